@@ -1,0 +1,54 @@
+using Quib.Engine.Maths;
+
+namespace Quib.Engine.Tests.Maths;
+
+public class MathsTests
+{
+    [Fact]
+    public void Euler_angles_turn_left_handed_around_z_then_x_then_y()
+    {
+        Assert.True(Quaternion.Euler(0, 90, 0) * Vector3.Forward == Vector3.Right);
+        Assert.True(Quaternion.Euler(90, 0, 0) * Vector3.Forward == Vector3.Down);
+        Assert.True(Quaternion.Euler(90, 90, 90) * Vector3.Right == Vector3.Right);
+        Assert.True(Quaternion.LookRotation(Vector3.Right) == Quaternion.Euler(0, 90, 0));
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30, 10, 20, 30)]
+    [InlineData(-10, 200, -45, 350, 200, 315)]
+    [InlineData(90, 30, 10, 90, 20, 0)]
+    public void Euler_angles_read_back_between_0_and_360(float x, float y, float z, float readX, float readY, float readZ) =>
+        Assert.InRange(Vector3.Distance(Quaternion.Euler(x, y, z).EulerAngles, new(readX, readY, readZ)), 0f, 0.01f);
+
+    [Fact]
+    public void A_pose_scales_then_rotates_then_moves_and_can_be_undone()
+    {
+        var pose = Matrix.Trs(new(10, 0, 0), Quaternion.Euler(0, 0, 90), new(2, 1, 1));
+        Assert.True(pose.MultiplyPoint(Vector3.Right) == new Vector3(10, 2, 0));
+        Assert.True(pose.Inverse.MultiplyPoint(new(10, 2, 0)) == Vector3.Right);
+    }
+
+    [Fact]
+    public void Projections_map_the_corners_of_the_view_to_the_unit_cube()
+    {
+        Assert.True(Matrix.Perspective(90, 2, 1, 10).Project(new(20, 10, 10)) == Vector3.One);
+        Assert.True(Matrix.Orthographic(0, 8, 0, 4, 1, 10).Project(new(0, 0, 1)) == -Vector3.One);
+    }
+
+    [Theory]
+    [InlineData(0.9f, -5, true)]
+    [InlineData(1.1f, -5, false)]
+    [InlineData(0, 5, false)]
+    public void A_ray_hits_a_flat_box_only_from_in_front_of_it(float x, float z, bool hits) =>
+        Assert.Equal(hits, new Bounds(Vector3.Zero, new(2, 2, 0)).IntersectRay(new(new(x, 0, z), Vector3.Forward), out _));
+
+    [Theory]
+    [InlineData(-1, 10, 0)]
+    [InlineData(0.25f, 12.5f, 0.15625f)]
+    [InlineData(3, 20, 1)]
+    public void Curves_follow_their_slopes_and_hold_their_ends(float time, float linear, float eased)
+    {
+        Assert.Equal(linear, Curve.Linear(0, 10, 1, 20).Evaluate(time), 4);
+        Assert.Equal(eased, Curve.EaseInOut().Evaluate(time), 4);
+    }
+}
