@@ -1,2 +1,3 @@
 global using System.Collections;
+global using Quib.Contract;
 global using Quib.Engine.Maths;
