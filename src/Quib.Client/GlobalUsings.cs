@@ -1,3 +1,12 @@
 global using System.Collections;
+global using fhw.core.data;
+global using fhw.core.data.async;
+global using fhw.core.data.readonlyWrappers;
+global using fhw.core.data.versionedList;
+global using fhw.core.data.versionedSet;
+global using fhw.core.events;
+global using fhw.core.ids;
+global using fhw.core.Model;
+global using jux.cards.attributes;
 global using Quib.Contract;
 global using Quib.Engine.Maths;

@@ -1,0 +1,35 @@
+namespace jux.cards.attributes;
+
+/// <summary>The key and value type of one attribute. Definitions with the same key are equal.</summary>
+public abstract class AttributeDefinition(int key, Type valueType)
+{
+    public int Key { get; } = key;
+
+    public Type ValueType { get; } = valueType;
+
+    /// <summary>The underlying type when <see cref="ValueType"/> is a nullable value type.</summary>
+    public Type? SecondaryType { get; } = Nullable.GetUnderlyingType(valueType);
+
+    public abstract BaseAttribute Factory();
+
+    public abstract BaseAttribute Factory(object? value, object? originalValue, object? modValue);
+
+    public override bool Equals(object? obj) => obj is AttributeDefinition other && other.Key == Key;
+
+    public override int GetHashCode() => Key;
+}
+
+/// <summary>Defines an attribute whose values are of <typeparamref name="T"/>, a reference type or a nullable value type.</summary>
+public class AttributeDefinition<T>(int key) : AttributeDefinition(key, typeof(T))
+{
+    public override MutableAttribute<T> Factory() => new(Key);
+
+    public override MutableAttribute<T> Factory(object? value, object? originalValue, object? modValue) =>
+        new(Key, cast(value), cast(originalValue), cast(modValue));
+
+    public MutableAttribute<T> Factory(T? value) => new(Key, value);
+
+    public MutableAttribute<T> Factory(T? value, T? originalValue, T? modValue) => new(Key, value, originalValue, modValue);
+
+    private static T? cast(object? value) => value is null ? default : (T)value;
+}
