@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Quib.Engine.Logging;
+using Quib.Engine.Routines;
+
+namespace Quib.Engine.Hosting;
+
+/// <summary>
+/// A clean run of the engine on the stepped clock, for a test to derive from or hold. Callbacks and routines only log their exceptions,
+/// so disposing it throws if an error was logged and not taken.
+/// </summary>
+public class SteppedEngine : IDisposable
+{
+    private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<LogEntry> errors = [];
+
+    public SteppedEngine()
+    {
+        EngineHost.Start(stepped: true);
+        Log.ConsoleSeverity = null;
+        Log.Written += entry =>
+        {
+            Logged.Enqueue(entry);
+            if (entry.IsError)
+                errors.Enqueue(entry);
+        };
+    }
+
+    public ConcurrentQueue<LogEntry> Logged { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            FrameLoop.Step();
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameLoop.DefaultStep));
+
+    /// <summary>Steps until the condition holds, for at most so many game seconds.</summary>
+    public void StepUntil(Func<bool> condition, float limitSeconds = 60f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frames = limitSeconds / FrameLoop.DefaultStep; !condition(); frames--)
+        {
+            if (frames <= 0)
+                throw Stalled(what);
+            FrameLoop.Step();
+        }
+    }
+
+    /// <summary>Runs frames in which no time passes until another thread has made the condition hold.</summary>
+    public void PumpUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > RealTimeLimit)
+                throw Stalled(what);
+            FrameLoop.Step(0f);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>The errors logged since the last call, which thereby count as expected.</summary>
+    public List<LogEntry> TakeErrors()
+    {
+        var taken = new List<LogEntry>();
+        while (errors.TryDequeue(out var entry))
+            taken.Add(entry);
+        return taken;
+    }
+
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        var unexpected = TakeErrors();
+        EngineHost.Stop();
+        if (unexpected.Count > 0)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpected)}");
+    }
+
+    private static TimeoutException Stalled(string what) =>
+        new($"Gave up waiting for {what}. Still running:\n{string.Join('\n', RoutineRunner.Running)}");
+}
