@@ -246,7 +246,13 @@ public sealed class SceneObject : EngineObject
     /// <summary>An inert object like this one, with the given transform and no other component.</summary>
     internal SceneObject CopyShell(Transform transform, SceneObject? parent)
     {
-        var copy = new SceneObject(Name, transform) { Tag = Tag, Layer = Layer, ActiveSelf = ActiveSelf, Parent = parent };
+        var copy = new SceneObject(Name, transform)
+        {
+            Tag = Tag,
+            Layer = Layer,
+            ActiveSelf = ActiveSelf,
+            Parent = parent,
+        };
         parent?.children.Add(copy);
         return copy;
     }
