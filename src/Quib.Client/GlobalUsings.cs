@@ -1,4 +1,6 @@
 global using System.Collections;
+global using fhw.core;
+global using fhw.core.commands;
 global using fhw.core.data;
 global using fhw.core.data.async;
 global using fhw.core.data.readonlyWrappers;
@@ -6,7 +8,10 @@ global using fhw.core.data.versionedList;
 global using fhw.core.data.versionedSet;
 global using fhw.core.events;
 global using fhw.core.ids;
+global using fhw.core.layout;
+global using fhw.core.localization;
 global using fhw.core.Model;
+global using fhw.core.util;
 global using jux.cards.attributes;
 global using Quib.Contract;
 global using Quib.Engine.Hosting;

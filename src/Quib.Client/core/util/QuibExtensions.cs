@@ -1,0 +1,60 @@
+namespace fhw.core.util;
+
+using System.Globalization;
+
+/// <summary>The small display formats and measurements that many screens share.</summary>
+public static class QuibExtensions
+{
+    private const string AlmostNoTimeLeft = "--:--:--";
+
+    public static string ToStandardString(this DateTime dateTime) => dateTime.ToString("M/dd/yyyy", CultureInfo.CurrentCulture);
+
+    /// <summary>The hours and minutes left until a Unix time in milliseconds, by the device's clock.</summary>
+    public static string ToCountDownString(this long endTime)
+    {
+        var left = timeLeftOnDevice(endTime);
+        return left > TimeSpan.Zero
+            ? L.LT(CoreTexts.CountdownHoursMinutes, (int)left.TotalHours, left.Minutes)
+            : L.LT(CoreTexts.CountdownMinutesSeconds, left.Minutes, left.Seconds);
+    }
+
+    /// <summary>The days, hours and minutes left until a Unix time in milliseconds, by the device's clock.</summary>
+    public static string ToLongCountDownString(this long endTime) =>
+        timeLeftOnDevice(endTime) switch
+        {
+            { TotalMinutes: < 2 } => AlmostNoTimeLeft,
+            var left => $"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}",
+        };
+
+    /// <summary>The time left until a Unix time in milliseconds, by the server's clock.</summary>
+    public static string ToDateTimeCountDownString(this long endTime) =>
+        GameClock.DayHourMinuteFormatTime(TimeSpan.FromMilliseconds(endTime - GameClock.GameTimeNowAsLong));
+
+    public static string ToGameTimeString(this TimeSpan span) =>
+        span.TotalHours >= 1 ? $@"{(int)span.TotalHours:D2}:{span:mm\:ss}" : $@"{span:mm\:ss}";
+
+    public static string ToOrdinal(this int num) =>
+        num
+        + (num % 100, num % 10) switch
+        {
+            (11 or 12 or 13, _) => "th",
+            (_, 1) => "st",
+            (_, 2) => "nd",
+            (_, 3) => "rd",
+            _ => "th",
+        };
+
+    public static T[] RemoveAt<T>(this T[] source, int index) => [.. source.AsSpan(0, index), .. source.AsSpan(index + 1)];
+
+    /// <summary>Whether both hold the same pairs, in any order.</summary>
+    public static bool DictionaryEqual<TKey, TValue>(this IDictionary<TKey, TValue>? x, IDictionary<TKey, TValue>? y) =>
+        ReferenceEquals(x, y)
+        || (
+            x is not null
+            && y is not null
+            && x.Count == y.Count
+            && x.All(pair => y.TryGetValue(pair.Key, out var value) && CoreUtils.Equals(pair.Value, value))
+        );
+
+    private static TimeSpan timeLeftOnDevice(long endTime) => TimeSpan.FromMilliseconds(endTime - Clock.UtcNow.ToUnixTimeMilliseconds());
+}
