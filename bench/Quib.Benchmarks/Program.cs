@@ -1,1 +1,38 @@
+using System.Globalization;
+using Quib.Benchmarks;
+using Quib.Engine.Platform;
+
+var prefix = args.FirstOrDefault() ?? "";
+var chosen = typeof(IBenchmark)
+    .Assembly.GetTypes()
+    .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
+    .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
+    .Where(benchmark => benchmark.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(benchmark.Prefix + ".", StringComparison.Ordinal))
+    .OrderBy(benchmark => benchmark.Prefix, StringComparer.Ordinal)
+    .ToList();
+
+if (chosen.Count == 0)
+{
+    Console.Error.WriteLine($"No benchmark's name starts with '{prefix}'.");
+    return 1;
+}
+
+var scratch = Directory.CreateTempSubdirectory("quib-bench-");
+try
+{
+    foreach (var benchmark in chosen)
+    {
+        Folders.Data = Path.Combine(scratch.FullName, benchmark.GetType().Name);
+        foreach (var figure in benchmark.Run())
+        {
+            var name = $"{benchmark.Prefix}.{figure.Name}";
+            if (name.StartsWith(prefix, StringComparison.Ordinal))
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {figure.Value:0.###} {figure.Unit}"));
+        }
+    }
+}
+finally
+{
+    scratch.Delete(recursive: true);
+}
 return 0;

@@ -20,3 +20,4 @@ global using Quib.Engine.Maths;
 global using Quib.Engine.Routines;
 global using Quib.Engine.Scenes;
 global using Quib.Engine.Timing;
+global using Quib.Engine.Platform;

@@ -2,23 +2,27 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quib.Engine.Logging;
+using Quib.Engine.Platform;
 using Quib.Engine.Routines;
 
 namespace Quib.Engine.Hosting;
 
 /// <summary>
-/// A clean run of the engine on the stepped clock, for a test to derive from or hold. Callbacks and routines only log their exceptions,
-/// so disposing it throws if an error was logged and not taken.
+/// A clean run of the engine on the stepped clock with an empty data folder, for a test to derive from or hold. Callbacks and routines
+/// only log their exceptions, so disposing it throws if an error was logged and not taken.
 /// </summary>
 public class SteppedEngine : IDisposable
 {
     private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(60);
 
     private readonly ConcurrentQueue<LogEntry> errors = [];
+    private readonly string scratch = Path.Combine(Path.GetTempPath(), $"quib-test-{Guid.NewGuid():N}");
 
     public SteppedEngine()
     {
         EngineHost.Start(stepped: true);
+        Folders.Data = scratch;
+        Folders.Documents = Path.Combine(scratch, "documents");
         Log.ConsoleSeverity = null;
         Log.Written += entry =>
         {
@@ -76,6 +80,8 @@ public class SteppedEngine : IDisposable
         GC.SuppressFinalize(this);
         var unexpected = TakeErrors();
         EngineHost.Stop();
+        if (Directory.Exists(scratch))
+            Directory.Delete(scratch, recursive: true);
         if (unexpected.Count > 0)
             throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpected)}");
     }

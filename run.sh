@@ -1,0 +1,22 @@
+#!/usr/bin/env bash
+# Starts Quib: ./run.sh [--data DIR] [--server HOST] [--size WxH] [--fullscreen]
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/prerequisites.sh"
+
+if [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}${SDL_VIDEO_DRIVER:-}" ]; then
+    echo "Quib needs a display: start it from a desktop session, or set DISPLAY." >&2
+    exit 1
+fi
+
+install_dotnet
+install_packages "${RUN_PACKAGES[@]}"
+echo "Building Quib..." >&2
+(
+    cd "$root"
+    build src/Quib.Desktop -c Release
+    make_content release
+)
+
+# From the caller's folder, so that a relative --data means what they expect.
+exec dotnet "$root/artifacts/bin/Quib.Desktop/release/Quib.Desktop.dll" "$@"

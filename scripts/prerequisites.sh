@@ -1,0 +1,50 @@
+# Sourced by the three commands: installs what is missing on Debian and Ubuntu, and says what it installs.
+
+DOTNET_MAJOR=10
+RUN_PACKAGES=(libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
+TEST_PACKAGES=(xvfb xauth xdotool)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+as_root() {
+    if [ "$(id -u)" = 0 ]; then "$@"; else sudo "$@"; fi
+}
+
+# Other systems have their own package names; there the program itself says what it lacks.
+install_packages() {
+    command -v apt-get >/dev/null || return 0
+    local package missing=()
+    for package in "$@"; do
+        dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    [ ${#missing[@]} = 0 ] && return 0
+
+    echo "Installing ${missing[*]}" >&2
+    as_root apt-get update -qq >&2 &&
+        as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+has_dotnet() {
+    dotnet --list-sdks 2>/dev/null | grep -q "^$DOTNET_MAJOR\."
+}
+
+install_dotnet() {
+    has_dotnet && return 0
+    export DOTNET_ROOT="$HOME/.dotnet" PATH="$HOME/.dotnet:$PATH"
+    has_dotnet && return 0
+
+    echo "Installing the .NET $DOTNET_MAJOR SDK into $DOTNET_ROOT" >&2
+    install_packages ca-certificates curl libicu-dev &&
+        curl -fsSL https://dot.net/v1/dotnet-install.sh | bash -s -- --channel "$DOTNET_MAJOR.0" --install-dir "$DOTNET_ROOT" >&2 &&
+        has_dotnet
+}
+
+# Prints nothing but the compiler's complaints.
+build() {
+    dotnet build "$@" -v quiet -clp:NoSummary >&2
+}
+
+# Does nothing when the content is up to date.
+make_content() {
+    dotnet "artifacts/bin/Quib.Content/$1/Quib.Content.dll" >&2
+}

@@ -1,0 +1,11 @@
+namespace Quib.Engine.Platform;
+
+/// <summary>What the running application calls itself.</summary>
+public static class AppInfo
+{
+    public static string ProductName { get; set; } = "Quib";
+    public static string CompanyName { get; set; } = "Quib";
+    public static string Identifier { get; set; } = "app.quib.client";
+    public static string Version { get; set; } = "1.0.0";
+    public static string EngineVersion { get; } = typeof(AppInfo).Assembly.GetName().Version!.ToString(fieldCount: 3);
+}

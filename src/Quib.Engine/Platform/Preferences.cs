@@ -1,0 +1,120 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Quib.Engine.Hosting;
+using Quib.Engine.Logging;
+
+namespace Quib.Engine.Platform;
+
+/// <summary>Named values kept between runs in the data folder. A key holds one value; read as another type it gives the fallback.</summary>
+public static class Preferences
+{
+    private static readonly Lock gate = new();
+    private static readonly JsonSerializerOptions format = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private static Dictionary<string, Value>? values;
+    private static string path = "";
+    private static bool changed;
+
+    static Preferences() => StaticState.OnReset(Forget);
+
+    private static Dictionary<string, Value> Values => values ??= Load();
+
+    public static bool Has(string key) => Find(key) is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Find(key)?.Int ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0f) => Find(key)?.Float ?? fallback;
+
+    public static string GetString(string key, string fallback = "") => Find(key)?.Text ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, new Value(Int: value));
+
+    public static void SetFloat(string key, float value) => Set(key, new Value(Float: value));
+
+    public static void SetString(string key, string? value) => Set(key, new Value(Text: value ?? ""));
+
+    public static void Delete(string key)
+    {
+        lock (gate)
+            changed |= Values.Remove(key);
+    }
+
+    public static void DeleteAll()
+    {
+        lock (gate)
+        {
+            Values.Clear();
+            changed = true;
+        }
+    }
+
+    /// <summary>Writes the file if anything changed. A failure is logged, and the next save tries again.</summary>
+    public static bool Save()
+    {
+        lock (gate)
+        {
+            if (!changed)
+                return true;
+            try
+            {
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, format));
+                changed = false;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not save the preferences to {path}: {failure.Message}");
+            }
+            return !changed;
+        }
+    }
+
+    /// <summary>Drops unsaved changes; the next read opens the file in the data folder of that moment.</summary>
+    public static void Forget()
+    {
+        lock (gate)
+            (values, changed) = (null, false);
+    }
+
+    private static Value? Find(string key)
+    {
+        lock (gate)
+            return Values.GetValueOrDefault(key);
+    }
+
+    private static void Set(string key, Value value)
+    {
+        lock (gate)
+        {
+            if (Values.GetValueOrDefault(key) == value)
+                return;
+            Values[key] = value;
+            changed = true;
+        }
+    }
+
+    private static Dictionary<string, Value> Load()
+    {
+        AppLifetime.Quitting += () => Save();
+        path = Path.Combine(Folders.Data, "preferences.json");
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(path), format) ?? [];
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // Set before logging, because a log listener may itself read a preference.
+            values = [];
+            Log.Error($"The preferences in {path} cannot be read, so the defaults are used: {failure.Message}");
+            return values;
+        }
+    }
+
+    private sealed record Value(int? Int = null, float? Float = null, string? Text = null);
+}

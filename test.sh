@@ -1,0 +1,77 @@
+#!/usr/bin/env bash
+# Checks formatting, builds strictly and runs the tests whose full names contain FILTER: ./test.sh [FILTER]
+# The last line counts the tests. A step that fails outside any test counts as one failure.
+set -uo pipefail
+cd "$(dirname "$0")"
+source scripts/prerequisites.sh
+
+filter=${1:-}
+results=artifacts/test-results
+hang_timeout=${QUIB_HANG_TIMEOUT:-10m}
+passed=0
+failed=0
+
+fail() {
+    echo "FAILED: $1"
+    failed=$((failed + 1))
+}
+
+finish() {
+    echo "$passed passed, $failed failed"
+    exit $((failed > 0))
+}
+
+abort() {
+    fail "$1"
+    finish
+}
+
+run_project() {
+    SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy dotnet test "tests/$1" --no-build \
+        ${filter:+--filter "FullyQualifiedName~$filter"} \
+        --blame-hang-timeout "$hang_timeout" --blame-hang-dump-type none \
+        --results-directory "$results" --logger "trx;LogFileName=$1.trx" >"$results/$1.log" 2>&1
+}
+
+count() {
+    local number
+    number=$(sed -nE "s/.*<Counters .* $2=\"([0-9]+)\".*/\1/p" "$results/$1.trx" 2>/dev/null)
+    echo "${number:-0}"
+}
+
+tally() {
+    local project=$1 status=$2 project_passed project_failed
+    project_passed=$(count "$project" passed)
+    project_failed=$(count "$project" failed)
+    [ "$status" = 0 ] || cat "$results/$project.log"
+    echo "$project: $project_passed passed, $project_failed failed"
+    passed=$((passed + project_passed))
+    failed=$((failed + project_failed))
+    if [ "$status" != 0 ] && [ "$project_failed" = 0 ]; then
+        fail "$project crashed or hung"
+    fi
+}
+
+install_dotnet && install_packages "${RUN_PACKAGES[@]}" "${TEST_PACKAGES[@]}" && dotnet tool restore >/dev/null ||
+    abort "installing what is missing"
+dotnet csharpier check . || fail "formatting; 'dotnet csharpier format .' mends it"
+build Quib.slnx -p:Strict=true || abort "the build"
+make_content debug || abort "making the content"
+
+rm -rf "$results"
+mkdir -p "$results"
+projects=()
+runs=()
+for file in tests/*/*.csproj; do
+    project=$(basename "$file" .csproj)
+    projects+=("$project")
+    run_project "$project" &
+    runs+=($!)
+done
+for index in "${!projects[@]}"; do
+    wait "${runs[index]}"
+    tally "${projects[index]}" $?
+done
+
+[ $((passed + failed)) -gt 0 ] || fail "no test's name contains '$filter'"
+finish
