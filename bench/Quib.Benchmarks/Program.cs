@@ -7,7 +7,9 @@ var chosen = typeof(IBenchmark)
     .Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-    .Where(benchmark => benchmark.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(benchmark.Prefix + ".", StringComparison.Ordinal))
+    .Where(benchmark =>
+        benchmark.Prefix.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(benchmark.Prefix + ".", StringComparison.Ordinal)
+    )
     .OrderBy(benchmark => benchmark.Prefix, StringComparer.Ordinal)
     .ToList();
 

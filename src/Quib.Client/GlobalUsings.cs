@@ -17,7 +17,7 @@ global using Quib.Contract;
 global using Quib.Engine.Hosting;
 global using Quib.Engine.Logging;
 global using Quib.Engine.Maths;
+global using Quib.Engine.Platform;
 global using Quib.Engine.Routines;
 global using Quib.Engine.Scenes;
 global using Quib.Engine.Timing;
-global using Quib.Engine.Platform;

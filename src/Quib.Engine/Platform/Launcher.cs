@@ -23,7 +23,8 @@ public static class Launcher
             : Refuse(address, "it is not a web address");
 
     /// <summary>Opens a local file or folder with the application that the system has for it.</summary>
-    public static bool OpenFile(string path) => Path.Exists(path) ? Open(new Uri(Path.GetFullPath(path))) : Refuse(path, "it does not exist");
+    public static bool OpenFile(string path) =>
+        Path.Exists(path) ? Open(new Uri(Path.GetFullPath(path))) : Refuse(path, "it does not exist");
 
     private static bool Open(Uri uri)
     {

@@ -171,7 +171,11 @@ public class WebRequest(string url, string method = "GET") : AsyncOperation, IDi
         // A pooled connection would skip this request's own check.
         using var ownClient = CertificateCheck is { } check ? CreateClient(CertificateTrust.Around(check)) : null;
         using var message = CreateMessage(address);
-        using var response = await (ownClient ?? sharedClient).SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        using var response = await (ownClient ?? sharedClient).SendAsync(
+            message,
+            HttpCompletionOption.ResponseHeadersRead,
+            cancellation.Token
+        );
 
         UploadProgress = 1f;
         StatusCode = (int)response.StatusCode;

@@ -38,7 +38,9 @@ internal static class WaveformDecoder
         var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
         var bits = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
         if (channels == 0 || sampleRate <= 0 || (encoding, bits) is not ((IntegerSamples, 8 or 16 or 24 or 32) or (FloatSamples, 32)))
-            throw new InvalidDataException($"Encoding {encoding} with {bits} bits, {channels} channels and {sampleRate} Hz is not supported.");
+            throw new InvalidDataException(
+                $"Encoding {encoding} with {bits} bits, {channels} channels and {sampleRate} Hz is not supported."
+            );
 
         var size = bits / 8;
         var samples = new short[data.Length / size];
