@@ -9,11 +9,13 @@ namespace jux.cards.attributes;
 /// </remarks>
 public class MutableAttributes : IHasAttributes
 {
-    private static readonly AttributeDictionary globalDefaults = [];
+    private static AttributeDictionary globalDefaults = [];
 
     protected readonly AttributeDictionary data;
 
     private bool useGlobalDefaults;
+
+    static MutableAttributes() => StaticState.OnReset(() => globalDefaults = []);
 
     public MutableAttributes() => data = [];
 
