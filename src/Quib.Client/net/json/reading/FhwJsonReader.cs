@@ -1,0 +1,25 @@
+using System.Text;
+
+namespace fhw.core.json;
+
+/// <summary>Reads the first value of a JSON text, and adds the position to any failure.</summary>
+public sealed class FhwJsonReader
+{
+    private readonly FhwModelAnalyzer analyzer = new();
+
+    public object? Read(string text, Type? targetType)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF'));
+        var stream = MorePeekableStream.Create(bytes);
+        try
+        {
+            return analyzer.Analyze(stream, targetType);
+        }
+        catch (Exception cause)
+        {
+            var index = Encoding.UTF8.GetCharCount(bytes, 0, stream.Offset);
+            var before = text.AsSpan(0, index);
+            throw new JsonReadException(index, before.Count('\n') + 1, index - before.LastIndexOf('\n'), cause);
+        }
+    }
+}

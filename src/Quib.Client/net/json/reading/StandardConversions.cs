@@ -1,0 +1,48 @@
+using System.Collections.Frozen;
+using System.ComponentModel;
+using System.Globalization;
+
+namespace fhw.core.json;
+
+/// <summary>Turns a primitive other than null into a value of the wanted type, where no custom reader does.</summary>
+internal static class StandardConversions
+{
+    public static Func<Token, object?> To(Type type)
+    {
+        if (type == typeof(object))
+            return token => token.Value;
+        if (type == typeof(string))
+            return token => token.Text;
+        if (type == typeof(int))
+            return token => token.TryGetInt32(out var number) ? number : changeType(token, type);
+        if (type == typeof(Guid))
+            return token => token.TryGetGuid(out var guid) ? guid : Guid.Parse(token.Text!);
+        if (type == typeof(DateTime))
+            return token => DateTimeOffset.FromUnixTimeMilliseconds((long)changeType(token, typeof(long))).UtcDateTime;
+        if (type.IsEnum)
+            return toEnum(type);
+        if (type.IsPrimitive || type == typeof(decimal))
+            return token => changeType(token, type);
+
+        return token => convert(token.Value!, type);
+    }
+
+    private static object changeType(Token token, Type type) => Convert.ChangeType(token.Value, type, CultureInfo.InvariantCulture)!;
+
+    private static Func<Token, object?> toEnum(Type type)
+    {
+        var members = Enum.GetNames(type).ToFrozenDictionary(name => name, name => Enum.Parse(type, name));
+        return token => members.GetValueOrDefault(token.Text!) ?? Enum.Parse(type, token.Text!, ignoreCase: true);
+    }
+
+    private static object? convert(object value, Type type)
+    {
+        if (type.IsInstanceOfType(value))
+            return value;
+
+        var converter = TypeDescriptor.GetConverter(type);
+        return !type.IsInterface && converter.CanConvertFrom(value.GetType())
+            ? converter.ConvertFrom(null, CultureInfo.InvariantCulture, value)
+            : throw new FhwModelAnalysisException(type, $"a {value.GetType().Name} does not convert to it");
+    }
+}
