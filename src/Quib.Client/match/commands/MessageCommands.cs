@@ -61,7 +61,9 @@ public class MessageCommands(Predicate<object>? shouldIgnoreMessage = null) : IM
     }
 
     private static ConstructorInfo? findConstructor(object message) =>
-        transLookup.TryGetValue(message.GetType(), out var exact) ? exact : transLookup.FirstOrDefault(entry => entry.Key.IsInstanceOfType(message)).Value;
+        transLookup.TryGetValue(message.GetType(), out var exact)
+            ? exact
+            : transLookup.FirstOrDefault(entry => entry.Key.IsInstanceOfType(message)).Value;
 
     private static Command construct(ConstructorInfo constructor, object message)
     {

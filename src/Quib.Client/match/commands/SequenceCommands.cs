@@ -24,16 +24,28 @@ public class SequenceCommands : ISequenceToCommandFactory
     public static SequenceCommand? GetCommand(SequenceID id, string name, List<Command> sequence)
     {
         ReflectionTypeInitializer.Initialize();
-        return (SequenceCommand?)transLookup.GetValueOrDefault(name)?.Invoke(BindingFlags.DoNotWrapExceptions, null, [id, name, sequence], null);
+        return (SequenceCommand?)
+            transLookup.GetValueOrDefault(name)?.Invoke(BindingFlags.DoNotWrapExceptions, null, [id, name, sequence], null);
     }
 
-    public virtual SequenceCommand? Create(SequenceID id, string name, ReadOnlyAttributes attributes, List<Command> sequence, bool isRoot) =>
-        GetCommand(id, name, sequence);
+    public virtual SequenceCommand? Create(
+        SequenceID id,
+        string name,
+        ReadOnlyAttributes attributes,
+        List<Command> sequence,
+        bool isRoot
+    ) => GetCommand(id, name, sequence);
 
     public virtual SequenceCommand Generic(SequenceID id, string name, ReadOnlyAttributes attributes, List<Command> sequence) =>
         new SerialSequence(id, name, sequence);
 
-    SequenceCommand? ISequenceToCommandFactory.Create(SequenceID id, string name, ReadOnlyAttributes attributes, List<Command> sequence, bool isRoot)
+    SequenceCommand? ISequenceToCommandFactory.Create(
+        SequenceID id,
+        string name,
+        ReadOnlyAttributes attributes,
+        List<Command> sequence,
+        bool isRoot
+    )
     {
         var command = Create(id, name, attributes, sequence, isRoot);
         command?.SetAttributes(attributes);

@@ -52,7 +52,8 @@ internal abstract class SequenceShape(Type elementType)
     /// <summary>Null when the type is no sequence.</summary>
     public static SequenceShape? For(Type type) =>
         typeof(IEnumerable).IsAssignableFrom(type)
-            ? (SequenceShape)Activator.CreateInstance(typeof(Of<>).MakeGenericType(type.ArgumentsOf(typeof(IEnumerable<>)) ?? [typeof(object)]), type)!
+            ? (SequenceShape)
+                Activator.CreateInstance(typeof(Of<>).MakeGenericType(type.ArgumentsOf(typeof(IEnumerable<>)) ?? [typeof(object)]), type)!
             : null;
 
     public abstract IList Create();
@@ -88,7 +89,10 @@ internal abstract class SequenceShape(Type elementType)
 file static class CollectionTypes
 {
     public static Type[]? ArgumentsOf(this Type type, Type genericInterface) =>
-        type.GetInterfaces().Prepend(type).FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == genericInterface)?.GenericTypeArguments;
+        type.GetInterfaces()
+            .Prepend(type)
+            .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == genericInterface)
+            ?.GenericTypeArguments;
 
     public static bool CanBeCreatedAs<T>(this Type type) =>
         !type.IsAbstract && typeof(T).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is not null;

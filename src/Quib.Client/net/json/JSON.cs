@@ -17,7 +17,8 @@ public static class JSON
         return writer.Write(value, prettyPrint);
     }
 
-    public static void WriteToStream(object? value, TextWriter output, bool prettyPrint = false) => output.Write(ToJSON(value, prettyPrint));
+    public static void WriteToStream(object? value, TextWriter output, bool prettyPrint = false) =>
+        output.Write(ToJSON(value, prettyPrint));
 
     /// <summary>Reads one value; without a type, envelopes alone choose the class. A failure is logged and gives null.</summary>
     public static object? Deserialize(string? input, Type? targetType = null)

@@ -29,7 +29,10 @@ internal sealed class JsonShape
         if (Members.Length == 0 && !IsPrimitive && !IsMessage)
         {
             Map = MapShape.For(IsUntyped ? typeof(Dictionary<string, object>) : Type);
-            Sequence = IsUntyped ? SequenceShape.For(typeof(List<object>)) : Map is null ? SequenceShape.For(Type) : null;
+            Sequence =
+                IsUntyped ? SequenceShape.For(typeof(List<object>))
+                : Map is null ? SequenceShape.For(Type)
+                : null;
         }
     }
 
@@ -78,5 +81,6 @@ internal sealed class JsonShape
     }
 
     private T? find<T>(IReadOnlyDictionary<Type, T> registry)
-        where T : class => registry.GetValueOrDefault(Type) ?? (Type.IsGenericType ? registry.GetValueOrDefault(Type.GetGenericTypeDefinition()) : null);
+        where T : class =>
+        registry.GetValueOrDefault(Type) ?? (Type.IsGenericType ? registry.GetValueOrDefault(Type.GetGenericTypeDefinition()) : null);
 }

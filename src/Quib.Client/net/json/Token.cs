@@ -60,8 +60,7 @@ public readonly struct Token
         };
 
     /// <summary>The value as invariant text; null for JSON null.</summary>
-    public string? Text =>
-        form == Form.Decoded ? content as string ?? invariantText(content) : Encoding.UTF8.GetString(Raw);
+    public string? Text => form == Form.Decoded ? content as string ?? invariantText(content) : Encoding.UTF8.GetString(Raw);
 
     public bool IsNull => Type == TokenType.Primitive && content is null;
     public bool IsText => form == Form.RawText || content is string;
@@ -77,7 +76,11 @@ public readonly struct Token
 
     public bool IsProperty(string name) =>
         Type == TokenType.Property
-        && (form == Form.Decoded ? name.Equals(content) : Ascii.Equals(Raw, name) || (length > name.Length && !Ascii.IsValid(name) && name == Text));
+        && (
+            form == Form.Decoded
+                ? name.Equals(content)
+                : Ascii.Equals(Raw, name) || (length > name.Length && !Ascii.IsValid(name) && name == Text)
+        );
 
     public override string ToString() => Type is TokenType.Property or TokenType.Primitive ? $"{Type} {Text ?? "null"}" : Type.ToString();
 

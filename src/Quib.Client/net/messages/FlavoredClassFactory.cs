@@ -8,8 +8,7 @@ public sealed class FlavoredClassFactory
     private readonly List<(Type Class, string[] Flavors)> flavoredClasses;
 
     internal FlavoredClassFactory(IEnumerable<Type> classes) =>
-        flavoredClasses =
-        [
+        flavoredClasses = [
             .. from type in classes
             let mark = type.GetCustomAttribute<FlavoredClassAttribute>()
             where mark is not null

@@ -25,7 +25,9 @@ public static class ReflectionTypeInitializer
         }
         catch (ReflectionTypeLoadException error)
         {
-            Log.Error($"Some classes of {assembly.FullName} did not load: {error}\n{string.Join<Exception?>('\n', error.LoaderExceptions)}");
+            Log.Error(
+                $"Some classes of {assembly.FullName} did not load: {error}\n{string.Join<Exception?>('\n', error.LoaderExceptions)}"
+            );
             return error.Types.OfType<Type>();
         }
         catch (Exception error)

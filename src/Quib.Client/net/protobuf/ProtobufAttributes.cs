@@ -58,6 +58,7 @@ public sealed class ProtobufAttributes : MutableAttributes
         ArgumentException.ThrowIfNullOrEmpty(path);
         if (!File.Exists(path))
             throw new InvalidOperationException($"There is no attribute cache at {path}.");
-        return ProtobufProcessor.FromDisk<List<Protobuf.Attribute>>(path) ?? throw new IOException($"The attribute cache at {path} was damaged.");
+        return ProtobufProcessor.FromDisk<List<Protobuf.Attribute>>(path)
+            ?? throw new IOException($"The attribute cache at {path} was damaged.");
     }
 }

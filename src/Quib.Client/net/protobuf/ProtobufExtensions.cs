@@ -22,7 +22,11 @@ public static class ProtobufExtensions
     public static UUID ToProtoGuid(this Guid guid)
     {
         var bytes = guid.ToByteArray(bigEndian: true).AsSpan();
-        return new() { Hi = BinaryPrimitives.ReadUInt64BigEndian(bytes), Lo = BinaryPrimitives.ReadUInt64BigEndian(bytes[sizeof(ulong)..]) };
+        return new()
+        {
+            Hi = BinaryPrimitives.ReadUInt64BigEndian(bytes),
+            Lo = BinaryPrimitives.ReadUInt64BigEndian(bytes[sizeof(ulong)..]),
+        };
     }
 
     public static int CompareTo(this UUID lhs, UUID rhs) => bitsOf(lhs).CompareTo(bitsOf(rhs));
@@ -32,7 +36,9 @@ public static class ProtobufExtensions
         {
             Kind.ARRAY => toArray(variant.ArrayValue, targetType),
             Kind.DICT => toDictionary(variant.DictionaryValue, targetType),
-            Kind.STRING when targetType.IsEnum => TypeConversionUtil.TryConvertTo(variant.StringValue, targetType, out var member) ? member : null,
+            Kind.STRING when targetType.IsEnum => TypeConversionUtil.TryConvertTo(variant.StringValue, targetType, out var member)
+                ? member
+                : null,
             Kind.STRING => variant.StringValue,
             Kind.BOOL => variant.BoolValue,
             Kind.INT => variant.IntValue,
@@ -49,7 +55,11 @@ public static class ProtobufExtensions
             null => null,
             Array array => fromArray(array),
             IDictionary dictionary => fromDictionary(dictionary),
-            UUID uuid => new() { ObjectType = Kind.UUID, GuidValue = new() { Hi = uuid.Hi, Lo = uuid.Lo } },
+            UUID uuid => new()
+            {
+                ObjectType = Kind.UUID,
+                GuidValue = new() { Hi = uuid.Hi, Lo = uuid.Lo },
+            },
             bool flag => new() { ObjectType = Kind.BOOL, BoolValue = flag },
             float number => new() { ObjectType = Kind.FLOAT, FloatValue = number },
             int number => new() { ObjectType = Kind.INT, IntValue = number },
@@ -67,7 +77,11 @@ public static class ProtobufExtensions
         try
         {
             var type = definition.SecondaryType ?? definition.ValueType;
-            attribute = definition.Factory(source.Value.ToObject(type), source.OriginalValue.ToObject(type), source.ModValue.ToObject(type));
+            attribute = definition.Factory(
+                source.Value.ToObject(type),
+                source.OriginalValue.ToObject(type),
+                source.ModValue.ToObject(type)
+            );
             return true;
         }
         catch (Exception error)
@@ -82,9 +96,11 @@ public static class ProtobufExtensions
             ? attribute
             : new MutableAttribute<Variant>(source.Name, source.Value, source.OriginalValue, source.ModValue);
 
-    public static Protobuf.Attribute FromIAttribute(BaseAttribute attribute) => new() { Name = attribute.Name, Value = FromObject(attribute.ObjectValue) };
+    public static Protobuf.Attribute FromIAttribute(BaseAttribute attribute) =>
+        new() { Name = attribute.Name, Value = FromObject(attribute.ObjectValue) };
 
-    public static ReadOnlyAttributes ToAttributes(this IList<Protobuf.Attribute> attributes) => new(protobufConversion(attributes), attributes.Count);
+    public static ReadOnlyAttributes ToAttributes(this IList<Protobuf.Attribute> attributes) =>
+        new(protobufConversion(attributes), attributes.Count);
 
     internal static IEnumerable<BaseAttribute> protobufConversion(IEnumerable<Protobuf.Attribute> attributes)
     {
@@ -97,7 +113,8 @@ public static class ProtobufExtensions
 
     private static UInt128 bitsOf(UUID uuid) => new(uuid.Hi, uuid.Lo);
 
-    private static object toIdentifier(Guid guid, Type targetType) => TypeConversionUtil.TryGuidConvert(guid, targetType, out var id) ? id : guid;
+    private static object toIdentifier(Guid guid, Type targetType) =>
+        TypeConversionUtil.TryGuidConvert(guid, targetType, out var id) ? id : guid;
 
     private static Array toArray(List<Variant> elements, Type targetType)
     {

@@ -72,7 +72,9 @@ public static class ProtobufProcessor
     {
         ReflectionTypeInitializer.Initialize();
         var type = protoObject.GetType();
-        return counterparts.GetValueOrDefault(type)?.GetMethod(ConversionName, BindingFlags.Public | BindingFlags.Static, [type]) is { } conversion
+        return
+            counterparts.GetValueOrDefault(type)?.GetMethod(ConversionName, BindingFlags.Public | BindingFlags.Static, [type])
+                is { } conversion
             ? MethodInvoker.Create(conversion).Invoke(null, protoObject)
             : protoObject;
     }

@@ -122,7 +122,9 @@ internal sealed class WireReader
     private int readLength()
     {
         var length = expect(WireType.LengthDelimited).Read7BitEncodedInt();
-        return length >= 0 && length <= end - position ? length : throw new InvalidDataException("A length runs past the end of its message.");
+        return length >= 0 && length <= end - position
+            ? length
+            : throw new InvalidDataException("A length runs past the end of its message.");
     }
 
     private BinaryReader expect(WireType expected) =>

@@ -53,7 +53,8 @@ public readonly record struct KeshTime(long Timestamp) : IComparable<KeshTime>, 
 
     public string ToString(string? format) => ToString(format, null);
 
-    public string ToString(string? format, IFormatProvider? provider) => asDateTime.ToString(format, provider ?? TextLocalization.CurrentCultureInfo);
+    public string ToString(string? format, IFormatProvider? provider) =>
+        asDateTime.ToString(format, provider ?? TextLocalization.CurrentCultureInfo);
 
     private static KeshTime from(DateTime utc) => new(UnixTimeUtil.ToUnixTimeMilliseconds(utc));
 }

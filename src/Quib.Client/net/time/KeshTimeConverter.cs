@@ -16,5 +16,7 @@ public sealed class KeshTimeConverter : TypeConverter
         destinationType == typeof(long) || base.CanConvertTo(context, destinationType);
 
     public override object? ConvertTo(ITypeDescriptorContext? context, CultureInfo? culture, object? value, Type destinationType) =>
-        value is KeshTime time && destinationType == typeof(long) ? time.Timestamp : base.ConvertTo(context, culture, value, destinationType);
+        value is KeshTime time && destinationType == typeof(long)
+            ? time.Timestamp
+            : base.ConvertTo(context, culture, value, destinationType);
 }

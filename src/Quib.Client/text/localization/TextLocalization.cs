@@ -9,7 +9,12 @@ public static class TextLocalization
     public static readonly CultureInfo EnglishCulture = CultureInfo.GetCultureInfo("en-US");
 
     // These three locales are not named for the code of their language.
-    private static readonly Dictionary<string, string> localeConversionLookup = new() { ["dk-DK"] = "da-DK", ["se-SE"] = "sv-SE", ["vn-VN"] = "vi-VN" };
+    private static readonly Dictionary<string, string> localeConversionLookup = new()
+    {
+        ["dk-DK"] = "da-DK",
+        ["se-SE"] = "sv-SE",
+        ["vn-VN"] = "vi-VN",
+    };
 
     private static (Locale Locale, CultureInfo Culture)? _currentCultureInfo;
     private static CompareInfo? _currentCompareInfo;
@@ -17,7 +22,36 @@ public static class TextLocalization
     static TextLocalization() => StaticState.OnReset(() => (CurrentLocale, _currentCompareInfo) = (Locale.en_US, null));
 
     /// <summary>The known locales. Their names travel to the server.</summary>
-    public enum Locale { xx_XX = -1, en_US, en_PH, en_SG, pt_BR, de_DE, dk_DK, el_GR, es_ES, es_MX, fr_FR, fi_FI, it_IT, ko_KR, nl_NL, no_NO, pl_PL, ro_RO, ru_RU, se_SE, th_TH, tr_TR, vn_VN, zh_CN, zh_MY, zh_TW, ja_JP }
+    public enum Locale
+    {
+        xx_XX = -1,
+        en_US,
+        en_PH,
+        en_SG,
+        pt_BR,
+        de_DE,
+        dk_DK,
+        el_GR,
+        es_ES,
+        es_MX,
+        fr_FR,
+        fi_FI,
+        it_IT,
+        ko_KR,
+        nl_NL,
+        no_NO,
+        pl_PL,
+        ro_RO,
+        ru_RU,
+        se_SE,
+        th_TH,
+        tr_TR,
+        vn_VN,
+        zh_CN,
+        zh_MY,
+        zh_TW,
+        ja_JP,
+    }
 
     public static Locale CurrentLocale { get; set; } = Locale.en_US;
 
@@ -82,12 +116,16 @@ public static class TextLocalization
 
     public static IEnumerable<string> LocEnumerator(IEnumerable<string> keys) => keys.Select(key => key.ToLower(EnglishCulture));
 
-    private static KeyValuePair<string, string> storedForm(string key, string text) => new(key.ToLower(EnglishCulture), text.ParseNewLines());
+    private static KeyValuePair<string, string> storedForm(string key, string text) =>
+        new(key.ToLower(EnglishCulture), text.ParseNewLines());
 
     private static Locale fallBack(DeviceLanguage language)
     {
         var isKnown = language != DeviceLanguage.Unknown && Enum.IsDefined(language);
-        Log.Write(isKnown ? LogSeverity.Warning : LogSeverity.Error, $"The device's language ({language}) has no locale; using {Locale.en_US}.");
+        Log.Write(
+            isKnown ? LogSeverity.Warning : LogSeverity.Error,
+            $"The device's language ({language}) has no locale; using {Locale.en_US}."
+        );
         return Locale.en_US;
     }
 }

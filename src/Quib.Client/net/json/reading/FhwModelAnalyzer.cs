@@ -85,7 +85,8 @@ public sealed class FhwModelAnalyzer
         return end.Type == TokenType.ObjectEnd ? body : throw new TokenException(end, ErrorUnexpectedToken);
     }
 
-    public bool TryAnalyzers(MorePeekableStream stream, out object? result, Type? type) => tryAnalyzer(stream, JsonShape.Of(type), out result);
+    public bool TryAnalyzers(MorePeekableStream stream, out object? result, Type? type) =>
+        tryAnalyzer(stream, JsonShape.Of(type), out result);
 
     private static void register(FhwTypeAnalyzer analyzer, IEnumerable<Type> types)
     {
@@ -106,7 +107,8 @@ public sealed class FhwModelAnalyzer
             throw new FhwModelAnalysisException(shape.Type, $"the hint member \"{shape.HintKey}\" is missing");
 
         var hint = stream.PeekAhead(places + 1).Text ?? "";
-        return hintedClasses.GetValueOrDefault(hint) ?? throw new FhwModelAnalysisException(shape.Type, $"the hint \"{hint}\" names no class");
+        return hintedClasses.GetValueOrDefault(hint)
+            ?? throw new FhwModelAnalysisException(shape.Type, $"the hint \"{hint}\" names no class");
     }
 
     /// <summary>Takes the next key of an object, or its end.</summary>

@@ -19,7 +19,9 @@ public sealed class FhwJsonWriter
         walker.GetTokens(tokens, new CycleDetector(), value);
 
         var text = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(text, new() { Indented = prettyPrint, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        using (
+            var writer = new Utf8JsonWriter(text, new() { Indented = prettyPrint, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping })
+        )
         {
             foreach (var token in tokens)
                 write(writer, token);

@@ -23,7 +23,8 @@ public sealed class FhwModelWalker
         JsonShape.Forget();
     }
 
-    public void GetTokens(List<Token> tokens, CycleDetector detector, object? value) => GetTokens(tokens, detector, value?.GetType(), value);
+    public void GetTokens(List<Token> tokens, CycleDetector detector, object? value) =>
+        GetTokens(tokens, detector, value?.GetType(), value);
 
     public void GetTokens(List<Token> tokens, CycleDetector detector, Type? type, object? value)
     {
@@ -46,7 +47,9 @@ public sealed class FhwModelWalker
         {
             if (shape.IsMessage)
                 addEnvelope(tokens, detector, shape, value);
-            else if (!TryTokenizers(detector, tokens, shape.Type, value) && (type == shape.Type || !TryTokenizers(detector, tokens, type, value)))
+            else if (
+                !TryTokenizers(detector, tokens, shape.Type, value) && (type == shape.Type || !TryTokenizers(detector, tokens, type, value))
+            )
                 addPlain(tokens, detector, shape, value);
         }
         finally

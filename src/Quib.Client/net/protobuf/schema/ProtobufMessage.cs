@@ -5,7 +5,8 @@ public abstract class ProtobufMessage
 {
     private MemoryStream? retained;
 
-    internal ArraySegment<byte> RetainedFields => retained is null ? ArraySegment<byte>.Empty : new(retained.GetBuffer(), 0, (int)retained.Length);
+    internal ArraySegment<byte> RetainedFields =>
+        retained is null ? ArraySegment<byte>.Empty : new(retained.GetBuffer(), 0, (int)retained.Length);
 
     internal abstract void ReadField(int number, WireReader reader);
 
