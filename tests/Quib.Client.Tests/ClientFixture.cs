@@ -1,0 +1,26 @@
+namespace Quib.Client.Tests;
+
+/// <summary>
+/// The base of the client's tests: a fresh engine on the stepped clock with the manager object.
+/// A test fails if it logs an error that it does not take with <see cref="SteppedEngine.TakeErrors"/>.
+/// </summary>
+public abstract class ClientFixture : SteppedEngine
+{
+    protected ClientFixture() =>
+        Managers = new SceneObject("Managers").Tagged(Finder.TAG).Surviving().With<CommandExecutor>().With<PauseableCommandQueue>().Spawn();
+
+    /// <summary><see cref="Finder"/> finds any component that is added to it.</summary>
+    protected SceneObject Managers { get; }
+
+    /// <summary>Starts a routine on the executor and steps until it ends.</summary>
+    protected T Run<T>(T routine, float limitSeconds = 60f)
+        where T : IEnumerator
+    {
+        var running = CommandUtil.Execute(routine);
+        StepUntil(() => running.IsDone, limitSeconds, $"{routine} to end");
+        return routine;
+    }
+
+    protected static void AddTexts(params (string Key, string Text)[] texts) =>
+        L.Localizer.SetPairs(texts.Select(entry => KeyValuePair.Create(entry.Key.ToLowerInvariant(), entry.Text)));
+}
