@@ -1,0 +1,14 @@
+namespace Quib.Content.Attributes;
+
+/// <summary>The keys of the texts that come from the card and product lists.</summary>
+public static class TextKeys
+{
+    public static KeyedText CardName(string name) => new($"card.{Slug(name)}.name", name);
+
+    /// <summary>A family goes by the name of its first creature.</summary>
+    public static KeyedText FamilyName(CreatureCard creature) => CardName(creature.Family);
+
+    public static KeyedText SetName(CardSet set) => new($"set.name.{set.Code.ToLowerInvariant()}", set.Name);
+
+    internal static string Slug(string name) => string.Concat(name.Where(char.IsLetterOrDigit)).ToLowerInvariant();
+}

@@ -1,0 +1,17 @@
+namespace Quib.Content.Cards;
+
+/// <summary>A set of cards. <paramref name="Formats"/> names the formats besides Unlimited in which it is legal.</summary>
+public sealed record CardSet(
+    string Code,
+    string Name,
+    int Number,
+    string Series,
+    string Abbreviation,
+    IReadOnlyList<string> Formats,
+    string Symbol
+)
+{
+    public bool IsPromo => Code.StartsWith(SetCodes.PromoPrefix, StringComparison.Ordinal);
+
+    public bool IsFreeEnergy => Code == SetCodes.FreeEnergy;
+}

@@ -1,0 +1,121 @@
+namespace Quib.Content.Cards;
+
+/// <summary>One step of an ability. <see cref="RulesText"/> words each verb, and that wording is its exact meaning.</summary>
+public sealed record Effect(Verb Verb)
+{
+    public Gate Gate { get; init; }
+    public int Amount { get; init; }
+
+    /// <summary>How many coins <see cref="Verb.Coins"/> flips.</summary>
+    public int Flips { get; init; }
+    public Target Target { get; init; }
+    public CardFilter Filter { get; init; }
+    public Tally Per { get; init; }
+    public SpecialConditions Condition { get; init; } = SpecialConditions.UNSET;
+
+    /// <summary>Limits a stadium's effect to creatures of one type.</summary>
+    public VexlingTypes? OnlyType { get; init; }
+}
+
+/// <summary>What an effect does.</summary>
+public enum Verb
+{
+    // Only in attacks.
+    Bonus,
+    Coins,
+    Fail,
+    Guard,
+    Trap,
+    Rest,
+
+    // Cards.
+    Draw,
+    Discard,
+    DiscardHand,
+    ShuffleHand,
+    Search,
+    Summon,
+    Revive,
+    Recover,
+    Foresee,
+    Mill,
+    Banish,
+    Guess,
+
+    // Creatures in play.
+    Damage,
+    Scatter,
+    Heal,
+    Cure,
+    Inflict,
+    Charge,
+    DiscardEnergy,
+    MoveEnergy,
+    Switch,
+    Lure,
+    Recall,
+    Devolve,
+
+    // Lasting.
+    Might,
+    Armor,
+    Vitality,
+    Swift,
+    Thorns,
+    Regenerate,
+    Immune,
+    BenchSize,
+}
+
+/// <summary>What must hold for an effect to happen.</summary>
+public enum Gate
+{
+    Always,
+
+    /// <summary>All of an ability's heads and tails effects share one flip.</summary>
+    Heads,
+    Tails,
+
+    /// <summary>The player may decline.</summary>
+    May,
+
+    /// <summary>The player picks one of the ability's effects that have this gate.</summary>
+    Either,
+}
+
+/// <summary>The creatures on which an effect acts. Where there is a choice, the player of the effect makes it.</summary>
+public enum Target
+{
+    Self,
+    Active,
+    Ally,
+    AllAllies,
+    Foe,
+    AnyFoe,
+    BenchedFoe,
+    AllBenchedFoes,
+}
+
+/// <summary>Which cards a search may take.</summary>
+public enum CardFilter
+{
+    Any,
+    Creature,
+    Basic,
+    Evolution,
+    Trainer,
+    Supporter,
+    BasicEnergy,
+}
+
+/// <summary>What a damage bonus is multiplied by.</summary>
+public enum Tally
+{
+    Once,
+    OwnEnergy,
+    FoeEnergy,
+    OwnWounds,
+    FoeWounds,
+    OwnBench,
+    FoeConditions,
+}

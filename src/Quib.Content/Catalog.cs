@@ -1,0 +1,33 @@
+using Quib.Content.Reading;
+
+namespace Quib.Content;
+
+/// <summary>Every set, card and product of the game. Immutable, and safe to share between threads.</summary>
+public sealed class Catalog(IReadOnlyList<Card> cards, IReadOnlyList<Product> products)
+{
+    private readonly Dictionary<Guid, Card> cardsById = cards.ToDictionary(card => card.Id);
+    private readonly Dictionary<Guid, Product> productsById = products.ToDictionary(product => product.Id);
+    private readonly ILookup<string, Card> cardsByName = cards.ToLookup(card => card.Name);
+    private readonly ILookup<string, Card> cardsBySet = cards.ToLookup(card => card.Set.Code);
+
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<CardSet> Sets { get; } = [.. cards.Select(card => card.Set).Distinct().OrderBy(set => set.Number)];
+    public IReadOnlyList<Card> Cards => cards;
+    public IReadOnlyList<Product> Products => products;
+    public IReadOnlyList<ThemeDeck> ThemeDecks { get; } = [.. products.OfType<ThemeDeck>()];
+
+    /// <summary>Reads a content folder, by default the checkout's.</summary>
+    /// <exception cref="ContentException">The files hold mistakes.</exception>
+    public static Catalog Load(string? folder = null) => CatalogReader.Read(folder ?? ContentFolders.OfCheckout().Source);
+
+    public Card? FindCard(Guid id) => cardsById.GetValueOrDefault(id);
+
+    public Product? FindProduct(Guid id) => productsById.GetValueOrDefault(id);
+
+    /// <summary>The first printing of a name.</summary>
+    public Card Named(string name) => cardsByName[name].FirstOrDefault() ?? throw new KeyNotFoundException($"No card is named '{name}'.");
+
+    public IEnumerable<Card> CardsOf(CardSet set) => cardsBySet[set.Code];
+
+    public Catalog WithSyntheticCards(int count) => new([.. cards, .. SyntheticCards.Make(this, count)], products);
+}

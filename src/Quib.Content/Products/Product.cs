@@ -1,0 +1,44 @@
+namespace Quib.Content.Products;
+
+/// <summary>Something to own that is not a card. <see cref="Image"/> is its asset name in the bundle of its kind.</summary>
+public abstract record Product
+{
+    public required Guid Id { get; init; }
+    public required string Name { get; init; }
+    public required string Image { get; init; }
+    public required string Description { get; init; }
+    public required CardSet Set { get; init; }
+
+    /// <summary>The price in tokens; 0 when the shop does not sell it.</summary>
+    public int Price { get; init; }
+
+    /// <summary>Every account owns it from the start.</summary>
+    public bool IsFree { get; init; }
+
+    /// <summary>The creature pictured on it.</summary>
+    public CreatureCard? Cover { get; init; }
+
+    /// <summary>The energy type whose colours it wears; none for the game's own colours.</summary>
+    public VexlingTypes? Type { get; init; }
+}
+
+/// <summary>A booster pack of cards from its set.</summary>
+public sealed record Pack(IReadOnlyList<PackSlot> Slots) : Product
+{
+    public int Size => Slots.Sum(slot => slot.Count);
+}
+
+/// <summary>Cards of one rarity in a pack. A <see cref="Rarities.Rare"/> slot holds a rare or anything rarer.</summary>
+public sealed record PackSlot(Rarities Rarity, int Count);
+
+/// <summary>A ready-made deck, with one entry for each of its sixty cards.</summary>
+public sealed record ThemeDeck(IReadOnlyList<Card> Cards) : Product;
+
+/// <summary>A back for the cards of a deck.</summary>
+public sealed record Sleeve : Product;
+
+/// <summary>A coin to toss in matches.</summary>
+public sealed record Coin : Product;
+
+/// <summary>A box for a deck.</summary>
+public sealed record DeckBox : Product;

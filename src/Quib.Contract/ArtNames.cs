@@ -1,0 +1,15 @@
+namespace Quib.Contract;
+
+/// <summary>Built-in pictures and the intro movie, by resource path.</summary>
+public static class ArtNames
+{
+    public const string Logo = "brand/logo";
+    public const string Icon = "brand/icon";
+    public const string IntroMovie = "movies/intro";
+    public const string MenuBackground = "backgrounds/menu";
+    public const string SignInBackground = "backgrounds/signin";
+    public const string Playmat = "backgrounds/playmat";
+
+    /// <summary>The key=value lines needed before sign-in; takes a locale such as en_US.</summary>
+    public const string BuiltInTexts = "texts/{0}";
+}

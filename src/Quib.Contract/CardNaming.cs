@@ -1,0 +1,38 @@
+namespace Quib.Contract;
+
+/// <summary>How card images, foil masks and symbols are named.</summary>
+public static class CardNaming
+{
+    /// <summary>A card's image is its collection number in this format, in the bundle of its set.</summary>
+    public const string NumberFormat = "D3";
+
+    /// <summary>Set code, mask suffix, image name.</summary>
+    public const string FoilMask = "{0}_{1}_foil/{2}";
+
+    /// <summary>Set code, mask suffix, image name.</summary>
+    public const string EffectFoilMask = "{0}_{1}_foil2/{2}";
+    public const string StandardSuffix = "std";
+    public const string ReverseSuffix = "rev";
+    public const string CrackedIceSuffix = "ice";
+    public const string SecondFoilSuffix = "second";
+
+    /// <summary>The round picture of an attached tool or special energy: set code, image name.</summary>
+    public const string Pip = "{0}/{1}_pip";
+
+    /// <summary>Built in; takes an energy type in lower case.</summary>
+    public const string Placeholder = "cards/placeholder_{0}";
+
+    /// <summary>Built in; takes an energy type in lower case.</summary>
+    public const string EnergySymbol = "symbols/energy_{0}";
+
+    /// <summary>Built in; takes a rarity in lower case.</summary>
+    public const string RaritySymbol = "symbols/rarity_{0}";
+    public const string Back = "cards/back";
+
+    /// <summary>In the evolution note of a creature that is revived from a trainer card.</summary>
+    public const string FossilWord = "fossil";
+
+    /// <summary>The size of a card face in pixels.</summary>
+    public const int Width = 600;
+    public const int Height = 840;
+}

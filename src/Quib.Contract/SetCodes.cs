@@ -1,0 +1,21 @@
+namespace Quib.Contract;
+
+/// <summary>Set codes and series with a meaning of their own.</summary>
+public static class SetCodes
+{
+    public const string FreeEnergy = "Free_Energy";
+    public const string RewardItems = "RewardItems";
+    public const string TrainerKitPrefix = "TK";
+    public const string PromoPrefix = "Promo_";
+    public const string PromoQN = "Promo_QN";
+    public const string PromoKWTB = "Promo_KWTB";
+    public const string PromoJF = "Promo_JF";
+    public const string PromoZK = "Promo_ZK";
+    public const string PromoKTLM = "Promo_KTLM";
+    public const string SeriesQN = "QN";
+    public const string SeriesKWTB = "KWTB";
+    public const string SeriesJF = "JF";
+    public const string SeriesZK = "ZK";
+    public const string SeriesKTLM = "KTLM";
+    public const string NoSeries = "NONE";
+}

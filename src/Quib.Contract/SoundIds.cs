@@ -1,0 +1,27 @@
+namespace Quib.Contract;
+
+/// <summary>The sounds and music loops that come with the game.</summary>
+public static class SoundIds
+{
+    public const string Press = "press";
+    public const string Hover = "hover";
+    public const string Back = "back";
+    public const string Error = "error";
+    public const string Notify = "notify";
+    public const string Draw = "draw";
+    public const string Shuffle = "shuffle";
+    public const string Place = "place";
+    public const string Attach = "attach";
+    public const string Evolve = "evolve";
+    public const string Hit = "hit";
+    public const string Knockout = "knockout";
+    public const string Heal = "heal";
+    public const string Coin = "coin";
+    public const string Turn = "turn";
+    public const string PackOpen = "packOpen";
+    public const string Reward = "reward";
+    public const string Win = "win";
+    public const string Lose = "lose";
+    public const string MenuMusic = "menuMusic";
+    public const string MatchMusic = "matchMusic";
+}
