@@ -9,6 +9,8 @@ internal sealed class Mixer
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
 
+    public bool IsSilent => voices.Count == 0;
+
     public void Add(Voice voice)
     {
         lock (gate)

@@ -10,12 +10,12 @@ namespace Quib.Engine.Web;
 /// One HTTP request, or the reading of a <c>file:</c> address. It finishes on other threads without the help of frames, so a routine
 /// can yield it, poll it or spin on <see cref="AsyncOperation.IsDone"/>. Its time-out runs in real time.
 /// </summary>
-public class WebRequest(string url, string method = "GET") : AsyncOperation, IDisposable
+public class WebTransfer(string url, string method = "GET") : AsyncOperation, IDisposable
 {
     private const int ChunkSize = 64 * 1024;
     private const int FirstErrorStatus = 400;
 
-    private static readonly HashSet<WebRequest> underWay = [];
+    private static readonly HashSet<WebTransfer> underWay = [];
     private static HttpClient sharedClient = CreateClient(CertificateTrust.Validate);
 
     private readonly CancellationTokenSource cancellation = new();
@@ -24,7 +24,7 @@ public class WebRequest(string url, string method = "GET") : AsyncOperation, IDi
     private long expectedBytes;
 
     // Connections are dropped too, because they were accepted under the last run's trusted roots.
-    static WebRequest() =>
+    static WebTransfer() =>
         StaticState.OnReset(() =>
         {
             foreach (var request in UnderWay)
@@ -33,7 +33,7 @@ public class WebRequest(string url, string method = "GET") : AsyncOperation, IDi
         });
 
     /// <summary>The requests that were sent and have not finished.</summary>
-    public static IReadOnlyList<WebRequest> UnderWay
+    public static IReadOnlyList<WebTransfer> UnderWay
     {
         get
         {
@@ -75,14 +75,14 @@ public class WebRequest(string url, string method = "GET") : AsyncOperation, IDi
     public override float Progress =>
         Succeeded ? 1f : DownloadHandler.GetProgress() ?? (expectedBytes > 0 ? DownloadedBytes / (float)expectedBytes : 0f);
 
-    public static WebRequest Get(string url) => new(url);
+    public static WebTransfer Get(string url) => new(url);
 
-    public static WebRequest Post(string url, WebBody body) => new(url, "POST") { Body = body };
+    public static WebTransfer Post(string url, WebBody body) => new(url, "POST") { Body = body };
 
-    public static WebRequest Post(string url, WebForm form) => Post(url, form.ToBody());
+    public static WebTransfer Post(string url, WebForm form) => Post(url, form.ToBody());
 
     /// <summary>Starts the transfer and returns the request, for yielding.</summary>
-    public WebRequest Send()
+    public WebTransfer Send()
     {
         if (sent)
             throw new InvalidOperationException($"The request for {this} was sent already.");

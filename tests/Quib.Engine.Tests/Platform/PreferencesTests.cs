@@ -1,0 +1,74 @@
+using Quib.Engine.Hosting;
+using Quib.Engine.Platform;
+
+namespace Quib.Engine.Tests.Platform;
+
+public sealed class PreferencesTests : SteppedEngine
+{
+    private static string FilePath => Path.Combine(Folders.Data, "preferences.json");
+
+    [Fact]
+    public void Saved_values_come_back_with_their_types()
+    {
+        Preferences.SetInt("count", -3);
+        Preferences.SetFloat("level", float.NaN);
+        Preferences.SetString("name", "Ёж\n\"x\"");
+        Preferences.SetInt("gone", 1);
+        Preferences.Delete("gone");
+        Preferences.Save();
+        Preferences.SetInt("unsaved", 1);
+        Preferences.Forget();
+
+        Assert.Equal(
+            (-3, float.NaN, "Ёж\n\"x\""),
+            (Preferences.GetInt("count"), Preferences.GetFloat("level"), Preferences.GetString("name"))
+        );
+        Assert.Equal(7, Preferences.GetInt("name", 7));
+        Assert.False(Preferences.Has("gone") || Preferences.Has("unsaved"));
+    }
+
+    [Fact]
+    public void Quitting_saves()
+    {
+        Preferences.SetInt("count", 1);
+        AppLifetime.RequestQuit();
+        Step();
+        Preferences.Forget();
+
+        Assert.Equal(1, Preferences.GetInt("count"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"count\":{\"Int\":")]
+    [InlineData("[1]")]
+    public void A_damaged_file_logs_one_error_and_the_defaults_hold(string content)
+    {
+        File.WriteAllText(FilePath, content);
+
+        Assert.Equal(5, Preferences.GetInt("count", 5));
+        Preferences.SetInt("count", 6);
+
+        Assert.True(Preferences.Save());
+        Assert.Contains(FilePath, Assert.Single(TakeErrors()).Message);
+    }
+
+    // What a reader sees at some instant is what a kill at that instant would leave.
+    [Fact]
+    public async Task The_file_is_whole_at_every_moment_of_a_save()
+    {
+        static void SaveAllOf(char letter)
+        {
+            Preferences.SetString("text", new string(letter, 200_000));
+            Preferences.Save();
+        }
+
+        SaveAllOf('A');
+        var length = new FileInfo(FilePath).Length;
+
+        var saving = Task.Run(() => "abcdefghijklmnop".ToList().ForEach(SaveAllOf));
+        while (!saving.IsCompleted)
+            Assert.Equal(length, new FileInfo(FilePath).Length);
+        await saving;
+    }
+}
