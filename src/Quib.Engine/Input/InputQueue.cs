@@ -1,0 +1,77 @@
+using Quib.Engine.Hosting;
+using System.Collections.Concurrent;
+
+namespace Quib.Engine.Input;
+
+/// <summary>The one way in for input, from the window or from a test. Events can be posted from any thread and count from the next frame.</summary>
+public static class InputQueue
+{
+    private static readonly ConcurrentQueue<InputEvent> events = new();
+    private static bool buttonChanged;
+
+    static InputQueue()
+    {
+FrameLoop.Add(FramePhase.Input, BeginFrame); StaticState.OnReset(events.Clear);
+    }
+
+    /// <summary>True when every posted event has reached a frame.</summary>
+    public static bool IsEmpty => events.IsEmpty;
+
+    public static void Post(InputEvent inputEvent) => events.Enqueue(inputEvent);
+
+    private static void BeginFrame()
+    {
+        Mouse.BeginFrame();
+        Keyboard.BeginFrame();
+        Touchscreen.BeginFrame();
+        Gamepad.Buttons.BeginFrame();
+        buttonChanged = false;
+        while (events.TryPeek(out var next) && TryApply(next))
+            events.TryDequeue(out _);
+    }
+
+    /// <summary>
+    /// False leaves the event, and all behind it, to the next frame. That keeps slow frames honest: a click is seen where it
+    /// was made, and a second click is not swallowed by the first.
+    /// </summary>
+    private static bool TryApply(InputEvent inputEvent)
+    {
+        switch (inputEvent)
+        {
+            case MouseMoved when buttonChanged:
+            case MouseButtonChanged(var again, true) when Mouse.WentUp(again):
+            case KeyChanged(var repeated, true) when Keyboard.WentUp(repeated):
+            case KeyChanged(>= Key.LeftShift and <= Key.RightCommand, false) when Keyboard.AnyWentDown:
+                return false;
+            case MouseMoved(var position):
+                Mouse.Movement += position - Mouse.Position;
+                Mouse.Position = position;
+                break;
+            case MouseButtonChanged(var button, var down):
+                Mouse.Buttons.Set(button, down);
+                buttonChanged = true;
+                break;
+            case WheelTurned(var notches):
+                Mouse.Wheel += notches * Mouse.WheelNotch;
+                break;
+            case KeyChanged(var key, var down):
+                Keyboard.SetKey(key, down);
+                break;
+            case TextTyped(var text):
+                Keyboard.Type(text);
+                break;
+            case TextComposed(var text):
+                Keyboard.Composition = text;
+                break;
+            case TouchChanged touch:
+                return Touchscreen.TryApply(touch);
+            case GamepadButtonChanged(var button, var down):
+                Gamepad.Buttons.Set(button, down);
+                break;
+            case GamepadAxisMoved(var axis, var value):
+                Gamepad.SetAxis(axis, value);
+                break;
+        }
+        return true;
+    }
+}

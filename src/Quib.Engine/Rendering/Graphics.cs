@@ -1,0 +1,147 @@
+using Quib.Engine.Hosting;
+using Quib.Engine.Logging;
+using Quib.Engine.Maths;
+using Quib.Engine.Windowing;
+
+namespace Quib.Engine.Rendering;
+
+/// <summary>Draws frames, single cameras and copies. Without a window, the graphics card is first touched when pixels are asked for.</summary>
+public static class Graphics
+{
+    // Hooks and image passes may draw while a frame is being drawn, so each drawing borrows a painter.
+    private static readonly Stack<FramePainter> idlePainters = new();
+    private static readonly List<Camera> turns = [];
+    private static readonly List<Camera> owing = [];
+
+    static Graphics() => StaticState.OnReset(Reset);
+
+    /// <summary>The graphics card's name, or nothing while none is in use.</summary>
+    public static string? DeviceName => GlContext.Current?.Device.Name;
+
+    /// <summary>How many draw calls the last drawn frame took.</summary>
+    public static int DrawCalls { get; private set; }
+
+    /// <summary>Replaces the destination's pixels with the source, seen through a material. No destination is the screen.</summary>
+    public static void Blit(Texture source, RenderTexture? destination, Material? material = null)
+    {
+        var whole = new Rect(Vector2.Zero, destination?.Size ?? Screen.Size);
+        var viewport = FramePainter.ImagePassArea is var (target, area) && target == destination ? area : whole;
+        var painter = Borrow();
+        painter.List.BeginPass(new() { Target = destination, Viewport = viewport, ClearColor = Color.Clear }, Matrix.Identity, Matrix.Identity);
+        var quad = Mesh.UnitQuad;
+        painter.List.Add(quad.Vertices, material ?? Material.Plain, Matrix.Scale(new(2f, 2f, 1f)), Color.White, texture: source);
+        PlayAndReturn(painter, screen: null);
+    }
+
+    /// <summary>Gives each enabled camera its turn in a frame that is not drawn.</summary>
+    internal static void PassUndrawnFrame()
+    {
+        if (GameWindow.Current is { IsShowing: true })
+            return;
+
+        owing.RemoveAll(static camera => !camera.Exists || !camera.OwesPicture);
+        foreach (var camera in TakeTurns())
+        {
+            RaiseRendering(camera);
+            if (camera.Target is null || camera.OwesPicture)
+                continue;
+
+            camera.OwesPicture = true;
+            owing.Add(camera);
+        }
+    }
+
+    /// <param name="screen">Stands in for the window, if given.</param>
+    internal static void DrawFrame(RenderTexture? screen)
+    {
+        var painter = RecordFrame();
+        DrawCalls = painter.List.Batches.Length;
+        PlayAndReturn(painter, screen);
+    }
+
+    internal static FramePainter RecordFrame()
+    {
+        var painter = Borrow();
+        var backdrop = new Pass { Viewport = new(Vector2.Zero, Screen.Size), ClearColor = Color.Black };
+        painter.List.BeginPass(backdrop, Matrix.Identity, Matrix.Identity);
+        foreach (var camera in owing)
+        {
+            if (camera is { Exists: true, OwesPicture: true, IsActiveAndEnabled: false, Target: not null })
+                painter.Record(camera);
+        }
+
+        foreach (var camera in TakeTurns())
+        {
+            RaiseRendering(camera);
+            if (camera.Exists)
+                painter.Record(camera);
+        }
+        owing.RemoveAll(static camera => !camera.Exists || !camera.OwesPicture);
+        return painter;
+    }
+
+    internal static void Render(Camera camera)
+    {
+        RaiseRendering(camera);
+        if (camera.Target is null)
+            return;
+
+        CatchUp(texture: null, except: camera);
+        var painter = Borrow();
+        painter.Record(camera);
+        PlayAndReturn(painter, screen: null);
+    }
+
+    /// <summary>Draws what skipped frames left undrawn, if the texture (or, given none, any texture) is among it.</summary>
+    internal static void CatchUp(RenderTexture? texture, Camera? except = null)
+    {
+        if (owing.Count == 0)
+            return;
+
+        var behind = owing.Where(camera => camera is { Exists: true, OwesPicture: true, Target: not null } && camera != except).ToList();
+        if (!behind.Exists(camera => texture is null || camera.Target == texture))
+            return;
+
+        var painter = Borrow();
+        foreach (var camera in behind.OrderBy(camera => camera.Depth))
+            painter.Record(camera);
+        PlayAndReturn(painter, screen: null);
+    }
+
+    internal static byte[] Read(RenderTexture texture)
+    {
+        var pixels = new byte[texture.Width * texture.Height * texture.BytesPerPixel];
+        using var use = GlContext.Use();
+        use.Device?.Read(texture, pixels);
+        return pixels;
+    }
+
+    private static void Reset()
+    {
+        owing.Clear();
+        turns.Clear();
+        DrawCalls = 0;
+    }
+
+    /// <summary>A copy of the enabled cameras, as hooks may switch cameras on and off.</summary>
+    private static List<Camera> TakeTurns()
+    {
+        turns.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+            turns.Add(Camera.All[i]);
+        return turns;
+    }
+
+    private static void RaiseRendering(Camera camera) => Log.Guard(camera, static camera => camera.RaiseRendering());
+
+    private static FramePainter Borrow() => idlePainters.TryPop(out var painter) ? painter : new();
+
+    private static void PlayAndReturn(FramePainter painter, RenderTexture? screen)
+    {
+        using var use = GlContext.Use();
+        if (use.Device is { } device)
+            painter.Play(device, screen);
+        painter.List.Clear();
+        idlePainters.Push(painter);
+    }
+}

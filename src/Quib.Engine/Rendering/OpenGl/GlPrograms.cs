@@ -1,0 +1,117 @@
+using Silk.NET.OpenGL;
+
+namespace Quib.Engine.Rendering;
+
+/// <summary>
+/// The shader sources, compiled on first use. Every texture holds colours multiplied by their alpha and every program writes them
+/// so, which makes a render texture show exactly what drawing straight to the screen would.
+/// </summary>
+internal sealed class GlPrograms(GL gl)
+{
+    private const string Version = "#version 330 core\n";
+
+    private const string VertexSource = """
+        layout(location = 0) in vec4 inPosition;
+        layout(location = 1) in vec2 inUv;
+        layout(location = 2) in vec4 inColor;
+        layout(location = 3) in vec3 inStyle;
+        out vec2 uv;
+        out vec4 color;
+        flat out vec2 style;
+        void main() {
+            gl_Position = inPosition;
+            uv = inUv;
+            color = vec4(inColor.rgb, inStyle.z / 255.0) * inColor.a;
+            style = vec2(inStyle.x, inStyle.y / 255.0);
+        }
+        """;
+
+    private const string FragmentHeader = """
+        in vec2 uv;
+        in vec4 color;
+        flat in vec2 style;
+        out vec4 result;
+        uniform sampler2D textures[TEXTURES];
+        uniform vec4 effect[3];
+        vec4 greyed(vec4 texel) { return vec4(mix(texel.rgb, vec3(dot(texel.rgb, vec3(0.299, 0.587, 0.114))), style.y), texel.a); }
+        vec2 mainUv() { return uv * effect[0].xy + effect[0].zw; }
+        vec2 secondUv() { return uv * effect[1].xy + effect[1].zw; }
+
+        """;
+
+    private const string MaskedBody = """
+        float mask = abs(texture(textures[1], secondUv()).a - effect[2].x);
+        result = greyed(texture(textures[0], mainUv())) * color * mask;
+        """;
+
+    private const string FoilBody = """
+        vec4 mask = texture(textures[0], mainUv());
+        vec4 pattern = texture(textures[1], secondUv());
+        float across = uv.x * 0.45 + uv.y * 0.55;
+        vec3 rainbow = clamp(abs(fract(across * 1.5 + pattern.r * 0.6 + effect[2].x + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
+        float sweep = smoothstep(0.55, 1.0, abs(fract(across * 0.7 + pattern.r * 0.15 - effect[2].x) * 2.0 - 1.0));
+        float shine = max(mask.r, max(mask.g, mask.b)) * (0.1 + 0.4 * sweep) * (0.35 + 0.65 * pattern.g);
+        result = greyed(vec4(mix(rainbow, vec3(1.0), 0.2 + 0.25 * sweep), 0.55) * shine) * color;
+        """;
+
+    private const string CoverBody = "result = mix(texture(textures[0], mainUv()), vec4(effect[2].rgb, 1.0), effect[2].a) * color;";
+
+    private readonly Dictionary<(ShaderProgram, int), (uint Handle, int Effect)> compiled = [];
+
+    public unsafe void Use(in Batch batch)
+    {
+        var key = (batch.Program, batch.TextureCount);
+        if (!compiled.TryGetValue(key, out var program))
+            compiled[key] = program = Link(batch.Program, batch.TextureCount);
+
+        gl.UseProgram(program.Handle);
+        if (program.Effect < 0)
+            return;
+
+        var effect = batch.Effect;
+        gl.Uniform4(program.Effect, (uint)(sizeof(EffectValues) / sizeof(Maths.Vector4)), (float*)&effect);
+    }
+
+    /// <summary>Samplers cannot be indexed by a variable, so the slot is found by halving.</summary>
+    private static string ChooseTexel(int first, int end)
+    {
+        var middle = (first + end) / 2;
+        return end - first == 1
+            ? $"texel = texture(textures[{first}], uv);"
+            : $"if (style.x < {middle}.0 - 0.5) {{ {ChooseTexel(first, middle)} }} else {{ {ChooseTexel(middle, end)} }}";
+    }
+
+    private (uint Handle, int Effect) Link(ShaderProgram kind, int textureCount)
+    {
+        var body = kind switch
+        {
+            ShaderProgram.Masked => MaskedBody,
+            ShaderProgram.Foil => FoilBody,
+            ShaderProgram.Cover => CoverBody,
+            _ => $"vec4 texel; {ChooseTexel(0, textureCount)} result = greyed(texel) * color;",
+        };
+        var program = gl.CreateProgram();
+        Attach(program, ShaderType.VertexShader, Version + VertexSource);
+        Attach(program, ShaderType.FragmentShader, $"{Version}#define TEXTURES {textureCount}\n{FragmentHeader}void main() {{\n{body}\n}}");
+        gl.LinkProgram(program);
+        if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidOperationException($"The shader {kind} does not link: {gl.GetProgramInfoLog(program)}");
+
+        gl.UseProgram(program);
+        for (var slot = 0; slot < textureCount; slot++)
+            gl.Uniform1(gl.GetUniformLocation(program, $"textures[{slot}]"), slot);
+        return (program, gl.GetUniformLocation(program, "effect"));
+    }
+
+    private void Attach(uint program, ShaderType type, string source)
+    {
+        var shader = gl.CreateShader(type);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidOperationException($"A shader does not compile: {gl.GetShaderInfoLog(shader)}");
+
+        gl.AttachShader(program, shader);
+        gl.DeleteShader(shader);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Buffers;
+using Silk.NET.OpenGL;
+
+namespace Quib.Engine.Rendering;
+
+/// <summary>A texture's copy on the graphics card, with a frame buffer if it is drawn into.</summary>
+internal sealed unsafe class GlTexture : IDisposable
+{
+    // Minified pictures lean towards the sharper mipmap: small print on cards blurs otherwise.
+    private const float MipmapBias = -0.5f;
+
+    private readonly GL gl;
+    private readonly Names names;
+    private (TextureWrap, TextureFilter)? sampling;
+    private bool filled;
+
+    public GlTexture(GlDevice device, Texture texture)
+    {
+        (Device, gl) = (device, device.Gl);
+        names = new(gl) { Texture = gl.GenTexture() };
+        gl.BindTexture(TextureTarget.Texture2D, names.Texture);
+        var alphaOnly = texture.Format == TextureFormat.Alpha;
+        var format = alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8;
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, Layout(texture), PixelType.UnsignedByte, null);
+        if (alphaOnly)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
+        if (texture.Mipmaps)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, MipmapBias);
+    }
+
+    // A texture that nobody destroyed gives its memory back once it is collected.
+    ~GlTexture() => Device.Discard(names);
+
+    public GlDevice Device { get; }
+
+    public void Dispose()
+    {
+        Device.Discard(names);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Binds the texture to the active unit and sends what has changed.</summary>
+    public void Bind(Texture texture)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, names.Texture);
+        if (sampling != (texture.Wrap, texture.Filter))
+            SetSampling(texture);
+        if (texture is RenderTexture)
+            return;
+
+        var (start, end) = filled ? texture.ChangedRows : (0, texture.Height);
+        if (start < end)
+            Upload(texture, start, end);
+    }
+
+    /// <summary>The frame buffer that draws into the texture; its depth buffer is added when first needed.</summary>
+    public uint FrameBuffer(RenderTexture texture, bool withDepth)
+    {
+        if (names.FrameBuffer == 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, names.FrameBuffer = gl.GenFramebuffer());
+            if (texture.Samples > 1)
+                names.Samples = AttachBuffer(texture, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            else
+                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, names.Texture, 0);
+            texture.PendingClear ??= Maths.Color.Clear;
+        }
+
+        if (withDepth && names.Depth == 0)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, names.FrameBuffer);
+            names.Depth = AttachBuffer(texture, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        }
+        return names.FrameBuffer;
+    }
+
+    private static PixelFormat Layout(Texture texture) => texture.Format == TextureFormat.Alpha ? PixelFormat.Red : PixelFormat.Rgba;
+
+    private uint AttachBuffer(RenderTexture texture, InternalFormat format, FramebufferAttachment attachment)
+    {
+        var buffer = gl.GenRenderbuffer();
+        var samples = texture.Samples > 1 ? (uint)texture.Samples : 0;
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)texture.Width, (uint)texture.Height);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
+        return buffer;
+    }
+
+    private void SetSampling(Texture texture)
+    {
+        sampling = (texture.Wrap, texture.Filter);
+        var wrap = texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var filter = texture.Filter == TextureFilter.Smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var mipmapFilter = Device.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)(texture.Mipmaps ? mipmapFilter : filter));
+    }
+
+    private void Upload(Texture texture, int start, int end)
+    {
+        var rowBytes = texture.Width * texture.BytesPerPixel;
+        var rows = texture.RawData[(start * rowBytes)..(end * rowBytes)];
+        var scratch = ArrayPool<byte>.Shared.Rent(rows.Length);
+        rows.CopyTo(scratch);
+        if (texture.Format == TextureFormat.Rgba)
+            Premultiplied.Apply(scratch.AsSpan(0, rows.Length));
+
+        fixed (byte* data = scratch)
+            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, start, (uint)texture.Width, (uint)(end - start), Layout(texture), PixelType.UnsignedByte, data);
+        ArrayPool<byte>.Shared.Return(scratch);
+        if (texture.Mipmaps)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        (texture.ChangedRows, filled) = (default, true);
+    }
+
+    /// <summary>The card's objects, kept apart so that they can be deleted later on the main thread.</summary>
+    internal sealed class Names(GL gl)
+    {
+        public uint Texture { get; init; }
+        public uint FrameBuffer { get; set; }
+        public uint Samples { get; set; }
+        public uint Depth { get; set; }
+
+        public void Delete()
+        {
+            gl.DeleteFramebuffer(FrameBuffer);
+            gl.DeleteRenderbuffer(Samples);
+            gl.DeleteRenderbuffer(Depth);
+            gl.DeleteTexture(Texture);
+        }
+    }
+}

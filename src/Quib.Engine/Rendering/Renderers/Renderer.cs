@@ -1,0 +1,34 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.Rendering;
+
+/// <summary>
+/// Something that cameras draw. They draw opaque materials first, and then go by <see cref="SortOrder"/>, by distance (far first),
+/// by <see cref="SortDepth"/> and by age. A renderer takes opacity and clipping from the nearest <see cref="RenderGroup"/>.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private NearestGroup group;
+
+    internal static ActiveSet<Renderer> Active { get; } = new();
+
+    /// <summary>A higher order is drawn over a lower one, however far away it is.</summary>
+    public int SortOrder { get; set; }
+
+    /// <summary>Decides between renderers at the same distance: the higher is on top.</summary>
+    public int SortDepth { get; set; }
+
+    /// <summary>The nearest enabled group on this object or above it.</summary>
+    public RenderGroup? Group => group.Find(Transform);
+
+    /// <summary>The world point whose distance from the camera counts.</summary>
+    protected internal virtual Vector3 SortPoint => Transform.Position;
+
+    protected internal virtual bool IsOpaque => false;
+
+    /// <summary>Adds the geometry, back to front. Not every frame is drawn, so nothing else may depend on this call.</summary>
+    protected internal abstract void Draw(DrawList list);
+
+    internal override void OnLiveChanged(bool live) => Active.Set(this, live);
+}

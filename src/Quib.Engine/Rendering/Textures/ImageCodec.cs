@@ -1,0 +1,80 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using Quib.Engine.Logging;
+using Quib.Engine.Maths;
+using SkiaSharp;
+
+namespace Quib.Engine.Rendering;
+
+/// <summary>Turns PNG, JPEG and WebP files into textures and textures into PNG files, on any thread.</summary>
+public static class ImageCodec
+{
+    private const int LongestSide = 16384;
+    private const int FallbackSide = 8;
+    private const int QuickCompression = 3;
+
+    /// <summary>A damaged image logs one error and gives a plain dark texture, so that the caller can go on.</summary>
+    public static Texture Decode(ReadOnlySpan<byte> file, string name, bool mipmaps = false)
+    {
+        if (TryDecode(file, out var texture, mipmaps))
+        {
+            texture.Name = name;
+            return texture;
+        }
+
+        Log.Error($"The image '{name}' is damaged.");
+        var fallback = new Texture(FallbackSide, FallbackSide) { Name = name };
+        fallback.SetPixels(Enumerable.Repeat(new Color32(48, 56, 60), FallbackSide * FallbackSide).ToArray());
+        return fallback;
+    }
+
+    public static unsafe bool TryDecode(ReadOnlySpan<byte> file, [NotNullWhen(true)] out Texture? texture, bool mipmaps = false)
+    {
+        texture = null;
+        if (file.IsEmpty)
+            return false;
+
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } })
+            return false;
+
+        var info = Layout(codec.Info.Width, codec.Info.Height);
+        var pixels = new byte[info.BytesSize];
+        fixed (byte* start = pixels)
+        {
+            if (codec.GetPixels(info, (nint)start) != SKCodecResult.Success)
+                return false;
+        }
+
+        FlipRows(pixels, info.RowBytes);
+        texture = new Texture(info.Width, info.Height, pixels, mipmaps);
+        return true;
+    }
+
+    public static unsafe byte[] EncodePng(Texture texture)
+    {
+        var info = Layout(texture.Width, texture.Height);
+        var pixels = MemoryMarshal.AsBytes(texture.GetPixels().AsSpan());
+        FlipRows(pixels, info.RowBytes);
+        fixed (byte* start = pixels)
+        {
+            using var pixmap = new SKPixmap(info, (nint)start);
+            using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression));
+            return png!.ToArray();
+        }
+    }
+
+    internal static void FlipRows(Span<byte> pixels, int rowBytes)
+    {
+        var spare = new byte[rowBytes];
+        for (int low = 0, high = pixels.Length - rowBytes; low < high; low += rowBytes, high -= rowBytes)
+        {
+            pixels.Slice(low, rowBytes).CopyTo(spare);
+            pixels.Slice(high, rowBytes).CopyTo(pixels[low..]);
+            spare.CopyTo(pixels[high..]);
+        }
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}

@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Quib.Engine.Maths;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.Rendering;
+
+/// <summary>
+/// A picture, bottom row first. It can be made and filled on any thread; it reaches the graphics card when it is first drawn,
+/// and changes show from the next drawn frame on.
+/// </summary>
+public class Texture : EngineObject
+{
+    private static Texture? white;
+
+    private byte[]? pixels;
+
+    /// <summary>Makes a fully transparent texture.</summary>
+    public Texture(int width, int height, TextureFormat format = TextureFormat.Rgba, bool mipmaps = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, Format, Mipmaps) = (width, height, format, mipmaps);
+    }
+
+    internal Texture(int width, int height, byte[] rgba, bool mipmaps)
+        : this(width, height, TextureFormat.Rgba, mipmaps) => pixels = rgba;
+
+    /// <summary>One white pixel: what a material without a texture draws with.</summary>
+    public static Texture White => white is { Exists: true } ? white : white = Solid(Color.White, nameof(White));
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public TextureFormat Format { get; }
+    public bool Mipmaps { get; }
+    public TextureWrap Wrap { get; set; }
+    public TextureFilter Filter { get; set; }
+    public Vector2 Size => new(Width, Height);
+    public int BytesPerPixel => Format == TextureFormat.Rgba ? 4 : 1;
+
+    /// <summary>The pixels in the texture's format.</summary>
+    public virtual ReadOnlySpan<byte> RawData => Storage;
+
+    internal GlTexture? Uploaded { get; set; }
+
+    /// <summary>The rows that differ from what the graphics card holds; the end is exclusive.</summary>
+    internal (int Start, int End) ChangedRows { get; set; }
+
+    private byte[] Storage => pixels ??= new byte[Width * Height * BytesPerPixel];
+
+    public static Texture Solid(Color color, string name = "")
+    {
+        var texture = new Texture(1, 1) { Name = name };
+        texture.SetPixel(0, 0, color);
+        return texture;
+    }
+
+    /// <summary>Coordinates outside the texture read its nearest edge.</summary>
+    public Color32 GetPixel(int x, int y)
+    {
+        var index = Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
+        return Format == TextureFormat.Rgba ? MemoryMarshal.Cast<byte, Color32>(RawData)[index] : new(255, 255, 255, RawData[index]);
+    }
+
+    public Color32[] GetPixels()
+    {
+        var data = RawData;
+        if (Format == TextureFormat.Rgba)
+            return MemoryMarshal.Cast<byte, Color32>(data).ToArray();
+
+        var colors = new Color32[data.Length];
+        for (var i = 0; i < colors.Length; i++)
+            colors[i] = new(255, 255, 255, data[i]);
+        return colors;
+    }
+
+    public void SetPixel(int x, int y, Color32 color) => SetPixels(x, y, 1, 1, [color]);
+
+    public void SetPixels(ReadOnlySpan<Color32> colors) => SetPixels(0, 0, Width, Height, colors);
+
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> colors)
+    {
+        if (Format == TextureFormat.Rgba)
+        {
+            SetRawData(x, y, width, height, MemoryMarshal.AsBytes(colors));
+            return;
+        }
+
+        var coverage = new byte[colors.Length];
+        for (var i = 0; i < coverage.Length; i++)
+            coverage[i] = colors[i].A;
+        SetRawData(x, y, width, height, coverage);
+    }
+
+    public void SetRawData(ReadOnlySpan<byte> data) => SetRawData(0, 0, Width, Height, data);
+
+    /// <summary>Replaces a block of pixels with tightly packed rows in the texture's format, bottom row first.</summary>
+    public void SetRawData(int x, int y, int width, int height, ReadOnlySpan<byte> data)
+    {
+        if (this is RenderTexture)
+            throw new InvalidOperationException($"The pixels of the render texture '{Name}' can only be drawn.");
+        if (x < 0 || y < 0 || width < 0 || height < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentException($"A block of {width}x{height} at {x}, {y} does not fit a texture of {Width}x{Height}.");
+
+        var rowBytes = width * BytesPerPixel;
+        ArgumentOutOfRangeException.ThrowIfLessThan(data.Length, rowBytes * height);
+        for (var row = 0; row < height; row++)
+            data.Slice(row * rowBytes, rowBytes).CopyTo(Storage.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+
+        var (start, end) = ChangedRows;
+        ChangedRows = start == end ? (y, y + height) : (Math.Min(start, y), Math.Max(end, y + height));
+    }
+
+    /// <summary>Changes the size and leaves the texture transparent.</summary>
+    public virtual void Resize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Unload();
+        (Width, Height) = (width, height);
+    }
+
+    public byte[] EncodePng() => ImageCodec.EncodePng(this);
+
+    protected override void Release() => Unload();
+
+    private void Unload()
+    {
+        Uploaded?.Dispose();
+        Uploaded = null;
+        pixels = null;
+        ChangedRows = default;
+    }
+}

@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using Quib.Engine.Hosting;
+using Quib.Engine.Input;
+using Quib.Engine.Logging;
+using Quib.Engine.Maths;
+using Quib.Engine.Platform;
+using Quib.Engine.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quib.Engine.Windowing;
+
+/// <summary>The player's window: it feeds the input queue, shows the frames and remembers its size and mode.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string WidthKey = "window.width";
+    private const string HeightKey = "window.height";
+    private const string FullScreenKey = "window.fullScreen";
+    private const int LeastWidth = 640;
+    private const int LeastHeight = 360;
+    private const int UsualRefreshRate = 60;
+    private const int HiddenFrameRate = 20;
+
+    // With vertical sync the display sets the pace; the timer is only there for drivers that do not wait.
+    private const double SyncedTimerShare = 0.95;
+
+    private readonly GlContext context;
+    private readonly InputTranslator input = new();
+    private readonly SystemCursor cursor = new();
+    private (int Width, int Height) windowedSize;
+    private RenderTexture? smoothed;
+    private bool? synced;
+    private Vector2 compositionPosition;
+    private bool wasComposing;
+
+    /// <summary>Opens the window. The engine must have been started and its data folder set.</summary>
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(WindowOptions options)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        var (width, height) = options.Size ?? (Preferences.GetInt(WidthKey, Screen.DefaultWidth), Preferences.GetInt(HeightKey, Screen.DefaultHeight));
+        windowedSize = (Math.Max(width, LeastWidth), Math.Max(height, LeastHeight));
+        context = GlContext.OpenOnDesktop(options.Title, windowedSize.Width, windowedSize.Height);
+        Current = this;
+        Log.Info($"Drawing with {context.Device.Name}.");
+
+        // A remembered size may come from a larger display.
+        if (options.Size is null && Display is var display && (windowedSize.Width > display.Width || windowedSize.Height > display.Height))
+            Resize(Math.Min(windowedSize.Width, display.Width), Math.Min(windowedSize.Height, display.Height));
+
+        SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        SDL_SetWindowFullscreen(Handle, options.FullScreen ?? Preferences.GetInt(FullScreenKey) != 0);
+        SDL_ShowWindow(Handle);
+        SDL_StartTextInput(Handle);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
+            Log.Info($"Gamepads are not available: {SDL_GetError()}");
+
+        Measure();
+        FrameLoop.Add(FramePhase.Input, PollEvents, order: int.MinValue);
+        FrameLoop.Add(FramePhase.Drawing, Draw);
+    }
+
+    internal static GameWindow? Current { get; private set; }
+
+    internal Resolution Display
+    {
+        get
+        {
+            var mode = SDL_GetDesktopDisplayMode(SDL_GetDisplayForWindow(Handle));
+            if (mode is null)
+                return new(Screen.Width, Screen.Height);
+
+            var refreshRate = mode->refresh_rate > 0f ? Scalar.RoundToInt(mode->refresh_rate) : UsualRefreshRate;
+            return new(Scalar.RoundToInt(mode->w * mode->pixel_density), Scalar.RoundToInt(mode->h * mode->pixel_density), refreshRate);
+        }
+    }
+
+    internal bool IsShowing => !Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
+
+    private SDL_Window* Handle => context.Window;
+
+    /// <summary>Runs frames until the program quits, also while the window is minimised or has no focus.</summary>
+    public void Run()
+    {
+        while (!AppLifetime.HasQuit)
+        {
+            var start = Stopwatch.GetTimestamp();
+            FrameLoop.RunFrame();
+            var rest = FrameTime() - Stopwatch.GetElapsedTime(start);
+            if (rest > TimeSpan.Zero)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        FrameLoop.Remove(FramePhase.Input, PollEvents);
+        FrameLoop.Remove(FramePhase.Drawing, Draw);
+        Current = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+        context.Dispose();
+    }
+
+    internal void Change((int Width, int Height)? pixels, bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(Handle, fullScreen);
+        SDL_SyncWindow(Handle);
+        if (pixels is var (width, height))
+        {
+            var density = SDL_GetWindowPixelDensity(Handle);
+            windowedSize = (Scalar.RoundToInt(width / density), Scalar.RoundToInt(height / density));
+        }
+
+        if (!fullScreen)
+            Resize(windowedSize.Width, windowedSize.Height);
+        Measure();
+    }
+
+    private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(Handle) & flags) != 0;
+
+    private TimeSpan FrameTime()
+    {
+        if (!IsShowing)
+            return TimeSpan.FromSeconds(1.0 / HiddenFrameRate);
+
+        var seconds = Quality.TargetFrameRate > 0 ? 1.0 / Quality.TargetFrameRate : 1.0 / Display.RefreshRate;
+        return TimeSpan.FromSeconds(Quality.VerticalSync ? seconds * SyncedTimerShare : seconds);
+    }
+
+    private void Resize(int width, int height)
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SyncWindow(Handle);
+    }
+
+    private void PollEvents()
+    {
+        SDL_Event message;
+        while (SDL_PollEvent(&message))
+        {
+            switch (message.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    AppLifetime.RequestQuit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    AppLifetime.SetFocused(message.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_DID_ENTER_BACKGROUND or SDL_EventType.SDL_EVENT_DID_ENTER_FOREGROUND:
+                    AppLifetime.SetPaused(message.Type == SDL_EventType.SDL_EVENT_DID_ENTER_BACKGROUND);
+                    break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    Device.RaiseLowMemory();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
+                or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    Measure();
+                    break;
+                default:
+                    input.Translate(message, SDL_GetWindowPixelDensity(Handle));
+                    break;
+            }
+        }
+
+        cursor.Refresh();
+        FollowComposition();
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        var fullScreen = Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        if (!fullScreen && SDL_GetWindowSize(Handle, &width, &height))
+            windowedSize = (width, height);
+        Preferences.SetInt(WidthKey, windowedSize.Width);
+        Preferences.SetInt(HeightKey, windowedSize.Height);
+        Preferences.SetInt(FullScreenKey, fullScreen ? 1 : 0);
+
+        Screen.Dpi = Screen.StandardDpi * SDL_GetWindowDisplayScale(Handle);
+        if (SDL_GetWindowSizeInPixels(Handle, &width, &height) && width > 0 && height > 0)
+            Screen.Adopt(width, height, fullScreen);
+    }
+
+    private void FollowComposition()
+    {
+        if (wasComposing && !Keyboard.IsComposing)
+            SDL_ClearComposition(Handle);
+        wasComposing = Keyboard.IsComposing;
+        if (compositionPosition == Keyboard.CompositionPosition)
+            return;
+
+        compositionPosition = Keyboard.CompositionPosition;
+        var point = new Vector2(compositionPosition.X, Screen.Height - compositionPosition.Y) / SDL_GetWindowPixelDensity(Handle);
+        var area = new SDL_Rect { x = (int)point.X, y = (int)point.Y, w = 1, h = 1 };
+        SDL_SetTextInputArea(Handle, &area, 0);
+    }
+
+    private void Draw()
+    {
+        if (!IsShowing)
+            return;
+
+        if (synced != Quality.VerticalSync)
+            SDL_GL_SetSwapInterval(Quality.VerticalSync ? 1 : 0);
+        synced = Quality.VerticalSync;
+
+        FitSmoothing();
+        Graphics.DrawFrame(smoothed);
+        if (smoothed is not null)
+            context.Device.Copy(smoothed, new(Vector2.Zero, smoothed.Size), to: null);
+        context.Device.BindWindow();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    private void FitSmoothing()
+    {
+        var samples = context.Device.IsSoftware ? 1 : Math.Clamp(Quality.AntiAliasing, 1, context.Device.MostSamples);
+        if (smoothed is not null && (smoothed.Samples != samples || smoothed.Size != Screen.Size))
+        {
+            smoothed.DestroyNow();
+            smoothed = null;
+        }
+
+        if (samples > 1)
+            smoothed ??= new(Screen.Width, Screen.Height) { Samples = samples };
+    }
+}
