@@ -5,14 +5,37 @@ namespace Quib.Engine.Input;
 /// <summary>The buttons of a gamepad, numbered from 0 in the order that the window system numbers them.</summary>
 public enum GamepadButton
 {
-    South, East, West, North, Back, Guide, Start, LeftStick, RightStick, LeftShoulder, RightShoulder, Up, Down, Left, Right,
-    Extra, RightPaddle1, LeftPaddle1, RightPaddle2, LeftPaddle2,
+    South,
+    East,
+    West,
+    North,
+    Back,
+    Guide,
+    Start,
+    LeftStick,
+    RightStick,
+    LeftShoulder,
+    RightShoulder,
+    Up,
+    Down,
+    Left,
+    Right,
+    Extra,
+    RightPaddle1,
+    LeftPaddle1,
+    RightPaddle2,
+    LeftPaddle2,
 }
 
 /// <summary>The sticks, from -1 to 1 with right and up positive, and the triggers, from 0 to 1.</summary>
 public enum GamepadAxis
 {
-    LeftX, LeftY, RightX, RightY, LeftTrigger, RightTrigger,
+    LeftX,
+    LeftY,
+    RightX,
+    RightY,
+    LeftTrigger,
+    RightTrigger,
 }
 
 /// <summary>All connected gamepads as one, as it is in this frame.</summary>
@@ -38,7 +61,8 @@ public static class Gamepad
     /// <summary>Exactly 0 while the stick rests.</summary>
     public static float Read(GamepadAxis axis) => axes[(int)axis];
 
-    internal static void SetAxis(GamepadAxis axis, float value) => axes[(int)axis] = MathF.Abs(value) < DeadZone ? 0f : Math.Clamp(value, -1f, 1f);
+    internal static void SetAxis(GamepadAxis axis, float value) =>
+        axes[(int)axis] = MathF.Abs(value) < DeadZone ? 0f : Math.Clamp(value, -1f, 1f);
 
     private static void Reset()
     {

@@ -29,7 +29,8 @@ public static class InputAxes
 
     static InputAxes()
     {
-Reset(); StaticState.OnReset(Reset);
+        Reset();
+        StaticState.OnReset(Reset);
     }
 
     /// <summary>Adds or replaces a name. The analogue reading counts while none of the keys and buttons is held.</summary>
@@ -56,7 +57,12 @@ Reset(); StaticState.OnReset(Reset);
     private static void Reset()
     {
         axes.Clear();
-        Define(Horizontal, new([Key.Right], GamepadButton.Right), new([Key.Left], GamepadButton.Left), () => Gamepad.Read(GamepadAxis.LeftX));
+        Define(
+            Horizontal,
+            new([Key.Right], GamepadButton.Right),
+            new([Key.Left], GamepadButton.Left),
+            () => Gamepad.Read(GamepadAxis.LeftX)
+        );
         Define(Vertical, new([Key.Up], GamepadButton.Up), new([Key.Down], GamepadButton.Down), () => Gamepad.Read(GamepadAxis.LeftY));
         Define(GamepadHorizontal, new([], GamepadButton.Right), new([], GamepadButton.Left), () => Gamepad.Read(GamepadAxis.LeftX));
         Define(GamepadVertical, new([], GamepadButton.Up), new([], GamepadButton.Down), () => Gamepad.Read(GamepadAxis.LeftY));

@@ -1,5 +1,5 @@
-using Quib.Engine.Hosting;
 using System.Collections.Concurrent;
+using Quib.Engine.Hosting;
 
 namespace Quib.Engine.Input;
 
@@ -11,7 +11,8 @@ public static class InputQueue
 
     static InputQueue()
     {
-FrameLoop.Add(FramePhase.Input, BeginFrame); StaticState.OnReset(events.Clear);
+        FrameLoop.Add(FramePhase.Input, BeginFrame);
+        StaticState.OnReset(events.Clear);
     }
 
     /// <summary>True when every posted event has reached a frame.</summary>

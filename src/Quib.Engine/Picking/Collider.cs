@@ -39,9 +39,13 @@ public abstract class Collider : Behaviour
         if (volume == 0f)
             return false;
 
-        Vector3 ToLocal(Vector3 vector) => new Vector3(Vector3.Dot(rowX, vector), Vector3.Dot(rowY, vector), Vector3.Dot(rowZ, vector)) / volume;
+        Vector3 ToLocal(Vector3 vector) =>
+            new Vector3(Vector3.Dot(rowX, vector), Vector3.Dot(rowY, vector), Vector3.Dot(rowZ, vector)) / volume;
 
-        if (!Intersect(ToLocal(ray.Origin - toWorld.Translation), ToLocal(ray.Direction), out var distance, out var uv) || distance > length)
+        if (
+            !Intersect(ToLocal(ray.Origin - toWorld.Translation), ToLocal(ray.Direction), out var distance, out var uv)
+            || distance > length
+        )
             return false;
 
         hit = new(this, ray.GetPoint(distance), distance, uv);

@@ -27,7 +27,16 @@ public static class Graphics
         var whole = new Rect(Vector2.Zero, destination?.Size ?? Screen.Size);
         var viewport = FramePainter.ImagePassArea is var (target, area) && target == destination ? area : whole;
         var painter = Borrow();
-        painter.List.BeginPass(new() { Target = destination, Viewport = viewport, ClearColor = Color.Clear }, Matrix.Identity, Matrix.Identity);
+        painter.List.BeginPass(
+            new()
+            {
+                Target = destination,
+                Viewport = viewport,
+                ClearColor = Color.Clear,
+            },
+            Matrix.Identity,
+            Matrix.Identity
+        );
         var quad = Mesh.UnitQuad;
         painter.List.Add(quad.Vertices, material ?? Material.Plain, Matrix.Scale(new(2f, 2f, 1f)), Color.White, texture: source);
         PlayAndReturn(painter, screen: null);

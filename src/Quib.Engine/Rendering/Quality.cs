@@ -9,7 +9,8 @@ public static class Quality
 
     static Quality()
     {
-Reset(); StaticState.OnReset(Reset);
+        Reset();
+        StaticState.OnReset(Reset);
     }
 
     public static IReadOnlyList<string> Names { get; } = [.. levels.Select(level => level.Name)];

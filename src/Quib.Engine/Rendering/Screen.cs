@@ -17,7 +17,15 @@ public static class Screen
 
     private static readonly Resolution[] CommonResolutions =
     [
-        new(1024, 768), new(1280, 720), new(1280, 800), new(1366, 768), new(1600, 900), new(1920, 1080), new(2560, 1080), new(2560, 1440), new(3840, 2160),
+        new(1024, 768),
+        new(1280, 720),
+        new(1280, 800),
+        new(1366, 768),
+        new(1600, 900),
+        new(1920, 1080),
+        new(2560, 1080),
+        new(2560, 1440),
+        new(3840, 2160),
     ];
 
     private static readonly Resolution ImaginedDisplay = new(1920, 1080);
@@ -26,7 +34,8 @@ public static class Screen
 
     static Screen()
     {
-FrameLoop.Add(FramePhase.Input, BeginFrame, order: -1); StaticState.OnReset(Reset);
+        FrameLoop.Add(FramePhase.Input, BeginFrame, order: -1);
+        StaticState.OnReset(Reset);
     }
 
     /// <summary>Raised at the start of the first frame that has the new size or mode.</summary>
@@ -70,7 +79,8 @@ FrameLoop.Add(FramePhase.Input, BeginFrame, order: -1); StaticState.OnReset(Rese
     private static ((int Width, int Height)? Size, bool FullScreen)? Request { get; set; }
 
     /// <summary>Takes effect in a later frame. A full screen always has the display's size; the size given then holds for the window.</summary>
-    public static void SetResolution(int width, int height, bool fullScreen) => Request = ((Math.Max(1, width), Math.Max(1, height)), fullScreen);
+    public static void SetResolution(int width, int height, bool fullScreen) =>
+        Request = ((Math.Max(1, width), Math.Max(1, height)), fullScreen);
 
     /// <summary>Draws the scene as it is now, with or without a window.</summary>
     /// <exception cref="DisplayException">There is no OpenGL to draw with.</exception>
@@ -115,5 +125,6 @@ FrameLoop.Add(FramePhase.Input, BeginFrame, order: -1); StaticState.OnReset(Rese
             Log.Guard(handler);
     }
 
-    private static void Reset() => (Width, Height, isFullScreen, Dpi, Request, Changed) = (DefaultWidth, DefaultHeight, false, StandardDpi, null, null);
+    private static void Reset() =>
+        (Width, Height, isFullScreen, Dpi, Request, Changed) = (DefaultWidth, DefaultHeight, false, StandardDpi, null, null);
 }

@@ -107,6 +107,9 @@ public abstract class Behaviour : Component
     /// <summary>Called when the program is about to quit, which <c>AppLifetime.DenyQuit</c> can still prevent.</summary>
     protected virtual void OnQuit() { }
 
+    /// <summary>For the engine's registries, which must not depend on a subclass calling its base.</summary>
+    internal virtual void OnLiveChanged(bool live) { }
+
     /// <summary>Makes whichever callbacks the flags now call for. Callbacks may change the flags again, so each test is made afresh.</summary>
     internal void Refresh()
     {
@@ -121,6 +124,7 @@ public abstract class Behaviour : Component
             return;
 
         IsActiveAndEnabled = shouldRun;
+        OnLiveChanged(shouldRun);
         if (!shouldRun)
         {
             BehaviourSchedule.Leave(this);

@@ -42,7 +42,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        var (width, height) = options.Size ?? (Preferences.GetInt(WidthKey, Screen.DefaultWidth), Preferences.GetInt(HeightKey, Screen.DefaultHeight));
+        var (width, height) =
+            options.Size ?? (Preferences.GetInt(WidthKey, Screen.DefaultWidth), Preferences.GetInt(HeightKey, Screen.DefaultHeight));
         windowedSize = (Math.Max(width, LeastWidth), Math.Max(height, LeastHeight));
         context = GlContext.OpenOnDesktop(options.Title, windowedSize.Width, windowedSize.Height);
         Current = this;
@@ -175,7 +176,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private void Measure()
     {
-        int width, height;
+        int width,
+            height;
         var fullScreen = Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
         if (!fullScreen && SDL_GetWindowSize(Handle, &width, &height))
             windowedSize = (width, height);
@@ -198,7 +200,13 @@ public sealed unsafe class GameWindow : IDisposable
 
         compositionPosition = Keyboard.CompositionPosition;
         var point = new Vector2(compositionPosition.X, Screen.Height - compositionPosition.Y) / SDL_GetWindowPixelDensity(Handle);
-        var area = new SDL_Rect { x = (int)point.X, y = (int)point.Y, w = 1, h = 1 };
+        var area = new SDL_Rect
+        {
+            x = (int)point.X,
+            y = (int)point.Y,
+            w = 1,
+            h = 1,
+        };
         SDL_SetTextInputArea(Handle, &area, 0);
     }
 

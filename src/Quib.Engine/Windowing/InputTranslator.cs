@@ -24,7 +24,8 @@ internal sealed unsafe class InputTranslator
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 InputQueue.Post(new MouseMoved(ToScreen(message.motion.x, message.motion.y)));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ToButton(message.button.Button) is { } button:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ToButton(message.button.Button) is { } button:
                 InputQueue.Post(new MouseButtonChanged(button, message.button.down));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:

@@ -36,7 +36,11 @@ internal sealed unsafe class SystemCursor
         fixed (byte* start = pixels)
         {
             var surface = SDL_CreateSurfaceFrom(image.Width, image.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)start, rowBytes);
-            var cursor = SDL_CreateColorCursor(surface, Math.Clamp((int)hotSpot.X, 0, image.Width - 1), Math.Clamp((int)hotSpot.Y, 0, image.Height - 1));
+            var cursor = SDL_CreateColorCursor(
+                surface,
+                Math.Clamp((int)hotSpot.X, 0, image.Width - 1),
+                Math.Clamp((int)hotSpot.Y, 0, image.Height - 1)
+            );
             SDL_DestroySurface(surface);
             return cursor;
         }

@@ -18,7 +18,8 @@ public sealed class Camera : Behaviour
 
     static Camera()
     {
-FrameLoop.Add(FramePhase.Drawing, Graphics.PassUndrawnFrame); StaticState.OnReset(() => AnyRendering = null);
+        FrameLoop.Add(FramePhase.Drawing, Graphics.PassUndrawnFrame);
+        StaticState.OnReset(() => AnyRendering = null);
     }
 
     /// <summary>Raised before each camera's turn, whether or not the frame is drawn.</summary>

@@ -14,12 +14,23 @@ internal sealed class CameraRecorder
     public void Record(Camera camera, DrawList list)
     {
         var (pixels, clear) = (camera.PixelRect, camera.ClearColor);
-        var viewport = Rect.FromEdges(MathF.Round(pixels.XMin), MathF.Round(pixels.YMin), MathF.Round(pixels.XMax), MathF.Round(pixels.YMax));
+        var viewport = Rect.FromEdges(
+            MathF.Round(pixels.XMin),
+            MathF.Round(pixels.YMin),
+            MathF.Round(pixels.XMax),
+            MathF.Round(pixels.YMax)
+        );
         if (viewport.Width <= 0f || viewport.Height <= 0f)
             return;
 
         // The screen is never see-through.
-        var pass = new Pass { Camera = camera, Target = camera.Target, Viewport = viewport, ClearColor = camera.Target is null ? clear?.WithAlpha(1f) : clear };
+        var pass = new Pass
+        {
+            Camera = camera,
+            Target = camera.Target,
+            Viewport = viewport,
+            ClearColor = camera.Target is null ? clear?.WithAlpha(1f) : clear,
+        };
         list.BeginPass(pass, camera.WorldToView, camera.Projection);
         Sort(camera);
         foreach (ref readonly var place in CollectionsMarshal.AsSpan(places))
@@ -52,7 +63,13 @@ internal sealed class CameraRecorder
             if (!camera.Sees(renderer.SceneObject.Layer))
                 continue;
 
-            var place = new Place { Index = seen.Count, Order = renderer.IsOpaque ? int.MinValue : renderer.SortOrder, Depth = renderer.SortDepth, Age = renderer.InstanceId };
+            var place = new Place
+            {
+                Index = seen.Count,
+                Order = renderer.IsOpaque ? int.MinValue : renderer.SortOrder,
+                Depth = renderer.SortDepth,
+                Age = renderer.InstanceId,
+            };
             var point = renderer.SortPoint;
             if (renderer.Group?.SortRoot is { } root)
             {
@@ -62,7 +79,8 @@ internal sealed class CameraRecorder
                 point = origin;
             }
 
-            place.Distance = (point.X - (double)eye.X) * forward.X + (point.Y - (double)eye.Y) * forward.Y + (point.Z - (double)eye.Z) * forward.Z;
+            place.Distance =
+                (point.X - (double)eye.X) * forward.X + (point.Y - (double)eye.Y) * forward.Y + (point.Z - (double)eye.Z) * forward.Z;
             inOrder = inOrder && (places.Count == 0 || places[^1].CompareTo(place) < 0);
             places.Add(place);
             seen.Add(renderer);

@@ -57,7 +57,9 @@ internal sealed class Clipper
             if (fromSide >= 0f != toSide >= 0f)
             {
                 var t = fromSide / (fromSide - toSide);
-                polygon.Add(new(Vector3.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), Color.Lerp(from.Color, to.Color, t)));
+                polygon.Add(
+                    new(Vector3.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), Color.Lerp(from.Color, to.Color, t))
+                );
             }
             if (toSide >= 0f)
                 polygon.Add(to);

@@ -50,7 +50,14 @@ public sealed class DrawList
     private ref Batch CurrentBatch => ref CollectionsMarshal.AsSpan(batches)[^1];
 
     /// <summary>Adds quads of four corners each, in order around the edge. A texture given here replaces the material's main one.</summary>
-    public void Add(ReadOnlySpan<Vertex> quads, Material material, in Matrix localToWorld, Color tint, ClipRegion? clip = null, Texture? texture = null)
+    public void Add(
+        ReadOnlySpan<Vertex> quads,
+        Material material,
+        in Matrix localToWorld,
+        Color tint,
+        ClipRegion? clip = null,
+        Texture? texture = null
+    )
     {
         if (quads.IsEmpty || !Prepare(material, localToWorld, tint, clip, texture))
             return;
@@ -191,7 +198,12 @@ public sealed class DrawList
             _ => material.GetVector(ShaderProperty.Color),
         };
         var effect = new EffectValues(material.Placement(ShaderProperty.MainTexture), material.Placement(secondName), settings);
-        if (CanContinue(program, opaque) && CurrentBatch.Textures[0] == main && CurrentBatch.Textures[1] == second && CurrentBatch.Effect == effect)
+        if (
+            CanContinue(program, opaque)
+            && CurrentBatch.Textures[0] == main
+            && CurrentBatch.Textures[1] == second
+            && CurrentBatch.Effect == effect
+        )
             return;
 
         ref var batch = ref BeginBatch(program, opaque);
@@ -208,7 +220,14 @@ public sealed class DrawList
 
     private ref Batch BeginBatch(ShaderProgram program, bool opaque)
     {
-        batches.Add(new() { Program = program, Opaque = opaque, FirstIndex = indices.Count });
+        batches.Add(
+            new()
+            {
+                Program = program,
+                Opaque = opaque,
+                FirstIndex = indices.Count,
+            }
+        );
         CurrentPass.BatchCount++;
         CurrentPass.NeedsDepth |= opaque;
         return ref CurrentBatch;
@@ -237,7 +256,10 @@ public sealed class DrawList
         {
             ref readonly var corner = ref corners[i];
             ref var vertex = ref projected[i];
-            vertex.Position = Numerics.Vector4.Transform(new Numerics.Vector3(corner.Position.X, corner.Position.Y, corner.Position.Z), toClip);
+            vertex.Position = Numerics.Vector4.Transform(
+                new Numerics.Vector3(corner.Position.X, corner.Position.Y, corner.Position.Z),
+                toClip
+            );
             vertex.Uv = new(corner.Uv.X * placement.X + placement.Z, corner.Uv.Y * placement.Y + placement.W);
             vertex.Color = tinted ? corner.Color * tint : corner.Color;
             vertex.Style = style;

@@ -11,7 +11,10 @@ public sealed class Mesh : EngineObject
 {
     private static Mesh? unitQuad;
 
-    private readonly List<List<int>> parts = [[]];
+    private readonly List<List<int>> parts =
+    [
+        [],
+    ];
     private Vertex[] vertices = [];
     private Bounds? bounds;
 
@@ -134,7 +137,8 @@ public sealed class Mesh : EngineObject
         if (corners.IsEmpty)
             return default;
 
-        Vector3 min = corners[0].Position, max = min;
+        Vector3 min = corners[0].Position,
+            max = min;
         foreach (var corner in corners)
             (min, max) = (Vector3.Min(min, corner.Position), Vector3.Max(max, corner.Position));
         return Bounds.FromMinMax(min, max);

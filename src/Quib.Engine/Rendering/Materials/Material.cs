@@ -112,7 +112,9 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
 
     /// <summary>A texture's tiling in x and y and its offset in z and w.</summary>
     internal Vector4 Placement(string name) =>
-        name == ShaderProperty.MainTexture ? new(Tiling.X, Tiling.Y, Offset.X, Offset.Y) : tilings?.GetValueOrDefault(name, Untiled) ?? Untiled;
+        name == ShaderProperty.MainTexture
+            ? new(Tiling.X, Tiling.Y, Offset.X, Offset.Y)
+            : tilings?.GetValueOrDefault(name, Untiled) ?? Untiled;
 
     private static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 

@@ -74,7 +74,12 @@ internal sealed unsafe class GlDevice
         foreach (ref readonly var batch in batches)
         {
             Prepare(batch);
-            Gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+            Gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)batch.IndexCount,
+                DrawElementsType.UnsignedInt,
+                (void*)(batch.FirstIndex * sizeof(int))
+            );
         }
     }
 
@@ -107,7 +112,14 @@ internal sealed unsafe class GlDevice
     private void Describe(uint location, string member, int count, VertexAttribPointerType type, bool normalized = false)
     {
         Gl.EnableVertexAttribArray(location);
-        Gl.VertexAttribPointer(location, count, type, normalized, (uint)sizeof(ProjectedVertex), (void*)Marshal.OffsetOf<ProjectedVertex>(member));
+        Gl.VertexAttribPointer(
+            location,
+            count,
+            type,
+            normalized,
+            (uint)sizeof(ProjectedVertex),
+            (void*)Marshal.OffsetOf<ProjectedVertex>(member)
+        );
     }
 
     private void Prepare(in Batch batch)
@@ -121,7 +133,8 @@ internal sealed unsafe class GlDevice
         }
     }
 
-    private GlTexture Resident(Texture texture) => texture.Uploaded?.Device == this ? texture.Uploaded : texture.Uploaded = new(this, texture);
+    private GlTexture Resident(Texture texture) =>
+        texture.Uploaded?.Device == this ? texture.Uploaded : texture.Uploaded = new(this, texture);
 
     /// <summary>A target's frame buffer, after any clear that waited for it. May change which frame buffer is bound.</summary>
     private uint FrameBuffer(RenderTexture? target, bool withDepth = false)

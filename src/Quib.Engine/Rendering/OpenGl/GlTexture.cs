@@ -21,9 +21,23 @@ internal sealed unsafe class GlTexture : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, names.Texture);
         var alphaOnly = texture.Format == TextureFormat.Alpha;
         var format = alphaOnly ? InternalFormat.R8 : InternalFormat.Rgba8;
-        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, Layout(texture), PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            format,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            Layout(texture),
+            PixelType.UnsignedByte,
+            null
+        );
         if (alphaOnly)
-            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
+            gl.TexParameter(
+                TextureTarget.Texture2D,
+                TextureParameterName.TextureSwizzleRgba,
+                [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]
+            );
         if (texture.Mipmaps)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, MipmapBias);
     }
@@ -62,7 +76,13 @@ internal sealed unsafe class GlTexture : IDisposable
             if (texture.Samples > 1)
                 names.Samples = AttachBuffer(texture, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
             else
-                gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, names.Texture, 0);
+                gl.FramebufferTexture2D(
+                    FramebufferTarget.Framebuffer,
+                    FramebufferAttachment.ColorAttachment0,
+                    TextureTarget.Texture2D,
+                    names.Texture,
+                    0
+                );
             texture.PendingClear ??= Maths.Color.Clear;
         }
 
@@ -108,7 +128,17 @@ internal sealed unsafe class GlTexture : IDisposable
             Premultiplied.Apply(scratch.AsSpan(0, rows.Length));
 
         fixed (byte* data = scratch)
-            gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, start, (uint)texture.Width, (uint)(end - start), Layout(texture), PixelType.UnsignedByte, data);
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                start,
+                (uint)texture.Width,
+                (uint)(end - start),
+                Layout(texture),
+                PixelType.UnsignedByte,
+                data
+            );
         ArrayPool<byte>.Shared.Return(scratch);
         if (texture.Mipmaps)
             gl.GenerateMipmap(TextureTarget.Texture2D);
