@@ -74,6 +74,8 @@ public class MutableAttributes : IHasAttributes
 
     public MutableAttribute<string> GetAttribute(AttributeDefinition<string> definition) => getRegistered(definition);
 
+    public MutableAttribute<LocalizableText> GetAttribute(AttributeDefinition<LocalizableText> definition) => getRegistered(definition);
+
     public MutableAttribute<string[]> GetAttribute(AttributeDefinition<string[]> definition) => getRegistered(definition);
 
     /// <summary>Unlike the overloads for particular value types, this also serves definitions that are not registered.</summary>

@@ -28,6 +28,8 @@ public class ReadOnlyAttributes(MutableAttributes source) : IHasAttributes
 
     public Attribute<string> GetAttribute(AttributeDefinition<string> definition) => source.GetAttribute(definition);
 
+    public Attribute<LocalizableText> GetAttribute(AttributeDefinition<LocalizableText> definition) => source.GetAttribute(definition);
+
     public Attribute<string[]> GetAttribute(AttributeDefinition<string[]> definition) => source.GetAttribute(definition);
 
     public Attribute<T> GetAttribute<T>(AttributeDefinition<T> definition) => source.GetAttribute(definition);

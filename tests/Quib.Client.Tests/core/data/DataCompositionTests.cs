@@ -1,0 +1,47 @@
+namespace Quib.Client.Tests.core.data;
+
+public class DataCompositionTests : SteppedEngine
+{
+    [Fact]
+    public void Components_are_found_by_base_class_or_interface_and_a_missing_one_is_logged_and_skipped()
+    {
+        var (id, name) = (new IDComponent<int>(7), new BasicName("Ash Moth"));
+        var data = new DataComposition(id, null, name, new NestedName(name));
+
+        Assert.Single(TakeErrors());
+        Assert.Same(name, id.GetOne<IVersionedModel>());
+        Assert.Equal(2, data.GetMany<NameLookup>().Length);
+        Assert.Contains(nameof(ImageLookup), Assert.Throws<InvalidOperationException>(() => data.GetOne<ImageLookup>()).Message);
+        Assert.Throws<InvalidOperationException>(() => new DataComposition(name));
+    }
+
+    [Fact]
+    public void A_deep_clone_has_its_own_components_and_a_shallow_one_shares_them()
+    {
+        var original = new DataComposition(new IDComponent<int>(7), new ListData<int>([1]));
+
+        var deep = original.Clone();
+        deep.GetOne<ListData<int>>().SetData([2]);
+        var added = original.ShallowClone().Add(new BasicName("shared"));
+
+        Assert.Same(deep, deep.GetOne<IDComponent<int>>().Composition);
+        Assert.Equal([1], original.GetOne<ListData<int>>().List);
+        Assert.Same(original, added.Composition);
+        Assert.True(original.Has<BasicName>());
+        Assert.False(deep.Has<BasicName>());
+    }
+
+    [Fact]
+    public void A_map_provider_is_initialized_exactly_once()
+    {
+        var provider = SceneObject.Create("Drafts").AddComponent<Scores>();
+        Assert.Contains("Drafts", Assert.Throws<InvalidOperationException>(() => provider.All).Message);
+
+        provider.Initialize(new Dictionary<string, int> { ["a"] = 1 });
+
+        Assert.Equal((4ul, 1), (provider.Version, provider.All["a"]));
+        Assert.Throws<InvalidOperationException>(() => provider.Initialize(new Dictionary<string, int>()));
+    }
+
+    private sealed class Scores : MapProvider<string, int>;
+}
