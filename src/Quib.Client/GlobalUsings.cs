@@ -35,3 +35,4 @@ global using Quib.Engine.Routines;
 global using Quib.Engine.Scenes;
 global using Quib.Engine.Timing;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using Quib.Engine.Assets;

@@ -110,8 +110,8 @@ public sealed class SceneObject : EngineObject
         RefreshActivity();
     }
 
-    /// <summary>Lets the tree that this object is now in outlast scene loads.</summary>
-    public void KeepAcrossScenes() => Root.SurvivesLoads = true;
+    /// <summary>Lets this object and all below it outlast scene loads, until it is given another parent.</summary>
+    public void KeepAcrossScenes() => SurvivesLoads = true;
 
     public void SetLayerRecursively(int layer)
     {
@@ -253,6 +253,8 @@ public sealed class SceneObject : EngineObject
             ActiveSelf = ActiveSelf,
             Parent = parent,
         };
+        copy.SurvivesLoads = SurvivesLoads && !IsLive;
+        copy.components.Capacity = components.Count;
         parent?.children.Add(copy);
         return copy;
     }
@@ -273,7 +275,8 @@ public sealed class SceneObject : EngineObject
         var oldParent = Parent;
         var wasActive = ActiveInHierarchy;
         var pose = keepWorldPose ? (Transform.Position, Transform.Rotation, Transform.WorldScale) : default;
-        SurvivesLoads = parent is null && Root.SurvivesLoads;
+        if (IsLive)
+            SurvivesLoads = parent is null && IsInSurvivingTree;
         if (IsLive || oldParent is not null)
             Siblings.Remove(this);
         Parent = parent;
@@ -364,6 +367,8 @@ public sealed class SceneObject : EngineObject
         NoteChange();
         parent?.NotifyChildrenChanged();
     }
+
+    private bool IsInSurvivingTree => SurvivesLoads || Parent is { IsInSurvivingTree: true };
 
     private bool ShouldBeActive => IsLive && ActiveSelf && !IsDying && (Parent?.ActiveInHierarchy ?? true);
 

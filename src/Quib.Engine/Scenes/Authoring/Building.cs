@@ -103,7 +103,7 @@ public static class Building
         return target;
     }
 
-    /// <summary>Lets a scene's root outlast later scene loads.</summary>
+    /// <summary>Lets the object outlast later scene loads.</summary>
     public static SceneObject Surviving(this SceneObject target)
     {
         target.KeepAcrossScenes();
