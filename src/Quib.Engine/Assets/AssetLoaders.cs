@@ -1,4 +1,5 @@
 using Quib.Engine.Audio;
+using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Assets;
@@ -11,6 +12,7 @@ public static class AssetLoaders
 
     static AssetLoaders()
     {
+        Add([".png", ".jpg", ".jpeg", ".webp"], (file, bytes) => ImageCodec.Decode(bytes, file, mipmaps: true));
         Add([".wav", ".ogg"], (file, bytes) => AudioClip.Decode(bytes, file));
         Add([".template"], (_, bytes) => Templates.Load(new TextAsset(bytes).Text.Trim()));
     }

@@ -47,7 +47,11 @@ public static class Resources
     {
         var operation = new AsyncOperation<T>();
         var frames = MainThread.Context;
-        if (!Clock.IsStepped && Candidates(path).Find(source => source.Offers(typeof(T))) is { File: { } name } file && AssetLoaders.KindOf(name) != typeof(SceneObject))
+        if (
+            !Clock.IsStepped
+            && Candidates(path).Find(source => source.Offers(typeof(T))) is { File: { } name } file
+            && AssetLoaders.KindOf(name) != typeof(SceneObject)
+        )
             Task.Run(() => file.Load(typeof(T))).ContinueWith(_ => frames.Post(Finish, null), TaskScheduler.Default);
         else
             frames.Post(Finish, null);

@@ -30,7 +30,10 @@ internal static class CopiedMembers
             foreach (var property in level.GetProperties(Declared))
             {
                 var isPublic = property.GetMethod is { IsPublic: true };
-                if (Carries(property, property.PropertyType, isPublic, property.SetMethod is { IsPublic: true }) && Store(property) is { } store)
+                if (
+                    Carries(property, property.PropertyType, isPublic, property.SetMethod is { IsPublic: true })
+                    && Store(property) is { } store
+                )
                     members.Add(store);
             }
 
@@ -52,7 +55,10 @@ internal static class CopiedMembers
         var field =
             owner.GetField($"<{property.Name}>k__BackingField", Declared)
             ?? owner.GetField(char.ToLowerInvariant(property.Name[0]) + property.Name[1..], Declared);
-        if (field is not null && (field.FieldType == property.PropertyType || Nullable.GetUnderlyingType(field.FieldType) == property.PropertyType))
+        if (
+            field is not null
+            && (field.FieldType == property.PropertyType || Nullable.GetUnderlyingType(field.FieldType) == property.PropertyType)
+        )
             return field.IsDefined(typeof(NotCopiedAttribute)) ? null : field;
         return IsAuthored(property) && property is { CanRead: true, CanWrite: true } ? property : null;
     }
@@ -62,5 +68,6 @@ internal static class CopiedMembers
     private static bool IsAuthored(MemberInfo member) => member.IsDefined(typeof(AuthoredAttribute), inherit: false);
 
     /// <summary>An object initialiser can fill these without a setter.</summary>
-    private static bool IsFillable(Type type) => CopyPlan.KindOf(type) is CopyKind.List or CopyKind.Dictionary or CopyKind.Members && !type.IsAssignableTo(typeof(EngineObject));
+    private static bool IsFillable(Type type) =>
+        CopyPlan.KindOf(type) is CopyKind.List or CopyKind.Dictionary or CopyKind.Members && !type.IsAssignableTo(typeof(EngineObject));
 }

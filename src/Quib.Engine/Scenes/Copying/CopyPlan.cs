@@ -87,7 +87,8 @@ internal sealed class CopyPlan
 
     private static Func<object> CompileConstructor(Type type)
     {
-        var constructor = ConstructorOf(type) ?? throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be copied.");
+        var constructor =
+            ConstructorOf(type) ?? throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be copied.");
         var method = new DynamicMethod($"New{type.Name}", typeof(object), [], restrictedSkipVisibility: true);
         var code = method.GetILGenerator();
         code.Emit(OpCodes.Newobj, constructor);
@@ -98,7 +99,12 @@ internal sealed class CopyPlan
     /// <summary>For each member: <c>copy.Member = (T)copier.Redirect(original.Member)</c>. Expression trees cannot write read-only fields.</summary>
     private static Action<object, object, TreeCopier> CompileCopier(Type type, IEnumerable<MemberInfo> members)
     {
-        var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(object), typeof(object), typeof(TreeCopier)], restrictedSkipVisibility: true);
+        var method = new DynamicMethod(
+            $"Copy{type.Name}",
+            null,
+            [typeof(object), typeof(object), typeof(TreeCopier)],
+            restrictedSkipVisibility: true
+        );
         var code = method.GetILGenerator();
         var asInstance = type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
         foreach (var member in members)

@@ -42,5 +42,7 @@ public static class Instantiation
 
     public static T CopyInert<T>(this T original)
         where T : Component =>
-        original.Exists ? TreeCopier.Copy(original) : throw new InvalidOperationException($"{original} was destroyed and cannot be copied.");
+        original.Exists
+            ? TreeCopier.Copy(original)
+            : throw new InvalidOperationException($"{original} was destroyed and cannot be copied.");
 }

@@ -84,7 +84,9 @@ internal sealed class TreeCopier
     {
         if (!call.HasSingleTarget)
             return Delegate.Combine([.. call.GetInvocationList().Select(RedirectCall)]);
-        return call.Target is { } target && copies.TryGetValue(target, out var copy) ? call.Method.CreateDelegate(call.GetType(), copy) : call;
+        return call.Target is { } target && copies.TryGetValue(target, out var copy)
+            ? call.Method.CreateDelegate(call.GetType(), copy)
+            : call;
     }
 
     private Array CopyArray(Array array)

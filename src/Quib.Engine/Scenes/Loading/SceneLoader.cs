@@ -63,7 +63,8 @@ public static class SceneLoader
         if (Registered.TryGetValue(name, out var build))
             return [.. build()];
 
-        var builder = BuilderIndex.Named<SceneAttribute>(name).FirstOrDefault() ?? throw new ArgumentException($"There is no scene named '{name}'.");
+        var builder =
+            BuilderIndex.Named<SceneAttribute>(name).FirstOrDefault() ?? throw new ArgumentException($"There is no scene named '{name}'.");
         return builder.Run() switch
         {
             SceneObject root => [root],
