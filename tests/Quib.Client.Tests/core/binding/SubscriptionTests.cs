@@ -1,4 +1,6 @@
+using fhw.core.input;
 using jux.code.jux.gameModules.common;
+using Quib.Engine.Rendering;
 
 namespace Quib.Client.Tests.core.binding;
 
@@ -107,6 +109,29 @@ public class SubscriptionTests : SteppedEngine
     }
 
     [Fact]
+    public void A_pointer_hit_leads_to_the_data_of_the_view_around_it()
+    {
+        InputHit? hit = new InputHit(new Camera(), default, [addChild<NameView>().Transform]);
+
+        Assert.Same(name, hit.GetDataFromHit<NameLookup>());
+        Assert.Null(hit.GetDataFromHit<NameLookup>(candidate => candidate != provider));
+        Assert.Null(((InputHit?)null).GetDataFromHit<NameLookup>());
+    }
+
+    [Fact]
+    public void Copies_of_a_template_each_show_their_own_data()
+    {
+        var template = new SceneObject("Row", new SceneObject("Name").With<NameView>()).With<SubscriptionProvider>();
+        SceneObject[] rows = [template.Instantiate(), template.Instantiate()];
+
+        rows[0].RequireComponent<SubscriptionProvider>().SetData(new(new BasicName("Ash")));
+        rows[1].RequireComponent<SubscriptionProvider>().SetData(new(new BasicName("Brook")));
+        Step();
+
+        Assert.Equal(["Ash", "Brook"], rows.Select(row => Assert.Single(row.GetComponentInChildren<NameView>()!.Drawn)));
+    }
+
+    [Fact]
     public void Idle_views_allocate_nothing()
     {
         addChild<NameView>();
@@ -123,7 +148,7 @@ public class SubscriptionTests : SteppedEngine
 
     private sealed class NameView : VersionedSubscriber<NameLookup>
     {
-        public readonly List<string?> Drawn = [];
+        public List<string?> Drawn { get; } = [];
         public Action? AfterDrawing;
 
         protected override void dirtyUpdate()
@@ -135,7 +160,7 @@ public class SubscriptionTests : SteppedEngine
 
     private sealed class BoundNameView : VersionedView<NameLookup>
     {
-        public readonly List<string?> Drawn = [];
+        public List<string?> Drawn { get; } = [];
 
         protected override void dirtyUpdate() => Drawn.Add(Model.Name);
     }
@@ -144,7 +169,7 @@ public class SubscriptionTests : SteppedEngine
 
     private sealed class NameFollower : RegisteredSubscriber<NameLookup>
     {
-        public readonly List<string?> Drawn = [];
+        public List<string?> Drawn { get; } = [];
 
         public override void ParentDirtyUpdate(NameLookup? model) => Drawn.Add(model?.Name);
     }
