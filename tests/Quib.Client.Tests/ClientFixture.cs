@@ -7,7 +7,14 @@ namespace Quib.Client.Tests;
 public abstract class ClientFixture : SteppedEngine
 {
     protected ClientFixture() =>
-        Managers = new SceneObject("Managers").Tagged(Finder.TAG).Surviving().With<CommandExecutor>().With<PauseableCommandQueue>().Spawn();
+        Managers = new SceneObject("Managers")
+            .Tagged(Finder.TAG)
+            .Surviving()
+            .With<CommandExecutor>()
+            .With<PauseableCommandQueue>()
+            .With<FHWDataManager>()
+            .With<EventDispatcher>()
+            .Spawn();
 
     /// <summary><see cref="Finder"/> finds any component that is added to it.</summary>
     protected SceneObject Managers { get; }

@@ -1,6 +1,6 @@
 namespace Quib.Client.Tests.core.data;
 
-public class DataCompositionTests : SteppedEngine
+public class DataCompositionTests : ClientFixture
 {
     [Fact]
     public void Components_are_found_by_base_class_or_interface_and_a_missing_one_is_logged_and_skipped()
@@ -29,6 +29,36 @@ public class DataCompositionTests : SteppedEngine
         Assert.Same(original, added.Composition);
         Assert.True(original.Has<BasicName>());
         Assert.False(deep.Has<BasicName>());
+    }
+
+    [Fact]
+    public void A_localized_name_is_cached_until_its_attribute_changes_or_the_cache_is_cleared()
+    {
+        AddTexts(("moth", "Ash Moth"), ("newt", "Brook Newt"));
+        var attribute = CoreAttributes.Name.Factory(new LocalizableText("moth"));
+        var name = new NameData(attribute);
+        Assert.Equal("Ash Moth", name.Name);
+
+        AddTexts(("moth", "Aschenmotte"));
+        Assert.Equal("Ash Moth", name.Name);
+        name.ClearCache();
+        Assert.Equal("Aschenmotte", name.Name);
+
+        attribute.Set(new LocalizableText("newt"));
+        Assert.Equal("Brook Newt", name.Name);
+    }
+
+    [Fact]
+    public void A_model_filed_in_one_scene_is_found_in_the_next()
+    {
+        var model = new NamedModel(ModelNames.LastMatchModel);
+        Finder.FindOrThrow<FHWDataManager>().Add(model);
+
+        SceneLoader.Register("Next", () => [new SceneObject("Next")]);
+        SceneLoader.Load("Next");
+        StepUntil(() => World.Find("Next") is not null);
+
+        Assert.Same(model, Finder.FindOrThrow<FHWDataManager>().Get<NamedModel>(ModelNames.LastMatchModel));
     }
 
     [Fact]
