@@ -109,5 +109,5 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
 
     public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z);
 
-    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.XXX}, {Y:0.YYY}, {Z:0.ZZZ})");
+    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###}, {Z:0.###})");
 }

@@ -7,7 +7,14 @@ public static class FastFindOneCache
 {
     private static readonly Dictionary<Type, Component> cache = [];
 
-    static FastFindOneCache() => StaticState.OnReset(Clear);
+    private static bool hearsSceneLoads;
+
+    static FastFindOneCache() =>
+        StaticState.OnReset(() =>
+        {
+            Clear();
+            hearsSceneLoads = false;
+        });
 
     public static bool Find<T>([NotNullWhen(true)] out T? result)
         where T : class
@@ -25,6 +32,10 @@ public static class FastFindOneCache
     private static T? longFind<T>()
         where T : class
     {
+        if (!hearsSceneLoads)
+            SceneLoader.Loaded += (_, _) => Clear();
+        hearsSceneLoads = true;
+
         foreach (var tagged in World.FindAllWithTag(Finder.TAG))
         {
             if (tagged.GetComponent<T>() is Component found)

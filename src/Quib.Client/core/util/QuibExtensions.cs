@@ -34,14 +34,23 @@ public static class QuibExtensions
         span.TotalHours >= 1 ? $@"{(int)span.TotalHours:D2}:{span:mm\:ss}" : $@"{span:mm\:ss}";
 
     public static string ToOrdinal(this int num) =>
-        num
-        + (num % 100, num % 10) switch
+        TextLocalization.CurrentLocale == TextLocalization.Locale.ru_RU ? $"{num}" : $"{num}{ordinalSuffix(num)}";
+
+    /// <summary>From the top left corner, so the height is negative. The collider's centre and scale play no part.</summary>
+    public static Rect RectOnScreen(this BoxCollider collider, Camera fromCamera)
+    {
+        var toBottomRight = new Vector3(collider.Size.X, -collider.Size.Y) / 2f;
+        var topLeft = fromCamera.WorldToScreenPoint(collider.Transform.Position - toBottomRight);
+        var bottomRight = fromCamera.WorldToScreenPoint(collider.Transform.Position + toBottomRight);
+        return new(topLeft, bottomRight - topLeft);
+    }
+
+    public static AspectRatio GetAspectRatio(this Resolution resolution) =>
+        (resolution.Width, resolution.Height) switch
         {
-            (11 or 12 or 13, _) => "th",
-            (_, 1) => "st",
-            (_, 2) => "nd",
-            (_, 3) => "rd",
-            _ => "th",
+            (1024, 768) => AspectRatio.Aspect4by3,
+            (1280, 720) or (1600, 900) or (1920, 1080) => AspectRatio.Aspect16by9,
+            _ => AspectRatio.AspectOthers,
         };
 
     public static T[] RemoveAt<T>(this T[] source, int index) => [.. source.AsSpan(0, index), .. source.AsSpan(index + 1)];
@@ -55,6 +64,16 @@ public static class QuibExtensions
             && x.Count == y.Count
             && x.All(pair => y.TryGetValue(pair.Key, out var value) && CoreUtils.Equals(pair.Value, value))
         );
+
+    private static string ordinalSuffix(int num) =>
+        (num % 100, num % 10) switch
+        {
+            (11 or 12 or 13, _) => "th",
+            (_, 1) => "st",
+            (_, 2) => "nd",
+            (_, 3) => "rd",
+            _ => "th",
+        };
 
     private static TimeSpan timeLeftOnDevice(long endTime) => TimeSpan.FromMilliseconds(endTime - Clock.UtcNow.ToUnixTimeMilliseconds());
 }

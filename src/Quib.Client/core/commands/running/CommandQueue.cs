@@ -88,7 +88,7 @@ public class CommandQueue : Behaviour, ICommandQueue
     private bool step(Command command)
     {
         if (executor.LogExecutions && !command.Started)
-            Log.Info($"Dequeued {command.GetType().Name}");
+            Log.Info($"Dequeued {(command is SequenceCommand sequence ? sequence.LogMessage() : command.GetType().Name)}");
         return command.MoveNext();
     }
 }

@@ -23,6 +23,12 @@ public static class ListUtil
             addIfAbsent(collection, item);
     }
 
+    public static void NonAllocatingUnionWith<T>(this ICollection<T> collection, VersionedSet<T> other)
+    {
+        foreach (var item in other)
+            addIfAbsent(collection, item);
+    }
+
     public static void NonAllocatingExceptWith<T>(this ICollection<T> collection, IList<T> other)
     {
         for (var i = 0; i < other.Count; i++)
@@ -30,6 +36,12 @@ public static class ListUtil
     }
 
     public static void NonAllocatingExceptWith<T>(this ICollection<T> collection, HashSet<T> other)
+    {
+        foreach (var item in other)
+            collection.Remove(item);
+    }
+
+    public static void NonAllocatingExceptWith<T>(this ICollection<T> collection, VersionedSet<T> other)
     {
         foreach (var item in other)
             collection.Remove(item);

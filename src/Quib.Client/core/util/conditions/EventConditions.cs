@@ -11,16 +11,16 @@ public class EventConditions<T, TCondition> : Behaviour
     [Authored]
     public TCondition[] MatchAny = [];
 
-    [Authored(Optional = true)]
-    public WiredEvent<T>? OnSuccess;
+    [Authored]
+    public WiredEvent<T> OnSuccess = new();
 
-    [Authored(Optional = true)]
-    public WiredEvent<T>? OnFail;
+    [Authored]
+    public WiredEvent<T> OnFail = new();
 
     public void CheckConditions(T item)
     {
         var all = MatchAll.All(condition => condition.Matches(item));
         var any = MatchAny.Length == 0 || MatchAny.Any(condition => condition.Matches(item));
-        (all && any ? OnSuccess : OnFail)?.Invoke(item);
+        (all && any ? OnSuccess : OnFail).Invoke(item);
     }
 }

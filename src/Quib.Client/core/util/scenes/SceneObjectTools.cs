@@ -155,6 +155,13 @@ public static class SceneObjectTools
 
     public static void SetLayerRecursively(SceneObject root, int layer) => root.SetLayerRecursively(layer);
 
+    /// <summary>The world box around the meshes on and below the object; empty without any.</summary>
+    public static Bounds CalculateBounds(SceneObject root) =>
+        GetComponentsInChildren<MeshRenderer>(root)
+            .Select(renderer => renderer.Bounds)
+            .DefaultIfEmpty()
+            .Aggregate((all, next) => Bounds.FromMinMax(Vector3.Min(all.Min, next.Min), Vector3.Max(all.Max, next.Max)));
+
     private static SceneObject[] activeObjects(Func<SceneObject, bool> predicate) =>
         [.. World.FindComponents<Transform>().Select(transform => transform.SceneObject).Where(predicate)];
 }

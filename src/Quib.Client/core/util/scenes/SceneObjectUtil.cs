@@ -161,6 +161,34 @@ public static class SceneObjectUtil
     public static bool HasAncestor(this Transform? transform, Transform? ancestor) =>
         transform.Exists() && ancestor.Exists() && transform.IsChildOf(ancestor);
 
+    // Above an object as the player sees it: through the surfaces that show other cameras
+
+    public static bool IsVisualChildOf(this Transform? child, Transform? parent) =>
+        child.Exists() && (child == parent || RayUtil.VisualParent(child).IsVisualChildOf(parent));
+
+    public static bool IsVisualParentOf(this Transform? parent, Transform? child) => child.IsVisualChildOf(parent);
+
+    public static T? GetComponentInVisualAncestry<T>(this Transform? start)
+        where T : class => start.Exists() ? start.GetComponent<T>() ?? RayUtil.VisualParent(start).GetComponentInVisualAncestry<T>() : null;
+
+    public static T? GetComponentInVisualAncestry<T>(this IReadOnlyList<Transform?> hierarchy)
+        where T : class
+    {
+        for (var i = 0; i < hierarchy.Count; i++)
+        {
+            if (hierarchy[i].OrNull()?.GetComponent<T>() is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    public static T? GetInterfaceInVisualAncestry<T>(this IReadOnlyList<Transform?> hierarchy)
+        where T : class => hierarchy.GetComponentInVisualAncestry<T>();
+
+    public static T? GetComponentOnMouseover<T>()
+        where T : class => MouseManager.MouseTarget.GetComponentInVisualAncestry<T>();
+
     // Anywhere
 
     public static T? Find<T>()
@@ -182,6 +210,62 @@ public static class SceneObjectUtil
                 (current is null ? World.Find(PathSeparator + name) : current.FindChild(name))
                 ?? SceneObject.Create(name, current?.Transform);
         return current!.AddComponent<T>();
+    }
+
+    // Copying a scene object or one of its components; a missing template gives null
+
+    [return: NotNullIfNotNull(nameof(template))]
+    public static T? Instantiate<T>(T? template)
+        where T : EngineObject => template.Exists() ? copy(template, parent: null) : null;
+
+    [return: NotNullIfNotNull(nameof(template))]
+    public static T? Instantiate<T>(T? template, Transform? parent)
+        where T : EngineObject => template.InstantiateAndZero(parent);
+
+    [return: NotNullIfNotNull(nameof(template))]
+    public static T? InstantiateAndZero<T>(this T? template, Transform? parent)
+        where T : EngineObject
+    {
+        if (!template.Exists())
+            return null;
+
+        var instance = copy(template, parent);
+        transformOf(instance).ToIdentityTransform();
+        return instance;
+    }
+
+    /// <summary>The copy's subscribers receive the data when they start.</summary>
+    public static SubscriptionProvider InstantiateWithDataComposition(
+        this SubscriptionProvider template,
+        Transform parent,
+        DataComposition data
+    )
+    {
+        ArgumentNullException.ThrowIfNull(template.OrNull(), nameof(template));
+        ArgumentNullException.ThrowIfNull(parent.OrNull(), nameof(parent));
+        ArgumentNullException.ThrowIfNull(data);
+
+        var instance = template.InstantiateAndZero(parent);
+        instance.SetData(data);
+        return instance;
+    }
+
+    public static SceneObject? InstantiateResource(string path)
+    {
+        var instance = Instantiate(Resources.Load<SceneObject>(path));
+        if (instance is null)
+            Log.Error(missingTemplate(path).Message);
+        return instance;
+    }
+
+    public static SceneObject InstantiateResourceOrThrow(string path) => InstantiateResource(path) ?? throw missingTemplate(path);
+
+    public static T InstantiateResourceAs<T>(string resourceName, Vector3 position = default, Quaternion? rotation = null)
+        where T : class
+    {
+        var template = Resources.Load<SceneObject>(resourceName) ?? throw missingTemplate(resourceName);
+        return template.Instantiate(position, rotation ?? Quaternion.Identity).GetComponent<T>()
+            ?? throw new InvalidOperationException($"The template \"{resourceName}\" has no {typeof(T).FullName}.");
     }
 
     // Placing and destroying
@@ -227,6 +311,24 @@ public static class SceneObjectUtil
     /// <summary>For example <c>Scene > Root > Panel > Button</c>.</summary>
     public static string TransformHierarchy(this Transform? transform) =>
         transform.Exists() ? $"{transform.Parent.TransformHierarchy()} > {transform.Name}" : "Scene";
+
+    private static T copy<T>(T template, Transform? parent)
+        where T : EngineObject =>
+        (T)(
+            template is Component component
+                ? component.Instantiate(parent)
+                : (EngineObject)transformOf(template).Instantiate(parent).SceneObject
+        );
+
+    private static Transform transformOf(EngineObject target) =>
+        target switch
+        {
+            SceneObject sceneObject => sceneObject.Transform,
+            Component component => component.Transform,
+            _ => throw new ArgumentException($"{target} is neither a scene object nor a component.", nameof(target)),
+        };
+
+    private static InvalidOperationException missingTemplate(string path) => new($"There is no template at \"{path}\".");
 
     private static InvalidOperationException missing<T>(string where, SceneObject? target) =>
         new($"There is no {typeof(T).FullName} {where} {target?.Path ?? "a missing object"}.");
