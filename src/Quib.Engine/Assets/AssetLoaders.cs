@@ -1,6 +1,7 @@
 using Quib.Engine.Audio;
 using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
+using Quib.Engine.Video;
 
 namespace Quib.Engine.Assets;
 
@@ -14,6 +15,7 @@ public static class AssetLoaders
     {
         Add([".png", ".jpg", ".jpeg", ".webp"], (file, bytes) => ImageCodec.Decode(bytes, file, mipmaps: true));
         Add([".wav", ".ogg"], (file, bytes) => AudioClip.Decode(bytes, file));
+        Add([".qvid"], (_, bytes) => new VideoClip(bytes));
         Add([".template"], (_, bytes) => Templates.Load(new TextAsset(bytes).Text.Trim()));
     }
 

@@ -7,18 +7,18 @@ namespace Quib.Engine.Assets;
 /// <summary>
 /// Downloaded bundles on disk, each at <c>name/version/__data</c>. The name is the address's file name without its extension.
 /// </summary>
-public sealed class BundleCache(string folder)
+public sealed class BundleStore(string folder)
 {
     private const string DataFile = "__data";
 
-    private static BundleCache? current;
+    private static BundleStore? current;
 
-    static BundleCache() => StaticState.OnReset(() => current = null);
+    static BundleStore() => StaticState.OnReset(() => current = null);
 
     /// <summary>The cache that downloads use; under the data folder unless set.</summary>
-    public static BundleCache Current
+    public static BundleStore Current
     {
-        get => current ??= new BundleCache(Path.Combine(Folders.Data, "bundleCache"));
+        get => current ??= new BundleStore(Path.Combine(Folders.Data, "bundleCache"));
         set => current = value;
     }
 

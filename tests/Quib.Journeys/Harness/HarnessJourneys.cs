@@ -1,0 +1,153 @@
+using Quib.Engine.Input;
+using Quib.Engine.Picking;
+using Quib.Engine.Rendering;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>Shows that the player really plays, and that a journey fails when it should.</summary>
+public sealed class HarnessJourneys
+{
+    private const int FilmedLayer = 8;
+
+    [Fact]
+    public void A_player_clicks_drags_and_types() =>
+        Journey.Play(player =>
+        {
+            var table = player.Open(Table());
+            var hand = table.RequireComponent<Hand>();
+
+            player.Click("Token");
+            player.Type("fern");
+            player.Press(Key.Escape);
+            player.Drag("Token", "Table/Dish");
+            player.WaitUntilGone("Lid");
+            player.Click("Dish");
+
+            Assert.Equal(["Token>Token", "fern", "Escape", "Token>Lid", "Dish>Dish"], hand.Seen);
+            Assert.Equal(new Color32(0, 255, 0, 255), player.Screenshot("table").GetPixel(840, 360));
+        });
+
+    [Fact]
+    public void A_player_sees_through_a_render_texture() =>
+        Journey.Play(player =>
+        {
+            var film = new RenderTexture(200, 200);
+            player.Open(
+                Table()
+                    .Holding(
+                        Tile("Window", Color.White)
+                            .At(0, 200)
+                            .Set<MeshRenderer>(tile => tile.SharedMaterial = new Material(Shader.Plain, film)),
+                        new SceneObject("Filming", Tile("Moth", Color.White).At(50, 0, 10).OnLayer(FilmedLayer))
+                            .At(5000, 0)
+                            .With(
+                                new Camera
+                                {
+                                    Orthographic = true,
+                                    OrthographicSize = 100,
+                                    LayerMask = 1 << FilmedLayer,
+                                    Target = film,
+                                }
+                            )
+                    )
+            );
+
+            player.Hover("Moth");
+
+            Assert.True(Vector2.Distance(new Vector2(665, 560), Mouse.Position) < 1f, Mouse.Position.ToString());
+        });
+
+    [Theory]
+    [InlineData("error", "An error was logged.*lamp went out")]
+    [InlineData("covered", "Table/Dish is disabled or covered by Table/Lid.*Commands still running:\\s+Dawdle.*Routines still running")]
+    [InlineData("exit", "ended with code 0")]
+    public void A_journey_fails_and_says_why(string fault, string report)
+    {
+        var outcome = Journey.Attempt(
+            player =>
+            {
+                player.Open(Table());
+                RoutineRunner.Start(new Dawdle());
+                if (fault == "error")
+                    Log.Error("The lamp went out.");
+                if (fault == "exit")
+                    Environment.Exit(0);
+                player.Click("Dish");
+            },
+            new JourneyOptions { Variant = fault }
+        );
+        if (outcome is null)
+            return;
+
+        Assert.False(outcome.Passed);
+        Assert.Matches($"(?s){report}", outcome.Output);
+    }
+
+    private static SceneObject Table() =>
+        new SceneObject(
+            "Table",
+            new SceneObject("Camera")
+                .At(0, 0, -10)
+                .With(
+                    out var camera,
+                    new Camera
+                    {
+                        Orthographic = true,
+                        OrthographicSize = 360,
+                        LayerMask = 1,
+                    }
+                ),
+            Tile("Token", new Color(1, 0, 0)).At(-200, 0),
+            Tile("Dish", new Color(0, 1, 0)).At(200, 0),
+            Tile("Lid", new Color(0, 0, 1)).At(200, 0, -1)
+        ).With(new Hand { Camera = camera });
+
+    private static SceneObject Tile(string name, Color color) =>
+        new SceneObject(name)
+            .Scaled(100)
+            .With(
+                new MeshRenderer
+                {
+                    SharedMesh = Mesh.UnitQuad,
+                    SharedMaterial = Material.Plain,
+                    Tint = color,
+                },
+                new BoxCollider { Size = new Vector3(1, 1, 0) }
+            );
+
+    /// <summary>Notes where each press begins and ends, and takes away what something else is dropped on.</summary>
+    private sealed class Hand : Behaviour
+    {
+        [Authored]
+        public Camera Camera = null!;
+
+        private SceneObject? pressed;
+
+        public List<string> Seen { get; } = [];
+
+        protected override void OnFrame()
+        {
+            var under = RayCast.Nearest(Camera.ScreenPointToRay(Mouse.Position), out var hit) ? hit.SceneObject : null;
+            if (Mouse.WentDown(MouseButton.Left))
+                pressed = under;
+            if (Mouse.WentUp(MouseButton.Left))
+            {
+                Seen.Add($"{pressed?.Name}>{under?.Name}");
+                if (under != pressed)
+                    under?.Destroy(afterSeconds: 5f);
+            }
+            if (Keyboard.TypedText.Length > 0)
+                Seen.Add(Keyboard.TypedText);
+            if (Keyboard.WentDown(Key.Escape))
+                Seen.Add("Escape");
+        }
+    }
+
+    private sealed class Dawdle : Command
+    {
+        protected override IEnumerator execute()
+        {
+            yield return new WaitUntil(() => false);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quib.Journeys.Harness;
+
+/// <summary>The circumstances of a journey.</summary>
+public sealed record JourneyOptions
+{
+    /// <summary>Tells apart the journeys of one test method, such as the rows of a theory, and names their screenshot folders.</summary>
+    public string Variant { get; init; } = "";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
+    public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
+}
+
+/// <summary>What a journey's own process has been asked to play.</summary>
+internal sealed record JourneyAssignment(string Name, string Variant, string DataFolder);

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>How a journey's process ended, and all that it printed.</summary>
+public sealed record JourneyOutcome(bool Passed, string Output);
+
+/// <summary>Starts a journey's process with a fresh data folder and waits for its verdict.</summary>
+internal static class JourneyProcess
+{
+    /// <summary>Not 0, which the game itself could end the process with.</summary>
+    public const int PassedExitCode = 42;
+
+    public static JourneyOutcome Run(MethodInfo test, JourneyOptions options)
+    {
+        var data = Directory.CreateTempSubdirectory("quib-journey-");
+        var start = new ProcessStartInfo(
+            Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            [typeof(JourneyProcess).Assembly.Location, test.ReflectedType!.FullName!, test.Name, options.Variant, data.FullName]
+        )
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        if (OperatingSystem.IsLinux())
+            start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+
+        try
+        {
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            var ended = process.WaitForExit(options.RealTimeLimit);
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+
+            var passed = ended && process.ExitCode == PassedExitCode;
+            var verdict =
+                passed ? ""
+                : ended ? $"The journey's process ended with code {process.ExitCode}."
+                : $"The journey was stopped after {options.RealTimeLimit} of real time.";
+            return new JourneyOutcome(passed, $"{verdict}\n{output.Result}{errors.Result}");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}

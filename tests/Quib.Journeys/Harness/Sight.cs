@@ -1,0 +1,150 @@
+using Quib.Engine.Rendering;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>What a player sees on the screen, and what the pointer would hit there.</summary>
+public static class Sight
+{
+    private const float FaintestAlpha = 0.05f;
+
+    private static readonly IProbe[] Probes =
+    [
+        .. typeof(IProbe)
+            .Assembly.GetTypes()
+            .Where(type => type.IsAssignableTo(typeof(IProbe)) && !type.IsAbstract)
+            .Select(type => (IProbe)Activator.CreateInstance(type)!),
+    ];
+
+    // The middle first, then near the edges, where a fanned card still shows.
+    private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.12f, 0.5f), new(0.88f, 0.5f), new(0.5f, 0.88f), new(0.5f, 0.12f)];
+
+    public static IEnumerable<string> ShownTexts() => Texts().Where(text => IsShown(text.Owner)).Select(text => text.Text);
+
+    /// <summary>
+    /// The active objects that show exactly this text (case and line breaks aside), then those with this name or whose path ends so.
+    /// </summary>
+    public static IEnumerable<SceneObject> Matching(string textOrName) =>
+        Texts()
+            .Where(text => text.Text.Equals(textOrName, StringComparison.OrdinalIgnoreCase))
+            .Select(text => text.Owner)
+            .Concat(ActiveObjects().Where(candidate => HasName(candidate, textOrName)))
+            .Distinct();
+
+    /// <summary>On the screen, and neither clipped nor faded away.</summary>
+    public static bool IsShown(SceneObject target) => ViewsOf(target).Any();
+
+    /// <summary>Finds a point of the screen where the pointer hits the target or the control that it is part of, or says why none does.</summary>
+    public static string? Aim(SceneObject target, out Vector2 point)
+    {
+        var control = ControlOf(target) ?? target;
+        var obstacle = $"{target.Path} is not on the screen.";
+        foreach (var view in ViewsOf(target))
+        {
+            point = view.ScreenPoint;
+            var hit = HitAt(view);
+            if (hit is not null && (hit == control || hit.Transform.IsChildOf(control.Transform)))
+                return null;
+            obstacle = hit is null ? $"{target.Path} does not take the pointer." : $"{target.Path} is disabled or covered by {hit.Path}.";
+        }
+        point = default;
+        return obstacle;
+    }
+
+    /// <summary>Where the target's middle, or failing that another part of it, is on the screen.</summary>
+    public static Vector2? PointOf(SceneObject target) => ViewsOf(target).FirstOrDefault()?.ScreenPoint;
+
+    private static bool HasName(SceneObject candidate, string path) =>
+        path.EndsWith(candidate.Name, StringComparison.Ordinal) && $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal);
+
+    private static IEnumerable<SceneObject> ActiveObjects() => World.Roots.SelectMany(ActiveUnder);
+
+    private static IEnumerable<SceneObject> ActiveUnder(SceneObject root) =>
+        root.ActiveInHierarchy ? root.SelfAndDescendants().Where(candidate => candidate.ActiveInHierarchy) : [];
+
+    private static IEnumerable<(SceneObject Owner, string Text)> Texts() =>
+        from owner in ActiveObjects()
+        from component in owner.Components
+        from probe in Probes
+        let text = probe.TextOf(component)
+        where !string.IsNullOrWhiteSpace(text) && IsLit(component)
+        select (owner, string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)));
+
+    private static bool IsLit(Component component) =>
+        component is not Behaviour { Enabled: false } && !Probes.Any(probe => probe.IsHidden(component));
+
+    private static SceneObject? ControlOf(SceneObject? part) =>
+        part is null || part.Components.Any(component => Probes.Any(probe => probe.IsControl(component))) ? part : ControlOf(part.Parent);
+
+    private static IEnumerable<View> ViewsOf(SceneObject target) =>
+        from owner in ActiveUnder(target)
+        from component in owner.Components
+        where IsLit(component)
+        from bounds in BoundsOf(component)
+        from aim in Aims
+        from view in ViewsOf(owner, bounds, aim)
+        select view;
+
+    private static IEnumerable<Bounds> BoundsOf(Component component) => Probes.Select(probe => probe.BoundsOf(component)).OfType<Bounds>();
+
+    /// <summary>Each way in which one point of an object, given as a fraction of its bounds, reaches the screen.</summary>
+    private static IEnumerable<View> ViewsOf(SceneObject owner, Bounds bounds, Vector2 aim, Camera? except = null)
+    {
+        var local = new Vector3(bounds.Min.X + aim.X * bounds.Size.X, bounds.Min.Y + aim.Y * bounds.Size.Y, bounds.Center.Z);
+        var world = owner.Transform.TransformPoint(local);
+        var group = owner.GetComponentsInParent<RenderGroup>().Find(candidate => candidate.Enabled);
+        if (group is not null && (group.TotalAlpha < FaintestAlpha || !group.IsVisible(world)))
+            yield break;
+
+        foreach (var camera in Camera.All.Reverse().Where(camera => camera != except && camera.Sees(owner.Layer)))
+        {
+            var projected = camera.WorldToScreenPoint(world);
+            var point = new Vector2(projected.X, projected.Y);
+            if (projected.Z < camera.Near || projected.Z > camera.Far || !camera.PixelRect.Contains(point))
+                continue;
+
+            if (camera.Target is null)
+                yield return new View(camera, point, Through: null);
+            else
+            {
+                foreach (var outer in ViewsThroughPicture(camera, point))
+                    yield return new View(camera, point, outer);
+            }
+        }
+    }
+
+    private static IEnumerable<View> ViewsThroughPicture(Camera camera, Vector2 point) =>
+        from owner in ActiveObjects()
+        from component in owner.Components
+        where Probes.Any(probe => probe.PictureOf(component) == camera.Target) && IsLit(component)
+        from bounds in BoundsOf(component)
+        from view in ViewsOf(owner, bounds, new Vector2(point.X / camera.Target!.Width, point.Y / camera.Target.Height), except: camera)
+        select view with
+        {
+            Picture = owner,
+        };
+
+    private static SceneObject? HitAt(View view)
+    {
+        if (view.Through is { Picture: { } picture } outer && HitAt(outer) is { } cover && cover != ControlOf(picture))
+            return cover;
+
+        return Camera
+            .All.Reverse()
+            .Where(camera => camera.Target == view.Camera.Target && camera.PixelRect.Contains(view.Point))
+            .SelectMany(camera =>
+                Probes
+                    .Select(probe => probe.HitAt(camera, view.Point))
+                    .OfType<(SceneObject Target, float Distance)>()
+                    .OrderBy(hit => hit.Distance)
+            )
+            .FirstOrDefault()
+            .Target;
+    }
+
+    /// <summary>A point in a camera's pixels, and for a camera that draws into a texture, the view of that texture's picture.</summary>
+    private sealed record View(Camera Camera, Vector2 Point, View? Through)
+    {
+        public SceneObject? Picture { get; init; }
+        public Vector2 ScreenPoint => Through?.ScreenPoint ?? Point;
+    }
+}

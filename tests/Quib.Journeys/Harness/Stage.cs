@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Quib.Engine.Rendering;
+using Quib.Engine.Web;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>The engine of one journey: steps its clock, watches its log, keeps its screenshots and ends what was started for it.</summary>
+public sealed class Stage
+{
+    // A wait cannot tell whether it is for an animation or for another thread. So it hurries at first, then slows down, and gives up
+    // only when both game time and real time have run out.
+    private const float HurriedSeconds = 3f;
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(90);
+
+    private readonly SteppedEngine engine = new();
+    private readonly Stack<IDisposable> owned = [];
+    private readonly List<Func<bool>> answersUnderWay = [() => WebTransfer.UnderWay.Count > 0];
+    private readonly List<string> expectedErrors = [];
+    private readonly Stopwatch answerAwaited = new();
+    private readonly string screens;
+
+    private Stage(JourneyAssignment assignment, JourneyOptions options)
+    {
+        Folder = assignment.DataFolder;
+        Folders.Data = Path.Combine(Folder, "client");
+        Folders.Documents = Path.Combine(Folder, "documents");
+        Device.Language = DeviceLanguage.English;
+        screens = Path.Combine(Folders.Artifacts!, "screens", assignment.Name);
+        if (Directory.Exists(screens))
+            Directory.Delete(screens, recursive: true);
+        Screen.SetResolution(options.Width, options.Height, fullScreen: false);
+    }
+
+    /// <summary>A fresh folder that is deleted afterwards. The client's data folder lies in it, and a server's may.</summary>
+    public string Folder { get; }
+
+    /// <summary>An address that no other running journey has, made from the process id. Not every system routes these.</summary>
+    public string LoopbackAddress { get; } =
+        $"127.{(Environment.ProcessId >> 14) % 254 + 1}.{(Environment.ProcessId >> 7) & 127}.{(Environment.ProcessId & 127) + 1}";
+
+    public IEnumerable<LogEntry> Logged => engine.Logged;
+
+    /// <summary>Disposes something when the journey ends, however it ends.</summary>
+    public T Own<T>(T resource)
+        where T : IDisposable
+    {
+        owned.Push(resource);
+        return resource;
+    }
+
+    /// <summary>While the condition holds the clock runs no faster than real time, so the client's time-outs are not hit.</summary>
+    public void KeepRealTimeWhile(Func<bool> answerIsUnderWay) => answersUnderWay.Add(answerIsUnderWay);
+
+    /// <summary>One error that contains this text must be logged from now on. Any other error fails the journey.</summary>
+    public void ExpectError(string part) => expectedErrors.Add(part);
+
+    /// <summary>Runs frames of a sixtieth of a second each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (answersUnderWay.Exists(isUnderWay => isUnderWay()))
+                AwaitAnswer();
+            else
+                answerAwaited.Reset();
+
+            FrameLoop.Step();
+            CheckLog();
+        }
+    }
+
+    /// <summary>Steps until there is no obstacle; fails with the last one when the time is up.</summary>
+    public void StepPast(Func<string?> obstacle, float limitSeconds)
+    {
+        var (start, realStart) = (Clock.RealTime, Stopwatch.GetTimestamp());
+        while (obstacle() is { } reason)
+        {
+            var waited = Clock.RealTime - start;
+            if (AppLifetime.HasQuit)
+                throw new JourneyFailure($"The game has quit, and {reason}");
+            if (waited > limitSeconds && Stopwatch.GetElapsedTime(realStart) > RealPatience && !answerAwaited.IsRunning)
+                throw new JourneyFailure($"After {waited:0} seconds, {reason}");
+
+            if (waited > HurriedSeconds)
+                Thread.Sleep(waited > limitSeconds ? TimeSpan.FromSeconds(FrameLoop.DefaultStep) : TimeSpan.FromMilliseconds(1));
+            Step();
+        }
+    }
+
+    /// <summary>Draws the screen into <c>artifacts/screens/journey/step.png</c>.</summary>
+    public Texture Screenshot(string step)
+    {
+        var picture = Screen.Capture();
+        Directory.CreateDirectory(screens);
+        File.WriteAllBytes(Path.Combine(screens, $"{step}.png"), picture.EncodePng());
+        CheckLog();
+        return picture;
+    }
+
+    internal static bool Perform(JourneyAssignment assignment, JourneyOptions options, Action<Player> steps)
+    {
+        var stage = new Stage(assignment, options);
+        SynchronizationContext.SetSynchronizationContext(MainThread.Context);
+        try
+        {
+            stage.Step();
+            steps(new Player(stage));
+            stage.CheckLog();
+            if (stage.expectedErrors.Count > 0)
+                throw new JourneyFailure($"No error containing '{stage.expectedErrors[0]}' was logged.");
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine(failure);
+            StallReport.Write(Console.Out, stage.Logged);
+            Screen.SaveScreenshot(Path.Combine(stage.screens, "failure.png"));
+            Console.WriteLine($"Screenshots are in {stage.screens}");
+            return false;
+        }
+        finally
+        {
+            while (stage.owned.TryPop(out var resource))
+                resource.Dispose();
+        }
+    }
+
+    private void AwaitAnswer()
+    {
+        answerAwaited.Start();
+        if (answerAwaited.Elapsed > AnswerPatience)
+            throw new JourneyFailure($"An answer has been under way for {AnswerPatience}.");
+        SpinWait.SpinUntil(() => !answersUnderWay.Exists(isUnderWay => isUnderWay()), TimeSpan.FromSeconds(FrameLoop.DefaultStep));
+    }
+
+    private void CheckLog()
+    {
+        foreach (var error in engine.TakeErrors())
+        {
+            if (expectedErrors.Find(error.Message.Contains) is not { } expected)
+                throw new JourneyFailure($"An error was logged: {error}");
+            expectedErrors.Remove(expected);
+        }
+    }
+}
+
+/// <summary>A journey cannot go on.</summary>
+public sealed class JourneyFailure(string message) : Exception(message);

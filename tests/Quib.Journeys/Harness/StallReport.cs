@@ -1,0 +1,28 @@
+using Quib.Engine.Web;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>Tells what the game was doing when a journey failed.</summary>
+internal static class StallReport
+{
+    private const int MostLines = 40;
+    private const int LastLogLines = 12;
+
+    public static void Write(TextWriter output, IEnumerable<LogEntry> logged)
+    {
+        Section("Commands still running", CommandRegistry.GetRunningCommands().Select(command => command.GetType().Name));
+        Section("Routines still running", RoutineRunner.Running.Select(routine => routine.ToString()));
+        Section("Web transfers under way", WebTransfer.UnderWay.Select(transfer => transfer.ToString()));
+        Section("Texts on the screen", Sight.ShownTexts());
+        Section("End of the log", logged.TakeLast(LastLogLines).Select(entry => $"{entry.Severity}: {entry.Message}"));
+
+        void Section(string title, IEnumerable<string> lines)
+        {
+            var counted = lines.CountBy(line => line.ReplaceLineEndings(" ")).ToList();
+            if (counted.Count > 0)
+                output.WriteLine($"{title}:");
+            foreach (var (line, count) in counted.Take(MostLines))
+                output.WriteLine(count == 1 ? $"  {line}" : $"  {line} (x{count})");
+        }
+    }
+}
