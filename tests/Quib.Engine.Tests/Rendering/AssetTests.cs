@@ -1,0 +1,63 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quib.Engine.Tests.Rendering;
+
+public sealed class AssetTests : Stage
+{
+    [Fact]
+    public async Task A_picture_survives_png_with_its_bottom_row_first()
+    {
+        Color32[] pixels = [new(200, 100, 50, 128), new(0, 0, 255)];
+        var texture = new Texture(1, 2);
+        texture.SetPixels(pixels);
+        var png = texture.EncodePng();
+
+        using var file = SKBitmap.Decode(png);
+        Assert.Equal(SKColors.Blue, file.GetPixel(0, 0));
+        Assert.Equal(pixels, (await Task.Run(() => ImageCodec.Decode(png, "two"))).GetPixels());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    [InlineData(90)]
+    public void A_damaged_image_logs_one_error_that_names_it_and_gives_a_fallback(int bytesLeft)
+    {
+        var noise = new Texture(16, 16);
+        noise.SetRawData(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16 * 16 * 4));
+
+        var texture = ImageCodec.Decode(noise.EncodePng().AsSpan(0, bytesLeft), "cards/moth.png");
+
+        Assert.Contains("cards/moth.png", Assert.Single(TakeErrors()).Message);
+        Assert.Equal(255, texture.GetPixel(0, 0).A);
+    }
+
+    [Fact]
+    public void A_renderer_copies_its_material_once_and_leaves_the_shared_one_alone()
+    {
+        var shared = new Material(Shader.Foil) { Name = "Rainbow" };
+        shared.SetFloat(ShaderProperty.Time, 0.25f);
+        var renderer = Quad(Rect.Unit, shared);
+
+        renderer.Material.SetFloat(ShaderProperty.Time, 0.5f);
+
+        Assert.Same(renderer.Material, renderer.Materials[0]);
+        Assert.Equal(("Rainbow", 0.5f), (renderer.Material.Name, renderer.Material.GetFloat(ShaderProperty.Time)));
+        Assert.Equal((0.25f, 6f), (shared.GetFloat(ShaderProperty.Time), shared.GetFloat(ShaderProperty.CycleDuration)));
+        Assert.Equal((true, false), (shared.HasProperty(ShaderProperty.FoilPattern), shared.HasProperty(ShaderProperty.Mask)));
+    }
+
+    [Fact]
+    public void A_mesh_never_keeps_triangles_without_their_vertices()
+    {
+        var mesh = Mesh.Quad(Rect.Unit);
+        Assert.Throws<ArgumentException>(() => mesh.Triangles = [0, 1, 4]);
+
+        mesh.Positions = [new(0, 0), new(4, 0), new(0, 2)];
+
+        Assert.Empty(mesh.Triangles);
+        Assert.Equal(new Vector3(4, 2), mesh.Bounds.Size);
+    }
+}

@@ -1,0 +1,38 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Rendering;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.Tests.Rendering;
+
+public sealed class CameraTests : Stage
+{
+    [Theory]
+    [InlineData(false, 175f, 75f)]
+    [InlineData(true, 162.5f, 62.5f)]
+    public void World_screen_and_rays_agree_with_the_picture(bool orthographic, float x, float y)
+    {
+        var camera = new Camera { Orthographic = orthographic, OrthographicSize = 20, FieldOfView = 90, Rect = new(0.5f, 0, 0.5f, 1) };
+        new SceneObject("Camera").At(3000, 0).Rotated(y: 90).Scaled(7).With(camera).Spawn();
+        var point = new Vector3(3010, 5, -5);
+        Quad(new(-1, -1, 2, 2), Paint(Color.Red)).SceneObject.At(point).Rotated(y: 90);
+
+        Assert.InRange(Vector3.Distance(new(x, y, 10), camera.WorldToScreenPoint(point)), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(point, camera.ScreenToWorldPoint(new(x, y, 10))), 0, 0.01f);
+        var ray = camera.ScreenPointToRay(new(x, y));
+        Assert.InRange(Vector3.Distance(point, ray.GetPoint(Vector3.Distance(ray.Origin, point))), 0, 0.01f);
+        AssertPixels(((int)x, (int)y, 0xFF0000), (150, 50, 0));
+    }
+
+    [Fact]
+    public void Cameras_take_their_turns_by_depth_in_undrawn_frames_too()
+    {
+        var (first, second, off) = (PixelCamera(), PixelCamera(), PixelCamera());
+        (first.Depth, off.Enabled) = (1, false);
+        var turns = new List<Camera>();
+        Camera.AnyRendering += turns.Add;
+
+        Step();
+
+        Assert.Equal([second, first], turns);
+    }
+}

@@ -1,0 +1,200 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Rendering;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.Tests.Rendering;
+
+public sealed class DrawingTests : Stage
+{
+    private static readonly Rect Everywhere = new(0, 0, 200, 100);
+
+    [Fact]
+    public void Quads_sort_by_order_then_distance_then_depth_even_far_from_the_origin()
+    {
+        var far = SceneObject.Create("Far").At(5000, 5000, 5000).Transform;
+        PixelCamera().Transform.SetParent(far, keepWorldPose: false);
+        Quad(new(0, 0, 50, 100), Paint(Color.Red.WithAlpha(0.5f)), z: -0.01f, far);
+        Quad(new(50, 0, 50, 100), Paint(Color.Green), z: 0f, far).SortDepth = 1;
+        Quad(new(100, 0, 50, 100), Paint(Color.White), z: 9f, far).SortOrder = 1;
+        Quad(Everywhere, Paint(Color.Blue), z: 0f, far);
+
+        AssertPixels((25, 50, 0x800080), (75, 50, 0x00FF00), (125, 50, 0xFFFFFF), (175, 50, 0x0000FF));
+    }
+
+    [Fact]
+    public void A_tilted_group_that_sorts_as_one_keeps_its_layers_in_order()
+    {
+        PixelCamera();
+        var card = new SceneObject("Card").At(100, 50).Rotated(x: 45).With(new RenderGroup { SortsAsOne = true }).Spawn().Transform;
+        Quad(new(-10, -10, 20, 20), Paint(Color.Red), parent: card).Transform.LocalPosition = new(0, 30, -0.01f);
+        Quad(new(-50, -50, 100, 100), Paint(Color.Blue), parent: card);
+
+        AssertPixels((100, 71, 0xFF0000), (100, 50, 0x0000FF));
+    }
+
+    [Fact]
+    public void Nested_groups_clip_and_fade_what_is_below_them_until_it_is_moved_out()
+    {
+        PixelCamera();
+        var outer = new SceneObject("Outer").With(new RenderGroup { ClipRect = new(0, 0, 100, 100), Alpha = 0.5f }).Spawn();
+        var inner = new SceneObject("Inner").At(50, 0).With(out var group, new RenderGroup { ClipRect = new(0, 20, 100, 60) }).Spawn(outer.Transform);
+        var quad = Quad(new(-50, 0, 200, 100), new(Shader.Plain, Stripes(Color.Red, Color.Green, Color.Blue, Color.White)), parent: inner.Transform);
+
+        AssertPixels((49, 50, 0), (50, 50, 0x008000), (99, 79, 0x008000), (100, 50, 0), (75, 19, 0), (75, 80, 0));
+        Assert.Equal((true, false), (group.IsVisible(new(75, 50)), group.IsVisible(new(125, 50))));
+
+        quad.Transform.SetParent(null);
+        AssertPixels((25, 5, 0xFF0000), (125, 50, 0x0000FF));
+    }
+
+    [Theory]
+    [InlineData(false, 180f, 1f, 0xFF0000)]
+    [InlineData(true, 0f, 1f, 0xFF0000)]
+    [InlineData(true, 0f, -1f, 0xFF0000)]
+    [InlineData(true, 180f, 1f, 0)]
+    public void Only_a_material_that_asks_for_it_hides_its_back(bool cullsBack, float turn, float mirror, uint seen)
+    {
+        PixelCamera();
+        Quad(new(-10, -10, 20, 20), new(Paint(Color.Red)) { CullsBack = cullsBack }).SceneObject.At(100, 50).Rotated(y: turn).Scaled(mirror, 1);
+
+        AssertPixels((100, 50, seen));
+    }
+
+    [Fact]
+    public void Opaque_surfaces_hide_each_other_and_transparent_ones_pixel_by_pixel()
+    {
+        PixelCamera();
+        Quad(new(-50, -50, 100, 100), new(Paint(Color.Red)) { Blending = Blending.Opaque }).SceneObject.At(100, 50).Rotated(y: 30);
+        Quad(Everywhere, Paint(Color.Blue));
+
+        AssertPixels((80, 50, 0x0000FF), (120, 50, 0xFF0000));
+    }
+
+    [Fact]
+    public void Each_shader_colours_its_surface()
+    {
+        PixelCamera().ClearColor = Color.FromRgb(0x000040);
+        var glyph = new Texture(1, 1, TextureFormat.Alpha);
+        glyph.SetRawData([128]);
+        var masked = new Material(Shader.Masked) { Color = Color.Green };
+        masked.SetTexture(ShaderProperty.Mask, Stripes(Color.White, Color.Clear));
+        Material[] materials =
+        [
+            new(Shader.Tinted, Stripes(Color.Red)) { Grey = 1f },
+            new(Shader.Text, glyph) { Color = Color.Red },
+            masked,
+            new(Paint(Color.Red)) { Blending = Blending.Additive },
+            new(Shader.Plain, Stripes(Color.Red, Color.Green)) { Tiling = new(0.5f, 1f), Offset = new(0.5f, 0f) },
+        ];
+        foreach (var (column, material) in materials.Index())
+            Quad(new(column * 20, 0, 20, 100), material);
+
+        AssertPixels((10, 50, 0x4C4C4C), (30, 50, 0x800020), (45, 50, 0x00FF00), (55, 50, 0x000040), (70, 50, 0xFF0040), (82, 50, 0x00FF00));
+    }
+
+    [Fact]
+    public void Foil_shines_only_inside_its_mask_and_changes_with_phase_and_tilt()
+    {
+        PixelCamera();
+        var foil = new Material(Shader.Foil, Stripes(Color.White, Color.Black));
+        var card = Quad(new(-100, -50, 200, 100), foil).SceneObject.At(100, 50);
+        var seen = new List<Color32> { Screen.Capture().GetPixel(95, 50) };
+        foil.SetFloat(ShaderProperty.Time, 0.3f);
+        seen.Add(Screen.Capture().GetPixel(95, 50));
+        card.Rotated(y: 15);
+        seen.Add(Screen.Capture().GetPixel(95, 50));
+
+        Assert.Distinct(seen);
+        AssertPixels((150, 50, 0));
+    }
+
+    [Fact]
+    public void Interleaved_textures_share_a_draw_call_and_unseen_quads_do_not_split_it()
+    {
+        PixelCamera();
+        var shades = Enumerable.Range(1, 8).Select(shade => new Material(Shader.Plain, Stripes(new Color32((byte)(shade * 16), 0, 0)))).ToArray();
+        for (var x = 0; x < 200; x++)
+        {
+            Quad(new(x, 0, 1, 100), shades[x % 8]);
+            Quad(new(x, 500, 1, 100), new(Shader.Foil));
+        }
+
+        AssertPixels([.. Enumerable.Range(0, 8).Select(x => (x, 50, (uint)(x + 1) << 20))]);
+        Assert.Equal(1, Graphics.DrawCalls);
+
+        Quad(new(0, 0, 1, 100), new(Shader.Plain, Stripes(Color.Green)));
+        AssertPixels((0, 50, 0x00FF00), (1, 50, 0x200000));
+        Assert.Equal(2, Graphics.DrawCalls);
+    }
+
+    [Fact]
+    public void A_texture_changed_after_it_was_drawn_shows_the_change()
+    {
+        PixelCamera();
+        var texture = new Texture(2, 2) { Filter = TextureFilter.Nearest };
+        texture.SetPixel(0, 0, Color.Red);
+        Quad(Everywhere, new(Shader.Plain, texture));
+        AssertPixels((50, 25, 0xFF0000), (150, 75, 0));
+
+        texture.SetPixel(1, 1, Color.Green);
+        AssertPixels((50, 25, 0xFF0000), (150, 75, 0x00FF00));
+    }
+
+    [Fact]
+    public void A_render_texture_is_drawn_before_the_camera_that_shows_it_and_keeps_its_transparency()
+    {
+        var target = new RenderTexture(16, 16);
+        PixelCamera().ClearColor = Color.Blue;
+        Quad(Everywhere, new(Shader.Plain, target));
+        PixelCamera(target, layer: 1).Depth = 5;
+        var glass = Quad(new(0, 0, 16, 8), Paint(Color.Red.WithAlpha(0.5f)), layer: 1);
+
+        AssertPixels((100, 10, 0x800080), (100, 90, 0x0000FF));
+        AssertNear(new(255, 0, 0, 128), target.GetPixel(8, 0));
+
+        glass.Material.Color = Color.Green;
+        Step();
+        AssertNear(Color.Green, target.GetPixel(8, 0));
+    }
+
+    [Fact]
+    public void A_disabled_camera_draws_on_demand_only()
+    {
+        var camera = PixelCamera(new(16, 16));
+        camera.Enabled = false;
+        Quad(Everywhere, Paint(Color.Red));
+        Step();
+        AssertNear(Color.Clear, camera.Target!.GetPixel(8, 8));
+
+        camera.Render();
+        AssertNear(Color.Red, camera.Target.GetPixel(8, 8));
+    }
+
+    [Fact]
+    public void An_image_pass_changes_its_own_rectangle_and_not_later_cameras()
+    {
+        var (below, above) = (PixelCamera(), PixelCamera(layer: 1));
+        var cover = new Material(Shader.Cover) { Color = Color.Blue.WithAlpha(0.5f) };
+        (below.Rect, below.ImagePass) = (new(0.5f, 0, 0.5f, 1), (picture, target) => Graphics.Blit(picture, target, cover));
+        above.ClearColor = null;
+        Quad(new(0, 0, 200, 50), Paint(Color.Red));
+        Quad(new(190, 0, 10, 100), Paint(Color.Green), layer: 1);
+
+        AssertPixels((50, 25, 0), (150, 25, 0x800080), (150, 75, 0x000080), (195, 25, 0x00FF00));
+    }
+
+    [Fact]
+    public void A_frame_allocates_nothing()
+    {
+        PixelCamera();
+        var panel = new SceneObject("Panel").With(new RenderGroup { ClipRect = new(5, 5, 50, 50) }).Spawn();
+        for (var i = 0; i < 50; i++)
+            Quad(new(i, i, 10, 10), Paint(Color.Red), z: i % 7, panel.Transform);
+        var screen = new RenderTexture(200, 100);
+        Graphics.DrawFrame(screen);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Graphics.DrawFrame(screen);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

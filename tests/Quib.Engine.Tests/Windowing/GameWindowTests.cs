@@ -1,0 +1,117 @@
+using System.Diagnostics;
+
+namespace Quib.Engine.Tests.Windowing;
+
+/// <summary>Runs <see cref="WindowProbe"/> on an X server of its own and works it with xdotool.</summary>
+public sealed class GameWindowTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quib-window-").FullName;
+    private readonly Stack<Process> started = [];
+    private string? display;
+
+    [LinuxFact]
+    public async Task The_window_draws_resizes_fills_the_screen_takes_input_closes_and_remembers_its_size()
+    {
+        await StartDisplay();
+        var game = StartProbe();
+        await Expect(game, "window 1280x720");
+        var window = await Xdotool("search", "--sync", "--onlyvisible", "--name", WindowProbe.Title);
+
+        await Xdotool("windowsize", window, "800", "600", "windowfocus", "--sync", window);
+        await Expect(game, "window 800x600");
+        await Xdotool("mousemove", "--window", window, "30", "99", "click", "3", "click", "4");
+        await Expect(game, "right click 30,500");
+        await Expect(game, "wheel up");
+        await Xdotool("type", "Fern 7!");
+        await Xdotool("key", "Return");
+        await Expect(game, "typed Fern 7!");
+        Assert.Equal([0x00, 0x80, 0xFF], MiddlePixel());
+
+        await Xdotool("key", "F11");
+        await Expect(game, "full 1600x900");
+        await Xdotool("key", "F11");
+        await Expect(game, "window 800x600");
+
+        await Xdotool("windowquit", window);
+        await Expect(game, "closed");
+        await game.WaitForExitAsync().WaitAsync(Patience);
+        Assert.Equal(0, game.ExitCode);
+        await Expect(StartProbe(), "window 800x600");
+    }
+
+    [LinuxFact]
+    public async Task Without_a_display_the_program_says_so() => await AssertRefuses(StartProbe(), "no display");
+
+    [LinuxFact]
+    public async Task With_too_old_an_OpenGL_the_program_says_so()
+    {
+        await StartDisplay();
+        await AssertRefuses(StartProbe(("MESA_GL_VERSION_OVERRIDE", "2.1")), "needs OpenGL 3.3");
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in started)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static async Task AssertRefuses(Process game, string reason)
+    {
+        var said = await game.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+        await game.WaitForExitAsync();
+        Assert.Contains(reason, Assert.Single(said.Trim().Split('\n')));
+        Assert.Equal(1, game.ExitCode);
+    }
+
+    private static async Task Expect(Process game, string wanted)
+    {
+        var heard = new List<string>();
+        using var patience = new CancellationTokenSource(Patience);
+        using var giveUp = patience.Token.Register(game.Kill);
+        while (await game.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line == wanted)
+                return;
+            heard.Add(line);
+        }
+        Assert.Fail($"Waited for '{wanted}' but heard: {string.Join("; ", heard)}");
+    }
+
+    /// <summary>Blue, green and red from the end of the X server's screen dump, where its pixels are.</summary>
+    private byte[] MiddlePixel() => File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0"))[^(1600 * 4 * 450 - 800 * 4)..][..3];
+
+    private async Task StartDisplay()
+    {
+        var server = Start("Xvfb", ["-displayfd", "1", "-screen", "0", "1600x900x24", "-fbdir", folder, "-noreset"]);
+        display = ":" + await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+    }
+
+    private Process StartProbe(params (string, string)[] settings) => Start("dotnet", [typeof(WindowProbe).Assembly.Location, folder], settings);
+
+    private async Task<string> Xdotool(params string[] arguments) => (await Start("xdotool", arguments).StandardOutput.ReadToEndAsync().WaitAsync(Patience)).Trim();
+
+    private Process Start(string program, string[] arguments, params (string, string)[] settings)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        foreach (var inherited in (string[])["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR", "SDL_VIDEO_DRIVER"])
+            start.Environment.Remove(inherited);
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in settings)
+            start.Environment[name] = value;
+        started.Push(Process.Start(start)!);
+        return started.Peek();
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
+    }
+}
