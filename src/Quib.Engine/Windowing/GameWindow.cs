@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quib.Engine.Hosting;
 using Quib.Engine.Input;
 using Quib.Engine.Logging;
@@ -32,6 +33,8 @@ public sealed unsafe class GameWindow : IDisposable
     private bool? synced;
     private Vector2 compositionPosition;
     private bool wasComposing;
+    private bool coversDisplay;
+    private bool signalled;
 
     /// <summary>Opens the window. The engine must have been started and its data folder set.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -39,6 +42,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, options.Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
@@ -54,8 +58,9 @@ public sealed unsafe class GameWindow : IDisposable
             Resize(Math.Min(windowedSize.Width, display.Width), Math.Min(windowedSize.Height, display.Height));
 
         SDL_SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
-        SDL_SetWindowFullscreen(Handle, options.FullScreen ?? Preferences.GetInt(FullScreenKey) != 0);
         SDL_ShowWindow(Handle);
+        if (options.FullScreen ?? Preferences.GetInt(FullScreenKey) != 0)
+            SetFullScreen(true);
         SDL_StartTextInput(Handle);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD))
             Log.Info($"Gamepads are not available: {SDL_GetError()}");
@@ -87,6 +92,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Runs frames until the program quits, also while the window is minimised or has no focus.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndInOrder);
         while (!AppLifetime.HasQuit)
         {
             var start = Stopwatch.GetTimestamp();
@@ -108,8 +115,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void Change((int Width, int Height)? pixels, bool fullScreen)
     {
-        SDL_SetWindowFullscreen(Handle, fullScreen);
-        SDL_SyncWindow(Handle);
+        SetFullScreen(fullScreen);
         if (pixels is var (width, height))
         {
             var density = SDL_GetWindowPixelDensity(Handle);
@@ -119,6 +125,14 @@ public sealed unsafe class GameWindow : IDisposable
         if (!fullScreen)
             Resize(windowedSize.Width, windowedSize.Height);
         Measure();
+    }
+
+    /// <summary>The first signal lets the game save and say goodbye. A second one ends the process at once, in case a frame hangs.</summary>
+    private void EndInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !signalled;
+        signalled = true;
+        MainThread.Post(static () => AppLifetime.EndProcess());
     }
 
     private bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(Handle) & flags) != 0;
@@ -132,9 +146,27 @@ public sealed unsafe class GameWindow : IDisposable
         return TimeSpan.FromSeconds(Quality.VerticalSync ? seconds * SyncedTimerShare : seconds);
     }
 
+    private void SetFullScreen(bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(Handle, fullScreen);
+        SDL_SyncWindow(Handle);
+
+        // Under X11 it is the window manager that grants a full screen. Where none runs, the window covers the display itself.
+        var cover = fullScreen && !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) && SDL_GetCurrentVideoDriver() == "x11";
+        SDL_Rect display;
+        if (cover == coversDisplay || !SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &display))
+            return;
+
+        coversDisplay = cover;
+        var (width, height) = cover ? (display.w, display.h) : windowedSize;
+        Resize(width, height);
+        SDL_SetWindowPosition(Handle, display.x + (display.w - width) / 2, display.y + (display.h - height) / 2);
+    }
+
     private void Resize(int width, int height)
     {
-        SDL_RestoreWindow(Handle);
+        if (Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED))
+            SDL_RestoreWindow(Handle);
         SDL_SetWindowSize(Handle, width, height);
         SDL_SyncWindow(Handle);
     }
@@ -178,7 +210,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         int width,
             height;
-        var fullScreen = Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        var fullScreen = coversDisplay || Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
         if (!fullScreen && SDL_GetWindowSize(Handle, &width, &height))
             windowedSize = (width, height);
         Preferences.SetInt(WidthKey, windowedSize.Width);

@@ -9,7 +9,8 @@ public sealed class InputTests : SteppedEngine
     private static readonly InputEvent Press = new MouseButtonChanged(MouseButton.Left, true);
     private static readonly InputEvent Lift = new MouseButtonChanged(MouseButton.Left, false);
 
-    private static (bool Down, bool Held, bool Up) Left => (Mouse.WentDown(MouseButton.Left), Mouse.IsHeld(MouseButton.Left), Mouse.WentUp(MouseButton.Left));
+    private static (bool Down, bool Held, bool Up) Left =>
+        (Mouse.WentDown(MouseButton.Left), Mouse.IsHeld(MouseButton.Left), Mouse.WentUp(MouseButton.Left));
 
     [Fact]
     public void Quick_clicks_are_each_seen_where_they_were_made()
@@ -38,7 +39,12 @@ public sealed class InputTests : SteppedEngine
     [Fact]
     public void A_quick_shortcut_is_seen_with_its_modifier_held()
     {
-        Frame(new KeyChanged(Key.LeftControl, true), new KeyChanged(Key.V, true), new KeyChanged(Key.V, false), new KeyChanged(Key.LeftControl, false));
+        Frame(
+            new KeyChanged(Key.LeftControl, true),
+            new KeyChanged(Key.V, true),
+            new KeyChanged(Key.V, false),
+            new KeyChanged(Key.LeftControl, false)
+        );
         Assert.True(Keyboard.Control && Keyboard.WentDown(Key.V));
 
         Frame();

@@ -11,7 +11,13 @@ public sealed class CameraTests : Stage
     [InlineData(true, 162.5f, 62.5f)]
     public void World_screen_and_rays_agree_with_the_picture(bool orthographic, float x, float y)
     {
-        var camera = new Camera { Orthographic = orthographic, OrthographicSize = 20, FieldOfView = 90, Rect = new(0.5f, 0, 0.5f, 1) };
+        var camera = new Camera
+        {
+            Orthographic = orthographic,
+            OrthographicSize = 20,
+            FieldOfView = 90,
+            Rect = new(0.5f, 0, 0.5f, 1),
+        };
         new SceneObject("Camera").At(3000, 0).Rotated(y: 90).Scaled(7).With(camera).Spawn();
         var point = new Vector3(3010, 5, -5);
         Quad(new(-1, -1, 2, 2), Paint(Color.Red)).SceneObject.At(point).Rotated(y: 90);

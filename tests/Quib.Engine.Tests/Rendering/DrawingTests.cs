@@ -37,8 +37,15 @@ public sealed class DrawingTests : Stage
     {
         PixelCamera();
         var outer = new SceneObject("Outer").With(new RenderGroup { ClipRect = new(0, 0, 100, 100), Alpha = 0.5f }).Spawn();
-        var inner = new SceneObject("Inner").At(50, 0).With(out var group, new RenderGroup { ClipRect = new(0, 20, 100, 60) }).Spawn(outer.Transform);
-        var quad = Quad(new(-50, 0, 200, 100), new(Shader.Plain, Stripes(Color.Red, Color.Green, Color.Blue, Color.White)), parent: inner.Transform);
+        var inner = new SceneObject("Inner")
+            .At(50, 0)
+            .With(out var group, new RenderGroup { ClipRect = new(0, 20, 100, 60) })
+            .Spawn(outer.Transform);
+        var quad = Quad(
+            new(-50, 0, 200, 100),
+            new(Shader.Plain, Stripes(Color.Red, Color.Green, Color.Blue, Color.White)),
+            parent: inner.Transform
+        );
 
         AssertPixels((49, 50, 0), (50, 50, 0x008000), (99, 79, 0x008000), (100, 50, 0), (75, 19, 0), (75, 80, 0));
         Assert.Equal((true, false), (group.IsVisible(new(75, 50)), group.IsVisible(new(125, 50))));
@@ -55,7 +62,10 @@ public sealed class DrawingTests : Stage
     public void Only_a_material_that_asks_for_it_hides_its_back(bool cullsBack, float turn, float mirror, uint seen)
     {
         PixelCamera();
-        Quad(new(-10, -10, 20, 20), new(Paint(Color.Red)) { CullsBack = cullsBack }).SceneObject.At(100, 50).Rotated(y: turn).Scaled(mirror, 1);
+        Quad(new(-10, -10, 20, 20), new(Paint(Color.Red)) { CullsBack = cullsBack })
+            .SceneObject.At(100, 50)
+            .Rotated(y: turn)
+            .Scaled(mirror, 1);
 
         AssertPixels((100, 50, seen));
     }
@@ -89,7 +99,14 @@ public sealed class DrawingTests : Stage
         foreach (var (column, material) in materials.Index())
             Quad(new(column * 20, 0, 20, 100), material);
 
-        AssertPixels((10, 50, 0x4C4C4C), (30, 50, 0x800020), (45, 50, 0x00FF00), (55, 50, 0x000040), (70, 50, 0xFF0040), (82, 50, 0x00FF00));
+        AssertPixels(
+            (10, 50, 0x4C4C4C),
+            (30, 50, 0x800020),
+            (45, 50, 0x00FF00),
+            (55, 50, 0x000040),
+            (70, 50, 0xFF0040),
+            (82, 50, 0x00FF00)
+        );
     }
 
     [Fact]
@@ -112,7 +129,10 @@ public sealed class DrawingTests : Stage
     public void Interleaved_textures_share_a_draw_call_and_unseen_quads_do_not_split_it()
     {
         PixelCamera();
-        var shades = Enumerable.Range(1, 8).Select(shade => new Material(Shader.Plain, Stripes(new Color32((byte)(shade * 16), 0, 0)))).ToArray();
+        var shades = Enumerable
+            .Range(1, 8)
+            .Select(shade => new Material(Shader.Plain, Stripes(new Color32((byte)(shade * 16), 0, 0))))
+            .ToArray();
         for (var x = 0; x < 200; x++)
         {
             Quad(new(x, 0, 1, 100), shades[x % 8]);

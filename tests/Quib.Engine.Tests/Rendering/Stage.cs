@@ -20,7 +20,14 @@ public abstract class Stage : SteppedEngine
     protected static Camera PixelCamera(RenderTexture? target = null, int layer = 0)
     {
         var size = target?.Size ?? Screen.Size;
-        var camera = new Camera { Orthographic = true, OrthographicSize = size.Y / 2f, Target = target, LayerMask = 1 << layer, ClearColor = Color.Clear };
+        var camera = new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = size.Y / 2f,
+            Target = target,
+            LayerMask = 1 << layer,
+            ClearColor = Color.Clear,
+        };
         new SceneObject("Camera").At(size.X / 2f, size.Y / 2f, -100f).With(camera).Spawn();
         return camera;
     }

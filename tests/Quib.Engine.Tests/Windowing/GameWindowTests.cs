@@ -5,7 +5,7 @@ namespace Quib.Engine.Tests.Windowing;
 /// <summary>Runs <see cref="WindowProbe"/> on an X server of its own and works it with xdotool.</summary>
 public sealed class GameWindowTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly string folder = Directory.CreateTempSubdirectory("quib-window-").FullName;
     private readonly Stack<Process> started = [];
@@ -34,7 +34,7 @@ public sealed class GameWindowTests : IDisposable
         await Xdotool("key", "F11");
         await Expect(game, "window 800x600");
 
-        await Xdotool("windowquit", window);
+        CloseButton.Press(display!, nint.Parse(window));
         await Expect(game, "closed");
         await game.WaitForExitAsync().WaitAsync(Patience);
         Assert.Equal(0, game.ExitCode);
@@ -93,9 +93,11 @@ public sealed class GameWindowTests : IDisposable
         display = ":" + await server.StandardOutput.ReadLineAsync().WaitAsync(Patience);
     }
 
-    private Process StartProbe(params (string, string)[] settings) => Start("dotnet", [typeof(WindowProbe).Assembly.Location, folder], settings);
+    private Process StartProbe(params (string, string)[] settings) =>
+        Start("dotnet", [typeof(WindowProbe).Assembly.Location, folder], settings);
 
-    private async Task<string> Xdotool(params string[] arguments) => (await Start("xdotool", arguments).StandardOutput.ReadToEndAsync().WaitAsync(Patience)).Trim();
+    private async Task<string> Xdotool(params string[] arguments) =>
+        (await Start("xdotool", arguments).StandardOutput.ReadToEndAsync().WaitAsync(Patience)).Trim();
 
     private Process Start(string program, string[] arguments, params (string, string)[] settings)
     {

@@ -15,9 +15,10 @@ internal sealed unsafe class GlDevice
 
     public GlDevice(GL gl)
     {
-        (Gl, programs) = (gl, new(gl));
+        Gl = gl;
         Name = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareRenderers.Any(Name.Contains);
+        programs = new(gl, indexesSamplers: Name.Contains("llvmpipe") && gl.IsExtensionPresent(GlPrograms.IndexingExtension));
         MostSamples = gl.GetInteger(GLEnum.MaxSamples);
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());

@@ -6,8 +6,14 @@ namespace Quib.Engine.Rendering;
 /// The shader sources, compiled on first use. Every texture holds colours multiplied by their alpha and every program writes them
 /// so, which makes a render texture show exactly what drawing straight to the screen would.
 /// </summary>
-internal sealed class GlPrograms(GL gl)
+/// <param name="indexesSamplers">
+/// For a software rasterizer, which runs both sides of every branch and so would read all of a batch's textures for each pixel. It
+/// shades one triangle at a time, so it can index the samplers instead; graphics cards may not.
+/// </param>
+internal sealed class GlPrograms(GL gl, bool indexesSamplers)
 {
+    public const string IndexingExtension = "GL_ARB_gpu_shader5";
+
     private const string Version = "#version 330 core\n";
 
     private const string VertexSource = """
@@ -72,7 +78,7 @@ internal sealed class GlPrograms(GL gl)
         gl.Uniform4(program.Effect, (uint)(sizeof(EffectValues) / sizeof(Maths.Vector4)), (float*)&effect);
     }
 
-    /// <summary>Samplers cannot be indexed by a variable, so the slot is found by halving.</summary>
+    /// <summary>Finds the slot by halving.</summary>
     private static string ChooseTexel(int first, int end)
     {
         var middle = (first + end) / 2;
@@ -88,11 +94,17 @@ internal sealed class GlPrograms(GL gl)
             ShaderProgram.Masked => MaskedBody,
             ShaderProgram.Foil => FoilBody,
             ShaderProgram.Cover => CoverBody,
+            _ when indexesSamplers && textureCount > 1 => "result = greyed(texture(textures[int(style.x)], uv)) * color;",
             _ => $"vec4 texel; {ChooseTexel(0, textureCount)} result = greyed(texel) * color;",
         };
+        var extension = indexesSamplers ? $"#extension {IndexingExtension} : require\n" : "";
         var program = gl.CreateProgram();
         Attach(program, ShaderType.VertexShader, Version + VertexSource);
-        Attach(program, ShaderType.FragmentShader, $"{Version}#define TEXTURES {textureCount}\n{FragmentHeader}void main() {{\n{body}\n}}");
+        Attach(
+            program,
+            ShaderType.FragmentShader,
+            $"{Version}{extension}#define TEXTURES {textureCount}\n{FragmentHeader}void main() {{\n{body}\n}}"
+        );
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"The shader {kind} does not link: {gl.GetProgramInfoLog(program)}");
