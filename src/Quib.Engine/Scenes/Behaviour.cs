@@ -22,7 +22,7 @@ public abstract class Behaviour : Component
         set
         {
             enabled = value;
-            Refresh();
+            UpdateLiveness();
         }
     }
 
@@ -111,7 +111,7 @@ public abstract class Behaviour : Component
     internal virtual void OnLiveChanged(bool live) { }
 
     /// <summary>Makes whichever callbacks the flags now call for. Callbacks may change the flags again, so each test is made afresh.</summary>
-    internal void Refresh()
+    internal void UpdateLiveness()
     {
         if (!created && !ended && SceneObject is { ActiveInHierarchy: true })
         {
@@ -176,7 +176,7 @@ public abstract class Behaviour : Component
             return;
 
         ended = true;
-        Refresh();
+        UpdateLiveness();
         if (created)
             Log.Guard(this, static self => self.OnDestroyed());
         StopAllRoutines();

@@ -142,7 +142,7 @@ public sealed class SceneObject : EngineObject
         if (!Exists)
             component.DestroyNow();
         else if (ActiveInHierarchy)
-            (component as Behaviour)?.Refresh();
+            (component as Behaviour)?.UpdateLiveness();
         return component;
     }
 
@@ -336,7 +336,7 @@ public sealed class SceneObject : EngineObject
         {
             if (!behaviour.SceneObject.ActiveInHierarchy)
                 behaviour.StopAllRoutines();
-            behaviour.Refresh();
+            behaviour.UpdateLiveness();
         }
     }
 

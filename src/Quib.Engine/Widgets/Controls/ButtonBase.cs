@@ -1,0 +1,78 @@
+using Quib.Engine.Picking;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.Widgets;
+
+/// <summary>The looks of a button.</summary>
+public enum ButtonLook
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}
+
+/// <summary>Follows hover and press on its collider and shows the matching look. A button is disabled by disabling that collider.</summary>
+public abstract class ButtonBase : Behaviour
+{
+    /// <summary>Raised by the left button, a finger or a key.</summary>
+    [Authored] public WiredEvent Clicked = new();
+
+    private bool hovered;
+    private ButtonLook? shown;
+
+    public bool IsEnabled
+    {
+        get => GetComponent<Collider>() is { Enabled: true };
+        set
+        {
+            RequireComponent<Collider>().Enabled = value;
+            OnFrame();
+        }
+    }
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Whether the button has something to say on a long press.</summary>
+    public bool HasTooltip { get; set; }
+
+    public ButtonLook Look =>
+        !IsEnabled ? ButtonLook.Disabled
+        : IsPressed ? ButtonLook.Pressed
+        : hovered ? ButtonLook.Hover
+        : ButtonLook.Normal;
+
+    /// <summary>Shows the current look again, for when what it consists of was changed.</summary>
+    public void UpdateLook() => Show((shown = Look).Value);
+
+    protected abstract void Show(ButtonLook look);
+
+    protected override void OnEnabled() => UpdateLook();
+
+    protected override void OnDisabled() => hovered = IsPressed = false;
+
+    // Only a change is shown, so that others may put a look of their own on the button in between.
+    protected override void OnFrame()
+    {
+        if (Enabled && shown != Look)
+            UpdateLook();
+    }
+
+    private void OnHover(bool isOver)
+    {
+        hovered = isOver;
+        OnFrame();
+    }
+
+    private void OnLeftPress(bool isDown)
+    {
+        IsPressed = isDown;
+        OnFrame();
+    }
+
+    private void OnLeftClick()
+    {
+        if (Enabled && IsEnabled)
+            Clicked.Invoke();
+    }
+}

@@ -1,0 +1,42 @@
+using Quib.Engine.Input;
+using Quib.Engine.Picking;
+using Quib.Engine.Scenes;
+using Quib.Engine.Timing;
+
+namespace Quib.Engine.Widgets;
+
+/// <summary>Lets a key press the button on its object, as long as the mouse could and no text field has the focus. Return stands for both enter keys.</summary>
+public sealed class KeyBinding : Behaviour
+{
+    [Authored] public Key Key = Key.Return;
+
+    private bool held;
+    private int liveSinceFrame;
+
+    private Key OtherKey => Key is Key.Return ? Key.KeypadEnter : Key is Key.KeypadEnter ? Key.Return : Key;
+
+    private bool IsUsable => GetComponent<Collider>() is null ? WidgetCamera.Accepts(SceneObject) : WidgetCamera.CanReach(SceneObject);
+
+    protected override void OnEnabled() => (held, liveSinceFrame) = (false, Clock.Frame);
+
+    // The click comes with the release, so that one stroke cannot also press a button that it uncovers.
+    protected override void OnFrame()
+    {
+        var wentDown = Keyboard.WentDown(Key) || Keyboard.WentDown(OtherKey);
+        if (wentDown && Clock.Frame > liveSinceFrame && !WidgetInput.SelectedTakes(Key) && IsUsable)
+            SetHeld(true);
+        if (!held || Keyboard.IsHeld(Key) || Keyboard.IsHeld(OtherKey))
+            return;
+
+        SetHeld(false);
+        if (IsUsable)
+            WidgetInput.Click(SceneObject);
+    }
+
+    private void SetHeld(bool down)
+    {
+        held = down;
+        SceneObject.SendMessage(WidgetMessages.Press, down);
+        SceneObject.SendMessage(WidgetMessages.LeftPress, down);
+    }
+}

@@ -1,0 +1,134 @@
+using Quib.Engine.Input;
+using Quib.Engine.Maths;
+using Quib.Engine.Picking;
+using Quib.Engine.Rendering;
+using Quib.Engine.Scenes;
+using Quib.Engine.Widgets;
+
+namespace Quib.Engine.Tests.Widgets;
+
+public class ControlTests : WidgetFixture
+{
+    [Fact]
+    public void A_copied_image_button_shows_each_state_and_takes_no_click_while_disabled()
+    {
+        Show();
+        Button(out var template, "Ok", 0, 0);
+        var button = WidgetTools.AddChild(Root.SceneObject, template);
+        button.Clicked.AddListener(() => Heard.Add("clicked"));
+        void Look() => Heard.Add(button.Target.SpriteName);
+
+        MoveTo(0, 0);
+        Look();
+        Hold(true);
+        Look();
+        Hold(false);
+        button.IsEnabled = false;
+        Click(0, 0);
+        Look();
+        MoveTo(200, 0);
+        button.IsEnabled = true;
+        Look();
+
+        AssertHeard("hover", "pressed", "clicked", "disabled", "flat");
+    }
+
+    [Fact]
+    public void A_radio_group_reports_the_unchecked_box_first_and_is_never_emptied()
+    {
+        var page = new SceneObject("Page");
+        var group = new SceneObject("Group");
+        group.Holding(
+            Target("A", 0, 0).With(out var a, new CheckBox { RadioRoot = group.Transform, StartsChecked = true }),
+            Target("B", 200, 0).With(out var b, new CheckBox { RadioRoot = group.Transform, ShownWhileChecked = [page] })
+        );
+        foreach (var box in new[] { a, b })
+        {
+            box.StateChanged.AddListener(on => Heard.Add($"{box.Name} {on}"));
+            box.ChangedByClick.AddListener(_ => Heard.Add($"{box.Name} by click"));
+        }
+
+        Show(group, page);
+        AssertHeard("A True", "B False");
+        Assert.False(page.ActiveSelf);
+
+        Click(200, 0);
+        Click(200, 0);
+        AssertHeard("A False", "B True", "B by click");
+        Assert.True(page.ActiveSelf);
+
+        a.IsChecked = true;
+        a.OptionCanBeNone = true;
+        a.IsChecked = false;
+        AssertHeard("B False", "A True", "A False");
+    }
+
+    [Fact]
+    public void Tab_and_arrows_skip_disabled_buttons_and_return_clicks_only_the_focused_one()
+    {
+        Show(
+            Button(out var first, "First", -200, 0).With(out var a, new KeyNavigation { StartsSelected = true }).With<KeyBinding>(),
+            Button(out var middle, "Middle", 0, 0).With(out KeyNavigation b),
+            Button(out var last, "Last", 200, 0).With(out KeyNavigation c)
+        );
+        (a.Right, b.Right, c.Left, b.Left) = (b, c, b, a);
+        middle.IsEnabled = false;
+        first.Clicked.AddListener(() => Heard.Add("first"));
+        last.Clicked.AddListener(() => Heard.Add("last"));
+
+        Strike(Key.Tab);
+        Assert.Equal((ButtonLook.Normal, ButtonLook.Hover), (first.Look, last.Look));
+        Strike(Key.Return);
+        Strike(Key.Left);
+        Strike(Key.Space);
+        Strike(Key.Right);
+        Strike(Key.Tab, Key.LeftShift);
+
+        AssertHeard("last", "first");
+        Assert.Same(first.SceneObject, WidgetInput.Selected);
+    }
+
+    [Fact]
+    public void A_popup_list_chooses_by_click_and_closes_on_a_click_elsewhere()
+    {
+        Button(out var item, "Item", 0, 0);
+        var menu = new SceneObject("Menu", Box(out var background, 100, 1)).At(0, 0, -10).With(out Panel panel).Inactive();
+        var face = Button(out _, "Face", 0, 200);
+        var list = new PopupList { Items = ["Name", "Rarity"], Caption = face.GetComponentInChildren<Label>()!, Menu = panel, MenuBackground = background, ItemTemplate = item };
+        Show(face.Holding(menu).With(list));
+        list.SelectionChanged.AddListener(Heard.Add);
+
+        Click(0, 200);
+        MoveTo(0, 115);
+        Hold(true);
+        Hold(false);
+        Assert.Equal(("Rarity", false), (list.Caption.Text, list.IsOpen));
+
+        Click(0, 200);
+        Assert.True(list.IsOpen);
+        Click(300, 0);
+        Assert.False(list.IsOpen);
+        AssertHeard("Rarity");
+    }
+
+    [Fact]
+    public void A_scroll_panel_follows_wheel_and_bar_and_hides_the_bar_when_the_content_fits()
+    {
+        var content = new SceneObject("Content", Box(out var sheet, 200, 1000));
+        var bar = new SceneObject("Bar", Box(out var track, 8, 200), Box(out var thumb, 8, 8)).At(150, 0).With(out var scrollBar, new ScrollBar { Background = track, Thumb = thumb });
+        Show(Target("View", 0, 0, width: 200, height: 200).Holding(content).With(Clipping(200, 200)).With(out var panel, new ScrollPanel { Content = content.Transform, ScrollBar = scrollBar }), bar);
+        Assert.Equal((-400f, 40f), (content.Transform.LocalPosition.Y, thumb.Size.Y));
+
+        MoveTo(0, 0);
+        Send(new WheelTurned(-1));
+        StepSeconds(2);
+        Assert.Equal(-310f, content.Transform.LocalPosition.Y, 0.01f);
+
+        Drag(new(150, 60), new(150, -300));
+        Assert.Equal((1f, 400f), (panel.Position, content.Transform.LocalPosition.Y));
+
+        sheet.Size = new Vector2(200, 100);
+        Step();
+        Assert.Equal((0f, 50f), (scrollBar.Alpha, content.Transform.LocalPosition.Y));
+    }
+}

@@ -1,0 +1,161 @@
+using Quib.Engine.Input;
+using Quib.Engine.Maths;
+using Quib.Engine.Picking;
+using Quib.Engine.Rendering;
+using Quib.Engine.Scenes;
+using Quib.Engine.Widgets;
+
+namespace Quib.Engine.Tests.Widgets;
+
+public class ListViewTests : WidgetFixture
+{
+    private readonly ListView list;
+    private readonly Numbers source;
+
+    public ListViewTests()
+    {
+        Target("Row", 0, 0, width: 300).Holding(Text(out _, "")).With(out var row, new ListCell { Identifier = "Row" });
+        Target("Header", 0, 0, width: 300).Holding(Text(out _, "")).With(out var header, new ListCell { Identifier = "Header" });
+        Show(
+            new SceneObject("List")
+                .With(Clipping(300, 200))
+                .With(out source, new Numbers { Heard = Heard })
+                .With(out list, new ListView { CellTemplates = [row, header], CellSize = new(100, 40) })
+        );
+    }
+
+    private int[] VisibleRows => [.. list.VisibleCells.Select(cell => cell.Row).Order()];
+
+    [Fact]
+    public void A_throw_keeps_a_long_list_moving_with_a_handful_of_cells_and_selects_nothing()
+    {
+        Drag(new(0, -80), new(0, 80));
+        Assert.InRange(VisibleRows[0], 4, 5);
+
+        StepUntil(() => !list.IsGliding);
+        Assert.InRange(VisibleRows[0], 8, 11);
+        Assert.InRange(list.Transform.ChildCount, 5, 7);
+        Assert.All(list.VisibleCells, cell => Assert.Equal($"{cell.Row}", cell.GetComponentInChildren<Label>()!.Text));
+        Assert.Empty(Heard);
+    }
+
+    [Fact]
+    public void A_drag_that_came_to_rest_stays_there()
+    {
+        Drag(new(0, -80), new(0, 80), restFrames: 30);
+        StepSeconds(1);
+
+        Assert.Equal(80f, list.CellAt(4)!.Transform.LocalPosition.Y, 0.1f);
+    }
+
+    [Fact]
+    public void Jumps_are_exact_far_down_and_harmless_out_of_range()
+    {
+        list.ScrollToRow(99_990);
+        list.ScrollToRow(100_000);
+        list.ScrollToRow(-1);
+        Step();
+
+        Assert.Equal([99_986, 99_987, 99_988, 99_989, 99_990], VisibleRows);
+        Assert.Equal(-80f, list.CellAt(99_990)!.Transform.LocalPosition.Y);
+        Assert.Null(list.CellAt(0));
+    }
+
+    [Fact]
+    public void Selection_reports_the_old_row_first_and_follows_reused_cells()
+    {
+        Click(0, 80);
+        Click(0, 40);
+        Click(0, 40);
+        Click(0, 0, MouseButton.Right);
+        AssertHeard("cell 0 on", "row 0 on", "cell 0 off", "row 0 off", "cell 1 on", "row 1 on", "double 1", "right 2");
+
+        list.Position = 1;
+        Step();
+        list.Position = 0;
+        Step();
+        AssertHeard("cell 1 off", "cell 1 on");
+
+        source.AllowsMultipleSelection = true;
+        Click(0, 0);
+        Click(0, -40);
+        Click(0, 0);
+        Assert.Equal([1, 3], source.SelectedRows);
+    }
+
+    [Fact]
+    public void A_soft_reload_keeps_place_and_selection_and_a_hard_one_starts_over()
+    {
+        source.SelectRow(list, 12);
+        source.Count = 20;
+        list.ReloadData();
+        list.ScrollToRow(14);
+        Assert.Equal(100_000, list.RowCount);
+        Step();
+        list.ReloadData();
+        Step();
+        Assert.Equal((10, true), (VisibleRows[0], source.IsSelected(12)));
+
+        list.ReloadData(hard: true);
+        Step();
+        Assert.Equal((0, false), (VisibleRows[0], source.IsSelected(12)));
+
+        source.Count = 0;
+        list.ReloadData();
+        Step();
+        Assert.Equal((0, false), (list.VisibleCells.Count, list.CanMove));
+    }
+
+    [Fact]
+    public void Rows_may_differ_in_kind_and_size()
+    {
+        source.HeaderRow = 1;
+        list.ReloadData();
+        Step();
+
+        Assert.Equal(["Row", "Header", "Row"], VisibleRows.Select(row => list.CellAt(row)!.Identifier));
+        Assert.Equal(-80f, list.CellAt(2)!.Transform.LocalPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(Orientation.Vertical, 4, 0, 40)]
+    [InlineData(Orientation.Horizontal, 6, 0, 40)]
+    public void Tiles_fill_the_width_or_the_height(Orientation orientation, int row, float x, float y)
+    {
+        (list.Tiled, list.Orientation) = (true, orientation);
+        list.ReloadData();
+        Step();
+
+        Assert.Equal((15, new Vector3(x, y)), (list.VisibleCells.Count, list.CellAt(row)!.Transform.LocalPosition));
+    }
+
+    private sealed class Numbers : ListDataSource
+    {
+        public List<string> Heard = [];
+        public int Count = 100_000;
+        public int HeaderRow = -1;
+
+        public override int RowCount(ListView list) => Count;
+
+        public override Vector2 CellSize(ListView list, int row) => row == HeaderRow ? new Vector2(100, 120) : list.CellSize;
+
+        public override ListCell CellForRow(ListView list, int row)
+        {
+            var cell = list.Dequeue(row == HeaderRow ? "Header" : "Row");
+            cell.GetComponentInChildren<Label>()!.Text = $"{row}";
+            return cell;
+        }
+
+        public override void OnListItemRightClick(ListCell cell) => Heard.Add($"right {cell.Row}");
+
+        public override void OnListItemDoubleClick(ListCell cell) => Heard.Add($"double {cell.Row}");
+
+        protected internal override void OnCellSelected(ListView list, ListCell cell) => Heard.Add($"cell {cell.Row} on");
+
+        protected internal override void OnCellDeselected(ListView list, ListCell cell) => Heard.Add($"cell {cell.Row} off");
+
+        protected override void OnRowSelected(ListView list, int row) => Heard.Add($"row {row} on");
+
+        protected override void OnRowDeselected(ListView list, int row) => Heard.Add($"row {row} off");
+    }
+}
