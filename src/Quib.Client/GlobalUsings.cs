@@ -41,4 +41,5 @@ global using Quib.Engine.Rendering;
 global using Quib.Engine.Routines;
 global using Quib.Engine.Scenes;
 global using Quib.Engine.Timing;
+global using Quib.Engine.Widgets;
 global using GameModelConstants = fhw.core.data.ModelNames;

@@ -11,11 +11,15 @@ namespace Quib.Engine.Widgets;
 /// </summary>
 public abstract class Widget : Renderer
 {
-    [Authored] public Pivot Pivot = Pivot.Center;
-    [Authored] public Color Color = Color.White;
+    [Authored]
+    public Pivot Pivot = Pivot.Center;
+
+    [Authored]
+    public Color Color = Color.White;
 
     /// <summary>Replaces the plain material.</summary>
-    [Authored(Optional = true)] public Material? Material;
+    [Authored(Optional = true)]
+    public Material? Material;
 
     private List<Vertex>? quads;
     private bool changed = true;

@@ -94,7 +94,14 @@ public class ControlTests : WidgetFixture
         Button(out var item, "Item", 0, 0);
         var menu = new SceneObject("Menu", Box(out var background, 100, 1)).At(0, 0, -10).With(out Panel panel).Inactive();
         var face = Button(out _, "Face", 0, 200);
-        var list = new PopupList { Items = ["Name", "Rarity"], Caption = face.GetComponentInChildren<Label>()!, Menu = panel, MenuBackground = background, ItemTemplate = item };
+        var list = new PopupList
+        {
+            Items = ["Name", "Rarity"],
+            Caption = face.GetComponentInChildren<Label>()!,
+            Menu = panel,
+            MenuBackground = background,
+            ItemTemplate = item,
+        };
         Show(face.Holding(menu).With(list));
         list.SelectionChanged.AddListener(Heard.Add);
 
@@ -115,8 +122,16 @@ public class ControlTests : WidgetFixture
     public void A_scroll_panel_follows_wheel_and_bar_and_hides_the_bar_when_the_content_fits()
     {
         var content = new SceneObject("Content", Box(out var sheet, 200, 1000));
-        var bar = new SceneObject("Bar", Box(out var track, 8, 200), Box(out var thumb, 8, 8)).At(150, 0).With(out var scrollBar, new ScrollBar { Background = track, Thumb = thumb });
-        Show(Target("View", 0, 0, width: 200, height: 200).Holding(content).With(Clipping(200, 200)).With(out var panel, new ScrollPanel { Content = content.Transform, ScrollBar = scrollBar }), bar);
+        var bar = new SceneObject("Bar", Box(out var track, 8, 200), Box(out var thumb, 8, 8))
+            .At(150, 0)
+            .With(out var scrollBar, new ScrollBar { Background = track, Thumb = thumb });
+        Show(
+            Target("View", 0, 0, width: 200, height: 200)
+                .Holding(content)
+                .With(Clipping(200, 200))
+                .With(out var panel, new ScrollPanel { Content = content.Transform, ScrollBar = scrollBar }),
+            bar
+        );
         Assert.Equal((-400f, 40f), (content.Transform.LocalPosition.Y, thumb.Size.Y));
 
         MoveTo(0, 0);

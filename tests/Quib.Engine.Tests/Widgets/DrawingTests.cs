@@ -14,7 +14,10 @@ public class DrawingTests : WidgetFixture
     [Fact]
     public void A_panel_clips_and_fades_sprites_text_and_meshes()
     {
-        var mesh = new SceneObject("Mesh").At(0, -60).Scaled(400, 40).With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = Material.Plain });
+        var mesh = new SceneObject("Mesh")
+            .At(0, -60)
+            .Scaled(400, 40)
+            .With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = Material.Plain });
         var content = new SceneObject("Panel", Box(out _, 400, 40).At(0, 60), Text(out _, "MMMMMMMMMMMM", 40), mesh);
         Show(content.With(new Panel { ClipSize = new(200, 200), Alpha = 0.5f }));
 
@@ -44,7 +47,10 @@ public class DrawingTests : WidgetFixture
         (sprite.SpriteName, sprite.FillAmount) = ("frame", 0.5f);
 
         var picture = Screen.Capture();
-        Assert.Equal([Black, new(255, 0, 0), new(255, 0, 0), Color32.White, Color32.White, Black], new[] { -101, -100, -99, -98, -1, 0 }.Select(x => Pixel(picture, x, 0)));
+        Assert.Equal(
+            [Black, new(255, 0, 0), new(255, 0, 0), Color32.White, Color32.White, Black],
+            new[] { -101, -100, -99, -98, -1, 0 }.Select(x => Pixel(picture, x, 0))
+        );
     }
 
     [Fact]

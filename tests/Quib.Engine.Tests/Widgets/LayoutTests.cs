@@ -16,7 +16,17 @@ public class LayoutTests : WidgetFixture
     public void Anchors_and_stretches_follow_the_window_and_clicks_still_land(int width, int height, float right, float top)
     {
         var corner = Button(out var button, "Close", 0, 0).With(new WidgetAnchor { Side = Pivot.TopRight, Offset = new(-50, -20) });
-        Show(corner, Box(out var bar, 1, 1).With(new WidgetStretch { Part = new(0, 1, 1, 0), Margin = new() { Bottom = -60 } }));
+        Show(
+            corner,
+            Box(out var bar, 1, 1)
+                .With(
+                    new WidgetStretch
+                    {
+                        Part = new(0, 1, 1, 0),
+                        Margin = new() { Bottom = -60 },
+                    }
+                )
+        );
         button.Clicked.AddListener(() => Heard.Add("clicked"));
 
         Screen.SetResolution(width, height, fullScreen: false);

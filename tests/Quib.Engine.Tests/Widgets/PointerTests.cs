@@ -42,7 +42,10 @@ public class PointerTests : WidgetFixture
         Send(new TouchChanged(0, TouchPhase.Ended, OnScreen(0, 0)));
         Step(2);
 
-        Assert.Equal(["A click -2", "A right click", "A click -3", "A click -1", "A click -1", "A click -1", "A double click", "A click 0"], Clicks);
+        Assert.Equal(
+            ["A click -2", "A right click", "A click -3", "A click -1", "A click -1", "A click -1", "A double click", "A click 0"],
+            Clicks
+        );
     }
 
     [Fact]
@@ -102,7 +105,11 @@ public class PointerTests : WidgetFixture
     public void At_equal_z_the_later_object_is_hit_and_a_clipped_part_never()
     {
         var clipped = new SceneObject("Panel", Target("Clipped", 0, 0, z: -1).As(out var inPanel)).With(Clipping(20, 20));
-        Show(Target("Back", 0, 0).As(out var back), Target("Parent", 0, 0).Holding(Target("Child", 40, 0, width: 20).As(out var child)).As(out var parent), clipped);
+        Show(
+            Target("Back", 0, 0).As(out var back),
+            Target("Parent", 0, 0).Holding(Target("Child", 40, 0, width: 20).As(out var child)).As(out var parent),
+            clipped
+        );
         Listen(back, parent, child, inPanel);
 
         Click(0, 0);
@@ -115,7 +122,9 @@ public class PointerTests : WidgetFixture
     [Fact]
     public void Widgets_are_seen_and_dragged_through_a_render_texture()
     {
-        var slider = Target("Slider", 100, 0, width: 200).Holding(Box(out var bar, 200, 40, Color.Red)).With(out var control, new WidgetSlider { Foreground = bar });
+        var slider = Target("Slider", 100, 0, width: 200)
+            .Holding(Box(out var bar, 200, 40, Color.Red))
+            .With(out var control, new WidgetSlider { Foreground = bar });
         var inner = WidgetRoot.Build("Inner", Layer + 1, -1, Color.Blue, slider).At(5000, 0).Get(out WidgetRoot root);
         root.DesignSize = new Vector2(400, 400);
         root.Camera.Target = new RenderTexture(256, 256);
@@ -123,7 +132,10 @@ public class PointerTests : WidgetFixture
         Show(
             Target("Window", -200, 0, width: 1, height: 1)
                 .Scaled(200, 200)
-                .With(new TextureWidget { Texture = root.Camera.Target }, new WidgetViewport { Inner = root.Camera.RequireComponent<WidgetCamera>() })
+                .With(
+                    new TextureWidget { Texture = root.Camera.Target },
+                    new WidgetViewport { Inner = root.Camera.RequireComponent<WidgetCamera>() }
+                )
         );
 
         Drag(new(-190, 0), new(-125, 250));

@@ -15,7 +15,20 @@ public class TextFieldTests : WidgetFixture
     {
         var viewport = new SceneObject("Viewport", Box(out var highlight, 1, 1), Text(out var label, ""), Box(out var caret, 2, 1));
         viewport.With(out var panel, Clipping(100, 40));
-        Show(Target("Field", 0, 0).Holding(viewport).With(out field, new TextField { Viewport = panel, Label = label, Caret = caret, Highlight = highlight }));
+        Show(
+            Target("Field", 0, 0)
+                .Holding(viewport)
+                .With(
+                    out field,
+                    new TextField
+                    {
+                        Viewport = panel,
+                        Label = label,
+                        Caret = caret,
+                        Highlight = highlight,
+                    }
+                )
+        );
         Click(0, 0);
     }
 

@@ -19,9 +19,20 @@ public class TextFlowTests : WidgetFixture
     public void Lines_break_where_a_reader_expects(string text, float width, int maxLines, string expected)
     {
         var layout = new TextFlow();
-        layout.Arrange(text, new TextStyle(Face, 16) { MaxWidth = width, MaxLines = maxLines, Markup = Markup.ColorCodes });
+        layout.Arrange(
+            text,
+            new TextStyle(Face, 16)
+            {
+                MaxWidth = width,
+                MaxLines = maxLines,
+                Markup = Markup.ColorCodes,
+            }
+        );
 
-        var glyphs = layout.Glyphs.ToArray().Where(glyph => glyph.CodePoint != '\n').ToLookup(glyph => glyph.Line, glyph => (char)glyph.CodePoint);
+        var glyphs = layout
+            .Glyphs.ToArray()
+            .Where(glyph => glyph.CodePoint != '\n')
+            .ToLookup(glyph => glyph.Line, glyph => (char)glyph.CodePoint);
         Assert.Equal(expected, string.Join('|', Enumerable.Range(0, layout.LineCount).Select(line => string.Concat(glyphs[line]))));
     }
 
@@ -32,7 +43,10 @@ public class TextFlowTests : WidgetFixture
         layout.Arrange("<color=#FF0000>a<b>b</b></color>c", new TextStyle(Face, 16) { Markup = Markup.Tags });
 
         Color32? red = new Color32(255, 0, 0);
-        Assert.Equal([(15, red, false), (19, red, true), (32, null, false)], layout.Glyphs.ToArray().Select(glyph => (glyph.Index, glyph.Color, glyph.Face == Face.Bold)));
+        Assert.Equal(
+            [(15, red, false), (19, red, true), (32, null, false)],
+            layout.Glyphs.ToArray().Select(glyph => (glyph.Index, glyph.Color, glyph.Face == Face.Bold))
+        );
     }
 
     [Fact]

@@ -30,7 +30,17 @@ public abstract class WidgetFixture : SteppedEngine
     protected List<string> Heard { get; } = [];
 
     protected static SceneObject Text(out Label label, string text, float size = 16f, Pivot pivot = Pivot.Center) =>
-        new SceneObject("Text").Scaled(size, size).With(out label, new Label { Typeface = Face, Text = text, Pivot = pivot });
+        new SceneObject("Text")
+            .Scaled(size, size)
+            .With(
+                out label,
+                new Label
+                {
+                    Typeface = Face,
+                    Text = text,
+                    Pivot = pivot,
+                }
+            );
 
     protected static SceneObject Target(string name, float x, float y, float z = 0f, float width = 100f, float height = 40f) =>
         new SceneObject(name).At(x, y, z).With(new BoxCollider { Size = new Vector3(width, height) });
@@ -40,14 +50,29 @@ public abstract class WidgetFixture : SteppedEngine
     protected SceneObject Box(out SpriteWidget sprite, float width, float height, Color? color = null) =>
         new SceneObject("Box")
             .Scaled(width, height)
-            .With(out sprite, new SpriteWidget { Atlas = Atlas, SpriteName = "flat", Color = color ?? Color.White });
+            .With(
+                out sprite,
+                new SpriteWidget
+                {
+                    Atlas = Atlas,
+                    SpriteName = "flat",
+                    Color = color ?? Color.White,
+                }
+            );
 
     protected SceneObject Button(out ImageButton button, string name, float x, float y) =>
         Target(name, x, y)
             .Holding(Box(out var face, 100f, 40f), Text(out _, name))
             .With(
                 out button,
-                new ImageButton { Target = face, NormalSprite = "flat", HoverSprite = "hover", PressedSprite = "pressed", DisabledSprite = "disabled" }
+                new ImageButton
+                {
+                    Target = face,
+                    NormalSprite = "flat",
+                    HoverSprite = "hover",
+                    PressedSprite = "pressed",
+                    DisabledSprite = "disabled",
+                }
             );
 
     protected void Show(params SceneObject[] content)

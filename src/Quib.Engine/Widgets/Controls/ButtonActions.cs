@@ -17,7 +17,8 @@ public enum ButtonTrigger
 /// <summary>Does one thing when one kind of input reaches the collider on its object.</summary>
 public abstract class ButtonAction : Behaviour
 {
-    [Authored] public ButtonTrigger Trigger = ButtonTrigger.LeftClick;
+    [Authored]
+    public ButtonTrigger Trigger = ButtonTrigger.LeftClick;
 
     private bool hovered;
 
@@ -49,9 +50,14 @@ public abstract class ButtonAction : Behaviour
 /// <summary>Sends a message, with its own scene object as argument, to a target or else to that object itself.</summary>
 public sealed class ButtonMessage : ButtonAction
 {
-    [Authored(Optional = true)] public SceneObject? Target;
-    [Authored] public string Message = "";
-    [Authored] public bool IncludeChildren;
+    [Authored(Optional = true)]
+    public SceneObject? Target;
+
+    [Authored]
+    public string Message = "";
+
+    [Authored]
+    public bool IncludeChildren;
 
     protected override void Fire()
     {
@@ -65,7 +71,8 @@ public sealed class ButtonMessage : ButtonAction
 /// <summary>Raises an event.</summary>
 public sealed class ButtonDelegate : ButtonAction
 {
-    [Authored] public WiredEvent Triggered = new();
+    [Authored]
+    public WiredEvent Triggered = new();
 
     protected override void Fire() => Triggered.Invoke();
 }

@@ -16,7 +16,8 @@ public enum ButtonLook
 public abstract class ButtonBase : Behaviour
 {
     /// <summary>Raised by the left button, a finger or a key.</summary>
-    [Authored] public WiredEvent Clicked = new();
+    [Authored]
+    public WiredEvent Clicked = new();
 
     private bool hovered;
     private ButtonLook? shown;

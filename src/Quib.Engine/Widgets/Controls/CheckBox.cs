@@ -10,22 +10,38 @@ public class CheckBox : Behaviour
 {
     private static readonly List<CheckBox> live = [];
 
-    [Authored] public bool StartsChecked;
-    [Authored(Optional = true)] public Widget? CheckMark;
-    [Authored(Optional = true)] public Transform? RadioRoot;
+    [Authored]
+    public bool StartsChecked;
+
+    [Authored(Optional = true)]
+    public Widget? CheckMark;
+
+    [Authored(Optional = true)]
+    public Transform? RadioRoot;
 
     /// <summary>Lets the checked box of a radio group be unchecked.</summary>
-    [Authored] public bool OptionCanBeNone;
+    [Authored]
+    public bool OptionCanBeNone;
 
     /// <summary>Hears the message instead of the box's own object.</summary>
-    [Authored(Optional = true)] public SceneObject? Receiver;
-    [Authored] public string Message = WidgetMessages.Activate;
-    [Authored] public SceneObject[] ShownWhileChecked = [];
-    [Authored] public SceneObject[] HiddenWhileChecked = [];
-    [Authored] public WiredEvent<bool> StateChanged = new();
+    [Authored(Optional = true)]
+    public SceneObject? Receiver;
+
+    [Authored]
+    public string Message = WidgetMessages.Activate;
+
+    [Authored]
+    public SceneObject[] ShownWhileChecked = [];
+
+    [Authored]
+    public SceneObject[] HiddenWhileChecked = [];
+
+    [Authored]
+    public WiredEvent<bool> StateChanged = new();
 
     /// <summary>Raised after <see cref="StateChanged"/> when the player made the change.</summary>
-    [Authored] public WiredEvent<bool> ChangedByClick = new();
+    [Authored]
+    public WiredEvent<bool> ChangedByClick = new();
 
     private bool? state;
     private bool started;

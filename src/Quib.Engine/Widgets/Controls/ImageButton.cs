@@ -5,11 +5,20 @@ namespace Quib.Engine.Widgets;
 /// <summary>A button that swaps the sprite of a widget. A look without a name of its own shows the normal sprite.</summary>
 public class ImageButton : ButtonBase
 {
-    [Authored] public SpriteWidget Target = null!;
-    [Authored] public string NormalSprite = "";
-    [Authored] public string HoverSprite = "";
-    [Authored] public string PressedSprite = "";
-    [Authored] public string DisabledSprite = "";
+    [Authored]
+    public SpriteWidget Target = null!;
+
+    [Authored]
+    public string NormalSprite = "";
+
+    [Authored]
+    public string HoverSprite = "";
+
+    [Authored]
+    public string PressedSprite = "";
+
+    [Authored]
+    public string DisabledSprite = "";
 
     protected override void Show(ButtonLook look)
     {

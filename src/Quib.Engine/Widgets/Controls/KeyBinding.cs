@@ -8,12 +8,16 @@ namespace Quib.Engine.Widgets;
 /// <summary>Lets a key press the button on its object, as long as the mouse could and no text field has the focus. Return stands for both enter keys.</summary>
 public sealed class KeyBinding : Behaviour
 {
-    [Authored] public Key Key = Key.Return;
+    [Authored]
+    public Key Key = Key.Return;
 
     private bool held;
     private int liveSinceFrame;
 
-    private Key OtherKey => Key is Key.Return ? Key.KeypadEnter : Key is Key.KeypadEnter ? Key.Return : Key;
+    private Key OtherKey =>
+        Key is Key.Return ? Key.KeypadEnter
+        : Key is Key.KeypadEnter ? Key.Return
+        : Key;
 
     private bool IsUsable => GetComponent<Collider>() is null ? WidgetCamera.Accepts(SceneObject) : WidgetCamera.CanReach(SceneObject);
 

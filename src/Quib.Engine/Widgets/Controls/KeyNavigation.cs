@@ -7,11 +7,20 @@ namespace Quib.Engine.Widgets;
 /// <summary>Moves the selection between controls with the arrow keys and Tab, skipping disabled ones, and clicks with a submit key or Space.</summary>
 public sealed class KeyNavigation : Behaviour
 {
-    [Authored] public bool StartsSelected;
-    [Authored(Optional = true)] public KeyNavigation? Up;
-    [Authored(Optional = true)] public KeyNavigation? Down;
-    [Authored(Optional = true)] public KeyNavigation? Left;
-    [Authored(Optional = true)] public KeyNavigation? Right;
+    [Authored]
+    public bool StartsSelected;
+
+    [Authored(Optional = true)]
+    public KeyNavigation? Up;
+
+    [Authored(Optional = true)]
+    public KeyNavigation? Down;
+
+    [Authored(Optional = true)]
+    public KeyNavigation? Left;
+
+    [Authored(Optional = true)]
+    public KeyNavigation? Right;
 
     /// <summary>Whether the control was selected other than by a pointer. It then looks hovered.</summary>
     public bool HasFocus { get; private set; }

@@ -7,25 +7,35 @@ namespace Quib.Engine.Widgets;
 /// <summary>Opens a menu of texts under its collider, or over it in the lower half of the screen, and shows the chosen one.</summary>
 public class PopupList : Behaviour
 {
-    [Authored] public List<string> Items = [];
-    [Authored] public Label Caption = null!;
+    [Authored]
+    public List<string> Items = [];
+
+    [Authored]
+    public Label Caption = null!;
 
     /// <summary>An inactive child in front of everything else, which receives the items.</summary>
-    [Authored] public Panel Menu = null!;
+    [Authored]
+    public Panel Menu = null!;
 
     /// <summary>A child of the menu; it is given the items' height.</summary>
-    [Authored] public Widget MenuBackground = null!;
+    [Authored]
+    public Widget MenuBackground = null!;
 
     /// <summary>A button with a label somewhere below it and its origin at its centre.</summary>
-    [Authored] public ButtonBase ItemTemplate = null!;
-    [Authored] public float Padding = 4f;
+    [Authored]
+    public ButtonBase ItemTemplate = null!;
+
+    [Authored]
+    public float Padding = 4f;
 
     /// <summary>Raised for changes by code too.</summary>
-    [Authored] public WiredEvent<string> SelectionChanged = new();
+    [Authored]
+    public WiredEvent<string> SelectionChanged = new();
 
     private readonly List<ButtonBase> buttons = [];
 
-    [Authored] private string selection = "";
+    [Authored]
+    private string selection = "";
 
     public string Selection
     {

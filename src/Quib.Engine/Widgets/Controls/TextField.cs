@@ -11,26 +11,43 @@ public class TextField : Behaviour
     private const char Mask = '•';
     private const float BlinkSeconds = 1f;
 
-    [Authored] public Panel Viewport = null!;
-    [Authored] public Label Label = null!;
-    [Authored] public Widget Caret = null!;
+    [Authored]
+    public Panel Viewport = null!;
+
+    [Authored]
+    public Label Label = null!;
+
+    [Authored]
+    public Widget Caret = null!;
 
     /// <summary>Lies behind the selection, and underlines text that is still being composed.</summary>
-    [Authored] public Widget Highlight = null!;
-    [Authored(Optional = true)] public Widget? Placeholder;
-    [Authored] public bool IsPassword;
+    [Authored]
+    public Widget Highlight = null!;
+
+    [Authored(Optional = true)]
+    public Widget? Placeholder;
+
+    [Authored]
+    public bool IsPassword;
 
     /// <summary>0 for no limit.</summary>
-    [Authored] public int MaxLength;
-    [Authored(Optional = true)] public CharacterValidator? Validator;
+    [Authored]
+    public int MaxLength;
+
+    [Authored(Optional = true)]
+    public CharacterValidator? Validator;
 
     /// <summary>Raised for changes by code too.</summary>
-    [Authored] public WiredEvent<string> Changed = new();
-    [Authored] public WiredEvent<string> Submitted = new();
+    [Authored]
+    public WiredEvent<string> Changed = new();
+
+    [Authored]
+    public WiredEvent<string> Submitted = new();
 
     private readonly TextEditor editor = new();
 
-    [Authored] private string text = "";
+    [Authored]
+    private string text = "";
 
     private int focusFrame;
     private float lastEditTime;

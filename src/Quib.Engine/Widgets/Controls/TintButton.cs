@@ -7,12 +7,23 @@ namespace Quib.Engine.Widgets;
 /// <summary>A button that fades the colour of a widget. Beside an image button, it can tint that button's caption.</summary>
 public class TintButton : ButtonBase
 {
-    [Authored] public Widget Target = null!;
-    [Authored] public Color NormalColor = Color.White;
-    [Authored] public Color HoverColor = Color.White;
-    [Authored] public Color PressedColor = Color.Grey;
-    [Authored] public Color DisabledColor = Color.Grey;
-    [Authored] public float FadeSeconds = 0.12f;
+    [Authored]
+    public Widget Target = null!;
+
+    [Authored]
+    public Color NormalColor = Color.White;
+
+    [Authored]
+    public Color HoverColor = Color.White;
+
+    [Authored]
+    public Color PressedColor = Color.Grey;
+
+    [Authored]
+    public Color DisabledColor = Color.Grey;
+
+    [Authored]
+    public float FadeSeconds = 0.12f;
 
     private Color from;
     private Color to;

@@ -10,15 +10,24 @@ public class WidgetSlider : Behaviour
     private const float SmoothKeyStep = 0.05f;
 
     /// <summary>Sized for the value 1.</summary>
-    [Authored] public SpriteWidget Foreground = null!;
-    [Authored(Optional = true)] public Transform? Thumb;
-    [Authored] public Orientation Orientation;
+    [Authored]
+    public SpriteWidget Foreground = null!;
+
+    [Authored(Optional = true)]
+    public Transform? Thumb;
+
+    [Authored]
+    public Orientation Orientation;
 
     /// <summary>How many values there are; 0 for any.</summary>
-    [Authored] public int Steps;
-    [Authored] public WiredEvent<float> ValueChanged = new();
+    [Authored]
+    public int Steps;
 
-    [Authored] private float value;
+    [Authored]
+    public WiredEvent<float> ValueChanged = new();
+
+    [Authored]
+    private float value;
 
     public WidgetSlider() => LateFrameOrder = WidgetOrder.Display;
 

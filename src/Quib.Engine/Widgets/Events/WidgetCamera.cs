@@ -20,9 +20,14 @@ public class WidgetCamera : Behaviour
     private static readonly List<RayHit> hits = [];
 
     /// <summary>The layers that receive input; -1 is all of them and 0 none.</summary>
-    [Authored] public int EventMask = -1;
-    [Authored] public float TooltipDelay = 0.6f;
-    [Authored] public Key[] SubmitKeys = [Key.Return, Key.KeypadEnter];
+    [Authored]
+    public int EventMask = -1;
+
+    [Authored]
+    public float TooltipDelay = 0.6f;
+
+    [Authored]
+    public Key[] SubmitKeys = [Key.Return, Key.KeypadEnter];
 
     private Camera? camera;
 

@@ -70,7 +70,8 @@ public static class WidgetInput
             pointer.ScrollingCancelled = true;
     }
 
-    private static WidgetPointer Pointer(int id) => pointers.TryGetValue(id, out var pointer) ? pointer : pointers[id] = new WidgetPointer(id);
+    private static WidgetPointer Pointer(int id) =>
+        pointers.TryGetValue(id, out var pointer) ? pointer : pointers[id] = new WidgetPointer(id);
 
     internal static void Update()
     {

@@ -7,7 +7,8 @@ namespace Quib.Engine.Widgets;
 /// <summary>Sits, with a collider, on a widget that shows another camera's render texture, and lets pointers through to what that camera sees.</summary>
 public sealed class WidgetViewport : Behaviour
 {
-    [Authored] public WidgetCamera Inner = null!;
+    [Authored]
+    public WidgetCamera Inner = null!;
 
     private Camera? outer;
 

@@ -9,8 +9,11 @@ namespace Quib.Engine.Widgets;
 /// </summary>
 public abstract class AreaFollower : Behaviour
 {
-    [Authored(Optional = true)] public Widget? Widget;
-    [Authored(Optional = true)] public Panel? Panel;
+    [Authored(Optional = true)]
+    public Widget? Widget;
+
+    [Authored(Optional = true)]
+    public Panel? Panel;
 
     protected AreaFollower() => LateFrameOrder = WidgetOrder.Placement;
 
@@ -20,7 +23,9 @@ public abstract class AreaFollower : Behaviour
             Apply(Widget.Transform, Widget.LocalArea);
         else if (Panel is not null)
             Apply(Panel.Transform, Panel.ClipArea);
-        else if ((GetComponentInParent<WidgetRoot>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.GetComponentInParent<WidgetRoot>()) is { } root)
+        else if (
+            (GetComponentInParent<WidgetRoot>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.GetComponentInParent<WidgetRoot>()) is { } root
+        )
             Follow(root.Area);
     }
 

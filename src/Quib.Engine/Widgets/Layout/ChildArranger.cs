@@ -5,8 +5,11 @@ namespace Quib.Engine.Widgets;
 /// <summary>Lays out the children of its object: at the start, when they come or go, and on request.</summary>
 public abstract class ChildArranger : Behaviour
 {
-    [Authored] public bool HideInactive = true;
-    [Authored] public bool SortByName;
+    [Authored]
+    public bool HideInactive = true;
+
+    [Authored]
+    public bool SortByName;
 
     protected ChildArranger() => LateFrameOrder = WidgetOrder.Placement;
 

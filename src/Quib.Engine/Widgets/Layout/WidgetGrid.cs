@@ -6,11 +6,15 @@ namespace Quib.Engine.Widgets;
 /// <summary>Puts its children into cells of one size, rightwards and downwards from the first, which is at the origin.</summary>
 public class WidgetGrid : ChildArranger
 {
-    [Authored] public Orientation Arrangement;
-    [Authored] public Vector2 CellSize = new(100f, 100f);
+    [Authored]
+    public Orientation Arrangement;
+
+    [Authored]
+    public Vector2 CellSize = new(100f, 100f);
 
     /// <summary>0 for a single line.</summary>
-    [Authored] public int MaxPerLine;
+    [Authored]
+    public int MaxPerLine;
 
     /// <summary>How far each line is moved back along itself, as a share of the way from its first cell to its last.</summary>
     protected virtual float LineShift => 0f;
@@ -39,7 +43,8 @@ public enum GridJustification
 /// <summary>A grid whose lines are centred on the origin, or end there.</summary>
 public class JustifiedGrid : WidgetGrid
 {
-    [Authored] public GridJustification Justification = GridJustification.Middle;
+    [Authored]
+    public GridJustification Justification = GridJustification.Middle;
 
     protected override float LineShift => (int)Justification / 2f;
 }

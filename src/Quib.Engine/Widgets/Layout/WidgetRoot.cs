@@ -12,8 +12,11 @@ public sealed class WidgetRoot : Behaviour
 {
     private const float DepthRange = 1000f;
 
-    [Authored] public Camera Camera = null!;
-    [Authored] public Vector2 DesignSize = new(1280f, 720f);
+    [Authored]
+    public Camera Camera = null!;
+
+    [Authored]
+    public Vector2 DesignSize = new(1280f, 720f);
 
     public float PixelsPerUnit => MathF.Min(Camera.PixelRect.Width / DesignSize.X, Camera.PixelRect.Height / DesignSize.Y);
 

@@ -8,8 +8,11 @@ namespace Quib.Engine.Widgets;
 public sealed class WidgetStretch : AreaFollower
 {
     /// <summary>The part to cover, in fractions. A part without height and a negative margin make a bar along an edge.</summary>
-    [Authored] public Rect Part = Rect.Unit;
-    [Authored] public Insets Margin;
+    [Authored]
+    public Rect Part = Rect.Unit;
+
+    [Authored]
+    public Insets Margin;
 
     protected override void Follow(Rect area)
     {

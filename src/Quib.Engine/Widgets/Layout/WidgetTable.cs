@@ -7,9 +7,14 @@ namespace Quib.Engine.Widgets;
 public class WidgetTable : ChildArranger
 {
     /// <summary>0 for a single row.</summary>
-    [Authored] public int Columns = 1;
-    [Authored] public Vector2 Spacing;
-    [Authored] public Pivot CellAlignment = Pivot.TopLeft;
+    [Authored]
+    public int Columns = 1;
+
+    [Authored]
+    public Vector2 Spacing;
+
+    [Authored]
+    public Pivot CellAlignment = Pivot.TopLeft;
 
     protected override void Arrange(List<Transform> children)
     {

@@ -5,12 +5,18 @@ namespace Quib.Engine.Widgets;
 /// <summary>A reusable row or tile of a <see cref="ListView"/>, with its origin at its centre. It reports clicks by message, with itself as argument.</summary>
 public class ListCell : Behaviour
 {
-    [Authored] public string Identifier = "Cell";
-    [Authored] public string ClickMessage = nameof(ListDataSource.OnListSelect);
-    [Authored] public bool LeftClickOnly;
+    [Authored]
+    public string Identifier = "Cell";
+
+    [Authored]
+    public string ClickMessage = nameof(ListDataSource.OnListSelect);
+
+    [Authored]
+    public bool LeftClickOnly;
 
     /// <summary>Active while the cell's row is selected.</summary>
-    [Authored(Optional = true)] public SceneObject? SelectionMark;
+    [Authored(Optional = true)]
+    public SceneObject? SelectionMark;
 
     public ListView List { get; internal set; } = null!;
 

@@ -6,8 +6,11 @@ namespace Quib.Engine.Widgets;
 /// <summary>Supplies the rows of a <see cref="ListView"/>, keeps their selection and hears the clicks on their cells.</summary>
 public abstract class ListDataSource : Behaviour
 {
-    [Authored] public bool AllowsSelection = true;
-    [Authored] public bool AllowsMultipleSelection;
+    [Authored]
+    public bool AllowsSelection = true;
+
+    [Authored]
+    public bool AllowsMultipleSelection;
 
     private readonly List<int> selectedRows = [];
 

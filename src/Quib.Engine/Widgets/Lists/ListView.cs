@@ -6,18 +6,28 @@ namespace Quib.Engine.Widgets;
 /// <summary>A scrolling list of rows or tiles that fills the clip range of the panel on its object and has cells only for what is visible.</summary>
 public class ListView : Draggable
 {
-    [Authored] public ListCell[] CellTemplates = [];
-    [Authored] public Vector2 CellSize = new(100f, 40f);
-    [Authored] public Vector2 Spacing;
-    [Authored] public Orientation Orientation = Orientation.Vertical;
+    [Authored]
+    public ListCell[] CellTemplates = [];
+
+    [Authored]
+    public Vector2 CellSize = new(100f, 40f);
+
+    [Authored]
+    public Vector2 Spacing;
+
+    [Authored]
+    public Orientation Orientation = Orientation.Vertical;
 
     /// <summary>Puts as many cells side by side as fit, instead of one to a line.</summary>
-    [Authored] public bool Tiled;
+    [Authored]
+    public bool Tiled;
 
     /// <summary>Room before the first line and after the last.</summary>
-    [Authored] public float Padding;
+    [Authored]
+    public float Padding;
 
-    [Authored(Optional = true)] private ListDataSource? dataSource;
+    [Authored(Optional = true)]
+    private ListDataSource? dataSource;
 
     private readonly ListGeometry geometry = new();
     private readonly Dictionary<int, ListCell> cells = [];
@@ -75,7 +85,8 @@ public class ListView : Draggable
 
     private CellPool Pool => pool ??= new CellPool(this);
 
-    private Rect Viewport => (panel ??= GetComponent<Panel>() ?? throw new InvalidOperationException($"The list '{Name}' has no panel.")).ClipArea;
+    private Rect Viewport =>
+        (panel ??= GetComponent<Panel>() ?? throw new InvalidOperationException($"The list '{Name}' has no panel.")).ClipArea;
 
     private int Along => (int)Orientation;
 
@@ -102,7 +113,8 @@ public class ListView : Draggable
     }
 
     public T Dequeue<T>(string identifier)
-        where T : class => Dequeue(identifier).GetComponent<T>() ?? throw new InvalidOperationException($"The cell '{identifier}' has no {typeof(T).Name}.");
+        where T : class =>
+        Dequeue(identifier).GetComponent<T>() ?? throw new InvalidOperationException($"The cell '{identifier}' has no {typeof(T).Name}.");
 
     /// <summary>The cell that shows a row, or null while the row is out of view.</summary>
     public ListCell? CellAt(int row) => cells.GetValueOrDefault(row);
@@ -125,9 +137,11 @@ public class ListView : Draggable
 
     protected override void DoScrollUpdate(float amount) => Position = amount;
 
-    protected override void DoMoveRelative(Vector3 relative) => MoveTo(offset + (Orientation == Orientation.Vertical ? relative.Y : -relative.X));
+    protected override void DoMoveRelative(Vector3 relative) =>
+        MoveTo(offset + (Orientation == Orientation.Vertical ? relative.Y : -relative.X));
 
-    protected override void DoScroll(float delta) => Glide((Orientation == Orientation.Vertical ? Vector2.Down : Vector2.Right) * (delta * WheelDistance));
+    protected override void DoScroll(float delta) =>
+        Glide((Orientation == Orientation.Vertical ? Vector2.Down : Vector2.Right) * (delta * WheelDistance));
 
     protected override void AfterMoving()
     {

@@ -6,9 +6,13 @@ namespace Quib.Engine.Widgets;
 /// <summary>Passes presses, drags and the wheel on its collider to a draggable: the given one, or else the nearest above it.</summary>
 public sealed class DragRelay : Behaviour
 {
-    [Authored(Optional = true)] public Draggable? Target;
+    [Authored(Optional = true)]
+    public Draggable? Target;
 
-    private Draggable? Receiver => !Enabled ? null : Target is { Exists: true } ? Target : GetComponentInParent<Draggable>();
+    private Draggable? Receiver =>
+        !Enabled ? null
+        : Target is { Exists: true } ? Target
+        : GetComponentInParent<Draggable>();
 
     private void OnPress(bool pressed) => Receiver?.Press(pressed);
 

@@ -16,13 +16,18 @@ public abstract class Draggable : Behaviour
     private const float ClickSlackPixels = 10f;
     private const float ShortestGlide = 0.25f;
 
-    [Authored] public bool HasMomentum = true;
+    [Authored]
+    public bool HasMomentum = true;
 
     /// <summary>How far a wheel delta of 1 moves the content; a notch is a tenth of that.</summary>
-    [Authored] public float WheelDistance = 900f;
+    [Authored]
+    public float WheelDistance = 900f;
 
-    [Authored(Optional = true)] public ScrollBar? ScrollBar;
-    [Authored] public ScrollButton[] ScrollButtons = [];
+    [Authored(Optional = true)]
+    public ScrollBar? ScrollBar;
+
+    [Authored]
+    public ScrollButton[] ScrollButtons = [];
 
     private WidgetPointer? holder;
     private Vector2 heldPoint;

@@ -9,10 +9,17 @@ public sealed class ScrollBar : Behaviour
 {
     private const float NarrowestGrip = 20f;
 
-    [Authored] public Widget Background = null!;
-    [Authored] public Widget Thumb = null!;
-    [Authored] public Orientation Orientation = Orientation.Vertical;
-    [Authored] public float ShortestThumb = 32f;
+    [Authored]
+    public Widget Background = null!;
+
+    [Authored]
+    public Widget Thumb = null!;
+
+    [Authored]
+    public Orientation Orientation = Orientation.Vertical;
+
+    [Authored]
+    public float ShortestThumb = 32f;
 
     private float value;
     private float barSize = 1f;

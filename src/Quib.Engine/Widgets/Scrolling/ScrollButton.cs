@@ -25,10 +25,12 @@ public abstract class ScrollButton : Behaviour
 /// <summary>An arrow that turns a draggable's wheel while it is held, and is disabled at the end it points to.</summary>
 public sealed class ScrollArrow : ScrollButton
 {
-    [Authored] public Draggable Target = null!;
+    [Authored]
+    public Draggable Target = null!;
 
     /// <summary>Wheel distance per second: positive towards the start, negative towards the end.</summary>
-    [Authored] public float Speed = -1f;
+    [Authored]
+    public float Speed = -1f;
 
     public override void Refresh() => Button?.IsEnabled = Target.CanMove && Target.ScrollPosition != (Speed > 0f ? 0f : 1f);
 

@@ -9,18 +9,23 @@ public class ScrollPanel : Draggable
 {
     private const float Slack = 0.5f;
 
-    [Authored] public Transform Content = null!;
-    [Authored] public Orientation Orientation = Orientation.Vertical;
+    [Authored]
+    public Transform Content = null!;
+
+    [Authored]
+    public Orientation Orientation = Orientation.Vertical;
 
     /// <summary>Room kept before and after the content.</summary>
-    [Authored] public float Padding;
+    [Authored]
+    public float Padding;
 
     private Panel? panel;
     private Rect extent;
     private int measuredFrame = -1;
     private float offset;
 
-    public Panel Panel => panel ??= GetComponent<Panel>() ?? throw new InvalidOperationException($"The scroll panel '{Name}' has no panel.");
+    public Panel Panel =>
+        panel ??= GetComponent<Panel>() ?? throw new InvalidOperationException($"The scroll panel '{Name}' has no panel.");
 
     public bool ShouldMoveHorizontally => Orientation == Orientation.Horizontal && CanMove;
 
@@ -60,9 +65,11 @@ public class ScrollPanel : Draggable
 
     protected override void DoScrollUpdate(float amount) => Position = amount;
 
-    protected override void DoMoveRelative(Vector3 relative) => MoveTo(offset + (Orientation == Orientation.Vertical ? relative.Y : -relative.X));
+    protected override void DoMoveRelative(Vector3 relative) =>
+        MoveTo(offset + (Orientation == Orientation.Vertical ? relative.Y : -relative.X));
 
-    protected override void DoScroll(float delta) => Glide((Orientation == Orientation.Vertical ? Vector2.Down : Vector2.Right) * (delta * WheelDistance));
+    protected override void DoScroll(float delta) =>
+        Glide((Orientation == Orientation.Vertical ? Vector2.Down : Vector2.Right) * (delta * WheelDistance));
 
     protected override void AfterMoving()
     {

@@ -23,7 +23,8 @@ public readonly struct PixelGrid
 
     public float PixelsPerUnit => up.Magnitude;
 
-    private bool IsUpright => MathF.Abs(right.Y) < MathF.Abs(right.X) * StraightWithin && MathF.Abs(up.X) < MathF.Abs(up.Y) * StraightWithin;
+    private bool IsUpright =>
+        MathF.Abs(right.Y) < MathF.Abs(right.X) * StraightWithin && MathF.Abs(up.X) < MathF.Abs(up.Y) * StraightWithin;
 
     /// <summary>
     /// The matrix with the origin moved onto a pixel corner and, if given, a size stretched to whole pixels. A tilted thing is left alone.
@@ -34,7 +35,9 @@ public readonly struct PixelGrid
             return toWorld;
 
         var shift = new Vector3((Round(origin.X) - origin.X) / right.X, (Round(origin.Y) - origin.Y) / up.Y);
-        var stretch = size is { } local ? new Vector3(Stretch(origin.X, local.X * right.X), Stretch(origin.Y, -local.Y * up.Y), 1f) : Vector3.One;
+        var stretch = size is { } local
+            ? new Vector3(Stretch(origin.X, local.X * right.X), Stretch(origin.Y, -local.Y * up.Y), 1f)
+            : Vector3.One;
         return toWorld * Matrix.Trs(shift, Quaternion.Identity, stretch);
     }
 

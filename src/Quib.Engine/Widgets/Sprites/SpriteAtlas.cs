@@ -30,11 +30,14 @@ public sealed class SpriteAtlas(int pageSize = 2048) : EngineObject
     /// <param name="density">Pixels of the picture for each unit of size: 2 stays sharp in a window twice as large as the design.</param>
     public Sprite Add(string name, Texture picture, Insets border = default, float density = 1f)
     {
-        int width = picture.Width + 2 * Gutter, height = picture.Height + 2 * Gutter;
+        int width = picture.Width + 2 * Gutter,
+            height = picture.Height + 2 * Gutter;
         var source = picture.GetPixels();
         var padded = new Color32[width * height];
         for (var i = 0; i < padded.Length; i++)
-            padded[i] = source[Math.Clamp(i / width - Gutter, 0, picture.Height - 1) * picture.Width + Math.Clamp(i % width - Gutter, 0, picture.Width - 1)];
+            padded[i] = source[
+                Math.Clamp(i / width - Gutter, 0, picture.Height - 1) * picture.Width + Math.Clamp(i % width - Gutter, 0, picture.Width - 1)
+            ];
 
         var (page, x, y) = FindRoom(name, width, height);
         page.SetPixels(x, y, width, height, padded);

@@ -29,7 +29,13 @@ public static class SpriteGeometry
     }
 
     /// <summary>Stretches a sprite over an area while its border keeps its thickness, and shows the filled share of it.</summary>
-    public static void Add(List<Vertex> quads, Sprite sprite, Rect area, float fill = 1f, FillDirection direction = FillDirection.Rightwards)
+    public static void Add(
+        List<Vertex> quads,
+        Sprite sprite,
+        Rect area,
+        float fill = 1f,
+        FillDirection direction = FillDirection.Rightwards
+    )
     {
         if (fill <= 0f || area.Width <= 0f || area.Height <= 0f)
             return;
@@ -57,7 +63,8 @@ public static class SpriteGeometry
         var (border, uv) = (sprite.Border, sprite.Uv);
         // Where the border does not fit, all of it shrinks alike, so that round corners stay round.
         var fit = MathF.Min(1f, MathF.Min(area.Width / (border.Left + border.Right), area.Height / (border.Top + border.Bottom)));
-        float uPerUnit = uv.Width / sprite.Size.X, vPerUnit = uv.Height / sprite.Size.Y;
+        float uPerUnit = uv.Width / sprite.Size.X,
+            vPerUnit = uv.Height / sprite.Size.Y;
         ReadOnlySpan<float> xs = [area.XMin, area.XMin + border.Left * fit, area.XMax - border.Right * fit, area.XMax];
         ReadOnlySpan<float> ys = [area.YMin, area.YMin + border.Bottom * fit, area.YMax - border.Top * fit, area.YMax];
         ReadOnlySpan<float> us = [uv.XMin, uv.XMin + border.Left * uPerUnit, uv.XMax - border.Right * uPerUnit, uv.XMax];

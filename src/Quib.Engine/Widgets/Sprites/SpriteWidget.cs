@@ -8,10 +8,17 @@ namespace Quib.Engine.Widgets;
 /// <summary>Shows a sprite of an atlas, nine-sliced if it has a border. An unknown name shows nothing.</summary>
 public class SpriteWidget : Widget
 {
-    [Authored(Optional = true)] public SpriteAtlas? Atlas;
-    [Authored] public string SpriteName = "";
-    [Authored] public float FillAmount = 1f;
-    [Authored] public FillDirection FillDirection;
+    [Authored(Optional = true)]
+    public SpriteAtlas? Atlas;
+
+    [Authored]
+    public string SpriteName = "";
+
+    [Authored]
+    public float FillAmount = 1f;
+
+    [Authored]
+    public FillDirection FillDirection;
 
     private (Sprite? Sprite, Vector2 Size, float Amount, FillDirection Direction, Texture? Own) shown;
 

@@ -7,8 +7,11 @@ namespace Quib.Engine.Widgets;
 /// <summary>Shows a texture, or else its material's. With neither it shows nothing.</summary>
 public class TextureWidget : Widget
 {
-    [Authored(Optional = true)] public Texture? Texture;
-    [Authored] public Rect Uv = Rect.Unit;
+    [Authored(Optional = true)]
+    public Texture? Texture;
+
+    [Authored]
+    public Rect Uv = Rect.Unit;
 
     private Rect? shownUv;
 

@@ -58,14 +58,20 @@ internal sealed class GlyphCache
         var pixels = new byte[width * height];
         for (var y = 0; y < box.Height; y++)
         for (var x = 0; x < box.Width; x++)
-            pixels[(height - 1 - Margin - y) * width + (box.Left + phase + x - left * Phases) / Phases] += (byte)(wide.Coverage[y * box.Width + x] / Phases);
+            pixels[(height - 1 - Margin - y) * width + (box.Left + phase + x - left * Phases) / Phases] += (byte)(
+                wide.Coverage[y * box.Width + x] / Phases
+            );
 
-        int pageX, pageY;
+        int pageX,
+            pageY;
         while (!packer.TryPlace(width, height, out pageX, out pageY))
             StartOver();
         Texture.SetRawData(pageX, pageY, width, height, pixels);
         var size = new Vector2(width, height);
-        return new CachedGlyph(new Rect(new Vector2(left, -box.Bottom - Margin), size), new Rect(new Vector2(pageX, pageY) / PageSize, size / PageSize));
+        return new CachedGlyph(
+            new Rect(new Vector2(left, -box.Bottom - Margin), size),
+            new Rect(new Vector2(pageX, pageY) / PageSize, size / PageSize)
+        );
     }
 
     private void StartOver()

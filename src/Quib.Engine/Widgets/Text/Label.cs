@@ -7,23 +7,36 @@ namespace Quib.Engine.Widgets;
 /// <summary>Plain text, as large as it needs to be and aligned by its pivot. Its local scale is its font size.</summary>
 public class Label : Widget
 {
-    [Authored] public Typeface Typeface = null!;
-    [Authored] public string Text = "";
-    [Authored] public bool Bold;
-    [Authored] public Markup Markup = Markup.ColorCodes;
-    [Authored] public float LineSpacing = 1f;
+    [Authored]
+    public Typeface Typeface = null!;
+
+    [Authored]
+    public string Text = "";
+
+    [Authored]
+    public bool Bold;
+
+    [Authored]
+    public Markup Markup = Markup.ColorCodes;
+
+    [Authored]
+    public float LineSpacing = 1f;
 
     /// <summary>Where lines wrap, in the parent's units; 0 for never.</summary>
-    [Authored] public float LineWidth;
+    [Authored]
+    public float LineWidth;
 
     /// <summary>Further text is cut off with an ellipsis; 0 for no limit.</summary>
-    [Authored] public int MaxLines;
+    [Authored]
+    public int MaxLines;
 
     /// <summary>Text that would be cut off first shrinks down to this font size; 0 for not at all.</summary>
-    [Authored] public float ShrinkTo;
+    [Authored]
+    public float ShrinkTo;
 
     /// <summary>Drawn one unit below the text unless it is clear.</summary>
-    [Authored] public Color ShadowColor = Color.Clear;
+    [Authored]
+    public Color ShadowColor = Color.Clear;
 
     private TextFlow? layout;
     private TextMesh? mesh;
@@ -79,7 +92,12 @@ public class Label : Widget
 
         var layoutToWorld = toWorld * Matrix.Scale(Vector3.One / FontSize);
         if (ShadowColor.A > 0f)
-            Mesh.Submit(list, corners, new PixelGrid(list.Camera, layoutToWorld * Matrix.Translate(Vector3.Down)).Snapped(), ShadowColor * Tint);
+            Mesh.Submit(
+                list,
+                corners,
+                new PixelGrid(list.Camera, layoutToWorld * Matrix.Translate(Vector3.Down)).Snapped(),
+                ShadowColor * Tint
+            );
         Mesh.Submit(list, corners, layoutToWorld, Tint);
     }
 

@@ -114,7 +114,10 @@ public sealed class TextFlow
             var face = reader.Bold || Style.Bold ? Style.Typeface.Bold : Style.Typeface.Regular;
             var glyph = ShapeOne(reader.Index, reader.CodePoint, face, reader.Color);
             if (glyphs.Count > 0 && glyphs[^1] is { IsBlank: false } previous && previous.Face == face)
-                glyphs[^1] = previous with { Advance = previous.Advance + face.Kerning(previous.Glyph, glyph.Glyph) * Style.Size / face.UnitsPerEm };
+                glyphs[^1] = previous with
+                {
+                    Advance = previous.Advance + face.Kerning(previous.Glyph, glyph.Glyph) * Style.Size / face.UnitsPerEm,
+                };
             glyphs.Add(glyph);
         }
     }
@@ -176,7 +179,8 @@ public sealed class TextFlow
 
     private void Place(int start, int end)
     {
-        float x = 0f, inked = 0f;
+        float x = 0f,
+            inked = 0f;
         foreach (ref var glyph in CollectionsMarshal.AsSpan(glyphs)[start..end])
         {
             (glyph.X, glyph.Line) = (x, LineCount);

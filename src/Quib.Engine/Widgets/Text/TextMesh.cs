@@ -63,7 +63,10 @@ public sealed class TextMesh
                 continue;
 
             var steps = Scalar.RoundToInt((offset.X + glyph.X) * scale * GlyphCache.Phases);
-            var pen = new Vector2(MathF.Floor((float)steps / GlyphCache.Phases), MathF.Round((offset.Y + layout.Baseline(glyph.Line)) * scale));
+            var pen = new Vector2(
+                MathF.Floor((float)steps / GlyphCache.Phases),
+                MathF.Round((offset.Y + layout.Baseline(glyph.Line)) * scale)
+            );
             var cached = GlyphCache.Shared.Get(glyph.Face, glyph.Glyph, pixelSize, steps - (int)pen.X * GlyphCache.Phases);
             var area = new Rect((pen + cached.Pixels.Position) / scale, cached.Pixels.Size / scale);
             SpriteGeometry.AddQuad(quads, area, cached.Uv, glyph.Color ?? color);
