@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
+using Quib.Engine.Assets;
+using Quib.Engine.Logging;
 using SkiaSharp;
 
 namespace Quib.Engine.Fonts;
@@ -61,6 +63,21 @@ public sealed class OutlineFont : IDisposable
 
         using var data = SKData.CreateCopy(file);
         return SKTypeface.FromData(data, faceIndex) is { GlyphCount: > 0 } typeface ? new OutlineFont(typeface) : null;
+    }
+
+    /// <summary>
+    /// Opens a built-in font. A missing or damaged one logs one error and gives another from its folder, or else the system's.
+    /// </summary>
+    public static OutlineFont Load(string path)
+    {
+        if (OpenResource(path) is { } font)
+            return font;
+
+        Log.Error($"The font '{path}' is missing or damaged, so another stands in for it.");
+        var siblings = Resources.Paths<TextAsset>(path[..(path.LastIndexOf('/') + 1)]);
+        return siblings.Select(OpenResource).FirstOrDefault(other => other is not null) ?? new OutlineFont(SKTypeface.Default);
+
+        static OutlineFont? OpenResource(string resource) => Open(Resources.Load<TextAsset>(resource)?.Bytes);
     }
 
     /// <summary>The scale at which one em is that many pixels.</summary>

@@ -1,4 +1,5 @@
 using Quib.Engine.Fonts;
+using Quib.Engine.Hosting;
 using Quib.Engine.Platform;
 
 namespace Quib.Engine.Tests.Fonts;
@@ -40,5 +41,16 @@ public sealed class OutlineFontTests
     [Theory]
     [InlineData(0)]
     [InlineData(40)]
-    public void A_cut_file_does_not_open(int length) => Assert.Null(OutlineFont.Open(file.AsSpan(0, length)));
+    public void A_cut_font_logs_one_error_and_another_stands_in(int length)
+    {
+        using var engine = new SteppedEngine();
+        Folders.Shipped = Folders.Data;
+        AtomicFile.Write(Path.Combine(Folders.Resources, "fonts/cut.ttf"), file.AsSpan(0, length));
+        AtomicFile.Write(Path.Combine(Folders.Resources, "fonts/whole.ttf"), file);
+
+        using var font = OutlineFont.Load("fonts/cut");
+
+        Assert.Equal(2000, font.UnitsPerEm);
+        Assert.Contains("fonts/cut", Assert.Single(engine.TakeErrors()).Message);
+    }
 }

@@ -32,6 +32,14 @@ public sealed class Player(Stage stage)
         return live;
     }
 
+    /// <summary>Loads a scene by name, without the game's start-up or a server.</summary>
+    public void Open(string scene)
+    {
+        var loading = SceneLoader.Load(scene);
+        Stage.StepPast(() => loading.IsDone ? null : $"the scene '{scene}' has not loaded.", Patience);
+        Stage.Step(FramesToReact);
+    }
+
     public void Wait(float seconds) => Stage.Step((int)MathF.Ceiling(seconds / FrameLoop.DefaultStep));
 
     public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
