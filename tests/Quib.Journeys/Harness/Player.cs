@@ -126,7 +126,11 @@ public sealed class Player(Stage stage)
     }
 
     /// <summary>Types into whatever has the keyboard.</summary>
-    public void Type(string text) => Send(new TextTyped(text));
+    public void Type(string text)
+    {
+        Stage.LiteralTexts.Add(text);
+        Send(new TextTyped(text));
+    }
 
     public void Type(Target field, string text)
     {

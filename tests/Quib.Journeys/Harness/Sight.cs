@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Quib.Engine.Rendering;
 
 namespace Quib.Journeys.Harness;
 
 /// <summary>What a player sees on the screen, and what the pointer would hit there.</summary>
-public static class Sight
+public static partial class Sight
 {
     private const float FaintestAlpha = 0.05f;
 
@@ -19,6 +20,10 @@ public static class Sight
     private static readonly Vector2[] Aims = [new(0.5f, 0.5f), new(0.12f, 0.5f), new(0.88f, 0.5f), new(0.5f, 0.88f), new(0.5f, 0.12f)];
 
     public static IEnumerable<string> ShownTexts() => Texts().Where(text => IsShown(text.Owner)).Select(text => text.Text);
+
+    /// <summary>The shown texts that look like keys, which is what a missing text leaves on the screen.</summary>
+    public static IEnumerable<string> ShownKeys() =>
+        Texts().Where(text => TextKey().IsMatch(text.Text) && IsShown(text.Owner)).Select(text => text.Text);
 
     /// <summary>
     /// The active objects that show exactly this text (case and line breaks aside), then those with this name or whose path ends so.
@@ -52,6 +57,9 @@ public static class Sight
 
     /// <summary>Where the target's middle, or failing that another part of it, is on the screen.</summary>
     public static Vector2? PointOf(SceneObject target) => ViewsOf(target).FirstOrDefault()?.ScreenPoint;
+
+    [GeneratedRegex(@"^[a-z]\w*(\.\w+)+$")]
+    private static partial Regex TextKey();
 
     private static bool HasName(SceneObject candidate, string path) =>
         path.EndsWith(candidate.Name, StringComparison.Ordinal) && $"/{candidate.Path}".EndsWith($"/{path}", StringComparison.Ordinal);

@@ -39,6 +39,9 @@ public sealed class Stage
     public string LoopbackAddress { get; } =
         $"127.{(Environment.ProcessId >> 14) % 254 + 1}.{(Environment.ProcessId >> 7) & 127}.{(Environment.ProcessId & 127) + 1}";
 
+    /// <summary>Texts that look like keys but are meant, such as a host name. What the player types is among them.</summary>
+    public HashSet<string> LiteralTexts { get; } = [];
+
     public IEnumerable<LogEntry> Logged => engine.Logged;
 
     /// <summary>Disposes something when the journey ends, however it ends.</summary>
@@ -86,6 +89,7 @@ public sealed class Stage
                 Thread.Sleep(waited > limitSeconds ? TimeSpan.FromSeconds(FrameLoop.DefaultStep) : TimeSpan.FromMilliseconds(1));
             Step();
         }
+        CheckTexts();
     }
 
     /// <summary>Draws the screen into <c>artifacts/screens/journey/step.png</c>.</summary>
@@ -95,6 +99,7 @@ public sealed class Stage
         Directory.CreateDirectory(screens);
         File.WriteAllBytes(Path.Combine(screens, $"{step}.png"), picture.EncodePng());
         CheckLog();
+        CheckTexts();
         return picture;
     }
 
@@ -132,6 +137,12 @@ public sealed class Stage
         if (answerAwaited.Elapsed > AnswerPatience)
             throw new JourneyFailure($"An answer has been under way for {AnswerPatience}.");
         SpinWait.SpinUntil(() => !answersUnderWay.Exists(isUnderWay => isUnderWay()), TimeSpan.FromSeconds(FrameLoop.DefaultStep));
+    }
+
+    private void CheckTexts()
+    {
+        if (Sight.ShownKeys().Except(LiteralTexts).FirstOrDefault() is { } key)
+            throw new JourneyFailure($"The screen shows the key '{key}' in place of its text.");
     }
 
     private void CheckLog()
