@@ -13,6 +13,7 @@ public sealed class FreeMemoryCommand(FreeMemoryCommand.FreeMemoryOptions freeMe
 
     protected override IEnumerator execute()
     {
+        Sounds.UnloadClips();
         Finder.ClearCache();
 
         var unload = freeMemoryOptions.HasFlag(FreeMemoryOptions.UnloadUnusedResources);
