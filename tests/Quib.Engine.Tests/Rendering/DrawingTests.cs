@@ -1,6 +1,7 @@
 using Quib.Engine.Maths;
 using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
+using Quib.Engine.Windowing;
 
 namespace Quib.Engine.Tests.Rendering;
 
@@ -158,6 +159,23 @@ public sealed class DrawingTests : Stage
 
         texture.SetPixel(1, 1, Color.Green);
         AssertPixels((50, 25, 0xFF0000), (150, 75, 0x00FF00));
+
+        texture.DestroyNow();
+        AssertPixels((50, 25, 0));
+    }
+
+    [Fact]
+    public void Copies_of_a_template_draw_like_it_and_change_apart()
+    {
+        PixelCamera();
+        var template = new SceneObject("Tile")
+            .With(new RenderGroup { ClipRect = new(0, 0, 50, 50) })
+            .With(new MeshRenderer { SharedMesh = Mesh.Quad(Everywhere), SharedMaterial = Paint(Color.Red) })
+            .AsTemplate<MeshRenderer>();
+        template.Instantiate().Material.Color = Color.Green;
+        template.Instantiate().SceneObject.At(100, 0);
+
+        AssertPixels((25, 25, 0x00FF00), (75, 25, 0), (125, 25, 0xFF0000));
     }
 
     [Fact]
@@ -201,6 +219,20 @@ public sealed class DrawingTests : Stage
         Quad(new(190, 0, 10, 100), Paint(Color.Green), layer: 1);
 
         AssertPixels((50, 25, 0), (150, 25, 0x800080), (150, 75, 0x000080), (195, 25, 0x00FF00));
+    }
+
+    [Fact]
+    public void Anti_aliasing_blends_an_edge_that_halves_a_pixel()
+    {
+        PixelCamera();
+        Quad(new(0, 0, 10.5f, 100), new(Paint(Color.Red)) { Blending = Blending.Opaque });
+        var (smoothed, shown) = (new RenderTexture(200, 100) { Samples = 4 }, new RenderTexture(200, 100));
+        using var context = GlContext.Use();
+
+        Graphics.DrawFrame(smoothed);
+        context.Device!.Copy(smoothed, Everywhere, shown);
+
+        AssertNear(new(128, 0, 0), shown.GetPixel(10, 50));
     }
 
     [Fact]

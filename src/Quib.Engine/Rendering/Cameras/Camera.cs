@@ -14,7 +14,7 @@ public sealed class Camera : Behaviour
 
     private static readonly List<Camera> active = [];
 
-    private float? fixedAspect;
+    private float? aspect;
 
     static Camera()
     {
@@ -100,11 +100,10 @@ public sealed class Camera : Behaviour
     public int PixelHeight => Scalar.RoundToInt(PixelRect.Height);
 
     /// <summary>Width over height. Follows the rectangle unless set.</summary>
-    [NotCopied]
     public float Aspect
     {
-        get => fixedAspect ?? (PixelRect is { Width: > 0f, Height: > 0f } pixels ? pixels.Width / pixels.Height : 1f);
-        set => fixedAspect = value;
+        get => aspect ?? (PixelRect is { Width: > 0f, Height: > 0f } pixels ? pixels.Width / pixels.Height : 1f);
+        set => aspect = value;
     }
 
     public Matrix WorldToView => Matrix.Rotate(Transform.Rotation.Inverse) * Matrix.Translate(-Transform.Position);
@@ -119,7 +118,7 @@ public sealed class Camera : Behaviour
 
     private Vector2 TargetSize => Target?.Size ?? Screen.Size;
 
-    public void ResetAspect() => fixedAspect = null;
+    public void ResetAspect() => aspect = null;
 
     public bool Sees(int layer) => (LayerMask & (1 << layer)) != 0;
 

@@ -122,7 +122,8 @@ public sealed class DrawList
         var program = material.Shader.Program;
         tint = program == ShaderProgram.Cover ? color : color * material.Color;
         tint.A *= material.Alpha * GroupAlpha;
-        if (tint.A <= 0f)
+        texture ??= material.MainTexture;
+        if (tint.A <= 0f || texture is { Exists: false })
             return false;
 
         // The view comes first, so that the large offset of a far-away camera cancels before it can cost precision.
@@ -135,7 +136,7 @@ public sealed class DrawList
         clipper.Include(clip, localToWorld);
 
         before = (indices.Count, batches.Count, batches.Count > 0 ? CurrentBatch.TextureCount : 0);
-        var main = OrWhite(texture ?? material.MainTexture);
+        var main = OrWhite(texture);
         var opaque = material.Blending == Blending.Opaque;
         var slot = 0;
         if (program == ShaderProgram.Picture)
