@@ -6,6 +6,6 @@ source scripts/prerequisites.sh
 
 install_dotnet
 install_packages "${RUN_PACKAGES[@]}"
-build bench/Quib.Benchmarks -c Release
+build bench/Quib.Benchmarks -p:Configuration=Release
 make_content release
 SDL_VIDEO_DRIVER=offscreen SDL_AUDIO_DRIVER=dummy exec dotnet artifacts/bin/Quib.Benchmarks/release/Quib.Benchmarks.dll "$@"

@@ -14,7 +14,7 @@ install_packages "${RUN_PACKAGES[@]}"
 echo "Building Quib..." >&2
 (
     cd "$root"
-    build src/Quib.Desktop -c Release
+    build src/Quib.Desktop -p:Configuration=Release
     make_content release
 )
 

@@ -41,7 +41,7 @@ install_dotnet() {
 
 # Prints nothing but the compiler's complaints.
 build() {
-    dotnet build "$@" -v quiet -clp:NoSummary >&2
+    dotnet msbuild -restore -maxCpuCount -verbosity:quiet -nologo "$@" >&2
 }
 
 # Does nothing when the content is up to date.

@@ -1,12 +1,11 @@
-using Quib.Engine.Input;
-using Quib.Engine.Picking;
-using Quib.Engine.Rendering;
+using Quib.Engine.Fonts;
 
 namespace Quib.Journeys.Harness;
 
 /// <summary>Shows that the player really plays, and that a journey fails when it should.</summary>
 public sealed class HarnessJourneys
 {
+    private const int WidgetLayer = 5;
     private const int FilmedLayer = 8;
 
     [Fact]
@@ -57,9 +56,27 @@ public sealed class HarnessJourneys
             Assert.True(Vector2.Distance(new Vector2(665, 560), Mouse.Position) < 1f, Mouse.Position.ToString());
         });
 
+    [Fact]
+    public void A_player_reads_labels_and_waits_for_a_button_to_be_enabled() =>
+        Journey.Play(player =>
+        {
+            var clicks = 0;
+            var button = player.Open(ButtonScreen("[E5B454]Light[-] the\nold brass lantern")).GetComponentInChildren<BoxCollider>()!;
+            button.SceneObject.AddComponent<WidgetListener>().Clicked += _ => clicks++;
+            button.Enabled = false;
+            Assert.True(player.Sees("Light the old brass lantern") && !player.CanClick("Button"));
+
+            button.GetComponent<WidgetListener>()!.CallAfter(2f, () => button.Enabled = true);
+            player.Click("Light the old brass lantern");
+            player.Screenshot("button");
+
+            Assert.Equal(1, clicks);
+        });
+
     [Theory]
     [InlineData("error", "An error was logged.*lamp went out")]
     [InlineData("covered", "Table/Dish is disabled or covered by Table/Lid.*Commands still running:\\s+Dawdle.*Routines still running")]
+    [InlineData("key", "shows the key 'lamp.light'.*Texts on the screen")]
     [InlineData("exit", "ended with code 0")]
     public void A_journey_fails_and_says_why(string fault, string report)
     {
@@ -70,6 +87,8 @@ public sealed class HarnessJourneys
                 RoutineRunner.Start(new Dawdle());
                 if (fault == "error")
                     Log.Error("The lamp went out.");
+                if (fault == "key")
+                    player.WaitUntilShown(player.Open(ButtonScreen("lamp.light")).Name);
                 if (fault == "exit")
                     Environment.Exit(0);
                 player.Click("Dish");
@@ -81,6 +100,23 @@ public sealed class HarnessJourneys
 
         Assert.False(outcome.Passed);
         Assert.Matches($"(?s){report}", outcome.Output);
+    }
+
+    private static SceneObject ButtonScreen(string caption)
+    {
+        var font = OutlineFont.Open(File.ReadAllBytes(Path.Combine(Folders.Artifacts!, "../content/fonts/text-regular.ttf")))!;
+        var label = new SceneObject("Caption")
+            .Scaled(22, 22)
+            .With(
+                new Label
+                {
+                    Typeface = new Typeface(font),
+                    Text = caption,
+                    LineWidth = 120,
+                }
+            );
+        var button = new SceneObject("Button", label).With(new BoxCollider { Size = new Vector3(160, 90, 0) });
+        return WidgetRoot.Build("Screen", WidgetLayer, depth: 1f, Color.Black, button);
     }
 
     private static SceneObject Table() =>

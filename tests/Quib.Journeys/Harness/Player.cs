@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Quib.Engine.Input;
-using Quib.Engine.Rendering;
 
 namespace Quib.Journeys.Harness;
 

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Quib.Engine.Rendering;
 
 namespace Quib.Journeys.Harness;
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quib.Engine.Rendering;
 using Quib.Engine.Web;
 
 namespace Quib.Journeys.Harness;

@@ -85,6 +85,9 @@ public class WidgetCamera : Behaviour
         return (camera.IsOnScreen ? Pick(position) : camera.Cast(position, null))?.Target == target;
     }
 
+    /// <summary>What this camera alone hits at one of its own pixels.</summary>
+    public WidgetHit? HitAt(Vector2 pixel) => Cast(pixel, null);
+
     protected override void OnEnabled() => cameras.Add(this);
 
     protected override void OnDisabled() => cameras.Remove(this);

@@ -1,5 +1,3 @@
-using Quib.Engine.Rendering;
-
 namespace Quib.Journeys.Harness;
 
 /// <summary>Teaches the player to see one family of components. Every class in this assembly that implements it is used.</summary>
