@@ -143,6 +143,12 @@ public static class Graphics
 
     private static void RaiseRendering(Camera camera) => Log.Guard(camera, static camera => camera.RaiseRendering());
 
+    internal static void Return(FramePainter painter)
+    {
+        painter.List.Clear();
+        idlePainters.Push(painter);
+    }
+
     private static FramePainter Borrow() => idlePainters.TryPop(out var painter) ? painter : new();
 
     private static void PlayAndReturn(FramePainter painter, RenderTexture? screen)
@@ -150,7 +156,6 @@ public static class Graphics
         using var use = GlContext.Use();
         if (use.Device is { } device)
             painter.Play(device, screen);
-        painter.List.Clear();
-        idlePainters.Push(painter);
+        Return(painter);
     }
 }

@@ -7,7 +7,7 @@ namespace Quib.Engine.Widgets;
 
 /// <summary>
 /// A flat piece of interface. Its size is its local scale, so it should have no children. Widgets are drawn by z, the farthest first, and at
-/// equal z by <see cref="Renderer.SortDepth"/> and then in the order in which they were made. A subclass supplies quads, which are kept until it marks itself as changed.
+/// equal z by <see cref="Renderer.SortDepth"/> and then in tree order. A subclass supplies quads, which are kept until it marks itself as changed.
 /// </summary>
 public abstract class Widget : Renderer
 {

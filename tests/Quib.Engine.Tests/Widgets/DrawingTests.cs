@@ -38,6 +38,17 @@ public class DrawingTests : WidgetFixture
     }
 
     [Fact]
+    public void At_equal_z_the_later_sibling_is_on_top_whichever_was_made_first()
+    {
+        var red = Box(out _, 50, 50, Color.Red);
+        Show(Box(out _, 50, 50, Color.Blue), red);
+        Assert.Equal(new Color32(255, 0, 0), Pixel(Screen.Capture(), 0, 0));
+
+        red.Transform.SetAsFirstSibling();
+        Assert.Equal(new Color32(0, 0, 255), Pixel(Screen.Capture(), 0, 0));
+    }
+
+    [Fact]
     public void A_sliced_sprite_keeps_its_border_when_stretched_and_half_filled()
     {
         var frame = new Texture(12, 12);

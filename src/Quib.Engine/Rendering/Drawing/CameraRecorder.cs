@@ -57,6 +57,7 @@ internal sealed class CameraRecorder
     {
         var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
         var inOrder = true;
+        TreeOrder.Update();
         places.Clear();
         foreach (var renderer in Renderer.Active.Members)
         {
@@ -68,7 +69,7 @@ internal sealed class CameraRecorder
                 Index = seen.Count,
                 Order = renderer.IsOpaque ? int.MinValue : renderer.SortOrder,
                 Depth = renderer.SortDepth,
-                Age = renderer.InstanceId,
+                InTree = renderer.PlaceInTree,
             };
             var point = renderer.SortPoint;
             if (renderer.Group?.SortRoot is { } root)
@@ -99,7 +100,7 @@ internal sealed class CameraRecorder
         public int Root;
         public float InnerDistance;
         public int Depth;
-        public int Age;
+        public int InTree;
 
         public readonly int CompareTo(Place other) =>
             Order != other.Order ? Order.CompareTo(other.Order)
@@ -107,6 +108,6 @@ internal sealed class CameraRecorder
             : Root != other.Root ? Root.CompareTo(other.Root)
             : InnerDistance != other.InnerDistance ? other.InnerDistance.CompareTo(InnerDistance)
             : Depth != other.Depth ? Depth.CompareTo(other.Depth)
-            : Age.CompareTo(other.Age);
+            : InTree.CompareTo(other.InTree);
     }
 }

@@ -5,7 +5,8 @@ namespace Quib.Engine.Rendering;
 
 /// <summary>
 /// Something that cameras draw. They draw opaque materials first, and then go by <see cref="SortOrder"/>, by distance (far first),
-/// by <see cref="SortDepth"/> and by age. A renderer takes opacity and clipping from the nearest <see cref="RenderGroup"/>.
+/// by <see cref="SortDepth"/> and by their order in the scene tree.
+/// A renderer takes opacity and clipping from the nearest <see cref="RenderGroup"/>.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
@@ -21,6 +22,8 @@ public abstract class Renderer : Behaviour
 
     /// <summary>The nearest enabled group on this object or above it.</summary>
     public RenderGroup? Group => group.Find(Transform);
+
+    internal int PlaceInTree { get; set; }
 
     /// <summary>The world point whose distance from the camera counts.</summary>
     protected internal virtual Vector3 SortPoint => Transform.Position;

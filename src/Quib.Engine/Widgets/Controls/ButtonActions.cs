@@ -1,3 +1,4 @@
+using Quib.Engine.Audio;
 using Quib.Engine.Scenes;
 
 namespace Quib.Engine.Widgets;
@@ -75,4 +76,16 @@ public sealed class ButtonDelegate : ButtonAction
     public WiredEvent Triggered = new();
 
     protected override void Fire() => Triggered.Invoke();
+}
+
+/// <summary>Plays a sound.</summary>
+public sealed class ButtonSound : ButtonAction
+{
+    [Authored]
+    public string Sound = "";
+
+    [Authored]
+    public float Volume = 1f;
+
+    protected override void Fire() => Sounds.Play(Sound, Volume);
 }

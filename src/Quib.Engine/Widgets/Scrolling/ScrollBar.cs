@@ -24,6 +24,7 @@ public sealed class ScrollBar : Behaviour
     private float value;
     private float barSize = 1f;
     private float grabbedAt;
+    private bool? shown;
     private BoxCollider? grip;
 
     public ScrollBar() => LateFrameOrder = WidgetOrder.Display;
@@ -63,7 +64,8 @@ public sealed class ScrollBar : Behaviour
         Thumb.Area = IsVertical
             ? new Rect(track.Center.X - across / 2f, track.YMax - start - ThumbLength, across, ThumbLength)
             : new Rect(track.XMin + start, track.Center.Y - across / 2f, ThumbLength, across);
-        Background.Alpha = Thumb.Alpha = Alpha;
+        if (shown != Alpha > 0f)
+            shown = Background.Enabled = Thumb.Enabled = Alpha > 0f;
 
         grip ??= GetComponent<BoxCollider>() ?? SceneObject.AddComponent<BoxCollider>();
         grip.Center = track.Center;
