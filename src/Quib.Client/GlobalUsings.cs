@@ -43,3 +43,6 @@ global using Quib.Engine.Scenes;
 global using Quib.Engine.Timing;
 global using Quib.Engine.Widgets;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using Quib.Engine.Animation;
+global using Quib.Engine.Particles;
+global using Quib.Engine.Tweens;

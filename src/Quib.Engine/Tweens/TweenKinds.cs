@@ -1,0 +1,75 @@
+using Quib.Engine.Animation;
+using Quib.Engine.Maths;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.Tweens;
+
+/// <summary>Moves an object, in its parent's space unless told otherwise.</summary>
+public sealed class TweenPosition : Tween<Vector3>
+{
+    public bool InWorld { get; set; }
+
+    public override Vector3 Value
+    {
+        get => InWorld ? Transform.Position : Transform.LocalPosition;
+        set
+        {
+            if (InWorld)
+                Transform.Position = value;
+            else
+                Transform.LocalPosition = value;
+        }
+    }
+}
+
+/// <summary>Changes an object's local scale.</summary>
+public sealed class TweenScale : Tween<Vector3>
+{
+    public override Vector3 Value
+    {
+        get => Transform.LocalScale;
+        set => Transform.LocalScale = value;
+    }
+}
+
+/// <summary>Turns an object between local Euler angles.</summary>
+public sealed class TweenRotation : Tween<Vector3>
+{
+    public override Vector3 Value
+    {
+        get => Transform.LocalEulerAngles;
+        set => Transform.LocalEulerAngles = value;
+    }
+}
+
+/// <summary>Changes an object's <see cref="Appearance"/> colour.</summary>
+public sealed class TweenColor : Tween<Color>
+{
+    public override Color Value
+    {
+        get => Appearance.GetColor(SceneObject);
+        set => Appearance.SetColor(SceneObject, value);
+    }
+}
+
+/// <summary>Changes an object's <see cref="Appearance"/> opacity.</summary>
+public sealed class TweenAlpha : Tween<float>
+{
+    public override float Value
+    {
+        get => Appearance.GetAlpha(SceneObject);
+        set => Appearance.SetAlpha(SceneObject, value);
+    }
+}
+
+/// <summary>Hands a changing number to whoever listens.</summary>
+public sealed class TweenNumber : Tween<float>
+{
+    public WiredEvent<float> Changed { get; } = [];
+
+    public override float Value
+    {
+        get;
+        set => Changed.Invoke(field = value);
+    }
+}
