@@ -15,7 +15,9 @@ public static class Appearance
     private static readonly Member<float> Alphas = new("Alpha");
 
     public static Color GetColor(SceneObject target) =>
-        Colors.Find(target) is var (owner, access) ? access.Get(owner) : target.GetComponent<MaterialRenderer>()?.SharedMaterial?.Color ?? Color.White;
+        Colors.Find(target) is var (owner, access)
+            ? access.Get(owner)
+            : target.GetComponent<MaterialRenderer>()?.SharedMaterial?.Color ?? Color.White;
 
     public static void SetColor(SceneObject target, Color color)
     {

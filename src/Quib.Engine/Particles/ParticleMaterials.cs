@@ -17,7 +17,9 @@ public static class ParticleMaterials
 
     /// <summary>A four-pointed star that adds light.</summary>
     public static Material Sparkle =>
-        field = field.OrNull() ?? Paint(nameof(Sparkle), Blending.Additive, at => 3f * (1f - MathF.Sqrt(MathF.Abs(at.X)) - MathF.Sqrt(MathF.Abs(at.Y))));
+        field =
+            field.OrNull()
+            ?? Paint(nameof(Sparkle), Blending.Additive, at => 3f * (1f - MathF.Sqrt(MathF.Abs(at.X)) - MathF.Sqrt(MathF.Abs(at.Y))));
 
     private static float SoftDot(Vector2 at) => Scalar.SmoothStep(1f, 0f, at.Magnitude);
 

@@ -44,7 +44,14 @@ public static class Tweening
     public static TweenAlpha FadeTo(this SceneObject target, float alpha, float seconds, Easing easing = Easing.Linear) =>
         Run(Take<TweenAlpha>(target), alpha, seconds, easing);
 
-    public static TweenNumber TweenValue(this SceneObject target, float from, float to, float seconds, Action<float> changed, Easing easing = Easing.Linear)
+    public static TweenNumber TweenValue(
+        this SceneObject target,
+        float from,
+        float to,
+        float seconds,
+        Action<float> changed,
+        Easing easing = Easing.Linear
+    )
     {
         var tween = Take<TweenNumber>(target);
         tween.Changed.RemoveAllListeners();
@@ -53,7 +60,8 @@ public static class Tweening
         return Run(tween, to, seconds, easing);
     }
 
-    public static TweenScale PunchScale(this SceneObject target, Vector3 amount, float seconds) => Punch(Take<TweenScale>(target), amount, seconds);
+    public static TweenScale PunchScale(this SceneObject target, Vector3 amount, float seconds) =>
+        Punch(Take<TweenScale>(target), amount, seconds);
 
     public static TweenPosition PunchPosition(this SceneObject target, Vector3 amount, float seconds) =>
         Punch(Mover(target, inWorld: false), amount, seconds);

@@ -69,7 +69,11 @@ public sealed class AnimationClip : EngineObject
 
     /// <summary>Scales x and y alike, and leaves z, which orders what is drawn.</summary>
     public AnimationClip Scale(string path, params Keyframe<float>[] keys) =>
-        Animate(path, static (Transform target, float factor) => target.LocalScale = target.LocalScale with { X = factor, Y = factor }, keys);
+        Animate(
+            path,
+            static (Transform target, float factor) => target.LocalScale = target.LocalScale with { X = factor, Y = factor },
+            keys
+        );
 
     public AnimationClip Stretch(string path, params Keyframe<Vector3>[] keys) =>
         Animate(path, static (Transform target, Vector3 scale) => target.LocalScale = scale, keys);
@@ -92,7 +96,8 @@ public sealed class AnimationClip : EngineObject
     public AnimationClip EventAtEnd(string method, object? argument = null) => Event(Length, method, argument);
 
     /// <summary>Sets a parameter of the animator that plays the clip; 1 and 0 stand for true and false.</summary>
-    public AnimationClip Sets(float time, string parameter, float value) => Event(time, nameof(Animator.Apply), new ParameterValue(parameter, value));
+    public AnimationClip Sets(float time, string parameter, float value) =>
+        Event(time, nameof(Animator.Apply), new ParameterValue(parameter, value));
 
     public AnimationClip Sets(float time, string parameter, bool value) => Sets(time, parameter, value ? 1f : 0f);
 

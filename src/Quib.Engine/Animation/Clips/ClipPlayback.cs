@@ -68,7 +68,12 @@ public sealed class ClipPlayback
     {
         var from = Repeats ? time : Math.Clamp(time, 0, Length);
         time = from + seconds * Speed;
-        if (Length > 0f && seconds * Speed != 0f && Math.Round(time / Length) * Length is var boundary && Math.Abs(time - boundary) < Tolerance)
+        if (
+            Length > 0f
+            && seconds * Speed != 0f
+            && Math.Round(time / Length) * Length is var boundary
+            && Math.Abs(time - boundary) < Tolerance
+        )
             time = boundary;
         if (!Repeats)
             time = Math.Clamp(time, 0, Length);

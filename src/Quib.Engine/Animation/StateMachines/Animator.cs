@@ -120,7 +120,12 @@ public sealed class Animator : AnimatedBehaviour, IClipSource
         seconds *= Speed;
         if (playing.IsFresh)
             Move(0f);
-        if (playback == playing && !TryLeave(playing.IsAtEnd) && playing.SecondsLeft is var left && left <= seconds + ClipPlayback.Tolerance)
+        if (
+            playback == playing
+            && !TryLeave(playing.IsAtEnd)
+            && playing.SecondsLeft is var left
+            && left <= seconds + ClipPlayback.Tolerance
+        )
         {
             Move(left);
             seconds = Math.Max(0f, seconds - left);
@@ -172,7 +177,7 @@ public sealed class Animator : AnimatedBehaviour, IClipSource
     private void Enter(AnimatorState next, float normalizedTime)
     {
         var previous = state;
-        playback?.Interruptions++;
+        playback?.Interruptions += 1;
         state = next;
         playback = new ClipPlayback(next.Clip, SceneObject) { Speed = next.Speed };
         playback.NormalizedTime = next.Speed < 0f ? 1f - normalizedTime : normalizedTime;

@@ -33,7 +33,10 @@ public sealed class AnimatorController : EngineObject
     {
         States.Add(authoring = new AnimatorState(name, clip ?? new AnimationClip(name), speed));
         foreach (var setting in authoring.Clip.Events.Select(raised => raised.Argument).OfType<ParameterValue>())
-            Declare(new AnimatorParameter(setting.Name, setting.Value is 0f or 1f ? ParameterKind.Bool : ParameterKind.Float), weakly: true);
+            Declare(
+                new AnimatorParameter(setting.Name, setting.Value is 0f or 1f ? ParameterKind.Bool : ParameterKind.Float),
+                weakly: true
+            );
         return this;
     }
 

@@ -3,7 +3,8 @@ namespace Quib.Engine.Animation;
 /// <summary>A condition of a transition. Using one declares its parameter.</summary>
 public sealed class When
 {
-    private When(string name, ParameterKind kind, Func<double, bool> holds) => (Parameter, Holds) = (new AnimatorParameter(name, kind), holds);
+    private When(string name, ParameterKind kind, Func<double, bool> holds) =>
+        (Parameter, Holds) = (new AnimatorParameter(name, kind), holds);
 
     internal AnimatorParameter Parameter { get; }
 
