@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace fhw.core.json;
 
@@ -186,6 +187,8 @@ public sealed class FhwModelAnalyzer
         if (shape.IsPrimitive || shape.Sequence is not null)
             throw new FhwModelAnalysisException(shape.Type, "it is an object");
 
+        // Depth is limited within one text, but a member may hold JSON text of its own, as the payload of a notification does.
+        RuntimeHelpers.EnsureSufficientExecutionStack();
         var target = shape.Create();
         var cursor = 0;
         while (nextProperty(stream, out var property))

@@ -1,0 +1,42 @@
+namespace fhw.core.keshServer;
+
+/// <summary>The game's one session provider. It gives every message its command, and ends a session whose pings go unanswered.</summary>
+public sealed class MessageCenterBehaviour : SessionProvider
+{
+    public int PingErrorThreshold = 80000;
+    public int PingWarningThreshold = 3000;
+
+    /// <summary>The session ends when the latency exceeds the error threshold this many times over.</summary>
+    public int PingDisconnectCount = 3;
+    public ConnectionStatus ConnectionStatus = ConnectionStatus.Disconnected;
+
+    public bool PreviouslyConnected { get; set; }
+
+    /// <summary>When a pong last reached the pump, in Unix milliseconds.</summary>
+    public double LastPong { get; set; }
+    public bool Authenticated => Initialized;
+    public bool SocketIsHealthy => Initialized;
+
+    public static new MessageCenterBehaviour Find() => Finder.FindOrThrow<MessageCenterBehaviour>();
+
+    /// <summary>The client always sends plain JSON, whatever the flags say.</summary>
+    public void SendMessage(object message, MessageEncodingDefaults.Bits flags = default) => Write(message);
+
+    public void SendMessage(string messageName, MessageEncodingDefaults.Bits flags) => WriteSimpleMessage(messageName);
+
+    public void SendSimpleMessage(string messageName) => WriteSimpleMessage(messageName);
+
+    public void Disconnect() => Logout();
+
+    protected override void OnCreate() => MessageFactory = new MessageCommands();
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Initialized && Session.LatencyAverage > (long)PingErrorThreshold * PingDisconnectCount)
+            Terminate(KeshSession.DisconnectReasons.Timeout);
+    }
+
+    // Unlike the base, this leaves the session open.
+    protected override void OnDestroyed() => unsubscribe();
+}

@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Net.Sockets;
+using static fhw.core.keshServer.KeshSession;
+
+namespace fhw.core.keshServer;
+
+/// <summary>Reads and decodes a session's messages on a thread of its own, so that the main thread only takes finished ones.</summary>
+public sealed class AsyncKeshSession
+{
+    private readonly KeshSession session;
+    private readonly Thread readThread;
+    private readonly ConcurrentQueue<NetworkMessageEvent> messageQueue = [];
+    private volatile Exception? readThreadException;
+
+    public AsyncKeshSession(KeshSession session)
+    {
+        this.session = session;
+        readThread = new(readMessages) { Name = "Session reader", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        readThread.Start();
+    }
+
+    /// <summary>Once this is false, no further message will be queued.</summary>
+    public bool Active => readThread.IsAlive;
+    public IReadOnlyDictionary<string, string> Options => session.Options;
+    public string Version => session.Version;
+    public AuthenticationResult? Authentication => session.Authentication;
+    public bool Reconnecting => session.Reconnecting;
+    public int LatencyAverage => session.LatencyAverage;
+    public KeshSocketLogConfiguration LogConfiguration => session.LogConfiguration;
+    public SocketError SocketError => session.SocketError;
+    public Exception? Exception => session.SocketException ?? readThreadException;
+
+    public DisconnectReasons DisconnectReason =>
+        session.DisconnectReason == DisconnectReasons.UNKNOWN && Exception is not null ? DisconnectReasons.Error : session.DisconnectReason;
+
+    public bool GetNextMessage([NotNullWhen(true)] out NetworkMessageEvent? nextMessage) => messageQueue.TryDequeue(out nextMessage);
+
+    public void Write(object? message) => session.Write(message);
+
+    public void Close(DisconnectReasons reason) => session.Close(reason);
+
+    public void ForceReconnect() => session.ForceReconnect();
+
+    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) => session.TryDequeueSilentReconnectEvent(out reconnectEvent);
+
+    public TimeSpan GetElapsedSessionTime() => session.GetElapsedSessionTime();
+
+    public KeshTime ServerTimeNow() => session.ServerTimeNow();
+
+    private void readMessages()
+    {
+        try
+        {
+            session.Close(readUntilEnd());
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            readThreadException = error;
+            session.Close(DisconnectReasons.Error);
+        }
+    }
+
+    private DisconnectReasons readUntilEnd()
+    {
+        while (true)
+        {
+            switch (session.Read())
+            {
+                case AccountDuplicateLogin:
+                    return DisconnectReasons.DuplicateLogin;
+                case { } message:
+                    messageQueue.Enqueue(message);
+                    if (message is Notification { Payload: { } payload })
+                        messageQueue.Enqueue(payload);
+                    break;
+                case null when session.Active:
+                    session.AttemptReconnect();
+                    break;
+                default:
+                    return DisconnectReasons.ReadNull;
+            }
+        }
+    }
+}

@@ -1,0 +1,444 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Net.Sockets;
+using fhw.core.keshServer.serialized;
+
+namespace fhw.core.keshServer;
+
+/// <summary>The connection to a game server: frames in both directions, pings and, where the server asks for it, resuming after a break.</summary>
+/// <remarks>
+/// Each connection is a generation with a read chain and a write thread of its own, which stop when the generation has moved on.
+/// Locks are taken in this order: reconnectLock, lockObject, the write queue's.
+/// </remarks>
+public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfiguration? logConfiguration = null) : ISocket, IDisposable
+{
+    public const int PING_DELAY = FrameWire.PingDelayMilliseconds;
+    public const string PING_MESSAGE = FrameWire.PingBody;
+    public const int HEADER_SIZE = FrameWire.HeaderSize;
+
+    private const int MIN_WAIT = 100;
+    private const int DEFAULT_RECONNECT_DURATION = 30000;
+    private const int RetryDelay = 200;
+    private const int ReadBufferSize = 8192;
+
+    private static readonly ArraySegment<byte> pingBytes = RawWriter.Frame(PING_MESSAGE, new() { PingPong = true }, 0, []);
+
+    private readonly Lock reconnectLock = new();
+    private readonly Lock lockObject = new();
+    private readonly WriteQueue writeQueue = new();
+    private readonly PingTimer ping = new();
+    private readonly UTF8TextReader textReader = new();
+    private readonly ConcurrentQueue<FHWEvent> silentReconnectEvents = [];
+
+    // A null entry wakes the reader without a message.
+    private readonly BlockingCollection<RawMessage?> readQueue = [];
+
+    private SocketOptions? socketOptions;
+    private Stream? netStream;
+    private MessageBundleReader? bundleReader;
+    private uint highestProcessedRequestID;
+    private volatile State currentState;
+    private volatile int sessionID = 1;
+    private volatile bool reconnecting;
+    private bool reconnectEnabled;
+    private bool dropDuplicateReads;
+    private int reconnectAttemptDuration;
+
+    private enum State
+    {
+        Initial,
+        Connected,
+        Closed,
+    }
+
+    public bool IsConnected => currentState == State.Connected;
+    public bool Active => currentState != State.Closed;
+    public bool Reconnecting => reconnecting;
+    public int LatencyAverage => ping.LatencyAverage;
+    public SocketError SocketError { get; private set; } = SocketError.NotConnected;
+    public Exception? Exception { get; private set; }
+    public KeshSocketLogConfiguration LogConfiguration { get; } = logConfiguration ?? new();
+
+    /// <summary>The text with which the server lets this session be resumed.</summary>
+    public string? Session { get; set; } = "";
+    public bool RequireRequestAcknowledgement { get; set; }
+
+    private bool canResume => reconnectEnabled && !string.IsNullOrEmpty(Session);
+
+    public void Connect(SocketOptions? options, bool closeOnThrow)
+    {
+        lock (lockObject)
+        {
+            throwUnlessInitial();
+            socketOptions = options ?? new();
+        }
+
+        Stream? stream = null;
+        try
+        {
+            // Outside the lock, so that closing never waits for a server that does not answer.
+            stream = Dialer.Open(hostname, port, socketOptions);
+            lock (lockObject)
+            {
+                throwUnlessInitial();
+                (netStream, currentState, SocketError) = (stream, State.Connected, SocketError.Success);
+                if (!reconnecting)
+                    startReadingAndWriting();
+            }
+        }
+        catch
+        {
+            stream?.Dispose();
+            if (closeOnThrow)
+                Close();
+            throw;
+        }
+    }
+
+    /// <summary>Waits for the next message. Null when the socket has closed, a reconnect is wanted or a frame had no body.</summary>
+    public NetworkMessageEvent? Read() => Read(Timeout.InfiniteTimeSpan);
+
+    /// <summary>Gives up, with a socket error, after so long. Any failure closes the socket.</summary>
+    public NetworkMessageEvent? Read(TimeSpan timeout)
+    {
+        try
+        {
+            using var limit = timeout == Timeout.InfiniteTimeSpan ? null : new CancellationTokenSource(timeout);
+            return nextMessage(limit?.Token ?? default);
+        }
+        catch (OperationCanceledException)
+        {
+            Close();
+            throw Dialer.TimedOut();
+        }
+        catch
+        {
+            Close();
+            throw;
+        }
+    }
+
+    public void Write(object? message) => writeQueue.Add(new(message, RawFlags.DEFAULT));
+
+    public void AcknowledgeServerRequest(uint requestID) => writeQueue.Add(new(null, RawFlags.ACK_REQUEST, requestID));
+
+    public void SetClientOptions(IReadOnlyDictionary<string, string>? clientOptions)
+    {
+        RequireRequestAcknowledgement = isOn(SessionWire.Options.Acknowledge);
+        reconnectEnabled = isOn(SessionWire.Options.Reconnect);
+        dropDuplicateReads = isOn(SessionWire.Options.DropDuplicates);
+        var duration = clientOptions?.GetValueOrDefault(SessionWire.Options.ReconnectMilliseconds);
+        reconnectAttemptDuration = int.TryParse(duration, CultureInfo.InvariantCulture, out var given) && given > 0 ? given : DEFAULT_RECONNECT_DURATION;
+
+        bool isOn(string option) => clientOptions?.GetValueOrDefault(option) == SessionWire.Options.Yes;
+    }
+
+    /// <summary>Asks the reading thread to reconnect, if the session can be resumed and no reconnect runs.</summary>
+    public void ForceReconnect()
+    {
+        if (!canResume || !reconnectLock.TryEnter())
+            return;
+
+        try
+        {
+            initReconnectOrClose(sessionID, null);
+        }
+        finally
+        {
+            reconnectLock.Exit();
+        }
+    }
+
+    /// <summary>Connects again and asks the server to resume the session, or closes when the time for that runs out. Blocks.</summary>
+    public void AttemptReconnect()
+    {
+        lock (reconnectLock)
+        {
+            lock (lockObject)
+            {
+                if (!Active)
+                    return;
+                if (IsConnected)
+                    Log.Error($"A reconnect began although the socket is {currentState}.");
+                reconnecting = true;
+                resetConnection(State.Initial);
+            }
+
+            silentReconnectEvents.Enqueue(new SilentReconnectStarted(Exception));
+            var stopwatch = Stopwatch.StartNew();
+            var attempts = 0;
+            for (; currentState == State.Initial && stopwatch.ElapsedMilliseconds < reconnectAttemptDuration; attempts++)
+            {
+                if (!tryConnectAgain())
+                    Thread.Sleep(RetryDelay);
+            }
+            finishReconnect(attempts, stopwatch.ElapsedMilliseconds);
+        }
+    }
+
+    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) => silentReconnectEvents.TryDequeue(out reconnectEvent);
+
+    public void Dispose() => Close();
+
+    public void Close()
+    {
+        lock (lockObject)
+        {
+            if (!Active)
+                return;
+
+            resetConnection(State.Closed);
+            reconnecting = false;
+            readQueue.Add(null);
+            writeQueue.Clear();
+        }
+    }
+
+    private void throwUnlessInitial()
+    {
+        if (currentState != State.Initial)
+            throw new InvalidOperationException(IsConnected ? "The socket is already connected." : "The socket is closed.");
+    }
+
+    private NetworkMessageEvent? nextMessage(CancellationToken limit)
+    {
+        while (true)
+        {
+            while (bundleReader is { Remaining: > 0 })
+            {
+                if (bundleReader.Read() is { } bundled)
+                    return bundled;
+            }
+            bundleReader = null;
+
+            if (!Active && readQueue.Count == 0)
+                return null;
+
+            switch (readQueue.Take(limit)?.Deserialize(textReader))
+            {
+                case Unparseable:
+                    break;
+                case MessageBundleMessage { Messages.Length: > 0 } bundle:
+                    bundleReader = new(bundle);
+                    break;
+                case MessageBundleMessage:
+                    Log.Error("The server sent a bundle without messages.");
+                    break;
+                case var message:
+                    return (NetworkMessageEvent?)message;
+            }
+        }
+    }
+
+    private void startReadingAndWriting()
+    {
+        var (stream, generation) = (netStream!, sessionID);
+        Task.Run(() => readFrames(stream, generation));
+        new Thread(() => writeFrames(stream, generation)) { Name = "Socket writer", IsBackground = true }.Start();
+    }
+
+    private async Task readFrames(Stream stream, int generation)
+    {
+        try
+        {
+            var reader = new RawReader(new BufferedStream(stream, ReadBufferSize));
+            while (await reader.ReadAsync().ConfigureAwait(false) is { } frame && generation == sessionID)
+                handleRawMessage(frame);
+
+            lock (lockObject)
+            {
+                if (generation != sessionID)
+                    return;
+
+                SocketError = SocketError.ConnectionRefused;
+                Close();
+            }
+        }
+        catch (Exception error)
+        {
+            connectionFailed(generation, error);
+        }
+    }
+
+    private void handleRawMessage(RawMessage frame)
+    {
+        if (frame.IsPingPong)
+        {
+            ping.PongArrived();
+        }
+        else if (frame.Flags.ConnectionError)
+        {
+            Log.Warning($"The server dropped the connection: {frame.AsJsonString()}");
+            Close();
+        }
+        else if (frame.Flags.AcknowledgeRequest)
+        {
+            writeQueue.Confirm(frame.RequestID);
+        }
+        else if (frame.Flags.GrantedSession && reconnecting)
+        {
+            reconnecting = false;
+            writeQueue.Wake();
+        }
+        else if (Active && !dropAsDuplicate(frame.RequestID))
+        {
+            readQueue.Add(frame);
+            if (RequireRequestAcknowledgement)
+                AcknowledgeServerRequest(frame.RequestID);
+        }
+    }
+
+    private bool dropAsDuplicate(uint requestID)
+    {
+        if (requestID == 0 || requestID > highestProcessedRequestID)
+        {
+            highestProcessedRequestID = Math.Max(highestProcessedRequestID, requestID);
+            return false;
+        }
+
+        Log.Warning($"The server sent request {requestID} after {highestProcessedRequestID}.");
+        return dropDuplicateReads;
+    }
+
+    private void writeFrames(Stream stream, int generation)
+    {
+        Predicate<PendingWrite> mayGo = write => generation == sessionID && (!reconnecting || write.Flags.ReconnectSession);
+        Func<bool> retain = () => RequireRequestAcknowledgement;
+        try
+        {
+            while (generation == sessionID)
+            {
+                if (!reconnecting && ping.TryBeginPing())
+                    stream.Write(pingBytes);
+
+                var wait = ping.MillisecondsToNextPing is > 0 and var due ? due : MIN_WAIT;
+                if (writeQueue.Take(wait, mayGo, retain) is { } write && frameOrClose(write) is { } frame)
+                    stream.Write(frame);
+            }
+        }
+        catch (Exception error)
+        {
+            connectionFailed(generation, error);
+        }
+    }
+
+    private byte[]? frameOrClose(PendingWrite write)
+    {
+        try
+        {
+            return RawWriter.GetMessageBytesWithHeader(write.Message, write.Flags, write.RequestID);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"A {write.Message?.GetType().Name} could not be written: {error}");
+            setSocketErrorsFromException(error);
+            Close();
+            return null;
+        }
+    }
+
+    private void connectionFailed(int generation, Exception error)
+    {
+        // Closing or resetting the connection makes its reader and writer fail, which is no news.
+        if (generation != sessionID)
+            return;
+
+        ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
+        initReconnectOrClose(generation, error);
+    }
+
+    private void initReconnectOrClose(int fromSessionID, Exception? fromException)
+    {
+        lock (reconnectLock)
+        lock (lockObject)
+        {
+            if (!IsConnected || fromSessionID != sessionID)
+                return;
+
+            setSocketErrorsFromException(fromException);
+            if (!canResume)
+            {
+                Close();
+                return;
+            }
+
+            reconnecting = true;
+            resetConnection(State.Initial);
+            readQueue.Add(null);
+        }
+    }
+
+    private bool tryConnectAgain()
+    {
+        try
+        {
+            Connect(socketOptions, closeOnThrow: false);
+            return true;
+        }
+        catch (Exception error)
+        {
+            if (Active && (error as SocketException)?.SocketErrorCode.IsNetworkConnectionRelated() != true)
+                ExceptionUtil.LogNetworkException(error, networkFailureAsWarning: true);
+            return false;
+        }
+    }
+
+    private void finishReconnect(int tries, long timeElapsed)
+    {
+        lock (lockObject)
+        {
+            if (IsConnected)
+            {
+                silentReconnectEvents.Enqueue(new SilentReconnectSucceded(Exception, tries, timeElapsed));
+                ping.Restart();
+                writeQueue.Resume(new(Outgoing.ReconnectSession(Session), RawFlags.RECONNECT_SESSION));
+                Exception = null;
+                startReadingAndWriting();
+            }
+            else if (Active)
+            {
+                silentReconnectEvents.Enqueue(new SilentReconnectFailed(Exception, tries, timeElapsed));
+                Log.Warning($"The session could not be resumed in {tries} attempts.");
+                Close();
+            }
+        }
+    }
+
+    private void resetConnection(State next)
+    {
+        sessionID++;
+        currentState = next;
+        netStream?.Dispose();
+        netStream = null;
+        writeQueue.Wake();
+    }
+
+    private void setSocketErrorsFromException(Exception? error)
+    {
+        var socketException = error?.GetInnerExceptionOfType<SocketException>();
+        Exception = socketException ?? error;
+        SocketError = socketException?.SocketErrorCode ?? SocketError.SocketError;
+    }
+
+    /// <summary>The socket has begun to reconnect, because of this error or on request.</summary>
+    public sealed class SilentReconnectStarted(Exception? exception) : FHWEvent
+    {
+        public Exception? Exception { get; } = exception;
+    }
+
+    /// <summary>How a reconnect went.</summary>
+    public abstract class SilentReconnectEnded(Exception? exception, int attempts, long timeMs) : FHWEvent
+    {
+        public Exception? Exception { get; } = exception;
+        public int Attempts { get; } = attempts;
+        public long TimeMs { get; } = timeMs;
+    }
+
+    /// <summary>The socket is connected again; the server has yet to grant the session.</summary>
+    public sealed class SilentReconnectSucceded(Exception? exception, int attempts, long timeMs) : SilentReconnectEnded(exception, attempts, timeMs);
+
+    /// <summary>The time for reconnecting ran out, and the socket is closed.</summary>
+    public sealed class SilentReconnectFailed(Exception? exception, int attempts, long timeMs) : SilentReconnectEnded(exception, attempts, timeMs);
+}
