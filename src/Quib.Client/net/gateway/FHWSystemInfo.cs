@@ -8,6 +8,9 @@ namespace fhw.core.keshServer;
 public sealed class FHWSystemInfo(IEnumerable<KeyValuePair<string, string>>? additionalParams = null)
     : System.Collections.ObjectModel.ReadOnlyDictionary<string, string>(new Dictionary<string, string>(describe().Concat(additionalParams ?? [])))
 {
+    /// <summary>OpenGL has no portable way to ask for the size of graphics memory.</summary>
+    internal const int UnknownGraphicsMemory = 0;
+
     public void FillParameters(IDictionary<string, string> map)
     {
         foreach (var (key, value) in this)
@@ -28,7 +31,7 @@ public sealed class FHWSystemInfo(IEnumerable<KeyValuePair<string, string>>? add
             [Key.DeviceModel] = Device.Model,
             [Key.DeviceType] = Device.Form.ToString(),
             [Key.GraphicsDeviceName] = Graphics.DeviceName ?? "",
-            [Key.GraphicsMemorySize] = Graphics.MemoryMegabytes.ToString(CultureInfo.InvariantCulture),
+            [Key.GraphicsMemorySize] = UnknownGraphicsMemory.ToString(CultureInfo.InvariantCulture),
             [Key.OperatingSystem] = Device.SystemName,
             [Key.ProcessorType] = Device.ProcessorName,
             [Key.SystemMemorySize] = Device.MemoryMegabytes.ToString(CultureInfo.InvariantCulture),

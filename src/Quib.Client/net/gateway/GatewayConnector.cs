@@ -96,7 +96,7 @@ public sealed class GatewayConnector(
         {
             GatewayError error => (GatewayConnectorError)error,
             UpgradeClient upgrade => (GatewayConnectorError)upgrade,
-            _ => null,
+            _ => default(GatewayConnectorError?),
         };
         return null;
     }

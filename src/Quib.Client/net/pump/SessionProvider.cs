@@ -148,7 +148,7 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 
     private static InvalidOperationException noSession() => new("There is no session with the game server.");
 
-    private void onSceneLoaded(string scene) => eventHandlers.Cleanup(logCleanedTypes: Initialized);
+    private void onSceneLoaded(string scene, SceneLoadMode mode) => eventHandlers.Cleanup(logCleanedTypes: Initialized);
 
     private void onAddressChanged(object? sender, EventArgs change) => asyncSession?.ForceReconnect();
 

@@ -1,0 +1,7 @@
+namespace jux.account;
+
+/// <summary>How an authentication ended.</summary>
+public sealed class AuthenticationResult
+{
+    public bool Succeeded { get; init; }
+}
