@@ -10,16 +10,29 @@ public class DeckRecord(DeckID? deckID, string? name, string? deckLocked, Mutabl
         : this(new DeckID(Guid.Empty), null, null, null, null) { }
 
     /// <summary>Null for a deck that the server does not know yet.</summary>
-    [JsonName] public DeckID? DeckID { get; set; } = deckID;
+    [JsonName]
+    public DeckID? DeckID { get; set; } = deckID;
 
-    [JsonName("deckName")] public string? Name { get; set; } = name;
+    [JsonName("deckName")]
+    public string? Name { get; set; } = name;
 
-    [JsonName] public string? DeckLocked { get; set; } = deckLocked;
+    [JsonName]
+    public string? DeckLocked { get; set; } = deckLocked;
 
-    [JsonName] public MutableAttributes Attributes { get; set => field = value ?? new(); } = attributes ?? new();
+    [JsonName]
+    public MutableAttributes Attributes
+    {
+        get;
+        set => field = value ?? new();
+    } = attributes ?? new();
 
     /// <summary>The cards of each pile, one entry for each copy.</summary>
-    [JsonName] public Dictionary<string, Guid[]> Piles { get; set => field = value ?? []; } = piles ?? [];
+    [JsonName]
+    public Dictionary<string, Guid[]> Piles
+    {
+        get;
+        set => field = value ?? [];
+    } = piles ?? [];
 
     public static DeckRecord GetEmpty() => new();
 

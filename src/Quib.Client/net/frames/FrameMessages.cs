@@ -4,7 +4,8 @@ namespace fhw.core.keshServer.messages;
 [FhwJsonMessage]
 public sealed class MessageBundleMessage
 {
-    [JsonName] public NetworkMessageEvent?[]? Messages;
+    [JsonName]
+    public NetworkMessageEvent?[]? Messages;
 }
 
 /// <summary>A JSON value that arrived where a message should have.</summary>
@@ -16,5 +17,6 @@ public sealed class Unparseable(object? message) : NetworkMessageEvent
 /// <summary>The answer to a ping. The socket takes those that it recognises, so few are ever decoded.</summary>
 public sealed class Pong : NetworkMessageEvent
 {
-    [JsonName] public double Timestamp;
+    [JsonName]
+    public double Timestamp;
 }

@@ -65,7 +65,10 @@ public sealed class RawMessage(uint requestID, RawFlags flags, byte[] body)
         if (!Flags.Compressed)
             return Body;
 
-        using var inflater = new DeflateStream(new MemoryStream(Body) { Position = FrameWire.CompressionHeaderSize }, CompressionMode.Decompress);
+        using var inflater = new DeflateStream(
+            new MemoryStream(Body) { Position = FrameWire.CompressionHeaderSize },
+            CompressionMode.Decompress
+        );
         var inflated = new MemoryStream();
         var chunk = new byte[InflateChunkBytes];
         while (inflater.Read(chunk) is > 0 and var count)

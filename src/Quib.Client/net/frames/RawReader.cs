@@ -12,7 +12,9 @@ public sealed class RawReader(Stream stream)
     public RawMessage? Read() => fill(header) && RawMessage.FromHeader(header) is var frame && fill(frame.Body) ? frame : null;
 
     public async Task<RawMessage?> ReadAsync() =>
-        await fillAsync(header).ConfigureAwait(false) && RawMessage.FromHeader(header) is var frame && await fillAsync(frame.Body).ConfigureAwait(false)
+        await fillAsync(header).ConfigureAwait(false)
+        && RawMessage.FromHeader(header) is var frame
+        && await fillAsync(frame.Body).ConfigureAwait(false)
             ? frame
             : null;
 

@@ -21,11 +21,13 @@ public sealed class RawWriter(Stream stream, int bufferSize)
 
     public static void ToBytes(int value, byte[] buffer, int offset) => ToBytes((uint)value, buffer, offset);
 
-    public static void ToBytes(uint value, byte[] buffer, int offset) => BinaryPrimitives.WriteUInt32BigEndian(buffer.AsSpan(offset), value);
+    public static void ToBytes(uint value, byte[] buffer, int offset) =>
+        BinaryPrimitives.WriteUInt32BigEndian(buffer.AsSpan(offset), value);
 
     public static byte[] GetMessageBytes(object? message) => Encoding.UTF8.GetBytes(textOf(message));
 
-    public static byte[] GetMessageBytesWithHeader(object? message, RawFlags flags, uint requestID = 0) => Frame(textOf(message), flags, requestID, []).Array!;
+    public static byte[] GetMessageBytesWithHeader(object? message, RawFlags flags, uint requestID = 0) =>
+        Frame(textOf(message), flags, requestID, []).Array!;
 
     public void Write(object? message, RawFlags flags, uint requestID) => WriteBytes(Frame(textOf(message), flags, requestID, buffer));
 

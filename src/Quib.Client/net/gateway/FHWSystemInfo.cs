@@ -6,7 +6,9 @@ namespace fhw.core.keshServer;
 
 /// <summary>The description of the device that goes with a session request. It cannot be changed.</summary>
 public sealed class FHWSystemInfo(IEnumerable<KeyValuePair<string, string>>? additionalParams = null)
-    : System.Collections.ObjectModel.ReadOnlyDictionary<string, string>(new Dictionary<string, string>(describe().Concat(additionalParams ?? [])))
+    : System.Collections.ObjectModel.ReadOnlyDictionary<string, string>(
+        new Dictionary<string, string>(describe().Concat(additionalParams ?? []))
+    )
 {
     /// <summary>OpenGL has no portable way to ask for the size of graphics memory.</summary>
     internal const int UnknownGraphicsMemory = 0;

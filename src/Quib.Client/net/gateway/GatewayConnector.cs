@@ -27,10 +27,28 @@ public sealed class GatewayConnector(
 ) : ConnectorBase(hostname, port, socketOptions, clientVersion, clientParameters, logConfiguration), IKeshConnector
 {
     public GatewayConnector(
-        string? hostname, int port, bool useSSL, string clientVersion, IDictionary<string, string>? clientParameters = null,
-        KeshSocketLogConfiguration? logConfiguration = null, X509CertificateCollection? serverCertificates = null, X509CertificateCollection? clientCertificates = null
+        string? hostname,
+        int port,
+        bool useSSL,
+        string clientVersion,
+        IDictionary<string, string>? clientParameters = null,
+        KeshSocketLogConfiguration? logConfiguration = null,
+        X509CertificateCollection? serverCertificates = null,
+        X509CertificateCollection? clientCertificates = null
     )
-        : this(hostname, port, clientVersion, new SocketOptions { UseSSL = useSSL, ServerCertificates = serverCertificates, ClientCertificates = clientCertificates }, clientParameters, logConfiguration) { }
+        : this(
+            hostname,
+            port,
+            clientVersion,
+            new SocketOptions
+            {
+                UseSSL = useSSL,
+                ServerCertificates = serverCertificates,
+                ClientCertificates = clientCertificates,
+            },
+            clientParameters,
+            logConfiguration
+        ) { }
 
     public GatewayConnectorError? Error { get; private set; }
 

@@ -5,7 +5,11 @@ namespace fhw.core.keshServer.messages;
 /// <summary>The requests that open and resume a session.</summary>
 public static class Outgoing
 {
-    public static RequestMap RequestSession(TextLocalization.Locale countryCode, string clientVersion, IEnumerable<KeyValuePair<string, string>> clientParameters)
+    public static RequestMap RequestSession(
+        TextLocalization.Locale countryCode,
+        string clientVersion,
+        IEnumerable<KeyValuePair<string, string>> clientParameters
+    )
     {
         var parameters = new Dictionary<string, string>
         {
@@ -17,7 +21,11 @@ public static class Outgoing
         return RequestSession(ServiceHost, countryCode, parameters);
     }
 
-    public static RequestMap RequestSession(string hostname, TextLocalization.Locale countryCode, IDictionary<string, string> clientParameters)
+    public static RequestMap RequestSession(
+        string hostname,
+        TextLocalization.Locale countryCode,
+        IDictionary<string, string> clientParameters
+    )
     {
         var connectionInfo = new Dictionary<string, object>
         {

@@ -19,14 +19,37 @@ public sealed class ThrottledGatewayConnector(
     private readonly IMessageToCommandFactory? messageFactory;
 
     public ThrottledGatewayConnector(
-        string? hostname, int port, bool useSSL, string clientVersion, IDictionary<string, string>? clientParameters,
-        KeshSocketLogConfiguration? logConfiguration, X509CertificateCollection? serverCertificates, X509CertificateCollection? clientCertificates
+        string? hostname,
+        int port,
+        bool useSSL,
+        string clientVersion,
+        IDictionary<string, string>? clientParameters,
+        KeshSocketLogConfiguration? logConfiguration,
+        X509CertificateCollection? serverCertificates,
+        X509CertificateCollection? clientCertificates
     )
-        : this(hostname, port, new SocketOptions { UseSSL = useSSL, ServerCertificates = serverCertificates, ClientCertificates = clientCertificates }, clientVersion, clientParameters, logConfiguration) { }
+        : this(
+            hostname,
+            port,
+            new SocketOptions
+            {
+                UseSSL = useSSL,
+                ServerCertificates = serverCertificates,
+                ClientCertificates = clientCertificates,
+            },
+            clientVersion,
+            clientParameters,
+            logConfiguration
+        ) { }
 
     public ThrottledGatewayConnector(
-        string? hostname, int port, bool useSSL, string clientVersion, IDictionary<string, string>? clientParameters,
-        IMessageToCommandFactory? messageFactory, KeshSocketLogConfiguration? logConfiguration = null
+        string? hostname,
+        int port,
+        bool useSSL,
+        string clientVersion,
+        IDictionary<string, string>? clientParameters,
+        IMessageToCommandFactory? messageFactory,
+        KeshSocketLogConfiguration? logConfiguration = null
     )
         : this(hostname, port, new SocketOptions { UseSSL = useSSL }, clientVersion, clientParameters, logConfiguration) =>
         this.messageFactory = messageFactory;
@@ -65,7 +88,9 @@ public sealed class ThrottledGatewayConnector(
         }
         catch (Exception failure)
         {
-            error = failure.GetInnerExceptionOfType<SocketException>() is { } cause ? GatewayErrorCodes.GetSocketError(cause) : unexpected(failure);
+            error = failure.GetInnerExceptionOfType<SocketException>() is { } cause
+                ? GatewayErrorCodes.GetSocketError(cause)
+                : unexpected(failure);
             return default;
         }
     }
@@ -81,7 +106,10 @@ public sealed class ThrottledGatewayConnector(
         {
             error = failure switch
             {
-                InvalidHostname => new(isGateway ? GatewayErrorCodes.HOSTNAME_INVALID : ConnectionErrorCodes.HOSTNAME_INVALID, failure.InnerException),
+                InvalidHostname => new(
+                    isGateway ? GatewayErrorCodes.HOSTNAME_INVALID : ConnectionErrorCodes.HOSTNAME_INVALID,
+                    failure.InnerException
+                ),
                 InvalidPort => new(isGateway ? GatewayErrorCodes.PORT_INVALID : ConnectionErrorCodes.PORT_INVALID, failure.InnerException),
                 SocketException cause => isGateway ? GatewayErrorCodes.GetSocketError(cause) : ConnectionErrorCodes.GetSocketError(cause),
                 _ => unexpected(failure),

@@ -51,19 +51,26 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 
     public void WriteSimpleMessage(string name) => Write(GenerateSimpleMessage(name));
 
-    public void AddListener<T>(Action callback) where T : FHWEvent => eventHandlers.AddHandler(typeof(T), callback, withParam: false);
+    public void AddListener<T>(Action callback)
+        where T : FHWEvent => eventHandlers.AddHandler(typeof(T), callback, withParam: false);
 
-    public void AddListener<T>(Action<T> callback) where T : FHWEvent => eventHandlers.AddHandler(typeof(T), callback, withParam: true);
+    public void AddListener<T>(Action<T> callback)
+        where T : FHWEvent => eventHandlers.AddHandler(typeof(T), callback, withParam: true);
 
-    public void RemoveListener<T>(Action callback) where T : FHWEvent => eventHandlers.RemoveHandler(typeof(T), callback, withParam: false);
+    public void RemoveListener<T>(Action callback)
+        where T : FHWEvent => eventHandlers.RemoveHandler(typeof(T), callback, withParam: false);
 
-    public void RemoveListener<T>(Action<T> callback) where T : FHWEvent => eventHandlers.RemoveHandler(typeof(T), callback, withParam: true);
+    public void RemoveListener<T>(Action<T> callback)
+        where T : FHWEvent => eventHandlers.RemoveHandler(typeof(T), callback, withParam: true);
 
     /// <summary>Delivers a message as if the server had sent it; sanitizing delivers a copy made through JSON.</summary>
     public void DispatchOfflineMessage(FHWEvent message, bool sanitize = false)
     {
         var delivered = sanitize ? JSON.Deserialize(JSON.ToJSON(message), message.GetType()) as FHWEvent : message;
-        deliver(delivered ?? throw new ArgumentException($"{message} does not survive being written and read.", nameof(message)), logUnhandled: true);
+        deliver(
+            delivered ?? throw new ArgumentException($"{message} does not survive being written and read.", nameof(message)),
+            logUnhandled: true
+        );
     }
 
     /// <summary>Closes the session. <see cref="Disconnected"/> follows in a later frame.</summary>
@@ -113,7 +120,10 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 
         LastDisconnect = session.DisconnectReason;
         var length = session.GetElapsedSessionTime().TotalSeconds;
-        dispatch(new Disconnected(session.DisconnectReason, session.SocketError, session.Exception, [session.LatencyAverage], length), logUnhandled: true);
+        dispatch(
+            new Disconnected(session.DisconnectReason, session.SocketError, session.Exception, [session.LatencyAverage], length),
+            logUnhandled: true
+        );
 
         // A listener may have begun the next session.
         if (asyncSession == session)
@@ -168,7 +178,13 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
     public sealed class Connected : FHWEvent;
 
     /// <summary>The session has ended, after so many seconds.</summary>
-    public sealed class Disconnected(DisconnectReasons reason, SocketError socketError, Exception? exception, int[] recentLatencySamples, double sessionLength) : FHWEvent
+    public sealed class Disconnected(
+        DisconnectReasons reason,
+        SocketError socketError,
+        Exception? exception,
+        int[] recentLatencySamples,
+        double sessionLength
+    ) : FHWEvent
     {
         public DisconnectReasons Reason { get; } = reason;
         public SocketError SocketError { get; } = socketError;

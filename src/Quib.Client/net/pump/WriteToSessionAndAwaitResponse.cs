@@ -43,7 +43,8 @@ public abstract class SessionRequestCommand(SessionProvider sessionProvider, obj
 
     protected abstract void fail(ErrorInfo error);
 
-    private void onDisconnected(SessionProvider.Disconnected end) => fail(new Exception($"The session ended before the answer came: {end.Reason}."));
+    private void onDisconnected(SessionProvider.Disconnected end) =>
+        fail(new Exception($"The session ended before the answer came: {end.Reason}."));
 }
 
 /// <summary>Sends a message and waits for an answer of one type.</summary>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using 
+using Quib.Engine.Assets;
 using Quib.Engine.Rendering;
 using Key = Quib.Contract.RequestWire.Keys;
 
@@ -10,25 +10,46 @@ public static class OutgoingRequests
 {
     public static RequestMap ResignGame(GameID gameID) => new(RequestWire.ResignGame, (Key.GameID, (string?)gameID));
 
-    public static RequestMap GetProtobufAllAvatarArchetypesList(string? checksum) => new(RequestWire.GetProtobufAllAvatarArchetypesList, (Key.Checksum, checksum));
+    public static RequestMap GetProtobufAllAvatarArchetypesList(string? checksum) =>
+        new(RequestWire.GetProtobufAllAvatarArchetypesList, (Key.Checksum, checksum));
 
     public static RequestMap ValidateDecks(IEnumerable<DeckRecord> decks, IEnumerable<DeckFormatID>? formats) =>
         new(RequestWire.ValidateDecks, (Key.Decks, decks), (Key.Formats, formats));
 
     public static RequestMap PurchaseCatalogProducts(int purchaseType, IEnumerable<string> productIDs, IEnumerable<Guid>? selections) =>
-        new(RequestWire.PurchaseCatalogProducts, (Key.PurchaseType, purchaseType), (Key.Products, productIDs), (Key.Selections, selections));
+        new(
+            RequestWire.PurchaseCatalogProducts,
+            (Key.PurchaseType, purchaseType),
+            (Key.Products, productIDs),
+            (Key.Selections, selections)
+        );
 
     public static RequestMap OpenProducts(IEnumerable<Guid> products) => new(RequestWire.OpenProducts, (Key.Products, products?.ToArray()));
 
-    public static RequestMap OpenProductsByArchetypeID(IEnumerable<ArchetypeID> products) => new(RequestWire.OpenProductsByArchetypeID, (Key.Products, products?.ToArray()));
+    public static RequestMap OpenProductsByArchetypeID(IEnumerable<ArchetypeID> products) =>
+        new(RequestWire.OpenProductsByArchetypeID, (Key.Products, products?.ToArray()));
 
     public static RequestMap OpenProductsByArchetypeIDWithChoice(IEnumerable<ArchetypeID> ids, int choice) =>
         new(RequestWire.OpenProductsByArchetypeIDWithChoice, (Key.Products, ids), (Key.Choice, choice));
 
-    public static RequestMap SetAccountSettings(IDictionary<int, int> accountSettings) => new(RequestWire.SetAccountSettings, (Key.Settings, accountSettings));
+    public static RequestMap SetAccountSettings(IDictionary<int, int> accountSettings) =>
+        new(RequestWire.SetAccountSettings, (Key.Settings, accountSettings));
 
-    public static RequestMap LogClientError(string name, string? reason, bool isUserData, IDictionary<string, string>? debugInfo, Guid logID) =>
-        new(RequestWire.LogClientError, (Key.Name, name), (Key.Reason, reason), (Key.UserData, isUserData), (Key.DebugInfo, debugInfo), (Key.LogID, logID));
+    public static RequestMap LogClientError(
+        string name,
+        string? reason,
+        bool isUserData,
+        IDictionary<string, string>? debugInfo,
+        Guid logID
+    ) =>
+        new(
+            RequestWire.LogClientError,
+            (Key.Name, name),
+            (Key.Reason, reason),
+            (Key.UserData, isUserData),
+            (Key.DebugInfo, debugInfo),
+            (Key.LogID, logID)
+        );
 
     public static RequestMap UpdateUserTimeoutStatus(string gameID) => new(RequestWire.UpdateUserTimeoutStatus, (Key.GameID, gameID));
 
@@ -41,7 +62,7 @@ public static class OutgoingRequests
     /// <summary>Describes the device and the client for analytics events and download error reports.</summary>
     public static Dictionary<string, object?> SysInfo()
     {
-        var cacheDrive = new DriveInfo(Directory.CreateDirectory(BundleCache.Current.Folder).FullName);
+        var cacheDrive = new DriveInfo(Directory.CreateDirectory(BundleStore.Current.Folder).FullName);
         return new()
         {
             [SystemInfoWire.ClientVersion] = ClientVersionInfo.Version,

@@ -16,7 +16,12 @@ public sealed class AsyncKeshSession
     public AsyncKeshSession(KeshSession session)
     {
         this.session = session;
-        readThread = new(readMessages) { Name = "Session reader", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        readThread = new(readMessages)
+        {
+            Name = "Session reader",
+            IsBackground = true,
+            Priority = ThreadPriority.AboveNormal,
+        };
         readThread.Start();
     }
 
@@ -42,7 +47,8 @@ public sealed class AsyncKeshSession
 
     public void ForceReconnect() => session.ForceReconnect();
 
-    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) => session.TryDequeueSilentReconnectEvent(out reconnectEvent);
+    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) =>
+        session.TryDequeueSilentReconnectEvent(out reconnectEvent);
 
     public TimeSpan GetElapsedSessionTime() => session.GetElapsedSessionTime();
 

@@ -63,7 +63,8 @@ public sealed class KeshSession
 
     public void ForceReconnect() => socket.ForceReconnect();
 
-    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) => socket.TryDequeueSilentReconnectEvent(out reconnectEvent);
+    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) =>
+        socket.TryDequeueSilentReconnectEvent(out reconnectEvent);
 
     public TimeSpan GetElapsedSessionTime() => TimeSpan.FromSeconds(Clock.PreciseRealTime - startedAt);
 

@@ -10,7 +10,11 @@ public sealed class CertificateValidator
     private readonly bool allowSelfSigned;
     private readonly bool allowExpired;
 
-    public CertificateValidator(X509CertificateCollection? pinnedRemoteCertificates = null, bool allowSelfSigned = false, bool allowExpired = false)
+    public CertificateValidator(
+        X509CertificateCollection? pinnedRemoteCertificates = null,
+        bool allowSelfSigned = false,
+        bool allowExpired = false
+    )
     {
         if (pinnedRemoteCertificates is { Count: 0 })
             throw new InvalidOperationException("Pinning needs at least one certificate.");
@@ -25,7 +29,8 @@ public sealed class CertificateValidator
             entry.Status switch
             {
                 X509ChainStatusFlags.UntrustedRoot when certificate.Subject == certificate.Issuer => allowSelfSigned,
-                X509ChainStatusFlags.NoError or X509ChainStatusFlags.RevocationStatusUnknown or X509ChainStatusFlags.OfflineRevocation => true,
+                X509ChainStatusFlags.NoError or X509ChainStatusFlags.RevocationStatusUnknown or X509ChainStatusFlags.OfflineRevocation =>
+                    true,
                 X509ChainStatusFlags.NotTimeValid => allowExpired,
                 _ => refuse(entry),
             }
@@ -37,7 +42,9 @@ public sealed class CertificateValidator
     // Compared byte for byte: equality of certificates looks only at issuer and serial number, which anyone can copy.
     public bool ValidateRemotePinned(X509Certificate? certificate) =>
         certificate is not null
-        && pinnedRemoteCertificates?.Cast<X509Certificate>().Any(pin => pin.GetRawCertData().AsSpan().SequenceEqual(certificate.GetRawCertData())) == true;
+        && pinnedRemoteCertificates
+            ?.Cast<X509Certificate>()
+            .Any(pin => pin.GetRawCertData().AsSpan().SequenceEqual(certificate.GetRawCertData())) == true;
 
     public bool ValidateRemoteDefault(X509Certificate? certificate, X509Chain? chain, SslPolicyErrors policyErrors) =>
         CertificateTrust.Review(certificate, chain, policyErrors) switch

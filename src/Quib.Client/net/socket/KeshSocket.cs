@@ -130,7 +130,8 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         reconnectEnabled = isOn(SessionWire.Options.Reconnect);
         dropDuplicateReads = isOn(SessionWire.Options.DropDuplicates);
         var duration = clientOptions?.GetValueOrDefault(SessionWire.Options.ReconnectMilliseconds);
-        reconnectAttemptDuration = int.TryParse(duration, CultureInfo.InvariantCulture, out var given) && given > 0 ? given : DEFAULT_RECONNECT_DURATION;
+        reconnectAttemptDuration =
+            int.TryParse(duration, CultureInfo.InvariantCulture, out var given) && given > 0 ? given : DEFAULT_RECONNECT_DURATION;
 
         bool isOn(string option) => clientOptions?.GetValueOrDefault(option) == SessionWire.Options.Yes;
     }
@@ -178,7 +179,8 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
         }
     }
 
-    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) => silentReconnectEvents.TryDequeue(out reconnectEvent);
+    public bool TryDequeueSilentReconnectEvent([NotNullWhen(true)] out FHWEvent? reconnectEvent) =>
+        silentReconnectEvents.TryDequeue(out reconnectEvent);
 
     public void Dispose() => Close();
 
@@ -352,22 +354,22 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     private void initReconnectOrClose(int fromSessionID, Exception? fromException)
     {
         lock (reconnectLock)
-        lock (lockObject)
-        {
-            if (!IsConnected || fromSessionID != sessionID)
-                return;
-
-            setSocketErrorsFromException(fromException);
-            if (!canResume)
+            lock (lockObject)
             {
-                Close();
-                return;
-            }
+                if (!IsConnected || fromSessionID != sessionID)
+                    return;
 
-            reconnecting = true;
-            resetConnection(State.Initial);
-            readQueue.Add(null);
-        }
+                setSocketErrorsFromException(fromException);
+                if (!canResume)
+                {
+                    Close();
+                    return;
+                }
+
+                reconnecting = true;
+                resetConnection(State.Initial);
+                readQueue.Add(null);
+            }
     }
 
     private bool tryConnectAgain()
@@ -437,8 +439,10 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     }
 
     /// <summary>The socket is connected again; the server has yet to grant the session.</summary>
-    public sealed class SilentReconnectSucceded(Exception? exception, int attempts, long timeMs) : SilentReconnectEnded(exception, attempts, timeMs);
+    public sealed class SilentReconnectSucceded(Exception? exception, int attempts, long timeMs)
+        : SilentReconnectEnded(exception, attempts, timeMs);
 
     /// <summary>The time for reconnecting ran out, and the socket is closed.</summary>
-    public sealed class SilentReconnectFailed(Exception? exception, int attempts, long timeMs) : SilentReconnectEnded(exception, attempts, timeMs);
+    public sealed class SilentReconnectFailed(Exception? exception, int attempts, long timeMs)
+        : SilentReconnectEnded(exception, attempts, timeMs);
 }

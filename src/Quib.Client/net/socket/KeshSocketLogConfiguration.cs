@@ -22,7 +22,8 @@ public sealed class KeshSocketLogConfiguration
 
     public static bool ShouldLogFromFlags(LogType flags, LogType type) => flags.HasFlag(type);
 
-    public static bool ShouldLogFromConfig(bool? configSetting, LogType type) => configSetting == true && type is (LogType.Serialize or LogType.Deserialize);
+    public static bool ShouldLogFromConfig(bool? configSetting, LogType type) =>
+        configSetting == true && type is (LogType.Serialize or LogType.Deserialize);
 
     public bool ShouldLog(LogType type) => ShouldLogFromFlags(LogType.None, type);
 

@@ -7,7 +7,8 @@ public static class ServerClock
 
     static ServerClock() => StaticState.OnReset(() => differential = null);
 
-    public static DateTime CurrentServerTime => Clock.UtcNow + (differential ?? throw new InvalidOperationException("The server has not told its time yet."));
+    public static DateTime CurrentServerTime =>
+        Clock.UtcNow + (differential ?? throw new InvalidOperationException("The server has not told its time yet."));
 
     public static void SetTime(long utcServerTime) => SetTime(UnixTimeUtil.DateTimeFromMilliseconds(utcServerTime));
 

@@ -11,8 +11,11 @@ public enum NotificationTypes
 /// <summary>A message, wrapped as JSON text, that the server keeps sending until the player has acknowledged it.</summary>
 public sealed class Notification : NetworkMessageEvent
 {
-    [JsonName] public NotificationID NotificationID;
-    [JsonName] public NotificationTypes? NotificationType;
+    [JsonName]
+    public NotificationID NotificationID;
+
+    [JsonName]
+    public NotificationTypes? NotificationType;
 
     public Notification(NotificationID notificationID, NotificationTypes? notificationType, string payload) =>
         (NotificationID, NotificationType, RawPayload) = (notificationID, notificationType, payload);

@@ -6,23 +6,27 @@ public sealed class FirstLoginEverMessage : NetworkMessageEvent;
 /// <summary>The account has changed.</summary>
 public sealed class AccountUpdated : NetworkMessageEvent
 {
-[JsonName] public SerializableAccount Account;
+    [JsonName]
+    public SerializableAccount Account;
 }
 
 /// <summary>An announcement to show in a dialog.</summary>
 public sealed class SystemMessage : NetworkMessageEvent
 {
-[JsonName] public LocalizableText Message;
+    [JsonName]
+    public LocalizableText Message;
 }
 
 /// <summary>An announcement with variables in its text.</summary>
 public sealed class LocalizedSystemMessage : NetworkMessageEvent
 {
-[JsonName] public LocalizableTextVariables Message;
+    [JsonName]
+    public LocalizableTextVariables Message;
 }
 
 /// <summary>The decks that hold the items of the player's avatars.</summary>
 public sealed class OnlineAvatarDecksFound : NetworkMessageEvent
 {
-[JsonName] public DeckRecord[] Decks;
+    [JsonName]
+    public DeckRecord[] Decks;
 }

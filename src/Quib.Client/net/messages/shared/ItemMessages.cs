@@ -3,19 +3,22 @@ namespace fhw.core.keshServer.messages;
 /// <summary>The player has gained items.</summary>
 public sealed class ItemsAddedToCollection : NetworkMessageEvent
 {
-[JsonName] public Item[] Items;
+    [JsonName]
+    public Item[] Items;
 }
 
 /// <summary>The player has lost items.</summary>
 public sealed class ItemsRemovedFromCollection : NetworkMessageEvent
 {
-[JsonName] public Item[] Items;
+    [JsonName]
+    public Item[] Items;
 }
 
 /// <summary>Products have been delivered.</summary>
 public class ProductsFulfilled : NetworkNotificationMessage
 {
-[JsonName] public Item[] Items;
+    [JsonName]
+    public Item[] Items;
 }
 
 /// <summary>Products have been delivered as a bonus.</summary>
@@ -24,10 +27,13 @@ public sealed class BonusProductsFulfilled : ProductsFulfilled;
 /// <summary>A purchase has gone through.</summary>
 public sealed class ProductsPurchased : NetworkNotificationMessage
 {
-[JsonName] public string InvoiceID;
-[JsonName("items")] public List<Item> ItemsPurchased;
+    [JsonName]
+    public string InvoiceID;
 
-public override string ToString() => $"{base.ToString()} invoice={InvoiceID} items={string.Join(", ", ItemsPurchased ?? [])}";
+    [JsonName("items")]
+    public List<Item> ItemsPurchased;
+
+    public override string ToString() => $"{base.ToString()} invoice={InvoiceID} items={string.Join(", ", ItemsPurchased ?? [])}";
 }
 
 /// <summary>The server could not list its products.</summary>
@@ -42,5 +48,6 @@ public sealed class StoreIsOpen : NetworkMessageEvent;
 /// <summary>The listings that were asked for.</summary>
 public sealed class ListingsRetrieved : NetworkMessageEvent
 {
-[JsonName] public Listing[] Listings;
+    [JsonName]
+    public Listing[] Listings;
 }

@@ -3,11 +3,26 @@ namespace fhw.core.keshServer.messages;
 /// <summary>A number of equal lots at one price. It announces each change with <see cref="Changed"/>.</summary>
 public sealed class Listing
 {
-    [JsonName] public List<Guid> Contents { get => field ??= []; set => change(ref field, value); }
+    [JsonName]
+    public List<Guid> Contents
+    {
+        get => field ??= [];
+        set => change(ref field, value);
+    }
 
-    [JsonName] public int Price { get; set => change(ref field, value); }
+    [JsonName]
+    public int Price
+    {
+        get;
+        set => change(ref field, value);
+    }
 
-    [JsonName] public int Number { get; set => change(ref field, value); }
+    [JsonName]
+    public int Number
+    {
+        get;
+        set => change(ref field, value);
+    }
 
     private void change<T>(ref T stored, T value)
     {
