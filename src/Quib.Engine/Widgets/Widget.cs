@@ -14,9 +14,6 @@ public abstract class Widget : Renderer
     [Authored]
     public Pivot Pivot = Pivot.Center;
 
-    [Authored]
-    public Color Color = Color.White;
-
     /// <summary>Replaces the plain material.</summary>
     [Authored(Optional = true)]
     public Material? Material;
@@ -27,10 +24,13 @@ public abstract class Widget : Renderer
     /// <summary>How often any widget has built its quads.</summary>
     public static long FillCount { get; private set; }
 
+    [Authored]
+    public Color Color { get; set; } = Color.White;
+
     public float Alpha
     {
         get => Color.A;
-        set => Color.A = value;
+        set => Color = Color.WithAlpha(value);
     }
 
     /// <summary>The size in the widget's own space, which the local scale multiplies.</summary>

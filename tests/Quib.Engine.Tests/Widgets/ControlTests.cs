@@ -3,6 +3,7 @@ using Quib.Engine.Maths;
 using Quib.Engine.Picking;
 using Quib.Engine.Rendering;
 using Quib.Engine.Scenes;
+using Quib.Engine.Tweens;
 using Quib.Engine.Widgets;
 
 namespace Quib.Engine.Tests.Widgets;
@@ -86,6 +87,33 @@ public class ControlTests : WidgetFixture
 
         AssertHeard("last", "first");
         Assert.Same(first.SceneObject, WidgetInput.Selected);
+    }
+
+    [Fact]
+    public void A_button_fades_a_panel_in_and_out_and_answers_only_its_trigger()
+    {
+        var drawer = new SceneObject("Drawer")
+            .With(out Panel panel)
+            .With(
+                new TweenAlpha
+                {
+                    From = 0.25f,
+                    To = 1f,
+                    Enabled = false,
+                }
+            )
+            .Inactive();
+        Show(drawer, Target("Handle", 0, 0).With(out var handle, new ButtonTween { Target = drawer, Direction = PlayDirection.Toggle }));
+        handle.Finished.AddListener(() => Heard.Add(panel.Alpha == 1f ? "open" : "shut"));
+
+        foreach (var button in new[] { MouseButton.Left, MouseButton.Right, MouseButton.Left })
+        {
+            Click(0, 0, button);
+            StepSeconds(1.5f);
+        }
+
+        AssertHeard("open", "shut");
+        Assert.Equal(0.25f, panel.Alpha);
     }
 
     [Fact]

@@ -49,6 +49,21 @@ public class ListViewTests : WidgetFixture
     }
 
     [Fact]
+    public void A_held_arrow_scrolls_to_the_end_and_is_then_disabled()
+    {
+        source.Count = 8;
+        list.ReloadData();
+        Button(out var arrow, "Down", 300, 0).With(new ScrollArrow { Target = list }).OnLayer(Layer).Spawn(Root.Transform);
+        Step(2);
+
+        MoveTo(300, 0);
+        Hold(true);
+        StepSeconds(2);
+
+        Assert.Equal((3, ButtonLook.Disabled), (VisibleRows[0], arrow.Look));
+    }
+
+    [Fact]
     public void Jumps_are_exact_far_down_and_harmless_out_of_range()
     {
         list.ScrollToRow(99_990);
