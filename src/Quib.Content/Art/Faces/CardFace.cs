@@ -1,0 +1,200 @@
+using Quib.Content.Art.Illustrations;
+using Quib.Content.Art.Kit;
+using static Quib.Content.Art.Faces.CardLayout;
+
+namespace Quib.Content.Art.Faces;
+
+/// <summary>Paints the front of one card.</summary>
+public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
+{
+    private const float FooterLine = 779;
+
+    private readonly SKColor hue = card switch
+    {
+        CreatureCard creature => Hues.Of(creature.Type),
+        EnergyCard energy => Hues.Of(energy.Type),
+        TrainerCard { Kind: TrainerTypes.Supporter } => new(0xFF8E4048),
+        TrainerCard { Kind: TrainerTypes.Stadium } => new(0xFF56703E),
+        TrainerCard { Kind: TrainerTypes.Item or TrainerTypes.Trainer } => Hues.Teal,
+        _ => new(0xFF5A5288),
+    };
+
+    private bool IsGilded => card.Rarity > Rarities.RareHolo;
+
+    /// <exception cref="Reading.ContentException">The card's art recipe is wrong or its text does not fit.</exception>
+    public void Draw()
+    {
+        try
+        {
+            Frame();
+            Illustration();
+            Title();
+            if (card is not EnergyCard { IsSpecial: false })
+                Text();
+            Imprint();
+        }
+        catch (FormatException exception)
+        {
+            throw card.Source.Mistake(exception.Message);
+        }
+    }
+
+    /// <summary>The round picture that stands for the card while it is attached.</summary>
+    public void DrawPip(float size)
+    {
+        var whole = SKRect.Create(size, size);
+        if (card is EnergyCard energy)
+            EnergySigns(energy, whole.MidX, whole.MidY, size / 2 - 2);
+        else
+            canvas.Clipped(whole.Inset(3), size, () => Illustrator.Trainer(canvas, whole, card.Art, Seed));
+        canvas.Ring(whole.MidX, whole.MidY, size / 2 - 4, Hues.Brass, 6);
+    }
+
+    private int Seed => StableId.Number(card.Name) % 1_000_000;
+
+    private void Frame()
+    {
+        canvas.Box(Whole, Corner, IsGilded ? Hues.Brass.Lighter(0.3f) : hue.Darker(0.72f), IsGilded ? Hues.Brass.Darker(0.25f) : null);
+        canvas.Box(Whole.Inset(8), Corner - 7, hue.Darker(IsGilded ? 0.45f : 0.12f), hue.Darker(IsGilded ? 0.7f : 0.45f));
+        canvas.Clipped(Whole.Inset(8), Corner - 7, () => canvas.Fern(560, 70, 380, -84, -20, SKColors.White.WithAlpha(18)));
+    }
+
+    private void Illustration()
+    {
+        if (card is CreatureCard { IsFullArt: true } star)
+        {
+            canvas.Clipped(FullWindow, Corner - 10, () =>
+            {
+                canvas.Home(new(12, 12, 588, 560), star);
+                canvas.Box(new(12, 470, 588, 560), 0, hue.Darker(0.5f).WithAlpha(0), hue.Darker(0.5f));
+                canvas.Box(new(12, 559, 588, 828), 0, hue.Darker(0.5f), hue.Darker(0.75f));
+                canvas.Rays(300, 280, 460, Hues.Flame.Lighter(0.4f).WithAlpha(210));
+                canvas.Box(new(12, 12, 588, 130), 0, Hues.Night.WithAlpha(190), Hues.Night.WithAlpha(0));
+                canvas.Portrait(new(20, 78, 580, 492), star);
+            });
+            return;
+        }
+
+        var window = card is EnergyCard { IsSpecial: false } ? Window with { Bottom = Page.Bottom } : Window;
+        canvas.Clipped(window, WindowCorner, () =>
+        {
+            if (card is CreatureCard creature)
+                canvas.Scene(window, creature);
+            else if (card is EnergyCard energy)
+                EnergyPlate(window, energy);
+            else
+                Illustrator.Trainer(canvas, window, card.Art, Seed);
+        });
+        canvas.Outline(window, WindowCorner, Hues.Brass, 3);
+    }
+
+    private void EnergyPlate(SKRect window, EnergyCard energy)
+    {
+        var radius = MathF.Min(170, window.Height * 0.36f);
+        canvas.Box(window, 0, hue.Lighter(0.3f), hue.Darker(0.3f));
+        canvas.Rays(window.MidX, window.MidY, 480, Hues.Parchment.WithAlpha(200));
+        canvas.Fern(70, window.Bottom + 20, window.Height * 0.55f, -8, 50, hue.Darker(0.5f));
+        canvas.Fern(530, window.Bottom + 20, window.Height * 0.55f, 8, -50, hue.Darker(0.5f));
+        canvas.Disc(window.MidX, window.MidY, radius + 12, Hues.Brass.Lighter(0.4f), Hues.Brass.Darker(0.25f));
+        EnergySigns(energy, window.MidX, window.MidY, radius);
+    }
+
+    private void EnergySigns(EnergyCard energy, float x, float y, float radius)
+    {
+        var units = energy.Provides.SelectMany(option => option).ToList();
+        canvas.Disc(x, y, radius, Hues.Ground);
+        var reach = units.Count == 1 ? 0 : radius / (1 + MathF.Sin(MathF.PI / units.Count));
+        foreach (var (index, type) in units.Index())
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * index / units.Count);
+            Symbols.Energy(canvas, type, x - cos * reach, y - sin * reach, radius - reach);
+        }
+    }
+
+    private void Title()
+    {
+        var edge = hue.Darker(0.78f);
+        if (card is not CreatureCard creature)
+        {
+            fonts.Display.Write(canvas, card.Name, Whole.MidX, 67, 46, Hues.Parchment, SKTextAlign.Center, 530, edge);
+            return;
+        }
+
+        canvas.Disc(54, 51, 33, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.2f));
+        Symbols.Energy(canvas, creature.Type, 54, 51, 30);
+        fonts.Display.Write(canvas, card.Name, 98, 66, 46, Hues.Parchment, room: 366, edge: edge);
+        canvas.Placed(526, 8, 1, () =>
+        {
+            canvas.Shape("M-52 0H52V108L0 92-52 108Z", edge);
+            canvas.Shape("M-48 0H48V102L0 88-48 102Z", Hues.Parchment.Lighter(0.4f), Hues.Brass.Lighter(0.3f));
+            fonts.Display.Write(canvas, $"{creature.HitPoints}", 0, 54, 52, Hues.Ink, SKTextAlign.Center, 84);
+            fonts.Bold.Write(canvas, "HP", 0, 77, 18, Hues.Ink, SKTextAlign.Center);
+        });
+    }
+
+    private void Text()
+    {
+        var alpha = (byte)(card.IsFullArt ? 228 : 255);
+        canvas.Box(Page, WindowCorner, Hues.Parchment.Lighter(0.3f).WithAlpha(alpha), Hues.Parchment.Mix(hue, 0.14f).WithAlpha(alpha));
+        Tab(KindLabel(), Page.Left + 14, Page.Top - 8);
+        new RulesBox(fonts, card, hue).Draw(canvas);
+        canvas.Clipped(Page, WindowCorner, () => canvas.Box(Page with { Top = Rules.Bottom + 4 }, 0, hue.WithAlpha(48)));
+
+        var reminder = RulesText.Reminder(card);
+        if (card is not CreatureCard creature)
+        {
+            fonts.Italic.Write(canvas, card is EnergyCard ? "Attach one Energy card a turn." : reminder, Whole.MidX, FooterLine, 20, Hues.Ink, SKTextAlign.Center, Rules.Width);
+            return;
+        }
+
+        if (reminder.Length > 0)
+            Tab(reminder, Page.Left + 14, Page.Top - 42);
+        Statistic("Weak", Rules.Left, creature.Weakness is { } weakness ? [weakness] : [], $"×{CreatureCard.WeaknessFactor}");
+        Statistic("Resist", 200, creature.Resistance is { } resistance ? [resistance] : [], $"−{CreatureCard.ResistanceAmount}");
+        Statistic("Retreat", 384, [.. Enumerable.Repeat(VexlingTypes.Colorless, creature.RetreatCost)], "");
+    }
+
+    private string KindLabel() => card switch
+    {
+        CreatureCard { PieceCount: > 1 } piece => $"{piece.Stage} · piece {piece.Piece} of {piece.PieceCount}",
+        CreatureCard { Stage: VexlingStage.Stage1 } creature => $"Stage 1 · from {creature.EvolvesFrom}",
+        CreatureCard { Stage: VexlingStage.Stage2 } creature => $"Stage 2 · from {creature.EvolvesFrom}",
+        CreatureCard { EvolvesFrom: { } earlier } creature => $"{creature.Stage} · from {earlier}",
+        CreatureCard => "Basic Vexling",
+        TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF } => "Trainer · Tool",
+        TrainerCard { Kind: TrainerTypes.SoldravinPettrok } => "Trainer · Technique",
+        TrainerCard { Kind: TrainerTypes.Trainer } => "Trainer",
+        TrainerCard trainer => $"Trainer · {trainer.Kind}",
+        _ => "Special Energy",
+    };
+
+    private void Tab(string text, float left, float middle)
+    {
+        const float Size = 19;
+        var tab = SKRect.Create(left, middle - 15, MathF.Min(fonts.Bold.Width(text, Size), 500) + 28, 30);
+        canvas.Box(tab, 15, hue.Darker(0.68f));
+        canvas.Outline(tab, 15, Hues.Brass, 2);
+        fonts.Bold.Write(canvas, text, tab.MidX, middle + 6.5f, Size, Hues.Parchment, SKTextAlign.Center, 500);
+    }
+
+    private void Statistic(string label, float x, VexlingTypes[] types, string amount)
+    {
+        fonts.Regular.Write(canvas, label, x, FooterLine, 19, Hues.Ink);
+        x += fonts.Regular.Width(label, 19) + 8;
+        foreach (var type in types)
+        {
+            Symbols.Energy(canvas, type, x + 13, FooterLine - 7, 13);
+            x += 28;
+        }
+
+        fonts.Bold.Write(canvas, types.Length > 0 ? amount : "–", x + 2, FooterLine, 21, Hues.Ink);
+    }
+
+    private void Imprint()
+    {
+        Symbols.Set(canvas, card.Set.Symbol, 42, 813, 11, Hues.Brass);
+        fonts.Bold.Write(canvas, card.Set.Name, 60, 819, 16, Hues.Parchment);
+        fonts.Bold.Write(canvas, $"{card.Set.Abbreviation} {card.ImageName}", 538, 819, 16, Hues.Parchment, SKTextAlign.Right);
+        Symbols.Rarity(canvas, card.Rarity, 558, 813, 12, Hues.Brass);
+    }
+}

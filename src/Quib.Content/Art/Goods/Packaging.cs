@@ -1,0 +1,87 @@
+using Quib.Content.Art.Kit;
+
+namespace Quib.Content.Art.Goods;
+
+/// <summary>Paints pack wrappers and deck boxes.</summary>
+public sealed class Packaging(SKCanvas canvas, Fonts fonts)
+{
+    public const int PackWidth = 400;
+    public const int PackHeight = 680;
+    public const int BoxSize = 512;
+    public const int FrontWidth = 320;
+    public const int FrontHeight = 420;
+    public const int FlapHeight = 110;
+
+    public void Wrapper(Pack pack)
+    {
+        const int Crimp = 40;
+        var hue = Hues.Of(pack.Type);
+        var body = new SKRect(10, Crimp - 4, PackWidth - 10, PackHeight - Crimp + 4);
+        canvas.Clipped(body, 6, () =>
+        {
+            canvas.Home(body, pack.Cover!);
+            canvas.Rays(body.MidX, 340, 420, Hues.Flame.Lighter(0.4f).WithAlpha(220));
+            canvas.Box(body with { Bottom = 230 }, 0, hue.Darker(0.7f), hue.Darker(0.7f).WithAlpha(0));
+            canvas.Portrait(new(22, 170, PackWidth - 22, 510), pack.Cover!);
+            canvas.Box(body with { Top = 510 }, 0, hue.Darker(0.35f), hue.Darker(0.7f));
+            canvas.Line(0, 510, PackWidth, 510, Hues.Brass, 5);
+            canvas.Box(new(24, 0, 40, PackHeight), 0, SKColors.White.WithAlpha(34));
+            canvas.Box(new(PackWidth - 28, 0, PackWidth, PackHeight), 0, Hues.Night.WithAlpha(50));
+        });
+        foreach (var top in (int[])[0, PackHeight - Crimp])
+        {
+            canvas.Box(SKRect.Create(2, top, PackWidth - 4, Crimp), 5, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.25f));
+            for (var x = 10; x < PackWidth - 4; x += 10)
+                canvas.Line(x, top + 5, x, top + Crimp - 5, Hues.Ink.WithAlpha(60), 3);
+        }
+
+        canvas.Logo(fonts, body.MidX, 100, 0.42f);
+        fonts.Display.Write(canvas, pack.Set.Name, body.MidX, 572, 46, Hues.Parchment, SKTextAlign.Center, 340, Hues.Night);
+        fonts.Bold.Write(canvas, $"{pack.Size} CARDS", body.MidX, 614, 24, Hues.Flame, SKTextAlign.Center);
+    }
+
+    /// <summary>A box seen from the front, a little from above and from the right.</summary>
+    public void Box(Product product)
+    {
+        var hue = Hues.Of(product.Type);
+        canvas.Placed(64, 72, 1, () =>
+        {
+            canvas.Shape("M2 2L66-44H384L318 2Z", hue.Lighter(0.25f), hue);
+            canvas.Shape("M316 2L384-44V366L316 419Z", hue.Darker(0.55f), hue.Darker(0.75f));
+            canvas.Line(320, 88, 383, 40, Hues.Brass.Darker(0.35f), 4);
+            Front(product);
+        });
+    }
+
+    public void Front(Product product)
+    {
+        var hue = Hues.Of(product.Type);
+        var front = SKRect.Create(FrontWidth, FrontHeight);
+        canvas.Clipped(front, 6, () =>
+        {
+            canvas.Box(front, 0, hue.Darker(0.15f), hue.Darker(0.6f));
+            if (product is ThemeDeck { Cover: { } cover })
+            {
+                canvas.Home(front, cover);
+                canvas.Portrait(new(12, 110, FrontWidth - 12, FrontHeight - 20), cover);
+            }
+            else
+            {
+                canvas.Fern(150, 410, 230, -58, 70, hue.Lighter(0.15f));
+                canvas.Fern(170, 410, 230, 58, -70, hue.Lighter(0.15f));
+                CardBacks.Medallion(canvas, front.MidX, 250, product.Cover is null ? 96 : 124, product.Type, product.Cover);
+            }
+
+            Flap(product);
+        });
+        canvas.Outline(front.Inset(2), 6, Hues.Brass, 4);
+    }
+
+    public void Flap(Product product)
+    {
+        var hue = Hues.Of(product.Type);
+        canvas.Shape("M0 0H320V88L160 110 0 88Z", Hues.Brass);
+        canvas.Shape("M0 0H320V83L160 105 0 83Z", hue.Darker(0.3f), hue.Darker(0.6f));
+        fonts.Display.Write(canvas, product is ThemeDeck ? product.Name : "Quib", FrontWidth / 2f, 62, 42, Hues.Parchment, SKTextAlign.Center, 284, hue.Darker(0.8f));
+    }
+}

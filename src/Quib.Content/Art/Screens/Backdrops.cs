@@ -1,0 +1,81 @@
+using Quib.Content.Art.Kit;
+
+namespace Quib.Content.Art.Screens;
+
+/// <summary>Paints what lies behind the menus and the match. Each bears cropping at any edge.</summary>
+public static class Backdrops
+{
+    public const int Width = 1920;
+    public const int Height = 1080;
+
+    private static readonly SKRect Whole = SKRect.Create(Width, Height);
+
+    public static void Menu(SKCanvas canvas)
+    {
+        canvas.Box(Whole, 0, Hues.Night);
+        canvas.Glow(Whole.MidX, 420, 1400, Hues.Ground.Mix(Hues.Teal, 0.4f));
+        Undergrowth(canvas, seed: 3, 620, Hues.Ground.Mix(Hues.Teal, 0.12f));
+        Undergrowth(canvas, seed: 8, 420, Hues.Night.Mix(Hues.Ground, 0.25f));
+        canvas.Fireflies(Whole, 18, seed: 5);
+    }
+
+    /// <summary>A clearing in which creatures gather round a lantern, with the middle left free for a form.</summary>
+    public static void SignIn(SKCanvas canvas, IReadOnlyList<CreatureCard> cast)
+    {
+        canvas.Box(Whole, 0, Hues.Night, Hues.Ground);
+        canvas.Glow(Whole.MidX, 620, 1200, Hues.Teal);
+        var random = new Random(11);
+        for (var trunk = 0; trunk < 22; trunk++)
+        {
+            var near = trunk / 22f;
+            var x = Whole.MidX + (trunk % 2 * 2 - 1) * (180 + near * 700 + random.Next(140));
+            canvas.Line(x, -40, x + random.Next(-40, 40), 900, Hues.Ground.Mix(Hues.Night, near).WithAlpha((byte)(90 + near * 160)), 20 + near * 70);
+        }
+
+        canvas.Shape("M0 820Q480 740 960 820T1920 790V1080H0Z", Hues.Ground.Mix(Hues.Teal, 0.35f), Hues.Night);
+        Undergrowth(canvas, seed: 4, 640, Hues.Ground.Mix(Hues.Teal, 0.5f));
+        canvas.Glow(400, 720, 560, Hues.Flame.WithAlpha(80));
+        canvas.Glow(1540, 760, 520, Hues.Flame.WithAlpha(60));
+        canvas.Line(430, 0, 430, 200, Hues.Brass.Darker(0.4f), 5);
+        canvas.Lantern(430, 280, 180);
+        SKRect[] places = [new(90, 470, 590, 950), new(1340, 480, 1850, 950)];
+        foreach (var (creature, place) in cast.Zip(places))
+            canvas.Portrait(place, creature);
+        Undergrowth(canvas, seed: 9, 260, Hues.Night);
+        canvas.Fireflies(Whole, 46, seed: 2);
+    }
+
+    /// <summary>The bare mat; the board draws its own slots on it.</summary>
+    public static void Playmat(SKCanvas canvas)
+    {
+        canvas.Box(Whole, 0, Hues.Night);
+        canvas.Glow(Whole.MidX, Whole.MidY, 1500, Hues.Ground.Mix(Hues.Teal, 0.55f));
+        var thread = Hues.Brass.WithAlpha(46);
+        foreach (var (turn, side) in (ReadOnlySpan<(float, SKColor)>)[(0, new(0xFF3F8FB5)), (180, new(0xFFB5563F))])
+        {
+            canvas.Placed(Whole.MidX, Whole.MidY, 1, () =>
+            {
+                canvas.Box(new(-Width / 2f, 0, Width / 2f, Height / 2f), 0, side.WithAlpha(0), side.WithAlpha(60));
+                canvas.Fern(-930, 540, 520, 24, 50, SKColors.White.WithAlpha(9));
+                canvas.Fern(930, 540, 520, -24, -50, SKColors.White.WithAlpha(9));
+                canvas.Line(250, 0, 920, 0, thread, 3);
+            }, turn);
+        }
+
+        canvas.Ring(Whole.MidX, Whole.MidY, 250, thread, 3);
+        canvas.Ring(Whole.MidX, Whole.MidY, 228, thread, 1.5f);
+        for (var tick = 0; tick < 72; tick++)
+            canvas.Placed(Whole.MidX, Whole.MidY, 1, () => canvas.Line(0, tick % 9 == 0 ? 206 : 236, 0, 248, thread, 2), tick * 5);
+        canvas.Outline(Whole.Inset(18), 30, thread, 3);
+    }
+
+    private static void Undergrowth(SKCanvas canvas, int seed, float length, SKColor color)
+    {
+        var random = new Random(seed);
+        for (var x = -40f; x < Width + 80; x += 90 + random.Next(90))
+        {
+            var offCentre = (x - Whole.MidX) / Whole.MidX;
+            canvas.Fern(x, Height + 30, length * (0.3f + 0.8f * offCentre * offCentre + random.NextSingle() * 0.2f), random.Next(-24, 24) - offCentre * 10, random.Next(-60, 60), color);
+        }
+    }
+}

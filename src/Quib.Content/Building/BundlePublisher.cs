@@ -1,0 +1,49 @@
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Text;
+using System.Text.Json;
+using Quib.Content.Texts;
+
+namespace Quib.Content.Building;
+
+/// <summary>Packs bundles and lists them in the manifest. Versions come from checksums, so they change exactly when the bytes do.</summary>
+internal static class BundlePublisher
+{
+    private const string Platform = "pc";
+    private const string Folder = $"web/bundles/{Platform}";
+    private const string Locale = TextLibrary.English;
+
+    public static IEnumerable<(string Path, byte[] Bytes)> Publish(IEnumerable<(Asset Asset, byte[] Bytes)> assets)
+    {
+        var listings = new List<object>();
+        foreach (var bundle in assets.GroupBy(made => made.Asset.Bundle).OrderBy(bundle => bundle.Key, StringComparer.Ordinal))
+        {
+            var bytes = Archive.Of(bundle.Select(made => (made.Asset.Path, made.Bytes)));
+            var crc = Crc32.HashToUInt32(bytes);
+            listings.Add(new
+            {
+                name = bundle.Key,
+                assets = bundle.Select(made => new { name = $"{bundle.Key}/{Path.ChangeExtension(made.Asset.Path, null)}" }),
+                versionings = new[] { new { platform = Platform, locale = Locale, version = VersionOf(crc), CRC = crc } },
+                precached = Array.Empty<object>(),
+                timesensitive = 0,
+            });
+            yield return ($"{Folder}/{Locale}/{Locale}_{bundle.Key}_{VersionOf(crc)}.bundlpk", bytes);
+        }
+
+        var version = VersionOf(Crc32.HashToUInt32(JsonSerializer.SerializeToUtf8Bytes(listings)));
+        var manifest = new { platform = Platform, version, bundles = listings, preloadBundles = Array.Empty<string>(), forceloadBundles = Array.Empty<string>() };
+        yield return ($"{Folder}/manifest_{version}.manifest", Gzip(JsonSerializer.SerializeToUtf8Bytes(manifest)));
+        yield return ($"{Folder}/manifest.version", Encoding.ASCII.GetBytes($"{version}"));
+    }
+
+    private static int VersionOf(uint crc) => (int)(crc % int.MaxValue) + 1;
+
+    private static byte[] Gzip(byte[] bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal))
+            gzip.Write(bytes);
+        return packed.ToArray();
+    }
+}

@@ -1,0 +1,42 @@
+using Quib.Content.Art.Kit;
+using Quib.Content.Art.Screens;
+
+namespace Quib.Content.Building.Steps;
+
+/// <summary>The logo, icon, intro movie, backgrounds and landing banners.</summary>
+public sealed class BrandStep : IContentStep
+{
+    private const int IconSize = 256;
+
+    public IEnumerable<Asset> Plan(Sources sources) => Pictures(sources).Select(asset => asset with { Code = CodeStamp.Cards });
+
+    private static IEnumerable<Asset> Pictures(Sources sources)
+    {
+        yield return Asset.BuiltIn($"{ArtNames.IntroMovie}.qvid", () => IntroMovie.Make(sources.Fonts));
+        yield return Asset.BuiltIn($"{ArtNames.Logo}.png", () => Picture.Png(760, 300, canvas => canvas.Logo(sources.Fonts, 380, 146, 1)));
+        yield return Asset.BuiltIn($"{ArtNames.Icon}.png", () => Picture.Png(IconSize, IconSize, Icon));
+
+        CreatureCard[] cast = [.. sources.Catalog.ThemeDecks.Select(deck => deck.Cover!).Take(2)];
+        yield return Asset.BuiltIn($"{ArtNames.SignInBackground}.jpg", () => Backdrop(canvas => Backdrops.SignIn(canvas, cast)), cast);
+        yield return Asset.BuiltIn($"{ArtNames.MenuBackground}.jpg", () => Backdrop(Backdrops.Menu));
+        yield return Asset.BuiltIn($"{ArtNames.Playmat}.jpg", () => Backdrop(Backdrops.Playmat));
+
+        foreach (var product in sources.Catalog.Products.Where(product => product is Pack or ThemeDeck))
+        {
+            var star = product.Cover!;
+            var companion = sources.Catalog.CardsOf(product.Set).OfType<CreatureCard>().FirstOrDefault(card => card.Type == star.Type && card.Name != star.Name) ?? star;
+            var banner = new Lazy<byte[]>(() => Picture.Jpeg(Banners.Width, Banners.Height, canvas => Banners.Draw(canvas, star, companion)));
+            yield return Asset.Bundled($"{BundleNames.Landing}/{product.Image}.jpg", () => banner.Value, (star, companion));
+            yield return Asset.OnWeb($"images/{BundleNames.Landing}/{product.Image}.jpg", () => banner.Value, (star, companion));
+        }
+    }
+
+    private static byte[] Backdrop(Action<SKCanvas> paint) => Picture.Jpeg(Backdrops.Width, Backdrops.Height, paint);
+
+    private static void Icon(SKCanvas canvas)
+    {
+        var tile = SKRect.Create(IconSize, IconSize).Inset(8);
+        canvas.Box(tile, 52, Hues.Teal, Hues.Night);
+        canvas.Clipped(tile, 52, () => canvas.Lantern(tile.MidX, tile.MidY, 200));
+    }
+}

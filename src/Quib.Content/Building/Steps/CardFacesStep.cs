@@ -1,0 +1,39 @@
+using System.Collections.Concurrent;
+using Quib.Content.Art.Faces;
+using Quib.Content.Art.Kit;
+
+namespace Quib.Content.Building.Steps;
+
+/// <summary>A bundle of faces and pips for each set, and bundles of foil masks beside it.</summary>
+public sealed class CardFacesStep : IContentStep
+{
+    private const int PipSize = 128;
+
+    private readonly ConcurrentDictionary<FoilMasks, byte[]> masks = [];
+
+    public IEnumerable<Asset> Plan(Sources sources) =>
+        sources.Catalog.Cards.SelectMany(card => Pictures(card, sources.Fonts)).Select(asset => asset with { Code = CodeStamp.Cards });
+
+    private IEnumerable<Asset> Pictures(Card card, Fonts fonts)
+    {
+        yield return Asset.Bundled($"{card.Set.Code}/{card.ImageName}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => new CardFace(canvas, fonts, card).Draw()), card);
+        if (card is EnergyCard { IsSpecial: true } or TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF or TrainerTypes.SoldravinPettrok })
+            yield return Asset.Bundled(string.Format(CardNaming.Pip, card.Set.Code, card.ImageName) + ".png", () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize)), card);
+        if (card.Foil is not { } foil)
+            yield break;
+
+        var suffix = foil switch
+        {
+            { Effects: [FoilEffects.Cracked_Ice, ..] } => CardNaming.CrackedIceSuffix,
+            { Mask: FoilMasks.Reverse } => CardNaming.ReverseSuffix,
+            _ => CardNaming.StandardSuffix,
+        };
+        yield return Mask(card, suffix, foil.Mask);
+        if (foil.Effects.Count > 1)
+            yield return Mask(card, CardNaming.SecondFoilSuffix, FoilMasks.Reverse);
+    }
+
+    private Asset Mask(Card card, string suffix, FoilMasks mask) =>
+        Asset.Bundled(string.Format(CardNaming.EffectFoilMask, card.Set.Code, suffix, card.ImageName) + ".png",
+            () => masks.GetOrAdd(mask, _ => Picture.Png(FoilMask.Width, FoilMask.Height, canvas => FoilMask.Draw(canvas, mask))), mask);
+}

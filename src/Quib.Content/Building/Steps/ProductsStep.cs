@@ -1,0 +1,37 @@
+using Quib.Content.Art.Goods;
+using Quib.Content.Art.Kit;
+using static Quib.Content.Art.Goods.Packaging;
+
+namespace Quib.Content.Building.Steps;
+
+/// <summary>The bundles of packs, boxes, sleeves and coins, and the built-in card backs.</summary>
+public sealed class ProductsStep : IContentStep
+{
+    public IEnumerable<Asset> Plan(Sources sources) =>
+        sources.Catalog.Products.SelectMany(product => Pictures(product, sources.Fonts))
+            .Append(Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails)))
+            .Append(Back(CardNaming.Back, null))
+            .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
+            .Select(asset => asset with { Code = CodeStamp.Cards });
+
+    private static Asset Back(string path, VexlingTypes? type) =>
+        Asset.BuiltIn($"{path}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, type)));
+
+    private static IEnumerable<Asset> Pictures(Product product, Fonts fonts)
+    {
+        Asset In(string bundle, int width, int height, Action<SKCanvas> paint, string? name = null) =>
+            Asset.Bundled($"{bundle}/{name ?? product.Image}.webp", () => Picture.Webp(width, height, paint), product);
+        Asset Box(string bundle) => In(bundle, BoxSize, BoxSize, canvas => new Packaging(canvas, fonts).Box(product));
+        Asset Flat(string? name = null) => In(BundleNames.DeckBoxFlats, FrontWidth, FrontHeight, canvas => new Packaging(canvas, fonts).Front(product), name);
+
+        return product switch
+        {
+            Pack pack => [In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack))],
+            Sleeve => [In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, product.Type, product.Cover))],
+            Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
+            ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
+            DeckBox { Image: BundleNames.DefaultDeckBox } => [Box(BundleNames.DeckBoxes), Flat(), Flat(BundleNames.DefaultDeckBoxFlat)],
+            _ => [Box(BundleNames.DeckBoxes), Flat()],
+        };
+    }
+}
