@@ -24,7 +24,12 @@ public static class ContentBuilder
     }
 
     /// <returns>How many assets had to be made.</returns>
-    public static int Build(ContentFolders folders, Action<int, int>? progress = null, string? sharedCache = null, IEnumerable<IContentStep>? steps = null)
+    public static int Build(
+        ContentFolders folders,
+        Action<int, int>? progress = null,
+        string? sharedCache = null,
+        IEnumerable<IContentStep>? steps = null
+    )
     {
         var output = new OutputFolder(folders.Output);
         using var held = output.Lock();
@@ -36,16 +41,23 @@ public static class ContentBuilder
         var fontsFolder = Path.Combine(folders.Source, "fonts");
         var sources = new Sources(folders.Source, catalog, TextLibrary.Load(catalog, folders.Source), new(fontsFolder));
         var cache = new AssetCache(sharedCache ?? Path.Combine(folders.Output, "cache"), HashFiles(fontsFolder));
-        var made = MakeAll([.. (steps ?? AllSteps()).SelectMany(step => step.Plan(sources))], cache, progress).ToLookup(made => made.Asset.Bundle is null);
-        output.Replace(sourcesHash, made[true].Select(loose => (loose.Asset.Path, loose.Bytes)).Concat(BundlePublisher.Publish(made[false])).ToDictionary());
+        var made = MakeAll([.. (steps ?? AllSteps()).SelectMany(step => step.Plan(sources))], cache, progress)
+            .ToLookup(made => made.Asset.Bundle is null);
+        output.Replace(
+            sourcesHash,
+            made[true].Select(loose => (loose.Asset.Path, loose.Bytes)).Concat(BundlePublisher.Publish(made[false])).ToDictionary()
+        );
         if (sharedCache is null)
             cache.RemoveUnused();
         return cache.Made;
     }
 
     private static IEnumerable<IContentStep> AllSteps() =>
-        typeof(IContentStep).Assembly.GetTypes().Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentStep)))
-            .OrderBy(type => type.Name, StringComparer.Ordinal).Select(type => (IContentStep)Activator.CreateInstance(type)!);
+        typeof(IContentStep)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentStep)))
+            .OrderBy(type => type.Name, StringComparer.Ordinal)
+            .Select(type => (IContentStep)Activator.CreateInstance(type)!);
 
     private static (Asset Asset, byte[] Bytes)[] MakeAll(Asset[] assets, AssetCache cache, Action<int, int>? progress)
     {
@@ -54,20 +66,24 @@ public static class ContentBuilder
         var reporting = new Lock();
         var done = 0;
         var oneAtATime = Partitioner.Create(Enumerable.Range(0, assets.Length), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(oneAtATime, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, index =>
-        {
-            try
+        Parallel.ForEach(
+            oneAtATime,
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            index =>
             {
-                made[index] = (assets[index], cache.Get(assets[index]));
-            }
-            catch (ContentException exception)
-            {
-                mistakes.Add(exception.Message);
-            }
+                try
+                {
+                    made[index] = (assets[index], cache.Get(assets[index]));
+                }
+                catch (ContentException exception)
+                {
+                    mistakes.Add(exception.Message);
+                }
 
-            lock (reporting)
-                progress?.Invoke(++done, assets.Length);
-        });
+                lock (reporting)
+                    progress?.Invoke(++done, assets.Length);
+            }
+        );
         return mistakes.IsEmpty ? made : throw new ContentException([.. mistakes.Distinct().Order(StringComparer.Ordinal)]);
     }
 

@@ -20,36 +20,64 @@ public static class ContactSheets
         foreach (var set in sets.SkipLast(1))
             Save($"cards-{set.Code}", Sheet(Faces(set), columns: 13, aspect: 1.4f));
 
-        string[] goods = [BundleNames.Packs, BundleNames.ThemeDeckBoxes, BundleNames.DeckBoxes, BundleNames.Sleeves, BundleNames.Coins, BundleNames.SetIcons];
+        string[] goods =
+        [
+            BundleNames.Packs,
+            BundleNames.ThemeDeckBoxes,
+            BundleNames.DeckBoxes,
+            BundleNames.Sleeves,
+            BundleNames.Coins,
+            BundleNames.SetIcons,
+        ];
         Save("products", Sheet([.. goods.SelectMany(bundle => Bundled(folders, bundle))], columns: 11, aspect: 1.3f));
         var backgrounds = Directory.GetFiles(Path.Combine(folders.Shipped, "resources", "backgrounds")).Order(StringComparer.Ordinal);
-        Save("screens", Sheet([.. backgrounds.Select(File.ReadAllBytes), .. Bundled(folders, BundleNames.Landing)], columns: 3, aspect: 0.57f));
+        Save(
+            "screens",
+            Sheet([.. backgrounds.Select(File.ReadAllBytes), .. Bundled(folders, BundleNames.Landing)], columns: 3, aspect: 0.57f)
+        );
     }
 
     private static List<byte[]> Bundled(ContentFolders folders, string bundle)
     {
-        var path = Directory.GetFiles(folders.Web, $"*_{bundle}_*.bundlpk", SearchOption.AllDirectories).Single(file => !file.Contains("_foil"));
+        var path = Directory
+            .GetFiles(folders.Web, $"*_{bundle}_*.bundlpk", SearchOption.AllDirectories)
+            .Single(file => !file.Contains("_foil"));
         using var zip = ZipFile.OpenRead(path);
-        return [.. zip.Entries.Select(entry =>
-        {
-            using var content = new BinaryReader(entry.Open());
-            return content.ReadBytes((int)entry.Length);
-        })];
+        return
+        [
+            .. zip
+                .Entries.Where(entry => !entry.Name.Contains("_pip"))
+                .Select(entry =>
+                {
+                    using var content = new BinaryReader(entry.Open());
+                    return content.ReadBytes((int)entry.Length);
+                }),
+        ];
     }
 
     private static byte[] Sheet(List<byte[]> pictures, int columns, float aspect, int width = SheetWidth)
     {
         var cell = new SKSize(width / (float)columns, width * aspect / columns);
         var rows = (pictures.Count + columns - 1) / columns;
-        return Picture.Png(width, (int)(rows * cell.Height), canvas =>
-        {
-            canvas.Clear(Hues.Ground);
-            foreach (var (index, bytes) in pictures.Index())
+        return Picture.Png(
+            width,
+            (int)(rows * cell.Height),
+            canvas =>
             {
-                using var image = SKImage.FromEncodedData(bytes);
-                var place = SKRect.Create(new(index % columns * cell.Width, index / columns * cell.Height), cell).Inset(columns > 1 ? 4 : 0);
-                canvas.DrawImage(image, place.AspectFit(new(image.Width, image.Height)), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                canvas.Clear(Hues.Ground);
+                foreach (var (index, bytes) in pictures.Index())
+                {
+                    using var image = SKImage.FromEncodedData(bytes);
+                    var place = SKRect
+                        .Create(new(index % columns * cell.Width, index / columns * cell.Height), cell)
+                        .Inset(columns > 1 ? 4 : 0);
+                    canvas.DrawImage(
+                        image,
+                        place.AspectFit(new(image.Width, image.Height)),
+                        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                    );
+                }
             }
-        });
+        );
     }
 }

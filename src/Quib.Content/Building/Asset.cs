@@ -9,10 +9,12 @@ public sealed record Asset(string? Bundle, string Path, object? Inputs, Func<byt
     /// <summary>Identifies the code that makes it.</summary>
     public string Code { get; init; } = CodeStamp.All;
 
-    public static Asset BuiltIn(string path, Func<byte[]> make, object? inputs = null) => new(null, $"shipped/resources/{path}", inputs, make);
+    public static Asset BuiltIn(string path, Func<byte[]> make, object? inputs = null) =>
+        new(null, $"shipped/resources/{path}", inputs, make);
 
     public static Asset OnWeb(string path, Func<byte[]> make, object? inputs = null) => new(null, $"web/{path}", inputs, make);
 
     /// <param name="path">The bundle's name, a slash and the asset's file name.</param>
-    public static Asset Bundled(string path, Func<byte[]> make, object? inputs = null) => new(path[..path.IndexOf('/')], path[(path.IndexOf('/') + 1)..], inputs, make);
+    public static Asset Bundled(string path, Func<byte[]> make, object? inputs = null) =>
+        new(path[..path.IndexOf('/')], path[(path.IndexOf('/') + 1)..], inputs, make);
 }

@@ -20,19 +20,37 @@ internal static class BundlePublisher
         {
             var bytes = Archive.Of(bundle.Select(made => (made.Asset.Path, made.Bytes)));
             var crc = Crc32.HashToUInt32(bytes);
-            listings.Add(new
-            {
-                name = bundle.Key,
-                assets = bundle.Select(made => new { name = $"{bundle.Key}/{Path.ChangeExtension(made.Asset.Path, null)}" }),
-                versionings = new[] { new { platform = Platform, locale = Locale, version = VersionOf(crc), CRC = crc } },
-                precached = Array.Empty<object>(),
-                timesensitive = 0,
-            });
+            listings.Add(
+                new
+                {
+                    name = bundle.Key,
+                    assets = bundle.Select(made => new { name = $"{bundle.Key}/{Path.ChangeExtension(made.Asset.Path, null)}" }),
+                    versionings = new[]
+                    {
+                        new
+                        {
+                            platform = Platform,
+                            locale = Locale,
+                            version = VersionOf(crc),
+                            CRC = crc,
+                        },
+                    },
+                    precached = Array.Empty<object>(),
+                    timesensitive = 0,
+                }
+            );
             yield return ($"{Folder}/{Locale}/{Locale}_{bundle.Key}_{VersionOf(crc)}.bundlpk", bytes);
         }
 
         var version = VersionOf(Crc32.HashToUInt32(JsonSerializer.SerializeToUtf8Bytes(listings)));
-        var manifest = new { platform = Platform, version, bundles = listings, preloadBundles = Array.Empty<string>(), forceloadBundles = Array.Empty<string>() };
+        var manifest = new
+        {
+            platform = Platform,
+            version,
+            bundles = listings,
+            preloadBundles = Array.Empty<string>(),
+            forceloadBundles = Array.Empty<string>(),
+        };
         yield return ($"{Folder}/manifest_{version}.manifest", Gzip(JsonSerializer.SerializeToUtf8Bytes(manifest)));
         yield return ($"{Folder}/manifest.version", Encoding.ASCII.GetBytes($"{version}"));
     }

@@ -7,7 +7,7 @@ internal static class CodeStamp
 {
     public static readonly string All = Read(nameof(All));
 
-    /// <summary>Only the code that paints cards, which take most of a build's time.</summary>
+    /// <summary>Only the code behind cards, products and backgrounds, which take most of a build's time.</summary>
     public static readonly string Cards = Read(nameof(Cards));
 
     private static string Read(string name) =>

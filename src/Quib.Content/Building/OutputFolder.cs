@@ -42,12 +42,15 @@ internal sealed class OutputFolder(string root)
         // Until the last line, the record names no sources, so that a build that is cut short is done again.
         var earlier = Record().Skip(1).ToList();
         File.WriteAllLines(RecordPath, ["", .. earlier.Union(files.Keys)]);
-        Parallel.ForEach(files, file =>
-        {
-            var path = Path.Combine(root, file.Key);
-            if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(file.Value))
-                WriteWhole(path, file.Value);
-        });
+        Parallel.ForEach(
+            files,
+            file =>
+            {
+                var path = Path.Combine(root, file.Key);
+                if (!File.Exists(path) || !File.ReadAllBytes(path).AsSpan().SequenceEqual(file.Value))
+                    WriteWhole(path, file.Value);
+            }
+        );
         foreach (var stale in earlier.Except(files.Keys).Select(file => Path.Combine(root, file)).Where(File.Exists))
             File.Delete(stale);
         File.WriteAllLines(RecordPath, [sourcesHash, .. files.Keys.Order(StringComparer.Ordinal)]);

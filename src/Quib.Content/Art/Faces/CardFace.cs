@@ -8,6 +8,7 @@ namespace Quib.Content.Art.Faces;
 public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
 {
     private const float FooterLine = 779;
+    private const float PictureAspect = 0.7f;
 
     private readonly SKColor hue = card switch
     {
@@ -63,28 +64,36 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
     {
         if (card is CreatureCard { IsFullArt: true } star)
         {
-            canvas.Clipped(FullWindow, Corner - 10, () =>
-            {
-                canvas.Home(new(12, 12, 588, 560), star);
-                canvas.Box(new(12, 470, 588, 560), 0, hue.Darker(0.5f).WithAlpha(0), hue.Darker(0.5f));
-                canvas.Box(new(12, 559, 588, 828), 0, hue.Darker(0.5f), hue.Darker(0.75f));
-                canvas.Rays(300, 280, 460, Hues.Flame.Lighter(0.4f).WithAlpha(210));
-                canvas.Box(new(12, 12, 588, 130), 0, Hues.Night.WithAlpha(190), Hues.Night.WithAlpha(0));
-                canvas.Portrait(new(20, 78, 580, 492), star);
-            });
+            canvas.Clipped(
+                FullWindow,
+                Corner - 10,
+                () =>
+                {
+                    canvas.Home(new(12, 12, 588, 560), star);
+                    canvas.Box(new(12, 470, 588, 560), 0, hue.Darker(0.5f).WithAlpha(0), hue.Darker(0.5f));
+                    canvas.Box(new(12, 559, 588, 828), 0, hue.Darker(0.5f), hue.Darker(0.75f));
+                    canvas.Rays(300, 280, 460, Hues.Flame.Lighter(0.4f).WithAlpha(210));
+                    canvas.Box(new(12, 12, 588, 130), 0, Hues.Night.WithAlpha(190), Hues.Night.WithAlpha(0));
+                    canvas.Portrait(new(20, 78, 580, 492), star);
+                }
+            );
             return;
         }
 
         var window = card is EnergyCard { IsSpecial: false } ? Window with { Bottom = Page.Bottom } : Window;
-        canvas.Clipped(window, WindowCorner, () =>
-        {
-            if (card is CreatureCard creature)
-                canvas.Scene(window, creature);
-            else if (card is EnergyCard energy)
-                EnergyPlate(window, energy);
-            else
-                Illustrator.Trainer(canvas, window, card.Art, Seed);
-        });
+        canvas.Clipped(
+            window,
+            WindowCorner,
+            () =>
+            {
+                if (card is CreatureCard creature)
+                    canvas.Scene(window with { Bottom = window.Top + window.Width * PictureAspect }, creature);
+                else if (card is EnergyCard energy)
+                    EnergyPlate(window, energy);
+                else
+                    Illustrator.Trainer(canvas, window, card.Art, Seed);
+            }
+        );
         canvas.Outline(window, WindowCorner, Hues.Brass, 3);
     }
 
@@ -123,13 +132,18 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
         canvas.Disc(54, 51, 33, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.2f));
         Symbols.Energy(canvas, creature.Type, 54, 51, 30);
         fonts.Display.Write(canvas, card.Name, 98, 66, 46, Hues.Parchment, room: 366, edge: edge);
-        canvas.Placed(526, 8, 1, () =>
-        {
-            canvas.Shape("M-52 0H52V108L0 92-52 108Z", edge);
-            canvas.Shape("M-48 0H48V102L0 88-48 102Z", Hues.Parchment.Lighter(0.4f), Hues.Brass.Lighter(0.3f));
-            fonts.Display.Write(canvas, $"{creature.HitPoints}", 0, 54, 52, Hues.Ink, SKTextAlign.Center, 84);
-            fonts.Bold.Write(canvas, "HP", 0, 77, 18, Hues.Ink, SKTextAlign.Center);
-        });
+        canvas.Placed(
+            526,
+            8,
+            1,
+            () =>
+            {
+                canvas.Shape("M-52 0H52V108L0 92-52 108Z", edge);
+                canvas.Shape("M-48 0H48V102L0 88-48 102Z", Hues.Parchment.Lighter(0.4f), Hues.Brass.Lighter(0.3f));
+                fonts.Display.Write(canvas, $"{creature.HitPoints}", 0, 54, 52, Hues.Ink, SKTextAlign.Center, 84);
+                fonts.Bold.Write(canvas, "HP", 0, 77, 18, Hues.Ink, SKTextAlign.Center);
+            }
+        );
     }
 
     private void Text()
@@ -143,10 +157,21 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
         var reminder = RulesText.Reminder(card);
         if (card is not CreatureCard creature)
         {
-            fonts.Italic.Write(canvas, card is EnergyCard ? "Attach one Energy card a turn." : reminder, Whole.MidX, FooterLine, 20, Hues.Ink, SKTextAlign.Center, Rules.Width);
+            fonts.Italic.Write(
+                canvas,
+                card is EnergyCard ? "Attach one Energy card a turn." : reminder,
+                Whole.MidX,
+                FooterLine,
+                20,
+                Hues.Ink,
+                SKTextAlign.Center,
+                Rules.Width
+            );
             return;
         }
 
+        if (creature.PieceCount > 1)
+            PieceDiagram(creature);
         if (reminder.Length > 0)
             Tab(reminder, Page.Left + 14, Page.Top - 42);
         Statistic("Weak", Rules.Left, creature.Weakness is { } weakness ? [weakness] : [], $"×{CreatureCard.WeaknessFactor}");
@@ -154,19 +179,33 @@ public sealed class CardFace(SKCanvas canvas, Fonts fonts, Card card)
         Statistic("Retreat", 384, [.. Enumerable.Repeat(VexlingTypes.Colorless, creature.RetreatCost)], "");
     }
 
-    private string KindLabel() => card switch
+    private void PieceDiagram(CreatureCard creature)
     {
-        CreatureCard { PieceCount: > 1 } piece => $"{piece.Stage} · piece {piece.Piece} of {piece.PieceCount}",
-        CreatureCard { Stage: VexlingStage.Stage1 } creature => $"Stage 1 · from {creature.EvolvesFrom}",
-        CreatureCard { Stage: VexlingStage.Stage2 } creature => $"Stage 2 · from {creature.EvolvesFrom}",
-        CreatureCard { EvolvesFrom: { } earlier } creature => $"{creature.Stage} · from {earlier}",
-        CreatureCard => "Basic Vexling",
-        TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF } => "Trainer · Tool",
-        TrainerCard { Kind: TrainerTypes.SoldravinPettrok } => "Trainer · Technique",
-        TrainerCard { Kind: TrainerTypes.Trainer } => "Trainer",
-        TrainerCard trainer => $"Trainer · {trainer.Kind}",
-        _ => "Special Energy",
-    };
+        for (var piece = 0; piece < creature.PieceCount; piece++)
+        {
+            var tile = SKRect.Create(26 + piece % 2 * 44, 100 + piece / 2 * 58, 40, 54);
+            var isThis = piece + 1 == creature.Piece;
+            canvas.Box(tile, 6, isThis ? Hues.Flame : Hues.Night.WithAlpha(170));
+            canvas.Outline(tile, 6, Hues.Ink, 2);
+            if (isThis)
+                fonts.Display.Write(canvas, $"{creature.Piece}", tile.MidX, tile.Bottom - 14, 38, Hues.Ink, SKTextAlign.Center);
+        }
+    }
+
+    private string KindLabel() =>
+        card switch
+        {
+            CreatureCard { PieceCount: > 1 } piece => $"{piece.Stage} · piece {piece.Piece} of {piece.PieceCount}",
+            CreatureCard { Stage: VexlingStage.Stage1 } creature => $"Stage 1 · from {creature.EvolvesFrom}",
+            CreatureCard { Stage: VexlingStage.Stage2 } creature => $"Stage 2 · from {creature.EvolvesFrom}",
+            CreatureCard { EvolvesFrom: { } earlier } creature => $"{creature.Stage} · from {earlier}",
+            CreatureCard => "Basic Vexling",
+            TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF } => "Trainer · Tool",
+            TrainerCard { Kind: TrainerTypes.SoldravinPettrok } => "Trainer · Technique",
+            TrainerCard { Kind: TrainerTypes.Trainer } => "Trainer",
+            TrainerCard trainer => $"Trainer · {trainer.Kind}",
+            _ => "Special Energy",
+        };
 
     private void Tab(string text, float left, float middle)
     {

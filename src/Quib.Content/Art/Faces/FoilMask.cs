@@ -29,14 +29,26 @@ public static class FoilMask
 
     private static void Erase(SKCanvas canvas, SKRect box, byte strength)
     {
-        using var eraser = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut, Color = SKColors.Black.WithAlpha(strength) };
+        using var eraser = new SKPaint
+        {
+            IsAntialias = true,
+            BlendMode = SKBlendMode.DstOut,
+            Color = SKColors.Black.WithAlpha(strength),
+        };
         canvas.DrawRoundRect(box, CardLayout.WindowCorner, CardLayout.WindowCorner, eraser);
     }
 
     private static void Engrave(SKCanvas canvas, bool crossed)
     {
         const int Pitch = 16;
-        using var burin = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut, Color = SKColors.Black.WithAlpha(150), Style = SKPaintStyle.Stroke, StrokeWidth = 6 };
+        using var burin = new SKPaint
+        {
+            IsAntialias = true,
+            BlendMode = SKBlendMode.DstOut,
+            Color = SKColors.Black.WithAlpha(150),
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 6,
+        };
         for (var offset = 0; offset < CardNaming.Width + CardNaming.Height; offset += Pitch)
         {
             if (crossed)

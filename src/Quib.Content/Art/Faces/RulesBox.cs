@@ -77,6 +77,14 @@ internal sealed class RulesBox(Fonts fonts, Card card, SKColor hue)
 
         fonts.Display.Write(canvas, ability.Name, x + 10, baseline, size, Hues.Ink, room: Area.Right - x - 100);
         if (ability.PrintedDamage > 0)
-            fonts.Display.Write(canvas, $"{ability.PrintedDamage}{ability.DamageSign}", Area.Right, baseline + 2, size * 1.25f, hue.Darker(0.5f), SKTextAlign.Right);
+            fonts.Display.Write(
+                canvas,
+                $"{ability.PrintedDamage}{ability.DamageSign}",
+                Area.Right,
+                baseline + 2,
+                size * 1.25f,
+                hue.Darker(0.5f),
+                SKTextAlign.Right
+            );
     }
 }

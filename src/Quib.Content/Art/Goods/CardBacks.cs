@@ -11,20 +11,30 @@ public static class CardBacks
     {
         var hue = Hues.Of(type);
         canvas.Box(Whole, Corner, hue.Darker(0.8f));
-        canvas.Clipped(Whole.Inset(22), WindowCorner, () =>
-        {
-            canvas.Box(Whole, 0, hue.Darker(0.55f));
-            canvas.Glow(Whole.MidX, Whole.MidY, 520, hue.Lighter(0.15f));
-            canvas.Rays(Whole.MidX, Whole.MidY, 520, Hues.Flame.WithAlpha(90), count: 24);
-            foreach (var turn in (float[])[0, 180])
+        canvas.Clipped(
+            Whole.Inset(22),
+            WindowCorner,
+            () =>
             {
-                canvas.Placed(Whole.MidX, Whole.MidY, 1, () =>
+                canvas.Box(Whole, 0, hue.Darker(0.55f));
+                canvas.Glow(Whole.MidX, Whole.MidY, 520, hue.Lighter(0.15f));
+                canvas.Rays(Whole.MidX, Whole.MidY, 520, Hues.Flame.WithAlpha(90), count: 24);
+                foreach (var turn in (float[])[0, 180])
                 {
-                    canvas.Fern(-8, 380, 330, -66, 70, Hues.Brass.Mix(hue.Darker(0.4f), 0.35f));
-                    canvas.Fern(8, 380, 330, 66, -70, Hues.Brass.Mix(hue.Darker(0.4f), 0.35f));
-                }, turn);
+                    canvas.Placed(
+                        Whole.MidX,
+                        Whole.MidY,
+                        1,
+                        () =>
+                        {
+                            canvas.Fern(-8, 380, 330, -66, 70, Hues.Brass.Mix(hue.Darker(0.4f), 0.35f));
+                            canvas.Fern(8, 380, 330, 66, -70, Hues.Brass.Mix(hue.Darker(0.4f), 0.35f));
+                        },
+                        turn
+                    );
+                }
             }
-        });
+        );
         canvas.Outline(Whole.Inset(22), WindowCorner, Hues.Brass, 5);
         canvas.Outline(Whole.Inset(34), WindowCorner - 6, Hues.Brass.WithAlpha(110), 2);
         Medallion(canvas, Whole.MidX, Whole.MidY, cover is null ? 170 : 205, type, cover);
@@ -39,17 +49,21 @@ public static class CardBacks
 
         var inner = radius * 0.87f;
         canvas.Disc(x, y, inner, Hues.Ground, Hues.Night);
-        canvas.Clipped(Painting.Around(x, y, inner), inner, () =>
-        {
-            if (cover is not null)
+        canvas.Clipped(
+            Painting.Around(x, y, inner),
+            inner,
+            () =>
             {
-                canvas.Home(Painting.Around(x, y, inner), cover);
-                canvas.Portrait(Painting.Around(x, y, inner * 0.78f), cover);
+                if (cover is not null)
+                {
+                    canvas.Home(Painting.Around(x, y, inner), cover);
+                    canvas.Portrait(Painting.Around(x, y, inner * 0.78f), cover);
+                }
+                else if (type is not null)
+                    Symbols.Energy(canvas, type.Value, x, y, inner);
+                else
+                    canvas.Lantern(x, y, inner * 1.55f);
             }
-            else if (type is not null)
-                Symbols.Energy(canvas, type.Value, x, y, inner);
-            else
-                canvas.Lantern(x, y, inner * 1.55f);
-        });
+        );
     }
 }

@@ -9,7 +9,8 @@ public static class Coins
 
     private const float Centre = Size / 2f;
 
-    public static void Heads(SKCanvas canvas, Product coin) => CardBacks.Medallion(canvas, Centre, Centre, Centre - 2, coin.Type, coin.Cover);
+    public static void Heads(SKCanvas canvas, Product coin) =>
+        CardBacks.Medallion(canvas, Centre, Centre, Centre - 2, coin.Type, coin.Cover);
 
     public static void Tails(SKCanvas canvas)
     {

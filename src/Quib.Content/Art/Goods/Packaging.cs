@@ -17,17 +17,21 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
         const int Crimp = 40;
         var hue = Hues.Of(pack.Type);
         var body = new SKRect(10, Crimp - 4, PackWidth - 10, PackHeight - Crimp + 4);
-        canvas.Clipped(body, 6, () =>
-        {
-            canvas.Home(body, pack.Cover!);
-            canvas.Rays(body.MidX, 340, 420, Hues.Flame.Lighter(0.4f).WithAlpha(220));
-            canvas.Box(body with { Bottom = 230 }, 0, hue.Darker(0.7f), hue.Darker(0.7f).WithAlpha(0));
-            canvas.Portrait(new(22, 170, PackWidth - 22, 510), pack.Cover!);
-            canvas.Box(body with { Top = 510 }, 0, hue.Darker(0.35f), hue.Darker(0.7f));
-            canvas.Line(0, 510, PackWidth, 510, Hues.Brass, 5);
-            canvas.Box(new(24, 0, 40, PackHeight), 0, SKColors.White.WithAlpha(34));
-            canvas.Box(new(PackWidth - 28, 0, PackWidth, PackHeight), 0, Hues.Night.WithAlpha(50));
-        });
+        canvas.Clipped(
+            body,
+            6,
+            () =>
+            {
+                canvas.Home(body, pack.Cover!);
+                canvas.Rays(body.MidX, 340, 420, Hues.Flame.Lighter(0.4f).WithAlpha(220));
+                canvas.Box(body with { Bottom = 230 }, 0, hue.Darker(0.7f), hue.Darker(0.7f).WithAlpha(0));
+                canvas.Portrait(new(22, 170, PackWidth - 22, 510), pack.Cover!);
+                canvas.Box(body with { Top = 510 }, 0, hue.Darker(0.35f), hue.Darker(0.7f));
+                canvas.Line(0, 510, PackWidth, 510, Hues.Brass, 5);
+                canvas.Box(new(24, 0, 40, PackHeight), 0, SKColors.White.WithAlpha(34));
+                canvas.Box(new(PackWidth - 28, 0, PackWidth, PackHeight), 0, Hues.Night.WithAlpha(50));
+            }
+        );
         foreach (var top in (int[])[0, PackHeight - Crimp])
         {
             canvas.Box(SKRect.Create(2, top, PackWidth - 4, Crimp), 5, Hues.Brass.Lighter(0.3f), Hues.Brass.Darker(0.25f));
@@ -44,36 +48,45 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
     public void Box(Product product)
     {
         var hue = Hues.Of(product.Type);
-        canvas.Placed(64, 72, 1, () =>
-        {
-            canvas.Shape("M2 2L66-44H384L318 2Z", hue.Lighter(0.25f), hue);
-            canvas.Shape("M316 2L384-44V366L316 419Z", hue.Darker(0.55f), hue.Darker(0.75f));
-            canvas.Line(320, 88, 383, 40, Hues.Brass.Darker(0.35f), 4);
-            Front(product);
-        });
+        canvas.Placed(
+            64,
+            72,
+            1,
+            () =>
+            {
+                canvas.Shape("M2 2L66-44H384L318 2Z", hue.Lighter(0.25f), hue);
+                canvas.Shape("M316 2L384-44V366L316 419Z", hue.Darker(0.55f), hue.Darker(0.75f));
+                canvas.Line(320, 88, 383, 40, Hues.Brass.Darker(0.35f), 4);
+                Front(product);
+            }
+        );
     }
 
     public void Front(Product product)
     {
         var hue = Hues.Of(product.Type);
         var front = SKRect.Create(FrontWidth, FrontHeight);
-        canvas.Clipped(front, 6, () =>
-        {
-            canvas.Box(front, 0, hue.Darker(0.15f), hue.Darker(0.6f));
-            if (product is ThemeDeck { Cover: { } cover })
+        canvas.Clipped(
+            front,
+            6,
+            () =>
             {
-                canvas.Home(front, cover);
-                canvas.Portrait(new(12, 110, FrontWidth - 12, FrontHeight - 20), cover);
-            }
-            else
-            {
-                canvas.Fern(150, 410, 230, -58, 70, hue.Lighter(0.15f));
-                canvas.Fern(170, 410, 230, 58, -70, hue.Lighter(0.15f));
-                CardBacks.Medallion(canvas, front.MidX, 250, product.Cover is null ? 96 : 124, product.Type, product.Cover);
-            }
+                canvas.Box(front, 0, hue.Darker(0.15f), hue.Darker(0.6f));
+                if (product is ThemeDeck { Cover: { } cover })
+                {
+                    canvas.Home(front, cover);
+                    canvas.Portrait(new(12, 110, FrontWidth - 12, FrontHeight - 20), cover);
+                }
+                else
+                {
+                    canvas.Fern(150, 410, 230, -58, 70, hue.Lighter(0.15f));
+                    canvas.Fern(170, 410, 230, 58, -70, hue.Lighter(0.15f));
+                    CardBacks.Medallion(canvas, front.MidX, 250, product.Cover is null ? 96 : 124, product.Type, product.Cover);
+                }
 
-            Flap(product);
-        });
+                Flap(product);
+            }
+        );
         canvas.Outline(front.Inset(2), 6, Hues.Brass, 4);
     }
 
@@ -82,6 +95,16 @@ public sealed class Packaging(SKCanvas canvas, Fonts fonts)
         var hue = Hues.Of(product.Type);
         canvas.Shape("M0 0H320V88L160 110 0 88Z", Hues.Brass);
         canvas.Shape("M0 0H320V83L160 105 0 83Z", hue.Darker(0.3f), hue.Darker(0.6f));
-        fonts.Display.Write(canvas, product is ThemeDeck ? product.Name : "Quib", FrontWidth / 2f, 62, 42, Hues.Parchment, SKTextAlign.Center, 284, hue.Darker(0.8f));
+        fonts.Display.Write(
+            canvas,
+            product is ThemeDeck ? product.Name : "Quib",
+            FrontWidth / 2f,
+            62,
+            42,
+            Hues.Parchment,
+            SKTextAlign.Center,
+            284,
+            hue.Darker(0.8f)
+        );
     }
 }

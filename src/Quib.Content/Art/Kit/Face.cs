@@ -17,10 +17,25 @@ public sealed class Face(string path)
     }
 
     /// <summary>Draws one line on the baseline <paramref name="y"/>, smaller if it would be wider than <paramref name="room"/>.</summary>
-    public void Write(SKCanvas canvas, string text, float x, float y, float size, SKColor color, SKTextAlign align = SKTextAlign.Left, float room = float.MaxValue, SKColor? edge = null)
+    public void Write(
+        SKCanvas canvas,
+        string text,
+        float x,
+        float y,
+        float size,
+        SKColor color,
+        SKTextAlign align = SKTextAlign.Left,
+        float room = float.MaxValue,
+        SKColor? edge = null
+    )
     {
         using var font = Sized(size * MathF.Min(1, room / MathF.Max(1, Width(text, size))));
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = font.Size * 0.16f, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = font.Size * 0.16f,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         if (edge is not null)
         {
             (paint.Style, paint.Color) = (SKPaintStyle.Stroke, edge.Value);
@@ -47,7 +62,13 @@ public sealed class Face(string path)
             {
                 var baseline = top + size * (lines * LineSpacing - 0.28f);
                 for (var i = 0; i < symbols; i++)
-                    Symbols.Energy(canvas, EnergyTypes.FromLetter(word[i * TokenLength + 1])!.Value, left + x + (i + 0.5f) * size * SymbolWidth, baseline - size * 0.35f, size / 2);
+                    Symbols.Energy(
+                        canvas,
+                        EnergyTypes.FromLetter(word[i * TokenLength + 1])!.Value,
+                        left + x + (i + 0.5f) * size * SymbolWidth,
+                        baseline - size * 0.35f,
+                        size / 2
+                    );
                 Write(canvas, rest, left + x + symbols * size * SymbolWidth, baseline, size, color);
             }
 
@@ -57,5 +78,11 @@ public sealed class Face(string path)
         return lines * size * LineSpacing;
     }
 
-    private SKFont Sized(float size) => new(typeface, size) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+    private SKFont Sized(float size) =>
+        new(typeface, size)
+        {
+            Subpixel = true,
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+        };
 }

@@ -3,6 +3,8 @@ namespace Quib.Content.Art.Kit;
 /// <summary>Ferns, rays and the lantern: the decorations that all the game's pictures share.</summary>
 public static class Ornaments
 {
+    private const float SmallestWithMotto = 0.6f;
+
     /// <summary>A frond that starts at an angle from upright and bends by <paramref name="curl"/> degrees along its length.</summary>
     public static void Fern(this SKCanvas canvas, float x, float y, float length, float degrees, float curl, SKColor color)
     {
@@ -40,28 +42,52 @@ public static class Ornaments
 
     /// <summary>The game's emblem, <paramref name="light"/> going from 0 for unlit to 1.</summary>
     public static void Lantern(this SKCanvas canvas, float x, float y, float height, float light = 1) =>
-        canvas.Placed(x, y, height / 220, () =>
-        {
-            var (bright, dull) = (Hues.Brass.Lighter(0.25f), Hues.Brass.Darker(0.3f));
-            canvas.Glow(0, 18, 130, Hues.Flame.WithAlpha((byte)(170 * light)));
-            canvas.Ring(0, -88, 19, Hues.Brass, 7);
-            canvas.Shape("M-40-36H40Q62 20 36 76H-36Q-62 20-40-36Z", Hues.Ground.Mix(Hues.Flame.Lighter(0.6f), light), Hues.Ground.Mix(new(0xFFF09A3C), light));
-            canvas.Placed(0, 62, light, () =>
+        canvas.Placed(
+            x,
+            y,
+            height / 220,
+            () =>
             {
-                canvas.Shape("M2-82Q34-40 24-18Q16 0 0 0Q-26-2-26-28Q-24-42-14-50Q-12-40-6-40Q4-56 2-82Z", new(0xFFF08A30), new(0xFFD9572F));
-                canvas.Shape("M0-38Q22-8 0-4Q-20-8 0-38Z", Hues.Parchment.Lighter(0.5f));
-            });
-            canvas.Shape("M-44-36H-36Q-56 20-32 76H-40Q-68 20-44-36ZM44-36H36Q56 20 32 76H40Q68 20 44-36Z", bright, dull);
-            canvas.Shape("M-12-74H12Q18-56 50-46Q58-34 48-32H-48Q-58-34-50-46Q-18-56-12-74Z", bright, dull);
-            canvas.Shape("M-44 74H44L40 86 54 98V106H-54V98L-40 86Z", bright, dull);
-        });
+                var (bright, dull) = (Hues.Brass.Lighter(0.25f), Hues.Brass.Darker(0.3f));
+                canvas.Glow(0, 18, 130, Hues.Flame.WithAlpha((byte)(170 * light)));
+                canvas.Ring(0, -88, 19, Hues.Brass, 7);
+                canvas.Shape(
+                    "M-40-36H40Q62 20 36 76H-36Q-62 20-40-36Z",
+                    Hues.Ground.Mix(Hues.Flame.Lighter(0.6f), light),
+                    Hues.Ground.Mix(new(0xFFF09A3C), light)
+                );
+                canvas.Placed(
+                    0,
+                    62,
+                    light,
+                    () =>
+                    {
+                        canvas.Shape(
+                            "M2-82Q34-40 24-18Q16 0 0 0Q-26-2-26-28Q-24-42-14-50Q-12-40-6-40Q4-56 2-82Z",
+                            new(0xFFF08A30),
+                            new(0xFFD9572F)
+                        );
+                        canvas.Shape("M0-38Q22-8 0-4Q-20-8 0-38Z", Hues.Parchment.Lighter(0.5f));
+                    }
+                );
+                canvas.Shape("M-44-36H-36Q-56 20-32 76H-40Q-68 20-44-36ZM44-36H36Q56 20 32 76H40Q68 20 44-36Z", bright, dull);
+                canvas.Shape("M-12-74H12Q18-56 50-46Q58-34 48-32H-48Q-58-34-50-46Q-18-56-12-74Z", bright, dull);
+                canvas.Shape("M-44 74H44L40 86 54 98V106H-54V98L-40 86Z", bright, dull);
+            }
+        );
 
     /// <summary>The lantern beside the game's name, 760 by 300 units about its centre.</summary>
     public static void Logo(this SKCanvas canvas, Fonts fonts, float x, float y, float scale) =>
-        canvas.Placed(x, y, scale, () =>
-        {
-            canvas.Lantern(-235, -8, 220);
-            fonts.Display.Write(canvas, "Quib", -140, 52, 200, Hues.Parchment, edge: Hues.Night);
-            fonts.Bold.Write(canvas, "A FIELD GUIDE TO VEXLINGS", 118, 132, 30, Hues.Brass, SKTextAlign.Center, edge: Hues.Night);
-        });
+        canvas.Placed(
+            x,
+            y,
+            scale,
+            () =>
+            {
+                canvas.Lantern(-235, -8, 220);
+                fonts.Display.Write(canvas, "Quib", -140, 52, 200, Hues.Parchment, edge: Hues.Night);
+                if (scale >= SmallestWithMotto)
+                    fonts.Bold.Write(canvas, "A FIELD GUIDE TO VEXLINGS", 118, 132, 30, Hues.Brass, SKTextAlign.Center, edge: Hues.Night);
+            }
+        );
 }

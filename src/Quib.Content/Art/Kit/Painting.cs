@@ -39,7 +39,12 @@ public static class Painting
 
     public static void Glow(this SKCanvas canvas, float x, float y, float radius, SKColor color)
     {
-        using var shader = SKShader.CreateRadialGradient(new(x, y), radius, [color, color.WithAlpha((byte)(color.Alpha / 3)), color.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            new(x, y),
+            radius,
+            [color, color.WithAlpha((byte)(color.Alpha / 3)), color.WithAlpha(0)],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawCircle(x, y, radius, paint);
     }
@@ -66,7 +71,14 @@ public static class Painting
     public static SKRect Inset(this SKRect box, float margin) => SKRect.Inflate(box, -margin, -margin);
 
     private static SKPaint Pen(SKColor color, float width) =>
-        new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+        new()
+        {
+            IsAntialias = true,
+            Color = color,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+        };
 
     private static SKPaint Fill(SKRect box, SKColor top, SKColor? bottom)
     {

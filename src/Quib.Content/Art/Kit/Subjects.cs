@@ -17,10 +17,11 @@ public static class Subjects
 
     private static CreatureRecipe Recipe(CreatureCard creature) => CreatureRecipe.Parse(creature.Art, creature.FamilyNumber % 1_000_000);
 
-    private static int Growth(CreatureCard creature) => creature.HitPoints switch
-    {
-        >= 140 => 2,
-        >= 100 => 1,
-        _ => creature.Stage == VexlingStage.Basic ? 0 : 1,
-    };
+    private static int Growth(CreatureCard creature) =>
+        creature.HitPoints switch
+        {
+            >= 140 => 2,
+            >= 100 => 1,
+            _ => creature.Stage == VexlingStage.Basic ? 0 : 1,
+        };
 }

@@ -24,16 +24,25 @@ public static class Symbols
 
     /// <exception cref="FormatException">There is no such symbol.</exception>
     public static void Set(SKCanvas canvas, string symbol, float x, float y, float radius, SKColor color) =>
-        canvas.Placed(x, y, radius / Extent, () => canvas.Shape(symbol switch
-        {
-            "lantern" => "M-7-48H7V-38L26-24H-26L-7-38ZM-24-19H24L19 32H-19ZM0-10Q-20 16 0 23Q20 16 0-10ZM-26 37H26V46H-26Z",
-            "shell" => "M-12 40L-46-4Q-42-26-24-28L-4 30-17-33Q0-50 17-33L4 30 24-28Q42-26 46-4L12 40Z",
-            "peak" => "M-46 38L-16-18-4 0 14-44 46 38ZM14-20L4 6 14 0 24 6Z",
-            "star" => Star,
-            "leaf" => Frond,
-            "ring" => Ring,
-            _ => throw new FormatException($"unknown set symbol '{symbol}'"),
-        }, color));
+        canvas.Placed(
+            x,
+            y,
+            radius / Extent,
+            () =>
+                canvas.Shape(
+                    symbol switch
+                    {
+                        "lantern" => "M-7-48H7V-38L26-24H-26L-7-38ZM-24-19H24L19 32H-19ZM0-10Q-20 16 0 23Q20 16 0-10ZM-26 37H26V46H-26Z",
+                        "shell" => "M-12 40L-46-4Q-42-26-24-28L-4 30-17-33Q0-50 17-33L4 30 24-28Q42-26 46-4L12 40Z",
+                        "peak" => "M-46 38L-16-18-4 0 14-44 46 38ZM14-20L4 6 14 0 24 6Z",
+                        "star" => Star,
+                        "leaf" => Frond,
+                        "ring" => Ring,
+                        _ => throw new FormatException($"unknown set symbol '{symbol}'"),
+                    },
+                    color
+                )
+        );
 
     /// <summary>One to three seeds for the plain rarities, and a sun for all above them.</summary>
     public static void Rarity(SKCanvas canvas, Rarities rarity, float x, float y, float radius, SKColor color)
@@ -53,18 +62,23 @@ public static class Symbols
             canvas.Placed(x + (seed - (seeds - 1) / 2f) * radius * 0.68f, y, radius * 0.85f / Extent, () => canvas.Shape(Seed, color));
     }
 
-    private static string Outline(VexlingTypes type) => type switch
-    {
-        VexlingTypes.Grass => Frond,
-        VexlingTypes.Fire => "M0-48Q26-22 22-4Q20 14 0 16Q-22 14-22-4Q-22-14-14-22Q-12-12-6-12Q2-26 0-48ZM-42 14L-34 8Q0 36 34 8L42 14Q30 44 0 44Q-30 44-42 14Z",
-        VexlingTypes.Water => "M-42-14Q-22-44 0-26T42-30V-14Q22 8 0-10T-42 2ZM-42 18Q-22-12 0 6T42 2V18Q22 40 0 22T-42 34Z",
-        VexlingTypes.Lightning => "M0-50Q6-6 50 0Q6 6 0 50Q-6 6-50 0Q-6-6 0-50ZM18-18L22-32 34-34 32-22ZM-18 18L-22 32-34 34-32 22Z",
-        VexlingTypes.Psychic => "M-44 14A17 17 0 0 1-32-14A24 24 0 0 1 12-24A17 17 0 0 1 34-12A14 14 0 0 1 40 14ZM-6 20A8 8 0 1 0-5.9 20ZM-24 34A5 5 0 1 0-23.9 34Z",
-        VexlingTypes.Fighting => "M-40 38L-36 16 34 14 40 38ZM-28 10L-24-12 26-14 28 8ZM-15-18L-10-42 12-40 16-20Z",
-        VexlingTypes.Darkness => "M-34 8A34 34 0 0 1 34 8ZM-44 14H44V22H-44ZM-28 28H28V35H-28ZM-12 41H12V46H-12Z",
-        VexlingTypes.Metal => "M-46-26H42V-10Q16-8 16 8Q16 20 30 24V34H-26V24Q-10 20-10 8Q-10-4-22-6Q-40-10-46-26Z",
-        VexlingTypes.Fairy => "M-11-15A19 19 0 1 1 11-15A19 19 0 1 1 18 6A19 19 0 1 1 0 19A19 19 0 1 1-18 6A19 19 0 1 1-11-15ZM0-9A9 9 0 1 0 .1-9Z",
-        VexlingTypes.Dragon => "M42 6A42 42 0 1 1 20-38L30-20A31 31 0 0 0-26 0A24 24 0 0 0 16 12A13 13 0 0 0-6 0A20 20 0 0 1 42 6Z",
-        _ => "M0 0Q14 0 24 20Q30 40 10 36Q0 33-10 36Q-30 40-24 20Q-14 0 0 0ZM-14-40A10 15 0 1 0-13.9-40ZM14-40A10 15 0 1 0 14.1-40ZM-35-16A9 13 0 1 0-34.9-16ZM35-16A9 13 0 1 0 35.1-16Z",
-    };
+    private static string Outline(VexlingTypes type) =>
+        type switch
+        {
+            VexlingTypes.Grass => Frond,
+            VexlingTypes.Fire =>
+                "M0-48Q26-22 22-4Q20 14 0 16Q-22 14-22-4Q-22-14-14-22Q-12-12-6-12Q2-26 0-48ZM-42 14L-34 8Q0 36 34 8L42 14Q30 44 0 44Q-30 44-42 14Z",
+            VexlingTypes.Water => "M-42-14Q-22-44 0-26T42-30V-14Q22 8 0-10T-42 2ZM-42 18Q-22-12 0 6T42 2V18Q22 40 0 22T-42 34Z",
+            VexlingTypes.Lightning => "M0-50Q6-6 50 0Q6 6 0 50Q-6 6-50 0Q-6-6 0-50ZM18-18L22-32 34-34 32-22ZM-18 18L-22 32-34 34-32 22Z",
+            VexlingTypes.Psychic =>
+                "M-44 14A17 17 0 0 1-32-14A24 24 0 0 1 12-24A17 17 0 0 1 34-12A14 14 0 0 1 40 14ZM-6 20A8 8 0 1 0-5.9 20ZM-24 34A5 5 0 1 0-23.9 34Z",
+            VexlingTypes.Fighting => "M-40 38L-36 16 34 14 40 38ZM-28 10L-24-12 26-14 28 8ZM-15-18L-10-42 12-40 16-20Z",
+            VexlingTypes.Darkness => "M-34 8A34 34 0 0 1 34 8ZM-44 14H44V22H-44ZM-28 28H28V35H-28ZM-12 41H12V46H-12Z",
+            VexlingTypes.Metal => "M-46-26H42V-10Q16-8 16 8Q16 20 30 24V34H-26V24Q-10 20-10 8Q-10-4-22-6Q-40-10-46-26Z",
+            VexlingTypes.Fairy =>
+                "M-11-15A19 19 0 1 1 11-15A19 19 0 1 1 18 6A19 19 0 1 1 0 19A19 19 0 1 1-18 6A19 19 0 1 1-11-15ZM0-9A9 9 0 1 0 .1-9Z",
+            VexlingTypes.Dragon => "M42 6A42 42 0 1 1 20-38L30-20A31 31 0 0 0-26 0A24 24 0 0 0 16 12A13 13 0 0 0-6 0A20 20 0 0 1 42 6Z",
+            _ =>
+                "M0 0Q14 0 24 20Q30 40 10 36Q0 33-10 36Q-30 40-24 20Q-14 0 0 0ZM-14-40A10 15 0 1 0-13.9-40ZM14-40A10 15 0 1 0 14.1-40ZM-35-16A9 13 0 1 0-34.9-16ZM35-16A9 13 0 1 0 35.1-16Z",
+        };
 }

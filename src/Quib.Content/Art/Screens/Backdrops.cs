@@ -29,7 +29,14 @@ public static class Backdrops
         {
             var near = trunk / 22f;
             var x = Whole.MidX + (trunk % 2 * 2 - 1) * (180 + near * 700 + random.Next(140));
-            canvas.Line(x, -40, x + random.Next(-40, 40), 900, Hues.Ground.Mix(Hues.Night, near).WithAlpha((byte)(90 + near * 160)), 20 + near * 70);
+            canvas.Line(
+                x,
+                -40,
+                x + random.Next(-40, 40),
+                900,
+                Hues.Ground.Mix(Hues.Night, near).WithAlpha((byte)(90 + near * 160)),
+                20 + near * 70
+            );
         }
 
         canvas.Shape("M0 820Q480 740 960 820T1920 790V1080H0Z", Hues.Ground.Mix(Hues.Teal, 0.35f), Hues.Night);
@@ -53,19 +60,31 @@ public static class Backdrops
         var thread = Hues.Brass.WithAlpha(46);
         foreach (var (turn, side) in (ReadOnlySpan<(float, SKColor)>)[(0, new(0xFF3F8FB5)), (180, new(0xFFB5563F))])
         {
-            canvas.Placed(Whole.MidX, Whole.MidY, 1, () =>
-            {
-                canvas.Box(new(-Width / 2f, 0, Width / 2f, Height / 2f), 0, side.WithAlpha(0), side.WithAlpha(60));
-                canvas.Fern(-930, 540, 520, 24, 50, SKColors.White.WithAlpha(9));
-                canvas.Fern(930, 540, 520, -24, -50, SKColors.White.WithAlpha(9));
-                canvas.Line(250, 0, 920, 0, thread, 3);
-            }, turn);
+            canvas.Placed(
+                Whole.MidX,
+                Whole.MidY,
+                1,
+                () =>
+                {
+                    canvas.Box(new(-Width / 2f, 0, Width / 2f, Height / 2f), 0, side.WithAlpha(0), side.WithAlpha(60));
+                    canvas.Fern(-930, 540, 520, 24, 50, SKColors.White.WithAlpha(9));
+                    canvas.Fern(930, 540, 520, -24, -50, SKColors.White.WithAlpha(9));
+                    for (var stitch = 310; stitch < 910; stitch += 30)
+                        canvas.Line(stitch, 0, stitch + 14, 0, thread, 3);
+                },
+                turn
+            );
         }
 
-        canvas.Ring(Whole.MidX, Whole.MidY, 250, thread, 3);
-        canvas.Ring(Whole.MidX, Whole.MidY, 228, thread, 1.5f);
-        for (var tick = 0; tick < 72; tick++)
-            canvas.Placed(Whole.MidX, Whole.MidY, 1, () => canvas.Line(0, tick % 9 == 0 ? 206 : 236, 0, 248, thread, 2), tick * 5);
+        for (var point = 0; point < 8; point++)
+            canvas.Placed(
+                Whole.MidX,
+                Whole.MidY,
+                point % 2 == 0 ? 2.5f : 1.5f,
+                () => canvas.Shape("M0 0L-14-14 0-100Z", thread),
+                point * 45
+            );
+        canvas.Placed(Whole.MidX, Whole.MidY, 1, () => canvas.Outline(Painting.Around(0, 0, 200), 8, thread, 2), 45);
         canvas.Outline(Whole.Inset(18), 30, thread, 3);
     }
 
@@ -75,7 +94,14 @@ public static class Backdrops
         for (var x = -40f; x < Width + 80; x += 90 + random.Next(90))
         {
             var offCentre = (x - Whole.MidX) / Whole.MidX;
-            canvas.Fern(x, Height + 30, length * (0.3f + 0.8f * offCentre * offCentre + random.NextSingle() * 0.2f), random.Next(-24, 24) - offCentre * 10, random.Next(-60, 60), color);
+            canvas.Fern(
+                x,
+                Height + 30,
+                length * (0.3f + 0.8f * offCentre * offCentre + random.NextSingle() * 0.2f),
+                random.Next(-24, 24) - offCentre * 10,
+                random.Next(-60, 60),
+                color
+            );
         }
     }
 }

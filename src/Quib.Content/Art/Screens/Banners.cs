@@ -12,10 +12,16 @@ public static class Banners
     {
         var whole = SKRect.Create(Width, Height);
         canvas.Home(whole, star);
-        canvas.Rays(940, 320, 700, Hues.Flame.Lighter(0.4f).WithAlpha(190));
-        canvas.Placed(0, Height, 1, () => canvas.Box(SKRect.Create(Height, 820), 0, Hues.Night.WithAlpha(240), Hues.Night.WithAlpha(0)), -90);
+        canvas.Rays(940, 320, 700, Hues.Flame.Lighter(0.4f).WithAlpha(100));
+        canvas.Placed(
+            0,
+            Height,
+            1,
+            () => canvas.Box(SKRect.Create(Height, 820), 0, Hues.Night.WithAlpha(240), Hues.Night.WithAlpha(0)),
+            -90
+        );
         canvas.Portrait(new(720, 70, 1240, 580), star);
-        canvas.Portrait(new(580, 380, 810, 612), companion);
+        canvas.Portrait(new(530, 400, 750, 612), companion);
         canvas.Fireflies(whole, 16, star.Number);
     }
 }

@@ -15,9 +15,22 @@ public static class IntroMovie
 
     public static byte[] Make(Fonts fonts)
     {
-        var frames = Enumerable.Range(0, FrameCount).AsParallel().AsOrdered()
-            .Select(frame => ($"frames/{frame}.jpg", Picture.Jpeg(Width, Height, canvas => Frame(canvas, fonts, frame / (float)FrameRate))));
-        var header = JsonSerializer.SerializeToUtf8Bytes(new { width = Width, height = Height, frameRate = FrameRate, frameCount = FrameCount });
+        var frames = Enumerable
+            .Range(0, FrameCount)
+            .AsParallel()
+            .AsOrdered()
+            .Select(frame =>
+                ($"frames/{frame}.jpg", Picture.Jpeg(Width, Height, canvas => Frame(canvas, fonts, frame / (float)FrameRate)))
+            );
+        var header = JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                width = Width,
+                height = Height,
+                frameRate = FrameRate,
+                frameCount = FrameCount,
+            }
+        );
         return Archive.Of([("video.json", header), ("sound.wav", Music.Intro().ToWav()), .. frames]);
     }
 
@@ -34,7 +47,14 @@ public static class IntroMovie
         canvas.Clear(Hues.Night);
         canvas.Glow(whole.MidX, whole.MidY, 100 + 560 * light, Hues.Teal.WithAlpha((byte)(220 * light)));
         for (var fern = 0; fern < 10; fern++)
-            canvas.Fern(fern * 106, Height + 20, 130 + MathF.Abs(fern - 4.5f) * 48, (fern - 4.5f) * 5 * light, (fern % 2 * 2 - 1) * 40, Hues.Night);
+            canvas.Fern(
+                fern * 106,
+                Height + 20,
+                130 + MathF.Abs(fern - 4.5f) * 48,
+                (fern - 4.5f) * 5 * light,
+                (fern % 2 * 2 - 1) * 40,
+                Hues.Night
+            );
         canvas.Fireflies(whole, (int)(24 * light), seed: 7, drift: seconds * 12);
         canvas.Lantern(whole.MidX - 235 * 0.8f * aside, whole.MidY - 30, 220 * 0.8f, light);
         fonts.Display.Write(canvas, "Quib", whole.MidX - 112, whole.MidY + 18, 160, Hues.Parchment.WithAlpha((byte)(255 * name)));

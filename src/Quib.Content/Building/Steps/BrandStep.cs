@@ -24,8 +24,15 @@ public sealed class BrandStep : IContentStep
         foreach (var product in sources.Catalog.Products.Where(product => product is Pack or ThemeDeck))
         {
             var star = product.Cover!;
-            var companion = sources.Catalog.CardsOf(product.Set).OfType<CreatureCard>().FirstOrDefault(card => card.Type == star.Type && card.Name != star.Name) ?? star;
-            var banner = new Lazy<byte[]>(() => Picture.Jpeg(Banners.Width, Banners.Height, canvas => Banners.Draw(canvas, star, companion)));
+            var companion =
+                sources
+                    .Catalog.CardsOf(product.Set)
+                    .OfType<CreatureCard>()
+                    .FirstOrDefault(card => card.Type == star.Type && card.Name != star.Name)
+                ?? star;
+            var banner = new Lazy<byte[]>(() =>
+                Picture.Jpeg(Banners.Width, Banners.Height, canvas => Banners.Draw(canvas, star, companion))
+            );
             yield return Asset.Bundled($"{BundleNames.Landing}/{product.Image}.jpg", () => banner.Value, (star, companion));
             yield return Asset.OnWeb($"images/{BundleNames.Landing}/{product.Image}.jpg", () => banner.Value, (star, companion));
         }

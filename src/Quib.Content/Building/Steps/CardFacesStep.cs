@@ -16,9 +16,21 @@ public sealed class CardFacesStep : IContentStep
 
     private IEnumerable<Asset> Pictures(Card card, Fonts fonts)
     {
-        yield return Asset.Bundled($"{card.Set.Code}/{card.ImageName}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => new CardFace(canvas, fonts, card).Draw()), card);
-        if (card is EnergyCard { IsSpecial: true } or TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF or TrainerTypes.SoldravinPettrok })
-            yield return Asset.Bundled(string.Format(CardNaming.Pip, card.Set.Code, card.ImageName) + ".png", () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize)), card);
+        yield return Asset.Bundled(
+            $"{card.Set.Code}/{card.ImageName}.webp",
+            () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => new CardFace(canvas, fonts, card).Draw()),
+            card
+        );
+        if (
+            card
+            is EnergyCard { IsSpecial: true }
+                or TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.VexlingToolF or TrainerTypes.SoldravinPettrok }
+        )
+            yield return Asset.Bundled(
+                string.Format(CardNaming.Pip, card.Set.Code, card.ImageName) + ".png",
+                () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize)),
+                card
+            );
         if (card.Foil is not { } foil)
             yield break;
 
@@ -34,6 +46,9 @@ public sealed class CardFacesStep : IContentStep
     }
 
     private Asset Mask(Card card, string suffix, FoilMasks mask) =>
-        Asset.Bundled(string.Format(CardNaming.EffectFoilMask, card.Set.Code, suffix, card.ImageName) + ".png",
-            () => masks.GetOrAdd(mask, _ => Picture.Png(FoilMask.Width, FoilMask.Height, canvas => FoilMask.Draw(canvas, mask))), mask);
+        Asset.Bundled(
+            string.Format(CardNaming.EffectFoilMask, card.Set.Code, suffix, card.ImageName) + ".png",
+            () => masks.GetOrAdd(mask, _ => Picture.Png(FoilMask.Width, FoilMask.Height, canvas => FoilMask.Draw(canvas, mask))),
+            mask
+        );
 }

@@ -8,8 +8,11 @@ namespace Quib.Content.Building.Steps;
 public sealed class ProductsStep : IContentStep
 {
     public IEnumerable<Asset> Plan(Sources sources) =>
-        sources.Catalog.Products.SelectMany(product => Pictures(product, sources.Fonts))
-            .Append(Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails)))
+        sources
+            .Catalog.Products.SelectMany(product => Pictures(product, sources.Fonts))
+            .Append(
+                Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails))
+            )
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });
@@ -22,15 +25,35 @@ public sealed class ProductsStep : IContentStep
         Asset In(string bundle, int width, int height, Action<SKCanvas> paint, string? name = null) =>
             Asset.Bundled($"{bundle}/{name ?? product.Image}.webp", () => Picture.Webp(width, height, paint), product);
         Asset Box(string bundle) => In(bundle, BoxSize, BoxSize, canvas => new Packaging(canvas, fonts).Box(product));
-        Asset Flat(string? name = null) => In(BundleNames.DeckBoxFlats, FrontWidth, FrontHeight, canvas => new Packaging(canvas, fonts).Front(product), name);
+        Asset Flat(string? name = null) =>
+            In(BundleNames.DeckBoxFlats, FrontWidth, FrontHeight, canvas => new Packaging(canvas, fonts).Front(product), name);
+        Asset Flap(string name, int left, int width) =>
+            In(
+                BundleNames.DeckBoxFlats,
+                width,
+                FlapHeight,
+                canvas => canvas.Placed(-left, 0, 1, () => new Packaging(canvas, fonts).Flap(product)),
+                name
+            );
 
         return product switch
         {
             Pack pack => [In(BundleNames.Packs, PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack))],
-            Sleeve => [In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, product.Type, product.Cover))],
+            Sleeve =>
+            [
+                In(BundleNames.Sleeves, CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, product.Type, product.Cover)),
+            ],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
-            DeckBox { Image: BundleNames.DefaultDeckBox } => [Box(BundleNames.DeckBoxes), Flat(), Flat(BundleNames.DefaultDeckBoxFlat)],
+            DeckBox { Image: BundleNames.DefaultDeckBox } =>
+            [
+                Box(BundleNames.DeckBoxes),
+                Flat(),
+                Flat(BundleNames.DefaultDeckBoxFlat),
+                Flap(BundleNames.BigFlap, 0, FrontWidth),
+                Flap(BundleNames.BigFlapLeft, 0, FrontWidth / 2),
+                Flap(BundleNames.BigFlapRight, FrontWidth / 2, FrontWidth / 2),
+            ],
             _ => [Box(BundleNames.DeckBoxes), Flat()],
         };
     }

@@ -9,13 +9,23 @@ public sealed class SymbolsStep : IContentStep
     private const float Half = Size / 2f;
 
     public IEnumerable<Asset> Plan(Sources sources) =>
-    [
-        .. EnergyTypes.All.Select(type => BuiltIn(CardNaming.EnergySymbol, type, canvas => Symbols.Energy(canvas, type, Half, Half, Half - 1))),
-        .. Enum.GetValues<Rarities>().Where(rarity => rarity != Rarities.UNSET)
-            .Select(rarity => BuiltIn(CardNaming.RaritySymbol, rarity, canvas => Symbols.Rarity(canvas, rarity, Half, Half, Half - 2, Hues.Brass))),
-        .. sources.Catalog.Sets.Select(set => Asset.Bundled($"{BundleNames.SetIcons}/{set.Code}.png",
-            () => Picture.Png(Size, Size, canvas => Symbols.Set(canvas, set.Symbol, Half, Half, Half - 2, Hues.Brass)), set)),
-    ];
+        [
+            .. EnergyTypes.All.Select(type =>
+                BuiltIn(CardNaming.EnergySymbol, type, canvas => Symbols.Energy(canvas, type, Half, Half, Half - 1))
+            ),
+            .. Enum.GetValues<Rarities>()
+                .Where(rarity => rarity != Rarities.UNSET)
+                .Select(rarity =>
+                    BuiltIn(CardNaming.RaritySymbol, rarity, canvas => Symbols.Rarity(canvas, rarity, Half, Half, Half - 2, Hues.Brass))
+                ),
+            .. sources.Catalog.Sets.Select(set =>
+                Asset.Bundled(
+                    $"{BundleNames.SetIcons}/{set.Code}.png",
+                    () => Picture.Png(Size, Size, canvas => Symbols.Set(canvas, set.Symbol, Half, Half, Half - 2, Hues.Brass)),
+                    set
+                )
+            ),
+        ];
 
     private static Asset BuiltIn(string pattern, Enum member, Action<SKCanvas> paint) =>
         Asset.BuiltIn(string.Format(pattern, member.ToString().ToLowerInvariant()) + ".png", () => Picture.Png(Size, Size, paint));

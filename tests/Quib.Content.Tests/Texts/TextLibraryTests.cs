@@ -1,0 +1,31 @@
+using Quib.Content.Reading;
+using Quib.Content.Texts;
+
+namespace Quib.Content.Tests.Texts;
+
+public class TextLibraryTests
+{
+    [Fact]
+    public void A_translation_falls_back_to_English_and_is_built_in_where_English_is()
+    {
+        using var content = new ScratchContent();
+        content.Write("texts/en_US/menu.txt", "[built-in]\nMenu.Play=Play\n[server]\nmenu.sum=1+1=2");
+        content.Write("texts/ru_RU/menu.txt", "menu.play=Играть");
+
+        var texts = TextLibrary.Load(content.Load(), content.Folders.Source).In("ru_RU").Where(text => text.Feature == "menu");
+
+        Assert.Equal([new("menu", "menu.play", "Играть", true), new TextEntry("menu", "menu.sum", "1+1=2", false)], texts);
+    }
+
+    [Fact]
+    public void Malformed_and_conflicting_lines_are_all_reported()
+    {
+        using var content = new ScratchContent();
+        content.Write("texts/en_US/menu.txt", "a=1\nb\nA=2");
+
+        Assert.Equal(
+            ["texts/en_US/menu.txt:2: expected key=value", "texts/en_US/menu.txt:3: a already has another text in menu.txt"],
+            Assert.Throws<ContentException>(() => TextLibrary.Load(content.Load(), content.Folders.Source)).Mistakes
+        );
+    }
+}
