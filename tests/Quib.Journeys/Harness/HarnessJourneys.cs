@@ -104,7 +104,7 @@ public sealed class HarnessJourneys
 
     private static SceneObject ButtonScreen(string caption)
     {
-        var font = OutlineFont.Open(File.ReadAllBytes(Path.Combine(Folders.Artifacts!, "../content/fonts/text-regular.ttf")))!;
+        var font = OutlineFont.Load("fonts/text-regular");
         var label = new SceneObject("Caption")
             .Scaled(22, 22)
             .With(

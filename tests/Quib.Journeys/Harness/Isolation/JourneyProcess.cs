@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Quib.Content;
 
 namespace Quib.Journeys.Harness;
 
@@ -12,8 +13,11 @@ internal static class JourneyProcess
     /// <summary>Not 0, which the game itself could end the process with.</summary>
     public const int PassedExitCode = 42;
 
+    private static readonly Lazy<ContentFolders> Content = new(() => ContentBuilder.EnsureBuilt());
+
     public static JourneyOutcome Run(MethodInfo test, JourneyOptions options)
     {
+        _ = Content.Value;
         var data = Directory.CreateTempSubdirectory("quib-journey-");
         var start = new ProcessStartInfo(
             Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
