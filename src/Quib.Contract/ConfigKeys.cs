@@ -5,4 +5,18 @@ public static class ConfigKeys
 {
     /// <summary>The game server's host. It also names the folder that holds the data from that server.</summary>
     public const string ServerHost = "hostname";
+
+    /// <summary>The gateway's port, where it is not the usual one.</summary>
+    public const string ServerPort = "port";
+
+    /// <summary>The base address of bundles, the dynamic configuration and the system message, with its final slash.</summary>
+    public const string ContentAddress = "assetURL";
+
+    /// <summary>The base address of the patch manifest and the long documents, with its final slash.</summary>
+    public const string DocumentAddress = "versionURL";
+
+    public const string Patching = "shouldPatch";
+
+    /// <summary>The name of the file itself.</summary>
+    public const string FileName = "quib.cfg";
 }

@@ -1,0 +1,13 @@
+namespace Quib.Contract;
+
+/// <summary>The requests for card definitions and what belongs to them.</summary>
+public static class CardWire
+{
+    public const string GetArchetypeListKeys = "GetArchetypeListKeys";
+    public const string GetProtobufArchetypesList = "GetProtobufArchetypesList";
+    public const string GetArchetypeIDsByFamily = "GetArchetypeIDsByFamily";
+    public const string GetVexlingFamilyMap = "GetVexlingFamilyMap";
+    public const string GetFormatLegalityForArchetypes = "GetFormatLegalityForArchetypes";
+    public const string GetAllBannedCardsByFormat = "GetAllBannedCardsByFormat";
+    public const string GetArchetypeCorrections = "GetArchetypeCorrections";
+}

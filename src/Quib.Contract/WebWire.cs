@@ -1,0 +1,26 @@
+namespace Quib.Contract;
+
+/// <summary>The ports of a server's web host and its paths below the content address, which ends in a slash.</summary>
+public static class WebWire
+{
+    public const string DefaultHost = "127.0.0.1";
+    public const int HttpPort = 39380;
+    public const int HttpsPort = 39383;
+    public const string DynamicConfig = "config/client.json";
+    public const string SystemMessage = "config/message.json";
+
+    /// <summary>The urgency of a system message that is shown highlighted.</summary>
+    public const string UrgentLevel = "urgent";
+
+    /// <summary>The key of the system message's text for locales that have none of their own.</summary>
+    public const string DefaultLocale = "default";
+
+    /// <summary>Takes the folder, the locale in lower case, the file and the platform segment.</summary>
+    public const string DocumentFormat = "documents/{0}/{1}/{2}_{3}.txt";
+
+    public const string LegalFolder = "legal";
+    public const string AgreementFile = "agreement";
+    public const string PrivacyFile = "privacy";
+    public const string IosSegment = "ios";
+    public const string OtherSegment = "pc";
+}
