@@ -25,14 +25,31 @@ public sealed class EngineSceneBenchmarks : IBenchmark
         for (var i = 0; i < RestingBehaviours; i++)
             SceneObject.Create("Resting").AddComponent<Resting>();
         void Frame() => engine.Step();
-        return [new("clone_us", clone, "us"), new("idle_bytes", Measure.AllocatedBytes(Frame), "bytes"), new("idle_us", Measure.Microseconds(Frame), "us")];
+        return
+        [
+            new("clone_us", clone, "us"),
+            new("idle_bytes", Measure.AllocatedBytes(Frame), "bytes"),
+            new("idle_us", Measure.Microseconds(Frame), "us"),
+        ];
     }
 
     private static SceneObject BuildTemplate()
     {
         var root = new SceneObject("Root").With(out Part owner);
         for (var i = 1; i < TemplateObjects; i++)
-            root.Holding(new SceneObject("Part").At(i, 0).With(new Part { Owner = owner, Caption = "Part", Size = i }).Set<Part>(owner.Parts.Add));
+            root.Holding(
+                new SceneObject("Part")
+                    .At(i, 0)
+                    .With(
+                        new Part
+                        {
+                            Owner = owner,
+                            Caption = "Part",
+                            Size = i,
+                        }
+                    )
+                    .Set<Part>(owner.Parts.Add)
+            );
         owner.Parts[0].Pressed.Add(owner.Grow);
         return root.AsTemplate();
     }

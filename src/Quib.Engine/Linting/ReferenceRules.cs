@@ -33,7 +33,8 @@ internal sealed class ReferenceRules(IReadOnlyList<SceneObject> roots)
                 yield return $"{prefix}{member.Name} has an empty place";
         }
 
-        var members = CopyPlan.KindOf(type) == CopyKind.Members ? CopiedMembers.Of(type, fromLive: false) : [.. CopiedMembers.AllFields(type)];
+        var members =
+            CopyPlan.KindOf(type) == CopyKind.Members ? CopiedMembers.Of(type, fromLive: false) : [.. CopiedMembers.AllFields(type)];
         foreach (var member in members.Where(member => !CopyPlan.IsPlain(CopiedMembers.TypeOf(member))))
         foreach (var problem in CheckValue(Read(member, owner), prefix + NameOf(member)))
             yield return problem;
@@ -48,7 +49,10 @@ internal sealed class ReferenceRules(IReadOnlyList<SceneObject> roots)
             SceneObject target => CheckPlace(target, name),
             Delegate call => call.GetInvocationList().SelectMany(single => CheckCall(single, name)),
             IEnumerable items and (WiredEventBase or ICollection) => items.Cast<object?>().SelectMany(item => CheckValue(item, name)),
-            _ when CopyPlan.KindOf(value.GetType()) is CopyKind.Members or CopyKind.AllFields && visited.Add(value) => CheckMembers(value, name + "."),
+            _ when CopyPlan.KindOf(value.GetType()) is CopyKind.Members or CopyKind.AllFields && visited.Add(value) => CheckMembers(
+                value,
+                name + "."
+            ),
             _ => [],
         };
 
@@ -66,7 +70,9 @@ internal sealed class ReferenceRules(IReadOnlyList<SceneObject> roots)
             return CheckValue(call.Target, name);
 
         var isClosure = call.Target?.GetType().Name.StartsWith("<>", StringComparison.Ordinal) ?? false;
-        return isClosure && CopiedMembers.AllFields(call.Target!.GetType()).Any(field => field.GetValue(call.Target) is Component or SceneObject)
+        return
+            isClosure
+            && CopiedMembers.AllFields(call.Target!.GetType()).Any(field => field.GetValue(call.Target) is Component or SceneObject)
             ? [$"{name} is wired to a lambda that captures scene objects, which a copy cannot redirect"]
             : [];
     }

@@ -33,7 +33,11 @@ public sealed class SceneLint
     public SceneLint CheckAll(Assembly assembly)
     {
         CheckBuilders<SceneAttribute>(assembly, "scene", SceneLoader.Build);
-        CheckBuilders<TemplateAttribute>(assembly, "template", path => [Templates.Load(path) ?? throw new InvalidOperationException("It is null.")]);
+        CheckBuilders<TemplateAttribute>(
+            assembly,
+            "template",
+            path => [Templates.Load(path) ?? throw new InvalidOperationException("It is null.")]
+        );
         return this;
     }
 

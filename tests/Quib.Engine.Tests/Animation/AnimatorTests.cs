@@ -7,15 +7,24 @@ namespace Quib.Engine.Tests.Animation;
 
 public class AnimatorTests : TracingTest
 {
-    private readonly Animator animator = new SceneObject("door").With<Listener>().With(new Animator(Door())).AsTemplate<Animator>().Instantiate();
+    private readonly Animator animator;
+
+    public AnimatorTests() =>
+        animator = new SceneObject("door").With<Listener>().With(new Animator(Door())).AsTemplate<Animator>().Instantiate();
 
     private static AnimatorController Door() =>
         new AnimatorController()
-            .State("Shut").To("Opening", When.True("open"), When.Above("keys", 0))
-            .State(new AnimationClip("Opening").Event(0f, "Say", "creak").Event(1f, "Say", "bang").Sets(0.5f, "ajar", true)).Then("Open")
-            .State("Open", new AnimationClip("Sway", 2f).Event(0.25f, "Say", "sway")).Flags("passable").To("Shut", When.Trigger("slam"))
-            .State("Broken").OnEnter("Say", "crack")
-            .AnyState().To("Broken", When.Above("force", 0.5f));
+            .State("Shut")
+            .To("Opening", When.True("open"), When.Above("keys", 0))
+            .State(new AnimationClip("Opening").Event(0f, "Say", "creak").Event(1f, "Say", "bang").Sets(0.5f, "ajar", true))
+            .Then("Open")
+            .State("Open", new AnimationClip("Sway", 2f).Event(0.25f, "Say", "sway"))
+            .Flags("passable")
+            .To("Shut", When.Trigger("slam"))
+            .State("Broken")
+            .OnEnter("Say", "crack")
+            .AnyState()
+            .To("Broken", When.Above("force", 0.5f));
 
     private void Unlock()
     {

@@ -9,7 +9,9 @@ namespace Quib.Engine.Tests.Animation;
 
 public class EffectTests : TracingTest
 {
-    private readonly SceneObject card = SceneObject.Create("card");
+    private readonly SceneObject card;
+
+    public EffectTests() => card = SceneObject.Create("card");
 
     [Theory]
     [InlineData(Easing.InCubic, 0.5f, 0.125f)]
@@ -18,7 +20,8 @@ public class EffectTests : TracingTest
     [InlineData(Easing.OutBack, 0.5f, 1.0877f)]
     [InlineData(Easing.OutBounce, 0.5f, 0.7656f)]
     [InlineData(Easing.OutElastic, 0.15f, 1.3536f)]
-    public void Easings_follow_their_formulas(Easing easing, float time, float expected) => Assert.Equal(expected, easing.Apply(time), 1e-4f);
+    public void Easings_follow_their_formulas(Easing easing, float time, float expected) =>
+        Assert.Equal(expected, easing.Apply(time), 1e-4f);
 
     [Fact]
     public void A_new_tween_replaces_only_the_one_of_its_kind()
@@ -37,7 +40,14 @@ public class EffectTests : TracingTest
     [Fact]
     public void An_authored_tween_waits_and_plays_both_ways()
     {
-        var tween = card.AddComponent(new TweenScale { From = Vector3.One, To = Vector3.One * 3f, Enabled = false });
+        var tween = card.AddComponent(
+            new TweenScale
+            {
+                From = Vector3.One,
+                To = Vector3.One * 3f,
+                Enabled = false,
+            }
+        );
         tween.Finished.AddListener(() => Note($"{card.Transform.LocalScale.X}"));
         StepSeconds(2f);
         tween.PlayForwards();
@@ -64,7 +74,15 @@ public class EffectTests : TracingTest
     public void An_emitter_plays_with_its_children_and_dies_out()
     {
         card.Holding(new SceneObject("trail").With(out var trail, new ParticleEmitter { PerSecond = 10.5f, Lifetime = 2f }));
-        var burst = card.AddComponent(new ParticleEmitter { Burst = 4, Speed = 60f, Direction = 90f, Lifetime = 1.5f });
+        var burst = card.AddComponent(
+            new ParticleEmitter
+            {
+                Burst = 4,
+                Speed = 60f,
+                Direction = 90f,
+                Lifetime = 1.5f,
+            }
+        );
         burst.Play();
         Step(61);
         Assert.Equal((4, 10, false), (burst.Particles.Length, trail.Particles.Length, trail.IsEmitting));

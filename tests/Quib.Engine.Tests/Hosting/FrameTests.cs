@@ -35,7 +35,10 @@ public class FrameTests : TracingTest
         Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
         Clock.TimeScale = 0.5f;
         FrameLoop.Step(90f);
-        Assert.Equal((1, 45f, 45f, 90f, 90f, 90_000), (Clock.Frame, Clock.Time, Clock.DeltaTime, Clock.UnscaledTime, Clock.RealTime, Clock.TickCount));
+        Assert.Equal(
+            (1, 45f, 45f, 90f, 90f, 90_000),
+            (Clock.Frame, Clock.Time, Clock.DeltaTime, Clock.UnscaledTime, Clock.RealTime, Clock.TickCount)
+        );
         Assert.Equal(new DateTime(2030, 1, 2, 2, 0, 30), Clock.Now);
     }
 

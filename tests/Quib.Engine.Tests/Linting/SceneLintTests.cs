@@ -41,8 +41,11 @@ public class SceneLintTests : SteppedEngine
 
     public sealed class PopupView : Behaviour
     {
-        [Authored] public SceneObject Title = null!;
-        [Authored(Optional = true)] public SceneObject? Inner;
+        [Authored]
+        public SceneObject Title = null!;
+
+        [Authored(Optional = true)]
+        public SceneObject? Inner;
 
         public WiredEvent Closed { get; } = [];
 

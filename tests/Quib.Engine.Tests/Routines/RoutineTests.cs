@@ -8,7 +8,9 @@ namespace Quib.Engine.Tests.Routines;
 
 public class RoutineTests : TracingTest
 {
-    private readonly Behaviour host = SceneObject.Create("host").AddComponent<Listener>();
+    private readonly Behaviour host;
+
+    public RoutineTests() => host = SceneObject.Create("host").AddComponent<Listener>();
 
     [Theory]
     [InlineData("nothing", 1)]

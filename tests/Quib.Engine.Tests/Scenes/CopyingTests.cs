@@ -44,7 +44,15 @@ public class CopyingTests : TracingTest
 
         Assert.Equal(new Vector3(3, 4), copy.NeedleAtCreation);
         Assert.All(
-            [copy.Needle.SceneObject, copy.Marks[0], copy.Fixed[0], copy.Mark.Target, copy.Rows[0].Target, copy.Pair.Target, copy.ByName["needle"]],
+            [
+                copy.Needle.SceneObject,
+                copy.Marks[0],
+                copy.Fixed[0],
+                copy.Mark.Target,
+                copy.Rows[0].Target,
+                copy.Pair.Target,
+                copy.ByName["needle"],
+            ],
             held => Assert.Same(needle, held)
         );
         Assert.Equal([Outside, Outside], [copy.Outer, copy.Marks[1]]);
@@ -81,22 +89,39 @@ public class CopyingTests : TracingTest
 
     private sealed class Row
     {
-        [Authored] public SceneObject Target = null!;
+        [Authored]
+        public SceneObject Target = null!;
     }
 
     private sealed class Dial : Behaviour
     {
-        [Authored] public readonly List<Row> Rows = [];
-        [Authored] public readonly Dictionary<string, SceneObject> ByName = [];
-        [Authored] public SceneObject Outer = null!;
-        [Authored] public SceneObject[] Marks = [];
-        [Authored] public IReadOnlyList<SceneObject> Fixed = [];
-        [Authored] public Mark Mark = null!;
-        [Authored] public (SceneObject Target, int Count) Pair;
-        [Authored] public Action Callback = null!;
+        [Authored]
+        public readonly List<Row> Rows = [];
+
+        [Authored]
+        public readonly Dictionary<string, SceneObject> ByName = [];
+
+        [Authored]
+        public SceneObject Outer = null!;
+
+        [Authored]
+        public SceneObject[] Marks = [];
+
+        [Authored]
+        public IReadOnlyList<SceneObject> Fixed = [];
+
+        [Authored]
+        public Mark Mark = null!;
+
+        [Authored]
+        public (SceneObject Target, int Count) Pair;
+
+        [Authored]
+        public Action Callback = null!;
         public float Speed;
 
-        [Authored] public Transform Needle { get; set; } = null!;
+        [Authored]
+        public Transform Needle { get; set; } = null!;
 
         public WiredEvent Turned { get; } = [];
 

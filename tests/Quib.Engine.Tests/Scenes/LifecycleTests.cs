@@ -77,7 +77,10 @@ public class LifecycleTests : TracingTest
     public void Destroying_the_whole_tree_at_once_is_harmless_from_any_callback(string callback, string trace)
     {
         var root = new SceneObject("a");
-        root.Holding(new SceneObject("b").With(out var probe, new Probe { NotesFrames = true, Script = (callback, _ => root.DestroyNow()) })).Spawn();
+        root.Holding(
+                new SceneObject("b").With(out var probe, new Probe { NotesFrames = true, Script = (callback, _ => root.DestroyNow()) })
+            )
+            .Spawn();
         probe.SceneObject.Destroy();
         Step(2);
         Expect(trace);

@@ -10,7 +10,9 @@ public class LoadingTests : TracingTest
     [Scene("Yard", "yard")]
     private static SceneObject[] Place(string name) =>
         [
-            new SceneObject(name).With(new Probe { Script = ("create", _ => Note($"in:{SceneLoader.ActiveScene},{World.Find("last")?.Name}")) }),
+            new SceneObject(name).With(
+                new Probe { Script = ("create", _ => Note($"in:{SceneLoader.ActiveScene},{World.Find("last")?.Name}")) }
+            ),
             new SceneObject("last"),
         ];
 

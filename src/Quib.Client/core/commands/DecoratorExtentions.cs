@@ -94,6 +94,9 @@ public static class DecoratorExtentions
     public static Command WithActivatedObject(this IEnumerator command, SceneObject spinner, float after = 0f) =>
         new WithActivatedObject(command, spinner, after);
 
+    public static WithAnimationParameter<T> WithAnimationParameter<T>(this T command, Animator animator, string parameterName, bool state)
+        where T : IEnumerator => new(command, animator, parameterName, state);
+
     public static TimedWarningCommand WarningAfter(this IEnumerator command, float warnAfter, string message, bool asError = false) =>
         new(command.AsCommand(), warnAfter, message, asError);
 
