@@ -39,6 +39,13 @@ public class SceneLintTests : SteppedEngine
         Assert.Contains(expected, Assert.Single(lint.Check("test", Popup(spoil)).Problems));
     }
 
+    [Fact]
+    public void Builders_are_found_by_themselves_and_named_in_the_report() =>
+        Assert.Contains("template 'Tests/Bare': Bare (PopupView): Title is not set", new SceneLint().CheckAll(GetType().Assembly).Problems);
+
+    [Template("Tests/Bare")]
+    private static SceneObject Bare() => new SceneObject("Bare").With<PopupView>();
+
     public sealed class PopupView : Behaviour
     {
         [Authored]

@@ -10,7 +10,7 @@ public enum WrapMode
     Loop,
     PingPong,
 
-    /// <summary>Stays at the end and still counts as playing.</summary>
+    /// <summary>A clip stays at its end and still counts as playing; a tween ends as usual.</summary>
     Hold,
 }
 
