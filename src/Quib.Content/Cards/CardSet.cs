@@ -8,10 +8,21 @@ public sealed record CardSet(
     string Series,
     string Abbreviation,
     IReadOnlyList<string> Formats,
-    string Symbol
+    SetSymbol Symbol
 )
 {
     public bool IsPromo => Code.StartsWith(SetCodes.PromoPrefix, StringComparison.Ordinal);
 
     public bool IsFreeEnergy => Code == SetCodes.FreeEnergy;
+}
+
+/// <summary>The signs that can mark a set.</summary>
+public enum SetSymbol
+{
+    Lantern,
+    Shell,
+    Peak,
+    Star,
+    Leaf,
+    Ring,
 }

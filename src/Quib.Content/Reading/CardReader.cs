@@ -22,7 +22,7 @@ internal sealed class CardReader
                 block["series"].Text,
                 block["abbreviation"].Text,
                 block["formats"].Words,
-                block["symbol"].Text
+                block["symbol"].Member<SetSymbol>()
             );
             return;
         }

@@ -87,7 +87,7 @@ public static class Ornaments
                 canvas.Lantern(-235, -8, 220);
                 fonts.Display.Write(canvas, "Quib", -140, 52, 200, Hues.Parchment, edge: Hues.Night);
                 if (scale >= SmallestWithMotto)
-                    fonts.Bold.Write(canvas, "A FIELD GUIDE TO VEXLINGS", 118, 132, 30, Hues.Brass, SKTextAlign.Center, edge: Hues.Night);
+                    fonts.Bold.Write(canvas, "A FIELD GUIDE TO VEXLINGS", 100, 140, 30, Hues.Brass, SKTextAlign.Center, edge: Hues.Night);
             }
         );
 }

@@ -22,27 +22,8 @@ public static class Symbols
     public static void Sign(SKCanvas canvas, VexlingTypes type, float x, float y, float radius, SKColor color) =>
         canvas.Placed(x, y, radius / Extent, () => canvas.Shape(Outline(type), color));
 
-    /// <exception cref="FormatException">There is no such symbol.</exception>
-    public static void Set(SKCanvas canvas, string symbol, float x, float y, float radius, SKColor color) =>
-        canvas.Placed(
-            x,
-            y,
-            radius / Extent,
-            () =>
-                canvas.Shape(
-                    symbol switch
-                    {
-                        "lantern" => "M-7-48H7V-38L26-24H-26L-7-38ZM-24-19H24L19 32H-19ZM0-10Q-20 16 0 23Q20 16 0-10ZM-26 37H26V46H-26Z",
-                        "shell" => "M-12 40L-46-4Q-42-26-24-28L-4 30-17-33Q0-50 17-33L4 30 24-28Q42-26 46-4L12 40Z",
-                        "peak" => "M-46 38L-16-18-4 0 14-44 46 38ZM14-20L4 6 14 0 24 6Z",
-                        "star" => Star,
-                        "leaf" => Frond,
-                        "ring" => Ring,
-                        _ => throw new FormatException($"unknown set symbol '{symbol}'"),
-                    },
-                    color
-                )
-        );
+    public static void Set(SKCanvas canvas, SetSymbol symbol, float x, float y, float radius, SKColor color) =>
+        canvas.Placed(x, y, radius / Extent, () => canvas.Shape(Outline(symbol), color));
 
     /// <summary>One to three seeds for the plain rarities, and a sun for all above them.</summary>
     public static void Rarity(SKCanvas canvas, Rarities rarity, float x, float y, float radius, SKColor color)
@@ -61,6 +42,17 @@ public static class Symbols
         for (var seed = 0; seed < seeds; seed++)
             canvas.Placed(x + (seed - (seeds - 1) / 2f) * radius * 0.68f, y, radius * 0.85f / Extent, () => canvas.Shape(Seed, color));
     }
+
+    private static string Outline(SetSymbol symbol) =>
+        symbol switch
+        {
+            SetSymbol.Lantern => "M-7-48H7V-38L26-24H-26L-7-38ZM-24-19H24L19 32H-19ZM0-10Q-20 16 0 23Q20 16 0-10ZM-26 37H26V46H-26Z",
+            SetSymbol.Shell => "M-12 40L-46-4Q-42-26-24-28L-4 30-17-33Q0-50 17-33L4 30 24-28Q42-26 46-4L12 40Z",
+            SetSymbol.Peak => "M-46 38L-16-18-4 0 14-44 46 38ZM14-20L4 6 14 0 24 6Z",
+            SetSymbol.Star => Star,
+            SetSymbol.Leaf => Frond,
+            _ => Ring,
+        };
 
     private static string Outline(VexlingTypes type) =>
         type switch

@@ -66,7 +66,7 @@ public static class Backdrops
                 1,
                 () =>
                 {
-                    canvas.Box(new(-Width / 2f, 0, Width / 2f, Height / 2f), 0, side.WithAlpha(0), side.WithAlpha(60));
+                    canvas.Box(new(-Width / 2f, Height / 2f - 10, Width / 2f, Height / 2f), 0, side.WithAlpha(150), side);
                     canvas.Fern(-930, 540, 520, 24, 50, SKColors.White.WithAlpha(9));
                     canvas.Fern(930, 540, 520, -24, -50, SKColors.White.WithAlpha(9));
                     for (var stitch = 310; stitch < 910; stitch += 30)
@@ -77,15 +77,15 @@ public static class Backdrops
         }
 
         for (var point = 0; point < 8; point++)
-            canvas.Placed(
-                Whole.MidX,
-                Whole.MidY,
-                point % 2 == 0 ? 2.5f : 1.5f,
-                () => canvas.Shape("M0 0L-14-14 0-100Z", thread),
-                point * 45
-            );
+            canvas.Placed(Whole.MidX, Whole.MidY, point % 2 == 0 ? 2.5f : 1.5f, () => CompassPoint(canvas), point * 45);
         canvas.Placed(Whole.MidX, Whole.MidY, 1, () => canvas.Outline(Painting.Around(0, 0, 200), 8, thread, 2), 45);
         canvas.Outline(Whole.Inset(18), 30, thread, 3);
+    }
+
+    private static void CompassPoint(SKCanvas canvas)
+    {
+        canvas.Shape("M0 0L-14-14 0-100Z", Hues.Brass.WithAlpha(34));
+        canvas.Shape("M0 0L14-14 0-100Z", Hues.Brass.WithAlpha(14));
     }
 
     private static void Undergrowth(SKCanvas canvas, int seed, float length, SKColor color)
