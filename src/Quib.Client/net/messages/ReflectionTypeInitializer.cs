@@ -57,7 +57,7 @@ public static class ReflectionTypeInitializer
             else if (type.IsSubclassOf(typeof(TypedID)))
                 identifiers.Add(type);
             else if (type.IsSubclassOf(typeof(Command)))
-                registerConstructors(type);
+                RegisterConstructors(type);
         }
 
         FhwModelAnalyzer.RegisterTypeAnalyzerAdditionalTypes(typeof(TypedID), identifiers);
@@ -69,7 +69,7 @@ public static class ReflectionTypeInitializer
         return true;
     }
 
-    private static void registerConstructors(Type command)
+    internal static void RegisterConstructors(Type command)
     {
         foreach (var constructor in command.GetConstructors().OrderBy(constructor => constructor.MetadataToken))
         {

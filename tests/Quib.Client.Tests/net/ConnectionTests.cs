@@ -1,0 +1,311 @@
+using System.IO.Compression;
+using System.Net.Sockets;
+using System.Text;
+using static fhw.core.keshServer.KeshSession;
+
+namespace Quib.Client.Tests.net;
+
+public sealed class ConnectionTests : WireFixture
+{
+    private readonly TlsPeer peer = new();
+    private readonly List<FHWEvent> heard = [];
+    private readonly MessageCenterBehaviour center;
+
+    public ConnectionTests()
+    {
+        CertificateTrust.AddRoot(TlsPeer.Certificate);
+
+        center = Managers.AddComponent<MessageCenterBehaviour>();
+        center.AddListener<FHWEvent>(hear);
+    }
+
+    private ThrottledGatewayConnector connector => new(TlsPeer.Host, peer.Port, new SocketOptions(), "1.2.3");
+    private IEnumerable<string> messageNames => heard.OfType<NetworkMessageEvent>().Select(message => message.MessageName);
+
+    public override void Dispose()
+    {
+        center.Logout();
+        peer.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_client_waits_in_the_queue_and_then_gets_its_session()
+    {
+        var connect = new Connect(connector);
+        connect.Execute();
+        var gateway = peer.Accept();
+        Assert.Equal(new(0, 0, """{"name":"RequestConnectionServiceWithVersion","value":{"clientVersion":"1.2.3"}}"""), gateway.Receive());
+        gateway.Send("GatewayThrottled", $$"""{"sessionID":"{{Id}}","positionInQueue":3,"waitTime":0}""");
+
+        var served = Task.Run(() => serveExchange(expectedAtGateway: Id));
+        PumpUntil(() => connect.Completed && served.IsCompleted);
+
+        Assert.True(served.IsCompletedSuccessfully && connect.Status.Succeeded);
+        StepSeconds(90);
+        Assert.Equal(["Digest"], connect.Session!.ValidAuthTypes);
+        Assert.InRange(connect.Session.ServerTimeNow().Timestamp, 94_900, 95_100);
+        connect.Session.Close(DisconnectReasons.Logout);
+    }
+
+    [Theory]
+    [InlineData(null, null, 1010050)]
+    [InlineData("StoreIsOpen", "{}", 1000020)]
+    [InlineData("GatewayError", """{"reason":"gateway.error.full"}""", 1010040)]
+    [InlineData("GatewayError", """{"reason":"other"}""", 1010000)]
+    [InlineData("ConnectionService", """{"connectionEndPoint":"127.0.0.1"}""", -1)]
+    [InlineData("ConnectionService", """{"connectionEndPoint":"127.0.0.1:70000"}""", 1200010)]
+    [InlineData("ConnectionService", """{"connectionEndPoint":"127.0.0.1:1"}""", 1310061)]
+    public void Each_refusal_of_the_gateway_has_its_code(string? answer, string? body, int code)
+    {
+        var error = failWhile(() =>
+        {
+            var gateway = peer.Accept();
+            gateway.Receive();
+            if (answer is not null)
+                gateway.Send(answer, body!);
+            gateway.HangUp();
+        });
+        Assert.Equal(code, error.Code);
+    }
+
+    [Fact]
+    public void A_server_that_wants_an_upgrade_or_never_answers_ends_the_exchange()
+    {
+        Assert.Equal(1210000, failWhile(() => passGateway().Send("UpgradeClient")).Code);
+
+        var impatient = new SocketOptions { ExchangeTimeout = TimeSpan.FromMilliseconds(200), UseSSL = false };
+        new ThrottledGatewayConnector(TlsPeer.Host, peer.Port, impatient, "1").Connect(out var error);
+        Assert.Equal(1110060, error.Code);
+    }
+
+    [Theory]
+    [InlineData(false, TlsPeer.Host)]
+    [InlineData(true, "localhost")]
+    public void A_certificate_that_is_untrusted_or_for_another_host_is_refused(bool trusted, string host)
+    {
+        if (!trusted)
+            EngineHost.Start(stepped: true);
+
+        _ = Task.Run(peer.Accept);
+        var socket = new KeshSocket(host, peer.Port);
+        Assert.Throws<System.Security.Authentication.AuthenticationException>(() => socket.Connect(null, closeOnThrow: true));
+        Assert.False(socket.Active);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(int.MaxValue)]
+    public void Every_kind_of_frame_arrives_in_order_however_it_is_split(int piece)
+    {
+        var server = signIn();
+        var longText = new string('€', 4000);
+        server.Send(utf8($$$"""{"name":"LeaderBoards","value":{"names":["{{{longText}}}"]}}"""), piece: piece);
+        server.Send([.. utf8("""{"name":"StoreIsOpen","va"""), 0xE2], piece: piece);
+        server.Send(deflate(utf8("""{"name":"StoreIsClosed","value":{}}""")), flags: 1, piece: piece);
+        server.Send("NoSuchMessage");
+        server.Send("MessageBundleMessage", """{"messages":[{"name":"StoreIsOpen","value":{}},null,{"name":"Pong","value":{}}]}""");
+        server.Send("Notification", """{"payload":"{\"name\":\"ProductRetrievalFailure\",\"value\":{}}"}""");
+        server.HangUp();
+
+        var end = awaitEnd();
+        Assert.Equal(["LeaderBoards", "StoreIsClosed", "StoreIsOpen", "Pong", "Notification", "ProductRetrievalFailure"], messageNames);
+        Assert.Equal(longText, heard.OfType<LeaderBoards>().Single().Names[0]);
+        Assert.NotEqual(0, center.LastPong);
+        Assert.Contains("column", Assert.Single(TakeErrors()).Message);
+        Assert.Equal((DisconnectReasons.ReadNull, SocketError.ConnectionRefused), (end.Reason, end.SocketError));
+        Assert.Throws<InvalidOperationException>(() => center.SendSimpleMessage("Late"));
+    }
+
+    [Theory]
+    [InlineData("duplicate login", DisconnectReasons.DuplicateLogin, 0)]
+    [InlineData("logout", DisconnectReasons.Logout, 0)]
+    [InlineData("connection error", DisconnectReasons.ReadNull, 0)]
+    [InlineData("cut", DisconnectReasons.ReadNull, 0)]
+    [InlineData("empty frame", DisconnectReasons.ReadNull, 1)]
+    [InlineData("negative length", DisconnectReasons.ReadNull, 1)]
+    [InlineData("absurd length", DisconnectReasons.ReadNull, 1)]
+    [InlineData("endless inflation", DisconnectReasons.Error, 1)]
+    [InlineData("random protocol buffers", DisconnectReasons.Error, 1)]
+    public void A_session_ends_once_with_its_reason(string cause, DisconnectReasons reason, int errors)
+    {
+        var server = signIn();
+        Action act = cause switch
+        {
+            "duplicate login" => () => server.Send("AccountDuplicateLogin"),
+            "logout" => center.Disconnect,
+            "connection error" => () => server.Send("ConnectionError", flags: 16),
+            "cut" => server.Cut,
+            "empty frame" => () => server.Send([]),
+            "negative length" => () => server.Send([], length: -1),
+            "absurd length" => () => server.Send([], length: int.MaxValue),
+            "endless inflation" => () => server.Send(deflate(new byte[FrameWire.MaxInflatedBytes + 1]), flags: 1),
+            _ => () => server.Send([0xFF, 0x13, 0x80], flags: 2),
+        };
+        act();
+
+        Assert.Equal(reason, awaitEnd().Reason);
+        Assert.Empty(messageNames);
+        Assert.Equal(errors, TakeErrors().Count);
+    }
+
+    [Fact]
+    public void Pings_measure_the_latency_and_unanswered_ones_end_the_session()
+    {
+        var server = signIn();
+        Assert.Equal(new(0, 4, """{"name":"Ping","value":null}"""), server.Receive(ping: true));
+        server.Send("Pong", flags: 4);
+
+        server.Receive(ping: true);
+        (center.PingErrorThreshold, center.PingDisconnectCount) = (1000, 2);
+        var end = awaitEnd();
+        Assert.Equal(DisconnectReasons.Timeout, end.Reason);
+        Assert.True(end.RecentLatencySamples[0] > 2000);
+        Assert.Empty(messageNames);
+    }
+
+    [Fact]
+    public void A_cut_connection_resumes_and_sends_unconfirmed_requests_again_in_order()
+    {
+        var server = signInResumable();
+        foreach (var name in new[] { "First", "Second", "Third" })
+            center.SendSimpleMessage(name);
+        var sent = new[] { receiveRequest(server), receiveRequest(server), receiveRequest(server) };
+        server.Send([], sent[1].Id, flags: 32);
+        server.Send("StoreIsOpen", id: 9);
+        Assert.Equal(new(9, 32, ""), server.Receive());
+
+        server.Cut();
+        var resumed = peer.Accept();
+        center.SendSimpleMessage("Fourth");
+        Assert.Equal((64u, """{"name":"ReconnectSession","value":{"session":"s1"}}"""), resumed.Receive() is var request ? (request.Flags, request.Body) : default);
+        resumed.Send("GrantedSession", flags: 128);
+        Assert.Equal([sent[0], sent[2]], [resumed.Receive(), resumed.Receive()]);
+        Assert.Contains("Fourth", resumed.Receive().Body);
+
+        resumed.Send("StoreIsOpen", id: 9);
+        resumed.Send("StoreIsClosed", id: 10);
+        PumpUntil(() => heard.OfType<StoreIsClosed>().Any());
+        Assert.Equal(["StoreIsOpen", "StoreIsClosed"], messageNames);
+        Assert.Single(heard.OfType<KeshSocket.SilentReconnectSucceded>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_session_that_the_server_does_not_resume_ends(bool reachable)
+    {
+        var server = signInResumable(milliseconds: reachable ? 60000 : 300);
+        if (!reachable)
+            peer.StopListening();
+        server.Cut();
+        if (reachable && peer.Accept() is var again && again.Receive().Flags == 64)
+            again.HangUp();
+
+        Assert.Equal(DisconnectReasons.ReadNull, awaitEnd().Reason);
+        Assert.Equal(!reachable, heard.OfType<KeshSocket.SilentReconnectFailed>().Any());
+    }
+
+    [Fact]
+    public void A_request_waits_for_the_answer_that_its_filter_accepts_or_for_the_end()
+    {
+        var server = signIn();
+        var answered = new WriteToSessionAndAwaitResponse<LeaderBoards>(center, new RequestMap("A"), boards => boards.Names.Length == 1);
+        var abandoned = new WriteToSessionAndAwaitResponse<StoreIsOpen, StoreIsClosed>(center, new RequestMap("B"));
+        answered.Execute();
+        abandoned.Execute();
+        server.Send("LeaderBoards", """{"names":["x"]}""");
+        server.Send("LeaderBoards", """{"names":[]}""");
+        PumpUntil(() => answered.Completed);
+        center.Logout();
+        PumpUntil(() => abandoned.Completed);
+
+        Assert.Equal(["x"], answered.Response!.Names);
+        Assert.Equal((SessionResponseResult.Error, -1), (abandoned.ResponseResult, abandoned.ErrorInfo.Code));
+
+        var offline = new WriteToSessionAndAwaitResponse<StoreIsOpen>(center, new StoreIsOpen(), dispatchOffline: true);
+        Assert.False(offline.MoveNext());
+    }
+
+    [Fact]
+    public void A_listener_can_hold_back_the_messages_that_follow()
+    {
+        var server = signIn();
+        center.AddListener<StoreIsOpen>(center.SuspendQueue);
+        server.Send("MessageBundleMessage", """{"messages":[{"name":"StoreIsOpen","value":{}},{"name":"StoreIsClosed","value":{}}]}""");
+        PumpUntil(() => center.QueueSuspended);
+        center.HandleError(new string('x', 300_000), "trace", "context");
+        Assert.Contains($"\"{new string('x', 256_000)}\"", server.Receive().Body);
+        Step(3);
+        Assert.Equal(["StoreIsOpen"], messageNames);
+
+        center.ResumeQueue();
+        PumpUntil(() => messageNames.Count() == 2);
+    }
+
+    private static byte[] utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static byte[] deflate(byte[] bytes)
+    {
+        var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest))
+            zlib.Write(bytes);
+        return packed.ToArray();
+    }
+
+    private static TlsPeer.Frame receiveRequest(TlsPeer.Link link) => link.Receive() is { Flags: 0 } request ? request : receiveRequest(link);
+
+    private void hear(FHWEvent message) => heard.Add(message);
+
+    private TlsPeer.Link passGateway(string expected = "")
+    {
+        var gateway = peer.Accept();
+        Assert.Contains(expected, gateway.Receive().Body);
+        gateway.Send("ConnectionService", $$"""{"connectionEndPoint":"{{TlsPeer.Host}}:{{peer.Port}}"}""");
+        return peer.Accept();
+    }
+
+    private TlsPeer.Link serveExchange(string options = "{}", string expectedAtGateway = "")
+    {
+        var server = passGateway(expectedAtGateway);
+        var sessionRequest = server.Receive();
+        Assert.StartsWith("""{"name":"RequestSession","value":{"connectionInfo":{"hostName":"quib","countryCode":"en_US","clientParameters":{"clientVersion":"1.2.3",""", sessionRequest.Body);
+        server.Send("GrantedSession", $$"""{"version":"9","serverTime":5000,"session":"s1","options":{{options}}}""");
+        var login = receiveRequest(server);
+        Assert.Equal("""{"name":"RequestLogin","value":{}}""", login.Body);
+        server.Send([], login.Id, flags: 32);
+        server.Send("RequestedAuthType", """{"validAuthTypes":["Digest"]}""");
+        return server;
+    }
+
+    private TlsPeer.Link signIn() => signIn(() => connector.Connect(out _).Session, "{}");
+
+    private TlsPeer.Link signInResumable(int milliseconds = 60000) =>
+        signIn(
+            new GatewayConnector(TlsPeer.Host, peer.Port, useSSL: true, "1.2.3").Connect,
+            $$"""{"requireAcknowledgement":"true","reconnectEnabled":"true","dropDuplicates":"true","reconnectDuration":"{{milliseconds}}"}"""
+        );
+
+    private TlsPeer.Link signIn(Func<KeshSession?> connect, string options)
+    {
+        var server = Task.Run(() => serveExchange(options));
+        center.Initialize(connect()!);
+        return server.Result;
+    }
+
+    private ErrorInfo failWhile(Action serve)
+    {
+        var served = Task.Run(serve);
+        Assert.Equal(default, connector.Connect(out var error));
+        served.Wait();
+        return error;
+    }
+
+    private SessionProvider.Disconnected awaitEnd()
+    {
+        PumpUntil(() => center.LastDisconnect is not null);
+        Step(2);
+        return Assert.Single(heard.OfType<SessionProvider.Disconnected>());
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text;
+
+namespace Quib.Client.Tests.net;
+
+public sealed class SmallValueTests : ClientFixture
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(8192)]
+    public void Text_is_read_whole_wherever_the_buffer_ends(int bufferSize)
+    {
+        var reader = new UTF8TextReader(bufferSize);
+        reader.SetStream(new MemoryStream(Encoding.UTF8.GetBytes("a\r\n€\r🦋\nb€")));
+        Assert.Equal(("a", "€", "🦋", "b€", null), (reader.ReadLine(), reader.ReadLine(), reader.ReadLine(), reader.ReadToEnd(), reader.ReadLine()));
+    }
+
+    [Fact]
+    public void Server_time_counts_whole_milliseconds_and_calendar_months()
+    {
+        var lastOfJanuary = KeshTime.MinValue.AddDays(30);
+        Assert.Equal("1970-02-28", lastOfJanuary.AddMonths(1).ToString("yyyy-MM-dd"));
+        Assert.Equal(TimeSpan.FromMilliseconds(1), lastOfJanuary - (lastOfJanuary - TimeSpan.FromMilliseconds(1.9)));
+
+        ServerClock.SetTime(86_400_000);
+        ServerClock.SetTime(0);
+        Assert.Equal(new DateTime(1970, 1, 2), ServerClock.CurrentServerTime);
+    }
+
+    [Fact]
+    public void A_large_message_that_is_done_in_its_first_step_is_not_left_loading()
+    {
+        var message = new Large();
+        message.Parse();
+        Assert.Equal((false, 1f), (message.Loading, message.Progress));
+    }
+
+    [Fact]
+    public void The_value_that_was_queued_longest_ago_leaves_first()
+    {
+        var queue = new CacheQueue<int>();
+        foreach (var value in new[] { 1, 2, 3, 1 })
+            queue.Requeue(value);
+        Assert.Equal((2, 3, 1), (queue.Dequeue(), queue.Dequeue(), queue.Dequeue()));
+    }
+
+    private sealed class Large : BigNetworkMessageEvent
+    {
+        public override void CleanupAfterParse() { }
+
+        protected override void doWork() => Progress = 1;
+
+        protected override void updateProgress() { }
+    }
+}
