@@ -93,13 +93,15 @@ public sealed class WireBenchmark : IBenchmark
     {
         private readonly Dictionary<int, AttributeDefinition> byKey = Enumerable
             .Range(0, AttributesOfEachKind)
-            .SelectMany(i => new AttributeDefinition[]
-            {
-                new AttributeDefinition<int?>(200_100 + i),
-                new AttributeDefinition<bool?>(200_200 + i),
-                new AttributeDefinition<string>(200_300 + i),
-                new AttributeDefinition<string[]>(200_400 + i),
-            })
+            .SelectMany(i =>
+                new AttributeDefinition[]
+                {
+                    new AttributeDefinition<int?>(200_100 + i),
+                    new AttributeDefinition<bool?>(200_200 + i),
+                    new AttributeDefinition<string>(200_300 + i),
+                    new AttributeDefinition<string[]>(200_400 + i),
+                }
+            )
             .ToDictionary(definition => definition.Key);
 
         public AttributeDefinition? this[int key] => byKey.GetValueOrDefault(key);
@@ -136,38 +138,59 @@ public sealed class WireBenchmark : IBenchmark
     [ProtoContract]
     private sealed class PlainCardList
     {
-        [ProtoMember(1)] public List<PlainCard>? Cards { get; set; }
-        [ProtoMember(2)] public string? Checksum { get; set; }
+        [ProtoMember(1)]
+        public List<PlainCard>? Cards { get; set; }
+
+        [ProtoMember(2)]
+        public string? Checksum { get; set; }
     }
 
     [ProtoContract]
     private sealed class PlainCard
     {
-        [ProtoMember(1)] public PlainUuid? Id { get; set; }
-        [ProtoMember(2)] public List<PlainCardAttribute>? Attributes { get; set; }
+        [ProtoMember(1)]
+        public PlainUuid? Id { get; set; }
+
+        [ProtoMember(2)]
+        public List<PlainCardAttribute>? Attributes { get; set; }
     }
 
     [ProtoContract]
     private sealed class PlainUuid
     {
-        [ProtoMember(1, DataFormat = DataFormat.FixedSize)] public ulong Lo { get; set; }
-        [ProtoMember(2, DataFormat = DataFormat.FixedSize)] public ulong Hi { get; set; }
+        [ProtoMember(1, DataFormat = DataFormat.FixedSize)]
+        public ulong Lo { get; set; }
+
+        [ProtoMember(2, DataFormat = DataFormat.FixedSize)]
+        public ulong Hi { get; set; }
     }
 
     [ProtoContract]
     private sealed class PlainCardAttribute
     {
-        [ProtoMember(1, DataFormat = DataFormat.ZigZag)] public int Name { get; set; }
-        [ProtoMember(2)] public PlainVariant? Value { get; set; }
+        [ProtoMember(1, DataFormat = DataFormat.ZigZag)]
+        public int Name { get; set; }
+
+        [ProtoMember(2)]
+        public PlainVariant? Value { get; set; }
     }
 
     [ProtoContract]
     private sealed class PlainVariant
     {
-        [ProtoMember(1)] public Variant.Type Kind { get; set; }
-        [ProtoMember(2)] public List<PlainVariant>? Elements { get; set; }
-        [ProtoMember(4)] public string? Text { get; set; }
-        [ProtoMember(5)] public bool Flag { get; set; }
-        [ProtoMember(6)] public int Number { get; set; }
+        [ProtoMember(1)]
+        public Variant.Type Kind { get; set; }
+
+        [ProtoMember(2)]
+        public List<PlainVariant>? Elements { get; set; }
+
+        [ProtoMember(4)]
+        public string? Text { get; set; }
+
+        [ProtoMember(5)]
+        public bool Flag { get; set; }
+
+        [ProtoMember(6)]
+        public int Number { get; set; }
     }
 }

@@ -41,7 +41,14 @@ public sealed class EntitiesTests : WireFixture
     public void Attributes_change_only_while_an_entity_is_introduced()
     {
         var health = tree[id(2)].GetAttribute(Health);
-        new EntityIntroducedCommand(new() { EntityID = id(2), EntityName = "Card", AttributeMap = new([Health.Factory(60)]) }).MoveNext();
+        new EntityIntroducedCommand(
+            new()
+            {
+                EntityID = id(2),
+                EntityName = "Card",
+                AttributeMap = new([Health.Factory(60)]),
+            }
+        ).MoveNext();
         new AttributeModifiedCommand(id(2), Health.Factory(40, 60, null)).MoveNext();
         Assert.Equal((40, 60), (health.Value, health.OriginalValue));
 
@@ -63,7 +70,8 @@ public sealed class EntitiesTests : WireFixture
 
         public override EntityComponent? GetPlaymatPile(string pile) => null;
 
-        protected override EntityComponent createEntity(EntityID id, AccountID? owningPlayerID, EntityComponent? parent) => new(id, owningPlayerID, new());
+        protected override EntityComponent createEntity(EntityID id, AccountID? owningPlayerID, EntityComponent? parent) =>
+            new(id, owningPlayerID, new());
 
         protected override void add(EntityComponent entity) { }
 

@@ -31,7 +31,8 @@ public sealed class MessageCommandsTests : ClientFixture
         Assert.IsType<Noop>(new MessageCommands(message => message is DerivedEffect).Create(played));
     }
 
-    private static void register<T>(bool isOverride) => MessageCommands.AddConstructor(typeof(T), typeof(T).GetConstructors()[0], new(isOverride));
+    private static void register<T>(bool isOverride) =>
+        MessageCommands.AddConstructor(typeof(T), typeof(T).GetConstructors()[0], new(isOverride));
 
     private class Effect<T> : EffectMessage;
 

@@ -179,7 +179,10 @@ public sealed class ConnectionTests : WireFixture
         server.Cut();
         var resumed = peer.Accept();
         center.SendSimpleMessage("Fourth");
-        Assert.Equal((64u, """{"name":"ReconnectSession","value":{"session":"s1"}}"""), resumed.Receive() is var request ? (request.Flags, request.Body) : default);
+        Assert.Equal(
+            (64u, """{"name":"ReconnectSession","value":{"session":"s1"}}"""),
+            resumed.Receive() is var request ? (request.Flags, request.Body) : default
+        );
         resumed.Send("GrantedSession", flags: 128);
         Assert.Equal([sent[0], sent[2]], [resumed.Receive(), resumed.Receive()]);
         Assert.Contains("Fourth", resumed.Receive().Body);
@@ -254,7 +257,8 @@ public sealed class ConnectionTests : WireFixture
         return packed.ToArray();
     }
 
-    private static TlsPeer.Frame receiveRequest(TlsPeer.Link link) => link.Receive() is { Flags: 0 } request ? request : receiveRequest(link);
+    private static TlsPeer.Frame receiveRequest(TlsPeer.Link link) =>
+        link.Receive() is { Flags: 0 } request ? request : receiveRequest(link);
 
     private void hear(FHWEvent message) => heard.Add(message);
 
@@ -270,7 +274,10 @@ public sealed class ConnectionTests : WireFixture
     {
         var server = passGateway(expectedAtGateway);
         var sessionRequest = server.Receive();
-        Assert.StartsWith("""{"name":"RequestSession","value":{"connectionInfo":{"hostName":"quib","countryCode":"en_US","clientParameters":{"clientVersion":"1.2.3",""", sessionRequest.Body);
+        Assert.StartsWith(
+            """{"name":"RequestSession","value":{"connectionInfo":{"hostName":"quib","countryCode":"en_US","clientParameters":{"clientVersion":"1.2.3",""",
+            sessionRequest.Body
+        );
         server.Send("GrantedSession", $$"""{"version":"9","serverTime":5000,"session":"s1","options":{{options}}}""");
         var login = receiveRequest(server);
         Assert.Equal("""{"name":"RequestLogin","value":{}}""", login.Body);

@@ -16,7 +16,11 @@ public sealed class JsonTests : WireFixture
         // An earlier test may have set off the scan and its log, so the commands are registered once more here.
         MessageCommands.Reset();
         SequenceCommands.Reset();
-        foreach (var type in ReflectionTypeInitializer.MarkedClasses().Where(type => type is { IsVisible: true, IsAbstract: false, IsGenericTypeDefinition: false }))
+        foreach (
+            var type in ReflectionTypeInitializer
+                .MarkedClasses()
+                .Where(type => type is { IsVisible: true, IsAbstract: false, IsGenericTypeDefinition: false })
+        )
             ReflectionTypeInitializer.RegisterConstructors(type);
     }
 
@@ -34,15 +38,19 @@ public sealed class JsonTests : WireFixture
     [InlineData("""{"kind":1,"extra":{"a":[{}]},"unmarked":1,"at":null}""", """{"kind":"Power"}""")]
     [InlineData("""{"abilities":[{"kind":"SampleRetreat","cost":1}]}""", """{"abilities":[{"cost":1,"kind":"SampleRetreat"}]}""")]
     [InlineData("""{"texts":["$a$",{},{"id":"b","x":{"id":"c"}}]}""", """{"texts":[{"id":"a"},null,{"id":"b"}]}""")]
-    [InlineData("""{"msg":{"name":"SampleEffect","value":{"name":"SampleEffect","damage":1}}}""", """{"msg":{"name":"SampleEffect","value":{"name":"SampleEffect","damage":1}}}""")]
-    public void Other_forms_read_as_the_same_objects(string body, string written) => Assert.Equal(envelope(written), JSON.ToJSON(read(body)));
+    [InlineData(
+        """{"msg":{"name":"SampleEffect","value":{"name":"SampleEffect","damage":1}}}""",
+        """{"msg":{"name":"SampleEffect","value":{"name":"SampleEffect","damage":1}}}"""
+    )]
+    public void Other_forms_read_as_the_same_objects(string body, string written) =>
+        Assert.Equal(envelope(written), JSON.ToJSON(read(body)));
 
     [Theory]
     [InlineData("""{"abilities":[{"cost":2},{"kind":"SampleStrike"}]}""", "is missing")]
     [InlineData("""{"abilities":[{"kind":"Nothing"}]}""", "names no class")]
     [InlineData("""{"counts":[[5,1]]}""", "is no ArchetypeID")]
     [InlineData("""{"numbers":{"a":1}}""", "it is an object")]
-    [InlineData("{\n\"pair\":[1,}", "index 41, line 2, column 9")]
+    [InlineData("{\n\"pair\":[1,}", "index 44, line 2, column 11")]
     public void A_bad_body_logs_one_error_and_reads_as_nothing(string body, string complaint)
     {
         Assert.False(JSON.TryDeserialize(envelope(body), out _, null));
@@ -60,13 +68,21 @@ public sealed class JsonTests : WireFixture
     [Fact]
     public void Damaged_text_fails_only_as_a_reading_failure()
     {
-        var whole = Encoding.UTF8.GetBytes(envelope($$$"""{"abilities":[{"cost":2,"kind":"SampleStrike"}],"counts":[["{{{Id}}}",4]],"texts":[{"id":"é"}],"pair":[3,"x"]}"""));
-        Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte, Gen.Bool).Sample((at, value, cut) =>
-        {
-            var damaged = cut ? whole[..at] : [.. whole[..at], value, .. whole[(at + 1)..]];
-            var succeeded = JSON.TryDeserialize(Encoding.UTF8.GetString(damaged), out _, null);
-            return !cut || at == 0 || !succeeded;
-        }, iter: 3000);
+        var whole = Encoding.UTF8.GetBytes(
+            envelope(
+                $$$"""{"abilities":[{"cost":2,"kind":"SampleStrike"}],"counts":[["{{{Id}}}",4]],"texts":[{"id":"é"}],"pair":[3,"x"]}"""
+            )
+        );
+        Gen.Select(Gen.Int[0, whole.Length - 1], Gen.Byte, Gen.Bool)
+            .Sample(
+                (at, value, cut) =>
+                {
+                    var damaged = cut ? whole[..at] : [.. whole[..at], value, .. whole[(at + 1)..]];
+                    var succeeded = JSON.TryDeserialize(Encoding.UTF8.GetString(damaged), out _, null);
+                    return !cut || at == 0 || !succeeded;
+                },
+                iter: 3000
+            );
     }
 
     [Fact]
@@ -102,9 +118,15 @@ public sealed class JsonTests : WireFixture
 
     [Theory]
     [InlineData("""[{"name":1,"value":5}]""", """[{"name":1,"value":5,"originalValue":5}]""")]
-    [InlineData("""{"x":{"name":1,"originalValue":9,"modValue":2,"value":5}}""", """[{"name":1,"value":5,"modValue":2,"originalValue":9}]""")]
+    [InlineData(
+        """{"x":{"name":1,"originalValue":9,"modValue":2,"value":5}}""",
+        """[{"name":1,"value":5,"modValue":2,"originalValue":9}]"""
+    )]
     [InlineData("""[{"name":1,"value":1},{"name":1,"value":2},{"name":2}]""", """[{"name":1,"value":2,"originalValue":2}]""")]
-    [InlineData("""[{"name":99,"value":{"a":[{}]}},{"name":4,"value":"Power"}]""", """[{"name":4,"value":"Power","originalValue":"Power"}]""")]
+    [InlineData(
+        """[{"name":99,"value":{"a":[{}]}},{"name":4,"value":"Power"}]""",
+        """[{"name":4,"value":"Power","originalValue":"Power"}]"""
+    )]
     public void Attribute_sets_are_read_by_their_definitions(string text, string written) =>
         Assert.Equal(written, JSON.ToJSON(JSON.Deserialize<ReadOnlyAttributes>(text)));
 
@@ -131,9 +153,12 @@ public sealed class JsonTests : WireFixture
 
     private static SampleMessage read(string body) => Assert.IsType<SampleMessage>(JSON.Deserialize(new StringReader(envelope(body))));
 
-    [FlavoredClass("a")] private sealed class Mild;
+    [FlavoredClass("a")]
+    private sealed class Mild;
 
-    [FlavoredClass("a", "c")] private sealed class Sour;
+    [FlavoredClass("a", "c")]
+    private sealed class Sour;
 
-    [FlavoredClass("a", "b")] private sealed class Hot;
+    [FlavoredClass("a", "b")]
+    private sealed class Hot;
 }

@@ -26,7 +26,8 @@ public sealed class ProtobufTests : WireFixture
     [InlineData("1201 0801")]
     [InlineData("3D0000")]
     [InlineData("00")]
-    public void Malformed_bytes_fail_the_read(string bytes) => Assert.ThrowsAny<Exception>(() => ProtobufProcessor.Deserialize<Variant>(hex(bytes)));
+    public void Malformed_bytes_fail_the_read(string bytes) =>
+        Assert.ThrowsAny<Exception>(() => ProtobufProcessor.Deserialize<Variant>(hex(bytes)));
 
     [Fact]
     public void Nesting_without_end_fails_the_read()
@@ -40,14 +41,33 @@ public sealed class ProtobufTests : WireFixture
     [Fact]
     public void Another_library_writes_and_reads_the_same_bytes()
     {
-        var theirs = new TheirItem { Id = new() { Lo = 0x99AABBCCDDEEFF00, Hi = 0xF1E2D3C4B5A64788 }, Created = -1, Name = new string('é', 9000) };
-        theirs.Attributes.Add(new() { Name = -70000, Value = new() { Kind = 5, Number = -2, Fraction = 0.5f } });
+        var theirs = new TheirItem
+        {
+            Id = new() { Lo = 0x99AABBCCDDEEFF00, Hi = 0xF1E2D3C4B5A64788 },
+            Created = -1,
+            Name = new string('é', 9000),
+        };
+        theirs.Attributes.Add(
+            new()
+            {
+                Name = -70000,
+                Value = new()
+                {
+                    Kind = 5,
+                    Number = -2,
+                    Fraction = 0.5f,
+                },
+            }
+        );
         var stream = new MemoryStream();
         Serializer.Serialize(stream, theirs);
 
         var ours = ProtobufProcessor.Deserialize<Protobuf.Collection.Item>(stream.ToArray());
         Assert.Equal((Id, -1, theirs.Name), (ours.ItemID!.ToGuid().ToString(), ours.Created, ours.Name));
-        Assert.Equal((-70000, -2, 0.5f), (ours.Attributes[0].Name, ours.Attributes[0].Value!.IntValue, ours.Attributes[0].Value!.FloatValue));
+        Assert.Equal(
+            (-70000, -2, 0.5f),
+            (ours.Attributes[0].Name, ours.Attributes[0].Value!.IntValue, ours.Attributes[0].Value!.FloatValue)
+        );
 
         ours.ItemID = Guid.Parse(Id).ToProtoGuid();
         Assert.Equal(stream.ToArray(), bytesOf(ours));
@@ -109,7 +129,8 @@ public sealed class ProtobufTests : WireFixture
 
     private static byte[] hex(string text) => Convert.FromHexString(text.Replace(" ", ""));
 
-    private static Protobuf.Attribute attribute(int key, object value) => new() { Name = key, Value = ProtobufExtensions.FromObject(value) };
+    private static Protobuf.Attribute attribute(int key, object value) =>
+        new() { Name = key, Value = ProtobufExtensions.FromObject(value) };
 
     private static byte[] bytesOf(object value)
     {
@@ -126,31 +147,49 @@ public sealed class ProtobufTests : WireFixture
     [ProtoContract]
     private sealed class TheirItem
     {
-        [ProtoMember(1)] public TheirUuid? Id { get; set; }
-        [ProtoMember(4)] public long Created { get; set; }
-        [ProtoMember(7)] public string Name { get; set; } = "";
-        [ProtoMember(9)] public List<TheirAttribute> Attributes { get; } = [];
+        [ProtoMember(1)]
+        public TheirUuid? Id { get; set; }
+
+        [ProtoMember(4)]
+        public long Created { get; set; }
+
+        [ProtoMember(7)]
+        public string Name { get; set; } = "";
+
+        [ProtoMember(9)]
+        public List<TheirAttribute> Attributes { get; } = [];
     }
 
     [ProtoContract]
     private sealed class TheirUuid
     {
-        [ProtoMember(1, DataFormat = DataFormat.FixedSize)] public ulong Lo { get; set; }
-        [ProtoMember(2, DataFormat = DataFormat.FixedSize)] public ulong Hi { get; set; }
+        [ProtoMember(1, DataFormat = DataFormat.FixedSize)]
+        public ulong Lo { get; set; }
+
+        [ProtoMember(2, DataFormat = DataFormat.FixedSize)]
+        public ulong Hi { get; set; }
     }
 
     [ProtoContract]
     private sealed class TheirAttribute
     {
-        [ProtoMember(1, DataFormat = DataFormat.ZigZag)] public int Name { get; set; }
-        [ProtoMember(2)] public TheirVariant? Value { get; set; }
+        [ProtoMember(1, DataFormat = DataFormat.ZigZag)]
+        public int Name { get; set; }
+
+        [ProtoMember(2)]
+        public TheirVariant? Value { get; set; }
     }
 
     [ProtoContract]
     private sealed class TheirVariant
     {
-        [ProtoMember(1)] public int Kind { get; set; }
-        [ProtoMember(6)] public int Number { get; set; }
-        [ProtoMember(7)] public float Fraction { get; set; }
+        [ProtoMember(1)]
+        public int Kind { get; set; }
+
+        [ProtoMember(6)]
+        public int Number { get; set; }
+
+        [ProtoMember(7)]
+        public float Fraction { get; set; }
     }
 }

@@ -1,39 +1,69 @@
 namespace Quib.Client.Tests.net;
 
-public enum SampleKind { Attack, Power }
+public enum SampleKind
+{
+    Attack,
+    Power,
+}
 
 [TypeHinting("kind")]
 public abstract class SampleAbility
 {
-    [JsonName] public int Cost;
+    [JsonName]
+    public int Cost;
 }
 
 public sealed class SampleStrike : SampleAbility;
 
 public sealed class SampleRetreat : SampleAbility
 {
-    [JsonName] public SampleKind? Kind;
+    [JsonName]
+    public SampleKind? Kind;
 }
 
 public sealed class SampleEffect : EffectMessage
 {
-    [JsonName] public int Damage;
+    [JsonName]
+    public int Damage;
 }
 
 public sealed class SampleMessage : NetworkMessageEvent
 {
-    [JsonName] public SampleAbility[]? Abilities;
-    [JsonName] public Dictionary<ArchetypeID, int>? Counts;
-    [JsonName] public Dictionary<SampleKind, string?>? Names;
-    [JsonName] public HashSet<long>? Numbers;
-    [JsonName] public KeshTime? At;
-    [JsonName] public DateTime? On;
-    [JsonName] public Color? Tint;
-    [JsonName] public Tuple<int, string>? Pair;
-    [JsonName] public SampleKind? Kind;
-    [JsonName] public IGameMessage? Msg;
-    [JsonName] public LocalizableText?[]? Texts;
-    [JsonName] public object? Anything;
+    [JsonName]
+    public SampleAbility[]? Abilities;
+
+    [JsonName]
+    public Dictionary<ArchetypeID, int>? Counts;
+
+    [JsonName]
+    public Dictionary<SampleKind, string?>? Names;
+
+    [JsonName]
+    public HashSet<long>? Numbers;
+
+    [JsonName]
+    public KeshTime? At;
+
+    [JsonName]
+    public DateTime? On;
+
+    [JsonName]
+    public Color? Tint;
+
+    [JsonName]
+    public Tuple<int, string>? Pair;
+
+    [JsonName]
+    public SampleKind? Kind;
+
+    [JsonName]
+    public IGameMessage? Msg;
+
+    [JsonName]
+    public LocalizableText?[]? Texts;
+
+    [JsonName]
+    public object? Anything;
     public int Unmarked = 7;
 }
 

@@ -12,7 +12,10 @@ public sealed class SmallValueTests : ClientFixture
     {
         var reader = new UTF8TextReader(bufferSize);
         reader.SetStream(new MemoryStream(Encoding.UTF8.GetBytes("a\r\n€\r🦋\nb€")));
-        Assert.Equal(("a", "€", "🦋", "b€", null), (reader.ReadLine(), reader.ReadLine(), reader.ReadLine(), reader.ReadToEnd(), reader.ReadLine()));
+        Assert.Equal(
+            ("a", "€", "🦋", "b€", null),
+            (reader.ReadLine(), reader.ReadLine(), reader.ReadLine(), reader.ReadToEnd(), reader.ReadLine())
+        );
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public abstract class EntityCommand(EntityID entityID) : Command
 public class AttributeModifiedCommand(EntityID entityID, BaseAttribute attribute) : EntityCommand(entityID)
 {
     [MessageCommandConstructor]
-    public AttributeModifiedCommand(AttributeModified message) : this(message.EntityID, message.Attribute) { }
+    public AttributeModifiedCommand(AttributeModified message)
+        : this(message.EntityID, message.Attribute) { }
 
     public BaseAttribute Attribute { get; } = attribute;
 
@@ -29,44 +30,45 @@ public class AttributeModifiedCommand(EntityID entityID, BaseAttribute attribute
 [method: MessageCommandConstructor]
 public class AttributeRemovedCommand(AttributeRemoved message) : EntityCommand(message.EntityID)
 {
-public AttributeDefinition? AttributeName { get; } = message.AttributeName;
+    public AttributeDefinition? AttributeName { get; } = message.AttributeName;
 
-protected override void apply(Entities entities) {
-if (AttributeName is not null)
-entities.RemoveAttribute(EntityID, AttributeName);
-}
+    protected override void apply(Entities entities)
+    {
+        if (AttributeName is not null)
+            entities.RemoveAttribute(EntityID, AttributeName);
+    }
 }
 
 /// <summary>Hides an entity again.</summary>
 [method: MessageCommandConstructor]
 public class AttributesResetCommand(AttributesReset message) : EntityCommand(message.EntityID)
 {
-protected override void apply(Entities entities) => entities.ResetAttributes(EntityID);
+    protected override void apply(Entities entities) => entities.ResetAttributes(EntityID);
 }
 
 /// <summary>Adds a hidden entity.</summary>
 [method: MessageCommandConstructor]
 public class EntityAddedCommand(EntityAdded message) : EntityCommand(message.EntityID)
 {
-public AccountID? OwningPlayerID { get; } = message.OwningPlayerID;
-public EntityID? ParentEntityID { get; } = message.ParentEntityID;
+    public AccountID? OwningPlayerID { get; } = message.OwningPlayerID;
+    public EntityID? ParentEntityID { get; } = message.ParentEntityID;
 
-protected override void apply(Entities entities) => entities.Add(EntityID, OwningPlayerID, ParentEntityID);
+    protected override void apply(Entities entities) => entities.Add(EntityID, OwningPlayerID, ParentEntityID);
 }
 
 /// <summary>Removes an entity.</summary>
 [method: MessageCommandConstructor]
 public class EntityDestroyedCommand(EntityDestroyed message) : EntityCommand(message.EntityID)
 {
-protected override void apply(Entities entities) => entities.Remove(EntityID);
+    protected override void apply(Entities entities) => entities.Remove(EntityID);
 }
 
 /// <summary>Reveals an entity.</summary>
 [method: MessageCommandConstructor]
 public class EntityIntroducedCommand(EntityIntroduced message) : EntityCommand(message.EntityID)
 {
-public string EntityName { get; } = message.EntityName;
-public ReadOnlyAttributes AttributeMap { get; } = message.AttributeMap;
+    public string EntityName { get; } = message.EntityName;
+    public ReadOnlyAttributes AttributeMap { get; } = message.AttributeMap;
 
-protected override void apply(Entities entities) => entities.Introduce(EntityID, EntityName, AttributeMap);
+    protected override void apply(Entities entities) => entities.Introduce(EntityID, EntityName, AttributeMap);
 }

@@ -53,7 +53,9 @@ public abstract class Entities
         return entity;
 
         InvalidOperationException refusal(string reason) =>
-            new($"Entity {entityID} ({attributes.GetAttribute<LocalizableText>(CoreAttributes.Name).Value}) cannot be introduced: {reason}.");
+            new(
+                $"Entity {entityID} ({attributes.GetAttribute<LocalizableText>(CoreAttributes.Name).Value}) cannot be introduced: {reason}."
+            );
     }
 
     /// <summary>Removes an entity with all that lies below it.</summary>
@@ -86,9 +88,11 @@ public abstract class Entities
         Remove(oldID);
     }
 
-    public void ModifyAttribute(EntityID entityID, BaseAttribute attribute) => findIntroduced(entityID, attribute.Name)?.ModifyAttribute(attribute);
+    public void ModifyAttribute(EntityID entityID, BaseAttribute attribute) =>
+        findIntroduced(entityID, attribute.Name)?.ModifyAttribute(attribute);
 
-    public void RemoveAttribute(EntityID entityID, AttributeDefinition attribute) => findIntroduced(entityID, attribute.Key)?.RemoveAttribute(attribute);
+    public void RemoveAttribute(EntityID entityID, AttributeDefinition attribute) =>
+        findIntroduced(entityID, attribute.Key)?.RemoveAttribute(attribute);
 
     public void ResetAttributes(EntityID entityID) =>
         (find(entityID) ?? throw new InvalidOperationException($"The unknown entity {entityID} cannot be reset.")).ResetAttributes();

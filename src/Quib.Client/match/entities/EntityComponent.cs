@@ -28,12 +28,28 @@ public class EntityComponent(
 
     public EntityID EntityID { get; } = id;
     public ReadOnlyVersionedList<EntityComponent> Children { get; } = readOnlyChildren ?? children.AsReadOnly;
-    public AccountID? OwningPlayerID { get; set => change(ref field, value); } = owningPlayerID;
+    public AccountID? OwningPlayerID
+    {
+        get;
+        set => change(ref field, value);
+    } = owningPlayerID;
 
     /// <summary>The name of the entity's class in the server's rules, which tells its kind.</summary>
-    public string? EntityName { get; set => change(ref field, value); }
-    public bool Introduced { get; set => change(ref field, value); }
-    public EntityComponent? Parent { get; set => change(ref field, value); }
+    public string? EntityName
+    {
+        get;
+        set => change(ref field, value);
+    }
+    public bool Introduced
+    {
+        get;
+        set => change(ref field, value);
+    }
+    public EntityComponent? Parent
+    {
+        get;
+        set => change(ref field, value);
+    }
 
     /// <summary>Follows the entity's own fields and its list of children, but not its attributes.</summary>
     public virtual ulong Version => _Version + Children.Version;

@@ -24,7 +24,8 @@ public abstract class EntityObject : Behaviour
 /// <summary>Stands for a player.</summary>
 public sealed class PlayerObject : EntityObject
 {
-    [Authored] public int PlayerIndex = -1;
+    [Authored]
+    public int PlayerIndex = -1;
 
     protected override EntityComponent? getEntity() => entitiesProvider.Entities.GetPlayerByIndex(PlayerIndex);
 }
@@ -32,9 +33,11 @@ public sealed class PlayerObject : EntityObject
 /// <summary>Stands for one of a player's piles.</summary>
 public sealed class PlayerPileObject : EntityObject
 {
-    [Authored] public int PlayerIndex = -1;
+    [Authored]
+    public int PlayerIndex = -1;
 
-    [Authored] public string PileName = "";
+    [Authored]
+    public string PileName = "";
 
     protected override EntityComponent? getEntity() => entitiesProvider.Entities.GetPlayerPile(PlayerIndex, PileName);
 }
@@ -48,7 +51,8 @@ public sealed class PlaymatObject : EntityObject
 /// <summary>Stands for a pile that belongs to no player.</summary>
 public sealed class PlaymatPileObject : EntityObject
 {
-    [Authored] public string PileName = "";
+    [Authored]
+    public string PileName = "";
 
     protected override EntityComponent? getEntity() => entitiesProvider.Entities.GetPlaymatPile(PileName);
 }

@@ -31,7 +31,7 @@ public static class JSON
         {
             var quoted = input!.Length <= LongestQuotedInput ? input : excerpt(input, failure.Index);
             Log.Error(
-                $"Could not read JSON: {quoted}\nAt index {failure.Index}, line {failure.Line}, column {failure.Column}: {failure.InnerException}"
+                $"Could not read JSON: {quoted}\nAt index {failure.Index}, line {failure.Line}, column {failure.Column}: {describe(failure.InnerException)}"
             );
             return null;
         }
@@ -70,6 +70,9 @@ public static class JSON
         ReflectionTypeInitializer.Initialize();
         return reader.Read(input ?? "", targetType);
     }
+
+    private static string describe(Exception? error) =>
+        error is null ? "" : $"{error.GetType().Name}: {error.Message} {describe(error.InnerException)}".TrimEnd();
 
     private static string excerpt(string input, int index)
     {
