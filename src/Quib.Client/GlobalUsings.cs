@@ -39,6 +39,7 @@ global using Quib.Contract;
 global using Quib.Engine.Animation;
 global using Quib.Engine.Assets;
 global using Quib.Engine.Audio;
+global using Quib.Engine.CanvasUi;
 global using Quib.Engine.Hosting;
 global using Quib.Engine.Input;
 global using Quib.Engine.Logging;

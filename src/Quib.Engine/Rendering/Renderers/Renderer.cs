@@ -15,7 +15,7 @@ public abstract class Renderer : Behaviour
     internal static ActiveSet<Renderer> Active { get; } = new();
 
     /// <summary>A higher order is drawn over a lower one, however far away it is.</summary>
-    public int SortOrder { get; set; }
+    public virtual int SortOrder { get; set; }
 
     /// <summary>Decides between renderers at the same distance: the higher is on top.</summary>
     public int SortDepth { get; set; }

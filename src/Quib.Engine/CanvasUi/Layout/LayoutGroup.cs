@@ -1,0 +1,49 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.CanvasUi;
+
+/// <summary>The base of components that place their active children, from the top left.</summary>
+public abstract class LayoutGroup : CanvasBehaviour, ILayoutSize, ILayoutController
+{
+    /// <summary>Kept free at the left and right, and at the top and bottom.</summary>
+    [Authored]
+    public Vector2 Padding;
+
+    [Authored]
+    public TextAnchor Alignment;
+
+    private readonly List<RectTransform> items = [];
+
+    public abstract float PreferredSize(int axis);
+
+    public abstract void Arrange(int axis);
+
+    /// <summary>The children that take part, in a list that the next call reuses.</summary>
+    protected List<RectTransform> CollectItems()
+    {
+        items.Clear();
+        for (var i = 0; i < Transform.ChildCount; i++)
+            if (
+                Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
+                && child.GetComponent<LayoutSize>() is not { IgnoresLayout: true }
+            )
+                items.Add(child);
+        return items;
+    }
+
+    protected float Room(int axis) => RectTransform.Size[axis] - 2f * Padding[axis];
+
+    /// <summary>Where something of that length starts when it is aligned.</summary>
+    protected float AlignedStart(int axis, float length) => Padding[axis] + (Room(axis) - length) * Alignment.FromTopLeft()[axis];
+
+    /// <summary>Puts an item at a distance from the left or the top edge.</summary>
+    protected static void Place(RectTransform item, int axis, float start, float length)
+    {
+        item.AnchorMin = item.AnchorMax = Vector2.Up;
+        item.SetSize(axis, length);
+        var position = item.AnchoredPosition;
+        position[axis] = axis == 0 ? start + length * item.Pivot.X : -start - length * (1f - item.Pivot.Y);
+        item.AnchoredPosition = position;
+    }
+}

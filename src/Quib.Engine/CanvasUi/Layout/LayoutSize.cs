@@ -1,0 +1,23 @@
+using Quib.Engine.Maths;
+using Quib.Engine.Scenes;
+
+namespace Quib.Engine.CanvasUi;
+
+/// <summary>Overrides what an element asks of the layout it is in.</summary>
+public sealed class LayoutSize : CanvasBehaviour
+{
+    /// <summary>A negative side leaves that axis to the element's other components.</summary>
+    [Authored]
+    public Vector2 Preferred = Vector2.One * ILayoutSize.NoOpinion;
+
+    /// <summary>Caps what the other components ask for, so that a long text wraps.</summary>
+    [Authored]
+    public Vector2 Largest = Vector2.One * float.MaxValue;
+
+    /// <summary>The element's share of the room left over in a row or column.</summary>
+    [Authored]
+    public float Flexible;
+
+    [Authored]
+    public bool IgnoresLayout;
+}
