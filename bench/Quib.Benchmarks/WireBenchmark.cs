@@ -9,6 +9,7 @@ namespace Quib.Benchmarks;
 public sealed class WireBenchmark : IBenchmark
 {
     private const int CardsInList = 20_000;
+    private const int WarmUpRounds = 500;
     private const int CardsInPile = 10;
     private const int PilesOfPlayer = 6;
     private const int AttributesOfEachKind = 5;
@@ -23,6 +24,13 @@ public sealed class WireBenchmark : IBenchmark
 
         var state = new RawMessage(0, RawFlags.DEFAULT, Encoding.UTF8.GetBytes(JSON.ToJSON(gameState())));
         var textReader = new UTF8TextReader();
+
+        // Both readers are many small methods, which the runtime takes several seconds to optimise.
+        for (var round = 0; round < WarmUpRounds; round++)
+        {
+            state.Deserialize(textReader);
+            JsonSerializer.Deserialize<PlainEnvelope>(state.Body, plainOptions);
+        }
         var ownJson = Measure.Microseconds(() => _ = (SerializedGameState)state.Deserialize(textReader)!);
         var plainJson = Measure.Microseconds(() => JsonSerializer.Deserialize<PlainEnvelope>(state.Body, plainOptions));
         yield return new("json_state", ownJson, "us");

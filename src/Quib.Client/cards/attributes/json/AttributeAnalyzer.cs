@@ -19,6 +19,7 @@ public sealed class AttributeAnalyzer() : FhwTypeAnalyzer(typeof(BaseAttribute),
     {
         var name = 0;
         AttributeDefinition? definition = null;
+        JsonShape? values = null;
         object? value = null;
         object? originalValue = null;
         object? modValue = null;
@@ -30,15 +31,16 @@ public sealed class AttributeAnalyzer() : FhwTypeAnalyzer(typeof(BaseAttribute),
             {
                 name = ReadName(stream);
                 definition = AttributeDefinitions.Definitions?[name];
+                values = definition is null ? null : JsonShape.Of(definition.ValueType);
                 while (definition is null && stream.Peek().Type is not (TokenType.ObjectEnd or TokenType.None))
                     stream.SkipValue();
             }
-            else if (definition is not null && member.IsProperty(AttributeWire.Value))
-                value = analyzer.ConsumeValue(stream, definition.ValueType);
-            else if (definition is not null && member.IsProperty(AttributeWire.OriginalValue))
-                originalValue = analyzer.ConsumeValue(stream, definition.ValueType);
-            else if (definition is not null && member.IsProperty(AttributeWire.ModValue))
-                modValue = analyzer.ConsumeValue(stream, definition.ValueType);
+            else if (values is not null && member.IsProperty(AttributeWire.Value))
+                value = analyzer.ConsumeShaped(stream, values, useTypeHinting: true);
+            else if (values is not null && member.IsProperty(AttributeWire.OriginalValue))
+                originalValue = analyzer.ConsumeShaped(stream, values, useTypeHinting: true);
+            else if (values is not null && member.IsProperty(AttributeWire.ModValue))
+                modValue = analyzer.ConsumeShaped(stream, values, useTypeHinting: true);
             else
                 throw new FhwModelAnalysisException(targetType, $"unexpected {member}");
         }

@@ -22,11 +22,12 @@ public abstract class AttributeSetAnalyzer(Type setType) : FhwTypeAnalyzer(setTy
         try
         {
             var isArray = stream.Pop().Type == TokenType.ArrayBegin;
+            var elements = JsonShape.Of(AttributeType);
             while (stream.Peek().Type == (isArray ? TokenType.ObjectBegin : TokenType.Property))
             {
                 if (!isArray)
                     stream.Pop();
-                buffer.Add((BaseAttribute)analyzer.ConsumeValue(stream, AttributeType, useTypeHinting: false)!);
+                buffer.Add((BaseAttribute)analyzer.ConsumeShaped(stream, elements, useTypeHinting: false)!);
             }
             if (stream.Pop().Type != (isArray ? TokenType.ArrayEnd : TokenType.ObjectEnd))
                 throw new InvalidOperationException("An attribute set holds something other than attributes.");

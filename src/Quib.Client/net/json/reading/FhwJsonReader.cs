@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace fhw.core.json;
@@ -9,8 +10,8 @@ public sealed class FhwJsonReader
 
     public object? Read(string text, Type? targetType)
     {
-        var bytes = Encoding.UTF8.GetBytes(text.TrimStart('\uFEFF'));
-        var stream = MorePeekableStream.Create(bytes);
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        var stream = MorePeekableStream.Create(bytes, Encoding.UTF8.GetBytes(text.AsSpan().TrimStart('\uFEFF'), bytes));
         try
         {
             return analyzer.Analyze(stream, targetType);
@@ -20,6 +21,10 @@ public sealed class FhwJsonReader
             var index = Encoding.UTF8.GetCharCount(bytes, 0, stream.Offset);
             var before = text.AsSpan(0, index);
             throw new JsonReadException(index, before.Count('\n') + 1, index - before.LastIndexOf('\n'), cause);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 }

@@ -60,7 +60,7 @@ public sealed class FhwModelAnalyzer
     public object? Analyze(MorePeekableStream stream, Type? targetType) => stream.IsCompleted ? null : ConsumeValue(stream, targetType);
 
     public object? ConsumeValue(MorePeekableStream stream, Type? targetType, bool useTypeHinting = true) =>
-        consumeValue(stream, JsonShape.Of(targetType), useTypeHinting);
+        ConsumeShaped(stream, JsonShape.Of(targetType), useTypeHinting);
 
     public T? ConsumeValue<T>(MorePeekableStream stream) => (T?)ConsumeValue(stream, typeof(T));
 
@@ -75,13 +75,13 @@ public sealed class FhwModelAnalyzer
     {
         var shape = JsonShape.Of(type);
         if (!shape.IsMessage)
-            return consumeValue(stream, shape, useTypeHinting: true);
+            return ConsumeShaped(stream, shape, useTypeHinting: true);
 
         for (var i = 0; i < TokensBeforeBody; i++)
             stream.Pop();
 
         // The class is settled: a body that begins with a member "name" is not another envelope.
-        var body = consumeValue(stream, shape, useTypeHinting: false);
+        var body = ConsumeShaped(stream, shape, useTypeHinting: false);
         var end = stream.Pop();
         return end.Type == TokenType.ObjectEnd ? body : throw new TokenException(end, ErrorUnexpectedToken);
     }
@@ -152,7 +152,7 @@ public sealed class FhwModelAnalyzer
         return shape.Analyzer.Analyze(this, stream, shape.Type, out result) || stream.Taken != taken;
     }
 
-    private object? consumeValue(MorePeekableStream stream, JsonShape shape, bool useTypeHinting)
+    internal object? ConsumeShaped(MorePeekableStream stream, JsonShape shape, bool useTypeHinting)
     {
         if (tryAnalyzer(stream, shape, out var result))
             return result;
@@ -194,7 +194,7 @@ public sealed class FhwModelAnalyzer
         while (nextProperty(stream, out var property))
         {
             if (shape.FindMember(property, ref cursor) is { } member && !isHintOnly(stream, shape, member))
-                member.Set(target, consumeValue(stream, member.Shape, useTypeHinting: true));
+                member.Set(target, ConsumeShaped(stream, member.Shape, useTypeHinting: true));
             else
                 stream.SkipValue();
         }
@@ -209,7 +209,7 @@ public sealed class FhwModelAnalyzer
     {
         var target = map.Create();
         while (nextProperty(stream, out var property))
-            map.Set(target, dictionaryKey(property.Name, map.KeyType), consumeValue(stream, map.Values, useTypeHinting: true));
+            map.Set(target, dictionaryKey(property.Name, map.KeyType), ConsumeShaped(stream, map.Values, useTypeHinting: true));
         return map.Finish(target);
     }
 
@@ -221,7 +221,7 @@ public sealed class FhwModelAnalyzer
         var sequence = shape.Sequence ?? throw new FhwModelAnalysisException(shape.Type, "it is an array");
         var elements = sequence.Create();
         while (stream.Peek().Type is TokenType.ObjectBegin or TokenType.ArrayBegin or TokenType.Primitive)
-            elements.Add(consumeValue(stream, sequence.Elements, useTypeHinting));
+            elements.Add(ConsumeShaped(stream, sequence.Elements, useTypeHinting));
 
         var end = stream.Pop();
         return end.Type == TokenType.ArrayEnd

@@ -8,6 +8,7 @@ public sealed class MorePeekableStream
     private const int BatchSize = 128;
 
     private readonly byte[] text;
+    private readonly int textLength;
     private JsonReaderState readerState = new(new JsonReaderOptions { MaxDepth = FrameWire.MaxDepth });
     private int cutBytes;
     private bool cutAll;
@@ -18,12 +19,13 @@ public sealed class MorePeekableStream
     private int tail;
     private List<Token>? chunk;
 
-    private MorePeekableStream(byte[] text, Token[] cache)
+    private MorePeekableStream(byte[] text, int textLength, Token[] cache)
     {
         this.text = text;
+        this.textLength = textLength;
         this.cache = cache;
         tail = cache.Length;
-        cutAll = text.AsSpan().IndexOfAnyExcept(" \t\r\n"u8) < 0;
+        cutAll = text.AsSpan(0, textLength).IndexOfAnyExcept(" \t\r\n"u8) < 0;
     }
 
     public bool IsCompleted => head == tail && !fill(1);
@@ -36,9 +38,9 @@ public sealed class MorePeekableStream
     /// <summary>The byte of the text that reading has reached.</summary>
     internal int Offset { get; private set; }
 
-    public static MorePeekableStream Create(byte[] utf8Text) => new(utf8Text, []);
+    public static MorePeekableStream Create(byte[] utf8Text, int length) => new(utf8Text, length, []);
 
-    public static MorePeekableStream Create(IEnumerable<Token> tokens) => new([], [.. tokens]);
+    public static MorePeekableStream Create(IEnumerable<Token> tokens) => new([], 0, [.. tokens]);
 
     public Token Peek() => head < tail || fill(1) ? cache[head] : default;
 
@@ -122,7 +124,7 @@ public sealed class MorePeekableStream
             (cache, head, tail) = (target, 0, kept);
         }
 
-        var reader = new Utf8JsonReader(text.AsSpan(cutBytes), isFinalBlock: true, readerState);
+        var reader = new Utf8JsonReader(text.AsSpan(cutBytes..textLength), isFinalBlock: true, readerState);
         try
         {
             for (var end = tail + BatchSize; tail < end && !cutAll && reader.Read(); tail++)
