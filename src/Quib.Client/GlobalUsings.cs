@@ -54,3 +54,8 @@ global using Quib.Engine.Timing;
 global using Quib.Engine.Tweens;
 global using Quib.Engine.Widgets;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using fhw.core.archetypes;
+global using fhw.core.sqlite;
+global using jux.cards;
+global using playmat.code.quib.common;
+global using Quib.enums;
