@@ -3,20 +3,25 @@ namespace fhw.core.archetypes;
 /// <summary>Asks for all archetypes, unless the checksum is still current.</summary>
 public sealed class GetProtobufAllArchetypesList(string? checksum) : NetworkMessageEvent
 {
-    [JsonName] public string? Checksum = checksum;
+    [JsonName]
+    public string? Checksum = checksum;
 }
 
 /// <summary>Asks for one keyed list of archetypes.</summary>
 public sealed class GetProtobufArchetypesList(string key, string checksum) : NetworkMessageEvent
 {
-    [JsonName] public string Key = key;
-    [JsonName] public string Checksum = checksum;
+    [JsonName]
+    public string Key = key;
+
+    [JsonName]
+    public string Checksum = checksum;
 }
 
 /// <summary>Asks for several keyed lists at once.</summary>
 public sealed class GetProtobufArchetypesLists(Dictionary<string, string> keyedChecksums) : NetworkMessageEvent
 {
-    [JsonName] public Dictionary<string, string> KeyedChecksums = keyedChecksums;
+    [JsonName]
+    public Dictionary<string, string> KeyedChecksums = keyedChecksums;
 }
 
 /// <summary>The client's list of all archetypes is current.</summary>
@@ -27,15 +32,19 @@ public sealed class AllArchetypesChecksumMatch : NetworkMessageEvent;
 [FhwJsonMessage]
 public sealed class ArchetypesChecksumMatch : NetworkMessageEvent
 {
-    [JsonName] public string Key;
+    [JsonName]
+    public string Key;
 }
 
 /// <summary>The review value of one archetype.</summary>
 [FhwJsonMessage]
 public sealed class ArchetypeForReviewSet : NetworkMessageEvent
 {
-    [JsonName] public Guid ArchetypeID;
-    [JsonName] public int Review;
+    [JsonName]
+    public Guid ArchetypeID;
+
+    [JsonName]
+    public int Review;
 }
 
 /// <summary>All archetypes, with the message kept whole so that it can be written to disk.</summary>

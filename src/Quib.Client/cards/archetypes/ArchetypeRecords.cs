@@ -15,9 +15,11 @@ public class Archetype : IRenderableCard
 
     public Archetype(ArchetypeID archetypeID, ReadOnlyAttributes attributes) => (ArchetypeID, Attributes) = (archetypeID, attributes);
 
-    [JsonName] public ArchetypeID ArchetypeID { get; set; }
+    [JsonName]
+    public ArchetypeID ArchetypeID { get; set; }
 
-    [JsonName] public ReadOnlyAttributes Attributes { get; set; }
+    [JsonName]
+    public ReadOnlyAttributes Attributes { get; set; }
 
     public Guid Guid => (Guid)ArchetypeID;
 }
@@ -25,7 +27,9 @@ public class Archetype : IRenderableCard
 /// <summary>An identifier with its attributes.</summary>
 public sealed class ArchetypeData
 {
-    [JsonName] public ArchetypeID ArchetypeID { get; set; }
+    [JsonName]
+    public ArchetypeID ArchetypeID { get; set; }
 
-    [JsonName] public ReadOnlyAttributes Attributes { get; set; }
+    [JsonName]
+    public ReadOnlyAttributes Attributes { get; set; }
 }

@@ -18,24 +18,131 @@ public static class CardConstants
     static CardConstants() => StaticState.OnReset(() => FamilyNames = []);
 
     /// <summary>The kinds of card that the client tells apart.</summary>
-    public enum CardType { NONE, Vexling, TessilHalf, TessilTopHalf, TessilBottomHalf, Tessil, TrainerCard, SpecialEnergy, Energy }
+    public enum CardType
+    {
+        NONE,
+        Vexling,
+        TessilHalf,
+        TessilTopHalf,
+        TessilBottomHalf,
+        Tessil,
+        TrainerCard,
+        SpecialEnergy,
+        Energy,
+    }
 
     /// <summary>The kinds of ability description.</summary>
-    public enum AbilityTypes { NONE = -1, Attack, NonDamagingAttack, ZamoAbility, ZamoPower, ZamoBody, SoldravinPettrok, EnergyAbility, StadiumAbility, TrainerAbility, DenrikTovash }
+    public enum AbilityTypes
+    {
+        NONE = -1,
+        Attack,
+        NonDamagingAttack,
+        ZamoAbility,
+        ZamoPower,
+        ZamoBody,
+        SoldravinPettrok,
+        EnergyAbility,
+        StadiumAbility,
+        TrainerAbility,
+        DenrikTovash,
+    }
 
     /// <summary>The codes of the free starter decks.</summary>
-    public enum BasicDecks { qnbasicgreen, qnbasicred, qnbasicblue, basicgreen, basicred, basicblue, basicorange, basicyellow, dimbelsorth, brovatek, vashimbolte, jfbasicgreen, jfbasicred, jfbasicblue, basicredclassic, BasicBlueClassic, BasicYellowClassic }
+    public enum BasicDecks
+    {
+        qnbasicgreen,
+        qnbasicred,
+        qnbasicblue,
+        basicgreen,
+        basicred,
+        basicblue,
+        basicorange,
+        basicyellow,
+        dimbelsorth,
+        brovatek,
+        vashimbolte,
+        jfbasicgreen,
+        jfbasicred,
+        jfbasicblue,
+        basicredclassic,
+        BasicBlueClassic,
+        BasicYellowClassic,
+    }
 
     /// <summary>How an action on another card is shown.</summary>
-    public enum InteractionVisualizations { DamagingAction, NonDamagingAction }
+    public enum InteractionVisualizations
+    {
+        DamagingAction,
+        NonDamagingAction,
+    }
 
     /// <summary>The shapes of screen that layouts tell apart.</summary>
-    public enum AspectRatio { AspectOthers, Aspect4by3, Aspect8by5, Aspect5by4, Aspect16by10, Aspect16by9 }
+    public enum AspectRatio
+    {
+        AspectOthers,
+        Aspect4by3,
+        Aspect8by5,
+        Aspect5by4,
+        Aspect16by10,
+        Aspect16by9,
+    }
 
     /// <summary>Sort keys: higher is rarer, <c>_alt</c> is the foil print, and promotional prints come last.</summary>
     public enum Rarity
     {
-        DisplayNone = 0, Common = 5, Common_alt = 10, Uncommon = 15, Uncommon_alt = 20, Rare = 45, Rare_alt = 50, RareHolo = 55, RareHolo_alt = 60, RareHoloIZ = 65, RareHoloIZ_alt = 70, RareHoloZO = 71, RareHoloZO_alt = 72, RareHoloQ = 73, RareHoloQ_alt = 74, RareHoloDRUK = 75, RareHoloDRUK_alt = 76, RareVesko = 77, RareVesko_alt = 80, RareHoloBROLM = 81, Tessilary = 85, Tessilary_alt = 90, Uzo = 95, Murvane = 98, RareUltra = 100, RareUltra_alt = 105, RareRainbow = 106, RareRainbow_alt = 107, RareSecret = 110, RareSecret_alt = 115, ChrRareHolo = 116, ChrRareHoloQ = 117, ChrRareUltra = 118, ChrRareSecret = 119, Morix = 122, Tolbrin = 123, RareKelvoss = 124, NONE = 125, RareMubbo = 126, UNSET = 130, Promo_QN = 1025, Promo_QN_alt, Promo_KWTB, Promo_KWTB_alt, Promo_BQ, Promo_BQ_alt, Promo_JF, Promo_JF_alt, Promo_ZK, Promo_ZK_alt, Promo_KTLM, Promo_KTLM_alt, RarePromo = 1123,
+        DisplayNone = 0,
+        Common = 5,
+        Common_alt = 10,
+        Uncommon = 15,
+        Uncommon_alt = 20,
+        Rare = 45,
+        Rare_alt = 50,
+        RareHolo = 55,
+        RareHolo_alt = 60,
+        RareHoloIZ = 65,
+        RareHoloIZ_alt = 70,
+        RareHoloZO = 71,
+        RareHoloZO_alt = 72,
+        RareHoloQ = 73,
+        RareHoloQ_alt = 74,
+        RareHoloDRUK = 75,
+        RareHoloDRUK_alt = 76,
+        RareVesko = 77,
+        RareVesko_alt = 80,
+        RareHoloBROLM = 81,
+        Tessilary = 85,
+        Tessilary_alt = 90,
+        Uzo = 95,
+        Murvane = 98,
+        RareUltra = 100,
+        RareUltra_alt = 105,
+        RareRainbow = 106,
+        RareRainbow_alt = 107,
+        RareSecret = 110,
+        RareSecret_alt = 115,
+        ChrRareHolo = 116,
+        ChrRareHoloQ = 117,
+        ChrRareUltra = 118,
+        ChrRareSecret = 119,
+        Morix = 122,
+        Tolbrin = 123,
+        RareKelvoss = 124,
+        NONE = 125,
+        RareMubbo = 126,
+        UNSET = 130,
+        Promo_QN = 1025,
+        Promo_QN_alt,
+        Promo_KWTB,
+        Promo_KWTB_alt,
+        Promo_BQ,
+        Promo_BQ_alt,
+        Promo_JF,
+        Promo_JF_alt,
+        Promo_ZK,
+        Promo_ZK_alt,
+        Promo_KTLM,
+        Promo_KTLM_alt,
+        RarePromo = 1123,
     }
 
     public static Dictionary<int, LocalizableText> FamilyNames { get; set; } = [];
@@ -96,18 +203,36 @@ public static class CardConstants
         public static readonly Dictionary<string, string> SetCodesByExternalId = [];
 
         /// <summary>The set code.</summary>
-        [JsonName] public string Name = "";
-        [JsonName] public string? ExternalId;
-        [JsonName] public int Number;
+        [JsonName]
+        public string Name = "";
+
+        [JsonName]
+        public string? ExternalId;
+
+        [JsonName]
+        public int Number;
 
         /// <summary>0 when the set does not count towards collection totals.</summary>
-        [JsonName] public int Count;
-        [JsonName] public bool Filter;
-        [JsonName] public string? Block;
-        [JsonName] public string[] LegalFormats = [];
-        [JsonName] public string[] FeaturedArchetypes = [];
-        [JsonName] public bool VisibleUnfilterable;
-        [JsonName] public bool Promo;
+        [JsonName]
+        public int Count;
+
+        [JsonName]
+        public bool Filter;
+
+        [JsonName]
+        public string? Block;
+
+        [JsonName]
+        public string[] LegalFormats = [];
+
+        [JsonName]
+        public string[] FeaturedArchetypes = [];
+
+        [JsonName]
+        public bool VisibleUnfilterable;
+
+        [JsonName]
+        public bool Promo;
 
         static SetInfo() =>
             StaticState.OnReset(() =>
@@ -160,7 +285,9 @@ public static class CardConstants
         public sealed class SetStringComparer(bool reversed) : IComparer<string>
         {
             public int Compare(string? x, string? y) =>
-                SetsByLowerCode.TryGetValue(x ?? "", out var a) && SetsByLowerCode.TryGetValue(y ?? "", out var b) ? (reversed ? b.CompareTo(a) : a.CompareTo(b)) : 0;
+                SetsByLowerCode.TryGetValue(x ?? "", out var a) && SetsByLowerCode.TryGetValue(y ?? "", out var b)
+                    ? (reversed ? b.CompareTo(a) : a.CompareTo(b))
+                    : 0;
         }
     }
 

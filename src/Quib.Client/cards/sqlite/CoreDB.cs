@@ -1,5 +1,5 @@
 using jux.diagnostics;
-using Result=fhw.core.sqlite.SQLite3.Result;
+using Result = fhw.core.sqlite.SQLite3.Result;
 
 namespace fhw.core.sqlite;
 
@@ -117,7 +117,9 @@ public abstract class CoreDB : IDisposable
     public bool QuickIntegrityCheck() => initializedLink().IsSound(quick: true);
 
     public bool Vacuum() =>
-        initializedLink().InTransaction ? throw new InvalidOperationException("A database cannot be compacted inside a transaction.") : SQLite3.IsSuccess(link.Run("VACUUM"));
+        initializedLink().InTransaction
+            ? throw new InvalidOperationException("A database cannot be compacted inside a transaction.")
+            : SQLite3.IsSuccess(link.Run("VACUUM"));
 
     public string GetLastErrorMessage() => link.Connection?.Handle is { } handle ? SQLite3.GetErrmsg(handle) : "no connection";
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Result=fhw.core.sqlite.SQLite3.Result;
+using Result = fhw.core.sqlite.SQLite3.Result;
 
 namespace fhw.core.sqlite;
 

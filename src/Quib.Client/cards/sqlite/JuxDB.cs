@@ -1,5 +1,5 @@
 using jux.diagnostics;
-using Result=fhw.core.sqlite.SQLite3.Result;
+using Result = fhw.core.sqlite.SQLite3.Result;
 
 namespace fhw.core.sqlite;
 
@@ -50,14 +50,16 @@ public abstract class JuxDB : Behaviour, IDisposable
 
     public Result ExecutePragma(string pragma, string? value = null) => link.ExecutePragma(pragma, value);
 
-    public bool BeginTransaction() => link.InTransaction ? throw new InvalidOperationException("A transaction is already open.") : link.Begin();
+    public bool BeginTransaction() =>
+        link.InTransaction ? throw new InvalidOperationException("A transaction is already open.") : link.Begin();
 
     public void EndTransaction() => link.Commit();
 
     /// <summary>Harmless when no transaction is open.</summary>
     public void RollbackTransaction() => link.Rollback();
 
-    public bool QuickIntegrityCheck() => Initialized ? link.IsSound(quick: true) : throw new InvalidOperationException("The database is not initialized.");
+    public bool QuickIntegrityCheck() =>
+        Initialized ? link.IsSound(quick: true) : throw new InvalidOperationException("The database is not initialized.");
 
     public void FreeMemory()
     {

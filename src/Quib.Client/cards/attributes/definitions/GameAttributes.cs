@@ -171,9 +171,13 @@ public static class GameAttributes
     public static readonly AttributeDefinition<int?> SeasonPoints = new(AttributeIds.SeasonPoints);
     public static readonly AttributeDefinition<int?> AllTimeSeasonPoints = new(AttributeIds.AllTimeSeasonPoints);
     public static readonly AttributeDefinition<Streak> Streak = new(AttributeIds.Streak);
-    public static readonly AttributeDefinition<DailyRewardTrackProgress> DailyRewardTrackProgress = new(AttributeIds.DailyRewardTrackProgress);
+    public static readonly AttributeDefinition<DailyRewardTrackProgress> DailyRewardTrackProgress = new(
+        AttributeIds.DailyRewardTrackProgress
+    );
     public static readonly AttributeDefinition<Dictionary<ScenarioID, int>> ScenarioStars = new(AttributeIds.ScenarioStars);
-    public static readonly AttributeDefinition<Dictionary<ScenarioID, Tuple<DeckID, bool>[]>> PastScenarioResults = new(AttributeIds.PastScenarioResults);
+    public static readonly AttributeDefinition<Dictionary<ScenarioID, Tuple<DeckID, bool>[]>> PastScenarioResults = new(
+        AttributeIds.PastScenarioResults
+    );
     public static readonly AttributeDefinition<int?> DeckBuilderValue202100 = new(AttributeIds.DeckBuilderValue202100);
     public static readonly AttributeDefinition<Dictionary<string, bool>> MatchFlags = new(AttributeIds.MatchFlags);
     public static readonly AttributeDefinition<int?> ProfileStat1 = new(AttributeIds.ProfileStat1);
@@ -202,7 +206,9 @@ public static class GameAttributes
     public static readonly AttributeDefinition<TrainerInfo> TrainerInfo = new(AttributeIds.TrainerInfo);
     public static readonly AttributeDefinition<ClientDeckRecord> OpponentDeck = new(AttributeIds.OpponentDeck);
     public static readonly AttributeDefinition<LocalizableText[]> Banter = new(AttributeIds.Banter);
-    public static readonly AttributeDefinition<Dictionary<string, GameRewardDefinition[]>> ScenarioRewards = new(AttributeIds.ScenarioRewards);
+    public static readonly AttributeDefinition<Dictionary<string, GameRewardDefinition[]>> ScenarioRewards = new(
+        AttributeIds.ScenarioRewards
+    );
     public static readonly AttributeDefinition<LocalizableText> ScenarioText201430 = new(AttributeIds.ScenarioText201430);
     public static readonly AttributeDefinition<int?> ScenarioLevel = new(AttributeIds.ScenarioLevel);
     public static readonly AttributeDefinition<PreloadPackage[]> PreloadPackages = new(AttributeIds.PreloadPackages);
@@ -228,7 +234,12 @@ public static class GameAttributes
 
     /// <summary>The definitions by id. It must stay the last member, as it reads those above.</summary>
     public static readonly IAttributeDefinitions Lookup = new _Lookup(
-        typeof(GameAttributes).GetFields().Select(member => member.GetValue(null)).OfType<AttributeDefinition>().ToDictionary(definition => definition.Key));
+        typeof(GameAttributes)
+            .GetFields()
+            .Select(member => member.GetValue(null))
+            .OfType<AttributeDefinition>()
+            .ToDictionary(definition => definition.Key)
+    );
 
     private sealed class _Lookup(Dictionary<int, AttributeDefinition> definitions) : IAttributeDefinitions
     {

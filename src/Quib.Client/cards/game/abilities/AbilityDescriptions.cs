@@ -4,18 +4,33 @@ namespace playmat.code.quib.common;
 [TypeHinting("name")]
 public class JuxAbilityDescription : IComparable<JuxAbilityDescription>
 {
-    [JsonName] public LocalizableText? Title;
-    [JsonName] public LocalizableText? GameText;
-    [JsonName] public AbilityID? AbilityID;
-    [JsonName] public CardConstants.AbilityTypes AbilityType;
-    [JsonName] public int? SortOrder;
-    [JsonName] public string? ButtonOverride;
-    [JsonName] public BonusAbilityInfo? BonusInfo;
+    [JsonName]
+    public LocalizableText? Title;
+
+    [JsonName]
+    public LocalizableText? GameText;
+
+    [JsonName]
+    public AbilityID? AbilityID;
+
+    [JsonName]
+    public CardConstants.AbilityTypes AbilityType;
+
+    [JsonName]
+    public int? SortOrder;
+
+    [JsonName]
+    public string? ButtonOverride;
+
+    [JsonName]
+    public BonusAbilityInfo? BonusInfo;
 
     /// <summary>Left out of the searchable text.</summary>
-    [JsonName] public bool IgnoreInFiltering;
+    [JsonName]
+    public bool IgnoreInFiltering;
 
-    public int CompareTo(JuxAbilityDescription? other) => other is null ? 1 : JuxAbilityDescriptionSortUtils.DefaultAbilitySort(this, other);
+    public int CompareTo(JuxAbilityDescription? other) =>
+        other is null ? 1 : JuxAbilityDescriptionSortUtils.DefaultAbilitySort(this, other);
 
     public override string ToString() => $"{GetType().Name} {Title}: {GameText} ({AbilityID}, {AbilityType}, order {SortOrder})";
 }
@@ -23,14 +38,24 @@ public class JuxAbilityDescription : IComparable<JuxAbilityDescription>
 /// <summary>An ability that costs energy and may deal damage.</summary>
 public class Attack : JuxAbilityDescription
 {
-    [JsonName] public Dictionary<VexlingTypes, int>? Cost;
-    [JsonName] public int Damage;
+    [JsonName]
+    public Dictionary<VexlingTypes, int>? Cost;
+
+    [JsonName]
+    public int Damage;
 
     /// <summary>The sign written after the damage.</summary>
-    [JsonName] public string? AmountOperator;
-    [JsonName] public SpecialConditions[]? ConditionExceptions;
-    [JsonName] public string[]? CostPrefixes;
-    [JsonName] public string[]? CostSuffixes;
+    [JsonName]
+    public string? AmountOperator;
+
+    [JsonName]
+    public SpecialConditions[]? ConditionExceptions;
+
+    [JsonName]
+    public string[]? CostPrefixes;
+
+    [JsonName]
+    public string[]? CostSuffixes;
 
     private List<VexlingTypes>? sortedFlatCost;
 
@@ -43,7 +68,8 @@ public class Attack : JuxAbilityDescription
 /// <summary>Moving the active creature to the bench.</summary>
 public sealed class RetreatAbility : JuxAbilityDescription
 {
-    [JsonName] public Dictionary<VexlingTypes, int>? Cost;
+    [JsonName]
+    public Dictionary<VexlingTypes, int>? Cost;
 }
 
 /// <summary>A creature's ability.</summary>

@@ -1,5 +1,5 @@
 using static Quib.enums.VexlingTypes;
-using Kind=jux.cards.CardConstants.AbilityTypes;
+using Kind = jux.cards.CardConstants.AbilityTypes;
 
 namespace playmat.code.quib.common;
 
@@ -7,11 +7,33 @@ namespace playmat.code.quib.common;
 public static class JuxAbilityDescriptionSortUtils
 {
     private static readonly VexlingTypes[] costEnergyOrder =
-        [Grass, Fire, Water, Lightning, Psychic, Fighting, Darkness, Metal, Fairy, Dragon, NoColor, Colorless, Strong, Herbal];
+    [
+        Grass,
+        Fire,
+        Water,
+        Lightning,
+        Psychic,
+        Fighting,
+        Darkness,
+        Metal,
+        Fairy,
+        Dragon,
+        NoColor,
+        Colorless,
+        Strong,
+        Herbal,
+    ];
 
     private static readonly VexlingTypes[] costAttackEnergyOrder = [Colorless, .. costEnergyOrder.Where(type => type != Colorless)];
 
-    private static readonly Comparison<JuxAbilityDescription>[] defaultSteps = [SortOverride, sortKind, SortCost, SortCostColor, SortDamage];
+    private static readonly Comparison<JuxAbilityDescription>[] defaultSteps =
+    [
+        SortOverride,
+        sortKind,
+        SortCost,
+        SortCostColor,
+        SortDamage,
+    ];
     private static readonly Comparison<JuxAbilityDescription>[] bonusSteps = [sortKind, SortCost, (a, b) => SortDamage(b, a)];
     private static readonly Comparer<VexlingTypes> energyComparer = Comparer<VexlingTypes>.Create(SortEnergy);
 
@@ -25,22 +47,30 @@ public static class JuxAbilityDescriptionSortUtils
     /// <summary>Descriptions without a sort order come first.</summary>
     public static int SortOverride(JuxAbilityDescription a, JuxAbilityDescription b) => Nullable.Compare(a.SortOrder, b.SortOrder);
 
-    public static int SortAbilityType(JuxAbilityDescription a, JuxAbilityDescription b, Kind kind) => (b.AbilityType == kind).CompareTo(a.AbilityType == kind);
+    public static int SortAbilityType(JuxAbilityDescription a, JuxAbilityDescription b, Kind kind) =>
+        (b.AbilityType == kind).CompareTo(a.AbilityType == kind);
 
     public static int SortCost(JuxAbilityDescription a, JuxAbilityDescription b) =>
-        (a, b) is (Attack { Cost: not null } x, Attack { Cost: not null } y) ? x.SortedFlatCost().Count.CompareTo(y.SortedFlatCost().Count) : costFirst(a, b);
+        (a, b) is (Attack { Cost: not null } x, Attack { Cost: not null } y)
+            ? x.SortedFlatCost().Count.CompareTo(y.SortedFlatCost().Count)
+            : costFirst(a, b);
 
     /// <summary>Compares only as many energies as the shorter cost has distinct types.</summary>
     public static int SortCostColor(JuxAbilityDescription a, JuxAbilityDescription b) =>
         (a, b) is (Attack { Cost: not null } x, Attack { Cost: not null } y)
-            ? x.SortedFlatCost().Zip(y.SortedFlatCost(), SortCostColorEnergy).Take(Math.Min(x.Cost.Count, y.Cost.Count)).FirstOrDefault(order => order != 0)
+            ? x.SortedFlatCost()
+                .Zip(y.SortedFlatCost(), SortCostColorEnergy)
+                .Take(Math.Min(x.Cost.Count, y.Cost.Count))
+                .FirstOrDefault(order => order != 0)
             : costFirst(a, b);
 
-    public static int SortDamage(JuxAbilityDescription a, JuxAbilityDescription b) => ((b as Attack)?.Damage ?? -1).CompareTo((a as Attack)?.Damage ?? -1);
+    public static int SortDamage(JuxAbilityDescription a, JuxAbilityDescription b) =>
+        ((b as Attack)?.Damage ?? -1).CompareTo((a as Attack)?.Damage ?? -1);
 
     public static int SortEnergy(VexlingTypes x, VexlingTypes y) => Array.IndexOf(costEnergyOrder, x) - Array.IndexOf(costEnergyOrder, y);
 
-    public static int SortCostColorEnergy(VexlingTypes x, VexlingTypes y) => Array.IndexOf(costAttackEnergyOrder, x) - Array.IndexOf(costAttackEnergyOrder, y);
+    public static int SortCostColorEnergy(VexlingTypes x, VexlingTypes y) =>
+        Array.IndexOf(costAttackEnergyOrder, x) - Array.IndexOf(costAttackEnergyOrder, y);
 
     /// <summary>Each type repeated by its count, in printed order.</summary>
     public static List<VexlingTypes> Flatten(Dictionary<VexlingTypes, int> cost) =>
@@ -62,5 +92,6 @@ public static class JuxAbilityDescriptionSortUtils
         return 0;
     }
 
-    private static int costFirst(JuxAbilityDescription a, JuxAbilityDescription b) => (b is Attack { Cost: not null }).CompareTo(a is Attack { Cost: not null });
+    private static int costFirst(JuxAbilityDescription a, JuxAbilityDescription b) =>
+        (b is Attack { Cost: not null }).CompareTo(a is Attack { Cost: not null });
 }

@@ -18,14 +18,41 @@ public static class SQLite3
     /// <summary>SQLite's primary result codes.</summary>
     public enum Result
     {
-        OK = 0, Error, Internal, Perm, Abort, Busy, Locked, NoMem, ReadOnly, Interrupt, IOError, Corrupt, NotFound,
+        OK = 0,
+        Error,
+        Internal,
+        Perm,
+        Abort,
+        Busy,
+        Locked,
+        NoMem,
+        ReadOnly,
+        Interrupt,
+        IOError,
+        Corrupt,
+        NotFound,
         CantOpen = 14,
-        TooBig = 18, Constraint, DataMismatch, Misuse, NoLFS, Auth, Format, Range, InvalidDBFile, Notice, Warning,
-        Row = 100, Done,
+        TooBig = 18,
+        Constraint,
+        DataMismatch,
+        Misuse,
+        NoLFS,
+        Auth,
+        Format,
+        Range,
+        InvalidDBFile,
+        Notice,
+        Warning,
+        Row = 100,
+        Done,
     }
 
     /// <summary>SQLite's threading modes.</summary>
-    public enum ConfigOption { SingleThread = 1, MultiThread = 2 }
+    public enum ConfigOption
+    {
+        SingleThread = 1,
+        MultiThread = 2,
+    }
 
     public static bool IsSuccess(Result result) => result is Result.OK or Result.Row or Result.Done;
 

@@ -1,5 +1,5 @@
 using SQLitePCL;
-using Result=fhw.core.sqlite.SQLite3.Result;
+using Result = fhw.core.sqlite.SQLite3.Result;
 
 namespace fhw.core.sqlite;
 
@@ -68,7 +68,8 @@ public class SimpleSQLiteCommand : IDisposable
 
     public Result ExecuteQuery(IDictionary<string, int> results) => readInto(results, () => results[text(0)] = integer(1));
 
-    public Result ExecuteQuery(IDictionary<string, long> results) => readInto(results, () => results[text(0)] = SQLite3.ColumnInt64(stmt, 1));
+    public Result ExecuteQuery(IDictionary<string, long> results) =>
+        readInto(results, () => results[text(0)] = SQLite3.ColumnInt64(stmt, 1));
 
     /// <summary>True while a row is available. Blocks for as long as the database is busy.</summary>
     public bool SingleStep(out Result stepResult)

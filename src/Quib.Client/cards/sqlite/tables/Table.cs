@@ -24,7 +24,8 @@ public abstract class Table
 
     public SimpleSQLiteCommand GetClearCommand(SQLiteConnection? conn) => require(conn).CreateCommand($"DELETE FROM {TableName}");
 
-    protected static SQLiteConnection require(SQLiteConnection? conn) => conn ?? throw new InvalidOperationException("The database has no connection.");
+    protected static SQLiteConnection require(SQLiteConnection? conn) =>
+        conn ?? throw new InvalidOperationException("The database has no connection.");
 
     protected abstract SimpleSQLiteCommand getInsertCommand(SQLiteConnection conn);
 

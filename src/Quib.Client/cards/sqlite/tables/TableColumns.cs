@@ -44,9 +44,12 @@ public abstract class LocalizableTextColumn(int attributeEnum) : TableColumn(att
 public abstract class ListTableColumn<V>(int attributeEnum) : TableColumn(attributeEnum, TextType)
 {
     public override string? ValueToString(BaseAttribute attribute) =>
-        attribute.ObjectValue is V[] { Length: > 0 } items ? string.Join(',', items.Select(item => Convert.ToString(item, CultureInfo.InvariantCulture))) : null;
+        attribute.ObjectValue is V[] { Length: > 0 } items
+            ? string.Join(',', items.Select(item => Convert.ToString(item, CultureInfo.InvariantCulture)))
+            : null;
 
-    public override BaseAttribute SQLToValue(string? text) => Factory(string.IsNullOrEmpty(text) ? [] : Array.ConvertAll(text.Split(','), Create));
+    public override BaseAttribute SQLToValue(string? text) =>
+        Factory(string.IsNullOrEmpty(text) ? [] : Array.ConvertAll(text.Split(','), Create));
 
     protected abstract V Create(string piece);
 
