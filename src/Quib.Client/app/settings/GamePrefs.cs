@@ -1,0 +1,196 @@
+using fhw.core.audio.settings;
+using fhw.core.settings.config.definitions;
+
+namespace jux.preferences;
+
+/// <summary>Every preference of the player. A field's name is its storage key, and an account's preferences can be read only after sign-in.</summary>
+public static class GamePrefs
+{
+    /// <summary>The name by which controls reach <see cref="SavedPassword"/>.</summary>
+    public const string PasswordLookupName = "Password";
+
+    public const string LegacyPasswordKey = "StoredPassword";
+
+    private const string NoDeck = "00000000-0000-0000-0000-000000000000";
+
+    public static readonly StringConfigDefinition PrefNamespace = createNamespace();
+
+    // Video and audio.
+    public static readonly StringPrefDefinition Resolution = system(nameof(Resolution), "1280x720");
+    public static readonly BoolPrefDefinition Windowed = system(nameof(Windowed), true);
+    public static readonly IntPrefDefinition QualityLevel = system(nameof(QualityLevel), 3);
+    public static readonly AudioCategoryVolumePrefDefinition MasterVolume = new(Sounds.MasterCategory, nameof(MasterVolume), "MasterMuted", 1f);
+    public static readonly AudioCategoryVolumePrefDefinition MusicVolume = new(Sounds.MusicCategory, nameof(MusicVolume), "MusicMuted", 0.5f);
+    public static readonly AudioCategoryVolumePrefDefinition SfxVolume = new(Sounds.EffectsCategory, nameof(SfxVolume), "SfxMuted", 1f);
+
+    // Sign-in, kept apart for each namespace.
+    public static readonly BoolPrefDefinition RememberUsername = system(nameof(RememberUsername), true, PrefNamespace.Get());
+    public static readonly StringPrefDefinition SavedUsername = system(nameof(SavedUsername), "", PrefNamespace.Get());
+    public static readonly BoolPrefDefinition RememberPassword = system(nameof(RememberPassword), false, PrefNamespace.Get());
+    public static readonly EncryptedStringPrefDefinition SavedPassword = new(nameof(SavedPassword), () => InstallID.ID, false, "", PrefNamespace.Get());
+    public static readonly BoolPrefDefinition AutoLogin = system(nameof(AutoLogin), true, PrefNamespace.Get());
+    public static readonly BoolPrefDefinition RememberUsernameReset = system(nameof(RememberUsernameReset), false, PrefNamespace.Get());
+    public static readonly BoolPrefDefinition FirstStartup = system(nameof(FirstStartup), true, PrefNamespace.Get());
+
+    // The rest of what belongs to the installation.
+    public static readonly EnumPrefDefinition<TextLocalization.Locale> Locale = new(nameof(Locale), false, TextLocalization.Locale.en_US) { DefaultRule = getDefaultLocale };
+    public static readonly BoolPrefDefinition LogSequences = system(nameof(LogSequences), false);
+    public static readonly BoolPrefDefinition SocketLogging = system(nameof(SocketLogging), false);
+    public static readonly BoolPrefDefinition LoginAfterMovie = system(nameof(LoginAfterMovie), false);
+    public static readonly BoolPrefDefinition ClearCacheOnStart = system(nameof(ClearCacheOnStart), false);
+    public static readonly BoolPrefDefinition DownloadAllComplete = system(nameof(DownloadAllComplete), false);
+    public static readonly BoolPrefDefinition ObbDownloaded = system(nameof(ObbDownloaded), false);
+    public static readonly BoolPrefDefinition CardMozEnabled = system(nameof(CardMozEnabled), true);
+    public static readonly BoolPrefDefinition StackCards = system(nameof(StackCards), true);
+    public static readonly BoolPrefDefinition ShowMinSpecPrompt = system(nameof(ShowMinSpecPrompt), true);
+    public static readonly IntPrefDefinition SortEnergyTo = system(nameof(SortEnergyTo), 0);
+    public static readonly IntPrefDefinition SortVexlingBy = system(nameof(SortVexlingBy), 0);
+
+    // Set once the account has been shown the thing.
+    public static readonly BoolPrefDefinition DailyPrizeSeen = user(nameof(DailyPrizeSeen), false);
+    public static readonly BoolPrefDefinition NuxSeenAchievementsCoinAward = user(nameof(NuxSeenAchievementsCoinAward), false);
+    public static readonly BoolPrefDefinition NuxSeenBooster = user(nameof(NuxSeenBooster), false);
+    public static readonly BoolPrefDefinition NuxSeenFirstTimeLogin = user(nameof(NuxSeenFirstTimeLogin), false);
+    public static readonly BoolPrefDefinition NuxSeenFirstPCD = user(nameof(NuxSeenFirstPCD), false);
+    public static readonly BoolPrefDefinition NuxSeenQuickplayIntro = user(nameof(NuxSeenQuickplayIntro), false);
+    public static readonly BoolPrefDefinition NuxSeenTokens = user(nameof(NuxSeenTokens), false);
+    public static readonly BoolPrefDefinition NuxSeenFirstTCWin = user(nameof(NuxSeenFirstTCWin), false);
+    public static readonly BoolPrefDefinition NuxSeenDeckBuilderIntro = user(nameof(NuxSeenDeckBuilderIntro), false);
+    public static readonly BoolPrefDefinition NuxSeenFirstTimePVP = user(nameof(NuxSeenFirstTimePVP), false);
+    public static readonly BoolPrefDefinition NuxSeenReturnToQuickplay = user(nameof(NuxSeenReturnToQuickplay), false);
+    public static readonly BoolPrefDefinition TrainingFirstLossSeen = user(nameof(TrainingFirstLossSeen), false);
+    public static readonly BoolPrefDefinition TrainingSecondWinSeen = user(nameof(TrainingSecondWinSeen), false);
+
+    // Cleared by a popup's "don't show again".
+    public static readonly BoolPrefDefinition HintAsleep = user(nameof(HintAsleep), true);
+    public static readonly BoolPrefDefinition HintBurned = user(nameof(HintBurned), true);
+    public static readonly BoolPrefDefinition HintConfused = user(nameof(HintConfused), true);
+    public static readonly BoolPrefDefinition HintParalyzed = user(nameof(HintParalyzed), true);
+    public static readonly BoolPrefDefinition HintPoisoned = user(nameof(HintPoisoned), true);
+    public static readonly BoolPrefDefinition EvolveReminder = user(nameof(EvolveReminder), true);
+    public static readonly BoolPrefDefinition RuxaEvolveReminder = user(nameof(RuxaEvolveReminder), true);
+    public static readonly BoolPrefDefinition ZoAbilityConfirm = user(nameof(ZoAbilityConfirm), true);
+    public static readonly BoolPrefDefinition RetreatConfirm = user(nameof(RetreatConfirm), true);
+    public static readonly BoolPrefDefinition AbilityReminder = user(nameof(AbilityReminder), true);
+    public static readonly BoolPrefDefinition EndTurnConfirm = user(nameof(EndTurnConfirm), true);
+    public static readonly BoolPrefDefinition TagNotTradeableHint = user(nameof(TagNotTradeableHint), true);
+    public static readonly BoolPrefDefinition TagForTradeHint = user(nameof(TagForTradeHint), true);
+    public static readonly BoolPrefDefinition TagWantedHint = user(nameof(TagWantedHint), true);
+    public static readonly BoolPrefDefinition TagReviewHint = user(nameof(TagReviewHint), true);
+
+    // The last choices on the play screens.
+    public static readonly StringPrefDefinition PlayScreenOpponentType = user(nameof(PlayScreenOpponentType), "");
+    public static readonly StringPrefDefinition PlayScreenDifficulty = user(nameof(PlayScreenDifficulty), "");
+    public static readonly StringPrefDefinition TrainerChallengeDifficulty = user(nameof(TrainerChallengeDifficulty), "");
+    public static readonly StringPrefDefinition VersusQueueType = user(nameof(VersusQueueType), "");
+    public static readonly StringPrefDefinition FriendChallengeQueueType = user(nameof(FriendChallengeQueueType), "");
+    public static readonly StringPrefDefinition DefaultTrainerChallengeDeckName = user(nameof(DefaultTrainerChallengeDeckName), "");
+    public static readonly IntPrefDefinition FriendChallengeDropdownQueueType = user(nameof(FriendChallengeDropdownQueueType), 1);
+    public static readonly BoolPrefDefinition FriendChallengeTimersEnabled = user(nameof(FriendChallengeTimersEnabled), false);
+    public static readonly StringPrefDefinition LastTrainerChallengeDeck = user(nameof(LastTrainerChallengeDeck), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckTheme = user(nameof(LastVersusDeckTheme), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckModified = user(nameof(LastVersusDeckModified), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckExpanded = user(nameof(LastVersusDeckExpanded), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckLegacy = user(nameof(LastVersusDeckLegacy), NoDeck);
+    public static readonly StringPrefDefinition LastVersusDeckUnlimited = user(nameof(LastVersusDeckUnlimited), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckTheme = user(nameof(LastFriendChallengeDeckTheme), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckModified = user(nameof(LastFriendChallengeDeckModified), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckExpanded = user(nameof(LastFriendChallengeDeckExpanded), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckLegacy = user(nameof(LastFriendChallengeDeckLegacy), NoDeck);
+    public static readonly StringPrefDefinition LastFriendChallengeDeckUnlimited = user(nameof(LastFriendChallengeDeckUnlimited), NoDeck);
+
+    // The deck builder. Older clients kept the pending action once for the installation.
+    public static readonly StringPrefDefinition InProgressDeckId = user(nameof(InProgressDeckId), "");
+    public static readonly IntPrefDefinition PendingNewDeckAction = new(nameof(PendingNewDeckAction), true, -1) { DefaultRule = () => FHWPlayerPrefs.GetInt(nameof(PendingNewDeckAction), -1) };
+
+    // Sorting, for each tab.
+    public static readonly StringPrefDefinition CardViewSortVexling = user(nameof(CardViewSortVexling), "");
+    public static readonly StringPrefDefinition CardViewSortTrainer = user(nameof(CardViewSortTrainer), "");
+    public static readonly StringPrefDefinition CardViewSortEnergy = user(nameof(CardViewSortEnergy), "");
+    public static readonly StringPrefDefinition CardViewSortPacks = user(nameof(CardViewSortPacks), "");
+    public static readonly StringPrefDefinition CardViewSortGameplayItem = user(nameof(CardViewSortGameplayItem), "");
+    public static readonly StringPrefDefinition CardViewSortAvatars = user(nameof(CardViewSortAvatars), "");
+    public static readonly StringPrefDefinition CollectionListSortVexling = user(nameof(CollectionListSortVexling), "");
+    public static readonly StringPrefDefinition CollectionListSortTrainer = user(nameof(CollectionListSortTrainer), "");
+    public static readonly StringPrefDefinition CollectionListSortEnergy = user(nameof(CollectionListSortEnergy), "");
+    public static readonly StringPrefDefinition CollectionListSortPacks = user(nameof(CollectionListSortPacks), "");
+    public static readonly StringPrefDefinition CollectionListSortGameplayItem = user(nameof(CollectionListSortGameplayItem), "");
+    public static readonly StringPrefDefinition CollectionListSortAvatars = user(nameof(CollectionListSortAvatars), "");
+    public static readonly StringPrefDefinition ListSortVexling = user(nameof(ListSortVexling), "");
+    public static readonly StringPrefDefinition ListSortTrainer = user(nameof(ListSortTrainer), "");
+    public static readonly StringPrefDefinition ListSortEnergy = user(nameof(ListSortEnergy), "");
+    public static readonly BoolPrefDefinition CollectionListSortInvertedVexling = user(nameof(CollectionListSortInvertedVexling), false);
+    public static readonly BoolPrefDefinition CollectionListSortInvertedTrainer = user(nameof(CollectionListSortInvertedTrainer), false);
+    public static readonly BoolPrefDefinition CollectionListSortInvertedEnergy = user(nameof(CollectionListSortInvertedEnergy), false);
+    public static readonly BoolPrefDefinition CollectionListSortInvertedPacks = user(nameof(CollectionListSortInvertedPacks), false);
+    public static readonly BoolPrefDefinition CollectionListSortInvertedGameplayItem = user(nameof(CollectionListSortInvertedGameplayItem), false);
+    public static readonly BoolPrefDefinition CollectionListSortInvertedAvatars = user(nameof(CollectionListSortInvertedAvatars), false);
+    public static readonly BoolPrefDefinition ListSortInvertedVexling = user(nameof(ListSortInvertedVexling), false);
+    public static readonly BoolPrefDefinition ListSortInvertedTrainer = user(nameof(ListSortInvertedTrainer), false);
+    public static readonly BoolPrefDefinition ListSortInvertedEnergy = user(nameof(ListSortInvertedEnergy), false);
+
+    // The rest of what belongs to an account.
+    public static readonly StringPrefDefinition SocialTab = user(nameof(SocialTab), "friends");
+    public static readonly BoolPrefDefinition LogTradeInfo = user(nameof(LogTradeInfo), false);
+    public static readonly BoolPrefDefinition UseFallbackEffects = user(nameof(UseFallbackEffects), false);
+    public static readonly BoolPrefDefinition TooltipHints = user(nameof(TooltipHints), true);
+    public static readonly BoolPrefDefinition IsVexlingFilterWindowExpanded = user(nameof(IsVexlingFilterWindowExpanded), true);
+
+    static GamePrefs() => MigrateLegacyPassword();
+
+    public static IWritableSetting? GetPrefSettingByName(string prefName)
+    {
+        IWritableSetting? setting = prefName switch
+        {
+            nameof(RememberUsername) => RememberUsername.Get(),
+            nameof(SavedUsername) => SavedUsername.Get(),
+            nameof(RememberPassword) => RememberPassword.Get(),
+            PasswordLookupName => SavedPassword.Get(),
+            nameof(SocialTab) => SocialTab.Get(),
+            _ => null,
+        };
+        if (setting is null)
+            Log.Error($"No preference can be reached by the name {prefName}");
+        return setting;
+    }
+
+    public static object? GetPrefByName(string prefName, object? defaultValue) => GetPrefSettingByName(prefName) is ISetting setting ? setting.Get() : defaultValue;
+
+    public static void SetPrefByName(string prefName, object? prefValue) => GetPrefSettingByName(prefName)?.Set(prefValue);
+
+    public static void DeletePrefByName(string prefName) => GetPrefSettingByName(prefName)?.Delete();
+
+    /// <summary>Moves a password stored by an older client into <see cref="SavedPassword"/>; a damaged one is dropped.</summary>
+    public static void MigrateLegacyPassword()
+    {
+        if (!FHWPlayerPrefs.HasKey(LegacyPasswordKey))
+            return;
+
+        // An exception in the static constructor would break every preference for the whole run.
+        Log.Guard(() => SavedPassword.Set(new EncryptedDirectPlayerPref(LegacyPasswordKey, "").Value));
+        PrefStorage.DeleteKey(LegacyPasswordKey);
+    }
+
+    private static StringConfigDefinition createNamespace()
+    {
+        ConfigDefinition.InitializeDefaultConfig(Folders.Program, ConfigKeys.FileName);
+        return new(ConfigKeys.PrefNamespace, "");
+    }
+
+    private static TextLocalization.Locale getDefaultLocale() =>
+        Device.Language is DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified or DeviceLanguage.ChineseTraditional or DeviceLanguage.Greek or DeviceLanguage.Japanese or DeviceLanguage.Korean or DeviceLanguage.Polish or DeviceLanguage.Romanian or DeviceLanguage.Thai or DeviceLanguage.Turkish
+            ? TextLocalization.Locale.en_US
+            : TextLocalization.SystemLocale;
+
+    private static BoolPrefDefinition user(string key, bool defaultValue) => BoolPrefDefinition.UserPref(key, defaultValue);
+
+    private static BoolPrefDefinition system(string key, bool defaultValue, ISetting<string>? scope = null) => BoolPrefDefinition.SystemPref(key, defaultValue, scope);
+
+    private static IntPrefDefinition user(string key, int defaultValue) => IntPrefDefinition.UserPref(key, defaultValue);
+
+    private static IntPrefDefinition system(string key, int defaultValue, ISetting<string>? scope = null) => IntPrefDefinition.SystemPref(key, defaultValue, scope);
+
+    private static StringPrefDefinition user(string key, string defaultValue) => StringPrefDefinition.UserPref(key, defaultValue);
+
+    private static StringPrefDefinition system(string key, string defaultValue, ISetting<string>? scope = null) => StringPrefDefinition.SystemPref(key, defaultValue, scope);
+}

@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace fhw.core.settings.playerPrefs;
+
+/// <summary>A text preference whose cached and stored form is AES in Base64; only <see cref="Get"/> sees the plain text.</summary>
+public sealed class EncryptedSetting(string key, string defaultValue, byte[] salt, ISetting<string>? namespaceSetting = null)
+    : PrefSetting<string>(key, defaultValue, PrefStorage.TryGetString, PrefStorage.SetString, PrefStorage.DeleteKey, namespaceSetting: namespaceSetting)
+{
+    private const int KEYSIZE = 256;
+    private const int BLOCKSIZE = 128;
+    private const int Iterations = 1000;
+
+    private readonly byte[] keyAndIV = Rfc2898DeriveBytes.Pbkdf2(SHA256.HashData(Encoding.UTF8.GetBytes(key)), salt, Iterations, HashAlgorithmName.SHA1, (KEYSIZE + BLOCKSIZE) / 8);
+
+    public override string Get()
+    {
+        if (!cache.TempExists)
+            return base.Get();
+
+        try
+        {
+            return Encoding.UTF8.GetString(modValue(Convert.FromBase64String(base.Get()), encrypt: false));
+        }
+        catch (Exception error) when (error is CryptographicException or FormatException)
+        {
+            Log.Error($"The preference {storageKey} cannot be decrypted and was deleted: {error.Message}");
+            Delete();
+            return base.Get();
+        }
+    }
+
+    protected override void set(string value) => base.set(Convert.ToBase64String(modValue(Encoding.UTF8.GetBytes(value), encrypt: true)));
+
+    private byte[] modValue(byte[] bytes, bool encrypt)
+    {
+        if (bytes.Length == 0)
+            return bytes;
+
+        using var aes = Aes.Create();
+        aes.Key = keyAndIV[..(KEYSIZE / 8)];
+        var iv = keyAndIV.AsSpan(KEYSIZE / 8);
+        return encrypt ? aes.EncryptCbc(bytes, iv) : aes.DecryptCbc(bytes, iv);
+    }
+}

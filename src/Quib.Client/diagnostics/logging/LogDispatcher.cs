@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+
+namespace fhw.core.util;
+
+/// <summary>Takes log entries from any thread and hands them, through its processors, to listeners on the main thread.</summary>
+public sealed class LogDispatcher : Behaviour
+{
+    private readonly ConcurrentQueue<LogEntry> pending = [];
+    private LogProcessor[] processors = [];
+
+    public delegate void LogHandler(string message, string stackTrace, LogSeverity level);
+
+    public event LogHandler? LogMessageReceived;
+
+    protected override void OnCreate()
+    {
+        Log.Written += pending.Enqueue;
+        processors = [.. GetComponents<LogProcessor>()];
+    }
+
+    protected override void OnFrame()
+    {
+        // What a listener logs waits for the next frame, or this would never end.
+        for (var left = pending.Count; left > 0 && pending.TryDequeue(out var entry); left--)
+        {
+            var level = entry.Severity;
+            foreach (var processor in processors)
+                processor.ProcessLog(entry.Message, entry.StackTrace, ref level);
+            LogMessageReceived?.Invoke(entry.Message, entry.StackTrace, level);
+        }
+    }
+
+    protected override void OnDestroyed() => Log.Written -= pending.Enqueue;
+}
