@@ -17,6 +17,9 @@ public static class ConfigKeys
 
     public const string Patching = "shouldPatch";
 
+    /// <summary>Keeps the sign-in preferences of this installation apart from those of others.</summary>
+    public const string PrefNamespace = "prefNamespace";
+
     /// <summary>The name of the file itself.</summary>
     public const string FileName = "quib.cfg";
 }

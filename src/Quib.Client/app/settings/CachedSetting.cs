@@ -1,7 +1,14 @@
 namespace fhw.core.settings;
 
 /// <summary>A setting whose value lives in slow storage: it is read once, and a save writes only what changed.</summary>
-public abstract class CachedSetting<T> : VersionedModel, ISetting<T>, ISetting, IWritableSetting<T>, IWritableSetting, IRevertableSetting<T>, IRevertableSetting
+public abstract class CachedSetting<T>
+    : VersionedModel,
+        ISetting<T>,
+        ISetting,
+        IWritableSetting<T>,
+        IWritableSetting,
+        IRevertableSetting<T>,
+        IRevertableSetting
 {
     private readonly IEqualityComparer<T> comparer;
     private readonly SettingCache<T> unsafeCache;

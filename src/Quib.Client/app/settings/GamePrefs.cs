@@ -19,21 +19,40 @@ public static class GamePrefs
     public static readonly StringPrefDefinition Resolution = system(nameof(Resolution), "1280x720");
     public static readonly BoolPrefDefinition Windowed = system(nameof(Windowed), true);
     public static readonly IntPrefDefinition QualityLevel = system(nameof(QualityLevel), 3);
-    public static readonly AudioCategoryVolumePrefDefinition MasterVolume = new(Sounds.MasterCategory, nameof(MasterVolume), "MasterMuted", 1f);
-    public static readonly AudioCategoryVolumePrefDefinition MusicVolume = new(Sounds.MusicCategory, nameof(MusicVolume), "MusicMuted", 0.5f);
+    public static readonly AudioCategoryVolumePrefDefinition MasterVolume = new(
+        Sounds.MasterCategory,
+        nameof(MasterVolume),
+        "MasterMuted",
+        1f
+    );
+    public static readonly AudioCategoryVolumePrefDefinition MusicVolume = new(
+        Sounds.MusicCategory,
+        nameof(MusicVolume),
+        "MusicMuted",
+        0.5f
+    );
     public static readonly AudioCategoryVolumePrefDefinition SfxVolume = new(Sounds.EffectsCategory, nameof(SfxVolume), "SfxMuted", 1f);
 
     // Sign-in, kept apart for each namespace.
     public static readonly BoolPrefDefinition RememberUsername = system(nameof(RememberUsername), true, PrefNamespace.Get());
     public static readonly StringPrefDefinition SavedUsername = system(nameof(SavedUsername), "", PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberPassword = system(nameof(RememberPassword), false, PrefNamespace.Get());
-    public static readonly EncryptedStringPrefDefinition SavedPassword = new(nameof(SavedPassword), () => InstallID.ID, false, "", PrefNamespace.Get());
+    public static readonly EncryptedStringPrefDefinition SavedPassword = new(
+        nameof(SavedPassword),
+        () => InstallID.ID,
+        false,
+        "",
+        PrefNamespace.Get()
+    );
     public static readonly BoolPrefDefinition AutoLogin = system(nameof(AutoLogin), true, PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberUsernameReset = system(nameof(RememberUsernameReset), false, PrefNamespace.Get());
     public static readonly BoolPrefDefinition FirstStartup = system(nameof(FirstStartup), true, PrefNamespace.Get());
 
     // The rest of what belongs to the installation.
-    public static readonly EnumPrefDefinition<TextLocalization.Locale> Locale = new(nameof(Locale), false, TextLocalization.Locale.en_US) { DefaultRule = getDefaultLocale };
+    public static readonly EnumPrefDefinition<TextLocalization.Locale> Locale = new(nameof(Locale), false, TextLocalization.Locale.en_US)
+    {
+        DefaultRule = getDefaultLocale,
+    };
     public static readonly BoolPrefDefinition LogSequences = system(nameof(LogSequences), false);
     public static readonly BoolPrefDefinition SocketLogging = system(nameof(SocketLogging), false);
     public static readonly BoolPrefDefinition LoginAfterMovie = system(nameof(LoginAfterMovie), false);
@@ -101,7 +120,10 @@ public static class GamePrefs
 
     // The deck builder. Older clients kept the pending action once for the installation.
     public static readonly StringPrefDefinition InProgressDeckId = user(nameof(InProgressDeckId), "");
-    public static readonly IntPrefDefinition PendingNewDeckAction = new(nameof(PendingNewDeckAction), true, -1) { DefaultRule = () => FHWPlayerPrefs.GetInt(nameof(PendingNewDeckAction), -1) };
+    public static readonly IntPrefDefinition PendingNewDeckAction = new(nameof(PendingNewDeckAction), true, -1)
+    {
+        DefaultRule = () => FHWPlayerPrefs.GetInt(nameof(PendingNewDeckAction), -1),
+    };
 
     // Sorting, for each tab.
     public static readonly StringPrefDefinition CardViewSortVexling = user(nameof(CardViewSortVexling), "");
@@ -123,7 +145,10 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition CollectionListSortInvertedTrainer = user(nameof(CollectionListSortInvertedTrainer), false);
     public static readonly BoolPrefDefinition CollectionListSortInvertedEnergy = user(nameof(CollectionListSortInvertedEnergy), false);
     public static readonly BoolPrefDefinition CollectionListSortInvertedPacks = user(nameof(CollectionListSortInvertedPacks), false);
-    public static readonly BoolPrefDefinition CollectionListSortInvertedGameplayItem = user(nameof(CollectionListSortInvertedGameplayItem), false);
+    public static readonly BoolPrefDefinition CollectionListSortInvertedGameplayItem = user(
+        nameof(CollectionListSortInvertedGameplayItem),
+        false
+    );
     public static readonly BoolPrefDefinition CollectionListSortInvertedAvatars = user(nameof(CollectionListSortInvertedAvatars), false);
     public static readonly BoolPrefDefinition ListSortInvertedVexling = user(nameof(ListSortInvertedVexling), false);
     public static readonly BoolPrefDefinition ListSortInvertedTrainer = user(nameof(ListSortInvertedTrainer), false);
@@ -154,7 +179,8 @@ public static class GamePrefs
         return setting;
     }
 
-    public static object? GetPrefByName(string prefName, object? defaultValue) => GetPrefSettingByName(prefName) is ISetting setting ? setting.Get() : defaultValue;
+    public static object? GetPrefByName(string prefName, object? defaultValue) =>
+        GetPrefSettingByName(prefName) is ISetting setting ? setting.Get() : defaultValue;
 
     public static void SetPrefByName(string prefName, object? prefValue) => GetPrefSettingByName(prefName)?.Set(prefValue);
 
@@ -178,19 +204,32 @@ public static class GamePrefs
     }
 
     private static TextLocalization.Locale getDefaultLocale() =>
-        Device.Language is DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified or DeviceLanguage.ChineseTraditional or DeviceLanguage.Greek or DeviceLanguage.Japanese or DeviceLanguage.Korean or DeviceLanguage.Polish or DeviceLanguage.Romanian or DeviceLanguage.Thai or DeviceLanguage.Turkish
+        Device.Language
+            is DeviceLanguage.Chinese
+                or DeviceLanguage.ChineseSimplified
+                or DeviceLanguage.ChineseTraditional
+                or DeviceLanguage.Greek
+                or DeviceLanguage.Japanese
+                or DeviceLanguage.Korean
+                or DeviceLanguage.Polish
+                or DeviceLanguage.Romanian
+                or DeviceLanguage.Thai
+                or DeviceLanguage.Turkish
             ? TextLocalization.Locale.en_US
             : TextLocalization.SystemLocale;
 
     private static BoolPrefDefinition user(string key, bool defaultValue) => BoolPrefDefinition.UserPref(key, defaultValue);
 
-    private static BoolPrefDefinition system(string key, bool defaultValue, ISetting<string>? scope = null) => BoolPrefDefinition.SystemPref(key, defaultValue, scope);
+    private static BoolPrefDefinition system(string key, bool defaultValue, ISetting<string>? scope = null) =>
+        BoolPrefDefinition.SystemPref(key, defaultValue, scope);
 
     private static IntPrefDefinition user(string key, int defaultValue) => IntPrefDefinition.UserPref(key, defaultValue);
 
-    private static IntPrefDefinition system(string key, int defaultValue, ISetting<string>? scope = null) => IntPrefDefinition.SystemPref(key, defaultValue, scope);
+    private static IntPrefDefinition system(string key, int defaultValue, ISetting<string>? scope = null) =>
+        IntPrefDefinition.SystemPref(key, defaultValue, scope);
 
     private static StringPrefDefinition user(string key, string defaultValue) => StringPrefDefinition.UserPref(key, defaultValue);
 
-    private static StringPrefDefinition system(string key, string defaultValue, ISetting<string>? scope = null) => StringPrefDefinition.SystemPref(key, defaultValue, scope);
+    private static StringPrefDefinition system(string key, string defaultValue, ISetting<string>? scope = null) =>
+        StringPrefDefinition.SystemPref(key, defaultValue, scope);
 }

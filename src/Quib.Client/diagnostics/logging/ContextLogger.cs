@@ -5,14 +5,26 @@ public sealed class ContextLogger(object? context, ContextLogger.LogLevel? level
 {
     static ContextLogger() => StaticState.OnReset(() => (Style, MaxLevel) = (IDStyle.SHORT_NAME, LogLevel.WARNING));
 
-    public enum LogLevel { ERROR, WARNING, INFO }
+    public enum LogLevel
+    {
+        ERROR,
+        WARNING,
+        INFO,
+    }
 
-    public enum IDStyle { NONE, SHORT_NAME }
+    public enum IDStyle
+    {
+        NONE,
+        SHORT_NAME,
+    }
 
     public static IDStyle Style { get; set; } = IDStyle.SHORT_NAME;
     public static LogLevel MaxLevel { get; set; } = LogLevel.WARNING;
 
-    private string prefix => context is null ? "(no context): " : Style == IDStyle.SHORT_NAME ? $"{context.GetType().Name}: " : "";
+    private string prefix =>
+        context is null ? "(no context): "
+        : Style == IDStyle.SHORT_NAME ? $"{context.GetType().Name}: "
+        : "";
 
     public static ContextLogger Get(object? context) => new(context);
 

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Globalization;
-using EngineLog=Quib.Engine.Logging.Log;
+using EngineLog = Quib.Engine.Logging.Log;
 
 namespace fhw.core.logging;
 
@@ -16,7 +16,8 @@ public sealed class EngineLogger : ILogger
 {
     public static EngineLogger Instance { get; } = new();
 
-    public void Log(LogSeverity level, string format, params object?[] arguments) => Log(level, string.Format(CultureInfo.InvariantCulture, format, arguments));
+    public void Log(LogSeverity level, string format, params object?[] arguments) =>
+        Log(level, string.Format(CultureInfo.InvariantCulture, format, arguments));
 
     public void Log(LogSeverity level, string text)
     {

@@ -23,7 +23,10 @@ public readonly record struct ScreenResolution(int Width, int Height) : ICompara
         }
     }
 
-    public float Aspect => this == default ? 0 : Height == 0 ? float.PositiveInfinity : (float)Width / Height;
+    public float Aspect =>
+        this == default ? 0
+        : Height == 0 ? float.PositiveInfinity
+        : (float)Width / Height;
 
     public static implicit operator ScreenResolution(Resolution mode) => new(mode.Width, mode.Height);
 

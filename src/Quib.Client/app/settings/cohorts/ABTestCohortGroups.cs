@@ -6,7 +6,14 @@ public class ABTestCohortGroups : Behaviour
     private Dictionary<string, string> redirectScenes = [];
     private HashSet<string> cohortFeatures = [];
 
-    public enum CohortGroup { None, CohortA, CohortB, CohortC, CohortD }
+    public enum CohortGroup
+    {
+        None,
+        CohortA,
+        CohortB,
+        CohortC,
+        CohortD,
+    }
 
     public void ParseCohortData(CohortsForAccount cohortsMessage)
     {

@@ -12,7 +12,8 @@ public abstract class ConfigDefinition(IVersionedConfig? config, string key) : I
     protected IVersionedConfig config { get; } = config ?? throw new ArgumentNullException(nameof(config));
 
     /// <summary>Must come before the first definition; only the first call counts.</summary>
-    public static void InitializeDefaultConfig(string directory, string filename) => defaultConfig ??= new VersionedConfig(directory, filename);
+    public static void InitializeDefaultConfig(string directory, string filename) =>
+        defaultConfig ??= new VersionedConfig(directory, filename);
 
     public static void InitializeDefaultConfig(string contents) => defaultConfig ??= new VersionedConfig(contents);
 

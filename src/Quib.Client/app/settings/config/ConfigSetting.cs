@@ -2,7 +2,11 @@ namespace fhw.core.settings.config;
 
 /// <summary>The live value of a configuration key: this session's override, else the file's value, else the default.</summary>
 public sealed class ConfigSetting<T>(string key, T defaultValue, ConfigSetting<T>.Load load, IEqualityComparer<T> comparer)
-    : VersionedModel, ISessionWritableSetting<T>, ISessionWritableSetting, ISetting<T>, ISetting
+    : VersionedModel,
+        ISessionWritableSetting<T>,
+        ISessionWritableSetting,
+        ISetting<T>,
+        ISetting
 {
     private bool cached;
     private T cachedValue = default!;

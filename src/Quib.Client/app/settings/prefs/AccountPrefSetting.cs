@@ -1,8 +1,15 @@
 namespace fhw.core.settings.playerPrefs;
 
 /// <summary>A preference stored for each account. While nobody is signed in, reading it throws and writing it is ignored.</summary>
-public sealed class AccountPrefSetting<T>(string key, T defaultValue, PrefSetting<T>.Load load, PrefSetting<T>.Store save, PrefSetting<T>.DeleteKey delete, IAccountPrefFormatter? accountPrefFormatter, IEqualityComparer<T>? comparer = null)
-    : PrefSetting<T>(key, defaultValue, load, save, delete, comparer)
+public sealed class AccountPrefSetting<T>(
+    string key,
+    T defaultValue,
+    PrefSetting<T>.Load load,
+    PrefSetting<T>.Store save,
+    PrefSetting<T>.DeleteKey delete,
+    IAccountPrefFormatter? accountPrefFormatter,
+    IEqualityComparer<T>? comparer = null
+) : PrefSetting<T>(key, defaultValue, load, save, delete, comparer)
 {
     private string? accountKey;
     private ulong cachedVersion;
@@ -13,7 +20,8 @@ public sealed class AccountPrefSetting<T>(string key, T defaultValue, PrefSettin
     private IAccountPrefFormatter? formatter => accountPrefFormatter ?? SimpleSettings.AccountPrefFormatter;
     private bool hasAccount => formatter is { Initialized: true };
 
-    public override T Get() => hasAccount ? base.Get() : throw new InvalidOperationException($"The preference {base.storageKey} cannot be read before sign-in");
+    public override T Get() =>
+        hasAccount ? base.Get() : throw new InvalidOperationException($"The preference {base.storageKey} cannot be read before sign-in");
 
     public override ISaveSettingRequest Save() => hasAccount ? base.Save() : nothingToSave;
 

@@ -1,8 +1,15 @@
 namespace fhw.core.settings.playerPrefs;
 
 /// <summary>The live value of one preference, stored once for the installation or for each namespace.</summary>
-public class PrefSetting<T>(string key, T defaultValue, PrefSetting<T>.Load load, PrefSetting<T>.Store store, PrefSetting<T>.DeleteKey deleteKey, IEqualityComparer<T>? comparer = null, ISetting<string>? namespaceSetting = null)
-    : CachedSetting<T>(defaultValue, comparer ?? EqualityComparer<T>.Default)
+public class PrefSetting<T>(
+    string key,
+    T defaultValue,
+    PrefSetting<T>.Load load,
+    PrefSetting<T>.Store store,
+    PrefSetting<T>.DeleteKey deleteKey,
+    IEqualityComparer<T>? comparer = null,
+    ISetting<string>? namespaceSetting = null
+) : CachedSetting<T>(defaultValue, comparer ?? EqualityComparer<T>.Default)
 {
     private static readonly SaveRequest SaveNOOP = new();
 

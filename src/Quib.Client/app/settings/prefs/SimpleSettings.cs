@@ -17,23 +17,51 @@ public static class SimpleSettings
         new(key, defaultValue, PrefStorage.TryGetBool, PrefStorage.SetBool, PrefStorage.DeleteKey, namespaceSetting: namespaceSetting);
 
     public static PrefSetting<bool> CreateAccountBool(string key, bool defaultValue) =>
-        new AccountPrefSetting<bool>(key, defaultValue, PrefStorage.TryGetBool, PrefStorage.SetBool, PrefStorage.DeleteKey, AccountPrefFormatter);
+        new AccountPrefSetting<bool>(
+            key,
+            defaultValue,
+            PrefStorage.TryGetBool,
+            PrefStorage.SetBool,
+            PrefStorage.DeleteKey,
+            AccountPrefFormatter
+        );
 
     public static PrefSetting<int> CreateSystemInt(string key, int defaultValue, ISetting<string>? namespaceSetting = null) =>
         new(key, defaultValue, PrefStorage.TryGetInt, PrefStorage.SetInt, PrefStorage.DeleteKey, namespaceSetting: namespaceSetting);
 
     public static PrefSetting<int> CreateAccountInt(string key, int defaultValue) =>
-        new AccountPrefSetting<int>(key, defaultValue, PrefStorage.TryGetInt, PrefStorage.SetInt, PrefStorage.DeleteKey, AccountPrefFormatter);
+        new AccountPrefSetting<int>(
+            key,
+            defaultValue,
+            PrefStorage.TryGetInt,
+            PrefStorage.SetInt,
+            PrefStorage.DeleteKey,
+            AccountPrefFormatter
+        );
 
     public static PrefSetting<float> CreateSystemFloat(string key, float defaultValue, ISetting<string>? namespaceSetting = null) =>
         new(key, defaultValue, PrefStorage.TryGetFloat, PrefStorage.SetFloat, PrefStorage.DeleteKey, namespaceSetting: namespaceSetting);
 
     public static PrefSetting<float> CreateAccountFloat(string key, float defaultValue) =>
-        new AccountPrefSetting<float>(key, defaultValue, PrefStorage.TryGetFloat, PrefStorage.SetFloat, PrefStorage.DeleteKey, AccountPrefFormatter);
+        new AccountPrefSetting<float>(
+            key,
+            defaultValue,
+            PrefStorage.TryGetFloat,
+            PrefStorage.SetFloat,
+            PrefStorage.DeleteKey,
+            AccountPrefFormatter
+        );
 
     public static PrefSetting<string> CreateSystemString(string key, string defaultValue, ISetting<string>? namespaceSetting = null) =>
         new(key, defaultValue, PrefStorage.TryGetString, PrefStorage.SetString, PrefStorage.DeleteKey, namespaceSetting: namespaceSetting);
 
     public static PrefSetting<string> CreateAccountString(string key, string defaultValue) =>
-        new AccountPrefSetting<string>(key, defaultValue, PrefStorage.TryGetString, PrefStorage.SetString, PrefStorage.DeleteKey, AccountPrefFormatter);
+        new AccountPrefSetting<string>(
+            key,
+            defaultValue,
+            PrefStorage.TryGetString,
+            PrefStorage.SetString,
+            PrefStorage.DeleteKey,
+            AccountPrefFormatter
+        );
 }

@@ -5,9 +5,12 @@ public readonly record struct VideoSettingsPayload
 {
     public VideoSettingsPayload(string? resolution, bool? fullscreen, int? qualityLevel)
     {
-        (Width, Height) = (resolution ?? GamePrefs.Resolution).Split('x') is [var left, var right] && int.TryParse(left, out var width) && int.TryParse(right, out var height)
-            ? (width, height)
-            : (Screen.DefaultWidth, Screen.DefaultHeight);
+        (Width, Height) =
+            (resolution ?? GamePrefs.Resolution).Split('x') is [var left, var right]
+            && int.TryParse(left, out var width)
+            && int.TryParse(right, out var height)
+                ? (width, height)
+                : (Screen.DefaultWidth, Screen.DefaultHeight);
         Fullscreen = fullscreen ?? GamePrefs.Windowed;
         QualityLevel = qualityLevel ?? GamePrefs.QualityLevel;
     }
@@ -22,5 +25,6 @@ public readonly record struct VideoSettingsPayload
     public bool InitializedFromPrefs { get; init; }
     public ScreenResolution Size => new(Width, Height);
 
-    public static VideoSettingsPayload AllFromPrefs(bool isInitializedFromPrefs) => new(null, null, null) { InitializedFromPrefs = isInitializedFromPrefs };
+    public static VideoSettingsPayload AllFromPrefs(bool isInitializedFromPrefs) =>
+        new(null, null, null) { InitializedFromPrefs = isInitializedFromPrefs };
 }

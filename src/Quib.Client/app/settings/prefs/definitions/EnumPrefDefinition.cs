@@ -7,9 +7,11 @@ public sealed class EnumPrefDefinition<T>(string key, bool isAccountSetting, T d
     : PrefDefinition<T>(key, isAccountSetting, defaultValue, null, namespaceSetting)
     where T : struct, Enum
 {
-    public static EnumPrefDefinition<T> UserPref(string key, T defaultValue, ISetting<string>? namespaceSetting = null) => new(key, true, defaultValue, namespaceSetting);
+    public static EnumPrefDefinition<T> UserPref(string key, T defaultValue, ISetting<string>? namespaceSetting = null) =>
+        new(key, true, defaultValue, namespaceSetting);
 
-    public static EnumPrefDefinition<T> SystemPref(string key, T defaultValue, ISetting<string>? namespaceSetting = null) => new(key, false, defaultValue, namespaceSetting);
+    public static EnumPrefDefinition<T> SystemPref(string key, T defaultValue, ISetting<string>? namespaceSetting = null) =>
+        new(key, false, defaultValue, namespaceSetting);
 
     protected override PrefSetting<T> createSetting() =>
         IsAccountSetting

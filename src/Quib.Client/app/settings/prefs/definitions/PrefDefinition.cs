@@ -15,7 +15,13 @@ public abstract class PrefDefinition<T> : PrefDefinition, ISettingDefinition<T>,
     private readonly T defaultValue;
     private readonly PerRun<PrefSetting<T>> setting;
 
-    protected PrefDefinition(string key, bool isAccountSetting, T defaultValue, IEqualityComparer<T>? comparer = null, ISetting<string>? namespaceSetting = null)
+    protected PrefDefinition(
+        string key,
+        bool isAccountSetting,
+        T defaultValue,
+        IEqualityComparer<T>? comparer = null,
+        ISetting<string>? namespaceSetting = null
+    )
         : base(key, isAccountSetting, namespaceSetting)
     {
         this.defaultValue = defaultValue;

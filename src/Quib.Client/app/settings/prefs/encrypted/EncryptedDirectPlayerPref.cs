@@ -1,7 +1,8 @@
 namespace fhw.core.settings.playerPrefs;
 
 /// <summary>A text in the form in which older clients stored the password.</summary>
-public sealed class EncryptedDirectPlayerPref(string initialBaseKey, string initDefaultValue, Guid? userID = null) : DirectPlayerPref<string>(initialBaseKey, initDefaultValue, userID)
+public sealed class EncryptedDirectPlayerPref(string initialBaseKey, string initDefaultValue, Guid? userID = null)
+    : DirectPlayerPref<string>(initialBaseKey, initDefaultValue, userID)
 {
     private readonly DeviceStreamCipher cipher = new();
     private string? value;

@@ -5,13 +5,26 @@ namespace fhw.core.settings.playerPrefs;
 
 /// <summary>A text preference whose cached and stored form is AES in Base64; only <see cref="Get"/> sees the plain text.</summary>
 public sealed class EncryptedSetting(string key, string defaultValue, byte[] salt, ISetting<string>? namespaceSetting = null)
-    : PrefSetting<string>(key, defaultValue, PrefStorage.TryGetString, PrefStorage.SetString, PrefStorage.DeleteKey, namespaceSetting: namespaceSetting)
+    : PrefSetting<string>(
+        key,
+        defaultValue,
+        PrefStorage.TryGetString,
+        PrefStorage.SetString,
+        PrefStorage.DeleteKey,
+        namespaceSetting: namespaceSetting
+    )
 {
     private const int KEYSIZE = 256;
     private const int BLOCKSIZE = 128;
     private const int Iterations = 1000;
 
-    private readonly byte[] keyAndIV = Rfc2898DeriveBytes.Pbkdf2(SHA256.HashData(Encoding.UTF8.GetBytes(key)), salt, Iterations, HashAlgorithmName.SHA1, (KEYSIZE + BLOCKSIZE) / 8);
+    private readonly byte[] keyAndIV = Rfc2898DeriveBytes.Pbkdf2(
+        SHA256.HashData(Encoding.UTF8.GetBytes(key)),
+        salt,
+        Iterations,
+        HashAlgorithmName.SHA1,
+        (KEYSIZE + BLOCKSIZE) / 8
+    );
 
     public override string Get()
     {

@@ -3,16 +3,29 @@ using System.Text;
 namespace fhw.core.settings.playerPrefs.definitions;
 
 /// <summary>Declares a text preference that is stored encrypted, always once for the installation.</summary>
-public sealed class EncryptedStringPrefDefinition(string key, Func<string> salt, bool isAccountSetting, string defaultValue, ISetting<string>? namespaceSetting = null)
-    : PrefDefinition<string>(key, isAccountSetting, defaultValue, null, namespaceSetting)
+public sealed class EncryptedStringPrefDefinition(
+    string key,
+    Func<string> salt,
+    bool isAccountSetting,
+    string defaultValue,
+    ISetting<string>? namespaceSetting = null
+) : PrefDefinition<string>(key, isAccountSetting, defaultValue, null, namespaceSetting)
 {
     private const int MinSaltLength = 8;
 
-    public static EncryptedStringPrefDefinition UserPref(string key, string salt, string defaultValue, ISetting<string>? namespaceSetting = null) =>
-        new(key, () => salt, true, defaultValue, namespaceSetting);
+    public static EncryptedStringPrefDefinition UserPref(
+        string key,
+        string salt,
+        string defaultValue,
+        ISetting<string>? namespaceSetting = null
+    ) => new(key, () => salt, true, defaultValue, namespaceSetting);
 
-    public static EncryptedStringPrefDefinition SystemPref(string key, string salt, string defaultValue, ISetting<string>? namespaceSetting = null) =>
-        new(key, () => salt, false, defaultValue, namespaceSetting);
+    public static EncryptedStringPrefDefinition SystemPref(
+        string key,
+        string salt,
+        string defaultValue,
+        ISetting<string>? namespaceSetting = null
+    ) => new(key, () => salt, false, defaultValue, namespaceSetting);
 
     protected override PrefSetting<string> createSetting()
     {
