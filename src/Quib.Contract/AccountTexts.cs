@@ -8,4 +8,5 @@ public static class AccountTexts
     public const string BadPassword = "account.refused.passwordlength";
     public const string Expired = "account.refused.expired";
     public const string NameTaken = "account.refused.taken";
+    public const string Unsupported = "account.refused.unsupported";
 }

@@ -5,6 +5,12 @@ public static class GatewayWire
 {
     public const int Port = 39389;
 
+    /// <summary>Where a local server takes the sessions that its gateway sends on.</summary>
+    public const int GamePort = 39388;
+
+    public const string Request = "RequestConnectionServiceWithVersion";
+    public const string RequestWithToken = "RequestConnectionServiceWithLQToken";
+
     public const string ServersFull = "gateway.error.full";
     public const string QueueFull = "gateway.error.queuefull";
     public const string Maintenance = "gateway.error.maintenance";

@@ -16,6 +16,11 @@ internal static class CommandLine
             Description = "The folder for your settings, caches and local accounts.",
         };
         var server = new Option<string?>("--server") { HelpName = "HOST", Description = "The server to play on, instead of a local one." };
+        var trust = new Option<FileInfo>("--trust")
+        {
+            HelpName = "FILE",
+            Description = "A copy of that server's root.pem, unless your system trusts it already.",
+        }.AcceptExistingOnly();
         var size = new Option<(int, int)?>("--size")
         {
             HelpName = "WxH",
@@ -23,7 +28,7 @@ internal static class CommandLine
             CustomParser = ParseSize,
         };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
-        var command = new RootCommand("Quib, a collectible card game.") { data, server, size, fullScreen };
+        var command = new RootCommand("Quib, a collectible card game.") { data, server, trust, size, fullScreen };
         command.SetAction(given =>
         {
             // Asking for a size is asking for a window, whatever mode the last run ended in.
@@ -31,7 +36,7 @@ internal static class CommandLine
                 given.GetValue(fullScreen) ? true
                 : given.GetValue(size) is null ? null
                 : false;
-            return play(new(given.GetValue(data), given.GetValue(server), given.GetValue(size), mode));
+            return play(new(given.GetValue(data), given.GetValue(server), given.GetValue(trust), given.GetValue(size), mode));
         });
         return command.Parse(args).Invoke();
     }

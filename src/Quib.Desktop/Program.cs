@@ -4,6 +4,7 @@ using Quib.Engine.Hosting;
 using Quib.Engine.Logging;
 using Quib.Engine.Platform;
 using Quib.Engine.Windowing;
+using Quib.LocalServer.Hosting;
 
 return CommandLine.Run(args, Play);
 
@@ -16,12 +17,13 @@ static int Play(LaunchOptions options)
     AppLifetime.Terminator = Environment.Exit;
     try
     {
+        using var server = ServerSetup.Choose(options);
         using var window = new GameWindow(new(AppInfo.ProductName, options.Size, options.FullScreen));
         using var audio = AudioDevice.Open();
         window.Run();
         return 0;
     }
-    catch (DisplayException problem)
+    catch (Exception problem) when (problem is DisplayException or ServerStartException)
     {
         Console.Error.WriteLine(problem.Message);
         return 1;

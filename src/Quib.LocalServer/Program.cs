@@ -1,1 +1,3 @@
-return 0;
+using Quib.LocalServer.Hosting;
+
+return ServerCommand.Run(args);

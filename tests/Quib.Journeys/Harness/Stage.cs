@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Quib.Engine.Web;
+using Quib.LocalServer;
+using Quib.LocalServer.Tests;
 
 namespace Quib.Journeys.Harness;
 
@@ -18,6 +20,7 @@ public sealed class Stage
     private readonly List<string> expectedErrors = [];
     private readonly Stopwatch answerAwaited = new();
     private readonly string screens;
+    private TestServer? server;
 
     private Stage(JourneyAssignment assignment, JourneyOptions options)
     {
@@ -42,6 +45,23 @@ public sealed class Stage
     public HashSet<string> LiteralTexts { get; } = [];
 
     public IEnumerable<LogEntry> Logged => engine.Logged;
+
+    /// <summary>This journey's own server, started on first use.</summary>
+    public Server Server => server?.Server ?? StartServer();
+
+    /// <summary>Starts a server, and configures the client to reach and trust it. Any problem that it logs fails the journey.</summary>
+    public Server StartServer(Func<ServerOptions, ServerOptions>? adjust = null)
+    {
+        if (server is not null)
+            throw new InvalidOperationException("The journey has a server already.");
+
+        server = Own(new TestServer(adjust, OperatingSystem.IsMacOS() ? null : LoopbackAddress));
+        server.WriteClientConfiguration(Folders.Data);
+        CertificateTrust.AddRootFile(server.RootPath);
+        LiteralTexts.Add(server.Host);
+        KeepRealTimeWhile(() => server.Server.IsBusy);
+        return server.Server;
+    }
 
     /// <summary>Disposes something when the journey ends, however it ends.</summary>
     public T Own<T>(T resource)
@@ -146,6 +166,9 @@ public sealed class Stage
 
     private void CheckLog()
     {
+        if (server?.Server.Log.TakeProblems() is [var problem, ..])
+            throw new JourneyFailure($"The server has a problem: {problem}");
+
         foreach (var error in engine.TakeErrors())
         {
             if (expectedErrors.Find(error.Message.Contains) is not { } expected)

@@ -1,0 +1,53 @@
+namespace Quib.LocalServer.Accounts;
+
+/// <summary>The agreement, the stored settings and what else a client says about its own account.</summary>
+public static class AccountHandlers
+{
+    public const int AgreementVersion = 1;
+
+    private const int MaxSettings = 1000;
+
+    [OnSignIn]
+    private static void Greet(Request request)
+    {
+        var accounts = request.Server.Service<AccountBook>();
+        var hasAgreed = accounts.AgreementOf(request.AccountId) >= AgreementVersion;
+        request.Reply(hasAgreed ? "EulaSuccessful" : "EulaExpired", new { version = AgreementVersion });
+        if (accounts.CountVisit(request.AccountId) == 1)
+            request.Reply("FirstLoginEverMessage");
+    }
+
+    [Handles(AccountWire.SetAccountEulaVersion)]
+    private static void Agree(Request request)
+    {
+        request.Server.Service<AccountBook>().Agree(request.AccountId, AgreementVersion);
+        request.Reply("EulaSetForAccount", new { accountID = request.AccountId });
+    }
+
+    [Handles(AccountWire.SetClientSetting)]
+    private static void SetOne(Request request) =>
+        Set(request, new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) });
+
+    [Handles(RequestWire.SetAccountSettings)]
+    private static void SetMany(Request request) => Set(request, request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings));
+
+    [Handles(RequestWire.LogClientError, Anonymous = true)]
+    private static void LogClientError(Request request)
+    {
+        request.Server.Log.Note($"A client reports: {request.Body}");
+        request.Reply("LoggedClientError", new { logID = request.Find<Guid>(RequestWire.Keys.LogID) });
+    }
+
+    [Handles(AccountWire.ConfirmHeartbeat)]
+    [Handles(RequestWire.UpdateUserTimeoutStatus)]
+    private static void NoteActivity(Request request) => request.Server.Log.Note($"{request.Name} from {request.AccountId}");
+
+    private static void Set(Request request, Dictionary<int, int> settings)
+    {
+        var accounts = request.Server.Service<AccountBook>();
+        foreach (var (setting, value) in settings)
+            accounts.SetSetting(request.AccountId, setting, value);
+        if (accounts.SettingsOf(request.AccountId).Count > MaxSettings)
+            throw new InvalidOperationException("The account has too many settings.");
+    }
+}

@@ -1,0 +1,103 @@
+using Quib.LocalServer.DataCache;
+
+namespace Quib.LocalServer.Cards;
+
+/// <summary>Tells a client the sets, the cards, their families and where they are legal.</summary>
+internal static class CardHandlers
+{
+    private const int FeaturedCards = 3;
+    private const long LegalAtOnce = -1;
+
+    [Handles(DataCacheWire.GetSetData)]
+    private static void SetData(Request request)
+    {
+        var list = new Message(
+            "SetDataList",
+            new { setDataList = request.Catalog.Sets.Select(set => Describe(set, [.. request.Catalog.CardsOf(set)])) }
+        );
+        ChecksummedData.Answer(request, DataCacheWire.SetData, new Dictionary<string, Message> { ["sets"] = list });
+    }
+
+    [Handles(CardWire.GetArchetypeListKeys)]
+    private static void Keys(Request request) =>
+        request.Reply("ArchetypeKeys", new { keys = request.Server.Service<ArchetypeLists>().Keys });
+
+    [Handles(CardWire.GetProtobufArchetypesList)]
+    private static void List(Request request) => request.Reply(request.Server.Service<ArchetypeLists>().Found(request.Get<string>("key")));
+
+    [Handles(RequestWire.GetProtobufAllAvatarArchetypesList)]
+    private static void AvatarList(Request request) =>
+        request.Reply(Payload.Protobuf(ProtobufWire.AllAvatarArchetypesFound, ArchetypeLists.Encode([])));
+
+    [Handles(CardWire.GetArchetypeIDsByFamily)]
+    private static void IdsByFamily(Request request)
+    {
+        var archetypeIDsByFamily = Families(request)
+            .ToDictionary(
+                family => family.Key,
+                family => family.GroupBy(card => card.Stage, card => card.Id).ToDictionary(stage => stage.Key, stage => stage.ToArray())
+            );
+        request.Reply("ArchetypeIDsByFamily", new { archetypeIDsByFamily });
+    }
+
+    [Handles(CardWire.GetVexlingFamilyMap)]
+    private static void FamilyNames(Request request) =>
+        request.Reply(
+            "VexlingFamilyMap",
+            new { vexlingFamilyMap = Families(request).ToDictionary(family => family.Key, family => TextKeys.FamilyName(family.First())) }
+        );
+
+    [Handles(CardWire.GetFormatLegalityForArchetypes)]
+    private static void Legality(Request request)
+    {
+        var formatSetList = request.Catalog.Cards.Select(card => new
+        {
+            archID = card.Id,
+            formatLegality = Formats.Limited.Select(card.Set.Formats.Contains),
+            formatLegalityTime = Formats.Limited.Select(_ => LegalAtOnce),
+        });
+        request.Reply("FormatLegalityForArchetypes", new { formatSetList });
+    }
+
+    [Handles(CardWire.GetAllBannedCardsByFormat)]
+    private static void Bans(Request request) => request.Reply("AllBannedCardsByFormat", new { cards = new Dictionary<Guid, string>() });
+
+    [Handles(CardWire.GetArchetypeCorrections)]
+    private static void Corrections(Request request) =>
+        request.Reply("ArchetypeCorrections", new { correctionMap = new Dictionary<Guid, Guid>() });
+
+    [Handles(RequestWire.GetTimeLockedArchetypes)]
+    private static void TimeLocks(Request request) =>
+        request.Reply(
+            "TimeLockedArchetypes",
+            new
+            {
+                currentServerTime = request.Server.Now.ToUnixTimeMilliseconds(),
+                timeLockedArchetypesList = new Dictionary<Guid, object>(),
+            }
+        );
+
+    private static IEnumerable<IGrouping<int, CreatureCard>> Families(Request request) =>
+        request.Catalog.Cards.OfType<CreatureCard>().GroupBy(card => card.FamilyNumber);
+
+    private static object Describe(CardSet set, Card[] cards) =>
+        new
+        {
+            // First, so that the client cannot take a record that begins with "name" for a message.
+            externalId = set.Abbreviation,
+            name = set.Code,
+            number = set.Number,
+            count = set.IsFreeEnergy ? 0 : cards.Length,
+            filter = !set.IsFreeEnergy,
+            block = set.Series,
+            legalFormats = Formats.Of(set),
+            featuredArchetypes = cards
+                .OfType<CreatureCard>()
+                .OrderByDescending(card => card.HitPoints)
+                .DistinctBy(card => card.Name)
+                .Take(FeaturedCards)
+                .Select(card => card.Id),
+            visibleUnfilterable = set.IsFreeEnergy,
+            promo = set.IsPromo,
+        };
+}

@@ -1,0 +1,38 @@
+namespace Quib.LocalServer.Collection;
+
+/// <summary>One owned copy of a card or product, with its members named as on the wire.</summary>
+public sealed record Item(Guid ItemID, Guid OwnerID, Guid ArchetypeID, bool IsTradable, long Created, Guid? LockID = null);
+
+/// <summary>How many copies of one card or product an account owns. A locked copy counts as not tradable.</summary>
+public sealed record ItemCount(Guid ArchetypeID, int Tradable, int Nontradable);
+
+/// <summary>What the accounts own. Callers tell the client of a change, since each cause has its own message.</summary>
+[Table(
+    "items",
+    "id TEXT UNIQUE, owner TEXT, archetype TEXT, tradable INT NOT NULL, created INT NOT NULL, lock TEXT, PRIMARY KEY (owner, archetype, id)"
+)]
+public sealed class Inventory(Server server)
+{
+    public List<Item> Grant(Guid owner, IEnumerable<Guid> archetypes, bool tradable)
+    {
+        var created = server.Now.ToUnixTimeMilliseconds();
+        var items = archetypes.Select(archetype => new Item(Guid.NewGuid(), owner, archetype, tradable, created)).ToList();
+        foreach (var item in items)
+            server.Store.Execute(
+                "INSERT INTO items VALUES ($1, $2, $3, $4, $5, NULL)",
+                item.ItemID,
+                owner,
+                item.ArchetypeID,
+                tradable,
+                created
+            );
+        return items;
+    }
+
+    public List<ItemCount> CountsOf(Guid owner) =>
+        server.Store.Query(
+            "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype",
+            row => new ItemCount(row.GetGuid(0), row.GetInt32(1), row.GetInt32(2) - row.GetInt32(1)),
+            owner
+        );
+}

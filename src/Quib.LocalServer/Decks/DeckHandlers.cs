@@ -1,0 +1,30 @@
+namespace Quib.LocalServer.Decks;
+
+/// <summary>Lists a player's decks, and gives a new account its first ones.</summary>
+internal static class DeckHandlers
+{
+    [OnNewAccount]
+    private static void Endow(Server server, Guid account)
+    {
+        var shelf = server.Service<DeckShelf>();
+        foreach (var theme in server.Catalog.ThemeDecks.Where(theme => theme.IsFree))
+            shelf.Grant(account, theme);
+        shelf.Save(
+            account,
+            Deck.Of("Avatar", new() { [AttributeIds.IsAvatarDeck] = true, [AttributeIds.IsDefaultAvatar] = true }, DeckWire.AvatarPile, [])
+        );
+    }
+
+    [Handles(DeckWire.GetDeckList)]
+    private static void CardDecks(Request request) => request.Reply("OnlineDecksFound", new { decks = Decks(request, ofAvatars: false) });
+
+    [Handles(DeckWire.GetAvatarDeckList)]
+    private static void AvatarDecks(Request request) =>
+        request.Reply("OnlineAvatarDecksFound", new { decks = Decks(request, ofAvatars: true) });
+
+    private static List<Deck> Decks(Request request, bool ofAvatars) =>
+        request
+            .Server.Service<DeckShelf>()
+            .Of(request.AccountId)
+            .FindAll(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck) == ofAvatars);
+}

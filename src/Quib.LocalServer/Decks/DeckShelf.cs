@@ -1,0 +1,50 @@
+using System.Text.Json;
+using Quib.LocalServer.Cards;
+using Quib.LocalServer.Collection;
+
+namespace Quib.LocalServer.Decks;
+
+/// <summary>The accounts' decks.</summary>
+[Table("decks", "owner TEXT, id TEXT, json TEXT NOT NULL, PRIMARY KEY (owner, id)")]
+public sealed class DeckShelf(Server server)
+{
+    public List<Deck> Of(Guid owner) =>
+        server.Store.Query("SELECT json FROM decks WHERE owner = $1 ORDER BY rowid", row => Read(row.GetString(0)), owner);
+
+    /// <summary>Null unless the deck is this owner's.</summary>
+    public Deck? Find(Guid owner, Guid id) =>
+        server.Store.Scalar<string>("SELECT json FROM decks WHERE owner = $1 AND id = $2", owner, id) is { } json ? Read(json) : null;
+
+    public void Save(Guid owner, Deck deck) =>
+        server.Store.Execute("REPLACE INTO decks VALUES ($1, $2, $3)", owner, deck.DeckID, Json.ToText(deck));
+
+    /// <summary>Gives an account a theme deck and the cards in it. Free energy belongs to everyone.</summary>
+    public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme)
+    {
+        var product = ProductAttributes.Of(theme);
+        var attributes = new AttributeMap
+        {
+            [AttributeIds.IsThemeDeck] = true,
+            [AttributeIds.HasFixedName] = true,
+            [AttributeIds.DeckName] = product[AttributeIds.Name],
+            [AttributeIds.Description] = product[AttributeIds.Description],
+            [AttributeIds.BoxImage] = theme.Image,
+            [AttributeIds.Formats] = Formats.Of(theme.Cards).Append("ThemeDeck").Append("TrainerChallenge"),
+            [AttributeIds.Sleeve] = Pictured(BundleNames.DefaultSleeve),
+            [AttributeIds.Coin] = Pictured(BundleNames.DefaultCoin),
+            [AttributeIds.DeckBox] = Pictured(BundleNames.DefaultDeckBox),
+        };
+        var deck = Deck.Of(theme.Name, attributes, DeckWire.MainPile, theme.Cards.Select(card => card.Id));
+        Save(owner, deck);
+        return (
+            deck,
+            server
+                .Service<Inventory>()
+                .Grant(owner, theme.Cards.Where(card => !card.Set.IsFreeEnergy).Select(card => card.Id), tradable: false)
+        );
+    }
+
+    private static Deck Read(string json) => JsonSerializer.Deserialize<Deck>(json, Json.Options)!;
+
+    private Guid Pictured(string image) => server.Catalog.Products.First(product => product.Image == image).Id;
+}

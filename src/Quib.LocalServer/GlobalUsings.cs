@@ -1,0 +1,10 @@
+global using Quib.Content;
+global using Quib.Content.Attributes;
+global using Quib.Content.Cards;
+global using Quib.Content.Products;
+global using Quib.Contract;
+global using Quib.enums;
+global using Quib.LocalServer.Dispatch;
+global using Quib.LocalServer.Sessions;
+global using Quib.LocalServer.Storage;
+global using Quib.LocalServer.Wire;

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quib.LocalServer.Hosting;
+
+/// <summary>A server in a child process, which ends with this one even when this one crashes.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private static readonly TimeSpan EndingLimit = TimeSpan.FromSeconds(5);
+
+    private readonly Process process;
+
+    private ServerProcess(Process process) => this.process = process;
+
+    /// <summary>Returns once the server listens.</summary>
+    /// <exception cref="ServerStartException">It has ended instead.</exception>
+    public static ServerProcess Start(string dataFolder, string address = WebWire.DefaultHost)
+    {
+        var host = Path.Combine(
+            RuntimeEnvironment.GetRuntimeDirectory(),
+            "..",
+            "..",
+            "..",
+            OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"
+        );
+        string[] arguments =
+        [
+            typeof(Server).Assembly.Location,
+            ServerCommand.ChildOption,
+            ServerCommand.DataOption,
+            dataFolder,
+            ServerCommand.AddressOption,
+            address,
+        ];
+        var process = Process.Start(
+            new ProcessStartInfo(Path.GetFullPath(host), arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                CreateNoWindow = true,
+            }
+        )!;
+        var complaint = process.StandardError.ReadToEndAsync();
+        if (process.StandardOutput.ReadLine() == ServerCommand.ReadyLine)
+            return new(process);
+
+        using (process)
+            throw new ServerStartException(complaint.GetAwaiter().GetResult().Trim());
+    }
+
+    public void Dispose()
+    {
+        process.StandardInput.Close();
+        if (!process.WaitForExit(EndingLimit))
+            process.Kill();
+        process.Dispose();
+    }
+}
+
+/// <summary>The local server could not start; the message tells the player why.</summary>
+public sealed class ServerStartException(string message) : Exception(message);

@@ -1,0 +1,57 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Quib.LocalServer.Network;
+
+/// <summary>One client's TLS stream. Sending never blocks: a client that stops reading is cut off instead.</summary>
+internal sealed class Connection(Socket socket, SslStream stream)
+{
+    private const int MaxRequestBytes = 1024 * 1024;
+    private const long MaxUnsentBytes = 2L * FrameWire.MaxBodyBytes;
+
+    private readonly Channel<byte[]> unsent = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private long unsentBytes;
+
+    /// <summary>The name or address by which this client has reached the server.</summary>
+    public string Host { get; } =
+        stream.TargetHostName is { Length: > 0 } name ? name : ((IPEndPoint)socket.LocalEndPoint!).Address.ToString();
+
+    public Task<Frame?> ReadAsync(CancellationToken cancel) => Frame.ReadAsync(stream, MaxRequestBytes, cancel);
+
+    public void Send(Frame frame)
+    {
+        var bytes = frame.ToBytes();
+        if (Interlocked.Add(ref unsentBytes, bytes.Length) > MaxUnsentBytes)
+            Cut();
+        else
+            unsent.Writer.TryWrite(bytes);
+    }
+
+    /// <summary>Ends the stream after what has been sent so far.</summary>
+    public void Close() => unsent.Writer.TryComplete();
+
+    public void CloseWithError(string reason)
+    {
+        Send(new(0, FrameWire.Flags.ConnectionError, Json.ToBytes(new { reason })));
+        Close();
+    }
+
+    /// <summary>Resets the connection, as a failing network would.</summary>
+    public void Cut()
+    {
+        Close();
+        socket.Close(timeout: 0);
+    }
+
+    public async Task WriteUntilClosedAsync(CancellationToken cancel)
+    {
+        await foreach (var bytes in unsent.Reader.ReadAllAsync(cancel))
+        {
+            await stream.WriteAsync(bytes, cancel);
+            Interlocked.Add(ref unsentBytes, -bytes.Length);
+        }
+        socket.Shutdown(SocketShutdown.Send);
+    }
+}

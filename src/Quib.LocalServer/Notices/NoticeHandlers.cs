@@ -1,0 +1,39 @@
+namespace Quib.LocalServer.Notices;
+
+/// <summary>The versions and announcements that a client asks for after it has signed in.</summary>
+internal static class NoticeHandlers
+{
+    /// <summary>A text key that holds for every locale.</summary>
+    public static object ByLocale(string key) => new { token = key, bundle = new Dictionary<string, string>() };
+
+    [Handles(NoticeWire.GetMotd)]
+    private static void Motd(Request request)
+    {
+        if (request.Server.Options.MessageOfTheDay is { } text)
+            request.Reply(
+                "Motd",
+                new
+                {
+                    id = StableId.Number(text),
+                    title = ByLocale("notice.motd.title"),
+                    text = ByLocale(text),
+                }
+            );
+        else
+            request.Reply("NoMotdSet");
+    }
+
+    [Handles(NoticeWire.GetDynamicVersions)]
+    private static void Versions(Request request)
+    {
+        var versionData = new Dictionary<string, string>
+        {
+            [NoticeWire.Versions.Content] = request.Catalog.Sets[^1].Code,
+            [NoticeWire.Versions.Server] = Server.Version,
+        };
+        request.Reply("DynamicVersions", new { versionData });
+    }
+
+    [Handles(NoticeWire.GetGuidOverride)]
+    private static void GuidOverride(Request request) => request.Reply("NoGuidOverride");
+}

@@ -1,0 +1,23 @@
+using Quib.LocalServer.Accounts;
+
+namespace Quib.LocalServer.Quests;
+
+/// <summary>Lists a player's quests.</summary>
+internal static class QuestHandlers
+{
+    [OnNewAccount]
+    private static void Endow(Server server, Guid account) =>
+        server.Service<AccountBook>().SetAttribute(account, AttributeIds.QuestsEnabled, true);
+
+    [Handles(QuestWire.GetAllQuests)]
+    private static void All(Request request) =>
+        request.Reply(
+            "AllQuests",
+            new
+            {
+                currentQuests = Array.Empty<object>(),
+                availableQuests = Array.Empty<object>(),
+                specialQuests = Array.Empty<object>(),
+            }
+        );
+}

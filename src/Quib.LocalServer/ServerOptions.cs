@@ -1,0 +1,24 @@
+using System.Net;
+
+namespace Quib.LocalServer;
+
+/// <summary>Where a server keeps its data and listens.</summary>
+public sealed record ServerOptions(string DataFolder)
+{
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+    public Ports Ports { get; init; } = new(GatewayWire.Port, GatewayWire.GamePort, WebWire.HttpPort, WebWire.HttpsPort);
+
+    /// <summary>Further names by which clients reach the server, for its certificate.</summary>
+    public IReadOnlyList<string> HostNames { get; init; } = [];
+
+    /// <summary>The cards and products, when they are not those of the content folder.</summary>
+    public Catalog? Catalog { get; init; }
+
+    /// <summary>The key of a text that greets every player on the landing page.</summary>
+    public string? MessageOfTheDay { get; init; }
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+    public TextWriter Log { get; init; } = TextWriter.Null;
+}
+
+/// <summary>The four ports of a server. 0 asks for any free one.</summary>
+public readonly record struct Ports(int Gateway, int Game, int Http, int Https);

@@ -1,0 +1,79 @@
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+
+namespace Quib.LocalServer.Storage;
+
+/// <summary>The server's one SQLite file. Statements name their arguments <c>$1</c>, <c>$2</c>; ids are stored as text.</summary>
+public sealed class Store : IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+    internal Store(string path)
+    {
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA synchronous = NORMAL");
+        Atomically(() =>
+        {
+            foreach (var table in Marks.Types.SelectMany(type => type.GetCustomAttributes<TableAttribute>()))
+                Execute(table.Sql);
+        });
+    }
+
+    /// <returns>How many rows have changed.</returns>
+    public int Execute(string sql, params object?[] arguments) => Prepare(sql, arguments).ExecuteNonQuery();
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] arguments)
+    {
+        using var reader = Prepare(sql, arguments).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    /// <summary>The first column of the first row; the default when there is none or it is null.</summary>
+    public T? Scalar<T>(string sql, params object?[] arguments)
+    {
+        using var reader = Prepare(sql, arguments).ExecuteReader();
+        return reader.Read() && !reader.IsDBNull(0) ? reader.GetFieldValue<T>(0) : default;
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        connection.Dispose();
+    }
+
+    internal void Atomically(Action change)
+    {
+        Execute("SAVEPOINT change");
+        try
+        {
+            change();
+        }
+        catch
+        {
+            Execute("ROLLBACK TO change");
+            throw;
+        }
+        finally
+        {
+            Execute("RELEASE change");
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, object?[] arguments)
+    {
+        if (!prepared.TryGetValue(sql, out var command))
+            prepared[sql] = command = new(sql, connection);
+
+        command.Parameters.Clear();
+        foreach (var (index, argument) in arguments.Index())
+            command.Parameters.AddWithValue($"${index + 1}", argument ?? DBNull.Value);
+        return command;
+    }
+}

@@ -1,0 +1,36 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Quib.LocalServer.Web;
+
+/// <summary>The documents that a client reads before it signs in.</summary>
+internal static class ConfigPages
+{
+    private const string Greeting = "notice.signin";
+
+    [Serves("GET", WebWire.DynamicConfig)]
+    private static Task DynamicConfig(Server server, HttpContext context) =>
+        context.Response.WriteAsJsonAsync(
+            new Dictionary<string, object>
+            {
+                ["Registration"] = true,
+                ["hostName"] = $"https://{context.Request.Host.Host}:{server.Ports.Https}/{SignOnWire.Path}",
+                ["serviceID"] = SignOnWire.Service,
+                ["disableAnalytics"] = "true",
+            }
+        );
+
+    [Serves("GET", WebWire.SystemMessage)]
+    private static Task SystemMessage(Server server, HttpContext context)
+    {
+        string In(string locale) => server.Texts.In(locale).First(text => text.Key == Greeting).Value;
+        var message = server.Texts.Locales.Append(WebWire.DefaultLocale).ToDictionary(locale => locale, In);
+        return context.Response.WriteAsJsonAsync(
+            new
+            {
+                message,
+                urgency = "normal",
+                date = server.Now.ToUnixTimeMilliseconds(),
+            }
+        );
+    }
+}

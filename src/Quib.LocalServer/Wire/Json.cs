@@ -1,0 +1,54 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quib.LocalServer.Wire;
+
+/// <summary>The server's JSON: camelCase keys, enumerations by name, no null members, and the content's values as the client reads them.</summary>
+public static class Json
+{
+    public static JsonSerializerOptions Options { get; } =
+        new()
+        {
+            PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+            PropertyNameCaseInsensitive = true,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            MaxDepth = FrameWire.MaxDepth,
+            Converters =
+            {
+                new JsonStringEnumConverter(),
+                new WrittenAs<AttributeMap>(map => map.Select(entry => new { name = entry.Key, value = entry.Value })),
+                new WrittenAs<KeyedText>(text => new { id = text.Key }),
+                new WrittenAs<AbilityDescription>(Describe),
+            },
+        };
+
+    public static byte[] ToBytes(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
+
+    public static string ToText(object value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>A text that the client looks up by its key.</summary>
+    public static object Text(string key) => new { id = key };
+
+    private static object Describe(AbilityDescription ability) =>
+        new
+        {
+            abilityType = ability.Class,
+            abilityID = ability.Id,
+            ability.Title,
+            ability.GameText,
+            ability.Cost,
+            ability.Damage,
+            ability.AmountOperator,
+        };
+
+    private sealed class WrittenAs<T>(Func<T, object> shape) : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            throw new JsonException($"A client cannot send a {type.Name}.");
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, shape(value), options);
+    }
+}

@@ -1,0 +1,77 @@
+using fhw.core.keshServer;
+using fhw.core.keshServer.connectors;
+using Quib.LocalServer;
+using Quib.LocalServer.Tests;
+
+namespace Quib.Client.Tests;
+
+/// <summary>The base of tests with a real local server, which the client trusts and is configured for. Its problems fail the test.</summary>
+public abstract class ServerFixture : ClientFixture
+{
+    protected ServerFixture(Func<ServerOptions, ServerOptions>? adjust = null)
+    {
+        Host = new(adjust);
+        Host.WriteClientConfiguration(Folders.Data);
+        CertificateTrust.AddRootFile(Host.RootPath);
+    }
+
+    protected TestServer Host { get; }
+    protected Server Server => Host.Server;
+
+    /// <summary>Passes the gateway and gets a session without an account. Its options hold only if the server offers resuming.</summary>
+    protected KeshSession Connect() =>
+        new GatewayConnector(Host.Host, Server.Ports.Gateway, "1.0", new SocketOptions()).Connect()
+        ?? throw new InvalidOperationException("The server gave no session.");
+
+    /// <summary>Gives the manager object a message center whose session belongs to a guest. The client hears nothing of the sign-in.</summary>
+    protected MessageCenterBehaviour SignInQuietly(string deviceId = "device-1")
+    {
+        var center = Managers.GetComponent<MessageCenterBehaviour>() ?? Managers.AddComponent<MessageCenterBehaviour>();
+        Step();
+        center.Initialize(SignIn(Connect(), deviceId));
+        return center;
+    }
+
+    protected static KeshSession SignIn(KeshSession session, string deviceId = "device-1")
+    {
+        session.Write(new RequestMap(AccountWire.AuthenticateDeviceID, (AccountWire.Keys.DeviceID, deviceId)));
+        session.Write(SessionProvider.GenerateSimpleMessage(SessionWire.RequestLogin));
+        Await<RequestedAuthType>(session);
+        return session;
+    }
+
+    /// <summary>Skips to the next message of a class, on a session that no message center reads.</summary>
+    protected static T Await<T>(KeshSession session)
+        where T : NetworkMessageEvent
+    {
+        var reading = Task.Run(() =>
+        {
+            while (session.Active)
+            {
+                var next = session.Read();
+                if (next is T message)
+                    return message;
+                if (next is null && session.Reconnecting)
+                    session.AttemptReconnect();
+            }
+            throw new EndOfStreamException($"The session ended before {typeof(T).Name} came.");
+        });
+        return reading.WaitAsync(TimeSpan.FromSeconds(60)).GetAwaiter().GetResult();
+    }
+
+    public override void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Managers.GetComponent<MessageCenterBehaviour>()?.Disconnect();
+        var problems = Server.Log.TakeProblems();
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            Host.Dispose();
+        }
+        Assert.Empty(problems);
+    }
+}

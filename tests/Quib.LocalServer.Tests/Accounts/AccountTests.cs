@@ -1,0 +1,127 @@
+using System.Text;
+using Quib.Contract;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
+
+namespace Quib.LocalServer.Tests.Accounts;
+
+public sealed class AccountTests : ServerTestBase
+{
+    [Fact]
+    public void A_new_name_makes_an_account_that_outlives_the_server_without_its_password_on_disk()
+    {
+        using var first = WireClient.Named(Host, "Ada+1", "marmalade");
+        Assert.Equal(["EulaExpired", "FirstLoginEverMessage"], [first.Next().Name, first.Next().Name]);
+        first.Send(AccountWire.SetClientSetting, new { settingNumber = 120, value = 1 });
+        first.Ask(AccountWire.SetAccountEulaVersion, "EulaSetForAccount");
+
+        Host.Restart();
+        using var again = WireClient.Named(Host, "ADA+1", "marmalade");
+
+        Assert.Equal((first.AccountId, "Ada+1"), (again.AccountId, again.Account.Get<string>("username")));
+        Assert.Contains("""{"name":10230,"value":{"95":7,"120":1}}""", again.Account.Body.ToString());
+        Assert.Equal("EulaSuccessful", again.Next().Name);
+        Server.Dispose();
+        Assert.All(
+            Directory.GetFiles(Server.Options.DataFolder),
+            file => Assert.DoesNotContain("marmalade", File.ReadAllText(file, Encoding.Latin1))
+        );
+    }
+
+    [Theory]
+    [InlineData("Ada", "wrong", AccountTexts.WrongPassword)]
+    [InlineData("guest-1", "secret", AccountTexts.BadName)]
+    [InlineData("[b]Ada", "secret", AccountTexts.BadName)]
+    [InlineData("Bea", "", AccountTexts.BadPassword)]
+    [InlineData("Computer Cal", "secret", AccountTexts.NameTaken)]
+    public void The_sign_on_says_why_it_refuses(string name, string password, string refusal)
+    {
+        WireClient.SignOn(Host, "Ada", "secret");
+        Server.Change(() => Server.Service<AccountBook>().Create("Computer Cal"));
+
+        Assert.Equal(refusal, WireClient.SignOn(Host, name, password));
+    }
+
+    [Fact]
+    public void A_ticket_opens_only_its_own_account_and_only_once()
+    {
+        string Try(string accountName, string ticket)
+        {
+            using var client = WireClient.WithSession(Host);
+            client.Send(
+                AccountWire.AuthenticateCASTicket,
+                new
+                {
+                    accountName,
+                    ticket,
+                    service = SignOnWire.Service,
+                }
+            );
+            return client.Next().Name;
+        }
+
+        Assert.Equal("AuthenticationFailed", Try("Bea", WireClient.SignOn(Host, "Ada", "secret")));
+        var ticket = WireClient.SignOn(Host, "Ada", "secret");
+        Assert.Equal(["AuthenticationSuccessful", "AuthenticationFailed"], [Try("Ada", ticket), Try("Ada", ticket)]);
+    }
+
+    [Fact]
+    public void A_guest_can_take_a_new_name_but_not_that_of_another_account()
+    {
+        using var other = WireClient.Named(Host, "Bea");
+        using var guest = WireClient.AsGuest(Host);
+        object Upgrade(string username) =>
+            new
+            {
+                username,
+                deviceID = "device-1",
+                ticket = WireClient.SignOn(Host, username, "secret"),
+                service = SignOnWire.Service,
+            };
+
+        guest.Ask(AccountWire.UpgradeDeviceAccount, "AuthenticationFailed", Upgrade("Bea"));
+        var success = guest.Ask(AccountWire.UpgradeDeviceAccount, "AuthenticationSuccessful", Upgrade("Ada"));
+
+        Assert.Equal(AccountWire.UpgradeMarker, success.Get<string>("supplementaryInfo"));
+        using var named = WireClient.Named(Host, "Ada");
+        using var nextGuest = WireClient.AsGuest(Host);
+        Assert.Equal(guest.AccountId, named.AccountId);
+        Assert.NotEqual(guest.AccountId, nextGuest.AccountId);
+        guest.Await("AccountDuplicateLogin");
+        Assert.Null(guest.Read());
+    }
+
+    [Fact]
+    public void A_new_account_owns_every_card_of_its_three_decks()
+    {
+        using var guest = WireClient.AsGuest(Host);
+
+        var decks = guest.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks");
+        var owned = guest.Ask(CollectionWire.GetCollectionCount, "CollectionCountFound").Get<ItemCount[]>("collectionCountList");
+
+        Assert.Equal([60, 60, 60], decks.Select(deck => deck.Piles[DeckWire.MainPile].Length));
+        var needed = decks.SelectMany(deck => deck.Piles[DeckWire.MainPile]).Where(id => !Server.Catalog.FindCard(id)!.Set.IsFreeEnergy);
+        Assert.All(needed.CountBy(id => id), need => Assert.Contains(new ItemCount(need.Key, 0, need.Value), owned));
+    }
+
+    [Fact]
+    public void A_change_that_fails_stores_and_sends_nothing()
+    {
+        using var guest = WireClient.AsGuest(Host);
+        guest.Await("FirstLoginEverMessage");
+        var wallets = Server.Service<Wallets>();
+
+        Assert.Throws<InvalidOperationException>(() =>
+            Server.Change(() =>
+            {
+                wallets.TryChange(guest.AccountId, AttributeIds.Tokens, -100);
+                throw new InvalidOperationException();
+            })
+        );
+
+        Assert.False(Server.Change(() => wallets.TryChange(guest.AccountId, AttributeIds.Tokens, -1501)));
+        Assert.True(Server.Change(() => wallets.TryChange(guest.AccountId, AttributeIds.Tokens, -1)));
+        Assert.Equal("""{"newAmount":{"name":-1784319558,"value":1499}}""", guest.Next().Body.ToString());
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quib.LocalServer.Tests;
+
+/// <summary>The base of tests that talk to a server. A test fails if the server logs a problem that it does not take.</summary>
+public abstract class ServerTestBase : IDisposable
+{
+    protected TestServer Host { get; } = new();
+    protected Server Server => Host.Server;
+
+    public void Dispose()
+    {
+        var problems = Server.Log.TakeProblems();
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(problems);
+    }
+}

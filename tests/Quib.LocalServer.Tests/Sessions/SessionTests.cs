@@ -1,0 +1,88 @@
+using System.Text;
+using Quib.Contract;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Sessions;
+
+public sealed class SessionTests : ServerTestBase
+{
+    public static TheoryData<string, byte[]> BadInput =>
+        new()
+        {
+            { "negative length", [0xFF, 0xFF, 0xFF, 0xFF, 0, 0, 0, 1, 0, 0, 0, 0] },
+            { "absurd length", [0x7F, 0xFF, 0xFF, 0xFF, 0, 0, 0, 1, 0, 0, 0, 0] },
+            { "deep nesting", Framed(new string('[', 100_000)) },
+            { "no name", Framed("[1]") },
+            { "no text", new Frame(9, 0, [0xC3, 0x28, 0]).ToBytes() },
+            { "compressed", new Frame(9, FrameWire.Flags.Compressed, [0x78, 0x9C, 3, 0]).ToBytes() },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadInput))]
+    public void Bad_input_ends_its_session_with_a_reason_and_disturbs_no_other(string kind, byte[] bytes)
+    {
+        using var good = WireClient.AsGuest(Host);
+        using var bad = WireClient.WithSession(Host);
+
+        bad.Stream.Write(bytes);
+
+        Assert.True(bad.Read()?.Has(FrameWire.Flags.ConnectionError), kind);
+        Assert.Null(bad.Read());
+        Assert.Single(Server.Log.TakeProblems());
+        good.Ask(CollectionWire.GetWallet, "CurrentWallet");
+    }
+
+    [Theory]
+    [InlineData("GetUnicorns", "No handler")]
+    [InlineData(CollectionWire.GetWallet, "before sign-in")]
+    [InlineData(AccountWire.AuthenticateDeviceID, "lacks 'deviceID'")]
+    public void A_request_that_cannot_be_handled_is_recorded_and_the_session_goes_on(string request, string problem)
+    {
+        using var client = WireClient.WithSession(Host);
+
+        client.Send(request);
+        client.Send(SessionWire.RequestLogin);
+
+        Assert.Equal("RequestedAuthType", client.Next().Name);
+        Assert.Contains(problem, Assert.Single(Server.Log.TakeProblems()));
+    }
+
+    [Fact]
+    public void A_stalled_request_is_answered_when_it_is_released()
+    {
+        using var client = WireClient.AsGuest(Host);
+        client.Await("FirstLoginEverMessage");
+        Server.Faults.Stall(NoticeWire.GetMotd);
+
+        client.Send(NoticeWire.GetMotd);
+        client.Send(NoticeWire.GetGuidOverride);
+        Assert.Equal("NoGuidOverride", client.Next().Name);
+        Server.Faults.Release(NoticeWire.GetMotd);
+
+        Assert.Equal("NoMotdSet", client.Next().Name);
+    }
+
+    [Fact]
+    public void Data_that_a_client_holds_is_not_sent_again()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var sets = client.Ask(DataCacheWire.GetSetData, "ChecksumDiff").Body.GetProperty("ckSumDiff")[0];
+        var texts = client.Ask(LocalizationWire.GetAllLocalizationReleases, "AllLocalizationReleases", new { locale = "en_US" });
+        var held = texts
+            .Body.GetProperty("releases")
+            .EnumerateObject()
+            .ToDictionary(release => release.Name, release => release.Value.GetProperty("md5").GetString());
+        held["catalog"] = "stale";
+
+        client.Send(DataCacheWire.GetSetData, new { optionalChecksums = new { sets = sets.GetProperty("ckSum") } });
+        Assert.Equal("ChecksumMatch", client.Next().Name);
+        texts = client.Ask(
+            LocalizationWire.GetAllLocalizationReleases,
+            "AllLocalizationReleases",
+            new { locale = "en_US", keyedChecksums = held }
+        );
+        Assert.Equal(["catalog"], texts.Get<Dictionary<string, object>>("releases").Keys);
+    }
+
+    private static byte[] Framed(string text) => new Frame(9, 0, Encoding.UTF8.GetBytes(text)).ToBytes();
+}

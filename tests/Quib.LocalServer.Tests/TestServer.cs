@@ -1,0 +1,65 @@
+using System.Net;
+using System.Runtime.CompilerServices;
+using Quib.Content;
+using Quib.Contract;
+using Quib.LocalServer.Network;
+
+namespace Quib.LocalServer.Tests;
+
+/// <summary>A real server inside the test's process, with a folder and ports of its own.</summary>
+public sealed class TestServer : IDisposable
+{
+    private static readonly Lazy<Catalog> SharedCatalog = new(() => Catalog.Load());
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quib-server-").FullName;
+
+    /// <param name="ownAddress">A loopback address that nothing else uses, on which the gateway can have its usual port.</param>
+    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null, string? ownAddress = null)
+    {
+        var options = new ServerOptions(folder)
+        {
+            Address = IPAddress.Parse(ownAddress ?? WebWire.DefaultHost),
+            Ports = new() { Gateway = ownAddress is null ? 0 : GatewayWire.Port },
+            Catalog = SharedCatalog.Value,
+        };
+        Server = Server.Start(adjust?.Invoke(options) ?? options);
+    }
+
+    public Server Server { get; private set; }
+    public string Host => Server.Options.Address.ToString();
+    public string RootPath => Certificates.RootPath(folder);
+    public string WebAddress => $"http://{Host}:{Server.Ports.Http}/";
+    public string SecureWebAddress => $"https://{Host}:{Server.Ports.Https}/";
+
+    public string ClientConfiguration =>
+        $"""
+            {ConfigKeys.ServerHost}={Host}
+            {ConfigKeys.ServerPort}={Server.Ports.Gateway}
+            {ConfigKeys.ContentAddress}={WebAddress}
+            {ConfigKeys.DocumentAddress}={WebAddress}
+            {ConfigKeys.Patching}=false
+            """;
+
+    public void WriteClientConfiguration(string dataFolder) =>
+        File.WriteAllText(Path.Combine(dataFolder, ConfigKeys.FileName), ClientConfiguration);
+
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = Server.Start(Server.Options);
+    }
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    // A client that comes first puts the process's SQLite into single-thread mode, which the server's threads cannot share.
+    [ModuleInitializer]
+    internal static void StartSqliteForManyThreads()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_initialize();
+    }
+}

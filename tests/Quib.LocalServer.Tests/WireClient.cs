@@ -1,0 +1,154 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Quib.Contract;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests;
+
+/// <summary>The least of a client: it sends requests by name and reads answers as JSON.</summary>
+public sealed class WireClient : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly TestServer server;
+    private readonly Queue<Incoming> bundled = [];
+    private uint lastId;
+
+    /// <summary>Connects to the game server and says nothing yet.</summary>
+    public WireClient(TestServer server, int? port = null)
+    {
+        this.server = server;
+        Stream = new(new TcpClient(server.Host, port ?? server.Server.Ports.Game) { NoDelay = true }.GetStream());
+        Stream.AuthenticateAsClient(
+            new SslClientAuthenticationOptions { TargetHost = server.Host, CertificateChainPolicy = Trusting(server) }
+        );
+    }
+
+    public SslStream Stream { get; }
+    public Guid AccountId { get; private set; }
+    public Incoming Account { get; private set; } = null!;
+
+    public static WireClient WithSession(TestServer server)
+    {
+        var client = new WireClient(server);
+        client.Ask(SessionWire.RequestSession, "GrantedSession");
+        return client;
+    }
+
+    public static WireClient AsGuest(TestServer server, string deviceID = "device-1") =>
+        WithSession(server).SignIn(AccountWire.AuthenticateDeviceID, new { deviceID });
+
+    public static WireClient Named(TestServer server, string accountName, string password = "secret") =>
+        WithSession(server)
+            .SignIn(
+                AccountWire.AuthenticateCASTicket,
+                new
+                {
+                    accountName,
+                    ticket = SignOn(server, accountName, password),
+                    service = SignOnWire.Service,
+                }
+            );
+
+    public static HttpClient Browser(TestServer server) =>
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                AllowAutoRedirect = false,
+                SslOptions = { CertificateChainPolicy = Trusting(server) },
+            }
+        );
+
+    /// <returns>The ticket, or else the key of the refusal.</returns>
+    public static string SignOn(TestServer server, string name, string password) =>
+        Task.Run(() => SignOnAsync(server, name, password)).Result;
+
+    public void Send(string name, object? body = null) =>
+        Stream.Write(new Frame(++lastId, 0, Json.ToBytes(new Message(name, body))).ToBytes());
+
+    public Incoming Ask(string request, string answer, object? body = null)
+    {
+        Send(request, body);
+        return Await(answer);
+    }
+
+    /// <summary>Skips to the next JSON message of this name.</summary>
+    public Incoming Await(string name)
+    {
+        while (true)
+        {
+            if (Next() is var message && message.Name == name)
+                return message;
+        }
+    }
+
+    public Incoming Next()
+    {
+        if (bundled.TryDequeue(out var queued))
+            return queued;
+
+        var frame = Read() ?? throw new EndOfStreamException($"The server has hung up. {string.Concat(server.Server.Log.TakeProblems())}");
+        var message = frame.Has(FrameWire.Flags.Protobuf) ? new("Protobuf", default) : Incoming.Parse(Inflated(frame));
+        foreach (var inner in message.Find<JsonElement[]>("messages") ?? [])
+            bundled.Enqueue(Incoming.Parse(Json.ToBytes(inner)));
+        return bundled.Count > 0 ? bundled.Dequeue() : message;
+    }
+
+    public Frame? Read()
+    {
+        var reading = Task.Run(() => Frame.ReadAsync(Stream, FrameWire.MaxBodyBytes, default));
+        return reading.Wait(Patience)
+            ? reading.Result
+            : throw new TimeoutException($"No answer came. {string.Concat(server.Server.Log.TakeProblems())}");
+    }
+
+    public void Dispose() => Stream.Dispose();
+
+    private static byte[] Inflated(Frame frame)
+    {
+        if (!frame.Has(FrameWire.Flags.Compressed))
+            return frame.Body;
+
+        var plain = new MemoryStream();
+        using var zlib = new ZLibStream(new MemoryStream(frame.Body), CompressionMode.Decompress);
+        zlib.CopyTo(plain);
+        return plain.ToArray();
+    }
+
+    private static X509ChainPolicy Trusting(TestServer server) =>
+        new()
+        {
+            TrustMode = X509ChainTrustMode.CustomRootTrust,
+            RevocationMode = X509RevocationMode.NoCheck,
+            CustomTrustStore = { X509CertificateLoader.LoadCertificateFromFile(server.RootPath) },
+        };
+
+    private static async Task<string> SignOnAsync(TestServer server, string name, string password)
+    {
+        using var browser = Browser(server);
+        var address = server.SecureWebAddress + SignOnWire.Path;
+        var loginTicket = Regex.Match(await browser.GetStringAsync(address), SignOnWire.LoginTicketPattern).Groups[1].Value;
+        using var form = new FormUrlEncodedContent([
+            new(SignOnWire.Fields.LoginTicket, loginTicket),
+            new(SignOnWire.Fields.Username, name),
+            new(SignOnWire.Fields.Password, password),
+        ]);
+        using var answer = await browser.PostAsync(address, form);
+        return answer.StatusCode == HttpStatusCode.Found
+            ? Regex.Match(answer.Headers.Location!.OriginalString, SignOnWire.TicketPattern).Groups[1].Value
+            : Regex.Match(await answer.Content.ReadAsStringAsync(), SignOnWire.ErrorPattern).Groups[1].Value;
+    }
+
+    private WireClient SignIn(string request, object body)
+    {
+        Account = new("account", Ask(request, "AuthenticationSuccessful", body).Get<JsonElement>("account"));
+        AccountId = Account.Get<Guid>("accountID");
+        return this;
+    }
+}
