@@ -41,8 +41,9 @@ internal sealed class Connection(Socket socket, SslStream stream)
     /// <summary>Resets the connection, as a failing network would.</summary>
     public void Cut()
     {
-        Close();
+        // In this order, or the client may see an orderly end.
         socket.Close(timeout: 0);
+        Close();
     }
 
     public async Task WriteUntilClosedAsync(CancellationToken cancel)
