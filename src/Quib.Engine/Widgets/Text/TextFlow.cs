@@ -17,6 +17,9 @@ public record struct PlacedGlyph(int Index, int CodePoint, OutlineFont Face, int
 /// <summary>Wraps, aligns and measures a text. Positions are relative to the top left corner of the block, with y up.</summary>
 public sealed class TextFlow
 {
+    /// <summary>An empty place as wide as the font size, whether or not the font has one.</summary>
+    public const char EmSpace = '\u2001';
+
     private const int Ellipsis = '…';
     private const float FitTolerance = 0.01f;
 
@@ -124,8 +127,11 @@ public sealed class TextFlow
 
     private PlacedGlyph ShapeOne(int index, int codePoint, OutlineFont face, Color32? color)
     {
-        var glyph = face.GlyphIndex(codePoint is '\t' ? ' ' : codePoint);
-        var advance = codePoint == '\n' ? 0f : face.Advance(glyph) * Style.Size / face.UnitsPerEm;
+        var glyph = face.GlyphIndex(codePoint is '\t' or EmSpace ? ' ' : codePoint);
+        var advance =
+            codePoint == '\n' ? 0f
+            : codePoint == EmSpace ? Style.Size
+            : face.Advance(glyph) * Style.Size / face.UnitsPerEm;
         return new PlacedGlyph(index, codePoint, face, glyph, advance, color);
     }
 
