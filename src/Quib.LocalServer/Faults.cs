@@ -40,7 +40,7 @@ public sealed class Faults(Server server)
                 held.ForEach(server.Dispatcher.Handle);
         });
 
-    /// <summary>The next request of this name resets its connection and is lost.</summary>
+    /// <summary>The next request of this name resets its connection, unheard and unacknowledged.</summary>
     public void CutAt(string request) => cuts[request] = true;
 
     internal bool TakeCut(string request) => cuts.TryRemove(request, out _);

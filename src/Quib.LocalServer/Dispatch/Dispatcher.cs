@@ -13,9 +13,7 @@ internal sealed class Dispatcher(Server server)
     public void Receive(Request request)
     {
         server.Log.Received(request);
-        if (server.Faults.TakeCut(request.Name))
-            request.Session.Cut();
-        else if (server.Faults.Answers.TryGetValue(request.Name, out var answer))
+        if (server.Faults.Answers.TryGetValue(request.Name, out var answer))
             request.Reply(answer);
         else if (!server.Faults.Hold(request))
             Handle(request);

@@ -18,6 +18,8 @@ internal sealed class Connection(Socket socket, SslStream stream)
     public string Host { get; } =
         stream.TargetHostName is { Length: > 0 } name ? name : ((IPEndPoint)socket.LocalEndPoint!).Address.ToString();
 
+    public bool IsCut { get; private set; }
+
     public Task<Frame?> ReadAsync(CancellationToken cancel) => Frame.ReadAsync(stream, MaxRequestBytes, cancel);
 
     public void Send(Frame frame)
@@ -41,6 +43,7 @@ internal sealed class Connection(Socket socket, SslStream stream)
     /// <summary>Resets the connection, as a failing network would.</summary>
     public void Cut()
     {
+        IsCut = true;
         // In this order, or the client may see an orderly end.
         socket.Close(timeout: 0);
         Close();

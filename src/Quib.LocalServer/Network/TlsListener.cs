@@ -58,7 +58,8 @@ internal sealed class TlsListener : IDisposable
             }
             catch (Exception failure) when (IsLostConnection(failure) || stopping.IsCancellationRequested)
             {
-                server.Log.Note($"Accepting on port {Port} ended: {failure.Message}");
+                if (!stopping.IsCancellationRequested)
+                    server.Log.Note($"Accepting on port {Port} failed: {failure.Message}");
             }
         }
     }

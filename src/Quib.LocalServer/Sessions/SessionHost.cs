@@ -22,7 +22,7 @@ internal sealed class SessionHost(Server server)
         try
         {
             while (await NextAsync(connection, cancel) is { } frame)
-                Receive(session, frame);
+                Receive(session, connection, frame);
         }
         finally
         {
@@ -102,7 +102,7 @@ internal sealed class SessionHost(Server server)
         return options;
     }
 
-    private void Receive(Session session, Frame frame)
+    private void Receive(Session session, Connection connection, Frame frame)
     {
         if (frame.Has(FrameWire.Flags.AcknowledgeRequest))
         {
@@ -116,7 +116,9 @@ internal sealed class SessionHost(Server server)
         var request = new Request(server, session, Incoming.Parse(frame.Body));
         server.AfterCommit(() =>
         {
-            if (server.Sessions.Contains(session) && session.Accept(frame.Id))
+            if (server.Faults.TakeCut(request.Name))
+                connection.Cut();
+            if (!connection.IsCut && server.Sessions.Contains(session) && session.Accept(frame.Id))
                 server.Dispatcher.Receive(request);
         });
     }

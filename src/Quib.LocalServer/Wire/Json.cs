@@ -34,7 +34,8 @@ public static class Json
     private static object Describe(AbilityDescription ability) =>
         new
         {
-            abilityType = ability.Class,
+            name = ability.Class,
+            ability.AbilityType,
             abilityID = ability.Id,
             ability.Title,
             ability.GameText,

@@ -1,11 +1,17 @@
 using fhw.core.keshServer;
 using fhw.core.keshServer.connectors;
+using playmat.code.quib.common;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Cards;
+using Quib.LocalServer.Decks;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Client.Tests.net;
 
 public sealed class LocalServerTests : ServerFixture
 {
+    public LocalServerTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);
+
     [Fact]
     public void The_gateway_queues_a_client_and_then_lets_it_in()
     {
@@ -24,18 +30,56 @@ public sealed class LocalServerTests : ServerFixture
     {
         Server.Faults.OffersResuming = true;
         var session = SignIn(Connect());
+        Server.Faults.CutAt(DeckWire.GetAvatarDeckList);
 
-        Server.Change(() =>
-        {
-            var theirs = Server.Sessions.SignedIn[0];
-            theirs.Cut();
-            theirs.Send("SystemMessage", new { message = Json.Text("while.away") });
-        });
         session.Write(SessionProvider.GenerateSimpleMessage(DeckWire.GetAvatarDeckList));
+        Assert.True(SpinWait.SpinUntil(() => session.Reconnecting, TimeSpan.FromSeconds(60)));
+        Server.Change(() => Server.Sessions.Broadcast(new Message("SystemMessage", new { message = Json.Text("while.away") })));
 
         Await<SystemMessage>(session);
         Assert.Single(Await<OnlineAvatarDecksFound>(session).Decks);
         Assert.Single(Server.Log.Requests, request => request.Name == DeckWire.GetAvatarDeckList);
+    }
+
+    [Fact]
+    public void Every_attribute_of_the_servers_cards_and_products_arrives_with_its_type()
+    {
+        var lists = Server.Service<ArchetypeLists>();
+        var sent = lists.Keys.SelectMany(lists.Under).ToList();
+
+        var found = ProtobufProcessor.Deserialize<Protobuf.Collection.ArchetypesFound>(ArchetypeLists.Encode(sent).ToArray());
+
+        Assert.Equal(sent.Select(archetype => archetype.Id), found.Archetypes.Select(archetype => archetype.Guid!.ToGuid()));
+        Assert.All(
+            found.Archetypes.SelectMany(archetype => archetype.Attributes),
+            source =>
+                Assert.True(source.TryToIAttribute(out var attribute) && attribute.ObjectValue is not null, $"Attribute {source.Name}")
+        );
+        var creature = found
+            .Archetypes[sent.FindIndex(archetype => archetype.Id == Server.Catalog.Named("Sorrelorn").Id)]
+            .Attributes.ToAttributes();
+        var attack = creature.GetAttribute(GameAttributes.AbilityDescriptions).Value!.OfType<Attack>().Last();
+        Assert.NotEmpty(attack.Cost!);
+        Assert.NotNull(attack.AbilityID);
+    }
+
+    [Fact]
+    public void A_new_account_and_its_decks_arrive_with_typed_attributes()
+    {
+        var session = SignIn(Connect());
+
+        Server.Change(() =>
+        {
+            var owner = Server.Sessions.SignedIn[0].AccountId!.Value;
+            Server.Service<AccountBook>().Publish(owner);
+            Server.Sessions.Of(owner)!.Send(nameof(OnlineAvatarDecksFound), new { decks = Server.Service<DeckShelf>().Of(owner) });
+        });
+
+        var account = Await<AccountUpdated>(session).Account;
+        var deck = Await<OnlineAvatarDecksFound>(session).Decks[0];
+        Assert.Equal(7, account.Attributes.GetAttribute(GameAttributes.AccountSettings).Value![95]);
+        Assert.Equal(60, deck.Piles[DeckWire.MainPile].Length);
+        Assert.Equal("product.greencathedral.name", deck.Attributes.GetAttribute(GameAttributes.DeckName).Value!.ID);
     }
 
     [Fact]

@@ -48,6 +48,33 @@ public sealed class SessionTests : ServerTestBase
     }
 
     [Fact]
+    public void Everything_that_signing_in_waits_for_is_answered_in_order()
+    {
+        (string Request, string Answer)[] road =
+        [
+            (NoticeWire.GetNotifications, "NotificationsRequested"),
+            (ScenarioWire.GetAllScenarios, "Protobuf"),
+            (CardWire.GetArchetypeListKeys, "ArchetypeKeys"),
+            (CardWire.GetArchetypeIDsByFamily, "ArchetypeIDsByFamily"),
+            (CardWire.GetFormatLegalityForArchetypes, "FormatLegalityForArchetypes"),
+            (RequestWire.GetProtobufAllAvatarArchetypesList, "Protobuf"),
+            (CardWire.GetProtobufArchetypesList, "Protobuf"),
+            (FeatureWire.GetFeatureStatuses_v2, "AllFeatureStatuses_v2"),
+            (LandingWire.GetDynamicLandingPages, "DynamicLandingPages"),
+            (NoticeWire.GetDynamicVersions, "DynamicVersions"),
+            (CardWire.GetVexlingFamilyMap, "VexlingFamilyMap"),
+            (RequestWire.GetTimeLockedArchetypes, "TimeLockedArchetypes"),
+        ];
+        using var client = WireClient.AsGuest(Host);
+        client.Await("FirstLoginEverMessage");
+
+        foreach (var (request, _) in road)
+            client.Send(request, new { key = "QN1" });
+
+        Assert.All(road, step => Assert.Equal(step.Answer, client.Next().Name));
+    }
+
+    [Fact]
     public void A_stalled_request_is_answered_when_it_is_released()
     {
         using var client = WireClient.AsGuest(Host);
