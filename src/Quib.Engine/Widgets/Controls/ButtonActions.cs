@@ -81,7 +81,7 @@ public sealed class ButtonDelegate : ButtonAction
 /// <summary>Plays a sound.</summary>
 public sealed class ButtonSound : ButtonAction
 {
-    [Authored]
+    [Authored, SoundId]
     public string Sound = "";
 
     [Authored]

@@ -6,7 +6,7 @@ namespace Quib.Engine.Widgets;
 /// <summary>Fills the label on its object from a text key: when it is enabled, and on the message <c>OnLocalize</c>.</summary>
 public class LabelTranslator : Behaviour
 {
-    [Authored]
+    [Authored, TextKey]
     public string Key = "";
 
     static LabelTranslator() => StaticState.OnReset(() => Translate = null);

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Quib.Engine.Fonts;
+
+namespace jux.theme;
+
+/// <summary>The atlas that holds all <see cref="Sprites"/> and <see cref="Icons"/>, and the two typefaces.</summary>
+public static class Skin
+{
+    private static SpriteAtlas? atlas;
+    private static Typeface? textFace;
+    private static Typeface? displayFace;
+
+    static Skin() => StaticState.OnReset(() => (atlas, textFace, displayFace) = (null, null, null));
+
+    public static SpriteAtlas Atlas => atlas ??= loadAtlas();
+
+    public static Typeface TextFace => textFace ??= new(OutlineFont.Load("fonts/text-regular"), OutlineFont.Load("fonts/text-bold"));
+
+    public static Typeface DisplayFace => displayFace ??= new(OutlineFont.Load("fonts/display"));
+
+    private static SpriteAtlas loadAtlas()
+    {
+        if (Resources.Load<Texture>(Sprites.AtlasPath) is not { } page || Resources.Load<TextAsset>(Sprites.AtlasPath) is not { } index)
+            throw new FileNotFoundException($"The skin is missing from {Folders.Resources}. Has the content been built?");
+
+        var loaded = new SpriteAtlas { Name = Sprites.AtlasPath };
+        foreach (var line in index.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var words = line.Split(' ');
+            if (
+                Array.ConvertAll(words[1..], word => float.Parse(word, CultureInfo.InvariantCulture))
+                is not [var left, var top, var width, var height, var border]
+            )
+                throw new InvalidDataException($"The skin's index has a damaged line: {line}");
+
+            var uv = new Rect(left / page.Width, 1f - (top + height) / page.Height, width / page.Width, height / page.Height);
+            loaded.Add(
+                words[0],
+                new Sprite(page, uv, new Vector2(width, height) / Sprites.PixelsPerUnit, new Insets(border / Sprites.PixelsPerUnit))
+            );
+        }
+
+        return loaded;
+    }
+}

@@ -1,0 +1,61 @@
+namespace jux.theme;
+
+/// <summary>Sprites, icons, pictures and small indicators.</summary>
+public static class PictureBuilders
+{
+    private const float LargeIconFrom = 32f;
+    private const float GlowReach = 16f;
+    private const float ShadowReach = 22f;
+    private const float BadgeHeight = 20f;
+
+    extension(Ui)
+    {
+        /// <summary>One of the <see cref="Sprites"/>. Its scale is its size, so give it no children.</summary>
+        public static SceneObject Sprite(string name, float width, float height, Color? color = null) =>
+            new SceneObject(name)
+                .Scaled(width, height)
+                .With(
+                    new SpriteWidget
+                    {
+                        Atlas = Skin.Atlas,
+                        SpriteName = name,
+                        Color = color ?? Color.White,
+                    }
+                )
+                .Taking(width, height);
+
+        public static SceneObject Icon(string name, float size = ControlSize.Icon, Color? color = null) =>
+            Ui.Sprite(size >= LargeIconFrom ? name + Icons.LargeSuffix : name, size, size, color ?? Palette.Text);
+
+        /// <summary>A built-in picture; with a null path, a texture widget that code fills in.</summary>
+        public static SceneObject Picture(string? path, float width, float height)
+        {
+            var picture = new SceneObject("Picture").Scaled(width, height).With<TextureWidget>().Taking(width, height);
+            return path is null ? picture : picture.With(new BuiltInPicture { Path = path });
+        }
+
+        public static SceneObject Divider(float width) => Ui.Sprite(Sprites.Divider, width, 1f);
+
+        /// <summary>Light around something of the given size; put it behind.</summary>
+        public static SceneObject Glow(float width, float height, Color color) =>
+            Ui.Sprite(Sprites.Glow, width + 2f * GlowReach, height + 2f * GlowReach, color).Taking(width, height);
+
+        /// <summary>The shadow of something of the given size; put it behind.</summary>
+        public static SceneObject Shadow(float width, float height) =>
+            Ui.Sprite(Sprites.Shadow, width + 2f * ShadowReach, height + 2f * ShadowReach, Palette.Shadow)
+                .At(0f, -Space.Tiny)
+                .Taking(width, height);
+
+        /// <summary>A count or a short word on a coloured pill.</summary>
+        public static SceneObject Badge(string? key, float width = 28f, Color? color = null) =>
+            Ui.Stack(
+                    Ui.Sprite(Sprites.Pill, width, BadgeHeight, color ?? Palette.Brass),
+                    Ui.Text(key, TextLook.Caption with { Color = Palette.Ink, IsBold = true }, width - Space.Tiny)
+                )
+                .Named("Badge");
+
+        /// <summary>Turns for as long as it is shown.</summary>
+        public static SceneObject Spinner(float size = 48f) =>
+            Ui.Box("Spinner", size, size, Ui.Sprite(Sprites.Spinner, size, size, Palette.Brass)).With<Spinning>();
+    }
+}

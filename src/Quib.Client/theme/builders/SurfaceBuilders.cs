@@ -1,0 +1,95 @@
+namespace jux.theme;
+
+/// <summary>Screens, and the surfaces that stand on them.</summary>
+public static class SurfaceBuilders
+{
+    private const float EmptyStateWidth = 360f;
+
+    extension(Ui)
+    {
+        /// <summary>The root of a scene: a camera that takes input, the menu background, the content and the pin for popups.</summary>
+        public static SceneObject Screen(string name, params SceneObject?[] content) => Ui.Screen(name, ArtNames.MenuBackground, content);
+
+        /// <param name="background">A built-in picture that covers the window, or null for the bare ground.</param>
+        public static SceneObject Screen(string name, string? background, params SceneObject?[] content) =>
+            WidgetRoot
+                .Build(
+                    name,
+                    Ui.Layer,
+                    depth: 0f,
+                    Palette.Night,
+                    [
+                        background is null
+                            ? null
+                            : Ui.Picture(background, 1f, 1f).Named("Background").At(0f, 0f, ScreenDepth.Background).With<CoverScreen>(),
+                        .. content,
+                        new SceneObject("CenterPin").Tagged(Ui.CenterPinTag).At(0f, 0f, ScreenDepth.Popups),
+                    ]
+                )
+                .Set<Camera>(camera => camera.SceneObject.Tag = Camera.MainTag);
+
+        /// <summary>The bar along the top of a screen, with its title after the leading piece (a back button, say).</summary>
+        public static SceneObject Header(string? titleKey, SceneObject? leading = null, params SceneObject?[] trailing) =>
+            new(
+                "Header",
+                Ui.Sprite(Sprites.Bar, 1f, 1f)
+                    .With(
+                        new WidgetStretch
+                        {
+                            Part = new Rect(0f, 1f, 1f, 0f),
+                            Margin = new Insets { Bottom = -ControlSize.HeaderHeight },
+                        }
+                    ),
+                headerEnd(Pivot.TopLeft, Ui.Row(Space.Medium, leading, Ui.Heading(titleKey, EmptyStateWidth, Pivot.Left))),
+                headerEnd(Pivot.TopRight, Ui.Row(Space.Small, trailing))
+            );
+
+        /// <summary>A raised surface that fits around its content.</summary>
+        public static SceneObject Panel(SceneObject content, float padding = Space.Large) =>
+            Ui.Framed(Sprites.Panel, content, padding).Shadowed();
+
+        public static SceneObject Panel(float width, float height, params SceneObject?[] content) =>
+            Ui.Surface(Sprites.Panel, width, height, content).Shadowed();
+
+        /// <summary>A sunken surface, for lists and other contents that scroll.</summary>
+        public static SceneObject Well(SceneObject content, float padding = Space.Small) => Ui.Framed(Sprites.Well, content, padding);
+
+        public static SceneObject Framed(string sprite, SceneObject content, float padding) =>
+            Ui.Surface(sprite, Ui.SizeOf(content).X + 2f * padding, Ui.SizeOf(content).Y + 2f * padding, content);
+
+        public static SceneObject Surface(string sprite, float width, float height, params SceneObject?[] content) =>
+            Ui.Box(sprite, width, height, [Ui.Sprite(sprite, width, height).Named("Background"), .. content]);
+
+        /// <summary>A dialog's frame, as tall as its content. Clicks do not pass through it.</summary>
+        public static SceneObject Dialog(string name, float width, SceneObject content) =>
+            Ui.Surface(Sprites.Dialog, width, Ui.SizeOf(content).Y + 2f * Space.Huge, content).Shadowed().Named(name).Solid();
+
+        /// <summary>Dims the whole window and swallows the clicks on what was built before it.</summary>
+        public static SceneObject Scrim() =>
+            Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim).Named("Scrim").With(new BoxCollider(), new WidgetStretch());
+
+        /// <summary>What a screen shows in place of an empty list: a sign, a sentence and the way on.</summary>
+        public static SceneObject EmptyState(string icon, string key, SceneObject? action = null) =>
+            Ui.Column(Space.Medium, Ui.Icon(icon, 48f, Palette.MutedText), Ui.Text(key, TextLook.Muted, EmptyStateWidth, lines: 2), action)
+                .Named("Empty");
+
+        /// <summary>A control under its caption.</summary>
+        public static SceneObject Labelled(string key, SceneObject control) =>
+            Ui.Column(Space.Tiny, Pivot.Left, Ui.Caption(key, Ui.SizeOf(control).X, align: Pivot.Left), control);
+    }
+
+    /// <summary>Gives a piece a collider of its size, so that the pointer finds it.</summary>
+    public static SceneObject Solid(this SceneObject piece) =>
+        piece.With(new BoxCollider { Size = piece.GetComponent<Widget>()?.RelativeSize ?? Ui.SizeOf(piece) });
+
+    public static SceneObject Shadowed(this SceneObject piece)
+    {
+        var size = Ui.SizeOf(piece);
+        piece.Holding(Ui.Shadow(size.X, size.Y).As(out var shadow));
+        shadow.Transform.SiblingIndex = 0;
+        return piece;
+    }
+
+    private static SceneObject headerEnd(Pivot corner, SceneObject row) =>
+        row.Pinned(corner, Space.Large, (ControlSize.HeaderHeight - Ui.SizeOf(row).Y) / 2f);
+}

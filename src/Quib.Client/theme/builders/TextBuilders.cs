@@ -1,0 +1,50 @@
+namespace jux.theme;
+
+/// <summary>Texts. Each takes a text key, or null for a text that code fills in.</summary>
+public static class TextBuilders
+{
+    /// <summary>How small a text may become, as a share of its size, before it is cut off.</summary>
+    private const float ShrinkLimit = 0.8f;
+
+    extension(Ui)
+    {
+        public static SceneObject Title(string? key, float width = 0f, Pivot align = Pivot.Center) =>
+            Ui.Text(key, TextLook.Title, width, 1, align);
+
+        public static SceneObject Heading(string? key, float width = 0f, Pivot align = Pivot.Center) =>
+            Ui.Text(key, TextLook.Heading, width, 1, align);
+
+        public static SceneObject Body(string? key, float width = 0f, int lines = 1, Pivot align = Pivot.Center) =>
+            Ui.Text(key, TextLook.Body, width, lines, align);
+
+        public static SceneObject Caption(string? key, float width = 0f, int lines = 1, Pivot align = Pivot.Center) =>
+            Ui.Text(key, TextLook.Caption, width, lines, align);
+
+        /// <summary>Room for some lines of text. What does not fit shrinks a little and is then cut off with an ellipsis.</summary>
+        /// <param name="width">0 takes the width that the text has while it is built, and never wraps.</param>
+        public static SceneObject Text(string? key, TextLook look, float width = 0f, int lines = 1, Pivot align = Pivot.Center)
+        {
+            var text = Ui.PlainLabel(key, look, width, lines, align).Get(out Label label);
+            var room = new Vector2(width > 0f ? width : MathF.Ceiling(label.Size.X), MathF.Ceiling(look.LineHeight * lines));
+            return Ui.Box(key ?? "Text", room.X, room.Y, text.At(align.PointOf(new Rect(-room / 2f, room))));
+        }
+
+        /// <summary>The toolkit's bare label, with its origin at its pivot, for the toolkit's own controls.</summary>
+        public static SceneObject PlainLabel(string? key, TextLook look, float width = 0f, int lines = 1, Pivot pivot = Pivot.Center)
+        {
+            var label = new Label
+            {
+                Typeface = look.Typeface,
+                Text = L.LT(key) ?? "",
+                Bold = look.IsBold,
+                Color = look.Color,
+                Pivot = pivot,
+                LineWidth = width,
+                MaxLines = lines,
+                ShrinkTo = MathF.Ceiling(look.Size * ShrinkLimit),
+            };
+            var piece = new SceneObject("Label").Scaled(look.Size, look.Size).With(label);
+            return key is null ? piece : piece.With(new LocalizedLabel { Key = key });
+        }
+    }
+}

@@ -1,0 +1,252 @@
+using Quib.Content.Art.Kit;
+
+namespace Quib.Content.Art.Skin;
+
+/// <summary>Paints the controls and surfaces of the interface.</summary>
+public static class SkinShapes
+{
+    private const float Corner = 8;
+    private const int Rim = 10;
+
+    private static readonly SKColor White = SKColors.White;
+    private static readonly SKColor Panel = new(0xFF1C3941);
+    private static readonly SKColor Edge = new(0xFF33606A);
+    private static readonly SKColor Sunken = new(0xFF0F2229);
+    private static readonly SKColor Rust = new(0xFFB0473A);
+
+    private enum Look
+    {
+        Normal,
+        Hover,
+        Pressed,
+        Disabled,
+    }
+
+    public static IEnumerable<SkinPiece> All() => [.. Controls(), .. Marks(), .. Surfaces(), .. WhiteShapes()];
+
+    private static IEnumerable<SkinPiece> Controls() =>
+        [
+            .. InEveryLook(Sprites.Button, 40, Rim, (canvas, box, look) => Key(canvas, box, look, Hues.Teal.Darker(0.14f), Hues.Brass)),
+            .. InEveryLook(Sprites.PrimaryButton, 40, Rim, (canvas, box, look) => Key(canvas, box, look, Hues.Brass, Hues.Parchment)),
+            .. InEveryLook(Sprites.DangerButton, 40, Rim, (canvas, box, look) => Key(canvas, box, look, Rust, Hues.Parchment)),
+            .. InEveryLook(Sprites.QuietButton, 40, Rim, (canvas, box, look) => canvas.Box(box, Corner, Veil(look))),
+            .. InEveryLook(Sprites.Tab, 40, Rim, (canvas, box, look) => Tab(canvas, box, Veil(look), Edge, 1)),
+            .. InEveryLook(Sprites.Field, 40, Rim, (canvas, box, look) => Socket(canvas, box, look, Corner)),
+            .. InEveryLook(Sprites.CheckBox, 24, 0, (canvas, box, look) => Socket(canvas, box, look, 6)),
+            .. InEveryLook(Sprites.Radio, 24, 0, (canvas, box, look) => Socket(canvas, box, look, 12)),
+            .. InEveryLook(Sprites.Knob, 24, 0, (canvas, box, look) => Key(canvas, box.Inset(1), look, Hues.Brass, Hues.Parchment, 11)),
+        ];
+
+    private static IEnumerable<SkinPiece> Marks() =>
+        [
+            Sliced(Sprites.TabSelected, (canvas, box) => Tab(canvas, box, Hues.Teal.Darker(0.25f), Hues.Brass, 3)),
+            Sliced(Sprites.FieldFocus, (canvas, box) => canvas.Outline(box.Inset(1), Corner - 1, Hues.Brass, 2)),
+            Square(
+                Sprites.CheckMark,
+                24,
+                (canvas, box) =>
+                {
+                    canvas.Box(box, 6, Hues.Flame, Hues.Brass);
+                    IconShapes.Draw(canvas, Icons.Check, box.Inset(3), Hues.Ink, 3.4f);
+                }
+            ),
+            Square(
+                Sprites.RadioMark,
+                24,
+                (canvas, box) =>
+                {
+                    canvas.Ring(box.MidX, box.MidY, 11, Hues.Brass, 2);
+                    canvas.Disc(box.MidX, box.MidY, 6, Hues.Flame, Hues.Brass);
+                }
+            ),
+        ];
+
+    private static IEnumerable<SkinPiece> Surfaces() =>
+        [
+            new(Sprites.Panel, 40, 120, Rim, (canvas, box) => Plate(canvas, box, Corner, Panel, Panel.Darker(0.22f), Edge)),
+            new(Sprites.Dialog, 72, 160, 32, Dialog),
+            Sliced(Sprites.Well, (canvas, box) => Plate(canvas, box, Corner, Sunken, Sunken, Edge.Darker(0.45f))),
+            new(
+                Sprites.Parchment,
+                40,
+                120,
+                Rim,
+                (canvas, box) => Plate(canvas, box, Corner, Hues.Parchment, Hues.Parchment.Mix(Hues.Brass, 0.2f), Hues.Brass.Darker(0.25f))
+            ),
+            Sliced(Sprites.Tooltip, (canvas, box) => Plate(canvas, box, 6, Sunken, Hues.Night, Hues.Brass.Darker(0.4f))),
+            new(
+                Sprites.Bar,
+                16,
+                64,
+                4,
+                (canvas, box) =>
+                {
+                    canvas.Box(box.Inset(-2), 0, Hues.Night, Hues.Ground.Darker(0.35f));
+                    canvas.Box(new(-2, box.Bottom - 1, box.Right + 2, box.Bottom + 2), 0, Hues.Brass.Darker(0.5f));
+                }
+            ),
+            Sliced(Sprites.RowDark, (canvas, box) => canvas.Box(box, 4, Hues.Ground.Darker(0.3f))),
+            Sliced(Sprites.RowLight, (canvas, box) => canvas.Box(box, 4, Panel)),
+            Sliced(
+                Sprites.RowSelected,
+                (canvas, box) => Plate(canvas, box, 4, Hues.Teal.Darker(0.15f), Hues.Teal.Darker(0.3f), Hues.Brass)
+            ),
+            Sliced(Sprites.RowHover, (canvas, box) => canvas.Box(box, 4, White.WithAlpha(34))),
+            Sliced(
+                Sprites.Slot,
+                (canvas, box) =>
+                    Plate(canvas, box, Corner, Hues.Night.WithAlpha(70), Hues.Night.WithAlpha(70), Hues.Parchment.WithAlpha(50))
+            ),
+            new(Sprites.Track, 16, 10, 4, (canvas, box) => Plate(canvas, box, 4, Hues.Night, Sunken, Edge)),
+            new(Sprites.TrackFill, 16, 10, 4, (canvas, box) => canvas.Box(box, 4, Hues.Flame, Hues.Brass.Darker(0.1f))),
+            new(Sprites.ScrollThumb, 10, 10, 4, (canvas, box) => canvas.Box(box, 4, Edge.Lighter(0.25f))),
+            new(
+                Sprites.Divider,
+                128,
+                1,
+                0,
+                (canvas, box) => Fade(canvas, new(0, 0), new(box.Right, 0), Edge.WithAlpha(0), Edge, Edge, Edge, Edge.WithAlpha(0))
+            ),
+        ];
+
+    private static IEnumerable<SkinPiece> WhiteShapes() =>
+        [
+            Square(Sprites.Solid, 4, (canvas, _) => canvas.DrawColor(White)),
+            Sliced(Sprites.Rounded, (canvas, box) => canvas.Box(box, Corner, White)),
+            Sliced(Sprites.Outline, (canvas, box) => canvas.Outline(box.Inset(1), Corner - 1, White, 2)),
+            new(Sprites.Pill, 42, 42, 20, (canvas, box) => canvas.Box(box, 20, White)),
+            Square(Sprites.Disc, 64, (canvas, box) => canvas.Disc(box.MidX, box.MidY, 31.5f, White)),
+            Square(Sprites.Ring, 64, (canvas, box) => canvas.Ring(box.MidX, box.MidY, 29.5f, White, 4)),
+            Square(
+                Sprites.Spinner,
+                48,
+                (canvas, box) =>
+                {
+                    const int beads = 10;
+                    for (var bead = 1; bead <= beads; bead++)
+                        canvas.Placed(
+                            box.MidX,
+                            box.MidY,
+                            1,
+                            () => canvas.Disc(0, -18, 1.8f + 2.4f * bead / beads, White.WithAlpha((byte)(255 * bead / beads))),
+                            360f * bead / beads
+                        );
+                }
+            ),
+            new(Sprites.Glow, 72, 72, 32, (canvas, box) => Blurred(canvas, box.Inset(13), 4.5f)),
+            Square(Sprites.Halo, 96, (canvas, box) => canvas.Glow(box.MidX, box.MidY, 48, White)),
+            new(Sprites.Shadow, 104, 104, 50, (canvas, box) => Blurred(canvas, box.Inset(24), 8)),
+            new(Sprites.FadeDown, 4, 32, 0, (canvas, box) => Fade(canvas, new(0, 0), new(0, box.Bottom), White, White.WithAlpha(0))),
+        ];
+
+    private static SkinPiece Sliced(string name, Action<SKCanvas, SKRect> paint) => new(name, 40, 40, Rim, paint);
+
+    private static SkinPiece Square(string name, int size, Action<SKCanvas, SKRect> paint) => new(name, size, size, 0, paint);
+
+    private static IEnumerable<SkinPiece> InEveryLook(string name, int size, int border, Action<SKCanvas, SKRect, Look> paint) =>
+        Enum.GetValues<Look>()
+            .Zip(
+                ["", Sprites.HoverSuffix, Sprites.PressedSuffix, Sprites.DisabledSuffix],
+                (look, suffix) => new SkinPiece(name + suffix, size, size, border, (canvas, box) => paint(canvas, box, look))
+            );
+
+    private static void Plate(SKCanvas canvas, SKRect box, float corner, SKColor top, SKColor bottom, SKColor edge)
+    {
+        canvas.Box(box.Inset(0.5f), corner - 0.5f, top, bottom);
+        canvas.Outline(box.Inset(0.5f), corner - 0.5f, edge, 1);
+    }
+
+    /// <summary>A raised cap on a darker lip, into which it sinks when pressed.</summary>
+    private static void Key(SKCanvas canvas, SKRect box, Look look, SKColor color, SKColor shine, float corner = Corner)
+    {
+        const float lip = 2;
+        if (look == Look.Disabled)
+        {
+            var dull = color.Mix(new SKColor(0xFF3A4A4E), 0.62f);
+            Plate(canvas, box, corner, dull, dull, dull.Lighter(0.06f));
+            return;
+        }
+
+        canvas.Box(box, corner, color.Darker(0.62f));
+        if (look == Look.Pressed)
+            Plate(canvas, box with { Top = box.Top + 1 }, corner, color.Darker(0.26f), color.Darker(0.12f), color.Mix(shine, 0.3f));
+        else if (look == Look.Hover)
+            Plate(canvas, box with { Bottom = box.Bottom - lip }, corner, color.Lighter(0.16f), color, shine);
+        else
+            Plate(
+                canvas,
+                box with
+                {
+                    Bottom = box.Bottom - lip,
+                },
+                corner,
+                color.Lighter(0.07f),
+                color.Darker(0.12f),
+                color.Mix(shine, 0.45f)
+            );
+    }
+
+    private static void Socket(SKCanvas canvas, SKRect box, Look look, float corner)
+    {
+        var (ground, edge) = look switch
+        {
+            Look.Hover => (Sunken.Lighter(0.03f), Hues.Brass.Darker(0.15f)),
+            Look.Pressed => (Hues.Night, Hues.Flame),
+            Look.Disabled => (Panel.Darker(0.2f), Edge.Darker(0.3f)),
+            _ => (Sunken, Edge.Lighter(0.18f)),
+        };
+        Plate(canvas, box, corner, ground.Darker(0.3f), ground, edge);
+    }
+
+    private static SKColor Veil(Look look) =>
+        look switch
+        {
+            Look.Hover => White.WithAlpha(28),
+            Look.Pressed => SKColors.Black.WithAlpha(70),
+            _ => SKColors.Transparent,
+        };
+
+    private static void Tab(SKCanvas canvas, SKRect box, SKColor ground, SKColor line, float thickness)
+    {
+        canvas.ClipRect(box with { Left = -2, Right = box.Right + 2 });
+        canvas.Box(box with { Bottom = box.Bottom + Corner }, Corner, ground);
+        canvas.Box(new(-2, box.Bottom - thickness, box.Right + 2, box.Bottom), 0, line);
+    }
+
+    private static void Dialog(SKCanvas canvas, SKRect box)
+    {
+        Plate(canvas, box, 12, Panel.Lighter(0.02f), Panel.Darker(0.3f), Hues.Brass.Darker(0.3f));
+        canvas.Outline(box.Inset(5.5f), 7, Edge.WithAlpha(170), 1);
+        var corners = box.Inset(10);
+        foreach (
+            var (x, y, turn) in new[]
+            {
+                (corners.Left, corners.Top, 0),
+                (corners.Right, corners.Top, 90),
+                (corners.Right, corners.Bottom, 180),
+                (corners.Left, corners.Bottom, 270),
+            }
+        )
+            canvas.Placed(
+                x,
+                y,
+                1,
+                () => canvas.Shape("M0 0Q8 0 9 9Q0 8 0 0ZM7 0Q13-2 17 2Q11 4 7 0ZM0 7Q-2 13 2 17Q4 11 0 7Z", Hues.Brass.WithAlpha(130)),
+                turn
+            );
+    }
+
+    private static void Blurred(SKCanvas canvas, SKRect box, float sigma)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        using var paint = new SKPaint { Color = White, MaskFilter = blur };
+        canvas.DrawRoundRect(box, Corner, Corner, paint);
+    }
+
+    private static void Fade(SKCanvas canvas, SKPoint from, SKPoint to, params SKColor[] colors)
+    {
+        using var shader = SKShader.CreateLinearGradient(from, to, colors, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawPaint(paint);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Quib.Contract;
+
+/// <summary>The sprites of the skin, apart from its <see cref="Icons"/>.</summary>
+public static class Sprites
+{
+    /// <summary>The resource path of both the picture and its index, whose lines are: name, left, top, width, height and border in pixels.</summary>
+    public const string AtlasPath = "skin/atlas";
+    public const int PixelsPerUnit = 2;
+
+    public const string HoverSuffix = "-hover";
+    public const string PressedSuffix = "-pressed";
+    public const string DisabledSuffix = "-disabled";
+
+    // Controls: each also exists with the three suffixes.
+    public const string Button = "button";
+    public const string PrimaryButton = "primary-button";
+    public const string DangerButton = "danger-button";
+    public const string QuietButton = "quiet-button";
+    public const string Tab = "tab";
+    public const string Field = "field";
+    public const string CheckBox = "check-box";
+    public const string Radio = "radio";
+    public const string Knob = "knob";
+
+    // What is laid over a control to show its state.
+    public const string TabSelected = "tab-selected";
+    public const string FieldFocus = "field-focus";
+    public const string CheckMark = "check-mark";
+    public const string RadioMark = "radio-mark";
+
+    // Surfaces.
+    public const string Panel = "panel";
+    public const string Dialog = "dialog";
+    public const string Well = "well";
+    public const string Parchment = "parchment";
+    public const string Tooltip = "tooltip";
+    public const string Bar = "bar";
+    public const string RowDark = "row-dark";
+    public const string RowLight = "row-light";
+    public const string RowSelected = "row-selected";
+    public const string RowHover = "row-hover";
+    public const string Slot = "slot";
+    public const string Track = "track";
+    public const string TrackFill = "track-fill";
+    public const string ScrollThumb = "scroll-thumb";
+    public const string Divider = "divider";
+
+    // White shapes, to be tinted.
+    public const string Solid = "solid";
+    public const string Rounded = "rounded";
+    public const string Outline = "outline";
+    public const string Pill = "pill";
+    public const string Disc = "disc";
+    public const string Ring = "ring";
+    public const string Spinner = "spinner";
+    public const string Glow = "glow";
+    public const string Halo = "halo";
+    public const string Shadow = "shadow";
+    public const string FadeDown = "fade-down";
+}

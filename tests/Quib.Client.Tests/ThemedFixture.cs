@@ -1,0 +1,24 @@
+using Quib.Content;
+using Quib.Content.Texts;
+
+namespace Quib.Client.Tests;
+
+/// <summary>The base of tests that build screens: the content is made, and the English texts are loaded.</summary>
+public abstract class ThemedFixture : ClientFixture
+{
+    private static readonly Lazy<(string Key, string Text)[]> English = new(() =>
+    {
+        ContentBuilder.EnsureBuilt();
+        return [.. TextLibrary.Load(Catalog.Load()).In(TextLibrary.English).Select(text => (text.Key, text.Value))];
+    });
+
+    protected ThemedFixture() => AddTexts(English.Value);
+
+    /// <summary>Puts pieces on a live screen and lets them start.</summary>
+    protected SceneObject Show(params SceneObject[] content)
+    {
+        var screen = Ui.Screen("Screen", background: null, content).Spawn();
+        Step();
+        return screen;
+    }
+}

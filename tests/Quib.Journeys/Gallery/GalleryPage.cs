@@ -1,0 +1,39 @@
+using Quib.Content;
+using Quib.Content.Texts;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>What the pages of the gallery share: their sizes, their frame and where their screenshots go.</summary>
+public static class GalleryPage
+{
+    public static TheoryData<int> Heights => [720, 1080];
+
+    public static JourneyOptions At(int height) =>
+        new()
+        {
+            Variant = $"{height}p",
+            Width = height * 16 / 9,
+            Height = height,
+        };
+
+    /// <summary>Opens a page. On it, a text that is no key is shown as it is.</summary>
+    public static SceneObject OpenGallery(this Player player, string title, Func<SceneObject> content)
+    {
+        var texts = TextLibrary.Load(Catalog.Load()).In(TextLibrary.English);
+        L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
+        return player.Open(Ui.Screen(title, Ui.Header(title, Ui.BackButton()), content().At(0f, -ControlSize.HeaderHeight / 2f)));
+    }
+
+    /// <summary>Also files the screenshot with those of the other pages.</summary>
+    public static void GalleryShot(this Player player, string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folders.Artifacts!, "screens", "gallery"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, $"{name}-{Screen.Height}.png"), player.Screenshot(name).EncodePng());
+    }
+
+    public static SceneObject Section(string heading, params SceneObject[] pieces) =>
+        Ui.Panel(
+            Ui.Column(Space.Small, Pivot.Left, [Ui.Text(heading, TextLook.Heading with { Color = Palette.Brass }), .. pieces]),
+            Space.Medium
+        );
+}
