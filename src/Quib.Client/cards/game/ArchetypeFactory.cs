@@ -1,0 +1,50 @@
+using A=jux.cards.attributes.GameAttributes;
+
+namespace jux.cards;
+
+/// <summary>Gives each archetype the data components that its attributes call for, and files it in the derived caches.</summary>
+public sealed class ArchetypeFactory : IArchetypeFactory
+{
+    public static ArchetypeComponent CreateArchetype(ArchetypeID id, MutableAttributes attributes)
+    {
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        var attrs = attributes.AsReadOnly;
+        var parts = new DataComposition(8);
+        var archetype = parts.Add(new ArchetypeComponent(id, attributes));
+        parts.Add(new PresortedNameData(attrs.GetAttribute(A.Name), id));
+
+        if (Array.Find([A.ItemImage, A.CardImage, A.BoxImage], attrs.Has) is { } image)
+            parts.Add(new ImageData(attrs.GetAttribute(image)));
+        if (attrs.Has(A.Set))
+            util.CacheBySet(archetype, parts.Add(new CardSetData(attrs, id)));
+        if (attrs.Has(A.CardType))
+        {
+            var type = parts.Add(new CardTypeData(attrs));
+            util.CacheByCardType(archetype, type);
+            if (type.CardType is CardTypes.Vexling or CardTypes.TessilHalf)
+                parts.Add(new EvolutionData(attrs, type, id));
+            parts.Add(new ArchetypeFoilData(attrs));
+        }
+        if (attrs.Has(A.AbilityDescriptions))
+            parts.Add(new CardAbilitiesData(attrs));
+        if (attrs.Has(A.AvatarGroup))
+            parts.Add(new AvatarItemData(attrs), new RarityData(attrs, isAvatarItem: true));
+        else if (attrs.Has(A.Rarity))
+            parts.Add(new RarityData(attrs, isAvatarItem: false));
+        if (attrs.Has(A.Teams))
+            parts.Add(new VexlingTeamsData(attrs));
+        if (attrs.Has(A.Tags))
+            parts.Add(new CardTagData(attrs));
+
+        util.DefineZOAbilities(attrs.Peek(A.ZOAbilities) ?? []);
+        if (attrs.Peek(A.IsTradable) == true)
+            util.ValidForTrade.Add(id);
+        if (attrs.Peek(A.RedirectArchetypeID) is not null)
+            util.HiddenOnClient.Add(id);
+        if (attrs.Peek(A.GroupedWith) is { } group)
+            util.GroupedWithCache[id] = [.. group];
+        return archetype;
+    }
+
+    public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => CreateArchetype(archetypeID, attributes);
+}

@@ -1,0 +1,112 @@
+using jux.avatar;
+
+namespace jux.cards;
+
+/// <summary>Looks archetypes up, and keeps the indexes that are derived from them.</summary>
+public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
+{
+    public const string FREE_ENERGY = SetCodes.FreeEnergy;
+    public const string EmptyClip = "EmptyAvatarItem";
+    private const string HiddenSetMarker = "hidden";
+
+    private Archetypes archetypes = null!;
+    private GameArchetypeSource archetypesSource = null!;
+    private SessionProvider? messageCenter;
+
+    public Dictionary<int, Dictionary<VexlingStage, ArchetypeID[]>>? ArchetypeIDsByFamily { get; private set; }
+    public Dictionary<CardTypes, HashSet<ArchetypeID>> CardTypeCache { get; } = new() { [CardTypes.Energy] = [], [CardTypes.TessilHalf] = [], [CardTypes.Vexling] = [], [CardTypes.TrainerCard] = [] };
+    public Dictionary<ArchetypeID, List<ArchetypeID>> GroupedWithCache { get; } = [];
+    public Dictionary<string, HashSet<ArchetypeID>> SetCache { get; } = [];
+    public HashSet<ArchetypeID> HiddenOnClient { get; } = [];
+    public List<ArchetypeID> AvatarArchetypes { get; private set; } = [];
+    public HashSet<ArchetypeID> AvatarItems { get; private set; } = [];
+    public Dictionary<int, List<ArchetypeID>> GenderMatchLookup { get; private set; } = [];
+    public HashSet<AbilityID> ZOAbilities { get; } = [];
+    public HashSet<ArchetypeID> ValidForTrade { get; } = [];
+
+    public bool Initialized => ArchetypeIDsByFamily is not null;
+
+    public HashSet<ArchetypeID> FreeEnergy => SetCache.GetValueOrDefault(FREE_ENERGY) ?? [];
+
+    /// <summary>Installs the game's archetype source; once, at start-up.</summary>
+    public void InitArchetypes()
+    {
+        archetypesSource = new(Finder.FindOrThrow<SessionProvider>(), new ArchetypeFactory());
+        archetypes = Archetypes.Find();
+        archetypes.SetSource(archetypesSource);
+    }
+
+    public void Request()
+    {
+        reset();
+        Finder.FindOrThrow<SessionProvider>().WriteSimpleMessage(CardWire.GetArchetypeIDsByFamily);
+    }
+
+    public float GetPercent() => archetypesSource.GetPercent();
+
+    public ArchetypeComponent? GetArchetype(ArchetypeID? id) => id is not null && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
+
+    public ArchetypeComponent? GetArchetype(Guid guid) => GetArchetype(new ArchetypeID(guid));
+
+    public ArchetypeID? GetArchetypeID(Guid guid) => GetArchetype(guid)?.ArchetypeID;
+
+    public void CacheBySet(ArchetypeComponent archetype, CardSetData setData)
+    {
+        var set = setData.Set;
+        if (!SetCache.TryGetValue(set, out var members))
+            SetCache[set] = members = [];
+        members.Add(archetype.ArchetypeID);
+
+        if (!CardConstants.SetInfo.IsVisibleUnfilterable(set) && (CardConstants.SetInfo.IsNotFilterable(set) || set.Contains(HiddenSetMarker, StringComparison.OrdinalIgnoreCase)))
+            HiddenOnClient.Add(archetype.ArchetypeID);
+    }
+
+    public void CacheByCardType(ArchetypeComponent archetype, CardTypeData type) => CardTypeCache.GetValueOrDefault(type.CardType)?.Add(archetype.ArchetypeID);
+
+    public void DefineZOAbilities(IEnumerable<AbilityID> abilities) => ZOAbilities.UnionWith(abilities);
+
+    public void CreateAvatarRenderers(IReadOnlyList<ArchetypeID> ids)
+    {
+        (AvatarArchetypes, AvatarItems) = ([.. ids], [.. ids]);
+        GenderMatchLookup = ids.GroupBy(id => archetypes.All[id].Attributes.Peek(GameAttributes.GenderMatchGroup)).Where(group => group.Key is not null).ToDictionary(group => group.Key!.Value, group => group.ToList());
+    }
+
+    public ArchetypeID? DefaultItemForGroup(AvatarTypes.Group group, GenderTypes gender)
+    {
+        var items = archetypes.ArchetypesForIDs(AvatarArchetypes);
+        var fallback = group != AvatarTypes.Group.Shape ? EmptyClip : gender == GenderTypes.Male ? "MNoFace" : "FNoFace";
+        var chosen = items.FirstOrDefault(item => item.Attributes.Peek(GameAttributes.Gender) == gender && item.Attributes.Peek(GameAttributes.AvatarGroup) == group && item.Attributes.Peek(GameAttributes.IsDefaultItem) is not null);
+        return (chosen ?? items.FirstOrDefault(item => item.Attributes.Peek(GameAttributes.AvatarSprite)?.DisplayText == fallback))?.ArchetypeID;
+    }
+
+    /// <summary>An avatar item's forms for every gender; any other archetype alone.</summary>
+    public List<ArchetypeComponent> GetLinkedArchetypeList(ArchetypeComponent archetype) =>
+        archetype.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.AvatarItems && archetype.Attributes.Peek(GameAttributes.GenderMatchGroup) is { } group && GenderMatchLookup.TryGetValue(group, out var ids) ? [.. archetypes.ArchetypesForIDs(ids)] : [archetype];
+
+    protected override void OnStart()
+    {
+        messageCenter = Finder.FindOrThrow<SessionProvider>();
+        messageCenter.AddListener<ArchetypeIDsByFamily>(handleArchIDsByFamily);
+        messageCenter.AddListener<SessionProvider.Disconnected>(reset);
+    }
+
+    protected override void OnDestroyed()
+    {
+        messageCenter?.RemoveListener<ArchetypeIDsByFamily>(handleArchIDsByFamily);
+        messageCenter?.RemoveListener<SessionProvider.Disconnected>(reset);
+    }
+
+    private void handleArchIDsByFamily(ArchetypeIDsByFamily message) => ArchetypeIDsByFamily = message.Families;
+
+    private void reset()
+    {
+        (ArchetypeIDsByFamily, AvatarArchetypes, AvatarItems, GenderMatchLookup) = (null, [], [], []);
+        foreach (var cards in CardTypeCache.Values)
+            cards.Clear();
+        GroupedWithCache.Clear();
+        SetCache.Clear();
+        HiddenOnClient.Clear();
+        ZOAbilities.Clear();
+        ValidForTrade.Clear();
+    }
+}

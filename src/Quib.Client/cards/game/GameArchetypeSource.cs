@@ -1,0 +1,127 @@
+using System.Diagnostics;
+
+namespace jux.cards;
+
+/// <summary>Fetches every card and item definition after sign-in, list by list, and forgets them when the session ends.</summary>
+public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
+{
+    private const int MillisecondsPerFrame = 55;
+
+    private readonly SessionProvider sessionProvider;
+    private readonly Queue<List<Protobuf.Archetype>> pendingArchetypeLists = [];
+    private List<ArchetypeID>? avatarArchetypeIDs;
+    private string[]? setKeys;
+    private int loadedListCount;
+    private float currentListProgress;
+    private FHWRoutine? loading;
+
+    public GameArchetypeSource(SessionProvider sessionProvider, IArchetypeFactory factory) : base(factory)
+    {
+        this.sessionProvider = sessionProvider;
+        sessionProvider.AddListener<SessionProvider.Disconnected>(handleDisconnect);
+        sessionProvider.AddListener<ArchetypeKeys>(processKeysFound);
+        sessionProvider.AddListener<ArchetypesFound>(processArchetypesFound);
+        sessionProvider.AddListener<AllAvatarArchetypesFound>(handleAvatarsFound);
+        sessionProvider.AddListener<AllAvatarArchetypesChecksumMatch>(handleAvatarMatch);
+    }
+
+    public override void Request()
+    {
+        loading?.Stop();
+        pendingArchetypeLists.Clear();
+        loading = new FHWRoutine(CommandExecutor.Get(), load());
+        loading.Execute();
+    }
+
+    public float GetPercent() => Initialized ? 1 : setKeys is null ? 0 : (loadedListCount + currentListProgress) / (setKeys.Length + 1);
+
+    public ArchetypeComponent CreateCurrencyArchetype(ArchetypeID id)
+    {
+        var attributes = nameless();
+        attributes.SetAttribute(GameAttributes.ProductType, ProductTypes.Currency);
+        return Create(id, attributes);
+    }
+
+    /// <summary>Adds or replaces the archetypes that a product list or a content patch brings.</summary>
+    public void Put(IEnumerable<Archetype> definitions)
+    {
+        foreach (var definition in definitions)
+            archetypes[definition.ArchetypeID] = Create(definition.ArchetypeID, new MutableAttributes(definition.Attributes));
+    }
+
+    private static MutableAttributes nameless() => new([GameAttributes.Name.Factory(new LocalizableText(""))], 2);
+
+    private IEnumerator load()
+    {
+        sessionProvider.WriteSimpleMessage(CardWire.GetArchetypeListKeys);
+        while (setKeys is null)
+            yield return null;
+
+        loadedListCount = 0;
+        sessionProvider.Write(OutgoingRequests.GetProtobufAllAvatarArchetypesList(""));
+        foreach (var key in setKeys)
+            sessionProvider.Write(new GetProtobufArchetypesList(key, ""));
+
+        var slice = Stopwatch.StartNew();
+        while (loadedListCount <= setKeys.Length)
+        {
+            if (!pendingArchetypeLists.TryDequeue(out var list))
+            {
+                yield return null;
+                slice.Restart();
+                continue;
+            }
+
+            for (var i = 0; i < list.Count; i++)
+            {
+                var id = new ArchetypeID(list[i].Guid!.ToGuid());
+                archetypes[id] = Create(id, new MutableAttributes(list[i].Attributes.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null), 8));
+                currentListProgress = (float)i / list.Count;
+                if (slice.ElapsedMilliseconds > MillisecondsPerFrame)
+                {
+                    yield return null;
+                    slice.Restart();
+                }
+            }
+            currentListProgress = 0;
+            loadedListCount++;
+        }
+        finishLoad();
+    }
+
+    private void finishLoad()
+    {
+        new PresortedNameData.NameComparer().Number(archetypes.Values.Select(archetype => archetype.GetOne<PresortedNameData>()));
+        new EvolutionData.EvolvesFromComparer().Number(archetypes.Values.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>());
+        archetypes[CardConstants.CurrencyArchetypeID1] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID1);
+        archetypes[CardConstants.CurrencyArchetypeID2] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID2);
+        archetypes[CardConstants.RewardArchetypeID] = Create(CardConstants.RewardArchetypeID, nameless());
+        Initialized = true;
+        if (avatarArchetypeIDs is not null)
+            Finder.FindOrThrow<ArchetypesUtil>().CreateAvatarRenderers(avatarArchetypeIDs);
+    }
+
+    private void processKeysFound(ArchetypeKeys message) => setKeys ??= message.Keys;
+
+    private void processArchetypesFound(ArchetypesFound message) => pendingArchetypeLists.Enqueue(message.Archetypes);
+
+    private void handleAvatarsFound(AllAvatarArchetypesFound message)
+    {
+        pendingArchetypeLists.Enqueue(message.Archetypes);
+        avatarArchetypeIDs = message.Archetypes.ConvertAll(archetype => new ArchetypeID(archetype.Guid!.ToGuid()));
+    }
+
+    private void handleAvatarMatch()
+    {
+        avatarArchetypeIDs = null;
+        loadedListCount++;
+    }
+
+    private void handleDisconnect()
+    {
+        loading?.Stop();
+        archetypes.Clear();
+        pendingArchetypeLists.Clear();
+        (Initialized, loadedListCount, currentListProgress) = (false, 0, 0);
+    }
+}

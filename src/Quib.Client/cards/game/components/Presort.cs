@@ -1,0 +1,52 @@
+namespace jux.cards;
+
+/// <summary>A component that knows its place in an order worked out at load time; 0 until then.</summary>
+public interface IPresorted
+{
+    int PresortedIndex { get; set; }
+}
+
+/// <summary>An order of cards whose ties go by set, number, foil and id.</summary>
+public abstract class PresortComparer<T> : IComparer<T>
+    where T : DataComponent, IPresorted
+{
+    public int Compare(T? x, T? y)
+    {
+        var order = compare(x!, y!);
+        if (order == 0 && x!.TryGetOne<CardSetData>() is { } a && y!.TryGetOne<CardSetData>() is { } b)
+            order = (a.SetNumber, a.CollectionNumber).CompareTo((b.SetNumber, b.CollectionNumber));
+        if (order == 0 && x!.TryGetOne<FoilLookup>() is { } foil)
+            order = Nullable.Compare(foil.IsFoil, y!.TryGetOne<FoilLookup>()?.IsFoil);
+        return order != 0 ? order : x!.GetHashCode().CompareTo(y!.GetHashCode());
+    }
+
+    /// <summary>Numbers the components from 1.</summary>
+    public void Number(IEnumerable<T> components)
+    {
+        var index = 0;
+        foreach (var component in components.Order(this))
+            component.PresortedIndex = ++index;
+    }
+
+    protected abstract int compare(T x, T y);
+}
+
+/// <summary>An archetype's name and its place in the alphabet.</summary>
+public sealed class PresortedNameData(Attribute<LocalizableText> nameAttr, TypedID archetypeID) : NameData(nameAttr), IPresorted
+{
+    private readonly string sortName = (nameAttr.Value?.DisplayText ?? "").Replace("<i>", "").Replace("</i>", "").ToLower();
+
+    public int PresortedIndex { get; set; }
+
+    public override PresortedNameData Clone() => (PresortedNameData)MemberwiseClone();
+
+    public override int GetHashCode() => archetypeID.GetHashCode();
+
+    /// <summary>By name, in the current language.</summary>
+    public sealed class NameComparer : PresortComparer<PresortedNameData>
+    {
+        private readonly System.Globalization.CompareInfo language = TextLocalization.CurrentCompareInfo;
+
+        protected override int compare(PresortedNameData x, PresortedNameData y) => language.Compare(x.sortName, y.sortName);
+    }
+}

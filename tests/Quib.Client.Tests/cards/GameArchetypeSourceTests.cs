@@ -1,0 +1,46 @@
+namespace Quib.Client.Tests.cards;
+
+public sealed class GameArchetypeSourceTests : ClientFixture
+{
+    [Fact]
+    public void Lists_become_sorted_cards_and_a_disconnect_forgets_them()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        AddTexts(("name.b", "Burrow"), ("name.a", "Ánt"));
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util);
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        Step();
+
+        var list = new Protobuf.Collection.ArchetypesFound();
+        list.Archetypes.AddRange([Card("name.b", "A"), Card("name.a", "Hidden_A")]);
+        session.DispatchOfflineMessage(new ArchetypesFound(list));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        StepUntil(() => store.Initialized);
+
+        var cards = store.GetArchetypesWithAttributes(GameAttributes.Set).ToList();
+        Assert.Equal([2, 1], cards.Select(card => card.GetOne<PresortedNameData>().PresortedIndex));
+        Assert.Equal([cards[1].ArchetypeID], util.HiddenOnClient);
+        Assert.Equal(5, store.All.Count);
+
+        session.DispatchOfflineMessage(new SessionProvider.Disconnected(default, default, null, [], 0));
+        StepUntil(() => !store.Initialized);
+        Assert.Empty(util.SetCache);
+    }
+
+    private static Protobuf.Archetype Card(string name, string set)
+    {
+        var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.Name.Factory(new LocalizableText(name))));
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.Set.Factory(set)));
+        return card;
+    }
+
+    private sealed class QuietSession : SessionProvider
+    {
+        public override void Write(object message) { }
+    }
+}
