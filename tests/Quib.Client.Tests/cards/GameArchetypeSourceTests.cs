@@ -3,10 +3,10 @@ namespace Quib.Client.Tests.cards;
 public sealed class GameArchetypeSourceTests : ClientFixture
 {
     [Fact]
-    public void Lists_become_sorted_cards_and_a_disconnect_forgets_them()
+    public void Lists_become_sorted_searchable_cards_and_a_disconnect_forgets_them()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        AddTexts(("name.b", "Burrow"), ("name.a", "Ánt"));
+        AddTexts(("name.b", "Burrow"), ("name.a", "Ánt's"), ("cards.search.foil", "Foil"), ("cards.search.morix", "Morix"));
         Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util);
         Step();
         util.InitArchetypes();
@@ -25,6 +25,14 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         Assert.Equal([2, 1], cards.Select(card => card.GetOne<PresortedNameData>().PresortedIndex));
         Assert.Equal([cards[1].ArchetypeID], util.HiddenOnClient);
         Assert.Equal(5, store.All.Count);
+
+        Managers.With(out AttributeDB db);
+        Run(CardTextCache.SetUpCache());
+        var search = new VersionedSubQuery("", "text", "SearchTextLookup");
+        search.Update("searchText LIKE '%{0}%'", "ant's");
+        List<int> found = [];
+        db.RunQuery(SqlQueryBuilder.GetFullQuery(new(SqlBaseQuery.QueryType.SELECT, "archKey"), [search]), found);
+        Assert.Equal([db.IntToArchetype[(Guid)cards[1].ArchetypeID]], found);
 
         session.DispatchOfflineMessage(new SessionProvider.Disconnected(default, default, null, [], 0));
         StepUntil(() => !store.Initialized);

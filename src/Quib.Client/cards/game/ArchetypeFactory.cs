@@ -23,7 +23,7 @@ public sealed class ArchetypeFactory : IArchetypeFactory
             util.CacheByCardType(archetype, type);
             if (type.CardType is CardTypes.Vexling or CardTypes.TessilHalf)
                 parts.Add(new EvolutionData(attrs, type, id));
-            parts.Add(new ArchetypeFoilData(attrs));
+            parts.Add(new ArchetypeFoilData(attrs), new ArchetypeCollectorInfo(attrs), new ArchetypeCardHPData(attrs), new VexlingStatsArchetypeData(archetype));
         }
         if (attrs.Has(A.AbilityDescriptions))
             parts.Add(new CardAbilitiesData(attrs));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using fhw.core.routine;
 
 namespace jux.cards;
 
@@ -30,7 +31,6 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         loading?.Stop();
         pendingArchetypeLists.Clear();
         loading = new FHWRoutine(CommandExecutor.Get(), load());
-        loading.Execute();
     }
 
     public float GetPercent() => Initialized ? 1 : setKeys is null ? 0 : (loadedListCount + currentListProgress) / (setKeys.Length + 1);

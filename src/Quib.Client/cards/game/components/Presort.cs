@@ -32,13 +32,21 @@ public abstract class PresortComparer<T> : IComparer<T>
 }
 
 /// <summary>An archetype's name and its place in the alphabet.</summary>
-public sealed class PresortedNameData(Attribute<LocalizableText> nameAttr, TypedID archetypeID) : NameData(nameAttr), IPresorted
+public sealed class PresortedNameData : NameData, IPresorted
 {
-    private readonly string sortName = (nameAttr.Value?.DisplayText ?? "").Replace("<i>", "").Replace("</i>", "").ToLower();
+    private readonly Attribute<LocalizableText> nameAttr;
+    private readonly TypedID archetypeID;
+    private readonly string sortName;
+
+    public PresortedNameData(Attribute<LocalizableText> nameAttr, TypedID archetypeID)
+        : this(nameAttr, archetypeID, (nameAttr.Value?.DisplayText ?? "").Replace("<i>", "").Replace("</i>", "").ToLower()) { }
+
+    private PresortedNameData(Attribute<LocalizableText> nameAttr, TypedID archetypeID, string sortName)
+        : base(nameAttr) => (this.nameAttr, this.archetypeID, this.sortName) = (nameAttr, archetypeID, sortName);
 
     public int PresortedIndex { get; set; }
 
-    public override PresortedNameData Clone() => (PresortedNameData)MemberwiseClone();
+    public override PresortedNameData Clone() => new(nameAttr, archetypeID, sortName) { PresortedIndex = PresortedIndex };
 
     public override int GetHashCode() => archetypeID.GetHashCode();
 
