@@ -37,11 +37,16 @@ public sealed class CoreDBTests : ClientFixture
         Assert.Equal(expected, value);
     }
 
-    private sealed record Config(int SchemaVersion, string DbPath, string? PrebuiltPath = null, string? PrebuiltVersion = null) : IDatabaseConfig;
+    private sealed record Config(int SchemaVersion, string DbPath, string? PrebuiltPath = null, string? PrebuiltVersion = null)
+        : IDatabaseConfig;
 
     private sealed class PairDB : CoreDB
     {
-        public override IErrorHandler ErrorHandler { get => field ??= new DefaultErrorHandler(this); set; }
+        public override IErrorHandler ErrorHandler
+        {
+            get => field ??= new DefaultErrorHandler(this);
+            set;
+        }
 
         public override IEnumerable<Table> InitialTables() => [new StringPairTable("Pairs")];
 

@@ -17,17 +17,24 @@ public abstract class ArchetypeStore(IArchetypeFactory factory) : VersionedModel
 
     public bool IsValidArchetypeID(ArchetypeID archID) => archetypes.ContainsKey(archID);
 
-    public bool TryGetArchetype(ArchetypeID archID, [NotNullWhen(true)] out ArchetypeComponent? arch) => archetypes.TryGetValue(archID, out arch);
+    public bool TryGetArchetype(ArchetypeID archID, [NotNullWhen(true)] out ArchetypeComponent? arch) =>
+        archetypes.TryGetValue(archID, out arch);
 
-    public IEnumerable<ArchetypeID> AllKeysExcept(ICollection<ArchetypeID> filterKeys) => archetypes.Keys.Where(id => !filterKeys.Contains(id));
+    public IEnumerable<ArchetypeID> AllKeysExcept(ICollection<ArchetypeID> filterKeys) =>
+        archetypes.Keys.Where(id => !filterKeys.Contains(id));
 
-    public IEnumerable<ArchetypeComponent> ArchetypesForIDs(IEnumerable<ArchetypeID> keys) => keys.Where(archetypes.ContainsKey).Select(id => archetypes[id]);
+    public IEnumerable<ArchetypeComponent> ArchetypesForIDs(IEnumerable<ArchetypeID> keys) =>
+        keys.Where(archetypes.ContainsKey).Select(id => archetypes[id]);
 
-    public IEnumerable<ArchetypeComponent> GetArchetypesWithAttributes(AttributeDefinition attrName) => archetypes.Values.Where(archetype => archetype.HasAttribute(attrName.Key));
+    public IEnumerable<ArchetypeComponent> GetArchetypesWithAttributes(AttributeDefinition attrName) =>
+        archetypes.Values.Where(archetype => archetype.HasAttribute(attrName.Key));
 
-    public IEnumerable<ArchetypeComponent> GetArchetypesWithMatchingAttribute<T>(AttributeDefinition<T> attrName, params T[] values) => archetypes.Values.Where(archetype => matches(archetype.GetAttribute(attrName.Key), values));
+    public IEnumerable<ArchetypeComponent> GetArchetypesWithMatchingAttribute<T>(AttributeDefinition<T> attrName, params T[] values) =>
+        archetypes.Values.Where(archetype => matches(archetype.GetAttribute(attrName.Key), values));
 
-    public IEnumerable<ArchetypeComponent> GetArchetypesWithoutMatchingAttribute<T>(AttributeDefinition<T> attrName, params T[] values) => archetypes.Values.Where(archetype => !matches(archetype.GetAttribute(attrName.Key), values));
+    public IEnumerable<ArchetypeComponent> GetArchetypesWithoutMatchingAttribute<T>(AttributeDefinition<T> attrName, params T[] values) =>
+        archetypes.Values.Where(archetype => !matches(archetype.GetAttribute(attrName.Key), values));
 
-    private static bool matches<T>(BaseAttribute attribute, T[] values) => values.Any(value => attribute.Equals(value, EqualityComparer<T>.Default));
+    private static bool matches<T>(BaseAttribute attribute, T[] values) =>
+        values.Any(value => attribute.Equals(value, EqualityComparer<T>.Default));
 }

@@ -1,4 +1,4 @@
-using Group=jux.avatar.AvatarTypes.Group;
+using Group = jux.avatar.AvatarTypes.Group;
 
 namespace jux.cards;
 

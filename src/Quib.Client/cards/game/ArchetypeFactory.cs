@@ -1,4 +1,4 @@
-using A=jux.cards.attributes.GameAttributes;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.cards;
 
@@ -23,7 +23,12 @@ public sealed class ArchetypeFactory : IArchetypeFactory
             util.CacheByCardType(archetype, type);
             if (type.CardType is CardTypes.Vexling or CardTypes.TessilHalf)
                 parts.Add(new EvolutionData(attrs, type, id));
-            parts.Add(new ArchetypeFoilData(attrs), new ArchetypeCollectorInfo(attrs), new ArchetypeCardHPData(attrs), new VexlingStatsArchetypeData(archetype));
+            parts.Add(
+                new ArchetypeFoilData(attrs),
+                new ArchetypeCollectorInfo(attrs),
+                new ArchetypeCardHPData(attrs),
+                new VexlingStatsArchetypeData(archetype)
+            );
         }
         if (attrs.Has(A.AbilityDescriptions))
             parts.Add(new CardAbilitiesData(attrs));

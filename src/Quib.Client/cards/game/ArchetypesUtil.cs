@@ -14,7 +14,14 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     private SessionProvider? messageCenter;
 
     public Dictionary<int, Dictionary<VexlingStage, ArchetypeID[]>>? ArchetypeIDsByFamily { get; private set; }
-    public Dictionary<CardTypes, HashSet<ArchetypeID>> CardTypeCache { get; } = new() { [CardTypes.Energy] = [], [CardTypes.TessilHalf] = [], [CardTypes.Vexling] = [], [CardTypes.TrainerCard] = [] };
+    public Dictionary<CardTypes, HashSet<ArchetypeID>> CardTypeCache { get; } =
+        new()
+        {
+            [CardTypes.Energy] = [],
+            [CardTypes.TessilHalf] = [],
+            [CardTypes.Vexling] = [],
+            [CardTypes.TrainerCard] = [],
+        };
     public Dictionary<ArchetypeID, List<ArchetypeID>> GroupedWithCache { get; } = [];
     public Dictionary<string, HashSet<ArchetypeID>> SetCache { get; } = [];
     public HashSet<ArchetypeID> HiddenOnClient { get; } = [];
@@ -44,7 +51,8 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 
     public float GetPercent() => archetypesSource.GetPercent();
 
-    public ArchetypeComponent? GetArchetype(ArchetypeID? id) => id is not null && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
+    public ArchetypeComponent? GetArchetype(ArchetypeID? id) =>
+        id is not null && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
 
     public ArchetypeComponent? GetArchetype(Guid guid) => GetArchetype(new ArchetypeID(guid));
 
@@ -57,31 +65,50 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
             SetCache[set] = members = [];
         members.Add(archetype.ArchetypeID);
 
-        if (!CardConstants.SetInfo.IsVisibleUnfilterable(set) && (CardConstants.SetInfo.IsNotFilterable(set) || set.Contains(HiddenSetMarker, StringComparison.OrdinalIgnoreCase)))
+        if (
+            !CardConstants.SetInfo.IsVisibleUnfilterable(set)
+            && (CardConstants.SetInfo.IsNotFilterable(set) || set.Contains(HiddenSetMarker, StringComparison.OrdinalIgnoreCase))
+        )
             HiddenOnClient.Add(archetype.ArchetypeID);
     }
 
-    public void CacheByCardType(ArchetypeComponent archetype, CardTypeData type) => CardTypeCache.GetValueOrDefault(type.CardType)?.Add(archetype.ArchetypeID);
+    public void CacheByCardType(ArchetypeComponent archetype, CardTypeData type) =>
+        CardTypeCache.GetValueOrDefault(type.CardType)?.Add(archetype.ArchetypeID);
 
     public void DefineZOAbilities(IEnumerable<AbilityID> abilities) => ZOAbilities.UnionWith(abilities);
 
     public void CreateAvatarRenderers(IReadOnlyList<ArchetypeID> ids)
     {
         (AvatarArchetypes, AvatarItems) = ([.. ids], [.. ids]);
-        GenderMatchLookup = ids.GroupBy(id => archetypes.All[id].Attributes.Peek(GameAttributes.GenderMatchGroup)).Where(group => group.Key is not null).ToDictionary(group => group.Key!.Value, group => group.ToList());
+        GenderMatchLookup = ids.GroupBy(id => archetypes.All[id].Attributes.Peek(GameAttributes.GenderMatchGroup))
+            .Where(group => group.Key is not null)
+            .ToDictionary(group => group.Key!.Value, group => group.ToList());
     }
 
     public ArchetypeID? DefaultItemForGroup(AvatarTypes.Group group, GenderTypes gender)
     {
         var items = archetypes.ArchetypesForIDs(AvatarArchetypes);
-        var fallback = group != AvatarTypes.Group.Shape ? EmptyClip : gender == GenderTypes.Male ? "MNoFace" : "FNoFace";
-        var chosen = items.FirstOrDefault(item => item.Attributes.Peek(GameAttributes.Gender) == gender && item.Attributes.Peek(GameAttributes.AvatarGroup) == group && item.Attributes.Peek(GameAttributes.IsDefaultItem) is not null);
-        return (chosen ?? items.FirstOrDefault(item => item.Attributes.Peek(GameAttributes.AvatarSprite)?.DisplayText == fallback))?.ArchetypeID;
+        var fallback =
+            group != AvatarTypes.Group.Shape ? EmptyClip
+            : gender == GenderTypes.Male ? "MNoFace"
+            : "FNoFace";
+        var chosen = items.FirstOrDefault(item =>
+            item.Attributes.Peek(GameAttributes.Gender) == gender
+            && item.Attributes.Peek(GameAttributes.AvatarGroup) == group
+            && item.Attributes.Peek(GameAttributes.IsDefaultItem) is not null
+        );
+        return (
+            chosen ?? items.FirstOrDefault(item => item.Attributes.Peek(GameAttributes.AvatarSprite)?.DisplayText == fallback)
+        )?.ArchetypeID;
     }
 
     /// <summary>An avatar item's forms for every gender; any other archetype alone.</summary>
     public List<ArchetypeComponent> GetLinkedArchetypeList(ArchetypeComponent archetype) =>
-        archetype.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.AvatarItems && archetype.Attributes.Peek(GameAttributes.GenderMatchGroup) is { } group && GenderMatchLookup.TryGetValue(group, out var ids) ? [.. archetypes.ArchetypesForIDs(ids)] : [archetype];
+        archetype.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.AvatarItems
+        && archetype.Attributes.Peek(GameAttributes.GenderMatchGroup) is { } group
+        && GenderMatchLookup.TryGetValue(group, out var ids)
+            ? [.. archetypes.ArchetypesForIDs(ids)]
+            : [archetype];
 
     protected override void OnStart()
     {

@@ -4,7 +4,8 @@ namespace jux.cards;
 [FhwJsonMessage]
 public sealed class ArchetypeKeys : NetworkMessageEvent
 {
-    [JsonName] public string[] Keys;
+    [JsonName]
+    public string[] Keys;
 }
 
 /// <summary>One keyed list of archetypes.</summary>
@@ -33,12 +34,14 @@ public sealed class AllAvatarArchetypesChecksumMatch : NetworkMessageEvent;
 [FhwJsonMessage]
 public sealed class ArchetypeIDsByFamily : NetworkMessageEvent
 {
-    [JsonName("archetypeIDsByFamily")] public Dictionary<int, Dictionary<VexlingStage, ArchetypeID[]>> Families;
+    [JsonName("archetypeIDsByFamily")]
+    public Dictionary<int, Dictionary<VexlingStage, ArchetypeID[]>> Families;
 }
 
 /// <summary>The name of each family.</summary>
 [FhwJsonMessage]
 public sealed class VexlingFamilyMap : NetworkMessageEvent
 {
-    [JsonName("vexlingFamilyMap")] public Dictionary<int, LocalizableText> Names;
+    [JsonName("vexlingFamilyMap")]
+    public Dictionary<int, LocalizableText> Names;
 }

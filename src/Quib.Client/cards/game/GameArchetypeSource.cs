@@ -16,7 +16,8 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
     private float currentListProgress;
     private FHWRoutine? loading;
 
-    public GameArchetypeSource(SessionProvider sessionProvider, IArchetypeFactory factory) : base(factory)
+    public GameArchetypeSource(SessionProvider sessionProvider, IArchetypeFactory factory)
+        : base(factory)
     {
         this.sessionProvider = sessionProvider;
         sessionProvider.AddListener<SessionProvider.Disconnected>(handleDisconnect);
@@ -33,7 +34,10 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         loading = new FHWRoutine(CommandExecutor.Get(), load());
     }
 
-    public float GetPercent() => Initialized ? 1 : setKeys is null ? 0 : (loadedListCount + currentListProgress) / (setKeys.Length + 1);
+    public float GetPercent() =>
+        Initialized ? 1
+        : setKeys is null ? 0
+        : (loadedListCount + currentListProgress) / (setKeys.Length + 1);
 
     public ArchetypeComponent CreateCurrencyArchetype(ArchetypeID id)
     {
@@ -75,7 +79,10 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
             for (var i = 0; i < list.Count; i++)
             {
                 var id = new ArchetypeID(list[i].Guid!.ToGuid());
-                archetypes[id] = Create(id, new MutableAttributes(list[i].Attributes.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null), 8));
+                archetypes[id] = Create(
+                    id,
+                    new MutableAttributes(list[i].Attributes.Select(raw => raw.TryToIAttribute(out var typed) ? typed : null), 8)
+                );
                 currentListProgress = (float)i / list.Count;
                 if (slice.ElapsedMilliseconds > MillisecondsPerFrame)
                 {
@@ -92,7 +99,9 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
     private void finishLoad()
     {
         new PresortedNameData.NameComparer().Number(archetypes.Values.Select(archetype => archetype.GetOne<PresortedNameData>()));
-        new EvolutionData.EvolvesFromComparer().Number(archetypes.Values.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>());
+        new EvolutionData.EvolvesFromComparer().Number(
+            archetypes.Values.Select(archetype => archetype.TryGetOne<EvolutionData>()).OfType<EvolutionData>()
+        );
         archetypes[CardConstants.CurrencyArchetypeID1] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID1);
         archetypes[CardConstants.CurrencyArchetypeID2] = CreateCurrencyArchetype(CardConstants.CurrencyArchetypeID2);
         archetypes[CardConstants.RewardArchetypeID] = Create(CardConstants.RewardArchetypeID, nameless());

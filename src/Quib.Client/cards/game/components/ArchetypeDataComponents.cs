@@ -1,5 +1,5 @@
 using jux.avatar;
-using A=jux.cards.attributes.GameAttributes;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.cards;
 
@@ -11,10 +11,13 @@ public sealed class CardSetData(ReadOnlyAttributes attrs, ArchetypeID id) : Data
     public string Set { get; } = attrs.Peek(A.Set) ?? "";
     public int SetNumber { get; } = attrs.Peek(A.SetNumber) ?? 0;
     public int CollectionNumber { get; } = attrs.Peek(A.CollectionNumber) ?? 0;
-    public bool IsPromo { get; } = CardConstants.SetInfo.SetsByLowerCode.GetValueOrDefault(attrs.Peek(A.Set)?.ToLowerInvariant() ?? "")?.Promo ?? false;
+    public bool IsPromo { get; } =
+        CardConstants.SetInfo.SetsByLowerCode.GetValueOrDefault(attrs.Peek(A.Set)?.ToLowerInvariant() ?? "")?.Promo ?? false;
     public ArchetypeID OriginalPrintID { get; } = attrs.Peek(A.OriginalPrintID) ?? id;
     public bool UsesFancyCollectionNumberString { get; } = attrs.Has(A.CollectionNumberString);
-    public string CollectionNumberAsString { get; } = attrs.Peek(A.CollectionNumberString) ?? (attrs.Peek(A.CollectionNumber) ?? 0).ToString(attrs.Peek(A.SetNumber) >= FirstPaddedSet ? CardNaming.NumberFormat : "D");
+    public string CollectionNumberAsString { get; } =
+        attrs.Peek(A.CollectionNumberString)
+        ?? (attrs.Peek(A.CollectionNumber) ?? 0).ToString(attrs.Peek(A.SetNumber) >= FirstPaddedSet ? CardNaming.NumberFormat : "D");
 }
 
 /// <summary>What kind of card an archetype is.</summary>
@@ -24,9 +27,15 @@ public sealed class CardTypeData(ReadOnlyAttributes attrs) : DataComponent
     public VexlingTypes[]? EnergyTypes { get; } = attrs.Peek(A.Types);
     public bool HasZOAbilities { get; } = attrs.Peek(A.ZOAbilities) is { Length: > 0 };
     public bool IsIZ { get; } = attrs.Peek(A.IsIZCard) ?? false;
-    public TrainerTypes TrainerType { get => IsTrainer ? field : TrainerTypes.UNSET; } = attrs.Peek(A.TrainerType) ?? TrainerTypes.UNSET;
+    public TrainerTypes TrainerType
+    {
+        get => IsTrainer ? field : TrainerTypes.UNSET;
+    } = attrs.Peek(A.TrainerType) ?? TrainerTypes.UNSET;
     public bool IsSpecialEnergy { get; } = attrs.Peek(A.IsSpecialEnergy) ?? false;
-    public bool IsFreeEnergy { get => IsEnergy && field; } = attrs.Peek(A.Set) == SetCodes.FreeEnergy;
+    public bool IsFreeEnergy
+    {
+        get => IsEnergy && field;
+    } = attrs.Peek(A.Set) == SetCodes.FreeEnergy;
     public bool IsLeague { get; } = attrs.HasTag(CardTags.League);
     public bool ShowsLeagueOverlay { get; } = attrs.Has(A.ShowLeagueOverlay);
     public bool HasFlagText200200 { get; } = attrs.Has(A.FlagText200200);
@@ -49,7 +58,10 @@ public sealed class CardTypeData(ReadOnlyAttributes attrs) : DataComponent
 public sealed class EvolutionData(ReadOnlyAttributes attrs, CardTypeData type, TypedID archetypeID) : DataComponent, IPresorted
 {
     public bool IsTessil { get; } = attrs.Peek(A.IsTessil) ?? false;
-    public VexlingStage Stage { get => IsTessil ? VexlingStage.Tessil : field; } = attrs.Peek(A.EvolutionStage) ?? VexlingStage.UNSET;
+    public VexlingStage Stage
+    {
+        get => IsTessil ? VexlingStage.Tessil : field;
+    } = attrs.Peek(A.EvolutionStage) ?? VexlingStage.UNSET;
     public LocalizableText? EvolvesFrom { get; } = attrs.Peek(A.EvolvesFrom);
     public string EvolvesFromName { get; } = L.LocalizeIfNeeded(attrs.Peek(A.EvolvesFrom)?.DisplayText) ?? "";
     public string? EvolutionNote { get; } = attrs.Peek(A.EvolutionNote);
@@ -65,7 +77,8 @@ public sealed class EvolutionData(ReadOnlyAttributes attrs, CardTypeData type, T
     /// <summary>By the name of the earlier stage.</summary>
     public sealed class EvolvesFromComparer : PresortComparer<EvolutionData>
     {
-        protected override int compare(EvolutionData x, EvolutionData y) => StringComparer.OrdinalIgnoreCase.Compare(x.EvolvesFromName, y.EvolvesFromName);
+        protected override int compare(EvolutionData x, EvolutionData y) =>
+            StringComparer.OrdinalIgnoreCase.Compare(x.EvolvesFromName, y.EvolvesFromName);
     }
 }
 
@@ -77,7 +90,8 @@ public abstract class FoilLookup : DataComponent, IVersionedModel
     public virtual FoilEffects[] FoilEffects { get; protected set; } = [];
     public virtual int? FoilIntensity { get; protected set; }
     public virtual bool IsFullArt { get; protected set; }
-    public virtual bool IsFoil => FoilMask != FoilMasks.None || (FoilEffects.Length > 0 && !FoilEffects.Contains(Quib.enums.FoilEffects.None));
+    public virtual bool IsFoil =>
+        FoilMask != FoilMasks.None || (FoilEffects.Length > 0 && !FoilEffects.Contains(Quib.enums.FoilEffects.None));
     public virtual bool IsParallelFoil => FoilMask == FoilMasks.Reverse;
 
     /// <summary>The main effect, then the others; the transparent one is drawn last.</summary>
@@ -103,11 +117,25 @@ public sealed class ArchetypeFoilData : FoilLookup
 /// <summary>An archetype's rarity and its place on the sorted scale.</summary>
 public sealed class RarityData(ReadOnlyAttributes attrs, bool isAvatarItem) : DataComponent
 {
-    private static readonly string[] promoSets = [SetCodes.PromoQN, SetCodes.PromoKWTB, SetCodes.PromoJF, SetCodes.PromoZK, SetCodes.PromoKTLM];
+    private static readonly string[] promoSets =
+    [
+        SetCodes.PromoQN,
+        SetCodes.PromoKWTB,
+        SetCodes.PromoJF,
+        SetCodes.PromoZK,
+        SetCodes.PromoKTLM,
+    ];
 
-    public Rarities Rarity { get; } = isAvatarItem ? EnumUtil.ParseOrDefault(attrs.Peek(A.AvatarRarity)?.ID.Replace("$", "").Replace("\"", ""), Rarities.Common) : attrs.Peek(A.Rarity) ?? Rarities.UNSET;
-    public Rarities SecondaryRarity { get; } = attrs.Has(A.SecondaryRarity) ? attrs.Peek(A.SecondaryRarity) ?? Rarities.Common : Rarities.UNSET;
-    public bool IsMorix { get => field || Rarity == Rarities.Morix; } = attrs.HasTag(CardTags.Morix);
+    public Rarities Rarity { get; } =
+        isAvatarItem
+            ? EnumUtil.ParseOrDefault(attrs.Peek(A.AvatarRarity)?.ID.Replace("$", "").Replace("\"", ""), Rarities.Common)
+            : attrs.Peek(A.Rarity) ?? Rarities.UNSET;
+    public Rarities SecondaryRarity { get; } =
+        attrs.Has(A.SecondaryRarity) ? attrs.Peek(A.SecondaryRarity) ?? Rarities.Common : Rarities.UNSET;
+    public bool IsMorix
+    {
+        get => field || Rarity == Rarities.Morix;
+    } = attrs.HasTag(CardTags.Morix);
     public bool IsAvatarItem { get; } = isAvatarItem;
     public CardConstants.Rarity SortedRarity { get; set; }
 
@@ -175,7 +203,8 @@ public sealed class CardTagData : DataComponent
 /// <summary>A card's abilities, in display order.</summary>
 public sealed class CardAbilitiesData(ReadOnlyAttributes attrs) : DataComponent
 {
-    public List<JuxAbilityDescription> AbilityDescriptions { get; } = JuxAbilityDescriptionSortUtils.Sorted(attrs.Peek(A.AbilityDescriptions));
+    public List<JuxAbilityDescription> AbilityDescriptions { get; } =
+        JuxAbilityDescriptionSortUtils.Sorted(attrs.Peek(A.AbilityDescriptions));
 
     public bool HasZamoAbility => has(CardConstants.AbilityTypes.ZamoAbility);
     public bool HasZamoBody => has(CardConstants.AbilityTypes.ZamoBody);

@@ -1,5 +1,5 @@
 using System.Globalization;
-using A=jux.cards.attributes.GameAttributes;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.cards;
 
@@ -60,7 +60,15 @@ public sealed class SpecialConditionsData(Attribute<SpecialConditions[]> conditi
 /// <summary>The halves of a card that is played as two.</summary>
 public sealed class SplitCardData(ReadOnlyAttributes attrs) : VersionedDataComponent
 {
-    public EntityComponent? ParentTessilary { get; set { field = value; markDirty(); } }
+    public EntityComponent? ParentTessilary
+    {
+        get;
+        set
+        {
+            field = value;
+            markDirty();
+        }
+    }
 
     public bool IsTessil => attrs.Peek(A.IsTessil) ?? false;
     public EntityID? TopHalfID => attrs.Peek(A.TopHalfID);
@@ -68,7 +76,8 @@ public sealed class SplitCardData(ReadOnlyAttributes attrs) : VersionedDataCompo
 
     public bool IsBottomEntity(EntityID id) => id != ParentTessilary!.GetOne<SplitCardData>().TopHalfID;
 
-    internal static T? OfWhole<T>(T half) where T : DataComponent => half.Composition?.TryGetOne<SplitCardData>()?.ParentTessilary?.TryGetOne<T>();
+    internal static T? OfWhole<T>(T half)
+        where T : DataComponent => half.Composition?.TryGetOne<SplitCardData>()?.ParentTessilary?.TryGetOne<T>();
 }
 
 /// <summary>A creature's weakness, resistance, retreat cost and stage.</summary>
@@ -118,7 +127,8 @@ public abstract class CollectorNumberLookup : VersionedDataComponent
 /// <summary>The collector number of a card in a match, or of a reward.</summary>
 public sealed class CollectorNumberData(Attribute<string> set, Attribute<int?> number, Attribute<string[]> decks) : CollectorNumberLookup
 {
-    public CollectorNumberData(ReadOnlyAttributes attrs) : this(attrs.GetAttribute(A.Set), attrs.GetAttribute(A.CollectionNumber), attrs.GetAttribute(A.ContainedInDecks)) { }
+    public CollectorNumberData(ReadOnlyAttributes attrs)
+        : this(attrs.GetAttribute(A.Set), attrs.GetAttribute(A.CollectionNumber), attrs.GetAttribute(A.ContainedInDecks)) { }
 
     public override int RawCollectionNumber => number.Value ?? -1;
     public override string? Set => set.Value;
@@ -153,5 +163,6 @@ public sealed class AbilityDescriptionsData(Attribute<JuxAbilityDescription[]> d
 {
     public List<JuxAbilityDescription> AbilityDescriptions => JuxAbilityDescriptionSortUtils.Sorted(descriptions.Value);
 
-    public JuxAbilityDescription? DescriptionFor(AbilityID abilityID) => AbilityDescriptions.Find(ability => ability.AbilityID == abilityID);
+    public JuxAbilityDescription? DescriptionFor(AbilityID abilityID) =>
+        AbilityDescriptions.Find(ability => ability.AbilityID == abilityID);
 }

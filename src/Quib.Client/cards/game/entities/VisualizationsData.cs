@@ -6,17 +6,101 @@ namespace jux.cards;
 /// <summary>The lasting effects on a card or a player, told apart into helpful and harmful ones.</summary>
 public sealed class VisualizationsData(Attribute<SpecialVisualization[]> visualizations) : VersionedDataComponent
 {
-    private static readonly HashSet<VisualizationTypes> helpful = [AdditionalAttackOption, AttackCostDecreased, AttackForFree, DamageDealtIgnoresResistance, DamageDealtIncreased, DamageDealtIncreasedIf, DamageTakenPreventedIf, DamageTakenReduced, DamageTakenReturnsDamage, DiscardsBackToHand, DrawEnergyWhenKilled, EnergyTypeChanged, HPMaxUp, ImmuneToAttackEffects, ImmuneToSpecialConditions, MoveEnergyWhenAllyKilled, JoinedTeamDolmir, ZamoToolAttached, PrizeCardValueReduced, RetreatCostReduced, WeaknessRemoved, FlipMoreCoinsNextAttack, ResistanceIncreased, DamageTakenReducedIf, HealsBetweenTurns, DrawAdditionalPrizeCardOnKill, MayNotBeKnockedOut, TurnContinuesOnRuxaEvolution, CanOnlyBeDamage, ReflipForAttacks, EnergyValueIncreased, BenchDamageDealtAffected];
-    private static readonly HashSet<VisualizationTypes> harmful = [AttackCostIncreased, CannotAttack, CannotUseAbility, CannotUseZamoPower, CannotPlayItem, CannotPlaySupporter, CannotPlayTrainer, CannotRetreat, DamageDealtReduced, DamageTakenIncreased, DisabledAttack, MustFlipToAttack, MustFlipToPlayTrainer, ResistanceRemoved, RetreatCostIncreased, SpecialBurnAmount, SpecialPoisonAmount, SpecialParalyzeDuration, WeaknessAdded, FlipMoreCoinsToAwaken, CannotActivateZamoAbilities, DamageDealtIgnoresWeakness, CannotPlaySpecialEnergy, WeaknessChanged, CannotEvolveFromHand, CannotPlayEnergyFromHand, CannotPlayVexlingToolCardsSelf, KilledOnDamage, DiesAtEndOfTurn, VexlingToolHasNoEffect, AllSupportersAffected];
+    private static readonly HashSet<VisualizationTypes> helpful =
+    [
+        AdditionalAttackOption,
+        AttackCostDecreased,
+        AttackForFree,
+        DamageDealtIgnoresResistance,
+        DamageDealtIncreased,
+        DamageDealtIncreasedIf,
+        DamageTakenPreventedIf,
+        DamageTakenReduced,
+        DamageTakenReturnsDamage,
+        DiscardsBackToHand,
+        DrawEnergyWhenKilled,
+        EnergyTypeChanged,
+        HPMaxUp,
+        ImmuneToAttackEffects,
+        ImmuneToSpecialConditions,
+        MoveEnergyWhenAllyKilled,
+        JoinedTeamDolmir,
+        ZamoToolAttached,
+        PrizeCardValueReduced,
+        RetreatCostReduced,
+        WeaknessRemoved,
+        FlipMoreCoinsNextAttack,
+        ResistanceIncreased,
+        DamageTakenReducedIf,
+        HealsBetweenTurns,
+        DrawAdditionalPrizeCardOnKill,
+        MayNotBeKnockedOut,
+        TurnContinuesOnRuxaEvolution,
+        CanOnlyBeDamage,
+        ReflipForAttacks,
+        EnergyValueIncreased,
+        BenchDamageDealtAffected,
+    ];
+    private static readonly HashSet<VisualizationTypes> harmful =
+    [
+        AttackCostIncreased,
+        CannotAttack,
+        CannotUseAbility,
+        CannotUseZamoPower,
+        CannotPlayItem,
+        CannotPlaySupporter,
+        CannotPlayTrainer,
+        CannotRetreat,
+        DamageDealtReduced,
+        DamageTakenIncreased,
+        DisabledAttack,
+        MustFlipToAttack,
+        MustFlipToPlayTrainer,
+        ResistanceRemoved,
+        RetreatCostIncreased,
+        SpecialBurnAmount,
+        SpecialPoisonAmount,
+        SpecialParalyzeDuration,
+        WeaknessAdded,
+        FlipMoreCoinsToAwaken,
+        CannotActivateZamoAbilities,
+        DamageDealtIgnoresWeakness,
+        CannotPlaySpecialEnergy,
+        WeaknessChanged,
+        CannotEvolveFromHand,
+        CannotPlayEnergyFromHand,
+        CannotPlayVexlingToolCardsSelf,
+        KilledOnDamage,
+        DiesAtEndOfTurn,
+        VexlingToolHasNoEffect,
+        AllSupportersAffected,
+    ];
 
-    public bool Show { get; set { field = value; markDirty(); } } = true;
+    public bool Show
+    {
+        get;
+        set
+        {
+            field = value;
+            markDirty();
+        }
+    } = true;
 
     public override ulong Version => base.Version + visualizations.Version;
 
     public SpecialVisualization[] AllVisualizations => visualizations.Value ?? [];
 
     /// <summary>The kinds, helpful first and harmful last.</summary>
-    public HashSet<VisualizationTypes> VisualizationSet => [.. AllVisualizations.Select(kindOf).OrderBy(kind => helpful.Contains(kind) ? -1 : harmful.Contains(kind) ? 1 : 0)];
+    public HashSet<VisualizationTypes> VisualizationSet =>
+        [
+            .. AllVisualizations
+                .Select(kindOf)
+                .OrderBy(kind =>
+                    helpful.Contains(kind) ? -1
+                    : harmful.Contains(kind) ? 1
+                    : 0
+                ),
+        ];
     public HashSet<VisualizationTypes> CurrentPositiveEffects => [.. VisualizationSet.Where(helpful.Contains)];
     public HashSet<VisualizationTypes> CurrentNegativeEffects => [.. VisualizationSet.Where(harmful.Contains)];
     public bool HasPositiveEffects => PositiveEffectCount > 0;
@@ -32,12 +116,21 @@ public sealed class VisualizationsData(Attribute<SpecialVisualization[]> visuali
 
     private static VisualizationTypes kindOf(SpecialVisualization effect) => effect.DisplayType ?? Nothing;
 
-    private static int rank(SpecialVisualization effect) => effect.Arrow switch { VisualizationArrows.Positive => -1, VisualizationArrows.Negative => 1, _ => 0 };
+    private static int rank(SpecialVisualization effect) =>
+        effect.Arrow switch
+        {
+            VisualizationArrows.Positive => -1,
+            VisualizationArrows.Negative => 1,
+            _ => 0,
+        };
 
     private int count(VisualizationArrows arrow, HashSet<VisualizationTypes> kinds)
     {
         HashSet<string?> seenTexts = [];
         HashSet<VisualizationTypes> seenKinds = [];
-        return AllVisualizations.Count(effect => (effect.VexlingType is null && effect.Arrow == arrow && seenTexts.Add(effect.HangerText?.DisplayText)) || (kinds.Contains(kindOf(effect)) && seenKinds.Add(kindOf(effect))));
+        return AllVisualizations.Count(effect =>
+            (effect.VexlingType is null && effect.Arrow == arrow && seenTexts.Add(effect.HangerText?.DisplayText))
+            || (kinds.Contains(kindOf(effect)) && seenKinds.Add(kindOf(effect)))
+        );
     }
 }

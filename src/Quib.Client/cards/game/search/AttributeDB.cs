@@ -28,7 +28,10 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         ("AttributeCache", "key INTEGER PRIMARY KEY, archetypeID TEXT"),
         ("AbilityKeys", "abilityKey INTEGER PRIMARY KEY, abilityID TEXT"),
         ("SearchTextLookup", "archKey INTEGER PRIMARY KEY, searchText TEXT"),
-        ("AbilityDescriptions", "ownerKey INTEGER, title TEXT, gameText TEXT, abilityKey INTEGER, kind INTEGER, sortOrder INTEGER, damage INTEGER, suffix TEXT"),
+        (
+            "AbilityDescriptions",
+            "ownerKey INTEGER, title TEXT, gameText TEXT, abilityKey INTEGER, kind INTEGER, sortOrder INTEGER, damage INTEGER, suffix TEXT"
+        ),
         ("AbilityCosts", "abilityKey INTEGER PRIMARY KEY" + string.Concat(costTypes.Select(type => $", {type} INTEGER"))),
     ];
 
@@ -37,7 +40,14 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     private bool dirty;
     private ulong version;
 
-    private enum Row { ArchetypeKey, AbilityKey, SearchText, Description, Cost }
+    private enum Row
+    {
+        ArchetypeKey,
+        AbilityKey,
+        SearchText,
+        Description,
+        Cost,
+    }
 
     public Dictionary<Guid, int> IntToArchetype { get; } = [];
     public Dictionary<AbilityID, int> AbilityToInt { get; private set; } = [];
@@ -46,7 +56,11 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     public override string DbPath => Path.Combine(Folders.Data, FileName);
 
     [NotCopied]
-    public override IErrorHandler ErrorHandler { get => handler ??= new JuxDBErrorHandler(this); set => handler = value; }
+    public override IErrorHandler ErrorHandler
+    {
+        get => handler ??= new JuxDBErrorHandler(this);
+        set => handler = value;
+    }
 
     /// <summary>Rises at the first reading after a clear.</summary>
     public ulong Version
@@ -89,7 +103,17 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
         foreach (var ability in abilities.Where(ability => ability.AbilityID is not null))
         {
             var (key, attack) = (AbilityToInt[ability.AbilityID!], ability as Attack);
-            insert(Row.Description, IntToArchetype[id], ability.Title?.ID, ability.GameText?.ID, key, (int)ability.AbilityType, ability.SortOrder ?? 0, attack?.Damage ?? 0, attack?.AmountOperator ?? "");
+            insert(
+                Row.Description,
+                IntToArchetype[id],
+                ability.Title?.ID,
+                ability.GameText?.ID,
+                key,
+                (int)ability.AbilityType,
+                ability.SortOrder ?? 0,
+                attack?.Damage ?? 0,
+                attack?.AmountOperator ?? ""
+            );
             insert(Row.Cost, [key, .. costTypes.Select(type => attack?.Cost?.GetValueOrDefault(type) ?? 0)]);
         }
     }
@@ -112,7 +136,11 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
     }
 
     protected override void initialize() =>
-        inserts = Array.ConvertAll(tables, table => GetCommand($"INSERT OR REPLACE INTO {table.Name} VALUES ({string.Join(',', table.Columns.Split(',').Select(_ => '?'))})"));
+        inserts = Array.ConvertAll(
+            tables,
+            table =>
+                GetCommand($"INSERT OR REPLACE INTO {table.Name} VALUES ({string.Join(',', table.Columns.Split(',').Select(_ => '?'))})")
+        );
 
     protected override void dispose() => Array.ForEach(inserts, command => command.Dispose());
 

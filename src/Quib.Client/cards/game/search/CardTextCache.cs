@@ -75,19 +75,25 @@ public static class CardTextCache
         }
     }
 
-    public static List<JuxAbilityDescription> GetAbilityDescriptions(Guid guid) => abilitiesOf(Archetypes.Find().All[new ArchetypeID(guid)]);
+    public static List<JuxAbilityDescription> GetAbilityDescriptions(Guid guid) =>
+        abilitiesOf(Archetypes.Find().All[new ArchetypeID(guid)]);
 
     public static DataComposition CachedViewModel(ArchetypeID id) => Archetypes.Find().All[id].Composition!;
 
-    public static string VexlingFamilyString(Guid guid) => CardConstants.FamilyNames.GetValueOrDefault(VexlingFamily.ValueFor(guid))?.DisplayText ?? "";
+    public static string VexlingFamilyString(Guid guid) =>
+        CardConstants.FamilyNames.GetValueOrDefault(VexlingFamily.ValueFor(guid))?.DisplayText ?? "";
 
     public static string? GetLocalizedDescription(ArchetypeID id)
     {
-        var pieces = new[] { DescriptionText1, DescriptionText2, DescriptionText3 }.Select(text => text.ValueFor(id)).Where(text => text != "").ToList();
+        var pieces = new[] { DescriptionText1, DescriptionText2, DescriptionText3 }
+            .Select(text => text.ValueFor(id))
+            .Where(text => text != "")
+            .ToList();
         return pieces.Count == 0 ? L.LocalizeIfNeeded(Description.ValueFor(id)) : string.Join('\n', pieces.Select(L.LocalizeIfNeeded));
     }
 
-    private static List<JuxAbilityDescription> abilitiesOf(ArchetypeComponent archetype) => archetype.TryGetOne<CardAbilitiesData>()?.AbilityDescriptions ?? [];
+    private static List<JuxAbilityDescription> abilitiesOf(ArchetypeComponent archetype) =>
+        archetype.TryGetOne<CardAbilitiesData>()?.AbilityDescriptions ?? [];
 
     private static void setUpDB(AttributeDB db, ICollection<ArchetypeComponent> archetypes)
     {

@@ -4,7 +4,11 @@ namespace jux.cards;
 public sealed record SqlBaseQuery(SqlBaseQuery.QueryType Type, params string[] Values)
 {
     /// <summary>Whether repeated rows are kept.</summary>
-    public enum QueryType { SELECT, SELECTDISTINCT }
+    public enum QueryType
+    {
+        SELECT,
+        SELECTDISTINCT,
+    }
 }
 
 /// <summary>One named condition of a search.</summary>
@@ -32,7 +36,8 @@ public sealed class VersionedSubQuery(string subQuery, string name, params strin
     public ulong Version { get; private set; }
 
     // Quotes are doubled last, so that no other step can bring in a new one.
-    public void Update(string baseQuery, string args) => set(string.Format(baseQuery, args.RemoveDiacritics().Replace("\0", "").Replace("'", "''")), []);
+    public void Update(string baseQuery, string args) =>
+        set(string.Format(baseQuery, args.RemoveDiacritics().Replace("\0", "").Replace("'", "''")), []);
 
     public void Update(string baseQuery, string[] args) => set(string.Format(baseQuery, []), args);
 
