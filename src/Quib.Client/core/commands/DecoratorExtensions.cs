@@ -66,4 +66,9 @@ public static class DecoratorExtensions
     public static ErrorInfo StatusOrSuccess(this IEnumerator? routine) => (routine as IFailable)?.Status ?? ErrorInfo.NONE;
 
     private static IFailable alwaysSucceeding(IEnumerator routine) => routine.Validate(_ => ErrorInfo.NONE);
+
+    public static IEnumerator WithBlockingInputContext(this IEnumerator innerCommand) =>
+        new WithBlockingInputContext(innerCommand.AsCommand());
+
+    public static IEnumerator WithBlockingInputContext(this Command innerCommand) => new WithBlockingInputContext(innerCommand);
 }

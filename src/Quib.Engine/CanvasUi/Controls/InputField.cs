@@ -75,6 +75,8 @@ public class InputField : Selectable, IPointerClickTarget, IDragTarget, IUpdateS
 
     public string SelectedText => editor.SelectedText;
 
+    protected override bool ShowsSelection => IsSelected;
+
     private TextEditor Editor
     {
         get

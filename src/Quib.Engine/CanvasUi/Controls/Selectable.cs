@@ -34,6 +34,7 @@ public class Selectable
 
     private bool hovered;
     private bool pressed;
+    private bool selectedByPress;
 
     /// <summary>The enabled controls of all canvases, interactable or not.</summary>
     public static IReadOnlyList<Selectable> All => Live;
@@ -50,8 +51,11 @@ public class Selectable
     public ControlState State =>
         !IsInteractable ? ControlState.Disabled
         : pressed && hovered ? ControlState.Pressed
-        : hovered || pressed || IsSelected ? ControlState.Highlighted
+        : hovered || pressed || ShowsSelection ? ControlState.Highlighted
         : ControlState.Normal;
+
+    /// <summary>A click selects too, but should not leave the control lit.</summary>
+    protected virtual bool ShowsSelection => IsSelected && !selectedByPress;
 
     public void Select() => Select(null);
 
@@ -96,7 +100,7 @@ public class Selectable
     {
         if (!pointer.IsPrimary)
             return;
-        pressed = true;
+        pressed = selectedByPress = true;
         if (IsInteractable && Navigation.Mode != NavigationMode.None)
             Select(pointer);
     }
@@ -124,6 +128,7 @@ public class Selectable
 
     protected override void OnLateFrame()
     {
+        selectedByPress &= IsSelected;
         ShowState(TintStep);
         ShowValue();
     }

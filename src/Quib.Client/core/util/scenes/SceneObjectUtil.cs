@@ -220,17 +220,17 @@ public static class SceneObjectUtil
 
     [return: NotNullIfNotNull(nameof(template))]
     public static T? Instantiate<T>(T? template, Transform? parent)
-        where T : EngineObject => template.InstantiateAndZero(parent);
+        where T : EngineObject => template.InstantiateAndZero(parent, autoMatchRectSizeDeltas: true);
 
     [return: NotNullIfNotNull(nameof(template))]
-    public static T? InstantiateAndZero<T>(this T? template, Transform? parent)
+    public static T? InstantiateAndZero<T>(this T? template, Transform? parent, bool autoMatchRectSizeDeltas = false)
         where T : EngineObject
     {
         if (!template.Exists())
             return null;
 
         var instance = copy(template, parent);
-        transformOf(instance).ToIdentityTransform();
+        zero(transformOf(instance), autoMatchRectSizeDeltas);
         return instance;
     }
 
@@ -238,14 +238,15 @@ public static class SceneObjectUtil
     public static SubscriptionProvider InstantiateWithDataComposition(
         this SubscriptionProvider template,
         Transform parent,
-        DataComposition data
+        DataComposition data,
+        bool autoMatchRectSizeDeltas = false
     )
     {
         ArgumentNullException.ThrowIfNull(template.OrNull(), nameof(template));
         ArgumentNullException.ThrowIfNull(parent.OrNull(), nameof(parent));
         ArgumentNullException.ThrowIfNull(data);
 
-        var instance = template.InstantiateAndZero(parent);
+        var instance = template.InstantiateAndZero(parent, autoMatchRectSizeDeltas);
         instance.SetData(data);
         return instance;
     }
@@ -283,13 +284,14 @@ public static class SceneObjectUtil
     public static void ParentToAndZeroPosition(this SceneObject target, Transform? newParent) =>
         target.Transform.ParentToAndZeroPosition(newParent);
 
-    public static void ParentToAndZero(this Component target, Transform? newParent)
+    public static void ParentToAndZero(this Component target, Transform? newParent, bool autoMatchRectSizeDeltas = false)
     {
         target.Transform.SetParent(newParent, keepWorldPose: false);
-        target.Transform.ToIdentityTransform();
+        zero(target.Transform, autoMatchRectSizeDeltas);
     }
 
-    public static void ParentToAndZero(this SceneObject target, Transform? newParent) => target.Transform.ParentToAndZero(newParent);
+    public static void ParentToAndZero(this SceneObject target, Transform? newParent, bool autoMatchRectSizeDeltas = false) =>
+        target.Transform.ParentToAndZero(newParent, autoMatchRectSizeDeltas);
 
     public static void SetLayerRecursively(SceneObject target, int layer) => target.SetLayerRecursively(layer);
 
@@ -311,6 +313,13 @@ public static class SceneObjectUtil
     /// <summary>For example <c>Scene > Root > Panel > Button</c>.</summary>
     public static string TransformHierarchy(this Transform? transform) =>
         transform.Exists() ? $"{transform.Parent.TransformHierarchy()} > {transform.Name}" : "Scene";
+
+    private static void zero(Transform transform, bool matchSizeDelta)
+    {
+        transform.ToIdentityTransform();
+        if (matchSizeDelta && transform is RectTransform { Parent: RectTransform parent } rect)
+            rect.SizeDelta = parent.SizeDelta;
+    }
 
     private static T copy<T>(T template, Transform? parent)
         where T : EngineObject =>
