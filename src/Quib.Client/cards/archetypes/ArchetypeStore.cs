@@ -30,10 +30,13 @@ public abstract class ArchetypeStore(IArchetypeFactory factory) : VersionedModel
         archetypes.Values.Where(archetype => archetype.HasAttribute(attrName.Key));
 
     public IEnumerable<ArchetypeComponent> GetArchetypesWithMatchingAttribute<T>(AttributeDefinition<T> attrName, params T[] values) =>
-        archetypes.Values.Where(archetype => matches(archetype.GetAttribute(attrName.Key), values));
+        archetypes.Values.Where(archetype => considers(archetype, attrName) && matches(archetype.GetAttribute(attrName.Key), values));
 
     public IEnumerable<ArchetypeComponent> GetArchetypesWithoutMatchingAttribute<T>(AttributeDefinition<T> attrName, params T[] values) =>
-        archetypes.Values.Where(archetype => !matches(archetype.GetAttribute(attrName.Key), values));
+        archetypes.Values.Where(archetype => considers(archetype, attrName) && !matches(archetype.GetAttribute(attrName.Key), values));
+
+    /// <summary>Whether the two matching queries look at the archetype at all.</summary>
+    protected virtual bool considers(ArchetypeComponent archetype, AttributeDefinition attrName) => true;
 
     private static bool matches<T>(BaseAttribute attribute, T[] values) =>
         values.Any(value => attribute.Equals(value, EqualityComparer<T>.Default));

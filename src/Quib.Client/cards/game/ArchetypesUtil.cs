@@ -58,6 +58,12 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 
     public ArchetypeID? GetArchetypeID(Guid guid) => GetArchetype(guid)?.ArchetypeID;
 
+    /// <summary>A new stack over its own copy of the card's components.</summary>
+    public CardStack? GetCardStack(ArchetypeID? id, int count, int availableCount) =>
+        GetArchetype(id)?.Composition?.Clone() is { } copy ? copy.Add(new CardStack(copy.GetOne<ArchetypeComponent>(), count, availableCount)) : null;
+
+    public CardStack? GetCardStack(Guid guid, int count, int availableCount) => GetCardStack(new ArchetypeID(guid), count, availableCount);
+
     public void CacheBySet(ArchetypeComponent archetype, CardSetData setData)
     {
         var set = setData.Set;

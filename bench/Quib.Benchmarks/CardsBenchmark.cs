@@ -1,0 +1,71 @@
+using System.Diagnostics;
+
+namespace Quib.Benchmarks;
+
+/// <summary>The time from the received bytes of a card list to searchable cards.</summary>
+public sealed class CardsBenchmark : IBenchmark
+{
+    public string Prefix => "cards";
+
+    public IEnumerable<Figure> Run()
+    {
+        Load(2_000);
+        var large = Load(20_000);
+        yield return new("cards.load_20k_ms", large, "ms");
+        yield return new("cards.load_growth", large / Load(2_000), "x");
+    }
+
+    private static double Load(int count)
+    {
+        EngineHost.Start(stepped: true);
+        var folder = Directory.CreateTempSubdirectory("quib-cards");
+        Folders.Data = folder.FullName;
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        var managers = new SceneObject("Managers").Tagged(Finder.TAG).With<CommandExecutor>().With<EventDispatcher>().With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<AttributeDB>().Spawn();
+        var bytes = Encode(count);
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        FrameLoop.Step(0.02f);
+        FrameLoop.Step(0.02f);
+
+        var watch = Stopwatch.StartNew();
+        session.DispatchOfflineMessage(new ArchetypesFound((Protobuf.Collection.ArchetypesFound)ProtobufProcessor.Serializer.Deserialize(bytes, typeof(Protobuf.Collection.ArchetypesFound))));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        var filling = CardTextCache.SetUpCache().Execute();
+        while (!filling.IsDone)
+            FrameLoop.Step(0.02f);
+        watch.Stop();
+
+        managers.DestroyNow();
+        folder.Delete(recursive: true);
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    private static byte[] Encode(int count)
+    {
+        var list = new Protobuf.Collection.ArchetypesFound();
+        for (var i = 0; i < count; i++)
+        {
+            L.Localizer.SetPairs([new($"name.{i}", $"Creature {Guid.NewGuid()}"), new($"attack.{i}", "Ember Dash"), new($"text.{i}", "Flip a coin. If heads, draw a card.")]);
+            var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
+            BaseAttribute[] attributes =
+            [
+                GameAttributes.Name.Factory(new LocalizableText($"name.{i}")), GameAttributes.Set.Factory("A"), GameAttributes.CollectionNumber.Factory(i), GameAttributes.HitPoints.Factory(60),
+                GameAttributes.CardType.Factory(CardTypes.Vexling), GameAttributes.Rarity.Factory(Rarities.Common), GameAttributes.Types.Factory([VexlingTypes.Fire]),
+                GameAttributes.AbilityDescriptions.Factory([new Attack { Title = new($"attack.{i}"), GameText = new($"text.{i}"), AbilityID = new(Guid.NewGuid()), Cost = new() { [VexlingTypes.Fire] = 2 } }]),
+            ];
+            card.Attributes.AddRange(attributes.Select(ProtobufExtensions.FromIAttribute));
+            list.Archetypes.Add(card);
+        }
+
+        using var stream = new MemoryStream();
+        ProtobufProcessor.Serializer.Serialize(stream, list);
+        return stream.ToArray();
+    }
+
+    private sealed class QuietSession : SessionProvider
+    {
+        public override void Write(object message) { }
+    }
+}
