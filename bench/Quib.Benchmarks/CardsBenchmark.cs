@@ -21,7 +21,15 @@ public sealed class CardsBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("quib-cards");
         Folders.Data = folder.FullName;
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        var managers = new SceneObject("Managers").Tagged(Finder.TAG).With<CommandExecutor>().With<EventDispatcher>().With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<AttributeDB>().Spawn();
+        var managers = new SceneObject("Managers")
+            .Tagged(Finder.TAG)
+            .With<CommandExecutor>()
+            .With<EventDispatcher>()
+            .With(out QuietSession session)
+            .With(out Archetypes store)
+            .With(out ArchetypesUtil util)
+            .With<AttributeDB>()
+            .Spawn();
         var bytes = Encode(count);
         util.InitArchetypes();
         store.Request();
@@ -30,7 +38,12 @@ public sealed class CardsBenchmark : IBenchmark
         FrameLoop.Step(0.02f);
 
         var watch = Stopwatch.StartNew();
-        session.DispatchOfflineMessage(new ArchetypesFound((Protobuf.Collection.ArchetypesFound)ProtobufProcessor.Serializer.Deserialize(bytes, typeof(Protobuf.Collection.ArchetypesFound))));
+        session.DispatchOfflineMessage(
+            new ArchetypesFound(
+                (Protobuf.Collection.ArchetypesFound)
+                    ProtobufProcessor.Serializer.Deserialize(bytes, typeof(Protobuf.Collection.ArchetypesFound))
+            )
+        );
         session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
         var filling = CardTextCache.SetUpCache().Execute();
         while (!filling.IsDone)
@@ -47,13 +60,30 @@ public sealed class CardsBenchmark : IBenchmark
         var list = new Protobuf.Collection.ArchetypesFound();
         for (var i = 0; i < count; i++)
         {
-            L.Localizer.SetPairs([new($"name.{i}", $"Creature {Guid.NewGuid()}"), new($"attack.{i}", "Ember Dash"), new($"text.{i}", "Flip a coin. If heads, draw a card.")]);
+            L.Localizer.SetPairs([
+                new($"name.{i}", $"Creature {Guid.NewGuid()}"),
+                new($"attack.{i}", "Ember Dash"),
+                new($"text.{i}", "Flip a coin. If heads, draw a card."),
+            ]);
             var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
             BaseAttribute[] attributes =
             [
-                GameAttributes.Name.Factory(new LocalizableText($"name.{i}")), GameAttributes.Set.Factory("A"), GameAttributes.CollectionNumber.Factory(i), GameAttributes.HitPoints.Factory(60),
-                GameAttributes.CardType.Factory(CardTypes.Vexling), GameAttributes.Rarity.Factory(Rarities.Common), GameAttributes.Types.Factory([VexlingTypes.Fire]),
-                GameAttributes.AbilityDescriptions.Factory([new Attack { Title = new($"attack.{i}"), GameText = new($"text.{i}"), AbilityID = new(Guid.NewGuid()), Cost = new() { [VexlingTypes.Fire] = 2 } }]),
+                GameAttributes.Name.Factory(new LocalizableText($"name.{i}")),
+                GameAttributes.Set.Factory("A"),
+                GameAttributes.CollectionNumber.Factory(i),
+                GameAttributes.HitPoints.Factory(60),
+                GameAttributes.CardType.Factory(CardTypes.Vexling),
+                GameAttributes.Rarity.Factory(Rarities.Common),
+                GameAttributes.Types.Factory([VexlingTypes.Fire]),
+                GameAttributes.AbilityDescriptions.Factory([
+                    new Attack
+                    {
+                        Title = new($"attack.{i}"),
+                        GameText = new($"text.{i}"),
+                        AbilityID = new(Guid.NewGuid()),
+                        Cost = new() { [VexlingTypes.Fire] = 2 },
+                    },
+                ]),
             ];
             card.Attributes.AddRange(attributes.Select(ProtobufExtensions.FromIAttribute));
             list.Archetypes.Add(card);

@@ -7,7 +7,8 @@ public sealed class CardOrderTests : ClientFixture
     [InlineData(Rarities.RareHoloBROLM, true, 81)]
     [InlineData(Rarities.ExtraRare, true, 45)]
     [InlineData(Rarities.PromoExclusive, false, 1123)]
-    public void Rarities_have_their_place_on_the_scale(Rarities rarity, bool foil, int place) => Assert.Equal(place, (int)CardConstants.EnumRarityToSortedRarity(rarity, foil));
+    public void Rarities_have_their_place_on_the_scale(Rarities rarity, bool foil, int place) =>
+        Assert.Equal(place, (int)CardConstants.EnumRarityToSortedRarity(rarity, foil));
 
     [Fact]
     public void Powers_come_first_then_attacks_by_cost_colour_and_damage_then_fixed_positions()
@@ -16,11 +17,25 @@ public sealed class CardOrderTests : ClientFixture
         [
             new ZamoPower { AbilityType = CardConstants.AbilityTypes.ZamoPower },
             new Attack { Cost = new() { [VexlingTypes.Water] = 1 } },
-            new Attack { Cost = new() { [VexlingTypes.Grass] = 2 }, Damage = 120 },
-            new Attack { Cost = new() { [VexlingTypes.Grass] = 2 }, Damage = 60 },
-            new Attack { Cost = new() { [VexlingTypes.Colorless] = 1, [VexlingTypes.Fire] = 1 } },
+            new Attack
+            {
+                Cost = new() { [VexlingTypes.Grass] = 2 },
+                Damage = 120,
+            },
+            new Attack
+            {
+                Cost = new() { [VexlingTypes.Grass] = 2 },
+                Damage = 60,
+            },
+            new Attack
+            {
+                Cost = new() { [VexlingTypes.Colorless] = 1, [VexlingTypes.Fire] = 1 },
+            },
             new ZamoPower { AbilityType = CardConstants.AbilityTypes.ZamoPower, SortOrder = 1 },
         ];
-        Assert.All(expected.Zip(JuxAbilityDescriptionSortUtils.Sorted(Enumerable.Reverse(expected))), pair => Assert.Same(pair.First, pair.Second));
+        Assert.All(
+            expected.Zip(JuxAbilityDescriptionSortUtils.Sorted(Enumerable.Reverse(expected))),
+            pair => Assert.Same(pair.First, pair.Second)
+        );
     }
 }

@@ -39,6 +39,27 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         Assert.Empty(util.SetCache);
     }
 
+    [Fact]
+    public void A_cached_list_is_offered_by_its_checksum_and_used_on_a_match()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.With(out QuietSession session).With<ArchetypesUtil>();
+        var path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "cards.bin");
+        var list = new Protobuf.Collection.AllArchetypesFound { Checksum = "c1" };
+        list.Archetypes.Add(Card("name.a", "A"));
+        Step();
+
+        foreach (var answer in new NetworkMessageEvent[] { new ProtoAllArchetypesFound(list), new AllArchetypesChecksumMatch() })
+        {
+            var source = new KeshProtoCacheArchetypeSource(session, new ArchetypeFactory(), path);
+            source.Request();
+            session.DispatchOfflineMessage(answer);
+            StepUntil(() => source.Initialized);
+            Assert.Single(source.GetArchetypesWithMatchingAttribute(GameAttributes.Set, "A"));
+        }
+        Assert.Equal([null, "c1"], session.Sent.OfType<GetProtobufAllArchetypesList>().Select(request => request.Checksum));
+    }
+
     private static Protobuf.Archetype Card(string name, string set)
     {
         var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
@@ -49,6 +70,10 @@ public sealed class GameArchetypeSourceTests : ClientFixture
 
     private sealed class QuietSession : SessionProvider
     {
-        public override void Write(object message) { }
+        public List<object> Sent { get; } = [];
+
+        public override bool Initialized => true;
+
+        public override void Write(object message) => Sent.Add(message);
     }
 }

@@ -25,7 +25,8 @@ public sealed class ArchetypeFactory : IArchetypeFactory
                 parts.Add(new EvolutionData(attrs, type, id));
             parts.Add(
                 new ArchetypeFoilData(attrs),
-                new ArchetypeCardBasicsData(archetype), new ArchetypeCollectorInfo(attrs),
+                new ArchetypeCardBasicsData(archetype),
+                new ArchetypeCollectorInfo(attrs),
                 new ArchetypeCardHPData(attrs),
                 new VexlingStatsArchetypeData(archetype)
             );

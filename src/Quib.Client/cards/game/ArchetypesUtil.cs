@@ -60,7 +60,9 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 
     /// <summary>A new stack over its own copy of the card's components.</summary>
     public CardStack? GetCardStack(ArchetypeID? id, int count, int availableCount) =>
-        GetArchetype(id)?.Composition?.Clone() is { } copy ? copy.Add(new CardStack(copy.GetOne<ArchetypeComponent>(), count, availableCount)) : null;
+        GetArchetype(id)?.Composition?.Clone() is { } copy
+            ? copy.Add(new CardStack(copy.GetOne<ArchetypeComponent>(), count, availableCount))
+            : null;
 
     public CardStack? GetCardStack(Guid guid, int count, int availableCount) => GetCardStack(new ArchetypeID(guid), count, availableCount);
 

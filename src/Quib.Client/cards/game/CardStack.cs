@@ -6,10 +6,18 @@ public class CardStack(ArchetypeComponent archetype, int cardCount, int availabl
     public ArchetypeComponent Archetype { get; } = archetype ?? throw new ArgumentNullException(nameof(archetype));
     public ArchetypeID ArchID => Archetype.ArchetypeID;
     public Guid Guid => (Guid)ArchID;
-    public int CardCount { get; set => change(ref field, value); } = cardCount;
+    public int CardCount
+    {
+        get;
+        set => change(ref field, value);
+    } = cardCount;
 
     /// <summary>How many of them the player owns and has not locked.</summary>
-    public int AvailableCardCount { get; set => change(ref field, value); } = availableCardCount;
+    public int AvailableCardCount
+    {
+        get;
+        set => change(ref field, value);
+    } = availableCardCount;
 
     private void change(ref int count, int value)
     {

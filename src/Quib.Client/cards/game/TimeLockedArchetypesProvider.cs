@@ -8,5 +8,6 @@ public sealed class TimeLockedArchetypesProvider : DataProvider
     public long ServerTimeOfMessage { get; set; }
     public long ClientTimeOfMessage { get; set; }
 
-    public bool IsTimeLocked(ArchetypeID id) => TimeLockedArchetypesList is { } locks && locks.TryGetValue(id, out var unlockTime) && GameClock.GameTimeNowAsLong < unlockTime;
+    public bool IsTimeLocked(ArchetypeID id) =>
+        TimeLockedArchetypesList is { } locks && locks.TryGetValue(id, out var unlockTime) && GameClock.GameTimeNowAsLong < unlockTime;
 }

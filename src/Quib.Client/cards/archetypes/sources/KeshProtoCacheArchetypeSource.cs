@@ -1,3 +1,5 @@
+using fhw.core.errorInfo;
+
 namespace fhw.core.archetypes;
 
 /// <summary>Holds all archetypes, and keeps the server's last full answer in one file so that it need not be sent again.</summary>
@@ -9,9 +11,19 @@ public sealed class KeshProtoCacheArchetypeSource : ArchetypeStore
     private bool requested;
     private Routine? loading;
 
-    public KeshProtoCacheArchetypeSource(SessionProvider sessionProvider, IArchetypeFactory factory, string protoCacheFilePath, IHandleErrorInfo? errorHandler = null) : base(factory)
+    public KeshProtoCacheArchetypeSource(
+        SessionProvider sessionProvider,
+        IArchetypeFactory factory,
+        string protoCacheFilePath,
+        IHandleErrorInfo? errorHandler = null
+    )
+        : base(factory)
     {
-        (this.sessionProvider, this.protoCacheFilePath, this.errorHandler) = (sessionProvider, protoCacheFilePath, errorHandler ?? new ErrorLogger());
+        (this.sessionProvider, this.protoCacheFilePath, this.errorHandler) = (
+            sessionProvider,
+            protoCacheFilePath,
+            errorHandler ?? new ErrorLogger()
+        );
         sessionProvider.AddListener<SessionProvider.Connected>(loadIfNeeded);
         sessionProvider.AddListener<SessionProvider.Disconnected>(handleDisconnect);
         sessionProvider.AddListener<AddArchetypes>(handleAdd);

@@ -29,7 +29,8 @@ public sealed class LoadProtoCacheArchetypes(string protoCacheFilePath, SessionP
         sessionProvider.RemoveListener<AllArchetypesChecksumMatch>(handleMatch);
     }
 
-    private void readCache() => result = ProtobufProcessor.FromDisk<Protobuf.Collection.AllArchetypesFound>(protoCacheFilePath) is { } cached ? new(cached) : null;
+    private void readCache() =>
+        result = ProtobufProcessor.FromDisk<Protobuf.Collection.AllArchetypesFound>(protoCacheFilePath) is { } cached ? new(cached) : null;
 
     private void handleFound(ProtoAllArchetypesFound found)
     {
