@@ -11,8 +11,8 @@ public sealed class CardsBenchmark : IBenchmark
     {
         Load(2_000);
         var large = Load(20_000);
-        yield return new("cards.load_20k_ms", large, "ms");
-        yield return new("cards.load_growth", large / Load(2_000), "x");
+        yield return new("load_20k_ms", large, "ms");
+        yield return new("load_growth", large / Load(2_000), "x");
     }
 
     private static double Load(int count)
