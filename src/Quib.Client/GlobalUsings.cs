@@ -66,3 +66,6 @@ global using Quib.Engine.Tweens;
 global using Quib.Engine.Widgets;
 global using Quib.enums;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using jux.content;
+global using jux.render.pools;
+global using jux.render.templates;

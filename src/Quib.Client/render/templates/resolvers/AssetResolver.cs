@@ -18,6 +18,12 @@ public static class AssetResolver
     public static T? Resolve<T>(string asset, Component? context)
         where T : class => getResolver(asset)?.Resolve<T>(asset, context);
 
+    public static T? ResolveAndInstantiate<T>(string asset, Transform? transform, bool worldSpace, bool zero)
+        where T : class => getResolver(asset)?.ResolveAndInstantiate<T>(asset, transform, worldSpace, zero);
+
+    public static AsyncOperation? ResolveAsync<T>(string asset)
+        where T : class => getResolver(asset)?.ResolveAsync<T>(asset);
+
     private static IResolveAssets? getResolver(string asset)
     {
         assetResolvers.Sort(AssetResolverComparer.Instance);

@@ -10,4 +10,16 @@ public interface IResolveAssets
 
     T? Resolve<T>(string asset, Component? context)
         where T : class;
+
+    T? ResolveAndInstantiate<T>(string asset, Transform? transform, bool worldSpace, bool zero)
+        where T : class;
+
+    T[] ResolveAll<T>(string group)
+        where T : class;
+
+    AsyncOperation ResolveAsync<T>(string asset)
+        where T : class;
+
+    AsyncOperation ResolveAllAsync<T>(string group)
+        where T : class;
 }
