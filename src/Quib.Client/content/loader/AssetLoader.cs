@@ -14,14 +14,16 @@ public sealed class AssetLoader(LoaderMode mode, ILoadAssetSource? loadSource, A
     public T? LoadAndInstantiate<T>(string asset, Transform? parent, bool worldPositionStays, object? context)
         where T : class => syncSource.LoadAndInstantiateSync<T>(getFormattedAssetName<T>(asset), parent, worldPositionStays, context);
 
-    public Sprite? LoadSprite(string asset, string? crop, object? context) => syncSource.LoadSprite(getFormattedAssetName<Sprite>(asset), crop, context);
+    public Sprite? LoadSprite(string asset, string? crop, object? context) =>
+        syncSource.LoadSprite(getFormattedAssetName<Sprite>(asset), crop, context);
 
     /// <summary>The one operation that hands the name on unformatted.</summary>
     public async Task<T?> LoadAsync<T>(string asset, object? context)
         where T : class => await asyncSource.LoadAsync<T>(asset, context);
 
     public async Task<T?> LoadAndInstantiateAsync<T>(string asset, Transform? parent, bool worldPositionStays, object? context)
-        where T : class => await asyncSource.LoadAndInstantiateAsync<T>(getFormattedAssetName<T>(asset), parent, worldPositionStays, context);
+        where T : class =>
+        await asyncSource.LoadAndInstantiateAsync<T>(getFormattedAssetName<T>(asset), parent, worldPositionStays, context);
 
     public async Task<Sprite?> LoadSpriteAsync(string asset, string? crop, object? context) =>
         await asyncSource.LoadSpriteAsync(getFormattedAssetName<Sprite>(asset), crop, context);
@@ -32,5 +34,6 @@ public sealed class AssetLoader(LoaderMode mode, ILoadAssetSource? loadSource, A
         : loadSource is null ? throw new InvalidOperationException("This asset loader has no source.")
         : loadSource as TSource ?? throw new InvalidOperationException($"{loadSource.GetType().Name} is no {mode} source.");
 
-    private string? getFormattedAssetName<T>(string asset) => assetNameFormatter is null ? asset : assetNameFormatter.Format(asset, typeof(T));
+    private string? getFormattedAssetName<T>(string asset) =>
+        assetNameFormatter is null ? asset : assetNameFormatter.Format(asset, typeof(T));
 }

@@ -15,7 +15,9 @@ public sealed class AssetNameFormatterBundleSource(string manifestPath = "bundle
 
     public override string? Format(string asset, Type assetType)
     {
-        _assetLookup ??= JSON.Deserialize<Dictionary<string, string>>(File.ReadAllText(System.IO.Path.Combine(Folders.Shipped, manifestPath, FileName)));
+        _assetLookup ??= JSON.Deserialize<Dictionary<string, string>>(
+            File.ReadAllText(System.IO.Path.Combine(Folders.Shipped, manifestPath, FileName))
+        );
         return _assetLookup?.GetValueOrDefault(asset.ToLowerInvariant());
     }
 }

@@ -5,7 +5,8 @@ public sealed class Loader : Behaviour
 {
     public const string DefaultLoadStrategyName = "Default";
 
-    [Authored(Optional = true)] public SerializedLoaderStrategy[] LoaderStrategies = [];
+    [Authored(Optional = true)]
+    public SerializedLoaderStrategy[] LoaderStrategies = [];
 
     private static Loader? instance;
 
@@ -30,16 +31,37 @@ public sealed class Loader : Behaviour
     public static T? LoadAndInstantiate<T>(string asset, Transform? parent = null, bool worldPositionStays = false, object? context = null)
         where T : class => LoadAndInstantiateWith<T>(asset, DefaultLoadStrategyName, parent, worldPositionStays, context);
 
-    public static T? LoadAndInstantiateWith<T>(string asset, string strategyName, Transform? parent = null, bool worldPositionStays = false, object? context = null)
-        where T : class => atOnce(getAndInstantiateAsync<T>(asset, strategyName, LoaderMode.Synchronous, parent, worldPositionStays, context));
+    public static T? LoadAndInstantiateWith<T>(
+        string asset,
+        string strategyName,
+        Transform? parent = null,
+        bool worldPositionStays = false,
+        object? context = null
+    )
+        where T : class =>
+        atOnce(getAndInstantiateAsync<T>(asset, strategyName, LoaderMode.Synchronous, parent, worldPositionStays, context));
 
-    public static Task<T?> LoadAndInstantiateAsync<T>(string asset, Transform? parent = null, bool worldPositionStays = false, bool forceAsync = false, object? context = null)
+    public static Task<T?> LoadAndInstantiateAsync<T>(
+        string asset,
+        Transform? parent = null,
+        bool worldPositionStays = false,
+        bool forceAsync = false,
+        object? context = null
+    )
         where T : class => LoadAndInstantiateAsyncWith<T>(asset, DefaultLoadStrategyName, parent, worldPositionStays, forceAsync, context);
 
-    public static Task<T?> LoadAndInstantiateAsyncWith<T>(string asset, string strategyName, Transform? parent = null, bool worldPositionStays = false, bool forceAsync = false, object? context = null)
+    public static Task<T?> LoadAndInstantiateAsyncWith<T>(
+        string asset,
+        string strategyName,
+        Transform? parent = null,
+        bool worldPositionStays = false,
+        bool forceAsync = false,
+        object? context = null
+    )
         where T : class => getAndInstantiateAsync<T>(asset, strategyName, asyncModes(forceAsync), parent, worldPositionStays, context);
 
-    public static Sprite? LoadSprite(string asset, string? crop = null, object? context = null) => LoadSpriteWith(asset, DefaultLoadStrategyName, crop, context);
+    public static Sprite? LoadSprite(string asset, string? crop = null, object? context = null) =>
+        LoadSpriteWith(asset, DefaultLoadStrategyName, crop, context);
 
     public static Sprite? LoadSpriteWith(string asset, string strategyName, string? crop = null, object? context = null) =>
         atOnce(getSpriteAsync(asset, strategyName, LoaderMode.Synchronous, crop, context));
@@ -47,15 +69,21 @@ public sealed class Loader : Behaviour
     public static Task<Sprite?> LoadSpriteAsync(string asset, string? crop = null, object? context = null, bool forceAsync = false) =>
         LoadSpriteAsyncWith(asset, DefaultLoadStrategyName, crop, context, forceAsync);
 
-    public static Task<Sprite?> LoadSpriteAsyncWith(string asset, string strategyName, string? crop = null, object? context = null, bool forceAsync = false) =>
-        getSpriteAsync(asset, strategyName, asyncModes(forceAsync), crop, context);
+    public static Task<Sprite?> LoadSpriteAsyncWith(
+        string asset,
+        string strategyName,
+        string? crop = null,
+        object? context = null,
+        bool forceAsync = false
+    ) => getSpriteAsync(asset, strategyName, asyncModes(forceAsync), crop, context);
 
     public static Task LoadScene(string scene, SceneLoadMode mode) => LoadSceneWith(scene, DefaultLoadStrategyName, mode);
 
     public static Task LoadSceneWith(string scene, string strategyName, SceneLoadMode mode) =>
         findStrategy(strategyName, scene)?.SceneLoadSource.LoadSceneSync(scene, mode) ?? Task.CompletedTask;
 
-    public static Task<AsyncOperation?> LoadSceneAsync(string scene, SceneLoadMode mode) => LoadSceneAsyncWith(scene, DefaultLoadStrategyName, mode);
+    public static Task<AsyncOperation?> LoadSceneAsync(string scene, SceneLoadMode mode) =>
+        LoadSceneAsyncWith(scene, DefaultLoadStrategyName, mode);
 
     public static async Task<AsyncOperation?> LoadSceneAsyncWith(string scene, string strategyName, SceneLoadMode mode) =>
         findStrategy(strategyName, scene) is { } strategy ? await strategy.SceneLoadSource.LoadSceneAsync(scene, mode) : null;
@@ -107,22 +135,49 @@ public sealed class Loader : Behaviour
         return strategy;
     }
 
-    private static LoaderMode asyncModes(bool forceAsync) => forceAsync ? LoaderMode.Asynchronous : LoaderMode.Synchronous | LoaderMode.Asynchronous;
+    private static LoaderMode asyncModes(bool forceAsync) =>
+        forceAsync ? LoaderMode.Asynchronous : LoaderMode.Synchronous | LoaderMode.Asynchronous;
 
     // A walk over synchronous loaders never waits. Unlike Result, this throws the loader's own exception.
     private static T atOnce<T>(Task<T> finished) => finished.GetAwaiter().GetResult();
 
     private static Task<T?> getAsync<T>(string asset, string strategyName, LoaderMode mode, object? context)
-        where T : class => walk(asset, strategyName, mode, loader => loader.Load<T>(asset, context), loader => loader.LoadAsync<T>(asset, context));
-
-    private static Task<T?> getAndInstantiateAsync<T>(string asset, string strategyName, LoaderMode mode, Transform? parent, bool worldPositionStays, object? context)
         where T : class =>
-        walk(asset, strategyName, mode, loader => loader.LoadAndInstantiate<T>(asset, parent, worldPositionStays, context), loader => loader.LoadAndInstantiateAsync<T>(asset, parent, worldPositionStays, context));
+        walk(asset, strategyName, mode, loader => loader.Load<T>(asset, context), loader => loader.LoadAsync<T>(asset, context));
+
+    private static Task<T?> getAndInstantiateAsync<T>(
+        string asset,
+        string strategyName,
+        LoaderMode mode,
+        Transform? parent,
+        bool worldPositionStays,
+        object? context
+    )
+        where T : class =>
+        walk(
+            asset,
+            strategyName,
+            mode,
+            loader => loader.LoadAndInstantiate<T>(asset, parent, worldPositionStays, context),
+            loader => loader.LoadAndInstantiateAsync<T>(asset, parent, worldPositionStays, context)
+        );
 
     private static Task<Sprite?> getSpriteAsync(string asset, string strategyName, LoaderMode mode, string? crop, object? context) =>
-        walk(asset, strategyName, mode, loader => loader.LoadSprite(asset, crop, context), loader => loader.LoadSpriteAsync(asset, crop, context));
+        walk(
+            asset,
+            strategyName,
+            mode,
+            loader => loader.LoadSprite(asset, crop, context),
+            loader => loader.LoadSpriteAsync(asset, crop, context)
+        );
 
-    private static async Task<T?> walk<T>(string asset, string strategyName, LoaderMode mode, Func<AssetLoader, T?> now, Func<AssetLoader, Task<T?>> later)
+    private static async Task<T?> walk<T>(
+        string asset,
+        string strategyName,
+        LoaderMode mode,
+        Func<AssetLoader, T?> now,
+        Func<AssetLoader, Task<T?>> later
+    )
         where T : class
     {
         foreach (var loader in findStrategy(strategyName, asset)?.OrderedAssetLoaders ?? [])

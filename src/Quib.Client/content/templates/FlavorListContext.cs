@@ -16,7 +16,8 @@ public readonly struct FlavorListContext(params IEnumerable<string> flavors) : I
 
     public FlavorListContext WithOperatingSystemFlavor() => WithFlavors(Device.Platform.ToString());
 
-    public FlavorListContext WithArchetypeIDFlavor(ArchetypeID? archetypeID) => archetypeID is null ? this : WithFlavors(ArchetypeFlavor(archetypeID));
+    public FlavorListContext WithArchetypeIDFlavor(ArchetypeID? archetypeID) =>
+        archetypeID is null ? this : WithFlavors(ArchetypeFlavor(archetypeID));
 
     public FlavorListContext WithImageNameFlavor(DataComposition data) =>
         data.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 } name ? WithFlavors(ImageFlavor(name)) : this;

@@ -7,7 +7,8 @@ public readonly struct FlavorListMetadata(params IEnumerable<string> flavors)
 
     public int FlavorCount => flavors?.Length ?? 0;
 
-    public bool IsMatch(IEnumerable<string> otherFlavors) => FlavorRules.AreMet(flavors ?? [], otherFlavors, StringComparer.OrdinalIgnoreCase);
+    public bool IsMatch(IEnumerable<string> otherFlavors) =>
+        FlavorRules.AreMet(flavors ?? [], otherFlavors, StringComparer.OrdinalIgnoreCase);
 
     public override string ToString() => string.Join(FlavorRules.Separator, flavors ?? []);
 }

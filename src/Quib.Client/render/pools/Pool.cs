@@ -10,7 +10,13 @@ public sealed class Pool<T>
     private readonly uint? maxPoolSize;
     private int spawnedItems;
 
-    public Pool(Func<T> constructor, Action<T>? resetMethod = null, uint? maxPoolSize = null, Action<T>? overflowMethod = null, uint preloadCount = 0)
+    public Pool(
+        Func<T> constructor,
+        Action<T>? resetMethod = null,
+        uint? maxPoolSize = null,
+        Action<T>? overflowMethod = null,
+        uint preloadCount = 0
+    )
     {
         ArgumentNullException.ThrowIfNull(constructor);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(preloadCount, maxPoolSize ?? uint.MaxValue);

@@ -4,9 +4,14 @@ namespace jux.render.pools;
 public class SerializedTemplatePoolDef<T>
     where T : Component
 {
-    [Authored] public T Template = null!;
-    [Authored] public int InitialPoolSize;
-    [Authored] public int MaxPoolSize;
+    [Authored]
+    public T Template = null!;
+
+    [Authored]
+    public int InitialPoolSize;
+
+    [Authored]
+    public int MaxPoolSize;
 
     public TemplatePool<T> CreateTemplatePool(Transform? poolRoot, Action<T>? initAction = null) =>
         new(initAction, Template, poolRoot, MaxPoolSize, InitialPoolSize);

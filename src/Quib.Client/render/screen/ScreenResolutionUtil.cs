@@ -1,3 +1,5 @@
+using fhw.core.video.settings;
+
 namespace fhw.core.video;
 
 /// <summary>Classifies resolutions and changes the screen's.</summary>
@@ -41,7 +43,8 @@ public static class ScreenResolutionUtil
 
     public static bool Is4K() => Screen.Width >= Min4KWidth && Screen.Height >= Min4KHeight;
 
-    public static bool IsNativeAspectRatio(ScreenResolution resolution) => Scalar.Approximately(ScreenResolution.Native.Aspect, resolution.Aspect);
+    public static bool IsNativeAspectRatio(ScreenResolution resolution) =>
+        Scalar.Approximately(ScreenResolution.Native.Aspect, resolution.Aspect);
 
     public static bool IsNativeAspectRatio(int width, int height) => IsNativeAspectRatio(new(width, height));
 
@@ -49,14 +52,17 @@ public static class ScreenResolutionUtil
 
     public static bool IsResolutionSizeValid(int width, int height) => width >= MinWidth && height >= MinHeight;
 
-    public static bool WidthWithinRange(ScreenResolution resolution, int minWidth, int maxWidth) => resolution.Width >= minWidth && resolution.Width <= maxWidth;
+    public static bool WidthWithinRange(ScreenResolution resolution, int minWidth, int maxWidth) =>
+        resolution.Width >= minWidth && resolution.Width <= maxWidth;
 
-    public static bool AspectWithinRange(ScreenResolution resolution, float minAspect, float maxAspect) => resolution.Aspect >= minAspect && resolution.Aspect <= maxAspect;
+    public static bool AspectWithinRange(ScreenResolution resolution, float minAspect, float maxAspect) =>
+        resolution.Aspect >= minAspect && resolution.Aspect <= maxAspect;
 
     public static bool DefaultFilter(ScreenResolution resolution) =>
         AspectWithinRange(resolution, ASPECT_FOUR_BY_THREE, ASPECT_SIXTEEN_BY_NINE) && IsResolutionSizeValid(resolution);
 
-    public static bool DefaultFilterWithNative(ScreenResolution resolution) => DefaultFilter(resolution) || resolution == ScreenResolution.Native;
+    public static bool DefaultFilterWithNative(ScreenResolution resolution) =>
+        DefaultFilter(resolution) || resolution == ScreenResolution.Native;
 
     public static bool Apply(ScreenSettings settings) => Apply(settings.Resolution, settings.IsWindowed);
 

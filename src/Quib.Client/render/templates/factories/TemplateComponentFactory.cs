@@ -7,7 +7,11 @@ public class TemplateComponentFactory<T>(T template) : IComponentFactory
     private readonly T template = template ?? throw new ArgumentNullException(nameof(template));
 
     public TemplateComponentFactory(string templatePath)
-        : this((Resources.Load<SceneObject>(templatePath) ?? throw new ArgumentException($"There is no template at {templatePath}")).GetComponentOrThrow<T>()) { }
+        : this(
+            (
+                Resources.Load<SceneObject>(templatePath) ?? throw new ArgumentException($"There is no template at {templatePath}")
+            ).GetComponentOrThrow<T>()
+        ) { }
 
     public virtual T GetOne()
     {

@@ -3,7 +3,8 @@ namespace jux.render.templates;
 /// <summary>Marks one of the game's templates with its flavours.</summary>
 public sealed class JuxTemplateByFlavorsMetaData : Behaviour, ITemplateMetadata<FlavorListMetadata>, ISceneObject
 {
-    [Authored] public FlavorListMetadata Metadata;
+    [Authored]
+    public FlavorListMetadata Metadata;
 
     public FlavorListMetadata GetMetadata() => Metadata;
 

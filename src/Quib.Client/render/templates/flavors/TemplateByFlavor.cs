@@ -3,7 +3,8 @@ namespace jux.render.templates;
 /// <summary>Marks a template with its flavours.</summary>
 public sealed class TemplateByFlavorMetadata : Behaviour, ITemplateMetadata<TemplateFlavorsMetaData>, ISceneObject
 {
-    [Authored] public TemplateFlavorsMetaData Metadata;
+    [Authored]
+    public TemplateFlavorsMetaData Metadata;
 
     public TemplateFlavorsMetaData GetMetadata() => Metadata;
 }
@@ -11,7 +12,8 @@ public sealed class TemplateByFlavorMetadata : Behaviour, ITemplateMetadata<Temp
 /// <summary>Templates with the longest flavour list first.</summary>
 public sealed class TemplateByFlavorLookup : TemplateLookup<TemplateFlavorsMetaData, TemplateByFlavorMetadata>
 {
-    protected override IComparer<TemplateFlavorsMetaData> ranking => FlavorRules.MostFirst<TemplateFlavorsMetaData>(each => each.FlavorCount);
+    protected override IComparer<TemplateFlavorsMetaData> ranking =>
+        FlavorRules.MostFirst<TemplateFlavorsMetaData>(each => each.FlavorCount);
 }
 
 /// <summary>Loads the most specific template for a set of flavours.</summary>

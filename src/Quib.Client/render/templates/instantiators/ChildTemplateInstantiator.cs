@@ -5,7 +5,8 @@ public sealed class ChildTemplateInstantiator : InstantiatorBase
 {
     private const string Untracked = "This instantiator does not keep track of its copies.";
 
-    [Authored] public Transform ChildTemplate = null!;
+    [Authored]
+    public Transform ChildTemplate = null!;
 
     public override bool Instantiated => throw new NotImplementedException(Untracked);
 

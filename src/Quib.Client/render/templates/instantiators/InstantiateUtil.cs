@@ -22,6 +22,9 @@ public static class InstantiateUtil
         {
             SceneObject root => (T)(object)root.Instantiate(parent, worldPositionStays),
             Component component => (T)(object)component.Instantiate(parent, worldPositionStays),
-            _ => throw new ArgumentException($"Only scene objects and components can be instantiated, not \"{prototype}\".", nameof(prototype)),
+            _ => throw new ArgumentException(
+                $"Only scene objects and components can be instantiated, not \"{prototype}\".",
+                nameof(prototype)
+            ),
         };
 }

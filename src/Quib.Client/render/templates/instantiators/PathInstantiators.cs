@@ -29,7 +29,8 @@ public abstract class PathInstantiator : InstantiatorBase
 /// <summary>Instantiates a built-in template on request.</summary>
 public sealed class ResourceInstantiator : PathInstantiator
 {
-    [Authored] public string ResourcePath = "";
+    [Authored]
+    public string ResourcePath = "";
 
     protected override string path => ResourcePath;
 }
@@ -37,7 +38,8 @@ public sealed class ResourceInstantiator : PathInstantiator
 /// <summary>Instantiates a named asset on request.</summary>
 public sealed class LoadAndInstantiateAssetFromPath : PathInstantiator
 {
-    [Authored] public string AssetPath = "";
+    [Authored]
+    public string AssetPath = "";
 
     protected override string path => AssetPath;
 }

@@ -3,10 +3,17 @@ namespace jux.render.templates;
 /// <summary>Makes a new copy of a prototype for every request or event.</summary>
 public sealed class SimpleInstantiator : Behaviour
 {
-    [Authored] public Transform Prototype = null!;
-    [Authored(Optional = true)] public Transform? Parent;
-    [Authored] public bool ResetInstanceTransforms;
-    [Authored] public bool ActivateInstances;
+    [Authored]
+    public Transform Prototype = null!;
+
+    [Authored(Optional = true)]
+    public Transform? Parent;
+
+    [Authored]
+    public bool ResetInstanceTransforms;
+
+    [Authored]
+    public bool ActivateInstances;
 
     public Transform Instantiate()
     {

@@ -3,10 +3,17 @@ namespace jux.render.templates;
 /// <summary>Makes a view for each item of data, one after another.</summary>
 public sealed class StaggeredInstantiator : Behaviour
 {
-    [Authored] public SceneObject Template = null!;
-    [Authored] public bool ZeroOutTransform = true;
-    [Authored] public int SiblingIndex = -1;
-    [Authored] public float StaggerDelay = 0.25f;
+    [Authored]
+    public SceneObject Template = null!;
+
+    [Authored]
+    public bool ZeroOutTransform = true;
+
+    [Authored]
+    public int SiblingIndex = -1;
+
+    [Authored]
+    public float StaggerDelay = 0.25f;
 
     public SceneObject GetTemplate() => Template;
 

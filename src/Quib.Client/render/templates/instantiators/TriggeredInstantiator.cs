@@ -3,11 +3,15 @@ namespace jux.render.templates;
 /// <summary>Keeps one copy of a template under itself, made on request.</summary>
 public class TriggeredInstantiator : InstantiatorBase
 {
-    [Authored(Optional = true)] public SceneObject? Template;
-    [Authored] public bool ZeroOutTransform = true;
+    [Authored(Optional = true)]
+    public SceneObject? Template;
+
+    [Authored]
+    public bool ZeroOutTransform = true;
 
     /// <summary>The instance's place among its siblings; negative for the last.</summary>
-    [Authored] public int SiblingIndex = -1;
+    [Authored]
+    public int SiblingIndex = -1;
 
     private SceneObject? instance;
 

@@ -4,7 +4,8 @@ namespace jux.render.templates;
 public class TypedInstantiator<T> : TriggeredInstantiator
     where T : Component
 {
-    [Authored] public bool CreateImmediately = true;
+    [Authored]
+    public bool CreateImmediately = true;
 
     protected T? instanceComponent;
 

@@ -3,17 +3,36 @@ namespace jux.render.templates;
 /// <summary>Loads the best template of a table.</summary>
 public static class LookupUtil
 {
-    public static TTemplate? GetTemplate<TMetadata, TTemplate>(TemplateLookup<TMetadata> lookup, IMetadataMatcher<TMetadata> matcher, object? context = null, bool warnOnLookupFailure = true)
+    public static TTemplate? GetTemplate<TMetadata, TTemplate>(
+        TemplateLookup<TMetadata> lookup,
+        IMetadataMatcher<TMetadata> matcher,
+        object? context = null,
+        bool warnOnLookupFailure = true
+    )
         where TTemplate : class =>
-        findPath(lookup, matcher, warnOnLookupFailure) is { } path ? warnIfMissing(Loader.Load<TTemplate>(path, context), "load", path) : null;
+        findPath(lookup, matcher, warnOnLookupFailure) is { } path
+            ? warnIfMissing(Loader.Load<TTemplate>(path, context), "load", path)
+            : null;
 
-    public static TTemplate? GetAndInstantiateTemplate<TMetadata, TTemplate>(TemplateLookup<TMetadata> lookup, IMetadataMatcher<TMetadata> matcher, Transform? parent, bool worldPositionStays = false, bool warnOnLookupFailure = true, object? context = null)
+    public static TTemplate? GetAndInstantiateTemplate<TMetadata, TTemplate>(
+        TemplateLookup<TMetadata> lookup,
+        IMetadataMatcher<TMetadata> matcher,
+        Transform? parent,
+        bool worldPositionStays = false,
+        bool warnOnLookupFailure = true,
+        object? context = null
+    )
         where TTemplate : class =>
         findPath(lookup, matcher, warnOnLookupFailure) is { } path
             ? warnIfMissing(Loader.LoadAndInstantiate<TTemplate>(path, parent, worldPositionStays, context), "instantiate", path)
             : null;
 
-    public static async Task<TTemplate?> GetTemplateAsync<TMetadata, TTemplate>(TemplateLookup<TMetadata> lookup, IMetadataMatcher<TMetadata> matcher, object? context = null, bool warnOnLookupFailure = true)
+    public static async Task<TTemplate?> GetTemplateAsync<TMetadata, TTemplate>(
+        TemplateLookup<TMetadata> lookup,
+        IMetadataMatcher<TMetadata> matcher,
+        object? context = null,
+        bool warnOnLookupFailure = true
+    )
         where TTemplate : class =>
         findPath(lookup, matcher, warnOnLookupFailure) is { } path ? await Loader.LoadAsync<TTemplate>(path, context) : null;
 

@@ -3,7 +3,8 @@ namespace jux.render.templates;
 /// <summary>Switches its object's renderer or canvas element on or off by quality level.</summary>
 public sealed class QualityRenderDisabler : Behaviour
 {
-    [Authored] public ActiveQuality[] QualityToDisable = [];
+    [Authored]
+    public ActiveQuality[] QualityToDisable = [];
 
     private int qualityLevel = -1;
     private Behaviour? target;

@@ -3,8 +3,11 @@ namespace jux.render.templates;
 /// <summary>Keeps under itself one copy of the template for the current quality level.</summary>
 public sealed class QualityTemplateInstantiator : Behaviour
 {
-    [Authored] public string DefaultTemplate = "";
-    [Authored] public Override[] Overrides = [new(0, "")];
+    [Authored]
+    public string DefaultTemplate = "";
+
+    [Authored]
+    public Override[] Overrides = [new(0, "")];
 
     private SceneObject? instance;
     private int? lastQuality;
