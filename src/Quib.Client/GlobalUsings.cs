@@ -69,3 +69,4 @@ global using Quib.Engine.Tweens;
 global using Quib.Engine.Widgets;
 global using Quib.enums;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using jux.tutorial;

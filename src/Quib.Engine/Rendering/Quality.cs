@@ -5,7 +5,7 @@ namespace Quib.Engine.Rendering;
 /// <summary>How much effort goes into each frame, and how many frames there are.</summary>
 public static class Quality
 {
-    private static readonly (string Name, int Samples)[] levels = [("Low", 0), ("Medium", 2), ("High", 4)];
+    private static readonly (string Name, int Samples)[] levels = [("Lowest", 0), ("Low", 0), ("Medium", 2), ("High", 4)];
 
     static Quality()
     {

@@ -4,4 +4,5 @@ namespace jux.account;
 public sealed class AuthenticationResult
 {
     public bool Succeeded { get; init; }
+    public AuthenticationSuccessful? Success { get; init; }
 }

@@ -1,28 +1,67 @@
+using fhw.core.diagnostics;
+
 namespace jux.diagnostics;
 
-/// <summary>Runs the registered clean-ups when the system is short of memory.</summary>
+/// <summary>The memory in use, in bytes, around one clean-up.</summary>
+public readonly record struct MemoryCleanupEvent(ulong MemoryBefore, ulong MemoryAfter);
+
+/// <summary>Gives memory back when the system is short of it, and now and then forgets finished commands.</summary>
 public sealed class MemoryWatchdog : Behaviour
 {
-    private const double SecondsBetweenCleanUps = 3;
+    private const float MEMORY_CLEANUP_DELAY = 3;
+    private const float COMMAND_REGISTRY_PURGE_FREQUENCY = 10000;
 
-    private readonly List<Action> handlers = [];
-    private double quietUntil;
+    private float cleanupDelayTimer = MEMORY_CLEANUP_DELAY;
+    private float nextCommandRegistryPurge;
 
-    public void AddOnMemoryWarningResolutionHandler(Action handler) => handlers.Add(handler);
+    private event Action? OnMemoryWarningResolution;
+    private event Action<MemoryCleanupEvent>? OnPostMemoryWarning;
 
-    public void RemoveOnMemoryWarningResolutionHandler(Action handler) => handlers.Remove(handler);
+    public void AddOnMemoryWarningResolutionHandler(Action handler) => OnMemoryWarningResolution += handler;
 
-    protected override void OnEnabled() => Device.LowMemory += cleanUp;
+    public void RemoveOnMemoryWarningResolutionHandler(Action handler) => OnMemoryWarningResolution -= handler;
 
-    protected override void OnDisabled() => Device.LowMemory -= cleanUp;
+    public void AddOnPostMemoryWarningHandler(Action<MemoryCleanupEvent> handler) => OnPostMemoryWarning += handler;
+
+    public void RemoveOnPostMemoryWarningHandler(Action<MemoryCleanupEvent> handler) => OnPostMemoryWarning -= handler;
+
+    protected override void OnStart()
+    {
+        nextCommandRegistryPurge = Clock.UnscaledTime + COMMAND_REGISTRY_PURGE_FREQUENCY;
+        Device.LowMemory += cleanUp;
+    }
+
+    protected override void OnDestroyed() => Device.LowMemory -= cleanUp;
+
+    protected override void OnFrame()
+    {
+        cleanupDelayTimer = Math.Max(0, cleanupDelayTimer - Clock.DeltaTime);
+        if (Clock.UnscaledTime < nextCommandRegistryPurge)
+            return;
+
+        nextCommandRegistryPurge = Clock.UnscaledTime + COMMAND_REGISTRY_PURGE_FREQUENCY;
+        CommandRegistry.PurgeDeadCommands();
+    }
 
     private void cleanUp()
     {
-        if (Clock.RealTime < quietUntil)
+        if (cleanupDelayTimer > 0)
             return;
 
-        quietUntil = Clock.RealTime + SecondsBetweenCleanUps;
-        foreach (var handler in handlers.ToArray())
+        cleanupDelayTimer = MEMORY_CLEANUP_DELAY;
+        var memoryBefore = MemoryTracker.GetReportableMemoryUsage();
+        foreach (var handler in Delegate.EnumerateInvocationList(OnMemoryWarningResolution))
             Log.Guard(handler);
+
+        Sounds.UnloadClips();
+        Finder.ClearCache();
+        Resources.UnloadUnused();
+        CommandRegistry.PurgeDeadCommands();
+        if (Finder.TryFind<EventDispatcher>(out var dispatcher))
+            Log.Guard(dispatcher.Cleanup);
+
+        var result = new MemoryCleanupEvent(memoryBefore, MemoryTracker.GetReportableMemoryUsage());
+        foreach (var handler in Delegate.EnumerateInvocationList(OnPostMemoryWarning))
+            Log.Guard(result, handler);
     }
 }

@@ -33,8 +33,11 @@ public sealed class MessageCenterBehaviour : SessionProvider
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (Initialized && Session.LatencyAverage > (long)PingErrorThreshold * PingDisconnectCount)
-            Terminate(KeshSession.DisconnectReasons.Timeout);
+        if (!Initialized || Session.LatencyAverage <= (long)PingErrorThreshold * PingDisconnectCount)
+            return;
+
+        Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.LatencyTimeout));
+        Terminate(KeshSession.DisconnectReasons.Timeout);
     }
 
     // Unlike the base, this leaves the session open.

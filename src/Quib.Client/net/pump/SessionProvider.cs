@@ -99,6 +99,7 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 
     protected override void OnStart()
     {
+        Finder.TryFind<ClientErrorReporter>()?.RegisterErrorHandler(this);
         SceneLoader.Loaded += onSceneLoaded;
         if (Device.Platform == PlatformKind.IOS)
             NetworkChange.NetworkAddressChanged += onAddressChanged;
@@ -151,6 +152,7 @@ public class SessionProvider : DataProvider, ISessionWriter, IClientErrorHandler
 
     protected void unsubscribe()
     {
+        Finder.TryFind<ClientErrorReporter>()?.RemoveErrorHandler(this);
         SceneLoader.Loaded -= onSceneLoaded;
         if (Device.Platform == PlatformKind.IOS)
             NetworkChange.NetworkAddressChanged -= onAddressChanged;

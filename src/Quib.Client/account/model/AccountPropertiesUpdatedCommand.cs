@@ -1,0 +1,14 @@
+namespace jux.account;
+
+/// <summary>Keeps the user model's account attributes current.</summary>
+[method: MessageCommandConstructor]
+public sealed class AccountPropertiesUpdatedCommand(AccountPropertiesUpdated message) : Command
+{
+    protected override IEnumerator execute()
+    {
+        while (BaseUserModel.Current?.Account is null)
+            yield return null;
+
+        BaseUserModel.Current.Account.Attributes.UpdateWith(message.Attributes);
+    }
+}

@@ -1,0 +1,13 @@
+namespace jux.account;
+
+/// <summary>What every screen may know about the signed-in player.</summary>
+public class BaseUserModel() : NamedModel(Name)
+{
+    public const string Name = "UserModel";
+
+    public ServerSessionInfo? ServerSessionInfo { get; set; }
+    public SerializableAccount? Account { get; set; }
+
+    /// <summary>The registered model, if there is one.</summary>
+    public static BaseUserModel? Current => Finder.TryFind<FHWDataManager>()?.Get(Name) as BaseUserModel;
+}

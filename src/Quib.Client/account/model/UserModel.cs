@@ -1,0 +1,12 @@
+namespace jux.account;
+
+/// <summary>The game's model of the signed-in player.</summary>
+public sealed class UserModel : BaseUserModel
+{
+    public SessionID? SessionID { get; set; }
+    public bool FirstLoginEver { get; set; }
+    public AccountID? AccountID => Account?.AccountID;
+    public string? DisplayName => Account?.Attributes.GetAttribute(GameAttributes.ScreenName).Value ?? Account?.Username;
+
+    public static UserModel? User() => Current as UserModel;
+}

@@ -1,0 +1,64 @@
+namespace fhw.core.settings.session;
+
+/// <summary>A value held in memory that falls back to its default when another account connects, or optionally on every new connection.</summary>
+public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comparer = null, bool resetOnDisconnect = false) : VersionedModel, IWritableSetting<T>, IWritableSetting, ISetting<T>, ISetting
+{
+    private static readonly SaveRequest done = new();
+
+    private SessionProvider? session;
+    private AccountID? lastAccountID;
+    private bool useDefault = true;
+    private T storedValue = default!;
+
+    public T Get()
+    {
+        assertSession();
+        return useDefault ? defaultValue : storedValue;
+    }
+
+    public ISaveSettingRequest Set(T value)
+    {
+        assertSession();
+        if (useDefault || !(comparer ?? EqualityComparer<T>.Default).Equals(storedValue, value))
+        {
+            (useDefault, storedValue) = (false, value);
+            markDirty();
+        }
+        return done;
+    }
+
+    public ISaveSettingRequest Delete()
+    {
+        if (!useDefault)
+            markDirty();
+        useDefault = true;
+        return done;
+    }
+
+    object? ISetting.Get() => Get();
+
+    ISaveSettingRequest IWritableSetting.Set(object? value) => Set((T)value!);
+
+    private void assertSession()
+    {
+        if (session is { Exists: true })
+            return;
+
+        session = Finder.FindOrThrow<SessionProvider>();
+        session.AddListener<SessionProvider.Connected>(updateAccountID);
+        if (resetOnDisconnect)
+            session.AddListener<SessionProvider.Disconnected>(reset);
+        updateAccountID();
+    }
+
+    private void updateAccountID()
+    {
+        if (session is not { Initialized: true, Session.Authentication.Success.Account.AccountID: var id } || id == lastAccountID)
+            return;
+
+        lastAccountID = id;
+        Delete();
+    }
+
+    private void reset() => lastAccountID = null;
+}

@@ -1,0 +1,103 @@
+namespace jux.preferences;
+
+/// <summary>Applies quality, frame rate and window size. A new size is on trial until it is kept or reverted.</summary>
+public sealed class SettingsManager : Behaviour
+{
+    private const string PowerSavingQuality = "Lowest";
+    private const int LowFrameRate = 30;
+    private const int FullFrameRate = 60;
+    private const float FourXThree = 4f / 3;
+    private const float SixteenXTen = 1.6f;
+    private const float SixteenXNine = 16f / 9;
+    private const float SecondsToLeaveFullScreen = 5;
+
+    private static readonly ScreenResolution[] requestedResolutions = [new(1280, 720), new(1600, 900), new(1920, 1080)];
+
+    private VideoSettingsPayload oldSettingsPayload;
+    private ScreenResolution previousResolution;
+    private bool previousFullScreen;
+    private string[]? cachedDisplayedResolutions;
+
+    /// <summary>Whether the last settings applied changed the window.</summary>
+    public bool ChangeCheck { get; private set; }
+
+    public string[] Resolutions =>
+        cachedDisplayedResolutions ??= [.. requestedResolutions.Union(ScreenResolution.FullScreens.Where(isOffered)).Order().Select(size => size.ToString())];
+
+    public string[] QualityLevels => [.. Quality.Names.Select(name => (string)L.LT($"options.quality.{name.ToLowerInvariant()}"))];
+
+    public void ApplyVideoSettings(VideoSettingsPayload payload)
+    {
+        if (!Device.IsMobile)
+        {
+            oldSettingsPayload = new() { Width = Screen.Width, Height = Screen.Height, Fullscreen = !Screen.FullScreen };
+            ChangeCheck = !payload.InitializedFromPrefs && (payload.Size != oldSettingsPayload.Size || payload.Fullscreen != oldSettingsPayload.Fullscreen);
+            if (payload.QualityLevel != Quality.Level)
+                Quality.Level = payload.QualityLevel;
+            if (ChangeCheck)
+                setScreen(payload.Size, fullScreen: !payload.Fullscreen);
+        }
+        setFramerate();
+    }
+
+    public void KeepScreenChanges(VideoSettingsPayload payload) => store(payload);
+
+    /// <summary>The quality level stays as it is.</summary>
+    public void RevertScreenChanges()
+    {
+        if (!Device.IsMobile)
+        {
+            store(oldSettingsPayload);
+            setScreen(oldSettingsPayload.Size, fullScreen: !oldSettingsPayload.Fullscreen);
+        }
+        setFramerate();
+    }
+
+    protected override void OnCreate()
+    {
+        setFramerate();
+        if (!isMac || !GamePrefs.FirstStartup || ScreenResolution.FullScreens.ToArray() is not [_, ..] supported || supported.Contains(ScreenResolution.Current))
+            return;
+
+        var widest = supported.MaxBy(size => size.Width);
+        setScreen(widest, Screen.FullScreen);
+        GamePrefs.Resolution.Set(widest.ToString());
+    }
+
+    // On macOS the window's own controls resize it and switch to full screen.
+    protected override void OnFrame()
+    {
+        if (!isMac)
+            return;
+
+        var size = ScreenResolution.Current;
+        if (size != previousResolution && size.Aspect > SixteenXNine)
+            StartRoutine(setResolutionLater(size with { Width = (int)(SixteenXNine * size.Height) }));
+        if (Screen.FullScreen != previousFullScreen)
+            GamePrefs.Windowed.Set(!Screen.FullScreen);
+        (previousResolution, previousFullScreen) = (size, Screen.FullScreen);
+    }
+
+    private static bool isMac => Device.Platform == PlatformKind.MacOS;
+
+    private static bool isOffered(ScreenResolution size) => size is { Width: >= Screen.DefaultWidth, Height: >= Screen.DefaultHeight, Aspect: FourXThree or SixteenXNine or SixteenXTen };
+
+    private static void setFramerate() => Quality.TargetFrameRate = Device.IsMobile || Quality.Names[Quality.Level] == PowerSavingQuality ? LowFrameRate : FullFrameRate;
+
+    private static void setScreen(ScreenResolution size, bool fullScreen) => Screen.SetResolution(size.Width, size.Height, fullScreen);
+
+    private static void store(VideoSettingsPayload payload)
+    {
+        GamePrefs.Resolution.Set(payload.Size.ToString());
+        GamePrefs.Windowed.Set(payload.Fullscreen);
+    }
+
+    private static IEnumerator setResolutionLater(ScreenResolution size)
+    {
+        var deadline = Clock.RealTime + SecondsToLeaveFullScreen;
+        while (Screen.FullScreen && Clock.RealTime <= deadline)
+            yield return null;
+        if (!Screen.FullScreen)
+            setScreen(size, fullScreen: false);
+    }
+}
