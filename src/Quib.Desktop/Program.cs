@@ -14,6 +14,7 @@ static int Play(LaunchOptions options)
     if (options.DataFolder is { } data)
         Folders.Data = Path.GetFullPath(data);
     Log.OpenFile(Path.Combine(Folders.Data, "quib.log"));
+    CrashReports.Watch();
     AppLifetime.Terminator = Environment.Exit;
     try
     {

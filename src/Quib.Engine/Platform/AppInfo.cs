@@ -7,6 +7,7 @@ public static class AppInfo
     public static string CompanyName { get; set; } = "Quib";
     public static string Identifier { get; set; } = "app.quib.client";
     public static string Version { get; set; } = "1.0.0";
+
     /// <summary>Switches on the checks that only developers need.</summary>
     public static bool IsDevelopmentBuild { get; set; }
 

@@ -15,7 +15,9 @@ public static class CrashReports
 {
     /// <summary>Oldest first.</summary>
     public static IReadOnlyList<CrashReport> All =>
-        Directory.Exists(Folder) ? [.. Directory.GetFiles(Folder, "*.txt").Order(StringComparer.Ordinal).Select(path => new CrashReport(path))] : [];
+        Directory.Exists(Folder)
+            ? [.. Directory.GetFiles(Folder, "*.txt").Order(StringComparer.Ordinal).Select(path => new CrashReport(path))]
+            : [];
 
     private static string Folder => Path.Combine(Folders.Data, "crashes");
 

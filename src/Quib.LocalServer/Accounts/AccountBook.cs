@@ -89,6 +89,14 @@ public sealed class AccountBook(Server server)
     public void SetAttribute(Guid id, int attribute, object value) =>
         Store.Execute("REPLACE INTO account_attributes VALUES ($1, $2, $3)", id, attribute, Json.ToText(value));
 
+    public void ClearSettings(Guid id) => Store.Execute("DELETE FROM account_settings WHERE account = $1", id);
+
+    /// <summary>Tells the client of one changed attribute.</summary>
+    public void Publish(Guid id, int attribute, object value) =>
+        server
+            .Sessions.Of(id)
+            ?.Send("AccountPropertiesUpdated", new { accountID = id, attributes = new AttributeMap { [attribute] = value } });
+
     public void Publish(Guid id) => server.Sessions.Of(id)?.Send("AccountUpdated", new { account = Describe(id) });
 
     /// <summary>The account as its owner's client reads it.</summary>

@@ -29,7 +29,15 @@ public static class AccountHandlers
         Set(request, new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) });
 
     [Handles(RequestWire.SetAccountSettings)]
-    private static void SetMany(Request request) => Set(request, request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings));
+    private static void SetMany(Request request)
+    {
+        var accounts = request.Server.Service<AccountBook>();
+        var all = request.Find<Dictionary<int, int>>(SettingsWire.Keys.AllSettings);
+        if (all is not null)
+            accounts.ClearSettings(request.AccountId);
+        Set(request, all ?? request.Get<Dictionary<int, int>>(RequestWire.Keys.Settings));
+        accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
+    }
 
     [Handles(RequestWire.LogClientError, Anonymous = true)]
     private static void LogClientError(Request request)

@@ -21,7 +21,7 @@ public sealed class OnNewAccountAttribute : Attribute;
 public sealed class OnSignInAttribute : Attribute;
 
 /// <summary>Marks <c>static Task M(Server, HttpContext)</c> as the answer to a path of the web host. It runs outside any change.</summary>
-[AttributeUsage(AttributeTargets.Method)]
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class ServesAttribute(string method, string path) : Attribute
 {
     public string Method => method;

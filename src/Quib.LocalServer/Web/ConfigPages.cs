@@ -15,7 +15,8 @@ internal static class ConfigPages
                 ["Registration"] = true,
                 ["hostName"] = $"https://{context.Request.Host.Host}:{server.Ports.Https}/{SignOnWire.Path}",
                 ["serviceID"] = SignOnWire.Service,
-                ["disableAnalytics"] = "true",
+                ["collectorURL"] = $"{context.Request.Scheme}://{context.Request.Host}/{AnalyticsWire.CollectorPath}",
+                ["disableAnalytics"] = "false",
             }
         );
 

@@ -1,7 +1,9 @@
 namespace jux.account;
 
 /// <summary>The signed-in account: its id, name and attributes.</summary>
-public sealed class AccountComponent(AccountID accountID, MutableAttributes attributes, string username) : AttributeDataComponent, IVersionedModel
+public sealed class AccountComponent(AccountID accountID, MutableAttributes attributes, string username)
+    : AttributeDataComponent,
+        IVersionedModel
 {
     public AccountComponent(SerializableAccount account)
         : this(account.AccountID, new MutableAttributes(account.Attributes), account.Username) { }

@@ -14,6 +14,9 @@ public sealed class AccountFactory : IAccountFactory
     public AccountComponent Create(SerializableAccount account)
     {
         var component = new AccountComponent(account);
-        return new DataComposition(component, new ServerSettingsData(component.GetAttribute(GameAttributes.AccountSettings))).GetOne<AccountComponent>();
+        return new DataComposition(
+            component,
+            new ServerSettingsData(component.GetAttribute(GameAttributes.AccountSettings))
+        ).GetOne<AccountComponent>();
     }
 }

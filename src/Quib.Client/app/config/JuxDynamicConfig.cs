@@ -36,7 +36,9 @@ public sealed class JuxDynamicConfig : Behaviour, INamedModel
         if (Finder.FindOrThrow<FHWDataManager>().Get(GlobalConfigModel.Name) is not GlobalConfigModel config)
             yield break;
 
-        using var request = WebTransfer.Get($"{config.Get(ConfigKeys.ContentAddress)}{WebWire.DynamicConfig}?{Clock.UtcNow.ToUnixTimeMilliseconds()}");
+        using var request = WebTransfer.Get(
+            $"{config.Get(ConfigKeys.ContentAddress)}{WebWire.DynamicConfig}?{Clock.UtcNow.ToUnixTimeMilliseconds()}"
+        );
         yield return request.Send();
         if (request.Succeeded && JSON.TryDeserialize<DynamicConfigData>(request.Text, out var document) && document is not null)
         {

@@ -7,7 +7,8 @@ public sealed class MinSpecUtil : Behaviour
     public const int MIN_CPU_FREQUENCY = 1500;
     public const int MIN_CORE_COUNT = 2;
 
-    [Authored] public bool ForceMinSpec;
+    [Authored]
+    public bool ForceMinSpec;
 
     public bool IsLowRAMMinSpecDevice() => ForceMinSpec || Device.MemoryMegabytes < LOW_RAM_MB;
 

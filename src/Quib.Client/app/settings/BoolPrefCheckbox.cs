@@ -3,10 +3,17 @@ namespace jux.preferences;
 /// <summary>Binds the check box on its object to a preference by name.</summary>
 public sealed class BoolPrefCheckbox : Behaviour
 {
-    [Authored] public string PrefKey = null!;
-    [Authored] public bool DefaultValue;
-    [Authored] public bool DontSaveOnRelease;
-    [Authored] public bool UnlessOnMobile;
+    [Authored]
+    public string PrefKey = null!;
+
+    [Authored]
+    public bool DefaultValue;
+
+    [Authored]
+    public bool DontSaveOnRelease;
+
+    [Authored]
+    public bool UnlessOnMobile;
 
     private bool isBound => !DontSaveOnRelease || (UnlessOnMobile && Device.IsMobile) || AppInfo.IsDevelopmentBuild;
 

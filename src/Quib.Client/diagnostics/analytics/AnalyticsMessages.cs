@@ -1,4 +1,4 @@
-using Keys=Quib.Contract.AnalyticsWire.Keys;
+using Keys = Quib.Contract.AnalyticsWire.Keys;
 
 namespace jux.diagnostics;
 
@@ -7,11 +7,28 @@ using static AnalyticsTypes;
 /// <summary>The words in which matches are reported.</summary>
 public static class AnalyticsTypes
 {
-    public enum GameResult { Won, Lost }
+    public enum GameResult
+    {
+        Won,
+        Lost,
+    }
 
-    public enum GameType { UNSET, PVPGame, FriendBattle, PracticeGame, TrainerChallenge, Tournament }
+    public enum GameType
+    {
+        UNSET,
+        PVPGame,
+        FriendBattle,
+        PracticeGame,
+        TrainerChallenge,
+        Tournament,
+    }
 
-    public enum MatchSuccess { Success, User_Cancel, Failure }
+    public enum MatchSuccess
+    {
+        Success,
+        User_Cancel,
+        Failure,
+    }
 }
 
 /// <summary>The player opened a screen.</summary>
@@ -29,7 +46,8 @@ public sealed class KontagentUserInfo : KontagentMessage
     private readonly string? birthDate = UserModel.User()?.Account?.Attributes.GetAttribute(GameAttributes.BirthDate).Value;
 
     protected override string path => AnalyticsWire.UserPath;
-    protected override IEnumerable<(string, object?)> parameters => [(Keys.BirthYear, birthDate?[..Math.Min(birthDate.Length, YearDigits)]), (Keys.Time, time)];
+    protected override IEnumerable<(string, object?)> parameters =>
+        [(Keys.BirthYear, birthDate?[..Math.Min(birthDate.Length, YearDigits)]), (Keys.Time, time)];
 }
 
 /// <summary>A match has begun.</summary>
@@ -37,8 +55,13 @@ public sealed class GameStartedEvent(MatchSetupTypes.Difficulty difficulty, Game
     : KontagentEvent(AnalyticsWire.Events.GameStarted, $"{gameType}", $"{difficulty}", $"{deckType}");
 
 /// <summary>A match has ended.</summary>
-public sealed class GameResultEvent(GameResult result, MatchSetupTypes.Difficulty difficulty, GameType gameType, DeckDefinitions.DeckType deckType)
-    : KontagentEvent($"{result}", $"{gameType}", $"{difficulty}", $"{deckType}");
+public sealed class GameResultEvent(
+    GameResult result,
+    MatchSetupTypes.Difficulty difficulty,
+    GameType gameType,
+    DeckDefinitions.DeckType deckType
+) : KontagentEvent($"{result}", $"{gameType}", $"{difficulty}", $"{deckType}");
 
 /// <summary>A search for an opponent has ended.</summary>
-public sealed class MatchmakingEvent(string eventName, string matchType, MatchSuccess matchSuccess) : KontagentEvent(eventName, "Matchmaking", matchType, $"{matchSuccess}");
+public sealed class MatchmakingEvent(string eventName, string matchType, MatchSuccess matchSuccess)
+    : KontagentEvent(eventName, "Matchmaking", matchType, $"{matchSuccess}");

@@ -1,5 +1,5 @@
 using System.Net;
-using Keys=Quib.Contract.AnalyticsWire.Keys;
+using Keys = Quib.Contract.AnalyticsWire.Keys;
 
 namespace jux.diagnostics;
 
@@ -16,7 +16,14 @@ public class KontagentEvent : KontagentMessage
     private readonly bool isAPA;
 
     /// <summary>The data go out together with the event's name and a description of the system; those of an installation go as they are.</summary>
-    public KontagentEvent(string eventName, string? s1 = "", string? s2 = "", string? s3 = "", IDictionary<string, object?>? data = null, bool isAPA = false)
+    public KontagentEvent(
+        string eventName,
+        string? s1 = "",
+        string? s2 = "",
+        string? s3 = "",
+        IDictionary<string, object?>? data = null,
+        bool isAPA = false
+    )
         : this(eventName, s1, s2, s3, (object?)(isAPA ? data : describe(eventName, data))) => this.isAPA = isAPA;
 
     /// <summary>The record goes out as it is.</summary>
@@ -33,7 +40,14 @@ public class KontagentEvent : KontagentMessage
     protected override string path => isAPA ? AnalyticsWire.InstallPath : AnalyticsWire.EventPath;
 
     protected override IEnumerable<(string, object?)> parameters =>
-        [(Keys.Time, time), (Keys.Name, WebUtility.UrlEncode(eventName)), (Keys.Subtype1, subtype(Device.Platform.ToString())), (Keys.Subtype2, subtype(s2)), (Keys.Subtype3, subtype(s3)), (Keys.Data, data)];
+        [
+            (Keys.Time, time),
+            (Keys.Name, WebUtility.UrlEncode(eventName)),
+            (Keys.Subtype1, subtype(Device.Platform.ToString())),
+            (Keys.Subtype2, subtype(s2)),
+            (Keys.Subtype3, subtype(s3)),
+            (Keys.Data, data),
+        ];
 
     private static string subtype(string? text)
     {

@@ -19,7 +19,11 @@ public sealed class KontagentManager : Behaviour
     {
         get
         {
-            if (userID == 0 && BaseUserModel.Current?.Account?.Attributes.GetAttribute(GameAttributes.UserID).Value is { } text && !int.TryParse(text, CultureInfo.InvariantCulture, out userID))
+            if (
+                userID == 0
+                && BaseUserModel.Current?.Account?.Attributes.GetAttribute(GameAttributes.UserID).Value is { } text
+                && !int.TryParse(text, CultureInfo.InvariantCulture, out userID)
+            )
                 Log.Error($"The user number {text} is not a number");
             return userID;
         }

@@ -16,11 +16,17 @@ public abstract class KontagentMessage
         var manager = KontagentManager.Find();
         (userID, deviceID) = (manager.UserID, manager.DeviceID);
 
-        var config = Finder.FindOrThrow<FHWDataManager>().Get(GlobalConfigModel.Name) as GlobalConfigModel ?? throw new InvalidOperationException("Analytics need the configuration");
+        var config =
+            Finder.FindOrThrow<FHWDataManager>().Get(GlobalConfigModel.Name) as GlobalConfigModel
+            ?? throw new InvalidOperationException("Analytics need the configuration");
         var options = UserModel.User()?.ServerSessionInfo?.Options;
-        (collector, application) = (config.Get(ModelNames.KontagentUrl), config.Get(ModelNames.KontagentApi)) is ({ Length: > 0 } url, { Length: > 0 } api)
+        (collector, application) = (config.Get(ModelNames.KontagentUrl), config.Get(ModelNames.KontagentApi))
+            is ({ Length: > 0 } url, { Length: > 0 } api)
             ? (url, api)
-            : (options?.GetValueOrDefault(ModelNames.KontagentUrl) ?? "", options?.GetValueOrDefault(ModelNames.KontagentApi) ?? AnalyticsWire.Application);
+            : (
+                options?.GetValueOrDefault(ModelNames.KontagentUrl) ?? "",
+                options?.GetValueOrDefault(ModelNames.KontagentApi) ?? AnalyticsWire.Application
+            );
     }
 
     protected abstract string path { get; }

@@ -3,7 +3,12 @@ using System.Globalization;
 namespace jux.diagnostics;
 
 /// <summary>Reports a failure that is worth investigating, with the client's state, and keeps a copy until the server has it.</summary>
-public sealed class LogClientErrorCommand(string name, string? reason, bool isUserdata, IEnumerable<KeyValuePair<string, string>>? paramsToAdd = null) : Command
+public sealed class LogClientErrorCommand(
+    string name,
+    string? reason,
+    bool isUserdata,
+    IEnumerable<KeyValuePair<string, string>>? paramsToAdd = null
+) : Command
 {
     public const string StoredCopyKey = "report.storedCopy";
 

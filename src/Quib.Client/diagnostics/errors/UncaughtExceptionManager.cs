@@ -5,8 +5,11 @@ namespace jux.diagnostics;
 /// <summary>Posts the first few crash reports of earlier runs, once each, and deletes them all. Without an address it does nothing.</summary>
 public sealed class UncaughtExceptionManager : Behaviour
 {
-    [Authored] public string ServerURL = "";
-    [Authored] public int Throttle = 5;
+    [Authored]
+    public string ServerURL = "";
+
+    [Authored]
+    public int Throttle = 5;
 
     public void SendReports() => StartRoutine(postAll());
 
@@ -19,7 +22,10 @@ public sealed class UncaughtExceptionManager : Behaviour
 
         foreach (var report in CrashReports.All.Take(Throttle))
         {
-            using var post = WebTransfer.Post(ServerURL, new WebForm().Add(AnalyticsWire.Keys.CrashText, report.Text).Add(AnalyticsWire.Keys.CrashVersion, ClientVersionInfo.Version));
+            using var post = WebTransfer.Post(
+                ServerURL,
+                new WebForm().Add(AnalyticsWire.Keys.CrashText, report.Text).Add(AnalyticsWire.Keys.CrashVersion, ClientVersionInfo.Version)
+            );
             yield return post.Send();
             report.Remove();
         }

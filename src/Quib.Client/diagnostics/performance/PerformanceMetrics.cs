@@ -7,7 +7,8 @@ public sealed class PerformanceMetrics : Behaviour
 {
     private const float BytesInMegabyte = 1e6f;
 
-    [Authored] public int SendOnSeconds = 10;
+    [Authored]
+    public int SendOnSeconds = 10;
 
     private float lastSent;
     private FrameRates period;
@@ -36,8 +37,15 @@ public sealed class PerformanceMetrics : Behaviour
         {
             var record = new SceneChangeRecord
             {
-                LowFrameRate = scene.Low, HighFrameRate = scene.High, AverageFrameRate = scene.Average, LeavingScene = leavingScene, EnteringScene = enteringScene,
-                PreLoadMemory = scenePreLoadMemory, PreUnloadMemory = scenePreUnloadMemory, PostUnloadMemory = sceneNextPreLoadMemory, PostLoadMemory = scenePostLoadMemory,
+                LowFrameRate = scene.Low,
+                HighFrameRate = scene.High,
+                AverageFrameRate = scene.Average,
+                LeavingScene = leavingScene,
+                EnteringScene = enteringScene,
+                PreLoadMemory = scenePreLoadMemory,
+                PreUnloadMemory = scenePreUnloadMemory,
+                PostUnloadMemory = sceneNextPreLoadMemory,
+                PostLoadMemory = scenePostLoadMemory,
             };
             CommandUtil.Execute(new SendPerformanceEventCommand(AnalyticsWire.Events.SceneChange, record));
         }
@@ -60,7 +68,8 @@ public sealed class PerformanceMetrics : Behaviour
         yield return new SendPerformanceEventCommand(AnalyticsWire.Events.MemoryWarning, record);
     }
 
-    private void onMemoryWarning() => StartRoutine(reportAfterCleanup(new() { MemoryBefore = GC.GetTotalMemory(forceFullCollection: false) }));
+    private void onMemoryWarning() =>
+        StartRoutine(reportAfterCleanup(new() { MemoryBefore = GC.GetTotalMemory(forceFullCollection: false) }));
 
     private void sample(bool force)
     {
@@ -80,6 +89,7 @@ public sealed class PerformanceMetrics : Behaviour
     {
         public uint Average => Samples == 0 ? 0 : Sum / Samples;
 
-        public FrameRates With(uint low, uint high, uint sample) => new(Samples == 0 ? low : Math.Min(Low, low), Math.Max(High, high), Sum + sample, Samples + 1);
+        public FrameRates With(uint low, uint high, uint sample) =>
+            new(Samples == 0 ? low : Math.Min(Low, low), Math.Max(High, high), Sum + sample, Samples + 1);
     }
 }

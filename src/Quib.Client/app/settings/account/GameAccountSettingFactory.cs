@@ -23,10 +23,14 @@ public sealed class GameAccountSettingFactory : IAccountSettingFactory
             FunnelStateKey => new EnumAccountSetting<FunnelState>(key, name),
             LoginRestoredFlagKey => new BoolAccountSetting(key, name, 1),
             LastKnownSeasonRewardIndexKey or LastAnimatedTutorialIndexKey => new IntAccountSetting(key, name, -1),
-            LastKnownSeasonPointTotalKey or (>= SeasonStartHighKey and <= SeasonEndLowKey) or TournamentStandingsRollOverSeenKey or TournamentRewardRollOverSeenKey => new IntAccountSetting(key, name, 0),
+            LastKnownSeasonPointTotalKey
+            or (>= SeasonStartHighKey and <= SeasonEndLowKey)
+            or TournamentStandingsRollOverSeenKey
+            or TournamentRewardRollOverSeenKey => new IntAccountSetting(key, name, 0),
             >= FirstQuestCompleteMessageSeenKey and <= DeviceAccountOfferAnsweredKey => new BoolAccountSetting(key, name, 0),
             _ => isRemembered((NUX)key) ? new BoolAccountSetting(key, name, 0) : null,
         };
 
-    private static bool isRemembered(NUX step) => Enum.IsDefined(step) && step is not (NUX.FirstTCLoss or NUX.TrainerChallengeReentry or NUX.ResetAllNUX or NUX.ResetNUX);
+    private static bool isRemembered(NUX step) =>
+        Enum.IsDefined(step) && step is not (NUX.FirstTCLoss or NUX.TrainerChallengeReentry or NUX.ResetAllNUX or NUX.ResetNUX);
 }

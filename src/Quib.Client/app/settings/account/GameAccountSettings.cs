@@ -48,7 +48,8 @@ public sealed class GameAccountSettings : BaseAccountSettings
 
     public static long GetLongAccountSetting(int high, int low) => ((long)high << 32) | (uint)low;
 
-    public static void SetLongAccountSetting(long settingAmount, out int high, out int low) => (high, low) = ((int)(settingAmount >> 32), (int)settingAmount);
+    public static void SetLongAccountSetting(long settingAmount, out int high, out int low) =>
+        (high, low) = ((int)(settingAmount >> 32), (int)settingAmount);
 
     /// <summary>Asks the server to switch the tutorial on and forget every step. The settings here follow its answer.</summary>
     public void ResetNUXSettings() => send(Enum.GetValues<NUX>().ToDictionary(step => (int)step, step => step == NUX.IsNuxEnabled ? 1 : 0));
@@ -64,5 +65,6 @@ public sealed class GameAccountSettings : BaseAccountSettings
         }
     }
 
-    private static void send(Dictionary<int, int> values) => MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.SetAccountSettings(values));
+    private static void send(Dictionary<int, int> values) =>
+        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.SetAccountSettings(values));
 }

@@ -12,7 +12,7 @@ public abstract class ClientStorageCommand<TAnswer>(object request) : Command, I
     protected ErrorInfo status = new(ClientStorageErrorCode);
     private bool waitingForResponse = true;
 
-    public ErrorInfo Status() => status;
+    public ErrorInfo Status => status;
 
     protected override IEnumerator execute()
     {
@@ -34,7 +34,8 @@ public abstract class ClientStorageCommand<TAnswer>(object request) : Command, I
             (status, waitingForResponse) = (ErrorInfo.NONE, false);
     }
 
-    private void onError(ClientStorageError message) => (status, waitingForResponse) = (new ErrorInfo(ClientStorageErrorCode, new IOException(message.Error)), false);
+    private void onError(ClientStorageError message) =>
+        (status, waitingForResponse) = (new ErrorInfo(ClientStorageErrorCode, new IOException(message.Error)), false);
 }
 
 /// <summary>Uploads the storage text; a new storage version on the account confirms it.</summary>
@@ -57,7 +58,8 @@ public sealed class SendCloudPrefsToServer(string data) : ClientStorageCommand<A
 }
 
 /// <summary>Downloads the storage text.</summary>
-public sealed class GetCloudPrefsFromServer() : ClientStorageCommand<ClientStorageRetrieved>(SessionProvider.GenerateSimpleMessage(SettingsWire.GetClientStorage))
+public sealed class GetCloudPrefsFromServer()
+    : ClientStorageCommand<ClientStorageRetrieved>(SessionProvider.GenerateSimpleMessage(SettingsWire.GetClientStorage))
 {
     public string Result { get; private set; } = "";
 

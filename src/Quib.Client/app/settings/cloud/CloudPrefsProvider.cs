@@ -35,9 +35,9 @@ public class CloudPrefsProvider : Behaviour
         var text = JSON.ToJSON(sent);
         var upload = new SendCloudPrefsToServer(text);
         yield return upload;
-        if (upload.Status().Failed)
+        if (upload.Status.Failed)
         {
-            onError?.Invoke(upload.Status());
+            onError?.Invoke(upload.Status);
             yield break;
         }
 
@@ -58,12 +58,15 @@ public class CloudPrefsProvider : Behaviour
             yield break;
         }
 
-        CloudPrefsReceived = storageVersion == cachedStorageVersion && File.Exists(localCopy) && deserializeCloudData(() => File.ReadAllText(localCopy)).Succeeded;
+        CloudPrefsReceived =
+            storageVersion == cachedStorageVersion
+            && File.Exists(localCopy)
+            && deserializeCloudData(() => File.ReadAllText(localCopy)).Succeeded;
         for (var attempts = 0; !CloudPrefsReceived && attempts < maxAttempts; attempts++)
         {
             var download = new GetCloudPrefsFromServer();
             yield return download;
-            var status = download.Status().Failed ? download.Status() : deserializeCloudData(() => download.Result);
+            var status = download.Status.Failed ? download.Status : deserializeCloudData(() => download.Result);
             CloudPrefsReceived = status.Succeeded;
             if (CloudPrefsReceived)
                 keep(download.Result);
@@ -85,7 +88,8 @@ public class CloudPrefsProvider : Behaviour
     {
         try
         {
-            var members = JSON.Deserialize<Dictionary<string, string>>(readText()) ?? throw new FormatException("The storage text is not an object");
+            var members =
+                JSON.Deserialize<Dictionary<string, string>>(readText()) ?? throw new FormatException("The storage text is not an object");
             foreach (var (name, data) in registeredCloudPrefData)
             {
                 if (members.TryGetValue(name, out var member))

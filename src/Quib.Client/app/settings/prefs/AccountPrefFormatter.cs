@@ -8,5 +8,6 @@ public sealed class AccountPrefFormatter : IAccountPrefFormatter
 
     private static AccountProvider? accountProvider => Finder.TryFind<AccountProvider>();
 
-    public string AccountPrefKey(string baseKey) => accountProvider is { Initialized: true } provider ? PrefStorage.WithSuffix(baseKey, provider.Account.AccountID) : baseKey;
+    public string AccountPrefKey(string baseKey) =>
+        accountProvider is { Initialized: true } provider ? PrefStorage.WithSuffix(baseKey, provider.Account.AccountID) : baseKey;
 }

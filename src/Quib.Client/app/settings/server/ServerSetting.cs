@@ -3,7 +3,13 @@ using fhw.core.settings.serverSettings.save;
 namespace fhw.core.settings.serverSettings;
 
 /// <summary>A value that the server keeps for the account. A save counts as stored at once, even if the server then refuses it.</summary>
-public sealed class ServerSetting<T>(int key, T defaultValue, ServerSettingTranslator<T> translator, Func<AccountID?> getAccountID, IEqualityComparer<T> comparer) : CachedSetting<T>(defaultValue, comparer)
+public sealed class ServerSetting<T>(
+    int key,
+    T defaultValue,
+    ServerSettingTranslator<T> translator,
+    Func<AccountID?> getAccountID,
+    IEqualityComparer<T> comparer
+) : CachedSetting<T>(defaultValue, comparer)
 {
     private static readonly SaveNoop SaveNOOP = new();
 

@@ -19,7 +19,14 @@ public abstract class ServerSettingDefinition<T> : ServerSettingDefinition, ISet
 {
     private readonly PerRun<ServerSetting<T>> setting;
 
-    protected ServerSettingDefinition(int key, T defaultValue, IUniqueKeyRegistry? keyRegistry, Func<int, T> fromInt, Func<T, int> toInt, IEqualityComparer<T>? comparer = null)
+    protected ServerSettingDefinition(
+        int key,
+        T defaultValue,
+        IUniqueKeyRegistry? keyRegistry,
+        Func<int, T> fromInt,
+        Func<T, int> toInt,
+        IEqualityComparer<T>? comparer = null
+    )
         : base(key, keyRegistry)
     {
         (Default, ComparerOverride) = (defaultValue, comparer);
@@ -64,6 +71,18 @@ public sealed class FloatServerSettingDefinition(int key, float defaultValue, IU
     : ServerSettingDefinition<float>(key, defaultValue, keyRegistry, BitConverter.Int32BitsToSingle, BitConverter.SingleToInt32Bits);
 
 /// <summary>Declares a server setting that holds an enumeration member. A number that names none reads as the default.</summary>
-public sealed class EnumServerSettingDefinition<T>(int key, T defaultValue, IUniqueKeyRegistry? keyRegistry = null, IEqualityComparer<T>? comparer = null)
-    : ServerSettingDefinition<T>(key, defaultValue, keyRegistry, stored => EnumUtil.TryFromInt(stored, out T member) ? member : defaultValue, Unsafe.BitCast<T, int>, comparer)
+public sealed class EnumServerSettingDefinition<T>(
+    int key,
+    T defaultValue,
+    IUniqueKeyRegistry? keyRegistry = null,
+    IEqualityComparer<T>? comparer = null
+)
+    : ServerSettingDefinition<T>(
+        key,
+        defaultValue,
+        keyRegistry,
+        stored => EnumUtil.TryFromInt(stored, out T member) ? member : defaultValue,
+        Unsafe.BitCast<T, int>,
+        comparer
+    )
     where T : struct, Enum;

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using fhw.core.settings.serverSettings.save;
-using SaveRequest=fhw.core.settings.serverSettings.save.SaveRequest;
+using SaveRequest = fhw.core.settings.serverSettings.save.SaveRequest;
 
 namespace fhw.core.settings.serverSettings;
 

@@ -3,8 +3,11 @@ namespace jux.preferences;
 /// <summary>Counts down on the prompt for a new window size, and takes the size back if nobody answers.</summary>
 public sealed class ApplyVideoOptionsTimer : Behaviour
 {
-    [Authored] public Label CountdownLabel = null!;
-    [Authored] public float TimeLeft = 5;
+    [Authored]
+    public Label CountdownLabel = null!;
+
+    [Authored]
+    public float TimeLeft = 5;
 
     public void RevertVideoSettings() => Finder.FindOrThrow<SettingsManager>().RevertScreenChanges();
 

@@ -14,7 +14,8 @@ public sealed class ScreenPrefsDefinition(ScreenSettings defaultValue) : PrefDef
     public static bool TryGet(string key, out ScreenSettings value)
     {
         var (rezKey, isWinKey) = GetKeys(key);
-        var found = ScreenResolutionPrefDefinition.TryGet(rezKey, out var resolution) & PrefStorage.TryGetBool(isWinKey, out var isWindowed);
+        var found =
+            ScreenResolutionPrefDefinition.TryGet(rezKey, out var resolution) & PrefStorage.TryGetBool(isWinKey, out var isWindowed);
         value = found ? new(resolution, isWindowed) : default;
         return found;
     }

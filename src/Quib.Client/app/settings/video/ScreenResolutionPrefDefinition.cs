@@ -1,7 +1,8 @@
 namespace fhw.core.video.settings;
 
 /// <summary>Declares a stored screen size, spread over two keys.</summary>
-public sealed class ScreenResolutionPrefDefinition(string key, bool isAccountSetting, ScreenResolution defaultValue) : PrefDefinition<ScreenResolution>(key, isAccountSetting, defaultValue)
+public sealed class ScreenResolutionPrefDefinition(string key, bool isAccountSetting, ScreenResolution defaultValue)
+    : PrefDefinition<ScreenResolution>(key, isAccountSetting, defaultValue)
 {
     public static ScreenResolutionPrefDefinition UserPref(string key, ScreenResolution defaultValue) => new(key, true, defaultValue);
 
@@ -32,5 +33,7 @@ public sealed class ScreenResolutionPrefDefinition(string key, bool isAccountSet
     }
 
     protected override PrefSetting<ScreenResolution> createSetting() =>
-        IsAccountSetting ? new AccountPrefSetting<ScreenResolution>(Key, Default, TryGet, Store, DeleteKey, new AccountPrefFormatter()) : new PrefSetting<ScreenResolution>(Key, Default, TryGet, Store, DeleteKey);
+        IsAccountSetting
+            ? new AccountPrefSetting<ScreenResolution>(Key, Default, TryGet, Store, DeleteKey, new AccountPrefFormatter())
+            : new PrefSetting<ScreenResolution>(Key, Default, TryGet, Store, DeleteKey);
 }

@@ -22,7 +22,9 @@ public sealed class SettingsManager : Behaviour
     public bool ChangeCheck { get; private set; }
 
     public string[] Resolutions =>
-        cachedDisplayedResolutions ??= [.. requestedResolutions.Union(ScreenResolution.FullScreens.Where(isOffered)).Order().Select(size => size.ToString())];
+        cachedDisplayedResolutions ??= [
+            .. requestedResolutions.Union(ScreenResolution.FullScreens.Where(isOffered)).Order().Select(size => size.ToString()),
+        ];
 
     public string[] QualityLevels => [.. Quality.Names.Select(name => (string)L.LT($"options.quality.{name.ToLowerInvariant()}"))];
 
@@ -30,8 +32,15 @@ public sealed class SettingsManager : Behaviour
     {
         if (!Device.IsMobile)
         {
-            oldSettingsPayload = new() { Width = Screen.Width, Height = Screen.Height, Fullscreen = !Screen.FullScreen };
-            ChangeCheck = !payload.InitializedFromPrefs && (payload.Size != oldSettingsPayload.Size || payload.Fullscreen != oldSettingsPayload.Fullscreen);
+            oldSettingsPayload = new()
+            {
+                Width = Screen.Width,
+                Height = Screen.Height,
+                Fullscreen = !Screen.FullScreen,
+            };
+            ChangeCheck =
+                !payload.InitializedFromPrefs
+                && (payload.Size != oldSettingsPayload.Size || payload.Fullscreen != oldSettingsPayload.Fullscreen);
             if (payload.QualityLevel != Quality.Level)
                 Quality.Level = payload.QualityLevel;
             if (ChangeCheck)
@@ -56,7 +65,12 @@ public sealed class SettingsManager : Behaviour
     protected override void OnCreate()
     {
         setFramerate();
-        if (!isMac || !GamePrefs.FirstStartup || ScreenResolution.FullScreens.ToArray() is not [_, ..] supported || supported.Contains(ScreenResolution.Current))
+        if (
+            !isMac
+            || !GamePrefs.FirstStartup
+            || ScreenResolution.FullScreens.ToArray() is not [_, ..] supported
+            || supported.Contains(ScreenResolution.Current)
+        )
             return;
 
         var widest = supported.MaxBy(size => size.Width);
@@ -80,9 +94,11 @@ public sealed class SettingsManager : Behaviour
 
     private static bool isMac => Device.Platform == PlatformKind.MacOS;
 
-    private static bool isOffered(ScreenResolution size) => size is { Width: >= Screen.DefaultWidth, Height: >= Screen.DefaultHeight, Aspect: FourXThree or SixteenXNine or SixteenXTen };
+    private static bool isOffered(ScreenResolution size) =>
+        size is { Width: >= Screen.DefaultWidth, Height: >= Screen.DefaultHeight, Aspect: FourXThree or SixteenXNine or SixteenXTen };
 
-    private static void setFramerate() => Quality.TargetFrameRate = Device.IsMobile || Quality.Names[Quality.Level] == PowerSavingQuality ? LowFrameRate : FullFrameRate;
+    private static void setFramerate() =>
+        Quality.TargetFrameRate = Device.IsMobile || Quality.Names[Quality.Level] == PowerSavingQuality ? LowFrameRate : FullFrameRate;
 
     private static void setScreen(ScreenResolution size, bool fullScreen) => Screen.SetResolution(size.Width, size.Height, fullScreen);
 

@@ -160,6 +160,7 @@ public static class GameAttributes
     public static readonly AttributeDefinition<string> ScreenName = new(AttributeIds.ScreenName);
     public static readonly AttributeDefinition<string> BirthDate = new(AttributeIds.BirthDate);
     public static readonly AttributeDefinition<Dictionary<int, int>> AccountSettings = new(AttributeIds.AccountSettings);
+    public static readonly AttributeDefinition<int?> ClientStorageVersion = CoreAttributes.ClientStorageVersion;
     public static readonly AttributeDefinition<string> AccountKind = new(AttributeIds.AccountKind);
     public static readonly AttributeDefinition<int?> EulaVersion = new(AttributeIds.EulaVersion);
     public static readonly AttributeDefinition<int?> GamesPlayed = new(AttributeIds.GamesPlayed);
