@@ -1,0 +1,31 @@
+namespace jux.app;
+
+/// <summary>Registers the program's types and runs the start-up chain, once.</summary>
+public sealed class JuxInit : Behaviour
+{
+    private bool hasBeenEnabled;
+
+    protected override void OnCreate()
+    {
+        ReflectionTypeInitializer.Initialize();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (hasBeenEnabled)
+            return;
+
+        initializeGame();
+        hasBeenEnabled = true;
+    }
+
+    private static void initializeGame() =>
+        new ApplyAudioVolumesCommand()
+            .Then(new RegisterSceneTransitionsCommand())
+            .Then(new InitConfigCommand())
+            .Then(new ResetRememberUsernameCommand())
+            .Then(new SetDefaultPopupTransitionCommand())
+            .Then(new EnterPatchSceneCommand())
+            .Execute();
+}

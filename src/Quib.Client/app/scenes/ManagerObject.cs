@@ -1,0 +1,30 @@
+using fhw.core.abtesting;
+using fhw.core.client;
+
+namespace jux.app;
+
+/// <summary>The object that holds the client's long-lived services. They are created in the order of their lines.</summary>
+public static class ManagerObject
+{
+    public static SceneObject Build() =>
+        new SceneObject("Managers")
+            .Tagged(Finder.TAG)
+            .Surviving()
+            .With<GameManagers>()
+            .With<CommandExecutor>()
+            .With<PauseableCommandQueue>()
+            .With<FHWDataManager>()
+            .With<EventDispatcher>()
+            .With<AppStateManager>()
+            .With<ExitApplicationControl>()
+            .With<MinSpecUtil>()
+            .With<JuxABTestCohortGroups>()
+            .With<MessageCenterBehaviour>()
+            .With<Archetypes>()
+            .With<MouseManager>()
+            .With(new PopupManagerBehaviour())
+            .With<TransitionManager>()
+            // Last, because the start-up chain begins as soon as it is enabled.
+            .With<InitLocalization>()
+            .With<JuxInit>();
+}

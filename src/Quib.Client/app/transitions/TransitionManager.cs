@@ -1,0 +1,167 @@
+using fhw.core.abtesting;
+using static Quib.Contract.SceneNames;
+
+namespace jux.app;
+
+/// <summary>Runs the requested scene changes one at a time: clean-up, loading screen, music, load.</summary>
+public sealed class TransitionManager : Behaviour
+{
+    private const float LongestFadeSeconds = 4f;
+
+    private static readonly string[] UninterruptableScenes = [Login, VersusScreen, Playmat];
+
+    private static readonly HashSet<(string Origin, string Destination)> ZidoduzuTransitionBlacklist =
+    [
+        (Startup, CheckForPatch), (Startup, iOSPatchScene), (Startup, AndroidPatchScene),
+        (CheckForPatch, Preload), (iOSPatchScene, Preload), (AndroidPatchScene, Preload),
+        (VersusScreen, Playmat), (Login, EULAPage), (Login, Collection), (Login, Playmat), (Login, LandingPage),
+        (Login, DeckBuilder), (Login, Tutorial), (Tutorial, Collection),
+    ];
+
+    private readonly Queue<string> _sceneQueue = [];
+    private MessageCenterBehaviour? messageCenter;
+    private ABTestCohortGroups cohorts = null!;
+    private SceneTransitionRegistry? transModel;
+    private PlaySceneMusicCommand? musicCommand;
+    private string originScene = "";
+    private bool refuseSceneChangeRequest;
+
+    public bool LoadingScene { get; private set; }
+    public bool IsInSceneTransition { get; private set; }
+    public bool DisableFadeOutTransition { get; set; }
+    public bool IsTCCompleteTransition { get; set; }
+    public LoadingZidoduzuController? ZidoduzuController { get => field.OrNull(); private set; }
+    public bool Connected => messageCenter is { ConnectionStatus: ConnectionStatus.Connected };
+
+    public static TransitionManager Find() => Finder.FindOrThrow<TransitionManager>();
+
+    /// <summary>The first loading screen stays.</summary>
+    public void SetZidoduzuController(LoadingZidoduzuController controller) => ZidoduzuController ??= controller;
+
+    public bool ZidoduzuFading() => ZidoduzuController is { DoneFading: false };
+
+    public void RegisterTranisition(string destination, bool forceLoad)
+    {
+        if (refuseSceneChangeRequest && !forceLoad)
+            return;
+
+        SceneRequestValidation(destination);
+        _sceneQueue.Enqueue(destination);
+    }
+
+    protected override void OnStart()
+    {
+        messageCenter = Finder.TryFind<MessageCenterBehaviour>();
+        cohorts = Finder.FindOrThrow<ABTestCohortGroups>();
+        SceneLoader.Loaded += OnLevelFinishedLoading;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsInSceneTransition || !_sceneQueue.TryDequeue(out var next))
+            return;
+
+        IsInSceneTransition = true;
+        GoToScene(next).Execute();
+    }
+
+    protected override void OnDestroyed()
+    {
+        SceneLoader.Loaded -= OnLevelFinishedLoading;
+        SceneLoader.Loaded -= postSceneLoad;
+    }
+
+    private void SceneRequestValidation(string destination)
+    {
+        if (!UninterruptableScenes.Contains(destination))
+            return;
+
+        refuseSceneChangeRequest = true;
+        _sceneQueue.Clear();
+    }
+
+    private IEnumerator GoToScene(string requestedScene)
+    {
+        originScene = SceneLoader.ActiveScene;
+        if (!AppStateManager.Running())
+        {
+            if (canLoad(requestedScene))
+                load(requestedScene);
+            yield break;
+        }
+
+        var dataManager = Finder.FindOrThrow<FHWDataManager>();
+        transModel = dataManager.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name) ?? throw new InvalidOperationException("The scene transitions are not registered.");
+        dataManager.Remove(ModelNames.SceneChangeVerificationModel);
+
+        var destination = transModel.Transitions.TryGetValue(requestedScene, out var entry) ? entry.TransitionSceneName : requestedScene;
+        if (!canLoad(cohorts.GetRedirectScene(destination)))
+            yield break;
+
+        transModel.InTransition = LoadingScene = true;
+        transModel.CurrentDestination = destination;
+        cleanupScene();
+        for (var fade = WaitOnZidoduzuDuringTransition(originScene, destination); fade.MoveNext(); )
+            yield return null;
+
+        if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
+            yield return new FreeMemoryCommand(FreeMemoryCommand.FreeMemoryOptions.UnloadUnusedResources);
+
+        musicCommand = new PlaySceneMusicCommand(destination);
+        musicCommand.Execute();
+        load(cohorts.GetRedirectScene(destination));
+    }
+
+    // A scene that never loads would block every later request.
+    private bool canLoad(string scene)
+    {
+        if (SceneLoader.CanLoad(scene))
+            return true;
+
+        Log.Error($"There is no scene named \"{scene}\".", this);
+        IsInSceneTransition = false;
+        refuseSceneChangeRequest &= _sceneQueue.Any(UninterruptableScenes.Contains);
+        return false;
+    }
+
+    private void load(string scene)
+    {
+        LoadingScene = true;
+        SceneLoader.Loaded += postSceneLoad;
+        SceneLoader.Load(scene);
+    }
+
+    private static void cleanupScene()
+    {
+        Finder.FindOrThrow<PopupManagerBehaviour>().ClearAll();
+        Sounds.UnloadClips();
+        FHWPlayerPrefs.Save();
+    }
+
+    private IEnumerator WaitOnZidoduzuDuringTransition(string origin, string destination)
+    {
+        var exempt = destination is Login or Startup || ZidoduzuTransitionBlacklist.Contains((origin, destination));
+        if ((exempt && origin != Playmat) || ZidoduzuController is not { } screen)
+            yield break;
+
+        screen.DoneFading = false;
+        screen.FadeIn();
+        for (var start = Clock.Time; Clock.Time - start < LongestFadeSeconds && !screen.DoneFading; )
+            yield return null;
+    }
+
+    private void OnLevelFinishedLoading(string scene, SceneLoadMode mode)
+    {
+        if (UninterruptableScenes.Contains(scene))
+            refuseSceneChangeRequest = false;
+        IsInSceneTransition = false;
+    }
+
+    private void postSceneLoad(string scene, SceneLoadMode mode)
+    {
+        SceneLoader.Loaded -= postSceneLoad;
+        musicCommand?.SceneLoaded = true;
+        transModel?.InTransition = false;
+        LoadingScene = false;
+    }
+}

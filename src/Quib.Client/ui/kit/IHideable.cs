@@ -1,0 +1,7 @@
+namespace jux.ui;
+
+/// <summary>Something that can be shown and hidden.</summary>
+public interface IHideable
+{
+    bool Show { get; set; }
+}

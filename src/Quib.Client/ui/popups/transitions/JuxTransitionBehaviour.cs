@@ -1,0 +1,104 @@
+namespace jux.ui;
+
+/// <summary>The usual popup transition: grows in and shrinks out, with a sound, while input is held back.</summary>
+public class JuxTransitionBehaviour : TransitionBehaviour
+{
+    public const string ModalOpenSound = "ui.modal.open";
+    public const string ModalCloseSound = "ui.modal.close";
+
+    private const float StartScale = 0.7f;
+    private const float EndScale = 0.1f;
+
+    [Authored] public float Duration = 0.25f;
+    [Authored] public Vector3 FarAwayLocation = new(30000f, 30000f, 30000f);
+    [Authored] public bool TransitionInPositionNotOriginal;
+    [Authored] public Vector3 NonOriginalStartingPosition;
+    [Authored] public bool BlockInputDuringTransition = true;
+
+    private Vector3? originalPos;
+    private Routine? existingTransitionIn;
+    private Routine? transOut;
+    private WidgetCamera? parentCamera;
+    private int? restoreMask;
+
+    private bool transitioning => existingTransitionIn is { IsDone: false };
+
+    public override void TransitionIn()
+    {
+        if (transitioning)
+            return;
+
+        originalPos ??= Transform.LocalPosition;
+        blockInput();
+        // On the executor, because a popup is inactive while another covers it.
+        existingTransitionIn = transitionIn(originalPos.Value).Execute();
+    }
+
+    public override void TransitionOut()
+    {
+        Sounds.Play(ModalCloseSound);
+        SceneObject.ScaleTo(Transform.LocalScale * EndScale, Duration, Easing.InQuad);
+        blockInput();
+        transOut = transitionOut().Execute();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (transitioning)
+            blockInput();
+    }
+
+    protected override void OnDisabled() => restoreInput();
+
+    protected override void OnDestroyed()
+    {
+        existingTransitionIn?.Stop();
+        transOut?.Stop();
+        restoreInput();
+    }
+
+    private IEnumerator transitionIn(Vector3 rest)
+    {
+        Sounds.Play(ModalOpenSound);
+        Transform.LocalPosition = FarAwayLocation;
+        yield return null;
+
+        Transform.LocalPosition = TransitionInPositionNotOriginal ? NonOriginalStartingPosition : rest;
+        Transform.LocalScale = Vector3.One * StartScale;
+        SceneObject.ScaleTo(Vector3.One, Duration, Easing.OutQuad);
+        yield return new WaitForSeconds(Duration);
+
+        existingTransitionIn = null;
+        onTransitionInComplete();
+        restoreInput();
+    }
+
+    private IEnumerator transitionOut()
+    {
+        if (Transform.LocalPosition != FarAwayLocation)
+            originalPos = Transform.LocalPosition;
+        yield return new WaitForSeconds(Duration);
+
+        Transform.LocalPosition = FarAwayLocation;
+        yield return null;
+
+        restoreInput();
+        onTransitionOutComplete();
+    }
+
+    private void blockInput()
+    {
+        if (!BlockInputDuringTransition || WidgetCamera.ForLayer(SceneObject.Layer) is not { EventMask: > 0 } camera)
+            return;
+
+        (parentCamera, restoreMask) = (camera, camera.EventMask);
+        camera.EventMask = 0;
+    }
+
+    private void restoreInput()
+    {
+        if (restoreMask is { } mask)
+            parentCamera?.EventMask = mask;
+        restoreMask = null;
+    }
+}
