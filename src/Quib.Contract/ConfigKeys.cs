@@ -16,6 +16,14 @@ public static class ConfigKeys
     public const string DocumentAddress = "versionURL";
 
     public const string Patching = "shouldPatch";
+    public const string ClientVersion = "version";
+    public const string ExpansionFileAddress = "obbURL";
+
+    /// <summary>The credential that is sent with the download of the refresher.</summary>
+    public const string DownloadCredential = "patchCredential";
+
+    /// <summary>The page from which a newer client can be had.</summary>
+    public const string UpdateAddress = "updateURL";
 
     /// <summary>Keeps the sign-in preferences of this installation apart from those of others.</summary>
     public const string PrefNamespace = "prefNamespace";

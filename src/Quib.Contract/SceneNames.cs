@@ -37,8 +37,37 @@ public static class SceneNames
     }
 
     public static IReadOnlyDictionary<string, PopupStatus> SceneValue { get; } =
-        new[] { Tutorial, Login, EULAPage, Startup, CheckForPatch, iOSPatchScene, AndroidPatchScene, Preload, Playmat, VersusScreen, Profile, ProfileScreen, ExtendedTutorial }
+        new[]
+        {
+            Tutorial,
+            Login,
+            EULAPage,
+            Startup,
+            CheckForPatch,
+            iOSPatchScene,
+            AndroidPatchScene,
+            Preload,
+            Playmat,
+            VersusScreen,
+            Profile,
+            ProfileScreen,
+            ExtendedTutorial,
+        }
             .Select(scene => (scene, PopupStatus.DontAllowPopups))
-            .Concat(new[] { LandingPage, VSPlayScreen, TCPlayScreen, TrainerChallenge, DeckBuilder, Collection, Shop, Trade, ShopCodeRedemption, Tournament }.Select(scene => (scene, PopupStatus.AllowPopups)))
+            .Concat(
+                new[]
+                {
+                    LandingPage,
+                    VSPlayScreen,
+                    TCPlayScreen,
+                    TrainerChallenge,
+                    DeckBuilder,
+                    Collection,
+                    Shop,
+                    Trade,
+                    ShopCodeRedemption,
+                    Tournament,
+                }.Select(scene => (scene, PopupStatus.AllowPopups))
+            )
             .ToDictionary();
 }

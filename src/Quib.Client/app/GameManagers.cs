@@ -12,16 +12,20 @@ public sealed class GameManagers : Behaviour, IApplicationQuitHandler
 
     public static GameManagers Get() => _instance.OrNull() ?? throw new InvalidOperationException("There is no manager object yet.");
 
-    public static T? GetMgr<T>() where T : class => Get().shuttingDown ? null : Get().GetManager<T>();
+    public static T? GetMgr<T>()
+        where T : class => Get().shuttingDown ? null : Get().GetManager<T>();
 
-    public static bool TryGetMgr<T>([NotNullWhen(true)] out T? manager) where T : class => Get().TryGetManager(out manager);
+    public static bool TryGetMgr<T>([NotNullWhen(true)] out T? manager)
+        where T : class => Get().TryGetManager(out manager);
 
     public void RegisterManager(IGameManager manager) => registry.Add(manager.GetType(), manager);
 
-    public T GetManager<T>() where T : class =>
+    public T GetManager<T>()
+        where T : class =>
         TryGetManager(out T? manager) ? manager : throw new InvalidOperationException($"There is no manager of type {typeof(T).Name}");
 
-    public bool TryGetManager<T>([NotNullWhen(true)] out T? manager) where T : class
+    public bool TryGetManager<T>([NotNullWhen(true)] out T? manager)
+        where T : class
     {
         manager = null;
         if (shuttingDown)

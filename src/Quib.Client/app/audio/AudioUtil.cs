@@ -3,7 +3,12 @@ using System.ComponentModel;
 namespace fhw.core.audio;
 
 /// <summary>How a sound is placed.</summary>
-public enum PlayAudioLocation { Default, StartAtTransform, FollowTransform }
+public enum PlayAudioLocation
+{
+    Default,
+    StartAtTransform,
+    FollowTransform,
+}
 
 /// <summary>Plays sounds by id, at once or as a command that lasts as long as the sound.</summary>
 public static class AudioUtil
@@ -12,7 +17,11 @@ public static class AudioUtil
 
     static AudioUtil() => StaticState.OnReset(() => _source = null);
 
-    public static IAudioUtilSource Source { get => _source ??= new DefaultAudioUtilSource(); set => SetSource(value); }
+    public static IAudioUtilSource Source
+    {
+        get => _source ??= new DefaultAudioUtilSource();
+        set => SetSource(value);
+    }
     public static bool Initialized => _source is not null;
 
     /// <summary>Must come before the first sound.</summary>
@@ -39,5 +48,6 @@ public static class AudioUtil
 
     public static PlayAudioCommand PlayCommand(string? sound, Transform? parent = null) => Source.PlayCommand(sound, parent);
 
-    public static PlayAudioCommand PlayCommand(string? sound, Vector3 worldPosition, Transform? parent) => Source.PlayCommand(sound, worldPosition, parent);
+    public static PlayAudioCommand PlayCommand(string? sound, Vector3 worldPosition, Transform? parent) =>
+        Source.PlayCommand(sound, worldPosition, parent);
 }

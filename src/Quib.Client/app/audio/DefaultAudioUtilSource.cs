@@ -9,7 +9,8 @@ public sealed class DefaultAudioUtilSource : IAudioUtilSource
 
     public PlayAudioCommand PlayCommand(string? sound, Transform? parent) => new DefaultPlayAudioCommand(sound, parent);
 
-    public PlayAudioCommand PlayCommand(string? sound, Vector3 worldPosition, Transform? parent) => new DefaultPlayAudioCommand(sound, worldPosition, parent);
+    public PlayAudioCommand PlayCommand(string? sound, Vector3 worldPosition, Transform? parent) =>
+        new DefaultPlayAudioCommand(sound, worldPosition, parent);
 
     internal static PlayingSound? start(string? sound, Vector3? worldPosition, Transform? parent)
     {

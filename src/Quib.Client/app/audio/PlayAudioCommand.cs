@@ -9,7 +9,8 @@ public abstract class PlayAudioCommand : Command
 /// <summary>The play command of <see cref="DefaultAudioUtilSource"/>.</summary>
 public sealed class DefaultPlayAudioCommand(string? sound, Vector3? worldPosition, Transform? parent) : PlayAudioCommand
 {
-    public DefaultPlayAudioCommand(string? sound, Transform? parent) : this(sound, null, parent) { }
+    public DefaultPlayAudioCommand(string? sound, Transform? parent)
+        : this(sound, null, parent) { }
 
     protected override IEnumerator execute()
     {

@@ -3,7 +3,8 @@ namespace fhw.core.audio;
 /// <summary>Loads the clips that the sound board's definitions only name.</summary>
 public sealed class ResourceAudioResolver : Behaviour, IClipResolver
 {
-    [Authored(Optional = true)] public string Folder = "";
+    [Authored(Optional = true)]
+    public string Folder = "";
 
     public void Resolve(SoundVariant variant, object? context)
     {

@@ -16,9 +16,14 @@ public class BootStrap : Behaviour
         ["shop"] = SceneNames.Shop,
     };
 
-    [Authored] public string BootupCommand = Normal;
-    [Authored(Optional = true)] public string Payload = "";
-    [Authored] public bool IsDisabled;
+    [Authored]
+    public string BootupCommand = Normal;
+
+    [Authored(Optional = true)]
+    public string Payload = "";
+
+    [Authored]
+    public bool IsDisabled;
 
     public virtual void Go()
     {

@@ -5,7 +5,17 @@ namespace jux.app;
 /// <summary>Sets the language and writes the built-in texts. It removes itself when they can be shown.</summary>
 public sealed class InitLocalization : Behaviour
 {
-    private static readonly Locale[] Withdrawn = [Locale.zh_CN, Locale.el_GR, Locale.ko_KR, Locale.pl_PL, Locale.ro_RO, Locale.th_TH, Locale.ja_JP, Locale.tr_TR];
+    private static readonly Locale[] Withdrawn =
+    [
+        Locale.zh_CN,
+        Locale.el_GR,
+        Locale.ko_KR,
+        Locale.pl_PL,
+        Locale.ro_RO,
+        Locale.th_TH,
+        Locale.ja_JP,
+        Locale.tr_TR,
+    ];
 
     protected override void OnStart()
     {

@@ -8,7 +8,12 @@ public class EnterPatchSceneCommand(string? scene = null) : Command
         while (World.FindComponent<InitLocalization>() is not null)
             yield return null;
 
-        var usual = Device.Platform switch { PlatformKind.IOS => SceneNames.iOSPatchScene, PlatformKind.Android => SceneNames.AndroidPatchScene, _ => SceneNames.CheckForPatch };
+        var usual = Device.Platform switch
+        {
+            PlatformKind.IOS => SceneNames.iOSPatchScene,
+            PlatformKind.Android => SceneNames.AndroidPatchScene,
+            _ => SceneNames.CheckForPatch,
+        };
         new ChangeSceneCommand(scene ?? usual).Execute();
     }
 }

@@ -1,5 +1,35 @@
 namespace jux.app;
 
+/// <summary>Files an empty user model.</summary>
+public sealed class CreateUserModelCommand : Command
+{
+    protected override IEnumerator execute()
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel());
+        yield break;
+    }
+}
+
+/// <summary>Files the switches that sign-in sets later, all off.</summary>
+public sealed class RegisterFeatureStateModelsCommand : Command
+{
+    protected override IEnumerator execute()
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new TournamentStateModel(enabled: false));
+        yield break;
+    }
+}
+
+/// <summary>Applies the saved video settings.</summary>
+public sealed class InitScreenResolutionCommand : Command
+{
+    protected override IEnumerator execute()
+    {
+        Finder.FindOrThrow<SettingsManager>().ApplyVideoSettings(VideoSettingsPayload.AllFromPrefs(true));
+        yield break;
+    }
+}
+
 /// <summary>Switches "remember my name" off, once for each installation.</summary>
 public sealed class ResetRememberUsernameCommand : Command
 {

@@ -11,7 +11,9 @@ public sealed class DefaultConfigCommand(string environment = "", string clientV
 
     protected override IEnumerator execute()
     {
-        var web = new UriBuilder(ServerChoice.WebAddress) { Host = HostName }.Uri.AbsoluteUri;
+        var web = new UriBuilder(ServerChoice.WebAddress) { Host = HostName }
+            .Uri
+            .AbsoluteUri;
         DefaultConfigAsText = $"""
             {ConfigKeys.ServerHost}={HostName}
             {ConfigKeys.ContentAddress}={web}

@@ -5,5 +5,7 @@ public sealed class GlobalConfigModel(ConfigFile config) : NamedModel(Name)
 {
     public const string Name = "GlobalConfig";
 
+    public static GlobalConfigModel? Current => Finder.TryFind<FHWDataManager>()?.Get<GlobalConfigModel>(Name);
+
     public string? Get(string key) => config.Get(key);
 }

@@ -33,5 +33,6 @@ public sealed class LoadConfigCommand : GetObbAssetUrlCommand, IFailable
         Config = new(builtIn.DefaultConfig);
     }
 
-    private static string getConfigDirectory() => Path.Combine(FHWApplication.DataPath, Device.Platform == PlatformKind.MacOS ? MacFolder : "");
+    private static string getConfigDirectory() =>
+        Path.Combine(FHWApplication.DataPath, Device.Platform == PlatformKind.MacOS ? MacFolder : "");
 }

@@ -38,7 +38,10 @@ public static class FHWFileIO
         public static void WriteAllBytes(string path, byte[] bytes) => IO.File.WriteAllBytes(required(path), bytes);
 
         public static void WriteAllText(string path, string contents) =>
-            WriteAllBytes(path, Encoding.UTF8.GetBytes(contents ?? throw new ArgumentException("The contents are missing.", nameof(contents))));
+            WriteAllBytes(
+                path,
+                Encoding.UTF8.GetBytes(contents ?? throw new ArgumentException("The contents are missing.", nameof(contents)))
+            );
 
         public static void AppendAllText(string path, string contents) => IO.File.AppendAllText(path, contents);
 
@@ -56,7 +59,8 @@ public static class FHWFileIO
             IO.File.Copy(sourceFileName, destFileName, overwrite);
         }
 
-        private static string existing(string path) => Exists(path) ? path : throw new FileNotFoundException($"There is no file {path}", path);
+        private static string existing(string path) =>
+            Exists(path) ? path : throw new FileNotFoundException($"There is no file {path}", path);
     }
 
     /// <summary>The parts of paths.</summary>
@@ -65,7 +69,9 @@ public static class FHWFileIO
         public static char DirectorySeparatorChar => IO.Path.DirectorySeparatorChar;
 
         public static string Combine(params string[] paths) =>
-            paths.Length < 2 ? throw new InvalidOperationException($"Combining takes two parts or more, not {paths.Length}.") : IO.Path.Combine(paths);
+            paths.Length < 2
+                ? throw new InvalidOperationException($"Combining takes two parts or more, not {paths.Length}.")
+                : IO.Path.Combine(paths);
 
         public static string GetFileName(string path) => IO.Path.GetFileName(path);
 

@@ -13,5 +13,11 @@ public sealed class JuxPlatformUtil : IPlatformUtil
     public string[] Platforms { get; } = ["Unassigned", nameof(Desktop), nameof(Android), nameof(IOS)];
     public uint DefaultPlatform => Desktop;
     public string CurrentPlatformAsString => Platforms[CurrentPlatform];
-    public uint CurrentPlatform => Device.Platform switch { PlatformKind.Android => Android, PlatformKind.IOS => IOS, _ => Desktop };
+    public uint CurrentPlatform =>
+        Device.Platform switch
+        {
+            PlatformKind.Android => Android,
+            PlatformKind.IOS => IOS,
+            _ => Desktop,
+        };
 }

@@ -9,7 +9,11 @@ public static class PlatformUtil
 
     static PlatformUtil() => StaticState.OnReset(() => projectPlatform = null);
 
-    public static IPlatformUtil ProjectPlatform { get => projectPlatform ??= findProjectPlatformUtil(); set => projectPlatform = value ?? projectPlatform; }
+    public static IPlatformUtil ProjectPlatform
+    {
+        get => projectPlatform ??= findProjectPlatformUtil();
+        set => projectPlatform = value ?? projectPlatform;
+    }
     public static uint CurrentPlatform => ProjectPlatform.CurrentPlatform;
     public static uint DefaultPlatform => ProjectPlatform.DefaultPlatform;
     public static string CurrentPlatformAsString => ProjectPlatform.CurrentPlatformAsString;
@@ -19,7 +23,8 @@ public static class PlatformUtil
     public static float GetDiagonalScreenSize() => float.Hypot(Screen.Width, Screen.Height) / ScreenResolution.DPI;
 
     private static IPlatformUtil findProjectPlatformUtil() =>
-        Array.Find(typeof(PlatformUtil).Assembly.GetTypes(), type => type.IsDefined(typeof(PlatformUtilAttribute), inherit: false)) is { } marked
+        Array.Find(typeof(PlatformUtil).Assembly.GetTypes(), type => type.IsDefined(typeof(PlatformUtilAttribute), inherit: false))
+            is { } marked
             ? (IPlatformUtil)Activator.CreateInstance(marked)!
             : throw new InvalidOperationException("No class is marked as the project's platform utility.");
 }

@@ -1,5 +1,5 @@
-using fhw.core.abtesting;
 using fhw.core.client;
+using jux.code.jux.gameModules.abtesting;
 
 namespace jux.app;
 
@@ -21,6 +21,17 @@ public static class ManagerObject
             .With<JuxABTestCohortGroups>()
             .With<MessageCenterBehaviour>()
             .With<Archetypes>()
+            .With<ArchetypesUtil>()
+            .With<AttributeDB>()
+            .With<TimeLockedArchetypesProvider>()
+            .With<JuxPrefFormatter>()
+            .With<SettingsManager>()
+            .With<ClientErrorReporter>()
+            .With<EpochFailLogger>()
+            .With<KontagentManager>()
+            .With<MemoryWatchdog>()
+            .With<PerformanceMetrics>()
+            .With<JuxDynamicConfig>()
             .With<MouseManager>()
             .With(new PopupManagerBehaviour())
             .With<TransitionManager>()

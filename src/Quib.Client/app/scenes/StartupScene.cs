@@ -28,8 +28,13 @@ public static class StartupScene
                     DefaultMusic = SoundIds.MenuMusic,
                     MusicSceneMap =
                     [
-                        new(SceneNames.CheckForPatch, ""), new(SceneNames.iOSPatchScene, ""), new(SceneNames.AndroidPatchScene, ""), new(SceneNames.Preload, ""),
-                        new(SceneNames.VersusScreen, SoundIds.MatchMusic), new(SceneNames.Playmat, SoundIds.MatchMusic),
+                        new(SceneNames.CheckForPatch, ""),
+                        new(SceneNames.iOSPatchScene, ""),
+                        new(SceneNames.AndroidPatchScene, ""),
+                        new(SceneNames.Preload, ""),
+                        new(SceneNames.VersusScreen, SoundIds.MatchMusic),
+                        new(SceneNames.Playmat, SoundIds.MatchMusic),
                     ],
-                });
+                }
+            );
 }

@@ -9,17 +9,27 @@ public sealed class LoadingZidoduzuController : Behaviour
     private const int FramesToSettle = 3;
     private static readonly Vector3 BackgroundSize = new(1920f, 1080f, 1f);
 
-    [Authored] public SceneObject BackgroundTemplate = null!;
-    [Authored] public Animator ZidoduzuAnimator = null!;
-    [Authored(Optional = true)] public Animator? LabelAnimator;
-    [Authored] public bool FadeOutAtStart = true;
-    [Authored] public float FadeDuration = 0.5f;
+    [Authored]
+    public SceneObject BackgroundTemplate = null!;
+
+    [Authored]
+    public Animator ZidoduzuAnimator = null!;
+
+    [Authored(Optional = true)]
+    public Animator? LabelAnimator;
+
+    [Authored]
+    public bool FadeOutAtStart = true;
+
+    [Authored]
+    public float FadeDuration = 0.5f;
 
     private bool fadingIn = true;
     private Routine? fadingOut;
     private Routine? backgroundFade;
 
-    [NotCopied] public SceneObject? Background { get; private set; }
+    [NotCopied]
+    public SceneObject? Background { get; private set; }
     public bool DoneFading { get; set; }
 
     public void FadeIn()

@@ -3,7 +3,8 @@ namespace jux.app;
 /// <summary>Makes the loading screen, once for the whole run.</summary>
 public sealed class LoadingZidoduzuResourceStringInstantiator : Behaviour
 {
-    [Authored] public string TemplatePath = "";
+    [Authored]
+    public string TemplatePath = "";
 
     protected override void OnStart()
     {

@@ -17,7 +17,8 @@ public sealed class SceneTransitionRegistry(string name = SceneTransitionRegistr
     public bool InTransition { get; set; }
     public string? CurrentDestination { get; set; }
 
-    public void UpdateOrAddTransition(string key, string transitionScene, NUX step = NUX.NONE) => transitions[key] = new(transitionScene, step);
+    public void UpdateOrAddTransition(string key, string transitionScene, NUX step = NUX.NONE) =>
+        transitions[key] = new(transitionScene, step);
 
     public void TryRemoveTransition(string key) => transitions.Remove(key);
 }

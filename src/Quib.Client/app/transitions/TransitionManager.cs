@@ -12,10 +12,20 @@ public sealed class TransitionManager : Behaviour
 
     private static readonly HashSet<(string Origin, string Destination)> ZidoduzuTransitionBlacklist =
     [
-        (Startup, CheckForPatch), (Startup, iOSPatchScene), (Startup, AndroidPatchScene),
-        (CheckForPatch, Preload), (iOSPatchScene, Preload), (AndroidPatchScene, Preload),
-        (VersusScreen, Playmat), (Login, EULAPage), (Login, Collection), (Login, Playmat), (Login, LandingPage),
-        (Login, DeckBuilder), (Login, Tutorial), (Tutorial, Collection),
+        (Startup, CheckForPatch),
+        (Startup, iOSPatchScene),
+        (Startup, AndroidPatchScene),
+        (CheckForPatch, Preload),
+        (iOSPatchScene, Preload),
+        (AndroidPatchScene, Preload),
+        (VersusScreen, Playmat),
+        (Login, EULAPage),
+        (Login, Collection),
+        (Login, Playmat),
+        (Login, LandingPage),
+        (Login, DeckBuilder),
+        (Login, Tutorial),
+        (Tutorial, Collection),
     ];
 
     private readonly Queue<string> _sceneQueue = [];
@@ -30,8 +40,14 @@ public sealed class TransitionManager : Behaviour
     public bool IsInSceneTransition { get; private set; }
     public bool DisableFadeOutTransition { get; set; }
     public bool IsTCCompleteTransition { get; set; }
-    public LoadingZidoduzuController? ZidoduzuController { get => field.OrNull(); private set; }
+    public LoadingZidoduzuController? ZidoduzuController
+    {
+        get => field.OrNull();
+        private set;
+    }
     public bool Connected => messageCenter is { ConnectionStatus: ConnectionStatus.Connected };
+
+    private static PerformanceMetrics? metrics => Finder.TryFind<PerformanceMetrics>();
 
     public static TransitionManager Find() => Finder.FindOrThrow<TransitionManager>();
 
@@ -83,6 +99,7 @@ public sealed class TransitionManager : Behaviour
     private IEnumerator GoToScene(string requestedScene)
     {
         originScene = SceneLoader.ActiveScene;
+        metrics?.UpdateScenePreUnloadMemory();
         if (!AppStateManager.Running())
         {
             if (canLoad(requestedScene))
@@ -91,7 +108,9 @@ public sealed class TransitionManager : Behaviour
         }
 
         var dataManager = Finder.FindOrThrow<FHWDataManager>();
-        transModel = dataManager.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name) ?? throw new InvalidOperationException("The scene transitions are not registered.");
+        transModel =
+            dataManager.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?? throw new InvalidOperationException("The scene transitions are not registered.");
         dataManager.Remove(ModelNames.SceneChangeVerificationModel);
 
         var destination = transModel.Transitions.TryGetValue(requestedScene, out var entry) ? entry.TransitionSceneName : requestedScene;
@@ -107,6 +126,7 @@ public sealed class TransitionManager : Behaviour
         if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
             yield return new FreeMemoryCommand(FreeMemoryCommand.FreeMemoryOptions.UnloadUnusedResources);
 
+        metrics?.UpdateNextScenePreLoadMemory();
         musicCommand = new PlaySceneMusicCommand(destination);
         musicCommand.Execute();
         load(cohorts.GetRedirectScene(destination));
@@ -160,8 +180,10 @@ public sealed class TransitionManager : Behaviour
     private void postSceneLoad(string scene, SceneLoadMode mode)
     {
         SceneLoader.Loaded -= postSceneLoad;
+        metrics?.UpdateScenePostLoadMemory();
         musicCommand?.SceneLoaded = true;
         transModel?.InTransition = false;
         LoadingScene = false;
+        metrics?.SendSceneChangeAnalytics(originScene, scene);
     }
 }

@@ -6,14 +6,19 @@ public readonly record struct SceneZDepth(string Scene, float Depth);
 /// <summary>The application's stack of popups. Only the top one shows, with a shield behind it if it is modal.</summary>
 public sealed class PopupManagerBehaviour : Behaviour
 {
-    public const string CenterPinTag = "CenterPin";
-
     private const float ShieldDistance = 5f;
 
-    [Authored(Optional = true)] public Transform? ModalTemplate;
-    [Authored] public float Z = -10f;
-    [Authored] public bool Logging;
-    [Authored(Optional = true)] public SceneZDepth[] SceneZDepths = [];
+    [Authored(Optional = true)]
+    public Transform? ModalTemplate;
+
+    [Authored]
+    public float Z = -10f;
+
+    [Authored]
+    public bool Logging;
+
+    [Authored(Optional = true)]
+    public SceneZDepth[] SceneZDepths = [];
 
     private readonly List<PopupData> popups = [];
     private readonly List<TransitionBehaviour> transitionOuts = [];
@@ -23,17 +28,34 @@ public sealed class PopupManagerBehaviour : Behaviour
     public PopupData? CurrentPopup => popups.Count > 0 ? popups[^1] : null;
     public Type? DefaultTransition { get; set; }
 
-    private static Transform? centerPin => World.FindWithTag(CenterPinTag)?.Transform;
+    private static Transform? centerPin => World.FindWithTag(Ui.CenterPinTag)?.Transform;
 
-    public PopupData EnqueuePopup(string viewTemplateName, bool isModal, DataComposition? dataComposition = null, string modelName = PopupData.DefaultName)
+    public PopupData EnqueuePopup(
+        string viewTemplateName,
+        bool isModal,
+        DataComposition? dataComposition = null,
+        string modelName = PopupData.DefaultName
+    )
     {
-        var template = Templates.Load(viewTemplateName) ?? throw new ArgumentException($"There is no popup template {viewTemplateName}", nameof(viewTemplateName));
+        var template =
+            Templates.Load(viewTemplateName)
+            ?? throw new ArgumentException($"There is no popup template {viewTemplateName}", nameof(viewTemplateName));
         return EnqueuePopup(template.Transform, isModal, dataComposition, modelName);
     }
 
-    public PopupData EnqueuePopup(Transform viewTemplate, bool isModal, DataComposition? dataComposition = null, string modelName = PopupData.DefaultName)
+    public PopupData EnqueuePopup(
+        Transform viewTemplate,
+        bool isModal,
+        DataComposition? dataComposition = null,
+        string modelName = PopupData.DefaultName
+    )
     {
-        var popup = new PopupData { ViewTemplate = viewTemplate, IsModal = isModal, ModelName = modelName };
+        var popup = new PopupData
+        {
+            ViewTemplate = viewTemplate,
+            IsModal = isModal,
+            ModelName = modelName,
+        };
         var view = EnqueuePopup(popup);
         if (dataComposition is not null)
             view.GetComponent<SubscriptionProvider>()?.SetData(dataComposition);
@@ -42,7 +64,10 @@ public sealed class PopupManagerBehaviour : Behaviour
 
     public Transform EnqueuePopup(PopupData popupData)
     {
-        var source = popupData.View.OrNull() ?? popupData.ViewTemplate ?? throw new ArgumentException("A popup needs a view or a template.", nameof(popupData));
+        var source =
+            popupData.View.OrNull()
+            ?? popupData.ViewTemplate
+            ?? throw new ArgumentException("A popup needs a view or a template.", nameof(popupData));
         log("Opening", popupData);
         WidgetInput.Selected = null;
         CurrentPopup?.View.OrNull()?.SceneObject.SetActive(false);

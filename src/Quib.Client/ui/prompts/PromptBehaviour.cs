@@ -15,7 +15,8 @@ public class PromptBehaviour : Behaviour
 }
 
 /// <summary>A prompt behaviour for one kind of prompt.</summary>
-public class PromptBehaviour<TPrompt> : PromptBehaviour where TPrompt : class
+public class PromptBehaviour<TPrompt> : PromptBehaviour
+    where TPrompt : class
 {
     public TPrompt? Prompt => (TPrompt?)prompt;
 }

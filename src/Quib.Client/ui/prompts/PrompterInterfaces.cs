@@ -15,4 +15,7 @@ public interface IModalPrompter<in TPrompt> : IModalPrompter
 }
 
 /// <summary>A prompter that serves some of a game's scopes.</summary>
-public interface IScopedModalPrompter<in TScopes> : IModalPrompter { bool HandlesScope(TScopes scope); }
+public interface IScopedModalPrompter<in TScopes> : IModalPrompter
+{
+    bool HandlesScope(TScopes scope);
+}

@@ -5,8 +5,12 @@ public static class ScopedModalPrompterFinder<TScopes>
 {
     public static IModalPrompter? FindPrompterForScope(TScopes scope) => serving(scope).FirstOrDefault();
 
-    public static IModalPrompter<TPrompt>? FindPrompterForScope<TPrompt>(TScopes scope) => serving(scope).OfType<IModalPrompter<TPrompt>>().FirstOrDefault();
+    public static IModalPrompter<TPrompt>? FindPrompterForScope<TPrompt>(TScopes scope) =>
+        serving(scope).OfType<IModalPrompter<TPrompt>>().FirstOrDefault();
 
     private static IEnumerable<IModalPrompter> serving(TScopes scope) =>
-        World.FindAllWithTag(Finder.TAG).SelectMany(tagged => tagged.GetComponents<IScopedModalPrompter<TScopes>>()).Where(prompter => prompter.HandlesScope(scope));
+        World
+            .FindAllWithTag(Finder.TAG)
+            .SelectMany(tagged => tagged.GetComponents<IScopedModalPrompter<TScopes>>())
+            .Where(prompter => prompter.HandlesScope(scope));
 }

@@ -1,17 +1,20 @@
+using fhw.core.audio.settings;
+
 namespace jux.app;
 
 /// <summary>A check box that mutes a volume without saving it.</summary>
 public sealed class JuxAudioCategoryMuteView : VersionedView<AudioCategoryVolumePrefDefinition>
 {
-    [Authored] public CheckBox MuteCheckbox = null!;
+    [Authored]
+    public CheckBox MuteCheckbox = null!;
 
     protected override void OnStart()
     {
         base.OnStart();
-        MuteCheckbox.StateChanged.Add(muteStateChanged);
+        MuteCheckbox.StateChanged.AddListener(muteStateChanged);
     }
 
-    protected override void OnDestroyed() => MuteCheckbox.StateChanged.Remove(muteStateChanged);
+    protected override void OnDestroyed() => MuteCheckbox.StateChanged.RemoveListener(muteStateChanged);
 
     protected override void modelChanged()
     {

@@ -1,17 +1,20 @@
+using fhw.core.audio.settings;
+
 namespace jux.app;
 
 /// <summary>A slider that edits a volume's level without saving it.</summary>
 public sealed class JuxAudioCategoryVolumeView : VersionedView<AudioCategoryVolumePrefDefinition>
 {
-    [Authored] public WidgetSlider VolumeSlider = null!;
+    [Authored]
+    public WidgetSlider VolumeSlider = null!;
 
     protected override void OnStart()
     {
         base.OnStart();
-        VolumeSlider.ValueChanged.Add(sliderChanged);
+        VolumeSlider.ValueChanged.AddListener(sliderChanged);
     }
 
-    protected override void OnDestroyed() => VolumeSlider.ValueChanged.Remove(sliderChanged);
+    protected override void OnDestroyed() => VolumeSlider.ValueChanged.RemoveListener(sliderChanged);
 
     protected override void modelChanged()
     {

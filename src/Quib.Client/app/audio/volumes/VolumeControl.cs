@@ -1,3 +1,5 @@
+using fhw.core.audio.settings;
+
 namespace fhw.core.audio;
 
 /// <summary>Makes every change of some volume preferences heard at once, saved or not.</summary>

@@ -5,13 +5,20 @@ public class DialogController(DialogModel? model = null, IDialogView? template =
 {
     public const string DefaultTemplatePath = "dialogs/DialogView";
 
-    public DialogController(IDialogView template) : this(null, template) { }
+    public DialogController(IDialogView template)
+        : this(null, template) { }
 
     public virtual IDialogView Template =>
-        template ?? Templates.Load(DefaultTemplatePath)?.GetComponent<IDialogView>() ?? throw new InvalidOperationException($"There is no dialog template {DefaultTemplatePath}");
+        template
+        ?? Templates.Load(DefaultTemplatePath)?.GetComponent<IDialogView>()
+        ?? throw new InvalidOperationException($"There is no dialog template {DefaultTemplatePath}");
 
     public virtual IDialogView? View { get; protected set; }
-    public virtual DialogModel Model { get => model ??= new(); set => model = value; }
+    public virtual DialogModel Model
+    {
+        get => model ??= new();
+        set => model = value;
+    }
 
     public virtual void Show(bool modal) => Show(modal, interrupt: false);
 

@@ -5,7 +5,8 @@ public class DialogModel()
 {
     public const int NoButton = -1;
 
-    public DialogModel(string? title, string? message, params IEnumerable<string> labels) : this()
+    public DialogModel(string? title, string? message, params IEnumerable<string> labels)
+        : this()
     {
         Title = title;
         Message = message;
@@ -15,8 +16,16 @@ public class DialogModel()
     public int SelectedButton { get; set; } = NoButton;
     public Vector2 PanelPosition { get; set; }
     public VersionedList<string> Buttons { get; } = [];
-    public string? Title { get; set => change(ref field, value); }
-    public string? Message { get; set => change(ref field, value); }
+    public string? Title
+    {
+        get;
+        set => change(ref field, value);
+    }
+    public string? Message
+    {
+        get;
+        set => change(ref field, value);
+    }
 
     private void change(ref string? text, string? value)
     {

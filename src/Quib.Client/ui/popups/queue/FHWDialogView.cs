@@ -8,7 +8,11 @@ public class FHWDialogView : Behaviour, IDialogView
     public virtual DialogModel? Model { get; set; }
 
     [NotCopied]
-    public virtual bool Show { get => SceneObject.ActiveSelf; set => SceneObject.SetActive(value); }
+    public virtual bool Show
+    {
+        get => SceneObject.ActiveSelf;
+        set => SceneObject.SetActive(value);
+    }
 
     public virtual void Close()
     {

@@ -9,11 +9,20 @@ public class JuxTransitionBehaviour : TransitionBehaviour
     private const float StartScale = 0.7f;
     private const float EndScale = 0.1f;
 
-    [Authored] public float Duration = 0.25f;
-    [Authored] public Vector3 FarAwayLocation = new(30000f, 30000f, 30000f);
-    [Authored] public bool TransitionInPositionNotOriginal;
-    [Authored] public Vector3 NonOriginalStartingPosition;
-    [Authored] public bool BlockInputDuringTransition = true;
+    [Authored]
+    public float Duration = 0.25f;
+
+    [Authored]
+    public Vector3 FarAwayLocation = new(30000f, 30000f, 30000f);
+
+    [Authored]
+    public bool TransitionInPositionNotOriginal;
+
+    [Authored]
+    public Vector3 NonOriginalStartingPosition;
+
+    [Authored]
+    public bool BlockInputDuringTransition = true;
 
     private Vector3? originalPos;
     private Routine? existingTransitionIn;

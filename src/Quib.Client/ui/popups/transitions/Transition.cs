@@ -3,7 +3,13 @@ namespace jux.ui;
 /// <summary>An animation that is initialised and then runs once.</summary>
 public abstract class Transition : Behaviour
 {
-    public enum State { Created, Initialized, Running, Complete }
+    public enum State
+    {
+        Created,
+        Initialized,
+        Running,
+        Complete,
+    }
 
     public State CurrentState { get; private set; }
 

@@ -1,0 +1,28 @@
+namespace jux.app;
+
+/// <summary>Says whether the application is running, so that no new work starts while it quits.</summary>
+public sealed class AppStateManager : Behaviour, IApplicationQuitHandler
+{
+    private static AppState currentState;
+
+    static AppStateManager() => StaticState.OnReset(() => currentState = AppState.UNINITIALIZED);
+
+    private enum AppState
+    {
+        UNINITIALIZED,
+        RUNNING,
+        SHUTDOWN,
+    }
+
+    public static bool Running() => currentState == AppState.RUNNING;
+
+    public static bool IsRelease() => !AppInfo.IsDevelopmentBuild;
+
+    public void HandleApplicationQuit()
+    {
+        currentState = AppState.SHUTDOWN;
+        new KontagentEvent("ApplicationQuit", "", "", "").Send();
+    }
+
+    protected override void OnStart() => currentState = AppState.RUNNING;
+}
