@@ -15,6 +15,7 @@ global using fhw.core.data.versionedList;
 global using fhw.core.data.versionedSet;
 global using fhw.core.device;
 global using fhw.core.events;
+global using fhw.core.fui;
 global using fhw.core.ids;
 global using fhw.core.input;
 global using fhw.core.json;

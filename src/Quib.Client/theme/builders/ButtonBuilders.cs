@@ -106,5 +106,5 @@ public static class ButtonBuilders
     }
 
     private static float snugWidth(string? key, TextLook look, float room) =>
-        L.Has(key) ? MathF.Min(room, Ui.SizeOf(Ui.Text(key, look)).X + Space.Tiny) : room;
+        key is not null ? MathF.Min(room, Ui.SizeOf(Ui.Text(key, look)).X + Space.Tiny) : room;
 }
