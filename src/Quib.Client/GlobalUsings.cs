@@ -37,6 +37,7 @@ global using fhw.core.sqlite;
 global using fhw.core.subscriptions;
 global using fhw.core.subscriptions.attributes;
 global using fhw.core.ui.prompt;
+global using fhw.core.ui;
 global using fhw.core.util;
 global using fhw.core.video;
 global using fhw.legacy.messages;

@@ -1,0 +1,132 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace fhw.core.ui.canvas;
+
+/// <summary>A canvas text in which <c>&lt;img=name&gt;</c> shows a sprite as large as the font.</summary>
+public sealed partial class TextWithIcons : CanvasText
+{
+    private const float iconVerticalOffset = 0.2f;
+    private const int DefaultMinFontSize = 15;
+    private const int DefaultFontStep = 4;
+
+    private static readonly Dictionary<string, Sprite?> spriteResources = [];
+    private static readonly Stack<CanvasImage> pooledIcons = [];
+
+    [Authored]
+    public bool StripBoldTags;
+
+    private readonly List<(int Position, string Name)> spriteIndexes = [];
+    private readonly List<CanvasImage> sprites = [];
+    private string? previousText;
+    private string parsedText = "";
+
+    static TextWithIcons()
+    {
+        StaticState.OnReset(spriteResources.Clear);
+        StaticState.OnReset(pooledIcons.Clear);
+    }
+
+    protected override string ShownText
+    {
+        get
+        {
+            parseText();
+            return parsedText;
+        }
+    }
+
+    public void Event_ForceMinSizeCheck() => ForceMinSizeCheck(DefaultMinFontSize, DefaultFontStep);
+
+    /// <summary>Raises the smallest size of best fit, in steps, as far as the text still fits.</summary>
+    public void ForceMinSizeCheck(int minFontSize, int fontStepSize)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fontStepSize);
+        var box = RectTransform.Size;
+        MinFontSize = minFontSize;
+        for (var size = minFontSize; size < MaxFontSize; size += fontStepSize)
+        {
+            if (Measure(ShownText, size, box.X).Y > box.Y)
+            {
+                if (MinFontSize == minFontSize)
+                    Log.Warning($"{Name} is down to its smallest font size.", this);
+                return;
+            }
+            MinFontSize = size;
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        var size = Vector2.One * Layout.Style.Size;
+        while (sprites.Count < spriteIndexes.Count)
+            sprites.Add(getIcon());
+        while (sprites.Count > spriteIndexes.Count)
+            returnLastIcon();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var (icon, (position, name)) = (sprites[i], spriteIndexes[i]);
+            icon.Enabled = (icon.Sprite = spriteNamed(name)) is not null;
+            (icon.RectTransform.SizeDelta, icon.RectTransform.LocalPosition) = (size, CharacterPosition(position));
+        }
+    }
+
+    [GeneratedRegex("<img *=(?<name>[^>]*)>|(?<bold></?b>)|(?<color><color=)(?=[^#])")]
+    private static partial Regex tags();
+
+    private static Sprite? spriteNamed(string name)
+    {
+        if (!spriteResources.TryGetValue(name, out var sprite) || sprite is { Texture.Exists: false })
+            spriteResources[name] = sprite =
+                Resources.Load<Sprite>(name) ?? (Resources.Load<Texture>(name) is { } picture ? new Sprite(picture) : null);
+        return sprite;
+    }
+
+    private void parseText()
+    {
+        if (Text == previousText)
+            return;
+
+        previousText = Text;
+        spriteIndexes.Clear();
+        var (parsed, copied) = (new StringBuilder(), 0);
+        foreach (Match tag in tags().Matches(Text))
+        {
+            parsed.Append(Text, copied, tag.Index - copied);
+            copied = tag.Index + tag.Length;
+            if (tag.Groups["name"] is { Success: true } name)
+            {
+                spriteIndexes.Add((parsed.Length, name.Value.TrimEnd('/').Trim()));
+                parsed.Append(TextFlow.EmSpace);
+            }
+            else if (tag.Groups["color"].Success)
+                parsed.Append(tag.Value).Append('#');
+            else if (!StripBoldTags)
+                parsed.Append(tag.Value);
+        }
+        parsedText = parsed.Append(Text.AsSpan(copied)).ToString();
+    }
+
+    private CanvasImage getIcon()
+    {
+        CanvasImage? icon;
+        while (pooledIcons.TryPop(out icon) && !icon.Exists) { }
+        if (icon is null)
+            new SceneObject("Inline icon")
+                .With(new RectTransform { Pivot = new Vector2(0f, iconVerticalOffset) })
+                .With(out icon, new CanvasImage { TakesPointer = false })
+                .Spawn();
+        icon.Transform.SetParent(Transform, keepWorldPose: false);
+        icon.SceneObject.OnLayer(SceneObject.Layer).SetActive(true);
+        return icon;
+    }
+
+    private void returnLastIcon()
+    {
+        var icon = sprites[^1];
+        sprites.RemoveAt(sprites.Count - 1);
+        icon.SceneObject.SetActive(false);
+        icon.Transform.SetParent(null, keepWorldPose: false);
+        pooledIcons.Push(icon);
+    }
+}

@@ -1,0 +1,13 @@
+namespace fhw.core.ui.canvas;
+
+/// <summary>A selectable that opens a list of choices.</summary>
+public abstract class ComboBox : Selectable
+{
+    /// <summary>Gives the index of the chosen item.</summary>
+    [Authored]
+    public WiredEvent<int> onSelectChanged = new();
+
+    /// <summary>Gives whether the list is open.</summary>
+    [Authored]
+    public WiredEvent<bool> onDropDownChanged = new();
+}

@@ -1,0 +1,31 @@
+namespace fhw.core.widgets.slider;
+
+/// <summary>Mirrors a slider in a parameter of the animator on this object.</summary>
+public sealed class AnimateSliderValue : Behaviour
+{
+    [Authored]
+    public CanvasSlider slider = null!;
+
+    [Authored]
+    public string propertyName = "value";
+
+    private Animator animator = null!;
+    private AnimatorParameter? property;
+
+    protected override void OnCreate()
+    {
+        property = this.GetComponentOrThrow(out animator).Parameters.FirstOrDefault(parameter => parameter.Name == propertyName);
+        if (slider.Exists() && property is not null)
+            return;
+        Log.Error(slider.Exists() ? $"The animator has no parameter \"{propertyName}\"." : $"{Name} has no slider to follow.", this);
+        Enabled = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (property!.Kind == ParameterKind.Int)
+            animator.SetInt(property.Hash, (int)MathF.Round(slider.Value));
+        else
+            animator.SetFloat(property.Hash, slider.Value);
+    }
+}

@@ -1,0 +1,20 @@
+namespace fhw.core.ui.canvas;
+
+/// <summary>Announces a canvas's width over its height when asked.</summary>
+public sealed class ReportCanvasAspectRatio : Behaviour
+{
+    [Authored(Optional = true)]
+    public Canvas? canvas;
+
+    [Authored]
+    public bool invertValue;
+
+    [Authored]
+    public WiredEvent<float> onAspectRatioReport = new();
+
+    public void Input_ReportNow()
+    {
+        var pixels = (canvas ?? this.GetComponentOrThrow<Canvas>()).PixelRect;
+        onAspectRatioReport.Invoke(invertValue ? pixels.Height / pixels.Width : pixels.Width / pixels.Height);
+    }
+}
