@@ -111,11 +111,10 @@ public sealed partial class TextWithIcons : CanvasText
     {
         CanvasImage? icon;
         while (pooledIcons.TryPop(out icon) && !icon.Exists) { }
-        if (icon is null)
-            new SceneObject("Inline icon")
-                .With(new RectTransform { Pivot = new Vector2(0f, iconVerticalOffset) })
-                .With(out icon, new CanvasImage { TakesPointer = false })
-                .Spawn();
+        icon ??= SceneObject
+            .Create("Inline icon")
+            .With(new RectTransform { Pivot = new Vector2(0f, iconVerticalOffset) })
+            .AddComponent(new CanvasImage { TakesPointer = false });
         icon.Transform.SetParent(Transform, keepWorldPose: false);
         icon.SceneObject.OnLayer(SceneObject.Layer).SetActive(true);
         return icon;
