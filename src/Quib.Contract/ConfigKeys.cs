@@ -25,6 +25,9 @@ public static class ConfigKeys
     /// <summary>The page from which a newer client can be had.</summary>
     public const string UpdateAddress = "updateURL";
 
+    /// <summary>When true, an error does not open the log panel.</summary>
+    public const string ConsoleOff = "disableConsole";
+
     /// <summary>Keeps the sign-in preferences of this installation apart from those of others.</summary>
     public const string PrefNamespace = "prefNamespace";
 

@@ -1,0 +1,103 @@
+namespace fhw.core.twitch;
+
+/// <summary>While the player streams, broadcasts what is on screen a little after each change. It is idle until it is configured.</summary>
+public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
+{
+    private const float BroadcastTimeout = 10;
+
+    private readonly DeepVersionedSet<ITwitchDataCollector> playmatItems = [];
+    private readonly DeepVersionedList<ITwitchDataCollector> handItems = [];
+    private (ulong Playmat, ulong Hand) sentVersions;
+    private float? queuedAt;
+    private bool wasBroadcasting;
+    private int messageCount;
+
+    public ITwitchProviderConfig? Config { get; private set; }
+    public bool BroadcastingEnabled => Config is { BroadcastingEnabled: true };
+    public bool CurrentlyBroadcasting => Config is { CurrentlyBroadcasting: true };
+
+    private static SessionProvider session => Finder.FindOrThrow<SessionProvider>();
+    private (ulong, ulong) versions => (playmatItems.Version, handItems.Version);
+
+    public static void DefaultLinkWithTwitchMethod(string endpoint, string companyID, string redirectBase, string platformToken) =>
+        Launcher.OpenAddress($"{endpoint}?client_id={Uri.EscapeDataString(companyID)}&redirect_uri={redirectBase}/account/v1/twitchLink&response_type=code&scope=openid%20viewing_activity_read&state={Uri.EscapeDataString(platformToken)}");
+
+    public void SetConfig(ITwitchProviderConfig config) => Config = config;
+
+    public bool IsFeatureAvailable(string feature) => Config?.IsFeatureAvailable(feature) == true;
+
+    public void RegisterPlaymatItem(ITwitchDataCollector collector) => playmatItems.Add(collector);
+
+    public void UnregisterPlaymatItem(ITwitchDataCollector collector) => playmatItems.Remove(collector);
+
+    public void RegisterHandItem(ITwitchDataCollector collector) => handItems.Add(collector);
+
+    public void UnregisterHandItem(ITwitchDataCollector collector) => handItems.Remove(collector);
+
+    public Command HandleBlockingApplicationQuit() => Config is { CurrentlyBroadcasting: true } config ? endGame(config) : new Noop();
+
+    protected override void OnFrame()
+    {
+        if (Config is not { } config)
+            return;
+
+        if (!config.CurrentlyBroadcasting)
+        {
+            if (wasBroadcasting)
+                CommandUtil.Execute(endGame(config));
+        }
+        else if (Clock.Time - queuedAt > BroadcastTimeout || (queuedAt is null && !session.Initialized))
+        {
+            markAsSent();
+        }
+        else if (queuedAt is null && versions != sentVersions)
+        {
+            (queuedAt, wasBroadcasting) = (Clock.Time, true);
+            StartRoutine(delayedBroadcast(config, describe(config)));
+        }
+    }
+
+    private IEnumerator delayedBroadcast(ITwitchProviderConfig config, TwitchData record)
+    {
+        yield return new WaitForSeconds(config.DelayAfterDirty);
+        record.PlaymatItems.AddRange(playmatItems.Select(item => item.GetData()));
+        record.HandItems.AddRange(handItems.Select(item => item.GetData()));
+        if (config.DebugEnabled)
+            Log.Info($"Streaming: broadcast {messageCount}");
+        CommandUtil.Execute(config.GetTransmissionCommand(record));
+        messageCount++;
+        markAsSent();
+    }
+
+    private Command endGame(ITwitchProviderConfig config)
+    {
+        wasBroadcasting = false;
+        markAsSent();
+        return config.GetTransmissionCommand(describe(config));
+    }
+
+    private void markAsSent()
+    {
+        StopAllRoutines();
+        (sentVersions, queuedAt) = (versions, null);
+    }
+
+    private TwitchData describe(ITwitchProviderConfig config) =>
+        new()
+        {
+            MessageNumber = messageCount, TwitchId = config.TwitchID, Delay = config.ClientStreamDelay, AdditionalData = config.AdditionalHeaderData,
+            Timestamp = session.Initialized ? session.Session.ServerTimeNow().Timestamp : (long)ServerClock.CurrentServerTime.ToUnixTimeMilliseconds(),
+        };
+
+    /// <summary>One broadcast; the one that ends a game has no items.</summary>
+    public sealed class TwitchData
+    {
+        [JsonName] public int MessageNumber;
+        [JsonName] public string TwitchId = "";
+        [JsonName("streamDelay")] public int Delay;
+        [JsonName] public long Timestamp;
+        [JsonName] public Dictionary<string, string> AdditionalData = [];
+        [JsonName] public List<object> PlaymatItems = [];
+        [JsonName] public List<object> HandItems = [];
+    }
+}

@@ -1,0 +1,81 @@
+namespace Quib.Client.Tests.app.settings;
+
+public sealed class PreferenceTests : ClientFixture
+{
+    [Fact]
+    public void A_tried_value_is_stored_only_by_a_save()
+    {
+        GamePrefs.QualityLevel.SetWithoutSave(1);
+        GamePrefs.QualityLevel.Revert();
+        GamePrefs.QualityLevel.Save();
+        Assert.Equal((3, false), (GamePrefs.QualityLevel.Value, Preferences.Has("QualityLevel")));
+
+        GamePrefs.QualityLevel.SetWithoutSave(2);
+        GamePrefs.QualityLevel.Save();
+        Assert.Equal(2, Preferences.GetInt("QualityLevel"));
+
+        GamePrefs.QualityLevel.Delete();
+        Assert.Equal((3, false), (GamePrefs.QualityLevel.Value, Preferences.Has("QualityLevel")));
+    }
+
+    [Fact]
+    public void Accounts_keep_separate_preferences_even_when_a_write_comes_first()
+    {
+        var session = new ServerSessionInfo();
+        AccountID first = new(Guid.NewGuid()), second = new(Guid.NewGuid());
+        Managers.AddComponent<JuxPrefFormatter>();
+        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { ServerSessionInfo = session });
+        Assert.Throws<InvalidOperationException>(() => GamePrefs.SocialTab.Value);
+        GamePrefs.SocialTab.Set("ignored");
+        Assert.False(Preferences.Has("SocialTab"));
+
+        session.AccountID = first;
+        GamePrefs.SocialTab.Set("chat");
+        session.AccountID = second;
+        GamePrefs.SocialTab.Set("notifications");
+        session.AccountID = first;
+        Assert.Equal("chat", GamePrefs.SocialTab.Value);
+        session.AccountID = second;
+        Assert.Equal("notifications", GamePrefs.SocialTab.Value);
+    }
+
+    [Fact]
+    public void A_legacy_password_moves_and_is_never_stored_in_the_clear()
+    {
+        new EncryptedDirectPlayerPref("StoredPassword", "").Value = "lantern-öl";
+        GamePrefs.MigrateLegacyPassword();
+
+        Assert.False(Preferences.Has("StoredPassword"));
+        Assert.DoesNotContain("lantern", Preferences.GetString("SavedPassword"));
+        Assert.Equal("lantern-öl", EncryptedStringPrefDefinition.SystemPref("SavedPassword", InstallID.ID, "").Value);
+    }
+
+    [Theory]
+    [InlineData("not base64!")]
+    [InlineData("AAAA")]
+    public void A_damaged_password_is_reported_once_and_deleted(string stored)
+    {
+        Preferences.SetString("SavedPassword", stored);
+        Assert.Equal(("", ""), (GamePrefs.SavedPassword.Value, GamePrefs.SavedPassword.Value));
+        Assert.Single(TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(true, 1600)]
+    [InlineData(false, 1280)]
+    public void A_new_window_size_is_kept_or_reverted(bool keep, int width)
+    {
+        var manager = Managers.AddComponent<SettingsManager>();
+        var payload = new VideoSettingsPayload("1600x900", true, 0);
+        manager.ApplyVideoSettings(payload);
+        Step();
+        Assert.Equal((1600, 30), (Screen.Width, Quality.TargetFrameRate));
+
+        if (keep)
+            manager.KeepScreenChanges(payload);
+        else
+            manager.RevertScreenChanges();
+        Step();
+        Assert.Equal((width, width), (Screen.Width, VideoSettingsPayload.AllFromPrefs(true).Width));
+    }
+}
