@@ -48,8 +48,8 @@ public sealed class HierarchyDebug : Behaviour
             return;
 
         entries.Add(new(item, depth));
-        foreach (var child in item.Transform.Children)
-            addHierarchyObject(child.SceneObject, depth + 1);
+        foreach (var child in item.Children)
+            addHierarchyObject(child, depth + 1);
     }
 
     private void updateList()

@@ -41,8 +41,8 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         settings.ResetNUXSettings();
         PumpUntil(() => booster.Value == 0);
 
-        settings[GameAccountSettings.FunnelStateKey].SetValue(7);
-        PumpUntil(() => Stored.GetValueOrDefault(95) == 7);
+        settings[GameAccountSettings.FunnelStateKey].SetValue(5);
+        PumpUntil(() => Stored.GetValueOrDefault(95) == 5);
         Assert.Equal(2, Count(AccountWire.SetClientSetting));
     }
 
@@ -57,7 +57,7 @@ public sealed class ServerStoredSettingsTests : ServerFixture
 
         var delete = flag.Delete();
         PumpUntil(() => delete.Completed);
-        Assert.Equal(new() { [501] = 1065353216 }, Stored);
+        Assert.Equal((true, false, 1065353216), (delete.Success, Stored.ContainsKey(500), Stored[501]));
     }
 
     [Fact]

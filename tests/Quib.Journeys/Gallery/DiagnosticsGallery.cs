@@ -1,0 +1,32 @@
+namespace Quib.Journeys.Gallery;
+
+public sealed class DiagnosticsGallery
+{
+    [Fact]
+    public void The_overlay_opens_on_its_keys_and_the_log_panel_on_an_error() =>
+        Journey.Play(player =>
+        {
+            player.OpenGallery("Diagnostics", () => Ui.Gap(0));
+            DiagnosticsScenes.Overlay().Spawn();
+            var console = DiagnosticsScenes.LogPanel().With<Escalate>().Spawn();
+            foreach (var (key, down) in new[] { (Key.LeftAlt, true), (Key.M, true), (Key.M, false), (Key.LeftAlt, false) })
+            {
+                InputQueue.Post(new KeyChanged(key, down));
+                FrameLoop.Step();
+            }
+            Assert.True(World.FindComponent<jux.code.jux.diagnostics.JuxDiagnosticsDisplay>()!.Contents.ActiveSelf);
+            Assert.False(console.FindChild("View")!.ActiveSelf);
+
+            // A real error would fail the journey, so the panel is shown a warning as one.
+            Log.Warning("The lantern has gone out");
+            player.Click("Copy errors");
+            player.GalleryShot("diagnostics");
+            Assert.Contains("The lantern has gone out", Quib.Engine.Platform.Clipboard.Text);
+            player.Click("Close");
+        });
+
+    private sealed class Escalate : LogProcessor
+    {
+        public override void ProcessLog(string message, string stackTrace, ref LogSeverity level) => level = LogSeverity.Error;
+    }
+}
