@@ -7,7 +7,11 @@ public sealed class LogAndFigureTests : ClientFixture
     [Fact]
     public void The_console_copies_the_newest_errors_without_the_downgraded_ones()
     {
-        new SceneObject("Console").With(new DowngradeErrorProcessor { DowngradeToWarning = ["known"] }).With<LogDispatcher>().With(out var copier, new CopyLogsToClipboard { HistoryCount = 2 }).Spawn();
+        new SceneObject("Console")
+            .With(new DowngradeErrorProcessor { DowngradeToWarning = ["known"] })
+            .With<LogDispatcher>()
+            .With(out var copier, new CopyLogsToClipboard { HistoryCount = 2 })
+            .Spawn();
         foreach (var text in new[] { "1st", "2nd", "known", "3rd" })
             Log.Error(text);
         Step();
@@ -23,5 +27,6 @@ public sealed class LogAndFigureTests : ClientFixture
     [InlineData(10.6f, "Wait_11_to_20")]
     [InlineData(179.6f, "Wait_171_to_180")]
     [InlineData(180.3f, "Wait_over_180")]
-    public void Waiting_times_fall_into_buckets(float seconds, string bucket) => Assert.Equal(bucket, MatchmakingEventUtil.TimerString(seconds));
+    public void Waiting_times_fall_into_buckets(float seconds, string bucket) =>
+        Assert.Equal(bucket, MatchmakingEventUtil.TimerString(seconds));
 }

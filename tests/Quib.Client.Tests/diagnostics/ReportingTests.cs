@@ -4,7 +4,8 @@ namespace Quib.Client.Tests.diagnostics;
 
 public sealed class ReportingTests : ServerFixture
 {
-    private IEnumerable<string> Reports => Server.Log.Requests.Where(request => request.Name == RequestWire.LogClientError).Select(request => $"{request.Body}");
+    private IEnumerable<string> Reports =>
+        Server.Log.Requests.Where(request => request.Name == RequestWire.LogClientError).Select(request => $"{request.Body}");
     private IReadOnlyCollection<string> Collected => Server.Service<Collector>().Received;
 
     [Fact]

@@ -7,7 +7,7 @@ namespace jux.app;
 public static class ManagerObject
 {
     public static SceneObject Build() =>
-        new SceneObject("Managers")
+        new SceneObject("Managers", DiagnosticsScenes.Overlay())
             .Tagged(Finder.TAG)
             .Surviving()
             .With<GameManagers>()
@@ -29,6 +29,7 @@ public static class ManagerObject
             .With<ClientErrorReporter>()
             .With<EpochFailLogger>()
             .With<KontagentManager>()
+            .With<DuplicateLogFileOnQuit>()
             .With<MemoryWatchdog>()
             .With<PerformanceMetrics>()
             .With<JuxDynamicConfig>()

@@ -15,7 +15,7 @@ public sealed class BoolPrefCheckbox : Behaviour
     [Authored]
     public bool UnlessOnMobile;
 
-    private bool isBound => !DontSaveOnRelease || (UnlessOnMobile && Device.IsMobile) || AppInfo.IsDevelopmentBuild;
+    private bool isBound => !DontSaveOnRelease || (UnlessOnMobile && Device.IsMobile) || !AppStateManager.IsRelease();
 
     public void OnActivate(bool isActive)
     {

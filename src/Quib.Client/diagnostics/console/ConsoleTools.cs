@@ -21,7 +21,15 @@ public sealed class SceneViewer : Behaviour
 /// <summary>Sets how fast the game's time runs, and holds the console's two speed switches.</summary>
 public sealed class Timelord : Behaviour
 {
-    public float DefaultTimeScale { get; set => Clock.TimeScale = field = value; } = 1;
+    public float DefaultTimeScale
+    {
+        get;
+        set => Clock.TimeScale = field = value;
+    } = 1;
     public bool SpeedUpActive { get; set; }
-    public bool SlowDownActive { get; set => field = value && SpeedUpActive ? field : value; }
+    public bool SlowDownActive
+    {
+        get;
+        set => field = value && SpeedUpActive ? field : value;
+    }
 }

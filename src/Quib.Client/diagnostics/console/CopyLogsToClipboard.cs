@@ -3,12 +3,18 @@ namespace fhw.core.cheats;
 /// <summary>Keeps the latest errors, warnings and other entries for the console's copy buttons.</summary>
 public sealed class CopyLogsToClipboard : Behaviour
 {
-    [Authored] public int HistoryCount = 10;
-    [Authored] public int WarningHistoryCount = 10;
-    [Authored] public int GeneralHistoryCount = 10;
+    [Authored]
+    public int HistoryCount = 10;
+
+    [Authored]
+    public int WarningHistoryCount = 10;
+
+    [Authored]
+    public int GeneralHistoryCount = 10;
 
     /// <summary>When off, every entry counts among the errors.</summary>
-    [Authored] public bool ErrorsOnly = true;
+    [Authored]
+    public bool ErrorsOnly = true;
 
     private readonly Queue<string> nonWarningLogItems = [];
     private readonly Queue<string> warningLogItems = [];
@@ -19,7 +25,8 @@ public sealed class CopyLogsToClipboard : Behaviour
 
     public void CopyWarnings() => Clipboard.SetText(join(warningLogItems));
 
-    public void CopyAll() => Clipboard.SetText($"Errors:\n{join(nonWarningLogItems)}Warnings:\n{join(warningLogItems)}Log:\n{join(generalLogItems)}");
+    public void CopyAll() =>
+        Clipboard.SetText($"Errors:\n{join(nonWarningLogItems)}Warnings:\n{join(warningLogItems)}Log:\n{join(generalLogItems)}");
 
     public void Clear()
     {
@@ -29,7 +36,10 @@ public sealed class CopyLogsToClipboard : Behaviour
 
     public void HandleLog(string message, string stackTrace, LogSeverity level)
     {
-        var (queue, limit) = !ErrorsOnly || level.IsError() ? (nonWarningLogItems, HistoryCount) : level == LogSeverity.Warning ? (warningLogItems, WarningHistoryCount) : (generalLogItems, GeneralHistoryCount);
+        var (queue, limit) =
+            !ErrorsOnly || level.IsError() ? (nonWarningLogItems, HistoryCount)
+            : level == LogSeverity.Warning ? (warningLogItems, WarningHistoryCount)
+            : (generalLogItems, GeneralHistoryCount);
         queue.Enqueue(stackTrace.Length == 0 ? message : $"{message}\n{stackTrace}");
         if (queue.Count > limit)
             queue.Dequeue();

@@ -8,11 +8,20 @@ public class LogToText : Behaviour
     private const string Truncated = "…";
     private const int FramesToSettle = 3;
 
-    [Authored] public int MaxInstances = 20;
-    [Authored] public CanvasText TextPrototype = null!;
-    [Authored(Optional = true)] public CanvasScrollBar? Bar;
-    [Authored(Optional = true)] public RectTransform? Viewport;
-    [Authored] public bool FullStackLogsAndWarnings = true;
+    [Authored]
+    public int MaxInstances = 20;
+
+    [Authored]
+    public CanvasText TextPrototype = null!;
+
+    [Authored(Optional = true)]
+    public CanvasScrollBar? Bar;
+
+    [Authored(Optional = true)]
+    public RectTransform? Viewport;
+
+    [Authored]
+    public bool FullStackLogsAndWarnings = true;
 
     protected readonly List<CanvasText> rows = [];
     private LogDispatcher? dispatcher;
@@ -48,7 +57,10 @@ public class LogToText : Behaviour
         rows.Add(row);
         row.Transform.SetAsLastSibling();
         row.Text = $"{level}: {shorten(message, level.IsError() || FullStackLogsAndWarnings ? stackTrace : "")}".TrimEnd();
-        row.Color = level.IsError() ? Palette.Danger : level == LogSeverity.Warning ? Palette.Brass : Palette.Text;
+        row.Color =
+            level.IsError() ? Palette.Danger
+            : level == LogSeverity.Warning ? Palette.Brass
+            : Palette.Text;
         row.SceneObject.SetActive(true);
         handleLog();
     }

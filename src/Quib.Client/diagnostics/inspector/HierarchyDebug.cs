@@ -7,10 +7,17 @@ public sealed class HierarchyDebug : Behaviour
 {
     private const int INDENT_SIZE = 20;
 
-    [Authored] public HierarchyItemRenderer RowTemplate = null!;
-    [Authored] public Transform ListParent = null!;
-    [Authored] public InputField Search = null!;
-    [Authored] public CanvasText FrameRate = null!;
+    [Authored]
+    public HierarchyItemRenderer RowTemplate = null!;
+
+    [Authored]
+    public Transform ListParent = null!;
+
+    [Authored]
+    public InputField Search = null!;
+
+    [Authored]
+    public CanvasText FrameRate = null!;
 
     private readonly List<SceneObjectHierarchyData> entries = [];
     private readonly List<HierarchyItemRenderer> pool = [];

@@ -6,10 +6,17 @@ public sealed class HierarchyItemRenderer : Behaviour
     private const float ACTIVE_ALPHA = 1;
     private const float INACTIVE_ALPHA = 0.5f;
 
-    [Authored] public CanvasText NameLabel = null!;
-    [Authored] public CanvasToggle ActiveToggle = null!;
-    [Authored] public StackLayout Layout = null!;
-    [Authored] public CanvasGroup Group = null!;
+    [Authored]
+    public CanvasText NameLabel = null!;
+
+    [Authored]
+    public CanvasToggle ActiveToggle = null!;
+
+    [Authored]
+    public StackLayout Layout = null!;
+
+    [Authored]
+    public CanvasGroup Group = null!;
 
     [NotCopied]
     public SceneObject? LinkedSceneObject

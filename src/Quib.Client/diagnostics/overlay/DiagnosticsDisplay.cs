@@ -7,7 +7,8 @@ public abstract class DiagnosticsDisplay : DiagnosticsOverlay
 
     public static bool ShouldToggle =>
         Device.IsMobile || Device.IsConsole
-            ? Touchscreen.Touches.Any(touch => touch.Phase == TouchPhase.Began) && Touchscreen.Touches.Count(touch => !touch.IsOver) > MostOrdinaryFingers
+            ? Touchscreen.Touches.Any(touch => touch.Phase == TouchPhase.Began)
+                && Touchscreen.Touches.Count(touch => !touch.IsOver) > MostOrdinaryFingers
             : Keyboard.Alt && Keyboard.WentDown(Key.M);
 
     public bool Visible

@@ -5,13 +5,18 @@ public abstract class DiagnosticsOverlay : Behaviour
 {
     private const int BytesInMebibyte = 1048576;
 
-    [Authored] public float UpdateFrequency = 0.5f;
+    [Authored]
+    public float UpdateFrequency = 0.5f;
 
     protected bool visible;
     private readonly MemoryTracker memory = new();
     private float elapsed;
 
-    private FPSTracker fps => field ??= GetComponentInParent<FPSTracker>() ?? World.FindComponent<FPSTracker>() ?? throw new InvalidOperationException("The overlay needs a frame-rate tracker");
+    private FPSTracker fps =>
+        field ??=
+            GetComponentInParent<FPSTracker>()
+            ?? World.FindComponent<FPSTracker>()
+            ?? throw new InvalidOperationException("The overlay needs a frame-rate tracker");
 
     public void Reset()
     {
@@ -23,7 +28,11 @@ public abstract class DiagnosticsOverlay : Behaviour
     {
         memory.UpdateMemory();
         setFps(fps.CurrentFps, fps.MinFps, fps.MaxFps);
-        setMemory(memory.CurrentMemoryUsage / BytesInMebibyte, memory.MinMemoryUsage / BytesInMebibyte, memory.MaxMemoryUsage / BytesInMebibyte);
+        setMemory(
+            memory.CurrentMemoryUsage / BytesInMebibyte,
+            memory.MinMemoryUsage / BytesInMebibyte,
+            memory.MaxMemoryUsage / BytesInMebibyte
+        );
     }
 
     protected sealed override void OnStart() => visibilityChanged();

@@ -3,9 +3,14 @@ namespace jux.code.jux.diagnostics;
 /// <summary>The game's overlay of frame rate and memory.</summary>
 public sealed class JuxDiagnosticsDisplay : JuxDiagnosticsController
 {
-    [Authored] public SceneObject Contents = null!;
-    [Authored] public Label FpsDisplay = null!;
-    [Authored] public Label MemoryDisplay = null!;
+    [Authored]
+    public SceneObject Contents = null!;
+
+    [Authored]
+    public Label FpsDisplay = null!;
+
+    [Authored]
+    public Label MemoryDisplay = null!;
 
     protected override void visibilityChanged() => Contents.SetActive(visible);
 

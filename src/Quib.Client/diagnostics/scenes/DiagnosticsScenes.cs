@@ -9,7 +9,8 @@ namespace jux.diagnostics;
 /// <summary>Builds the hidden tools that lie over every screen.</summary>
 public static class DiagnosticsScenes
 {
-    private const int Layer = 31;
+    private const int OverlayLayer = 30;
+    private const int PanelLayer = 31;
     private const float CameraDepth = 1000;
     private const float FigureWidth = 168;
     private const float LogWidth = 880;
@@ -19,9 +20,13 @@ public static class DiagnosticsScenes
     public static SceneObject Overlay()
     {
         var display = new JuxDiagnosticsDisplay();
-        var figures = Ui.Column(Space.Small, Ui.PlainLabel(null, TextLook.Body, FigureWidth).Get(out display.FpsDisplay), Ui.PlainLabel(null, TextLook.Body, FigureWidth).Get(out display.MemoryDisplay));
-        display.Contents = WidgetRoot.Build("Figures", Layer, CameraDepth, null, Ui.Well(figures).Pinned(Pivot.BottomLeft, Space.Small, Space.Small)).Inactive();
-        return new SceneObject("Diagnostics", new SceneObject("Display", display.Contents).With(display)).With<FPSTracker>().With<DiagnosticController>();
+        var figures = Ui.Column(Space.Small, figure().Get(out display.FpsDisplay), figure().Get(out display.MemoryDisplay));
+        display.Contents = WidgetRoot
+            .Build("Figures", OverlayLayer, CameraDepth, null, Ui.Well(figures).Pinned(Pivot.BottomLeft, Space.Small, Space.Small))
+            .Inactive();
+        return new SceneObject("Diagnostics", new SceneObject("Display", display.Contents).With(display))
+            .With<FPSTracker>()
+            .With<DiagnosticController>();
     }
 
     /// <summary>The panel that a logged error opens.</summary>
@@ -31,32 +36,60 @@ public static class DiagnosticsScenes
         var copier = new CopyLogsToClipboard();
         var opener = new LogAutoOpen();
         var panel = Ui.Panel(
-            Ui.Column(Space.Medium,
+            Ui.Column(
+                Space.Medium,
                 Ui.Well(Ui.Box("Log", LogWidth, LogHeight, logRows())),
-                Ui.Row(Space.Medium,
+                Ui.Row(
+                    Space.Medium,
                     Ui.Button("console.copyerrors").OnClick(copier.Copy),
                     Ui.Button("console.copywarnings").OnClick(copier.CopyWarnings),
                     Ui.Button("console.copyall").OnClick(copier.CopyAll),
-                    Ui.PrimaryButton("console.close").OnClick(opener.Close))),
-            Space.Medium);
-        var view = WidgetRoot.Build("View", Layer, CameraDepth, null, panel.Solid().Pinned(Pivot.Top));
+                    Ui.PrimaryButton("console.close").OnClick(opener.Close)
+                )
+            ),
+            Space.Medium
+        );
+        var view = WidgetRoot.Build("View", PanelLayer, CameraDepth, null, panel.Solid().Pinned(Pivot.Top));
         var states = new AnimatorController()
-            .State(shown("Closed", false)).To("Open", When.True(LogAutoOpen.OpenParam))
-            .State(shown("Open", true)).To("Closed", When.False(LogAutoOpen.OpenParam));
+            .State(shown("Closed", false))
+            .To("Open", When.True(LogAutoOpen.OpenParam))
+            .State(shown("Open", true))
+            .To("Closed", When.False(LogAutoOpen.OpenParam));
 
         // The rows listen from the moment they are created, so the view starts active and the first state hides it.
-        return new SceneObject("LogPanel", view).Tagged(Finder.TAG).With<LogDispatcher>().With(new Animator(states)).With(opener).With(copier).With<DisableConsole>().With<DuplicateLogFileOnQuit>();
+        return new SceneObject("LogPanel", view)
+            .Tagged(Finder.TAG)
+            .With<LogDispatcher>()
+            .With(new Animator(states))
+            .With(opener)
+            .With(copier)
+            .With<DisableConsole>();
     }
+
+    private static SceneObject figure() =>
+        Ui.Box("Figure", FigureWidth, TextLook.Body.LineHeight, Ui.PlainLabel(null, TextLook.Body, FigureWidth));
 
     private static AnimationClip shown(string state, bool active) => new AnimationClip(state).Activate("View", (0, active));
 
     private static SceneObject logRows()
     {
         var window = RectTransform.Pinned(Vector2.One / 2, new(LogWidth, LogHeight));
-        var row = new CanvasText { Typeface = TextLook.Caption.Typeface, FontSize = TypeSize.Caption, RichText = false };
+        var row = new CanvasText
+        {
+            Typeface = TextLook.Caption.Typeface,
+            FontSize = TypeSize.Caption,
+            RichText = false,
+        };
         var rows = new SceneObject("Rows", new SceneObject("Row").With(new RectTransform()).With(row))
             .With(RectTransform.Pinned(Vector2.Up, new(LogWidth, 0)))
-            .With(new StackLayout { Vertical = true, Stretches = true, Spacing = Space.Small })
+            .With(
+                new StackLayout
+                {
+                    Vertical = true,
+                    Stretches = true,
+                    Spacing = Space.Small,
+                }
+            )
             .With(new ContentFitter { FitsWidth = false })
             .With(new JuxLogToText { TextPrototype = row, Viewport = window });
         return new SceneObject("Window", rows).With(window).With(new Canvas { FillsView = false, TakesPointer = false }).With<RectMask>();

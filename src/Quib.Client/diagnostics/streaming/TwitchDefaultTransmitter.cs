@@ -8,7 +8,10 @@ public sealed class TwitchDefaultTransmitter(string url, object data, string twi
 {
     protected override IEnumerator execute()
     {
-        using var post = WebTransfer.Post($"{url}/{Uri.EscapeDataString(twitchID)}?token={Uri.EscapeDataString(accountToken)}", new WebBody(Encoding.UTF8.GetBytes(JSON.ToJSON(data)), "application/json"));
+        using var post = WebTransfer.Post(
+            $"{url}/{Uri.EscapeDataString(twitchID)}?token={Uri.EscapeDataString(accountToken)}",
+            new WebBody(Encoding.UTF8.GetBytes(JSON.ToJSON(data)), "application/json")
+        );
         yield return post.Send();
     }
 }

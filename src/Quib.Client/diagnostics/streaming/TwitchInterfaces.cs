@@ -35,7 +35,15 @@ public interface ITwitchProviderConfig
 }
 
 /// <summary>How much of the player's deck viewers see.</summary>
-public enum DeckDisplayMode { Fallback = -1, Disabled, DrawnOnly, FullStatic, FullLive, ComboLive }
+public enum DeckDisplayMode
+{
+    Fallback = -1,
+    Disabled,
+    DrawnOnly,
+    FullStatic,
+    FullLive,
+    ComboLive,
+}
 
 /// <summary>The name under which viewers see a pile, and how much of it.</summary>
 public sealed record TwitchPileDefinition(string PileName, DeckDisplayMode DisplayMode);

@@ -20,7 +20,9 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
     private (ulong, ulong) versions => (playmatItems.Version, handItems.Version);
 
     public static void DefaultLinkWithTwitchMethod(string endpoint, string companyID, string redirectBase, string platformToken) =>
-        Launcher.OpenAddress($"{endpoint}?client_id={Uri.EscapeDataString(companyID)}&redirect_uri={redirectBase}/account/v1/twitchLink&response_type=code&scope=openid%20viewing_activity_read&state={Uri.EscapeDataString(platformToken)}");
+        Launcher.OpenAddress(
+            $"{endpoint}?client_id={Uri.EscapeDataString(companyID)}&redirect_uri={redirectBase}/account/v1/twitchLink&response_type=code&scope=openid%20viewing_activity_read&state={Uri.EscapeDataString(platformToken)}"
+        );
 
     public void SetConfig(ITwitchProviderConfig config) => Config = config;
 
@@ -85,19 +87,37 @@ public sealed class TwitchProvider : Behaviour, IBlockingApplicationQuitHandler
     private TwitchData describe(ITwitchProviderConfig config) =>
         new()
         {
-            MessageNumber = messageCount, TwitchId = config.TwitchID, Delay = config.ClientStreamDelay, AdditionalData = config.AdditionalHeaderData,
-            Timestamp = session.Initialized ? session.Session.ServerTimeNow().Timestamp : (long)ServerClock.CurrentServerTime.ToUnixTimeMilliseconds(),
+            MessageNumber = messageCount,
+            TwitchId = config.TwitchID,
+            Delay = config.ClientStreamDelay,
+            AdditionalData = config.AdditionalHeaderData,
+            Timestamp = session.Initialized
+                ? session.Session.ServerTimeNow().Timestamp
+                : (long)ServerClock.CurrentServerTime.ToUnixTimeMilliseconds(),
         };
 
     /// <summary>One broadcast; the one that ends a game has no items.</summary>
     public sealed class TwitchData
     {
-        [JsonName] public int MessageNumber;
-        [JsonName] public string TwitchId = "";
-        [JsonName("streamDelay")] public int Delay;
-        [JsonName] public long Timestamp;
-        [JsonName] public Dictionary<string, string> AdditionalData = [];
-        [JsonName] public List<object> PlaymatItems = [];
-        [JsonName] public List<object> HandItems = [];
+        [JsonName]
+        public int MessageNumber;
+
+        [JsonName]
+        public string TwitchId = "";
+
+        [JsonName("streamDelay")]
+        public int Delay;
+
+        [JsonName]
+        public long Timestamp;
+
+        [JsonName]
+        public Dictionary<string, string> AdditionalData = [];
+
+        [JsonName]
+        public List<object> PlaymatItems = [];
+
+        [JsonName]
+        public List<object> HandItems = [];
     }
 }

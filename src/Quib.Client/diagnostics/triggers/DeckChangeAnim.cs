@@ -3,8 +3,11 @@ namespace jux.diagnostics.triggers;
 /// <summary>Lets an artist open the deck-change effect with F and close it with G.</summary>
 public sealed class DeckChangeAnim : Behaviour
 {
-    [Authored] public ParticleEmitter Open = null!;
-    [Authored] public ParticleEmitter Close = null!;
+    [Authored]
+    public ParticleEmitter Open = null!;
+
+    [Authored]
+    public ParticleEmitter Close = null!;
 
     protected override void OnFrame()
     {

@@ -3,7 +3,8 @@ namespace jux.diagnostics;
 /// <summary>Hides its object, from the start, by moving it far along the depth axis; it stays active.</summary>
 public sealed class ObjectVisibility : Behaviour
 {
-    [Authored] public float ZPositionToHideAt = -1000;
+    [Authored]
+    public float ZPositionToHideAt = -1000;
 
     private Vector3 initialPosition;
 

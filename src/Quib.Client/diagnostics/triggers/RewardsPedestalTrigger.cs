@@ -5,11 +5,20 @@ public sealed class RewardsPedestalTrigger : Behaviour
 {
     private const int RewardKeyPairs = 4;
 
-    [Authored] public ClipPlayer[] Rewards = [];
-    [Authored] public ClipPlayer RewardsBase = null!;
-    [Authored] public ClipPlayer RewardLock = null!;
-    [Authored] public ParticleEmitter BaseOpen = null!;
-    [Authored] public ParticleEmitter BaseClose = null!;
+    [Authored]
+    public ClipPlayer[] Rewards = [];
+
+    [Authored]
+    public ClipPlayer RewardsBase = null!;
+
+    [Authored]
+    public ClipPlayer RewardLock = null!;
+
+    [Authored]
+    public ParticleEmitter BaseOpen = null!;
+
+    [Authored]
+    public ParticleEmitter BaseClose = null!;
 
     protected override void OnFrame()
     {

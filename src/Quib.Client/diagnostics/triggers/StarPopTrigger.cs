@@ -3,7 +3,8 @@ namespace jux.diagnostics.triggers;
 /// <summary>Lets an artist pop a star with R.</summary>
 public sealed class StarPopTrigger : Behaviour
 {
-    [Authored] public ParticleEmitter StarPop = null!;
+    [Authored]
+    public ParticleEmitter StarPop = null!;
 
     protected override void OnFrame()
     {

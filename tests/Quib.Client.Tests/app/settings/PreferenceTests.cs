@@ -22,7 +22,8 @@ public sealed class PreferenceTests : ClientFixture
     public void Accounts_keep_separate_preferences_even_when_a_write_comes_first()
     {
         var session = new ServerSessionInfo();
-        AccountID first = new(Guid.NewGuid()), second = new(Guid.NewGuid());
+        AccountID first = new(Guid.NewGuid()),
+            second = new(Guid.NewGuid());
         Managers.AddComponent<JuxPrefFormatter>();
         Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { ServerSessionInfo = session });
         Assert.Throws<InvalidOperationException>(() => GamePrefs.SocialTab.Value);

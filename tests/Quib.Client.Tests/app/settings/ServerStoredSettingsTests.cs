@@ -24,7 +24,15 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         account = session.Authentication.Success.Account;
         session.Write(SessionProvider.GenerateSimpleMessage(SessionWire.RequestLogin));
         Await<RequestedAuthType>(session);
-        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { Account = account, ServerSessionInfo = new() { AccountID = account.AccountID } });
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(
+                new UserModel
+                {
+                    Account = account,
+                    ServerSessionInfo = new() { AccountID = account.AccountID },
+                }
+            );
         center.Initialize(session);
     }
 
@@ -63,8 +71,10 @@ public sealed class ServerStoredSettingsTests : ServerFixture
     [Fact]
     public void Cloud_data_comes_back_without_a_local_copy_and_a_change_under_way_stays_dirty()
     {
-        SetCloudData<int> sent = new("seen") { 4 }, received = new("seen");
-        CloudPrefsProvider here = Managers.AddComponent<CloudPrefsProvider>(), there = Managers.AddComponent<CloudPrefsProvider>();
+        SetCloudData<int> sent = new("seen") { 4 },
+            received = new("seen");
+        CloudPrefsProvider here = Managers.AddComponent<CloudPrefsProvider>(),
+            there = Managers.AddComponent<CloudPrefsProvider>();
         here.RegisterCloudData(sent);
         there.RegisterCloudData(received);
         there.SetCloudPath(Directory.CreateDirectory(Path.Combine(Folders.Data, "elsewhere")).FullName);
