@@ -75,3 +75,4 @@ global using Quib.Engine.Tweens;
 global using Quib.Engine.Widgets;
 global using Quib.enums;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using jux.text;

@@ -1,0 +1,9 @@
+namespace fhw.core;
+
+/// <summary>Something that shows a text and can be hidden.</summary>
+public interface ITextRenderer
+{
+    bool Show { get; set; }
+
+    string? Text { get; set; }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace FreeTypePlugin;
+
+/// <summary>The open tags, and the style that they make together with the starting style.</summary>
+public sealed class TagStack
+{
+    // Players can type tags, and a glyph's bitmap grows with the square of this.
+    private const uint LargestResolution = 512;
+
+    private readonly List<TagInfo> innermostFirst = [];
+    private readonly Style generated = new();
+    private Style starting = new();
+
+    /// <summary>The same object every time: copy it to keep it.</summary>
+    public Style CurrentStyle
+    {
+        get
+        {
+            var engine = FreeTypeEngine.Required;
+            var resolution = Math.Min(uint.Parse(Peek(TagType.Res)?.Parameter ?? "0", CultureInfo.InvariantCulture), LargestResolution);
+            var size = float.Parse(Peek(TagType.Size)?.Parameter ?? "0", NumberStyles.Float, CultureInfo.InvariantCulture);
+            if (!float.IsFinite(size))
+                throw new FormatException("A size tag needs a number.");
+
+            Color32? color = Peek(TagType.Color) is { } colorTag ? StringUtil.Color32FromHex(valueOf(colorTag).Replace("#", "")) : null;
+            generated.SetValues(Peek(TagType.Font)?.Parameter, null, resolution, resolution, 0, 0, size, color);
+            generated.SupplantInPlace(starting);
+            generated.Emphasis = engine.FontManager.GetStyleForTags(generated.Family, emphases()) ?? (starting.Emphasis is "" or Emphasis.Regular ? null : starting.Emphasis);
+            foreach (var tag in innermostFirst)
+                if (tag.TagType == TagType.Style)
+                    generated.ReverseSupplantInPlace(engine.StyleManager.GetStyleByName(valueOf(tag)));
+            return generated;
+        }
+    }
+
+    public void Setup(Style style)
+    {
+        innermostFirst.Clear();
+        starting = style;
+    }
+
+    /// <summary>A closing tag closes the innermost tag of its type, so <c>/b</c> can close an italic.</summary>
+    public void Process(TagInfo tag)
+    {
+        if (tag.Category == TagCategory.Void)
+            throw new ArgumentException("Unable to process type Tag; TagStack can only process OpenTag and CloseTag instances.");
+
+        if (tag.Category == TagCategory.Open)
+            innermostFirst.Insert(0, tag);
+        else if (Peek(tag.TagType) is { } open)
+            innermostFirst.Remove(open);
+    }
+
+    public TagInfo? Peek(TagType type)
+    {
+        foreach (var tag in innermostFirst)
+            if (tag.TagType == type)
+                return tag;
+        return null;
+    }
+
+    private static string valueOf(TagInfo tag) => tag.Parameter ?? throw new FormatException($"A {tag.TagType} tag needs a value.");
+
+    private IEnumerable<string> emphases() =>
+        Peek(TagType.FontStyle) is null ? [] : innermostFirst.Where(tag => tag.TagType == TagType.FontStyle).TakeWhile(tag => tag.Parameter is not null).Select(valueOf);
+}

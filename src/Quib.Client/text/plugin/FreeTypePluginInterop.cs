@@ -1,0 +1,108 @@
+using FreeTypePlugin.Managed;
+
+namespace FreeTypePlugin;
+
+/// <summary>Receives the text engine's warnings.</summary>
+public delegate void DebugCallback(string message);
+
+/// <summary>Receives the errors that drawing and measuring keep from their callers.</summary>
+public delegate void ExceptionHandlerCallback(string what, string? backTrace);
+
+/// <summary>The way to the one running text engine. Drawing, measuring and flushing report errors instead of throwing.</summary>
+public static class FreeTypePluginInterop
+{
+    private static ManagedTextEngine? engine;
+    private static ExceptionHandlerCallback? exceptionHandler;
+
+    static FreeTypePluginInterop() =>
+        StaticState.OnReset(() =>
+        {
+            StopEngine(warnIfShutdown: false);
+            (exceptionHandler, TextureBackend) = (null, null);
+        });
+
+    /// <summary>1 while the engine runs, else 0.</summary>
+    public static nint Engine => engine is null ? 0 : 1;
+
+    /// <summary>For the next engine that starts.</summary>
+    public static ITextureBackend? TextureBackend { get; set; }
+
+    public static void StartEngine(DebugCallback? debug, ExceptionHandlerCallback? exceptions)
+    {
+        if (engine is not null)
+            throw new InvalidOperationException("Engine already started");
+
+        exceptionHandler = exceptions;
+        engine = new(TextureBackend, debug is null ? null : debug.Invoke);
+    }
+
+    public static void StopEngine(bool warnIfShutdown)
+    {
+        if (engine is null && warnIfShutdown)
+            Log.Warning("Engine is already shutdown");
+        engine?.Dispose();
+        engine = null;
+    }
+
+    public static ManagedTextEngine Require() => engine ?? throw new InvalidOperationException("FreeType engine not started");
+
+    public static void Report(Exception error) => exceptionHandler?.Invoke($"{error.GetType().Name}: {error.Message}", error.StackTrace);
+
+    public static AddFontInterop AddFont(ReadOnlySpan<byte> file) => Require().Fonts.AddFont(file);
+
+    public static AddFontInterop AddFontFromFile(string path) => Require().Fonts.AddFontFromFile(path);
+
+    public static void DestroyAddFontInterop(AddFontInterop interop) => engine?.Fonts.DestroyAddFontInterop(interop);
+
+    public static void AddEffectFont(string name, string family, string style, float size, uint resolution, float xOffset, float yOffset, EffectInterop effect) =>
+        Require().Fonts.AddEffectFont(name, family, style, size, resolution, xOffset, yOffset, effect);
+
+    public static void AddStyle(string name, string? font, string? emphasis, uint hresolution, uint vresolution, uint hdpi, uint vdpi, float size, Color32 color) =>
+        Require().AddStyle(name, font, emphasis, hresolution, vresolution, hdpi, vdpi, size, color);
+
+    public static bool HasStyle(string? name) => engine?.HasStyle(name) ?? false;
+
+    public static void SetFallbackFont(string font, string fallback) => Require().Fonts.SetFallbackFont(font, fallback);
+
+    public static void SetGlobalFallbackFont(string? font) => Require().Fonts.SetGlobalFallbackFont(font);
+
+    public static TextChunkInterop RenderTextRuns(StyledTextInterop[]? runs, int count, float maxWidth, float maxHeight, float lineSpacing, int alignment, float minimumScale, float density = 0f) =>
+        reported(() => Require().RenderTextRuns(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale, density));
+
+    public static TextSizeInterop GetTextRunsSize(StyledTextInterop[]? runs, int count, float maxWidth, float maxHeight, float lineSpacing, int alignment, float minimumScale) =>
+        reported(() => Require().GetTextRunsSize(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale));
+
+    public static void DestroyTextChunkInterop(TextChunkInterop chunk) => ManagedTextEngine.DestroyTextChunkInterop(chunk);
+
+    public static nint AddImageGlyph(ReadOnlySpan<Color32> pixels, int width, int height) => Require().AddImageGlyph(pixels, width, height);
+
+    public static BitmapFontInterop AddBitmapFont(string descriptor) => Require().Fonts.AddBitmapFont(descriptor);
+
+    public static uint AddPageToBitmapFont(uint pageId, string fontKey) => Require().Fonts.AddPageToBitmapFont(pageId, fontKey);
+
+    public static void FlushTextures()
+    {
+        try
+        {
+            engine?.Flush();
+        }
+        catch (Exception error)
+        {
+            Report(error);
+        }
+    }
+
+    private static T reported<T>(Func<T> call)
+        where T : struct
+    {
+        try
+        {
+            return call();
+        }
+        catch (Exception error)
+        {
+            Report(error);
+            return default;
+        }
+    }
+}
