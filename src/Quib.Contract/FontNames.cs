@@ -23,5 +23,12 @@ public static class FontNames
     public const string ShadowedStyle = "shadowed";
     public const string NumeralsStyle = "numerals";
 
-    public static readonly IReadOnlyList<string> Files = ["fonts/text-regular", "fonts/text-bold", "fonts/text-italic", "fonts/text-bolditalic", "fonts/display"];
+    public static readonly IReadOnlyList<string> Files =
+    [
+        "fonts/text-regular",
+        "fonts/text-bold",
+        "fonts/text-italic",
+        "fonts/text-bolditalic",
+        "fonts/display",
+    ];
 }

@@ -15,5 +15,19 @@ public static class TextIcons
     public const string NoCost = "nocost";
     public const string Anniversary = "star";
 
-    public static readonly IReadOnlyList<string> Emoticons = ["smile", "sad", "wink", "laugh", "surprised", "angry", "sleepy", "unsure", "heart", "star", "leaf", "moon"];
+    public static readonly IReadOnlyList<string> Emoticons =
+    [
+        "smile",
+        "sad",
+        "wink",
+        "laugh",
+        "surprised",
+        "angry",
+        "sleepy",
+        "unsure",
+        "heart",
+        "star",
+        "leaf",
+        "moon",
+    ];
 }

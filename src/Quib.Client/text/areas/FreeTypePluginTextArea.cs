@@ -21,13 +21,22 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
     private bool shown = true;
 
     [Authored]
-    private float maxWidth, maxHeight, minimumCharacterSize, lineSpacing, characterSize = 12f;
+    private float maxWidth,
+        maxHeight,
+        minimumCharacterSize,
+        lineSpacing,
+        characterSize = 12f;
 
     [Authored(Optional = true)]
-    private string? fontFamily, fontStyle, styleName;
+    private string? fontFamily,
+        fontStyle,
+        styleName;
 
     [Authored]
-    private int resolution = 32, hResolution = 32, vdpi = 72, hdpi = 72;
+    private int resolution = 32,
+        hResolution = 32,
+        vdpi = 72,
+        hdpi = 72;
 
     [Authored]
     private TextAnchor anchor = TextAnchor.MiddleLeft;
@@ -50,19 +59,43 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
     /// <summary>Screen pixels per area unit, for glyphs drawn at their real size; 0 draws them at <see cref="Resolution"/>.</summary>
     public virtual float PixelsPerUnit => 0f;
 
-    public virtual string? Text { get => text; set => change(ref text, value); }
+    public virtual string? Text
+    {
+        get => text;
+        set => change(ref text, value);
+    }
 
     /// <summary>0 is no limit.</summary>
-    public float MaxWidth { get => maxWidth; set => change(ref maxWidth, value); }
+    public float MaxWidth
+    {
+        get => maxWidth;
+        set => change(ref maxWidth, value);
+    }
 
     /// <summary>0 is no limit. Taller text shrinks to <see cref="MinimumCharacterSize"/> and then loses lines.</summary>
-    public float MaxHeight { get => maxHeight; set => change(ref maxHeight, value); }
+    public float MaxHeight
+    {
+        get => maxHeight;
+        set => change(ref maxHeight, value);
+    }
 
-    public float MinimumCharacterSize { get => minimumCharacterSize; set => change(ref minimumCharacterSize, value); }
+    public float MinimumCharacterSize
+    {
+        get => minimumCharacterSize;
+        set => change(ref minimumCharacterSize, value);
+    }
 
-    public float LineSpacing { get => lineSpacing; set => change(ref lineSpacing, value); }
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => change(ref lineSpacing, value);
+    }
 
-    public TextAnchor Anchor { get => anchor; set => change(ref anchor, value); }
+    public TextAnchor Anchor
+    {
+        get => anchor;
+        set => change(ref anchor, value);
+    }
 
     public virtual string? FontFamily
     {
@@ -75,19 +108,47 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
         }
     }
 
-    public string? FontStyle { get => fontStyle; set => restyle(ref fontStyle, value); }
+    public string? FontStyle
+    {
+        get => fontStyle;
+        set => restyle(ref fontStyle, value);
+    }
 
-    public float CharacterSize { get => characterSize; set => restyle(ref characterSize, value); }
+    public float CharacterSize
+    {
+        get => characterSize;
+        set => restyle(ref characterSize, value);
+    }
 
-    public string? StyleName { get => styleName; set => restyle(ref styleName, value); }
+    public string? StyleName
+    {
+        get => styleName;
+        set => restyle(ref styleName, value);
+    }
 
-    public int Resolution { get => Math.Max(resolution, SmallestRasterSetting); set => restyle(ref resolution, value); }
+    public int Resolution
+    {
+        get => Math.Max(resolution, SmallestRasterSetting);
+        set => restyle(ref resolution, value);
+    }
 
-    public int HResolution { get => ResolutionsAreLinked ? Resolution : Math.Max(hResolution, SmallestRasterSetting); set => restyle(ref hResolution, value); }
+    public int HResolution
+    {
+        get => ResolutionsAreLinked ? Resolution : Math.Max(hResolution, SmallestRasterSetting);
+        set => restyle(ref hResolution, value);
+    }
 
-    public int VDPI { get => Math.Max(vdpi, SmallestRasterSetting); set => restyle(ref vdpi, value); }
+    public int VDPI
+    {
+        get => Math.Max(vdpi, SmallestRasterSetting);
+        set => restyle(ref vdpi, value);
+    }
 
-    public int HDPI { get => DPIAreLinked ? VDPI : Math.Max(hdpi, SmallestRasterSetting); set => restyle(ref hdpi, value); }
+    public int HDPI
+    {
+        get => DPIAreLinked ? VDPI : Math.Max(hdpi, SmallestRasterSetting);
+        set => restyle(ref hdpi, value);
+    }
 
     /// <summary>Its alpha fades mesh chunks without a redraw; widget chunks fade with their panel only.</summary>
     public Color InitialColor
@@ -146,7 +207,16 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
                 return generatedStyle;
 
             var styles = FreeTypeEngine.Required.StyleManager;
-            generatedStyle.SetValues(FontFamily, FontStyle, (uint)HResolution, (uint)Resolution, (uint)HDPI, (uint)VDPI, CharacterSize, InitialColor.WithAlpha(1f));
+            generatedStyle.SetValues(
+                FontFamily,
+                FontStyle,
+                (uint)HResolution,
+                (uint)Resolution,
+                (uint)HDPI,
+                (uint)VDPI,
+                CharacterSize,
+                InitialColor.WithAlpha(1f)
+            );
             if (StyleName is { Length: > 0 } name && styles.HasStyleName(name))
                 generatedStyle.ReverseSupplantInPlace(styles.GetStyleByName(name));
             else
@@ -158,7 +228,8 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
 
     internal List<ITextChunk> TextChunks { get; } = [];
 
-    private float minimumScale => MinimumCharacterSize > 0f && CharacterSize > 0f ? MathF.Min(MinimumCharacterSize / CharacterSize, 1f) : 0f;
+    private float minimumScale =>
+        MinimumCharacterSize > 0f && CharacterSize > 0f ? MathF.Min(MinimumCharacterSize / CharacterSize, 1f) : 0f;
 
     /// <summary>Where a block of that size hangs from the area's origin.</summary>
     public Rect AreaOf(Vector2 block) => new(-block.X * ((int)Anchor % 3) / 2f, block.Y * ((int)Anchor / 3 - 2) / 2f, block.X, block.Y);
@@ -198,7 +269,8 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
     public Vector3 GetTextSizeAsVector() => GetTextSize(Text);
 
     public bool GetTextWillOverflow(string? sample) =>
-        quitting || (MaxWidth > 0f && MaxHeight > 0f && measure(sample, null, 0f) is var needed && (needed.Y > MaxHeight || needed.X > MaxWidth));
+        quitting
+        || (MaxWidth > 0f && MaxHeight > 0f && measure(sample, null, 0f) is var needed && (needed.Y > MaxHeight || needed.X > MaxWidth));
 
     public void HandleApplicationQuit() => (dirty, quitting) = (false, true);
 
@@ -219,7 +291,9 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
     // A copy of a live area has copies of its widget chunks, which belong to nobody.
     protected override void OnCreate()
     {
-        foreach (var orphan in GetComponentsInChildren<Widget>().Where(widget => widget is ITextChunk && widget.Transform.Parent == Transform))
+        foreach (
+            var orphan in GetComponentsInChildren<Widget>().Where(widget => widget is ITextChunk && widget.Transform.Parent == Transform)
+        )
             orphan.SceneObject.Destroy();
     }
 
@@ -244,7 +318,15 @@ public class FreeTypePluginTextArea : Behaviour, ITextRenderer, IFHWElement, IAp
             return default;
 
         var runs = getStyledTexts(sample, fontSize is { } other ? new(Style) { FontSize = other } : Style, out var count);
-        var measured = FreeTypePluginInterop.GetTextRunsSize(runs, count, MaxWidth / ScaleFactor, heightLimit / ScaleFactor, LineSpacing / ScaleFactor, (int)Anchor, minimumScale);
+        var measured = FreeTypePluginInterop.GetTextRunsSize(
+            runs,
+            count,
+            MaxWidth / ScaleFactor,
+            heightLimit / ScaleFactor,
+            LineSpacing / ScaleFactor,
+            (int)Anchor,
+            minimumScale
+        );
         return new Vector2(measured.Width, measured.Height) * ScaleFactor;
     }
 

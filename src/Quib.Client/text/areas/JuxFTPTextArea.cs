@@ -46,7 +46,9 @@ public partial class JuxFTPTextArea : FreeTypePluginTextArea
 
     public override float PixelsPerUnit =>
         ChunkType == ChunkType.TextChunkWidget
-            ? MathF.Round(MathF.Min(Screen.Width / DesignSize.X, Screen.Height / DesignSize.Y) * DensitySteps) / DensitySteps * Magnification
+            ? MathF.Round(MathF.Min(Screen.Width / DesignSize.X, Screen.Height / DesignSize.Y) * DensitySteps)
+                / DensitySteps
+                * Magnification
             : 0f;
 
     /// <summary>Codes and tokens become markup as the text is set.</summary>
@@ -68,7 +70,11 @@ public partial class JuxFTPTextArea : FreeTypePluginTextArea
     }
 
     [NotCopied]
-    public Color Color { get => InitialColor; set => InitialColor = value; }
+    public Color Color
+    {
+        get => InitialColor;
+        set => InitialColor = value;
+    }
 
     /// <summary>Reads 1 or 0; setting 0 hides the area.</summary>
     [NotCopied]
@@ -79,7 +85,11 @@ public partial class JuxFTPTextArea : FreeTypePluginTextArea
     }
 
     [NotCopied]
-    public int LineWidth { get => (int)MathF.Ceiling(Width); set => MaxWidth = value; }
+    public int LineWidth
+    {
+        get => (int)MathF.Ceiling(Width);
+        set => MaxWidth = value;
+    }
 
     public bool ShrinkToFit => MaxWidth > 0f && MaxHeight > 0f;
 
@@ -104,7 +114,11 @@ public partial class JuxFTPTextArea : FreeTypePluginTextArea
     internal static partial Regex ColorCode();
 
     private string handleColorEncoding(string message) =>
-        ColorCode().Replace(message, code => string.Format(ColorTagFormat, code.Value == ColorEncodingTerminator ? InitialColor.ToHex24() : code.Groups[1].Value));
+        ColorCode()
+            .Replace(
+                message,
+                code => string.Format(ColorTagFormat, code.Value == ColorEncodingTerminator ? InitialColor.ToHex24() : code.Groups[1].Value)
+            );
 
     private string encodeImages(string value) =>
         !SupportImageEncoding ? value

@@ -33,7 +33,12 @@ public static class TextWrapUtil
                 output.Append(text, wordStart, i + 1 - wordStart);
                 (lineIsEmpty, wordStart) = (false, i + 1);
             }
-            if (c == '[' && area.SupportColorEncoding && JuxFTPTextArea.ColorCode().Match(text, i) is { Success: true } code && code.Index == i)
+            if (
+                c == '['
+                && area.SupportColorEncoding
+                && JuxFTPTextArea.ColorCode().Match(text, i) is { Success: true } code
+                && code.Index == i
+            )
             {
                 i += code.Length - 1;
                 continue;

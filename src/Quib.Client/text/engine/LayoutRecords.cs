@@ -1,7 +1,17 @@
 namespace FreeTypePlugin.Managed;
 
 /// <summary>A style as the text engine keeps it. The size is in layout units.</summary>
-public sealed record StyleDef(string Name, string? Family, string? Emphasis, uint HRes, uint VRes, uint HDpi, uint VDpi, float Size, Color32 Color);
+public sealed record StyleDef(
+    string Name,
+    string? Family,
+    string? Emphasis,
+    uint HRes,
+    uint VRes,
+    uint HDpi,
+    uint VDpi,
+    float Size,
+    Color32 Color
+);
 
 /// <summary>A style resolved to a font, with its raster size in pixels and its metrics in layout units.</summary>
 public sealed record RunFont(StyleDef Style, FontSource Source, float PxV, float PxH, float Ascender, float LineHeight);

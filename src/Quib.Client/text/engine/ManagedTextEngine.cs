@@ -37,7 +37,17 @@ public sealed class ManagedTextEngine : IDisposable
 
     public static unsafe void DestroyTextChunkInterop(TextChunkInterop chunk) => NativeMemory.Free((void*)chunk.Meshes);
 
-    public void AddStyle(string? styleName, string? font, string? emphasis, uint hresolution, uint vresolution, uint hdpi, uint vdpi, float size, Color32 color)
+    public void AddStyle(
+        string? styleName,
+        string? font,
+        string? emphasis,
+        uint hresolution,
+        uint vresolution,
+        uint hdpi,
+        uint vdpi,
+        float size,
+        Color32 color
+    )
     {
         if (styleName is null)
             return;
@@ -52,14 +62,31 @@ public sealed class ManagedTextEngine : IDisposable
     /// The caller frees the result. With a density (screen pixels per layout unit) the glyphs are drawn for those pixels rather than at their
     /// style's resolution; the layout is the same either way.
     /// </summary>
-    public TextChunkInterop RenderTextRuns(StyledTextInterop[]? runs, int count, float maxWidth, float maxHeight, float lineSpacing, int alignment, float minimumScale, float density = 0f)
+    public TextChunkInterop RenderTextRuns(
+        StyledTextInterop[]? runs,
+        int count,
+        float maxWidth,
+        float maxHeight,
+        float lineSpacing,
+        int alignment,
+        float minimumScale,
+        float density = 0f
+    )
     {
         GetTextRunsSize(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale);
         layout.Place();
         return painter.Paint(layout, density);
     }
 
-    public TextSizeInterop GetTextRunsSize(StyledTextInterop[]? runs, int count, float maxWidth, float maxHeight, float lineSpacing, int alignment, float minimumScale)
+    public TextSizeInterop GetTextRunsSize(
+        StyledTextInterop[]? runs,
+        int count,
+        float maxWidth,
+        float maxHeight,
+        float lineSpacing,
+        int alignment,
+        float minimumScale
+    )
     {
         layout.Items.Clear();
         foreach (var run in runs.AsSpan(0, Math.Clamp(count, 0, runs?.Length ?? 0)))
@@ -124,7 +151,14 @@ public sealed class ManagedTextEngine : IDisposable
 
         var (pxV, pxH) = rasterSize(source, style);
         if (source.Bitmap is { } bitmap)
-            return runFonts[styleName] = new(style, source, pxV, pxH, style.Size / bitmap.Size * bitmap.Base, style.Size / bitmap.Size * bitmap.LineHeight);
+            return runFonts[styleName] = new(
+                style,
+                source,
+                pxV,
+                pxH,
+                style.Size / bitmap.Size * bitmap.Base,
+                style.Size / bitmap.Size * bitmap.LineHeight
+            );
 
         var face = source.Face!;
         var (unitsPerPixel, pixelsPerFontUnit) = (style.Size / pxV, pxV / face.UnitsPerEm);
@@ -143,7 +177,15 @@ public sealed class ManagedTextEngine : IDisposable
         for (var i = 0; i < text.Length; i++)
         {
             var codepoint = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
-            var item = new LayoutItem { Codepoint = codepoint, Run = run, Source = run.Source, PxV = run.PxV, PxH = run.PxH, IsSpace = codepoint is ' ' or '\t' or IdeographicSpace };
+            var item = new LayoutItem
+            {
+                Codepoint = codepoint,
+                Run = run,
+                Source = run.Source,
+                PxV = run.PxV,
+                PxH = run.PxH,
+                IsSpace = codepoint is ' ' or '\t' or IdeographicSpace,
+            };
             if (codepoint is '\t' or '\n')
                 (item.Kind, item.Advance) = (item.IsSpace ? ItemKind.Blank : ItemKind.Newline, size * TextLayout.ControlAdvanceEm);
             else if (codepoint is < ' ' or Delete)

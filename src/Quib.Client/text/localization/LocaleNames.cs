@@ -24,7 +24,10 @@ public static class LocaleNames
         [TextLocalization.Locale.ru_RU] = "Русский",
     };
 
-    private static readonly Dictionary<string, string> localeNames = languages.ToDictionary(language => FormatLocKey(LanguageKeyPrefix + language.Key), language => language.Value);
+    private static readonly Dictionary<string, string> localeNames = languages.ToDictionary(
+        language => FormatLocKey(LanguageKeyPrefix + language.Key),
+        language => language.Value
+    );
 
     public static string LocaleString() => LocaleString(TextLocalization.CurrentLocale);
 

@@ -34,8 +34,16 @@ public sealed class Style : IEquatable<Style>
 
     public Style() { }
 
-    public Style(string? family, string? emphasis, uint hresolution, uint vresolution, uint hdpi, uint vdpi, float fontSize, Color32? color) =>
-        SetValues(family, emphasis, hresolution, vresolution, hdpi, vdpi, fontSize, color);
+    public Style(
+        string? family,
+        string? emphasis,
+        uint hresolution,
+        uint vresolution,
+        uint hdpi,
+        uint vdpi,
+        float fontSize,
+        Color32? color
+    ) => SetValues(family, emphasis, hresolution, vresolution, hdpi, vdpi, fontSize, color);
 
     public Style(Style other)
     {
@@ -46,7 +54,13 @@ public sealed class Style : IEquatable<Style>
     /// <summary>Merges see <see cref="HexColor"/> only once this has been read.</summary>
     public Color32? Color => color ??= HexColor is null ? null : StringUtil.Color32FromHex(HexColor);
 
-    public bool IsComplete => !string.IsNullOrEmpty(Family) && !string.IsNullOrEmpty(Emphasis) && HResolution != 0 && VResolution != 0 && FontSize > 0f && Color is not null;
+    public bool IsComplete =>
+        !string.IsNullOrEmpty(Family)
+        && !string.IsNullOrEmpty(Emphasis)
+        && HResolution != 0
+        && VResolution != 0
+        && FontSize > 0f
+        && Color is not null;
     public bool IsFontFamilyValid => FreeTypeEngine.Instance?.FontManager.HasFontFamily(Family) ?? false;
     public bool IsFontValid => Emphasis is not null && (FreeTypeEngine.Instance?.FontManager.HasStyleForFamily(Family, Emphasis) ?? false);
 
@@ -66,7 +80,8 @@ public sealed class Style : IEquatable<Style>
         }
     }
 
-    private (string?, string?, uint, uint, uint, uint, float, Color32?) identity => (Family, Emphasis, HResolution, VResolution, HDpi, VDpi, FontSize, Color);
+    private (string?, string?, uint, uint, uint, uint, float, Color32?) identity =>
+        (Family, Emphasis, HResolution, VResolution, HDpi, VDpi, FontSize, Color);
 
     public static bool operator ==(Style? left, Style? right) => Equals(left, right);
 
@@ -75,8 +90,26 @@ public sealed class Style : IEquatable<Style>
     /// <summary>The right one wins; the left fills its gaps.</summary>
     public static Style operator +(Style left, Style right) => right.Supplant(left);
 
-    public void SetValues(string? family, string? emphasis, uint hresolution, uint vresolution, uint hdpi, uint vdpi, float fontSize, Color32? color) =>
-        (Family, Emphasis, HResolution, VResolution, HDpi, VDpi, FontSize, this.color) = (family, emphasis, hresolution, vresolution, hdpi, vdpi, fontSize, color);
+    public void SetValues(
+        string? family,
+        string? emphasis,
+        uint hresolution,
+        uint vresolution,
+        uint hdpi,
+        uint vdpi,
+        float fontSize,
+        Color32? color
+    ) =>
+        (Family, Emphasis, HResolution, VResolution, HDpi, VDpi, FontSize, this.color) = (
+            family,
+            emphasis,
+            hresolution,
+            vresolution,
+            hdpi,
+            vdpi,
+            fontSize,
+            color
+        );
 
     public void CopyStyle(Style other) => merge(other, other);
 

@@ -23,7 +23,15 @@ public sealed class StyleEffect
     [JsonName]
     public string ShadowCol = "000000";
 
-    public EffectInterop ToInterop() => new(Outline, ShadowX, ShadowY, StringUtil.Color32FromHex(FontCol), StringUtil.Color32FromHex(OutlineCol), StringUtil.Color32FromHex(ShadowCol));
+    public EffectInterop ToInterop() =>
+        new(
+            Outline,
+            ShadowX,
+            ShadowY,
+            StringUtil.Color32FromHex(FontCol),
+            StringUtil.Color32FromHex(OutlineCol),
+            StringUtil.Color32FromHex(ShadowCol)
+        );
 
     public override string ToString() => $"e:{Outline}x{ShadowX}x{ShadowY}x{FontCol}x{OutlineCol}x{ShadowCol}";
 }

@@ -80,7 +80,9 @@ public sealed class StyleManager
         if (!style.IsFontFamilyValid)
             (style.Family, style.Emphasis) = (DefaultStyle.Family, DefaultStyle.Emphasis);
 
-        var plain = fonts.GetDefaultStyleForFamily(style.Family) ?? throw new InvalidOperationException($"The font family '{style.Family}' is not loaded.");
+        var plain =
+            fonts.GetDefaultStyleForFamily(style.Family)
+            ?? throw new InvalidOperationException($"The font family '{style.Family}' is not loaded.");
         if (string.IsNullOrEmpty(style.Emphasis))
             style.Emphasis = plain;
         else if (!fonts.HasStyleForFamily(style.Family, style.Emphasis))
@@ -91,7 +93,17 @@ public sealed class StyleManager
             return known;
 
         var engineName = registeredStyles[hash] = hash.ToString(CultureInfo.InvariantCulture);
-        FreeTypePluginInterop.AddStyle(engineName, style.Family, style.Emphasis, style.HResolution, style.VResolution, style.HDpi, style.VDpi, style.FontSize, style.Color ?? Color32.White);
+        FreeTypePluginInterop.AddStyle(
+            engineName,
+            style.Family,
+            style.Emphasis,
+            style.HResolution,
+            style.VResolution,
+            style.HDpi,
+            style.VDpi,
+            style.FontSize,
+            style.Color ?? Color32.White
+        );
         return engineName;
     }
 

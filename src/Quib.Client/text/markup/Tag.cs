@@ -38,8 +38,7 @@ public static class Tag
         {
             var isTag = text[start] == '<';
             end = start;
-            do
-                end = text.IndexOf(isTag ? '>' : '<', end + 1);
+            do end = text.IndexOf(isTag ? '>' : '<', end + 1);
             while (end > 0 && text[end - 1] == '\\');
             end = end < 0 ? text.Length : end + (isTag ? 1 : 0);
             results.Add(ParseTag(text[start..end]));

@@ -26,7 +26,9 @@ public sealed class TagStack
             Color32? color = Peek(TagType.Color) is { } colorTag ? StringUtil.Color32FromHex(valueOf(colorTag).Replace("#", "")) : null;
             generated.SetValues(Peek(TagType.Font)?.Parameter, null, resolution, resolution, 0, 0, size, color);
             generated.SupplantInPlace(starting);
-            generated.Emphasis = engine.FontManager.GetStyleForTags(generated.Family, emphases()) ?? (starting.Emphasis is "" or Emphasis.Regular ? null : starting.Emphasis);
+            generated.Emphasis =
+                engine.FontManager.GetStyleForTags(generated.Family, emphases())
+                ?? (starting.Emphasis is "" or Emphasis.Regular ? null : starting.Emphasis);
             foreach (var tag in innermostFirst)
                 if (tag.TagType == TagType.Style)
                     generated.ReverseSupplantInPlace(engine.StyleManager.GetStyleByName(valueOf(tag)));
@@ -63,5 +65,7 @@ public sealed class TagStack
     private static string valueOf(TagInfo tag) => tag.Parameter ?? throw new FormatException($"A {tag.TagType} tag needs a value.");
 
     private IEnumerable<string> emphases() =>
-        Peek(TagType.FontStyle) is null ? [] : innermostFirst.Where(tag => tag.TagType == TagType.FontStyle).TakeWhile(tag => tag.Parameter is not null).Select(valueOf);
+        Peek(TagType.FontStyle) is null
+            ? []
+            : innermostFirst.Where(tag => tag.TagType == TagType.FontStyle).TakeWhile(tag => tag.Parameter is not null).Select(valueOf);
 }

@@ -65,7 +65,8 @@ public sealed class FreeTypeEngine : Behaviour
 
     public static void EngineDebug(string message) => Log.Info(message);
 
-    public static void ExceptionHandler(string what, string? backTrace) => Log.Error($"FreeTypeEngine ExceptionHandler: {what}\n{backTrace}");
+    public static void ExceptionHandler(string what, string? backTrace) =>
+        Log.Error($"FreeTypeEngine ExceptionHandler: {what}\n{backTrace}");
 
     public void SetTextChunkInstantiator(ChunkType type, ITextChunkInstantiator instantiator) =>
         textChunkInstantiators[type] = instantiator ?? throw new ArgumentNullException(nameof(instantiator));
@@ -83,10 +84,29 @@ public sealed class FreeTypeEngine : Behaviour
     public void ReleaseTextChunks(FreeTypePluginTextArea area) => keepChunks(area, 0);
 
     /// <summary>Draws runs into an area's chunks. The lengths are in the area's units.</summary>
-    public void GetTextObjects(FreeTypePluginTextArea requester, StyledTextInterop[] runs, int count, float maxWidth, float maxHeight, float lineSpacing, TextAnchor alignment, float minimumScale, float scaleFactor)
+    public void GetTextObjects(
+        FreeTypePluginTextArea requester,
+        StyledTextInterop[] runs,
+        int count,
+        float maxWidth,
+        float maxHeight,
+        float lineSpacing,
+        TextAnchor alignment,
+        float minimumScale,
+        float scaleFactor
+    )
     {
         signalRenderEvent = true;
-        var result = FreeTypePluginInterop.RenderTextRuns(runs, count, maxWidth / scaleFactor, maxHeight / scaleFactor, lineSpacing / scaleFactor, (int)alignment, minimumScale, requester.PixelsPerUnit * scaleFactor);
+        var result = FreeTypePluginInterop.RenderTextRuns(
+            runs,
+            count,
+            maxWidth / scaleFactor,
+            maxHeight / scaleFactor,
+            lineSpacing / scaleFactor,
+            (int)alignment,
+            minimumScale,
+            requester.PixelsPerUnit * scaleFactor
+        );
         try
         {
             renderTextChunkInterop(requester, result, scaleFactor);
@@ -102,7 +122,10 @@ public sealed class FreeTypeEngine : Behaviour
 
     public uint CreateGlyphTexture(int size, PageFormat format)
     {
-        var texture = new Texture(size, size, format == PageFormat.Alpha ? TextureFormat.Alpha : TextureFormat.Rgba) { Wrap = TextureWrap.Clamp };
+        var texture = new Texture(size, size, format == PageFormat.Alpha ? TextureFormat.Alpha : TextureFormat.Rgba)
+        {
+            Wrap = TextureWrap.Clamp,
+        };
         ownTextures.Add(texture);
         textures.Add(texture);
         return NextTextureHandle - 1;
@@ -122,7 +145,12 @@ public sealed class FreeTypeEngine : Behaviour
 
     public Material GetMaterialFromTextureInterop(TextureInterop texture) =>
         materials.GetValueOrDefault(texture.TextureHandle).OrNull()
-        ?? (materials[texture.TextureHandle] = new(texture.Format == PageFormat.Alpha ? AlphaShader : ColorShader, textures[(int)texture.TextureHandle]));
+        ?? (
+            materials[texture.TextureHandle] = new(
+                texture.Format == PageFormat.Alpha ? AlphaShader : ColorShader,
+                textures[(int)texture.TextureHandle]
+            )
+        );
 
     protected override void OnLateFrame()
     {

@@ -54,11 +54,28 @@ public static class FreeTypePluginInterop
 
     public static void DestroyAddFontInterop(AddFontInterop interop) => engine?.Fonts.DestroyAddFontInterop(interop);
 
-    public static void AddEffectFont(string name, string family, string style, float size, uint resolution, float xOffset, float yOffset, EffectInterop effect) =>
-        Require().Fonts.AddEffectFont(name, family, style, size, resolution, xOffset, yOffset, effect);
+    public static void AddEffectFont(
+        string name,
+        string family,
+        string style,
+        float size,
+        uint resolution,
+        float xOffset,
+        float yOffset,
+        EffectInterop effect
+    ) => Require().Fonts.AddEffectFont(name, family, style, size, resolution, xOffset, yOffset, effect);
 
-    public static void AddStyle(string name, string? font, string? emphasis, uint hresolution, uint vresolution, uint hdpi, uint vdpi, float size, Color32 color) =>
-        Require().AddStyle(name, font, emphasis, hresolution, vresolution, hdpi, vdpi, size, color);
+    public static void AddStyle(
+        string name,
+        string? font,
+        string? emphasis,
+        uint hresolution,
+        uint vresolution,
+        uint hdpi,
+        uint vdpi,
+        float size,
+        Color32 color
+    ) => Require().AddStyle(name, font, emphasis, hresolution, vresolution, hdpi, vdpi, size, color);
 
     public static bool HasStyle(string? name) => engine?.HasStyle(name) ?? false;
 
@@ -66,11 +83,26 @@ public static class FreeTypePluginInterop
 
     public static void SetGlobalFallbackFont(string? font) => Require().Fonts.SetGlobalFallbackFont(font);
 
-    public static TextChunkInterop RenderTextRuns(StyledTextInterop[]? runs, int count, float maxWidth, float maxHeight, float lineSpacing, int alignment, float minimumScale, float density = 0f) =>
-        reported(() => Require().RenderTextRuns(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale, density));
+    public static TextChunkInterop RenderTextRuns(
+        StyledTextInterop[]? runs,
+        int count,
+        float maxWidth,
+        float maxHeight,
+        float lineSpacing,
+        int alignment,
+        float minimumScale,
+        float density = 0f
+    ) => reported(() => Require().RenderTextRuns(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale, density));
 
-    public static TextSizeInterop GetTextRunsSize(StyledTextInterop[]? runs, int count, float maxWidth, float maxHeight, float lineSpacing, int alignment, float minimumScale) =>
-        reported(() => Require().GetTextRunsSize(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale));
+    public static TextSizeInterop GetTextRunsSize(
+        StyledTextInterop[]? runs,
+        int count,
+        float maxWidth,
+        float maxHeight,
+        float lineSpacing,
+        int alignment,
+        float minimumScale
+    ) => reported(() => Require().GetTextRunsSize(runs, count, maxWidth, maxHeight, lineSpacing, alignment, minimumScale));
 
     public static void DestroyTextChunkInterop(TextChunkInterop chunk) => ManagedTextEngine.DestroyTextChunkInterop(chunk);
 

@@ -66,7 +66,14 @@ public struct NativeQuad
 }
 
 /// <summary>The outline, shadow and colours of an effect font.</summary>
-public readonly record struct EffectInterop(float Outline, float ShadowX, float ShadowY, Color32 FontCol, Color32 OutlineCol, Color32 ShadowCol);
+public readonly record struct EffectInterop(
+    float Outline,
+    float ShadowX,
+    float ShadowY,
+    Color32 FontCol,
+    Color32 OutlineCol,
+    Color32 ShadowCol
+);
 
 /// <summary>The faces that a font file added.</summary>
 public readonly record struct AddFontInterop(uint NumberOfFonts, nint FontsPointer)

@@ -17,7 +17,14 @@ public sealed class TextChunkWidget : Widget, ITextChunk
 
     public override Vector2 RelativeSize => size;
 
-    public void SetMeshInterop(MeshInterop meshInterop, FreeTypeEngine engine, FreeTypePluginTextArea requester, float width, float height, float scaleFactor)
+    public void SetMeshInterop(
+        MeshInterop meshInterop,
+        FreeTypeEngine engine,
+        FreeTypePluginTextArea requester,
+        float width,
+        float height,
+        float scaleFactor
+    )
     {
         meshData ??= pooledMeshData.GetMeshData((int)meshInterop.Quads.NumberOfQuads * 4);
         meshData.Fill(meshInterop.Quads, JuxFTPTextArea.UnitsPerLayoutPixel);

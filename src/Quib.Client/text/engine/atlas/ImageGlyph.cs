@@ -24,7 +24,11 @@ internal sealed class ImageGlyph(int width, int height, byte[] rgba)
         for (var y = 0; y < rows; y++)
         for (var x = 0; x < columns; x++)
         {
-            int red = 0, green = 0, blue = 0, alpha = 0, count = 0;
+            int red = 0,
+                green = 0,
+                blue = 0,
+                alpha = 0,
+                count = 0;
             for (var fromY = y * height / rows; fromY < (y + 1) * height / rows; fromY++)
             for (var fromX = x * width / columns; fromX < (x + 1) * width / columns; fromX++, count++)
             {
@@ -35,7 +39,12 @@ internal sealed class ImageGlyph(int width, int height, byte[] rgba)
 
             var at = (y * columns + x) * 4;
             if (alpha > 0)
-                (result[at], result[at + 1], result[at + 2], result[at + 3]) = ((byte)(red / alpha), (byte)(green / alpha), (byte)(blue / alpha), (byte)(alpha / count));
+                (result[at], result[at + 1], result[at + 2], result[at + 3]) = (
+                    (byte)(red / alpha),
+                    (byte)(green / alpha),
+                    (byte)(blue / alpha),
+                    (byte)(alpha / count)
+                );
         }
         return result;
     }

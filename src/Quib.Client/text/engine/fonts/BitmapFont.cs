@@ -65,7 +65,16 @@ public sealed partial class BitmapFont
                 Pages.Add(new((uint)Number("id"), Text("file")));
                 break;
             case "char":
-                Glyphs[Number("id")] = new(Number("x"), Number("y"), Number("width"), Number("height"), Number("xoffset"), Number("yoffset"), Number("xadvance"), Number("page"));
+                Glyphs[Number("id")] = new(
+                    Number("x"),
+                    Number("y"),
+                    Number("width"),
+                    Number("height"),
+                    Number("xoffset"),
+                    Number("yoffset"),
+                    Number("xadvance"),
+                    Number("page")
+                );
                 break;
             case "kerning":
                 Kernings[KernKey(Number("first"), Number("second"))] = Number("amount");

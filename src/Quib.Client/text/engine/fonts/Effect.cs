@@ -7,5 +7,6 @@ public sealed record Effect(float Outline, float ShadowX, float ShadowY, Color32
     public bool HasShadow => (ShadowX != 0f || ShadowY != 0f) && ShadowColor.A != 0;
     public bool NeedsRgba => HasOutline || HasShadow || FontColor != Color32.White;
 
-    public static Effect FromInterop(EffectInterop e) => new(MathF.Max(0f, e.Outline), e.ShadowX, e.ShadowY, e.FontCol, e.OutlineCol, e.ShadowCol);
+    public static Effect FromInterop(EffectInterop e) =>
+        new(MathF.Max(0f, e.Outline), e.ShadowX, e.ShadowY, e.FontCol, e.OutlineCol, e.ShadowCol);
 }

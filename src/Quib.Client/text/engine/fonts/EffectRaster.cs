@@ -24,7 +24,12 @@ public static class EffectRaster
             var pixel = fx.HasShadow ? over(Color.Clear, fx.ShadowColor, sample(outline ?? fill, x - shadowX, y - shadowY)) : Color.Clear;
             pixel = over(over(pixel, fx.OutlineColor, outline?[y, x] ?? 0f), fx.FontColor, fill[y, x]);
             if (pixel.A > 0f)
-                (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (toByte(pixel.R / pixel.A), toByte(pixel.G / pixel.A), toByte(pixel.B / pixel.A), toByte(pixel.A));
+                (rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], rgba[i * 4 + 3]) = (
+                    toByte(pixel.R / pixel.A),
+                    toByte(pixel.G / pixel.A),
+                    toByte(pixel.B / pixel.A),
+                    toByte(pixel.A)
+                );
         }
         return (rgba, width, height, padLeft, padTop);
     }
@@ -52,7 +57,8 @@ public static class EffectRaster
         return float.Lerp(Row(top), Row(top + 1), y - top);
     }
 
-    private static float at(float[,] plane, int x, int y) => (uint)y < plane.GetLength(0) && (uint)x < plane.GetLength(1) ? plane[y, x] : 0f;
+    private static float at(float[,] plane, int x, int y) =>
+        (uint)y < plane.GetLength(0) && (uint)x < plane.GetLength(1) ? plane[y, x] : 0f;
 
     private static Color over(Color premultiplied, Color paint, float coverage) =>
         paint.WithAlpha(1f) * (paint.A * coverage) + premultiplied * (1f - paint.A * coverage);

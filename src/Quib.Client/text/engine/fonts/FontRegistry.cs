@@ -33,7 +33,9 @@ public sealed unsafe class FontRegistry(ITextureBackend backend, Action<string, 
         foreach (var face in faces)
             register(new(face.Family, face.Style) { Face = face });
         var blocks = new UnmanagedBlocks();
-        var names = blocks.Copy<FontIdentifierInterop>([.. faces.Select(face => new FontIdentifierInterop(blocks.Utf8(face.Family), blocks.Utf8(face.Style)))]);
+        var names = blocks.Copy<FontIdentifierInterop>([
+            .. faces.Select(face => new FontIdentifierInterop(blocks.Utf8(face.Family), blocks.Utf8(face.Style))),
+        ]);
         addFontAllocations[names] = blocks;
         return new((uint)faces.Count, names);
     }
@@ -57,7 +59,16 @@ public sealed unsafe class FontRegistry(ITextureBackend backend, Action<string, 
             blocks.Dispose();
     }
 
-    public void AddEffectFont(string fontName, string fontFamily, string fontStyle, float size, uint resolution, float xOffset, float yOffset, EffectInterop effect)
+    public void AddEffectFont(
+        string fontName,
+        string fontFamily,
+        string fontStyle,
+        float size,
+        uint resolution,
+        float xOffset,
+        float yOffset,
+        EffectInterop effect
+    )
     {
         if (FindSource(fontFamily, fontStyle)?.Face is not { } face)
         {
@@ -65,7 +76,16 @@ public sealed unsafe class FontRegistry(ITextureBackend backend, Action<string, 
             return;
         }
 
-        register(new(fontName, fontStyle) { Face = face, Resolution = Math.Max(1, resolution == 0 ? (int)size : (int)resolution), Effect = Effect.FromInterop(effect), OffsetX = xOffset, OffsetY = yOffset });
+        register(
+            new(fontName, fontStyle)
+            {
+                Face = face,
+                Resolution = Math.Max(1, resolution == 0 ? (int)size : (int)resolution),
+                Effect = Effect.FromInterop(effect),
+                OffsetX = xOffset,
+                OffsetY = yOffset,
+            }
+        );
     }
 
     public void SetFallbackFont(string? fontName, string? fallbackFontName)
@@ -85,7 +105,9 @@ public sealed unsafe class FontRegistry(ITextureBackend backend, Action<string, 
     {
         var font = BitmapFont.Parse(descriptor ?? "");
         register(new(font.Face, font.Style) { Bitmap = font });
-        var pages = pageLists.Copy<BitmapFontPageInterop>([.. font.Pages.Select(page => new BitmapFontPageInterop(pageLists.Utf8(page.File), page.Id))]);
+        var pages = pageLists.Copy<BitmapFontPageInterop>([
+            .. font.Pages.Select(page => new BitmapFontPageInterop(pageLists.Utf8(page.File), page.Id)),
+        ]);
         return new((uint)font.Pages.Count, font.Face, font.Style, (uint)font.Size, pages);
     }
 

@@ -31,7 +31,9 @@ public static partial class SymbolTextUtil
     };
 
     // The texts keep the stray brace of the Fighting key.
-    public static readonly IReadOnlyDictionary<string, string> EnergyNameKeys = byToken(type => $"playmat.energy.{nameOf(type)}{(type == VexlingTypes.Fighting ? "}" : "")}");
+    public static readonly IReadOnlyDictionary<string, string> EnergyNameKeys = byToken(type =>
+        $"playmat.energy.{nameOf(type)}{(type == VexlingTypes.Fighting ? "}" : "")}"
+    );
     public static readonly IReadOnlyDictionary<string, string> EnergyAliases = byToken(type => $":{nameOf(type)}:");
     public static readonly IReadOnlyDictionary<string, string> FastSymbols = markupIn(TextIcons.FastSize);
 
@@ -40,9 +42,12 @@ public static partial class SymbolTextUtil
     private static readonly Dictionary<string, string> defaultSymbols = markupIn(TextIcons.DefaultSize);
 
     /// <summary>Alias to markup.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ChatIcons = new Dictionary<string, string>(
-    [
-        .. EnergyTokens.SelectMany(energy => new[] { EnergyAliases[energy.Value], $"({nameOf(energy.Key)})", energy.Value.ToLowerInvariant() }.Select(alias => KeyValuePair.Create(alias, largeSymbols[energy.Value]))),
+    public static readonly IReadOnlyDictionary<string, string> ChatIcons = new Dictionary<string, string>([
+        .. EnergyTokens.SelectMany(energy =>
+            new[] { EnergyAliases[energy.Value], $"({nameOf(energy.Key)})", energy.Value.ToLowerInvariant() }.Select(alias =>
+                KeyValuePair.Create(alias, largeSymbols[energy.Value])
+            )
+        ),
         .. TextIcons.Emoticons.Select(name => KeyValuePair.Create($":{name}:", IconTag(name))),
         new(":-)", IconTag("smile")),
         new(":-(", IconTag("sad")),
@@ -63,7 +68,8 @@ public static partial class SymbolTextUtil
 
     public static string FormatStringAsSymbolReplacement(string text) => $"{{{text}}}";
 
-    public static bool TextIsEmoticon(string text) => text.StartsWith(IconTagPrefix, StringComparison.Ordinal) && text.IndexOf('>') == text.Length - 1;
+    public static bool TextIsEmoticon(string text) =>
+        text.StartsWith(IconTagPrefix, StringComparison.Ordinal) && text.IndexOf('>') == text.Length - 1;
 
     /// <summary>A text that is itself a localization key is left alone.</summary>
     public static string ReplaceEnergySymbolText(string? text, SymbolTextTypes size = SymbolTextTypes.Default)
@@ -90,19 +96,27 @@ public static partial class SymbolTextUtil
         if (!text.Contains(EmoteOpen) || excludedTexts.Any(excluded => text.Contains(excluded, StringComparison.OrdinalIgnoreCase)))
             return text;
 
-        return emoteRegex().Replace(text, emote =>
-        {
-            var name = resolveAlternateSetCode(emote.Groups[1].Value);
-            var icon = restrictedToChatIcons ? chatEmoteIcon(name) : int.TryParse(name, out _) ? null : name;
-            return icon is null ? emote.Value : IconTag(icon);
-        });
+        return emoteRegex()
+            .Replace(
+                text,
+                emote =>
+                {
+                    var name = resolveAlternateSetCode(emote.Groups[1].Value);
+                    var icon =
+                        restrictedToChatIcons ? chatEmoteIcon(name)
+                        : int.TryParse(name, out _) ? null
+                        : name;
+                    return icon is null ? emote.Value : IconTag(icon);
+                }
+            );
     }
 
     private static IEnumerable<CardConstants.SetInfo> filterableSets => CardConstants.SetInfo.SetsByCode.Values.Where(set => set.Filter);
 
     private static bool same(string? a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 
-    private static string resolveAlternateSetCode(string name) => filterableSets.FirstOrDefault(set => same(set.ExternalId, name))?.Name ?? name;
+    private static string resolveAlternateSetCode(string name) =>
+        filterableSets.FirstOrDefault(set => same(set.ExternalId, name))?.Name ?? name;
 
     // Promotional sets share one icon.
     private static string? chatEmoteIcon(string name) =>
@@ -112,13 +126,22 @@ public static partial class SymbolTextUtil
         : found.Name;
 
     private static string getChatIconReplacementString(string text) =>
-        chatIconRegex().Replace(ChatIcons.Aggregate(text, (result, icon) => result.Replace(icon.Key, icon.Value).Replace(icon.Key.ToUpperInvariant(), icon.Value)), IconTagPrefix);
+        chatIconRegex()
+            .Replace(
+                ChatIcons.Aggregate(
+                    text,
+                    (result, icon) => result.Replace(icon.Key, icon.Value).Replace(icon.Key.ToUpperInvariant(), icon.Value)
+                ),
+                IconTagPrefix
+            );
 
     private static string nameOf(VexlingTypes type) => type.ToString().ToLowerInvariant();
 
-    private static Dictionary<string, string> byToken(Func<VexlingTypes, string> value) => EnergyTokens.ToDictionary(energy => energy.Value, energy => value(energy.Key));
+    private static Dictionary<string, string> byToken(Func<VexlingTypes, string> value) =>
+        EnergyTokens.ToDictionary(energy => energy.Value, energy => value(energy.Key));
 
-    private static Dictionary<string, string> markupIn(int size) => byToken(type => IconTag(string.Format(TextIcons.Energy, nameOf(type), size)));
+    private static Dictionary<string, string> markupIn(int size) =>
+        byToken(type => IconTag(string.Format(TextIcons.Energy, nameOf(type), size)));
 
     [GeneratedRegex(@"\[\[(\w+)\]\]")]
     private static partial Regex emoteRegex();

@@ -19,7 +19,14 @@ public interface ITextChunk
     bool UpdateTextChunk(Transform areaTransform);
 
     /// <summary>The width and height are those of the whole text, in layout pixels.</summary>
-    void SetMeshInterop(MeshInterop meshInterop, FreeTypeEngine engine, FreeTypePluginTextArea requester, float width, float height, float scaleFactor);
+    void SetMeshInterop(
+        MeshInterop meshInterop,
+        FreeTypeEngine engine,
+        FreeTypePluginTextArea requester,
+        float width,
+        float height,
+        float scaleFactor
+    );
 
     void SetPropertyBlock(TextPropertyBlock block);
 }

@@ -12,7 +12,14 @@ public sealed class TextChunk : MeshRenderer, ITextChunk
 
     public Mesh CurrentMesh { get; } = new();
 
-    public void SetMeshInterop(MeshInterop meshInterop, FreeTypeEngine engine, FreeTypePluginTextArea requester, float width, float height, float scaleFactor)
+    public void SetMeshInterop(
+        MeshInterop meshInterop,
+        FreeTypeEngine engine,
+        FreeTypePluginTextArea requester,
+        float width,
+        float height,
+        float scaleFactor
+    )
     {
         cachedMeshData.Fill(meshInterop.Quads, scaleFactor);
         CurrentMesh.Clear();

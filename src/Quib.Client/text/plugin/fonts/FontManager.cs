@@ -57,15 +57,18 @@ public sealed class FontManager
 
     public List<string>? GetStylesForFamily(string? family) => family is null ? null : fonts.GetValueOrDefault(family);
 
-    public string? GetDefaultStyleForFamily(string? family) => HasStyleForFamily(family, Emphasis.Regular) ? Emphasis.Regular : GetStylesForFamily(family)?[0];
+    public string? GetDefaultStyleForFamily(string? family) =>
+        HasStyleForFamily(family, Emphasis.Regular) ? Emphasis.Regular : GetStylesForFamily(family)?[0];
 
     public void GetBoldStylesForFamily(string family, List<string> results) => results.AddRange(StylesWith(family, [Emphasis.Bold]));
 
     public void GetItalicStylesForFamily(string family, List<string> results) => results.AddRange(StylesWith(family, [Emphasis.Italic]));
 
-    public void GetBoldAndItalicStylesForFamily(string family, List<string> results) => results.AddRange(StylesWith(family, [Emphasis.Bold, Emphasis.Italic]));
+    public void GetBoldAndItalicStylesForFamily(string family, List<string> results) =>
+        results.AddRange(StylesWith(family, [Emphasis.Bold, Emphasis.Italic]));
 
-    public IEnumerable<string> StylesWith(string? family, IEnumerable<string> words) => GetStylesForFamily(family)?.Where(style => words.All(style.Contains)) ?? [];
+    public IEnumerable<string> StylesWith(string? family, IEnumerable<string> words) =>
+        GetStylesForFamily(family)?.Where(style => words.All(style.Contains)) ?? [];
 
     /// <summary>The shortest emphasis that has every tag, so that italic alone does not come out bold as well.</summary>
     public string? GetStyleForTags(string? family, IEnumerable<string> tags)
@@ -77,12 +80,25 @@ public sealed class FontManager
 
     private void loadFontConfiguration()
     {
-        if (serializedFonts.Config is null || !JSON.TryDeserialize<FontManagerConfig>(serializedFonts.Config.Text, out var config) || config is null)
+        if (
+            serializedFonts.Config is null
+            || !JSON.TryDeserialize<FontManagerConfig>(serializedFonts.Config.Text, out var config)
+            || config is null
+        )
             return;
 
         foreach (var font in config.Fonts ?? [])
         {
-            FreeTypePluginInterop.AddEffectFont(font.Name, font.SourceFont, font.SourceFontStyle, font.Size, font.Size, font.XOffset, font.YOffset, font.Effect.ToInterop());
+            FreeTypePluginInterop.AddEffectFont(
+                font.Name,
+                font.SourceFont,
+                font.SourceFontStyle,
+                font.Size,
+                font.Size,
+                font.XOffset,
+                font.YOffset,
+                font.Effect.ToInterop()
+            );
             add(font.Name, font.SourceFontStyle);
         }
         foreach (var (font, fallback) in config.Fallbacks ?? [])

@@ -16,10 +16,12 @@ public sealed class SerializedFonts : Behaviour
 
     [Template(ResourceName)]
     private static SceneObject build() =>
-        new SceneObject(ResourceName).With(new SerializedFonts
-        {
-            Fonts = [.. FontNames.Files.Select(Resources.Load<TextAsset>).OfType<TextAsset>()],
-            BitmapFonts = Resources.LoadAll<TextAsset>(FontNames.BitmapFolder),
-            Config = Resources.Load<TextAsset>(FontNames.Configuration),
-        });
+        new SceneObject(ResourceName).With(
+            new SerializedFonts
+            {
+                Fonts = [.. FontNames.Files.Select(Resources.Load<TextAsset>).OfType<TextAsset>()],
+                BitmapFonts = Resources.LoadAll<TextAsset>(FontNames.BitmapFolder),
+                Config = Resources.Load<TextAsset>(FontNames.Configuration),
+            }
+        );
 }
