@@ -33,7 +33,7 @@ public static class ManagerObject
             .With<MemoryWatchdog>()
             .With<PerformanceMetrics>()
             .With<JuxDynamicConfig>()
-            .With<MouseManager>()
+            .WithInput()
             .With(new PopupManagerBehaviour())
             .With<TransitionManager>()
             // Last, because the start-up chain begins as soon as it is enabled.

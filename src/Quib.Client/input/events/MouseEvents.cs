@@ -41,3 +41,9 @@ public sealed class MouseExitedEvent(Transform? originalSource) : MouseWithinCha
 
 /// <summary>The pointer stayed within a transform but moved to another of its descendants.</summary>
 public sealed class MouseChildChanged(Transform? originalSource) : MouseWithinChanged(originalSource);
+
+/// <summary>A click that carries what was clicked.</summary>
+public sealed class ClickEvent(object? clickSource) : BubbleEvent
+{
+    public object? ClickSource => clickSource;
+}

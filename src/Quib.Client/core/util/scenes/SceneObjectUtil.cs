@@ -186,6 +186,12 @@ public static class SceneObjectUtil
     public static T? GetInterfaceInVisualAncestry<T>(this IReadOnlyList<Transform?> hierarchy)
         where T : class => hierarchy.GetComponentInVisualAncestry<T>();
 
+    public static T? GetComponentFromSample<T>(this InputSample sample)
+        where T : class => sample.Hit?.Transforms.GetComponentInVisualAncestry<T>();
+
+    public static T? GetInterfaceFromSample<T>(this InputSample sample)
+        where T : class => sample.GetComponentFromSample<T>();
+
     public static T? GetComponentOnMouseover<T>()
         where T : class => MouseManager.MouseTarget.GetComponentInVisualAncestry<T>();
 
