@@ -1,0 +1,18 @@
+namespace fhw.core.ui;
+
+/// <summary>A four-state button that each accepted click turns on or off.</summary>
+public class FourStateToggleButton : FourStateButton
+{
+    [Authored]
+    public bool selected;
+
+    public bool Selected => selected;
+
+    public void SetSelected(bool value) => selected = value;
+
+    public override void Click()
+    {
+        selected ^= ButtonEnabled;
+        base.Click();
+    }
+}

@@ -1,0 +1,230 @@
+using fhw.core.ui.canvas;
+using fhw.core.ui.canvas.collections;
+using fhw.core.ui.canvas.inputfield;
+using fhw.core.ui.canvas.tooltips;
+using Quib.Engine.Fonts;
+
+namespace Quib.Client.Tests.ui;
+
+public class CanvasTests : ClientFixture
+{
+    private readonly Transform sheet;
+
+    public CanvasTests()
+    {
+        sheet = Canvas.Build("Screen", 5, 0f, null, CanvasInput.Build()).Spawn().GetComponentInChildren<Canvas>()!.Transform;
+        Step(2);
+    }
+
+    [Fact]
+    public void Only_a_left_click_on_the_visible_part_of_an_unlocked_button_counts()
+    {
+        var clicks = 0;
+        var button = Box(0f, 0f, 200f).With(new CanvasImage(), new CanvasButton { Clicked = { () => clicks++ } });
+        var group = new CanvasGroup();
+        new SceneObject("Group", Box(0f, 0f, 100f).With(new RectMask()).Holding(button))
+            .With(new RectTransform(), group)
+            .OnLayer(5)
+            .Spawn(sheet);
+
+        Click(0f, 0f);
+        Click(0f, 0f, MouseButton.Right);
+        Click(75f, 0f);
+        group.Interactable = false;
+        Click(0f, 0f);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Dragging_a_button_scrolls_its_view_with_momentum_and_is_no_click()
+    {
+        var clicked = false;
+        var content = RectTransform.Pinned(new Vector2(0.5f, 1f), new Vector2(200f, 600f));
+        Box(0f, 0f, 200f)
+            .Holding(new SceneObject("Content").With(content, new CanvasImage(), new CanvasButton { Clicked = { () => clicked = true } }))
+            .With(new ScrollView { Content = content })
+            .OnLayer(5)
+            .Spawn(sheet);
+
+        Post(At(0f, -50f), new MouseButtonChanged(MouseButton.Left, true), At(0f, 0f), At(0f, 50f));
+        Assert.Equal(100f, content.AnchoredPosition.Y, 0.01f);
+        Post(new MouseButtonChanged(MouseButton.Left, false));
+        StepSeconds(2f);
+
+        Assert.Equal(400f, content.AnchoredPosition.Y, 0.01f);
+        Assert.False(clicked);
+    }
+
+    [Fact]
+    public void A_field_filters_recalls_copies_and_composes()
+    {
+        var field = new InputField
+        {
+            Label = new CanvasText { Typeface = Face() },
+            Caret = new CanvasImage(),
+            Highlight = new CanvasImage(),
+        };
+        Box(0f, 0f, 200f)
+            .Holding(
+                new Graphic[] { field.Label, field.Caret, field.Highlight }.Select(part =>
+                    new SceneObject("Part").With(RectTransform.Stretched(), part)
+                )
+            )
+            .With(field, new FilterInputWithRegex { regexValidation = "[0-9]" }, new InputFieldHistory(), new ReactivateInputFieldOnEnter())
+            .OnLayer(5)
+            .Spawn(sheet);
+        Click(0f, 0f);
+
+        foreach (var line in new[] { "a1", "b22" })
+            Post(new TextTyped(line), new KeyChanged(Key.Return, true), new KeyChanged(Key.Return, false));
+        var recalled = new List<string>();
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Down })
+        {
+            Post(new KeyChanged(key, true), new KeyChanged(key, false));
+            recalled.Add(field.Text);
+        }
+
+        Assert.Equal(["b", "a", "a", "b"], recalled);
+
+        Post(new KeyChanged(Key.LeftControl, true));
+        foreach (var key in new[] { Key.A, Key.C, Key.V, Key.V })
+            Post(new KeyChanged(key, true), new KeyChanged(key, false));
+        Post(new KeyChanged(Key.LeftControl, false), new TextComposed("é"));
+        Assert.Equal(("bb", "bbé"), (field.Text, field.Label.Text));
+    }
+
+    [Fact]
+    public void A_blocking_command_withholds_the_selection_and_gives_it_back_even_when_it_fails()
+    {
+        var button = Box(0f, 0f, 50f).With(new CanvasButton()).Spawn(sheet);
+        var system = EventSystem.Current!;
+        system.Select(button);
+        system
+            .GetComponent<InputContextManager>()!
+            .AddContext(new InputContext([button.RequireComponent<Selectable>()], null, null, false, false, 0));
+        var command = Failing().WithBlockingInputContext();
+
+        command.MoveNext();
+        Assert.Null(system.Selected);
+        Assert.False(system.SelectIfAllowed(button));
+        Assert.Throws<IOException>(() => command.MoveNext());
+        Assert.Same(button, system.Selected);
+
+        static IEnumerator Failing()
+        {
+            yield return null;
+            throw new IOException();
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 60f, -50f)]
+    [InlineData(560f, 0f, 400f, -50f)]
+    [InlineData(0f, 350f, 60f, 260f)]
+    public void A_tooltip_stands_beside_its_source_and_inside_the_area(float x, float y, float left, float bottom)
+    {
+        var source = Box(x, y, 100f)
+            .With<RectTransformBounds>()
+            .With<fhw.core.ui.canvas.tooltips.StringTooltipSource>()
+            .OnLayer(5)
+            .Spawn(sheet);
+        var tooltip = (RectTransform)Box(0f, 0f, 100f).Spawn(sheet).Transform;
+
+        new TooltipPositioner(sheet.GetComponentForced<RectTransformBounds>()) { Padding = 10 }.Position(
+            source.GetComponent<fhw.core.ui.canvas.tooltips.ITooltipSource>(),
+            tooltip
+        );
+
+        Assert.InRange(Vector2.Distance(new Vector2(left, bottom), tooltip.RectIn(sheet).Min), 0f, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Pay <img = coin /> 5", "Pay \u2001 5", 1)]
+    [InlineData("<img><img=a", "<img><img=a", 0)]
+    [InlineData("<color=FF0000><img=x></color><img=y>", "\u2001\u2001", 2)]
+    public void Image_tags_become_icons(string text, string shown, int icons)
+    {
+        var label = new TextWithIcons { Typeface = Face(), Text = text };
+        Box(0f, 0f, 300f).With(label).Spawn(sheet);
+        Step();
+
+        Assert.Equal(shown, string.Concat(label.Layout.Glyphs.ToArray().Select(glyph => (char)glyph.CodePoint)));
+        Assert.Equal(icons, label.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void Paging_ends_on_a_short_last_page()
+    {
+        var area = new PageableArea { instantiator = new PageView() };
+        Box(0f, 0f, 10f).With(area, area.instantiator).Spawn(sheet);
+        area.Model = new VersionedList<DataComposition>(Enumerable.Range(0, 20).Select(_ => new DataComposition()));
+
+        for (var i = 0; i < 3; i++)
+        {
+            area.Event_IncrementDisplay();
+            Step(3);
+        }
+
+        Assert.Equal(4, ((PageView)area.instantiator).Shown);
+        Assert.False(area.CanIncrementDisplay);
+    }
+
+    [Fact]
+    public void A_four_state_toggle_shows_one_look_and_does_not_flip_while_disabled()
+    {
+        SceneObject plain = new("Plain"),
+            held = new("Held"),
+            chosen = new("Chosen");
+        var toggle = new FourStateToggleButton();
+        var root = new SceneObject("Toggle", plain, held, chosen)
+            .With(
+                toggle,
+                new ToggleAsEightObjects
+                {
+                    upUnselected = plain,
+                    downSelected = held,
+                    upSelected = chosen,
+                }
+            )
+            .Spawn();
+
+        toggle.Click();
+        toggle.SetButtonEnabled(false);
+        toggle.Click();
+        toggle.SetButtonEnabled(true);
+        toggle.SetIsDown(true);
+        Step();
+
+        Assert.Equal([chosen], root.Children.Where(look => look.ActiveSelf));
+    }
+
+    private static Typeface Face() => new(OutlineFont.Open(File.ReadAllBytes(FontFile(new DirectoryInfo(AppContext.BaseDirectory))))!);
+
+    private static string FontFile(DirectoryInfo folder) =>
+        Path.Combine(folder.FullName, "content/fonts/text-regular.ttf") is var path && File.Exists(path) ? path : FontFile(folder.Parent!);
+
+    private static SceneObject Box(float x, float y, float size) =>
+        new SceneObject("Box").With(new RectTransform { AnchoredPosition = new Vector2(x, y), SizeDelta = Vector2.One * size });
+
+    private static MouseMoved At(float x, float y) => new(Screen.Size / 2f + new Vector2(x, y));
+
+    private void Click(float x, float y, MouseButton button = MouseButton.Left) =>
+        Post(At(x, y), new MouseButtonChanged(button, true), new MouseButtonChanged(button, false));
+
+    private void Post(params InputEvent[] events)
+    {
+        foreach (var input in events)
+        {
+            InputQueue.Post(input);
+            Step();
+        }
+    }
+
+    private sealed class PageView : VersionedViewOfDataCompositions
+    {
+        public int Shown { get; private set; }
+
+        protected override void dirtyUpdate() => Shown = Model.Count;
+    }
+}

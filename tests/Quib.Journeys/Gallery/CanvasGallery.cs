@@ -1,0 +1,91 @@
+using fhw.core.ui.canvas;
+using Kit = jux.theme.CanvasKit;
+
+namespace Quib.Journeys.Gallery;
+
+public class CanvasGallery
+{
+    public static TheoryData<int> Heights => GalleryPage.Heights;
+
+    [Theory]
+    [MemberData(nameof(Heights))]
+    public void Canvas_controls_answer_the_pointer_and_the_keys(int height) =>
+        Journey.Play(
+            player =>
+            {
+                player.Open(Page());
+                player.Type("Name", "Wren of the Fens");
+                player.Press(Key.Tab);
+                player.Type("lantern");
+                player.Click("Expert");
+                player.DragBy("Volume", new Vector2(64f, 0f) * height / 720f);
+                player.Click("Sort");
+                player.Click("Rarity");
+                player.Scroll("Notes", -2f);
+                player.Click("Sort");
+                player.GalleryShot("canvas-dropdown");
+                player.ClickAt(Vector2.One * 10f);
+                player.Hover("Play");
+                player.WaitForText("Starts a match");
+                player.GalleryShot("canvas");
+
+                Assert.Equal("lantern", World.Find("Password")!.RequireComponent<InputField>().Text);
+                Assert.Equal([false, true], World.FindComponent<ToggleGroup>()!.Toggles.Select(toggle => toggle.IsOn));
+                Assert.Equal(0.75f, World.FindComponent<CanvasSlider>()!.Value, 0.01f);
+                Assert.True(World.FindComponent<Dropdown>() is { Value: 1, IsOpen: false });
+                Assert.Equal(96f, World.Find("Notes")!.RequireComponent<ScrollView>().Content.AnchoredPosition.Y, 0.01f);
+
+                InputQueue.Post(new GamepadButtonChanged(GamepadButton.North, true));
+                player.WaitUntil(() =>
+                    EventSystem.Current!.GetCurrentModuleType() == "Gamepad" && EventSystem.Current!.Selected is not null
+                );
+                player.Press(Key.Down);
+                Assert.Equal("Back", EventSystem.Current!.Selected!.GetComponentInChildren<CanvasText>()!.Text);
+            },
+            GalleryPage.At(height)
+        );
+
+    private static SceneObject Page()
+    {
+        var level = new ToggleGroup();
+        var rows = Enumerable
+            .Range(1, 12)
+            .Select(day =>
+                Kit.Text(Say($"   <b>Day {day}</b>  a <color=#6FE3C1>moth</color> by the lantern"), TextLook.Body)
+                    .With(new LayoutSize { Preferred = new Vector2(0f, 32f) })
+            );
+        var panels = Kit.Row(
+            Space.Medium,
+            Kit.Panel(
+                    Kit.Text(Say("Buttons"), TextLook.Heading),
+                    Kit.PrimaryButton(Say("Play"))
+                        .WithCanvasTooltip(Say("Starts a match against the computer with the deck you used last.")),
+                    Kit.Button(Say("Back")),
+                    Kit.Button(Say("Locked")).Locked(),
+                    Kit.Toggle(Say("Sounds"), isOn: true),
+                    Kit.Toggle(Say("Music"), isOn: true).Locked(),
+                    Kit.Toggle(Say("Novice"), isOn: true, level),
+                    Kit.Toggle(Say("Expert"), group: level)
+                )
+                .With(level),
+            Kit.Panel(
+                    Kit.Text(Say("Inputs"), TextLook.Heading),
+                    Kit.Field("Name", Say("Your name")),
+                    Kit.Field("Password", Say("Your password"), isPassword: true),
+                    Kit.Field("Code", Say("Not needed")).Locked(),
+                    Kit.Slider("Volume", 0.2f),
+                    Kit.Dropdown("Sort", "Number", "Rarity", "Type")
+                )
+                .With<TabNavigation>(),
+            Kit.Panel(Kit.Text(Say("Scrolling"), TextLook.Heading), Kit.ScrollView("Notes", 280f, 240f, [.. rows]))
+        );
+        return Ui.Screen("Canvas gallery", Kit.Sheet(panels, Kit.TooltipArea()), CanvasInput.Build());
+    }
+
+    private static string Say(string text)
+    {
+        var key = $"gallery.{(uint)text.GetHashCode()}";
+        L.Localizer.SetPairs([KeyValuePair.Create(key, text)]);
+        return key;
+    }
+}
