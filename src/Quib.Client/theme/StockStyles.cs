@@ -23,7 +23,8 @@ public static class StockStyles
     [Template(StyleCollection.Folder + Lit)]
     private static SceneObject lit()
     {
-        var glow = Ui.Sprite(Sprites.Glow, 1f, 1f, Palette.Chosen.WithAlpha(0f)).With(new UIImageStyleSpriteDisplay { FadeInDuration = Motion.Feedback, FadeOutDuration = Motion.Transition });
+        var glow = Ui.Sprite(Sprites.Glow, 1f, 1f, Palette.Chosen.WithAlpha(0f))
+            .With(new UIImageStyleSpriteDisplay { FadeInDuration = Motion.Feedback, FadeOutDuration = Motion.Transition });
         UIStyle[] styles =
         [
             new InstantiateUIImageChildTemplateStyle
@@ -33,7 +34,10 @@ public static class StockStyles
                 EventToStop = UIStyle.EffectTrigger.OnMouseOut,
                 OffsetScale = new Vector3(Space.Huge, Space.Huge),
             },
-            new MultiButtonAnimationStyle { Clips = new(LeftClick: new AnimationClip("Swell").Scale("", (0f, 1f), (Motion.Feedback, 1.05f), (Motion.Transition, 1f))) },
+            new MultiButtonAnimationStyle
+            {
+                Clips = new(LeftClick: new AnimationClip("Swell").Scale("", (0f, 1f), (Motion.Feedback, 1.05f), (Motion.Transition, 1f))),
+            },
         ];
         return new SceneObject(Lit).With(styles).With(new StyleCollection { Styles = styles });
     }

@@ -3,7 +3,8 @@ namespace ui.UIElementManager;
 /// <summary>Starts and stops a clip.</summary>
 public sealed class AnimationStyle : UIStyle
 {
-    [Authored] public AnimationClip AnimationClipToPlay = null!;
+    [Authored]
+    public AnimationClip AnimationClipToPlay = null!;
 
     public WrapMode AnimationWrapMode;
     public bool PlayAnimationAutomatically;
@@ -15,7 +16,14 @@ public sealed class AnimationStyle : UIStyle
         var player = uso.SceneObject.GetOrAddComponent<ClipPlayer>();
         player.AddClip(AnimationClipToPlay);
         (player.DefaultClip, player.Wrap, player.PlayAutomatically) = (AnimationClipToPlay, AnimationWrapMode, PlayAnimationAutomatically);
-        uso.SceneObject.With(new AnimationTimingController { AnimationToPlay = player, StartEventType = StartEventType, StopEventType = StopEventType });
+        uso.SceneObject.With(
+            new AnimationTimingController
+            {
+                AnimationToPlay = player,
+                StartEventType = StartEventType,
+                StopEventType = StopEventType,
+            }
+        );
     }
 }
 
@@ -52,7 +60,8 @@ public sealed class UIImageTargetAnimationStyle : MultiButtonAnimationStyle
 /// <summary>Starts and stops a copy of an emitter.</summary>
 public sealed class ParticleSystemStyle : UIStyle
 {
-    [Authored] public ParticleEmitter ParticlesToPlay = null!;
+    [Authored]
+    public ParticleEmitter ParticlesToPlay = null!;
 
     public EffectTrigger StartEventType;
     public EffectTrigger StopEventType;
@@ -62,14 +71,22 @@ public sealed class ParticleSystemStyle : UIStyle
     {
         var particles = WidgetTools.AddChild(uso.SceneObject, ParticlesToPlay);
         ParticlePose.ApplyToTransform(particles.Transform);
-        uso.SceneObject.With(new ParticleEffectTimingController { ParticlesToPlay = particles, StartEventType = StartEventType, StopEventType = StopEventType });
+        uso.SceneObject.With(
+            new ParticleEffectTimingController
+            {
+                ParticlesToPlay = particles,
+                StartEventType = StartEventType,
+                StopEventType = StopEventType,
+            }
+        );
     }
 }
 
 /// <summary>Lays a copy of a template over the sprite of an image button, and fades it in and out.</summary>
 public sealed class InstantiateUIImageChildTemplateStyle : UIStyle
 {
-    [Authored] public SceneObject TemplateToInstantiate = null!;
+    [Authored]
+    public SceneObject TemplateToInstantiate = null!;
 
     public EffectTrigger EventToCauseInstantiation = EffectTrigger.None;
     public EffectTrigger EventToStop = EffectTrigger.None;
@@ -93,12 +110,14 @@ public sealed class InstantiateUIImageChildTemplateStyle : UIStyle
         if (child.GetComponent<SpriteWidget>() is { } sprite)
             (sprite.Pivot, sprite.SortDepth) = (target.Pivot, target.SortDepth + AdditiveDepth);
 
-        uso.SceneObject.With(new UIImageChildTemplateInstantiateEffectTimingController
-        {
-            InstantiatedTemplate = child,
-            TargetSprite = target,
-            StartEventType = EventToCauseInstantiation,
-            StopEventType = EventToStop,
-        });
+        uso.SceneObject.With(
+            new UIImageChildTemplateInstantiateEffectTimingController
+            {
+                InstantiatedTemplate = child,
+                TargetSprite = target,
+                StartEventType = EventToCauseInstantiation,
+                StopEventType = EventToStop,
+            }
+        );
     }
 }

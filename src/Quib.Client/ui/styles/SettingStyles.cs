@@ -34,22 +34,32 @@ public sealed class ColliderStyle : UIStyle
 /// <summary>Gives an image button its four sprites.</summary>
 public sealed class ImageButtonStyle : UIStyle
 {
-    [Authored] public SpriteAtlas SpriteAtlas = null!;
+    [Authored]
+    public SpriteAtlas SpriteAtlas = null!;
 
-    [SpriteName] public string NormalSprite = "";
+    [SpriteName]
+    public string NormalSprite = "";
 
-    [SpriteName] public string HoverSprite = "";
+    [SpriteName]
+    public string HoverSprite = "";
 
-    [SpriteName] public string PressedSprite = "";
+    [SpriteName]
+    public string PressedSprite = "";
 
-    [SpriteName] public string DisabledSprite = "";
+    [SpriteName]
+    public string DisabledSprite = "";
 
     public Vector2? SpriteSize;
 
     public override void ApplyStyle(UIStyledObject uso)
     {
         var button = uso.RequireComponent<ImageButton>();
-        (button.NormalSprite, button.HoverSprite, button.PressedSprite, button.DisabledSprite) = (NormalSprite, HoverSprite, PressedSprite, DisabledSprite);
+        (button.NormalSprite, button.HoverSprite, button.PressedSprite, button.DisabledSprite) = (
+            NormalSprite,
+            HoverSprite,
+            PressedSprite,
+            DisabledSprite
+        );
         button.Target.Atlas = SpriteAtlas;
         button.Target.SpriteName = button.IsEnabled ? NormalSprite : DisabledSprite;
         button.Target.Size = SpriteSize ?? button.Target.Size;

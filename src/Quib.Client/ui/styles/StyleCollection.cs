@@ -6,9 +6,11 @@ public sealed class StyleCollection : Behaviour
     /// <summary>The templates of collections lie in this folder, each under its name.</summary>
     public const string Folder = "Styles/";
 
-    [Authored(Optional = true)] public UIStyle?[] Styles = [];
+    [Authored(Optional = true)]
+    public UIStyle?[] Styles = [];
 
-    [Authored(Optional = true)] public StyleCollection?[] ChildStyleCollections = [];
+    [Authored(Optional = true)]
+    public StyleCollection?[] ChildStyleCollections = [];
 
     /// <summary>Removes the reactions that styles added; settings and created children stay.</summary>
     public static void RemoveStyle(UIStyledObject uso)

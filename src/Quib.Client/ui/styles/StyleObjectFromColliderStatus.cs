@@ -24,9 +24,12 @@ public abstract class StyleObjectFromColliderStatus : Behaviour
 /// <summary>Shows one sprite while the collider is enabled and another while it is not.</summary>
 public sealed class StyleUISpriteFromColliderStatus : StyleObjectFromColliderStatus
 {
-    [Authored, SpriteName] public string EnabledSpriteName = "";
+    [Authored, SpriteName]
+    public string EnabledSpriteName = "";
 
-    [Authored, SpriteName] public string DisabledSpriteName = "";
+    [Authored, SpriteName]
+    public string DisabledSpriteName = "";
 
-    protected override void UpdateStyle(bool colliderEnabled) => GetComponent<SpriteWidget>()?.SpriteName = colliderEnabled ? EnabledSpriteName : DisabledSpriteName;
+    protected override void UpdateStyle(bool colliderEnabled) =>
+        GetComponent<SpriteWidget>()?.SpriteName = colliderEnabled ? EnabledSpriteName : DisabledSpriteName;
 }

@@ -3,15 +3,18 @@ namespace ui.UIElementManager;
 /// <summary>Names the style collection of its object. A builder applies it, once.</summary>
 public sealed class UIStyledObject : Behaviour, ISelfChecking
 {
-    [Authored] public string StyleName = "";
+    [Authored]
+    public string StyleName = "";
 
     private StyleCollection? styleCollection;
     private UIStyle[] cachedStyles = [];
     private int cachedStylesVersionNumber;
 
-    private StyleCollection? collection => styleCollection = Resources.Load<StyleCollection>(StyleCollection.Folder + StyleName) ?? styleCollection;
+    private StyleCollection? collection =>
+        styleCollection = Resources.Load<StyleCollection>(StyleCollection.Folder + StyleName) ?? styleCollection;
 
-    private UIStyle[] currentStyles => collection is { } own ? [.. own.ChildStyleCollections.Prepend(own).SelectMany(each => each?.Styles ?? []).OfType<UIStyle>()] : [];
+    private UIStyle[] currentStyles =>
+        collection is { } own ? [.. own.ChildStyleCollections.Prepend(own).SelectMany(each => each?.Styles ?? []).OfType<UIStyle>()] : [];
 
     public void ApplyStyle()
     {
@@ -34,7 +37,8 @@ public sealed class UIStyledObject : Behaviour, ISelfChecking
     }
 
     public bool ShouldApplyStyleOnBuild() =>
-        cachedStyles.Length > 0 && (!cachedStyles.SequenceEqual(currentStyles) || cachedStylesVersionNumber != currentStyles.Sum(style => style.VersionNumber));
+        cachedStyles.Length > 0
+        && (!cachedStyles.SequenceEqual(currentStyles) || cachedStylesVersionNumber != currentStyles.Sum(style => style.VersionNumber));
 
     public void RemoveStyle()
     {

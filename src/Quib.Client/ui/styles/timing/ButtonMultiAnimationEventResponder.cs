@@ -3,19 +3,38 @@ using static ui.UIElementManager.UIStyle;
 namespace ui.UIElementManager;
 
 /// <summary>A clip, or none, for each thing that can happen to a button.</summary>
-public sealed record ButtonClips(AnimationClip? Press = null, AnimationClip? Click = null, AnimationClip? LeftClick = null, AnimationClip? MouseOver = null, AnimationClip? MouseOut = null, AnimationClip? Start = null);
+public sealed record ButtonClips(
+    AnimationClip? Press = null,
+    AnimationClip? Click = null,
+    AnimationClip? LeftClick = null,
+    AnimationClip? MouseOver = null,
+    AnimationClip? MouseOut = null,
+    AnimationClip? Start = null
+);
 
 /// <summary>Plays the clip of each notice. Its triggers matter only for what other controllers pass on.</summary>
 public sealed class ButtonMultiAnimationEventResponder : StyleEffectTimingController
 {
-    [Authored] private ClipPlayer animForUSO = null!;
+    [Authored]
+    private ClipPlayer animForUSO = null!;
 
-    [Authored] private ButtonClips clips = new();
+    [Authored]
+    private ButtonClips clips = new();
 
     public void ApplyStyle(ClipPlayer player, ButtonClips given)
     {
         (animForUSO, clips) = (player, given);
-        foreach (var clip in new[] { given.Press, given.Click, given.LeftClick, given.MouseOver, given.MouseOut, given.Start }.OfType<AnimationClip>())
+        foreach (
+            var clip in new[]
+            {
+                given.Press,
+                given.Click,
+                given.LeftClick,
+                given.MouseOver,
+                given.MouseOut,
+                given.Start,
+            }.OfType<AnimationClip>()
+        )
             player.AddClip(clip);
     }
 

@@ -5,17 +5,21 @@ namespace ui.UIElementManager;
 /// <summary>Starts and stops an effect on the toolkit's notices, and passes them on to all controllers on and below its object, itself included.</summary>
 public abstract class StyleEffectTimingController : Behaviour, IAddedByStyle
 {
-    [Authored] public EffectTrigger StartEventType;
+    [Authored]
+    public EffectTrigger StartEventType;
 
-    [Authored] public EffectTrigger StopEventType;
+    [Authored]
+    public EffectTrigger StopEventType;
 
     protected List<StyleEffectTimingController> childTimingControllers = [];
     protected bool isMouseOver;
 
-    [NotCopied] public bool CurrentIsOver { get; set; }
+    [NotCopied]
+    public bool CurrentIsOver { get; set; }
 
     /// <summary>The sprite over which this controller's template was laid.</summary>
-    [NotCopied] public SpriteWidget? ParentTargetSprite { get; set; }
+    [NotCopied]
+    public SpriteWidget? ParentTargetSprite { get; set; }
 
     protected abstract void doPlayAction();
 
@@ -61,9 +65,11 @@ public abstract class StyleEffectTimingController : Behaviour, IAddedByStyle
         isMouseOver = isOver;
     }
 
-    protected void DoChildPlayActions(EffectTrigger trigger) => passOn(child => child.StartEventType == trigger, child => child.doPlayAction());
+    protected void DoChildPlayActions(EffectTrigger trigger) =>
+        passOn(child => child.StartEventType == trigger, child => child.doPlayAction());
 
-    protected void DoChildStopActions(EffectTrigger trigger) => passOn(child => child.StopEventType == trigger, child => child.doStopAction());
+    protected void DoChildStopActions(EffectTrigger trigger) =>
+        passOn(child => child.StopEventType == trigger, child => child.doStopAction());
 
     protected void DoChildMouseOutActions() => passOn(_ => true, child => child.doMouseOutAction());
 

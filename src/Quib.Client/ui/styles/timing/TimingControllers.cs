@@ -3,7 +3,8 @@ namespace ui.UIElementManager;
 /// <summary>Plays a default clip, and returns to its first pose when the pointer leaves.</summary>
 public sealed class AnimationTimingController : StyleEffectTimingController
 {
-    [Authored(Optional = true)] public ClipPlayer? AnimationToPlay;
+    [Authored(Optional = true)]
+    public ClipPlayer? AnimationToPlay;
 
     private ClipPlayer? player => AnimationToPlay ??= GetComponent<ClipPlayer>();
 
@@ -21,7 +22,8 @@ public sealed class AnimationTimingController : StyleEffectTimingController
 /// <summary>Plays an emitter, which goes on when the pointer leaves.</summary>
 public sealed class ParticleEffectTimingController : StyleEffectTimingController
 {
-    [Authored] public ParticleEmitter ParticlesToPlay = null!;
+    [Authored]
+    public ParticleEmitter ParticlesToPlay = null!;
 
     protected override void doPlayAction() => ParticlesToPlay.Play();
 
@@ -33,15 +35,18 @@ public sealed class ParticleEffectTimingController : StyleEffectTimingController
 /// <summary>Swaps a sprite for a given one, or else for that of the image below.</summary>
 public sealed class InstantiatedChildStyleSpriteOverrideController : StyleEffectTimingController
 {
-    [Authored] public SpriteWidget Sprite = null!;
+    [Authored]
+    public SpriteWidget Sprite = null!;
 
-    [Authored, SpriteName] public string PlayActionSprite = "";
+    [Authored, SpriteName]
+    public string PlayActionSprite = "";
 
     private string initialSpriteName = "";
 
     protected override void OnStart() => initialSpriteName = Sprite.SpriteName;
 
-    protected override void doPlayAction() => Sprite.SpriteName = PlayActionSprite.Length > 0 ? PlayActionSprite : ParentTargetSprite?.SpriteName ?? initialSpriteName;
+    protected override void doPlayAction() =>
+        Sprite.SpriteName = PlayActionSprite.Length > 0 ? PlayActionSprite : ParentTargetSprite?.SpriteName ?? initialSpriteName;
 
     protected override void doStopAction() => Sprite.SpriteName = initialSpriteName;
 }
@@ -51,13 +56,17 @@ public sealed class UIStyleObjectAlphaDisplay : StyleEffectTimingController
 {
     public const string ShownParameter = "shown";
 
-    [Authored(Optional = true)] public Animator? ParentAnimator;
+    [Authored(Optional = true)]
+    public Animator? ParentAnimator;
 
-    [Authored] public float FadeInAlpha = 1f;
+    [Authored]
+    public float FadeInAlpha = 1f;
 
-    [Authored] public float FadeOutAlpha;
+    [Authored]
+    public float FadeOutAlpha;
 
-    [Authored] public float FadeAmount = 0.1f;
+    [Authored]
+    public float FadeAmount = 0.1f;
 
     private bool fadeIn;
 

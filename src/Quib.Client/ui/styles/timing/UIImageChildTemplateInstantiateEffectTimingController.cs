@@ -5,9 +5,11 @@ namespace ui.UIElementManager;
 /// <summary>Shows and hides the child that a style laid over a button's sprite.</summary>
 public sealed class UIImageChildTemplateInstantiateEffectTimingController : StyleEffectTimingController
 {
-    [Authored] public SceneObject InstantiatedTemplate = null!;
+    [Authored]
+    public SceneObject InstantiatedTemplate = null!;
 
-    [Authored] public SpriteWidget TargetSprite = null!;
+    [Authored]
+    public SpriteWidget TargetSprite = null!;
 
     private StyleChildTemplateDisplayController? childDisplayController;
 

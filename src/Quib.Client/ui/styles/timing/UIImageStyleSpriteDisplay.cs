@@ -9,13 +9,17 @@ public abstract class StyleChildTemplateDisplayController : Behaviour
 /// <summary>Fades its sprite, and plays its clip while it is shown.</summary>
 public sealed class UIImageStyleSpriteDisplay : StyleChildTemplateDisplayController
 {
-    [Authored] public float FadeInDuration = 0.5f;
+    [Authored]
+    public float FadeInDuration = 0.5f;
 
-    [Authored] public float FadeOutDuration = 0.5f;
+    [Authored]
+    public float FadeOutDuration = 0.5f;
 
-    [Authored] public float FadeInAlpha = 1f;
+    [Authored]
+    public float FadeInAlpha = 1f;
 
-    [Authored] public float FadeOutAlpha;
+    [Authored]
+    public float FadeOutAlpha;
 
     private TweenAlpha? alphaTween;
 
