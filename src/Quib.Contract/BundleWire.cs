@@ -1,0 +1,19 @@
+namespace Quib.Contract;
+
+/// <summary>Where bundles and their manifests lie on the content host.</summary>
+public static class BundleWire
+{
+    public const string Folder = "bundles/";
+
+    /// <summary>Holds one folder for each content override.</summary>
+    public const string LinkFolder = "bundle_link/";
+
+    /// <summary>The override that a client asks for until the server names another.</summary>
+    public const string BuiltInOverride = "release";
+
+    /// <summary>Begins the names of the bundles of texts.</summary>
+    public const string LocalizationPrefix = "loc";
+
+    /// <summary>Lists the data files, below the document address.</summary>
+    public const string DataManifest = "data/manifest.json";
+}
