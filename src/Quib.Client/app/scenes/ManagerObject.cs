@@ -15,6 +15,7 @@ public static class ManagerObject
             .With<PauseableCommandQueue>()
             .With<FHWDataManager>()
             .With<EventDispatcher>()
+            .WithContentManagers()
             .With<AppStateManager>()
             .With<ExitApplicationControl>()
             .With<MinSpecUtil>()

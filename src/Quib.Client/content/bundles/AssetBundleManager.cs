@@ -3,11 +3,15 @@ namespace jux.content;
 /// <summary>Owns the manifest, the shared bundle requests and the download queues.</summary>
 public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
 {
-    [Authored] public bool UseVerboseLogging;
+    [Authored]
+    public bool UseVerboseLogging;
 
     protected readonly DictionaryBackedAssetRequester requester = new();
 
-    private readonly List<AssetBundleRequest>[] pendingRequests = [.. Enum.GetValues<RequestPriority>().Select(_ => new List<AssetBundleRequest>())];
+    private readonly List<AssetBundleRequest>[] pendingRequests =
+    [
+        .. Enum.GetValues<RequestPriority>().Select(_ => new List<AssetBundleRequest>()),
+    ];
     private readonly List<AssetBundleRequest> activeRequests = [];
     private readonly Queue<AssetBundleRequest> delayedDisposalQueue = new();
     private IAssetBundleConfig? configuration;
@@ -19,7 +23,8 @@ public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
     public event Action? DownloadComplete;
     public event Action? ResolutionChanged;
 
-    public IAssetBundleConfig Configuration => configuration ?? throw new InvalidOperationException("The bundle manager has not been configured.");
+    public IAssetBundleConfig Configuration =>
+        configuration ?? throw new InvalidOperationException("The bundle manager has not been configured.");
     public string AssetURL => Configuration.AssetURL;
     public string VersionURL => Configuration.VersionURL;
     public string ConfigOverride => Configuration.GuidOverride;
@@ -117,7 +122,9 @@ public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
             }
         }
 
-        var texts = bundles.Select(bundle => bundle.Name).Where(name => name.StartsWith(BundleWire.LocalizationPrefix, StringComparison.Ordinal));
+        var texts = bundles
+            .Select(bundle => bundle.Name)
+            .Where(name => name.StartsWith(BundleWire.LocalizationPrefix, StringComparison.Ordinal));
         PreloadBundles = [.. manifest.PreloadBundles ?? [], .. texts];
         forceLoadBundles = GetForceLoadBundles(manifest);
         Initialized = true;
@@ -127,7 +134,8 @@ public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
 
     public IAssetBundle? GetDescriptorForBundle(string bundleName) => getDescriptorForBundle(bundleName);
 
-    public bool DoesAssetExistInManifest(string? assetName) => !string.IsNullOrEmpty(assetName) && requester.DoesAssetExistInManifest(assetName);
+    public bool DoesAssetExistInManifest(string? assetName) =>
+        !string.IsNullOrEmpty(assetName) && requester.DoesAssetExistInManifest(assetName);
 
     public bool DoesBundleExitsInManifest(string bundleName) => getDescriptorForBundle(bundleName) is not null;
 
@@ -135,13 +143,15 @@ public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
 
     public List<string> GetLocales(string bundleName) => getDescriptorForBundle(bundleName)?.GetLocales() ?? throw notListed(bundleName);
 
-    public string GetFullBundleName(string namePart) => GetAllBundleNames().Find(name => name.Contains(namePart, StringComparison.Ordinal)) ?? namePart;
+    public string GetFullBundleName(string namePart) =>
+        GetAllBundleNames().Find(name => name.Contains(namePart, StringComparison.Ordinal)) ?? namePart;
 
     /// <summary>The request for the bundle that holds an asset. The caller releases it.</summary>
     public AssetBundleRequest? RequestAsset(string assetName) => requester.RequestAsset(assetName, CleanupAssetBundle);
 
     /// <summary>The caller releases the request.</summary>
-    public AssetBundleRequest? RequestManifestBundle(string bundleName) => requester.RequestManifestBundle(getDescriptorForBundle(bundleName), CleanupAssetBundle);
+    public AssetBundleRequest? RequestManifestBundle(string bundleName) =>
+        requester.RequestManifestBundle(getDescriptorForBundle(bundleName), CleanupAssetBundle);
 
     public BundleReference? GetBundleRef(string assetName)
     {
@@ -304,7 +314,9 @@ public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
             }
 
             activeRequests.Add(request);
-            var download = new DownloadAssetBundleCommand(UseVerboseLogging, request).WithExceptionHandling().WithInterruptOnAction(new StallWatch(request).HasStalled);
+            var download = new DownloadAssetBundleCommand(UseVerboseLogging, request)
+                .WithExceptionHandling()
+                .WithInterruptOnAction(new StallWatch(request).HasStalled);
             foreach (var wait in download)
                 yield return wait;
             activeRequests.Remove(request);

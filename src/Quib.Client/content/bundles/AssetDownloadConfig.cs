@@ -15,7 +15,7 @@ public sealed class AssetDownloadConfig(string? serverOverride = null) : IAssetB
     public string GuidOverride => string.IsNullOrEmpty(serverOverride) ? BundleWire.BuiltInOverride : serverOverride;
     public int MaxConcurrentRequests => maxConcurrentRequests ??= Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() is true ? 1 : 2;
 
-    internal static GlobalConfigModel GlobalConfig => FHWDataManager.Get<GlobalConfigModel>(GlobalConfigModel.Name);
+    internal static GlobalConfigModel GlobalConfig => Finder.FindOrThrow<FHWDataManager>().Get<GlobalConfigModel>(GlobalConfigModel.Name);
 
     public void InitConfig()
     {
@@ -31,8 +31,8 @@ public sealed class AssetDownloadConfig(string? serverOverride = null) : IAssetB
             return;
 
         BundleCache.CleanCache();
-        GamePrefs.ClearCacheOnStart.Value = false;
-        GamePrefs.DownloadAllComplete.Value = false;
+        GamePrefs.ClearCacheOnStart.SetValue(false);
+        GamePrefs.DownloadAllComplete.SetValue(false);
     }
 
     public void HandleError(string request, string reason)

@@ -3,13 +3,15 @@ namespace jux.content;
 /// <summary>The place to ask for assets and bundles. It runs the requests, and callers poll them.</summary>
 public sealed class AssetManager : Behaviour
 {
-    [Authored] public AssetBundleManager BundleManager = null!;
+    [Authored]
+    public AssetBundleManager BundleManager = null!;
 
     /// <summary>A query text, new in every run, that keeps proxies from serving an old manifest.</summary>
     public string AntiCacheMechanism { get; private set; } = "";
     public bool Initialized => BundleManager.Initialized;
     public bool UseVerboseLogging => BundleManager.UseVerboseLogging;
-    public BundleConfig BundleConfig => new(BundleManager.AssetURL, BundleManager.VersionURL, BundleManager.PlatformFolder, AntiCacheMechanism);
+    public BundleConfig BundleConfig =>
+        new(BundleManager.AssetURL, BundleManager.VersionURL, BundleManager.PlatformFolder, AntiCacheMechanism);
 
     public static AssetManager Find() => Finder.FindOrThrow<AssetManager>();
 
@@ -18,7 +20,12 @@ public sealed class AssetManager : Behaviour
     public IEnumerator ResetBundleManager(IAssetBundleConfig config) => BundleManager.ResetBundleManager(config);
 
     /// <summary>Null if neither an asset nor a default is named.</summary>
-    public AssetRequest<T>? Get<T>(string? assetName, RequestPriority priority = RequestPriority.Normal, string? defaultAsset = null, bool asyncGet = false)
+    public AssetRequest<T>? Get<T>(
+        string? assetName,
+        RequestPriority priority = RequestPriority.Normal,
+        string? defaultAsset = null,
+        bool asyncGet = false
+    )
         where T : EngineObject
     {
         if (string.IsNullOrEmpty(assetName) && string.IsNullOrEmpty(defaultAsset))

@@ -14,7 +14,8 @@ public sealed class DictionaryBackedAssetRequester
             _ => "pc/",
         };
 
-    public AssetBundleRequest? RequestAsset(string assetName, RefCounted.CleanupHandler handler) => RequestManifestBundle(assetPaths.GetValueOrDefault(assetName), handler);
+    public AssetBundleRequest? RequestAsset(string assetName, RefCounted.CleanupHandler handler) =>
+        RequestManifestBundle(assetPaths.GetValueOrDefault(assetName), handler);
 
     /// <summary>The caller holds one reference to the request.</summary>
     public AssetBundleRequest? RequestManifestBundle(AssetBundleDescriptorV3? descriptor, RefCounted.CleanupHandler handler)

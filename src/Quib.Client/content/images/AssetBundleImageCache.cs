@@ -14,8 +14,11 @@ public enum RequesterType
 /// <summary>Keeps recently loaded bundle textures, and never lets one be unloaded while an active component shows it.</summary>
 public sealed class AssetBundleImageCache : Behaviour
 {
-    [Authored] public int CacheSize = 60;
-    [Authored] public int LowRAMCacheSize = 15;
+    [Authored]
+    public int CacheSize = 60;
+
+    [Authored]
+    public int LowRAMCacheSize = 15;
 
     private readonly Dictionary<string, Texture> imageCache = [];
     private readonly Dictionary<Requester, Texture> requesters = [];
@@ -26,13 +29,16 @@ public sealed class AssetBundleImageCache : Behaviour
 
     public void SetToLowRAMCache() => CacheSize = LowRAMCacheSize;
 
-    public bool Contains([NotNullWhen(true)] string? assetRequest) => !string.IsNullOrEmpty(assetRequest) && imageCache.ContainsKey(assetRequest);
+    public bool Contains([NotNullWhen(true)] string? assetRequest) =>
+        !string.IsNullOrEmpty(assetRequest) && imageCache.ContainsKey(assetRequest);
 
     public void AddTexture(string assetRequest, Texture texture)
     {
         // Counted first, in case the same texture is about to be evicted under another spelling of its name.
         AssetRefCounter.AddReference(texture);
-        while (imageCache.Count >= CacheSize && imageCache.FirstOrDefault(entry => !requesters.ContainsValue(entry.Value)).Key is { } unseen)
+        while (
+            imageCache.Count >= CacheSize && imageCache.FirstOrDefault(entry => !requesters.ContainsValue(entry.Value)).Key is { } unseen
+        )
             RemoveAsset(unseen);
         imageCache.Add(assetRequest, texture);
     }

@@ -3,11 +3,13 @@ namespace jux.content;
 /// <summary>Downloads each picture on the web once, for all who show it.</summary>
 public sealed class ImageCacheManager : Behaviour
 {
-    [Authored] public string FailedToLoadTexture = ArtNames.MenuBackground;
+    [Authored]
+    public string FailedToLoadTexture = ArtNames.MenuBackground;
 
     private readonly Dictionary<string, WebTextureRequest> textureRequestMap = [];
 
-    public WebTextureRequest Request(string url) => textureRequestMap.TryGetValue(url, out var request) ? request : textureRequestMap[url] = new(url);
+    public WebTextureRequest Request(string url) =>
+        textureRequestMap.TryGetValue(url, out var request) ? request : textureRequestMap[url] = new(url);
 
     public IEnumerator Load(WebTextureRequest request, Action<Texture?>? callback)
     {

@@ -6,7 +6,9 @@ namespace jux.content;
 public abstract class WebAssetRequest<T>(string url)
     where T : EngineObject
 {
-    protected readonly WebTransfer transfer = WebTransfer.Get(url.StartsWith("http", StringComparison.OrdinalIgnoreCase) ? url : $"https://{url}").Send();
+    protected readonly WebTransfer transfer = WebTransfer
+        .Get(url.StartsWith("http", StringComparison.OrdinalIgnoreCase) ? url : $"https://{url}")
+        .Send();
 
     /// <summary>Null before the end and after a failure.</summary>
     public abstract T? RequestedAsset { get; }

@@ -6,7 +6,8 @@ public sealed class WebTextureRequest(string url) : WebAssetRequest<Texture>(url
     private Task<Texture?>? decoding;
 
     public override Texture? RequestedAsset => Completed ? decoding!.Result : null;
-    public override bool Completed => transfer.IsDone && (decoding ??= Clock.IsStepped ? Task.FromResult(decode()) : Task.Run(decode)).IsCompleted;
+    public override bool Completed =>
+        transfer.IsDone && (decoding ??= Clock.IsStepped ? Task.FromResult(decode()) : Task.Run(decode)).IsCompleted;
 
     private Texture? decode() => transfer.Succeeded && ImageCodec.TryDecode(transfer.Data, out var texture, mipmaps: true) ? texture : null;
 }

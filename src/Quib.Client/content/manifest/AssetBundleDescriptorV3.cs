@@ -11,13 +11,21 @@ public interface IAssetBundle
 /// <summary>A bundle as the manifest lists it, and where it is found for the chosen locale.</summary>
 public sealed class AssetBundleDescriptorV3 : IAssetBundle
 {
-    [JsonName] public string Name = "";
-    [JsonName] public Asset[]? Assets;
-    [JsonName] public ListingPlatformVersioning[]? Versionings;
-    [JsonName] public PrecachedPlatformVersioning[]? Precached;
+    [JsonName]
+    public string Name = "";
+
+    [JsonName]
+    public Asset[]? Assets;
+
+    [JsonName]
+    public ListingPlatformVersioning[]? Versionings;
+
+    [JsonName]
+    public PrecachedPlatformVersioning[]? Precached;
 
     /// <summary>Above 0, the bundle is downloaded in the background; larger values first.</summary>
-    [JsonName] public long Timesensitive;
+    [JsonName]
+    public long Timesensitive;
 
     public static string WebUrlBase { get; private set; } = "";
 
@@ -58,15 +66,18 @@ public sealed class AssetBundleDescriptorV3 : IAssetBundle
 
     public bool HasLocale(TextLocalization.Locale locale) => Versionings?.Any(listing => listing.Locale == locale) ?? false;
 
-    public ListingPlatformVersioning? GetListingPlatformVersioning(TextLocalization.Locale locale) => Versionings?.SingleOrDefault(listing => listing.Locale == locale);
+    public ListingPlatformVersioning? GetListingPlatformVersioning(TextLocalization.Locale locale) =>
+        Versionings?.SingleOrDefault(listing => listing.Locale == locale);
 
-    public PrecachedPlatformVersioning? GetPrecachedPlatformVersioning(TextLocalization.Locale locale) => Precached?.SingleOrDefault(copy => copy.Alt_Locale == locale);
+    public PrecachedPlatformVersioning? GetPrecachedPlatformVersioning(TextLocalization.Locale locale) =>
+        Precached?.SingleOrDefault(copy => copy.Alt_Locale == locale);
 
     public List<string> GetLocales() => [.. (Versionings ?? []).Select(listing => listing.LocaleName)];
 
     /// <summary>An asset of a bundle, named "bundle/asset".</summary>
     public sealed class Asset
     {
-        [JsonName] public string Name = "";
+        [JsonName]
+        public string Name = "";
     }
 }

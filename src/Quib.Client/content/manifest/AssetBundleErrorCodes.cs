@@ -18,13 +18,17 @@ public static class AssetBundleErrorCodes
     public const int CANT_WRITE_FILE_PATH_INVALID = 2000030;
     public const int CANT_PARSE_MANIFEST = 2000110;
 
-    public static int Get_MANIFEST_VERSION_DOWNLOAD_ERROR_PREFIX(WebTransfer request) => codeOf(request, MANIFEST_VERSION_DOWNLOAD_ERROR_PREFIX, MANIFEST_VERSION_DOWNLOAD_NO_RESPONSE);
+    public static int Get_MANIFEST_VERSION_DOWNLOAD_ERROR_PREFIX(WebTransfer request) =>
+        codeOf(request, MANIFEST_VERSION_DOWNLOAD_ERROR_PREFIX, MANIFEST_VERSION_DOWNLOAD_NO_RESPONSE);
 
-    public static int Get_MANIFEST_DOWNLOAD_ERROR(WebTransfer request) => codeOf(request, MANIFEST_DOWNLOAD_ERROR_PREFIX, MANIFEST_DOWNLOAD_NO_RESPONSE);
+    public static int Get_MANIFEST_DOWNLOAD_ERROR(WebTransfer request) =>
+        codeOf(request, MANIFEST_DOWNLOAD_ERROR_PREFIX, MANIFEST_DOWNLOAD_NO_RESPONSE);
 
     public static int Get_MANIFEST_DOWNLOAD_ERROR(ErrorInfo error) => MANIFEST_DOWNLOAD_ERROR_PREFIX + error.Code;
 
-    public static int Get_BUNDLE_DOWNLOAD_ERROR(WebTransfer request) => codeOf(request, BUNDLE_DOWNLOAD_ERROR_PREFIX, BUNDLE_DOWNLOAD_NO_RESPONSE);
+    public static int Get_BUNDLE_DOWNLOAD_ERROR(WebTransfer request) =>
+        codeOf(request, BUNDLE_DOWNLOAD_ERROR_PREFIX, BUNDLE_DOWNLOAD_NO_RESPONSE);
 
-    private static int codeOf(WebTransfer request, int prefix, int noResponse) => request.DownloadedBytes == 0 ? noResponse : prefix + request.StatusCode;
+    private static int codeOf(WebTransfer request, int prefix, int noResponse) =>
+        request.DownloadedBytes == 0 ? noResponse : prefix + request.StatusCode;
 }

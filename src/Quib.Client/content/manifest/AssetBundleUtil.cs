@@ -3,7 +3,8 @@ namespace jux.content;
 /// <summary>The paths of a bundle in the player's locale, or else in English.</summary>
 public static class AssetBundleUtil
 {
-    public static string GetPathMap(TextLocalization.Locale locale, string localeStr, string name) => $"{folderFor(locale, localeStr)}/{name}.bundlpk";
+    public static string GetPathMap(TextLocalization.Locale locale, string localeStr, string name) =>
+        $"{folderFor(locale, localeStr)}/{name}.bundlpk";
 
     public static string GetAltPathMap(TextLocalization.Locale locale, string localeStr, string name)
     {

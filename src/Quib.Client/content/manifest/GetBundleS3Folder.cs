@@ -17,7 +17,8 @@ public sealed class GetBundleS3Folder
     public static string PathFor(string? guidOverride) =>
         new GetBundleS3Folder(guidOverride).GetS3Folder() + (string.IsNullOrEmpty(guidOverride) ? "" : $"{guidOverride}/");
 
-    public void SetS3Folder(string? newOverride) => folder = string.IsNullOrEmpty(newOverride) ? BundleFolders.Original : BundleFolders.Link;
+    public void SetS3Folder(string? newOverride) =>
+        folder = string.IsNullOrEmpty(newOverride) ? BundleFolders.Original : BundleFolders.Link;
 
     public string GetS3Folder() => folder == BundleFolders.Link ? BundleWire.LinkFolder : BundleWire.Folder;
 }

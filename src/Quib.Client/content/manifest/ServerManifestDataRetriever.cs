@@ -5,7 +5,8 @@ namespace jux.content;
 /// <summary>Finds the address and version of one data file in the host's list of them.</summary>
 public sealed class ServerManifestDataRetriever : Behaviour
 {
-    [Authored] public string ManifestLocation = BundleWire.DataManifest;
+    [Authored]
+    public string ManifestLocation = BundleWire.DataManifest;
 
     /// <summary>Empty if the item was not found.</summary>
     public string CurrentManifestDataURL { get; private set; } = "";

@@ -17,5 +17,5 @@ public sealed class JuxDownloadAllComplete : Behaviour
             bundleManager.DownloadComplete -= remember;
     }
 
-    private static void remember() => GamePrefs.DownloadAllComplete.Value = true;
+    private static void remember() => GamePrefs.DownloadAllComplete.SetValue(true);
 }

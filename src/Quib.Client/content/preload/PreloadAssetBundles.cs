@@ -1,7 +1,10 @@
 namespace jux.content;
 
 /// <summary>Downloads some bundles side by side, and fails with the first of them that fails.</summary>
-public sealed class PreloadAssetBundles(IEnumerable<string> bundleNames, AssetManager assets) : Command, IHasWeightedProgress, IReceivesInterrupt
+public sealed class PreloadAssetBundles(IEnumerable<string> bundleNames, AssetManager assets)
+    : Command,
+        IHasWeightedProgress,
+        IReceivesInterrupt
 {
     private readonly string[] bundles = [.. bundleNames];
     private List<BundleRequest> assetRequests = [];

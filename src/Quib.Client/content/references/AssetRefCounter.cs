@@ -23,7 +23,9 @@ public static class AssetRefCounter
         if (asset is null)
             return;
         if (!ContainsKey(asset))
-            throw new InvalidOperationException($"Tried to remove a Material reference to a Material that we weren't tracking! {asset.Name}");
+            throw new InvalidOperationException(
+                $"Tried to remove a Material reference to a Material that we weren't tracking! {asset.Name}"
+            );
         if (--mutableRefCount[asset.InstanceId] > 0)
             return;
 

@@ -1,7 +1,8 @@
 namespace jux.content;
 
 /// <summary>The one handle of a bundle file, shared by all who want something from it.</summary>
-public sealed class AssetBundleRequest(AssetBundleDescriptorV3 descriptor, RefCounted.CleanupHandler handler, bool precached = false) : RefCounted(handler)
+public sealed class AssetBundleRequest(AssetBundleDescriptorV3 descriptor, RefCounted.CleanupHandler handler, bool precached = false)
+    : RefCounted(handler)
 {
     private Bundle? assetBundle;
     private bool? isVersionCached;
@@ -60,7 +61,8 @@ public sealed class AssetBundleRequest(AssetBundleDescriptorV3 descriptor, RefCo
         DecrementAndCleanup();
     }
 
-    public override string ToString() => $"[AssetBundleRequest url: {Url}, version: {Version}, loaded: {Loaded}, loading: {Loading}, refCount: {RefCount}]";
+    public override string ToString() =>
+        $"[AssetBundleRequest url: {Url}, version: {Version}, loaded: {Loaded}, loading: {Loading}, refCount: {RefCount}]";
 
     private static string nameInBundle(string asset) => asset.IndexOf('/') is > 0 and var slash ? asset[(slash + 1)..] : asset;
 }

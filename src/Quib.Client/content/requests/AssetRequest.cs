@@ -9,7 +9,13 @@ public interface IAssetRequest<out T>
 
 /// <summary>Loads one asset from whichever bundle holds it, trying again and at last falling back on a default.</summary>
 /// <remarks>It only ever polls, so it bears being stepped by a view as well as by the asset manager.</remarks>
-public sealed class AssetRequest<T>(string assetName, RequestPriority priority, AssetBundleManager bundleManager, string? defaultAsset = null, bool asyncGet = false) : Command, IAssetRequest<T>, IHasProgress
+public sealed class AssetRequest<T>(
+    string assetName,
+    RequestPriority priority,
+    AssetBundleManager bundleManager,
+    string? defaultAsset = null,
+    bool asyncGet = false
+) : Command, IAssetRequest<T>, IHasProgress
     where T : EngineObject
 {
     private const int numberOfRerequests = 4;

@@ -70,7 +70,9 @@ public sealed class BundleRequest(string bundleName, RequestPriority priority, A
         {
             bundleManager.EncounteredError = true;
             bundleManager.HandleReattempt(bundleName, MaxFailedReattempts, "Max-Failed");
-            var code = last.CurrentWebRequest is { } download ? AssetBundleErrorCodes.Get_BUNDLE_DOWNLOAD_ERROR(download) : AssetBundleErrorCodes.BUNDLE_DOWNLOAD_UNKNOWN_ERROR;
+            var code = last.CurrentWebRequest is { } download
+                ? AssetBundleErrorCodes.Get_BUNDLE_DOWNLOAD_ERROR(download)
+                : AssetBundleErrorCodes.BUNDLE_DOWNLOAD_UNKNOWN_ERROR;
             Error = $"{code}";
             fail(last.Error ?? "Bundle: Bundle is null");
         }

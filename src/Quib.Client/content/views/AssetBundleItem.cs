@@ -4,12 +4,18 @@ namespace jux.content;
 public abstract class AssetBundleItem<T> : Localizer
     where T : EngineObject
 {
-    [Authored(Optional = true)] public string? AssetName;
-    [Authored] public bool RunOnStart = true;
-    [Authored] public bool FadeInUponLoad;
+    [Authored(Optional = true)]
+    public string? AssetName;
+
+    [Authored]
+    public bool RunOnStart = true;
+
+    [Authored]
+    public bool FadeInUponLoad;
 
     /// <summary>Only a load that takes more seconds than this fades in.</summary>
-    [Authored] public float FadeInTimeThreshold = 0.5f;
+    [Authored]
+    public float FadeInTimeThreshold = 0.5f;
 
     protected AssetRequest<T>? assetRequest;
 
@@ -64,10 +70,15 @@ public abstract class AssetBundleItem<T> : Localizer
 
     /// <summary>Asks for the asset, to be decoded off the main thread. A view without a name needs no asset manager.</summary>
     protected AssetRequest<T>? startRequest(string? defaultAsset = null) =>
-        assetRequest = string.IsNullOrEmpty(AssetName) && string.IsNullOrEmpty(defaultAsset) ? null : AssetManager.Find().Get<T>(AssetName, RequestPriority.Normal, defaultAsset, asyncGet: true);
+        assetRequest =
+            string.IsNullOrEmpty(AssetName) && string.IsNullOrEmpty(defaultAsset)
+                ? null
+                : AssetManager.Find().Get<T>(AssetName, RequestPriority.Normal, defaultAsset, asyncGet: true);
 
     protected Texture? takeFromCache(AssetRequest<Texture> finished) =>
-        finished.State == AssetRequestStates.Loaded && AssetBundleImageCache.TryFind(out var cache) ? cache.Take(finished, this, RequesterType.None) : null;
+        finished.State == AssetRequestStates.Loaded && AssetBundleImageCache.TryFind(out var cache)
+            ? cache.Take(finished, this, RequesterType.None)
+            : null;
 
     protected void stopLoading()
     {

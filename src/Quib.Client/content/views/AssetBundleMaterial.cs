@@ -3,10 +3,12 @@ namespace jux.content;
 /// <summary>Puts a bundle texture on its object's own material, and the material's first texture there meanwhile.</summary>
 public class AssetBundleMaterial : AssetBundleItem<Texture>
 {
-    [Authored] public string MaterialPropertyName = ShaderProperty.MainTexture;
+    [Authored]
+    public string MaterialPropertyName = ShaderProperty.MainTexture;
 
     /// <summary>The asset to show if the named one cannot be loaded.</summary>
-    [Authored(Optional = true)] public string? DefualtAssetRequest;
+    [Authored(Optional = true)]
+    public string? DefualtAssetRequest;
 
     private Material? safeMaterial;
     private Texture? defaultTexture;

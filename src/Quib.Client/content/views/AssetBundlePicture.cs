@@ -5,7 +5,8 @@ public abstract class AssetBundlePicture : AssetBundleItem<Texture>
 {
     private const float FadeSeconds = 1f;
 
-    [Authored] public bool Logging;
+    [Authored]
+    public bool Logging;
 
     private Texture? defaultTexture;
 

@@ -3,7 +3,8 @@ namespace jux.content;
 /// <summary>Shows a bundle texture in a canvas image, by default the one on its own object.</summary>
 public class AssetBundleRawImageTexture : AssetBundlePicture
 {
-    [Authored(Optional = true)] public CanvasRawImage? RawImage;
+    [Authored(Optional = true)]
+    public CanvasRawImage? RawImage;
 
     protected override Renderer target => image;
 

@@ -3,7 +3,8 @@ namespace jux.content;
 /// <summary>Shows a bundle texture in a texture widget, by default the one on its own object.</summary>
 public class AssetBundleTexture : AssetBundlePicture
 {
-    [Authored(Optional = true)] public TextureWidget? Texture;
+    [Authored(Optional = true)]
+    public TextureWidget? Texture;
 
     protected override Renderer target => widget;
 

@@ -27,5 +27,6 @@ public static class MultiSafeMaterialInstanceCacheExtention
 {
     public static Material MultiSafeMaterial(this Component component, int index) => component.SceneObject.MultiSafeMaterial(index);
 
-    public static Material MultiSafeMaterial(this SceneObject sceneObject, int index) => sceneObject.GetComponentForced<MultiSafeMaterial>().Material(index);
+    public static Material MultiSafeMaterial(this SceneObject sceneObject, int index) =>
+        sceneObject.GetComponentForced<MultiSafeMaterial>().Material(index);
 }

@@ -5,7 +5,8 @@ using Quib.Engine.Web;
 namespace jux.bundles.bundlemanager.commands;
 
 /// <summary>Gives the bundle manager a version of the manifest, from disk if it is stored there.</summary>
-public sealed class LoadManifest(BundleConfig config, ManifestInfo manifestInfo, AssetBundleManager bundleManager, string? guidOverride) : ManifestCommand
+public sealed class LoadManifest(BundleConfig config, ManifestInfo manifestInfo, AssetBundleManager bundleManager, string? guidOverride)
+    : ManifestCommand
 {
     private const int TimeoutSeconds = 30;
 
@@ -27,7 +28,9 @@ public sealed class LoadManifest(BundleConfig config, ManifestInfo manifestInfo,
             yield break;
 
         var folder = GetBundleS3Folder.PathFor(guidOverride) + config.PlatformFolder;
-        using var request = WebTransfer.Get($"{config.AssetURL}{folder}manifest_{manifestInfo.Version}.manifest{config.AntiCacheMechanism}");
+        using var request = WebTransfer.Get(
+            $"{config.AssetURL}{folder}manifest_{manifestInfo.Version}.manifest{config.AntiCacheMechanism}"
+        );
         request.TimeoutSeconds = TimeoutSeconds;
         request.Send();
         while (!request.IsDone)
@@ -60,7 +63,8 @@ public sealed class LoadManifest(BundleConfig config, ManifestInfo manifestInfo,
             Manifest = manifest;
             return true;
         }
-        catch (Exception failure) when (failure is ArgumentException or InvalidOperationException or KeyNotFoundException or FormatException)
+        catch (Exception failure)
+            when (failure is ArgumentException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
             Log.Warning($"The manifest lists a locale that is unknown or repeated: {failure.Message}");
             return false;
