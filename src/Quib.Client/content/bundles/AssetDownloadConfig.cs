@@ -15,7 +15,9 @@ public sealed class AssetDownloadConfig(string? serverOverride = null) : IAssetB
     public string GuidOverride => string.IsNullOrEmpty(serverOverride) ? BundleWire.BuiltInOverride : serverOverride;
     public int MaxConcurrentRequests => maxConcurrentRequests ??= Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() is true ? 1 : 2;
 
-    internal static GlobalConfigModel GlobalConfig => Finder.FindOrThrow<FHWDataManager>().Get<GlobalConfigModel>(GlobalConfigModel.Name);
+    internal static GlobalConfigModel GlobalConfig =>
+        Finder.FindOrThrow<FHWDataManager>().Get<GlobalConfigModel>(GlobalConfigModel.Name)
+        ?? throw new InvalidOperationException("The configuration has not been loaded.");
 
     public void InitConfig()
     {
@@ -31,8 +33,8 @@ public sealed class AssetDownloadConfig(string? serverOverride = null) : IAssetB
             return;
 
         BundleCache.CleanCache();
-        GamePrefs.ClearCacheOnStart.SetValue(false);
-        GamePrefs.DownloadAllComplete.SetValue(false);
+        GamePrefs.ClearCacheOnStart.Set(false);
+        GamePrefs.DownloadAllComplete.Set(false);
     }
 
     public void HandleError(string request, string reason)

@@ -10,6 +10,6 @@ public sealed class CleanCacheHandler : Behaviour
             yield return null;
 
         Log.Info("CleanCacheHandler exiting");
-        AppLifetime.EndProcess();
+        ExitApplicationControl.GlobalForceQuit();
     }
 }

@@ -17,5 +17,5 @@ public sealed class JuxDownloadAllComplete : Behaviour
             bundleManager.DownloadComplete -= remember;
     }
 
-    private static void remember() => GamePrefs.DownloadAllComplete.SetValue(true);
+    private static void remember() => GamePrefs.DownloadAllComplete.Set(true);
 }
