@@ -1,3 +1,5 @@
+using fhw.core.client;
+
 namespace jux.content;
 
 /// <summary>Empties the bundle cache and ends the game.</summary>
