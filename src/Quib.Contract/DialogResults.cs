@@ -1,8 +1,8 @@
 namespace Quib.Contract;
 
-/// <summary>What the buttons of a dialog report. Code that closes a dialog reports <see cref="Cancel"/>.</summary>
+/// <summary>What the buttons of a dialog report. A dialog that code closes reports 0 too.</summary>
 public static class DialogResults
 {
-    public const int Cancel = 0;
-    public const int Confirm = 1;
+    public const int Cancel = 1;
+    public const int Confirm = 0;
 }
