@@ -72,6 +72,22 @@ public class ThemeGallery
             At(height)
         );
 
+    [Fact]
+    public void A_page_of_200_buttons_is_drawn_in_a_few_calls_and_rebuilds_nothing_at_rest() =>
+        Journey.Play(player =>
+        {
+            player.OpenGallery(
+                "Many buttons",
+                () => Ui.Grid(15, Space.Tiny, Enumerable.Range(1, 200).Select(n => Ui.Button($"No {n}", 76)))
+            );
+            player.Screenshot("first");
+            var fills = Widget.FillCount;
+            player.Screenshot("second");
+
+            Assert.Equal(fills, Widget.FillCount);
+            Assert.InRange(Graphics.DrawCalls, 1, 20);
+        });
+
     private static SceneObject Buttons() =>
         Section(
             "Buttons",
