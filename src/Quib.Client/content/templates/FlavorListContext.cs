@@ -14,6 +14,8 @@ public readonly struct FlavorListContext(params IEnumerable<string> flavors) : I
 
     public FlavorListContext WithFlavors(params IEnumerable<string> newFlavors) => new(Flavors.Concat(newFlavors));
 
+    public FlavorListContext WithPlatformFlavor() => WithFlavors(PlatformUtil.CurrentPlatformAsString);
+
     public FlavorListContext WithOperatingSystemFlavor() => WithFlavors(Device.Platform.ToString());
 
     public FlavorListContext WithArchetypeIDFlavor(ArchetypeID? archetypeID) =>

@@ -62,13 +62,14 @@ public static class OutgoingRequests
     /// <summary>Describes the device and the client for analytics events and download error reports.</summary>
     public static Dictionary<string, object?> SysInfo()
     {
+        var bundles = Finder.TryFind<AssetBundleManager>() is { Initialized: true } live ? live : null;
         var cacheDrive = new DriveInfo(Directory.CreateDirectory(BundleStore.Current.Folder).FullName);
         return new()
         {
             [SystemInfoWire.ClientVersion] = ClientVersionInfo.Version,
-            [SystemInfoWire.ManifestVersion] = "",
-            [SystemInfoWire.AssetURL] = "",
-            [SystemInfoWire.VersionURL] = "",
+            [SystemInfoWire.ManifestVersion] = $"{bundles?.ManifestVersion}",
+            [SystemInfoWire.AssetURL] = bundles?.AssetURL ?? "",
+            [SystemInfoWire.VersionURL] = bundles?.VersionURL ?? "",
             [SystemInfoWire.Scene] = SceneLoader.ActiveScene,
             [SystemInfoWire.CacheFreeSpace] = cacheDrive.AvailableFreeSpace.ToString(CultureInfo.InvariantCulture),
             [SystemInfoWire.CacheMaximumSpace] = cacheDrive.TotalSize.ToString(CultureInfo.InvariantCulture),

@@ -1,0 +1,25 @@
+namespace jux.content;
+
+/// <summary>The server pins the client to another folder of content.</summary>
+public sealed class CurrentGuidOverride : NetworkMessageEvent
+{
+    [JsonName] public string Guid;
+}
+
+/// <summary>The client is to stay with the content it has.</summary>
+public sealed class NoGuidOverride : NetworkMessageEvent;
+
+/// <summary>There may be a new manifest.</summary>
+public sealed class ReloadManifest : NetworkMessageEvent;
+
+/// <summary>The pictures of these cards and products will soon be needed.</summary>
+public sealed class ForceLoadAssetBundle : NetworkMessageEvent
+{
+    [JsonName] public ArchetypeID[] BundleRequestArchIDs;
+}
+
+/// <summary>New bundles have been published.</summary>
+public sealed class BundleContentData : ContentData;
+
+/// <summary>All parts of a content update have been sent.</summary>
+public sealed class ContentCompleted : NetworkMessageEvent;

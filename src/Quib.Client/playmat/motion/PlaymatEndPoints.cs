@@ -1,0 +1,31 @@
+namespace jux.playmat;
+
+/// <summary>The places on the playmat between which things travel.</summary>
+public static class PlaymatEndPoints
+{
+    public enum EndPoint
+    {
+        Player1Deck,
+        Player1Discard,
+        Player1Hand,
+        Player1Bench,
+        Player1LostZone,
+        Player1Trainer,
+        Player1AbilitySelect,
+        Player1TargetSelect,
+        Player1Active,
+        Player1Present,
+        Player1Piptray,
+        Player1Pullback,
+        Stadium,
+        Player2Deck,
+        Player2Discard,
+        Player2Hand,
+        Player2Bench,
+        Player2LostZone,
+        Player2Trainer,
+        Player2AbilitySelect,
+        Player2Active,
+        Player2Pullback,
+    }
+}

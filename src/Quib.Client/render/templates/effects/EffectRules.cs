@@ -1,0 +1,30 @@
+namespace jux.render.templates;
+
+/// <summary>The rules that both families of effect templates follow.</summary>
+internal static class EffectRules
+{
+    private const int AllTags = 0xFFFF;
+
+    public static bool Admits<T>(T[]? required, T[]? forbidden, IEnumerable<T> flavors) => (required ?? []).All(flavors.Contains) && !(forbidden ?? []).Any(flavors.Contains);
+
+    public static bool Agree<T>(T? wanted, T? offered)
+        where T : struct => wanted is null || offered is null || wanted.Equals(offered);
+
+    public static string Describe(Enum? start, Enum? end, Enum tags)
+    {
+        var bits = Convert.ToInt32(tags);
+        var during = bits == 0 ? "" : (bits & AllTags) == AllTags ? " during any sequence" : $" during {tags}";
+        return $"from {start?.ToString() ?? "anywhere"} to {end?.ToString() ?? "anywhere"}{during}";
+    }
+}
+
+/// <summary>How specific an effect is; smaller is more so. Ties go by the values themselves, alike in every run.</summary>
+internal readonly record struct EffectRank(int? Start, int? End, int Sequences, int FlavorCount = 0) : IComparable<EffectRank>
+{
+    private int endPointCountScore => -((Start is null ? 0 : 1) + (End is null ? 0 : 1));
+    private int sequenceScore => -int.PopCount(Sequences);
+    private int endPointValueScore => -((Start is null ? 0 : 1) + (End is null ? 0 : 2));
+    private (int, int, int, int, int?, int?, int) scores => (endPointCountScore, sequenceScore, endPointValueScore, -FlavorCount, Start, End, Sequences);
+
+    public int CompareTo(EffectRank other) => scores.CompareTo(other.scores);
+}

@@ -1,0 +1,240 @@
+using System.Collections.Concurrent;
+using System.IO.Compression;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+
+namespace Quib.Client.Tests.content;
+
+public class BundleTests : ClientFixture
+{
+    private const string Root = "/bundles/pc/";
+
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentDictionary<string, byte[]> files = new();
+    private readonly ConcurrentQueue<string> asked = new();
+    private readonly ConcurrentQueue<TcpClient> stalled = new();
+    private volatile bool stalling;
+
+    public BundleTests()
+    {
+        listener.Start();
+        _ = Task.Run(serve);
+        publish(1, ("art", 1), ("more", 1));
+    }
+
+    private string address => $"http://{listener.LocalEndpoint}/";
+
+    [Fact]
+    public void A_later_start_fetches_only_what_has_changed()
+    {
+        Assert.True(preload().NewManifest);
+        Assert.Equal("/bundle_link/release/pc/manifest.version", asked.First());
+        Assert.True(File.Exists($"{Folders.Data}/bundleCache/en_US_art_1/00000000000000000000000001000000/__data"));
+
+        Assert.False(preload().NewManifest);
+        Assert.Equal(["manifest.version"], fetched());
+
+        publish(2, ("art", 1), ("more", 2));
+        Assert.True(preload().Succeeded);
+        Assert.Equal(["manifest.version", "manifest_2.manifest", "en_US/en_US_more_2.bundlpk"], fetched());
+    }
+
+    [Theory]
+    [InlineData("manifest.version", "soon")]
+    [InlineData("manifest_1.manifest", "not gzip")]
+    [InlineData("en_US/en_US_art_1.bundlpk", "wrong checksum")]
+    [InlineData("en_US/en_US_art_1.bundlpk", null)]
+    public void Broken_content_ends_in_the_error_display(string file, string? body)
+    {
+        files.TryRemove(Root + file, out _);
+        if (body is not null)
+            files[Root + file] = Encoding.ASCII.GetBytes(body);
+
+        var rig = preload();
+        Step();
+        Assert.False(rig.Succeeded);
+        Assert.False(rig.Bundles.Exists);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void Damaged_local_copies_are_fetched_again()
+    {
+        preload();
+        File.WriteAllText(Directory.GetFiles(Folders.Data, "*.manifestbf").Single(), "{ oops");
+        File.WriteAllText(BundleCache.GetOnDiskPath("en_US_art_1"), "oops");
+
+        Assert.True(preload().Succeeded);
+        Assert.Equal(["manifest.version", "manifest_1.manifest", "en_US/en_US_art_1.bundlpk"], fetched());
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_bundle_name_cannot_lead_out_of_the_cache()
+    {
+        publish(1, ("art", 1), ("more", 1), ("../evil", 1));
+        Assert.Equal(["art", "more"], preload().Bundles.GetAllBundleNames());
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void A_stalled_download_is_retried_and_the_late_picture_fades_in()
+    {
+        publish(1, ("art", 1), ("more", 1), ("late", 1));
+        preload();
+        stalling = true;
+        new SceneObject("Picture").With(out CanvasRawImage image).With(out var view, new AssetBundleRawImageTexture { AssetName = "late/a", FadeInUponLoad = true }).Spawn();
+        PumpUntil(() => !stalled.IsEmpty);
+        stalling = false;
+
+        StepSeconds(29);
+        Assert.Single(fetched(), path => path.Contains("late"));
+        StepSeconds(1.2f);
+        PumpUntil(() => view.RequestLoaded);
+        Assert.True(image.Alpha < 0.5f);
+        StepSeconds(1.1f);
+        Assert.Equal(1, image.Alpha);
+        Assert.True(image.Texture!.Exists);
+    }
+
+    [Fact]
+    public void A_material_shows_the_default_asset_for_a_missing_name()
+    {
+        preload();
+        var renderer = new MeshRenderer { SharedMaterial = Material.Plain };
+        new SceneObject("Coin").With(renderer).With(new AssetBundleMaterial { AssetName = "art/none", DefualtAssetRequest = "art/a" }).Spawn();
+
+        PumpUntil(() => renderer.Material.MainTexture is { Width: 3, Exists: true });
+        Assert.True(AssetBundleImageCache.Find().Contains("art/a"));
+    }
+
+    [Fact]
+    public void Downloading_everything_reaches_one_and_is_remembered()
+    {
+        publish(1, ("art", 1), ("more", 1), ("late", 1));
+        var bundles = preload().Bundles;
+        bundles.LoadAllBundles();
+
+        PumpUntil(() => GamePrefs.DownloadAllComplete.Value);
+        Assert.Equal(1, bundles.GetDownloadAllProgress());
+        Assert.True(bundles.IsReRequest("late/a"));
+    }
+
+    [Fact]
+    public void An_override_moves_requests_to_its_folder()
+    {
+        var bundles = preload().Bundles;
+        publish(2, ("late", 1));
+        foreach (var (path, body) in files.ToList())
+            files[path.Replace(Root, "/bundle_link/next/pc/")] = body;
+
+        bundles.SetGuidOverride("next");
+        var reload = new ReloadManifestCommand(shouldSceneCheck: true);
+        reload.Execute();
+        PumpUntil(() => reload.Completed);
+        var request = AssetManager.Find().Get<Texture>("late/a")!;
+        PumpUntil(() => request.Completed);
+
+        Assert.Equal(AssetRequestStates.Loaded, request.State);
+        Assert.Equal("/bundle_link/next/pc/en_US/en_US_late_1.bundlpk", asked.Last());
+    }
+
+    [Fact]
+    public void A_full_cache_evicts_only_what_nobody_shows()
+    {
+        var cache = Managers.AddComponent<AssetBundleImageCache>();
+        cache.CacheSize = 2;
+        var viewer = SceneObject.Create("Viewer");
+        Texture shown = new(1, 1), unseen = new(1, 1);
+        cache.AddTexture("shown", shown);
+        cache.GetTexture("shown", viewer.Transform, RequesterType.Card);
+        cache.AddTexture("unseen", unseen);
+        cache.AddTexture("new", new(1, 1));
+        Assert.False(unseen.Exists);
+
+        cache.ClearImageCache();
+        Assert.True(shown.Exists);
+        viewer.SetActive(false);
+        Step();
+        Assert.False(shown.Exists);
+    }
+
+    [Fact]
+    public void Two_users_of_a_web_picture_share_one_download()
+    {
+        files["/picture"] = new Texture(3, 3).EncodePng();
+        var cache = Managers.AddComponent<ImageCacheManager>();
+        var shown = new List<Texture?>();
+        for (var user = 0; user < 2; user++)
+            cache.Load(cache.Request(address + "picture"), shown.Add).Execute();
+
+        PumpUntil(() => shown.Count == 2);
+        Assert.Equal(3, Assert.Single(shown.Distinct())!.Width);
+        Assert.Single(asked);
+    }
+
+    public override void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        listener.Dispose();
+        foreach (var client in stalled)
+            client.Dispose();
+        base.Dispose();
+    }
+
+    private ContentRig preload()
+    {
+        asked.Clear();
+        return ContentRig.Preload(this, address);
+    }
+
+    private List<string> fetched() => [.. asked.Where(path => path.StartsWith(Root)).Select(path => path[Root.Length..])];
+
+    private void publish(int version, params (string Name, int Version)[] bundles)
+    {
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("a.png").Open())
+            entry.Write(new Texture(3, 3).EncodePng());
+        foreach (var bundle in bundles)
+            files[$"{Root}en_US/en_US_{bundle.Name}_{bundle.Version}.bundlpk"] = zip.ToArray();
+
+        var listed = bundles.Select(bundle => new
+        {
+            name = bundle.Name,
+            assets = new[] { new { name = $"{bundle.Name}/a" } },
+            versionings = new[] { new { locale = "en_US", version = bundle.Version, CRC = Crc32.Of(zip.ToArray()) } },
+        });
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionMode.Compress))
+            JsonSerializer.Serialize(gzip, new { version, bundles = listed, preloadBundles = new[] { "art", "more" } });
+        files[$"{Root}manifest_{version}.manifest"] = packed.ToArray();
+        files[$"{Root}manifest.version"] = Encoding.ASCII.GetBytes($"{version}");
+    }
+
+    private async Task serve()
+    {
+        while (true)
+        {
+            var client = await listener.AcceptTcpClientAsync();
+            var reader = new StreamReader(client.GetStream());
+            if ((await reader.ReadLineAsync())?.Split(' ', '?') is not [_, var path, ..])
+                continue;
+            while (await reader.ReadLineAsync() is { Length: > 0 }) { }
+
+            asked.Enqueue(path);
+            if (stalling)
+            {
+                stalled.Enqueue(client);
+                continue;
+            }
+
+            var body = files.GetValueOrDefault(path);
+            var head = $"HTTP/1.1 {(body is null ? 404 : 200)} -\r\nConnection: close\r\nContent-Length: {body?.Length ?? 0}\r\n\r\n";
+            client.GetStream().Write([.. Encoding.ASCII.GetBytes(head), .. body ?? []]);
+            client.Dispose();
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quib.Client.Tests.content;
+
+public class ServedContentTests : ServerFixture
+{
+    [Fact]
+    public void Card_art_comes_from_the_local_server_after_preload_and_sign_in()
+    {
+        var rig = ContentRig.Preload(this, Host.WebAddress, BundleNames.Coins);
+        Assert.True(rig.Succeeded);
+        Assert.Equal(1, rig.AmountLoaded);
+        Assert.Single(Directory.GetFiles(Path.Combine(Folders.Data, "bundleCache"), "__data", SearchOption.AllDirectories));
+
+        SignInQuietly();
+        var signIn = CommandUtil.Execute(new ExecuteSerial(new ApplyGuidOverrideCommand(), new ReloadManifestCommand(shouldSceneCheck: false)));
+        PumpUntil(() => signIn.IsDone);
+
+        new SceneObject("Card").With(out TextureWidget widget).With(out var view, new AssetBundleTexture { AssetName = "zk1/001" }).Spawn();
+        PumpUntil(() => view.RequestLoaded);
+        Step();
+        Assert.True(widget.Texture!.Exists);
+        Assert.Equal((600, 840), (widget.Texture.Width, widget.Texture.Height));
+    }
+}

@@ -1,0 +1,83 @@
+using static jux.playmat.PlaymatEndPoints.EndPoint;
+
+namespace Quib.Client.Tests.render;
+
+public class TemplateTests : ClientFixture
+{
+    [Theory]
+    [InlineData("a b c", "both")]
+    [InlineData("A", "onlyA")]
+    [InlineData("a foil", "plainA")]
+    [InlineData("c", "any")]
+    public void The_most_specific_flavoured_template_is_chosen(string flavors, string expected)
+    {
+        (string Name, string[] Flavors)[] templates = [("any", []), ("plainA", ["a"]), ("both", ["a", "b"]), ("onlyA", ["a", "!Foil"])];
+        foreach (var (name, rules) in templates)
+            Resources.Register($"flavored/{name}", () => new SceneObject(name).With(new JuxTemplateByFlavorsMetaData { Metadata = new(rules) }).AsTemplate());
+        var loader = new JuxTemplateLoader { Lookup = new() { Folder = "flavored" } };
+
+        var copy = loader.GetAndInstantiateTemplate(new FlavorListContext(flavors.Split(' ')), Managers.Transform)!;
+        Assert.Equal(expected, copy.SceneObject.Name);
+        Assert.Same(Managers.Transform, copy.Transform.Parent);
+    }
+
+    [Fact]
+    public void Effects_rank_by_end_points_and_contradicting_ones_are_left_out()
+    {
+        (FlavoredEffectTemplateMetadata Metadata, string Path)[] effects =
+        [
+            (new(), "any"),
+            (new(Start: Player1Hand), "start"),
+            (new(End: Player1Bench), "end"),
+            (new(Player1Hand, Player1Bench), "both"),
+            (new(Player1Hand, Player1Bench, JuxSequenceTags.Draw), "tagged"),
+            (new(Player1Deck, Player1Bench), "elsewhere"),
+            (new(FlavorFilter: new(Required: [JuxZovudurFlavors.Hard])), "hard"),
+        ];
+        var lookup = new JuxZovudurLookup();
+        lookup.SetEntries(effects.Select(effect => (new JuxZovudur { Metadata = effect.Metadata }, effect.Path)));
+
+        List<TemplateLookupEntry<FlavoredEffectTemplateMetadata>> matches = [];
+        lookup.GetAll(new FlavoredEffectTemplateContext(Player1Hand, Player1Bench), matches);
+        Assert.Equal(["tagged", "both", "end", "start", "any"], matches.Select(match => match.ResourcePath));
+    }
+
+    [Fact]
+    public void A_pool_reuses_what_it_may_keep_and_destroys_the_rest()
+    {
+        var pool = new TemplatePool<Transform>(new SceneObject("Cell").AsTemplate().Transform, Managers.Transform, max: 1);
+        Transform first = pool.Request(), second = pool.Request();
+        pool.Release(first);
+        pool.Release(second);
+        Step();
+
+        Assert.False(second.Exists);
+        Assert.Same(first, pool.Request());
+        Assert.True(first.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_change_of_quality_swaps_the_template()
+    {
+        AssetResolver.Register(new ResourceResolver());
+        foreach (var name in new[] { "cheap", "rich" })
+            Resources.Register(name, () => new SceneObject(name).AsTemplate());
+        Quality.Level = 0;
+        var holder = new SceneObject("Holder").With(new QualityTemplateInstantiator { DefaultTemplate = "rich", Overrides = [new(0, "cheap")] }).Spawn();
+        Assert.NotNull(holder.Transform.Find("cheap"));
+
+        Quality.Level = 1;
+        Step();
+        Assert.Null(holder.Transform.Find("cheap"));
+        Assert.NotNull(holder.Transform.Find("rich"));
+    }
+
+    [Fact]
+    public void A_forced_asynchronous_load_ends_in_a_later_frame()
+    {
+        Resources.Register("note", () => new TextAsset("hello"));
+        var loading = Loader.LoadAsync<TextAsset>("note", forceAsync: true);
+        Assert.False(loading.IsCompleted);
+        PumpUntil(() => loading.IsCompletedSuccessfully);
+    }
+}
