@@ -1,3 +1,5 @@
+using fhw.core.platform;
+
 namespace jux.content;
 
 /// <summary>The flavours that describe what one of the game's templates is wanted for.</summary>
