@@ -15,7 +15,7 @@ internal static class ContentFiles
 
     public static async Task SendAsync(string path, HttpContext context)
     {
-        if (!HttpMethods.IsGet(context.Request.Method) || (FindDocument(path) ?? Find(Folders.Web, path)) is not { } file)
+        if (!HttpMethods.IsGet(context.Request.Method) || (FindDocument(path) ?? Find(Folders.Web, WithoutOverride(path))) is not { } file)
         {
             context.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
@@ -25,6 +25,10 @@ internal static class ContentFiles
         context.Response.ContentType = ContentTypes.TryGetContentType(path, out var type) ? type : "application/octet-stream";
         await context.Response.SendFileAsync(file, context.RequestAborted);
     }
+
+    // There is one set of bundles, whichever override a client asks for.
+    private static string WithoutOverride(string path) =>
+        path.Split('/', 3) is [var folder, _, var rest] && $"{folder}/" == BundleWire.LinkFolder ? BundleWire.Folder + rest : path;
 
     // One text serves every platform, and the English one every locale without its own.
     private static IFileInfo? FindDocument(string path)

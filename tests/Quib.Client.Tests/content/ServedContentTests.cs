@@ -5,9 +5,11 @@ public class ServedContentTests : ServerFixture
     [Fact]
     public void Card_art_comes_from_the_local_server_after_preload_and_sign_in()
     {
+        Quib.Content.ContentBuilder.EnsureBuilt();
         var rig = ContentRig.Preload(this, Host.WebAddress, BundleNames.Coins);
         Assert.True(rig.Succeeded);
         Assert.Equal(1, rig.AmountLoaded);
+        Assert.Equal(BundleWire.BuiltInOverride, rig.Bundles.GuidOverride);
         Assert.Single(Directory.GetFiles(Path.Combine(Folders.Data, "bundleCache"), "__data", SearchOption.AllDirectories));
 
         SignInQuietly();

@@ -18,8 +18,5 @@ public sealed class ForceLoadAssetBundle : NetworkMessageEvent
     [JsonName] public ArchetypeID[] BundleRequestArchIDs;
 }
 
-/// <summary>New bundles have been published.</summary>
-public sealed class BundleContentData : ContentData;
-
 /// <summary>All parts of a content update have been sent.</summary>
 public sealed class ContentCompleted : NetworkMessageEvent;

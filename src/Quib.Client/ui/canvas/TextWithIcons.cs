@@ -78,7 +78,7 @@ public sealed partial class TextWithIcons : CanvasText
     {
         if (!spriteResources.TryGetValue(name, out var sprite) || sprite is { Texture.Exists: false })
             spriteResources[name] = sprite =
-                Resources.Load<Sprite>(name) ?? (Resources.Load<Texture>(name) is { } picture ? new Sprite(picture) : null);
+                Loader.LoadSprite(name) ?? (Resources.Load<Texture>(name) is { } picture ? new Sprite(picture) : null);
         return sprite;
     }
 
