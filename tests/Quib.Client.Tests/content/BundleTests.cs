@@ -85,7 +85,10 @@ public class BundleTests : ClientFixture
         publish(1, ("art", 1), ("more", 1), ("late", 1));
         preload();
         stalling = true;
-        new SceneObject("Picture").With(out CanvasRawImage image).With(out var view, new AssetBundleRawImageTexture { AssetName = "late/a", FadeInUponLoad = true }).Spawn();
+        new SceneObject("Picture")
+            .With(out CanvasRawImage image)
+            .With(out var view, new AssetBundleRawImageTexture { AssetName = "late/a", FadeInUponLoad = true })
+            .Spawn();
         PumpUntil(() => !stalled.IsEmpty);
         stalling = false;
 
@@ -104,7 +107,10 @@ public class BundleTests : ClientFixture
     {
         preload();
         var renderer = new MeshRenderer { SharedMaterial = Material.Plain };
-        new SceneObject("Coin").With(renderer).With(new AssetBundleMaterial { AssetName = "art/none", DefualtAssetRequest = "art/a" }).Spawn();
+        new SceneObject("Coin")
+            .With(renderer)
+            .With(new AssetBundleMaterial { AssetName = "art/none", DefualtAssetRequest = "art/a" })
+            .Spawn();
 
         PumpUntil(() => renderer.Material.MainTexture is { Width: 3, Exists: true });
         Assert.True(AssetBundleImageCache.Find().Contains("art/a"));
@@ -147,7 +153,8 @@ public class BundleTests : ClientFixture
         var cache = Managers.AddComponent<AssetBundleImageCache>();
         cache.CacheSize = 2;
         var viewer = SceneObject.Create("Viewer");
-        Texture shown = new(1, 1), unseen = new(1, 1);
+        Texture shown = new(1, 1),
+            unseen = new(1, 1);
         cache.AddTexture("shown", shown);
         cache.GetTexture("shown", viewer.Transform, RequesterType.Card);
         cache.AddTexture("unseen", unseen);
@@ -205,11 +212,27 @@ public class BundleTests : ClientFixture
         {
             name = bundle.Name,
             assets = new[] { new { name = $"{bundle.Name}/a" } },
-            versionings = new[] { new { locale = "en_US", version = bundle.Version, CRC = Crc32.Of(zip.ToArray()) } },
+            versionings = new[]
+            {
+                new
+                {
+                    locale = "en_US",
+                    version = bundle.Version,
+                    CRC = Crc32.Of(zip.ToArray()),
+                },
+            },
         });
         var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionMode.Compress))
-            JsonSerializer.Serialize(gzip, new { version, bundles = listed, preloadBundles = new[] { "art", "more" } });
+            JsonSerializer.Serialize(
+                gzip,
+                new
+                {
+                    version,
+                    bundles = listed,
+                    preloadBundles = new[] { "art", "more" },
+                }
+            );
         files[$"{Root}manifest_{version}.manifest"] = packed.ToArray();
         files[$"{Root}manifest.version"] = Encoding.ASCII.GetBytes($"{version}");
     }

@@ -15,7 +15,13 @@ public sealed class ContentRig : AssetPreloaderBehaviour
         if (data.Get<GlobalConfigModel>(GlobalConfigModel.Name) is null)
             data.Add(new GlobalConfigModel(ConfigFile.FromFileContents($"assetURL={address}\nversionURL={address}")));
 
-        new SceneObject("Content").Tagged(Finder.TAG).Surviving().With(new KontagentManager { Enabled = false }).WithContentManagers().With(out var rig, new ContentRig { Extra = extra }).Spawn();
+        new SceneObject("Content")
+            .Tagged(Finder.TAG)
+            .Surviving()
+            .With(new KontagentManager { Enabled = false })
+            .WithContentManagers()
+            .With(out var rig, new ContentRig { Extra = extra })
+            .Spawn();
         engine.PumpUntil(() => rig.Succeeded is not null);
         return rig;
     }

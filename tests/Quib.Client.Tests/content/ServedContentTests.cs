@@ -13,7 +13,9 @@ public class ServedContentTests : ServerFixture
         Assert.Single(Directory.GetFiles(Path.Combine(Folders.Data, "bundleCache"), "__data", SearchOption.AllDirectories));
 
         SignInQuietly();
-        var signIn = CommandUtil.Execute(new ExecuteSerial(new ApplyGuidOverrideCommand(), new ReloadManifestCommand(shouldSceneCheck: false)));
+        var signIn = CommandUtil.Execute(
+            new ExecuteSerial(new ApplyGuidOverrideCommand(), new ReloadManifestCommand(shouldSceneCheck: false))
+        );
         PumpUntil(() => signIn.IsDone);
 
         new SceneObject("Card").With(out TextureWidget widget).With(out var view, new AssetBundleTexture { AssetName = "zk1/001" }).Spawn();

@@ -13,7 +13,10 @@ public class TemplateTests : ClientFixture
     {
         (string Name, string[] Flavors)[] templates = [("any", []), ("plainA", ["a"]), ("both", ["a", "b"]), ("onlyA", ["a", "!Foil"])];
         foreach (var (name, rules) in templates)
-            Resources.Register($"flavored/{name}", () => new SceneObject(name).With(new JuxTemplateByFlavorsMetaData { Metadata = new(rules) }).AsTemplate());
+            Resources.Register(
+                $"flavored/{name}",
+                () => new SceneObject(name).With(new JuxTemplateByFlavorsMetaData { Metadata = new(rules) }).AsTemplate()
+            );
         var loader = new JuxTemplateLoader { Lookup = new() { Folder = "flavored" } };
 
         var copy = loader.GetAndInstantiateTemplate(new FlavorListContext(flavors.Split(' ')), Managers.Transform)!;
@@ -46,7 +49,8 @@ public class TemplateTests : ClientFixture
     public void A_pool_reuses_what_it_may_keep_and_destroys_the_rest()
     {
         var pool = new TemplatePool<Transform>(new SceneObject("Cell").AsTemplate().Transform, Managers.Transform, max: 1);
-        Transform first = pool.Request(), second = pool.Request();
+        Transform first = pool.Request(),
+            second = pool.Request();
         pool.Release(first);
         pool.Release(second);
         Step();
@@ -63,7 +67,9 @@ public class TemplateTests : ClientFixture
         foreach (var name in new[] { "cheap", "rich" })
             Resources.Register(name, () => new SceneObject(name).AsTemplate());
         Quality.Level = 0;
-        var holder = new SceneObject("Holder").With(new QualityTemplateInstantiator { DefaultTemplate = "rich", Overrides = [new(0, "cheap")] }).Spawn();
+        var holder = new SceneObject("Holder")
+            .With(new QualityTemplateInstantiator { DefaultTemplate = "rich", Overrides = [new(0, "cheap")] })
+            .Spawn();
         Assert.NotNull(holder.Transform.Find("cheap"));
 
         Quality.Level = 1;

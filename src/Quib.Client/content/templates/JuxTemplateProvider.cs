@@ -3,7 +3,16 @@ using jux.ui;
 namespace jux.content;
 
 /// <summary>The kinds of item that have a list cell of their own. The names serve as flavours.</summary>
-public enum PoolType { Default, Avatar, Card, Gameplay, Deck, DeckBox, Pack }
+public enum PoolType
+{
+    Default,
+    Avatar,
+    Card,
+    Gameplay,
+    Deck,
+    DeckBox,
+    Pack,
+}
 
 /// <summary>Keeps a pool of list cells for each kind of item, in one display style.</summary>
 public sealed class JuxTemplateProvider : PooledTemplateProvider
@@ -13,9 +22,14 @@ public sealed class JuxTemplateProvider : PooledTemplateProvider
     /// <summary>In the image name of a pack that holds a deck.</summary>
     private const string DeckPackMarker = "deck";
 
-    [Authored] public JuxTemplateLoader TemplateLoader = null!;
-    [Authored] public string DisplayStyle = DefaultStyle;
-    [Authored] public int MaxPooledPerType = 4;
+    [Authored]
+    public JuxTemplateLoader TemplateLoader = null!;
+
+    [Authored]
+    public string DisplayStyle = DefaultStyle;
+
+    [Authored]
+    public int MaxPooledPerType = 4;
 
     private readonly Dictionary<PoolType, TemplatePool<SubscriptionProvider>> pools = [];
 
@@ -24,8 +38,14 @@ public sealed class JuxTemplateProvider : PooledTemplateProvider
         foreach (var type in Enum.GetValues<PoolType>())
         {
             var context = new FlavorListContext(DisplayStyle, type.ToString());
-            var template = TemplateLoader.GetLookup().TryGetFirst(context, out var entry) ? Resources.Load<SubscriptionProvider>(entry.ResourcePath) : null;
-            pools[type] = new(template ?? throw new InvalidOperationException($"No template matches {context}"), Transform, MaxPooledPerType);
+            var template = TemplateLoader.GetLookup().TryGetFirst(context, out var entry)
+                ? Resources.Load<SubscriptionProvider>(entry.ResourcePath)
+                : null;
+            pools[type] = new(
+                template ?? throw new InvalidOperationException($"No template matches {context}"),
+                Transform,
+                MaxPooledPerType
+            );
         }
     }
 

@@ -3,7 +3,8 @@ namespace jux.content;
 /// <summary>Marks an effect template with the moments that it is for.</summary>
 public sealed class JuxZovudur : Behaviour, ITemplateMetadata<FlavoredEffectTemplateMetadata>, ISceneObject
 {
-    [Authored] public FlavoredEffectTemplateMetadata Metadata;
+    [Authored]
+    public FlavoredEffectTemplateMetadata Metadata;
 
     public FlavoredEffectTemplateMetadata GetMetadata() => Metadata;
 }
@@ -19,5 +20,6 @@ public sealed class JuxZovudurFarm : TemplateLoader<JuxZovudurLookup, FlavoredEf
 {
     /// <summary>Instantiates the best effect. It is an error if none matches.</summary>
     public T? Get<T>(FlavoredEffectTemplateContext context)
-        where T : class => (GetTemplate(context) ?? throw new InvalidOperationException($"There is no effect {context}.")).Instantiate().GetComponent<T>();
+        where T : class =>
+        (GetTemplate(context) ?? throw new InvalidOperationException($"There is no effect {context}.")).Instantiate().GetComponent<T>();
 }

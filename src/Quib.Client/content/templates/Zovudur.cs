@@ -3,7 +3,8 @@ namespace jux.content;
 /// <summary>Marks an effect template with the moments that it is for.</summary>
 public sealed class Zovudur : Behaviour, ITemplateMetadata<EffectTemplateMetadata>, ISceneObject
 {
-    [Authored] public EffectTemplateMetadata Metadata;
+    [Authored]
+    public EffectTemplateMetadata Metadata;
 
     public EffectTemplateMetadata GetMetadata() => Metadata;
 }

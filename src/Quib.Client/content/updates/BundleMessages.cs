@@ -3,7 +3,8 @@ namespace jux.content;
 /// <summary>The server pins the client to another folder of content.</summary>
 public sealed class CurrentGuidOverride : NetworkMessageEvent
 {
-    [JsonName] public string Guid;
+    [JsonName]
+    public string Guid;
 }
 
 /// <summary>The client is to stay with the content it has.</summary>
@@ -15,7 +16,8 @@ public sealed class ReloadManifest : NetworkMessageEvent;
 /// <summary>The pictures of these cards and products will soon be needed.</summary>
 public sealed class ForceLoadAssetBundle : NetworkMessageEvent
 {
-    [JsonName] public ArchetypeID[] BundleRequestArchIDs;
+    [JsonName]
+    public ArchetypeID[] BundleRequestArchIDs;
 }
 
 /// <summary>All parts of a content update have been sent.</summary>

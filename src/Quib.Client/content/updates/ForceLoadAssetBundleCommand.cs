@@ -25,7 +25,10 @@ public sealed class ForceLoadAssetBundleCommand(ForceLoadAssetBundle message) : 
         if (archetype.Has<CardTypeData>())
         {
             var print = archetype.GetOne<CardSetData>();
-            return AssetBundleNames.FormatAssetRequest(print.Set, image == "" ? print.CollectionNumber.ToString(CardNaming.NumberFormat) : image);
+            return AssetBundleNames.FormatAssetRequest(
+                print.Set,
+                image == "" ? print.CollectionNumber.ToString(CardNaming.NumberFormat) : image
+            );
         }
 
         var bundle = archetype.Attributes.Peek(GameAttributes.ProductType) switch

@@ -5,7 +5,8 @@ internal static class EffectRules
 {
     private const int AllTags = 0xFFFF;
 
-    public static bool Admits<T>(T[]? required, T[]? forbidden, IEnumerable<T> flavors) => (required ?? []).All(flavors.Contains) && !(forbidden ?? []).Any(flavors.Contains);
+    public static bool Admits<T>(T[]? required, T[]? forbidden, IEnumerable<T> flavors) =>
+        (required ?? []).All(flavors.Contains) && !(forbidden ?? []).Any(flavors.Contains);
 
     public static bool Agree<T>(T? wanted, T? offered)
         where T : struct => wanted is null || offered is null || wanted.Equals(offered);
@@ -13,7 +14,10 @@ internal static class EffectRules
     public static string Describe(Enum? start, Enum? end, Enum tags)
     {
         var bits = Convert.ToInt32(tags);
-        var during = bits == 0 ? "" : (bits & AllTags) == AllTags ? " during any sequence" : $" during {tags}";
+        var during =
+            bits == 0 ? ""
+            : (bits & AllTags) == AllTags ? " during any sequence"
+            : $" during {tags}";
         return $"from {start?.ToString() ?? "anywhere"} to {end?.ToString() ?? "anywhere"}{during}";
     }
 }
@@ -24,7 +28,8 @@ internal readonly record struct EffectRank(int? Start, int? End, int Sequences, 
     private int endPointCountScore => -((Start is null ? 0 : 1) + (End is null ? 0 : 1));
     private int sequenceScore => -int.PopCount(Sequences);
     private int endPointValueScore => -((Start is null ? 0 : 1) + (End is null ? 0 : 2));
-    private (int, int, int, int, int?, int?, int) scores => (endPointCountScore, sequenceScore, endPointValueScore, -FlavorCount, Start, End, Sequences);
+    private (int, int, int, int, int?, int?, int) scores =>
+        (endPointCountScore, sequenceScore, endPointValueScore, -FlavorCount, Start, End, Sequences);
 
     public int CompareTo(EffectRank other) => scores.CompareTo(other.scores);
 }

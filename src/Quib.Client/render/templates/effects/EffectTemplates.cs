@@ -11,7 +11,16 @@ public enum SequenceTags
 }
 
 /// <summary>What sets one effect apart from others of its kind.</summary>
-public enum ZovudurFlavors { Fizzle, Light, Medium, Hard, Bench, Group, Unqiue }
+public enum ZovudurFlavors
+{
+    Fizzle,
+    Light,
+    Medium,
+    Hard,
+    Bench,
+    Group,
+    Unqiue,
+}
 
 /// <summary>The flavours that an effect requires and forbids.</summary>
 public readonly record struct EffectTemplateFlavorFilter(ZovudurFlavors[]? Required = null, ZovudurFlavors[]? Forbidden = null)
@@ -22,7 +31,12 @@ public readonly record struct EffectTemplateFlavorFilter(ZovudurFlavors[]? Requi
 }
 
 /// <summary>When an effect applies. A missing end point stands for any.</summary>
-public readonly record struct EffectTemplateMetadata(MatchCurves.EndPoint? Start = null, MatchCurves.EndPoint? End = null, SequenceTags Sequences = default, EffectTemplateFlavorFilter FlavorFilter = default)
+public readonly record struct EffectTemplateMetadata(
+    MatchCurves.EndPoint? Start = null,
+    MatchCurves.EndPoint? End = null,
+    SequenceTags Sequences = default,
+    EffectTemplateFlavorFilter FlavorFilter = default
+)
 {
     public int SequenceCount => int.PopCount((int)Sequences);
     public int FlavorCount => FlavorFilter.Count;
@@ -37,7 +51,12 @@ public readonly record struct EffectTemplateMetadata(MatchCurves.EndPoint? Start
 /// <summary>The moment for which an effect is wanted. It accepts every effect that does not contradict it.</summary>
 public readonly record struct EffectTemplateContext : IMetadataMatcher<EffectTemplateMetadata>
 {
-    public EffectTemplateContext(MatchCurves.EndPoint start, MatchCurves.EndPoint end, IEnumerable<SequenceTags>? sequences = null, IEnumerable<ZovudurFlavors>? flavors = null)
+    public EffectTemplateContext(
+        MatchCurves.EndPoint start,
+        MatchCurves.EndPoint end,
+        IEnumerable<SequenceTags>? sequences = null,
+        IEnumerable<ZovudurFlavors>? flavors = null
+    )
     {
         (Start, End) = (start, end);
         Sequences = (sequences ?? []).Aggregate(default(SequenceTags), (all, tag) => all | tag);
@@ -47,7 +66,11 @@ public readonly record struct EffectTemplateContext : IMetadataMatcher<EffectTem
     public MatchCurves.EndPoint? Start { get; private init; }
     public MatchCurves.EndPoint? End { get; private init; }
     public SequenceTags Sequences { get; private init; }
-    public IEnumerable<ZovudurFlavors> Flavors { get => field ?? []; private init; }
+    public IEnumerable<ZovudurFlavors> Flavors
+    {
+        get => field ?? [];
+        private init;
+    }
 
     public EffectTemplateContext WithStart(MatchCurves.EndPoint start) => this with { Start = start };
 
@@ -57,7 +80,11 @@ public readonly record struct EffectTemplateContext : IMetadataMatcher<EffectTem
 
     public EffectTemplateContext WithFlavor(ZovudurFlavors flavor) => this with { Flavors = Flavors.Append(flavor) };
 
-    public bool Match(EffectTemplateMetadata metadata) => EffectRules.Agree(Start, metadata.Start) && EffectRules.Agree(End, metadata.End) && metadata.IsMatch(Sequences) && metadata.IsMatch(Flavors);
+    public bool Match(EffectTemplateMetadata metadata) =>
+        EffectRules.Agree(Start, metadata.Start)
+        && EffectRules.Agree(End, metadata.End)
+        && metadata.IsMatch(Sequences)
+        && metadata.IsMatch(Flavors);
 
     public override string ToString() => EffectRules.Describe(Start, End, Sequences);
 }

@@ -13,10 +13,22 @@ public enum JuxSequenceTags
 }
 
 /// <summary>What sets one effect apart from others of its kind.</summary>
-public enum JuxZovudurFlavors { Fizzle, Light, Medium, Hard, Bench, Group, Unqiue }
+public enum JuxZovudurFlavors
+{
+    Fizzle,
+    Light,
+    Medium,
+    Hard,
+    Bench,
+    Group,
+    Unqiue,
+}
 
 /// <summary>The flavours that an effect requires and forbids.</summary>
-public readonly record struct FlavoredEffectTemplateFlavorFilter(JuxZovudurFlavors[]? Required = null, JuxZovudurFlavors[]? Forbidden = null)
+public readonly record struct FlavoredEffectTemplateFlavorFilter(
+    JuxZovudurFlavors[]? Required = null,
+    JuxZovudurFlavors[]? Forbidden = null
+)
 {
     public int Count => (Required?.Length ?? 0) + (Forbidden?.Length ?? 0);
 
@@ -24,7 +36,12 @@ public readonly record struct FlavoredEffectTemplateFlavorFilter(JuxZovudurFlavo
 }
 
 /// <summary>When an effect applies. A missing end point stands for any.</summary>
-public readonly record struct FlavoredEffectTemplateMetadata(PlaymatEndPoints.EndPoint? Start = null, PlaymatEndPoints.EndPoint? End = null, JuxSequenceTags Sequences = default, FlavoredEffectTemplateFlavorFilter FlavorFilter = default)
+public readonly record struct FlavoredEffectTemplateMetadata(
+    PlaymatEndPoints.EndPoint? Start = null,
+    PlaymatEndPoints.EndPoint? End = null,
+    JuxSequenceTags Sequences = default,
+    FlavoredEffectTemplateFlavorFilter FlavorFilter = default
+)
 {
     public int SequenceCount => int.PopCount((int)Sequences);
     public int FlavorCount => FlavorFilter.Count;
@@ -39,7 +56,12 @@ public readonly record struct FlavoredEffectTemplateMetadata(PlaymatEndPoints.En
 /// <summary>The moment for which an effect is wanted. It accepts every effect that does not contradict it.</summary>
 public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<FlavoredEffectTemplateMetadata>
 {
-    public FlavoredEffectTemplateContext(PlaymatEndPoints.EndPoint start, PlaymatEndPoints.EndPoint end, IEnumerable<JuxSequenceTags>? sequences = null, IEnumerable<JuxZovudurFlavors>? flavors = null)
+    public FlavoredEffectTemplateContext(
+        PlaymatEndPoints.EndPoint start,
+        PlaymatEndPoints.EndPoint end,
+        IEnumerable<JuxSequenceTags>? sequences = null,
+        IEnumerable<JuxZovudurFlavors>? flavors = null
+    )
     {
         (Start, End) = (start, end);
         Sequences = (sequences ?? []).Aggregate(default(JuxSequenceTags), (all, tag) => all | tag);
@@ -49,7 +71,11 @@ public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<F
     public PlaymatEndPoints.EndPoint? Start { get; private init; }
     public PlaymatEndPoints.EndPoint? End { get; private init; }
     public JuxSequenceTags Sequences { get; private init; }
-    public IEnumerable<JuxZovudurFlavors> Flavors { get => field ?? []; private init; }
+    public IEnumerable<JuxZovudurFlavors> Flavors
+    {
+        get => field ?? [];
+        private init;
+    }
 
     public FlavoredEffectTemplateContext WithStart(PlaymatEndPoints.EndPoint start) => this with { Start = start };
 
@@ -59,7 +85,11 @@ public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<F
 
     public FlavoredEffectTemplateContext WithFlavor(JuxZovudurFlavors flavor) => this with { Flavors = Flavors.Append(flavor) };
 
-    public bool Match(FlavoredEffectTemplateMetadata metadata) => EffectRules.Agree(Start, metadata.Start) && EffectRules.Agree(End, metadata.End) && metadata.IsMatch(Sequences) && metadata.IsMatch(Flavors);
+    public bool Match(FlavoredEffectTemplateMetadata metadata) =>
+        EffectRules.Agree(Start, metadata.Start)
+        && EffectRules.Agree(End, metadata.End)
+        && metadata.IsMatch(Sequences)
+        && metadata.IsMatch(Flavors);
 
     public override string ToString() => EffectRules.Describe(Start, End, Sequences);
 }
@@ -71,5 +101,6 @@ public sealed class FlavoredEffectTemplateMetadataComparer : IComparer<FlavoredE
 
     public int Compare(FlavoredEffectTemplateMetadata x, FlavoredEffectTemplateMetadata y) => rank(x).CompareTo(rank(y));
 
-    private static EffectRank rank(FlavoredEffectTemplateMetadata effect) => new((int?)effect.Start, (int?)effect.End, (int)effect.Sequences, effect.FlavorCount);
+    private static EffectRank rank(FlavoredEffectTemplateMetadata effect) =>
+        new((int?)effect.Start, (int?)effect.End, (int)effect.Sequences, effect.FlavorCount);
 }
