@@ -21,6 +21,7 @@ static int Play(LaunchOptions options)
         using var server = ServerSetup.Choose(options);
         using var window = new GameWindow(new(AppInfo.ProductName, options.Size, options.FullScreen));
         using var audio = AudioDevice.Open();
+        jux.app.StartupScene.Boot();
         window.Run();
         return 0;
     }

@@ -9,6 +9,7 @@ public sealed class JuxInit : Behaviour
     {
         ReflectionTypeInitializer.Initialize();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        GameText.Start();
     }
 
     protected override void OnEnabled()

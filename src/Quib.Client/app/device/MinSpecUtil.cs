@@ -19,4 +19,10 @@ public sealed class MinSpecUtil : Behaviour
     public bool BelowCpuRecommendedSpec() => Device.ProcessorMegahertz < LOW_CPU_FREQUENCY && Device.ProcessorCount <= LOW_CORE_COUNT;
 
     public bool BelowCpuMinSpec() => Device.ProcessorMegahertz < MIN_CPU_FREQUENCY && Device.ProcessorCount <= MIN_CORE_COUNT;
+
+    protected override void OnStart()
+    {
+        if (IsLowRAMMinSpecDevice())
+            Finder.TryFind<AssetBundleImageCache>()?.SetToLowRAMCache();
+    }
 }

@@ -1,4 +1,5 @@
 using fhw.core.client;
+using jux.code.jux.diagnostics;
 using jux.code.jux.gameModules.abtesting;
 
 namespace jux.app;
@@ -35,8 +36,9 @@ public static class ManagerObject
             .With<PerformanceMetrics>()
             .With<JuxDynamicConfig>()
             .WithInput()
-            .With(new PopupManagerBehaviour())
+            .With(new PopupManagerBehaviour { ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield) })
             .With<TransitionManager>()
+            .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.
             .With<InitLocalization>()
             .With<JuxInit>();

@@ -137,7 +137,8 @@ public sealed class LoadingZidoduzuController : Behaviour
 
     private void showEmblem(bool shown)
     {
-        ZidoduzuAnimator.SceneObject.SetActive(shown);
+        foreach (var part in ZidoduzuAnimator.SceneObject.Children)
+            part.SetActive(shown);
         LabelAnimator?.SceneObject.SetActive(shown);
     }
 

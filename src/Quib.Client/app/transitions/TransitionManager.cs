@@ -124,7 +124,10 @@ public sealed class TransitionManager : Behaviour
             yield return null;
 
         if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
+        {
+            Finder.TryFind<AssetBundleImageCache>()?.ClearImageCache();
             yield return new FreeMemoryCommand(FreeMemoryCommand.FreeMemoryOptions.UnloadUnusedResources);
+        }
 
         metrics?.UpdateNextScenePreLoadMemory();
         musicCommand = new PlaySceneMusicCommand(destination);

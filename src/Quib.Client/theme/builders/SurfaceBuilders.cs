@@ -26,7 +26,9 @@ public static class SurfaceBuilders
                         new SceneObject("CenterPin").Tagged(Ui.CenterPinTag).At(0f, 0f, ScreenDepth.Popups),
                     ]
                 )
-                .Set<Camera>(camera => camera.SceneObject.Tag = Camera.MainTag);
+                .Set<Camera>(camera => camera.SceneObject.Tag = Camera.MainTag)
+                // Every layer, but not as -1, which popup transitions would leave unblocked.
+                .Set<WidgetCamera>(input => input.EventMask = int.MaxValue);
 
         /// <summary>The bar along the top of a screen, with its title after the leading piece (a back button, say).</summary>
         public static SceneObject Header(string? titleKey, SceneObject? leading = null, params SceneObject?[] trailing) =>

@@ -1,0 +1,25 @@
+namespace jux.app;
+
+/// <summary>Also lowers the music for an animation, and brings it back at the latest when disabled.</summary>
+public sealed class DuckableAnimationEventAudioUtility : AnimationEventAudioUtility
+{
+    private const float UsualSeconds = 0.5f;
+
+    private AudioCategoryFadeCommand? fadeCommand;
+
+    /// <summary>Lowers the music to a fraction of its volume.</summary>
+    public void Duck(float fraction)
+    {
+        if (fadeCommand is null)
+            (fadeCommand = new(Sounds.MusicCategory, Sounds.GetCategoryVolume(Sounds.MusicCategory) * fraction, UsualSeconds)).Execute();
+    }
+
+    public void DuckBack(float duration)
+    {
+        fadeCommand?.Interrupted = true;
+        fadeCommand?.GetCompanionFade(duration).Execute();
+        fadeCommand = null;
+    }
+
+    protected override void OnDisabled() => DuckBack(UsualSeconds);
+}

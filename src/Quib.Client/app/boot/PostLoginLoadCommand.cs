@@ -1,0 +1,29 @@
+namespace jux.app;
+
+/// <summary>Loads what the screens need after sign-in, and reports how far it has come.</summary>
+public sealed class PostLoginLoadCommand : Command, IHasProgress
+{
+    private const float TextsShare = 0.1f;
+
+    private float progress;
+
+    public float GetPercent() => progress;
+
+    protected override IEnumerator execute()
+    {
+        progress = TextsShare;
+        MessageCenterBehaviour.Find().SendSimpleMessage(NoticeWire.GetGuidOverride);
+
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        Command[] features = [new RequestDynamicVersionsCommand()];
+        var mainLoad = new LoadAsyncData(Archetypes.Find(), cards).ThenParallel(features);
+        mainLoad.Execute();
+        while (!mainLoad.Completed)
+        {
+            progress = float.Lerp(TextsShare, 1f, cards.GetPercent());
+            yield return null;
+        }
+
+        progress = 1f;
+    }
+}

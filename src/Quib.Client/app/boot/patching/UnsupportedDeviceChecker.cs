@@ -1,0 +1,58 @@
+namespace jux.app;
+
+/// <summary>Stops or warns the owner of a device that is known to be too weak, before the patch check.</summary>
+public sealed class UnsupportedDeviceChecker : Behaviour
+{
+    public const string BlockPolicy = "block";
+    public const string WarnPolicy = "warn";
+
+    [Authored]
+    public iOSCheckForPatchBehaviour PatchBehaviour = null!;
+
+    [Authored]
+    public string[] UnsupportedDevices = ["iPhone3,1", "iPhone4,1", "iPad1,1", "iPad2,1", "iPod4,1", "iPod5,1"];
+
+    private string policy = "";
+
+    protected override IEnumerator OnStartRoutine()
+    {
+        if (UnsupportedDevices.Contains(Device.Model))
+        {
+            if (Device.Reachability == Reachability.None)
+                yield break;
+            while (JuxDynamicConfig.Current is null)
+                yield return null;
+            policy = JuxDynamicConfig.Current.UnsupportedDeviceAction;
+        }
+
+        if (policy is BlockPolicy or WarnPolicy)
+            StandardDialog.MoreInfoDialog(
+                "device.title",
+                $"device.{policy}",
+                "device.moreinfo",
+                policy == BlockPolicy ? "quit.confirm" : "common.continue",
+                confirmed,
+                showRequirementsIfAsked
+            );
+        else
+            StartRoutine(PatchBehaviour.CheckForPatch());
+    }
+
+    private void showRequirementsIfAsked(object? sender, EventArgs arguments)
+    {
+        if ((sender as DataComposition)?.TryGetOne<PopupDialogModel>() is not { Result: > 0 } model)
+            return;
+
+        model.CloseAllowed = false;
+        if (JuxDynamicConfig.Current?.HelpButtonDestination is { Length: > 0 } address)
+            UrlLauncher.Launch(address);
+    }
+
+    private void confirmed(object? sender, EventArgs arguments)
+    {
+        if (policy == BlockPolicy)
+            AppLifetime.RequestQuit();
+        else
+            StartRoutine(PatchBehaviour.CheckForPatch());
+    }
+}

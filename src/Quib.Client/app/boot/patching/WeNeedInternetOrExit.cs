@@ -1,0 +1,13 @@
+namespace jux.app;
+
+/// <summary>Offers only to quit when the device has no connection.</summary>
+public sealed class WeNeedInternetOrExit : Behaviour
+{
+    protected override void OnStart()
+    {
+        if (Device.Reachability == Reachability.None)
+            StandardDialog.DefaultDialog(L.LT("patch.failed.title"), L.LT("patch.offline"), L.LT("quit.confirm"), ExitApplication);
+    }
+
+    private void ExitApplication(object? sender, EventArgs arguments) => AppLifetime.RequestQuit();
+}

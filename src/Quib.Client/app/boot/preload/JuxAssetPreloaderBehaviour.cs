@@ -1,0 +1,49 @@
+namespace jux.app;
+
+/// <summary>Preloads the game's bundles, waits for the dynamic configuration and starts the intro.</summary>
+public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
+{
+    /// <summary>Bundles with this in their name are fetched only when needed.</summary>
+    private const string OnDemandMarker = "ondemand";
+
+    [Authored]
+    public PlayMovie Movie = null!;
+
+    private bool errorDismissed;
+
+    protected override IEnumerator initialize()
+    {
+        AssetManager.InitConfig(new AssetDownloadConfig());
+        bundleManager = Finder.FindOrThrow<AssetBundleManager>();
+        yield break;
+    }
+
+    protected override IEnumerator initPreload()
+    {
+        preloadedAssetBundles.AddRange(preloadedBundles.Where(bundle => !bundle.Contains(OnDemandMarker, StringComparison.Ordinal)));
+        yield break;
+    }
+
+    protected override IEnumerator finish()
+    {
+        var config = Finder.FindOrThrow<JuxDynamicConfig>();
+        while (!config.Loaded)
+            yield return null;
+        if (config.ErrorOnLoad)
+            yield return displayError();
+
+        if (NewManifest)
+            GamePrefs.DownloadAllComplete.Set(false);
+        Movie.LoadAndPlay();
+    }
+
+    protected override IEnumerator displayError()
+    {
+        StandardDialog.DefaultDialog("patch.failed.title", "startup.failed", "quit.confirm", dismissed);
+        while (!errorDismissed)
+            yield return null;
+        AppLifetime.RequestQuit();
+    }
+
+    private void dismissed(object? sender, EventArgs arguments) => errorDismissed = true;
+}

@@ -1,0 +1,41 @@
+using Quib.Engine.Video;
+
+namespace jux.app;
+
+/// <summary>Plays the intro, in the player's language if there is one, and then moves on.</summary>
+public sealed class PlayMovie : Behaviour
+{
+    private const string SeenKey = "IntroSeen";
+
+    [Authored]
+    public string MovieFilename = "";
+
+    [Authored]
+    public VideoPlayer VideoPlayer = null!;
+
+    /// <summary>Raised before the first picture, so that the progress display can make way.</summary>
+    public WiredEvent Starting { get; } = [];
+
+    public void LoadAndPlay()
+    {
+        Starting.Invoke();
+        VideoPlayer.SceneObject.SetActive(true);
+        var clip =
+            Resources.Load<VideoClip>($"{MovieFilename}_{TextLocalization.CurrentLocale}") ?? Resources.Load<VideoClip>(MovieFilename);
+        StartRoutine(
+            new PlayVideoCommand(
+                VideoPlayer,
+                clip,
+                Sounds.FindCategory(Sounds.MasterCategory),
+                isSkippable: true,
+                fadeOnSkipSeconds: 0f
+            ).Then(TransitionOut)
+        );
+    }
+
+    private static void TransitionOut()
+    {
+        FHWPlayerPrefs.SetInt(SeenKey, 1);
+        new StartBootStrapCommand().Execute();
+    }
+}

@@ -1,0 +1,40 @@
+namespace jux.app;
+
+/// <summary>The scenes that check for a newer client, one for each kind of platform.</summary>
+public static class PatchScenes
+{
+    public const float Width = 420f;
+
+    private const float LogoHeight = Width * 300f / 760f;
+
+    [Scene(SceneNames.CheckForPatch)]
+    public static SceneObject Desktop()
+    {
+        var check = new CheckForPatchBehavior();
+        return Screen(
+                Ui.Box("Status", Width, TextLook.Body.LineHeight, Ui.PlainLabel(null, TextLook.Body, Width)).Get(out check.TextLabel),
+                Ui.ProgressBar(Width).Get(out check.ProgressBar)
+            )
+            .With(check);
+    }
+
+    [Scene(SceneNames.AndroidPatchScene)]
+    public static SceneObject Android() => Handheld().With<AndroidCheckForPatchBehavior>();
+
+    [Scene(SceneNames.iOSPatchScene)]
+    public static SceneObject Ios() =>
+        Handheld().With(out iOSCheckForPatchBehaviour check).With(new UnsupportedDeviceChecker { PatchBehaviour = check });
+
+    [Scene("ExpansionFile")]
+    public static SceneObject ExpansionFile() => new SceneObject("ExpansionFile").With<JuxObbConfiguration>().With<CheckForObb>();
+
+    /// <summary>The arrangement that all start-up screens share, so that nothing jumps between them.</summary>
+    internal static SceneObject UnderLogo(SceneObject status, SceneObject progress) =>
+        Ui.Column(Space.Huge, Ui.Picture(ArtNames.Logo, Width, LogoHeight), Ui.Panel(Ui.Column(Space.Medium, status, progress)));
+
+    private static SceneObject Handheld() =>
+        Screen(Ui.Body("patch.checking", Width), Ui.Spinner(ControlSize.Smallest)).With<WeNeedInternetOrExit>();
+
+    private static SceneObject Screen(SceneObject status, SceneObject progress) =>
+        Ui.Screen("Patch", ArtNames.SignInBackground, UnderLogo(status, progress));
+}

@@ -1,0 +1,91 @@
+using fhw.core.abtesting;
+using fhw.core.client;
+using fhw.core.endorsement;
+
+namespace Quib.Client.Tests.app;
+
+public sealed class SceneChangeTests : ClientFixture
+{
+    private readonly List<string> loaded = [];
+    private readonly PopupManagerBehaviour popups;
+
+    public SceneChangeTests()
+    {
+        foreach (var name in new[] { "A", "B", SceneNames.Playmat })
+            SceneLoader.Register(name, () => []);
+        SceneLoader.Loaded += (scene, _) => loaded.Add(scene);
+        popups = Managers.AddComponent<PopupManagerBehaviour>();
+        popups.DefaultTransition = typeof(JuxTransitionBehaviour);
+        Managers.With<AppStateManager>().With<ABTestCohortGroups>().With<JuxMusicMap>().With<TransitionManager>();
+        Run(new RegisterSceneTransitionsCommand());
+        Step(2);
+    }
+
+    [Theory]
+    [InlineData("A B", "A B")]
+    [InlineData("A Playmat B", "Playmat")]
+    [InlineData("Playmat B!", "Playmat B")]
+    [InlineData("Redirected", "B")]
+    public void Requests_load_in_turn_unless_a_match_is_on_its_way(string requests, string expected)
+    {
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)!
+            .UpdateOrAddTransition("Redirected", "B");
+        foreach (var request in requests.Split(' '))
+            new ChangeSceneCommand(request.TrimEnd('!'), forceLoad: request.EndsWith('!')).Execute();
+        Step(20);
+        Assert.Equal(expected, string.Join(' ', loaded));
+    }
+
+    [Fact]
+    public void An_unknown_scene_does_not_block_later_requests()
+    {
+        new ChangeSceneCommand("Nowhere").Execute();
+        new ChangeSceneCommand("A").Execute();
+        Step(20);
+        Assert.Single(TakeErrors());
+        Assert.Equal(["A"], loaded);
+    }
+
+    [Fact]
+    public void Only_the_top_popup_shows_and_input_returns_when_one_is_cut_short()
+    {
+        var input = WidgetRoot.Build("Screen", 0, 0f, null).Spawn().GetComponentInChildren<WidgetCamera>()!;
+        input.EventMask = 1;
+        var template = new SceneObject("Popup").AsTemplate().Transform;
+        var (lower, upper) = (popups.EnqueuePopup(template, false).View!, popups.EnqueuePopup(template, false).View!);
+        Assert.Equal((false, 0), (lower.SceneObject.ActiveSelf, input.EventMask));
+
+        StepSeconds(1f);
+        popups.DequeuePopup();
+        Step();
+        Assert.Equal((true, false), (lower.SceneObject.ActiveSelf, upper.Exists));
+
+        popups.DequeuePopup();
+        popups.EnqueuePopup(template, false);
+        StepSeconds(1f);
+        Assert.Equal((false, 1), (lower.Exists, input.EventMask));
+    }
+
+    [Fact]
+    public void A_denied_quit_leaves_the_game_running_and_can_be_asked_again()
+    {
+        Managers.With<ExitApplicationControl>().With(out Veto veto);
+        AppLifetime.RequestQuit();
+        Step(10);
+        Assert.True(AppStateManager.Running());
+
+        veto.Denies = false;
+        AppLifetime.RequestQuit();
+        StepUntil(() => AppLifetime.HasQuit);
+        Assert.False(AppStateManager.Running());
+    }
+
+    private sealed class Veto : Behaviour, IEndorser<ExitApplicationRequest>
+    {
+        public bool Denies = true;
+
+        public Routine Endorse(ExitApplicationRequest request) => StartRoutine(Denies ? new AtomicAction(request.Deny) : new Noop());
+    }
+}

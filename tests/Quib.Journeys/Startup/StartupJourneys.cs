@@ -1,0 +1,45 @@
+namespace Quib.Journeys.Startup;
+
+/// <summary>The road from a cold start to the sign-in scene.</summary>
+public sealed class StartupJourneys
+{
+    [Fact]
+    public void A_cold_start_checks_for_patches_preloads_and_plays_a_skippable_intro() =>
+        Journey.Play(player =>
+        {
+            List<string> scenes = [];
+            SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
+            SceneLoader.Register("Arrival", () => [new SceneObject("Arrival")]);
+            player.Stage.StartServer();
+            StartupScene.Boot("scene", "Arrival");
+
+            player.WaitUntilShown("Gathering the field notes…");
+            player.Screenshot("preload");
+            player.WaitUntil(() => World.FindComponent<Quib.Engine.Video.VideoPlayer>() is { Time: > 1f });
+            player.Screenshot("intro");
+            player.Press(Key.Space);
+            player.WaitUntil(() => TransitionManager.Find().ZidoduzuFading(), seconds: 0.2f);
+            player.WaitUntil(() => SceneLoader.ActiveScene == "Arrival", seconds: 1f);
+            player.Screenshot("loading");
+            player.WaitUntil(() => Sounds.Music?.Id == SoundIds.MenuMusic && !player.Sees("Loading…"));
+
+            Assert.Equal(["Startup", "CheckForPatch", "Preload", "Arrival"], scenes);
+        });
+
+    [Fact]
+    public void An_old_handheld_build_is_asked_to_update() =>
+        Journey.Play(player =>
+        {
+            Device.Platform = PlatformKind.Android;
+            Device.Reachability = Reachability.LocalNetwork;
+            AppInfo.Version = "1.0.-1";
+            player.Stage.StartServer();
+            StartupScene.Boot();
+
+            player.WaitUntilShown("A new version is out");
+            player.Wait(0.5f);
+            player.Screenshot("update");
+            player.Click("Update");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Preload);
+        });
+}
