@@ -148,6 +148,23 @@ public class BundleTests : ClientFixture
     }
 
     [Fact]
+    public void Bundles_use_the_players_locale_where_they_have_it()
+    {
+        var bundles = preload().Bundles;
+        var manifest = JSON.Deserialize<AssetBundleManifestV3>("""
+            {"bundles": [
+              {"name": "signs", "versionings": [{"locale": "en_US", "version": 1}, {"locale": "ru_RU", "version": 7}]},
+              {"name": "art", "versionings": [{"locale": "en_US", "version": 1}]}]}
+            """)!;
+        TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
+        bundles.ResetCurrentLocaleDescriptor();
+        bundles.CacheManifest(manifest, isNewManifest: false);
+
+        Assert.EndsWith("/pc/ru_RU/ru_RU_signs_7.bundlpk", bundles.RequestManifestBundle("SIGNS")!.Url);
+        Assert.EndsWith("/pc/en_US/en_US_art_1.bundlpk", bundles.RequestManifestBundle("art")!.Url);
+    }
+
+    [Fact]
     public void A_full_cache_evicts_only_what_nobody_shows()
     {
         var cache = Managers.AddComponent<AssetBundleImageCache>();

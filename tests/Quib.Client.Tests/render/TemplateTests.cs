@@ -25,6 +25,16 @@ public class TemplateTests : ClientFixture
     }
 
     [Fact]
+    public void Items_of_no_known_kind_get_the_default_cell()
+    {
+        foreach (var type in Enum.GetNames<PoolType>())
+            Resources.Register($"cells/{type}", () => new SceneObject(type).With<SubscriptionProvider>().With(new JuxTemplateByFlavorsMetaData { Metadata = new(type) }).AsTemplate());
+        new SceneObject("Cells").With(out var loader, new JuxTemplateLoader { Lookup = new() { Folder = "cells" } }).With(out var cells, new JuxTemplateProvider { TemplateLoader = loader }).Spawn();
+
+        Assert.Equal("Default", cells.GetTemplateInstanceForData(new DataComposition(), Managers.Transform)!.SceneObject.Name);
+    }
+
+    [Fact]
     public void Effects_rank_by_end_points_and_contradicting_ones_are_left_out()
     {
         (FlavoredEffectTemplateMetadata Metadata, string Path)[] effects =
