@@ -151,11 +151,13 @@ public class BundleTests : ClientFixture
     public void Bundles_use_the_players_locale_where_they_have_it()
     {
         var bundles = preload().Bundles;
-        var manifest = JSON.Deserialize<AssetBundleManifestV3>("""
+        var manifest = JSON.Deserialize<AssetBundleManifestV3>(
+            """
             {"bundles": [
               {"name": "signs", "versionings": [{"locale": "en_US", "version": 1}, {"locale": "ru_RU", "version": 7}]},
               {"name": "art", "versionings": [{"locale": "en_US", "version": 1}]}]}
-            """)!;
+            """
+        )!;
         TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU;
         bundles.ResetCurrentLocaleDescriptor();
         bundles.CacheManifest(manifest, isNewManifest: false);

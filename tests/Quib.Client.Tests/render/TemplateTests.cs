@@ -28,8 +28,18 @@ public class TemplateTests : ClientFixture
     public void Items_of_no_known_kind_get_the_default_cell()
     {
         foreach (var type in Enum.GetNames<PoolType>())
-            Resources.Register($"cells/{type}", () => new SceneObject(type).With<SubscriptionProvider>().With(new JuxTemplateByFlavorsMetaData { Metadata = new(type) }).AsTemplate());
-        new SceneObject("Cells").With(out var loader, new JuxTemplateLoader { Lookup = new() { Folder = "cells" } }).With(out var cells, new JuxTemplateProvider { TemplateLoader = loader }).Spawn();
+            Resources.Register(
+                $"cells/{type}",
+                () =>
+                    new SceneObject(type)
+                        .With<SubscriptionProvider>()
+                        .With(new JuxTemplateByFlavorsMetaData { Metadata = new(type) })
+                        .AsTemplate()
+            );
+        new SceneObject("Cells")
+            .With(out var loader, new JuxTemplateLoader { Lookup = new() { Folder = "cells" } })
+            .With(out var cells, new JuxTemplateProvider { TemplateLoader = loader })
+            .Spawn();
 
         Assert.Equal("Default", cells.GetTemplateInstanceForData(new DataComposition(), Managers.Transform)!.SceneObject.Name);
     }
