@@ -266,7 +266,7 @@ public class ThemeGallery
         public override ListCell CellForRow(ListView list, int row)
         {
             var cell = list.Dequeue("Cell");
-            cell.GetComponentInChildren<Label>()!.Text = $"Sighting {row + 1}";
+            cell.GetComponentInChildren<JuxFTPTextArea>()!.Text = $"Sighting {row + 1}";
             return cell;
         }
     }

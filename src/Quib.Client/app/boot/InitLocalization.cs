@@ -21,8 +21,10 @@ public sealed class InitLocalization : Behaviour
     {
         fixInvalidLocPrefIfNeeded();
         CurrentLocale = GamePrefs.Locale;
-        foreach (var locale in new[] { Locale.en_US, CurrentLocale }.Distinct())
-            L.Localizer.SetPairs(new ConfigFile(Resources.Load<TextAsset>(string.Format(null, ArtNames.BuiltInTexts, locale))));
+        var database = Finder.FindOrThrow<SqliteLocaleRepository>().LocaleDB;
+        database.InitWithIntegrityCheck(new LocalizationDatabaseConfig(), useExclusiveMode: true, readOnly: false);
+        L.SetLocalizer(database);
+        new BuiltInLocalizationPairs().WriteTo(database);
         Destroy();
     }
 

@@ -22,6 +22,8 @@ public static class ManagerObject
             .With<MinSpecUtil>()
             .With<JuxABTestCohortGroups>()
             .With<MessageCenterBehaviour>()
+            .With<SqliteLocaleRepository>()
+            .With<LocalizationProvider>()
             .With<Archetypes>()
             .With<ArchetypesUtil>()
             .With<AttributeDB>()

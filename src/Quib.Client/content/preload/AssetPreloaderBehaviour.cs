@@ -82,7 +82,7 @@ public abstract class AssetPreloaderBehaviour : Behaviour
         preloadedBundles = [.. bundleManager.PreloadBundles ?? []];
         yield return StartRoutine(initPreload());
 
-        var preload = new PreloadAssetBundles(preloadedAssetBundles, AssetManager);
+        var preload = new PreloadLocAndAssets(bundleManager, AssetManager, preloadedAssetBundles, preloadedLocBundles, formatter);
         foreach (var wait in preload)
         {
             if (preload.GetPercent() > AmountLoaded)

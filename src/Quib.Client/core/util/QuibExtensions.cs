@@ -76,4 +76,12 @@ public static class QuibExtensions
         };
 
     private static TimeSpan timeLeftOnDevice(long endTime) => TimeSpan.FromMilliseconds(endTime - Clock.UtcNow.ToUnixTimeMilliseconds());
+
+    /// <summary>The label's box, hanging below its origin and scaled by <paramref name="root"/>.</summary>
+    public static Bounds CalculateLabelBounds(this JuxFTPTextArea label, Vector3 root) => hangingBounds(label.Size, root);
+
+    /// <summary>Like <see cref="CalculateLabelBounds"/>, but only as wide as the words.</summary>
+    public static Bounds GetTextBounds(this JuxFTPTextArea label, Vector3 root) => hangingBounds(label.GetTextSizeAsVector(), root);
+
+    private static Bounds hangingBounds(Vector3 size, Vector3 root) => new(new(0f, -root.Y * size.Y / 2f), new(root.X * size.X, root.Y * size.Y));
 }

@@ -15,8 +15,8 @@ public static class Parser
     public static StyledTextInterop[] Parse(string? text, Style defaultStyle, out int arrayLength)
     {
         arrayLength = 0;
-        pending.CopyStyle(defaultStyle);
         stack.Setup(defaultStyle);
+        pending.CopyStyle(stack.CurrentStyle);
         builder.Clear();
         tags.Clear();
         Tag.Parse(text, tags);

@@ -6,6 +6,9 @@ public static class TextBuilders
     /// <summary>How small a text may become, as a share of its size, before it is cut off.</summary>
     private const float ShrinkLimit = 0.8f;
 
+    /// <summary>Room for the rounding of line heights and for a larger word.</summary>
+    private const float SpareLine = 0.3f;
+
     extension(Ui)
     {
         public static SceneObject Title(string? key, float width = 0f, Pivot align = Pivot.Center) =>
@@ -20,13 +23,35 @@ public static class TextBuilders
         public static SceneObject Caption(string? key, float width = 0f, int lines = 1, Pivot align = Pivot.Center) =>
             Ui.Text(key, TextLook.Caption, width, lines, align);
 
-        /// <summary>Room for some lines of text. What does not fit shrinks a little and is then cut off with an ellipsis.</summary>
+        /// <summary>Room for some lines of text. What does not fit shrinks a little and is then cut off.</summary>
         /// <param name="width">0 takes the width that the text has while it is built, and never wraps.</param>
         public static SceneObject Text(string? key, TextLook look, float width = 0f, int lines = 1, Pivot align = Pivot.Center)
         {
-            var text = Ui.PlainLabel(key, look, width, lines, align).Get(out Label label);
+            var text = Ui.TextArea(key, look, width, lines, align).Get(out JuxFTPTextArea label);
             var room = new Vector2(width > 0f ? width : MathF.Ceiling(label.Size.X), MathF.Ceiling(look.LineHeight * lines));
             return Ui.Box(key ?? "Text", room.X, room.Y, text.At(align.PointOf(new Rect(-room / 2f, room))));
+        }
+
+        /// <summary>A bare text area, with its origin at its anchor. With 0 lines it grows as tall as its text.</summary>
+        public static SceneObject TextArea(string? key, TextLook look, float width = 0f, int lines = 1, Pivot anchor = Pivot.Center)
+        {
+            // Builders measure their texts, and may run before the start-up scene does.
+            GameText.Start();
+            var size = look.Size / JuxFTPTextArea.UnitsPerLayoutPixel;
+            var area = new JuxFTPTextArea
+            {
+                ChunkType = FreeTypePlugin.ChunkType.TextChunkWidget,
+                StyleName = look.IsDisplay ? FontNames.DisplayStyle : look.IsBold ? FontNames.BoldStyle : FontNames.TextStyle,
+                CharacterSize = size,
+                MinimumCharacterSize = size * ShrinkLimit,
+                Color = look.Color,
+                Anchor = (TextAnchor)anchor,
+                MaxWidth = width,
+                MaxHeight = width > 0f && lines > 0 ? look.LineHeight * (lines + SpareLine) : 0f,
+                Text = L.LT(key) ?? "",
+            };
+            var piece = new SceneObject("Label").With(area);
+            return key is null ? piece : piece.With(new LocalizedTextArea { Key = key });
         }
 
         /// <summary>The toolkit's bare label, with its origin at its pivot, for the toolkit's own controls.</summary>

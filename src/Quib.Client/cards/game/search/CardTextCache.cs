@@ -132,6 +132,8 @@ public static class CardTextCache
             append(CardConstants.QSearchToken);
         if (archetype.TryGetOne<RarityData>() is { IsMorix: true })
             append(morixWord);
-        return text.ToString().RemoveDiacritics();
+        var searchable = text.ToString().RemoveDiacritics();
+        var energies = SymbolTextUtil.EnergyNameKeys.Where(energy => searchable.Contains(energy.Key));
+        return searchable + string.Concat(energies.Select(energy => $" {L.LT(energy.Value)} {SymbolTextUtil.EnergyAliases[energy.Key]}"));
     }
 }

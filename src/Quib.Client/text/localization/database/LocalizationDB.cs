@@ -1,0 +1,176 @@
+using Result = fhw.core.sqlite.SQLite3.Result;
+
+namespace fhw.core.localization;
+
+/// <summary>The localizer of the running game: texts and their sources' checksums in SQLite, found through a map of row ids.</summary>
+public sealed class LocalizationDB : CoreDB, ILocalizer
+{
+    private readonly Dictionary<string, int> keyToRowID = [];
+    private readonly StringPairTable checksumTable = new("Checksums");
+    private readonly StringPairTable lookupTable = new("Lookup");
+    private SimpleSQLiteCommand? queryByRowID;
+    private ILocalizationErrorHandler? errorHandler;
+    private ulong cachedVersion;
+
+    public ulong Version { get; private set; } = 1;
+    public bool Disabled { get; private set; }
+
+    /// <summary>Must be an <see cref="ILocalizationErrorHandler"/>.</summary>
+    public override IErrorHandler ErrorHandler
+    {
+        get => errors;
+        set => errorHandler = (ILocalizationErrorHandler?)value ?? throw new InvalidOperationException("The database needs an error handler.");
+    }
+
+    private ILocalizationErrorHandler errors => errorHandler ??= new DefaultLocalizationErrorHandler(this);
+
+    public override IEnumerable<Table> InitialTables() => [checksumTable, lookupTable];
+
+    public override void CloseAndDelete()
+    {
+        SetDisabled(true);
+        base.CloseAndDelete();
+    }
+
+    public void SetDisabled(bool disabled)
+    {
+        if (disabled != Disabled)
+            (Disabled, Version) = (disabled, Version + 1);
+    }
+
+    public bool Has(string key) => rowOf(key) is not null;
+
+    public string? Localize(string? key, params object?[]? args) => key is not null && TryLocalize(key, out var text, args) ? text : key;
+
+    public bool TryLocalize(string key, out string value, params object?[]? args)
+    {
+        value = key;
+        if (Disabled || string.IsNullOrEmpty(key) || rowOf(key) is not { } row || queryByRowID is null)
+            return false;
+
+        queryByRowID.AddArgument(row);
+        var result = queryByRowID.ExecuteQuery(out string? text);
+        if (!SQLite3.IsSuccess(result) || text is null)
+        {
+            errors.HandleLocalizationError(key, ref value, result);
+            return false;
+        }
+
+        value = text;
+        try
+        {
+            if (args is { Length: > 0 })
+                value = string.Format(text, args);
+        }
+        catch (FormatException)
+        {
+            Log.Warning($"The text '{text}' cannot be formatted with [{string.Join(", ", args!)}].");
+        }
+        return true;
+    }
+
+    public void SetPairs(IEnumerable<KeyValuePair<string, string>> pairs) => SetPairs(pairs, out _);
+
+    public void SetPairs(IEnumerable<KeyValuePair<string, string>> pairs, out ErrorInfo error) =>
+        error = write(lookupTable.GetInsertCommand(conn), pairs.Select(pair => new[] { pair.Key, pair.Value }), "Writing texts");
+
+    public void RemoveKeys(IEnumerable<string> keys) => RemoveKeys(keys, out _);
+
+    public void RemoveKeys(IEnumerable<string> keys, out ErrorInfo error) =>
+        error = write(lookupTable.GetDeleteCommand(conn), keys.Select(key => new[] { key }), "Removing texts");
+
+    public void SetChecksums(IEnumerable<KeyValuePair<string, string>> pairs) => SetChecksums(pairs, out _);
+
+    public void SetChecksums(IEnumerable<KeyValuePair<string, string>> pairs, out ErrorInfo error) =>
+        error = write(checksumTable.GetInsertCommand(conn), pairs.Select(pair => new[] { pair.Key, pair.Value }), "Writing checksums");
+
+    public Dictionary<string, string> GetChecksums() => GetChecksums(out _);
+
+    public Dictionary<string, string> GetChecksums(out ErrorInfo error)
+    {
+        var checksums = new Dictionary<string, string>();
+        using var select = checksumTable.GetSelectAllCommand(conn);
+        error = check(select.ExecuteQuery(checksums), "Reading checksums");
+        return checksums;
+    }
+
+    /// <summary>Forgets the checksums only, so that every source is loaded again.</summary>
+    public void Clear() => clear(checksumTable);
+
+    public void ClearAndDeleteKeys()
+    {
+        Clear();
+        clear(lookupTable);
+    }
+
+    public bool GetKeysWithPrefix(string prefix, List<string> keys)
+    {
+        using var select = lookupTable.GetKeysMatchingKeyCommand(conn);
+        select.AddArgument(prefix.TrimEnd('%').Replace(@"\", @"\\").Replace("_", @"\_") + '%');
+        return check(select.ExecuteQuery(keys), "Listing keys").Succeeded;
+    }
+
+    protected override void initialize()
+    {
+        queryByRowID = GetCommand($"SELECT value FROM {lookupTable.TableName} WHERE rowid = ?");
+        SetDisabled(false);
+    }
+
+    protected override void close(bool cleanupManagedReferences)
+    {
+        queryByRowID?.Dispose();
+        (queryByRowID, cachedVersion) = (null, 0);
+        keyToRowID.Clear();
+    }
+
+    private int? rowOf(string key)
+    {
+        if (cachedVersion != Version && Initialized)
+            setupRowIDMap();
+        return keyToRowID.TryGetValue(key.ToLowerInvariant(), out var row) ? row : null;
+    }
+
+    // Keys are stored as they come; of two that differ only in case, the later row wins.
+    private void setupRowIDMap()
+    {
+        cachedVersion = Version;
+        keyToRowID.Clear();
+        var rows = new Dictionary<string, int>();
+        using (var select = GetCommand($"SELECT key, rowid FROM {lookupTable.TableName} ORDER BY rowid"))
+            check(select.ExecuteQuery(rows), "Listing texts");
+        foreach (var (key, row) in rows)
+            keyToRowID[key.ToLowerInvariant()] = row;
+    }
+
+    private void clear(Table table)
+    {
+        if (Initialized)
+            write(table.GetClearCommand(conn), [[]], $"Clearing {table.TableName}");
+    }
+
+    private ErrorInfo write(SimpleSQLiteCommand command, IEnumerable<string[]> rows, string what)
+    {
+        var result = Result.OK;
+        try
+        {
+            foreach (var row in rows)
+            {
+                command.AddArguments(row);
+                if (!SQLite3.IsSuccess(result = command.ExecuteNonQuery()))
+                    break;
+            }
+        }
+        finally
+        {
+            command.Dispose();
+            Version++;
+        }
+        return check(result, what);
+    }
+
+    private ErrorInfo check(Result result, string what)
+    {
+        errors.HandleError(result, what);
+        return errors.GetErrorInfo(result);
+    }
+}

@@ -1,0 +1,63 @@
+using FreeTypePlugin;
+using FreeTypePlugin.Managed;
+
+namespace Quib.Client.Tests.text;
+
+public sealed class TextAreaTests : ThemedFixture
+{
+    public TextAreaTests() => GameText.Start();
+
+    [Theory]
+    [InlineData("a<br>b<odd>c", "a\nbc")]
+    [InlineData("a<b>b<i>c</b>d</i>e", "a|b|c|d|e")]
+    [InlineData(@"a\<b>c <d", "a<b>c <d")]
+    public void Markup_is_cut_into_runs(string markup, string expected)
+    {
+        var runs = Parser.Parse(markup, StyleManager.DefaultStyle, out var count);
+        Assert.Equal(expected, string.Join('|', runs[..count].Select(run => run.Text)));
+    }
+
+    [Fact]
+    public void Italic_alone_is_not_bold() => Assert.Equal("Italic", FreeTypeEngine.Instance!.FontManager.GetStyleForTags(FontNames.TextFamily, ["Italic"]));
+
+    [Theory]
+    [InlineData("aa bb", 2f, 0f, 1f, "aa|bb")]
+    [InlineData("aa bb", 4f, 0f, 1f, "aa |bb")]
+    [InlineData("a bbbb", 3f, 0f, 1f, "a b|bbb")]
+    [InlineData("aaaaaaaa", 2f, 0.6f, 0.5f, "aaaa")]
+    public void Lines_wrap_shrink_and_drop(string text, float width, float height, float scale, string expected)
+    {
+        var (layout, run) = (new TextLayout(), new RunFont(null!, null!, 1f, 1f, 1f, 1f));
+        layout.Items.AddRange(text.Select(c => new LayoutItem { Run = run, Advance = 1f, IsSpace = c == ' ' }));
+        layout.Run(width, height, 0f, 0, 0.5f);
+        Assert.Equal((expected, scale), (string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])), layout.Scale));
+    }
+
+    [Fact]
+    public void An_area_measures_at_once_and_leaves_nothing_when_emptied()
+    {
+        var screen = Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea area));
+        area.Text = "Costs {W}";
+        var measured = area.Size;
+        Step();
+        Assert.InRange(measured.X, 50f, 70f);
+        Assert.Equal(measured, area.Size);
+        Assert.Equal(2, screen.GetComponentsInChildren<TextChunkWidget>().Count());
+
+        area.Text = "";
+        Step();
+        Assert.Equal(Vector3.Zero, area.Size);
+        Assert.Empty(screen.GetComponentsInChildren<TextChunkWidget>());
+    }
+
+    [Theory]
+    [InlineData("[FF0000]hot[-] [gg0000]", false, "<color=FF0000>hot<color=FFFFFF> [gg0000]")]
+    [InlineData("{W}{w} [[7]] [[star]]", false, "<img=texticons/water_48>{w} [[7]] <img=texticons/star>")]
+    [InlineData(":SMILE: [[star]]", true, "<img=texticons/smile> [[star]]")]
+    public void Codes_and_tokens_become_markup(string text, bool chat, string expected) =>
+        Assert.Equal(expected, new JuxFTPTextArea { SupportColorEncoding = true, OnlyParseEnergyAndSetIcons = chat, Text = text }.Text);
+
+    [Fact]
+    public void Wrapping_breaks_at_spaces_and_hyphens_within_the_line_limit() =>
+        Assert.Equal("0000\n0000-\n0000", TextWrapUtil.WrapText("0000 0000-0000\n0000", new JuxFTPTextArea { CharacterSize = 25f, MaxWidth = 70f, MaxLineCount = 3 }));
+}
