@@ -16,7 +16,13 @@ public sealed class LocalizationStoreTests : ClientFixture
         db.InitWithIntegrityCheck(config, useExclusiveMode: true, readOnly: false);
         TakeErrors();
 
-        repository.Write(new() { ["menu"] = new() { Md5 = "1f", LocalizationList = [new() { Key = "Menu.Hi", Value = "Hi {0}" }] } }, out var error);
+        repository.Write(
+            new()
+            {
+                ["menu"] = new() { Md5 = "1f", LocalizationList = [new() { Key = "Menu.Hi", Value = "Hi {0}" }] },
+            },
+            out var error
+        );
         Assert.True(error.Succeeded);
         Assert.Equal(("Hi Ann", "none {0}", "1f"), (db.Localize("MENU.hi", "Ann"), db.Localize("none {0}", 1), db.GetChecksums()["menu"]));
 
@@ -43,5 +49,8 @@ public sealed class LocalizationStoreTests : ClientFixture
 
     [Fact]
     public void Known_terms_sort_first_in_their_own_order() =>
-        Assert.Equal(["STAGE", "basic", "apple", "Zed"], new[] { "Zed", "basic", "apple", "STAGE" }.Order(new MutableGameTermsForContext("kinds", ["Stage", "Basic"])));
+        Assert.Equal(
+            ["STAGE", "basic", "apple", "Zed"],
+            new[] { "Zed", "basic", "apple", "STAGE" }.Order(new MutableGameTermsForContext("kinds", ["Stage", "Basic"]))
+        );
 }

@@ -18,7 +18,8 @@ public sealed class TextAreaTests : ThemedFixture
     }
 
     [Fact]
-    public void Italic_alone_is_not_bold() => Assert.Equal("Italic", FreeTypeEngine.Instance!.FontManager.GetStyleForTags(FontNames.TextFamily, ["Italic"]));
+    public void Italic_alone_is_not_bold() =>
+        Assert.Equal("Italic", FreeTypeEngine.Instance!.FontManager.GetStyleForTags(FontNames.TextFamily, ["Italic"]));
 
     [Theory]
     [InlineData("aa bb", 2f, 0f, 1f, "aa|bb")]
@@ -28,7 +29,14 @@ public sealed class TextAreaTests : ThemedFixture
     public void Lines_wrap_shrink_and_drop(string text, float width, float height, float scale, string expected)
     {
         var (layout, run) = (new TextLayout(), new RunFont(null!, null!, 1f, 1f, 1f, 1f));
-        layout.Items.AddRange(text.Select(c => new LayoutItem { Run = run, Advance = 1f, IsSpace = c == ' ' }));
+        layout.Items.AddRange(
+            text.Select(c => new LayoutItem
+            {
+                Run = run,
+                Advance = 1f,
+                IsSpace = c == ' ',
+            })
+        );
         layout.Run(width, height, 0f, 0, 0.5f);
         Assert.Equal((expected, scale), (string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])), layout.Scale));
     }
@@ -55,9 +63,28 @@ public sealed class TextAreaTests : ThemedFixture
     [InlineData("{W}{w} [[7]] [[star]]", false, "<img=texticons/water_48>{w} [[7]] <img=texticons/star>")]
     [InlineData(":SMILE: [[star]]", true, "<img=texticons/smile> [[star]]")]
     public void Codes_and_tokens_become_markup(string text, bool chat, string expected) =>
-        Assert.Equal(expected, new JuxFTPTextArea { SupportColorEncoding = true, OnlyParseEnergyAndSetIcons = chat, Text = text }.Text);
+        Assert.Equal(
+            expected,
+            new JuxFTPTextArea
+            {
+                SupportColorEncoding = true,
+                OnlyParseEnergyAndSetIcons = chat,
+                Text = text,
+            }.Text
+        );
 
     [Fact]
     public void Wrapping_breaks_at_spaces_and_hyphens_within_the_line_limit() =>
-        Assert.Equal("0000\n0000-\n0000", TextWrapUtil.WrapText("0000 0000-0000\n0000", new JuxFTPTextArea { CharacterSize = 25f, MaxWidth = 70f, MaxLineCount = 3 }));
+        Assert.Equal(
+            "0000\n0000-\n0000",
+            TextWrapUtil.WrapText(
+                "0000 0000-0000\n0000",
+                new JuxFTPTextArea
+                {
+                    CharacterSize = 25f,
+                    MaxWidth = 70f,
+                    MaxLineCount = 3,
+                }
+            )
+        );
 }

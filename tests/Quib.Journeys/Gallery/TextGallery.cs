@@ -10,36 +10,55 @@ public sealed class TextGallery
     [Theory]
     [MemberData(nameof(GalleryPage.Heights), MemberType = typeof(GalleryPage))]
     public void Text_shows_markup_icons_effects_and_anchors(int height) =>
-        Journey.Play(player =>
-        {
-            player.OpenGallery("Text", Page);
-            player.WaitUntilShown("Plain, bold, italic and both");
-            player.GalleryShot("text");
-        }, GalleryPage.At(height));
+        Journey.Play(
+            player =>
+            {
+                player.OpenGallery("Text", Page);
+                player.WaitUntilShown("Plain, bold, italic and both");
+                player.GalleryShot("text");
+            },
+            GalleryPage.At(height)
+        );
 
     private static SceneObject Page() =>
-        Ui.Row(Space.Medium, Pivot.Top,
-            Ui.Column(Space.Medium,
-                GalleryPage.Section("Markup",
+        Ui.Row(
+            Space.Medium,
+            Pivot.Top,
+            Ui.Column(
+                Space.Medium,
+                GalleryPage.Section(
+                    "Markup",
                     Line("Plain, <b>bold</b>, <i>italic</i> and <b><i>both</i></b>"),
                     Line("<color=6FE3C1>Colour</color>, <size=14>small</size> and <size=26>large</size>"),
                     Line("One line<br>and the next", 2),
                     Line("AVATAR Wavy Toffee, illuminating"),
                     Line("Съешь ещё этих мягких булок"),
-                    Line("A bad <size=x>tag is shown as written")),
-                GalleryPage.Section("Icons",
+                    Line("A bad <size=x>tag is shown as written")
+                ),
+                GalleryPage.Section(
+                    "Icons",
                     Line("{W} {F} {L} {M} {G} {P} {R} {D} {C} {Y} {N} {n/a}"),
                     Line(string.Join(' ', TextIcons.Emoticons.Select(SymbolTextUtil.IconTag))),
-                    Line("Attach a {G} energy. Missing: <img=nothing>"))),
-            Ui.Column(Space.Medium,
+                    Line("Attach a {G} energy. Missing: <img=nothing>")
+                )
+            ),
+            Ui.Column(
+                Space.Medium,
                 GalleryPage.Section("Fitting", Line(Note, 3), Line(Note, 2), Ui.Caption(Note, Width, 2, Pivot.TopLeft)),
-                GalleryPage.Section("Fonts",
+                GalleryPage.Section(
+                    "Fonts",
                     Styled("Outlined words", FontNames.OutlinedStyle),
                     Styled("Shadowed words", FontNames.ShadowedStyle),
                     Styled("-120 +30 Урон", FontNames.NumeralsStyle),
-                    Line("Drawn as a {R} mesh").Set<Transform>(box => box.GetComponentInChildren<JuxFTPTextArea>()!.ChunkType = ChunkType.TextChunk))),
-            GalleryPage.Section("Anchors",
-                Ui.Well(Ui.Stack([.. Enum.GetValues<Pivot>().Select(pivot => Ui.Body($"{pivot}", Width - Space.Medium, 8, pivot))]))));
+                    Line("Drawn as a {R} mesh")
+                        .Set<Transform>(box => box.GetComponentInChildren<JuxFTPTextArea>()!.ChunkType = ChunkType.TextChunk)
+                )
+            ),
+            GalleryPage.Section(
+                "Anchors",
+                Ui.Well(Ui.Stack([.. Enum.GetValues<Pivot>().Select(pivot => Ui.Body($"{pivot}", Width - Space.Medium, 8, pivot))]))
+            )
+        );
 
     private static SceneObject Line(string text, int lines = 1) => Ui.Body(text, Width, lines, Pivot.TopLeft);
 

@@ -1,7 +1,13 @@
 namespace jux.content;
 
 /// <summary>Loads texts and downloads bundles side by side. The first failure stops both.</summary>
-public sealed class PreloadLocAndAssets(AssetBundleManager bundleManager, AssetManager assetManager, IEnumerable<string> assetBundles, IEnumerable<string> locBundles, ILocAssetFormatter? locFormatter) : Command, IHasWeightedProgress, IReceivesInterrupt
+public sealed class PreloadLocAndAssets(
+    AssetBundleManager bundleManager,
+    AssetManager assetManager,
+    IEnumerable<string> assetBundles,
+    IEnumerable<string> locBundles,
+    ILocAssetFormatter? locFormatter
+) : Command, IHasWeightedProgress, IReceivesInterrupt
 {
     private readonly string[] assetBundles = [.. assetBundles];
     private readonly string[] locBundles = [.. locBundles];
@@ -23,7 +29,10 @@ public sealed class PreloadLocAndAssets(AssetBundleManager bundleManager, AssetM
 
     protected override IEnumerator execute()
     {
-        var descriptors = locBundles.ToDictionary(name => locFormatter?.Format(name) ?? name, name => bundleManager.GetDescriptorForBundle(name)!);
+        var descriptors = locBundles.ToDictionary(
+            name => locFormatter?.Format(name) ?? name,
+            name => bundleManager.GetDescriptorForBundle(name)!
+        );
         GC.Collect();
 
         var texts = new LoadLocalizationFromBundles(descriptors);

@@ -83,5 +83,6 @@ public static class QuibExtensions
     /// <summary>Like <see cref="CalculateLabelBounds"/>, but only as wide as the words.</summary>
     public static Bounds GetTextBounds(this JuxFTPTextArea label, Vector3 root) => hangingBounds(label.GetTextSizeAsVector(), root);
 
-    private static Bounds hangingBounds(Vector3 size, Vector3 root) => new(new(0f, -root.Y * size.Y / 2f), new(root.X * size.X, root.Y * size.Y));
+    private static Bounds hangingBounds(Vector3 size, Vector3 root) =>
+        new(new(0f, -root.Y * size.Y / 2f), new(root.X * size.X, root.Y * size.Y));
 }

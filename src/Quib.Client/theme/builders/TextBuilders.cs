@@ -41,7 +41,10 @@ public static class TextBuilders
             var area = new JuxFTPTextArea
             {
                 ChunkType = FreeTypePlugin.ChunkType.TextChunkWidget,
-                StyleName = look.IsDisplay ? FontNames.DisplayStyle : look.IsBold ? FontNames.BoldStyle : FontNames.TextStyle,
+                StyleName =
+                    look.IsDisplay ? FontNames.DisplayStyle
+                    : look.IsBold ? FontNames.BoldStyle
+                    : FontNames.TextStyle,
                 CharacterSize = size,
                 MinimumCharacterSize = size * ShrinkLimit,
                 Color = look.Color,

@@ -18,15 +18,32 @@ public sealed class TextArtStep : IContentStep
 
     public IEnumerable<Asset> Plan(Sources sources) =>
         [
-            .. EnergyTypes.All.SelectMany(_ => EnergySizes, (type, size) => Icon(string.Format(TextIcons.Energy, type.ToString().ToLowerInvariant(), size), size, canvas => Symbols.Energy(canvas, type, 32, 32, 31))),
-            .. sources.Catalog.Sets.Select(set => Icon(set.Code, IconSize, canvas => Symbols.Set(canvas, set.Symbol, 32, 32, 30, Hues.Brass), set)),
+            .. EnergyTypes.All.SelectMany(
+                _ => EnergySizes,
+                (type, size) =>
+                    Icon(
+                        string.Format(TextIcons.Energy, type.ToString().ToLowerInvariant(), size),
+                        size,
+                        canvas => Symbols.Energy(canvas, type, 32, 32, 31)
+                    )
+            ),
+            .. sources.Catalog.Sets.Select(set =>
+                Icon(set.Code, IconSize, canvas => Symbols.Set(canvas, set.Symbol, 32, 32, 30, Hues.Brass), set)
+            ),
             .. TextIcons.Emoticons.Append(TextIcons.NoCost).Select(name => Icon(name, IconSize, canvas => PaintEmoticon(canvas, name))),
-            Asset.BuiltIn(NumeralsPage, () => Picture.Png(Cell * Numerals.Length, Cell, canvas => PaintNumerals(canvas, sources.Fonts.Bold))),
+            Asset.BuiltIn(
+                NumeralsPage,
+                () => Picture.Png(Cell * Numerals.Length, Cell, canvas => PaintNumerals(canvas, sources.Fonts.Bold))
+            ),
             Asset.BuiltIn(FontNames.BitmapFolder + "/numerals.fnt", () => Encoding.UTF8.GetBytes(DescribeNumerals(sources.Fonts.Bold))),
         ];
 
     private static Asset Icon(string name, int size, Action<SKCanvas> paint, object? inputs = null) =>
-        Asset.BuiltIn($"{TextIcons.Folder}{name}.png", () => Picture.Png(size, size, canvas => canvas.Placed(0, 0, (float)size / IconSize, () => paint(canvas))), inputs);
+        Asset.BuiltIn(
+            $"{TextIcons.Folder}{name}.png",
+            () => Picture.Png(size, size, canvas => canvas.Placed(0, 0, (float)size / IconSize, () => paint(canvas))),
+            inputs
+        );
 
     private static void PaintEmoticon(SKCanvas canvas, string name)
     {
@@ -54,7 +71,15 @@ public sealed class TextArtStep : IContentStep
             canvas.Shape(shape, colour, colour.Darker(0.2f));
 
         using var path = SKPath.ParseSvgPathData(lines);
-        using var pen = new SKPaint { Color = Hues.Ink, IsAntialias = true, IsStroke = true, StrokeWidth = 5, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var pen = new SKPaint
+        {
+            Color = Hues.Ink,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 5,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         if (path is not null)
             canvas.DrawPath(path, pen);
     }
@@ -67,11 +92,15 @@ public sealed class TextArtStep : IContentStep
 
     private static string DescribeNumerals(Face face) =>
         $"""
-        info face="{FontNames.NumeralsFamily}" size={NumeralSize}
-        common lineHeight={Cell} base={Baseline} scaleW={Cell * Numerals.Length} scaleH={Cell}
-        page id=0 file="{NumeralsPage}"
+            info face="{FontNames.NumeralsFamily}" size={NumeralSize}
+            common lineHeight={Cell} base={Baseline} scaleW={Cell * Numerals.Length} scaleH={Cell}
+            page id=0 file="{NumeralsPage}"
 
-        """
-        + string.Concat(Numerals.Select((numeral, index) =>
-            $"char id={(int)numeral} x={index * Cell} y=0 width={Cell} height={Cell} xoffset=-{Margin * 2} yoffset=0 xadvance={(int)face.Width(numeral.ToString(), NumeralSize) + Margin} page=0\n"));
+            """
+        + string.Concat(
+            Numerals.Select(
+                (numeral, index) =>
+                    $"char id={(int)numeral} x={index * Cell} y=0 width={Cell} height={Cell} xoffset=-{Margin * 2} yoffset=0 xadvance={(int)face.Width(numeral.ToString(), NumeralSize) + Margin} page=0\n"
+            )
+        );
 }

@@ -12,8 +12,18 @@ internal sealed class TextAreaProbe : IProbe
 
         var segments = new List<TagInfo>();
         Tag.Parse(area.Text, segments);
-        return string.Concat(segments.Select(segment => segment.TagType switch { TagType.Text => segment.Parameter, TagType.Break => "\n", _ => "" }));
+        return string.Concat(
+            segments.Select(segment =>
+                segment.TagType switch
+                {
+                    TagType.Text => segment.Parameter,
+                    TagType.Break => "\n",
+                    _ => "",
+                }
+            )
+        );
     }
 
-    public Bounds? BoundsOf(Component component) => component is FreeTypePluginTextArea area ? new Bounds(area.TextArea.Center, area.TextArea.Size) : null;
+    public Bounds? BoundsOf(Component component) =>
+        component is FreeTypePluginTextArea area ? new Bounds(area.TextArea.Center, area.TextArea.Size) : null;
 }

@@ -19,7 +19,8 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
     public override IErrorHandler ErrorHandler
     {
         get => errors;
-        set => errorHandler = (ILocalizationErrorHandler?)value ?? throw new InvalidOperationException("The database needs an error handler.");
+        set =>
+            errorHandler = (ILocalizationErrorHandler?)value ?? throw new InvalidOperationException("The database needs an error handler.");
     }
 
     private ILocalizationErrorHandler errors => errorHandler ??= new DefaultLocalizationErrorHandler(this);
@@ -145,7 +146,13 @@ public sealed class LocalizationDB : CoreDB, ILocalizer
     private void clear(Table table)
     {
         if (Initialized)
-            write(table.GetClearCommand(conn), [[]], $"Clearing {table.TableName}");
+            write(
+                table.GetClearCommand(conn),
+                [
+                    [],
+                ],
+                $"Clearing {table.TableName}"
+            );
     }
 
     private ErrorInfo write(SimpleSQLiteCommand command, IEnumerable<string[]> rows, string what)

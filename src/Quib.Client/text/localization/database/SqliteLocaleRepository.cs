@@ -8,7 +8,10 @@ public sealed class SqliteLocaleRepository : Behaviour, ILocaleRepository
     /// <summary>The checksums are stored only when every text was, so that a failed release is asked for again.</summary>
     public void Write(Dictionary<string, LocalizationRelease> map, out ErrorInfo error)
     {
-        error = map.Count == 0 ? ErrorInfo.NONE : inTransaction(() => map.Values.Select(writeTexts).ToList().FirstOrDefault(each => each.Failed, ErrorInfo.NONE));
+        error =
+            map.Count == 0
+                ? ErrorInfo.NONE
+                : inTransaction(() => map.Values.Select(writeTexts).ToList().FirstOrDefault(each => each.Failed, ErrorInfo.NONE));
         if (map.Count == 0 || error.Failed)
             return;
 

@@ -6,7 +6,11 @@ public sealed class BuiltInLocalizationPairs
     public BuiltInLocalizationPairs()
     {
         foreach (var locale in new[] { TextLocalization.Locale.en_US, TextLocalization.CurrentLocale }.Distinct())
-        foreach (var (key, text) in TextLocalization.LocEnumerator(new ConfigFile(Resources.Load<TextAsset>(string.Format(ArtNames.BuiltInTexts, locale)))))
+        foreach (
+            var (key, text) in TextLocalization.LocEnumerator(
+                new ConfigFile(Resources.Load<TextAsset>(string.Format(ArtNames.BuiltInTexts, locale)))
+            )
+        )
             Pairs[key] = text;
     }
 

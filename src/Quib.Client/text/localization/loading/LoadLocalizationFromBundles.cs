@@ -40,7 +40,10 @@ public sealed class LoadLocalizationFromBundles(IReadOnlyDictionary<string, IAss
         }
 
         // Written in one step, so that neither a failure nor an interruption can leave the transaction open.
-        if (loadedRequests.Count > 0 && !L.Localizer.InTransaction(() => loadedRequests.ForEach(file => L.Localizer.SetPairs(locEnumerator(file)))))
+        if (
+            loadedRequests.Count > 0
+            && !L.Localizer.InTransaction(() => loadedRequests.ForEach(file => L.Localizer.SetPairs(locEnumerator(file))))
+        )
             Error = NoTransaction;
         Percent = 1f;
     }

@@ -15,7 +15,11 @@ public static partial class DynamicTextParser
     private const string ConditionalPrefix = "if:";
     private const string SeparatorPlaceholder = "\u001F";
 
-    private static readonly Dictionary<string, VarOption> varOptionNames = new() { ["plain"] = VarOption.NoFormat, ["invert"] = VarOption.InvertNumericModFormat };
+    private static readonly Dictionary<string, VarOption> varOptionNames = new()
+    {
+        ["plain"] = VarOption.NoFormat,
+        ["invert"] = VarOption.InvertNumericModFormat,
+    };
 
     /// <summary>Written as <c>[var,plain,invert:…]</c>.</summary>
     [Flags]
@@ -40,10 +44,22 @@ public static partial class DynamicTextParser
     }
 
     /// <summary>The usual evaluator: an attribute's number gives its value in the first lookup that has one.</summary>
-    public static IValueNode ParseTokenToEntityValue(string token, ISet<BaseAttribute>? trackedAttributes, IAttributeDefinitions attributeDefinitions, params IHasAttributes[] attributeLookups)
+    public static IValueNode ParseTokenToEntityValue(
+        string token,
+        ISet<BaseAttribute>? trackedAttributes,
+        IAttributeDefinitions attributeDefinitions,
+        params IHasAttributes[] attributeLookups
+    )
     {
         if (!int.TryParse(token, out var key) || attributeDefinitions[key] is null)
-            return new LiteralValue(token switch { Value.NullText => null, EntityKeyword => (attributeLookups is [EntityComponent, ..]).ToString(), _ => L.LocalizeIfNeeded(token) });
+            return new LiteralValue(
+                token switch
+                {
+                    Value.NullText => null,
+                    EntityKeyword => (attributeLookups is [EntityComponent, ..]).ToString(),
+                    _ => L.LocalizeIfNeeded(token),
+                }
+            );
 
         foreach (var attribute in attributeLookups.Select(lookup => lookup.GetAttribute(key)))
         {
@@ -63,7 +79,11 @@ public static partial class DynamicTextParser
     private static string parseVars(string text, Func<string, IValueNode> evaluator, int depth) =>
         depth > Tokenizer.DeepestNesting
             ? throw new ParseException("A text leads back to itself.")
-            : string.Concat(Tokenizer.TokenizeText(text).Select(token => token.Type == TokenType.String ? token.Value : parseBracketedText(token.Value, evaluator, depth + 1)));
+            : string.Concat(
+                Tokenizer
+                    .TokenizeText(text)
+                    .Select(token => token.Type == TokenType.String ? token.Value : parseBracketedText(token.Value, evaluator, depth + 1))
+            );
 
     private static string parseBracketedText(string contents, Func<string, IValueNode> evaluator, int depth)
     {
@@ -85,11 +105,18 @@ public static partial class DynamicTextParser
             var node = evaluator(token);
             return parts["modifier"].Length == 0 || node.IsNull()
                 ? node
-                : build(node.GetAsString() + parts["modifier"].Value, evaluator) as IValueNode ?? throw new ParseException("A modifier must give a value.");
+                : build(node.GetAsString() + parts["modifier"].Value, evaluator) as IValueNode
+                    ?? throw new ParseException("A modifier must give a value.");
         }
 
-        var options = prefix.Groups["option"].Captures.Aggregate(default(VarOption), (all, option) => all | varOptionNames.GetValueOrDefault(option.Value));
-        return formattedVariable(Modified(parts["name"].Value), parts["default"].Length == 0 ? "" : Modified(parts["default"].Value).GetAsString(), options);
+        var options = prefix
+            .Groups["option"]
+            .Captures.Aggregate(default(VarOption), (all, option) => all | varOptionNames.GetValueOrDefault(option.Value));
+        return formattedVariable(
+            Modified(parts["name"].Value),
+            parts["default"].Length == 0 ? "" : Modified(parts["default"].Value).GetAsString(),
+            options
+        );
     }
 
     private static string formattedVariable(IValueNode variable, string defaultText, VarOption options)

@@ -50,7 +50,9 @@ public static class Operators
     public static bool LeftAssociative(string token) => token is not (NotText or PowerText);
 
     internal static IExpressionNode Join(IExpressionNode left, string token, IExpressionNode right) =>
-        arithmetic.TryGetValue(token, out var entry) ? new ArithmeticOperator(left, token, right, entry.Calculate) : new BinaryOperator(left, token, right, relational[token].Evaluate);
+        arithmetic.TryGetValue(token, out var entry)
+            ? new ArithmeticOperator(left, token, right, entry.Calculate)
+            : new BinaryOperator(left, token, right, relational[token].Evaluate);
 
     private static bool equal(IExpressionNode left, IExpressionNode right) => left.EquateWith(right);
 
@@ -59,5 +61,6 @@ public static class Operators
     private static bool or(IExpressionNode left, IExpressionNode right) => left.GetAsBoolean() || right.GetAsBoolean();
 
     private static Func<IExpressionNode, IExpressionNode, bool> ordered(Func<float, float, bool> compare) =>
-        (left, right) => left is IValueNode a && right is IValueNode b && a.IsNumeric() && b.IsNumeric() && compare(a.GetAsNumeric(), b.GetAsNumeric());
+        (left, right) =>
+            left is IValueNode a && right is IValueNode b && a.IsNumeric() && b.IsNumeric() && compare(a.GetAsNumeric(), b.GetAsNumeric());
 }

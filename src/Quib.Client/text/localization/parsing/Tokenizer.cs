@@ -24,7 +24,8 @@ public static partial class Tokenizer
 
     public static IEnumerable<Token> TokenizeText(string text, char open = '[', char close = ']') => tokenize(text, open, close, 0);
 
-    public static IEnumerable<string> TokenizeExpression(string input, Regex? splitter = null) => (splitter ?? OperatorSplitter).Split(input).Where(piece => piece.Length > 0);
+    public static IEnumerable<string> TokenizeExpression(string input, Regex? splitter = null) =>
+        (splitter ?? OperatorSplitter).Split(input).Where(piece => piece.Length > 0);
 
     private static IEnumerable<Token> tokenize(string text, char open, char close, int expansions)
     {
@@ -42,7 +43,10 @@ public static partial class Tokenizer
             }
             else
                 current.Append(c);
-            depth = c == open ? depth + 1 : c == close ? Math.Max(0, depth - 1) : depth;
+            depth =
+                c == open ? depth + 1
+                : c == close ? Math.Max(0, depth - 1)
+                : depth;
         }
         foreach (var token in Plain())
             yield return token;

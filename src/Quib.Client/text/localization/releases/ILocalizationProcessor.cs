@@ -9,7 +9,8 @@ public interface ILocalizationProcessor
 /// <summary>Replaces one text by another in every release.</summary>
 public sealed class StringReplacer(string from, string? to) : ILocalizationProcessor
 {
-    public string From { get; } = string.IsNullOrEmpty(from) ? throw new ArgumentException("There is nothing to replace.", nameof(from)) : from;
+    public string From { get; } =
+        string.IsNullOrEmpty(from) ? throw new ArgumentException("There is nothing to replace.", nameof(from)) : from;
     public string To { get; } = to ?? "";
 
     public void Process(Dictionary<string, LocalizationRelease> map)

@@ -18,7 +18,9 @@ public sealed class GameTermsProvider : Behaviour, IAsyncData
     private IGameTermsSource required => source ?? throw new InvalidOperationException("The game terms have no source.");
 
     public void SetSource(IGameTermsSource offered) =>
-        source = source is null ? offered : throw new InvalidOperationException($"The game terms come from {source} and cannot also come from {offered}.");
+        source = source is null
+            ? offered
+            : throw new InvalidOperationException($"The game terms come from {source} and cannot also come from {offered}.");
 
     public GameTermsForContext GetGameTerms(string context) => required.GetGameTerms(context);
 

@@ -31,7 +31,8 @@ public sealed class MutableGameTermsForContext : VersionedModel, IComparer<strin
 
     public bool Contains(string term) => map.ContainsKey(term);
 
-    public int Compare(string? x, string? y) => rank(x) == int.MaxValue && rank(y) == int.MaxValue ? StringComparer.OrdinalIgnoreCase.Compare(x, y) : rank(x).CompareTo(rank(y));
+    public int Compare(string? x, string? y) =>
+        rank(x) == int.MaxValue && rank(y) == int.MaxValue ? StringComparer.OrdinalIgnoreCase.Compare(x, y) : rank(x).CompareTo(rank(y));
 
     public IEnumerator<string> GetEnumerator() => orderedList.AsEnumerable().GetEnumerator();
 

@@ -28,7 +28,12 @@ internal sealed class Not(IExpressionNode operand) : IUnaryOperator
 }
 
 /// <summary>A comparison or a logical operator.</summary>
-internal class BinaryOperator(IExpressionNode left, string operatorString, IExpressionNode right, Func<IExpressionNode, IExpressionNode, bool> evaluate) : IBinaryOperator
+internal class BinaryOperator(
+    IExpressionNode left,
+    string operatorString,
+    IExpressionNode right,
+    Func<IExpressionNode, IExpressionNode, bool> evaluate
+) : IBinaryOperator
 {
     public IExpressionNode LeftOperand => left;
     public IExpressionNode RightOperand => right;
@@ -41,8 +46,12 @@ internal class BinaryOperator(IExpressionNode left, string operatorString, IExpr
 }
 
 /// <summary>Calculates with two numbers. It is always true, and equal to numbers that are nearly the same.</summary>
-internal sealed class ArithmeticOperator(IExpressionNode left, string operatorString, IExpressionNode right, Func<float, float, float> calculate)
-    : BinaryOperator(left, operatorString, right, (_, _) => true), IValueNode
+internal sealed class ArithmeticOperator(
+    IExpressionNode left,
+    string operatorString,
+    IExpressionNode right,
+    Func<float, float, float> calculate
+) : BinaryOperator(left, operatorString, right, (_, _) => true), IValueNode
 {
     private readonly IValueNode leftValue = numeric(left);
     private readonly IValueNode rightValue = numeric(right);
@@ -60,7 +69,10 @@ internal sealed class ArithmeticOperator(IExpressionNode left, string operatorSt
     public IEnumerable GetAsArray() => new[] { GetAsString() };
 
     public override bool EquateWith(IExpressionNode otherNode) =>
-        otherNode is IValueNode other && other.IsNumeric() ? Scalar.Approximately(GetAsNumeric(), other.GetAsNumeric()) : base.EquateWith(otherNode);
+        otherNode is IValueNode other && other.IsNumeric()
+            ? Scalar.Approximately(GetAsNumeric(), other.GetAsNumeric())
+            : base.EquateWith(otherNode);
 
-    private static IValueNode numeric(IExpressionNode node) => node is IValueNode value && value.IsNumeric() ? value : throw new ParseException($"'{node}' is not a number.");
+    private static IValueNode numeric(IExpressionNode node) =>
+        node is IValueNode value && value.IsNumeric() ? value : throw new ParseException($"'{node}' is not a number.");
 }

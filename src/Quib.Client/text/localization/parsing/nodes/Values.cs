@@ -55,9 +55,11 @@ public abstract class Value : IValueNode
 
     public bool EquateWith(IExpressionNode otherNode) =>
         otherNode is IValueNode other
-        && (IsNumeric() && other.IsNumeric() ? GetAsNumeric() == other.GetAsNumeric()
+        && (
+            IsNumeric() && other.IsNumeric() ? GetAsNumeric() == other.GetAsNumeric()
             : IsBoolean() && other.IsBoolean() ? GetAsBoolean() == other.GetAsBoolean()
-            : GetAsString() == other.GetAsString());
+            : GetAsString() == other.GetAsString()
+        );
 
     public override string ToString() => GetAsString();
 }
@@ -69,7 +71,8 @@ public sealed class LiteralValue(object? value) : Value
 }
 
 /// <summary>A call on a subject; in an expression it follows the subject and its arguments.</summary>
-public sealed class Function(string functionName, int numArgs, Func<IExpressionNode, IEnumerable<IExpressionNode>, IValueNode> function) : IValueNode
+public sealed class Function(string functionName, int numArgs, Func<IExpressionNode, IEnumerable<IExpressionNode>, IValueNode> function)
+    : IValueNode
 {
     private IExpressionNode functionThis = new LiteralValue(null);
     private IEnumerable<IExpressionNode> args = [];
