@@ -1,3 +1,5 @@
+using fhw.core.ui.audio;
+
 namespace ui.UIElementManager;
 
 /// <summary>A template's ordered styles, followed by those of further collections.</summary>
@@ -15,7 +17,7 @@ public sealed class StyleCollection : Behaviour
     /// <summary>Removes the reactions that styles added; settings and created children stay.</summary>
     public static void RemoveStyle(UIStyledObject uso)
     {
-        foreach (var added in uso.GetComponents<IAddedByStyle>().OfType<Component>())
+        foreach (var added in uso.GetComponents<Behaviour>().FindAll(each => each is IAddedByStyle or WidgetEventsAudioController))
             added.DestroyNow();
     }
 

@@ -1,0 +1,15 @@
+using fhw.core.ui.audio;
+
+namespace ui.UIElementManager;
+
+/// <summary>Plays a sound on one kind of pointer notice.</summary>
+public sealed class PlayAudioStyle : UIStyle
+{
+    [SoundId]
+    public string AudioClipName = "";
+
+    public WidgetEventsAudioController.Trigger EventType;
+
+    public override void ApplyStyle(UIStyledObject uso) =>
+        uso.SceneObject.With(new WidgetEventsAudioController { EventType = EventType, Clip = AudioClipName });
+}

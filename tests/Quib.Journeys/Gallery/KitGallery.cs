@@ -1,0 +1,127 @@
+using ui.UIElementManager;
+using static Quib.Journeys.Gallery.GalleryPage;
+
+namespace Quib.Journeys.Gallery;
+
+public class KitGallery
+{
+    public static TheoryData<int> Heights => GalleryPage.Heights;
+
+    [Theory]
+    [MemberData(nameof(Heights))]
+    public void Controls_mirror_their_values_and_report_back(int height) =>
+        Journey.Play(
+            player =>
+            {
+                var page = player.OpenGallery("Bound controls", Controls);
+                var rack = World.Find("Rack")!.Transform;
+                var first = FuiButton.Create(rack, new Vector3(-88f, 0f)).Init("Offer", data: 7);
+                DialogButtonFactory.CreateStandardButton(rack, new Vector3(88f, 0f)).Init("Accept").Enabled.SetValue(false);
+                var tabs = page.GetComponentsInChildren<FuiTabButton>();
+                tabs[0].Init("Mine");
+                tabs[1].Init("Theirs");
+                var box = page.GetComponentInChildren<FuiCheckbox>()!;
+                box.Init("Only foils");
+                page.GetComponentInChildren<SimpleBadgeIndicator>()!.SetTextNum(3);
+                object? reported = null;
+                first.Clicked += (_, click) => reported = click.Data;
+
+                player.Click("Offer");
+                player.Click("Theirs");
+                player.Click("Only foils");
+                player.Click("End turn");
+                Assert.Equal((7, false, true, true), ((int)reported!, tabs[0].Selected.Value, tabs[1].Selected.Value, box.Set.Value));
+                Assert.True(page.GetComponentInChildren<CommandListenableButton>()!.Clicked);
+                Assert.False(player.CanClick("Accept"));
+
+                var toast = page.GetComponentInChildren<SimpleToastMessage>(includeInactive: true)!;
+                foreach (var notice in new[] { "Your deck was saved", "Your deck was saved", "Wren is online" })
+                    toast.ShowMessage(notice);
+                player.Wait(1.5f);
+                Assert.Equal(1f, page.GetComponentInChildren<UIImageStyleSpriteDisplay>()!.RequireComponent<Widget>().Alpha);
+                player.GalleryShot("bound");
+                player.WaitUntilShown("Wren is online", seconds: 3f);
+                player.WaitUntilGone("Wren is online", seconds: 5f);
+            },
+            At(height)
+        );
+
+    [Fact]
+    public void A_dialog_grows_counts_down_heeds_a_veto_and_reports_its_button() =>
+        Journey.Play(player =>
+        {
+            new SceneObject("Managers")
+                .Tagged(Finder.TAG)
+                .With<CommandExecutor>()
+                .With<FHWDataManager>()
+                .With<EventDispatcher>()
+                .As(out var managers)
+                .Spawn();
+            player.OpenGallery("Dialogs", () => Ui.Gap(0f));
+            managers.With<PopupManagerBehaviour>();
+            Resources.Register("Hint", () => Hint().AsTemplate());
+            var hint = BoolPrefDefinition.SystemPref("ShowHint", true);
+            const string message =
+                "Creatures on your bench are safe from most attacks. Fill it early, and keep one ready to step in when your active creature is knocked out.";
+            var ask = new ShowDialogCommand(
+                "A hint",
+                message,
+                "common.cancel",
+                "common.ok",
+                "Hint",
+                isModal: false,
+                null,
+                new DialogTimerData(true, 90),
+                new NeverShowAgainData(false, hint)
+            );
+            ask.Model.ShouldCloseCallback += (_, _) => ask.Model.CloseAllowed = ask.Model.Result == DialogResults.Confirm;
+            var running = CommandUtil.Execute(ask);
+
+            player.Click("Never show again");
+            player.Click("Cancel");
+            player.WaitForText("1:27");
+            player.GalleryShot("hint");
+            Assert.False(running.IsDone);
+            player.Click("OK");
+            player.WaitUntil(() => running.IsDone);
+            player.WaitUntilGone("A hint");
+            Assert.Equal((DialogResults.Confirm, false), (ask.Model.Result, hint.Value));
+        });
+
+    private static SceneObject Controls() =>
+        Ui.Column(
+            Space.Large,
+            Section(
+                "Driven by code",
+                Ui.Spread(
+                    436,
+                    Ui.Tabs(Ui.Tab(null).AsFuiTab(), Ui.Tab(null).AsFuiTab()),
+                    Ui.Badge(null).Get(out JuxFTPTextArea count).With(new SimpleBadgeIndicator { BadgeLabel = count })
+                ),
+                Ui.Toggle(null).AsFuiCheckbox(),
+                Ui.Spread(436, Ui.Box("Rack", 336, ControlSize.Height), Ui.IconButton(Icons.Trade).AsFuiIconButton())
+            ),
+            Ui.PrimaryButton("End turn", 220, height: 56).AsListenable().Styled(StockStyles.Lit),
+            Ui.Toast()
+        );
+
+    private static SceneObject Hint()
+    {
+        var footer = Ui.Column(
+            Space.Medium,
+            Ui.Spread(
+                400,
+                Ui.Toggle("Never show again").With<NeverShowAgainRenderer>(),
+                Ui.Body(null, 80, align: Pivot.Right)
+                    .Get(out JuxFTPTextArea clock)
+                    .With(new ClockTimer { TickerLabel = clock }, new DialogTimer())
+            ),
+            Ui.Row(
+                Space.Medium,
+                Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel),
+                Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm)
+            )
+        );
+        return Ui.GrowingDialog("Hint", 480, footer).OnLayer(Ui.Layer);
+    }
+}
