@@ -21,6 +21,7 @@ public sealed class AppStateManager : Behaviour, IApplicationQuitHandler
     public void HandleApplicationQuit()
     {
         currentState = AppState.SHUTDOWN;
+        if (Finder.TryFind<KontagentManager>() is not null)
         new KontagentEvent("ApplicationQuit", "", "", "").Send();
     }
 

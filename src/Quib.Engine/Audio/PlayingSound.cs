@@ -27,6 +27,7 @@ public sealed class PlayingSound
 
     /// <summary>True from the call that played it, through any delay and fade, until it ends.</summary>
     public bool IsPlaying { get; private set; } = true;
+    public bool Loops => loops;
     public bool IsFadingOut => IsPlaying && fadePerSecond < 0f;
 
     /// <summary>Seconds into the clip.</summary>

@@ -24,6 +24,8 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
             yield return null;
         }
 
+        if (GameAccountSettings.Instance[GameAccountSettings.LoginRestoredFlagKey] is { Value: 0 } restored)
+ restored.SetValue(1);
         progress = 1f;
     }
 }

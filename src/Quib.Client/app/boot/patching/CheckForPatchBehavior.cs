@@ -115,8 +115,12 @@ public sealed class CheckForPatchBehavior : Behaviour
         attempt(runRefresher, "patch.failed.install");
     }
 
-    private static string secure(string address) =>
-        address.StartsWith("http:", StringComparison.OrdinalIgnoreCase) ? $"https:{address["http:".Length..]}" : address;
+    private static string secure(string address)
+    {
+        var secured = new UriBuilder(address) { Scheme = Uri.UriSchemeHttps };
+        secured.Port = new Uri(address).IsDefaultPort ? -1 : secured.Port == WebWire.HttpPort ? WebWire.HttpsPort : secured.Port;
+        return secured.Uri.AbsoluteUri;
+    }
 
     private void runRefresher()
     {

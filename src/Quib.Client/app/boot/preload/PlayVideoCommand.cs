@@ -15,6 +15,7 @@ public sealed class PlayVideoCommand(
 
     protected override IEnumerator execute()
     {
+        var input = InputManager.Find();
         videoPlayer.Clip = clip;
         videoPlayer.Failed += ErrorHandler;
         videoPlayer.Prepare();
@@ -26,7 +27,7 @@ public sealed class PlayVideoCommand(
 
         videoPlayer.Volume = GamePrefs.MasterVolume.Volume;
         videoPlayer.Play();
-        while (videoPlayer.IsPlaying && !(isSkippable && (Mouse.AnyWentDown || Keyboard.AnyWentDown)))
+        while (videoPlayer.IsPlaying && !(isSkippable && (input.AnyPressStarted || Keyboard.AnyWentDown)))
             yield return null;
         if (!videoPlayer.IsPlaying || fadeOnSkipSeconds <= 0f)
             yield break;

@@ -1,0 +1,41 @@
+namespace Quib.Client.Tests.app;
+
+public sealed class AppAudioTests : ClientFixture
+{
+    private readonly List<string> played = [];
+
+    public AppAudioTests()
+    {
+        Sounds.Played += sound => played.Add(sound.Id);
+        Managers.With<SoundBoard>();
+    }
+
+    [Fact]
+    public void A_category_fade_is_even_and_its_companion_undoes_it()
+    {
+        var fade = new AudioCategoryFadeCommand(Sounds.MusicCategory, 0.2f, duration: 2f);
+        fade.Execute();
+        StepSeconds(1f);
+        Assert.Equal(0.6f, Sounds.GetCategoryVolume(Sounds.MusicCategory), tolerance: 0.02f);
+
+        fade.Interrupted = true;
+        Run(fade.GetCompanionFade(0.5f));
+        Assert.Equal(1f, Sounds.GetCategoryVolume(Sounds.MusicCategory));
+    }
+
+    [Fact]
+    public void A_track_plays_in_order_and_again_only_after_its_channel_was_stopped()
+    {
+        foreach (var id in new[] { "first", "second" })
+            Sounds.Define(new SoundDefinition(id, new AudioClip(new Waveform(new short[800], 1, 8000))));
+        var audio = Managers.AddComponent(new BackgroundAudio { Channels = [new("wood", new AudioTrack("dusk", "first", "second"))] });
+        audio.PlayTrack("WOOD", "Dusk");
+        StepSeconds(1f);
+        audio.PlayTrack("wood", "dusk");
+        Assert.Equal(["first", "second"], played);
+
+        audio.StopChannel("wood");
+        audio.PlayTrack("wood", "dusk");
+        Assert.Equal(["first", "second", "first"], played);
+    }
+}
