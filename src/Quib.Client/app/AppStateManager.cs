@@ -22,7 +22,7 @@ public sealed class AppStateManager : Behaviour, IApplicationQuitHandler
     {
         currentState = AppState.SHUTDOWN;
         if (Finder.TryFind<KontagentManager>() is not null)
-        new KontagentEvent("ApplicationQuit", "", "", "").Send();
+            new KontagentEvent("ApplicationQuit", "", "", "").Send();
     }
 
     protected override void OnStart() => currentState = AppState.RUNNING;

@@ -13,7 +13,11 @@ public sealed class PlatformTests : ClientFixture
         Device.Platform = platform;
         var adjuster = new PlatformDependentTransformAdjuster
         {
-            PlatformAdjustments = { [JuxPlatformUtil.Desktop] = new(new Vector3(1f, 0f, 0f)), [JuxPlatformUtil.Android] = new(new Vector3(2f, 0f, 0f)) },
+            PlatformAdjustments =
+            {
+                [JuxPlatformUtil.Desktop] = new(new Vector3(1f, 0f, 0f)),
+                [JuxPlatformUtil.Android] = new(new Vector3(2f, 0f, 0f)),
+            },
         };
         Assert.Equal(expectedX, new SceneObject("Piece").With(adjuster).Spawn().Transform.LocalPosition.X);
     }

@@ -25,7 +25,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         }
 
         if (GameAccountSettings.Instance[GameAccountSettings.LoginRestoredFlagKey] is { Value: 0 } restored)
- restored.SetValue(1);
+            restored.SetValue(1);
         progress = 1f;
     }
 }

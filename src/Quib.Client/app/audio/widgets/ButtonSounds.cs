@@ -3,10 +3,17 @@ namespace fhw.core.ui.audio;
 /// <summary>Sounds as the pointer enters, presses, releases and leaves an enabled button.</summary>
 public abstract class ButtonSounds : Behaviour
 {
-    [Authored(Optional = true)] public string DownSound = "";
-    [Authored(Optional = true)] public string UpSound = "";
-    [Authored(Optional = true)] public string WithinSound = "";
-    [Authored(Optional = true)] public string ExitSound = "";
+    [Authored(Optional = true)]
+    public string DownSound = "";
+
+    [Authored(Optional = true)]
+    public string UpSound = "";
+
+    [Authored(Optional = true)]
+    public string WithinSound = "";
+
+    [Authored(Optional = true)]
+    public string ExitSound = "";
 
     private InputManager input = null!;
     private PlayingSound? withinLoop;

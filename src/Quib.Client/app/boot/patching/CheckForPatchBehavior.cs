@@ -118,7 +118,10 @@ public sealed class CheckForPatchBehavior : Behaviour
     private static string secure(string address)
     {
         var secured = new UriBuilder(address) { Scheme = Uri.UriSchemeHttps };
-        secured.Port = new Uri(address).IsDefaultPort ? -1 : secured.Port == WebWire.HttpPort ? WebWire.HttpsPort : secured.Port;
+        secured.Port =
+            new Uri(address).IsDefaultPort ? -1
+            : secured.Port == WebWire.HttpPort ? WebWire.HttpsPort
+            : secured.Port;
         return secured.Uri.AbsoluteUri;
     }
 
