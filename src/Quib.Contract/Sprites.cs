@@ -7,6 +7,17 @@ public static class Sprites
     public const string AtlasPath = "skin/atlas";
     public const int PixelsPerUnit = 2;
 
+    /// <summary>Followed by a control's name: its four looks as the quarters of one picture, for mesh buttons.</summary>
+    public const string SheetFolder = "skin/sheets/";
+
+    /// <summary>The clear units around each quarter of a sheet.</summary>
+    public const int SheetGutter = 2;
+
+    public const string CursorPath = "skin/cursor";
+
+    /// <summary>The pixels from the cursor picture's top, and from its left, to the arrow's tip.</summary>
+    public const int CursorTip = 3;
+
     public const string HoverSuffix = "-hover";
     public const string PressedSuffix = "-pressed";
     public const string DisabledSuffix = "-disabled";

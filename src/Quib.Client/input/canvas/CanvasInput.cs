@@ -17,6 +17,7 @@ public static class CanvasInput
             },
             new InputContextManager(),
             new GlobalInputDispatcher(),
+            new CurrentInputModuleType(),
             new ContextualOnActivationSelector(),
             new ActivateModuleOnMouseOrTouchInput { StrategyName = Pointer },
             new NoNavigationNavigator { StrategyName = Pointer },
@@ -27,6 +28,11 @@ public static class CanvasInput
             module(Pointer),
             module(Pad)
         );
+
+    /// <summary>A component of the current event system's object.</summary>
+    internal static T Service<T>()
+        where T : class =>
+        (EventSystem.Current ?? throw new InvalidOperationException("There is no event system.")).GetComponentOrThrow<T>();
 
     private static CompositeInputModule module(string type) =>
         new()

@@ -102,26 +102,6 @@ public static class RayUtil
     public static Transform? VisualParent(Transform transform) =>
         transform.TryGetComponent(out IMousethroughCamera? camera) ? camera.VirtualParent : transform.Parent;
 
-    /// <summary>The part of the screen that the bounds cover in the camera that shows most of them.</summary>
-    public static ScreenRect GetLargestVisibleScreenRect(MonoBounds bounds)
-    {
-        var (min, max) = (bounds.Bounds.Min, bounds.Bounds.Max);
-        var corners =
-            from x in new[] { min.X, max.X }
-            from y in new[] { min.Y, max.Y }
-            from z in new[] { min.Z, max.Z }
-            select bounds.Transform.TransformPoint(new Vector3(x, y, z));
-        ScreenRect best = default;
-        foreach (var camera in Camera.All.Where(camera => camera.Target is null && camera.Sees(bounds.SceneObject.Layer)))
-        {
-            var whole = ScreenRect.RectContainingPoints(corners.Select(corner => (Vector2)camera.WorldToScreenPoint(corner)));
-            var visible = ScreenRect.Intersection(new ScreenRect(camera.PixelRect), whole);
-            if (visible.Width * visible.Height >= best.Width * best.Height)
-                best = visible;
-        }
-        return best;
-    }
-
     public static int SortHitsByDistance(RayHit x, RayHit y) => x.Distance.CompareTo(y.Distance);
 
     /// <summary>The top camera first and missing ones last.</summary>

@@ -1,7 +1,7 @@
 namespace fhw.core;
 
 /// <summary>Something that shows a text and can be hidden.</summary>
-public interface ITextRenderer
+public interface ITextRenderer : IFHWElement
 {
     bool Show { get; set; }
 

@@ -8,7 +8,7 @@ using Quib.Engine.Widgets;
 namespace Quib.Engine.CanvasUi;
 
 /// <summary>One line of editable text. The label, the caret and the highlight are children of a masked viewport, in which the text scrolls.</summary>
-public class InputField : Selectable, IPointerClickTarget, IDragTarget, IUpdateSelectedTarget, ISubmitTarget
+public class InputField : Selectable, IPointerClickTarget, IPointerDragTarget, IUpdateSelectedTarget, ISubmitTarget
 {
     private const char Mask = '•';
     private const float BlinkSeconds = 1f;

@@ -4,7 +4,7 @@ using Quib.Engine.Scenes;
 namespace Quib.Engine.CanvasUi;
 
 /// <summary>A control whose handle is dragged along the rectangle of the handle's parent, from the left or the bottom.</summary>
-public abstract class RangeControl : Selectable, IPrepareDragTarget, IDragTarget
+public abstract class RangeControl : Selectable, IPrepareDragTarget, IPointerDragTarget
 {
     [Authored]
     public RectTransform Handle = null!;

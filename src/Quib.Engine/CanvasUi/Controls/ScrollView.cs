@@ -5,7 +5,7 @@ using Quib.Engine.Timing;
 namespace Quib.Engine.CanvasUi;
 
 /// <summary>Moves its content, a child of the viewport, by drag with momentum, wheel and scroll bars.</summary>
-public class ScrollView : CanvasBehaviour, IPrepareDragTarget, IBeginDragTarget, IDragTarget, IEndDragTarget, IScrollTarget
+public class ScrollView : CanvasBehaviour, IPrepareDragTarget, IBeginDragTarget, IPointerDragTarget, IEndDragTarget, IScrollTarget
 {
     private const float SpeedLeftAfterOneSecond = 0.05f;
     private const float RestingSpeed = 4f;

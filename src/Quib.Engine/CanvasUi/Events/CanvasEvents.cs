@@ -10,7 +10,7 @@ public static class CanvasEvents
     public static readonly CanvasEvent<IPointerClickTarget, PointerRecord> Click = new((to, record) => to.OnPointerClick(record));
     public static readonly CanvasEvent<IPrepareDragTarget, PointerRecord> PrepareDrag = new((to, record) => to.OnPrepareDrag(record));
     public static readonly CanvasEvent<IBeginDragTarget, PointerRecord> BeginDrag = new((to, record) => to.OnBeginDrag(record));
-    public static readonly CanvasEvent<IDragTarget, PointerRecord> Drag = new((to, record) => to.OnDrag(record));
+    public static readonly CanvasEvent<IPointerDragTarget, PointerRecord> Drag = new((to, record) => to.OnDrag(record));
     public static readonly CanvasEvent<IEndDragTarget, PointerRecord> EndDrag = new((to, record) => to.OnEndDrag(record));
     public static readonly CanvasEvent<IDropTarget, PointerRecord> Drop = new((to, record) => to.OnDrop(record));
     public static readonly CanvasEvent<IScrollTarget, PointerRecord> Scroll = new((to, record) => to.OnScroll(record));

@@ -41,7 +41,7 @@ public interface IBeginDragTarget
     void OnBeginDrag(PointerRecord pointer);
 }
 
-public interface IDragTarget
+public interface IPointerDragTarget
 {
     void OnDrag(PointerRecord pointer);
 }

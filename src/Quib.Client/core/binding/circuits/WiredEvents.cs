@@ -8,3 +8,12 @@ public sealed class IntEvent : WiredEvent<int>;
 
 /// <summary>A wired event that carries a data composition.</summary>
 public sealed class DataCompositionEvent : WiredEvent<DataComposition?>;
+
+/// <summary>A wired event that carries a card definition's id.</summary>
+public sealed class ArchetypeIDEvent : WiredEvent<ArchetypeID>;
+
+/// <summary>A wired event that carries an entity of a match.</summary>
+public sealed class EntityComponentEvent : WiredEvent<EntityComponent>;
+
+/// <summary>A wired event that carries a prompt.</summary>
+public sealed class PromptEvent : WiredEvent<IPrompt>;

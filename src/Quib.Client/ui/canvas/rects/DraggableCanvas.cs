@@ -1,7 +1,7 @@
 namespace fhw.core.ui.canvas;
 
 /// <summary>An element that follows a dragging pointer for as long as that stays inside its parent.</summary>
-public sealed class DraggableCanvas : Behaviour, IBeginDragTarget, IDragTarget, IEndDragTarget
+public sealed class DraggableCanvas : Behaviour, IBeginDragTarget, IPointerDragTarget, IEndDragTarget
 {
     [Authored]
     public WiredEvent onDragBegins = new();

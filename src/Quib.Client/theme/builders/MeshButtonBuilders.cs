@@ -1,0 +1,113 @@
+namespace jux.theme;
+
+/// <summary>Controls of the mesh kit, which hear the mouse manager and so also work inside viewports.</summary>
+public static class MeshButtonBuilders
+{
+    private const float Rim = 10f;
+    private const float MarkSize = 24f;
+    private const float TrackHeight = 8f;
+
+    extension(Ui)
+    {
+        /// <summary>The root carries a <see cref="StretchButton"/>. The face is a sprite that has a sheet.</summary>
+        public static SceneObject MeshButton(
+            string? key,
+            float width = ControlSize.ButtonWidth,
+            float height = ControlSize.Height,
+            string face = Sprites.Button
+        )
+        {
+            var look = TextLook.Strong with { Color = face == Sprites.PrimaryButton ? Palette.Ink : Palette.Text };
+            var caption = Ui.TextArea(key, look, width - 2f * Space.Small).Get(out ITextRenderer label);
+            return Ui.Box(key ?? "Button", width, height, caption.At(0f, 1f))
+                .With(sheetRenderer(face, out var mesh), new BoxCollider { Size = new Vector2(width, height) })
+                .With(
+                    new StretchButton
+                    {
+                        Mesh = mesh,
+                        Size = new(width, height),
+                        Text = L.LT(key),
+                        Label = label,
+                    },
+                    new ButtonClickSound()
+                );
+        }
+
+        /// <summary>An <see cref="FHWButton"/> at the size at which its face was drawn.</summary>
+        public static SceneObject MeshMark(string name, string face) =>
+            Ui.Box(name, MarkSize, MarkSize)
+                .With(sheetRenderer(face, out _), new BoxCollider { Size = Vector2.One * ControlSize.Smallest }, new FHWButton());
+
+        /// <summary>The root carries a <see cref="ToggleButton"/>.</summary>
+        public static SceneObject MeshToggle(string key, float width = ControlSize.ButtonWidth, bool selected = false)
+        {
+            var room = width - ControlSize.Smallest - Space.Tiny;
+            var caption = Ui.TextArea(key, TextLook.Body, room, anchor: Pivot.Left).Get(out ITextRenderer label);
+            label.SceneObject.With(new BoxCollider { Center = new Vector2(room / 2f, 0f), Size = new Vector2(room, ControlSize.Smallest) });
+            var markX = (ControlSize.Smallest - width) / 2f;
+            return Ui.Box(
+                    key,
+                    width,
+                    ControlSize.Smallest,
+                    Ui.MeshMark(ToggleButton.SelectedPath, Sprites.CheckMark).At(markX, 0f),
+                    Ui.MeshMark(ToggleButton.UnselectedPath, Sprites.CheckBox).At(markX, 0f),
+                    caption.At(width / 2f - room, 0f)
+                )
+                .With(
+                    new ToggleButton
+                    {
+                        Selected = selected,
+                        Text = L.LT(key),
+                        Label = label,
+                    },
+                    new ButtonClickSound()
+                );
+        }
+
+        /// <summary>A track with a <see cref="Dragable"/> knob.</summary>
+        public static SceneObject MeshSlider(string name, float width)
+        {
+            var end = new Vector3((width - MarkSize) / 2f, 0f, 0f);
+            return Ui.Box(
+                name,
+                width,
+                ControlSize.Smallest,
+                Ui.Sprite(Sprites.Track, width, TrackHeight),
+                Ui.MeshMark("Knob", Sprites.Knob)
+                    .At(-end)
+                    .With(
+                        new Dragable
+                        {
+                            DragEnabled = true,
+                            LocalBound1 = -end,
+                            LocalBound2 = end,
+                        }
+                    )
+            );
+        }
+    }
+
+    /// <summary>Shows the sheet's lower left quarter on a nine-slice mesh.</summary>
+    private static MeshRenderer sheetRenderer(string face, out Mesh mesh)
+    {
+        var sheet =
+            Resources.Load<Texture>(Sprites.SheetFolder + face)
+            ?? throw new ArgumentException($"The sprite {face} has no sheet.", nameof(face));
+        var units = (float)sheet.Width / Sprites.PixelsPerUnit;
+        var half = units / 4f - Sprites.SheetGutter;
+        float[] cuts = [-half, Rim - half, half - Rim, half];
+        Vertex[] vertices =
+        [
+            .. from y in cuts from x in cuts select new Vertex(new(x, y, 0f), new(0.25f + x / units, 0.25f + y / units), Color.White),
+        ];
+        int[] triangles =
+        [
+            .. from row in Enumerable.Range(0, 3)
+            from column in Enumerable.Range(0, 3)
+            from corner in (int[])[0, 4, 5, 0, 5, 1]
+            select row * 4 + column + corner,
+        ];
+        mesh = new(vertices, triangles) { Name = face };
+        return new() { SharedMesh = mesh, SharedMaterial = new(Shader.Plain, sheet) };
+    }
+}

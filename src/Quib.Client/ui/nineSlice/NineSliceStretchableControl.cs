@@ -1,0 +1,80 @@
+namespace fhw.core.ui;
+
+/// <summary>Shows a copy of a mesh, centred on its origin, at any size: the four quarters move apart and only what joins them stretches.</summary>
+public class NineSliceStretchableControl : IFHWElement, IDisposable
+{
+    private Vector2 size;
+    private Mesh? mesh;
+
+    public NineSliceStretchableControl(Transform transform, Mesh? mesh, Vector2 size)
+    {
+        (Transform, this.mesh, this.size) = (transform, mesh, size);
+        updateBoxCollider();
+        updateMesh();
+    }
+
+    public Transform Transform { get; }
+
+    public SceneObject SceneObject => Transform.SceneObject;
+
+    public virtual Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+                return;
+
+            size = value;
+            updateBoxCollider();
+            updateDisplay();
+            Transform.DispatchEvent(new Changed(this));
+        }
+    }
+
+    /// <summary>The template, which is never changed.</summary>
+    public Mesh? Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (mesh == value)
+                return;
+
+            mesh = value;
+            updateMesh();
+        }
+    }
+
+    Vector3 IFHWElement.Size => Size;
+
+    protected Mesh? dynamicMesh { get; private set; }
+
+    public virtual void Dispose() => dynamicMesh?.Destroy();
+
+    protected virtual void updateDisplay()
+    {
+        if (mesh is null || dynamicMesh is null)
+            return;
+
+        var grown = (size - (Vector2)mesh.Bounds.Size) / 2f;
+        dynamicMesh.SetPositions(
+            Array.ConvertAll(mesh.Positions, at => at + new Vector3(MathF.Sign(at.X) * grown.X, MathF.Sign(at.Y) * grown.Y, 0f))
+        );
+        dynamicMesh.Name = $"{mesh.Name} {size}";
+    }
+
+    private void updateMesh()
+    {
+        var renderer = Transform.GetComponentOrThrow<MeshRenderer>();
+        dynamicMesh?.Destroy();
+        renderer.SharedMesh = dynamicMesh = mesh is null ? null : new(mesh);
+        Transform.GetComponent<MeshCollider>()?.SharedMesh = dynamicMesh;
+        updateDisplay();
+    }
+
+    private void updateBoxCollider() => Transform.GetComponent<BoxCollider>()?.Size = size;
+
+    /// <summary>The size changed.</summary>
+    public sealed class Changed(NineSliceStretchableControl control) : FHWElementChanged(control);
+}

@@ -1,0 +1,96 @@
+using Quib.Client.Tests.input;
+
+namespace Quib.Client.Tests.ui.meshButtons;
+
+public sealed class MeshKitTests : InputFixture
+{
+    private static SceneObject face(string name) =>
+        Box(name, 100f, 100f).With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = new(Shader.Plain) }, new FHWButton());
+
+    [Fact]
+    public void A_button_shows_its_state_and_clicks_only_when_released_over_it()
+    {
+        face("button").Get(out FHWButton button).Get(out MeshRenderer renderer).Spawn();
+        Listen<ButtonClicked>(button);
+        Listen<DisabledButtonClicked>(button);
+        Send(To(100f, 100f), Down);
+        Assert.Equal(new Vector2(0.5f, 0f), renderer.Material.Offset);
+        Send(To(500f, 500f), Up, To(100f, 100f), Down, Up);
+        Assert.Equal(ButtonStates.Over, button.State);
+        button.ButtonEnabled = false;
+        Send(Down, Up);
+        button.ColliderAutoDisable = true;
+        Send(Down, Up);
+        AssertHeard("ButtonClicked DisabledButtonClicked");
+    }
+
+    [Fact]
+    public void Disposing_a_button_announces_it_once()
+    {
+        face("button").Get(out FHWButton button).Spawn();
+        Listen<FHWElementDestroyed>(button);
+        button.Dispose();
+        Step();
+        Assert.False(button.Exists);
+        AssertHeard("FHWElementDestroyed");
+    }
+
+    [Fact]
+    public void A_toggle_sees_a_double_click_across_its_two_buttons()
+    {
+        new SceneObject("toggle", face(ToggleButton.SelectedPath), face(ToggleButton.UnselectedPath)).With(out ToggleButton toggle).Spawn();
+        Listen<ButtonClicked>(toggle);
+        Listen<ToggleButton.SelectedChanged>(toggle);
+        Send(To(100f, 100f), Down, Up, To(101f, 100f));
+        Assert.Equal(ToggleButtonStates.UnselectedOver, toggle.ToggleState);
+        Send(Down, Up);
+        AssertHeard("SelectedChanged ButtonClicked SelectedChanged ButtonDoubleClicked");
+        Assert.True(toggle.Selected);
+    }
+
+    [Fact]
+    public void A_knob_follows_the_mouse_along_its_line_within_its_limits()
+    {
+        var knob = new Dragable
+        {
+            DragEnabled = true,
+            LocalBound1 = new(100f, 100f, 0f),
+            LocalBound2 = new(500f, 100f, 0f),
+            MaximumPercent = 0.8f,
+        };
+        Box("knob", 100f, 100f).With(knob).Spawn();
+        Send(To(100f, 100f), Down, To(200f, 400f));
+        Assert.Equal(0.25f, knob.Percent, 0.001f);
+        Send(To(900f, 100f), Up, To(200f, 100f));
+        Assert.Equal(420f, knob.Transform.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, "item.DragStarted item.DragEnded")]
+    [InlineData(0f, 3f, "")]
+    public void An_item_is_dragged_only_if_it_first_moves_its_own_way(float dx, float dy, string expected)
+    {
+        var item = Box("item", 100f, 100f)
+            .With(new Item(), new DragSource { dragDirection = DragSource.DragDirection.Horizontal, onlyUseDragDirectionOnMobile = false })
+            .Spawn();
+        Box("bin", 400f, 100f).With(out Bin bin).Spawn();
+        Listen<DragStarted>(item.Transform);
+        Listen<DragEnded>(item.Transform);
+        item.Transform.AddListener<DragEnded>(bin.Take);
+        Send(To(100f, 100f), Down, To(100f + dx, 100f + dy), To(400f, 100f), Up);
+        Assert.Equal(expected != "", bin.WasTarget);
+        AssertHeard(expected);
+    }
+
+    private sealed class Item : Behaviour, IItemRenderer
+    {
+        public object? Data { get; set; }
+    }
+
+    private sealed class Bin : Behaviour, IDragTarget
+    {
+        public bool WasTarget { get; private set; }
+
+        public void Take(DragEnded drop) => WasTarget = drop.DropTarget == this;
+    }
+}
