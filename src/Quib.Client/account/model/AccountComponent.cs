@@ -36,6 +36,8 @@ public sealed class AccountComponent(AccountID accountID, MutableAttributes attr
         Version++;
     }
 
+public void Remove(AttributeDefinition definition) { attributes.ClearAttribute(definition); Version++; }
+
     public void Remove(int id)
     {
         attributes.ClearAttribute(id);

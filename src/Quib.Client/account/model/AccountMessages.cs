@@ -1,7 +1,7 @@
 namespace jux.account;
 
 /// <summary>The session now belongs to an account.</summary>
-public sealed class AuthenticationSuccessful : NetworkMessageEvent
+public sealed class AuthenticationSuccessful : AuthenticationResultMessage
 {
     [JsonName]
     public SerializableAccount Account;

@@ -39,4 +39,6 @@ public static class Outgoing
     public static RequestMap RequestLogin() => new(SessionWire.RequestLogin);
 
     public static RequestMap ReconnectSession(string? session) => new(SessionWire.ReconnectSession, (Keys.Session, session));
+
+public static RequestMap StartAuthentication(string authType) => new(AccountWire.StartAuthentication, (AccountWire.Keys.AuthType, authType));
 }
