@@ -21,8 +21,8 @@ public static class AccountWire
     /// <summary>The supplementary info of the success that answers an upgrade.</summary>
     public const string UpgradeMarker = "accountUpgraded";
 
-/// <summary>Stands between the password and the salt in what a digest hashes.</summary>
-public const string DigestSeparator = ":";
+    /// <summary>Stands between the password and the salt in what a digest hashes.</summary>
+    public const string DigestSeparator = ":";
 
     /// <summary>Parameter keys of the requests.</summary>
     public static class Keys
@@ -43,8 +43,8 @@ public const string DigestSeparator = ":";
     {
         public const string Device = "DeviceID";
         public const string SignOn = "CAS";
-public const string Digest = "sha1";
-public const string Platform = "Platform";
-public const string AccountService = "JOV";
+        public const string Digest = "sha1";
+        public const string Platform = "Platform";
+        public const string AccountService = "JOV";
     }
 }

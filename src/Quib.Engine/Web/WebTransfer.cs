@@ -54,9 +54,9 @@ public class WebTransfer(string url, string method = "GET") : AsyncOperation, ID
     /// <summary>Replaces the standard verdict on the server's certificate. It is told the problems left by <see cref="CertificateTrust"/>.</summary>
     public RemoteCertificateValidationCallback? CertificateCheck { get; set; }
 
-/// <summary>Sent with the request, and added to by the answer.</summary>
-public CookieContainer? Cookies { get; set; }
-public bool FollowsRedirects { get; set; } = true;
+    /// <summary>Sent with the request, and added to by the answer.</summary>
+    public CookieContainer? Cookies { get; set; }
+    public bool FollowsRedirects { get; set; } = true;
 
     /// <summary>0 until the server has answered.</summary>
     public int StatusCode { get; private set; }
@@ -127,13 +127,17 @@ public bool FollowsRedirects { get; set; } = true;
             await ExchangeAsync(address);
     }
 
-    private static HttpClient CreateClient(RemoteCertificateValidationCallback check, CookieContainer? cookies = null, bool followsRedirects = true) =>
+    private static HttpClient CreateClient(
+        RemoteCertificateValidationCallback check,
+        CookieContainer? cookies = null,
+        bool followsRedirects = true
+    ) =>
         new(
             new SocketsHttpHandler
             {
                 UseCookies = cookies is not null,
-CookieContainer = cookies ?? new(),
-AllowAutoRedirect = followsRedirects,
+                CookieContainer = cookies ?? new(),
+                AllowAutoRedirect = followsRedirects,
                 AutomaticDecompression = DecompressionMethods.All,
                 SslOptions = { RemoteCertificateValidationCallback = check },
             }
@@ -175,7 +179,14 @@ AllowAutoRedirect = followsRedirects,
     private async Task ExchangeAsync(Uri address)
     {
         // A pooled connection would skip this request's own check.
-        using var ownClient = CertificateCheck is null && Cookies is null && FollowsRedirects ? null : CreateClient(CertificateCheck is { } check ? CertificateTrust.Around(check) : CertificateTrust.Validate, Cookies, FollowsRedirects);
+        using var ownClient =
+            CertificateCheck is null && Cookies is null && FollowsRedirects
+                ? null
+                : CreateClient(
+                    CertificateCheck is { } check ? CertificateTrust.Around(check) : CertificateTrust.Validate,
+                    Cookies,
+                    FollowsRedirects
+                );
         using var message = CreateMessage(address);
         using var response = await (ownClient ?? sharedClient).SendAsync(
             message,

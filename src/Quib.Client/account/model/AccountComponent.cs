@@ -36,7 +36,11 @@ public sealed class AccountComponent(AccountID accountID, MutableAttributes attr
         Version++;
     }
 
-public void Remove(AttributeDefinition definition) { attributes.ClearAttribute(definition); Version++; }
+    public void Remove(AttributeDefinition definition)
+    {
+        attributes.ClearAttribute(definition);
+        Version++;
+    }
 
     public void Remove(int id)
     {

@@ -10,6 +10,7 @@ public sealed class AccountPropertiesUpdatedCommand(AccountPropertiesUpdated mes
             yield return null;
 
         BaseUserModel.Current.Account.Attributes.UpdateWith(message.Attributes);
-if (message.Attributes.HasAttribute(AttributeIds.CompletedGames)) new UpdateSameDayFlagCommand().Execute();
+        if (message.Attributes.HasAttribute(AttributeIds.CompletedGames))
+            new UpdateSameDayFlagCommand().Execute();
     }
 }

@@ -7,13 +7,13 @@ public class BaseUserModel() : NamedModel(Name)
 
     public ServerSessionInfo? ServerSessionInfo { get; set; }
     public SerializableAccount? Account { get; set; }
-public LoginCredentials? LoginCredentials { get; set; }
+    public LoginCredentials? LoginCredentials { get; set; }
 
-/// <summary>The player signs in as this device's guest.</summary>
-public bool IsDeviceAccount { get; set; }
+    /// <summary>The player signs in as this device's guest.</summary>
+    public bool IsDeviceAccount { get; set; }
 
-/// <summary>A guest is signing in to a full account.</summary>
-public bool AccountLoginInProgress { get; set; }
+    /// <summary>A guest is signing in to a full account.</summary>
+    public bool AccountLoginInProgress { get; set; }
 
     /// <summary>The registered model, if there is one.</summary>
     public static BaseUserModel? Current => Finder.TryFind<FHWDataManager>()?.Get(Name) as BaseUserModel;

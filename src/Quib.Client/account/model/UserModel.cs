@@ -5,12 +5,12 @@ public sealed class UserModel : BaseUserModel
 {
     public SessionID? SessionID { get; set; }
     public bool FirstLoginEver { get; set; }
-public UserFlags? UserFlags { get; set; }
-public EulaData EulaData { get; set; }
-public int EulaVersion { get; set; } = 1;
-public bool TutorialAfterEula { get; set; }
-public bool IsMarkedAccount { get; set; }
-public bool SameDay { get; set; }
+    public UserFlags? UserFlags { get; set; }
+    public EulaData EulaData { get; set; }
+    public int EulaVersion { get; set; } = 1;
+    public bool TutorialAfterEula { get; set; }
+    public bool IsMarkedAccount { get; set; }
+    public bool SameDay { get; set; }
     public AccountID? AccountID => Account?.AccountID;
     public string? DisplayName => Account?.Attributes.GetAttribute(GameAttributes.ScreenName).Value ?? Account?.Username;
 

@@ -40,5 +40,6 @@ public static class Outgoing
 
     public static RequestMap ReconnectSession(string? session) => new(SessionWire.ReconnectSession, (Keys.Session, session));
 
-public static RequestMap StartAuthentication(string authType) => new(AccountWire.StartAuthentication, (AccountWire.Keys.AuthType, authType));
+    public static RequestMap StartAuthentication(string authType) =>
+        new(AccountWire.StartAuthentication, (AccountWire.Keys.AuthType, authType));
 }

@@ -3,31 +3,38 @@ namespace fhw.core.switchboard;
 /// <summary>Lets its button be pressed only while the feature is open.</summary>
 public sealed class DisableFeatureButton : FeatureBehaviour
 {
-private Selectable button = null!;
+    private Selectable button = null!;
 
-protected override void start() => button = this.GetComponentOrThrow<Selectable>();
+    protected override void start() => button = this.GetComponentOrThrow<Selectable>();
 
-protected override void dirtyUpdate() => button.Interactable = !Bulwarked;
+    protected override void dirtyUpdate() => button.Interactable = !Bulwarked;
 }
 
 /// <summary>Raises an event with whether the feature is open, once that is known.</summary>
 public sealed class EventsForFeatureState : FeatureBehaviour
 {
-public WiredEvent<bool> OnFeatureStateChange = new();
+    public WiredEvent<bool> OnFeatureStateChange = new();
 
-protected override void dirtyUpdate() { if (Model.Initialized) OnFeatureStateChange.Invoke(!Bulwarked); }
+    protected override void dirtyUpdate()
+    {
+        if (Model.Initialized)
+            OnFeatureStateChange.Invoke(!Bulwarked);
+    }
 }
 
 /// <summary>Shows an object only while the feature is open, or only while it is closed.</summary>
 public sealed class FeatureSceneObject : FeatureBehaviour
 {
-[Authored(Optional = true)] public SceneObject? FeatureObject;
-public bool EnabledWithFeature;
-public bool FailSilently;
+    [Authored(Optional = true)]
+    public SceneObject? FeatureObject;
+    public bool EnabledWithFeature;
+    public bool FailSilently;
 
-protected override void dirtyUpdate()
-{
-if (FeatureObject.OrNull() is { } shown) shown.SetActive(Model.GetStatus(Feature) == EnabledWithFeature);
-else if (!FailSilently) throw new InvalidOperationException($"{this} has no object to show.");
-}
+    protected override void dirtyUpdate()
+    {
+        if (FeatureObject.OrNull() is { } shown)
+            shown.SetActive(Model.GetStatus(Feature) == EnabledWithFeature);
+        else if (!FailSilently)
+            throw new InvalidOperationException($"{this} has no object to show.");
+    }
 }

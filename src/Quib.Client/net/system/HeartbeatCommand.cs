@@ -4,7 +4,11 @@ namespace jux.app;
 [method: MessageCommandConstructor]
 public sealed class HeartbeatCommand(RequestHeartbeat message) : Command
 {
-public RequestHeartbeat Message => message;
+    public RequestHeartbeat Message => message;
 
-protected override IEnumerator execute() { MessageCenterBehaviour.Find().SendSimpleMessage(AccountWire.ConfirmHeartbeat); yield break; }
+    protected override IEnumerator execute()
+    {
+        MessageCenterBehaviour.Find().SendSimpleMessage(AccountWire.ConfirmHeartbeat);
+        yield break;
+    }
 }

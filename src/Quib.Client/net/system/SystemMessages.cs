@@ -6,7 +6,11 @@ namespace jux.app;
 public sealed class RequestHeartbeat : NetworkMessageEvent;
 
 /// <summary>The client has sent too much.</summary>
-public sealed class OverLimit : NetworkMessageEvent { [JsonName] public string Error; }
+public sealed class OverLimit : NetworkMessageEvent
+{
+    [JsonName]
+    public string Error;
+}
 
 /// <summary>Asks for the list of card sets.</summary>
 [FhwJsonMessage]
@@ -15,7 +19,9 @@ public sealed class GetSetData() : CacheableDataRequest(DataCacheWire.SetData);
 /// <summary>The card sets, or one group of them.</summary>
 public sealed class SetDataList : NetworkMessageEvent, IMergeableMessage
 {
-[JsonName("setDataList")] public CardConstants.SetInfo[] Sets = [];
+    [JsonName("setDataList")]
+    public CardConstants.SetInfo[] Sets = [];
 
-public NetworkMessageEvent MergeMessages(IEnumerable<NetworkMessageEvent> messages) => new SetDataList { Sets = [.. messages.Cast<SetDataList>().SelectMany(list => list.Sets)] };
+    public NetworkMessageEvent MergeMessages(IEnumerable<NetworkMessageEvent> messages) =>
+        new SetDataList { Sets = [.. messages.Cast<SetDataList>().SelectMany(list => list.Sets)] };
 }

@@ -4,9 +4,12 @@ namespace jux.app;
 [method: MessageCommandConstructor]
 public sealed class DynamicVersionsCommand(DynamicVersions message) : Command
 {
-protected override IEnumerator execute() {
-if (DynamicVersionsModel.Current is { } model) model.UpdateWith(message);
-else Finder.FindOrThrow<FHWDataManager>().Add(new DynamicVersionsModel(message));
-yield break;
-}
+    protected override IEnumerator execute()
+    {
+        if (DynamicVersionsModel.Current is { } model)
+            model.UpdateWith(message);
+        else
+            Finder.FindOrThrow<FHWDataManager>().Add(new DynamicVersionsModel(message));
+        yield break;
+    }
 }
