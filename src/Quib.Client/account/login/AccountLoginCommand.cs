@@ -48,4 +48,5 @@ StandardDialog.DefaultDialog(L.LT(title), L.LT(message), null);
 }
 
 private void giveUp() { user.AccountLoginInProgress = false; Finder.TryFind<SetLoggingInDisplay>()?.Fail(); }
+private void giveUp() => user.AccountLoginInProgress = false;
 }

@@ -10,7 +10,7 @@ namespace fhw.core.keshServer;
 /// <summary>The connection to a game server: frames in both directions, pings and, where the server asks for it, resuming after a break.</summary>
 /// <remarks>
 /// Each connection is a generation with a read chain and a write thread of its own, which stop when the generation has moved on.
-/// Locks are taken in this order: reconnectLock, lockObject, the write queue's.
+/// Locks are taken in this order: writeLock, reconnectLock, lockObject, the write queue's.
 /// </remarks>
 public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfiguration? logConfiguration = null) : ISocket, IDisposable
 {
@@ -21,10 +21,12 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
     private const int MIN_WAIT = 100;
     private const int DEFAULT_RECONNECT_DURATION = 30000;
     private const int RetryDelay = 200;
+    private const int WriteVerdictWait = 5000;
     private const int ReadBufferSize = 8192;
 
     private static readonly ArraySegment<byte> pingBytes = RawWriter.Frame(PING_MESSAGE, new() { PingPong = true }, 0, []);
 
+    private readonly Lock writeLock = new();
     private readonly Lock reconnectLock = new();
     private readonly Lock lockObject = new();
     private readonly WriteQueue writeQueue = new();
@@ -249,6 +251,9 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             while (await reader.ReadAsync().ConfigureAwait(false) is { } frame && generation == sessionID)
                 handleRawMessage(frame);
 
+// A reset is reported only once. If a write met it, this end only looks orderly, and that write decides what follows.
+if (generation == sessionID && writeLock.TryEnter(WriteVerdictWait)) writeLock.Exit();
+
             lock (lockObject)
             {
                 if (generation != sessionID)
@@ -313,11 +318,11 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             while (generation == sessionID)
             {
                 if (!reconnecting && ping.TryBeginPing())
-                    stream.Write(pingBytes);
+                    send(stream, pingBytes, generation);
 
                 var wait = ping.MillisecondsToNextPing is > 0 and var due ? due : MIN_WAIT;
                 if (writeQueue.Take(wait, mayGo, retain) is { } write && frameOrClose(write) is { } frame)
-                    stream.Write(frame);
+                    send(stream, frame, generation);
             }
         }
         catch (Exception error)
@@ -325,6 +330,11 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             connectionFailed(generation, error);
         }
     }
+
+private void send(Stream stream, ReadOnlySpan<byte> bytes, int generation)
+{
+lock (writeLock) { try { stream.Write(bytes); } catch (Exception error) { connectionFailed(generation, error); } }
+}
 
     private byte[]? frameOrClose(PendingWrite write)
     {

@@ -1,10 +1,10 @@
 namespace jux.app;
 
 /// <summary>Answers the server's request for a sign of life.</summary>
-[method: MessageCommandConstructor]
-public sealed class HeartbeatCommand(RequestHeartbeat message) : Command
+public sealed class HeartbeatCommand : Command
 {
-    public RequestHeartbeat Message => message;
+    [MessageCommandConstructor]
+public HeartbeatCommand(RequestHeartbeat message) { }
 
     protected override IEnumerator execute()
     {
