@@ -32,7 +32,7 @@ public static class AccountWire
         public const string AccountName = "accountName";
         public const string Username = "username";
         public const string Digest = "digest";
-public const string Ticket = "ticket";
+        public const string Ticket = "ticket";
         public const string Service = "service";
         public const string AccountID = "accountID";
         public const string Setting = "settingNumber";

@@ -39,16 +39,16 @@ public static class AnalyticsWire
     {
         public const string Launch = "Launch";
         public const string Install = "Install";
-public const string LoginStarted = "LoginStarted";
-public const string ConnectionFailed = "ConnectionFailed";
-public const string LoginDuplicated = "LoginDuplicated";
-public const string LoginCutShort = "LoginCutShort";
-public const string DeviceLogin = "DeviceLogin";
-public const string SignOnStarted = "SignOnStarted";
-public const string SignOnTimedOut = "SignOnTimedOut";
-public const string SignOnInterrupted = "SignOnInterrupted";
-public const string SignOnFinished = "SignOnFinished";
-public const string SignOnFailed = "SignOnFailed";
+        public const string LoginStarted = "LoginStarted";
+        public const string ConnectionFailed = "ConnectionFailed";
+        public const string LoginDuplicated = "LoginDuplicated";
+        public const string LoginCutShort = "LoginCutShort";
+        public const string DeviceLogin = "DeviceLogin";
+        public const string SignOnStarted = "SignOnStarted";
+        public const string SignOnTimedOut = "SignOnTimedOut";
+        public const string SignOnInterrupted = "SignOnInterrupted";
+        public const string SignOnFinished = "SignOnFinished";
+        public const string SignOnFailed = "SignOnFailed";
         public const string GameStarted = "GameStarted";
         public const string LatencyTimeout = "LatencyTimeout";
         public const string SceneChange = "SceneChange";

@@ -3,21 +3,21 @@ namespace Quib.Contract;
 /// <summary>Keys of the texts that signing in and the server's notices show.</summary>
 public static class SignInTexts
 {
-public const string QueueTitle = "signin.queue.title";
-public const string QueueMessage = "signin.queue.message";
-public const string FailedTitle = "signin.failed.title";
-public const string FailedMessage = "signin.failed.message";
-public const string ProblemTitle = "signin.problem.title";
-public const string ProblemMessage = "signin.problem.message";
-public const string VerifyTitle = "signin.verify.title";
-public const string VerifyMessage = "signin.verify.message";
-public const string UpgradeTitle = "signin.upgrade.title";
-public const string UpgradeMessage = "signin.upgrade.message";
-public const string UpgradeConfirm = "signin.upgrade.confirm";
-public const string UpgradeCancel = "signin.upgrade.cancel";
-public const string GuestTitle = "signin.guest.title";
-public const string GuestMessage = "signin.guest.message";
-public const string BusyTitle = "signin.busy.title";
-public const string BusyMessage = "signin.busy.message";
-public const string NoticeTitle = "signin.notice.title";
+    public const string QueueTitle = "signin.queue.title";
+    public const string QueueMessage = "signin.queue.message";
+    public const string FailedTitle = "signin.failed.title";
+    public const string FailedMessage = "signin.failed.message";
+    public const string ProblemTitle = "signin.problem.title";
+    public const string ProblemMessage = "signin.problem.message";
+    public const string VerifyTitle = "signin.verify.title";
+    public const string VerifyMessage = "signin.verify.message";
+    public const string UpgradeTitle = "signin.upgrade.title";
+    public const string UpgradeMessage = "signin.upgrade.message";
+    public const string UpgradeConfirm = "signin.upgrade.confirm";
+    public const string UpgradeCancel = "signin.upgrade.cancel";
+    public const string GuestTitle = "signin.guest.title";
+    public const string GuestMessage = "signin.guest.message";
+    public const string BusyTitle = "signin.busy.title";
+    public const string BusyMessage = "signin.busy.message";
+    public const string NoticeTitle = "signin.notice.title";
 }

@@ -3,34 +3,60 @@ using static Quib.Contract.AccountWire;
 namespace jux.account;
 
 /// <summary>Hands the sign-on's ticket to the game server, or gives up the session when there is none.</summary>
-public sealed class CasLoginResultCommand(CasAuthStatus status, string? serviceTicket, string serviceAddress, bool upsell, string? customPrompt) : Command
+public sealed class CasLoginResultCommand(
+    CasAuthStatus status,
+    string? serviceTicket,
+    string serviceAddress,
+    bool upsell,
+    string? customPrompt
+) : Command
 {
-/// <summary>The refusal to show, when the service gave a reason.</summary>
-public AuthenticationFailed? Refusal => string.IsNullOrEmpty(customPrompt) ? null : new() { Reason = new(customPrompt) };
+    /// <summary>The refusal to show, when the service gave a reason.</summary>
+    public AuthenticationFailed? Refusal => string.IsNullOrEmpty(customPrompt) ? null : new() { Reason = new(customPrompt) };
 
-protected override IEnumerator execute() {
-var user = BaseUserModel.Required;
-if (status == CasAuthStatus.Success)
-{
-casAuthSucceeded(user);
-yield break;
-}
+    protected override IEnumerator execute()
+    {
+        var user = BaseUserModel.Required;
+        if (status == CasAuthStatus.Success)
+        {
+            casAuthSucceeded(user);
+            yield break;
+        }
 
-var alwaysTold = status is CasAuthStatus.AccountLocked or CasAuthStatus.AwaitingEmailVerification;
-if (status is not (CasAuthStatus.None or CasAuthStatus.Loading) && (alwaysTold || !user.AccountLoginInProgress)) disconnectFromGameServer();
-new KontagentEvent(AnalyticsWire.Events.SignOnFailed, s2: status.ToString()).Send();
-}
+        var alwaysTold = status is CasAuthStatus.AccountLocked or CasAuthStatus.AwaitingEmailVerification;
+        if (status is not (CasAuthStatus.None or CasAuthStatus.Loading) && (alwaysTold || !user.AccountLoginInProgress))
+            disconnectFromGameServer();
+        new KontagentEvent(AnalyticsWire.Events.SignOnFailed, s2: status.ToString()).Send();
+    }
 
-private void casAuthSucceeded(BaseUserModel user)
-{
-// The session may have ended during the sign-on; its own notice has told the player.
-if (MessageCenterBehaviour.Find() is not { Initialized: true } center) return;
+    private void casAuthSucceeded(BaseUserModel user)
+    {
+        // The session may have ended during the sign-on; its own notice has told the player.
+        if (MessageCenterBehaviour.Find() is not { Initialized: true } center)
+            return;
 
-var name = user.LoginCredentials!.Username;
-center.SendMessage(user.AccountLoginInProgress
-? new RequestMap(UpgradeDeviceAccount, (Keys.Username, name), (Keys.DeviceID, InstallID.ID), (Keys.Ticket, serviceTicket), (Keys.Service, serviceAddress))
-: new RequestMap(AuthenticateCASTicket, (Keys.AccountName, name), (Keys.Ticket, serviceTicket), (Keys.Service, serviceAddress)));
-}
+        var name = user.LoginCredentials!.Username;
+        center.SendMessage(
+            user.AccountLoginInProgress
+                ? new RequestMap(
+                    UpgradeDeviceAccount,
+                    (Keys.Username, name),
+                    (Keys.DeviceID, InstallID.ID),
+                    (Keys.Ticket, serviceTicket),
+                    (Keys.Service, serviceAddress)
+                )
+                : new RequestMap(
+                    AuthenticateCASTicket,
+                    (Keys.AccountName, name),
+                    (Keys.Ticket, serviceTicket),
+                    (Keys.Service, serviceAddress)
+                )
+        );
+    }
 
-private void disconnectFromGameServer() { if (!upsell) MessageCenterBehaviour.Find().Disconnect(); }
+    private void disconnectFromGameServer()
+    {
+        if (!upsell)
+            MessageCenterBehaviour.Find().Disconnect();
+    }
 }

@@ -6,89 +6,100 @@ namespace jux.account;
 /// <summary>Goes through the gateway's queue, takes up the session and starts the authentication. The server's answers finish it.</summary>
 public sealed class LoginCommand : Command
 {
-private const long NoEstimate = -1;
-private const float DefaultWaitSeconds = 5;
+    private const long NoEstimate = -1;
+    private const float DefaultWaitSeconds = 5;
 
-public LoginCommand() => new KontagentEvent(AnalyticsWire.Events.LoginStarted).Send();
+    public LoginCommand() => new KontagentEvent(AnalyticsWire.Events.LoginStarted).Send();
 
-internal static ConnectionStatus getErrorStatus(int code, Exception? exception)
-{
-Log.Error($"Connecting failed with error code {code}.");
-return (exception as SocketException)?.SocketErrorCode switch
-{
-null or SocketError.AccessDenied or SocketError.ConnectionRefused => ConnectionStatus.Denied,
-SocketError.NetworkUnreachable => ConnectionStatus.CouldNotConnect,
-SocketError.TimedOut or SocketError.HostDown => ConnectionStatus.TimedOut,
-_ => ConnectionStatus.Failed,
-};
-}
+    internal static ConnectionStatus getErrorStatus(int code, Exception? exception)
+    {
+        Log.Error($"Connecting failed with error code {code}.");
+        return (exception as SocketException)?.SocketErrorCode switch
+        {
+            null or SocketError.AccessDenied or SocketError.ConnectionRefused => ConnectionStatus.Denied,
+            SocketError.NetworkUnreachable => ConnectionStatus.CouldNotConnect,
+            SocketError.TimedOut or SocketError.HostDown => ConnectionStatus.TimedOut,
+            _ => ConnectionStatus.Failed,
+        };
+    }
 
-protected override IEnumerator execute() {
-yield return null;
+    protected override IEnumerator execute()
+    {
+        yield return null;
 
-var user = BaseUserModel.Required;
-var connector = connectorFor(user.LoginCredentials!);
-var response = connector.Connect(out var error);
-while (error.Succeeded && response.GatewayThrottled is { } throttled)
-{
-yield return waitInQueue(throttled.WaitTime);
-response = connector.Connect(throttled.SessionID, out error);
-}
+        var user = BaseUserModel.Required;
+        var connector = connectorFor(user.LoginCredentials!);
+        var response = connector.Connect(out var error);
+        while (error.Succeeded && response.GatewayThrottled is { } throttled)
+        {
+            yield return waitInQueue(throttled.WaitTime);
+            response = connector.Connect(throttled.SessionID, out error);
+        }
 
-if (error.Failed) fail(getErrorStatus(error.Code, error.Exception));
-else if (response.Session is { Active: true } session) yield return authenticate(user, session);
-else handleClosed(response.Session?.DisconnectReason);
-}
+        if (error.Failed)
+            fail(getErrorStatus(error.Code, error.Exception));
+        else if (response.Session is { Active: true } session)
+            yield return authenticate(user, session);
+        else
+            handleClosed(response.Session?.DisconnectReason);
+    }
 
-private static ThrottledGatewayConnector connectorFor(LoginCredentials credentials)
-{
-var parameters = new Dictionary<string, string>();
-new FHWSystemInfo().FillParameters(parameters);
-return new(credentials.Host, credentials.Port, useSSL: true, ClientVersionInfo.Version, parameters, new MessageCommands());
-}
+    private static ThrottledGatewayConnector connectorFor(LoginCredentials credentials)
+    {
+        var parameters = new Dictionary<string, string>();
+        new FHWSystemInfo().FillParameters(parameters);
+        return new(credentials.Host, credentials.Port, useSSL: true, ClientVersionInfo.Version, parameters, new MessageCommands());
+    }
 
-private static IEnumerator waitInQueue(long seconds)
-{
-var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
-var notice = new PopupDialogModel(L.LT(SignInTexts.QueueTitle), L.LT(SignInTexts.QueueMessage), null, null, null);
-var popup = popups.EnqueuePopup(AccountPopups.QueueTimer, true, new DataComposition(notice));
-yield return new WaitForSeconds(seconds == NoEstimate ? DefaultWaitSeconds : seconds);
-popups.DequeuePopup(popup);
-}
+    private static IEnumerator waitInQueue(long seconds)
+    {
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        var notice = new PopupDialogModel(L.LT(SignInTexts.QueueTitle), L.LT(SignInTexts.QueueMessage), null, null, null);
+        var popup = popups.EnqueuePopup(
+            AccountPopups.QueueTimer,
+            true,
+            new DataComposition(notice, new DialogTimerData(true, checked((int)seconds)))
+        );
+        yield return new WaitForSeconds(seconds == NoEstimate ? DefaultWaitSeconds : seconds);
+        popups.DequeuePopup(popup);
+    }
 
-private static void fail(ConnectionStatus status)
-{
-if (status is ConnectionStatus.Failed or ConnectionStatus.Denied) new KontagentEvent(AnalyticsWire.Events.ConnectionFailed).Send();
-}
+    private static void fail(ConnectionStatus status)
+    {
+        if (status is ConnectionStatus.Failed or ConnectionStatus.Denied)
+            new KontagentEvent(AnalyticsWire.Events.ConnectionFailed).Send();
+    }
 
-private static void handleClosed(KeshSession.DisconnectReasons? reason)
-{
-if (reason is null or KeshSession.DisconnectReasons.DuplicateLogin)
-{
-if (reason is not null) new KontagentEvent(AnalyticsWire.Events.LoginDuplicated).Send();
-return;
-}
+    private static void handleClosed(KeshSession.DisconnectReasons? reason)
+    {
+        if (reason is null or KeshSession.DisconnectReasons.DuplicateLogin)
+        {
+            if (reason is not null)
+                new KontagentEvent(AnalyticsWire.Events.LoginDuplicated).Send();
+            return;
+        }
 
-if (reason is KeshSession.DisconnectReasons.UNKNOWN)
-{
-new KontagentEvent(AnalyticsWire.Events.LoginCutShort).Send();
-Log.Error("The session closed as soon as it was granted.");
-}
-fail(ConnectionStatus.Failed);
-}
+        if (reason is KeshSession.DisconnectReasons.UNKNOWN)
+        {
+            new KontagentEvent(AnalyticsWire.Events.LoginCutShort).Send();
+            Log.Error("The session closed as soon as it was granted.");
+        }
+        fail(ConnectionStatus.Failed);
+    }
 
-private static IEnumerator authenticate(BaseUserModel user, KeshSession session)
-{
-MessageCenterBehaviour.Find().Initialize(session);
-user.ServerSessionInfo = new() { Version = session.Version, Options = session.Options };
-ServerClock.SetTime(session.ServerTimeNow().Timestamp);
-GameClock.SetTime(session.ServerTimeNow().AsLocalTime);
-if (user.IsDeviceAccount)
-{
-// The install id opens the guest's account, so the analytics event does not carry it.
-new KontagentEvent(AnalyticsWire.Events.DeviceLogin).Send();
-session.Write(Outgoing.StartAuthentication(AccountWire.AuthTypes.Device));
-}
-else yield return new CasLoginCommand(CasLoginCommand.DefaultTimeoutSeconds, upsell: false);
-}
+    private static IEnumerator authenticate(BaseUserModel user, KeshSession session)
+    {
+        MessageCenterBehaviour.Find().Initialize(session);
+        user.ServerSessionInfo = new() { Version = session.Version, Options = session.Options };
+        ServerClock.SetTime(session.ServerTimeNow().Timestamp);
+        GameClock.SetTime(session.ServerTimeNow().AsLocalTime);
+        if (user.IsDeviceAccount)
+        {
+            // The install id opens the guest's account, so the analytics event does not carry it.
+            new KontagentEvent(AnalyticsWire.Events.DeviceLogin).Send();
+            session.Write(Outgoing.StartAuthentication(AccountWire.AuthTypes.Device));
+        }
+        else
+            yield return new CasLoginCommand(CasLoginCommand.DefaultTimeoutSeconds, upsell: false);
+    }
 }

@@ -18,5 +18,5 @@ public class BaseUserModel() : NamedModel(Name)
     /// <summary>The registered model, if there is one.</summary>
     public static BaseUserModel? Current => Finder.TryFind<FHWDataManager>()?.Get(Name) as BaseUserModel;
 
-public static BaseUserModel Required => Current ?? throw new InvalidOperationException("The user model has not been registered.");
+    public static BaseUserModel Required => Current ?? throw new InvalidOperationException("The user model has not been registered.");
 }

@@ -251,8 +251,9 @@ public sealed class KeshSocket(string? hostname, int port, KeshSocketLogConfigur
             while (await reader.ReadAsync().ConfigureAwait(false) is { } frame && generation == sessionID)
                 handleRawMessage(frame);
 
-// A reset is reported only once. If a write met it, this end only looks orderly, and that write decides what follows.
-if (generation == sessionID && writeLock.TryEnter(WriteVerdictWait)) writeLock.Exit();
+            // A reset is reported only once. If a write met it, this end only looks orderly, and that write decides what follows.
+            if (generation == sessionID && writeLock.TryEnter(WriteVerdictWait))
+                writeLock.Exit();
 
             lock (lockObject)
             {
@@ -331,10 +332,20 @@ if (generation == sessionID && writeLock.TryEnter(WriteVerdictWait)) writeLock.E
         }
     }
 
-private void send(Stream stream, ReadOnlySpan<byte> bytes, int generation)
-{
-lock (writeLock) { try { stream.Write(bytes); } catch (Exception error) { connectionFailed(generation, error); } }
-}
+    private void send(Stream stream, ReadOnlySpan<byte> bytes, int generation)
+    {
+        lock (writeLock)
+        {
+            try
+            {
+                stream.Write(bytes);
+            }
+            catch (Exception error)
+            {
+                connectionFailed(generation, error);
+            }
+        }
+    }
 
     private byte[]? frameOrClose(PendingWrite write)
     {

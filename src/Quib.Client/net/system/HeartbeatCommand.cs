@@ -4,7 +4,7 @@ namespace jux.app;
 public sealed class HeartbeatCommand : Command
 {
     [MessageCommandConstructor]
-public HeartbeatCommand(RequestHeartbeat message) { }
+    public HeartbeatCommand(RequestHeartbeat message) { }
 
     protected override IEnumerator execute()
     {

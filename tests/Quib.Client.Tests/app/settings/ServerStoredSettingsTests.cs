@@ -20,8 +20,8 @@ public sealed class ServerStoredSettingsTests : ServerFixture
 
         var session = Connect();
         session.Write(new RequestMap(AccountWire.AuthenticateDeviceID, (AccountWire.Keys.DeviceID, "device-1")));
-        session.Authentication = new() { Success = Await<AuthenticationSuccessful>(session) };
-        account = session.Authentication.Success.Account;
+        session.Authentication = new(Await<AuthenticationSuccessful>(session));
+        account = session.Authentication.Success!.Account;
         session.Write(SessionProvider.GenerateSimpleMessage(SessionWire.RequestLogin));
         Await<RequestedAuthType>(session);
         Finder
