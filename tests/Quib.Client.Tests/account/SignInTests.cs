@@ -1,77 +1,77 @@
-
 namespace Quib.Client.Tests.account;
 
 public sealed class SignInTests : ServerFixture
 {
-private readonly UserModel user = new();
-private readonly MessageCenterBehaviour center;
-private AuthenticationSuccessful? success;
+    private readonly UserModel user = new();
+    private readonly MessageCenterBehaviour center;
+    private AuthenticationSuccessful? success;
 
-public SignInTests()
-{
-AttributeDefinitions.Initialize(GameAttributes.Lookup);
-center = Managers.AddComponent<MessageCenterBehaviour>();
-// Only the commands under test: what follows a sign-in is the journeys' business.
-center.MessageFactory = new MessageCommands(message => message is not RequestDeviceID);
-center.AddListener<AuthenticationSuccessful>(OnSuccess);
-var models = Finder.FindOrThrow<FHWDataManager>();
-models.Add(user);
-models.Add(new GlobalConfigModel(ConfigFile.FromFileContents(Host.ClientConfiguration)));
-var config = Managers.AddComponent<JuxDynamicConfig>();
-PumpUntil(() => config.Loaded);
-}
+    public SignInTests()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        center = Managers.AddComponent<MessageCenterBehaviour>();
+        // Only the commands under test: what follows a sign-in is the journeys' business.
+        center.MessageFactory = new MessageCommands(message => message is not RequestDeviceID);
+        center.AddListener<AuthenticationSuccessful>(OnSuccess);
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        models.Add(user);
+        models.Add(new GlobalConfigModel(ConfigFile.FromFileContents(Host.ClientConfiguration)));
+        var config = Managers.AddComponent<JuxDynamicConfig>();
+        PumpUntil(() => config.Loaded);
+    }
 
-[Theory]
-[InlineData(true, "Guest-", false)]
-[InlineData(false, "Fern", true)]
-public void A_guest_and_a_name_are_signed_in_with_their_permissions(bool guest, string name, bool mayTrade)
-{
-user.IsDeviceAccount = guest;
+    [Theory]
+    [InlineData(true, "Guest-", false)]
+    [InlineData(false, "Fern", true)]
+    public void A_guest_and_a_name_are_signed_in_with_their_permissions(bool guest, string name, bool mayTrade)
+    {
+        user.IsDeviceAccount = guest;
 
-Finish(new SetLoginCredentialsCommand("Fern", "a+b &c"));
-Finish(new LoginCommand());
-PumpUntil(() => success is not null);
+        Finish(new SetLoginCredentialsCommand("Fern", "a+b &c"));
+        Finish(new LoginCommand());
+        PumpUntil(() => success is not null);
 
-Assert.StartsWith(name, success!.Account.Username, StringComparison.Ordinal);
-var flags = new UserFlags(success.Account.Attributes.AsReadOnly);
-Assert.Equal((mayTrade, mayTrade), (flags.CanTrade, flags.CanChat));
-}
+        Assert.StartsWith(name, success!.Account.Username, StringComparison.Ordinal);
+        var flags = new UserFlags(success.Account.Attributes.AsReadOnly);
+        Assert.Equal((mayTrade, mayTrade), (flags.CanTrade, flags.CanChat));
+    }
 
-[Theory]
-[InlineData("right", false, CasAuthStatus.Success)]
-[InlineData("wrong", false, CasAuthStatus.Failure)]
-[InlineData("right", true, CasAuthStatus.AwaitingEmailVerification)]
-public void The_sign_on_tells_its_outcomes_apart(string password, bool unverified, CasAuthStatus expected)
-{
-SignOn("right");
-Server.Faults.AwaitsVerification = unverified;
+    [Theory]
+    [InlineData("right", false, CasAuthStatus.Success)]
+    [InlineData("wrong", false, CasAuthStatus.Failure)]
+    [InlineData("right", true, CasAuthStatus.AwaitingEmailVerification)]
+    public void The_sign_on_tells_its_outcomes_apart(string password, bool unverified, CasAuthStatus expected)
+    {
+        SignOn("right");
+        Server.Faults.AwaitsVerification = unverified;
 
-Assert.Equal(expected, SignOn(password).Status);
-}
+        Assert.Equal(expected, SignOn(password).Status);
+    }
 
-[Fact]
-public void Web_requests_tell_a_missing_page_from_an_untrusted_or_dead_host()
-{
-Assert.Equal(0, Finish(new HttpGetRequest(Host.SecureWebAddress + SignOnWire.Path)).Status.Code);
-Server.Faults.WebStatuses["gone"] = 404;
-Assert.Equal(900951, Finish(new HttpGetRequest(Host.WebAddress + "gone")).Status.Code);
-Assert.Equal(900952, Finish(new HttpGetRequest("http://127.0.0.1:1/")).Status.Code);
-using var stranger = new Quib.LocalServer.Tests.TestServer();
-Assert.Equal(900952, Finish(new HttpGetRequest(stranger.SecureWebAddress + SignOnWire.Path)).Status.Code);
-}
+    [Fact]
+    public void Web_requests_tell_a_missing_page_from_an_untrusted_or_dead_host()
+    {
+        Assert.Equal(0, Finish(new HttpGetRequest(Host.SecureWebAddress + SignOnWire.Path)).Status.Code);
+        Server.Faults.WebStatuses["gone"] = 404;
+        Assert.Equal(900951, Finish(new HttpGetRequest(Host.WebAddress + "gone")).Status.Code);
+        Assert.Equal(900952, Finish(new HttpGetRequest("http://127.0.0.1:1/")).Status.Code);
+        using var stranger = new Quib.LocalServer.Tests.TestServer();
+        Assert.Equal(900952, Finish(new HttpGetRequest(stranger.SecureWebAddress + SignOnWire.Path)).Status.Code);
+    }
 
-private CasLoginCommand SignOn(string password)
-{
-Finish(new SetLoginCredentialsCommand("Fern", password));
-return Finish(new CasLoginCommand(float.MaxValue, upsell: true));
-}
+    private CasLoginCommand SignOn(string password)
+    {
+        Finish(new SetLoginCredentialsCommand("Fern", password));
+        return Finish(new CasLoginCommand(float.MaxValue, upsell: true));
+    }
 
-private T Finish<T>(T command) where T : Command
-{
-command.Execute();
-PumpUntil(() => command.Completed);
-return command;
-}
+    private T Finish<T>(T command)
+        where T : Command
+    {
+        command.Execute();
+        PumpUntil(() => command.Completed);
+        return command;
+    }
 
-private void OnSuccess(AuthenticationSuccessful message) => success = message;
+    private void OnSuccess(AuthenticationSuccessful message) => success = message;
 }

@@ -7,73 +7,99 @@ namespace Quib.Client.Tests.net;
 
 public sealed class ServerDataTests : ServerFixture
 {
-private readonly MessageCenterBehaviour center;
+    private readonly MessageCenterBehaviour center;
 
-public ServerDataTests()
-{
-AttributeDefinitions.Initialize(GameAttributes.Lookup);
-center = SignInQuietly();
-}
+    public ServerDataTests()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        center = SignInQuietly();
+    }
 
-[Theory]
-[InlineData(false)]
-[InlineData(true)]
-public void The_set_list_loads_a_second_time_from_disk_or_anew_when_the_copy_is_lost(bool lost)
-{
-Managers.AddComponent<RawJsonDataCacheRepository>();
-Managers.AddComponent<CachedDataProvider>();
-LoadSets();
-CardConstants.SetInfo.Load([]);
-if (lost) File.Delete(Path.Combine(Folders.Data, "data-cache", DataCacheWire.SetData));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_set_list_loads_a_second_time_from_disk_or_anew_when_the_copy_is_lost(bool lost)
+    {
+        Managers.AddComponent<RawJsonDataCacheRepository>();
+        Managers.AddComponent<CachedDataProvider>();
+        LoadSets();
+        CardConstants.SetInfo.Load([]);
+        if (lost)
+            File.Delete(Path.Combine(Folders.Data, "data-cache", DataCacheWire.SetData));
 
-Assert.Equal(lost, new GetSetData().Checksums!.Count == 0);
-LoadSets();
+        Assert.Equal(lost, new GetSetData().Checksums!.Count == 0);
+        LoadSets();
 
-Assert.NotEmpty(CardConstants.SetInfo.SetsByCode);
-}
+        Assert.NotEmpty(CardConstants.SetInfo.SetsByCode);
+    }
 
-[Fact]
-public void The_cache_refuses_a_name_that_leads_out_of_its_folder()
-{
-Managers.AddComponent<RawJsonDataCacheRepository>().Write(new() { DataType = "../escaped" }, out var error);
+    [Fact]
+    public void The_cache_refuses_a_name_that_leads_out_of_its_folder()
+    {
+        Managers.AddComponent<RawJsonDataCacheRepository>().Write(new() { DataType = "../escaped" }, out var error);
 
-Assert.Equal(102, error.Code);
-Assert.False(File.Exists(Path.Combine(Folders.Data, "escaped")));
-}
+        Assert.Equal(102, error.Code);
+        Assert.False(File.Exists(Path.Combine(Folders.Data, "escaped")));
+    }
 
-[Fact]
-public void Features_timers_drafts_and_rewards_follow_the_server_and_end_with_the_session()
-{
-var id = Guid.NewGuid();
-var features = Managers.AddComponent<FeatureSwitchboard>();
-var timers = new KeshTimersSource(center);
-var rewards = new KeshLoginRewardSource(center);
-var drafts = Managers.AddComponent<DraftProvider>();
-drafts.SetSource(new KeshDraftSource(drafts, center));
-Server.Faults.Answers[nameof(GetActiveDrafts)] = new(nameof(ActiveDrafts), new { states = new Dictionary<Guid, object> { [id] = new { name = nameof(DefaultDraftUserState), collection = new { previousPicks = new[] { new object[] { id, true } } } } } });
+    [Fact]
+    public void Features_timers_drafts_and_rewards_follow_the_server_and_end_with_the_session()
+    {
+        var id = Guid.NewGuid();
+        var features = Managers.AddComponent<FeatureSwitchboard>();
+        var timers = new KeshTimersSource(center);
+        var rewards = new KeshLoginRewardSource(center);
+        var drafts = Managers.AddComponent<DraftProvider>();
+        drafts.SetSource(new KeshDraftSource(drafts, center));
+        Server.Faults.Answers[nameof(GetActiveDrafts)] = new(
+            nameof(ActiveDrafts),
+            new
+            {
+                states = new Dictionary<Guid, object>
+                {
+                    [id] = new
+                    {
+                        name = nameof(DefaultDraftUserState),
+                        collection = new { previousPicks = new[] { new object[] { id, true } } },
+                    },
+                },
+            }
+        );
 
-features.Request();
-drafts.Request();
-Push(nameof(CreateTimer), new { newTimer = new { id, changeRate = -1000, initialDuration = 600_000, lastModified = center.Session.ServerTimeNow().Timestamp - 300_000 } });
-Push(nameof(LoginReward), new { rolledOver = 2 });
-PumpUntil(() => features.Initialized && drafts.Initialized && rewards.Initialized);
+        features.Request();
+        drafts.Request();
+        Push(
+            nameof(CreateTimer),
+            new
+            {
+                newTimer = new
+                {
+                    id,
+                    changeRate = -1000,
+                    initialDuration = 600_000,
+                    lastModified = center.Session.ServerTimeNow().Timestamp - 300_000,
+                },
+            }
+        );
+        Push(nameof(LoginReward), new { rolledOver = 2 });
+        PumpUntil(() => features.Initialized && drafts.Initialized && rewards.Initialized);
 
-Assert.True(features.GetStatus(FeatureWire.Shop));
-Assert.InRange(timers.All[new(id)].Current.TotalSeconds, 1, 300);
-Assert.Equal(new ArchetypeID(id), Assert.Single(drafts.All[new(id)].Collection!));
-Assert.Equal(2, rewards.Current.RolledOver);
+        Assert.True(features.GetStatus(FeatureWire.Shop));
+        Assert.InRange(timers.All[new(id)].Current.TotalSeconds, 1, 300);
+        Assert.Equal(new ArchetypeID(id), Assert.Single(drafts.All[new(id)].Collection!));
+        Assert.Equal(2, rewards.Current.RolledOver);
 
-center.Disconnect();
-PumpUntil(() => !features.Initialized);
-Assert.False(features.GetStatus(FeatureWire.Shop) || drafts.Initialized || rewards.Initialized);
-}
+        center.Disconnect();
+        PumpUntil(() => !features.Initialized);
+        Assert.False(features.GetStatus(FeatureWire.Shop) || drafts.Initialized || rewards.Initialized);
+    }
 
-private void Push(string name, object body) => Server.Change(() => Server.Sessions.Broadcast(new Message(name, body)));
+    private void Push(string name, object body) => Server.Change(() => Server.Sessions.Broadcast(new Message(name, body)));
 
-private void LoadSets()
-{
-var request = new RequestSetDataCommand();
-request.Execute();
-PumpUntil(() => request.Completed);
-}
+    private void LoadSets()
+    {
+        var request = new RequestSetDataCommand();
+        request.Execute();
+        PumpUntil(() => request.Completed);
+    }
 }

@@ -5,48 +5,65 @@ namespace jux.account;
 /// <summary>Turns a signed-in guest into a full account, and tries again while the sign-on service cannot be reached.</summary>
 public sealed class AccountLoginCommand(string username, string password) : Command
 {
-private const int MaxAttempts = 3;
-private const float RetrySeconds = 120;
+    private const int MaxAttempts = 3;
+    private const float RetrySeconds = 120;
 
-private readonly SessionProvider session = SessionProvider.Find();
-private readonly BaseUserModel user = BaseUserModel.Required;
+    private readonly SessionProvider session = SessionProvider.Find();
+    private readonly BaseUserModel user = BaseUserModel.Required;
 
-protected override IEnumerator execute() {
-yield return new SetLoginCredentialsCommand(username, password);
-user.AccountLoginInProgress = true;
-Finder.TryFind<SetLoggingInDisplay>()?.Display();
-for (var attempt = 1; session.Initialized; attempt++)
-{
-var signOn = new CasLoginCommand(CasLoginCommand.DefaultTimeoutSeconds, upsell: true);
-signOn.Execute();
-while (!signOn.Completed && session.Initialized) yield return null;
-if (!session.Initialized) { signOn.Interrupted(); break; }
+    protected override IEnumerator execute()
+    {
+        yield return new SetLoginCredentialsCommand(username, password);
+        user.AccountLoginInProgress = true;
+        Finder.TryFind<SetLoggingInDisplay>()?.Display();
+        for (var attempt = 1; session.Initialized; attempt++)
+        {
+            var signOn = new CasLoginCommand(CasLoginCommand.DefaultTimeoutSeconds, upsell: true);
+            signOn.Execute();
+            while (!signOn.Completed && session.Initialized)
+                yield return null;
+            if (!session.Initialized)
+            {
+                signOn.Interrupted();
+                break;
+            }
 
-if (attempt == MaxAttempts || signOn.Status is CasAuthStatus.Success or CasAuthStatus.Failure or CasAuthStatus.AwaitingEmailVerification)
-{
-CompleteAuthAttempts(signOn.Status, signOn.CustomPrompt);
-yield break;
-}
+            if (
+                attempt == MaxAttempts
+                || signOn.Status is CasAuthStatus.Success or CasAuthStatus.Failure or CasAuthStatus.AwaitingEmailVerification
+            )
+            {
+                CompleteAuthAttempts(signOn.Status, signOn.CustomPrompt);
+                yield break;
+            }
 
-for (var retryAt = Clock.Time + RetrySeconds; Clock.Time < retryAt && session.Initialized;) yield return null;
-}
-giveUp();
-}
+            for (var retryAt = Clock.Time + RetrySeconds; Clock.Time < retryAt && session.Initialized; )
+                yield return null;
+        }
+        giveUp();
+    }
 
-private void CompleteAuthAttempts(CasAuthStatus status, string? customPrompt)
-{
-if (status == CasAuthStatus.Success) return;
+    private void CompleteAuthAttempts(CasAuthStatus status, string? customPrompt)
+    {
+        if (status == CasAuthStatus.Success)
+            return;
 
-giveUp();
-var (title, message) = status switch
-{
-CasAuthStatus.AwaitingEmailVerification => (SignInTexts.VerifyTitle, SignInTexts.VerifyMessage),
-CasAuthStatus.Failure => (SignInTexts.FailedTitle, string.IsNullOrEmpty(customPrompt) ? SignInTexts.FailedMessage : customPrompt),
-_ => (SignInTexts.ProblemTitle, SignInTexts.ProblemMessage),
-};
-StandardDialog.DefaultDialog(L.LT(title), L.LT(message), null);
-}
+        giveUp();
+        var (title, message) = status switch
+        {
+            CasAuthStatus.AwaitingEmailVerification => (SignInTexts.VerifyTitle, SignInTexts.VerifyMessage),
+            CasAuthStatus.Failure => (
+                SignInTexts.FailedTitle,
+                string.IsNullOrEmpty(customPrompt) ? SignInTexts.FailedMessage : customPrompt
+            ),
+            _ => (SignInTexts.ProblemTitle, SignInTexts.ProblemMessage),
+        };
+        StandardDialog.DefaultDialog(L.LT(title), L.LT(message), null);
+    }
 
-private void giveUp() { user.AccountLoginInProgress = false; Finder.TryFind<SetLoggingInDisplay>()?.Fail(); }
-private void giveUp() => user.AccountLoginInProgress = false;
+    private void giveUp()
+    {
+        user.AccountLoginInProgress = false;
+        Finder.TryFind<SetLoggingInDisplay>()?.Fail();
+    }
 }

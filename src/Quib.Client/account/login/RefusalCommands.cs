@@ -6,45 +6,56 @@ namespace jux.account;
 [method: MessageCommandConstructor]
 public sealed class AuthenticationFailedCommand(AuthenticationFailed message) : Command
 {
-protected override IEnumerator execute() {
-if (BaseUserModel.Required is { AccountLoginInProgress: true } user)
-{
-user.AccountLoginInProgress = false;
-Finder.TryFind<SetLoggingInDisplay>()?.Fail();
-StandardDialog.DefaultDialog(L.LT(SignInTexts.FailedTitle), message.Reason?.DisplayText ?? L.LT(SignInTexts.FailedMessage), null);
-yield break;
-}
+    protected override IEnumerator execute()
+    {
+        if (BaseUserModel.Required is { AccountLoginInProgress: true } user)
+        {
+            user.AccountLoginInProgress = false;
+            Finder.TryFind<SetLoggingInDisplay>()?.Fail();
+            StandardDialog.DefaultDialog(
+                L.LT(SignInTexts.FailedTitle),
+                message.Reason?.DisplayText ?? L.LT(SignInTexts.FailedMessage),
+                null
+            );
+            yield break;
+        }
 
-MessageCenterBehaviour.Find().Disconnect();
-}
+        MessageCenterBehaviour.Find().Disconnect();
+    }
 }
 
 /// <summary>Says that the server could not check the sign-in, and then returns to the login scene.</summary>
 public sealed class AuthenticationErrorCommand : Command
 {
-private bool done;
+    private bool done;
 
-[MessageCommandConstructor]
-public AuthenticationErrorCommand(AuthenticationError message) { }
+    [MessageCommandConstructor]
+    public AuthenticationErrorCommand(AuthenticationError message) { }
 
-protected override IEnumerator execute() {
-StandardDialog.DefaultDialog(L.LT(SignInTexts.ProblemTitle), L.LT(SignInTexts.ProblemMessage), GoToLogin);
-while (!done) yield return null;
-}
+    protected override IEnumerator execute()
+    {
+        StandardDialog.DefaultDialog(L.LT(SignInTexts.ProblemTitle), L.LT(SignInTexts.ProblemMessage), GoToLogin);
+        while (!done)
+            yield return null;
+    }
 
-private void GoToLogin(object? sender, EventArgs arguments)
-{
-done = true;
-MessageCenterBehaviour.Find().Disconnect();
-new ChangeSceneCommand(SceneNames.Login).Execute();
-}
+    private void GoToLogin(object? sender, EventArgs arguments)
+    {
+        done = true;
+        MessageCenterBehaviour.Find().Disconnect();
+        new ChangeSceneCommand(SceneNames.Login).Execute();
+    }
 }
 
 /// <summary>Ends the session of a client that is too old for the server.</summary>
 [method: MessageCommandConstructor]
 public sealed class UpgradeClientCommand(UpgradeClient message) : Command
 {
-public string? Reason => message.Reason?.DisplayText;
+    public string? Reason => message.Reason?.DisplayText;
 
-protected override IEnumerator execute() { MessageCenterBehaviour.Find().Disconnect(); yield break; }
+    protected override IEnumerator execute()
+    {
+        MessageCenterBehaviour.Find().Disconnect();
+        yield break;
+    }
 }

@@ -15,7 +15,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         MessageCenterBehaviour.Find().SendSimpleMessage(NoticeWire.GetGuidOverride);
 
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        Command[] features = [new RequestDynamicVersionsCommand()];
+        Command[] features = [new SendPostLoginMessageCommand(), new RequestDynamicVersionsCommand()];
         var mainLoad = new LoadAsyncData(Archetypes.Find(), cards).ThenParallel(features);
         mainLoad.Execute();
         while (!mainLoad.Completed)
@@ -26,6 +26,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
 
         if (GameAccountSettings.Instance[GameAccountSettings.LoginRestoredFlagKey] is { Value: 0 } restored)
             restored.SetValue(1);
+        new MotdCommand().Execute();
         progress = 1f;
     }
 }

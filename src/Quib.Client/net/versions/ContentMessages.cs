@@ -59,3 +59,6 @@ public sealed class RefreshContent : NetworkNotificationMessage
     [JsonName]
     public Dictionary<string, int> Content;
 }
+
+/// <summary>New bundles have been published.</summary>
+public sealed class BundleContentData : ContentData;

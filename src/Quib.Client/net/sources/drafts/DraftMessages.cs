@@ -7,16 +7,48 @@ namespace fhw.core.drafts;
 public sealed class GetActiveDrafts;
 
 /// <summary>The drafts that the player is in.</summary>
-public sealed class ActiveDrafts : NetworkMessageEvent { [JsonName] public Dictionary<DraftEntryID, DraftUserState> States; }
+public sealed class ActiveDrafts : NetworkMessageEvent
+{
+    [JsonName]
+    public Dictionary<DraftEntryID, DraftUserState> States;
+}
 
 /// <summary>A draft has moved on.</summary>
-public sealed class DraftStateUpdated : NetworkMessageEvent { [JsonName] public DraftEntryID InstanceID; [JsonName] public DraftUserState State; }
+public sealed class DraftStateUpdated : NetworkMessageEvent
+{
+    [JsonName]
+    public DraftEntryID InstanceID;
+
+    [JsonName]
+    public DraftUserState State;
+}
 
 /// <summary>A draft is over.</summary>
-public sealed class DraftEnded : NetworkMessageEvent { [JsonName] public DraftEntryID InstanceID; [JsonName] public DraftResult? Result; [JsonName] public RewardDefinition[]? ChestRewards; [JsonName] public RewardDefinition[]? Rewards; }
+public sealed class DraftEnded : NetworkMessageEvent
+{
+    [JsonName]
+    public DraftEntryID InstanceID;
+
+    [JsonName]
+    public DraftResult? Result;
+
+    [JsonName]
+    public RewardDefinition[]? ChestRewards;
+
+    [JsonName]
+    public RewardDefinition[]? Rewards;
+}
 
 /// <summary>A request about a draft failed.</summary>
-public sealed class DraftError : NetworkMessageEvent { [JsonName] public LocalizableText Text; }
+public sealed class DraftError : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText Text;
+}
 
 /// <summary>A pick was refused.</summary>
-public sealed class DraftChoiceException : NetworkMessageEvent { [JsonName] public Guid TournamentEntryID; }
+public sealed class DraftChoiceException : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid TournamentEntryID;
+}

@@ -3,18 +3,27 @@ namespace fhw.core.products;
 /// <summary>Keeps the server's last report on the rewards for signing in until the session ends.</summary>
 public sealed class KeshLoginRewardSource : VersionedModel, ILoginRewardSource
 {
-private LoginRewardModel? current;
+    private LoginRewardModel? current;
 
-public KeshLoginRewardSource(SessionProvider sessionProvider)
-{
-sessionProvider.AddListener<SessionProvider.Disconnected>(onDisconnected);
-sessionProvider.AddListener<LoginReward>(onReport);
-}
+    public KeshLoginRewardSource(SessionProvider sessionProvider)
+    {
+        sessionProvider.AddListener<SessionProvider.Disconnected>(onDisconnected);
+        sessionProvider.AddListener<LoginReward>(onReport);
+    }
 
-public bool Initialized => current is not null;
-public LoginRewardModel Current => current ?? throw new InvalidOperationException("No login reward has been reported.");
+    public bool Initialized => current is not null;
+    public LoginRewardModel Current => current ?? throw new InvalidOperationException("No login reward has been reported.");
 
-private void onReport(LoginReward report) { current = new(report); markDirty(); }
+    private void onReport(LoginReward report)
+    {
+        current = new(report);
+        markDirty();
+    }
 
-private void onDisconnected() { if (Initialized) markDirty(); current = null; }
+    private void onDisconnected()
+    {
+        if (Initialized)
+            markDirty();
+        current = null;
+    }
 }

@@ -9,11 +9,12 @@ public sealed record LoginRewardProgressOnSchedule(int PeriodsGotReward, IReadOn
 /// <summary>The server's last report on the rewards for signing in.</summary>
 public sealed class LoginRewardModel(LoginReward report)
 {
-public int RolledOver { get; } = report.RolledOver;
-public RewardDefinition? MaybeReward { get; } = report.MaybeReward;
-public LoginRewardSchedule? Schedule { get; } = report.Schedule is { } schedule ? new([.. schedule.Rewards]) : null;
-public LoginRewardProgressOnSchedule? Progress { get; } = report.Progress is { } progress ? new(progress.PeriodsGotReward, [.. progress.PeriodsSkippedReward]) : null;
-public LocalizedString? ScheduleName { get; } = report.ScheduleName;
-public string? ScheduleType { get; } = report.ScheduleType;
-public KeshTime Timestamp { get; } = report.Timestamp;
+    public int RolledOver { get; } = report.RolledOver;
+    public RewardDefinition? MaybeReward { get; } = report.MaybeReward;
+    public LoginRewardSchedule? Schedule { get; } = report.Schedule is { } schedule ? new([.. schedule.Rewards]) : null;
+    public LoginRewardProgressOnSchedule? Progress { get; } =
+        report.Progress is { } progress ? new(progress.PeriodsGotReward, [.. progress.PeriodsSkippedReward]) : null;
+    public LocalizedString? ScheduleName { get; } = report.ScheduleName;
+    public string? ScheduleType { get; } = report.ScheduleType;
+    public KeshTime Timestamp { get; } = report.Timestamp;
 }
