@@ -11,6 +11,13 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
 
     protected override IEnumerator execute()
     {
+        var texts = new LoadAsyncData(Finder.FindOrThrow<LocalizationProvider>());
+        foreach (var wait in texts)
+        {
+            progress = texts.GetPercent() * TextsShare;
+            yield return wait;
+        }
+
         progress = TextsShare;
         MessageCenterBehaviour.Find().SendSimpleMessage(NoticeWire.GetGuidOverride);
 

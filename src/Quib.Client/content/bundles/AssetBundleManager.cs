@@ -37,6 +37,8 @@ public abstract class AssetBundleManager : Behaviour, IAssetBundleManager
     public bool Initialized { get; private set; }
     public int ManifestVersion { get; private set; }
     public bool IsNewManifest { get; private set; }
+
+    public bool IsDownloadingAll => downloadingAll;
     public IReadOnlyList<string>? PreloadBundles { get; private set; }
 
     /// <summary>Whether any request has ever used up its attempts.</summary>

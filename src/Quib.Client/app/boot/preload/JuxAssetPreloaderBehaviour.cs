@@ -14,6 +14,7 @@ public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
     protected override IEnumerator initialize()
     {
         AssetManager.InitConfig(new AssetDownloadConfig());
+        new ReloadTextStylesCommand().Execute();
         bundleManager = Finder.FindOrThrow<AssetBundleManager>();
         yield break;
     }
