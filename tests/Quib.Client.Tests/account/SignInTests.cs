@@ -10,6 +10,7 @@ public sealed class SignInTests : ServerFixture
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         center = Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<KontagentManager>();
         // Only the commands under test: what follows a sign-in is the journeys' business.
         center.MessageFactory = new MessageCommands(message => message is not RequestDeviceID);
         center.AddListener<AuthenticationSuccessful>(OnSuccess);
@@ -58,6 +59,17 @@ public sealed class SignInTests : ServerFixture
         using var stranger = new Quib.LocalServer.Tests.TestServer();
         Assert.Equal(900952, Finish(new HttpGetRequest(stranger.SecureWebAddress + SignOnWire.Path)).Status.Code);
     }
+
+[Fact]
+public void A_background_download_streams_the_body()
+{
+var output = new MemoryStream();
+
+var download = Finish(new HttpWebRequestCommand(Host.SecureWebAddress + SignOnWire.Path, (body, _) => { body.CopyTo(output); return output; }));
+
+Assert.Equal(System.Net.HttpStatusCode.OK, download.StatusCode);
+Assert.True(download.Succeeded && output.Length > 0);
+}
 
     private CasLoginCommand SignOn(string password)
     {
