@@ -58,18 +58,28 @@ public sealed class SignInTests : ServerFixture
         Assert.Equal(900952, Finish(new HttpGetRequest("http://127.0.0.1:1/")).Status.Code);
         using var stranger = new Quib.LocalServer.Tests.TestServer();
         Assert.Equal(900952, Finish(new HttpGetRequest(stranger.SecureWebAddress + SignOnWire.Path)).Status.Code);
+        Assert.NotEmpty(TakeErrors());
     }
 
-[Fact]
-public void A_background_download_streams_the_body()
-{
-var output = new MemoryStream();
+    [Fact]
+    public void A_background_download_streams_the_body()
+    {
+        var output = new MemoryStream();
 
-var download = Finish(new HttpWebRequestCommand(Host.SecureWebAddress + SignOnWire.Path, (body, _) => { body.CopyTo(output); return output; }));
+        var download = Finish(
+            new HttpWebRequestCommand(
+                Host.SecureWebAddress + SignOnWire.Path,
+                (body, _) =>
+                {
+                    body.CopyTo(output);
+                    return output;
+                }
+            )
+        );
 
-Assert.Equal(System.Net.HttpStatusCode.OK, download.StatusCode);
-Assert.True(download.Succeeded && output.Length > 0);
-}
+        Assert.Equal(System.Net.HttpStatusCode.OK, download.StatusCode);
+        Assert.True(download.Succeeded && output.Length > 0);
+    }
 
     private CasLoginCommand SignOn(string password)
     {

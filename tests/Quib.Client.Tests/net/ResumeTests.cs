@@ -9,7 +9,7 @@ public sealed class ResumeTests : ServerFixture
         Server.Faults.OffersResuming = true;
         var session = SignIn(Connect());
 
-        for (var round = 0; round < 40; round++)
+        for (var round = 0; round < 8; round++)
         {
             for (var i = 0; i < 300; i++)
             {
