@@ -25,6 +25,20 @@ public sealed class DiagnosticsGallery
             player.Click("Close");
         });
 
+    [Fact]
+    public void The_inspector_finds_an_object_and_switches_it_off() =>
+        Journey.Play(player =>
+        {
+            GameInput.Build().Spawn();
+            player.OpenGallery("Inspector", () => Ui.Gap(0));
+            DiagnosticsScenes.Inspector().Spawn();
+            player.Wait(0.2f);
+            player.GalleryShot("inspector");
+            player.Type("Filter", "backgr");
+            player.Click("Object/Toggle");
+            Assert.Null(World.Find("Background"));
+        });
+
     private sealed class Escalate : LogProcessor
     {
         public override void ProcessLog(string message, string stackTrace, ref LogSeverity level) => level = LogSeverity.Error;

@@ -27,7 +27,7 @@ public sealed class HierarchyDebug : Behaviour
     public void Refresh()
     {
         entries.Clear();
-        foreach (var root in World.Roots.Where(root => root != EventSystem.Current?.SceneObject))
+        foreach (var root in World.Roots)
             addHierarchyObject(root, depth: 0);
         updateList();
     }
@@ -51,7 +51,7 @@ public sealed class HierarchyDebug : Behaviour
 
     private void addHierarchyObject(SceneObject item, int depth)
     {
-        if (item == SceneObject)
+        if (item == SceneObject || item == EventSystem.Current?.SceneObject)
             return;
 
         entries.Add(new(item, depth));

@@ -15,6 +15,8 @@ public static class DiagnosticsScenes
     private const float FigureWidth = 168;
     private const float LogWidth = 880;
     private const float LogHeight = 200;
+    private const float InspectorWidth = 480;
+    private const float InspectorHeight = 400;
 
     [Template("Diagnostics/Overlay")]
     public static SceneObject Overlay()
@@ -64,6 +66,30 @@ public static class DiagnosticsScenes
             .With(opener)
             .With(copier)
             .With<DisableConsole>();
+    }
+
+    /// <summary>The tree of scene objects, each with a switch.</summary>
+    [Template("Diagnostics/Inspector")]
+    public static SceneObject Inspector()
+    {
+        var inspector = new HierarchyDebug();
+        var item = new HierarchyItemRenderer();
+        var row = new SceneObject("Object", CanvasKit.Toggle(null).Get(out item.ActiveToggle).Get(out item.NameLabel))
+            .With(new RectTransform())
+            .With(out item.Layout)
+            .With(out item.Group)
+            .With(out inspector.RowTemplate, item);
+        var panel = CanvasKit.Panel(
+            CanvasKit.Row(
+                Space.Medium,
+                CanvasKit.Field("Filter", "common.search").Get(out inspector.Search),
+                CanvasKit.Button("console.refresh").Set<CanvasButton>(button => button.Clicked.Add(inspector.Refresh))
+            ),
+            CanvasKit.ScrollView("Objects", InspectorWidth, InspectorHeight, row),
+            CanvasKit.Text(null, TextLook.Caption).Get(out inspector.FrameRate)
+        );
+        inspector.ListParent = row.Transform.Parent!;
+        return WidgetRoot.Build("Inspector", PanelLayer, CameraDepth, null, CanvasKit.Sheet(panel)).With(inspector);
     }
 
     private static SceneObject figure() =>

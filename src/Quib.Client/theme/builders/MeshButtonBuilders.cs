@@ -1,3 +1,5 @@
+using fhw.core.ui.audio;
+
 namespace jux.theme;
 
 /// <summary>Controls of the mesh kit, which hear the mouse manager and so also work inside viewports.</summary>
@@ -29,7 +31,7 @@ public static class MeshButtonBuilders
                         Text = L.LT(key),
                         Label = label,
                     },
-                    new ButtonClickSound()
+                    new FHWButtonAudioController()
                 );
         }
 

@@ -3,7 +3,7 @@ using fhw.core.ui.canvas.tooltips;
 
 namespace jux.theme;
 
-/// <summary>The canvas's controls in the game's look. A scene that uses them needs one <see cref="CanvasInput"/>.</summary>
+/// <summary>The canvas's controls in the game's look. They take input through the event system of the manager object.</summary>
 public static class CanvasKit
 {
     private const float Height = ControlSize.Height;
@@ -56,7 +56,7 @@ public static class CanvasKit
         button(key, width, Sprites.PrimaryButton, Palette.Ink);
 
     /// <summary>A check box, or with a group a radio button.</summary>
-    public static SceneObject Toggle(string key, bool isOn = false, ToggleGroup? group = null)
+    public static SceneObject Toggle(string? key, bool isOn = false, ToggleGroup? group = null)
     {
         var (face, tick) = group is null ? (Sprites.CheckBox, Sprites.CheckMark) : (Sprites.Radio, Sprites.RadioMark);
         var place = Vector2.One * ControlSize.Icon;

@@ -1,9 +1,14 @@
 namespace fhw.core.ui;
 
 /// <summary>Raised on a four-state button when it is clicked.</summary>
-public abstract class ButtonPressEvent : FHWEvent;
+public abstract class ButtonPressEvent(Press? press) : FHWEvent
+{
+    /// <summary>Nothing when code clicked.</summary>
+    public Press? Press => press;
+}
 
-public sealed class ButtonClickedEvent : ButtonPressEvent;
+/// <summary>The button took the click.</summary>
+public sealed class ButtonClickedEvent(Press? press) : ButtonPressEvent(press);
 
 /// <summary>The button was disabled.</summary>
-public sealed class ButtonClickFailedEvent : ButtonPressEvent;
+public sealed class ButtonClickFailedEvent(Press? press) : ButtonPressEvent(press);

@@ -19,7 +19,10 @@ public class FourStateButton : Behaviour, IFourStateButton
         : isDown ? ButtonStates.Down
         : ButtonStates.Over;
 
-    public virtual void Click() => this.DispatchEvent(buttonEnabled ? new ButtonClickedEvent() : new ButtonClickFailedEvent());
+    public void Click() => Click(null);
+
+    public virtual void Click(Press? press) =>
+        this.DispatchEvent(buttonEnabled ? new ButtonClickedEvent(press) : new ButtonClickFailedEvent(press));
 
     public void SetButtonEnabled(bool enabled) => buttonEnabled = enabled;
 

@@ -55,7 +55,15 @@ public class FourStateAsFourObjectsWithTextOffset : FourStateAsFourObjects
 /// <summary>Sets the animator flag that is named like the state. The animator starts in the up look by itself.</summary>
 public sealed class FourStateAsAnimator : FourStateSkin<FourStateButton>
 {
+    public const string ClickTrigger = "Click";
+
     private ButtonStates cachedState;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        button.AddListener<ButtonClickedEvent>(onClicked);
+    }
 
     protected override void apply(ButtonStates state)
     {
@@ -64,6 +72,12 @@ public sealed class FourStateAsAnimator : FourStateSkin<FourStateButton>
         cachedState = state;
         foreach (var each in Enum.GetValues<ButtonStates>())
             this.GetComponentOrThrow<Animator>().SetBool(each.ToString(), each == state);
+    }
+
+    private void onClicked(ButtonClickedEvent click)
+    {
+        if (click.Press.IsPrimaryPress())
+            this.GetComponentOrThrow<Animator>().SetTrigger(ClickTrigger);
     }
 }
 

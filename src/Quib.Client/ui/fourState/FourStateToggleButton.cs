@@ -10,9 +10,9 @@ public class FourStateToggleButton : FourStateButton
 
     public void SetSelected(bool value) => selected = value;
 
-    public override void Click()
+    public override void Click(Press? press)
     {
         selected ^= ButtonEnabled;
-        base.Click();
+        base.Click(press);
     }
 }

@@ -1,3 +1,4 @@
+using fhw.core.ui.tooltips;
 using Quib.Client.Tests.input;
 
 namespace Quib.Client.Tests.ui.meshButtons;
@@ -80,6 +81,41 @@ public sealed class MeshKitTests : InputFixture
         Send(To(100f, 100f), Down, To(100f + dx, 100f + dy), To(400f, 100f), Up);
         Assert.Equal(expected != "", bin.WasTarget);
         AssertHeard(expected);
+    }
+
+    [Theory]
+    [InlineData(false, 100f, 1)]
+    [InlineData(false, 500f, 0)]
+    [InlineData(true, 500f, 4)]
+    public void A_four_state_button_clicks_on_a_release_over_it_and_a_repeater_while_held(bool repeats, float releaseX, int clicks)
+    {
+        Box("button", 100f, 100f)
+            .With(out FourStateButton button)
+            .With(repeats ? new FourStateRepeaterPressBehavior() : new FourStatePressBehavior())
+            .Spawn();
+        Listen<ButtonClickedEvent>(button);
+        Send(To(100f, 100f), Down);
+        StepSeconds(1.1f);
+        Assert.Equal(ButtonStates.Down, button.State);
+        Send(To(releaseX, 100f), Up);
+        Assert.Equal(clicks, Heard.Count);
+    }
+
+    [Fact]
+    public void A_tooltip_source_ages_under_the_mouse_and_goes_while_a_button_is_held()
+    {
+        Box("hint", 100f, 100f).With(out Hint hint).With(out InputManagerTooltipProcessor processor).Spawn();
+        Send(To(1f, 1f), To(100f, 100f));
+        Assert.Same(hint, processor.CurrentTooltip);
+        StepSeconds(0.5f);
+        Assert.Equal(0.5f, processor.TooltipAge, 0.05f);
+        Send(Down);
+        Assert.Null(processor.CurrentTooltip);
+    }
+
+    private sealed class Hint : TooltipSource
+    {
+        protected override object getData() => "hint";
     }
 
     private sealed class Item : Behaviour, IItemRenderer

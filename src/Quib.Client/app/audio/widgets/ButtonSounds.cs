@@ -76,3 +76,9 @@ public sealed class WidgetButtonSounds : ButtonSounds
 {
     protected override bool isButtonEnabled => RequireComponent<ButtonBase>().IsEnabled;
 }
+
+/// <summary>The sounds of a mesh button.</summary>
+public sealed class FHWButtonSounds : ButtonSounds
+{
+    protected override bool isButtonEnabled => RequireComponent<FHWButton>().ButtonEnabled;
+}

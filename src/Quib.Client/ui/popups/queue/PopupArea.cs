@@ -15,7 +15,10 @@ public sealed class PopupArea : Behaviour
         {
             field = value;
             if (value)
+            {
                 WidgetInput.Selected = null;
+                Finder.TryFind<FocusManager>()?.RemoveFocus();
+            }
             modalShield?.Show = value;
         }
     }
