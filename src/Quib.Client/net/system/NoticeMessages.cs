@@ -15,3 +15,10 @@ public sealed class Motd : NetworkMessageEvent
 
 /// <summary>There is no message of the day.</summary>
 public sealed class NoMotdSet : NetworkMessageEvent;
+
+/// <summary>A notice for the sign-in screen, in every language.</summary>
+public sealed class SystemMessageULB : NetworkMessageEvent
+{
+    [JsonName]
+    public SystemMessageTexts Message;
+}
