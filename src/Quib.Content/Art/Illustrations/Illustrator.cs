@@ -26,7 +26,7 @@ public static class Illustrator
                     Halo(brush, Brush.Light(coat.Accent, 0.4f), rays: stage >= 2);
                 brush.Flat(Oval(Scenery.Width / 2, GroundLine - 4, 160 + stage * 22, 22), Brush.Ink.WithAlpha(70));
 
-                var margin = Math.Max(22, 110 - stage * 44);
+                var margin = Math.Max(30, 110 - stage * 44);
                 Portrait(canvas, new(70 + margin, margin, Scenery.Width - 70 - margin, GroundLine + 6), recipe, energyType, stage);
             }
         );
@@ -123,7 +123,7 @@ public static class Illustrator
     /// <summary>The box around a picture's solid parts. Glows do not count, which is why this looks at pixels.</summary>
     private static SKRect Measure(SKPicture picture)
     {
-        const int Cell = 8;
+        const int Cell = 4;
         const int Side = 2 * Reach / Cell;
         using var bitmap = new SKBitmap(Side, Side, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
