@@ -82,3 +82,5 @@ global using Quib.Engine.Tweens;
 global using Quib.Engine.Widgets;
 global using Quib.enums;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using fhw.core.layout.itemlist;
+global using jux.sharedComponents.layout;

@@ -25,4 +25,14 @@ public abstract class AbstractLayout : VersionedModel, ILayout
     public virtual void ClearItems() => items.Clear();
 
     public abstract Bounds GetEncapsulatingBounds();
+
+    /// <summary>Stores a setting, and moves the version only if it is a new one.</summary>
+    protected void change<T>(ref T setting, T value, bool isSame)
+    {
+        if (isSame)
+            return;
+
+        setting = value;
+        markDirty();
+    }
 }

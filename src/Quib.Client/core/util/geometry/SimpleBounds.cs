@@ -1,7 +1,7 @@
 namespace fhw.core.util;
 
 /// <summary>Bounds that a scene sets by hand.</summary>
-public sealed class SimpleBounds : MonoBounds
+public class SimpleBounds : MonoBounds
 {
     [Authored]
     public Vector3 LocalCenter;

@@ -32,6 +32,22 @@ public static class RectAlignmentAnchor
 
     public static Vector2 GetSecondaryAlignPivot(Anchor anchor) => rowOf(anchor).EdgePivot;
 
+    /// <summary>Where in the world an element's origin goes so that it stands beside a rectangle of the screen.</summary>
+    public static Vector3 PositionRelative(ScreenRect source, Bounds element, Transform parent, Anchor anchor, float paddingInches, Camera camera, float zDepth)
+    {
+        var pixelsPerUnit = Screen.Height / camera.ViewSizeAt(zDepth).Y;
+        // As vectors: where the parent stands has no bearing on how large the element is.
+        var size = parent.TransformVector(element.Size * pixelsPerUnit).ToV2();
+        var offCentre = parent.TransformVector(element.Center * pixelsPerUnit).ToV2();
+        var sourceSize = new Vector2(source.Width, source.Height);
+
+        var beside = (size + sourceSize) / 2f + (paddingInches * ScreenResolution.DPI).ToV2();
+        var along = (sourceSize - size) / 2f;
+        var row = rowOf(anchor);
+        var target = source.Center + Vector2.Scale(beside, row.Side) + Vector2.Scale(along, row.Edge) - offCentre;
+        return camera.ScreenToWorldPoint(new(target.X, target.Y, zDepth));
+    }
+
     private static (Vector2 Side, Vector2 Edge, Vector2 SidePivot, Vector2 EdgePivot) rowOf(Anchor anchor)
     {
         var (up, down, left, right, zero) = (Vector2.Up, Vector2.Down, Vector2.Left, Vector2.Right, Vector2.Zero);

@@ -1,0 +1,35 @@
+namespace fhw.core.layout;
+
+/// <summary>Keeps the nine-slice at <see cref="BackgroundPath"/> as large as some content, with one of its nine points on this object's origin.</summary>
+public sealed class BackgroundAdjuster : Behaviour, ISceneObject
+{
+    public const string BackgroundPath = "Background";
+
+    private const int PointsPerRow = 3;
+
+    private NineSliceStretchable? _background;
+
+    [Authored] public NinePointAnchor Anchor { get; set { field = value; updateDisplay(); } } = NinePointAnchor.UpperCenter;
+
+    [Authored] public Vector3 Size { get; set { field = value; updateDisplay(); } }
+
+    [Authored] public bool Show { get; set { field = value; updateDisplay(); } } = true;
+
+    protected override void OnStart() => updateDisplay();
+
+    protected override void OnFrame() => updateDisplay();
+
+    private void updateDisplay()
+    {
+        if (SceneObject is not { IsLive: true })
+            return;
+
+        _background = _background.OrNull() ?? Transform.GetComponentByPathOrThrow<NineSliceStretchable>(BackgroundPath);
+        _background.Show = Show && !Size.Approximately(Vector3.Zero);
+        _background.Size = Size.ToV2();
+
+        var (row, column) = Math.DivRem((int)Anchor, PointsPerRow);
+        var away = Enum.IsDefined(Anchor) ? new Vector3(1 - column, row - 1, -1f) : Vector3.Zero;
+        _background.Transform.LocalPosition = Vector3.Scale(away, Size / 2f);
+    }
+}

@@ -1,0 +1,103 @@
+namespace fhw.core.layout;
+
+/// <summary>Shows one page of its list at a time: as many items as fit in the box collider of its object.</summary>
+public class PagedLayoutList : LayoutListRenderer
+{
+    public int RenderersPerPage { get; set; }
+
+    [Authored(Optional = true)] public IFHWButton? OptionalPreviousButton { get; set => field = route(field, value, Decrement); }
+
+    [Authored(Optional = true)] public IFHWButton? OptionalNextButton { get; set => field = route(field, value, Increment); }
+
+    [NotCopied]
+    public int StartRenderIndex
+    {
+        get => startRenderIndex;
+        set
+        {
+            startRenderIndex = value;
+            HandleDataChange();
+        }
+    }
+
+    [NotCopied]
+    public override IListItemRenderer? ItemRenderer
+    {
+        get => base.ItemRenderer;
+        set
+        {
+            if (value == base.ItemRenderer)
+                return;
+
+            base.ItemRenderer = value;
+            if (isLive)
+                measureRenderer();
+        }
+    }
+
+    private bool isLive => SceneObject is { IsLive: true };
+
+    private int count => Data?.Count ?? 0;
+
+    private bool hasNextPage => count - startRenderIndex > RenderersPerPage;
+
+    public void Increment()
+    {
+        if (hasNextPage)
+            StartRenderIndex += RenderersPerPage;
+    }
+
+    public void Decrement() => StartRenderIndex = Math.Max(0, startRenderIndex - RenderersPerPage);
+
+    public override void HandleDataChange()
+    {
+        startRenderIndex = count > RenderersPerPage ? Math.Clamp(startRenderIndex, 0, count - 1) : 0;
+        rendersDisplayable = Math.Min(count - startRenderIndex, RenderersPerPage);
+        OptionalNextButton?.Enabled = hasNextPage;
+        OptionalPreviousButton?.Enabled = startRenderIndex != 0;
+        updateLayout();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        route(OptionalPreviousButton, OptionalPreviousButton, Decrement);
+        route(OptionalNextButton, OptionalNextButton, Increment);
+        measureRenderer();
+        HandleDataChange();
+    }
+
+    protected override void OnDestroyed()
+    {
+        OptionalPreviousButton.RemoveListener<ButtonClicked>(Decrement);
+        OptionalNextButton.RemoveListener<ButtonClicked>(Increment);
+        base.OnDestroyed();
+    }
+
+    protected override void updateShow()
+    {
+        base.updateShow();
+        OptionalPreviousButton?.Show = Show;
+        OptionalNextButton?.Show = Show;
+    }
+
+    /// <summary>Items without a size all fit on one page.</summary>
+    protected virtual void measureRenderer()
+    {
+        if (ItemRenderer is null)
+            return;
+
+        var (area, item) = (this.GetComponentOrThrow<BoxCollider>().Size, TileLayoutDeprecated.ColliderSizeOf(ItemRenderer.SceneObject));
+        RenderersPerPage = item.X > 0f && item.Y > 0f ? (int)(MathF.Floor(area.Y / item.Y) * MathF.Floor(area.X / item.X)) : int.MaxValue;
+    }
+
+    private IFHWButton? route(IFHWButton? old, IFHWButton? button, Action turn)
+    {
+        if (isLive)
+        {
+            old.RemoveListener<ButtonClicked>(turn);
+            button.AddListener<ButtonClicked>(turn);
+        }
+        return button;
+    }
+}

@@ -1,0 +1,30 @@
+namespace fhw.core.layout.itemlist;
+
+/// <summary>The part of a list that can be seen, in the list's own space.</summary>
+public class VisibleArea : Behaviour
+{
+    [Authored] private Bounds area;
+
+    public event Action? OnVisibleAreaChanged;
+
+    [NotCopied]
+    public Bounds Area
+    {
+        get
+        {
+            recalculate();
+            return area;
+        }
+        set
+        {
+            if (value == area)
+                return;
+
+            area = value;
+            OnVisibleAreaChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Runs before each reading. An override that follows something sets <see cref="Area"/> here.</summary>
+    protected virtual void recalculate() { }
+}
