@@ -1,0 +1,125 @@
+using System.Text.RegularExpressions;
+
+namespace jux.text;
+
+/// <summary>A text area that reveals its text by characters or by words, and says when it is done.</summary>
+public partial class FTPAnimatedText : JuxFTPTextArea
+{
+    private const string WordSeparator = " ";
+    private const float SecondsPerMinute = 60f;
+
+    [Authored] public AnimationType Type;
+
+    /// <summary>Keeps the listeners after a reveal; otherwise each is called once.</summary>
+    [Authored] public bool ManualClearing;
+
+    [Authored] public float AnimationsPerMinute = 100f;
+
+    private readonly Queue<string> remaining = [];
+
+    public delegate void AnimationDoneHandler(FTPAnimatedText area);
+
+    public event AnimationDoneHandler? OnAnimationDone;
+
+    public enum AnimationType { SingleChar, WholeWords, Instant }
+
+    public bool IsAnimating { get; private set; }
+
+    /// <summary>A new text that is not empty starts a reveal.</summary>
+    [NotCopied]
+    public string? AnimatedText
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (!string.IsNullOrEmpty(value))
+                beginReveal(value);
+        }
+    }
+
+    /// <summary>A different text ends the reveal and is shown at once.</summary>
+    [NotCopied]
+    public string? UnanimatedText
+    {
+        get => Text;
+        set
+        {
+            if (value == Text)
+                return;
+
+            AnimationDone();
+            Text = value;
+        }
+    }
+
+    public void AnimationDone()
+    {
+        if (!IsAnimating)
+            return;
+
+        StopAllRoutines();
+        IsAnimating = false;
+        var listeners = OnAnimationDone;
+        if (!ManualClearing)
+            OnAnimationDone = null;
+        listeners?.Invoke(this);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (IsAnimating)
+            resume();
+    }
+
+    /// <summary>A whole tag, a line feed or one printable character.</summary>
+    [GeneratedRegex(@"\\<|<[^>]*>|\n|\p{Cs}{2}|[^\x00-\x1F]")]
+    private static partial Regex token();
+
+    private void beginReveal(string whole)
+    {
+        remaining.Clear();
+        foreach (var step in stepsOf(whole))
+            remaining.Enqueue(step);
+        Text = "";
+        IsAnimating = true;
+        resume();
+    }
+
+    private IEnumerable<string> stepsOf(string whole)
+    {
+        if (Type == AnimationType.WholeWords)
+            return whole.Split(WordSeparator).Select((word, index) => index == 0 ? word : WordSeparator + word);
+        if (Type != AnimationType.SingleChar)
+            return [whole];
+
+        // Read back from the area, which turns colour codes and symbols into tags.
+        Text = whole;
+        return token().Matches(Text!).Select(match => match.Value);
+    }
+
+    private void resume()
+    {
+        StopAllRoutines();
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(reveal());
+    }
+
+    private IEnumerator reveal()
+    {
+        while (remaining.TryDequeue(out var step))
+        {
+            Text += step;
+            if (Type == AnimationType.Instant)
+                yield return null;
+            else if (remaining.Count > 0 && (step != WordSeparator || Type == AnimationType.WholeWords))
+                yield return new WaitForSeconds(SecondsPerMinute / AnimationsPerMinute);
+        }
+
+        AnimationDone();
+    }
+}

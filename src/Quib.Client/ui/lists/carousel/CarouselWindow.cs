@@ -1,0 +1,82 @@
+namespace jux.sharedComponents.layout;
+
+/// <summary>A window of consecutive items that moves over a list, a step at a time or following a drag.</summary>
+public abstract class CarouselWindow : Behaviour
+{
+    // A renderer that has fallen far behind is put this share of its reach from its slot.
+    private const float CatchUpShare = 0.9f;
+
+    [Authored] public int NumberOfItems = 5;
+
+    /// <summary>The datum in the leftmost slot; negative leaves slots empty.</summary>
+    [Authored] public int LeftMostIndex;
+
+    /// <summary>In item widths; positive moves the items to the right. Each whole unit becomes a step.</summary>
+    public float DragAmount;
+
+    [Authored] public float Gap = 1.75f;
+
+    [Authored] public float Arc = 0.05f;
+
+    public CarouselLayout Layout { get; } = new();
+
+    public int ItemsOnLeft => NumberOfItems / 2;
+
+    public int CenterIndex => LeftMostIndex + ItemsOnLeft;
+
+    public int VisibleItems => Math.Min(NumberOfItems, count);
+
+    public int MinimumIndex => -ItemsOnLeft;
+
+    public int MaximumIndex => Math.Max(MinimumIndex, count - ItemsOnLeft - 1);
+
+    public float XDistanceBetweenItems => Layout.Transforms is [var first, var second, ..] ? MathF.Abs(first.Position.X - second.Position.X) : 0f;
+
+    protected abstract int count { get; }
+
+    /// <summary>The next update stops it at the end of the data.</summary>
+    public void CenterNext() => LeftMostIndex++;
+
+    public void CenterPrevious() => LeftMostIndex--;
+
+    public void CenterOn(int index) => LeftMostIndex = Math.Clamp(index - ItemsOnLeft, MinimumIndex, MaximumIndex);
+
+    public int GetLayoutIndex(int dataIndex) => dataIndex - LeftMostIndex;
+
+    internal bool Shows(int dataIndex) => dataIndex >= Math.Max(0, LeftMostIndex) && dataIndex < Math.Min(count, LeftMostIndex + NumberOfItems);
+
+    /// <summary>The pose of a datum's slot, or of the nearest end slot.</summary>
+    internal LocalTransform PlaceOf(int dataIndex) => Layout.Transforms[Math.Clamp(GetLayoutIndex(dataIndex), 0, Layout.Items.Count - 1)];
+
+    /// <summary>Moves a renderer one frame's way to where its datum belongs. False if it was there already.</summary>
+    internal bool Glide(Transform renderer, int dataIndex, float speed, float maxDistance)
+    {
+        var neighbour = dataIndex + MathF.Sign(DragAmount);
+        var target = Vector3.Lerp(PlaceOf(dataIndex).Position, PlaceOf(neighbour).Position, MathF.Abs(DragAmount));
+        if (renderer.LocalPosition == target)
+            return false;
+
+        var (way, step, reach) = (target - renderer.LocalPosition, speed * Clock.DeltaTime, Gap + maxDistance);
+        renderer.LocalPosition = way.Magnitude > MathF.Max(step, reach)
+            ? target - way.Normalized * (CatchUpShare * reach)
+            : Vector3.MoveTowards(renderer.LocalPosition, target, step);
+        return true;
+    }
+
+    protected void updateWindow(Bounds slot)
+    {
+        LeftMostIndex = Math.Clamp(LeftMostIndex, MinimumIndex, MaximumIndex);
+        if (LeftMostIndex == MinimumIndex)
+            DragAmount = MathF.Min(0f, DragAmount);
+        if (LeftMostIndex == MaximumIndex)
+            DragAmount = MathF.Max(0f, DragAmount);
+
+        var steps = (int)DragAmount;
+        DragAmount -= steps;
+        LeftMostIndex -= steps;
+
+        if (Layout.Items.Count != NumberOfItems)
+            Layout.SetItems(Enumerable.Repeat(slot, NumberOfItems));
+        Layout.ArcStrength.Value = Arc;
+    }
+}

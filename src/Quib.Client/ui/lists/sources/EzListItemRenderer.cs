@@ -1,0 +1,34 @@
+namespace jux.ui;
+
+/// <summary>A cell of the toolkit's list that holds its row in observable values. A subclass watches them and draws the row.</summary>
+public class EzListItemRenderer : ListCell
+{
+    public readonly Prop<int> Index = new();
+    public readonly Prop<object?> RenderData = new();
+    public readonly Prop<bool> Selected = new();
+
+    /// <summary>The mark of a new item, which a click dismisses.</summary>
+    [Authored(Optional = true)] public NewItemPanelControl? NewItemNotificationDisplay;
+
+    /// <summary>True once the item's lock is over, not while it lasts.</summary>
+    public bool TimeLockedItem { get; set; }
+
+    public virtual void Init(int index, object? renderData) => Init(index, renderData, selected: false);
+
+    public virtual void Init(int index, object? renderData, bool selected)
+    {
+        Index.SetValue(index);
+        RenderData.SetValue(renderData);
+        Selected.SetValue(selected);
+    }
+
+    public override void OnClick()
+    {
+        base.OnClick();
+        if (WidgetInput.IsPrimary)
+            NewItemNotificationDisplay.OrNull()?.Dismiss();
+    }
+
+    /// <summary>Lets a screen switch the cell's own button, if it has one.</summary>
+    public virtual void ChangeButtonState(bool enabled) { }
+}

@@ -1,0 +1,56 @@
+namespace jux.ui;
+
+/// <summary>Fills a sideways scrolling <see cref="ItemList"/> from a model, and shades each end while there is more beyond it.</summary>
+public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T> where T : class, IVersionedModel
+{
+    [Authored] public ItemList List = null!;
+
+    [Authored] public Vector3 ItemSizeVector;
+
+    [Authored] public Vector3 ItemCenterVector;
+
+    [Authored] public SceneObject LeftScrollButton = null!;
+
+    [Authored] public SceneObject RightScrollButton = null!;
+
+    [Authored] public SpriteWidget ShadowSpriteLeft = null!;
+
+    [Authored] public SpriteWidget ShadowSpriteRight = null!;
+
+    [Authored] public float FadeShadowSpriteWaitTime = 0.5f;
+
+    protected readonly List<ScalingItem> listItemData = [];
+
+    private (bool Left, bool Right) cachedScrollActive;
+
+    private (bool Left, bool Right) scrollActive => (LeftScrollButton.ActiveSelf, RightScrollButton.ActiveSelf);
+
+    protected override void dirtyUpdate()
+    {
+        listItemData.Clear();
+        List.Data.Clear();
+        createListFromDataItems();
+        List.SetData(listItemData);
+        setSelectedDataIfNeeded();
+        updateScrollDisplay();
+    }
+
+    protected override void update()
+    {
+        base.update();
+        if (scrollActive != cachedScrollActive)
+            updateScrollDisplay();
+    }
+
+    /// <summary>Fills <see cref="listItemData"/> from the model.</summary>
+    protected abstract void createListFromDataItems();
+
+    protected abstract void setSelectedDataIfNeeded();
+
+    private void updateScrollDisplay()
+    {
+        cachedScrollActive = scrollActive;
+        ShadowSpriteLeft.SceneObject.FadeTo(cachedScrollActive.Left ? 1f : 0f, FadeShadowSpriteWaitTime);
+        ShadowSpriteRight.SceneObject.FadeTo(cachedScrollActive.Right ? 1f : 0f, FadeShadowSpriteWaitTime);
+    }
+}

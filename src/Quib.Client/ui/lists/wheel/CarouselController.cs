@@ -1,0 +1,159 @@
+namespace fhw.core.layout.wheel;
+
+/// <summary>Turns a wheel of items by its buttons, faster while one is held, and by the mouse wheel.</summary>
+public class CarouselController : Behaviour, IHideable, ISceneObject
+{
+    private const float StepsPerWheelUnit = 10f;
+    private const float MostStepsByWheel = 0.75f;
+
+    [Authored] public LayoutListRenderer List = null!;
+
+    [Authored] public CarouselLayoutArea LayoutArea = null!;
+
+    [Authored(Optional = true)] public FHWButton? Increment;
+
+    [Authored(Optional = true)] public FHWButton? Decrement;
+
+    [Authored(Optional = true)] public BoxCollider? ClickShield;
+
+    /// <summary>The viewport through which the wheel is seen, which is shown and hidden with it.</summary>
+    [Authored(Optional = true)] public IHideable? CarouselViewport;
+
+    /// <summary>The controller moves <see cref="ZOffset"/> in front of this camera when it starts.</summary>
+    [Authored(Optional = true)] public Transform? ViewportCamera;
+
+    [Authored] public float ZOffset = 3.5f;
+
+    [Authored] public float ClickHoldDelay = 0.3f;
+
+    private int heldDirection;
+    private float buttonDownAt;
+    private bool mouseOver;
+    private bool started;
+
+    public bool Show
+    {
+        get;
+        set
+        {
+            field = value;
+            if (started)
+                updateShow();
+        }
+    } = true;
+
+    /// <summary>How many steps move the wheel by one item.</summary>
+    [Authored] public float StepSizeMod { get; set => field = MathF.Max(1f, value); } = 1f;
+
+    public float StepSize => itemCount == 0 ? 0f : 1f / StepSizeMod / itemCount;
+
+    [NotCopied]
+    public float ScrollPercent
+    {
+        get;
+        set
+        {
+            if (value.Approximately(field))
+                return;
+
+            field = value > 1f ? value % 1f : value < 0f ? value + 1f : value;
+            updatePercent();
+        }
+    }
+
+    private int itemCount => LayoutArea.Layout?.ChildCount ?? 0;
+
+    private IEnumerable<FHWButton> buttons => new[] { Increment, Decrement }.OfType<FHWButton>();
+
+    public void CenterOnIndex(int index) => ScrollPercent = itemCount == 0 ? 0f : (float)index / itemCount;
+
+    public void MoveRelative(Vector3 relative) => step(relative.X);
+
+    public void DoIncrement() => step(1f);
+
+    public void DoDecrement() => step(-1f);
+
+    protected override void OnStart()
+    {
+        started = true;
+        if (ViewportCamera is not null)
+        {
+            Transform.SetParent(ViewportCamera);
+            (Transform.LocalPosition, Transform.LocalRotation) = (Vector3.Forward * ZOffset, Quaternion.Identity);
+        }
+
+        LayoutArea.Transform.AddListener<FHWElementChanged>(handleLayoutPerformed);
+        Transform.AddListener<MouseEnteredEvent>(handleHover);
+        Transform.AddListener<MouseExitedEvent>(handleHover);
+        foreach (var button in buttons)
+        {
+            button.AddListener<ButtonClicked>(handleClick);
+            button.Transform.AddListener<MouseDownEvent>(handleDown);
+            button.Transform.AddListener<MouseUpEvent>(release);
+        }
+
+        updateShow();
+    }
+
+    protected override void OnFrame()
+    {
+        if (heldDirection != 0 && Clock.Time - buttonDownAt > ClickHoldDelay)
+            step(heldDirection);
+        if (mouseOver)
+            step(-Scalar.Clamp(InputAxes.Read(InputAxes.Wheel) * StepsPerWheelUnit, -MostStepsByWheel, MostStepsByWheel));
+    }
+
+    protected override void OnDestroyed()
+    {
+        LayoutArea.Transform.RemoveListener<FHWElementChanged>(handleLayoutPerformed);
+        Transform.RemoveListener<MouseEnteredEvent>(handleHover);
+        Transform.RemoveListener<MouseExitedEvent>(handleHover);
+        foreach (var button in buttons)
+        {
+            button.RemoveListener<ButtonClicked>(handleClick);
+            button.Transform.RemoveListener<MouseDownEvent>(handleDown);
+            button.Transform.RemoveListener<MouseUpEvent>(release);
+        }
+    }
+
+    private void step(float steps) => ScrollPercent += steps * StepSize;
+
+    private void handleHover(MouseWithinChanged evt) => mouseOver = evt is MouseEnteredEvent;
+
+    private void handleDown(MouseDownEvent evt) => (heldDirection, buttonDownAt) = (evt.Source == Increment?.Transform ? 1 : -1, Clock.Time);
+
+    private void handleClick(ButtonClicked evt)
+    {
+        step(evt.Button == Increment ? 1f : -1f);
+        release();
+    }
+
+    private void release() => heldDirection = 0;
+
+    private void handleLayoutPerformed(FHWElementChanged evt)
+    {
+        if (evt.Element == LayoutArea.Layout)
+            signalViewableArea();
+    }
+
+    private void updatePercent()
+    {
+        if (LayoutArea.Layout is null)
+            return;
+
+        LayoutArea.Layout.ScrollPercent = ScrollPercent;
+        signalViewableArea();
+    }
+
+    private void signalViewableArea() => List.Transform.DispatchEvent(new ViewableAreaChange(LayoutArea.Transform.LocalPosition, LayoutArea.Layout.Size));
+
+    private void updateShow()
+    {
+        List.Show = Show;
+        Increment?.Show = Show;
+        Decrement?.Show = Show;
+        ClickShield?.Enabled = Show;
+        CarouselViewport?.Show = Show;
+        updatePercent();
+    }
+}
