@@ -8,12 +8,15 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     private const string WordSeparator = " ";
     private const float SecondsPerMinute = 60f;
 
-    [Authored] public AnimationType Type;
+    [Authored]
+    public AnimationType Type;
 
     /// <summary>Keeps the listeners after a reveal; otherwise each is called once.</summary>
-    [Authored] public bool ManualClearing;
+    [Authored]
+    public bool ManualClearing;
 
-    [Authored] public float AnimationsPerMinute = 100f;
+    [Authored]
+    public float AnimationsPerMinute = 100f;
 
     private readonly Queue<string> remaining = [];
 
@@ -21,7 +24,12 @@ public partial class FTPAnimatedText : JuxFTPTextArea
 
     public event AnimationDoneHandler? OnAnimationDone;
 
-    public enum AnimationType { SingleChar, WholeWords, Instant }
+    public enum AnimationType
+    {
+        SingleChar,
+        WholeWords,
+        Instant,
+    }
 
     public bool IsAnimating { get; private set; }
 

@@ -3,7 +3,8 @@ namespace jux.text;
 /// <summary>Chooses the typefaces for the player's language when its scene starts.</summary>
 public sealed class FontAtlasReferenceManager : Behaviour
 {
-    [Authored] public List<FontAtlasSwitcher> FontTypes = [];
+    [Authored]
+    public List<FontAtlasSwitcher> FontTypes = [];
 
     public void SetToCyrliic() => FontTypes.ForEach(switcher => switcher.UseCyrillic());
 
@@ -11,7 +12,7 @@ public sealed class FontAtlasReferenceManager : Behaviour
 
     protected override void OnStart()
     {
-        if (GamePrefs.LocalePref.Value == LocaleNames.ru_RU)
+        if (GamePrefs.Locale.Value == TextLocalization.Locale.ru_RU)
             SetToCyrliic();
         else
             SetToEFIGS();

@@ -3,22 +3,32 @@ namespace jux.ui;
 /// <summary>Slides a panel sideways out of view and back.</summary>
 public class PanelVisibility : Behaviour
 {
-    [Authored] public float Width = 5.5f;
+    [Authored]
+    public float Width = 5.5f;
 
-    [Authored] public Direction HideDirection;
+    [Authored]
+    public Direction HideDirection;
 
     /// <summary>Whether the place where the panel starts is its hidden one.</summary>
-    [Authored] public bool StartsHidden = true;
+    [Authored]
+    public bool StartsHidden = true;
 
-    [Authored] public float AnimationTime = 0.5f;
+    [Authored]
+    public float AnimationTime = 0.5f;
 
-    [Authored] public Easing ShowEasing = Easing.InOutSine;
+    [Authored]
+    public Easing ShowEasing = Easing.InOutSine;
 
-    [Authored] public Easing HideEasing = Easing.InOutSine;
+    [Authored]
+    public Easing HideEasing = Easing.InOutSine;
 
     private Vector3? initialPosition;
 
-    public enum Direction { HideLeft, HideRight }
+    public enum Direction
+    {
+        HideLeft,
+        HideRight,
+    }
 
     public event EventHandler? Showing;
     public event EventHandler? Shown;
@@ -27,7 +37,11 @@ public class PanelVisibility : Behaviour
 
     /// <summary>Setting it always slides. The two click handlers leave it as it is.</summary>
     [NotCopied]
-    public bool Visible { get; set => slide(show: field = value); }
+    public bool Visible
+    {
+        get;
+        set => slide(show: field = value);
+    }
 
     public void HandleEZShowClick() => slide(show: true);
 

@@ -3,9 +3,17 @@ namespace jux.ui;
 /// <summary>Shows a current value on a meter as a share of a maximum. Until both are known the meter is empty.</summary>
 public sealed class ProgressMeterValue(IPercentMeter meter)
 {
-    public float Current { get; set => change(ref field, value); } = float.NaN;
+    public float Current
+    {
+        get;
+        set => change(ref field, value);
+    } = float.NaN;
 
-    public float Max { get; set => change(ref field, value); } = float.NaN;
+    public float Max
+    {
+        get;
+        set => change(ref field, value);
+    } = float.NaN;
 
     private void change(ref float stored, float value)
     {

@@ -5,9 +5,11 @@ public static class LayoutUtil
 {
     public static Vector3 ColliderCenter(SceneObject target) => target.GetComponent<BoxCollider>()?.Center ?? Vector3.Zero;
 
-    public static Vector3 ScaledLocalPositionOfCollider(SceneObject target) => Vector3.Scale(ColliderCenter(target), target.Transform.LocalScale);
+    public static Vector3 ScaledLocalPositionOfCollider(SceneObject target) =>
+        Vector3.Scale(ColliderCenter(target), target.Transform.LocalScale);
 
-    public static Vector3 LocalPositionOfCollider(SceneObject target) => target.Transform.LocalPosition + ScaledLocalPositionOfCollider(target);
+    public static Vector3 LocalPositionOfCollider(SceneObject target) =>
+        target.Transform.LocalPosition + ScaledLocalPositionOfCollider(target);
 
     public static void CenterColliderAtLocal(SceneObject target, Vector3 center) =>
         target.Transform.LocalPosition = center - ScaledLocalPositionOfCollider(target);
@@ -18,11 +20,23 @@ public static class LayoutUtil
             return Vector2.Zero;
 
         index = Math.Clamp(index, 0, layout.Items.Count - 1);
-        return GetItemScroll(viewportSize, layoutBounds.Size, layoutBounds.Center, layout.Transforms[index].Position, layout.Items[index].Center);
+        return GetItemScroll(
+            viewportSize,
+            layoutBounds.Size,
+            layoutBounds.Center,
+            layout.Transforms[index].Position,
+            layout.Items[index].Center
+        );
     }
 
     /// <summary>0 is the left edge and the top.</summary>
-    public static Vector2 GetItemScroll(Vector2 viewportSize, Vector2 layoutSize, Vector2 layoutOffset, Vector2 itemPosition, Vector2 itemCenter)
+    public static Vector2 GetItemScroll(
+        Vector2 viewportSize,
+        Vector2 layoutSize,
+        Vector2 layoutOffset,
+        Vector2 itemPosition,
+        Vector2 itemCenter
+    )
     {
         var place = itemPosition + itemCenter - layoutOffset;
         return new(getItemScroll(place.X, layoutSize.X, viewportSize.X), 1f - getItemScroll(place.Y, layoutSize.Y, viewportSize.Y));

@@ -19,7 +19,15 @@ public class NineSliceStretchable : Behaviour, IHideable, IFHWSizableElement
 
     /// <summary>Centred on its origin, with no slice on an axis. It is never changed.</summary>
     [Authored(Optional = true)]
-    public Mesh? Mesh { get; set { field = value; control?.Mesh = value; } }
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            control?.Mesh = value;
+        }
+    }
 
     /// <summary>Switches the whole object.</summary>
     public bool Show
@@ -37,7 +45,11 @@ public class NineSliceStretchable : Behaviour, IHideable, IFHWSizableElement
 
     Vector3 IFHWElement.Size => Size;
 
-    Vector3 IFHWSizableElement.Size { get => Size; set => Size = value; }
+    Vector3 IFHWSizableElement.Size
+    {
+        get => Size;
+        set => Size = value;
+    }
 
     /// <summary>Null while the object is only being built.</summary>
     protected NineSliceStretchableControl? control => SceneObject is { IsLive: true } ? _control ??= createControl() : null;

@@ -3,16 +3,20 @@ namespace jux.ui;
 /// <summary>Swaps a sprite between a pressed and an unpressed picture, and turns it at every swap.</summary>
 public sealed class ButtonIconManager : Behaviour
 {
-    [Authored] public SpriteWidget Icon = null!;
+    [Authored]
+    public SpriteWidget Icon = null!;
 
-    [Authored, SpriteName] public string PressedDownIcon = null!;
+    [Authored, SpriteName]
+    public string PressedDownIcon = null!;
 
-    [Authored, SpriteName] public string UnpressedIcon = null!;
+    [Authored, SpriteName]
+    public string UnpressedIcon = null!;
 
-    [Authored] public float RotateZBy = 180f;
+    [Authored]
+    public float RotateZBy = 180f;
 
     [NotCopied]
-    public string? CurrentIcon
+    public string CurrentIcon
     {
         get => Icon.SpriteName;
         set

@@ -3,9 +3,11 @@ namespace fhw.core.layout;
 /// <summary>Keeps another object's bounds touching this object's origin from the chosen sides.</summary>
 public sealed class BoundsAnchor : Behaviour
 {
-    [Authored] public Direction3 AnchorDirection;
+    [Authored]
+    public Direction3 AnchorDirection;
 
-    [Authored] public MonoBounds ObjectToAnchor = null!;
+    [Authored]
+    public MonoBounds ObjectToAnchor = null!;
 
     protected override void OnFrame()
     {

@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 namespace fhw.core.layout;
 
 /// <summary>A layout with numbered slots. An empty slot holds a spacer, which takes room like an item.</summary>
-public abstract class BaseSlottedLayout(SceneObject sceneObject, bool allowRaycast = false) : BaseLayout(sceneObject, allowRaycast), ISlottedLayout
+public abstract class BaseSlottedLayout(SceneObject sceneObject, bool allowRaycast = false)
+    : BaseLayout(sceneObject, allowRaycast),
+        ISlottedLayout
 {
     private readonly HashSet<SceneObject> spacers = [];
     private readonly List<SceneObject> slottedChildren = [];

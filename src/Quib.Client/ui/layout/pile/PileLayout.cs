@@ -3,13 +3,29 @@ namespace fhw.core.layout;
 /// <summary>Stacks items inside a box like cards in a hand: they close up, and then overlap, as more are added.</summary>
 public sealed class PileLayout : OnDemandLayout
 {
-    public Align3 Alignment { get; set => change(ref field, value, field == value); }
+    public Align3 Alignment
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Direction3 LayoutDirection { get; set => change(ref field, value, field == value); }
+    public Direction3 LayoutDirection
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Vector3 MaxGap { get; set => change(ref field, value, field == value); }
+    public Vector3 MaxGap
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Vector3 MaxSize { get; set => change(ref field, value, field == value); }
+    public Vector3 MaxSize
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     protected override void recalculate()
     {
@@ -24,7 +40,8 @@ public sealed class PileLayout : OnDemandLayout
         var direction = new Direction3(
             largest.X > MaxSize.X ? Direction.Fixed : LayoutDirection.X,
             largest.Y > MaxSize.Y ? Direction.Fixed : LayoutDirection.Y,
-            largest.Z > MaxSize.Z ? Direction.Fixed : LayoutDirection.Z);
+            largest.Z > MaxSize.Z ? Direction.Fixed : LayoutDirection.Z
+        );
         var orientation = PileRules.Orientation(Alignment, direction);
         var mask = direction.StackingMask();
 
@@ -32,7 +49,12 @@ public sealed class PileLayout : OnDemandLayout
         encapsulatingBounds = new(Vector3.Scale(cursor + content / 2f, orientation), Vector3.Min(MaxSize, content));
         foreach (var item in items)
         {
-            transforms.Add(LocalTransform.IdentityTransform with { Position = Vector3.Scale(cursor + item.Extents, orientation) - item.Center });
+            transforms.Add(
+                LocalTransform.IdentityTransform with
+                {
+                    Position = Vector3.Scale(cursor + item.Extents, orientation) - item.Center,
+                }
+            );
             cursor += Vector3.Scale(item.Size + gap, mask);
         }
     }

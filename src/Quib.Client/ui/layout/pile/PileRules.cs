@@ -5,9 +5,21 @@ internal static class PileRules
 {
     public const int Axes = 3;
 
-    public static Align On(this Align3 align, int axis) => axis switch { 0 => align.X, 1 => align.Y, _ => align.Z };
+    public static Align On(this Align3 align, int axis) =>
+        axis switch
+        {
+            0 => align.X,
+            1 => align.Y,
+            _ => align.Z,
+        };
 
-    public static Direction On(this Direction3 direction, int axis) => axis switch { 0 => direction.X, 1 => direction.Y, _ => direction.Z };
+    public static Direction On(this Direction3 direction, int axis) =>
+        axis switch
+        {
+            0 => direction.X,
+            1 => direction.Y,
+            _ => direction.Z,
+        };
 
     /// <summary>1 on the axes along which items advance, 0 on the others.</summary>
     public static Vector3 StackingMask(this Direction3 direction) => direction.ToScaler().Abs();
@@ -30,12 +42,13 @@ internal static class PileRules
     }
 
     /// <summary>How much of the spare room lies before the first item.</summary>
-    public static float LeadingShare(Align align, Direction direction) => (align, direction) switch
-    {
-        (Align.Center, not Direction.Fixed) => 0.5f,
-        (Align.Positive, Direction.Positive) or (Align.Negative, Direction.Negative) => 1f,
-        _ => 0f,
-    };
+    public static float LeadingShare(Align align, Direction direction) =>
+        (align, direction) switch
+        {
+            (Align.Center, not Direction.Fixed) => 0.5f,
+            (Align.Positive, Direction.Positive) or (Align.Negative, Direction.Negative) => 1f,
+            _ => 0f,
+        };
 
     /// <summary>Turns a maximum size, in which 0 or less means none, into one that can be compared with.</summary>
     public static Vector3 Limit(Vector3 maxSize)

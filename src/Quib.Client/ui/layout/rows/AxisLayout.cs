@@ -3,14 +3,30 @@ namespace fhw.core.layout;
 /// <summary>Lines items up along one axis with a fixed gap. The row is as long as its items.</summary>
 public abstract class AxisLayout : OnDemandLayout
 {
-    public Axis Axis { get; set => change(ref field, value, field == value); }
+    public Axis Axis
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Direction Direction { get; set => change(ref field, value, field == value); } = Direction.Positive;
+    public Direction Direction
+    {
+        get;
+        set => change(ref field, value, field == value);
+    } = Direction.Positive;
 
     /// <summary>The side of the origin on which the row lies, whichever way it runs.</summary>
-    public Align Align { get; set => change(ref field, value, field == value); }
+    public Align Align
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public float Gap { get; set => change(ref field, value, field == value); }
+    public float Gap
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     /// <param name="lead">Moves the whole row in its direction of travel.</param>
     /// <param name="padding">Added to the size of the enclosing box.</param>

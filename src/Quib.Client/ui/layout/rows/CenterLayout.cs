@@ -14,7 +14,8 @@ public class CenterLayout : Behaviour
     public readonly PropList<SceneObject> ItemCollection = [];
 
     /// <summary>Resets each item's pose under its anchor.</summary>
-    [Authored] public bool AutoPosition = true;
+    [Authored]
+    public bool AutoPosition = true;
 
     private readonly List<SceneObject> anchors = [];
     private int parentLayer;

@@ -3,9 +3,11 @@ namespace fhw.core.layout;
 /// <summary>Puts a <see cref="SimpleAxisLayout"/> on an object.</summary>
 public class SimpleAxisArea : AxisArea<SimpleAxisLayout>
 {
-    [Authored] public float StartPadding;
+    [Authored]
+    public float StartPadding;
 
-    [Authored] public float EndPadding;
+    [Authored]
+    public float EndPadding;
 
     protected override void applyFieldsToLayout()
     {

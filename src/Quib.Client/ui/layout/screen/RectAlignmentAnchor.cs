@@ -33,7 +33,15 @@ public static class RectAlignmentAnchor
     public static Vector2 GetSecondaryAlignPivot(Anchor anchor) => rowOf(anchor).EdgePivot;
 
     /// <summary>Where in the world an element's origin goes so that it stands beside a rectangle of the screen.</summary>
-    public static Vector3 PositionRelative(ScreenRect source, Bounds element, Transform parent, Anchor anchor, float paddingInches, Camera camera, float zDepth)
+    public static Vector3 PositionRelative(
+        ScreenRect source,
+        Bounds element,
+        Transform parent,
+        Anchor anchor,
+        float paddingInches,
+        Camera camera,
+        float zDepth
+    )
     {
         var pixelsPerUnit = Screen.Height / camera.ViewSizeAt(zDepth).Y;
         // As vectors: where the parent stands has no bearing on how large the element is.

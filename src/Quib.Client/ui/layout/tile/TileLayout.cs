@@ -3,20 +3,48 @@ namespace fhw.core.layout;
 /// <summary>A grid of equal cells, filled row by row or column by column. Items that find no room share the last cell.</summary>
 public sealed class TileLayout : OnDemandLayout
 {
-    public enum Modes { RowsFirst, ColumnsFirst }
+    public enum Modes
+    {
+        RowsFirst,
+        ColumnsFirst,
+    }
 
-    public Modes Mode { get; set => change(ref field, value, field == value); }
+    public Modes Mode
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Vector2 Gap { get; set => change(ref field, value, field == value); }
+    public Vector2 Gap
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Border Border { get; set => change(ref field, value, field == value); }
+    public Border Border
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     /// <summary>0 leaves an axis unbounded.</summary>
-    public Vector2 MaxSize { get; set => change(ref field, value, field == value); }
+    public Vector2 MaxSize
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Align2 Alignment { get; set => change(ref field, value, field == value); } = new(Align.Negative, Align.Positive);
+    public Align2 Alignment
+    {
+        get;
+        set => change(ref field, value, field == value);
+    } = new(Align.Negative, Align.Positive);
 
-    public Direction2 LayoutDirection { get; set => change(ref field, value, field == value); } = new(Direction.Positive, Direction.Negative);
+    public Direction2 LayoutDirection
+    {
+        get;
+        set => change(ref field, value, field == value);
+    } = new(Direction.Positive, Direction.Negative);
 
     protected override void recalculate()
     {
@@ -63,7 +91,16 @@ public sealed class TileLayout : OnDemandLayout
     }
 
     /// <summary>The settings of one axis of the grid.</summary>
-    private readonly record struct GridAxis(Vector3 Unit, Align Align, Direction Direction, float Cell, float Gap, float Room, float NegativeBorder, float PositiveBorder)
+    private readonly record struct GridAxis(
+        Vector3 Unit,
+        Align Align,
+        Direction Direction,
+        float Cell,
+        float Gap,
+        float Room,
+        float NegativeBorder,
+        float PositiveBorder
+    )
     {
         private float borders => NegativeBorder + PositiveBorder;
 

@@ -4,18 +4,23 @@ namespace jux.sharedComponents.layout;
 public class Carousel : CarouselWindow
 {
     /// <summary>Shifts the whole carousel and widens its gap near the ends of the data.</summary>
-    [Authored] public bool UseContextualOffset;
+    [Authored]
+    public bool UseContextualOffset;
 
-    [Authored] public float OffsetGap = 2.3f;
+    [Authored]
+    public float OffsetGap = 2.3f;
 
     /// <summary>The shift for each item by which the centre lies inside an end zone.</summary>
-    [Authored] public float PositionOffset = 1.6f;
+    [Authored]
+    public float PositionOffset = 1.6f;
 
     /// <summary>The width of the end zones, in items.</summary>
-    [Authored] public int IndexForOffsetComparison = 2;
+    [Authored]
+    public int IndexForOffsetComparison = 2;
 
     /// <summary>Nothing shifts unless more items than this are visible.</summary>
-    [Authored] public int ContextualOffsetThreshold = 5;
+    [Authored]
+    public int ContextualOffsetThreshold = 5;
 
     private Bounds bounds;
 
@@ -35,7 +40,8 @@ public class Carousel : CarouselWindow
         Data.AddRange(replacement);
     }
 
-    public void SelectData<T>(IEnumerable<T> newSelections) where T : notnull
+    public void SelectData<T>(IEnumerable<T> newSelections)
+        where T : notnull
     {
         var replacement = newSelections.Cast<object>().ToList();
         SelectedItems.Clear();

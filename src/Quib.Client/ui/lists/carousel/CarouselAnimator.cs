@@ -4,10 +4,12 @@ namespace jux.sharedComponents.layout;
 public class CarouselAnimator : ConfiguredListAnimator
 {
     /// <summary>In units a second.</summary>
-    [Authored] public float ItemSpeed = 20f;
+    [Authored]
+    public float ItemSpeed = 20f;
 
     /// <summary>How much more than one gap a renderer may fall behind.</summary>
-    [Authored] public float MaxItemDistance = 0.1f;
+    [Authored]
+    public float MaxItemDistance = 0.1f;
 
     private readonly Dictionary<object, IListItem> renderers = [];
 

@@ -6,17 +6,23 @@ namespace jux.sharedComponents.layout;
 public class CarouselButtons : Behaviour
 {
     /// <summary>A mesh button or one of the toolkit's.</summary>
-    [Authored] public Component LeftButton = null!;
+    [Authored]
+    public Component LeftButton = null!;
 
-    [Authored] public Component RightButton = null!;
+    [Authored]
+    public Component RightButton = null!;
 
-    [Authored(Optional = true)] public SpriteWidget? LeftShadeSprite;
+    [Authored(Optional = true)]
+    public SpriteWidget? LeftShadeSprite;
 
-    [Authored(Optional = true)] public SpriteWidget? RightShadeSprite;
+    [Authored(Optional = true)]
+    public SpriteWidget? RightShadeSprite;
 
-    [Authored] public float HeldDelay = 0.3f;
+    [Authored]
+    public float HeldDelay = 0.3f;
 
-    [Authored] public float RepeatTime = 0.1f;
+    [Authored]
+    public float RepeatTime = 0.1f;
 
     private CarouselWindow? carousel;
     private FHWRoutine? held;
@@ -66,7 +72,11 @@ public class CarouselButtons : Behaviour
 
     private void handleDown(MouseDownEvent evt)
     {
-        if (evt is { Button: MouseButton.Left, Source: Transform { SceneObject.ActiveSelf: true } arrow } && held is null && carousel is not null)
+        if (
+            evt is { Button: MouseButton.Left, Source: Transform { SceneObject.ActiveSelf: true } arrow }
+            && held is null
+            && carousel is not null
+        )
             held = new(this, repeat(arrow == LeftButton.Transform ? carousel.CenterPrevious : carousel.CenterNext));
     }
 

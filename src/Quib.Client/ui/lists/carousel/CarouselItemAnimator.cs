@@ -4,12 +4,15 @@ namespace jux.sharedComponents.layout;
 public class CarouselItemAnimator : Behaviour
 {
     /// <summary>In units a second.</summary>
-    [Authored] public float ItemSpeed = 20f;
+    [Authored]
+    public float ItemSpeed = 20f;
 
     /// <summary>How much more than one gap a renderer may fall behind.</summary>
-    [Authored] public float MaxItemDistance = 0.1f;
+    [Authored]
+    public float MaxItemDistance = 0.1f;
 
-    [Authored] public Vector3 FrontItemPosition;
+    [Authored]
+    public Vector3 FrontItemPosition;
 
     protected readonly Dictionary<object, IListItem> renderers = [];
     protected Carousel carousel = null!;

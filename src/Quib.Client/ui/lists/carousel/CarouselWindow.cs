@@ -6,17 +6,21 @@ public abstract class CarouselWindow : Behaviour
     // A renderer that has fallen far behind is put this share of its reach from its slot.
     private const float CatchUpShare = 0.9f;
 
-    [Authored] public int NumberOfItems = 5;
+    [Authored]
+    public int NumberOfItems = 5;
 
     /// <summary>The datum in the leftmost slot; negative leaves slots empty.</summary>
-    [Authored] public int LeftMostIndex;
+    [Authored]
+    public int LeftMostIndex;
 
     /// <summary>In item widths; positive moves the items to the right. Each whole unit becomes a step.</summary>
     public float DragAmount;
 
-    [Authored] public float Gap = 1.75f;
+    [Authored]
+    public float Gap = 1.75f;
 
-    [Authored] public float Arc = 0.05f;
+    [Authored]
+    public float Arc = 0.05f;
 
     public CarouselLayout Layout { get; } = new();
 
@@ -30,7 +34,8 @@ public abstract class CarouselWindow : Behaviour
 
     public int MaximumIndex => Math.Max(MinimumIndex, count - ItemsOnLeft - 1);
 
-    public float XDistanceBetweenItems => Layout.Transforms is [var first, var second, ..] ? MathF.Abs(first.Position.X - second.Position.X) : 0f;
+    public float XDistanceBetweenItems =>
+        Layout.Transforms is [var first, var second, ..] ? MathF.Abs(first.Position.X - second.Position.X) : 0f;
 
     protected abstract int count { get; }
 
@@ -43,7 +48,8 @@ public abstract class CarouselWindow : Behaviour
 
     public int GetLayoutIndex(int dataIndex) => dataIndex - LeftMostIndex;
 
-    internal bool Shows(int dataIndex) => dataIndex >= Math.Max(0, LeftMostIndex) && dataIndex < Math.Min(count, LeftMostIndex + NumberOfItems);
+    internal bool Shows(int dataIndex) =>
+        dataIndex >= Math.Max(0, LeftMostIndex) && dataIndex < Math.Min(count, LeftMostIndex + NumberOfItems);
 
     /// <summary>The pose of a datum's slot, or of the nearest end slot.</summary>
     internal LocalTransform PlaceOf(int dataIndex) => Layout.Transforms[Math.Clamp(GetLayoutIndex(dataIndex), 0, Layout.Items.Count - 1)];
@@ -57,9 +63,10 @@ public abstract class CarouselWindow : Behaviour
             return false;
 
         var (way, step, reach) = (target - renderer.LocalPosition, speed * Clock.DeltaTime, Gap + maxDistance);
-        renderer.LocalPosition = way.Magnitude > MathF.Max(step, reach)
-            ? target - way.Normalized * (CatchUpShare * reach)
-            : Vector3.MoveTowards(renderer.LocalPosition, target, step);
+        renderer.LocalPosition =
+            way.Magnitude > MathF.Max(step, reach)
+                ? target - way.Normalized * (CatchUpShare * reach)
+                : Vector3.MoveTowards(renderer.LocalPosition, target, step);
         return true;
     }
 

@@ -4,7 +4,8 @@ namespace jux.ui;
 public abstract class DataForDropdown<T> : VersionedSubscriber<ListLookup<T>>
 {
     /// <summary>When it is not set, the one on this object.</summary>
-    [Authored(Optional = true)] public Dropdown? Dropdown;
+    [Authored(Optional = true)]
+    public Dropdown? Dropdown;
 
     protected SelectedData<T> selectedData = null!;
 

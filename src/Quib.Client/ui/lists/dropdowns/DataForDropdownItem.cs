@@ -4,7 +4,8 @@ namespace jux.ui;
 public abstract class DataForDropdownItem<T> : Behaviour
 {
     /// <summary>How many siblings come before the first row; usually just the rows' template.</summary>
-    [Authored] public int IndexOffset = 1;
+    [Authored]
+    public int IndexOffset = 1;
 
     protected override void OnStart()
     {

@@ -7,7 +7,10 @@ public class SimpleListItem : Behaviour, IListItem
     public virtual object? Data
     {
         get => provider.Data;
-        set => provider.SetData(value as DataComposition ?? ((DataComponent)(value ?? throw new ArgumentNullException(nameof(value)))).Composition);
+        set =>
+            provider.SetData(
+                value as DataComposition ?? ((DataComponent)(value ?? throw new ArgumentNullException(nameof(value)))).Composition
+            );
     }
 
     public virtual bool Selected { get; set; }

@@ -3,7 +3,8 @@ namespace fhw.core.layout.itemlist;
 /// <summary>Provides copies of a template and reuses them, so that a scrolling list creates nothing.</summary>
 public class PooledItemInstantiator : Behaviour, IItemProvider
 {
-    [Authored] public MonoBounds Template = null!;
+    [Authored]
+    public MonoBounds Template = null!;
 
     private readonly Stack<IListItem> rendererPool = [];
 

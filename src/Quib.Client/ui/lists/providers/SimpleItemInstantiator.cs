@@ -3,9 +3,11 @@ namespace fhw.core.layout.itemlist;
 /// <summary>Provides a fresh copy of a template for each request, and destroys it on release.</summary>
 public class SimpleItemInstantiator : Behaviour, IItemProvider
 {
-    [Authored] public SceneObject Template = null!;
+    [Authored]
+    public SceneObject Template = null!;
 
-    [Authored] public bool ZeroOutRenderer = true;
+    [Authored]
+    public bool ZeroOutRenderer = true;
 
     public virtual Bounds PrecalculateItemSize(object? datum, bool selected, int index) => Template.GetComponent<MonoBounds>();
 

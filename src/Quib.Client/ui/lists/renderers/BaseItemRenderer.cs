@@ -90,7 +90,9 @@ public abstract class BaseItemRenderer : Behaviour, IListItemRenderer, IListItem
     protected virtual void HandleSelectionChanged() { }
 
     protected virtual void handleMouseClick(MouseClickEvent evt) =>
-        Transform.DispatchEvent(evt is DoubleClickEvent ? new ListItemDoubleClicked(this, evt.Button) : new ListItemClicked(this, evt.Button));
+        Transform.DispatchEvent(
+            evt is DoubleClickEvent ? new ListItemDoubleClicked(this, evt.Button) : new ListItemClicked(this, evt.Button)
+        );
 
     protected virtual void handleMouseOver(MouseEnteredEvent evt) => Transform.DispatchEvent(new ListItemMouseOver(this));
 

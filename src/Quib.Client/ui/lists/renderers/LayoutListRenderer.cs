@@ -4,14 +4,18 @@ namespace fhw.core.layout;
 public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
 {
     /// <summary>Fills the layout with placeholders, which have a real renderer only while they touch the viewable area.</summary>
-    [Authored] public bool VirtualList;
+    [Authored]
+    public bool VirtualList;
 
-    [Authored] public bool ConsumeClicks = true;
+    [Authored]
+    public bool ConsumeClicks = true;
 
-    [Authored] public bool ManageSelected = true;
+    [Authored]
+    public bool ManageSelected = true;
 
     /// <summary>Lets a click on the selected item deselect it.</summary>
-    [Authored] public bool ToggleSelected;
+    [Authored]
+    public bool ToggleSelected;
 
     protected readonly List<IListItemRenderer> items = [];
     protected int rendersDisplayable;
@@ -88,7 +92,8 @@ public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
         }
     }
 
-    public override int IndexOfRenderer(IListItemRenderer renderer) => items.IndexOf(renderer) is >= 0 and var position ? position + startRenderIndex : -1;
+    public override int IndexOfRenderer(IListItemRenderer renderer) =>
+        items.IndexOf(renderer) is >= 0 and var position ? position + startRenderIndex : -1;
 
     public void SelectIndices(IEnumerable<int> indices)
     {
@@ -108,9 +113,11 @@ public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
     public void ClearSelected() => selectedIndices.Clear();
 
     /// <summary>The callback sees every renderer that is made from now on, and in the next frame those that exist.</summary>
-    public void AddItemConfiguration(Action<IListItemRenderer> configure) => (itemConfiguration, configurationDirty) = (itemConfiguration + configure, true);
+    public void AddItemConfiguration(Action<IListItemRenderer> configure) =>
+        (itemConfiguration, configurationDirty) = (itemConfiguration + configure, true);
 
-    public void RemoveItemConfiguration(Action<IListItemRenderer> configure) => (itemConfiguration, configurationDirty) = (itemConfiguration - configure, true);
+    public void RemoveItemConfiguration(Action<IListItemRenderer> configure) =>
+        (itemConfiguration, configurationDirty) = (itemConfiguration - configure, true);
 
     public virtual void HandleDataChange()
     {
@@ -179,7 +186,11 @@ public class LayoutListRenderer : BaseVersionedListRenderer, IFHWElement
     protected virtual void findRenderables()
     {
         var area = viewableArea.Transformed(Transform.LocalToWorld);
-        updateVisibleRenderers(items.OfType<VirtualItemRenderer>().Where(item => area.Intersects(new(item.Transform.Position, Vector3.Scale(item.Size, item.Transform.WorldScale).Abs()))));
+        updateVisibleRenderers(
+            items
+                .OfType<VirtualItemRenderer>()
+                .Where(item => area.Intersects(new(item.Transform.Position, Vector3.Scale(item.Size, item.Transform.WorldScale).Abs())))
+        );
     }
 
     protected void updateVisibleRenderers(IEnumerable<VirtualItemRenderer> visible)

@@ -5,9 +5,19 @@ public class PagedLayoutList : LayoutListRenderer
 {
     public int RenderersPerPage { get; set; }
 
-    [Authored(Optional = true)] public IFHWButton? OptionalPreviousButton { get; set => field = route(field, value, Decrement); }
+    [Authored(Optional = true)]
+    public IFHWButton? OptionalPreviousButton
+    {
+        get;
+        set => field = route(field, value, Decrement);
+    }
 
-    [Authored(Optional = true)] public IFHWButton? OptionalNextButton { get; set => field = route(field, value, Increment); }
+    [Authored(Optional = true)]
+    public IFHWButton? OptionalNextButton
+    {
+        get;
+        set => field = route(field, value, Increment);
+    }
 
     [NotCopied]
     public int StartRenderIndex
@@ -53,8 +63,8 @@ public class PagedLayoutList : LayoutListRenderer
     {
         startRenderIndex = count > RenderersPerPage ? Math.Clamp(startRenderIndex, 0, count - 1) : 0;
         rendersDisplayable = Math.Min(count - startRenderIndex, RenderersPerPage);
-        OptionalNextButton?.Enabled = hasNextPage;
-        OptionalPreviousButton?.Enabled = startRenderIndex != 0;
+        OptionalNextButton?.ButtonEnabled = hasNextPage;
+        OptionalPreviousButton?.ButtonEnabled = startRenderIndex != 0;
         updateLayout();
     }
 

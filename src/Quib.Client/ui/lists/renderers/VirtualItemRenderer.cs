@@ -8,11 +8,35 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
 
     private IListItemRenderer? instance;
 
-    public int Index { get; set { field = value; instance?.Index = value; } }
+    public int Index
+    {
+        get;
+        set
+        {
+            field = value;
+            instance?.Index = value;
+        }
+    }
 
-    public object? Data { get; set { field = value; instance?.Data = value; } }
+    public object? Data
+    {
+        get;
+        set
+        {
+            field = value;
+            instance?.Data = value;
+        }
+    }
 
-    public bool Selected { get; set { field = value; instance?.Selected = value; } }
+    public bool Selected
+    {
+        get;
+        set
+        {
+            field = value;
+            instance?.Selected = value;
+        }
+    }
 
     /// <summary>Takes effect in the next frame, so an item that only flickers into view costs nothing.</summary>
     public bool Active { get; set; }
@@ -85,6 +109,8 @@ public sealed class VirtualItemRenderer : Behaviour, IListItemRenderer
             return;
 
         evt.StopBubbling();
-        Transform.DispatchEvent(evt is ListItemDoubleClicked ? new ListItemDoubleClicked(this, evt.Button) : new ListItemClicked(this, evt.Button));
+        Transform.DispatchEvent(
+            evt is ListItemDoubleClicked ? new ListItemDoubleClicked(this, evt.Button) : new ListItemClicked(this, evt.Button)
+        );
     }
 }

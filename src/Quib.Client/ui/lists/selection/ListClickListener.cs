@@ -4,7 +4,8 @@ namespace fhw.core.layout.itemlist;
 public abstract class ListClickListener : Behaviour
 {
     /// <summary>Counts a press however long it lasts and however far it moves.</summary>
-    [Authored] public bool IgnoreClickTimeout;
+    [Authored]
+    public bool IgnoreClickTimeout;
 
     protected ItemList list = null!;
 
@@ -23,7 +24,11 @@ public abstract class ListClickListener : Behaviour
     protected virtual void handleClick(UpEvent evt)
     {
         var press = evt.Press;
-        var item = press.Down.Hit?.Transforms.TakeWhile(step => step != Transform).Select(step => step.GetComponent<IListItem>()).OfType<IListItem>().FirstOrDefault();
+        var item = press
+            .Down.Hit?.Transforms.TakeWhile(step => step != Transform)
+            .Select(step => step.GetComponent<IListItem>())
+            .OfType<IListItem>()
+            .FirstOrDefault();
         if (item is not null && press.Up?.Contains(item.Transform) == true && (IgnoreClickTimeout || press.IsClick(clickConfig)))
             handleListClick(press, item);
     }

@@ -47,15 +47,18 @@ public abstract class EzDataSource : ListDataSource
 }
 
 /// <summary>Shows one cell of type <typeparamref name="T"/> for each entry of <see cref="RenderData"/>.</summary>
-public class EzDataSource<T, D> : EzDataSource where T : EzListItemRenderer
+public class EzDataSource<T, D> : EzDataSource
+    where T : EzListItemRenderer
 {
     /// <summary>Replacing or clearing it reloads the list. Adding or removing one entry does not.</summary>
     public readonly PropList<D> RenderData = [];
 
     /// <summary>When it is not set, the list on this object.</summary>
-    [Authored(Optional = true)] public ListView? List;
+    [Authored(Optional = true)]
+    public ListView? List;
 
-    [Authored] public string ListCellRendererKey = "Cell";
+    [Authored]
+    public string ListCellRendererKey = "Cell";
 
     public void SetList(ListView? list)
     {

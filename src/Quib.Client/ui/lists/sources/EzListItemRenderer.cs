@@ -8,7 +8,8 @@ public class EzListItemRenderer : ListCell
     public readonly Prop<bool> Selected = new();
 
     /// <summary>The mark of a new item, which a click dismisses.</summary>
-    [Authored(Optional = true)] public NewItemPanelControl? NewItemNotificationDisplay;
+    [Authored(Optional = true)]
+    public NewItemPanelControl? NewItemNotificationDisplay;
 
     /// <summary>True once the item's lock is over, not while it lasts.</summary>
     public bool TimeLockedItem { get; set; }

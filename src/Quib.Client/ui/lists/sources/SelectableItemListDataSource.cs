@@ -1,23 +1,32 @@
 namespace jux.ui;
 
 /// <summary>Fills a sideways scrolling <see cref="ItemList"/> from a model, and shades each end while there is more beyond it.</summary>
-public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T> where T : class, IVersionedModel
+public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
+    where T : class, IVersionedModel
 {
-    [Authored] public ItemList List = null!;
+    [Authored]
+    public ItemList List = null!;
 
-    [Authored] public Vector3 ItemSizeVector;
+    [Authored]
+    public Vector3 ItemSizeVector;
 
-    [Authored] public Vector3 ItemCenterVector;
+    [Authored]
+    public Vector3 ItemCenterVector;
 
-    [Authored] public SceneObject LeftScrollButton = null!;
+    [Authored]
+    public SceneObject LeftScrollButton = null!;
 
-    [Authored] public SceneObject RightScrollButton = null!;
+    [Authored]
+    public SceneObject RightScrollButton = null!;
 
-    [Authored] public SpriteWidget ShadowSpriteLeft = null!;
+    [Authored]
+    public SpriteWidget ShadowSpriteLeft = null!;
 
-    [Authored] public SpriteWidget ShadowSpriteRight = null!;
+    [Authored]
+    public SpriteWidget ShadowSpriteRight = null!;
 
-    [Authored] public float FadeShadowSpriteWaitTime = 0.5f;
+    [Authored]
+    public float FadeShadowSpriteWaitTime = 0.5f;
 
     protected readonly List<ScalingItem> listItemData = [];
 

@@ -1,7 +1,9 @@
 namespace fhw.core.layout.itemlist;
 
 /// <summary>Keeps one child for each datum of the list on its object, in order, and creates and releases only the difference.</summary>
-public abstract class GenericUIList<S, D> : VersionedView<ItemList> where S : Component where D : notnull
+public abstract class GenericUIList<S, D> : VersionedView<ItemList>
+    where S : Component
+    where D : notnull
 {
     private readonly Dictionary<D, S> instances = [];
     private IProviderSource<S, D> source = null!;

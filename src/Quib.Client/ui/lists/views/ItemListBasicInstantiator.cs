@@ -4,7 +4,8 @@ namespace fhw.core.layout.itemlist;
 public class ItemListBasicInstantiator : VersionedView<ItemList>
 {
     /// <summary>The renderer that gets the input focus after the first build; -1 for none.</summary>
-    [Authored] public int DefaultSelectedIndex = -1;
+    [Authored]
+    public int DefaultSelectedIndex = -1;
 
     private readonly List<IListItem> currentItems = [];
     private IItemProvider provider = null!;

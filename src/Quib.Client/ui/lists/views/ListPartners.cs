@@ -4,7 +4,8 @@ namespace fhw.core.layout.itemlist;
 internal static class ListPartners
 {
     /// <summary>Without the partner the list cannot run: its object is switched off, so the null that is returned is never used.</summary>
-    public static T PartnerOrDeactivate<T>(this Component part) where T : class
+    public static T PartnerOrDeactivate<T>(this Component part)
+        where T : class
     {
         if (part.GetComponent<T>() is { } partner)
             return partner;

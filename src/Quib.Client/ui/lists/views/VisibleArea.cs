@@ -3,7 +3,8 @@ namespace fhw.core.layout.itemlist;
 /// <summary>The part of a list that can be seen, in the list's own space.</summary>
 public class VisibleArea : Behaviour
 {
-    [Authored] private Bounds area;
+    [Authored]
+    private Bounds area;
 
     public event Action? OnVisibleAreaChanged;
 

@@ -6,25 +6,34 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
     private const float StepsPerWheelUnit = 10f;
     private const float MostStepsByWheel = 0.75f;
 
-    [Authored] public LayoutListRenderer List = null!;
+    [Authored]
+    public LayoutListRenderer List = null!;
 
-    [Authored] public CarouselLayoutArea LayoutArea = null!;
+    [Authored]
+    public CarouselLayoutArea LayoutArea = null!;
 
-    [Authored(Optional = true)] public FHWButton? Increment;
+    [Authored(Optional = true)]
+    public FHWButton? Increment;
 
-    [Authored(Optional = true)] public FHWButton? Decrement;
+    [Authored(Optional = true)]
+    public FHWButton? Decrement;
 
-    [Authored(Optional = true)] public BoxCollider? ClickShield;
+    [Authored(Optional = true)]
+    public BoxCollider? ClickShield;
 
     /// <summary>The viewport through which the wheel is seen, which is shown and hidden with it.</summary>
-    [Authored(Optional = true)] public IHideable? CarouselViewport;
+    [Authored(Optional = true)]
+    public IHideable? CarouselViewport;
 
     /// <summary>The controller moves <see cref="ZOffset"/> in front of this camera when it starts.</summary>
-    [Authored(Optional = true)] public Transform? ViewportCamera;
+    [Authored(Optional = true)]
+    public Transform? ViewportCamera;
 
-    [Authored] public float ZOffset = 3.5f;
+    [Authored]
+    public float ZOffset = 3.5f;
 
-    [Authored] public float ClickHoldDelay = 0.3f;
+    [Authored]
+    public float ClickHoldDelay = 0.3f;
 
     private int heldDirection;
     private float buttonDownAt;
@@ -43,7 +52,12 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
     } = true;
 
     /// <summary>How many steps move the wheel by one item.</summary>
-    [Authored] public float StepSizeMod { get; set => field = MathF.Max(1f, value); } = 1f;
+    [Authored]
+    public float StepSizeMod
+    {
+        get;
+        set => field = MathF.Max(1f, value);
+    } = 1f;
 
     public float StepSize => itemCount == 0 ? 0f : 1f / StepSizeMod / itemCount;
 
@@ -56,7 +70,10 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
             if (value.Approximately(field))
                 return;
 
-            field = value > 1f ? value % 1f : value < 0f ? value + 1f : value;
+            field =
+                value > 1f ? value % 1f
+                : value < 0f ? value + 1f
+                : value;
             updatePercent();
         }
     }
@@ -120,7 +137,8 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
 
     private void handleHover(MouseWithinChanged evt) => mouseOver = evt is MouseEnteredEvent;
 
-    private void handleDown(MouseDownEvent evt) => (heldDirection, buttonDownAt) = (evt.Source == Increment?.Transform ? 1 : -1, Clock.Time);
+    private void handleDown(MouseDownEvent evt) =>
+        (heldDirection, buttonDownAt) = (evt.Source == Increment?.Transform ? 1 : -1, Clock.Time);
 
     private void handleClick(ButtonClicked evt)
     {
@@ -145,7 +163,8 @@ public class CarouselController : Behaviour, IHideable, ISceneObject
         signalViewableArea();
     }
 
-    private void signalViewableArea() => List.Transform.DispatchEvent(new ViewableAreaChange(LayoutArea.Transform.LocalPosition, LayoutArea.Layout.Size));
+    private void signalViewableArea() =>
+        List.Transform.DispatchEvent(new ViewableAreaChange(LayoutArea.Transform.LocalPosition, LayoutArea.Layout.Size));
 
     private void updateShow()
     {

@@ -1,8 +1,15 @@
 namespace fhw.core.layout.wheel;
 
 /// <summary>Works out places on an endless wheel, whose centre item is large and in front. Moving the items there is left to its area.</summary>
-public class CarouselLayout(SceneObject sceneObject, int indices, float centerScale, float zItemOffset, float maxRotation, float degreesToRotate, float xGapMagnitude)
-    : BaseLayout(sceneObject)
+public class CarouselLayout(
+    SceneObject sceneObject,
+    int indices,
+    float centerScale,
+    float zItemOffset,
+    float maxRotation,
+    float degreesToRotate,
+    float xGapMagnitude
+) : BaseLayout(sceneObject)
 {
     // In single precision, index / count * count can fall just short of the index.
     private const float IndexTolerance = 1e-3f;
@@ -12,20 +19,48 @@ public class CarouselLayout(SceneObject sceneObject, int indices, float centerSc
     public IReadOnlyList<CarouselItemTransform> Targets => targets;
 
     /// <summary>A share of the item count; 1 wraps to 0.</summary>
-    public float ScrollPercent { get; set => change(ref field, value.Clamp01() % 1f, field.Approximately(value.Clamp01())); }
+    public float ScrollPercent
+    {
+        get;
+        set => change(ref field, value.Clamp01() % 1f, field.Approximately(value.Clamp01()));
+    }
 
     /// <summary>How many positions are visible.</summary>
-    public int Indices { get; set => change(ref field, value, field == value); } = indices;
+    public int Indices
+    {
+        get;
+        set => change(ref field, value, field == value);
+    } = indices;
 
-    public float CenterScale { get; set => change(ref field, value, field.Approximately(value)); } = centerScale;
+    public float CenterScale
+    {
+        get;
+        set => change(ref field, value, field.Approximately(value));
+    } = centerScale;
 
-    public float XGapMagnitude { get; set => change(ref field, value, field.Approximately(value)); } = xGapMagnitude;
+    public float XGapMagnitude
+    {
+        get;
+        set => change(ref field, value, field.Approximately(value));
+    } = xGapMagnitude;
 
-    public float ZItemOffset { get; set => change(ref field, value, field.Approximately(value)); } = zItemOffset;
+    public float ZItemOffset
+    {
+        get;
+        set => change(ref field, value, field.Approximately(value));
+    } = zItemOffset;
 
-    public float DegreesToRotate { get; set => change(ref field, value, field.Approximately(value)); } = degreesToRotate;
+    public float DegreesToRotate
+    {
+        get;
+        set => change(ref field, value, field.Approximately(value));
+    } = degreesToRotate;
 
-    public float MaxRotation { get; set => change(ref field, value, field.Approximately(value)); } = maxRotation;
+    public float MaxRotation
+    {
+        get;
+        set => change(ref field, value, field.Approximately(value));
+    } = maxRotation;
 
     public int CenterIndex => ChildCount == 0 ? 0 : Scalar.FloorToInt(ScrollPercent * ChildCount + IndexTolerance) % ChildCount;
 
@@ -55,9 +90,12 @@ public class CarouselLayout(SceneObject sceneObject, int indices, float centerSc
         new(
             item,
             new(XGapMagnitude * place, 0f, MathF.Abs(ZItemOffset * place)),
-            Quaternion.Euler(item.Transform.LocalEulerAngles.WithY(Math.Sign(place) * MathF.Min(DegreesToRotate * Math.Abs(place), MaxRotation))),
+            Quaternion.Euler(
+                item.Transform.LocalEulerAngles.WithY(Math.Sign(place) * MathF.Min(DegreesToRotate * Math.Abs(place), MaxRotation))
+            ),
             place == 0 ? CenterScale.ToV3() : Vector3.One,
-            Visible: Math.Abs(place) < (Indices + 1) / 2);
+            Visible: Math.Abs(place) < (Indices + 1) / 2
+        );
 
     /// <summary>Tells which item is in the centre.</summary>
     public sealed class ReportIndexPosition(int centerIndex, int count) : BubbleEvent

@@ -5,9 +5,11 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
 {
     private const float LerpStepsPerSecond = 200f;
 
-    [Authored] public CarouselLayoutRenderer LayoutRenderer = null!;
+    [Authored]
+    public CarouselLayoutRenderer LayoutRenderer = null!;
 
-    [Authored] public float LerpStep = 0.04f;
+    [Authored]
+    public float LerpStep = 0.04f;
 
     private bool initialized;
     private int? savedIndex;
@@ -17,17 +19,71 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
 
     ILayoutDeprecated ILayoutComponent.Layout => Layout;
 
-    [Authored] public int Indices { get; set { field = value; Layout?.Indices = value; } } = 19;
+    [Authored]
+    public int Indices
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.Indices = value;
+        }
+    } = 19;
 
-    [Authored] public float CenterScale { get; set { field = value; Layout?.CenterScale = value; } } = 1.25f;
+    [Authored]
+    public float CenterScale
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.CenterScale = value;
+        }
+    } = 1.25f;
 
-    [Authored] public float XGapMagnitude { get; set { field = value; Layout?.XGapMagnitude = value; } } = 1.5f;
+    [Authored]
+    public float XGapMagnitude
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.XGapMagnitude = value;
+        }
+    } = 1.5f;
 
-    [Authored] public float ZItemOffset { get; set { field = value; Layout?.ZItemOffset = value; } } = 0.32f;
+    [Authored]
+    public float ZItemOffset
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.ZItemOffset = value;
+        }
+    } = 0.32f;
 
-    [Authored] public float DegreesToRotate { get; set { field = value; Layout?.DegreesToRotate = value; } } = 32f;
+    [Authored]
+    public float DegreesToRotate
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.DegreesToRotate = value;
+        }
+    } = 32f;
 
-    [Authored] public float MaxRotation { get; set { field = value; Layout?.MaxRotation = value; } } = 72f;
+    [Authored]
+    public float MaxRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.MaxRotation = value;
+        }
+    } = 72f;
 
     /// <summary>Asked before there are items, it takes effect when they arrive.</summary>
     public void CenterOnIndex(int index)
@@ -66,7 +122,12 @@ public class CarouselLayoutArea : Behaviour, ILayoutComponent
     }
 
     private void handleMoveEvent() =>
-        LayoutRenderer.SetRenderables(Layout.Targets.Where(target => target.Visible).Select(target => target.Item.GetComponent<VirtualItemRenderer>()).OfType<VirtualItemRenderer>());
+        LayoutRenderer.SetRenderables(
+            Layout
+                .Targets.Where(target => target.Visible)
+                .Select(target => target.Item.GetComponent<VirtualItemRenderer>())
+                .OfType<VirtualItemRenderer>()
+        );
 
     private void handleUpdateIndexPosition(CarouselLayout.ReportIndexPosition evt)
     {

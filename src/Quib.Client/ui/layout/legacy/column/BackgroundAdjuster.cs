@@ -9,11 +9,38 @@ public sealed class BackgroundAdjuster : Behaviour, ISceneObject
 
     private NineSliceStretchable? _background;
 
-    [Authored] public NinePointAnchor Anchor { get; set { field = value; updateDisplay(); } } = NinePointAnchor.UpperCenter;
+    [Authored]
+    public NinePointAnchor Anchor
+    {
+        get;
+        set
+        {
+            field = value;
+            updateDisplay();
+        }
+    } = NinePointAnchor.UpperCenter;
 
-    [Authored] public Vector3 Size { get; set { field = value; updateDisplay(); } }
+    [Authored]
+    public Vector3 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            updateDisplay();
+        }
+    }
 
-    [Authored] public bool Show { get; set { field = value; updateDisplay(); } } = true;
+    [Authored]
+    public bool Show
+    {
+        get;
+        set
+        {
+            field = value;
+            updateDisplay();
+        }
+    } = true;
 
     protected override void OnStart() => updateDisplay();
 

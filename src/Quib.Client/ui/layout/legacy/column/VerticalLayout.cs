@@ -9,7 +9,11 @@ public class VerticalLayout(SceneObject sceneObject, float gap) : BaseLayout(sce
 
     private Vector3 _size;
 
-    public float Gap { get; set => change(ref field, value, field.Approximately(value)); } = gap;
+    public float Gap
+    {
+        get;
+        set => change(ref field, value, field.Approximately(value));
+    } = gap;
 
     public override Vector3 Size => _size;
 

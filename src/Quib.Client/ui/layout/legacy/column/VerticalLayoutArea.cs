@@ -4,7 +4,8 @@ namespace fhw.core.layout;
 public class VerticalLayoutArea : MonoElement, ILayoutComponent
 {
     /// <summary>Read once, when the layout is first used.</summary>
-    [Authored] public float Gap = 0.1f;
+    [Authored]
+    public float Gap = 0.1f;
 
     public VerticalLayout Layout => field ??= createLayout();
 

@@ -3,12 +3,22 @@ using System.Diagnostics.CodeAnalysis;
 namespace fhw.core.layout;
 
 /// <summary>A pile that magnifies one item and brings it forward, and its neighbours less the farther they are from it.</summary>
-public class FisheyePileLayout(SceneObject layoutBounds, Align3 align, Direction3 direction, Vector3 gap, FisheyePileLayout.PeakCardScale peakCardScale, float? zOffsetPeak = null)
-    : PileLayoutDeprecated(layoutBounds, align, direction, gap)
+public class FisheyePileLayout(
+    SceneObject layoutBounds,
+    Align3 align,
+    Direction3 direction,
+    Vector3 gap,
+    FisheyePileLayout.PeakCardScale peakCardScale,
+    float? zOffsetPeak = null
+) : PileLayoutDeprecated(layoutBounds, align, direction, gap)
 {
     private readonly float zOffsetPeak = zOffsetPeak ?? layoutBounds.GetComponentOrThrow<BoxCollider>().Size.Z;
 
-    public int? ZoomPeakIndex { get; set => change(ref field, value, field == value); }
+    public int? ZoomPeakIndex
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     public void SetAsZoomPeak(SceneObject item) => ZoomPeakIndex = GetPosition(item) is >= 0 and var index ? index : null;
 

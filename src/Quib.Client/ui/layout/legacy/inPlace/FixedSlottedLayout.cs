@@ -24,7 +24,13 @@ public class FixedSlottedLayout : BaseSlottedLayout
                 return;
 
             field = value;
-            slotsList = [.. Enumerable.Range(0, Math.Max(0, value)).Select(i => Transform.Find($"{HolderName}/{AnchorPrefix}{i}")).OfType<Transform>()];
+            slotsList =
+            [
+                .. Enumerable
+                    .Range(0, Math.Max(0, value))
+                    .Select(i => Transform.Find($"{HolderName}/{AnchorPrefix}{i}"))
+                    .OfType<Transform>(),
+            ];
             PerformLayout();
         }
     }

@@ -9,5 +9,14 @@ public class FixedSlottedLayoutArea : Behaviour, ILayoutComponent
 
     ILayoutDeprecated ILayoutComponent.Layout => Layout;
 
-    [Authored] public int Slots { get; set { field = value; _layout?.NumberOfSlots = value; } }
+    [Authored]
+    public int Slots
+    {
+        get;
+        set
+        {
+            field = value;
+            _layout?.NumberOfSlots = value;
+        }
+    }
 }

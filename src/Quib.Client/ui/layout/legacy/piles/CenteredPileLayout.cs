@@ -6,10 +6,21 @@ public class CenteredPileLayout : PileLayoutDeprecated
     public CenteredPileLayout(SceneObject layoutBounds, bool allowRaycast = false)
         : this(layoutBounds, default, default, Vector3.Zero, 1f, allowRaycast) { }
 
-    public CenteredPileLayout(SceneObject layoutBounds, Align3 align, Direction3 direction, Vector3 gap, float centerItemScale = 1f, bool allowRaycast = false)
+    public CenteredPileLayout(
+        SceneObject layoutBounds,
+        Align3 align,
+        Direction3 direction,
+        Vector3 gap,
+        float centerItemScale = 1f,
+        bool allowRaycast = false
+    )
         : base(layoutBounds, align, direction, gap, allowRaycast) => CenterItemScale = centerItemScale;
 
-    public float CenterItemScale { get; set => change(ref field, value, isSame: false); }
+    public float CenterItemScale
+    {
+        get;
+        set => change(ref field, value, isSame: false);
+    }
 
     public int CenterChild => children.Count / 2;
 

@@ -17,5 +17,6 @@ public class CenteredPileLayoutArea : PileLayoutArea
         }
     }
 
-    protected override PileLayoutDeprecated createLayout() => new CenteredPileLayout(SceneObject, Alignment, Direction, Gap, CenterItemScale, AllowRaycast);
+    protected override PileLayoutDeprecated createLayout() =>
+        new CenteredPileLayout(SceneObject, Alignment, Direction, Gap, CenterItemScale, AllowRaycast);
 }

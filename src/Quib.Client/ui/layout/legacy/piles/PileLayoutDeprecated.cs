@@ -11,7 +11,15 @@ public class PileLayoutDeprecated : BaseSlottedLayout, IFHWSizableElement
     public PileLayoutDeprecated(SceneObject layoutBounds, Align3 align, Direction3 direction, Vector3 gap, bool allowRaycast = false)
         : this(layoutBounds, align, direction, gap, Vector3.Zero, false, allowRaycast) { }
 
-    public PileLayoutDeprecated(SceneObject layoutBounds, Align3 align, Direction3 direction, Vector3 gap, Vector3 minimumGap, bool useMinimumGap, bool allowRaycast)
+    public PileLayoutDeprecated(
+        SceneObject layoutBounds,
+        Align3 align,
+        Direction3 direction,
+        Vector3 gap,
+        Vector3 minimumGap,
+        bool useMinimumGap,
+        bool allowRaycast
+    )
         : base(layoutBounds, allowRaycast)
     {
         // Each setter runs the virtual PerformLayout, before the constructor of a derived class has run.
@@ -21,19 +29,47 @@ public class PileLayoutDeprecated : BaseSlottedLayout, IFHWSizableElement
 
     public BoxCollider Box { get; }
 
-    public Align3 Alignment { get; set => change(ref field, value, field == value); }
+    public Align3 Alignment
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Direction3 LayoutDirection { get; set => change(ref field, value, field == value); }
+    public Direction3 LayoutDirection
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public Vector3 Gap { get; set => change(ref field, value, field.Equals(value)); }
+    public Vector3 Gap
+    {
+        get;
+        set => change(ref field, value, field.Equals(value));
+    }
 
-    public Vector3 MinimumGap { get; set => change(ref field, value, field.Equals(value)); }
+    public Vector3 MinimumGap
+    {
+        get;
+        set => change(ref field, value, field.Equals(value));
+    }
 
-    public bool UseMinimumGap { get; set => change(ref field, value, field == value); }
+    public bool UseMinimumGap
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public bool ResetScale { get; set => change(ref field, value, field == value); }
+    public bool ResetScale
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    public bool ResetRotation { get; set => change(ref field, value, field == value); }
+    public bool ResetRotation
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     public Vector3 Extents => Box.Size / 2f;
 
@@ -42,9 +78,17 @@ public class PileLayoutDeprecated : BaseSlottedLayout, IFHWSizableElement
     public override Vector3 Size => Vector3.Max(Box.Size, totalSize);
 
     /// <summary>Setting it resizes the box without laying out.</summary>
-    public override Vector3 MaxSize { get => Size; set => SetSize(value); }
+    public override Vector3 MaxSize
+    {
+        get => Size;
+        set => SetSize(value);
+    }
 
-    Vector3 IFHWSizableElement.Size { get => Size; set => SetSize(value); }
+    Vector3 IFHWSizableElement.Size
+    {
+        get => Size;
+        set => SetSize(value);
+    }
 
     public void SetSize(Vector3 size) => Box.Size = size;
 

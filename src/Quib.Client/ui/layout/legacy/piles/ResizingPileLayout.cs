@@ -10,7 +10,11 @@ public class ResizingPileLayout : PileLayoutDeprecated
         : base(layoutBounds, align, direction, gap, allowRaycast) => MaxSize = maxSize;
 
     /// <summary>0 or less leaves an axis unbounded.</summary>
-    public sealed override Vector3 MaxSize { get; set => change(ref field, value, field == value); }
+    public sealed override Vector3 MaxSize
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     public override void PerformLayout()
     {

@@ -4,7 +4,12 @@ namespace fhw.core.layout;
 public class SortedPileLayout(SceneObject layoutBounds, Align3 align, Direction3 direction, Vector3 gap, bool allowRaycast)
     : PileLayoutDeprecated(layoutBounds, align, direction, gap, allowRaycast)
 {
-    public Comparison<SceneObject>? Sort { get; set => change(ref field, value, field == value); }
+    public Comparison<SceneObject>? Sort
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
-    protected override IReadOnlyList<SceneObject> children => Sort is null ? base.children : [.. base.children.Order(Comparer<SceneObject>.Create(Sort))];
+    protected override IReadOnlyList<SceneObject> children =>
+        Sort is null ? base.children : [.. base.children.Order(Comparer<SceneObject>.Create(Sort))];
 }

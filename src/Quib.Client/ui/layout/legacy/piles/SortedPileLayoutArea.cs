@@ -5,7 +5,16 @@ public class SortedPileLayoutArea : PileLayoutArea
 {
     public SortedPileLayout? SortedLayout => Layout as SortedPileLayout;
 
-    public Comparison<SceneObject>? Sort { get; set { field = value; SortedLayout?.Sort = value; } }
+    public Comparison<SceneObject>? Sort
+    {
+        get;
+        set
+        {
+            field = value;
+            SortedLayout?.Sort = value;
+        }
+    }
 
-    protected override PileLayoutDeprecated createLayout() => new SortedPileLayout(SceneObject, Alignment, Direction, Gap, AllowRaycast) { Sort = Sort };
+    protected override PileLayoutDeprecated createLayout() =>
+        new SortedPileLayout(SceneObject, Alignment, Direction, Gap, AllowRaycast) { Sort = Sort };
 }

@@ -5,11 +5,21 @@ public class ResizingTileLayout : TileLayoutDeprecated
 {
     private Vector3 totalChildSize;
 
-    public ResizingTileLayout(SceneObject sceneObject, float itemPadding = 0f, Vector2 newItemPadding = default, bool allowRaycast = false, Vector3 maxSize = default)
+    public ResizingTileLayout(
+        SceneObject sceneObject,
+        float itemPadding = 0f,
+        Vector2 newItemPadding = default,
+        bool allowRaycast = false,
+        Vector3 maxSize = default
+    )
         : base(sceneObject, itemPadding, newItemPadding, allowRaycast) => MaxSize = maxSize;
 
     /// <summary>0 or less leaves an axis unbounded.</summary>
-    public sealed override Vector3 MaxSize { get; set => change(ref field, value, field == value); }
+    public sealed override Vector3 MaxSize
+    {
+        get;
+        set => change(ref field, value, field == value);
+    }
 
     public override Vector3 Size => Vector3.Max(Box.Size, totalChildSize);
 
@@ -70,6 +80,8 @@ public class ResizingTileLayout : TileLayoutDeprecated
     private Vector3 sizeOfRange(int first, int last)
     {
         var addsUp = new Vector3(1f, MaxSize.Y > 0f ? 0f : 1f, MaxSize.Z > 0f ? 0f : 1f);
-        return children.Take(first..(last + 1)).Aggregate(Vector3.Zero, (total, child) => PileRules.Stack(total, ChildLocalSize(child), addsUp));
+        return children
+            .Take(first..(last + 1))
+            .Aggregate(Vector3.Zero, (total, child) => PileRules.Stack(total, ChildLocalSize(child), addsUp));
     }
 }

@@ -5,7 +5,16 @@ public class ResizingTileLayoutArea : TileLayoutArea
 {
     public new ResizingTileLayout Layout => (ResizingTileLayout)base.Layout;
 
-    [Authored] public Vector3 MaxSize { get; set { field = value; Layout?.MaxSize = value; } }
+    [Authored]
+    public Vector3 MaxSize
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.MaxSize = value;
+        }
+    }
 
     protected override TileLayoutDeprecated createLayout() => new ResizingTileLayout(SceneObject, ItemPadding, maxSize: MaxSize);
 }

@@ -8,9 +8,27 @@ public class TileLayoutArea : Behaviour, ILayoutComponent
 
     ILayoutDeprecated ILayoutComponent.Layout => Layout;
 
-    [Authored] public float ItemPadding { get; set { field = value; Layout?.ItemPadding = value; } }
+    [Authored]
+    public float ItemPadding
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.ItemPadding = value;
+        }
+    }
 
-    [Authored] public Vector2 NewItemPadding { get; set { field = value; Layout?.NewItemPadding = value; } }
+    [Authored]
+    public Vector2 NewItemPadding
+    {
+        get;
+        set
+        {
+            field = value;
+            Layout?.NewItemPadding = value;
+        }
+    }
 
     protected override void OnCreate() => Layout = createLayout();
 

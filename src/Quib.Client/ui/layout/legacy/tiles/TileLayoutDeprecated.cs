@@ -21,12 +21,21 @@ public class TileLayoutDeprecated : BaseLayout
 
     public BoxCollider Box { get; }
 
-    public float ItemPadding { get => itemPadding; set => change(ref itemPadding, value, itemPadding == value); }
+    public float ItemPadding
+    {
+        get => itemPadding;
+        set => change(ref itemPadding, value, itemPadding == value);
+    }
 
     /// <summary>Added to <see cref="ItemPadding"/>, for each axis apart.</summary>
-    public Vector2 NewItemPadding { get => newItemPadding; set => change(ref newItemPadding, value, newItemPadding == value); }
+    public Vector2 NewItemPadding
+    {
+        get => newItemPadding;
+        set => change(ref newItemPadding, value, newItemPadding == value);
+    }
 
-    public override Vector3 Size => Box.Exists ? Vector3.Max(Box.Size, Vector3.Scale(itemSize, new(lastColumn, maxRows, 1f))) : Vector3.Zero;
+    public override Vector3 Size =>
+        Box.Exists ? Vector3.Max(Box.Size, Vector3.Scale(itemSize, new(lastColumn, maxRows, 1f))) : Vector3.Zero;
 
     public static Vector3 SizeOf(SceneObject child) => child.GetComponent<IFHWElement>()?.Size ?? ColliderSizeOf(child);
 
@@ -59,7 +68,10 @@ public class TileLayoutDeprecated : BaseLayout
             if (rows > 0 && row >= rows)
                 (row, column) = (rows - 1, columns - 1);
 
-            LayoutUtil.CenterColliderAtLocal(child, origin + new Vector3(itemSize.X * (column + 0.5f), -itemSize.Y * (row + 0.5f), SizeOf(child).Z / 2f));
+            LayoutUtil.CenterColliderAtLocal(
+                child,
+                origin + new Vector3(itemSize.X * (column + 0.5f), -itemSize.Y * (row + 0.5f), SizeOf(child).Z / 2f)
+            );
             (lastColumn, maxRows) = (Math.Max(lastColumn, column), Math.Max(maxRows, row + 1));
         }
     }
