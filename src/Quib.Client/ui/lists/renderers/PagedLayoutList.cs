@@ -63,8 +63,8 @@ public class PagedLayoutList : LayoutListRenderer
     {
         startRenderIndex = count > RenderersPerPage ? Math.Clamp(startRenderIndex, 0, count - 1) : 0;
         rendersDisplayable = Math.Min(count - startRenderIndex, RenderersPerPage);
-        OptionalNextButton?.ButtonEnabled = hasNextPage;
-        OptionalPreviousButton?.ButtonEnabled = startRenderIndex != 0;
+        OptionalNextButton?.SetButtonEnabled(hasNextPage);
+        OptionalPreviousButton?.SetButtonEnabled(startRenderIndex != 0);
         updateLayout();
     }
 
