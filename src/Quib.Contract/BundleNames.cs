@@ -23,4 +23,9 @@ public static class BundleNames
     public const string BigFlap = "default_deckbox_bigflap";
     public const string BigFlapLeft = "default_deckbox_bigflapLeft";
     public const string BigFlapRight = "default_deckbox_bigflapRight";
+
+/// <summary>The endings of the flat pictures of a two-colour box.</summary>
+public const string LeftHalf = "Left";
+
+public const string RightHalf = "Right";
 }

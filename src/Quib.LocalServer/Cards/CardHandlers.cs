@@ -90,7 +90,7 @@ internal static class CardHandlers
             count = set.IsFreeEnergy ? 0 : cards.Length,
             filter = !set.IsFreeEnergy,
             block = set.Series,
-            legalFormats = Formats.Of(set),
+            legalFormats = Formats.Of(set).Select(name => FormatIds.ByName[name]),
             featuredArchetypes = cards
                 .OfType<CreatureCard>()
                 .OrderByDescending(card => card.HitPoints)

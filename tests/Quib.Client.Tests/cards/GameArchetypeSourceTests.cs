@@ -43,7 +43,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     public void A_cached_list_is_offered_by_its_checksum_and_used_on_a_match()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.With(out QuietSession session).With<ArchetypesUtil>();
+        Managers.With(out QuietSession session).With<ArchetypesUtil>().With<ProductProvider>();
         var path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "cards.bin");
         var list = new Protobuf.Collection.AllArchetypesFound { Checksum = "c1" };
         list.Archetypes.Add(Card("name.a", "A"));

@@ -7,6 +7,7 @@ public class BaseUserModel() : NamedModel(Name)
 
     public ServerSessionInfo? ServerSessionInfo { get; set; }
     public SerializableAccount? Account { get; set; }
+    public CurrencyModel CurrencyModel { get; } = new();
     public LoginCredentials? LoginCredentials { get; set; }
 
     /// <summary>The player signs in as this device's guest.</summary>
@@ -19,4 +20,7 @@ public class BaseUserModel() : NamedModel(Name)
     public static BaseUserModel? Current => Finder.TryFind<FHWDataManager>()?.Get(Name) as BaseUserModel;
 
     public static BaseUserModel Required => Current ?? throw new InvalidOperationException("The user model has not been registered.");
+
+/// <summary>An attribute of the account; the default when it is absent or nobody is signed in.</summary>
+public T? PeekAccount<T>(AttributeDefinition<T> definition) => (ReadOnlyAttributes?)Account?.Attributes is { } attributes ? attributes.Peek(definition) : default;
 }

@@ -19,11 +19,14 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         }
 
         progress = TextsShare;
-        MessageCenterBehaviour.Find().SendSimpleMessage(NoticeWire.GetGuidOverride);
+        var center = MessageCenterBehaviour.Find();
+        center.SendSimpleMessage(CollectionWire.GetWallet);
+        DeckModel.Refresh();
+        center.SendSimpleMessage(ScenarioWire.GetAllScenarios);
 
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        Command[] features = [new SendPostLoginMessageCommand(), new RequestDynamicVersionsCommand()];
-        var mainLoad = new LoadAsyncData(Archetypes.Find(), cards).ThenParallel(features);
+        Command[] features = [new InitShopFeatureModelCommand(), new SendPostLoginMessageCommand(), new LoadCollectionCommand(), new RequestDynamicVersionsCommand()];
+        var mainLoad = new LoadAsyncData(Archetypes.Find(), cards, Finder.FindOrThrow<FormatLegalityProvider>()).ThenParallel(features);
         mainLoad.Execute();
         while (!mainLoad.Completed)
         {

@@ -30,7 +30,7 @@ public static class ManagerObject
             .With<Archetypes>()
             .With<ArchetypesUtil>()
             .With<AttributeDB>()
-            .With<TimeLockedArchetypesProvider>()
+            .With<TimeLockedArchetypesProvider>().With<ProductProvider>().With<NewCollectionItems>().With<FormatLegalityProvider>().With<BannedItemManager>().With<DeckValidationManager>()
             .With<JuxPrefFormatter>()
             .With<SettingsManager>()
             .With<ClientErrorReporter>()

@@ -12,6 +12,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     private Archetypes archetypes = null!;
     private GameArchetypeSource archetypesSource = null!;
     private SessionProvider? messageCenter;
+private HashSet<ArchetypeID> dynamicArchetypes = [];
 
     public Dictionary<int, Dictionary<VexlingStage, ArchetypeID[]>>? ArchetypeIDsByFamily { get; private set; }
     public Dictionary<CardTypes, HashSet<ArchetypeID>> CardTypeCache { get; } =
@@ -83,6 +84,21 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     public void CacheByCardType(ArchetypeComponent archetype, CardTypeData type) =>
         CardTypeCache.GetValueOrDefault(type.CardType)?.Add(archetype.ArchetypeID);
 
+/// <summary>Remembers the archetypes that a product list has brought, so that they can leave with the shop.</summary>
+public void CacheDynamicArchetypes(IEnumerable<Archetype> added) => dynamicArchetypes = [.. added.Select(archetype => archetype.ArchetypeID)];
+
+/// <summary>Takes those archetypes out of the indexes. They can still be looked up by id.</summary>
+public void ClearDynamicArchetypes()
+{
+if (dynamicArchetypes.Count == 0) return;
+
+HiddenOnClient.ExceptWith(dynamicArchetypes);
+foreach (var products in Finder.FindOrThrow<ProductProvider>().Products.Values)
+products.RemoveWhere(product => dynamicArchetypes.Contains(product.ArchetypeID));
+foreach (var id in dynamicArchetypes)
+GroupedWithCache.Remove(id);
+}
+
     public void DefineZOAbilities(IEnumerable<AbilityID> abilities) => ZOAbilities.UnionWith(abilities);
 
     public void CreateAvatarRenderers(IReadOnlyList<ArchetypeID> ids)
@@ -143,5 +159,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
         HiddenOnClient.Clear();
         ZOAbilities.Clear();
         ValidForTrade.Clear();
+dynamicArchetypes.Clear();
+Finder.TryFind<ProductProvider>()?.Request();
     }
 }

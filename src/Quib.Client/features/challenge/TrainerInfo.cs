@@ -1,5 +1,3 @@
-using jux.decks;
-
 namespace jux.challenge;
 
 /// <summary>The computer opponent of a scenario.</summary>
@@ -19,4 +17,6 @@ public sealed class TrainerInfo
 
     [JsonName]
     public ClientDeckRecord[] Decks = [];
+
+public string? MatchRequestName => Name is null ? null : LocaleNames.AIName(Name.ID);
 }

@@ -1,0 +1,33 @@
+namespace jux.collection;
+
+/// <summary>The marker on an item that the player has not looked at yet.</summary>
+public sealed class NewItemBehaviour : Behaviour, ISceneObject
+{
+    [Authored]
+    public SpriteWidget NewHint = null!;
+
+    [Authored]
+    public JuxFTPTextArea NewLabel = null!;
+
+    /// <summary>Its clip must loop.</summary>
+    [Authored]
+    public ClipPlayer NewAnimation = null!;
+
+    public Guid ArchetypeID { get; set; }
+    public bool Show { get; private set; }
+
+    public void SetShow(bool show)
+    {
+        Show = NewHint.Enabled = NewLabel.Enabled = show;
+        if (show)
+            NewAnimation.Play();
+        else
+            NewAnimation.Stop();
+    }
+
+    protected override void OnCreate()
+    {
+        SetShow(false);
+        NewLabel.Text = L.LT("collection.item.new")!;
+    }
+}

@@ -1,0 +1,114 @@
+using static jux.decks.DeckDefinitions;
+
+namespace jux.decks;
+
+/// <summary>Knows where each deck may be played: first from the formats stored with it, later from the server's verdicts.</summary>
+public sealed class DeckValidationManager : Behaviour, IVersionedModel
+{
+    public event EventHandler? ValidationListChanged;
+
+    public Dictionary<DeckID, DeckValidationModel> DeckModels { get; } = [];
+
+    /// <summary>The deck list has arrived.</summary>
+    public bool IsInitialized { get; private set; }
+
+    public ulong Version { get; private set; } = 1;
+
+    public DeckValidationModel? ModelOf(DeckRecord? deck) => deck?.DeckID is { } id ? DeckModels.GetValueOrDefault(id) : null;
+
+    public void Validate()
+    {
+        IsInitialized = true;
+        StartRoutine(validateDecksData());
+    }
+
+    public void Reset()
+    {
+        StopAllRoutines();
+        IsInitialized = false;
+        DeckModels.Clear();
+    }
+
+    public void AddModel(DeckID id) => AddModel(getDeckByID(id));
+
+    /// <summary>Sets the flags that the deck's own attributes give it; never clears one.</summary>
+    public void AddModel(DeckRecord? deck)
+    {
+        if (deck is null)
+            return;
+
+        var model = modelFor(deck.DeckID ?? SerializableDeck.EMPTY_DECKID, deck);
+        if (deck.IsThemeDeck())
+        {
+            model.IsValidThemeDeck = true;
+            return;
+        }
+
+        foreach (var format in deck.Peek(GameAttributes.Formats) ?? [])
+        {
+            if (format is not (nameof(FormatName.ThemeDeck) or nameof(FormatName.Avatar)))
+                model.SetValid(format == QuibDeckExtensions.StandardFormat ? nameof(FormatName.Modified) : format, true);
+        }
+    }
+
+    /// <summary>Verdicts that come before the deck list are dropped.</summary>
+    public void UpdateValidations(DeckValidationResult[] results)
+    {
+        if (!IsInitialized)
+        {
+            StartRoutine(validateDecksData());
+            return;
+        }
+
+        foreach (var result in results)
+        {
+            var model = modelFor(result.DeckID, getDeckByID(result.DeckID));
+            var format = result.DeckFormatID.ToString();
+            model.ValidationResults[format] = result;
+            model.ValidationDetails[format] = parseValidationDetails(result.Results ?? []);
+            model.SetValid(result.FormatName, result.Valid);
+        }
+        MarkDirty();
+    }
+
+    /// <summary>To be called after changing a model's flags directly.</summary>
+    public void RefreshAfterModelChange()
+    {
+        MarkDirty();
+        ValidationListChanged?.Invoke(this, EventArgs.Empty);
+    }
+
+    public void MarkDirty() => Version++;
+
+    private static DeckRecord getDeckByID(DeckID id) => DeckModel.GetDeckModel()?.Find(id) ?? DeckRecord.GetEmpty();
+
+    private static Dictionary<ValidationFailureType, DeckValidationDetail> parseValidationDetails(DeckValidationDetail[] details) =>
+        details.GroupBy(detail => detail.FailureType).ToDictionary(same => same.Key, same => same.Last());
+
+    private DeckValidationModel modelFor(DeckID id, DeckRecord deck)
+    {
+        if (!DeckModels.TryGetValue(id, out var model))
+            DeckModels[id] = model = new(ModelNames.DeckValidationModel);
+        model.ValidationDeck = deck;
+        return model;
+    }
+
+    private IEnumerator validateDecksData()
+    {
+        var firstFill = DeckModels.Count == 0;
+        var (decks, archetypes) = (DeckModel.GetDeckModel()!, Archetypes.Find());
+        while ((decks.AllDecks.Count == 0 && !IsInitialized) || !archetypes.Initialized || !CollectionModel.Instance.IsLoaded)
+            yield return null;
+
+        foreach (var deck in decks.AllDecks.Values)
+        {
+            AddModel(deck);
+            if (!deck.IsThemeDeck() && deck.Peek(GameAttributes.Formats) is not null && !DeckValidityUtil.AllCardsOwned(deck))
+                ModelOf(deck)?.ClearCompetitiveFormats();
+        }
+
+        if (firstFill)
+            ValidationListChanged?.Invoke(this, EventArgs.Empty);
+        decks.Version++;
+    }
+}

@@ -1,0 +1,32 @@
+namespace jux.decks;
+
+/// <summary>Has the server judge every deck that holds one of the given items, and waits for its answer.</summary>
+public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
+{
+    private bool done;
+
+    protected override IEnumerator execute()
+    {
+        var decks = getDecksToRevalidate();
+        if (decks.Count == 0)
+            yield break;
+
+        var center = MessageCenterBehaviour.Find();
+        center.SendMessage(OutgoingRequests.ValidateDecks(decks, DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All)));
+        center.AddListener<DecksValidated>(finish);
+        center.AddListener<SessionProvider.Disconnected>(finish);
+        while (!done)
+            yield return null;
+        center.RemoveListener<DecksValidated>(finish);
+        center.RemoveListener<SessionProvider.Disconnected>(finish);
+    }
+
+    private List<DeckRecord> getDecksToRevalidate()
+    {
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        var cards = changedItems.Where(item => util.GetArchetype(item.ArchetypeID)?.IsCard() == true).Select(item => (Guid)item.ArchetypeID).ToHashSet();
+        return [.. DeckModel.Decks.Where(deck => cards.Overlaps(deck.Cards))];
+    }
+
+    private void finish() => done = true;
+}

@@ -1,0 +1,11 @@
+namespace fhw.core.commerce;
+
+/// <summary>An amount of a currency, which is named by the id of its attribute.</summary>
+public class SerializableCurrency
+{
+    [JsonName]
+    public int Name;
+
+    [JsonName]
+    public int Value;
+}
