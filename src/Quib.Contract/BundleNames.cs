@@ -24,8 +24,8 @@ public static class BundleNames
     public const string BigFlapLeft = "default_deckbox_bigflapLeft";
     public const string BigFlapRight = "default_deckbox_bigflapRight";
 
-/// <summary>The endings of the flat pictures of a two-colour box.</summary>
-public const string LeftHalf = "Left";
+    /// <summary>The endings of the flat pictures of a two-colour box.</summary>
+    public const string LeftHalf = "Left";
 
-public const string RightHalf = "Right";
+    public const string RightHalf = "Right";
 }

@@ -10,6 +10,6 @@ public static class ProductMarkers
     public const string DefaultSleeveId = "c0100000-0000-4000-8000-000000000002";
     public const string DefaultDeckBoxId = "c0100000-0000-4000-8000-000000000003";
 
-/// <summary>A pack whose image name holds this counts as a bundle.</summary>
-public const string BundleImage = "bundle";
+    /// <summary>A pack whose image name holds this counts as a bundle.</summary>
+    public const string BundleImage = "bundle";
 }

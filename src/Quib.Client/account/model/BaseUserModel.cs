@@ -21,6 +21,7 @@ public class BaseUserModel() : NamedModel(Name)
 
     public static BaseUserModel Required => Current ?? throw new InvalidOperationException("The user model has not been registered.");
 
-/// <summary>An attribute of the account; the default when it is absent or nobody is signed in.</summary>
-public T? PeekAccount<T>(AttributeDefinition<T> definition) => (ReadOnlyAttributes?)Account?.Attributes is { } attributes ? attributes.Peek(definition) : default;
+    /// <summary>An attribute of the account; the default when it is absent or nobody is signed in.</summary>
+    public T? PeekAccount<T>(AttributeDefinition<T> definition) =>
+        (ReadOnlyAttributes?)Account?.Attributes is { } attributes ? attributes.Peek(definition) : default;
 }

@@ -27,7 +27,7 @@ public sealed class JuxInit : Behaviour
             .Then(new InitConfigCommand())
             .Then(Finder.FindOrThrow<ArchetypesUtil>().InitArchetypes)
             .Then(new CreateUserModelCommand())
-.Then(new CreateDeckModelCommand())
+            .Then(new CreateDeckModelCommand())
             .Then(new RegisterFeatureStateModelsCommand())
             .Then(new InitScreenResolutionCommand())
             .Then(new ResetRememberUsernameCommand())

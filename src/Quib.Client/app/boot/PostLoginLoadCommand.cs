@@ -25,7 +25,13 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         center.SendSimpleMessage(ScenarioWire.GetAllScenarios);
 
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
-        Command[] features = [new InitShopFeatureModelCommand(), new SendPostLoginMessageCommand(), new LoadCollectionCommand(), new RequestDynamicVersionsCommand()];
+        Command[] features =
+        [
+            new InitShopFeatureModelCommand(),
+            new SendPostLoginMessageCommand(),
+            new LoadCollectionCommand(),
+            new RequestDynamicVersionsCommand(),
+        ];
         var mainLoad = new LoadAsyncData(Archetypes.Find(), cards, Finder.FindOrThrow<FormatLegalityProvider>()).ThenParallel(features);
         mainLoad.Execute();
         while (!mainLoad.Completed)

@@ -16,7 +16,7 @@ public sealed class RegisterFeatureStateModelsCommand : Command
     protected override IEnumerator execute()
     {
         Finder.FindOrThrow<FHWDataManager>().Add(new TournamentStateModel(enabled: false));
-Finder.FindOrThrow<FHWDataManager>().Add(new LeaderboardsFeatureModel());
+        Finder.FindOrThrow<FHWDataManager>().Add(new LeaderboardsFeatureModel());
         yield break;
     }
 }

@@ -42,8 +42,8 @@ public sealed class ArchetypeFactory : IArchetypeFactory
         if (attrs.Has(A.Tags))
             parts.Add(new CardTagData(attrs));
 
-if (attrs.Has(A.ProductType))
-Finder.FindOrThrow<ProductProvider>().CreateProduct(parts.Add(new ProductComponent(attrs, id, parts.TryGetOne<ImageData>())));
+        if (attrs.Has(A.ProductType))
+            Finder.FindOrThrow<ProductProvider>().CreateProduct(parts.Add(new ProductComponent(attrs, id, parts.TryGetOne<ImageData>())));
 
         util.DefineZOAbilities(attrs.Peek(A.ZOAbilities) ?? []);
         if (attrs.Peek(A.IsTradable) == true)

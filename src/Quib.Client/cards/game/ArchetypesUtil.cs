@@ -12,7 +12,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     private Archetypes archetypes = null!;
     private GameArchetypeSource archetypesSource = null!;
     private SessionProvider? messageCenter;
-private HashSet<ArchetypeID> dynamicArchetypes = [];
+    private HashSet<ArchetypeID> dynamicArchetypes = [];
 
     public Dictionary<int, Dictionary<VexlingStage, ArchetypeID[]>>? ArchetypeIDsByFamily { get; private set; }
     public Dictionary<CardTypes, HashSet<ArchetypeID>> CardTypeCache { get; } =
@@ -84,20 +84,22 @@ private HashSet<ArchetypeID> dynamicArchetypes = [];
     public void CacheByCardType(ArchetypeComponent archetype, CardTypeData type) =>
         CardTypeCache.GetValueOrDefault(type.CardType)?.Add(archetype.ArchetypeID);
 
-/// <summary>Remembers the archetypes that a product list has brought, so that they can leave with the shop.</summary>
-public void CacheDynamicArchetypes(IEnumerable<Archetype> added) => dynamicArchetypes = [.. added.Select(archetype => archetype.ArchetypeID)];
+    /// <summary>Remembers the archetypes that a product list has brought, so that they can leave with the shop.</summary>
+    public void CacheDynamicArchetypes(IEnumerable<Archetype> added) =>
+        dynamicArchetypes = [.. added.Select(archetype => archetype.ArchetypeID)];
 
-/// <summary>Takes those archetypes out of the indexes. They can still be looked up by id.</summary>
-public void ClearDynamicArchetypes()
-{
-if (dynamicArchetypes.Count == 0) return;
+    /// <summary>Takes those archetypes out of the indexes. They can still be looked up by id.</summary>
+    public void ClearDynamicArchetypes()
+    {
+        if (dynamicArchetypes.Count == 0)
+            return;
 
-HiddenOnClient.ExceptWith(dynamicArchetypes);
-foreach (var products in Finder.FindOrThrow<ProductProvider>().Products.Values)
-products.RemoveWhere(product => dynamicArchetypes.Contains(product.ArchetypeID));
-foreach (var id in dynamicArchetypes)
-GroupedWithCache.Remove(id);
-}
+        HiddenOnClient.ExceptWith(dynamicArchetypes);
+        foreach (var products in Finder.FindOrThrow<ProductProvider>().Products.Values)
+            products.RemoveWhere(product => dynamicArchetypes.Contains(product.ArchetypeID));
+        foreach (var id in dynamicArchetypes)
+            GroupedWithCache.Remove(id);
+    }
 
     public void DefineZOAbilities(IEnumerable<AbilityID> abilities) => ZOAbilities.UnionWith(abilities);
 
@@ -159,7 +161,7 @@ GroupedWithCache.Remove(id);
         HiddenOnClient.Clear();
         ZOAbilities.Clear();
         ValidForTrade.Clear();
-dynamicArchetypes.Clear();
-Finder.TryFind<ProductProvider>()?.Request();
+        dynamicArchetypes.Clear();
+        Finder.TryFind<ProductProvider>()?.Request();
     }
 }

@@ -3,8 +3,8 @@ namespace jux.cards;
 /// <summary>Some copies of one card.</summary>
 public class CardStack(ArchetypeComponent archetype, int cardCount, int availableCardCount) : VersionedDataComponent
 {
-/// <summary>The count of a stack that never runs out.</summary>
-public const int Unlimited = -1;
+    /// <summary>The count of a stack that never runs out.</summary>
+    public const int Unlimited = -1;
 
     public ArchetypeComponent Archetype { get; } = archetype ?? throw new ArgumentNullException(nameof(archetype));
     public ArchetypeID ArchID => Archetype.ArchetypeID;

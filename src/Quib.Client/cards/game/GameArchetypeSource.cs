@@ -25,8 +25,8 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
         sessionProvider.AddListener<ArchetypesFound>(processArchetypesFound);
         sessionProvider.AddListener<AllAvatarArchetypesFound>(handleAvatarsFound);
         sessionProvider.AddListener<AllAvatarArchetypesChecksumMatch>(handleAvatarMatch);
-sessionProvider.AddListener<AvailableProducts>(availableProducts);
-sessionProvider.AddListener<ArchetypeContentData>(handleArchetypeContentData);
+        sessionProvider.AddListener<AvailableProducts>(availableProducts);
+        sessionProvider.AddListener<ArchetypeContentData>(handleArchetypeContentData);
     }
 
     public override void Request()
@@ -128,18 +128,18 @@ sessionProvider.AddListener<ArchetypeContentData>(handleArchetypeContentData);
         loadedListCount++;
     }
 
-private void availableProducts(AvailableProducts message) => Put(message.NewArchetypes ?? []);
+    private void availableProducts(AvailableProducts message) => Put(message.NewArchetypes ?? []);
 
-private void handleArchetypeContentData(ArchetypeContentData message)
-{
-Put([.. message.AddedArchetypes ?? [], .. message.UpdatedArchetypes ?? []]);
-var util = Finder.FindOrThrow<ArchetypesUtil>();
-foreach (var id in (message.DeletedArchetypes ?? []).Select(guid => new ArchetypeID(guid)))
-{
-util.GroupedWithCache.Remove(id);
-util.HiddenOnClient.Remove(id);
-}
-}
+    private void handleArchetypeContentData(ArchetypeContentData message)
+    {
+        Put([.. message.AddedArchetypes ?? [], .. message.UpdatedArchetypes ?? []]);
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        foreach (var id in (message.DeletedArchetypes ?? []).Select(guid => new ArchetypeID(guid)))
+        {
+            util.GroupedWithCache.Remove(id);
+            util.HiddenOnClient.Remove(id);
+        }
+    }
 
     private void handleDisconnect()
     {

@@ -38,7 +38,10 @@ public sealed class AllScenariosCommand(AllScenarios message) : Command
     }
 
     private TrainerChallengeScenario store(SerializableScenario scenario, bool available, bool isRoot) =>
-        model.Scenarios[scenario.ScenarioID] = new(scenario, available, isRoot) { EntryRequirementID = entryRequirement(scenario.EntryRequirements) };
+        model.Scenarios[scenario.ScenarioID] = new(scenario, available, isRoot)
+        {
+            EntryRequirementID = entryRequirement(scenario.EntryRequirements),
+        };
 
     private void createScenarios(List<Protobuf.Progression.Scenario> scenarios, bool available)
     {

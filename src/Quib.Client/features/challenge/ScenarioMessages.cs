@@ -47,5 +47,10 @@ public sealed class ScenarioProgress : NetworkMessageEvent
     [JsonName]
     public Status Progress;
 
-    public enum Status { NotStarted, InProgress, Completed }
+    public enum Status
+    {
+        NotStarted,
+        InProgress,
+        Completed,
+    }
 }

@@ -18,5 +18,5 @@ public sealed class TrainerInfo
     [JsonName]
     public ClientDeckRecord[] Decks = [];
 
-public string? MatchRequestName => Name is null ? null : LocaleNames.AIName(Name.ID);
+    public string? MatchRequestName => Name is null ? null : LocaleNames.AIName(Name.ID);
 }

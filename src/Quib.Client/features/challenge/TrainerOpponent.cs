@@ -38,7 +38,13 @@ public sealed class TrainerOpponent(TrainerInfo? trainer, ScenarioID matchID)
             return;
         }
 
-        var word = (League)league.Order switch { League.Gold => "gold", League.Platinum => "platinum", League.CityChampionship => "city", _ => "" };
+        var word = (League)league.Order switch
+        {
+            League.Gold => "gold",
+            League.Platinum => "platinum",
+            League.CityChampionship => "city",
+            _ => "",
+        };
         SmackTalk = $"league.{word}.taunt{match.Order}";
     }
 }

@@ -5,9 +5,21 @@ public sealed class ShopFeatureModel() : NamedModel(Name), IVersionedModel
 {
     public const string Name = "ShopFeatureModel";
 
-    public bool ShopEnabled { get; set => change(ref field, value); } = true;
-    public bool CodeRedemptionEnabled { get; set => change(ref field, value); } = true;
-    public bool CodeRedemptionHidden { get; set => change(ref field, value); }
+    public bool ShopEnabled
+    {
+        get;
+        set => change(ref field, value);
+    } = true;
+    public bool CodeRedemptionEnabled
+    {
+        get;
+        set => change(ref field, value);
+    } = true;
+    public bool CodeRedemptionHidden
+    {
+        get;
+        set => change(ref field, value);
+    }
     public ulong Version { get; private set; }
 
     /// <summary>Null before the first sign-in.</summary>

@@ -17,7 +17,14 @@ public class DeckBuilderStacks : CardStacksModel
     private bool warnedOversize;
 
     /// <summary>Why a change was refused.</summary>
-    public enum AddResult { OK, FourCopiesSameCard, FourCopiesSameName, FullDeck, SameFunctionCardInDeck }
+    public enum AddResult
+    {
+        OK,
+        FourCopiesSameCard,
+        FourCopiesSameName,
+        FullDeck,
+        SameFunctionCardInDeck,
+    }
 
     /// <summary>The card of the latest change.</summary>
     public ArchetypeComponent? CurrentCard { get; set; }
@@ -33,7 +40,10 @@ public class DeckBuilderStacks : CardStacksModel
         base.Clear();
     }
 
-    public override int MaxCardCount(ArchetypeComponent card) => isOneCopy(card) ? 1 : card.IsBasicEnergy() ? BasicEnergyLimit : CopyLimit;
+    public override int MaxCardCount(ArchetypeComponent card) =>
+        isOneCopy(card) ? 1
+        : card.IsBasicEnergy() ? BasicEnergyLimit
+        : CopyLimit;
 
     public override void SetCount(ArchetypeComponent card, int count)
     {
@@ -70,15 +80,18 @@ public class DeckBuilderStacks : CardStacksModel
 
     protected virtual void showWarnDeckOverized() => showWarning(L.LT("deck.warning.oversize.title"), L.LT("deck.warning.oversize"));
 
-    protected virtual void showWarning(string? title, string? body, EventHandler? closed = null) => StandardDialog.DefaultDialog(title, body, closed);
+    protected virtual void showWarning(string? title, string? body, EventHandler? closed = null) =>
+        StandardDialog.DefaultDialog(title, body, closed);
 
-    private static bool isOneCopy(ArchetypeComponent card) => card.TryGetOne<RarityData>()?.IsMorix == true || card.Attributes.HasTag(CardTags.Morix);
+    private static bool isOneCopy(ArchetypeComponent card) =>
+        card.TryGetOne<RarityData>()?.IsMorix == true || card.Attributes.HasTag(CardTags.Morix);
 
     private static string displayName(ArchetypeComponent card) => card.GetOne<NameData>().Name ?? "";
 
     private static string rulesName(ArchetypeComponent card) => card.Attributes.Peek(GameAttributes.CardName) ?? displayName(card);
 
-    private static string stackName(ArchetypeComponent card) => card.IsBasicEnergy() ? rulesName(card) + BasicEnergySuffix : rulesName(card);
+    private static string stackName(ArchetypeComponent card) =>
+        card.IsBasicEnergy() ? rulesName(card) + BasicEnergySuffix : rulesName(card);
 
     private AddResult checkCopies(ArchetypeComponent card) =>
         card.IsBasicEnergy() ? AddResult.OK
@@ -130,8 +143,13 @@ public class DeckBuilderStacks : CardStacksModel
         if (isOneCopy(card))
             showWarning(L.LT("deck.warning.onecopy.title"), L.LT("deck.warning.onecopy", displayName(card)));
         else
-            showWarning(L.LT(WarningTitle), EnergyIconSubstitution.SubstituteEnergyIcons(L.LT("deck.warning.name", displayName(card))), OnQueueClear);
+            showWarning(
+                L.LT(WarningTitle),
+                EnergyIconSubstitution.SubstituteEnergyIcons(L.LT("deck.warning.name", displayName(card))),
+                OnQueueClear
+            );
     }
 
-    private void warnSameFunctionInDeck(string added, string? existing) => showWarning(L.LT(WarningTitle), L.LT("deck.warning.samefunction", added, existing));
+    private void warnSameFunctionInDeck(string added, string? existing) =>
+        showWarning(L.LT(WarningTitle), L.LT("deck.warning.samefunction", added, existing));
 }

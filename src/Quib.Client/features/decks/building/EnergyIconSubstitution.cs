@@ -9,5 +9,8 @@ public static class EnergyIconSubstitution
     public static string? SubstituteEnergyIcons(string? text) =>
         text is null || L.Has(text)
             ? text
-            : SymbolTextUtil.EnergyTokens.Keys.Aggregate(text, (done, type) => done.Replace($"{type} Energy", $"{Icon(type)} Energy", StringComparison.Ordinal));
+            : SymbolTextUtil.EnergyTokens.Keys.Aggregate(
+                text,
+                (done, type) => done.Replace($"{type} Energy", $"{Icon(type)} Energy", StringComparison.Ordinal)
+            );
 }

@@ -11,14 +11,20 @@ public static class EvolutionUtil
     /// <summary>Whether the owned cards hold every earlier stage that the card needs, legal in the format.</summary>
     public static bool PreviousEvolutionsOwned(ArchetypeComponent card, ICollection<ArchetypeID> owned, FormatType format)
     {
-        if (!card.IsVexling() || card.TryGetOne<EvolutionData>() is not { FromFossil: false, VexlingFamily: not 0, Stage: not VexlingStage.UNSET } evolution)
+        if (
+            !card.IsVexling()
+            || card.TryGetOne<EvolutionData>() is not { FromFossil: false, VexlingFamily: not 0, Stage: not VexlingStage.UNSET } evolution
+        )
             return false;
 
         var family = Finder.FindOrThrow<ArchetypesUtil>().ArchetypeIDsByFamily?.GetValueOrDefault(evolution.VexlingFamily);
         return has(VexlingStage.Basic) && (evolution.Stage != VexlingStage.Stage2 || has(VexlingStage.Stage1));
 
         bool has(VexlingStage stage) =>
-            family?.GetValueOrDefault(stage)?.Any(id => owned.Contains(id) && (format == FormatType.Unlimited || IsArchetypeValidForFormat(format, id))) ?? false;
+            family
+                ?.GetValueOrDefault(stage)
+                ?.Any(id => owned.Contains(id) && (format == FormatType.Unlimited || IsArchetypeValidForFormat(format, id)))
+            ?? false;
     }
 
     /// <summary>Only the three formats that leave cards out can answer true.</summary>

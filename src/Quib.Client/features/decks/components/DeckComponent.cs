@@ -10,8 +10,16 @@ public class DeckComponent(DeckID deckID, string? name, IDictionary<string, Pile
         : this(deck.DeckID, deck.Name, Pile.GetPiles(deck), deck.DeckLocked, new(deck.Attributes)) { }
 
     public DeckID DeckID { get; } = deckID;
-    public string? Name { get; set => change(ref field, value); } = name;
-    public string? DeckLocked { get; set => change(ref field, value); } = deckLocked;
+    public string? Name
+    {
+        get;
+        set => change(ref field, value);
+    } = name;
+    public string? DeckLocked
+    {
+        get;
+        set => change(ref field, value);
+    } = deckLocked;
     public ReadOnlyVersionedMap<string, Pile> Piles => piles.AsReadOnly;
     public ReadOnlyAttributes Attributes => attributes.AsReadOnly;
     public override ulong Version => base.Version + piles.Version;
@@ -34,7 +42,14 @@ public class DeckComponent(DeckID deckID, string? name, IDictionary<string, Pile
     public void ReplaceAttributes(ReadOnlyAttributes all) => attributes.ReplaceWith(all);
 
     public SerializableDeck ToSerializableDeck() =>
-        new() { DeckID = DeckID, Name = Name, DeckLocked = DeckLocked, Attributes = Attributes, Piles = piles.ToDictionary(pile => pile.Key, pile => pile.Value.ToArray()) };
+        new()
+        {
+            DeckID = DeckID,
+            Name = Name,
+            DeckLocked = DeckLocked,
+            Attributes = Attributes,
+            Piles = piles.ToDictionary(pile => pile.Key, pile => pile.Value.ToArray()),
+        };
 
     public override DeckComponent Clone() => new(DeckID, Name, piles, DeckLocked, attributes);
 

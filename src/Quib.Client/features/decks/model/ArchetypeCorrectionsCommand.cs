@@ -13,7 +13,10 @@ public sealed class ArchetypeCorrectionsCommand(ArchetypeCorrections message) : 
         var corrections = message.CorrectionMap;
         foreach (var deck in DeckModel.Decks.Where(deck => deck.Cards.Any(corrections.ContainsKey)))
         {
-            var piles = deck.Piles.ToDictionary(pile => pile.Key, pile => Array.ConvertAll(pile.Value, card => corrections.GetValueOrDefault(card, card)));
+            var piles = deck.Piles.ToDictionary(
+                pile => pile.Key,
+                pile => Array.ConvertAll(pile.Value, card => corrections.GetValueOrDefault(card, card))
+            );
             var corrected = new DeckRecord(deck.DeckID, deck.Name, deck.DeckLocked, deck.Attributes, piles);
             MessageCenterBehaviour.Find().SendMessage(new QuibSaveDeck(corrected, SaveReason));
         }

@@ -57,7 +57,8 @@ public sealed class DeckSavedCommand(DeckSaved message) : Command
 
     private void reportFailures(DeckSavedModel? request)
     {
-        var format = request?.PlayType == DeckType.Modified && resultsFor(FormatName.Modified).Any() ? FormatName.Modified : FormatName.Unlimited;
+        var format =
+            request?.PlayType == DeckType.Modified && resultsFor(FormatName.Modified).Any() ? FormatName.Modified : FormatName.Unlimited;
         foreach (var detail in resultsFor(format).SelectMany(result => result.Results ?? []))
         {
             if (request is null)

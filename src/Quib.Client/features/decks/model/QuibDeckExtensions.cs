@@ -22,7 +22,10 @@ public static class QuibDeckExtensions
             + "lightbluedarkblue greendarkblue yellowdarkblue orangedarkblue greydarkblue purpledarkblue redlightblue redgreen redyellow "
             + "redorange redgrey redpurple lightbluegreen lightblueyellow lightblueorange lightbluegrey lightbluepurple greenyellow "
             + "greenorange greengrey greenpurple yelloworange yellowgrey orangegrey purpleorange purplegrey darkbluewhite"
-        ).Split(' ').Select(colours => colours + "deckbox").ToHashSet();
+        )
+            .Split(' ')
+            .Select(colours => colours + "deckbox")
+            .ToHashSet();
 
     private static ArchetypesUtil archUtil => Finder.FindOrThrow<ArchetypesUtil>();
     private static FormatLegalityProvider formatProvider => Finder.FindOrThrow<FormatLegalityProvider>();
@@ -43,7 +46,8 @@ public static class QuibDeckExtensions
 
     public static bool IsFavorite(this DeckRecord? deck) => deck.Peek(A.DeckTags)?.Contains(FavoriteTag) ?? false;
 
-    public static bool IsStandardDeck(this DeckRecord? deck) => deck.lists(StandardFormat) || deck.lists(nameof(DeckDefinitions.FormatName.Modified));
+    public static bool IsStandardDeck(this DeckRecord? deck) =>
+        deck.lists(StandardFormat) || deck.lists(nameof(DeckDefinitions.FormatName.Modified));
 
     public static bool IsExpandedDeck(this DeckRecord? deck) => deck.lists(nameof(DeckDefinitions.FormatName.Expanded));
 
@@ -54,12 +58,15 @@ public static class QuibDeckExtensions
     public static ArchetypeID? DeckBox(this DeckRecord? deck) => deck.Peek(A.DeckBox);
 
     public static string DeckName(this DeckRecord? deck) =>
-        (deck.Peek(A.HasFixedName) == true || deck.IsTCDeck() || deck.IsThemeDeck()) && deck.Peek(A.DeckName)?.DisplayText is { Length: > 0 } localized
+        (deck.Peek(A.HasFixedName) == true || deck.IsTCDeck() || deck.IsThemeDeck())
+        && deck.Peek(A.DeckName)?.DisplayText is { Length: > 0 } localized
             ? localized.Replace(".TC", ".", StringComparison.Ordinal)
             : deck?.Name ?? "";
 
     public static int MaxUnlocks(this DeckRecord? deck) =>
-        deck is null ? 0 : deck.Name?.Contains("Basic", StringComparison.Ordinal) == true ? BasicDeckUnlocks : FullDeckUnlocks;
+        deck is null ? 0
+        : deck.Name?.Contains("Basic", StringComparison.Ordinal) == true ? BasicDeckUnlocks
+        : FullDeckUnlocks;
 
     /// <summary>How many of a trainer-challenge deck's further cards have been won.</summary>
     public static int Unlocks(this DeckRecord? deck) =>
@@ -83,13 +90,18 @@ public static class QuibDeckExtensions
 
         var bundles = Finder.TryFind<AssetBundleManager>();
         string[] asCosmetic = [theme.Replace("PCD", "Deck", StringComparison.Ordinal), theme];
-        return asCosmetic.Select(image => boxRequest(BundleNames.DeckBoxes, image)).FirstOrDefault(request => bundles?.DoesAssetExistInManifest(request) == true)
+        return asCosmetic
+                .Select(image => boxRequest(BundleNames.DeckBoxes, image))
+                .FirstOrDefault(request => bundles?.DoesAssetExistInManifest(request) == true)
             ?? boxRequest(BundleNames.ThemeDeckBoxes, theme);
     }
 
     /// <summary>The asset request for a deck box or a deck product.</summary>
     public static string DeckImage(Guid archetype) =>
-        boxRequest(archUtil.GetArchetype(archetype).IsDeckBox() ? BundleNames.DeckBoxes : BundleNames.ThemeDeckBoxes, ImageNameOf(new(archetype)));
+        boxRequest(
+            archUtil.GetArchetype(archetype).IsDeckBox() ? BundleNames.DeckBoxes : BundleNames.ThemeDeckBoxes,
+            ImageNameOf(new(archetype))
+        );
 
     /// <summary>The asset request for the box that an opponent's profile describes.</summary>
     public static string GetDeckImageAndBundleFromGameExtras(string? deckBox, string? deckImage, string? imageUrl) =>
@@ -105,7 +117,9 @@ public static class QuibDeckExtensions
 
     /// <summary>The asset request for the second half of a two-tone box; empty for any other.</summary>
     public static string SecondaryDeckImage(Guid deckBox) =>
-        archUtil.GetArchetype(deckBox)?.Attributes.Peek(A.SecondaryDeckImage) is { Length: > 0 } image ? boxRequest(BundleNames.DeckBoxes, image) : "";
+        archUtil.GetArchetype(deckBox)?.Attributes.Peek(A.SecondaryDeckImage) is { Length: > 0 } image
+            ? boxRequest(BundleNames.DeckBoxes, image)
+            : "";
 
     /// <summary>Empty when the item is unknown or has no picture.</summary>
     public static string ImageNameOf(ArchetypeID? item) => archUtil.GetArchetype(item)?.TryGetOne<ImageLookup>()?.ImageName ?? "";
@@ -118,7 +132,10 @@ public static class QuibDeckExtensions
 
     /// <summary>The symbols of the deck's types, the most frequent first.</summary>
     public static string DeckColorsVexlingEnergyType(this DeckRecord? deck, int maxColors) =>
-        symbols([.. deck.creatureTypes().GroupBy(type => type).OrderByDescending(copies => copies.Count()).Select(copies => copies.Key)], maxColors);
+        symbols(
+            [.. deck.creatureTypes().GroupBy(type => type).OrderByDescending(copies => copies.Count()).Select(copies => copies.Key)],
+            maxColors
+        );
 
     public static List<string> GetDeckBoxColors(this DeckRecord? deck) =>
         [.. deck.DeckColors().DefaultIfEmpty(VexlingTypes.Colorless).Select(type => type.ToString())];
@@ -130,12 +147,14 @@ public static class QuibDeckExtensions
         return [.. deck.Cards.GroupBy(card => card).Select(copies => util.GetCardStack(copies.Key, copies.Count(), 0)).OfType<CardStack>()];
     }
 
-    public static Dictionary<ArchetypeID, CardStack> DeckAsNonListCardStacks(this DeckRecord deck) => deck.ToCardStacks().ToDictionary(stack => stack.ArchID);
+    public static Dictionary<ArchetypeID, CardStack> DeckAsNonListCardStacks(this DeckRecord deck) =>
+        deck.ToCardStacks().ToDictionary(stack => stack.ArchID);
 
     public static HashSet<ArchetypeID> ToCardIDs(this DeckRecord deck) => [.. deck.KnownCards().Select(card => card.ArchetypeID)];
 
     /// <summary>The definition of every copy, without those that the client does not know.</summary>
-    public static IEnumerable<ArchetypeComponent> KnownCards(this DeckRecord deck) => deck.Cards.Select(archUtil.GetArchetype).OfType<ArchetypeComponent>();
+    public static IEnumerable<ArchetypeComponent> KnownCards(this DeckRecord deck) =>
+        deck.Cards.Select(archUtil.GetArchetype).OfType<ArchetypeComponent>();
 
     public static DeckValidityFlags IsValidAll(this DeckRecord deck)
     {
@@ -144,7 +163,8 @@ public static class QuibDeckExtensions
         var kinds = cards.Distinct().ToList();
         var hasSize = cards.Count == DeckBuilderStacks.DeckSize;
         var hasBasic = kinds.Any(card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic);
-        var keepsRarityRules = kinds.Count(card => card.Rarity() == Rarities.Uzo) <= 1 && kinds.Count(card => card.Rarity() == Rarities.RareKelvoss) <= 1;
+        var keepsRarityRules =
+            kinds.Count(card => card.Rarity() == Rarities.Uzo) <= 1 && kinds.Count(card => card.Rarity() == Rarities.RareKelvoss) <= 1;
         var complete = !readyMade && hasSize && keepsRarityRules && hasBasic && DeckValidityUtil.AllCardsOwned(deck);
         return new(
             IsValidModified: complete && kinds.All(card => formatProvider.IsModifiedLegal(card.ArchetypeID)),
@@ -161,7 +181,9 @@ public static class QuibDeckExtensions
     private static bool lists(this DeckRecord? deck, string format) => deck.Peek(A.Formats)?.Contains(format) ?? false;
 
     private static string boxRequest(string bundle, string? image) =>
-        image.IsEmpty() ? AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox) : AssetBundleNames.FormatAssetRequest(bundle, image);
+        image.IsEmpty()
+            ? AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox)
+            : AssetBundleNames.FormatAssetRequest(bundle, image);
 
     private static IEnumerable<VexlingTypes> creatureTypes(this DeckRecord? deck) =>
         (deck?.KnownCards() ?? [])

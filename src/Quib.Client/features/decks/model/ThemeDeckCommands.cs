@@ -18,7 +18,9 @@ public sealed class ThemeDeckContentsMapCommand(ThemeDeckContentsMap message) : 
     {
         // The player may have left the scene that asked.
         if (WidgetCamera.Main?.Transform.Parent?.GetComponent<SubscriptionProvider>() is { } provider)
-            provider.SetData(new(new ThemeDeckContentsData([.. message.Contents.Select(deck => new ThemeDeckContents(deck.Key, deck.Value))])));
+            provider.SetData(
+                new(new ThemeDeckContentsData([.. message.Contents.Select(deck => new ThemeDeckContents(deck.Key, deck.Value))]))
+            );
         yield break;
     }
 }

@@ -6,5 +6,6 @@ public sealed class ArchetypeCorrections : NetworkMessageEvent
     [JsonName("correctionMap")]
     public Dictionary<ArchetypeID, ArchetypeID>? Corrections = [];
 
-    public Dictionary<Guid, Guid> CorrectionMap => field ??= Corrections?.ToDictionary(pair => (Guid)pair.Key, pair => (Guid)pair.Value) ?? [];
+    public Dictionary<Guid, Guid> CorrectionMap =>
+        field ??= Corrections?.ToDictionary(pair => (Guid)pair.Key, pair => (Guid)pair.Value) ?? [];
 }

@@ -35,26 +35,40 @@ public class DeckRecord(DeckID? deckID, string? name, string? deckLocked, Mutabl
         set => field = value ?? [];
     } = piles ?? [];
 
-/// <summary>Every copy in every pile.</summary>
-public IEnumerable<Guid> Cards => Piles.Values.SelectMany(pile => pile);
+    /// <summary>Every copy in every pile.</summary>
+    public IEnumerable<Guid> Cards => Piles.Values.SelectMany(pile => pile);
 
-[return: NotNullIfNotNull(nameof(deck))]
-public static implicit operator DeckRecord?(SerializableDeck? deck) => deck is null ? null : FromSerializableDeck(deck);
+    [return: NotNullIfNotNull(nameof(deck))]
+    public static implicit operator DeckRecord?(SerializableDeck? deck) => deck is null ? null : FromSerializableDeck(deck);
 
-[return: NotNullIfNotNull(nameof(deck))]
-public static implicit operator SerializableDeck?(DeckRecord? deck) => deck is null ? null : ToSerializableDeck(deck);
+    [return: NotNullIfNotNull(nameof(deck))]
+    public static implicit operator SerializableDeck?(DeckRecord? deck) => deck is null ? null : ToSerializableDeck(deck);
 
-public static DeckRecord GetEmpty() => new();
+    public static DeckRecord GetEmpty() => new();
 
-public static DeckRecord FromSerializableDeck(SerializableDeck deck) =>
-new(deck.DeckID, deck.Name, deck.DeckLocked, new(deck.Attributes), deck.Piles.ToDictionary(pile => pile.Key, pile => Array.ConvertAll(pile.Value, id => (Guid)id)));
+    public static DeckRecord FromSerializableDeck(SerializableDeck deck) =>
+        new(
+            deck.DeckID,
+            deck.Name,
+            deck.DeckLocked,
+            new(deck.Attributes),
+            deck.Piles.ToDictionary(pile => pile.Key, pile => Array.ConvertAll(pile.Value, id => (Guid)id))
+        );
 
-public static SerializableDeck ToSerializableDeck(DeckRecord deck) =>
-new() { DeckID = deck.DeckID, Name = deck.Name, DeckLocked = deck.DeckLocked, Attributes = deck.Attributes.AsReadOnly, Piles = deck.Piles.ToDictionary(pile => pile.Key, pile => Array.ConvertAll(pile.Value, guid => new ArchetypeID(guid))) };
+    public static SerializableDeck ToSerializableDeck(DeckRecord deck) =>
+        new()
+        {
+            DeckID = deck.DeckID,
+            Name = deck.Name,
+            DeckLocked = deck.DeckLocked,
+            Attributes = deck.Attributes.AsReadOnly,
+            Piles = deck.Piles.ToDictionary(pile => pile.Key, pile => Array.ConvertAll(pile.Value, guid => new ArchetypeID(guid))),
+        };
 
-/// <summary>Whether both have the same piles and every card of the other's occurs in this one's. Copies are not counted.</summary>
-public bool SamePiles(DeckRecord other) =>
-Piles.Count == other.Piles.Count && Piles.All(pile => other.Piles.TryGetValue(pile.Key, out var cards) && !cards.Except(pile.Value).Any());
+    /// <summary>Whether both have the same piles and every card of the other's occurs in this one's. Copies are not counted.</summary>
+    public bool SamePiles(DeckRecord other) =>
+        Piles.Count == other.Piles.Count
+        && Piles.All(pile => other.Piles.TryGetValue(pile.Key, out var cards) && !cards.Except(pile.Value).Any());
 
     public int CompareTo(DeckRecord? other)
     {

@@ -20,10 +20,18 @@ public sealed class SerializableDeck
     public string? DeckLocked { get; set; }
 
     [JsonName]
-    public ReadOnlyAttributes Attributes { get; set => field = value ?? new(); } = new();
+    public ReadOnlyAttributes Attributes
+    {
+        get;
+        set => field = value ?? new();
+    } = new();
 
     [JsonName]
-    public Dictionary<string, ArchetypeID[]> Piles { get; set => field = value ?? []; } = [];
+    public Dictionary<string, ArchetypeID[]> Piles
+    {
+        get;
+        set => field = value ?? [];
+    } = [];
 }
 
 /// <summary>Whether one deck is legal in one format.</summary>
@@ -62,4 +70,27 @@ public sealed class DeckValidationDetail
 }
 
 /// <summary>The kinds of rule that a deck can break.</summary>
-public enum ValidationFailureType { AtLeastXWithAttribute, MaxXWithAttribute, DeckContainsBannedCards, BoolRestriction, DeckAttributeQuery, ExactArchetypesMatchingQuery, ExactlyXWithAttribute, ExactSize, MutuallyExclusiveCards, MaxDuplicates, MaximumNotRatio, MaxMatches, MaxUniqueAttributeValues, MaxSize, MinimumNotRatio, MinimumRatio, MinSize, MustContain, MustNotContain, UnownedCards, MustContainThatsNot }
+public enum ValidationFailureType
+{
+    AtLeastXWithAttribute,
+    MaxXWithAttribute,
+    DeckContainsBannedCards,
+    BoolRestriction,
+    DeckAttributeQuery,
+    ExactArchetypesMatchingQuery,
+    ExactlyXWithAttribute,
+    ExactSize,
+    MutuallyExclusiveCards,
+    MaxDuplicates,
+    MaximumNotRatio,
+    MaxMatches,
+    MaxUniqueAttributeValues,
+    MaxSize,
+    MinimumNotRatio,
+    MinimumRatio,
+    MinSize,
+    MustContain,
+    MustNotContain,
+    UnownedCards,
+    MustContainThatsNot,
+}

@@ -38,7 +38,8 @@ public sealed class DeckListItem : SelectableListItem
         NoValidFormat = !(ValidUnlimited || ValidTheme || ValidModified || ValidExpanded);
         (DeckImage, SecondaryDeckImage) = (deck.DeckImage(), deck.DeckSecondaryImage());
 
-        DeckStatEntry stat(string label, AttributeDefinition<int?> figure) => new(label, deck.Peek(figure)?.ToString(CultureInfo.InvariantCulture) ?? NoStat);
+        DeckStatEntry stat(string label, AttributeDefinition<int?> figure) =>
+            new(label, deck.Peek(figure)?.ToString(CultureInfo.InvariantCulture) ?? NoStat);
     }
 
     public DeckRecord? DeckInfo { get; set; }

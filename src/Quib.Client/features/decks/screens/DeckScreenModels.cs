@@ -56,7 +56,13 @@ public sealed class ViewDeckModel : SaveDeckModel
 }
 
 /// <summary>The pages of the deck scene.</summary>
-public enum DeckManagementState { ALLDECKS, BUILD, SAVE, VIEW }
+public enum DeckManagementState
+{
+    ALLDECKS,
+    BUILD,
+    SAVE,
+    VIEW,
+}
 
 /// <summary>Which page of the deck scene is shown.</summary>
 public sealed class DeckManagementModel : VersionedModel

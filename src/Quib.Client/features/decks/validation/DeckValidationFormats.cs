@@ -13,13 +13,28 @@ public static class DeckValidationFormats
         [FormatIds.Legacy] = DeckValidationTypes.Legacy,
     };
 
-    public enum DeckValidationTypes { TrainerChallenge, Theme, Modified, Unlimited, All, Expanded, Legacy }
+    public enum DeckValidationTypes
+    {
+        TrainerChallenge,
+        Theme,
+        Modified,
+        Unlimited,
+        All,
+        Expanded,
+        Legacy,
+    }
 
     public static List<DeckFormatID> GetValidationIDFor(DeckValidationTypes validationType) =>
-        [.. typesByID.Where(format => validationType == DeckValidationTypes.All || validationType == format.Value).Select(format => new DeckFormatID(format.Key))];
+        [
+            .. typesByID
+                .Where(format => validationType == DeckValidationTypes.All || validationType == format.Value)
+                .Select(format => new DeckFormatID(format.Key)),
+        ];
 
-    public static DeckValidationTypes GetValidationTypeForID(string guid) => typesByID.GetValueOrDefault(guid, DeckValidationTypes.Unlimited);
+    public static DeckValidationTypes GetValidationTypeForID(string guid) =>
+        typesByID.GetValueOrDefault(guid, DeckValidationTypes.Unlimited);
 
     /// <summary>The id for a format's name; the unlimited format's for any other text.</summary>
-    public static string GetValidationTypeID(string validationType) => FormatIds.ByName.GetValueOrDefault(validationType, FormatIds.Unlimited);
+    public static string GetValidationTypeID(string validationType) =>
+        FormatIds.ByName.GetValueOrDefault(validationType, FormatIds.Unlimited);
 }

@@ -21,13 +21,27 @@ public sealed class DeckValidationModel(string name) : NamedModel(name)
     {
         switch (formatName)
         {
-            case nameof(FormatName.ThemeDeck): IsValidThemeDeck = valid; break;
-            case nameof(FormatName.Modified): IsValidModifiedDeck = valid; break;
-            case nameof(FormatName.Unlimited): IsValidUnlimitedDeck = valid; break;
-            case nameof(FormatName.Avatar): IsValidAvatarDeck = valid; break;
-            case nameof(FormatName.TrainerChallenge): IsValidTrainerChallengeDeck = valid; break;
-            case nameof(FormatName.Expanded): IsValidExpandedDeck = valid; break;
-            case nameof(FormatName.Legacy): IsValidLegacyDeck = valid; break;
+            case nameof(FormatName.ThemeDeck):
+                IsValidThemeDeck = valid;
+                break;
+            case nameof(FormatName.Modified):
+                IsValidModifiedDeck = valid;
+                break;
+            case nameof(FormatName.Unlimited):
+                IsValidUnlimitedDeck = valid;
+                break;
+            case nameof(FormatName.Avatar):
+                IsValidAvatarDeck = valid;
+                break;
+            case nameof(FormatName.TrainerChallenge):
+                IsValidTrainerChallengeDeck = valid;
+                break;
+            case nameof(FormatName.Expanded):
+                IsValidExpandedDeck = valid;
+                break;
+            case nameof(FormatName.Legacy):
+                IsValidLegacyDeck = valid;
+                break;
         }
     }
 

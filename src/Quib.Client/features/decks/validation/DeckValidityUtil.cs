@@ -42,7 +42,9 @@ public static class DeckValidityUtil
         return
         [
             .. deckModel
-                .AllDecks.Values.Where(deck => deckTypes.Any(type => ValidFor(type, deck)) && (!deck.IsThemeDeck() || themeNames.Add(deck.Name)))
+                .AllDecks.Values.Where(deck =>
+                    deckTypes.Any(type => ValidFor(type, deck)) && (!deck.IsThemeDeck() || themeNames.Add(deck.Name))
+                )
                 .OrderByDescending(deck => deck.IsFavorite())
                 .ThenBy(deck => deck.DeckName(), StringComparer.CurrentCulture),
         ];

@@ -12,7 +12,9 @@ public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
             yield break;
 
         var center = MessageCenterBehaviour.Find();
-        center.SendMessage(OutgoingRequests.ValidateDecks(decks, DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All)));
+        center.SendMessage(
+            OutgoingRequests.ValidateDecks(decks, DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All))
+        );
         center.AddListener<DecksValidated>(finish);
         center.AddListener<SessionProvider.Disconnected>(finish);
         while (!done)
@@ -24,7 +26,10 @@ public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
     private List<DeckRecord> getDecksToRevalidate()
     {
         var util = Finder.FindOrThrow<ArchetypesUtil>();
-        var cards = changedItems.Where(item => util.GetArchetype(item.ArchetypeID)?.IsCard() == true).Select(item => (Guid)item.ArchetypeID).ToHashSet();
+        var cards = changedItems
+            .Where(item => util.GetArchetype(item.ArchetypeID)?.IsCard() == true)
+            .Select(item => (Guid)item.ArchetypeID)
+            .ToHashSet();
         return [.. DeckModel.Decks.Where(deck => cards.Overlaps(deck.Cards))];
     }
 

@@ -90,7 +90,11 @@ public sealed class OverridePrice
     [JsonName]
     public KeshTime EndTime;
 
-    public enum OverrideType { Buy, Sell }
+    public enum OverrideType
+    {
+        Buy,
+        Sell,
+    }
 }
 
 /// <summary>Products have been opened, and these items were in them.</summary>

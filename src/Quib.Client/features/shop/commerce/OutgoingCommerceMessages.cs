@@ -37,7 +37,11 @@ public sealed class OpenProductsByArchetypeID(params IEnumerable<ArchetypeID> pr
 
 /// <summary>Buys products and opens them at once.</summary>
 [FhwJsonMessage]
-public sealed class PurchaseAndOpenProducts(string purchaseType, IEnumerable<ArchetypeID> products, IEnumerable<ArchetypeID>? selections = null)
+public sealed class PurchaseAndOpenProducts(
+    string purchaseType,
+    IEnumerable<ArchetypeID> products,
+    IEnumerable<ArchetypeID>? selections = null
+)
 {
     [JsonName]
     public string PurchaseType = purchaseType;
@@ -51,7 +55,11 @@ public sealed class PurchaseAndOpenProducts(string purchaseType, IEnumerable<Arc
 
 /// <summary>Buys single cards, optionally only at the costs that the player was shown.</summary>
 [FhwJsonMessage]
-public sealed class PurchaseArchetypes(Dictionary<ArchetypeID, uint> counts, string currencyName, Dictionary<ArchetypeID, int>? costs = null)
+public sealed class PurchaseArchetypes(
+    Dictionary<ArchetypeID, uint> counts,
+    string currencyName,
+    Dictionary<ArchetypeID, int>? costs = null
+)
 {
     [JsonName]
     public Dictionary<ArchetypeID, uint> Archetypes = counts;

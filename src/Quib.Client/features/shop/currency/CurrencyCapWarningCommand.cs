@@ -11,7 +11,12 @@ public sealed class CurrencyCapWarningCommand(int currencyType) : Command
     public (string? Title, string? Body)? Warning()
     {
         var currencies = CurrencyModel.Current;
-        var name = currencyType switch { AttributeIds.Tokens => "tokens", AttributeIds.Tickets => "tickets", _ => null };
+        var name = currencyType switch
+        {
+            AttributeIds.Tokens => "tokens",
+            AttributeIds.Tickets => "tickets",
+            _ => null,
+        };
         var (amount, cap) = (currencies.CurrencyValue(currencyType), currencies.Caps.GetValueOrDefault(currencyType));
         if (name is null || cap < 1 || amount < Math.Round(cap * WarningShare))
             return null;

@@ -17,7 +17,8 @@ public sealed class CurrencyModel : PlainModel, IVersionedModel
     public ulong Version { get; set; }
 
     /// <summary>The user model's balances.</summary>
-    public static CurrencyModel Current => BaseUserModel.Current?.CurrencyModel ?? throw new InvalidOperationException("There is no user model.");
+    public static CurrencyModel Current =>
+        BaseUserModel.Current?.CurrencyModel ?? throw new InvalidOperationException("There is no user model.");
 
     public void UpdateCurrency(int type, int newValue)
     {

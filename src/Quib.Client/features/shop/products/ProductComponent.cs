@@ -4,13 +4,15 @@ namespace jux.shop;
 
 /// <summary>What an archetype is as a product: a pack, a deck, a cosmetic or a currency. Equal when the archetypes are.</summary>
 public sealed class ProductComponent(ReadOnlyAttributes attrs, ArchetypeID archetypeID, ImageData? image, ProductTypes? type = null)
-    : DataComponent, IEquatable<ProductComponent>
+    : DataComponent,
+        IEquatable<ProductComponent>
 {
     private readonly string? category = attrs.Peek(A.ProductCategory);
     private readonly bool picturedAsBundle = image?.ImageName?.Contains(ProductMarkers.BundleImage, StringComparison.Ordinal) ?? false;
 
     public ArchetypeID ArchetypeID => archetypeID;
-    public ProductTypes ProductType { get; } = type ?? attrs.Peek(A.ProductType) ?? throw new InvalidOperationException($"Product {archetypeID} has no type.");
+    public ProductTypes ProductType { get; } =
+        type ?? attrs.Peek(A.ProductType) ?? throw new InvalidOperationException($"Product {archetypeID} has no type.");
     public int NumberInPack { get; } = attrs.Peek(A.PackSize) ?? 0;
 
     /// <summary>Takes the place of the archetype's image name when it is not empty.</summary>

@@ -35,7 +35,11 @@ public static partial class QuibProductExtensions
     /// <summary>Whether the default avatar wears this item, in its form for either gender.</summary>
     public static bool IsEquippedAvatarItem(this ArchetypeComponent? arch) =>
         arch?.Attributes.Peek(GameAttributes.AvatarGroup) is { } group
-        && DeckModel.GetDeckModel()?.DefaultAvatarDeck?.KnownCards().LastOrDefault(item => item.Attributes.Peek(GameAttributes.AvatarGroup) == group) is { } worn
+        && DeckModel
+            .GetDeckModel()
+            ?.DefaultAvatarDeck?.KnownCards()
+            .LastOrDefault(item => item.Attributes.Peek(GameAttributes.AvatarGroup) == group)
+            is { } worn
         && worn.Attributes.Peek(GameAttributes.GenderMatchGroup) == arch.Attributes.Peek(GameAttributes.GenderMatchGroup);
 
     public static int SetNumber(this ArchetypeComponent? arch) => arch?.TryGetOne<CardSetData>()?.SetNumber ?? 0;
@@ -47,8 +51,11 @@ public static partial class QuibProductExtensions
         if (arch?.TryGetOne<ImageLookup>()?.ImageName is not { } image)
             return null;
 
-        if (arch.product() is { IsBundle: true } or { IsDeck: true }
-            && CardConstants.SetInfo.SetsByCode.Keys.Select(code => code.ToLowerInvariant()).FirstOrDefault(image.Contains) is { Length: > 0 } set)
+        if (
+            arch.product() is { IsBundle: true } or { IsDeck: true }
+            && CardConstants.SetInfo.SetsByCode.Keys.Select(code => code.ToLowerInvariant()).FirstOrDefault(image.Contains)
+                is { Length: > 0 } set
+        )
             image = image.Replace(set, "", StringComparison.Ordinal);
         return image.ToLowerInvariant();
     }
@@ -57,13 +64,15 @@ public static partial class QuibProductExtensions
 
     public static int SortOldestFirst(ArchetypeComponent a, ArchetypeComponent b) => a.AvailableOnDate().CompareTo(b.AvailableOnDate());
 
-    public static int SortAlphabeticalAZ(ArchetypeComponent a, ArchetypeComponent b) => StringComparer.CurrentCulture.Compare(cleanName(a), cleanName(b));
+    public static int SortAlphabeticalAZ(ArchetypeComponent a, ArchetypeComponent b) =>
+        StringComparer.CurrentCulture.Compare(cleanName(a), cleanName(b));
 
     public static int SortAlphabeticalZA(ArchetypeComponent a, ArchetypeComponent b) => SortAlphabeticalAZ(b, a);
 
     private static ProductComponent? product(this ArchetypeComponent? arch) => arch?.TryGetOne<ProductComponent>();
 
-    private static string cleanName(ArchetypeComponent arch) => noise().Replace(arch.GetOne<NameData>().Name ?? "", match => match.Value is "-" or "—" ? " " : "");
+    private static string cleanName(ArchetypeComponent arch) =>
+        noise().Replace(arch.GetOne<NameData>().Name ?? "", match => match.Value is "-" or "—" ? " " : "");
 
     [GeneratedRegex("<i>|</i>|-|—|& ")]
     private static partial Regex noise();

@@ -21,7 +21,10 @@ public sealed class TimeLockedArchetypesCommand(TimeLockedArchetypes message) : 
     protected override IEnumerator execute()
     {
         var provider = Finder.FindOrThrow<TimeLockedArchetypesProvider>();
-        provider.TimeLockedArchetypesList = message.TimeLockedArchetypesList.ToDictionary(entry => entry.Key, entry => entry.Value.UnlockTime);
+        provider.TimeLockedArchetypesList = message.TimeLockedArchetypesList.ToDictionary(
+            entry => entry.Key,
+            entry => entry.Value.UnlockTime
+        );
         (provider.ServerTimeOfMessage, provider.ClientTimeOfMessage) = (message.CurrentServerTime, GameClock.GameTimeNowAsLong);
 
         var passed = message.TimeLockedArchetypesList.Where(entry => entry.Value.UnlockTime <= message.CurrentServerTime).ToList();
