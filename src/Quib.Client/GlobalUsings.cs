@@ -56,6 +56,7 @@ global using jux.app;
 global using jux.cards;
 global using jux.cards.attributes;
 global using jux.code.jux.gameModules;
+global using jux.code.jux.ui.prompt;
 global using jux.collection;
 global using jux.content;
 global using jux.decks;

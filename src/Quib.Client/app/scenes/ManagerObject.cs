@@ -8,7 +8,7 @@ namespace jux.app;
 public static class ManagerObject
 {
     public static SceneObject Build() =>
-        new SceneObject("Managers", DiagnosticsScenes.Overlay())
+        new SceneObject("Managers", DiagnosticsScenes.Overlay(), Overlay.Build())
             .Tagged(Finder.TAG)
             .Surviving()
             .With<GameManagers>()
@@ -48,6 +48,7 @@ public static class ManagerObject
             .WithInput()
             .With(new PopupManagerBehaviour { ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield) })
             .With<TransitionManager>()
+            .With(new LoadableDataManager { LoadableDataPopupTemplate = Templates.Of<Transform>(LoadingTemplates.Popup) })
             .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.
             .With<InitLocalization>()

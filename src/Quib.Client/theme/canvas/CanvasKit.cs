@@ -50,10 +50,31 @@ public static class CanvasKit
         return key is null ? text : text.With(new LocalizedCanvasText { Key = key });
     }
 
-    public static SceneObject Button(string key, float width = ControlSize.ButtonWidth) => button(key, width, Sprites.Button, Palette.Text);
+    public static SceneObject Button(string? key, float width = ControlSize.ButtonWidth) =>
+        button(key, width, Sprites.Button, Palette.Text);
 
-    public static SceneObject PrimaryButton(string key, float width = ControlSize.ButtonWidth) =>
+    public static SceneObject PrimaryButton(string? key, float width = ControlSize.ButtonWidth) =>
         button(key, width, Sprites.PrimaryButton, Palette.Ink);
+
+    public static SceneObject IconButton(string icon) =>
+        control(
+            icon,
+            Height,
+            Sprites.QuietButton,
+            new CanvasButton { Clicked = { playPress } },
+            part(icon, RectTransform.Pinned(Middle, Vector2.One * ControlSize.SmallIcon), out _)
+        );
+
+    public static SceneObject Image(string sprite, float width, float height, Color? tint = null) =>
+        box(sprite, width, height)
+            .With(
+                new CanvasImage
+                {
+                    Sprite = Skin.Atlas.Find(sprite),
+                    Color = tint ?? Color.White,
+                    TakesPointer = false,
+                }
+            );
 
     /// <summary>A check box, or with a group a radio button.</summary>
     public static SceneObject Toggle(string? key, bool isOn = false, ToggleGroup? group = null)
@@ -256,7 +277,7 @@ public static class CanvasKit
             );
     }
 
-    private static SceneObject button(string key, float width, string face, Color ink) =>
+    private static SceneObject button(string? key, float width, string face, Color ink) =>
         control(
             "Button",
             width,

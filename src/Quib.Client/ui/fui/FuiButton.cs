@@ -41,6 +41,15 @@ public class FuiButton : FuiClickableControl
         return this;
     }
 
+    /// <summary>Says why, while the button is disabled.</summary>
+    public void AddDisabledTooltip(string text)
+    {
+        OptionalDisabledTooltip ??= Button.AddStandIn();
+        OptionalDisabledTooltip.GetOrAddComponent<BasicStringUITooltipReceiver>().TooltipText = text;
+        OptionalDisabledTooltip.GetOrAddComponent<UIPressTooltip>().TooltipString = text;
+        OptionalDisabledTooltip.SetActive(!Enabled);
+    }
+
     protected override void OnCreate()
     {
         bind(

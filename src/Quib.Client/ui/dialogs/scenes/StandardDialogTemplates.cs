@@ -4,39 +4,32 @@ namespace jux.ui;
 public static class StandardDialogTemplates
 {
     private const float Width = 520f;
-    private const float TextWidth = Width - 2f * Space.Huge;
-    private const int BodyLines = 4;
 
     [Template(StandardDialog.NoButtonTemplate)]
-    public static SceneObject NoButtons() => Frame(null);
+    public static SceneObject NoButtons() => Frame(Ui.Spinner(ControlSize.Smallest));
 
     [Template(StandardDialog.DefaultTemplate)]
-    public static SceneObject Notice() => Frame(Confirm());
+    public static SceneObject Notice() => Frame(Confirm().OnKey(Key.Escape));
 
     [Template(StandardDialog.ConfirmTemplate)]
-    [Template(StandardDialog.MoreInfoTemplate)]
-    public static SceneObject Question() =>
-        Frame(Ui.Row(Space.Medium, Ui.Button(null).Closing(DialogModelKey.Cancel, StandardDialog.Cancelled), Confirm()));
+    public static SceneObject Question() => Frame(Ui.Row(Space.Medium, Second().OnKey(Key.Escape), Confirm()));
 
-    public static SceneObject Shield() => new SceneObject("ModalShield", Ui.Scrim()).OnLayer(Ui.Layer);
+    [Template(StandardDialog.MoreInfoTemplate)]
+    public static SceneObject MoreInfo() => Frame(Ui.Row(Space.Medium, Second(), Confirm()));
+
+    public static SceneObject Shield() =>
+        new SceneObject("ModalShield", Ui.Scrim().Set<Widget>(scrim => scrim.Alpha = 1f))
+            .With(out Panel panel)
+            .With(new ModalShieldTransition { Panel = panel, Duration = Motion.Transition })
+            .OnLayer(Ui.Layer);
 
     private static SceneObject Confirm() =>
-        Ui.PrimaryButton(null).Closing(DialogModelKey.Confirm, StandardDialog.Confirmed).OnKey(Key.Return);
+        Ui.PrimaryButton(null).Answering(DialogModelKey.Confirm, StandardDialog.Confirmed).OnKey(Key.Return);
 
-    private static SceneObject Closing(this SceneObject button, DialogModelKey text, int result) =>
-        button.Named(text.ToString()).With(new CloseDialog { Result = result }, new DialogTextView { Key = text });
+    private static SceneObject Second() => Ui.Button(null).Answering(DialogModelKey.Cancel, StandardDialog.Cancelled);
 
-    private static SceneObject Frame(SceneObject? buttons) =>
-        Ui.Dialog(
-                "Dialog",
-                Width,
-                Ui.Column(
-                    Space.Medium,
-                    Ui.Heading(null, TextWidth).With(new DialogTextView { Key = DialogModelKey.Title }),
-                    Ui.Body(null, TextWidth, BodyLines).With(new DialogTextView { Key = DialogModelKey.Message }),
-                    buttons
-                )
-            )
-            .With<SubscriptionProvider>()
-            .OnLayer(Ui.Layer);
+    private static SceneObject Answering(this SceneObject button, DialogModelKey text, int result) =>
+        button.Named(text.ToString()).Showing(text).Closing(result);
+
+    private static SceneObject Frame(SceneObject footer) => Ui.GrowingDialog("Dialog", Width, footer).OnLayer(Ui.Layer);
 }

@@ -1,0 +1,339 @@
+using FreeTypePlugin;
+
+namespace jux.ui;
+
+/// <summary>A text field drawn by a text area. It has no cursor: characters come and go at the end.</summary>
+public class FTPInputField : Behaviour
+{
+    public const string SubmitMessage = "OnSubmit";
+    public const string InputChangedMessage = "OnInputChanged";
+
+    private const char Mask = '\u2022';
+    private const char Backspace = '\b';
+    private const char WordSeparator = ' ';
+
+    /// <summary>The zero-width space, which comes along unseen with pasted text.</summary>
+    private const string StrayMarker = "\u200B";
+
+    private static readonly string EscapedOpener = Parser.Escape("<");
+
+    /// <summary>The text that it is built with is the placeholder.</summary>
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? Label;
+
+    /// <summary>0 or less is no limit.</summary>
+    [Authored]
+    public int MaxChars;
+
+    [Authored(Optional = true)]
+    public string CaratChar = JuxFTPTextArea.CaretMarker;
+
+    [Authored]
+    public KeyboardType Type;
+
+    [Authored]
+    public bool IsPassword;
+
+    [Authored]
+    public bool AutoCorrect;
+
+    [Authored]
+    public bool UseLabelTextAtStart;
+
+    [Authored(Optional = true)]
+    public SceneObject? SelectOnTab;
+
+    /// <summary>Hears <see cref="FunctionName"/> with the text on submit; without one, the field's own object does.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? EventReceiver;
+
+    [Authored]
+    public string FunctionName = SubmitMessage;
+
+    private string mText = "";
+    private string mDefaultText = "";
+    private string mLastIME = "";
+    private bool mDoInit = true;
+    private bool hasFocus;
+    private long focusFrame;
+
+    static FTPInputField() => StaticState.OnReset(() => (Current, NumOnSelected) = (null, 0));
+
+    /// <summary>Returns the character to add in place of the typed one, or 0 to drop it.</summary>
+    public delegate char Validator(string currentText, char nextChar);
+
+    /// <summary>The source is null unless the field's submit button was pressed.</summary>
+    public delegate void SubmitHandler(string inputString, FTPInputField? source);
+
+    public delegate void ChangeHandler(string newString);
+
+    public event SubmitHandler? OnSubmit;
+    public event ChangeHandler? OnChange;
+
+    /// <summary>The soft keyboard that suits a field.</summary>
+    public enum KeyboardType
+    {
+        Default,
+        ASCIICapable,
+        NumbersAndPunctuation,
+        URL,
+        NumberPad,
+        PhonePad,
+        NamePhonePad,
+        EmailAddress,
+    }
+
+    /// <summary>The field whose handlers are running.</summary>
+    public static FTPInputField? Current { get; private set; }
+
+    public static int NumOnSelected { get; private set; }
+
+    public static bool ControlHeld => Keyboard.Control || Keyboard.Command;
+
+    [NotCopied]
+    public Validator? Validate { get; set; }
+
+    public bool WroteSomething { get; private set; }
+
+    public bool ShowsPlaceholder => !hasFocus && Text.Length == 0;
+
+    [NotCopied, System.Diagnostics.CodeAnalysis.AllowNull]
+    public virtual string Text
+    {
+        get
+        {
+            Init();
+            return mText;
+        }
+        set
+        {
+            Init();
+            mText = value ?? "";
+            WroteSomething &= mText.Length > 0;
+            raiseChange();
+            UpdateLabel();
+        }
+    }
+
+    [NotCopied]
+    public bool Selected
+    {
+        get => WidgetInput.Selected == SceneObject;
+        set
+        {
+            if (value != Selected)
+                WidgetInput.Selected = value ? SceneObject : null;
+        }
+    }
+
+    /// <summary>The placeholder.</summary>
+    [NotCopied]
+    public string DefaultText
+    {
+        get
+        {
+            Init();
+            return mDefaultText;
+        }
+        set
+        {
+            Init();
+            mDefaultText = value;
+            redraw();
+        }
+    }
+
+    // A password must reach the server as it was typed, and is never drawn.
+    private bool escapes => Label is { SupportImageEncoding: false } && !IsPassword;
+
+    public void Init()
+    {
+        if (!mDoInit)
+            return;
+
+        mDoInit = false;
+        Label ??= GetComponentInChildren<JuxFTPTextArea>(includeInactive: true);
+        if (Label is null)
+        {
+            Enabled = false;
+            return;
+        }
+
+        mDefaultText = Label.Text ?? "";
+        if (UseLabelTextAtStart)
+            mText = mDefaultText;
+    }
+
+    /// <summary>Takes characters as if they were typed; a line break may submit, and a backspace deletes.</summary>
+    public void Append(string input)
+    {
+        Init();
+        if (add(escapes ? Parser.Escape(input) : input))
+            UpdateLabel();
+    }
+
+    public void UpdateLabel()
+    {
+        Init();
+        mText = mText.Replace(StrayMarker, "", StringComparison.Ordinal);
+        while (MaxChars > 0 && mText.Length > MaxChars)
+            removeLast();
+        redraw();
+        raiseChange();
+    }
+
+    /// <summary>Tells the handlers of <see cref="OnSubmit"/> alone, and keeps the focus where it is.</summary>
+    public void SubmitByButton() => OnSubmit?.Invoke(Text, this);
+
+    protected override void OnEnabled()
+    {
+        if (Selected)
+            OnSelect(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        Selected = false;
+        OnSelect(false);
+    }
+
+    // The strokes are read here because the toolkit's messages lose the order of the keys and the text of one frame.
+    protected override void OnFrame()
+    {
+        if (!hasFocus || Clock.Frame == focusFrame || !WidgetCamera.Accepts(SceneObject))
+            return;
+
+        foreach (var stroke in Keyboard.Strokes)
+            if (hasFocus && (mLastIME.Length == 0 || stroke.Text is not null))
+                handle(stroke);
+
+        if (hasFocus && Keyboard.Composition != mLastIME)
+        {
+            mLastIME = Keyboard.Composition;
+            UpdateLabel();
+        }
+    }
+
+    private void OnSelect(bool isSelected)
+    {
+        Init();
+        if (Label is null || isSelected == hasFocus || (isSelected && !IsActiveAndEnabled))
+            return;
+
+        (hasFocus, focusFrame, mLastIME) = (isSelected, Clock.Frame, "");
+        Keyboard.IsComposing = Label.ShowLastPasswordChar = isSelected;
+        NumOnSelected += isSelected ? 1 : -1;
+        if (isSelected)
+            UpdateLabel();
+        else
+            redraw();
+    }
+
+    private void handle(Keystroke stroke)
+    {
+        switch (stroke)
+        {
+            case { Text: { } typed }:
+                WroteSomething = true;
+                Append(typed);
+                break;
+            case { Key: Key.Return or Key.KeypadEnter }:
+                Append("\n");
+                break;
+            case { Key: Key.Backspace, Shortcut: true }:
+                deleteWord();
+                break;
+            case { Key: Key.Backspace }:
+                Append(Backspace.ToString());
+                break;
+            case { Key: Key.V, Shortcut: true }:
+                paste();
+                break;
+            case { Key: Key.Tab } when SelectOnTab.StillExists():
+                WidgetInput.Selected = SelectOnTab;
+                break;
+            case { Key: Key.Escape }:
+                Selected = false;
+                break;
+        }
+    }
+
+    private void paste()
+    {
+        var pasted = (Clipboard.GetText() ?? "").ReplaceLineEndings("\n");
+        Append(Label!.MultiLine ? pasted : pasted.Split('\n')[0]);
+    }
+
+    private void deleteWord()
+    {
+        var kept = mText[..Math.Max(0, mText.LastIndexOf(WordSeparator))];
+        mText = "";
+        add(kept, maySubmit: false);
+        SceneObject.SendMessage(InputChangedMessage, this);
+        UpdateLabel();
+    }
+
+    /// <summary>False when the input submitted the field.</summary>
+    private bool add(string input, bool maySubmit = true)
+    {
+        foreach (var typed in input)
+        {
+            var isBreak = typed is '\n' or '\r';
+            if (isBreak && maySubmit && returnSubmits())
+            {
+                submit();
+                return false;
+            }
+
+            if (typed == Backspace && mText.Length > 0)
+                removeLast();
+            else if ((isBreak || !char.IsControl(typed)) && (Validate?.Invoke(mText, typed) ?? typed) is not '\0' and var accepted)
+                mText +=
+                    accepted is not ('\n' or '\r') ? accepted
+                    : Label?.MultiLine == true ? "\n"
+                    : "";
+            else
+                continue;
+
+            SceneObject.SendMessage(InputChangedMessage, this);
+        }
+        return true;
+    }
+
+    private bool returnSubmits() =>
+        WidgetInput.CurrentCamera?.SubmitKeys.Contains(Key.Return) == true && !(Label?.MultiLine == true && ControlHeld);
+
+    private void submit()
+    {
+        Current = this;
+        OnSubmit?.Invoke(mText, null);
+        (EventReceiver ?? SceneObject).SendMessage(FunctionName, mText);
+        Current = null;
+        Selected = false;
+    }
+
+    private void removeLast()
+    {
+        var isPair =
+            mText.Length > 1
+            && (char.IsSurrogatePair(mText[^2], mText[^1]) || (escapes && mText.EndsWith(EscapedOpener, StringComparison.Ordinal)));
+        mText = mText[..^(isPair ? 2 : 1)];
+    }
+
+    private void redraw()
+    {
+        var shown = IsPassword ? new string(Mask, mText.Length) : mText;
+        Label?.Password = IsPassword && !ShowsPlaceholder;
+        Label?.Text =
+            hasFocus ? shown + Parser.Escape(mLastIME) + CaratChar
+            : ShowsPlaceholder ? mDefaultText
+            : shown;
+    }
+
+    private void raiseChange()
+    {
+        Current = this;
+        OnChange?.Invoke(mText);
+        Current = null;
+    }
+}

@@ -1,0 +1,423 @@
+namespace jux.ui;
+
+/// <summary>A drop-down of texts, whose panel is made anew at each opening, as a column or a grid.</summary>
+public class FTPPopupList : Behaviour
+{
+    public const string SelectionMessage = "OnSelectionChange";
+
+    /// <summary>In a component of an override vector: use the computed value.</summary>
+    public const float Computed = -1f;
+
+    private const float HighlightSeconds = 0.1f;
+    private const float VerticalGridSlack = 1.1f;
+    private const float GridDepth = -10f;
+
+    [Authored]
+    public bool LeftClickOnly = true;
+
+    /// <summary>The root of the open panel. Its position is added to the corner of the control.</summary>
+    [Authored]
+    public SceneObject DropDownTemplate = null!;
+
+    [Authored]
+    public float AnimSpeed = 0.15f;
+
+    /// <summary>What the panel fades to as it closes.</summary>
+    [Authored]
+    public float StartingAlpha;
+
+    [Authored]
+    public float MaxItemsPerColumn;
+
+    [Authored]
+    public float MaxItemsPerRow;
+
+    [Authored(Optional = true)]
+    public SpriteAtlas? Atlas;
+
+    [Authored]
+    public JuxFTPTextArea TextLabel = null!;
+
+    /// <summary>Empty takes that of <see cref="TextLabel"/>.</summary>
+    [Authored(Optional = true)]
+    public string FontFamily = "";
+
+    [Authored(Optional = true)]
+    public string FontStyle = "";
+
+    [Authored, SpriteName]
+    public string BackgroundSprite = "";
+
+    [Authored, SpriteName]
+    public string HighlightSprite = "";
+
+    [Authored]
+    public Position Placement;
+
+    [Authored]
+    public ItemLayout Layout;
+
+    [Authored]
+    public GridItemDirection ItemDirection = GridItemDirection.Vertical;
+
+    [Authored]
+    public int LayoutMaxLineCount;
+
+    [Authored]
+    public float ColumnWidth;
+
+    [Authored(Optional = true)]
+    public List<string> Items = [];
+
+    /// <summary>Its y is the gap between items, but in a grid their pitch.</summary>
+    [Authored]
+    public Vector2 Padding = new(4f, 4f);
+
+    [Authored]
+    public float TextScale = 1f;
+
+    [Authored]
+    public Color TextColor = Color.White;
+
+    [Authored]
+    public Color BackgroundColor = Color.White;
+
+    [Authored]
+    public Color HighlightColor = Color.FromRgb(0x98FF33);
+
+    [Authored]
+    public bool IsAnimated = true;
+
+    /// <summary>The items are text keys.</summary>
+    [Authored]
+    public bool IsLocalized;
+
+    [Authored]
+    public bool HideLabel;
+
+    [Authored(Optional = true)]
+    public SceneObject? EventReceiver;
+
+    [Authored(Optional = true)]
+    public string FunctionName = SelectionMessage;
+
+    /// <summary>Shown texts that can be neither highlighted nor chosen.</summary>
+    [Authored(Optional = true)]
+    public List<string> BlackListedLabels = [];
+
+    [Authored]
+    public float DefaultCharacterSize = 30f;
+
+    [Authored]
+    public bool OverrideCollider;
+
+    [Authored]
+    public Vector3 ColliderSizeOverride;
+
+    [Authored]
+    public Vector3 ColliderCenterOverride;
+
+    [Authored(Optional = true)]
+    private string? mSelectedItem;
+
+    private readonly Dictionary<SceneObject, (string Item, Vector2 Place)> mLabelList = [];
+    private SceneObject? mChild;
+    private SpriteWidget? mHighlight;
+    private ulong textsVersion;
+
+    public delegate void SelectionChangeHandler(string item);
+
+    public delegate void SelectionHandler(string item);
+
+    public event SelectionChangeHandler? OnSelectionChange;
+
+    /// <summary>Raised on every choice, changed or not.</summary>
+    public event SelectionHandler? OnSelection;
+
+    /// <summary>Auto opens upward in the lower half of the screen.</summary>
+    public enum Position
+    {
+        Auto,
+        Above,
+        Below,
+    }
+
+    public enum ItemLayout
+    {
+        Default,
+        Grid,
+    }
+
+    public enum GridItemDirection
+    {
+        Horizontal,
+        Vertical,
+    }
+
+    public bool IsOpen => mChild.StillExists();
+    public bool LayoutIsGrid => Layout == ItemLayout.Grid;
+    public bool ItemDirectionIsHorizontal => ItemDirection == GridItemDirection.Horizontal;
+    public float ColumnCount => MathF.Ceiling(Items.Count / MathF.Max(1f, MaxItemsPerColumn));
+    public float RowCount => MathF.Ceiling(Items.Count / MathF.Max(1f, MaxItemsPerRow));
+
+    [NotCopied]
+    public string? Selection
+    {
+        get => mSelectedItem;
+        set
+        {
+            var changed = value != mSelectedItem;
+            mSelectedItem = value;
+            if (value is null)
+                return;
+
+            if (changed)
+            {
+                OnLocalize();
+                OnSelectionChange?.Invoke(value);
+                if (FunctionName.Length > 0)
+                    EventReceiver.OrNull()?.SendMessage(FunctionName, value);
+            }
+            OnSelection?.Invoke(value);
+        }
+    }
+
+    /// <summary>Shows a text on the closed control without choosing anything.</summary>
+    [NotCopied]
+    public string? SelectionOverride
+    {
+        set => TextLabel.Text = value;
+    }
+
+    /// <summary>While it is true, key navigation leaves the control alone.</summary>
+    [NotCopied]
+    public bool HandleEvents
+    {
+        get => GetComponent<KeyNavigation>() is not { Enabled: true };
+        set => GetComponent<KeyNavigation>()?.Enabled = !value;
+    }
+
+    public void TriggerClick()
+    {
+        if (IsOpen)
+            close();
+        else if (Items.Count > 0 && Atlas?.Find(BackgroundSprite) is { } frame && Atlas.Find(HighlightSprite) is { } glow)
+            open(frame.Border, glow.Border);
+    }
+
+    protected override void OnStart()
+    {
+        var first = string.IsNullOrEmpty(mSelectedItem) ? Items.FirstOrDefault() : mSelectedItem;
+        mSelectedItem = null;
+        Selection = first;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsLocalized && textsVersion != L.Version)
+            OnLocalize();
+    }
+
+    protected override void OnDisabled() => OnSelect(false);
+
+    private void OnClick()
+    {
+        if (!LeftClickOnly)
+            TriggerClick();
+    }
+
+    private void OnLeftClick()
+    {
+        if (LeftClickOnly)
+            TriggerClick();
+    }
+
+    private void OnSelect(bool isSelected)
+    {
+        if (!isSelected && IsOpen)
+            close();
+    }
+
+    private void OnKey(Key key)
+    {
+        if (key == Key.Escape)
+            OnSelect(false);
+    }
+
+    private void OnLocalize()
+    {
+        textsVersion = L.Version;
+        if (mSelectedItem is not null)
+            TextLabel.Text = shownText(mSelectedItem);
+    }
+
+    private void OnItemHover(SceneObject label, bool isOver)
+    {
+        if (isOver && isChoosable(label))
+            highlight(label, instant: !IsAnimated);
+    }
+
+    private void OnItemPress(SceneObject label, bool isPressed)
+    {
+        if (!isPressed || !isChoosable(label))
+            return;
+
+        highlight(label, instant: true);
+        Selection = mLabelList[label].Item;
+        foreach (var sound in GetComponents<ButtonSound>().Where(sound => sound.Trigger is ButtonTrigger.Click or ButtonTrigger.LeftClick))
+            Sounds.Play(sound.Sound, sound.Volume);
+    }
+
+    private bool isChoosable(SceneObject label) =>
+        mLabelList.TryGetValue(label, out var entry) && !BlackListedLabels.Contains(shownText(entry.Item));
+
+    private string shownText(string item) => (IsLocalized ? L.LT(item) : item) ?? "";
+
+    private void open(Insets frameBorder, Insets glowBorder)
+    {
+        mLabelList.Clear();
+        HandleEvents = true;
+        var face = WidgetTools.BoundsInParent(Transform);
+        var child = mChild = DropDownTemplate.Instantiate(Transform.Parent).OnLayer(SceneObject.Layer);
+        var background = addSprite(BackgroundSprite, BackgroundColor);
+        mHighlight = addSprite(HighlightSprite, HighlightColor);
+        background.SceneObject.AddComponent(new BoxCollider { Center = new Vector2(0.5f, -0.5f), Size = Vector2.One });
+
+        var inset = frameBorder.Left + Padding.X;
+        var (y, width, fontHeight) = (
+            -Padding.Y,
+            LayoutIsGrid ? ColumnWidth : face.Size.X - 2f * inset,
+            TextLabel.CharacterSize * TextScale
+        );
+        foreach (var (index, item) in Items.Index())
+        {
+            var label = addLabel(item, getPositionBasedOnLayout(index, inset, y));
+            (width, fontHeight) = (MathF.Max(width, label.Size.X), MathF.Max(fontHeight, label.Size.Y));
+            y -= label.Size.Y + Padding.Y;
+        }
+
+        background.Size = LayoutIsGrid ? gridSize(frameBorder.Left) : new Vector2(width + 2f * inset, -y);
+        mHighlight.Size = new Vector2(width + 2f * glowBorder.Left, fontHeight + 2f * glowBorder.Top);
+        mHighlight.Enabled = false;
+        foreach (var (label, entry) in mLabelList)
+        {
+            label.AddComponent(itemCollider(width));
+            if (entry.Item == mSelectedItem)
+                highlight(label, instant: true);
+        }
+
+        var (above, offset) = (placesAbove(), DropDownTemplate.Transform.LocalPosition);
+        var top = above ? face.Max.Y + background.Size.Y - offset.Y : face.Min.Y + offset.Y;
+        child.Transform.LocalPosition = new Vector3(face.Min.X + offset.X, top, face.Min.Z + offset.Z + (LayoutIsGrid ? GridDepth : 0f));
+        if (IsAnimated)
+            animate(background, above, fontHeight);
+        TextLabel.Enabled &= !HideLabel;
+    }
+
+    private SpriteWidget addSprite(string name, Color color)
+    {
+        var sprite = new SpriteWidget
+        {
+            Atlas = Atlas,
+            SpriteName = name,
+            Color = color,
+            Pivot = Pivot.TopLeft,
+        };
+        new SceneObject(name).OnLayer(SceneObject.Layer).With(sprite).Spawn(mChild!.Transform);
+        return sprite;
+    }
+
+    private JuxFTPTextArea addLabel(string item, Vector2 place)
+    {
+        var label = new JuxFTPTextArea
+        {
+            ChunkType = FreeTypePlugin.ChunkType.TextChunkWidget,
+            StyleName = TextLabel.StyleName,
+            CharacterSize = DefaultCharacterSize,
+            Color = TextColor,
+            Anchor = TextAnchor.UpperLeft,
+            MaxWidth = LayoutIsGrid ? ColumnWidth : 0f,
+            MaxLineCount = LayoutIsGrid ? LayoutMaxLineCount : 0,
+            Text = shownText(item),
+        };
+        label.FontFamily = FontFamily.Length > 0 ? FontFamily : TextLabel.FontFamily;
+        label.FontStyle = FontStyle.Length > 0 ? FontStyle : TextLabel.FontStyle;
+
+        var piece = new SceneObject("Item").OnLayer(SceneObject.Layer).At(place).With(label).Spawn(mChild!.Transform);
+        WidgetListener.Of(piece).Hovered += OnItemHover;
+        WidgetListener.Of(piece).Pressed += OnItemPress;
+        mLabelList[piece] = (item, place);
+        return label;
+    }
+
+    private Vector2 getPositionBasedOnLayout(int index, float left, float y)
+    {
+        if (!LayoutIsGrid)
+            return new Vector2(left, y);
+
+        var (line, place) = Math.DivRem(index, Math.Max(1, (int)(ItemDirectionIsHorizontal ? MaxItemsPerRow : MaxItemsPerColumn)));
+        var (column, row) = ItemDirectionIsHorizontal ? (place, line) : (line, place);
+        return new Vector2(left + column * ColumnWidth, -Padding.Y / 2f - row * Padding.Y);
+    }
+
+    private Vector2 gridSize(float border) =>
+        ItemDirectionIsHorizontal
+            ? new Vector2(
+                2f * border + MaxItemsPerRow * ColumnWidth + MathF.Max(MaxItemsPerRow - 1f, 0f) * Padding.X,
+                Padding.Y * (RowCount + 1f)
+            )
+            : new Vector2(ColumnCount * ColumnWidth * VerticalGridSlack, (MaxItemsPerColumn + 0.5f) * Padding.Y);
+
+    private BoxCollider itemCollider(float width)
+    {
+        var (center, size) = (new Vector3(width / 2f, -DefaultCharacterSize / 2f, -1f), new Vector3(width, DefaultCharacterSize, 1f));
+        if (!OverrideCollider)
+            return new BoxCollider { Center = center, Size = size };
+
+        return new BoxCollider { Center = completed(ColliderCenterOverride, center), Size = completed(ColliderSizeOverride, size) };
+
+        static Vector3 completed(Vector3 given, Vector3 own) =>
+            new(given.X == Computed ? own.X : given.X, given.Y == Computed ? own.Y : given.Y, given.Z == Computed ? own.Z : given.Z);
+    }
+
+    private bool placesAbove() =>
+        Placement == Position.Auto
+            ? WidgetCamera.ForLayer(SceneObject.Layer)?.Camera.WorldToViewportPoint(Transform.Position).Y < 0.5f
+            : Placement == Position.Above;
+
+    private void animate(SpriteWidget background, bool above, float fontHeight)
+    {
+        var start = above ? fontHeight - background.Size.Y : 0f;
+        foreach (var piece in mLabelList.Keys.Append(mHighlight!.SceneObject).Append(background.SceneObject))
+            piece.MoveFrom(piece.Transform.LocalPosition.WithY(start), AnimSpeed, Easing.OutQuad);
+        background.SceneObject.ScaleFrom(background.Transform.LocalScale.WithY(fontHeight), AnimSpeed, Easing.OutQuad);
+        Appearance.SetAlpha(mChild!, 0f);
+        mChild!.FadeTo(1f, AnimSpeed, Easing.OutQuad);
+    }
+
+    private void highlight(SceneObject label, bool instant)
+    {
+        if (mHighlight.OrNull() is not { Sprite.Border: var border } sprite)
+            return;
+
+        var target = mLabelList[label].Place + new Vector2(-border.Left, border.Top);
+        sprite.SceneObject.StopTweens();
+        if (instant || !sprite.Enabled)
+            sprite.Transform.LocalPosition = target;
+        else
+            sprite.SceneObject.MoveTo(target, HighlightSeconds, Easing.OutQuad);
+        sprite.Enabled = true;
+    }
+
+    // The labels stay known: the press that chooses an item also takes the focus away, and may arrive after that.
+    private void close()
+    {
+        var child = mChild!;
+        (mChild, HandleEvents) = (null, false);
+        child.GetComponentsInChildren<Collider>().ForEach(collider => collider.Enabled = false);
+        if (IsAnimated && child.ActiveInHierarchy)
+            child.FadeTo(StartingAlpha, AnimSpeed, Easing.OutQuad);
+        child.Destroy(IsAnimated ? AnimSpeed : 0f);
+        TextLabel.Enabled |= HideLabel;
+    }
+}

@@ -1,0 +1,125 @@
+namespace jux.ui;
+
+/// <summary>The one text tooltip, which any source can show below the pointer. Its panel fades it.</summary>
+public sealed class FTPTooltip : Behaviour
+{
+    private const float SnapWithin = 0.001f;
+    private const float HiddenScale = 1.5f;
+    private const float ShowsTextAbove = 0.5f;
+
+    private static FTPTooltip? mInstance;
+
+    [Authored(Optional = true)]
+    public Camera? UiCamera;
+
+    /// <summary>Hangs from its top left corner; its distance from the tooltip's origin is the padding.</summary>
+    [Authored]
+    public JuxFTPTextArea Text = null!;
+
+    [Authored]
+    public SpriteWidget Background = null!;
+
+    [Authored]
+    public float AppearSpeed = 10f;
+
+    [Authored]
+    public bool ScalingTransitions = true;
+
+    /// <summary>Keeps the tooltip clear of the cursor.</summary>
+    [Authored]
+    public Vector2 PointerOffset;
+
+    private float mTarget;
+    private Vector3 mPos;
+    private Vector2 mSize;
+    private string? toolText;
+
+    static FTPTooltip() => StaticState.OnReset(() => mInstance = null);
+
+    /// <summary>The player's choice, which every tooltip of the game follows.</summary>
+    public static bool TooltipsEnabled => GamePrefs.TooltipHints.Value;
+
+    /// <summary>The visibility, from 0 to 1.</summary>
+    public float Current { get; private set; }
+
+    [NotCopied]
+    public object? TooltipSource { get; set; }
+
+    /// <summary>Without a text, hides the tooltip if it is the source's own.</summary>
+    public static void ShowText(string? tooltipText, object? source)
+    {
+        if (mInstance is not null && TooltipsEnabled)
+            mInstance.SetText(tooltipText, source);
+    }
+
+    public static void HideText() => mInstance?.SetText(null, mInstance.TooltipSource);
+
+    public void SetText(string? tooltipText, object? source)
+    {
+        if (string.IsNullOrEmpty(tooltipText))
+        {
+            if (source == TooltipSource)
+                (mTarget, toolText, Text.Text) = (0f, null, "");
+            return;
+        }
+        if (source == TooltipSource && tooltipText == toolText)
+            return;
+
+        (mTarget, TooltipSource, toolText, Text.Text) = (1f, source, tooltipText, tooltipText);
+        var corner = Text.Transform.LocalPosition;
+        mSize = Vector2.Scale(Text.TextSize, Text.Transform.LocalScale) + 2f * new Vector2(corner.X, -corner.Y);
+        Background.Area = new Rect(0f, -mSize.Y, mSize.X, mSize.Y);
+        Transform.LocalPosition = mPos = placeBelowPointer();
+        if (Current <= ShowsTextAbove)
+            Text.Text = "";
+    }
+
+    public void SetWidgetAlpha(float alpha) => Appearance.SetAlpha(SceneObject, alpha);
+
+    protected override void OnCreate() => mInstance = this;
+
+    protected override void OnStart()
+    {
+        UiCamera ??= WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
+        SetWidgetAlpha(0f);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Current == mTarget)
+            return;
+
+        Current = Scalar.Lerp(Current, mTarget, Clock.DeltaTime * AppearSpeed);
+        if (MathF.Abs(Current - mTarget) < SnapWithin)
+            Current = mTarget;
+        SetWidgetAlpha(Current * Current);
+        if (Current > ShowsTextAbove)
+            Text.Text = toolText;
+        if (!ScalingTransitions)
+            return;
+
+        Transform.LocalScale = Vector3.One * Scalar.Lerp(HiddenScale, 1f, Current);
+        Transform.LocalPosition = Vector3.Lerp(mPos + new Vector3(-mSize.X, mSize.Y, 0f) / 4f, mPos, Current);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (mInstance == this)
+            mInstance = null;
+    }
+
+    private Vector3 placeBelowPointer()
+    {
+        var (low, high, wanted) = (toLocal(Vector2.Zero), toLocal(Screen.Size), toLocal(Mouse.Position) + PointerOffset);
+        return new Vector3(
+            MathF.Round(MathF.Max(low.X, MathF.Min(wanted.X, high.X - mSize.X))),
+            MathF.Round(MathF.Min(high.Y, MathF.Max(wanted.Y, low.Y + mSize.Y))),
+            Transform.LocalPosition.Z
+        );
+    }
+
+    private Vector2 toLocal(Vector2 pixel) =>
+        UiCamera is null
+            ? pixel - Screen.Size / 2f
+            : Transform.Parent?.InverseTransformPoint(UiCamera.ScreenToWorldPoint(pixel)) ?? UiCamera.ScreenToWorldPoint(pixel);
+}
