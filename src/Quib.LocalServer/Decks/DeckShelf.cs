@@ -32,7 +32,6 @@ public sealed class DeckShelf(Server server)
             [AttributeIds.Formats] = Formats.Of(theme.Cards).Append("ThemeDeck").Append("TrainerChallenge"),
             [AttributeIds.Sleeve] = Pictured(BundleNames.DefaultSleeve),
             [AttributeIds.Coin] = Pictured(BundleNames.DefaultCoin),
-            [AttributeIds.DeckBox] = Pictured(BundleNames.DefaultDeckBox),
         };
         var deck = Deck.Of(theme.Name, attributes, DeckWire.MainPile, theme.Cards.Select(card => card.Id));
         Save(owner, deck);

@@ -7,7 +7,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         AddTexts(("name.b", "Burrow"), ("name.a", "Ánt's"), ("cards.search.foil", "Foil"), ("cards.search.morix", "Morix"));
-        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util);
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
         Step();
         util.InitArchetypes();
         store.Request();

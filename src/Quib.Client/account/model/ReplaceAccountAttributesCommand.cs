@@ -1,3 +1,5 @@
+using jux.challenge;
+
 namespace jux.account;
 
 /// <summary>Gives the user the attributes of an account, and refreshes what follows from them.</summary>
@@ -6,7 +8,8 @@ public sealed class ReplaceAccountAttributesCommand(SerializableAccount account)
     protected override IEnumerator execute()
     {
         UserModel.User()?.Account?.Attributes.ReplaceWith(account.Attributes);
-        new UpdateSameDayFlagCommand().Execute();
+        new LoadScenarioStarsCommand().Execute();
+new UpdateSameDayFlagCommand().Execute();
         yield break;
     }
 }

@@ -113,6 +113,9 @@ public sealed class TransitionManager : Behaviour
             ?? throw new InvalidOperationException("The scene transitions are not registered.");
         dataManager.Remove(ModelNames.SceneChangeVerificationModel);
 
+        if (originScene == SceneNames.Shop)
+            Finder.FindOrThrow<ArchetypesUtil>().ClearDynamicArchetypes();
+
         var destination = transModel.Transitions.TryGetValue(requestedScene, out var entry) ? entry.TransitionSceneName : requestedScene;
         if (!canLoad(cohorts.GetRedirectScene(destination)))
             yield break;

@@ -57,7 +57,7 @@ public sealed class JuxTemplateProvider : PooledTemplateProvider
             return PoolType.Card;
 
         var holdsDeck = data.TryGetOne<ImageLookup>()?.ImageName?.Contains(DeckPackMarker, StringComparison.OrdinalIgnoreCase) ?? false;
-        var type = data.TryGetOne<ArchetypeComponent>()?.Attributes.Peek(GameAttributes.ProductType) switch
+        var type = data.TryGetOne<ProductComponent>()?.ProductType switch
         {
             ProductTypes.DeckBox => PoolType.DeckBox,
             ProductTypes.Decks or ProductTypes.Bundles => PoolType.Deck,

@@ -31,7 +31,7 @@ public sealed class ForceLoadAssetBundleCommand(ForceLoadAssetBundle message) : 
             );
         }
 
-        var bundle = archetype.Attributes.Peek(GameAttributes.ProductType) switch
+        var bundle = archetype.ProductType() switch
         {
             null or ProductTypes.UNSET or ProductTypes.Collectibles or ProductTypes.CollectibleBases => null,
             ProductTypes.Decks => BundleNames.ThemeDeckBoxes,

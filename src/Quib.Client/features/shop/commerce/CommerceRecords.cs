@@ -9,3 +9,16 @@ public class SerializableCurrency
     [JsonName]
     public int Value;
 }
+
+/// <summary>The price of some copies of one card.</summary>
+public sealed class SerializablePriceInfo
+{
+    [JsonName]
+    public ArchetypeID ArchetypeID;
+
+    [JsonName]
+    public int Quantity;
+
+    [JsonName]
+    public int Cost;
+}

@@ -70,3 +70,17 @@ public sealed class PurchaseArchetypes(
     [JsonName]
     public string CurrencyName = currencyName;
 }
+
+/// <summary>Sells single cards, optionally only at the prices that the player was shown.</summary>
+[FhwJsonMessage]
+public sealed class SellArchetypes(Dictionary<ArchetypeID, uint> counts, string currencyName, List<SerializablePriceInfo>? prices = null)
+{
+    [JsonName]
+    public Dictionary<ArchetypeID, uint> Archetypes = counts;
+
+    [JsonName]
+    public List<SerializablePriceInfo>? OptionalPriceMap = prices;
+
+    [JsonName]
+    public string CurrencyName = currencyName;
+}

@@ -1,0 +1,72 @@
+using fhw.core.client;
+
+namespace Quib.Client.Tests.features;
+
+/// <summary>A new guest whose sets, cards, collection, decks, balances and scenarios have come from the real server.</summary>
+public abstract class SignedInFixture : ServerFixture
+{
+    // Only these reach their commands: the rest of a sign-in is the journeys' business.
+    private static readonly string[] CommandNamespaces = ["jux.collection", "jux.shop", "jux.challenge", "jux.cards", "fhw.core.deck", "fhw.core.commerce"];
+
+    protected SignedInFixture()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        models.Add(User);
+        models.Add(new GlobalConfigModel(ConfigFile.FromFileContents(Host.ClientConfiguration)));
+        Run(new CreateDeckModelCommand());
+        Managers.With<MessageCenterBehaviour>().With<RawJsonDataCacheRepository>().With<CachedDataProvider>().With<Archetypes>().With<ArchetypesUtil>()
+            .With<TimeLockedArchetypesProvider>().With<ProductProvider>().With<NewCollectionItems>().With<FormatLegalityProvider>().With<BannedItemManager>().With<DeckValidationManager>();
+        Cards.InitArchetypes();
+        Center.MessageFactory = new MessageCommands(message => !HasCommand(message));
+        SignInQuietly();
+
+        Finish(new RequestSetDataCommand());
+        Center.SendSimpleMessage(CollectionWire.GetWallet);
+        DeckModel.Refresh();
+        Center.SendSimpleMessage(ScenarioWire.GetAllScenarios);
+        Finish(new LoadAsyncData(Archetypes.Find(), Cards, Legality));
+        Finish(new LoadCollectionCommand());
+        PumpUntil(() => Validation.DeckModels.Count > 0 && Bans.Version > 1);
+    }
+
+    protected UserModel User { get; } = new();
+    protected static MessageCenterBehaviour Center => MessageCenterBehaviour.Find();
+    protected static ArchetypesUtil Cards => Finder.FindOrThrow<ArchetypesUtil>();
+    protected static FormatLegalityProvider Legality => Finder.FindOrThrow<FormatLegalityProvider>();
+    protected static DeckValidationManager Validation => Finder.FindOrThrow<DeckValidationManager>();
+    protected static BannedItemManager Bans => Finder.FindOrThrow<BannedItemManager>();
+    protected static DeckModel OwnDecks => DeckModel.GetDeckModel()!;
+    protected static DeckRecord ThemeDeck => DeckModel.Decks.First(deck => deck.IsThemeDeck());
+
+    protected static ArchetypeComponent CardWhere(Func<ArchetypeComponent, bool> test) => Archetypes.Find().All.Values.First(card => card.IsCard() && test(card));
+
+    protected static Item Copy(ArchetypeID id, bool tradable = false, Guid? lockID = null) => new() { ArchetypeID = id, IsTradable = tradable, LockID = lockID };
+
+    protected void Finish(Command command)
+    {
+        var running = command.Execute();
+        PumpUntil(() => running.IsDone);
+    }
+
+    protected void Receive(NetworkMessageEvent message)
+    {
+        Center.DispatchOfflineMessage(message);
+        Step();
+        Step();
+    }
+
+    /// <summary>Adds a deck of the player's own with the cards of a theme deck, as if the server had listed it.</summary>
+    protected DeckRecord AddCustomDeck(string name, params string[] formats)
+    {
+        var deck = new DeckRecord(new(Guid.NewGuid()), name, null, null, ThemeDeck.Piles);
+        deck.Attributes.SetAttribute(GameAttributes.Formats, formats);
+        Receive(new OnlineDecksFound { Decks = [deck] });
+        return OwnDecks.AllDecks[deck.DeckID!];
+    }
+
+    private static bool HasCommand(object message) =>
+        message is ItemsAddedToCollection or ItemsRemovedFromCollection or OnlineAvatarDecksFound or AllBannedCardsByFormat or BanArchetypeIDs or UnBanArchetypeIDForFormat
+        || message.GetType().Name.StartsWith("Checksum", StringComparison.Ordinal)
+        || CommandNamespaces.Any(message.GetType().FullName!.StartsWith);
+}

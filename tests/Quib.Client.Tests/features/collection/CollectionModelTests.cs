@@ -1,0 +1,53 @@
+namespace Quib.Client.Tests.features.collection;
+
+public sealed class CollectionModelTests : SignedInFixture
+{
+    private static CollectionModel Model => CollectionModel.Instance;
+
+    [Fact]
+    public void Counts_follow_openings_locks_and_removals_and_first_copies_are_new()
+    {
+        var pack = Model.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
+        var card = CardWhere(card => Model.OwnedCount(card.ArchetypeID) == 0).ArchetypeID;
+        var news = Finder.FindOrThrow<NewCollectionItems>();
+
+        Receive(new ProductsOpened { Products = [Copy(pack)], Items = [Copy(card, tradable: true), Copy(card, tradable: true)] });
+        Receive(new ProductsOpened { Products = [Copy(pack)], AdditionalData = new() { [ShopWire.Keys.DecrementItemCount] = false } });
+        Assert.Equal((1, 2), (Model.OwnedCount(pack), Model.OwnedCount(card)));
+        Assert.Equal((false, true), (news.IsNew(pack), news.IsNew(card)));
+
+        var version = Model.Version;
+        Receive(new ItemsLocked { ArchCounts = [new() { ArchetypeID = card, Tradable = 1 }] });
+        Assert.True(Model.Version > version);
+        Model.HandleItemsRemovedFromCollection([Copy(card, tradable: true, Guid.NewGuid())]);
+        Assert.Equal((1, 0), (Model.ItemsMap[card].Tradable, Model.ItemsMap[card].Nontradable));
+        Model.HandleItemsRemovedFromCollection([Copy(card, tradable: true)]);
+        Assert.False(Model.ArchetypesOwned.ContainsKey(card));
+    }
+
+    [Fact]
+    public void A_fresh_model_loads_even_when_a_reader_waits_for_it_first()
+    {
+        Model.Clear();
+        var kinds = 0;
+
+        Model.Handle(counts => kinds = counts.Count);
+
+        PumpUntil(() => kinds > 0);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void A_collection_sent_item_by_item_is_counted_even_when_a_card_is_unknown(int copies)
+    {
+        var unknown = Guid.NewGuid();
+        var body = new Protobuf.Collection.Collection();
+        body.Items.AddRange(Enumerable.Range(0, copies).Select(_ => new Protobuf.Collection.Item { ArchetypeID = unknown.ToProtoGuid(), ItemID = Guid.NewGuid().ToProtoGuid(), OwnerID = unknown.ToProtoGuid() }));
+
+        Receive(CollectionFound.ConvertFromProtobuf(new() { Collection = body }));
+
+        PumpUntil(() => Model.ViewModel.Progress == 1);
+        Assert.Equal(copies, Model.ArchetypesOwned.Values.Sum());
+    }
+}

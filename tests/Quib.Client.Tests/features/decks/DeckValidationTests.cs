@@ -1,0 +1,81 @@
+using static jux.decks.DeckDefinitions;
+
+namespace Quib.Client.Tests.features.decks;
+
+public sealed class DeckValidationTests : SignedInFixture
+{
+    [Fact]
+    public void A_listed_format_makes_a_deck_playable_until_its_cards_are_lost()
+    {
+        var deck = AddCustomDeck("Mine", "Standard");
+        Assert.Equal([DeckType.Modified, DeckType.Expanded], new[] { DeckType.Modified, DeckType.Expanded, DeckType.Legacy, DeckType.ThemeDeck }.Where(type => DeckValidityUtil.ValidFor(type, deck)));
+
+        var card = deck.KnownCards().First(card => card.IsVexling()).ArchetypeID;
+        CollectionModel.Instance.HandleItemsRemovedFromCollection([.. Enumerable.Repeat(Copy(card), CollectionModel.Instance.OwnedCount(card))]);
+        Validation.Validate();
+        Step();
+
+        Assert.False(Validation.ModelOf(deck)!.IsValidModifiedDeck);
+    }
+
+    [Fact]
+    public void A_gained_card_has_the_server_judge_the_decks_that_hold_it()
+    {
+        var deck = AddCustomDeck("Short", "Unlimited");
+        var held = deck.KnownCards().First(card => card.IsVexling()).ArchetypeID;
+        var unowned = CardWhere(card => card.IsVexling() && CollectionModel.Instance.OwnedCount(card.ArchetypeID) == 0).ArchetypeID;
+        deck.Piles = new() { [DeckWire.MainPile] = [(Guid)held, (Guid)unowned] };
+
+        Finish(new ItemsAddedToCollectionCommand(new() { Items = [Copy(held)] }));
+
+        var model = Validation.ModelOf(deck)!;
+        Assert.Equal((6, false), (model.ValidationResults.Count, model.IsValidUnlimitedDeck));
+        var broken = model.ValidationDetails[FormatIds.Unlimited];
+        Assert.Contains(ValidationFailureType.ExactSize, broken.Keys);
+        Assert.Equal([unowned], broken[ValidationFailureType.UnownedCards].OffendingArchetypeIDs!);
+        Assert.True(Validation.ModelOf(ThemeDeck)!.ValidationResults[FormatIds.Theme].Valid);
+    }
+
+    [Fact]
+    public void A_save_that_is_valid_nowhere_keeps_the_deck_and_reports_the_failures_of_its_format()
+    {
+        var deck = PlayScreenModel.Find()!.SelectedDeck = AddCustomDeck("Mine", "Modified");
+        var request = new DeckSavedModel(deck, DeckType.Modified);
+        Finder.FindOrThrow<FHWDataManager>().Add(request);
+        deck.Name = "Renamed";
+
+        Receive(new DeckSaved { DeckID = deck.DeckID!, Deck = deck, Validation = [Failed("Unlimited", ValidationFailureType.ExactSize), Failed("Modified", ValidationFailureType.MustNotContain)] });
+
+        Assert.Equal([ValidationFailureType.MustNotContain], request.ValidationDetails.Keys);
+        Assert.Equal("Renamed", OwnDecks.Find(deck.DeckID)!.Name);
+        Assert.Null(PlayScreenModel.Find()!.SelectedDeck);
+
+        static DeckValidationResult Failed(string format, ValidationFailureType type) =>
+            new() { FormatName = format, DeckFormatID = new(FormatIds.ByName[format]), Results = [new() { FailureType = type }] };
+    }
+
+    [Fact]
+    public void A_card_becomes_legal_only_at_its_time_and_a_second_ban_narrows_the_first()
+    {
+        var card = ThemeDeck.ToCardIDs().First();
+        var inAnHour = Center.Session.ServerTimeNow().AddHours(1).Timestamp;
+        Receive(new FormatLegalityForArchetypes { FormatSetList = [new() { ArchID = card, FormatLegality = [true, true], FormatLegalityTime = [inAnHour, 1] }] });
+        Assert.Equal((false, true, false), (Legality.IsModifiedLegal(card), Legality.IsExpandedLegal(card), Legality.IsLegacyLegal(card)));
+
+        Receive(new BanArchetypeIDs { CardsMap = new() { [card.ToString()] = "Modified,Expanded" } });
+        Receive(new BanArchetypeIDs { CardsMap = new() { [card.ToString()] = "Expanded,Legacy" } });
+        Assert.Equal(["Expanded"], new[] { "Modified", "Expanded", "Legacy" }.Where(format => DeckValidityUtil.HasBannedCardForFormat(ThemeDeck, format)));
+    }
+
+    [Fact]
+    public void A_clone_gets_a_free_name_and_is_no_theme_deck()
+    {
+        AddCustomDeck("Tide 4");
+        Assert.Equal("Tide 5", ClientDeckRecord.CloneOf(AddCustomDeck("Tide 3")).Name);
+        Assert.Equal("Tide 1", DeckNameUtil.CloneDeckName("Tide"));
+
+        var clone = ClientDeckRecord.CloneOf(ThemeDeck);
+        Assert.Equal((true, null, ThemeDeck.Sleeve()), (clone.IsCustomDeck(), clone.DeckID, clone.Sleeve()));
+        Assert.True(clone.IsValidAll().IsComplete);
+    }
+}
