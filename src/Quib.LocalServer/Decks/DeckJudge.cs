@@ -22,24 +22,50 @@ public sealed class DeckJudge(Server server)
     {
         var ids = deck.Piles.Values.SelectMany(pile => pile).ToList();
         var known = ids.Where(cards.ContainsKey).Select(id => cards[id]).ToList();
-        var owned = server.Service<Inventory>().CountsOf(owner).ToDictionary(count => count.ArchetypeID, count => count.Tradable + count.Nontradable);
+        var owned = server
+            .Service<Inventory>()
+            .CountsOf(owner)
+            .ToDictionary(count => count.ArchetypeID, count => count.Tradable + count.Nontradable);
         var lacking = ids.CountBy(id => id)
-            .Where(copies => cards.GetValueOrDefault(copies.Key)?.Set.IsFreeEnergy != true && copies.Value > owned.GetValueOrDefault(copies.Key))
+            .Where(copies =>
+                cards.GetValueOrDefault(copies.Key)?.Set.IsFreeEnergy != true && copies.Value > owned.GetValueOrDefault(copies.Key)
+            )
             .Select(copies => copies.Key);
         List<BrokenRule> everywhere =
         [
             .. Unless(ids.Count == DeckRules.Size, "ExactSize", "size"),
             .. Unless(known.Any(card => CardFilter.Basic.Accepts(card)), "AtLeastXWithAttribute", "basic"),
-            .. Offenders(known.GroupBy(card => card.Name).Where(copies => copies.Count() > copies.First().CopyLimit).SelectMany(Ids), "MaxDuplicates", "copies"),
-            .. Offenders(known.Where(card => card.Rarity is Rarities.Uzo or Rarities.RareKelvoss).GroupBy(card => card.Rarity).Where(same => same.Count() > 1).SelectMany(Ids), "MaxXWithAttribute", "rarity"),
+            .. Offenders(
+                known.GroupBy(card => card.Name).Where(copies => copies.Count() > copies.First().CopyLimit).SelectMany(Ids),
+                "MaxDuplicates",
+                "copies"
+            ),
+            .. Offenders(
+                known
+                    .Where(card => card.Rarity is Rarities.Uzo or Rarities.RareKelvoss)
+                    .GroupBy(card => card.Rarity)
+                    .Where(same => same.Count() > 1)
+                    .SelectMany(Ids),
+                "MaxXWithAttribute",
+                "rarity"
+            ),
             .. Offenders(lacking, "UnownedCards", "unowned"),
         ];
-        return [.. FormatIds.ByName.Select(format => new Verdict(deck.DeckID, format.Value, format.Key, [.. everywhere, .. OfFormat(format.Key, ids)]))];
+        return
+        [
+            .. FormatIds.ByName.Select(format => new Verdict(
+                deck.DeckID,
+                format.Value,
+                format.Key,
+                [.. everywhere, .. OfFormat(format.Key, ids)]
+            )),
+        ];
     }
 
     private static IEnumerable<Guid> Ids(IEnumerable<Card> some) => some.Select(card => card.Id);
 
-    private static BrokenRule[] Unless(bool kept, string type, string text, params Guid[] offenders) => kept ? [] : [new(type, Json.Text($"deck.rule.{text}"), offenders)];
+    private static BrokenRule[] Unless(bool kept, string type, string text, params Guid[] offenders) =>
+        kept ? [] : [new(type, Json.Text($"deck.rule.{text}"), offenders)];
 
     private static BrokenRule[] Offenders(IEnumerable<Guid> ids, string type, string text)
     {
@@ -49,6 +75,14 @@ public sealed class DeckJudge(Server server)
 
     private BrokenRule[] OfFormat(string format, List<Guid> ids) =>
         format == Formats.Unlimited || Formats.Limited.Contains(format)
-            ? Offenders(ids.Where(id => !cards.TryGetValue(id, out var card) || !Formats.Of(card.Set).Contains(format)), "MustNotContain", "format")
-            : Unless(server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order())), "DeckAttributeQuery", "theme");
+            ? Offenders(
+                ids.Where(id => !cards.TryGetValue(id, out var card) || !Formats.Of(card.Set).Contains(format)),
+                "MustNotContain",
+                "format"
+            )
+            : Unless(
+                server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order())),
+                "DeckAttributeQuery",
+                "theme"
+            );
 }

@@ -10,17 +10,26 @@ public sealed class PlayerDataLoadTests : SignedInFixture
     public void Every_set_card_and_product_arrives_with_its_legality()
     {
         Assert.Equal(Server.Catalog.Sets.Select(set => set.Code).Order(), CardConstants.SetInfo.SetsByCode.Keys.Order());
-        Assert.All(Server.Catalog.Cards, card =>
-        {
-            var loaded = Cards.GetArchetype(card.Id)!;
-            Assert.Equal((card.Name, card.Set.Code), (loaded.Attributes.Peek(GameAttributes.CardName), loaded.Set()));
-            Assert.Equal(card.Set.Formats.Contains("Modified"), Legality.IsModifiedLegal(loaded.ArchetypeID));
-            Assert.Equal(card.Set.Formats.Contains("Modified"), loaded.GetValidFormatsForArchetype().Contains(DeckValidationTypes.Modified));
-        });
+        Assert.All(
+            Server.Catalog.Cards,
+            card =>
+            {
+                var loaded = Cards.GetArchetype(card.Id)!;
+                Assert.Equal((card.Name, card.Set.Code), (loaded.Attributes.Peek(GameAttributes.CardName), loaded.Set()));
+                Assert.Equal(card.Set.Formats.Contains("Modified"), Legality.IsModifiedLegal(loaded.ArchetypeID));
+                Assert.Equal(
+                    card.Set.Formats.Contains("Modified"),
+                    loaded.GetValidFormatsForArchetype().Contains(DeckValidationTypes.Modified)
+                );
+            }
+        );
         Assert.Contains(Server.Catalog.Cards, card => !Legality.IsModifiedLegal(new(card.Id)) && Legality.IsExpandedLegal(new(card.Id)));
 
         var products = Finder.FindOrThrow<ProductProvider>().Products.Values.SelectMany(ofType => ofType);
-        Assert.Equal(Server.Catalog.Products.Select(product => product.Id).Order(), products.Where(product => product.ProductType != ProductTypes.Currency).Select(product => (Guid)product.ArchetypeID).Order());
+        Assert.Equal(
+            Server.Catalog.Products.Select(product => product.Id).Order(),
+            products.Where(product => product.ProductType != ProductTypes.Currency).Select(product => (Guid)product.ArchetypeID).Order()
+        );
     }
 
     [Fact]
@@ -28,27 +37,39 @@ public sealed class PlayerDataLoadTests : SignedInFixture
     {
         var decks = DeckValidityUtil.GetValidDecks(OwnDecks, DeckType.ThemeDeck);
         Assert.Equal(3, decks.Count);
-        Assert.All(decks, deck =>
-        {
-            Assert.Equal(60, deck.ToCardStacks().Sum(stack => stack.CardCount));
-            Assert.True(DeckValidityUtil.AllCardsOwned(deck));
-            var item = new DeckListItem(deck, selected: false, index: 0);
-            Assert.True(item.ValidTheme);
-            Assert.StartsWith("pcdBoxes/", item.DeckImage, StringComparison.Ordinal);
-            Assert.StartsWith("<img=symbols/sm/", item.Colors, StringComparison.Ordinal);
-            Assert.Equal("_default_sleeve", item.SleeveImage);
-        });
+        Assert.All(
+            decks,
+            deck =>
+            {
+                Assert.Equal(60, deck.ToCardStacks().Sum(stack => stack.CardCount));
+                Assert.True(DeckValidityUtil.AllCardsOwned(deck));
+                var item = new DeckListItem(deck, selected: false, index: 0);
+                Assert.True(item.ValidTheme);
+                Assert.StartsWith("pcdBoxes/", item.DeckImage, StringComparison.Ordinal);
+                Assert.StartsWith("<img=symbols/sm/", item.Colors, StringComparison.Ordinal);
+                Assert.Equal("_default_sleeve", item.SleeveImage);
+            }
+        );
         Assert.True(OwnDecks.DefaultAvatarDeck.IsDefaultAvatar());
-        Assert.Equal(6, CollectionModel.Instance.ArchetypesOwned.Where(owned => Cards.GetArchetype(owned.Key).IsBoosterPack()).Sum(owned => owned.Value));
+        Assert.Equal(
+            6,
+            CollectionModel.Instance.ArchetypesOwned.Where(owned => Cards.GetArchetype(owned.Key).IsBoosterPack()).Sum(owned => owned.Value)
+        );
 
         var wallet = User.CurrencyModel;
-        Assert.Equal((1500, 12, 25_000), (wallet.CurrencyValue(AttributeIds.Tokens), wallet.CurrencyValue(AttributeIds.Tickets), wallet.Caps[AttributeIds.Tokens]));
+        Assert.Equal(
+            (1500, 12, 25_000),
+            (wallet.CurrencyValue(AttributeIds.Tokens), wallet.CurrencyValue(AttributeIds.Tickets), wallet.Caps[AttributeIds.Tokens])
+        );
     }
 
     [Fact]
     public void The_leagues_and_time_locks_arrive()
     {
-        Assert.Equal([(1, true), (2, false), (3, false)], PlayScreenModel.Find()!.RootScenarios.Select(league => (league.Order, league.Available)));
+        Assert.Equal(
+            [(1, true), (2, false), (3, false)],
+            PlayScreenModel.Find()!.RootScenarios.Select(league => (league.Order, league.Available))
+        );
 
         Finish(new GetTimeLockedArchetypesCommand());
         PumpUntil(() => Finder.FindOrThrow<TimeLockedArchetypesProvider>().TimeLockedArchetypesList is not null);
@@ -80,6 +101,7 @@ public sealed class PlayerDataLoadTests : SignedInFixture
     {
         public DeckComponent Create(SerializableDeck deck) => new(deck);
 
-        public fhw.core.scenarios.ScenarioComponent Create(SerializableScenario scenario) => new(scenario.ScenarioID, scenario.ChildrenIDs, new(), null, null);
+        public fhw.core.scenarios.ScenarioComponent Create(SerializableScenario scenario) =>
+            new(scenario.ScenarioID, scenario.ChildrenIDs, new(), null, null);
     }
 }

@@ -6,7 +6,15 @@ namespace Quib.Client.Tests.features;
 public abstract class SignedInFixture : ServerFixture
 {
     // Only these reach their commands: the rest of a sign-in is the journeys' business.
-    private static readonly string[] CommandNamespaces = ["jux.collection", "jux.shop", "jux.challenge", "jux.cards", "fhw.core.deck", "fhw.core.commerce"];
+    private static readonly string[] CommandNamespaces =
+    [
+        "jux.collection",
+        "jux.shop",
+        "jux.challenge",
+        "jux.cards",
+        "fhw.core.deck",
+        "fhw.core.commerce",
+    ];
 
     protected SignedInFixture()
     {
@@ -15,8 +23,18 @@ public abstract class SignedInFixture : ServerFixture
         models.Add(User);
         models.Add(new GlobalConfigModel(ConfigFile.FromFileContents(Host.ClientConfiguration)));
         Run(new CreateDeckModelCommand());
-        Managers.With<MessageCenterBehaviour>().With<RawJsonDataCacheRepository>().With<CachedDataProvider>().With<Archetypes>().With<ArchetypesUtil>()
-            .With<TimeLockedArchetypesProvider>().With<ProductProvider>().With<NewCollectionItems>().With<FormatLegalityProvider>().With<BannedItemManager>().With<DeckValidationManager>();
+        Managers
+            .With<MessageCenterBehaviour>()
+            .With<RawJsonDataCacheRepository>()
+            .With<CachedDataProvider>()
+            .With<Archetypes>()
+            .With<ArchetypesUtil>()
+            .With<TimeLockedArchetypesProvider>()
+            .With<ProductProvider>()
+            .With<NewCollectionItems>()
+            .With<FormatLegalityProvider>()
+            .With<BannedItemManager>()
+            .With<DeckValidationManager>();
         Cards.InitArchetypes();
         Center.MessageFactory = new MessageCommands(message => !HasCommand(message));
         SignInQuietly();
@@ -39,9 +57,16 @@ public abstract class SignedInFixture : ServerFixture
     protected static DeckModel OwnDecks => DeckModel.GetDeckModel()!;
     protected static DeckRecord ThemeDeck => DeckModel.Decks.First(deck => deck.IsThemeDeck());
 
-    protected static ArchetypeComponent CardWhere(Func<ArchetypeComponent, bool> test) => Archetypes.Find().All.Values.First(card => card.IsCard() && test(card));
+    protected static ArchetypeComponent CardWhere(Func<ArchetypeComponent, bool> test) =>
+        Archetypes.Find().All.Values.First(card => card.IsCard() && test(card));
 
-    protected static Item Copy(ArchetypeID id, bool tradable = false, Guid? lockID = null) => new() { ArchetypeID = id, IsTradable = tradable, LockID = lockID };
+    protected static Item Copy(ArchetypeID id, bool tradable = false, Guid? lockID = null) =>
+        new()
+        {
+            ArchetypeID = id,
+            IsTradable = tradable,
+            LockID = lockID,
+        };
 
     protected void Finish(Command command)
     {
@@ -66,7 +91,13 @@ public abstract class SignedInFixture : ServerFixture
     }
 
     private static bool HasCommand(object message) =>
-        message is ItemsAddedToCollection or ItemsRemovedFromCollection or OnlineAvatarDecksFound or AllBannedCardsByFormat or BanArchetypeIDs or UnBanArchetypeIDForFormat
+        message
+            is ItemsAddedToCollection
+                or ItemsRemovedFromCollection
+                or OnlineAvatarDecksFound
+                or AllBannedCardsByFormat
+                or BanArchetypeIDs
+                or UnBanArchetypeIDForFormat
         || message.GetType().Name.StartsWith("Checksum", StringComparison.Ordinal)
         || CommandNamespaces.Any(message.GetType().FullName!.StartsWith);
 }

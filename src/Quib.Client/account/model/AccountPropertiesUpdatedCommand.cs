@@ -14,9 +14,9 @@ public sealed class AccountPropertiesUpdatedCommand(AccountPropertiesUpdated mes
         BaseUserModel.Current.Account.Attributes.UpdateWith(message.Attributes);
         if (message.Attributes.HasAttribute(AttributeIds.CompletedGames))
             new UpdateSameDayFlagCommand().Execute();
-if (message.Attributes.HasAttribute(AttributeIds.PastScenarioResults))
-new LoadPastScenariosCommand().Execute();
-if (message.Attributes.HasAttribute(AttributeIds.ScenarioStars))
-new LoadScenarioStarsCommand().Execute();
+        if (message.Attributes.HasAttribute(AttributeIds.PastScenarioResults))
+            new LoadPastScenariosCommand().Execute();
+        if (message.Attributes.HasAttribute(AttributeIds.ScenarioStars))
+            new LoadScenarioStarsCommand().Execute();
     }
 }

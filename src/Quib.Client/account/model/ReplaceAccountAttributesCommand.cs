@@ -9,7 +9,7 @@ public sealed class ReplaceAccountAttributesCommand(SerializableAccount account)
     {
         UserModel.User()?.Account?.Attributes.ReplaceWith(account.Attributes);
         new LoadScenarioStarsCommand().Execute();
-new UpdateSameDayFlagCommand().Execute();
+        new UpdateSameDayFlagCommand().Execute();
         yield break;
     }
 }

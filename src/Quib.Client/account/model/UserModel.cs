@@ -14,10 +14,11 @@ public sealed class UserModel : BaseUserModel
     public AccountID? AccountID => Account?.AccountID;
     public string? DisplayName => Account?.Attributes.GetAttribute(GameAttributes.ScreenName).Value ?? Account?.Username;
 
-/// <summary>The deck marked as the default look, or else the last deck.</summary>
-public DeckRecord? DefaultAvatar => DeckModel.Decks.FirstOrDefault(deck => deck.Peek(GameAttributes.IsDefaultAvatar) == true) ?? DeckModel.Decks.LastOrDefault();
+    /// <summary>The deck marked as the default look, or else the last deck.</summary>
+    public DeckRecord? DefaultAvatar =>
+        DeckModel.Decks.FirstOrDefault(deck => deck.Peek(GameAttributes.IsDefaultAvatar) == true) ?? DeckModel.Decks.LastOrDefault();
 
-public DeckRecord? SelectedAvatar => DefaultAvatar;
+    public DeckRecord? SelectedAvatar => DefaultAvatar;
 
     public static UserModel? User() => Current as UserModel;
 }

@@ -109,7 +109,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
         GenderMatchLookup = ids.GroupBy(id => archetypes.All[id].Attributes.Peek(GameAttributes.GenderMatchGroup))
             .Where(group => group.Key is not null)
             .ToDictionary(group => group.Key!.Value, group => group.ToList());
-Finder.TryFind<NewCollectionItems>()?.InitNewItemListener();
+        Finder.TryFind<NewCollectionItems>()?.InitNewItemListener();
     }
 
     public ArchetypeID? DefaultItemForGroup(AvatarTypes.Group group, GenderTypes gender)

@@ -13,7 +13,7 @@ public sealed class ContentCompletedCommand : Command
     protected override IEnumerator execute()
     {
         Log.Info("A content update is complete.");
-DeckModel.Refresh();
+        DeckModel.Refresh();
         yield return new WaitForSeconds(Random.Shared.Next(LongestPauseSeconds + 1));
         MessageCenterBehaviour.Find().SendMessage(new RequestMap(CardWire.GetVexlingFamilyMap));
         if (DynamicVersionsModel.Current is not { PendingNotification: { } notification } versions)

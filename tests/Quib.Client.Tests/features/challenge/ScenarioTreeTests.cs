@@ -11,13 +11,24 @@ public sealed class ScenarioTreeTests : ClientFixture
     public void Completing_a_league_opens_the_next_and_past_games_are_counted()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Scenario gold = Node(1), platinum = Node(2), city = Node(3), trainer = Node(1);
+        Scenario gold = Node(1),
+            platinum = Node(2),
+            city = Node(3),
+            trainer = Node(1);
         trainer.EntryRequirements = $"ScenarioCompleted:{Id(gold)}";
         platinum.Children.Add(trainer.ScenarioID!);
-        var all = new Protobuf.Progression.AllScenarios { Available = { platinum }, Unavailable = { gold, city, trainer }, Roots = { gold, platinum, city } };
+        var all = new Protobuf.Progression.AllScenarios
+        {
+            Available = { platinum },
+            Unavailable = { gold, city, trainer },
+            Roots = { gold, platinum, city },
+        };
         var deck = new DeckID(Guid.NewGuid());
         var attributes = new MutableAttributes();
-        attributes.SetAttribute(GameAttributes.PastScenarioResults, new() { [Id(trainer)] = [Tuple.Create(deck, true), Tuple.Create(deck, false)] });
+        attributes.SetAttribute(
+            GameAttributes.PastScenarioResults,
+            new() { [Id(trainer)] = [Tuple.Create(deck, true), Tuple.Create(deck, false)] }
+        );
         Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { Account = new() { Attributes = attributes } });
 
         Run(new AllScenariosCommand(new AllScenarios(all)));
@@ -33,5 +44,9 @@ public sealed class ScenarioTreeTests : ClientFixture
     private static ScenarioID Id(Scenario scenario) => new(scenario.ScenarioID!.ToGuid());
 
     private static Scenario Node(int order) =>
-        new() { ScenarioID = Guid.NewGuid().ToProtoGuid(), Attributes = { ProtobufExtensions.FromIAttribute(GameAttributes.ScenarioLevel.Factory(order)) } };
+        new()
+        {
+            ScenarioID = Guid.NewGuid().ToProtoGuid(),
+            Attributes = { ProtobufExtensions.FromIAttribute(GameAttributes.ScenarioLevel.Factory(order)) },
+        };
 }

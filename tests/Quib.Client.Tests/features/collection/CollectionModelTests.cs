@@ -12,7 +12,13 @@ public sealed class CollectionModelTests : SignedInFixture
         var news = Finder.FindOrThrow<NewCollectionItems>();
 
         Receive(new ProductsOpened { Products = [Copy(pack)], Items = [Copy(card, tradable: true), Copy(card, tradable: true)] });
-        Receive(new ProductsOpened { Products = [Copy(pack)], AdditionalData = new() { [ShopWire.Keys.DecrementItemCount] = false } });
+        Receive(
+            new ProductsOpened
+            {
+                Products = [Copy(pack)],
+                AdditionalData = new() { [ShopWire.Keys.DecrementItemCount] = false },
+            }
+        );
         Assert.Equal((1, 2), (Model.OwnedCount(pack), Model.OwnedCount(card)));
         Assert.Equal((false, true), (news.IsNew(pack), news.IsNew(card)));
 
@@ -43,7 +49,16 @@ public sealed class CollectionModelTests : SignedInFixture
     {
         var unknown = Guid.NewGuid();
         var body = new Protobuf.Collection.Collection();
-        body.Items.AddRange(Enumerable.Range(0, copies).Select(_ => new Protobuf.Collection.Item { ArchetypeID = unknown.ToProtoGuid(), ItemID = Guid.NewGuid().ToProtoGuid(), OwnerID = unknown.ToProtoGuid() }));
+        body.Items.AddRange(
+            Enumerable
+                .Range(0, copies)
+                .Select(_ => new Protobuf.Collection.Item
+                {
+                    ArchetypeID = unknown.ToProtoGuid(),
+                    ItemID = Guid.NewGuid().ToProtoGuid(),
+                    OwnerID = unknown.ToProtoGuid(),
+                })
+        );
 
         Receive(CollectionFound.ConvertFromProtobuf(new() { Collection = body }));
 

@@ -22,8 +22,12 @@ public sealed class DeckBuilderStacksTests : SignedInFixture
     [Fact]
     public void Prints_of_one_name_share_four_places()
     {
-        var prints = Archetypes.Find().All.Values.Where(card => card.IsVexling() && deck.MaxCardCount(card) == 4)
-            .GroupBy(card => card.Attributes.Peek(GameAttributes.CardName)).First(same => same.Count() > 1).ToList();
+        var prints = Archetypes
+            .Find()
+            .All.Values.Where(card => card.IsVexling() && deck.MaxCardCount(card) == 4)
+            .GroupBy(card => card.Attributes.Peek(GameAttributes.CardName))
+            .First(same => same.Count() > 1)
+            .ToList();
 
         deck.SetCount(prints[0], 2);
         deck.SetCount(prints[1], 4);

@@ -8,10 +8,17 @@ public sealed class DeckValidationTests : SignedInFixture
     public void A_listed_format_makes_a_deck_playable_until_its_cards_are_lost()
     {
         var deck = AddCustomDeck("Mine", "Standard");
-        Assert.Equal([DeckType.Modified, DeckType.Expanded], new[] { DeckType.Modified, DeckType.Expanded, DeckType.Legacy, DeckType.ThemeDeck }.Where(type => DeckValidityUtil.ValidFor(type, deck)));
+        Assert.Equal(
+            [DeckType.Modified, DeckType.Expanded],
+            new[] { DeckType.Modified, DeckType.Expanded, DeckType.Legacy, DeckType.ThemeDeck }.Where(type =>
+                DeckValidityUtil.ValidFor(type, deck)
+            )
+        );
 
         var card = deck.KnownCards().First(card => card.IsVexling()).ArchetypeID;
-        CollectionModel.Instance.HandleItemsRemovedFromCollection([.. Enumerable.Repeat(Copy(card), CollectionModel.Instance.OwnedCount(card))]);
+        CollectionModel.Instance.HandleItemsRemovedFromCollection([
+            .. Enumerable.Repeat(Copy(card), CollectionModel.Instance.OwnedCount(card)),
+        ]);
         Validation.Validate();
         Step();
 
@@ -44,14 +51,30 @@ public sealed class DeckValidationTests : SignedInFixture
         Finder.FindOrThrow<FHWDataManager>().Add(request);
         deck.Name = "Renamed";
 
-        Receive(new DeckSaved { DeckID = deck.DeckID!, Deck = deck, Validation = [Failed("Unlimited", ValidationFailureType.ExactSize), Failed("Modified", ValidationFailureType.MustNotContain)] });
+        Receive(
+            new DeckSaved
+            {
+                DeckID = deck.DeckID!,
+                Deck = deck,
+                Validation =
+                [
+                    Failed("Unlimited", ValidationFailureType.ExactSize),
+                    Failed("Modified", ValidationFailureType.MustNotContain),
+                ],
+            }
+        );
 
         Assert.Equal([ValidationFailureType.MustNotContain], request.ValidationDetails.Keys);
         Assert.Equal("Renamed", OwnDecks.Find(deck.DeckID)!.Name);
         Assert.Null(PlayScreenModel.Find()!.SelectedDeck);
 
         static DeckValidationResult Failed(string format, ValidationFailureType type) =>
-            new() { FormatName = format, DeckFormatID = new(FormatIds.ByName[format]), Results = [new() { FailureType = type }] };
+            new()
+            {
+                FormatName = format,
+                DeckFormatID = new(FormatIds.ByName[format]),
+                Results = [new() { FailureType = type }],
+            };
     }
 
     [Fact]
@@ -59,12 +82,28 @@ public sealed class DeckValidationTests : SignedInFixture
     {
         var card = ThemeDeck.ToCardIDs().First();
         var inAnHour = Center.Session.ServerTimeNow().AddHours(1).Timestamp;
-        Receive(new FormatLegalityForArchetypes { FormatSetList = [new() { ArchID = card, FormatLegality = [true, true], FormatLegalityTime = [inAnHour, 1] }] });
+        Receive(
+            new FormatLegalityForArchetypes
+            {
+                FormatSetList =
+                [
+                    new()
+                    {
+                        ArchID = card,
+                        FormatLegality = [true, true],
+                        FormatLegalityTime = [inAnHour, 1],
+                    },
+                ],
+            }
+        );
         Assert.Equal((false, true, false), (Legality.IsModifiedLegal(card), Legality.IsExpandedLegal(card), Legality.IsLegacyLegal(card)));
 
         Receive(new BanArchetypeIDs { CardsMap = new() { [card.ToString()] = "Modified,Expanded" } });
         Receive(new BanArchetypeIDs { CardsMap = new() { [card.ToString()] = "Expanded,Legacy" } });
-        Assert.Equal(["Expanded"], new[] { "Modified", "Expanded", "Legacy" }.Where(format => DeckValidityUtil.HasBannedCardForFormat(ThemeDeck, format)));
+        Assert.Equal(
+            ["Expanded"],
+            new[] { "Modified", "Expanded", "Legacy" }.Where(format => DeckValidityUtil.HasBannedCardForFormat(ThemeDeck, format))
+        );
     }
 
     [Fact]

@@ -17,7 +17,14 @@ public sealed class CurrencyTests : ClientFixture
         Assert.Equal(10, wallet.CurrencyValue(AttributeIds.Tokens));
         wallet.KeepCurrenciesStaleUntilPresentation = true;
 
-        Run(new CurrencyChangedCommand(new() { NewAmount = new() { Name = AttributeIds.Tokens, Value = 50 } }));
+        Run(
+            new CurrencyChangedCommand(
+                new()
+                {
+                    NewAmount = new() { Name = AttributeIds.Tokens, Value = 50 },
+                }
+            )
+        );
         Assert.Equal(10, wallet.CurrencyValue(AttributeIds.Tokens));
 
         wallet.ApplyCurrencyQueue(notify: true);

@@ -32,11 +32,13 @@ public abstract class DeckServerCommand<TDone, TRefused>(object request, int ref
 }
 
 /// <summary>Stores one deck on the server.</summary>
-public sealed class SaveDeckToServer(SerializableDeck deck) : DeckServerCommand<DeckSaved, DeckSaveFailed>(new SaveDeck(deck), DeckErrorCodes.DECK_SAVE_FAILED)
+public sealed class SaveDeckToServer(SerializableDeck deck)
+    : DeckServerCommand<DeckSaved, DeckSaveFailed>(new SaveDeck(deck), DeckErrorCodes.DECK_SAVE_FAILED)
 {
     public SerializableDeck? SavedDeck => answer?.Deck;
     public DeckValidationResult[]? Validation => answer?.Validation;
 }
 
 /// <summary>Deletes one deck from the server.</summary>
-public sealed class DeleteDeckFromServer(DeckID deckID) : DeckServerCommand<DeckDeleted, DeleteDeckFailed>(new DeleteDeck(deckID), DeckErrorCodes.DECK_DELETE_FAILED);
+public sealed class DeleteDeckFromServer(DeckID deckID)
+    : DeckServerCommand<DeckDeleted, DeleteDeckFailed>(new DeleteDeck(deckID), DeckErrorCodes.DECK_DELETE_FAILED);

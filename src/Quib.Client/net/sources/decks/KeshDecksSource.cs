@@ -62,7 +62,8 @@ public sealed class KeshDecksSource : VersionedModel, IDeckSource
 
     private void onManyDeleted(DecksDeleted message) => change(() => Array.ForEach(message.DeckIDs, id => decks.Remove(id)));
 
-    private void onPropertiesSaved(DeckPropertiesSaved message) => change(() => decks.GetValueOrDefault(message.DeckID)?.UpdateAttributes(message.Attributes));
+    private void onPropertiesSaved(DeckPropertiesSaved message) =>
+        change(() => decks.GetValueOrDefault(message.DeckID)?.UpdateAttributes(message.Attributes));
 
     private void onSaved(DeckSaved message) =>
         change(() =>
