@@ -1,0 +1,48 @@
+namespace Quib.Contract;
+
+/// <summary>The options of a match request and of a found match. A pattern takes the account id as its last argument.</summary>
+public static class GameOptionKeys
+{
+    /// <summary>The value of every option that is switched on.</summary>
+    public const string On = "true";
+
+    public const string Reconnect = "reconnect";
+    public const string Practice = "practice";
+    public const string Friend = "friend";
+    public const string Tournament = "tournament";
+    public const string Tutorial = "tutorial";
+    public const string OpponentIndex = "opponentIndex";
+    public const string Difficulty = "difficulty";
+    public const string SolitaireID = "solitaireID";
+    public const string Timers = "timers";
+
+    /// <summary>A trainer-challenge scenario, or the queue id of a practice game.</summary>
+    public const string ScenarioID = "scenarioID";
+
+    /// <summary>The computer opponent, as a key of <see cref="OpponentNames"/>.</summary>
+    public const string TrainerName = "trainerName";
+
+    /// <summary>Seconds for which a reveal or a prompt may hold up the playback. Absent means without limit.</summary>
+    public const string RevealTimeLimit = "revealTimeLimit";
+    public const string PromptPauseLimit = "promptPauseLimit";
+
+    /// <summary>Lists the markers of the tokens that either deck can spend.</summary>
+    public const string Tokens = "tokens";
+    public const string ZOMarker = "ZO";
+    public const string BROLMMarker = "BROLM";
+
+    public const string SleevePattern = "gameExtrasSleeve_{0}";
+    public const string CoinPattern = "gameExtrasCoin_{0}";
+    public const string DeckBoxPattern = "gameExtrasDeckBox_{0}";
+    public const string DeckImagePattern = "gameExtrasDeckImage_{0}";
+    public const string SecondaryDeckImagePattern = "gameExtrasSecondaryDeckImage_{0}";
+    public const string ImageURLPattern = "gameExtrasImageURL_{0}";
+    public const string DeckIDPattern = "gameExtrasDeckID_{0}";
+    public const string DeckColorPattern = "gameExtrasDeckColor{0}_{1}";
+    public const string AvatarPattern = "avatarProfile_{0}";
+    public const string AvatarNamePattern = "avatarProfile_name_{0}";
+    public const int DeckColors = 4;
+
+    /// <summary>Any of these characters may stand between the items of an avatar.</summary>
+    public const string AvatarSeparators = ",[] ";
+}

@@ -1,0 +1,42 @@
+namespace Quib.Contract;
+
+/// <summary>The additional parameters of a completed game, as its receiver sees it.</summary>
+public static class MatchResultWire
+{
+    /// <summary>Its value is a text key: <see cref="ReasonPrefix"/> and the reason in lower case.</summary>
+    public const string Reason = "GameResult";
+    public const string ReasonPrefix = "match.result.";
+    public const string WinnerSide = "Winner";
+    public const string PlayerWon = "Player";
+    public const string OpponentWon = "Opponent";
+
+    /// <summary>In milliseconds.</summary>
+    public const string Duration = "GameDuration";
+    public const string Turns = "Turns";
+
+    /// <summary>Takes an account id. The value is the deck as JSON; a human opponent's is not sent.</summary>
+    public const string DeckPattern = "Deck_{0}";
+
+    /// <summary>The key of a statistic is one of these two and its name.</summary>
+    public const string PlayerPrefix = "Player";
+    public const string OpponentPrefix = "Opponent";
+
+    /// <summary>The names of the statistics.</summary>
+    public static class Stats
+    {
+        public const string Knockouts = "Knockouts";
+        public const string DamageTotal = "DamageTotal";
+        public const string Healing = "Healing";
+        public const string BiggestHit = "BiggestHit";
+        public const string EnergyPlayed = "EnergyPlayed";
+        public const string TrainersPlayed = "TrainersPlayed";
+        public const string PrizesTaken = "PrizesTaken";
+        public const string CardsDrawn = "CardsDrawn";
+        public const string Evolutions = "Evolutions";
+        public const string Heads = "Heads";
+        public const string Tails = "Tails";
+
+        /// <summary>The archetype id of the card that dealt most damage; empty when none did.</summary>
+        public const string FeaturedCard = "FeaturedCard";
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quib.Contract;
+
+/// <summary>The requests that enter, keep and leave a match.</summary>
+public static class MatchWire
+{
+    public const string RequestQueueMatch = "RequestQueueMatch";
+    public const string RequestSinglePlayerMatch = "RequestSinglePlayerMatch";
+    public const string CancelMatchRequest = "CancelMatchRequest";
+    public const string PlayerReady = "PlayerReady";
+    public const string ReconnectToGame = "ReconnectToGame";
+    public const string ResignMatch = "ResignMatch";
+    public const string ObserveGame = "ObserveGame";
+    public const string ObserveGameForAccountID = "ObserveGameForAccountID";
+    public const string StopObserving = "StopObserving";
+    public const string TimeOutConfirmation = "TimeOutConfirmation";
+
+    /// <summary>Parameter keys of the requests.</summary>
+    public static class Keys
+    {
+        public const string GameID = RequestWire.Keys.GameID;
+        public const string AccountID = "accountID";
+        public const string AccountToObserve = "accountToObserve";
+        public const string Deck = "deck";
+        public const string QueueName = "queueName";
+        public const string ClientOptions = "clientOptions";
+        public const string MatchOptions = "matchOptions";
+    }
+
+    /// <summary>The names of the queues.</summary>
+    public static class Queues
+    {
+        public const string Practice = "Practice";
+        public const string TrainerChallenge = "TrainerChallenge";
+        public const string Tutorial = "Tutorial";
+
+        /// <summary>Followed by the name of a deck type, such as "Modified" or "ThemeDeck".</summary>
+        public const string VersusPrefix = "Versus_";
+    }
+
+    /// <summary>The text keys by which the server says why it refuses a request for a match.</summary>
+    public static class Refusals
+    {
+        public const string AlreadyInQueue = "queue.refused.alreadyinqueue";
+        public const string AlreadyInGame = "queue.refused.alreadyingame";
+        public const string InvalidQueue = "queue.refused.invalidqueue";
+        public const string InvalidDeck = "queue.refused.invaliddeck";
+        public const string NothingToObserve = "queue.refused.nothingtoobserve";
+    }
+}

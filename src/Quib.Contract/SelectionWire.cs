@@ -1,0 +1,74 @@
+namespace Quib.Contract;
+
+/// <summary>The answers to offers, and the texts by which an offer says how it is to be shown.</summary>
+public static class SelectionWire
+{
+    public const string SelectionWithTargets = "SelectionWithTargets";
+    public const string SelectionWithTargetsAndActions = "SelectionWithTargetsAndActions";
+    public const string CustomChoiceWithTargets = "CustomChoiceWithTargets";
+    public const string GameCustomChoice = "GameCustomChoice";
+    public const string GameMulliganChoice = "GameMulliganChoice";
+    public const string MultipleSelectionWithTargets = "MultipleSelectionWithTargets";
+
+    /// <summary>Parameter keys of the answers.</summary>
+    public static class Keys
+    {
+        public const string GameID = RequestWire.Keys.GameID;
+        public const string Selection = "selection";
+        public const string Mulligan = "mulligan";
+        public const string Counter = "counter";
+    }
+
+    /// <summary>The "name" of each kind of target response.</summary>
+    public static class Responses
+    {
+        public const string EntityList = "EntityListTargetResponse";
+        public const string Int = "IntTargetResponse";
+        public const string MultiSelect = "MultiSelectEntityListTargetResponse";
+        public const string RevealAssociated = "RevealAssociatedEntityListTargetResponse";
+        public const string SlotAssociated = "SlotAssociatedEntityListTargetResponse";
+    }
+
+    /// <summary>The node kinds that the server names. The kind of a plain step is its class name.</summary>
+    public static class Kinds
+    {
+        /// <summary>The selection type of an action that is chosen by itself when its card is dragged.</summary>
+        public const string Play = "Play";
+
+        /// <summary>The selection type of actions that are shown as buttons.</summary>
+        public const string Menu = "Menu";
+
+        /// <summary>The target type of the root of a turn.</summary>
+        public const string Turn = "Turn";
+
+        /// <summary>The target type of a root that leads straight to its one step.</summary>
+        public const string Pick = "Pick";
+
+        /// <summary>A custom choice that is shown as plain buttons.</summary>
+        public const string Buttons = "Buttons";
+        public const string SourceCardChoice = "SourceCardChoice";
+        public const string EntityList = "EntityListTargetInformation";
+        public const string RetreatNewActive = "RetreatNewActiveTargetInformation";
+        public const string InitialBench = "InitialBenchedTargetInformation";
+        public const string InitialActive = "ActiveVexlingTargetInformation";
+        public const string PrizeCard = "PrizeCardTargetInformation";
+        public const string ReplaceActive = "KnockoutVexlingTargetInformation";
+        public const string Orientation = "OrientationCustomChoiceTargetInformation";
+        public const string AbilityChoice = "CustomChoiceAsAbilitySelectTargetInformation";
+        public const string BonusAbilityChoice = "CustomChoiceAsAbilitySelectTargetInformationWithVOKBonus";
+    }
+
+    /// <summary>The descriptions of the actions of a turn.</summary>
+    public static class Actions
+    {
+        public const string PlayCreature = "DefaultVexlingPlayAbility";
+        public const string PlayTessil = "DefaultTessilVexlingPlayAbility";
+        public const string Evolve = "EvolveVexlingPlayAbility";
+        public const string PlayEnergy = "DefaultEnergyPlayAbility";
+        public const string PlayTrainer = "UseTrainerCard";
+        public const string PlayStadium = "DefaultStadiumPlayAbility";
+        public const string UseAbility = "UseVexlingAbility";
+        public const string Attack = "UseVexlingAttack";
+        public const string Retreat = "BaseRetreat";
+    }
+}

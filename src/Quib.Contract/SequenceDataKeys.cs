@@ -1,0 +1,19 @@
+namespace Quib.Contract;
+
+/// <summary>The keys under which a sequence names the entities that it is about.</summary>
+public static class SequenceDataKeys
+{
+    public const string EvolveBase = "Base";
+    public const string Evolution = "Evolution";
+    public const string Retreating = "Retreating";
+    public const string NewActive = "NewActive";
+    public const string ConditionTarget = "Target";
+
+    /// <summary>The card that a devolution takes off. The client's motion tags for where a card comes from start with the same text.</summary>
+    public const string Devolved = "From";
+    public const string Remaining = "Remaining";
+    public const string Union = "Union";
+
+    /// <summary>Followed by 1 to 4.</summary>
+    public const string UnionPartPrefix = "Part";
+}

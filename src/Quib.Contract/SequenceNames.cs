@@ -1,0 +1,43 @@
+namespace Quib.Contract;
+
+/// <summary>The names of the sequences in which the rules group their messages.</summary>
+public static class SequenceNames
+{
+    public const string GroupedMove = "GroupedMove";
+    public const string OpponentPickingHeadsOrTails = "OpponentPickingHeadsOrTails";
+    public const string InitialCoinFlip = "InitialCoinFlip";
+    public const string OpponentChoosingToGoFirst = "OpponentChoosingToGoFirst";
+    public const string DealInitialHands = "DealInitialHands";
+    public const string Mulligan = "Mulligan";
+    public const string RevealMulligans = "RevealMulligans";
+    public const string PlayActive = "PlayActive";
+    public const string DealInitialPrizeCards = "DealInitialPrizeCards";
+    public const string IntroduceInitialVexling = "IntroduceInitialVexling";
+    public const string ActivePlayerSet = "ActivePlayerSet";
+    public const string Draw = "Draw";
+    public const string HandShuffledAndMovedToDeck = "HandShuffledAndMovedToDeck";
+    public const string PlayCard = "PlayCard";
+    public const string TrainerCard = "TrainerCard";
+    public const string ZamoAbility = "ZamoAbility";
+    public const string Evolve = "Evolve";
+    public const string Devolve = "Devolve";
+    public const string CreateTessil = "CreateTessil";
+    public const string CreateTamsel = "CreateTamsel";
+    public const string AttachToTamsel = "AttachToTamsel";
+    public const string TamselBreakSequence = "TamselBreakSequence";
+    public const string BenchSizeModified = "BenchSizeModified";
+    public const string DiscardRetreatCost = "DiscardRetreatCost";
+    public const string Retreat = "Retreat";
+    public const string Attack = "Attack";
+    public const string AddSpecialCondition = "AddSpecialCondition";
+    public const string RemoveSpecialCondition = "RemoveSpecialCondition";
+    public const string PoisonDamage = "PoisonDamage";
+    public const string BurnDamage = "BurnDamage";
+    public const string FlipForBurn = "FlipForBurn";
+    public const string FlipToWakeUp = "FlipToWakeUp";
+    public const string FlipForConfusion = "FlipForConfusion";
+    public const string HurtFromConfusion = "HurtFromConfusion";
+    public const string Knockout = "Knockout";
+    public const string DrawPrizeCard = "DrawPrizeCard";
+    public const string ReplaceActive = "ReplaceActive";
+}
