@@ -46,4 +46,7 @@ public static class ScreenDepth
     public const float Background = 900f;
     public const float Menu = -8f;
     public const float Popups = -400f;
+
+    /// <summary>Behind every screen's camera: where the contents of viewports are kept.</summary>
+    public const float Viewports = -1100f;
 }

@@ -46,6 +46,7 @@ public static class ManagerObject
             .With<PerformanceMetrics>()
             .With<JuxDynamicConfig>()
             .WithInput()
+            .With(new ViewportManager { DefaultPosition = new(0f, 0f, ScreenDepth.Viewports) })
             .With(new PopupManagerBehaviour { ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield) })
             .With<TransitionManager>()
             .With(new LoadableDataManager { LoadableDataPopupTemplate = Templates.Of<Transform>(LoadingTemplates.Popup) })

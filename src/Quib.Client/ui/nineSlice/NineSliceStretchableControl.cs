@@ -52,16 +52,20 @@ public class NineSliceStretchableControl : IFHWElement, IDisposable
 
     public virtual void Dispose() => dynamicMesh?.Destroy();
 
+    /// <summary>Moves the vertices of a template's copy so that it has the given size.</summary>
+    public static void Stretch(Mesh template, Mesh copy, Vector2 size)
+    {
+        var grown = (size - (Vector2)template.Bounds.Size) / 2f;
+        copy.SetPositions(
+            Array.ConvertAll(template.Positions, at => at + new Vector3(MathF.Sign(at.X) * grown.X, MathF.Sign(at.Y) * grown.Y, 0f))
+        );
+        copy.Name = $"{template.Name} {size}";
+    }
+
     protected virtual void updateDisplay()
     {
-        if (mesh is null || dynamicMesh is null)
-            return;
-
-        var grown = (size - (Vector2)mesh.Bounds.Size) / 2f;
-        dynamicMesh.SetPositions(
-            Array.ConvertAll(mesh.Positions, at => at + new Vector3(MathF.Sign(at.X) * grown.X, MathF.Sign(at.Y) * grown.Y, 0f))
-        );
-        dynamicMesh.Name = $"{mesh.Name} {size}";
+        if (mesh is not null && dynamicMesh is not null)
+            Stretch(mesh, dynamicMesh, size);
     }
 
     private void updateMesh()

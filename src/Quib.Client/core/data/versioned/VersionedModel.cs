@@ -9,4 +9,14 @@ public abstract class VersionedModel : IVersionedModel
     public virtual ulong Version => version.Read();
 
     protected void markDirty() => version.Mark();
+
+    /// <summary>Stores a value, and marks the model if that is a change.</summary>
+    protected void change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        markDirty();
+    }
 }

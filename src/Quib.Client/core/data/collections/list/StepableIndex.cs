@@ -85,16 +85,6 @@ public class StepableIndex : VersionedModel
         markDirty();
     }
 
-    private void change<T>(ref T stored, T value)
-        where T : IEquatable<T>
-    {
-        if (stored.Equals(value))
-            return;
-
-        stored = value;
-        markDirty();
-    }
-
     private int enforcePages(int position) => UsePages ? position / StepSize * StepSize : position;
 
     private void update()
