@@ -4,4 +4,17 @@ namespace Quib.Contract;
 public static class QuestWire
 {
     public const string GetAllQuests = "GetAllQuests";
+    public const string GetQuestConfigurationData = "GetQuestConfigurationData";
+    public const string QuestsSelected = "QuestsSelected";
+    public const string QuestsEnabled = "QuestsEnabled";
+    public const string AddQuestsCheat = "AddQuestsCheat";
+    public const string RemoveQuestsCheat = "RemoveQuestsCheat";
+
+    /// <summary>The keys of the requests' parameters.</summary>
+    public static class Keys
+    {
+        public const string AccountID = "accountID";
+        public const string Quests = "quests";
+        public const string Enabled = "enabled";
+    }
 }

@@ -4,5 +4,30 @@ namespace Quib.Contract;
 public static class SocialWire
 {
     public const string GetFriendRoster = "GetFriendRoster";
+    public const string CreateFriendInvitation = "CreateFriendInvitation";
+    public const string AcceptFriendInvitation = "AcceptFriendInvitation";
+    public const string DeclineFriendInvitation = "DeclineFriendInvitation";
+    public const string RemoveFriend = "RemoveFriend";
+    public const string BlockFriend = "BlockFriend";
+    public const string UnblockFriend = "UnblockFriend";
     public const string GetPublicRooms = "GetPublicRooms";
+    public const string JoinRoom = "JoinRoom";
+    public const string LeaveRoom = "LeaveRoom";
+    public const string Chat = "Chat";
+    public const string GameChat = "GameChat";
+    public const string PrivateChat = "PrivateChat";
+    public const string ActiveTournamentChat = "ActiveTournamentChat";
+    public const string TournamentQueueChat = "TournamentQueueChat";
+    public const string AcknowledgeNotification = "AcknowledgeNotification";
+    public const string AcknowledgeAllNotifications = "AcknowledgeAllNotifications";
+
+    /// <summary>The keys of the requests' parameters.</summary>
+    public static class Keys
+    {
+        public const string AccountID = "accountID";
+        public const string DisplayName = "displayName";
+        public const string RoomID = "roomID";
+        public const string GameID = "gameID";
+        public const string Message = "message";
+    }
 }

@@ -4,9 +4,40 @@ namespace Quib.Contract;
 public static class TournamentWire
 {
     public const string IsUserInActiveTournament = "IsUserInActiveTournament";
+    public const string GetAvailableTournaments = "GetAvailableTournaments";
+    public const string SubscribeToTournamentChannel = "SubscribeToTournamentChannel";
+    public const string UnsubscribeFromTournamentChannel = "UnsubscribeFromTournamentChannel";
+    public const string JoinTournament = "JoinTournament";
+    public const string LeaveTournamentQueue = "LeaveTournamentQueue";
+    public const string LeaveActiveTournament = "LeaveActiveTournament";
+    public const string GetPlayersInQueue = "GetPlayersInQueue";
+    public const string GetTournamentInProgress = "GetTournamentInProgress";
+    public const string GetUserRankingView = "GetUserRankingView";
+    public const string GetUsersRank = "GetUsersRank";
 
     public const string GetLeaderBoardRankings = "GetLeaderBoardRankings";
 
     /// <summary>The session option that switches tournaments on.</summary>
     public const string EnabledOption = "tournamentsEnabled";
+
+    public const string SingleElimination = "SingleElimination";
+    public const string Swiss = "Swiss";
+
+    /// <summary>The type of a prize that is named by its archetype.</summary>
+    public const string ArchetypePrize = "Archetype";
+
+    /// <summary>The text key of the refusal after which the client distrusts the balances it knows.</summary>
+    public const string CannotPayFee = "tournament.join.cannot_pay";
+
+    /// <summary>The keys of the requests' parameters.</summary>
+    public static class Keys
+    {
+        public const string TournamentID = "tournamentID";
+        public const string ActiveTournamentID = "activeTournamentID";
+        public const string DeckID = "deckID";
+        public const string BoardNames = "boardNames";
+        public const string Count = "count";
+        public const string Above = "above";
+        public const string Below = "below";
+    }
 }

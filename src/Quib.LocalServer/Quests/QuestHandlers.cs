@@ -9,6 +9,15 @@ internal static class QuestHandlers
     private static void Endow(Server server, Guid account) =>
         server.Service<AccountBook>().SetAttribute(account, AttributeIds.QuestsEnabled, true);
 
+    [Handles(QuestWire.QuestsEnabled)]
+    private static void Switch(Request request)
+    {
+        var book = request.Server.Service<AccountBook>();
+        var enabled = request.Get<bool>(QuestWire.Keys.Enabled);
+        book.SetAttribute(request.AccountId, AttributeIds.QuestsEnabled, enabled);
+        book.Publish(request.AccountId, AttributeIds.QuestsEnabled, enabled);
+    }
+
     [Handles(QuestWire.GetAllQuests)]
     private static void All(Request request) =>
         request.Reply(

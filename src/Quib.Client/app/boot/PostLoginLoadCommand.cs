@@ -24,12 +24,21 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         DeckModel.Refresh();
         center.SendSimpleMessage(ScenarioWire.GetAllScenarios);
 
+        var inbox = new GameNotificationsSource(center);
+        Finder.FindOrThrow<QuibViewedNotifications>().SetSource(inbox);
+        Notifications.Find().SetSource(inbox);
+        inbox.Request();
+        TournamentManager.Find().Reset();
+
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
         Command[] features =
         [
             new InitShopFeatureModelCommand(),
             new SendPostLoginMessageCommand(),
             new LoadCollectionCommand(),
+            new LoadArchetypeFlagsCommand(),
+            new CheckExchangeStatusCommand(),
+            new CheckActiveTournamentCommand(),
             new RequestDynamicVersionsCommand(),
         ];
         var mainLoad = new LoadAsyncData(Archetypes.Find(), cards, Finder.FindOrThrow<FormatLegalityProvider>()).ThenParallel(features);

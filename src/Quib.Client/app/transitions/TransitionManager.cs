@@ -160,6 +160,7 @@ public sealed class TransitionManager : Behaviour
     private static void cleanupScene()
     {
         Finder.FindOrThrow<PopupManagerBehaviour>().ClearAll();
+        Finder.TryFind<SocialProvider>()?.ClearGenerators();
         Sounds.UnloadClips();
         FHWPlayerPrefs.Save();
     }

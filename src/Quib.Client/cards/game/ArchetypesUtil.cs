@@ -67,6 +67,11 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 
     public CardStack? GetCardStack(Guid guid, int count, int availableCount) => GetCardStack(new ArchetypeID(guid), count, availableCount);
 
+    public TradeCardStack? GetTradeCardStack(ArchetypeID? id, int count, int tradeCount, int maxCount) =>
+        GetArchetype(id)?.Composition?.Clone() is { } copy
+            ? copy.Add(new TradeCardStack(copy.GetOne<ArchetypeComponent>(), count, tradeCount, maxCount))
+            : null;
+
     public void CacheBySet(ArchetypeComponent archetype, CardSetData setData)
     {
         var set = setData.Set;

@@ -23,6 +23,7 @@ public sealed class PlayScreenModel() : NamedModel(ModelConstants.SCENARIOS)
     public League SelectedLeague { get; set; }
     public TrainerChallengeScenario? SelectedLeagueScenario { get; set; }
     public DeckRecord? SelectedDeck { get; set; }
+    public ChatUserInfo? ChallengedFriend { get; set; }
     public DeckRecord? SelectedTCDeck { get; set; }
     public DeckDefinitions.DeckType SelectedDeckType { get; set; }
     public TrainerChallengeScenario? SelectedOpponentScenario { get; set; }

@@ -192,6 +192,7 @@ public sealed class CollectionModel : LoadableData<VersionedMap<ArchetypeID, Col
 
     private void changed()
     {
+        TradeUtil.UpdateEscrowList();
         LoadCollection();
         versionOffset++;
         ArchetypesOwned.Set(itemsMap.ToDictionary(entry => entry.Key, entry => entry.Value.GetTotalOwned()));

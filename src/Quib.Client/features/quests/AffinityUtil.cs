@@ -1,0 +1,43 @@
+namespace jux.quests;
+
+/// <summary>Turns the XP earned in each energy type into levels. All levels are 0 until the server's configuration arrives.</summary>
+public static class AffinityUtil
+{
+    private static readonly int[] Thresholds = [5, 10, 20, 35, 50];
+
+    private static Dictionary<int, int> levelStarts => QuestManager.Find().ConfigurationData?.XPLevelMap ?? [];
+    private static Dictionary<VexlingTypes, int> earned =>
+        UserModel.User()?.Account?.Attributes.GetAttribute(GameAttributes.AffinityXP).Value ?? [];
+
+    /// <summary>Levels count by position in the server's map, not by its keys.</summary>
+    public static int AffinityLevel(int xp) => levelStarts.OrderBy(level => level.Key).TakeWhile(level => xp >= level.Value).Count();
+
+    public static int CalculateOverallLevel() => earned.Values.Sum(AffinityLevel);
+
+    public static int UserTotalAffinityXP(VexlingTypes type) => earned.GetValueOrDefault(type);
+
+    public static int UserAffinityLevel(VexlingTypes type) => earned.TryGetValue(type, out var xp) ? AffinityLevel(xp) : 0;
+
+    public static int LevelAffinityXP(int level, int total) => total - AffinityLevelToTargetXP(level - 1);
+
+    public static int UserCurrentLevelAffinityXP(VexlingTypes type) => CurrentLevelAffinityXP(type, UserTotalAffinityXP(type));
+
+    public static int CurrentLevelAffinityXP(VexlingTypes type, int total) => LevelAffinityXP(UserAffinityLevel(type), total);
+
+    public static int AffinityLevelToTargetXP(int index) => Thresholds.ElementAtOrDefault(index);
+
+    public static int AffinityLevelToTargetXPRemainder(int level) =>
+        levelStarts.TryGetValue(level + 1, out var next) ? next - levelStarts.GetValueOrDefault(level) : 0;
+
+    public static int GetMaxLevelAttainable() => levelStarts.Count;
+
+    public static int GetMaxAffinityXPTarget() => levelStarts[GetMaxLevelAttainable()];
+
+    public static int LevelToMaxActiveQuestsMap(int overallLevel) =>
+        overallLevel switch
+        {
+            < 5 => 1,
+            < 9 => 2,
+            _ => 3,
+        };
+}

@@ -1,0 +1,17 @@
+using fhw.core.social.messages.incoming;
+
+namespace jux.socialv2;
+
+/// <summary>Finds the command that presents a notification.</summary>
+public static class NotificationCommandMap
+{
+    private static readonly Dictionary<string, Func<NetworkMessageEvent, Command>> commandFactories = new()
+    {
+        [nameof(FriendInvitation)] = payload => new FriendInvitationCommand((FriendInvitation)payload),
+    };
+
+    public static Command GetCommandByNotification(Notification notification) =>
+        notification.Payload is { } payload && commandFactories.TryGetValue(payload.MessageName, out var create)
+            ? create(payload)
+            : new Noop();
+}

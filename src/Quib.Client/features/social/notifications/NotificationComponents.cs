@@ -1,0 +1,19 @@
+using fhw.core.social.messages.incoming;
+
+namespace jux.socialv2;
+
+/// <summary>The notifications that the social panel lists. Invitations and weekly rewards have places of their own.</summary>
+public sealed class NotificationListData(Notifications provider) : DataComponent, IVersionedModel
+{
+    public ulong Version => provider.Version;
+    public IEnumerable<Notification> Notifications =>
+        provider.Initialized ? provider.All.Where(held => held.Payload is not (FriendInvitation or WeeklyLeaderboardRewards)) : [];
+
+    public override string ToString() => $"{base.ToString()}: {Notifications.Count()}";
+}
+
+/// <summary>The message that a dialog shows, by which its notification is acknowledged.</summary>
+public sealed class NotificationPayloadData(NetworkMessageEvent payload) : DataComponent
+{
+    public NetworkMessageEvent Payload { get; } = payload;
+}

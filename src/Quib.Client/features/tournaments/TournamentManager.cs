@@ -1,0 +1,332 @@
+using static jux.tournaments.TournamentRecords;
+using State = jux.tournaments.TournamentModel.State;
+
+namespace jux.tournaments;
+
+/// <summary>Owns the tournament model and applies the server's tournament messages to it.</summary>
+public sealed class TournamentManager : Behaviour
+{
+    public const int NoRankYet = -1;
+
+    public bool Logging;
+
+    private MessageCenterBehaviour? messageCenter;
+    private bool subscribed;
+    private bool joiningTournamentMatch;
+
+    public event Action? OnTournamentJoined;
+    public event Action? OnTournamentLeft;
+
+    public TournamentModel Model { get; } = new();
+
+    /// <summary>The queue's tournament while waiting, then the running one; empty for none.</summary>
+    public Guid ActiveTournamentID { get; private set; }
+    public Queue<NetworkNotificationMessage> TournamentRewardsMessageQueue { get; } = [];
+    public int WeeklyLeaderboardRep { get; set; } = NoRankYet;
+    public float LastPollTime { get; set; }
+
+    private static FHWDataManager models => Finder.FindOrThrow<FHWDataManager>();
+
+    public static TournamentManager Find() => Finder.FindOrThrow<TournamentManager>();
+
+    public void CallOnTournamentLeft() => OnTournamentLeft?.Invoke();
+
+    public void Refresh()
+    {
+        messageCenter?.SendSimpleMessage(TournamentWire.GetAvailableTournaments);
+        if (ActiveTournamentID == Guid.Empty && LeaderboardsFeatureModel.Find()?.Enabled.Value == true)
+            messageCenter?.SendSimpleMessage(TournamentWire.GetLeaderBoardRankings);
+    }
+
+    public void Reset()
+    {
+        Model.Reset();
+        ActiveTournamentID = Guid.Empty;
+        Refresh();
+    }
+
+    public void Subscribe()
+    {
+        if (!subscribed)
+            messageCenter?.SendSimpleMessage(TournamentWire.SubscribeToTournamentChannel);
+        subscribed = true;
+    }
+
+    public void Unsubscribe()
+    {
+        if (subscribed && messageCenter is { Initialized: true, ConnectionStatus: ConnectionStatus.Connected })
+            messageCenter.SendSimpleMessage(TournamentWire.UnsubscribeFromTournamentChannel);
+        subscribed = false;
+    }
+
+    public void SetAttemptingToJoinTournament()
+    {
+        Model.CurrentState.Value = State.AttemptingToJoin;
+        OnTournamentJoined?.Invoke();
+    }
+
+    protected override void OnStart()
+    {
+        messageCenter = MessageCenterBehaviour.Find();
+        messageCenter.AddListener<TournamentMessage>(dispatch);
+        messageCenter.AddListener<TournamentCompleted>(onCompleted);
+        messageCenter.AddListener<MatchFound>(onMatchFound);
+    }
+
+    protected override void OnDestroyed()
+    {
+        messageCenter?.RemoveListener<TournamentMessage>(dispatch);
+        messageCenter?.RemoveListener<TournamentCompleted>(onCompleted);
+        messageCenter?.RemoveListener<MatchFound>(onMatchFound);
+    }
+
+    private void dispatch(TournamentMessage message)
+    {
+        if (Logging)
+            Log.Info($"Tournament message: {message}", this);
+
+        switch (message)
+        {
+            case AvailableTournamentList list:
+                onList(list);
+                break;
+            case TournamentActive or TournamentInActive:
+                Refresh();
+                break;
+            case SubscribeToTournamentChannelSuccessful channel:
+                foreach (var (id, size) in channel.TournamentQueues)
+                    Model.QueueStatus(id, size);
+                break;
+            case JoinTournamentFailed failed:
+                onJoinFailed(failed.Reason);
+                break;
+            case JoinTournamentFailedInvalidDeck invalid:
+                onInvalidDeck(invalid.DeckValidationResults);
+                break;
+            case TournamentQueueJoined joined:
+                onQueueJoined(joined.TournamentID);
+                break;
+            case TournamentQueueStatus status when status.TournamentID == Model.QueuedTournamentID && Model.CurrentState != State.Complete:
+                onQueueStatus(status);
+                break;
+            case UsersInTournamentQueue users:
+                Model.SetPlayers(users.Usernames);
+                break;
+            case TournamentQueueLeft left:
+                new LeaveTournamentQueueChatCommand(left.TournamentID.ToString()).Execute();
+                ActiveTournamentID = Guid.Empty;
+                CallOnTournamentLeft();
+                Reset();
+                break;
+            case TournamentQueueLeftFailed:
+                StandardDialog.DefaultDialog(L.LT("tournament.leave_failed.title"), L.LT("tournament.leave_failed.body"));
+                break;
+            case TournamentStarted started:
+                onStarted(started.ActiveTournamentID);
+                break;
+            case TournamentRoundUpdated update when update.ActiveTournamentID == ActiveTournamentID:
+                joinOrUpdateTournament(update.TournamentData);
+                break;
+            case TournamentsInProgressData { TournamentData: [var first, ..] } when first.ActiveTournamentID == ActiveTournamentID:
+                joinOrUpdateTournament(first);
+                break;
+            case TournamentNextRoundStarting next when next.ActiveTournamentID == ActiveTournamentID:
+                if (next.SuppressPopup != true)
+                    StandardDialog.DefaultDialog(L.LT("tournament.next_round.title"), L.LT("tournament.next_round.body", next.Countdown));
+                Model.NextRoundStartTime.Value = TournamentModel.Now + next.Countdown;
+                break;
+            case UserInActiveTournament active:
+                onUserInActiveTournament(active.ActiveTournamentID);
+                break;
+            case TournamentLeft:
+                Model.Eliminated.Value = true;
+                Model.LeaveOrExitTournament();
+                break;
+            case TournamentCancelled:
+                CallOnTournamentLeft();
+                Reset();
+                break;
+        }
+    }
+
+    private void onList(AvailableTournamentList list)
+    {
+        var selected = Model.SelectedTournament;
+        if (list.TournamentList.FirstOrDefault(offered => offered.TournamentID == selected.Value?.TournamentID) is { } same)
+            selected.Value = same.Active ? same : null;
+
+        Dictionary<Guid, TournamentDefinition> available = [];
+        foreach (var offered in list.TournamentList)
+        {
+            offered.QueueSize = list.TournamentQueues.GetValueOrDefault(offered.TournamentID.ToString());
+            available[offered.TournamentID] = offered;
+            if (offered.Active)
+                selected.Value ??= offered;
+        }
+        Model.AvailableTournaments.Value = available;
+        Model.TournamentsVersion++;
+    }
+
+    private void onJoinFailed(LocalizableText reason)
+    {
+        CallOnTournamentLeft();
+        if (reason.HasId(TournamentWire.CannotPayFee))
+            forgetBalances();
+        StandardDialog.DefaultDialog(L.LT("tournament.join_failed.title"), reason.DisplayText, (_, _) => Reset());
+    }
+
+    private static void forgetBalances()
+    {
+        CurrencyModel.Current.UpdateCurrency(AttributeIds.Tokens, CurrencyModel.Unavailable);
+        CurrencyModel.Current.UpdateCurrency(AttributeIds.Tickets, CurrencyModel.Unavailable);
+    }
+
+    private void onInvalidDeck(DeckValidationResult[] results)
+    {
+        var body = L.LT("tournament.join_failed.deck");
+        if (results.FirstOrDefault(result => result.FormatName == Model.DeckType.ToString())?.Results is [var detail, ..])
+        {
+            body = detail.Explanation.DisplayText;
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            if (detail.FailureType == ValidationFailureType.DeckContainsBannedCards)
+                body += string.Concat(
+                    (detail.OffendingArchetypeIDs ?? []).Select(id => $"\n{cards.GetArchetype(id)?.GetOne<NameLookup>().Name}")
+                );
+        }
+        Model.CurrentState.Value = State.SelectingTournament;
+        CallOnTournamentLeft();
+        StandardDialog.DefaultDialog(L.LT("tournament.join_failed.title"), body);
+    }
+
+    private void onQueueJoined(Guid id)
+    {
+        Model.StartTimedEvent();
+        var joined = Model.SelectedTournament.Value =
+            Model.AvailableTournaments.Value.GetValueOrDefault(id) ?? Model.SelectedTournament.Value;
+        new KontagentEvent("TournamentQueueJoined", joined?.TournamentType, joined?.Format.ToString(), "", null).Send();
+        Model.QueuedTournamentID.Value = id;
+        Model.CurrentState.Value = State.WaitinginQueue;
+        Model.CurrentRound = 0;
+        models.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
+        messageCenter!.SendMessage(TournamentRequests.GetPlayersInQueue(id));
+        ActiveTournamentID = id;
+        joinChat();
+        OnTournamentJoined?.Invoke();
+    }
+
+    private void onQueueStatus(TournamentQueueStatus status)
+    {
+        Model.QueueStatus(status.TournamentID, status.Size);
+        if (Model.CurrentState != State.InProgress)
+            Model.SetPlayers(
+                Enumerable
+                    .Range(0, status.Size)
+                    .Select(seat => seat == 0 ? UserModel.User()?.DisplayName : L.LT("tournament.unknown_player"))
+            );
+    }
+
+    private void onStarted(Guid id)
+    {
+        var started =
+            Model.SelectedTournament.Value ?? throw new InvalidOperationException("A tournament has started, but none was joined.");
+        new LeaveTournamentQueueChatCommand(started.TournamentID.ToString()).Execute();
+        Model.ActiveTournamentID = ActiveTournamentID = id;
+        OnTournamentJoined?.Invoke();
+
+        Dictionary<string, object?> fees = [];
+        foreach (var (index, fee) in started.EntryFee.Index())
+            (fees[$"feeAmount{index}"], fees[$"feeType{index}"]) = (fee.FeeAmount, fee.FeeType);
+        new KontagentEvent("TournamentStarted", started.TournamentType, started.Format.ToString(), null, fees).Send();
+        Model.StartTime.Value = TournamentModel.Now;
+        Model.CurrentState.Value = State.InProgress;
+    }
+
+    private void joinOrUpdateTournament(TournamentResult progress)
+    {
+        Model.SelectedTournament.Value = progress.TournamentData;
+        if (ActiveTournamentID != progress.ActiveTournamentID)
+        {
+            ActiveTournamentID = progress.ActiveTournamentID;
+            OnTournamentJoined?.Invoke();
+        }
+        Model.ActiveTournamentID = progress.ActiveTournamentID;
+        Model.TournamentData.Value = progress;
+
+        var user = Model.UserID;
+        if (
+            progress.Matchups.Any(game =>
+                game.Winner is { } winner && winner.AccountID != user && game.Players.Any(player => player.AccountID == user)
+            )
+        )
+        {
+            Model.CurrentState.Value = State.Lost;
+            Model.Eliminated.Value = true;
+            CallOnTournamentLeft();
+        }
+        Model.SetMatchups(progress.Matchups);
+        if (!joiningTournamentMatch && SceneLoader.ActiveScene == SceneNames.Tournament && !Model.Eliminated)
+            Model.CurrentState.Value = State.InProgress;
+        joiningTournamentMatch = false;
+    }
+
+    private void onCompleted(TournamentCompleted completed)
+    {
+        if (completed.TournamentData.ActiveTournamentID != ActiveTournamentID)
+            return;
+        Model.SetMatchups(completed.TournamentData.Matchups);
+        Model.SelectedTournament.Value = completed.TournamentData.TournamentData;
+        Model.CurrentState.Value = State.Complete;
+        ActiveTournamentID = Guid.Empty;
+        CallOnTournamentLeft();
+    }
+
+    private void onMatchFound(MatchFound match)
+    {
+        joiningTournamentMatch = true;
+        if (match.GameOptions.ContainsKey(GameOptionKeys.Tournament))
+            Model.LogTournamentTimedEvent();
+    }
+
+    private void onUserInActiveTournament(Guid id)
+    {
+        ActiveTournamentID = id;
+        if (id == Guid.Empty)
+            return;
+
+        if (!models.HasKey(ModelNames.PendingGame))
+            StartRoutine(prepareForTransitionToTournament());
+        Model.CurrentState.Value = State.InProgress;
+        messageCenter!.SendMessage(TournamentRequests.GetTournamentInProgress(id));
+        NUXManager.Find().InitializeFunnel(UserModel.User()!, FunnelState.UNSET);
+        OnTournamentJoined?.Invoke();
+        StartRoutine(joinTournamentRoomAfterLobby());
+    }
+
+    private IEnumerator prepareForTransitionToTournament()
+    {
+        while (Finder.TryFind<TransitionManager>()?.LoadingScene == true)
+            yield return null;
+
+        var destination = models.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name) is { InTransition: true } transition
+            ? transition.CurrentDestination
+            : SceneLoader.ActiveScene;
+        if (ActiveTournamentID == Guid.Empty || destination is SceneNames.Tournament or SceneNames.VersusScreen or SceneNames.Playmat)
+            yield break;
+
+        if (destination == SceneNames.Login)
+            Finder.FindOrThrow<PromotionsMediator>().HandleLoginInitComplete();
+        new ChangeSceneCommand(SceneNames.Tournament).Execute();
+    }
+
+    private IEnumerator joinTournamentRoomAfterLobby()
+    {
+        var social = SocialProvider.Find();
+        while (ActiveTournamentID != Guid.Empty && social.JoinedRooms.FindByType(RoomType.Lobby) is null)
+            yield return null;
+        if (ActiveTournamentID != Guid.Empty)
+            joinChat();
+    }
+
+    private void joinChat() =>
+        new JoinTournamentQueueChatCommand(ActiveTournamentID.ToString(), Model.SelectedTournament.Value?.GetName() ?? "").Execute();
+}

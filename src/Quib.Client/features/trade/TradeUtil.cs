@@ -1,0 +1,134 @@
+using System.Globalization;
+
+namespace jux.trade;
+
+/// <summary>The texts of one row of a lot.</summary>
+public sealed record ArchetypeInfo(string SetIconName, string DisplayName, bool IsValid = true);
+
+/// <summary>The rules of what the player can trade, and for what.</summary>
+public static class TradeUtil
+{
+    private const int LastPlainlyNumberedSet = 920;
+    private const int SmallBoosterSize = 5;
+    private const string IconNamedAfterItem = "NONE";
+
+    static TradeUtil() => StaticState.OnReset(() => EscrowList.Clear());
+
+    /// <summary>The cards in the player's own open lots. They count as tradable though no unlocked copy may be left.</summary>
+    public static HashSet<ArchetypeID> EscrowList { get; } = [];
+
+    public static string UserScreenName =>
+        MatchSetupModel.Current?.PlayerExtras?.AvatarName is { Length: > 0 } name
+            ? name
+            : L.LocalizeIfNeeded(UserModel.User()?.DisplayName) ?? "";
+
+    private static ArchetypesUtil cards => Finder.FindOrThrow<ArchetypesUtil>();
+
+    public static void CalculateOwnedCounts(ArchetypeID? id, out int unlocked, out int locked) =>
+        TradeCountCache.Instance.GetCounts(id, out unlocked, out locked);
+
+    public static void CalculateOwnedCounts(IEnumerable<ArchetypeID> ids, out int unlocked, out int locked)
+    {
+        unlocked = locked = 0;
+        foreach (var id in ids)
+        {
+            CalculateOwnedCounts(id, out var moreUnlocked, out var moreLocked);
+            (unlocked, locked) = (unlocked + moreUnlocked, locked + moreLocked);
+        }
+    }
+
+    public static void CalculateOwnedCounts(IEnumerable<ArchetypeComponent> archetypes, out int unlocked, out int locked) =>
+        CalculateOwnedCounts(archetypes.Select(card => card.ArchetypeID), out unlocked, out locked);
+
+    public static int GetOwnedUnlockedCount(ArchetypeID? id)
+    {
+        CalculateOwnedCounts(id, out var unlocked, out _);
+        return unlocked;
+    }
+
+    public static int GetOwnedCount(ArchetypeID? id)
+    {
+        CalculateOwnedCounts(id, out var unlocked, out var locked);
+        return unlocked + locked;
+    }
+
+    public static void UpdateEscrowList()
+    {
+        var center = MessageCenterBehaviour.Find();
+        center.RemoveListener<MyLotsRetrieved>(onMyLotsRetrieved);
+        center.AddListener<MyLotsRetrieved>(onMyLotsRetrieved);
+        center.SendSimpleMessage(TradeWire.GetMyLots);
+        EscrowList.Clear();
+    }
+
+    public static bool IsValidTradeForUser(TradeLot lot) =>
+        lot.CardPrice.All(wanted => GetOwnedUnlockedCount(cards.GetArchetypeID(wanted.Key)) >= wanted.Value);
+
+    /// <summary>Whether both sides hold equally many copies of each rarity, product type and finish.</summary>
+    public static bool CheckLikeForLikeValid(GuidDictionary<int> offer, GuidDictionary<int> exchange) =>
+        getCounts(toStacks(offer)).DictionaryEqual(getCounts(toStacks(exchange)));
+
+    /// <summary>Also wants equally many entries of boosters, and of small boosters, on both sides.</summary>
+    public static bool CheckLikeForLikeValid(List<CardStack> offer, List<CardStack> exchange) =>
+        getCounts(offer).DictionaryEqual(getCounts(exchange)) && countBoosters(offer) == countBoosters(exchange);
+
+    public static GuidDictionary<int> ConcatenateItems(IEnumerable<Item> items) =>
+        new(items.CountBy(item => (Guid)item.ArchetypeID).ToDictionary());
+
+    public static bool CheckCollectionNumber(ArchetypeComponent? card, string typed)
+    {
+        if (card?.TryGetOne<CardSetData>() is not { } set)
+            return false;
+        var number = set.CollectionNumber.ToString(set.SetNumber <= LastPlainlyNumberedSet ? "D" : "D3", CultureInfo.InvariantCulture);
+        return number.Equals(typed, StringComparison.OrdinalIgnoreCase)
+            || set.CollectionNumberAsString.Length > 0
+                && set.CollectionNumberAsString.Split('/')[0].Equals(typed, StringComparison.OrdinalIgnoreCase);
+    }
+
+    public static string AdjustedTradeUsername(string? name) =>
+        string.IsNullOrEmpty(name) || name == UserScreenName ? L.LT("trade.you") : name;
+
+    public static ArchetypeInfo GetArchetypeInfo(ArchetypeID? id)
+    {
+        if (cards.GetArchetype(id) is not { } archetype)
+            return new("", "", IsValid: false);
+        var name = archetype.TryGetOne<NameLookup>()?.Name ?? "";
+        var icon = archetype.Attributes.Peek(GameAttributes.Set) ?? "";
+        return new(icon == IconNamedAfterItem ? name : icon, name);
+    }
+
+    public static string MoreString(string name, int count) => count <= 1 ? name : $"{name} + {count - 1} {L.LT("trade.more")}";
+
+    public static string AdjustedSetIconSpriteName(string iconName) => iconName.ToLowerInvariant();
+
+    private static void onMyLotsRetrieved(MyLotsRetrieved message)
+    {
+        var now = Clock.UtcNow.ToUnixTimeMilliseconds();
+        if (UserModel.User()?.UserFlags is { CanTrade: true })
+            EscrowList.UnionWith(
+                message.Lots.Where(lot => lot.ExpirationDate > now).SelectMany(lot => lot.Items).Select(item => item.ArchetypeID)
+            );
+        MessageCenterBehaviour.Find().RemoveListener<MyLotsRetrieved>(onMyLotsRetrieved);
+    }
+
+    private static IEnumerable<CardStack> toStacks(GuidDictionary<int> side) =>
+        side.Select(entry =>
+            cards.GetCardStack(entry.Key, entry.Value, 0) ?? throw new KeyNotFoundException($"There is no card {entry.Key}.")
+        );
+
+    private static Dictionary<(Rarities?, ProductTypes?, bool), int> getCounts(IEnumerable<CardStack> side) =>
+        side.AggregateBy(stack => bucket(stack.Archetype), 0, (sum, stack) => sum + stack.CardCount).ToDictionary();
+
+    private static (Rarities?, ProductTypes?, bool) bucket(ArchetypeComponent card) =>
+        (
+            card.Attributes.HasTag(CardTags.PromoExclusive) ? Rarities.PromoExclusive : card.Rarity(),
+            card.Attributes.Peek(GameAttributes.ProductType),
+            card.IsFoil()
+        );
+
+    private static (int All, int Small) countBoosters(List<CardStack> side)
+    {
+        var boosters = side.FindAll(stack => stack.Archetype.Attributes.Peek(GameAttributes.ProductType) == ProductTypes.Packs);
+        return (boosters.Count, boosters.Count(stack => stack.Archetype.Attributes.Peek(GameAttributes.PackSize) == SmallBoosterSize));
+    }
+}

@@ -1,0 +1,44 @@
+using jux.challenge;
+
+namespace fhw.core.match;
+
+/// <summary>Describes the match that the player is about to play or is playing.</summary>
+public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedModel(name)
+{
+    public const string Name = "MatchSetupModel";
+
+    private const int LastStartingOpponent = 2;
+
+    public MatchSetupTypes.Opponent OpponentKind { get; set; }
+    public bool TrainerChallenge { get; set; }
+    public bool GameFinished { get; set; }
+    public bool Reconnecting { get; set; }
+    public bool Practice { get; set; }
+    public bool Tournament { get; set; }
+
+    /// <summary>The opponent is a computer trainer whose pictures are loaded by name.</summary>
+    public bool AiOpponent { get; set; }
+    public bool NpcOpponent { get; set; }
+    public bool HumanOpponent { get; set; }
+    public TrainerOpponent? Trainer { get; set; }
+    public PlayerGameExtras? OpponentExtras { get; set; }
+    public PlayerGameExtras? PlayerExtras { get; set; }
+    public MatchInfo? MatchInfo { get; set; }
+    public AccountID? PlayerAccount { get; set; }
+    public ArchetypeComponent? FirstWinArchetype { get; set; }
+    public int DailyTrackWins { get; set; }
+    public float CreatedAt { get; } = Clock.Time;
+    public Dictionary<VexlingTypes, int>? AffinityXPAtStart { get; } =
+        UserModel.User()?.Account?.Attributes.GetAttribute(GameAttributes.AffinityXP).Value?.ToDictionary();
+    public Dictionary<string, bool>? MatchFlagsAtStart { get; } =
+        UserModel.User()?.Account?.Attributes.GetAttribute(GameAttributes.MatchFlags).Value?.ToDictionary();
+
+    public static MatchSetupModel? Current => Finder.TryFind<FHWDataManager>()?.Get(Name) as MatchSetupModel;
+
+    public float TransactionTime => Clock.Time - CreatedAt;
+    public bool IsTutorialGame => MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.Tutorial) == GameOptionKeys.On;
+    public bool IsAStartingTutorialGame => IsTutorialGame && GetOpponentIndex() <= LastStartingOpponent;
+
+    public int? GetOpponentIndex() =>
+        int.TryParse(MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.OpponentIndex), out var index) ? index : null;
+}

@@ -1,0 +1,59 @@
+namespace fhw.core.match;
+
+/// <summary>The looks of a deck box.</summary>
+public enum DeckBoxType
+{
+    TwoTone,
+    Bundle,
+    KeeperBox,
+}
+
+/// <summary>One player's sleeve, coin, deck box and avatar, read from a match's game options.</summary>
+public sealed class PlayerGameExtras
+{
+    public const string DefaultAvatarName = "";
+
+    public PlayerGameExtras(AccountID? account, MatchInfo match)
+    {
+        Account = account ?? new(Guid.Empty);
+        string? option(string pattern, params object[] leading) =>
+            match.GameOptions.GetValueOrDefault(string.Format(pattern, [.. leading, Account]));
+
+        DeckBox = option(GameOptionKeys.DeckBoxPattern);
+        DeckImage = option(GameOptionKeys.DeckImagePattern);
+        SecondaryDeckImage = option(GameOptionKeys.SecondaryDeckImagePattern);
+        ImageURL = option(GameOptionKeys.ImageURLPattern);
+        AvatarName = option(GameOptionKeys.AvatarNamePattern) ?? DefaultAvatarName;
+        var worn =
+            option(GameOptionKeys.AvatarPattern)?.Split(GameOptionKeys.AvatarSeparators.ToCharArray(), StringSplitOptions.TrimEntries)
+            ?? [];
+        AvatarProfile = AvatarDeck.FromAvatarItems(null, "Avatar", new(), worn.Distinct().Select(toArchetype), saveAsDefault: false);
+        DeckID = Guid.TryParse(option(GameOptionKeys.DeckIDPattern), out var deck) ? new(deck) : null;
+        Sleeve = toArchetype(option(GameOptionKeys.SleevePattern));
+        Coin = toArchetype(option(GameOptionKeys.CoinPattern));
+        DeckColours =
+        [
+            .. Enumerable
+                .Range(1, GameOptionKeys.DeckColors)
+                .Select(n => option(GameOptionKeys.DeckColorPattern, n))
+                .Where(Enum.GetNames<VexlingTypes>().Contains)
+                .Select(name => Enum.Parse<VexlingTypes>(name!))
+                .Distinct(),
+        ];
+    }
+
+    public AccountID Account { get; }
+    public DeckBoxType DeckBoxType { get; set; }
+    public ArchetypeID? Sleeve { get; }
+    public ArchetypeID? Coin { get; }
+    public VexlingTypes[] DeckColours { get; }
+    public string? DeckBox { get; }
+    public string? DeckImage { get; }
+    public string? SecondaryDeckImage { get; }
+    public string? ImageURL { get; }
+    public DeckID? DeckID { get; }
+    public AvatarDeck AvatarProfile { get; }
+    public string AvatarName { get; }
+
+    private static ArchetypeID? toArchetype(string? text) => Guid.TryParseExact(text, "D", out var id) ? new(id) : null;
+}

@@ -1,0 +1,12 @@
+namespace jux.ui;
+
+/// <summary>The dialog for a <see cref="PopupDialogModel"/> with a title, a message and one button.</summary>
+public static class NoticeDialog
+{
+    public const string Template = "dialogs/Notice";
+
+    [Template(Template)]
+    public static SceneObject Build() =>
+        Ui.GrowingDialog("Notice", 520, Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm))
+            .OnLayer(Ui.Layer);
+}
