@@ -21,4 +21,24 @@ public static class MeshUtils
         );
 
     private static string lines<T>(T[] items) => string.Concat(items.Select(item => $"\n  {item}"));
+
+    /// <summary>Three by three quads, centred on the origin, that show a part of a texture with its borders in the outer ones.</summary>
+    public static Mesh CreateNineSlice(Vector2 size, Insets border, Rect uv)
+    {
+        float[] xs = [0f, border.Left, size.X - border.Right, size.X];
+        float[] ys = [0f, border.Bottom, size.Y - border.Top, size.Y];
+        Vertex[] vertices =
+        [
+            .. from y in ys from x in xs
+            select new Vertex(new Vector2(x, y) - size / 2f, new(uv.XMin + uv.Width * x / size.X, uv.YMin + uv.Height * y / size.Y), Color.White),
+        ];
+        int[] triangles =
+        [
+            .. from row in Enumerable.Range(0, 3)
+            from column in Enumerable.Range(0, 3)
+            from corner in (int[])[0, 4, 5, 0, 5, 1]
+            select row * 4 + column + corner,
+        ];
+        return new(vertices, triangles);
+    }
 }

@@ -25,7 +25,10 @@ public static class ScrollBuilders
         }
 
         /// <summary>A selectable row that lights up under the pointer.</summary>
-        public static SceneObject ListRow(float width, float height, params SceneObject?[] content) =>
+        public static SceneObject ListRow(float width, float height, params SceneObject?[] content) => Ui.ListRow(new ListCell(), width, height, content);
+
+        /// <summary>The same row with a cell of the screen's own, such as an <see cref="EzListItemRenderer"/>.</summary>
+        public static SceneObject ListRow(ListCell cell, float width, float height, params SceneObject?[] content) =>
             Ui.Surface(
                     Sprites.RowLight,
                     width,
@@ -39,7 +42,7 @@ public static class ScrollBuilders
                 .Named("Row")
                 .Solid()
                 .With(
-                    new ListCell { SelectionMark = mark },
+                    cell,
                     new TintButton
                     {
                         Target = highlight,
@@ -47,7 +50,7 @@ public static class ScrollBuilders
                         DisabledColor = Color.White.WithAlpha(0f),
                     },
                     new ButtonSound { Sound = SoundIds.Press }
-                );
+                ).Set<ListCell>(row => row.SelectionMark = mark);
 
         /// <summary>A window onto content that is taller than it.</summary>
         public static SceneObject ScrollView(string name, float height, SceneObject content)
@@ -81,7 +84,7 @@ public static class ScrollBuilders
         }
     }
 
-    private static SceneObject scrolling(string name, float width, float height, Draggable mover, SceneObject? content = null)
+    internal static SceneObject scrolling(string name, float width, float height, Draggable mover, SceneObject? content = null)
     {
         var view = Ui.Box("View", width, height, content).Solid().With(new Panel { ClipSize = new Vector2(width, height) }, mover);
         var bar = Ui.ScrollBar(height);

@@ -77,10 +77,13 @@ public class ScrollPanel : Draggable
         MoveTo(offset);
     }
 
+    /// <summary>The box to scroll over, in the content's own space.</summary>
+    protected virtual Bounds MeasureContent() => WidgetTools.BoundsOf(Content);
+
     private void Measure()
     {
         measuredFrame = Clock.Frame;
-        var bounds = WidgetTools.BoundsOf(Content);
+        var bounds = MeasureContent();
         extent = new Rect(bounds.Min, bounds.Size);
     }
 

@@ -27,7 +27,7 @@ public class VerticalLayout(SceneObject sceneObject, float gap) : BaseLayout(sce
         }
 
         if (SceneObject.TryGetComponent(out BackgroundAdjuster? background))
-            (background.Anchor, background.Size) = (NinePointAnchor.UpperCenter, _size);
+            (background.Anchor, background.Size) = (NinePointAnchor.MiddleCenter, _size);
         base.PerformLayout();
     }
 

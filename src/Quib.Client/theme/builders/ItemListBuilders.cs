@@ -1,0 +1,74 @@
+namespace jux.theme;
+
+/// <summary>Lists whose items come and go. Each shows copies of a piece made with <see cref="AsItem"/>.</summary>
+public static class ItemListBuilders
+{
+    private const float GlideItemsPerSecond = 8f;
+
+    extension(Ui)
+    {
+        /// <summary>A scrolling, selectable <see cref="ItemList"/> with pooled renderers for the visible items only.</summary>
+        /// <param name="columns">More than one makes tiles.</param>
+        public static SceneObject ItemList(string name, float height, SceneObject item, int columns = 1, float gap = Space.Tiny)
+        {
+            var width = columns * (Ui.SizeOf(item).X + gap) - gap;
+            var tiles = new TileArea { Gap = new(gap, gap), MaxSize = new(width, 0f) };
+            var provider = new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() };
+            return Ui.ScrollingItems(name, width, height, tiles, provider, new JuxSingleSelection(), new ListClickTogglesSelection());
+        }
+
+        /// <summary>A scrolling <see cref="ItemList"/> of any layout. Its parts are an item provider and whatever else belongs beside the list.</summary>
+        public static SceneObject ScrollingItems(string name, float width, float height, LayoutArea area, params Component[] parts)
+        {
+            var items = new SceneObject("Items")
+                .With([new ItemList(), new LayoutBounds(), area, .. parts])
+                .With(new LayoutAreaConfig(), new PanelVisibleArea(), new JuxSimpleListAnimator());
+            return ScrollBuilders.scrolling(name, width, height, new LayoutScrollPanel { Content = items.Transform }, items);
+        }
+
+        /// <summary>A <see cref="Carousel"/> between two arrows, showing an odd number of items.</summary>
+        public static SceneObject Carousel(string name, SceneObject item, int slots = 5, float gap = Space.Small)
+        {
+            var size = Ui.SizeOf(item);
+            var pitch = size.X + gap;
+            return Ui.Row(
+                    Space.Small,
+                    Ui.IconButton(Icons.Left).Named("Previous").Get(out ImageButton previous),
+                    Ui.Box("Window", slots * pitch - gap, size.Y),
+                    Ui.IconButton(Icons.Right).Named("Next").Get(out ImageButton next))
+                .Named(name)
+                .With(
+                    new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },
+                    new Carousel { NumberOfItems = slots, Gap = pitch, Arc = 0f },
+                    new CarouselItemAnimator { ItemSpeed = GlideItemsPerSecond * pitch },
+                    new CarouselButtons { LeftButton = previous, RightButton = next });
+        }
+
+        /// <summary>A <see cref="PagedLayoutList"/> with its two buttons below it. The item brings its own margin.</summary>
+        public static SceneObject PagedList(string name, SceneObject item, int columns, int rows)
+        {
+            var size = Vector2.Scale(Ui.SizeOf(item), new(columns, rows));
+            var buttonWidth = MathF.Min(ControlSize.ButtonWidth, (size.X - Space.Small) / 2f);
+            var buttons = Ui.Spread(
+                size.X,
+                Ui.MeshButton("common.back", buttonWidth, ControlSize.Smallest).Get(out FHWButton previous),
+                Ui.MeshButton("common.next", buttonWidth, ControlSize.Smallest).Get(out FHWButton next));
+            var list = new PagedLayoutList { ItemRenderer = item.AsTemplate<BaseItemRenderer>(), OptionalPreviousButton = previous, OptionalNextButton = next };
+            return Ui.Column(Space.Small, Ui.Box("Page", size.X, size.Y).Solid().With(new TileLayoutArea(), list), buttons).Named(name);
+        }
+
+        /// <summary>A sprite with borders as a mesh that code can resize, through its <see cref="NineSliceStretchable"/>.</summary>
+        public static SceneObject NineSlice(string sprite, float width, float height)
+        {
+            var source = Skin.Atlas.Find(sprite) ?? throw new ArgumentException($"There is no sprite {sprite}.", nameof(sprite));
+            return Ui.Box(BackgroundAdjuster.BackgroundPath, width, height)
+                .With(
+                    new MeshRenderer { SharedMaterial = new(Shader.Plain, source.Texture) },
+                    new NineSliceStretchable { Mesh = MeshUtils.CreateNineSlice(source.Size, source.Border, source.Uv), Size = new(width, height) });
+        }
+    }
+
+    /// <summary>Makes a piece the item of a list: it gets its size, a collider and the component that shows a datum in it.</summary>
+    public static SceneObject AsItem<T>(this SceneObject piece, T renderer) where T : Component, IListItem =>
+        piece.Solid().With(new MonoElement { Size = Ui.SizeOf(piece) }, new DragRelay(), renderer).OnLayer(Ui.Layer);
+}

@@ -1,0 +1,98 @@
+namespace Quib.Client.Tests.ui.lists;
+
+public class ListTests : ClientFixture
+{
+    [Fact]
+    public void Only_visible_items_have_renderers_and_a_pool_reuses_them()
+    {
+        var (list, visible) = (new ItemList(), new VisibleArea { Area = Window(from: 3f) });
+        new SceneObject("List").With(list, new LayoutBounds(), new SimpleAxisArea { Align = Align.Positive }, Pool(), new LayoutAreaConfig(), visible, new SimpleListAnimator()).Spawn();
+        list.SetData(Numbers(100));
+        Step();
+        Assert.Equal([2, 3, 4, 5], Shown(list));
+
+        visible.Area = Window(from: 50f);
+        list.Data.RemoveAt(50);
+        Step();
+        Assert.Equal([49, 51, 52, 53], Shown(list));
+        Assert.Equal(4, list.Transform.ChildCount);
+
+        static Bounds Window(float from) => Bounds.FromMinMax(new(from, -1f), new(from + 2f, 1f));
+    }
+
+    [Fact]
+    public void A_virtual_list_realises_what_is_in_view_and_hears_its_clicks_once()
+    {
+        var list = new LayoutListRenderer { VirtualList = true, ToggleSelected = true, ItemRenderer = Template(), Data = new VersionedList<object?>(Numbers(10)) };
+        var pile = new ResizingPileLayoutArea { Direction = new() { X = Direction.Positive } };
+        new SceneObject("List").With(new BoxCollider(), pile, list).Spawn();
+        Step();
+        list.Transform.DispatchEvent(new ViewableAreaChange(new(4f, 0f), new(1.5f, 1f, 1f)));
+        Step();
+        Step();
+        Assert.Equal([8, 9], Shown(list));
+
+        var item = list.GetComponentsInChildren<Item>()[0];
+        item.Transform.DispatchEvent(new DoubleClickEvent(item.Transform, MouseButton.Left));
+        Assert.Equal([8], list.SelectedIndices);
+        item.Transform.DispatchEvent(new MouseClickEvent(item.Transform, MouseButton.Left));
+        Assert.Equal((0, false), (list.SelectedIndices.Count, item.Selected));
+    }
+
+    [Theory]
+    [InlineData(5, 2.5f, 3, 0.5f, new[] { 1, 2, 3, 4, 5 })]
+    [InlineData(0, 2.5f, 0, 0f, new[] { 0, 1, 2 })]
+    [InlineData(99, -1f, 11, 0f, new[] { 9, 10, 11 })]
+    public void A_drag_steps_the_carousel_and_stops_at_its_ends(int start, float drag, int center, float rest, int[] shown)
+    {
+        var carousel = new Carousel();
+        new SceneObject("Carousel").With(Pool(), carousel, new CarouselItemAnimator()).Spawn();
+        carousel.SetData(Numbers(12));
+        carousel.CenterOn(start);
+        Step();
+        carousel.DragAmount = drag;
+        StepSeconds(1f);
+        Assert.Equal((center, rest), (carousel.CenterIndex, carousel.DragAmount));
+        Assert.Equal(shown, Shown(carousel));
+    }
+
+    [Fact]
+    public void A_configured_carousel_lets_go_of_items_that_have_glided_out()
+    {
+        var (list, config) = (new ItemList(), new CarouselConfig { NumberOfItems = 3 });
+        new SceneObject("Carousel").With(list, Pool(), config, new CarouselAnimator()).Spawn();
+        list.SetData(Numbers(12));
+        Step();
+        config.CenterOn(list.Data[7]!);
+        StepSeconds(1f);
+        Assert.Equal([6, 7, 8], Shown(list));
+    }
+
+    [Fact]
+    public void A_list_of_compositions_keeps_the_objects_of_those_that_stay()
+    {
+        var (list, source) = (new ItemList(), new SimpleProviderSource { Template = new SceneObject("Row").With<SubscriptionProvider>().AsTemplate<SubscriptionProvider>() });
+        new SceneObject("List").With(list, source, new EngineUIList()).Spawn();
+        DataComposition a = new(), b = new(), c = new(), d = new();
+        list.SetData([a, b, c]);
+        Step();
+        var kept = list.Transform.GetChild(2);
+        list.SetData([c, a, d]);
+        Step();
+        Assert.True(list.GetComponentsInChildren<SubscriptionProvider>().Select(row => row.Data).SequenceEqual([c, a, d]));
+        Assert.Same(kept, list.Transform.GetChild(0));
+    }
+
+    private static object[] Numbers(int count) => [.. Enumerable.Range(0, count).Cast<object>()];
+
+    private static IEnumerable<int> Shown(Component list) => list.GetComponentsInChildren<Item>().Select(item => (int)item.Data!).Order();
+
+    private static Item Template() => new SceneObject("Item").With(new MonoElement { Size = Vector3.One }, new Item()).AsTemplate<Item>();
+
+    private static PooledItemInstantiator Pool() => new() { Template = Template().GetComponentOrThrow<MonoBounds>() };
+
+    private sealed class Item : BaseItemRenderer
+    {
+        protected override void HandleDataChange() { }
+    }
+}

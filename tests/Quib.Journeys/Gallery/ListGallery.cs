@@ -1,0 +1,206 @@
+using fhw.core.layout.wheel;
+using static Quib.Journeys.Gallery.GalleryPage;
+
+namespace Quib.Journeys.Gallery;
+
+public class ListGallery
+{
+    private static readonly Vector2 Card = new(56f, 76f);
+    private static readonly Direction3 Rightwards = new(Direction.Positive, Direction.Fixed, Direction.Fixed);
+
+    [Fact]
+    public void Lists_scroll_page_and_select() =>
+        Journey.Play(
+            player =>
+            {
+                var page = Open(player, "Lists", Lists);
+                var (pooled, carousel) = (page.GetComponentInChildren<ItemList>()!, page.GetComponentInChildren<Carousel>()!);
+                var (paged, rows) = (page.GetComponentInChildren<PagedLayoutList>()!, page.GetComponentInChildren<Rows>()!);
+                pooled.SetData(Names("Moss", 500));
+                carousel.SetData(Names("Fern", 12));
+                paged.Data = new VersionedList<object?>(Names("Reed", 14));
+                rows.RenderData.SetItems(Names("Trail", 200));
+                List<string> heard = [];
+                rows.ItemSelected += (_, row) => heard.Add($"select {row.EzListItemRenderer.RenderData}");
+                rows.ItemRightClicked += (_, row) => heard.Add($"right {row.EzListItemRenderer.RenderData}");
+                rows.ItemDoubleClicked += (_, row) => heard.Add($"double {row.EzListItemRenderer.RenderData}");
+
+                player.Click("Moss 2");
+                Assert.Equal(["Moss 2"], pooled.Selection.GetSelections());
+                var scroller = pooled.GetComponentInParent<ScrollPanel>()!;
+                player.Scroll("Moss 5", -3f);
+                player.Wait(1f);
+                var renderers = pooled.Transform.ChildCount;
+                scroller.Position = 1f;
+                player.WaitUntilShown("Moss 500");
+                Assert.InRange(renderers, 1, 24);
+                Assert.Equal(renderers, pooled.Transform.ChildCount);
+                player.Click("Moss 497");
+
+                player.Click("Trail 2");
+                player.Click("Trail 3", MouseButton.Right);
+                player.DoubleClick("Trail 4");
+                Assert.Equal(["select Trail 2", "right Trail 3", "select Trail 4", "double Trail 4"], heard);
+
+                Assert.False(paged.OptionalPreviousButton!.ButtonEnabled);
+                player.Click("Reed 2");
+                Assert.Equal([1], paged.SelectedIndices);
+                player.Click("common.next");
+                player.WaitUntilShown("Reed 14");
+                Assert.False(paged.OptionalNextButton!.ButtonEnabled);
+                Assert.DoesNotContain(paged.Items, item => item.Selected);
+
+                carousel.CenterOn(10);
+                player.Wait(0.5f);
+                var next = carousel.GetComponent<CarouselButtons>()!.RightButton.SceneObject;
+                player.Click(next);
+                player.Wait(1f);
+                Assert.Equal((11, false, 3), (carousel.CenterIndex, next.ActiveSelf, carousel.GetComponentsInChildren<Tile>().Count));
+                carousel.CenterOn(5);
+                carousel.SelectData(["Fern 6"]);
+                player.Wait(1f);
+                Assert.Equal(5, carousel.CenterIndex);
+                player.GalleryShot("lists");
+            },
+            At(720));
+
+    [Fact]
+    public void Layouts_place_their_items() =>
+        Journey.Play(
+            player =>
+            {
+                var page = Open(player, "Layouts", Layouts);
+                foreach (var list in page.GetComponentsInChildren<ItemList>())
+                    list.SetData(Names("", list.GetComponent<PileArea>() is null ? 4 : 9));
+                foreach (var list in page.GetComponentsInChildren<LayoutListRenderer>())
+                    list.Data = new VersionedList<object?>(Names("", list is CarouselLayoutRenderer ? 22 : list.GetComponent<ZoomToFitLayoutArea>() is null ? 4 : 1));
+                page.GetComponentInChildren<FTPAnimatedText>()!.AnimatedText = "A lantern sways between the ferns.";
+                player.Wait(0.2f);
+
+                var slots = page.GetComponentInChildren<FixedSlottedLayoutArea>()!.Layout;
+                slots.AddItems([.. Names("", 4).Select(name => Spawned(name))]);
+                var leaving = slots.GetAtPosition(1)!;
+                slots.RemoveItemLeaveSpacer(leaving);
+                leaving.Destroy();
+
+                var wheel = page.GetComponentInChildren<CarouselController>()!;
+                player.Click(wheel.Decrement!.SceneObject);
+                Assert.Equal(21, wheel.LayoutArea.Layout.CenterIndex);
+
+                var hovered = page.GetComponentInChildren<FisheyeLayoutArea>()!.Layout.GetAllItems()[1];
+                hovered.Transform.DispatchEvent(new SwollenLayoutUtil.SwellMouseoverChanged(hovered.Transform, true));
+                player.Wait(1.5f);
+                Assert.Equal(1.1f, hovered.Transform.LocalScale.X, 3);
+                Assert.Equal(5, wheel.List.GetComponentsInChildren<Tile>().Count);
+                player.WaitUntilShown("A lantern sways between the ferns.");
+                player.GalleryShot("layouts");
+            },
+            At(720));
+
+    private static SceneObject Open(Player player, string title, Func<SceneObject> content)
+    {
+        GameInput.Build().With<EventDispatcher>().Spawn();
+        return player.OpenGallery(title, content);
+    }
+
+    private static string[] Names(string stem, int count) => [.. Enumerable.Range(1, count).Select(number => $"{stem} {number}".Trim())];
+
+    private static SceneObject Lists() =>
+        Ui.Column(
+            Space.Medium,
+            Ui.Row(
+                Space.Medium,
+                Section("Pooled tiles", Ui.ItemList("Tiles", 320f, Item(new(88f, 76f)), columns: 4)),
+                Section("Data source", Ui.List("Trails", 320f, TextRow()).Set<ListView>(list => list.SceneObject.With(new Rows()))),
+                Section("Pages", Ui.PagedList("Pages", Item(new(104f, 93f), margin: Space.Small), columns: 3, rows: 3))),
+            Section("Carousel", Ui.Carousel("Ferns", Item(new(120f, 120f)))));
+
+    private static SceneObject Layouts() =>
+        Ui.Grid(
+            3,
+            Space.Small,
+            Shelf("Pile", Configured(new PileArea { Direction = Rightwards, MaxGap = new(8f, 0f), MaxSize = new(340f, 76f) }, Card)),
+            Shelf("Tiles", Configured(new TileArea { Gap = new(8f, 8f), MaxSize = new(340f, 0f) }, new(104f, 36f))),
+            Shelf("Row", Configured(new SimpleAxisArea { Gap = 8f }, Card)),
+            Shelf("Swelling pile", Listed(new FisheyeLayoutArea { Direction = Rightwards, Gap = new(-8f, 0f) }, Card)),
+            Shelf("Column", Listed(new VerticalLayoutArea { Gap = 4f }, new(200f, 22f)).With<BackgroundAdjuster>()
+                .Holding(Ui.NineSlice(Sprites.Well, 1f, 1f))),
+            Shelf("Slots", Slots()),
+            Shelf("Zoom to fit", Listed(new ZoomToFitLayoutArea(), Card)),
+            Shelf("Wheel", Wheel()),
+            Shelf("Revealed text", Ui.NineSlice(Sprites.Parchment, 320f, 72f).Holding(Revealing())));
+
+    private static SceneObject Shelf(string heading, SceneObject content) => Section(heading, Ui.Box(heading, 360f, 124f, content));
+
+    private static SceneObject Configured(LayoutArea area, Vector2 size) =>
+        new SceneObject("List").With(
+            new ItemList(), new LayoutBounds(), area,
+            new SimpleItemInstantiator { Template = Item(size).AsTemplate() },
+            new LayoutAreaConfig(), new SimpleListAnimator());
+
+    private static SceneObject Listed(Component area, Vector2 size, LayoutListRenderer? list = null) =>
+        Ui.Box("List", 340f, 110f).Solid().With(area, list ?? new()).Set<LayoutListRenderer>(made => made.ItemRenderer = Item(size).AsTemplate<Tile>());
+
+    private static SceneObject Slots()
+    {
+        var anchors = Enumerable.Range(0, 4).Select(slot => Ui.Surface(Sprites.Slot, Card.X, Card.Y).Named($"{FixedSlottedLayout.AnchorPrefix}{slot}"));
+        return new SceneObject("Bench", Ui.Row(Space.Small, [.. anchors]).Named(FixedSlottedLayout.HolderName)).With(new FixedSlottedLayoutArea { Slots = 4 });
+    }
+
+    private static SceneObject Wheel()
+    {
+        var list = new CarouselLayoutRenderer { VirtualList = true };
+        var area = new CarouselLayoutArea { LayoutRenderer = list, Indices = 5, XGapMagnitude = 56f, ZItemOffset = 30f };
+        return Ui.Stack(
+                Listed(area, Card, list).At(0f, 0f, -100f),
+                Ui.Spread(360f, Ui.MeshButton("−", 32f).Get(out FHWButton back), Ui.MeshButton("+", 32f).Get(out FHWButton onwards)))
+            .With(new CarouselController { List = list, LayoutArea = area, Decrement = back, Increment = onwards });
+    }
+
+    private static SceneObject Revealing() => Ui.AnimatedText(TextLook.Body with { Color = Palette.Ink }, 288f, lines: 2);
+
+    private static SceneObject Spawned(string name)
+    {
+        var card = Item(Card).Get(out Tile tile).Spawn();
+        tile.Data = name;
+        return card;
+    }
+
+    private static SceneObject Item(Vector2 size, float margin = 0f) =>
+        Ui.Box(
+                "Item", size.X, size.Y,
+                Ui.Sprite(Sprites.Parchment, size.X - margin, size.Y - margin).Get(out SpriteWidget face),
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption))
+            .AsItem(new Tile { Face = face, Caption = caption });
+
+    private static SceneObject TextRow()
+    {
+        var row = new Row();
+        return Ui.ListRow(row, 260f, 40f, Ui.Body(null, 228f, align: Pivot.Left).Get(out row.Caption))
+            .Set<SpriteWidget>(background => row.Backgrounds = [background]);
+    }
+
+    private sealed class Tile : BaseItemRenderer
+    {
+        [Authored] public SpriteWidget Face = null!;
+
+        [Authored] public JuxFTPTextArea Caption = null!;
+
+        protected override void HandleDataChange() => Caption.Text = (string?)Data;
+
+        protected override void HandleSelectionChanged() => Face.Color = Selected ? Palette.Chosen : Color.White;
+    }
+
+    private sealed class Row : ListRowItemRenderer
+    {
+        [Authored] public JuxFTPTextArea Caption = null!;
+
+        public override void Init(int index, object? renderData, bool selected)
+        {
+            base.Init(index, renderData, selected);
+            Caption.Text = (string?)renderData;
+        }
+    }
+
+    private sealed class Rows : EzDataSource<Row, string>;
+}
