@@ -45,7 +45,7 @@ public class ListGallery
                 Assert.False(paged.OptionalPreviousButton!.ButtonEnabled);
                 player.Click("Reed 2");
                 Assert.Equal([1], paged.SelectedIndices);
-                player.Click("common.next");
+                player.Click("Next");
                 player.WaitUntilShown("Reed 14");
                 Assert.False(paged.OptionalNextButton!.ButtonEnabled);
                 Assert.DoesNotContain(paged.Items, item => item.Selected);
@@ -171,7 +171,7 @@ public class ListGallery
                 "Item", size.X, size.Y,
                 Ui.Sprite(Sprites.Parchment, size.X - margin, size.Y - margin).Get(out SpriteWidget face),
                 Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption))
-            .AsItem(new Tile { Face = face, Caption = caption });
+            .With(new RenderGroup { SortsAsOne = true }).AsItem(new Tile { Face = face, Caption = caption });
 
     private static SceneObject TextRow()
     {

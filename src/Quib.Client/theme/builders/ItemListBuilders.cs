@@ -33,9 +33,9 @@ public static class ItemListBuilders
             var pitch = size.X + gap;
             return Ui.Row(
                     Space.Small,
-                    Ui.IconButton(Icons.Left).Named("Previous").Get(out ImageButton previous),
+                    Ui.IconButton(Icons.Left).Named("PreviousItem").Get(out ImageButton previous),
                     Ui.Box("Window", slots * pitch - gap, size.Y),
-                    Ui.IconButton(Icons.Right).Named("Next").Get(out ImageButton next))
+                    Ui.IconButton(Icons.Right).Named("NextItem").Get(out ImageButton next))
                 .Named(name)
                 .With(
                     new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },

@@ -83,6 +83,10 @@ public class ListTests : ClientFixture
         Assert.Same(kept, list.Transform.GetChild(0));
     }
 
+    [Fact]
+    public void Every_picture_in_a_dropdown_label_is_resized_once() =>
+        Assert.Equal("<size=1.5>{a}</size> <size=1.5><img=b></size><size=1.5>{a}</size> {", Labels.Resized("{a} <img=b>{a} {"));
+
     private static object[] Numbers(int count) => [.. Enumerable.Range(0, count).Cast<object>()];
 
     private static IEnumerable<int> Shown(Component list) => list.GetComponentsInChildren<Item>().Select(item => (int)item.Data!).Order();
@@ -90,6 +94,11 @@ public class ListTests : ClientFixture
     private static Item Template() => new SceneObject("Item").With(new MonoElement { Size = Vector3.One }, new Item()).AsTemplate<Item>();
 
     private static PooledItemInstantiator Pool() => new() { Template = Template().GetComponentOrThrow<MonoBounds>() };
+
+    private abstract class Labels : DropdownWithResizedImageLabels<NameData>
+    {
+        public static string Resized(string text) => imageResizeHack(text, 1.5f);
+    }
 
     private sealed class Item : BaseItemRenderer
     {

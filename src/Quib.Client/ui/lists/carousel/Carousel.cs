@@ -30,9 +30,6 @@ public class Carousel : CarouselWindow
 
     protected override int count => Data.Count;
 
-    /// <summary>An item that is not in the data centres the first one.</summary>
-    public void CenterOn(object item) => CenterOn(Math.Max(0, Data.IndexOf(item)));
-
     public virtual void SetData(IEnumerable<object> items)
     {
         var replacement = items.ToList();
@@ -57,6 +54,9 @@ public class Carousel : CarouselWindow
         if (UseContextualOffset && Transform.LocalPosition != position)
             Transform.LocalPosition = position;
     }
+
+    /// <summary>An item that is not in the data stands for the first one.</summary>
+    protected override int indexOf(object item) => Math.Max(0, Data.IndexOf(item));
 
     protected override void OnCreate() => bounds = this.GetComponentInterfaceOrThrow<IItemProvider>().PrecalculateItemSize(null, false, 0);
 

@@ -13,16 +13,11 @@ public class CarouselConfig : CarouselWindow, ILayoutConfiguration
 
     public void SetList(ItemList items) => list = items;
 
-    public void CenterOn(object item) =>
-        CenterOn(
-            data.IndexOf(item) is >= 0 and var index
-                ? index
-                : throw new ArgumentException("The carousel does not hold this item.", nameof(item))
-        );
-
     public virtual void UpdateLayoutConfiguration()
     {
         updateWindow(default);
         Layout.Gap.Value = Gap;
     }
+
+    protected override int indexOf(object item) => data.IndexOf(item) is >= 0 and var index ? index : throw new ArgumentException("The carousel does not hold this item.", nameof(item));
 }

@@ -46,6 +46,8 @@ public abstract class CarouselWindow : Behaviour
 
     public void CenterOn(int index) => LeftMostIndex = Math.Clamp(index - ItemsOnLeft, MinimumIndex, MaximumIndex);
 
+    public void CenterOn(object item) => CenterOn(indexOf(item));
+
     public int GetLayoutIndex(int dataIndex) => dataIndex - LeftMostIndex;
 
     internal bool Shows(int dataIndex) =>
@@ -69,6 +71,8 @@ public abstract class CarouselWindow : Behaviour
                 : Vector3.MoveTowards(renderer.LocalPosition, target, step);
         return true;
     }
+
+    protected abstract int indexOf(object item);
 
     protected void updateWindow(Bounds slot)
     {
