@@ -23,6 +23,8 @@ public static class Skin
         if (Resources.Load<Texture>(Sprites.AtlasPath) is not { } page || Resources.Load<TextAsset>(Sprites.AtlasPath) is not { } index)
             throw new FileNotFoundException($"The skin is missing from {Folders.Resources}. Has the content been built?");
 
+        // A squeezed middle slice would otherwise be read from a mipmap so coarse that the neighbouring sprites bleed into it.
+        page.LastMipmap = 2;
         var loaded = new SpriteAtlas { Name = Sprites.AtlasPath };
         foreach (var line in index.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -62,7 +62,8 @@ public class ListGallery
                 Assert.Equal(5, carousel.CenterIndex);
                 player.GalleryShot("lists");
             },
-            At(720));
+            At(720)
+        );
 
     [Fact]
     public void Layouts_place_their_items() =>
@@ -73,7 +74,14 @@ public class ListGallery
                 foreach (var list in page.GetComponentsInChildren<ItemList>())
                     list.SetData(Names("", list.GetComponent<PileArea>() is null ? 4 : 9));
                 foreach (var list in page.GetComponentsInChildren<LayoutListRenderer>())
-                    list.Data = new VersionedList<object?>(Names("", list is CarouselLayoutRenderer ? 22 : list.GetComponent<ZoomToFitLayoutArea>() is null ? 4 : 1));
+                    list.Data = new VersionedList<object?>(
+                        Names(
+                            "",
+                            list is CarouselLayoutRenderer ? 22
+                                : list.GetComponent<ZoomToFitLayoutArea>() is null ? 4
+                                : 1
+                        )
+                    );
                 page.GetComponentInChildren<FTPAnimatedText>()!.AnimatedText = "A lantern sways between the ferns.";
                 player.Wait(0.2f);
 
@@ -95,7 +103,8 @@ public class ListGallery
                 player.WaitUntilShown("A lantern sways between the ferns.");
                 player.GalleryShot("layouts");
             },
-            At(720));
+            At(720)
+        );
 
     private static SceneObject Open(Player player, string title, Func<SceneObject> content)
     {
@@ -112,49 +121,93 @@ public class ListGallery
                 Space.Medium,
                 Section("Pooled tiles", Ui.ItemList("Tiles", 320f, Item(new(88f, 76f)), columns: 4)),
                 Section("Data source", Ui.List("Trails", 320f, TextRow()).Set<ListView>(list => list.SceneObject.With(new Rows()))),
-                Section("Pages", Ui.PagedList("Pages", Item(new(104f, 93f), margin: Space.Small), columns: 3, rows: 3))),
-            Section("Carousel", Ui.Carousel("Ferns", Item(new(120f, 120f)))));
+                Section("Pages", Ui.PagedList("Pages", Item(new(104f, 93f), margin: Space.Small), columns: 3, rows: 3))
+            ),
+            Section("Carousel", Ui.Carousel("Ferns", Item(new(120f, 120f))))
+        );
 
     private static SceneObject Layouts() =>
         Ui.Grid(
             3,
             Space.Small,
-            Shelf("Pile", Configured(new PileArea { Direction = Rightwards, MaxGap = new(8f, 0f), MaxSize = new(340f, 76f) }, Card)),
+            Shelf(
+                "Pile",
+                Configured(
+                    new PileArea
+                    {
+                        Direction = Rightwards,
+                        MaxGap = new(8f, 0f),
+                        MaxSize = new(340f, 76f),
+                    },
+                    Card
+                )
+            ),
             Shelf("Tiles", Configured(new TileArea { Gap = new(8f, 8f), MaxSize = new(340f, 0f) }, new(104f, 36f))),
             Shelf("Row", Configured(new SimpleAxisArea { Gap = 8f }, Card)),
             Shelf("Swelling pile", Listed(new FisheyeLayoutArea { Direction = Rightwards, Gap = new(-8f, 0f) }, Card)),
-            Shelf("Column", Listed(new VerticalLayoutArea { Gap = 4f }, new(200f, 22f)).With<BackgroundAdjuster>()
-                .Holding(Ui.NineSlice(Sprites.Well, 1f, 1f))),
+            Shelf(
+                "Column",
+                Listed(new VerticalLayoutArea { Gap = 4f }, new(200f, 22f))
+                    .With<BackgroundAdjuster>()
+                    .Holding(Ui.NineSlice(Sprites.Well, 1f, 1f))
+            ),
             Shelf("Slots", Slots()),
             Shelf("Zoom to fit", Listed(new ZoomToFitLayoutArea(), Card)),
             Shelf("Wheel", Wheel()),
-            Shelf("Revealed text", Ui.NineSlice(Sprites.Parchment, 320f, 72f).Holding(Revealing())));
+            Shelf("Revealed text", Ui.NineSlice(Sprites.Parchment, 320f, 72f).Holding(Revealing()))
+        );
 
     private static SceneObject Shelf(string heading, SceneObject content) => Section(heading, Ui.Box(heading, 360f, 124f, content));
 
     private static SceneObject Configured(LayoutArea area, Vector2 size) =>
         new SceneObject("List").With(
-            new ItemList(), new LayoutBounds(), area,
+            new ItemList(),
+            new LayoutBounds(),
+            area,
             new SimpleItemInstantiator { Template = Item(size).AsTemplate() },
-            new LayoutAreaConfig(), new SimpleListAnimator());
+            new LayoutAreaConfig(),
+            new SimpleListAnimator()
+        );
 
     private static SceneObject Listed(Component area, Vector2 size, LayoutListRenderer? list = null) =>
-        Ui.Box("List", 340f, 110f).Solid().With(area, list ?? new()).Set<LayoutListRenderer>(made => made.ItemRenderer = Item(size).AsTemplate<Tile>());
+        Ui.Box("List", 340f, 110f)
+            .Solid()
+            .With(area, list ?? new())
+            .Set<LayoutListRenderer>(made => made.ItemRenderer = Item(size).AsTemplate<Tile>());
 
     private static SceneObject Slots()
     {
-        var anchors = Enumerable.Range(0, 4).Select(slot => Ui.Surface(Sprites.Slot, Card.X, Card.Y).Named($"{FixedSlottedLayout.AnchorPrefix}{slot}"));
-        return new SceneObject("Bench", Ui.Row(Space.Small, [.. anchors]).Named(FixedSlottedLayout.HolderName)).With(new FixedSlottedLayoutArea { Slots = 4 });
+        var anchors = Enumerable
+            .Range(0, 4)
+            .Select(slot => Ui.Surface(Sprites.Slot, Card.X, Card.Y).Named($"{FixedSlottedLayout.AnchorPrefix}{slot}"));
+        return new SceneObject("Bench", Ui.Row(Space.Small, [.. anchors]).Named(FixedSlottedLayout.HolderName)).With(
+            new FixedSlottedLayoutArea { Slots = 4 }
+        );
     }
 
     private static SceneObject Wheel()
     {
         var list = new CarouselLayoutRenderer { VirtualList = true };
-        var area = new CarouselLayoutArea { LayoutRenderer = list, Indices = 5, XGapMagnitude = 56f, ZItemOffset = 30f };
+        var area = new CarouselLayoutArea
+        {
+            LayoutRenderer = list,
+            Indices = 5,
+            XGapMagnitude = 56f,
+            ZItemOffset = 30f,
+        };
         return Ui.Stack(
                 Listed(area, Card, list).At(0f, 0f, -100f),
-                Ui.Spread(360f, Ui.MeshButton("−", 32f).Get(out FHWButton back), Ui.MeshButton("+", 32f).Get(out FHWButton onwards)))
-            .With(new CarouselController { List = list, LayoutArea = area, Decrement = back, Increment = onwards });
+                Ui.Spread(360f, Ui.MeshButton("−", 32f).Get(out FHWButton back), Ui.MeshButton("+", 32f).Get(out FHWButton onwards))
+            )
+            .With(
+                new CarouselController
+                {
+                    List = list,
+                    LayoutArea = area,
+                    Decrement = back,
+                    Increment = onwards,
+                }
+            );
     }
 
     private static SceneObject Revealing() => Ui.AnimatedText(TextLook.Body with { Color = Palette.Ink }, 288f, lines: 2);
@@ -168,10 +221,14 @@ public class ListGallery
 
     private static SceneObject Item(Vector2 size, float margin = 0f) =>
         Ui.Box(
-                "Item", size.X, size.Y,
+                "Item",
+                size.X,
+                size.Y,
                 Ui.Sprite(Sprites.Parchment, size.X - margin, size.Y - margin).Get(out SpriteWidget face),
-                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption))
-            .With(new RenderGroup { SortsAsOne = true }).AsItem(new Tile { Face = face, Caption = caption });
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption)
+            )
+            .With(new RenderGroup { SortsAsOne = true })
+            .AsItem(new Tile { Face = face, Caption = caption });
 
     private static SceneObject TextRow()
     {
@@ -182,9 +239,11 @@ public class ListGallery
 
     private sealed class Tile : BaseItemRenderer
     {
-        [Authored] public SpriteWidget Face = null!;
+        [Authored]
+        public SpriteWidget Face = null!;
 
-        [Authored] public JuxFTPTextArea Caption = null!;
+        [Authored]
+        public JuxFTPTextArea Caption = null!;
 
         protected override void HandleDataChange() => Caption.Text = (string?)Data;
 
@@ -193,7 +252,8 @@ public class ListGallery
 
     private sealed class Row : ListRowItemRenderer
     {
-        [Authored] public JuxFTPTextArea Caption = null!;
+        [Authored]
+        public JuxFTPTextArea Caption = null!;
 
         public override void Init(int index, object? renderData, bool selected)
         {

@@ -29,8 +29,13 @@ public static class MeshUtils
         float[] ys = [0f, border.Bottom, size.Y - border.Top, size.Y];
         Vertex[] vertices =
         [
-            .. from y in ys from x in xs
-            select new Vertex(new Vector2(x, y) - size / 2f, new(uv.XMin + uv.Width * x / size.X, uv.YMin + uv.Height * y / size.Y), Color.White),
+            .. from y in ys
+            from x in xs
+            select new Vertex(
+                new Vector2(x, y) - size / 2f,
+                new(uv.XMin + uv.Width * x / size.X, uv.YMin + uv.Height * y / size.Y),
+                Color.White
+            ),
         ];
         int[] triangles =
         [

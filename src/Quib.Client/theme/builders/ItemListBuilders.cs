@@ -21,6 +21,7 @@ public static class ItemListBuilders
         public static SceneObject ScrollingItems(string name, float width, float height, LayoutArea area, params Component[] parts)
         {
             var items = new SceneObject("Items")
+                .At(0f, 0f, -1f)
                 .With([new ItemList(), new LayoutBounds(), area, .. parts])
                 .With(new LayoutAreaConfig(), new PanelVisibleArea(), new JuxSimpleListAnimator());
             return ScrollBuilders.scrolling(name, width, height, new LayoutScrollPanel { Content = items.Transform }, items);
@@ -35,13 +36,20 @@ public static class ItemListBuilders
                     Space.Small,
                     Ui.IconButton(Icons.Left).Named("PreviousItem").Get(out ImageButton previous),
                     Ui.Box("Window", slots * pitch - gap, size.Y),
-                    Ui.IconButton(Icons.Right).Named("NextItem").Get(out ImageButton next))
+                    Ui.IconButton(Icons.Right).Named("NextItem").Get(out ImageButton next)
+                )
                 .Named(name)
                 .With(
                     new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },
-                    new Carousel { NumberOfItems = slots, Gap = pitch, Arc = 0f },
+                    new Carousel
+                    {
+                        NumberOfItems = slots,
+                        Gap = pitch,
+                        Arc = 0f,
+                    },
                     new CarouselItemAnimator { ItemSpeed = GlideItemsPerSecond * pitch },
-                    new CarouselButtons { LeftButton = previous, RightButton = next });
+                    new CarouselButtons { LeftButton = previous, RightButton = next }
+                );
         }
 
         /// <summary>A <see cref="PagedLayoutList"/> with its two buttons below it. The item brings its own margin.</summary>
@@ -52,8 +60,14 @@ public static class ItemListBuilders
             var buttons = Ui.Spread(
                 size.X,
                 Ui.MeshButton("common.back", buttonWidth, ControlSize.Smallest).Get(out FHWButton previous),
-                Ui.MeshButton("common.next", buttonWidth, ControlSize.Smallest).Get(out FHWButton next));
-            var list = new PagedLayoutList { ItemRenderer = item.AsTemplate<BaseItemRenderer>(), OptionalPreviousButton = previous, OptionalNextButton = next };
+                Ui.MeshButton("common.next", buttonWidth, ControlSize.Smallest).Get(out FHWButton next)
+            );
+            var list = new PagedLayoutList
+            {
+                ItemRenderer = item.AsTemplate<BaseItemRenderer>(),
+                OptionalPreviousButton = previous,
+                OptionalNextButton = next,
+            };
             return Ui.Column(Space.Small, Ui.Box("Page", size.X, size.Y).Solid().With(new TileLayoutArea(), list), buttons).Named(name);
         }
 
@@ -64,11 +78,17 @@ public static class ItemListBuilders
             return Ui.Box(BackgroundAdjuster.BackgroundPath, width, height)
                 .With(
                     new MeshRenderer { SharedMaterial = new(Shader.Plain, source.Texture) },
-                    new NineSliceStretchable { Mesh = MeshUtils.CreateNineSlice(source.Size, source.Border, source.Uv), Size = new(width, height) });
+                    new NineSliceStretchable
+                    {
+                        Mesh = MeshUtils.CreateNineSlice(source.Size, source.Border, source.Uv),
+                        Size = new(width, height),
+                    }
+                );
         }
     }
 
     /// <summary>Makes a piece the item of a list: it gets its size, a collider and the component that shows a datum in it.</summary>
-    public static SceneObject AsItem<T>(this SceneObject piece, T renderer) where T : Component, IListItem =>
+    public static SceneObject AsItem<T>(this SceneObject piece, T renderer)
+        where T : Component, IListItem =>
         piece.Solid().With(new MonoElement { Size = Ui.SizeOf(piece) }, new DragRelay(), renderer).OnLayer(Ui.Layer);
 }

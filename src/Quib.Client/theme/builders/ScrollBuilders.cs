@@ -25,7 +25,8 @@ public static class ScrollBuilders
         }
 
         /// <summary>A selectable row that lights up under the pointer.</summary>
-        public static SceneObject ListRow(float width, float height, params SceneObject?[] content) => Ui.ListRow(new ListCell(), width, height, content);
+        public static SceneObject ListRow(float width, float height, params SceneObject?[] content) =>
+            Ui.ListRow(new ListCell(), width, height, content);
 
         /// <summary>The same row with a cell of the screen's own, such as an <see cref="EzListItemRenderer"/>.</summary>
         public static SceneObject ListRow(ListCell cell, float width, float height, params SceneObject?[] content) =>
@@ -50,7 +51,8 @@ public static class ScrollBuilders
                         DisabledColor = Color.White.WithAlpha(0f),
                     },
                     new ButtonSound { Sound = SoundIds.Press }
-                ).Set<ListCell>(row => row.SelectionMark = mark);
+                )
+                .Set<ListCell>(row => row.SelectionMark = mark);
 
         /// <summary>A window onto content that is taller than it.</summary>
         public static SceneObject ScrollView(string name, float height, SceneObject content)

@@ -35,19 +35,24 @@ public static class TextBuilders
         }
 
         /// <summary>A bare text area, with its origin at its anchor. With 0 lines it grows as tall as its text.</summary>
-        public static SceneObject TextArea(string? key, TextLook look, float width = 0f, int lines = 1, Pivot anchor = Pivot.Center) => Ui.TextArea<JuxFTPTextArea>(key, look, width, lines, anchor);
+        public static SceneObject TextArea(string? key, TextLook look, float width = 0f, int lines = 1, Pivot anchor = Pivot.Center) =>
+            Ui.TextArea<JuxFTPTextArea>(key, look, width, lines, anchor);
 
         /// <summary>An empty <see cref="FTPAnimatedText"/> that fills from its top left corner.</summary>
         public static SceneObject AnimatedText(TextLook look, float width, int lines = 1, FTPAnimatedText.AnimationType type = default)
         {
             var height = MathF.Ceiling(look.LineHeight * lines);
             var text = Ui.TextArea<FTPAnimatedText>(null, look, width, lines, Pivot.TopLeft).Get(out FTPAnimatedText area);
-            (area.Type, area.AnimationsPerMinute) = (type, type == FTPAnimatedText.AnimationType.WholeWords ? WordsPerMinute : LettersPerMinute);
+            (area.Type, area.AnimationsPerMinute) = (
+                type,
+                type == FTPAnimatedText.AnimationType.WholeWords ? WordsPerMinute : LettersPerMinute
+            );
             return Ui.Box("Text", width, height, text.At(-width / 2f, height / 2f));
         }
 
         /// <summary>A bare text area of a derived kind.</summary>
-        public static SceneObject TextArea<T>(string? key, TextLook look, float width, int lines, Pivot anchor) where T : JuxFTPTextArea, new()
+        public static SceneObject TextArea<T>(string? key, TextLook look, float width, int lines, Pivot anchor)
+            where T : JuxFTPTextArea, new()
         {
             // Builders measure their texts, and may run before the start-up scene does.
             GameText.Start();

@@ -46,5 +46,6 @@ public class DialogButtonLayout(SceneObject sceneObject, float gap) : BaseLayout
         base.PerformLayout();
     }
 
-    protected override bool AddChild([NotNullWhen(true)] SceneObject? child) => child?.GetComponent<IFHWButton>() is not null && base.AddChild(child);
+    protected override bool AddChild([NotNullWhen(true)] SceneObject? child) =>
+        child?.GetComponent<IFHWButton>() is not null && base.AddChild(child);
 }

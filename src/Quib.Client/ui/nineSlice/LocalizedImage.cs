@@ -4,20 +4,31 @@ namespace jux.ui;
 public sealed class LocalizedImage : Behaviour, IHideable
 {
     /// <summary>True reads <see cref="ImagePath"/> as a format that takes the locale; false as the folder above the locales' folders.</summary>
-    [Authored] public bool UseAssetBundles;
+    [Authored]
+    public bool UseAssetBundles;
 
-    [Authored] public string ImagePath = "";
+    [Authored]
+    public string ImagePath = "";
 
-    [Authored] public string ImageName = "";
+    [Authored]
+    public string ImageName = "";
 
-    [Authored] public string ImageProperty = ShaderProperty.MainTexture;
+    [Authored]
+    public string ImageProperty = ShaderProperty.MainTexture;
 
-    [NotCopied] public bool Show { get => image.Show; set => image.Show = value; }
+    [NotCopied]
+    public bool Show
+    {
+        get => image.Show;
+        set => image.Show = value;
+    }
 
     private NineSliceStretchable image => this.GetComponentOrThrow<NineSliceStretchable>();
 
     protected override void OnStart() =>
-        image.GetComponentOrThrow<MeshRenderer>().Material.SetTexture(ImageProperty, load(GamePrefs.Locale.Value) ?? load(TextLocalization.Locale.en_US));
+        image
+            .GetComponentOrThrow<MeshRenderer>()
+            .Material.SetTexture(ImageProperty, load(GamePrefs.Locale.Value) ?? load(TextLocalization.Locale.en_US));
 
     private Texture? load(TextLocalization.Locale locale)
     {

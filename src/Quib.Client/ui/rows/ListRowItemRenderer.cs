@@ -3,13 +3,17 @@ namespace jux.ui;
 /// <summary>A list row whose background is dark and light by turns, and highlighted while the row is selected.</summary>
 public class ListRowItemRenderer : EzListItemRenderer
 {
-    [Authored, SpriteName] public string DarkBgSpriteName = Sprites.RowDark;
+    [Authored, SpriteName]
+    public string DarkBgSpriteName = Sprites.RowDark;
 
-    [Authored, SpriteName] public string LightBgSpriteName = Sprites.RowLight;
+    [Authored, SpriteName]
+    public string LightBgSpriteName = Sprites.RowLight;
 
-    [Authored, SpriteName] public string SelectedBgSpriteName = Sprites.RowSelected;
+    [Authored, SpriteName]
+    public string SelectedBgSpriteName = Sprites.RowSelected;
 
-    [Authored] public SpriteWidget[] Backgrounds = [];
+    [Authored]
+    public SpriteWidget[] Backgrounds = [];
 
     protected ArchetypesUtil archUtil => field ??= Finder.FindOrThrow<ArchetypesUtil>();
 

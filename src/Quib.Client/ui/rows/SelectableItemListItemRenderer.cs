@@ -3,7 +3,8 @@ namespace jux.ui;
 /// <summary>The base of the items of a sideways list that light up under the pointer and are chosen by a click.</summary>
 public abstract class SelectableItemListItemRenderer : Behaviour, IListItem
 {
-    [Authored] public SpriteWidget MouseOverHighlight = null!;
+    [Authored]
+    public SpriteWidget MouseOverHighlight = null!;
 
     private InputManager input = null!;
 

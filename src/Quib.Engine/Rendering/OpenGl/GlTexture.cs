@@ -40,6 +40,8 @@ internal sealed unsafe class GlTexture : IDisposable
             );
         if (texture.Mipmaps)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, MipmapBias);
+        if (texture.LastMipmap is { } level)
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, level);
     }
 
     // A texture that nobody destroyed gives its memory back once it is collected.

@@ -32,6 +32,9 @@ public class Texture : EngineObject
     public int Height { get; private set; }
     public TextureFormat Format { get; }
     public bool Mipmaps { get; }
+
+    /// <summary>The coarsest mipmap that is used. It counts only if it is set before the texture is first drawn.</summary>
+    public int? LastMipmap { get; set; }
     public TextureWrap Wrap { get; set; }
     public TextureFilter Filter { get; set; }
     public Vector2 Size => new(Width, Height);

@@ -9,9 +9,22 @@ public class ArrangementTests
     [InlineData(2, 2f, 1f, Align.Negative, Direction.Negative, new[] { -1f, -4f })]
     [InlineData(1, 2f, 1f, Align.Positive, Direction.Fixed, new[] { 4f })]
     [InlineData(2, 12f, 1f, Align.Center, Direction.Positive, new[] { 0f, 0f })]
-    public void A_pile_aligns_its_items_and_overlaps_them_to_fit(int count, float width, float gap, Align align, Direction direction, float[] xs)
+    public void A_pile_aligns_its_items_and_overlaps_them_to_fit(
+        int count,
+        float width,
+        float gap,
+        Align align,
+        Direction direction,
+        float[] xs
+    )
     {
-        var pile = new PileLayout { MaxSize = new(10f, 1f, 1f), MaxGap = new(gap, 0f), Alignment = new() { X = align }, LayoutDirection = new() { X = direction } };
+        var pile = new PileLayout
+        {
+            MaxSize = new(10f, 1f, 1f),
+            MaxGap = new(gap, 0f),
+            Alignment = new() { X = align },
+            LayoutDirection = new() { X = direction },
+        };
         pile.SetItems(Boxes(count, new(width, 1f, 1f)));
         Assert.Equal(xs, pile.Transforms.Select(place => place.Position.X));
     }
@@ -23,9 +36,20 @@ public class ArrangementTests
     [InlineData(TileLayout.Modes.ColumnsFirst, 0f, 8f, "-1.5,3 -1.5,0 -1.5,-3 1.5,3 1.5,0")]
     public void Tiles_wrap_and_overflow_into_the_last_cell(TileLayout.Modes mode, float width, float height, string places)
     {
-        var tiles = new TileLayout { Mode = mode, MaxSize = new(width, height), Gap = Vector2.One };
+        var tiles = new TileLayout
+        {
+            Mode = mode,
+            MaxSize = new(width, height),
+            Gap = Vector2.One,
+        };
         tiles.SetItems(Boxes(5, new(2f, 2f)));
-        Assert.Equal(places, string.Join(' ', tiles.Transforms.Select(place => FormattableString.Invariant($"{place.Position.X + 0f},{place.Position.Y + 0f}"))));
+        Assert.Equal(
+            places,
+            string.Join(
+                ' ',
+                tiles.Transforms.Select(place => FormattableString.Invariant($"{place.Position.X + 0f},{place.Position.Y + 0f}"))
+            )
+        );
     }
 
     [Theory]
@@ -36,7 +60,13 @@ public class ArrangementTests
     [InlineData(Align.Positive, Direction.Fixed, 0f, 2f, 2f, 4f)]
     public void A_row_grows_from_its_alignment(Align align, Direction direction, float padding, float first, float second, float length)
     {
-        var row = new SimpleAxisLayout { Align = align, Direction = direction, Gap = 1f, StartPadding = padding };
+        var row = new SimpleAxisLayout
+        {
+            Align = align,
+            Direction = direction,
+            Gap = 1f,
+            StartPadding = padding,
+        };
         row.SetItems([new Bounds(default, new(2f, 1f)), new Bounds(default, new(4f, 3f))]);
         Assert.Equal([first, second], row.Transforms.Select(place => place.Position.X));
         Assert.Equal(new Vector3(length, 3f), row.GetEncapsulatingBounds().Size);

@@ -49,7 +49,10 @@ public class LegacyLayoutTests : ClientFixture
     {
         var tiles = new TileLayoutDeprecated(Box(6f, 2f), 0f, default);
         tiles.AddItems([.. Enumerable.Range(0, 6).Select(_ => Box(3f))]);
-        Assert.Equal([-1.5f, 1.5f, -1.5f, 1.5f, 1.5f, 1.5f], tiles.GetAllItems().Select(item => MathF.Round(item.Transform.LocalPosition.X, 2)));
+        Assert.Equal(
+            [-1.5f, 1.5f, -1.5f, 1.5f, 1.5f, 1.5f],
+            tiles.GetAllItems().Select(item => MathF.Round(item.Transform.LocalPosition.X, 2))
+        );
     }
 
     [Fact]
@@ -58,7 +61,10 @@ public class LegacyLayoutTests : ClientFixture
         var tiles = new ResizingTileLayout(Box(0f), maxSize: new(3f, 0f));
         tiles.AddItems(Box(1f), Box(2f), Box(1f));
         Assert.Equal(new Vector3(3f, 2f), tiles.Box.Size);
-        Assert.Equal([new(-1f, 0.5f), new(0.5f, 0.5f), new Vector3(-1f, -0.5f)], tiles.GetAllItems().Select(item => item.Transform.LocalPosition));
+        Assert.Equal(
+            [new(-1f, 0.5f), new(0.5f, 0.5f), new Vector3(-1f, -0.5f)],
+            tiles.GetAllItems().Select(item => item.Transform.LocalPosition)
+        );
     }
 
     [Fact]
@@ -99,5 +105,6 @@ public class LegacyLayoutTests : ClientFixture
         Assert.Equal([-1.25f, 1.25f], row.ItemCollection.Where(item => item.Exists).Select(item => item.Transform.Position.X));
     }
 
-    private static SceneObject Box(float width, float height = 1f) => new SceneObject("Box").With(new BoxCollider { Size = new(width, height) }).Spawn();
+    private static SceneObject Box(float width, float height = 1f) =>
+        new SceneObject("Box").With(new BoxCollider { Size = new(width, height) }).Spawn();
 }

@@ -6,7 +6,17 @@ public class ListTests : ClientFixture
     public void Only_visible_items_have_renderers_and_a_pool_reuses_them()
     {
         var (list, visible) = (new ItemList(), new VisibleArea { Area = Window(from: 3f) });
-        new SceneObject("List").With(list, new LayoutBounds(), new SimpleAxisArea { Align = Align.Positive }, Pool(), new LayoutAreaConfig(), visible, new SimpleListAnimator()).Spawn();
+        new SceneObject("List")
+            .With(
+                list,
+                new LayoutBounds(),
+                new SimpleAxisArea { Align = Align.Positive },
+                Pool(),
+                new LayoutAreaConfig(),
+                visible,
+                new SimpleListAnimator()
+            )
+            .Spawn();
         list.SetData(Numbers(100));
         Step();
         Assert.Equal([2, 3, 4, 5], Shown(list));
@@ -23,7 +33,13 @@ public class ListTests : ClientFixture
     [Fact]
     public void A_virtual_list_realises_what_is_in_view_and_hears_its_clicks_once()
     {
-        var list = new LayoutListRenderer { VirtualList = true, ToggleSelected = true, ItemRenderer = Template(), Data = new VersionedList<object?>(Numbers(10)) };
+        var list = new LayoutListRenderer
+        {
+            VirtualList = true,
+            ToggleSelected = true,
+            ItemRenderer = Template(),
+            Data = new VersionedList<object?>(Numbers(10)),
+        };
         var pile = new ResizingPileLayoutArea { Direction = new() { X = Direction.Positive } };
         new SceneObject("List").With(new BoxCollider(), pile, list).Spawn();
         Step();
@@ -71,9 +87,15 @@ public class ListTests : ClientFixture
     [Fact]
     public void A_list_of_compositions_keeps_the_objects_of_those_that_stay()
     {
-        var (list, source) = (new ItemList(), new SimpleProviderSource { Template = new SceneObject("Row").With<SubscriptionProvider>().AsTemplate<SubscriptionProvider>() });
+        var (list, source) = (
+            new ItemList(),
+            new SimpleProviderSource { Template = new SceneObject("Row").With<SubscriptionProvider>().AsTemplate<SubscriptionProvider>() }
+        );
         new SceneObject("List").With(list, source, new EngineUIList()).Spawn();
-        DataComposition a = new(), b = new(), c = new(), d = new();
+        DataComposition a = new(),
+            b = new(),
+            c = new(),
+            d = new();
         list.SetData([a, b, c]);
         Step();
         var kept = list.Transform.GetChild(2);

@@ -3,7 +3,8 @@ namespace fhw.core.ui.audio;
 /// <summary>Sounds when a click selects a row of the data source beside it.</summary>
 public sealed class EzDataSourceAudioController : Behaviour
 {
-    [Authored, SoundId] public string ItemSelectedClip = SoundIds.Press;
+    [Authored, SoundId]
+    public string ItemSelectedClip = SoundIds.Press;
 
     protected override void OnStart() => this.GetComponentOrThrow<EzDataSource>().ItemSelected += onItemSelected;
 

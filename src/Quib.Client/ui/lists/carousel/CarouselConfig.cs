@@ -19,5 +19,8 @@ public class CarouselConfig : CarouselWindow, ILayoutConfiguration
         Layout.Gap.Value = Gap;
     }
 
-    protected override int indexOf(object item) => data.IndexOf(item) is >= 0 and var index ? index : throw new ArgumentException("The carousel does not hold this item.", nameof(item));
+    protected override int indexOf(object item) =>
+        data.IndexOf(item) is >= 0 and var index
+            ? index
+            : throw new ArgumentException("The carousel does not hold this item.", nameof(item));
 }

@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 namespace jux.ui;
 
 /// <summary>The base of popup lists that are filled from a model and whose labels hold small pictures.</summary>
-public abstract class DropdownWithResizedImageLabels<T> : Subscriber<T> where T : class
+public abstract class DropdownWithResizedImageLabels<T> : Subscriber<T>
+    where T : class
 {
     protected FTPPopupList popupList => this.GetComponentOrThrow<FTPPopupList>();
 

@@ -3,7 +3,8 @@ namespace fhw.core.layout.itemlist;
 /// <summary>Provides a fresh copy of a template for data that are <see cref="ScalingItem"/>s, each of which knows its own size.</summary>
 public class ScalingItemInstantiator : Behaviour, IItemProvider
 {
-    [Authored] public MonoBounds Template = null!;
+    [Authored]
+    public MonoBounds Template = null!;
 
     public Bounds PrecalculateItemSize(object? datum, bool selected, int index) => ((ScalingItem)datum!).Bounds;
 

@@ -5,9 +5,11 @@ namespace jux.ui;
 /// <summary>Chooses the items of a <see cref="SortableFilterableDataSource{T}"/>, steered by a search field and a check box.</summary>
 public abstract class DataSourceFilter<T> : Behaviour
 {
-    [Authored(Optional = true)] public FTPInputField? SearchInput;
+    [Authored(Optional = true)]
+    public FTPInputField? SearchInput;
 
-    [Authored(Optional = true)] public CheckBox? FilterStateCheckbox;
+    [Authored(Optional = true)]
+    public CheckBox? FilterStateCheckbox;
 
     public ulong Version => filterModel.Version;
 

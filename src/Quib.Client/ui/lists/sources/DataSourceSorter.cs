@@ -3,7 +3,8 @@ namespace jux.ui;
 /// <summary>Orders the items of a <see cref="SortableFilterableDataSource{T}"/>, steered by a popup list.</summary>
 public abstract class DataSourceSorter<T> : Behaviour
 {
-    [Authored(Optional = true)] public FTPPopupList? SortingPopup;
+    [Authored(Optional = true)]
+    public FTPPopupList? SortingPopup;
 
     protected Comparison<T>[] comparisons = [];
 

@@ -3,9 +3,11 @@ namespace jux.ui;
 /// <summary>A data source that rebuilds its rows, at most once a frame, when its filter or its sorter changes.</summary>
 public abstract class SortableFilterableDataSource<T> : ListDataSource
 {
-    [Authored(Optional = true)] public DataSourceFilter<T>? DataFilter;
+    [Authored(Optional = true)]
+    public DataSourceFilter<T>? DataFilter;
 
-    [Authored(Optional = true)] public DataSourceSorter<T>? DataSorter;
+    [Authored(Optional = true)]
+    public DataSourceSorter<T>? DataSorter;
 
     private (ulong Filter, ulong Sorter) seenVersions;
 
