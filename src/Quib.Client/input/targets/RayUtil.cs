@@ -136,5 +136,7 @@ public static class RayUtil
     }
 
     private static void filterSafeRaycasts(List<RayHit> hits) =>
-        hits.RemoveAll(hit => hit.Collider is not { Exists: true, Enabled: true, SceneObject.ActiveSelf: true });
+        hits.RemoveAll(hit => hit.Collider is not { Exists: true, Enabled: true, SceneObject.ActiveSelf: true } || isClippedAway(hit));
+
+    private static bool isClippedAway(RayHit hit) => hit.Collider.GetComponentInParent<RenderGroup>()?.Clip?.Contains(hit.Point) == false;
 }

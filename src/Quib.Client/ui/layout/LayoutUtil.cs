@@ -14,6 +14,9 @@ public static class LayoutUtil
     public static void CenterColliderAtLocal(SceneObject target, Vector3 center) =>
         target.Transform.LocalPosition = center - ScaledLocalPositionOfCollider(target);
 
+    public static Vector2 GetItemIndexScroll(ScrollArea scrollArea, LayoutArea layoutArea, int index) =>
+        GetItemIndexScroll(scrollArea.ViewportSize, layoutArea.GetLayout(), layoutArea.Bounds, index);
+
     public static Vector2 GetItemIndexScroll(Vector2 viewportSize, ILayout layout, Bounds layoutBounds, int index)
     {
         if (layout.Items.Count == 0)

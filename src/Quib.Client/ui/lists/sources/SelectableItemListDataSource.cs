@@ -32,6 +32,8 @@ public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
 
     private (bool Left, bool Right) cachedScrollActive;
 
+    protected BringTo? listBringTo => List.GetComponent<BringTo>();
+
     private (bool Left, bool Right) scrollActive => (LeftScrollButton.ActiveSelf, RightScrollButton.ActiveSelf);
 
     protected override void dirtyUpdate()

@@ -1,0 +1,54 @@
+namespace jux.ui;
+
+/// <summary>Lets one of the toolkit's scroll bars, two step buttons and the mouse wheel move a scroll area.</summary>
+public sealed class ScrollAreaScrollBarReporter : Behaviour
+{
+    [Authored]
+    public ScrollType Type = ScrollType.Vertical;
+
+    [Authored]
+    public ScrollArea ScrollArea = null!;
+
+    [Authored]
+    public ScrollBar Scrollbar = null!;
+
+    [Authored]
+    public BasicButtonController TopButton = null!;
+
+    [Authored]
+    public BasicButtonController BottomButton = null!;
+
+    public enum ScrollType
+    {
+        Horizontal,
+        Vertical,
+    }
+
+    private AxisXY axis => Type == ScrollType.Horizontal ? AxisXY.X : AxisXY.Y;
+
+    public void TopClick() => step(axis, 1f);
+
+    public void BottomClick() => step(axis, -1f);
+
+    public void OnScroll(float delta) => step(AxisXY.Y, -delta);
+
+    protected override void OnStart()
+    {
+        Scrollbar.BarSize = ScrollArea.StepSize.GetAxis(axis);
+        Scrollbar.Changed += handleBarChanged;
+        TopButton.Clicked += TopClick;
+        BottomButton.Clicked += BottomClick;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Scrollbar.Changed -= handleBarChanged;
+        TopButton.Clicked -= TopClick;
+        BottomButton.Clicked -= BottomClick;
+    }
+
+    private void handleBarChanged(ScrollBar bar) => ScrollArea.Scroll = ScrollArea.Scroll.SetAxis(axis, bar.Value);
+
+    private void step(AxisXY along, float steps) =>
+        Scrollbar.Value = ScrollArea.Scroll.GetAxis(along) + ScrollArea.StepSize.GetAxis(along) * steps;
+}
