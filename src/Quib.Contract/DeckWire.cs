@@ -7,4 +7,6 @@ public static class DeckWire
     public const string GetAvatarDeckList = "GetAvatarDeckList";
     public const string MainPile = "deck";
     public const string AvatarPile = "avatar";
+    public const string SetDeckShareMode = "SetDeckShareMode";
+    public const string ShareModeKey = "mode";
 }

@@ -11,6 +11,9 @@ public static class FeatureWire
     public const string Tournaments = "tournaments";
     public const string Shop = "shop";
 
+    /// <summary>The treatment that takes the entry for codes off the menu.</summary>
+    public const string HiddenTreatment = "hidden";
+
     /// <summary>The platform code of a notice for the Linux client.</summary>
     public const int LinuxPlatform = 13;
 }

@@ -1,47 +1,79 @@
 using Quib.Content.Texts;
+using static Quib.Contract.LandingWire;
 
 namespace Quib.LocalServer.Notices;
 
 /// <summary>The pages that turn on the landing screen.</summary>
-internal static class LandingPages
+public sealed class LandingPages(Server server)
 {
+    private const string GuidePath = "guide.html";
+
     private static readonly TimeSpan ShownFor = TimeSpan.FromDays(30);
 
-    private static readonly (string Topic, string Picture, string Scene)[] Pages =
+    private static readonly Page[] Pages =
     [
-        ("play", "hearthandhammer", "VSPlayScreen"),
-        ("newset", "ktlm1_booster", "Shop"),
-        ("build", "greencathedral", "DeckBuilder"),
-        ("collect", "ninthwave", "Collection"),
+        new("play", "hearthandhammer", SceneNames.VSPlayScreen, LinksToGuide: true),
+        new("newset", "ktlm1_booster", SceneNames.Shop, Button: FeatureButton),
+        new("build", "greencathedral", SceneNames.DeckBuilder),
+        new("collect", "ninthwave", SceneNames.Collection),
     ];
 
-    [Handles(LandingWire.GetDynamicLandingPages)]
-    private static void All(Request request)
+    private (DateTimeOffset Start, DateTimeOffset End)? maintenance;
+
+    /// <summary>Puts a notice on the landing screen of everyone who is or will be signed in.</summary>
+    public void AnnounceMaintenance(DateTimeOffset start, DateTimeOffset end)
     {
-        var now = request.Server.Now;
-        var pageData = Pages.Select(
-            (page, sortOrder) =>
-                new
-                {
-                    template = LandingWire.BannerLayout,
-                    sortOrder,
-                    labels = new Dictionary<string, object>
-                    {
-                        [LandingWire.Title] = NoticeHandlers.ByLocale($"landing.page.{page.Topic}.title"),
-                        [LandingWire.Body] = NoticeHandlers.ByLocale($"landing.page.{page.Topic}.body"),
-                        [LandingWire.ButtonLabel] = NoticeHandlers.ByLocale($"landing.page.{page.Topic}.button"),
-                    },
-                    images = One(
-                        LandingWire.Picture,
-                        new { localeImageMap = One(TextLibrary.English, $"{BundleNames.Landing}/{page.Picture}") }
-                    ),
-                    actions = One(LandingWire.Button, new { name = "NavigateToScene", scene = page.Scene }),
-                    startTime = now.ToUnixTimeMilliseconds(),
-                    endTime = (now + ShownFor).ToUnixTimeMilliseconds(),
-                }
-        );
-        request.Reply("DynamicLandingPages", new { pageData, maintenanceData = Array.Empty<object>() });
+        maintenance = (start, end);
+        server.Sessions.Broadcast(Describe());
     }
 
+    [Handles(GetDynamicLandingPages)]
+    private static void All(Request request) => request.Session.Send(request.Server.Service<LandingPages>().Describe());
+
+    private Message Describe() =>
+        new("DynamicLandingPages", new { pageData = Pages.Select(Describe), maintenanceData = DescribeMaintenance() });
+
+    private object Describe(Page page, int sortOrder)
+    {
+        List<string> labels = [Kicker, Title, Body, ButtonLabel];
+        var actions = One(page.Button, new { name = "NavigateToScene", scene = page.Scene });
+        if (page.LinksToGuide)
+        {
+            labels.Add(LinkLabel);
+            actions[Link] = new { name = "NavigateToUrl", url = $"http://{PublicHost}:{server.Ports.Http}/{GuidePath}" };
+        }
+
+        return new
+        {
+            template = BannerLayout,
+            sortOrder,
+            labels = labels.ToDictionary(label => label, label => NoticeHandlers.ByLocale(TextKey(page.Topic, label))),
+            images = One(Picture, new { localeImageMap = One(TextLibrary.English, $"{BundleNames.Landing}/{page.Picture}") }),
+            actions,
+            startTime = server.Now.ToUnixTimeMilliseconds(),
+            endTime = (server.Now + ShownFor).ToUnixTimeMilliseconds(),
+        };
+    }
+
+    private object[] DescribeMaintenance() =>
+        maintenance is var (start, end)
+            ?
+            [
+                new
+                {
+                    template = MaintenanceLayout,
+                    labels = One(Body, NoticeHandlers.ByLocale(TextKey("maintenance", Body))),
+                    startTime = start.ToUnixTimeMilliseconds(),
+                    endTime = end.ToUnixTimeMilliseconds(),
+                },
+            ]
+            : [];
+
+    private string PublicHost => server.Options.HostNames.FirstOrDefault() ?? server.Options.Address.ToString();
+
+    private static string TextKey(string topic, string label) => $"landing.page.{topic}.{label.ToLowerInvariant()}";
+
     private static Dictionary<string, object> One(string key, object value) => new() { [key] = value };
+
+    private sealed record Page(string Topic, string Picture, string Scene, string Button = LandingWire.Button, bool LinksToGuide = false);
 }

@@ -39,6 +39,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
             new LoadArchetypeFlagsCommand(),
             new CheckExchangeStatusCommand(),
             new CheckActiveTournamentCommand(),
+            new PreloadLandingPageImagesCommand(),
             new RequestDynamicVersionsCommand(),
         ];
         var mainLoad = new LoadAsyncData(Archetypes.Find(), cards, Finder.FindOrThrow<FormatLegalityProvider>()).ThenParallel(features);

@@ -59,6 +59,8 @@ public static class ManagerObject
             .With(new PopupManagerBehaviour { ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield) })
             .With<TransitionManager>()
             .With(new LoadableDataManager { LoadableDataPopupTemplate = Templates.Of<Transform>(LoadingTemplates.Popup) })
+            .With<SceneChangeRequestMediatorNotifier>()
+            .With<jux.avatar.ProfileNavSubwindowProvider>()
             .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.
             .With<InitLocalization>()

@@ -16,6 +16,8 @@ public sealed class SettingsManager : Behaviour
     private VideoSettingsPayload oldSettingsPayload;
     private ScreenResolution previousResolution;
     private bool previousFullScreen;
+    private PopupData? applySettingsPopup;
+    private Transform? optionsView;
     private string[]? cachedDisplayedResolutions;
 
     /// <summary>Whether the last settings applied changed the window.</summary>
@@ -28,7 +30,12 @@ public sealed class SettingsManager : Behaviour
 
     public string[] QualityLevels => [.. Quality.Names.Select(name => (string)L.LT($"options.quality.{name.ToLowerInvariant()}"))];
 
-    public void ApplyVideoSettings(VideoSettingsPayload payload)
+    /// <summary>The prompt that asks whether to keep a new window. Without one the window is on trial until code decides.</summary>
+    [NotCopied]
+    public Transform? ApplyVideoSettingsTemplate { get; set; }
+
+    /// <param name="optionsView">A popup to close once the settings are there to stay.</param>
+    public void ApplyVideoSettings(VideoSettingsPayload payload, Transform? optionsView = null)
     {
         if (!Device.IsMobile)
         {
@@ -46,6 +53,12 @@ public sealed class SettingsManager : Behaviour
             if (ChangeCheck)
                 setScreen(payload.Size, fullScreen: !payload.Fullscreen);
         }
+
+        this.optionsView = optionsView;
+        if (ChangeCheck && ApplyVideoSettingsTemplate is { } prompt)
+            applyVideoSettingsPopup(prompt, payload);
+        else
+            closeOptions();
         setFramerate();
     }
 
@@ -54,6 +67,7 @@ public sealed class SettingsManager : Behaviour
     /// <summary>The quality level stays as it is.</summary>
     public void RevertScreenChanges()
     {
+        closeApplySettingsPopup();
         if (!Device.IsMobile)
         {
             store(oldSettingsPayload);
@@ -92,6 +106,52 @@ public sealed class SettingsManager : Behaviour
         (previousResolution, previousFullScreen) = (size, Screen.FullScreen);
     }
 
+    private void applyVideoSettingsPopup(Transform template, VideoSettingsPayload payload)
+    {
+        var dialog = new PopupDialogModel(
+            "options.video.keep.title",
+            "options.video.keep.message",
+            "options.video.keep",
+            "options.video.revert",
+            null
+        );
+        dialog.OnCloseCallback += (_, _) => onApplyVideoSettingsPopupDismissed(dialog.Result, payload);
+        applySettingsPopup = popups.EnqueuePopup(
+            template,
+            isModal: true,
+            new DataComposition(dialog, new VideoSettingsPayloadData(payload))
+        );
+    }
+
+    private void onApplyVideoSettingsPopupDismissed(int result, VideoSettingsPayload payload)
+    {
+        if (result != DialogResults.Confirm)
+        {
+            RevertScreenChanges();
+            return;
+        }
+
+        KeepScreenChanges(payload);
+        closeApplySettingsPopup();
+        closeOptions();
+    }
+
+    private void closeApplySettingsPopup()
+    {
+        if (applySettingsPopup is not null)
+            popups.DequeuePopup(applySettingsPopup);
+        applySettingsPopup = null;
+    }
+
+    private void closeOptions()
+    {
+        if (optionsView is not null)
+            popups.DequeuePopup(optionsView);
+        optionsView = null;
+    }
+
+    private static PopupManagerBehaviour popups => Finder.FindOrThrow<PopupManagerBehaviour>();
+
     private static bool isMac => Device.Platform == PlatformKind.MacOS;
 
     private static bool isOffered(ScreenResolution size) =>
@@ -100,7 +160,11 @@ public sealed class SettingsManager : Behaviour
     private static void setFramerate() =>
         Quality.TargetFrameRate = Device.IsMobile || Quality.Names[Quality.Level] == PowerSavingQuality ? LowFrameRate : FullFrameRate;
 
-    private static void setScreen(ScreenResolution size, bool fullScreen) => Screen.SetResolution(size.Width, size.Height, fullScreen);
+    private static void setScreen(ScreenResolution size, bool fullScreen)
+    {
+        Finder.TryFind<AssetBundleManager>()?.ChangeResolution(size.ToString());
+        Screen.SetResolution(size.Width, size.Height, fullScreen);
+    }
 
     private static void store(VideoSettingsPayload payload)
     {

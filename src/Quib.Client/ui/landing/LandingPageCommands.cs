@@ -1,0 +1,33 @@
+namespace jux.ui;
+
+/// <summary>Files the landing pages that have arrived.</summary>
+[method: MessageCommandConstructor]
+public sealed class DynamicLandingPagesCommand(DynamicLandingPages message) : Command
+{
+    protected override IEnumerator execute()
+    {
+        if (LandingPageModel.Current is { } model)
+            model.UpdateWith(message);
+        else
+            Finder.FindOrThrow<FHWDataManager>().Add(new LandingPageModel(message));
+        yield break;
+    }
+}
+
+/// <summary>Asks for the landing pages and loads their pictures, so that the screen opens complete.</summary>
+public sealed class PreloadLandingPageImagesCommand : Command
+{
+    protected override IEnumerator execute()
+    {
+        MessageCenterBehaviour.Find().SendSimpleMessage(LandingWire.GetDynamicLandingPages);
+        while (LandingPageModel.Current is null)
+            yield return null;
+
+        foreach (var (_, image) in LandingPageModel.Current.Pages.SelectMany(page => page.Images ?? []))
+        {
+            var request = AssetManager.Find().Get<Texture>(image.GetImagePathByLocale(), RequestPriority.High, asyncGet: true);
+            while (request is { Completed: false })
+                yield return null;
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using static Quib.Contract.LandingTiles;
+
+namespace jux.ui;
+
+/// <summary>The front page: the server's turning pages, with shortcuts to the main screens around them.</summary>
+public static class LandingScene
+{
+    private const float TileInset = 18f;
+    private const float FlatWordsWidth = 128f;
+    private const float DotSpacing = ControlSize.Smallest;
+
+    [Scene(SceneNames.LandingPage)]
+    public static SceneObject Build() =>
+        Ui.Screen(
+            SceneNames.LandingPage,
+            Ui.Column(
+                    Space.Medium,
+                    Ui.Row(
+                        Space.Medium,
+                        Pages(),
+                        Ui.Column(
+                            Space.Medium,
+                            TallTile("nav.versus", Versus, SceneNames.VSPlayScreen),
+                            TallTile("nav.challenge", Challenge, SceneNames.TCPlayScreen)
+                        )
+                    ),
+                    Ui.Row(
+                        Space.Medium,
+                        FlatTile("nav.decks", LandingTiles.Decks, SceneNames.DeckBuilder),
+                        FlatTile("nav.collection", Collection, SceneNames.Collection),
+                        FlatTile("nav.shop", Shop, SceneNames.Shop),
+                        FlatTile("nav.trade", Trade, SceneNames.Trade)
+                    )
+                )
+                .At(0f, -ControlSize.HeaderHeight / 2f),
+            Ui.NavigationBar()
+        );
+
+    private static SceneObject Pages() =>
+        Ui.Box(
+                "Pages",
+                LandingLayouts.Width,
+                LandingLayouts.Height,
+                Ui.Sprite(Sprites.Rounded, LandingLayouts.Width, LandingLayouts.Height, Palette.Night),
+                Ui.Picture(ArtNames.Logo, 380f, 150f),
+                new SceneObject("Page").With<LandingPageTemplate>(),
+                Ui.Sprite(Sprites.Outline, LandingLayouts.Width, LandingLayouts.Height, Palette.Edge),
+                new SceneObject("Maintenance").With(new DynamicTemplate { Type = DynamicType.Maintenance }),
+                new SceneObject("Dots")
+                    .At(LandingLayouts.WordsLeft + Space.Small, Space.Huge + Space.Tiny - LandingLayouts.Height / 2f)
+                    .With(out var grid, new WidgetGrid { CellSize = new(DotSpacing, DotSpacing) })
+                    .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
+            )
+            .Shadowed()
+            .With(new SubscriptionProvider(), new LandingPageRoot());
+
+    private static SceneObject TallTile(string key, string picture, string scene) =>
+        Tile(
+            picture,
+            scene,
+            TallWidth,
+            TallHeight,
+            Ui.Box("Words", TallWidth, TallHeight)
+                .Placing(Pivot.BottomLeft, Words(key, TallWidth - 80f, lines: 1), TileInset, 12f)
+                .Placing(
+                    Pivot.BottomRight,
+                    Ui.Stack(Ui.Sprite(Sprites.Disc, 36f, 36f, Palette.Brass), Ui.Icon(Icons.Play, 18f, Palette.Ink)),
+                    Space.Medium,
+                    Space.Medium
+                )
+        );
+
+    private static SceneObject FlatTile(string key, string picture, string scene) =>
+        Tile(
+            picture,
+            scene,
+            FlatWidth,
+            FlatHeight,
+            Ui.Box("Words", FlatWidth, FlatHeight).Placing(Pivot.Left, Words(key, FlatWordsWidth, lines: 2), TileInset)
+        );
+
+    private static SceneObject Words(string key, float width, int lines) =>
+        Ui.Column(Space.None, Pivot.Left, Ui.Heading(key, width, Pivot.Left), Ui.Caption($"{key}.about", width, lines, Pivot.TopLeft));
+
+    private static SceneObject Tile(string picture, string scene, float width, float height, SceneObject words) =>
+        Ui.Box(
+                $"{scene}Tile",
+                width,
+                height,
+                Ui.Glow(width, height, Palette.Chosen.WithAlpha(0f)).Get(out Widget glow),
+                Ui.Picture(picture, width, height).Get(out Widget art)
+            )
+            .Shadowed()
+            .Reacting(
+                Ui.Sprite(Sprites.Outline, width, height, Palette.Chosen.WithAlpha(0f)).As(out var rim).RequireComponent<SpriteWidget>(),
+                words
+            )
+            .Holding(rim)
+            .Set<ImageButton>(button => button.HoverSprite = button.PressedSprite = button.DisabledSprite = Sprites.Outline)
+            .With(new TileHighlight { Art = art, Lights = [glow, rim.RequireComponent<Widget>()] })
+            .LeadingTo(scene);
+}

@@ -1,0 +1,33 @@
+namespace jux.ui;
+
+/// <summary>The dot that stands for one page: lit while the page shows, and turning to it when clicked.</summary>
+public sealed class LandingPageRotator : VersionedSubscriber<LandingPageRotationData>
+{
+    [Authored]
+    public CheckBox Checkbox = null!;
+
+    public int Index { get; set; }
+
+    public void SetRoot(Transform root) => Checkbox.RadioRoot = root;
+
+    public void OnLeftClick()
+    {
+        if (Model?.CurrentIndex != Index)
+            Rotate();
+    }
+
+    public void Rotate()
+    {
+        if (Model is null)
+            return;
+
+        Checkbox.IsChecked = true;
+        Model.Rotate(Index);
+    }
+
+    protected override void dirtyUpdate()
+    {
+        if (Index == Model.CurrentIndex)
+            Checkbox.IsChecked = true;
+    }
+}

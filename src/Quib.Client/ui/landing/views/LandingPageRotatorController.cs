@@ -1,0 +1,49 @@
+namespace jux.ui;
+
+/// <summary>Keeps one dot for each page, and turns to the next page when the current one has had its time.</summary>
+public sealed class LandingPageRotatorController : VersionedSubscriber<LandingPageRotationData>
+{
+    [Authored, TemplatePath]
+    public string RotatorTemplate = "";
+
+    [Authored]
+    public WidgetGrid Grid = null!;
+
+    [Authored]
+    public float TimeToRotate = 5f;
+
+    private readonly List<LandingPageRotator> rotators = [];
+    private float rotateTimer;
+
+    protected override void dirtyUpdate()
+    {
+        while (rotators.Count < Model.PageCount)
+        {
+            var rotator = WidgetTools.AddChild(SceneObject, Templates.Load(RotatorTemplate)!).RequireComponent<LandingPageRotator>();
+            rotator.Index = rotators.Count;
+            rotator.SetRoot(Transform);
+            rotators.Add(rotator);
+        }
+
+        rotateTimer = 0f;
+        foreach (var rotator in rotators)
+            rotator.SceneObject.SetActive(rotator.Index < Model.PageCount);
+        Grid.Reposition();
+    }
+
+    protected override void update()
+    {
+        base.update();
+        if (Model is not { PageCount: > 0 })
+            return;
+
+        if (rotateTimer <= TimeToRotate)
+        {
+            rotateTimer += Clock.DeltaTime;
+            return;
+        }
+
+        rotateTimer = 0f;
+        rotators[(Model.CurrentIndex + 1) % Model.PageCount].Rotate();
+    }
+}

@@ -1,0 +1,68 @@
+namespace jux.ui;
+
+/// <summary>Closes the navigation bar while the tutorial leads the player, and lets Escape offer to quit meanwhile.</summary>
+public sealed class GlobalNavDeviceAccountController : Behaviour
+{
+    [Authored]
+    public Collider[] CollidersToDisable = [];
+
+    [Authored]
+    public SceneObject[] ObjectsToHide = [];
+
+    [Authored]
+    public SceneObject[] ObjectsToShow = [];
+
+    [Authored]
+    public ImageButton[] ButtonsToDisable = [];
+
+    private NUXManager nuxManager = null!;
+    private bool isActive;
+    private bool cachedExistingUserOpeningPack;
+
+    public void ToggleObjects(bool restricted)
+    {
+        foreach (var collider in CollidersToDisable)
+            collider.Enabled = !restricted;
+        foreach (var shown in ObjectsToShow)
+            shown.SetActive(restricted);
+        foreach (var hidden in ObjectsToHide)
+            hidden.SetActive(!restricted);
+        foreach (var button in ButtonsToDisable)
+        {
+            // These would enable the button again.
+            button.GetComponent<TradeButtonMediator>()?.Enabled = !restricted;
+            button.GetComponent<ImageButtonStateManager>()?.Enabled = !restricted;
+            button.GetComponent<NavScreenTournamentButtonDisabler>()?.Enabled = !restricted;
+            button.GetComponent<ShopButtonMediator>()?.Enabled = !restricted;
+            button.IsEnabled = !restricted;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        nuxManager = Finder.FindOrThrow<NUXManager>();
+        isActive = nuxManager.IsInFunnel || nuxManager.ExistingUserOpeningPack;
+        if (isActive)
+            ToggleObjects(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isActive)
+            return;
+
+        if (Keyboard.WentUp(Key.Escape) && Device.Platform != PlatformKind.Android)
+        {
+            isActive = false;
+            StandardDialog.ConfirmationDialog("quit.title", "quit.message", quit, stay, "quit.confirm", "common.cancel");
+        }
+        else if (nuxManager.ExistingUserOpeningPack != cachedExistingUserOpeningPack)
+            ToggleObjects(cachedExistingUserOpeningPack = nuxManager.ExistingUserOpeningPack);
+        else if (!cachedExistingUserOpeningPack && nuxManager.CurrentFunnelState == FunnelState.OutOfFunnel)
+            ToggleObjects(isActive = false);
+    }
+
+    private static void quit(object? sender, EventArgs arguments) => new QuitClientCommand().Execute();
+
+    private void stay(object? sender, EventArgs arguments) => isActive = true;
+}

@@ -1,0 +1,107 @@
+using fhw.core.abtesting;
+
+namespace jux.ui;
+
+/// <summary>A button that leads to a scene. Only one such click is carried out at a time.</summary>
+public class SceneTransitionButton : Behaviour
+{
+    private const float SettleSeconds = 0.25f;
+
+    private static SceneTransitionButton? activeTransitionButton;
+
+    [Authored]
+    public string SceneName = SceneNames.LandingPage;
+
+    /// <summary>In its own scene the button is hidden; otherwise it stays there, pressed.</summary>
+    [Authored]
+    public bool HideInScene = true;
+
+    [Authored(Optional = true)]
+    public SpriteStateManager? IconStateManager;
+
+    [Authored]
+    public float Delay;
+
+    /// <summary>Guests are offered a full account instead.</summary>
+    [Authored]
+    public string[] BannedDeviceIDScenes = [SceneNames.Tournament, SceneNames.Trade, SceneNames.ShopCodeRedemption];
+
+    protected ImageButton? button;
+
+    static SceneTransitionButton() => StaticState.OnReset(() => activeTransitionButton = null);
+
+    /// <summary>Whether the button is disabled because its scene is the active one.</summary>
+    public bool ButtonForcedOff { get; private set; }
+
+    protected bool inScene => SceneLoader.ActiveScene == SceneName;
+
+    public virtual void OnLeftClick()
+    {
+        if (inScene || activeTransitionButton is not null || Finder.TryFind<TransitionManager>() is { LoadingScene: true })
+            return;
+
+        if (BaseUserModel.Current is { IsDeviceAccount: true } && BannedDeviceIDScenes.Contains(SceneName))
+        {
+            new UpgradeAccountPromptCommand(forceUpsell: false).Execute();
+            this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
+            return;
+        }
+
+        activeTransitionButton = this;
+        StartRoutine(leave());
+    }
+
+    protected override void OnStart()
+    {
+        button = GetComponent<ImageButton>();
+        SceneName = Finder.FindOrThrow<ABTestCohortGroups>().GetRedirectScene(SceneName);
+        if (inScene && HideInScene)
+        {
+            SceneObject.SetActive(false);
+            Transform.Parent?.GetComponent<JustifiedGrid>()?.Reposition();
+        }
+        else if (button is not null)
+        {
+            if (inScene)
+                holdPressed(button);
+            IconStateManager?.SceneObject.SendMessage(WidgetMessages.Activate, inScene);
+        }
+        else if (inScene)
+            GetComponent<Collider>()?.Enabled = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (activeTransitionButton == this)
+            activeTransitionButton = null;
+    }
+
+    /// <summary>Runs just before a scene change that nobody was asked about.</summary>
+    protected virtual void preTransition(FHWDataManager dataManager) { }
+
+    private void holdPressed(ImageButton own)
+    {
+        own.DisabledSprite = own.PressedSprite;
+        own.IsEnabled = false;
+        ButtonForcedOff = true;
+    }
+
+    private IEnumerator leave()
+    {
+        yield return new WaitForSeconds(Delay);
+        while (activeTransitionButton == this && Finder.TryFind<LoadableDataManager>() is { ItemsLoading: > 0 })
+            yield return null;
+        if (activeTransitionButton != this)
+            yield break;
+
+        var change = new ChangeSceneCommand(SceneName);
+        if (!LeaveRequest.HandToMediators(change))
+        {
+            preTransition(Finder.FindOrThrow<FHWDataManager>());
+            change.Execute();
+        }
+
+        yield return new WaitForSeconds(SettleSeconds);
+        activeTransitionButton = null;
+    }
+}

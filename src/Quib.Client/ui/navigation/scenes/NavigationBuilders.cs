@@ -1,0 +1,153 @@
+using static jux.ui.GlobalNavCurrencyNotificationBehaviour;
+
+namespace jux.ui;
+
+/// <summary>The bar along the top of every menu screen, and buttons that lead to scenes.</summary>
+public static class NavigationBuilders
+{
+    private const float BarDepth = -50f;
+    private const float MenuButtonWidth = 120f;
+    private const float LogoWidth = 132f;
+    private const float LogoHeight = 52f;
+    private const float BalanceHeight = 36f;
+
+    extension(Ui)
+    {
+        /// <summary>The way home, the four menus, the balances and the options. Build it last; it is as tall as a header.</summary>
+        /// <param name="escapeLeadsHome">Switch it off on a screen that has its own use for the key.</param>
+        public static SceneObject NavigationBar(bool escapeLeadsHome = true)
+        {
+            var menus = new MenuControllerBehaviour
+            {
+                GlobalNavSubMenu = Templates.Of(NavigationMenus.Sheet),
+                MenuData = NavigationMenus.All(),
+            };
+            var home = Ui.Pressable("Home", Sprites.QuietButton, LogoWidth, LogoHeight)
+                .Holding(Ui.Picture(ArtNames.Logo, LogoWidth, LogoHeight))
+                .Set<ImageButton>(button => button.PressedSprite = button.NormalSprite)
+                .LeadingTo(SceneNames.LandingPage);
+            var buttons = Ui.Row(
+                Space.Tiny,
+                menuButton("nav.play", Icons.Versus, GlobalNavSubmenu.Play),
+                menuButton("nav.cards", Icons.Deck, GlobalNavSubmenu.Cards),
+                menuButton("nav.store", Icons.Shop, GlobalNavSubmenu.Shop),
+                menuButton("nav.profile", Icons.Player, GlobalNavSubmenu.Profile)
+            );
+            menus.MainMenuButtons = [.. buttons.GetComponentsInChildren<OpenMenuBehaviour>(includeInactive: true)];
+
+            return new SceneObject(
+                "NavigationBar",
+                Ui.Header(
+                    null,
+                    escapeLeadsHome ? home.OnKey(Key.Escape) : home,
+                    balances(),
+                    Ui.IconButton(Icons.Settings).Named("Options").With<OptionsButton>().WithTooltip("options.title"),
+                    Ui.IconButton(Icons.Exit).Named("Leave").With<QuitClientButton>().WithTooltip("options.exit")
+                ),
+                Ui.MenuShield(menus),
+                buttons.Pinned(Pivot.TopLeft, LogoWidth + 2f * Space.Large, (ControlSize.HeaderHeight - ControlSize.Height) / 2f)
+            )
+                .At(0f, 0f, BarDepth)
+                .With(
+                    menus,
+                    new GlobalNavAndroidBackButton(),
+                    new GlobalNavDeviceAccountController
+                    {
+                        ButtonsToDisable =
+                        [
+                            home.RequireComponent<ImageButton>(),
+                            .. buttons.GetComponentsInChildren<ImageButton>(includeInactive: true),
+                        ],
+                    }
+                );
+        }
+    }
+
+    /// <summary>Makes a button lead to a scene, and keeps it disabled while that scene is closed or missing.</summary>
+    /// <param name="icon">Turns into a lock while the server has closed the scene.</param>
+    public static SceneObject LeadingTo(this SceneObject button, string scene, SpriteWidget? icon = null)
+    {
+        var swapper = new NavButtonSpriteSwap
+        {
+            Icon = icon,
+            EnabledSprite = icon?.SpriteName ?? "",
+            DisabledSprite = Icons.Lock,
+        };
+        button.With(new SceneTransitionButton { SceneName = scene, HideInScene = false }, new DisabledWithoutScene { SceneName = scene });
+        return scene switch
+        {
+            SceneNames.Shop => button.With(new ShopButtonMediator { Swapper = swapper }),
+            SceneNames.Tournament => button.With(new NavScreenTournamentButtonDisabler { Swapper = swapper }),
+            SceneNames.Trade => button.With(new TradeButtonMediator { Swapper = swapper }),
+            _ => button,
+        };
+    }
+
+    private static SceneObject menuButton(string key, string icon, GlobalNavSubmenu menu) =>
+        Ui.Pressable(
+                key,
+                Sprites.QuietButton,
+                MenuButtonWidth,
+                ControlSize.Height,
+                Ui.Row(Space.Small, Ui.Icon(icon, ControlSize.SmallIcon, Palette.Brass), Ui.Text(key, TextLook.Heading with { Size = 19f }))
+            )
+            .Holding(
+                new SceneObject("Menu")
+                    .At(
+                        (NavigationMenus.EntryWidth + Space.Medium - MenuButtonWidth) / 2f,
+                        -ControlSize.HeaderHeight / 2f - Space.Tiny,
+                        ScreenDepth.Menu
+                    )
+                    .As(out var hook)
+            )
+            .With(
+                new OpenMenuBehaviour
+                {
+                    MenuName = menu,
+                    MenuParent = hook,
+                    NormalButton = Sprites.QuietButton,
+                    HoverButton = Sprites.QuietButton + Sprites.HoverSuffix,
+                    ActiveButton = Sprites.Button,
+                }
+            );
+
+    private static SceneObject balances() =>
+        Ui.Row(
+                Space.Small,
+                balance(CurrencyType.Tokens, Icons.Coin, Palette.Chosen, 112f).Get(out GlobalNavCurrencyNotificationBehaviour tokens),
+                balance(CurrencyType.Tickets, Icons.Ticket, Palette.Selectable, 96f).Get(out GlobalNavCurrencyNotificationBehaviour tickets)
+            )
+            .With(new GlobalNavUserDisplayMediator { TokensDisplay = tokens, TicketsDisplay = tickets });
+
+    private static SceneObject balance(CurrencyType currency, string icon, Color color, float width)
+    {
+        var display = new GlobalNavCurrencyNotificationBehaviour { Currency = currency };
+        var sign = Ui.Box("Icon", BalanceHeight, BalanceHeight, Ui.Icon(icon, 22f, color))
+            .Solid()
+            .With(new ButtonDelegate { Triggered = { display.CurrencyIconClick } });
+        var warning = Ui.Stack(Ui.Sprite(Sprites.Disc, 20f, 20f).Named("Disc"), Ui.Icon(Icons.Warning, 14f, Palette.Ink)).Named("Warning");
+        return Ui.Surface(Sprites.Well, width, BalanceHeight)
+            .Named(currency.ToString())
+            .Placing(Pivot.Left, sign, 2f)
+            .Placing(Pivot.Right, Ui.Text(null, TextLook.Strong, width - 50f, align: Pivot.Right).Get(out display.CurrencyText), 12f)
+            .Placing(Pivot.TopRight, warning.Inactive(), -Space.Tiny, -Space.Small)
+            .Solid()
+            .With(display, new Animator(capWarning()))
+            .WithTooltip($"nav.{currency.ToString().ToLowerInvariant()}.title");
+    }
+
+    private static AnimatorController capWarning()
+    {
+        static AnimationClip Look(string name, Color? color) =>
+            new AnimationClip(name).Activate("Warning", (0f, color is not null)).Tint("Warning/Disc", (0f, color ?? Color.White));
+
+        return new AnimatorController()
+            .State(Look("Calm", null))
+            .To("Near", When.True(NearCapParameter))
+            .To("Full", When.True(AtCapParameter))
+            .State(Look("Near", Palette.Chosen))
+            .To("Calm", When.False(NearCapParameter))
+            .State(Look("Full", Palette.Danger))
+            .To("Calm", When.False(AtCapParameter));
+    }
+}

@@ -1,0 +1,181 @@
+using fhw.core.audio.settings;
+
+namespace jux.ui;
+
+/// <summary>The options menu. Nothing is stored until the player applies it.</summary>
+public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
+{
+    /// <summary>Takes the energy order during a tutorial match, so that the player's own stays as it is.</summary>
+    private static readonly IntPrefDefinition TutorialSortEnergyTo = IntPrefDefinition.SystemPref(nameof(TutorialSortEnergyTo), 0);
+
+    [Authored]
+    public WidgetGrid TabGrid = null!;
+
+    [Authored]
+    public CheckBox VideoTab = null!;
+
+    [Authored]
+    public SceneObject CardCacheTab = null!;
+
+    [Authored]
+    public ImageButton ResetDefaultButton = null!;
+
+    [Authored]
+    public ImageButton ApplyDefaultButton = null!;
+
+    [Authored]
+    public JuxAudioCategoryVolumeView MasterVolumeView = null!;
+
+    [Authored]
+    public JuxAudioCategoryVolumeView MusicVolumeView = null!;
+
+    [Authored]
+    public JuxAudioCategoryVolumeView SfxVolumeView = null!;
+
+    [Authored]
+    public JuxAudioCategoryMuteView MuteAllView = null!;
+
+    [Authored]
+    public OptionsMenuCheckboxElement TooltipHintsElement = null!;
+
+    [Authored]
+    public OptionsMenuCheckboxElement UseFallbackEffects = null!;
+
+    [Authored]
+    public OptionsMenuCheckboxElement WindowedElement = null!;
+
+    [Authored]
+    public OptionsMenuRadialElement SortVexlingElement = null!;
+
+    [Authored]
+    public OptionsMenuRadialElement ArrangeEnergyElement = null!;
+
+    [Authored]
+    public OptionsMenuPopupListElement ResolutionElement = null!;
+
+    [Authored]
+    public OptionsMenuPopupListElement QualityElement = null!;
+
+    [Authored]
+    public Transform ApplyVideoSettingsTemplate = null!;
+
+    private bool disableElementForTutorial;
+    private bool initialized;
+
+    [NotCopied]
+    public DeckShareMode ShareMode { get; set; }
+
+    private static AudioCategoryVolumePrefDefinition[] volumes => [GamePrefs.MasterVolume, GamePrefs.MusicVolume, GamePrefs.SfxVolume];
+    private static SettingsManager settingsManager => Finder.FindOrThrow<SettingsManager>();
+    private static bool inMatch => SceneLoader.ActiveScene == SceneNames.Playmat;
+    private List<OptionsMenuElement> menuElements => GetComponentsInChildren<OptionsMenuElement>(includeInactive: true);
+
+    public void Apply()
+    {
+        menuElements.ForEach(element => element.ApplyPreference());
+        updateSoundCategories(save: true);
+        settingsManager.ApplyVideoSettingsTemplate = ApplyVideoSettingsTemplate;
+        settingsManager.ApplyVideoSettings(VideoSettingsPayload.AllFromPrefs(false), Transform);
+        if (UserModel.User()?.UserFlags is not { } flags)
+            return;
+
+        flags.UserDeckShareMode = ShareMode;
+        MessageCenterBehaviour.Find().SendMessage(new RequestMap(DeckWire.SetDeckShareMode, (DeckWire.ShareModeKey, ShareMode.ToString())));
+    }
+
+    public void Cancel()
+    {
+        updateSoundCategories(save: false);
+        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    }
+
+    /// <summary>Concerns only the open tab.</summary>
+    public void ResetToDefaults()
+    {
+        foreach (var element in menuElements.Where(element => !disableElementForTutorial || element != ArrangeEnergyElement))
+            element.ResetPreference(Model.CurrentTab);
+        if (Model.CurrentTab == OptionsTab.Audio)
+            Array.ForEach(volumes, volume => volume.SetWithoutSave(volume.Default));
+    }
+
+    public void ClearAll()
+    {
+        new KontagentEvent("ClearCache").Send();
+        StandardDialog.ConfirmationDialog(
+            "options.cache.clear.title",
+            "options.cache.clear.body",
+            quitToClear,
+            null,
+            "quit.confirm",
+            "common.cancel"
+        );
+    }
+
+    public void DownloadAll()
+    {
+        new KontagentEvent("DownloadAll").Send();
+        AssetManager.Find().BundleManager.LoadAllBundles();
+        StandardDialog.DefaultDialog("options.cache.download.title", "options.cache.download.body");
+    }
+
+    protected override void OnCreate()
+    {
+        VideoTab.SceneObject.SetActive(!Device.IsMobile);
+        CardCacheTab.SetActive(!inMatch);
+        TabGrid.Reposition();
+    }
+
+    protected override void start() => RequireComponent<SubscriptionProvider>().SetData(new DataComposition(new OptionsMenuModel()));
+
+    protected override void dirtyUpdate()
+    {
+        if (!initialized)
+            initializeSettings();
+
+        var hasSettings = Model.CurrentTab != OptionsTab.CardCache;
+        ApplyDefaultButton.SceneObject.SetActive(hasSettings);
+        ResetDefaultButton.IsEnabled = hasSettings;
+    }
+
+    protected override void onDestroy() => updateSoundCategories(save: false);
+
+    private void initializeSettings()
+    {
+        initialized = true;
+        MasterVolumeView.Model = MuteAllView.Model = GamePrefs.MasterVolume;
+        MusicVolumeView.Model = GamePrefs.MusicVolume;
+        SfxVolumeView.Model = GamePrefs.SfxVolume;
+        RequireComponent<VolumeControl>().Initialize(volumes);
+
+        TooltipHintsElement.BoolOption = Model.TooltipHints;
+        UseFallbackEffects.BoolOption = Model.UseFallbackEffects;
+        SortVexlingElement.IntOption = Model.SortVexlingBy;
+        ShareMode = UserModel.User()?.UserFlags?.UserDeckShareMode ?? ShareMode;
+
+        disableElementForTutorial = inMatch && Finder.FindOrThrow<NUXManager>().IsInFunnel;
+        ArrangeEnergyElement.IntOption = disableElementForTutorial ? new(TutorialSortEnergyTo.Get()) : Model.SortEnergyTo;
+        ArrangeEnergyElement.GetComponentsInChildren<ButtonBase>().ForEach(choice => choice.IsEnabled = !disableElementForTutorial);
+        if (Device.IsMobile)
+            return;
+
+        WindowedElement.BoolOption = Model.Windowed;
+        ResolutionElement.PopupChoices = settingsManager.Resolutions;
+        ResolutionElement.StringOption = Model.Resolution;
+        QualityElement.PopupChoices = settingsManager.QualityLevels;
+        QualityElement.IntOption = Model.QualityLevel;
+    }
+
+    private static void updateSoundCategories(bool save)
+    {
+        foreach (var volume in volumes)
+        {
+            if (save)
+                volume.Save();
+            else
+                volume.Revert();
+            Sounds.SetCategoryVolume(volume.Category, volume.Volume);
+        }
+    }
+
+    private void quitToClear(object? sender, EventArgs arguments) => new QuitGameCommand(Transform).Execute();
+}

@@ -1,0 +1,188 @@
+namespace jux.ui;
+
+/// <summary>The options popup, and the prompt that puts a new window size on trial.</summary>
+public static class OptionsDialog
+{
+    public const string Path = "options/Options";
+
+    private const float Width = 760f;
+    private const float Room = Width - 2f * Space.Huge;
+    private const float PageHeight = 312f;
+    private const float PageRoom = Room - 2f * Space.Large;
+    private const float HalfRoom = (PageRoom - Space.Huge) / 2f;
+    private const float TabWidth = Room / 4f;
+    private const float ControlWidth = 320f;
+    private const float PromptWidth = 480f;
+
+    [Template(Path)]
+    public static SceneObject Build()
+    {
+        var view = new OptionsMenuView { ApplyVideoSettingsTemplate = Templates.Of<Transform>(KeepPrompt) };
+        var reset = Ui.Button("options.reset", 136f, Icons.Undo).OnClick(view.ResetToDefaults).Get(out view.ResetDefaultButton);
+        SceneObject[] pages =
+        [
+            GamePlayPage(view, reset),
+            VideoPage(view).Inactive(),
+            AudioPage(view).Inactive(),
+            CachePage(view).Inactive(),
+        ];
+        SceneObject Tab(OptionsTab tab) =>
+            Ui.Tab($"options.tab.{tab.ToString().ToLowerInvariant()}", pages[(int)tab], TabWidth).With(new OptionsMenuTab { Tab = tab });
+
+        var tabs = Ui.Tabs(
+                Tab(OptionsTab.GamePlay),
+                Tab(OptionsTab.Video).Get(out view.VideoTab),
+                Tab(OptionsTab.Audio),
+                Tab(OptionsTab.CardCache).As(out view.CardCacheTab)
+            )
+            .With(out view.TabGrid, new JustifiedGrid { CellSize = new(TabWidth, ControlSize.Height) });
+        return Ui.Dialog(
+                "OptionsMenu",
+                Width,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().OnClick(view.Cancel)),
+                    Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, Room, PageHeight, pages)),
+                    Ui.Spread(
+                        Room,
+                        Ui.Row(
+                            Space.Small,
+                            reset,
+                            Ui.QuietButton("options.exit", 176f, Icons.Exit).With<QuitClientButton>().As(out var exit)
+                        ),
+                        Ui.Row(
+                            Space.Small,
+                            Ui.Button("common.cancel", 136f).OnClick(view.Cancel),
+                            Ui.PrimaryButton("options.apply", 136f).OnClick(view.Apply).Get(out view.ApplyDefaultButton)
+                        )
+                    )
+                )
+            )
+            .With(new SubscriptionProvider(), new VolumeControl(), view, new OptionsExitButtonController { ExitButton = exit })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template("options/KeepScreen")]
+    public static SceneObject KeepPrompt() =>
+        Ui.Dialog(
+                "KeepScreen",
+                PromptWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Heading(null, PromptWidth - 2f * Space.Huge).Showing(DialogModelKey.Title),
+                    Ui.Body(null, PromptWidth - 2f * Space.Huge).Showing(DialogModelKey.Message),
+                    Ui.Box("Countdown", 300f, Space.Large, Ui.PlainLabel(null, TextLook.Muted, 300f).Get(out Label countdown)),
+                    Ui.Row(
+                        Space.Medium,
+                        Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel).OnKey(Key.Escape),
+                        Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return)
+                    )
+                )
+            )
+            .With(new SubscriptionProvider(), new ApplyVideoOptionsTimer { CountdownLabel = countdown })
+            .OnLayer(Ui.Layer);
+
+    private static SceneObject GamePlayPage(OptionsMenuView view, SceneObject reset)
+    {
+        SceneObject Sharing(DeckShareMode mode)
+        {
+            var option = new DeckShareRadialOption
+            {
+                OptionsView = view,
+                ShareMode = mode,
+                IsDefaultOption = mode == DeckShareMode.Everybody,
+            };
+            reset.OnClick(option.ResetSelected);
+            return Ui.Radio($"options.share.{mode.ToString().ToLowerInvariant()}", HalfRoom).With(option);
+        }
+
+        return Page(
+            "GamePlay",
+            Ui.Row(
+                Space.Huge,
+                Pivot.Top,
+                Group(
+                    "options.sort",
+                    Radios("options.sort.type", "options.sort.stage", "options.sort.family").With(out view.SortVexlingElement)
+                ),
+                Group("options.share", Ui.Column(Space.None, [.. Enum.GetValues<DeckShareMode>().Select(Sharing)]).Exclusive())
+            ),
+            Ui.Row(
+                Space.Huge,
+                Pivot.Top,
+                Group("options.energy", Radios("options.energy.back", "options.energy.front").With(out view.ArrangeEnergyElement)),
+                Group(
+                    "options.comfort",
+                    Ui.Column(
+                        Space.None,
+                        Ui.Toggle("options.tooltips", HalfRoom).With(out view.TooltipHintsElement),
+                        Ui.Toggle("options.effects", HalfRoom).With(out view.UseFallbackEffects).With<DisableCheckBoxOnLowMemoryDevice>()
+                    )
+                )
+            )
+        );
+    }
+
+    private static SceneObject VideoPage(OptionsMenuView view) =>
+        Page(
+            "Video",
+            Line(
+                "options.resolution",
+                Icons.Display,
+                Ui.PopupList("Resolution", ControlWidth).With(out view.ResolutionElement, new() { ParentTab = OptionsTab.Video })
+            ),
+            Line(
+                "options.quality",
+                Icons.Sparkle,
+                Ui.PopupList("Quality", ControlWidth).With(out view.QualityElement, new() { ParentTab = OptionsTab.Video })
+            ),
+            Line(
+                "options.window",
+                Icons.Grid,
+                Ui.Toggle("options.windowed", ControlWidth).With(out view.WindowedElement, new() { ParentTab = OptionsTab.Video })
+            )
+        );
+
+    private static SceneObject AudioPage(OptionsMenuView view) =>
+        Page(
+            "Audio",
+            Line("options.volume.master", Icons.Sound, Volume("Master", out view.MasterVolumeView)),
+            Line("options.volume.music", Icons.Music, Volume("Music", out view.MusicVolumeView)),
+            Line("options.volume.effects", Icons.Bell, Volume("Effects", out view.SfxVolumeView)),
+            Line(
+                "options.silence",
+                Icons.Mute,
+                Ui.Toggle("options.mute", ControlWidth).Get(out CheckBox mute).With(out view.MuteAllView, new() { MuteCheckbox = mute })
+            )
+        );
+
+    private static SceneObject CachePage(OptionsMenuView view) =>
+        Page(
+            "CardCache",
+            Offer("options.cache.download.about", Ui.Button("options.cache.download", 192f, Icons.Import).OnClick(view.DownloadAll)),
+            Ui.Divider(PageRoom),
+            Offer("options.cache.clear.about", Ui.DangerButton("options.cache.clear", 192f, Icons.Delete).OnClick(view.ClearAll))
+        );
+
+    private static SceneObject Page(string name, params SceneObject[] lines) =>
+        Ui.Box(name, Room, PageHeight).Placing(Pivot.Top, Ui.Column(Space.Large, lines), marginY: Space.Large);
+
+    private static SceneObject Group(string key, SceneObject choices) =>
+        Ui.Column(Space.Small, Ui.Text(key, TextLook.Strong with { Color = Palette.Brass }, HalfRoom, align: Pivot.Left), choices);
+
+    private static SceneObject Radios(params string[] keys) =>
+        Ui.Column(Space.None, [.. keys.Select(key => Ui.Radio(key, HalfRoom))]).Exclusive();
+
+    private static SceneObject Line(string key, string icon, SceneObject control) =>
+        Ui.Spread(
+            PageRoom,
+            Ui.Row(Space.Medium, Ui.Icon(icon, color: Palette.Brass), Ui.Text(key, TextLook.Strong, 240f, align: Pivot.Left)),
+            control
+        );
+
+    private static SceneObject Offer(string key, SceneObject button) =>
+        Ui.Spread(PageRoom, Ui.Body(key, 420f, lines: 3, Pivot.Left), button);
+
+    private static SceneObject Volume(string name, out JuxAudioCategoryVolumeView view) =>
+        Ui.Slider(name, ControlWidth).Get(out WidgetSlider slider).With(out view, new() { VolumeSlider = slider });
+}
