@@ -21,6 +21,9 @@ public static class AccountWire
     /// <summary>The supplementary info of the success that answers an upgrade.</summary>
     public const string UpgradeMarker = "accountUpgraded";
 
+    /// <summary>The kind of account, in its attribute, that the people who run a server have.</summary>
+    public const string MarkedAccountKind = "staff";
+
     /// <summary>Stands between the password and the salt in what a digest hashes.</summary>
     public const string DigestSeparator = ":";
 

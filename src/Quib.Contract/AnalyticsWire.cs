@@ -40,6 +40,13 @@ public static class AnalyticsWire
         public const string Launch = "Launch";
         public const string Install = "Install";
         public const string LoginStarted = "LoginStarted";
+        public const string LoginPressed = "LoginPressed";
+        public const string GuestPressed = "GuestPressed";
+        public const string UpgradePressed = "UpgradePressed";
+        public const string AccountLoginPressed = "AccountLoginPressed";
+        public const string Authenticated = "Authenticated";
+        public const string LoginComplete = "LoginComplete";
+        public const string AgreementShown = "AgreementShown";
         public const string ConnectionFailed = "ConnectionFailed";
         public const string LoginDuplicated = "LoginDuplicated";
         public const string LoginCutShort = "LoginCutShort";

@@ -14,6 +14,9 @@ public static class BundleWire
     /// <summary>Begins the names of the bundles of texts.</summary>
     public const string LocalizationPrefix = "loc";
 
+    /// <summary>Holds the built-in texts, a file for each locale, and is listed in each: its listings are the languages on offer.</summary>
+    public const string LocalizationBundle = "languages";
+
     /// <summary>Lists the data files, below the document address.</summary>
     public const string DataManifest = "data/manifest.json";
 }

@@ -25,6 +25,14 @@ public static class ConfigKeys
     /// <summary>The page from which a newer client can be had.</summary>
     public const string UpdateAddress = "updateURL";
 
+    /// <summary>Help pages that replace the content host's own.</summary>
+    public const string SupportAddress = "supportURL";
+    public const string AccountAddress = "accountURL";
+    public const string VerificationAddress = "verificationURL";
+
+    /// <summary>A locale, such as en_US, that overrides the player's choice.</summary>
+    public const string Locale = "locale";
+
     /// <summary>When true, an error does not open the log panel.</summary>
     public const string ConsoleOff = "disableConsole";
 

@@ -8,6 +8,8 @@ public static class WebWire
     public const int HttpsPort = 39383;
     public const string DynamicConfig = "config/client.json";
     public const string SystemMessage = "config/message.json";
+    public const string SupportPage = "help/support.html";
+    public const string AccountPage = "help/account.html";
 
     /// <summary>The urgency of a system message that is shown highlighted.</summary>
     public const string UrgentLevel = "urgent";

@@ -11,7 +11,6 @@ internal static class BundlePublisher
 {
     private const string Platform = "pc";
     private const string Folder = $"web/bundles/{Platform}";
-    private const string Locale = TextLibrary.English;
 
     public static IEnumerable<(string Path, byte[] Bytes)> Publish(IEnumerable<(Asset Asset, byte[] Bytes)> assets)
     {
@@ -20,26 +19,28 @@ internal static class BundlePublisher
         {
             var bytes = Archive.Of(bundle.Select(made => (made.Asset.Path, made.Bytes)));
             var crc = Crc32.HashToUInt32(bytes);
+            string[] locales =
+                bundle.Key == BundleWire.LocalizationBundle
+                    ? [.. bundle.Select(made => Path.GetFileNameWithoutExtension(made.Asset.Path))]
+                    : [TextLibrary.English];
             listings.Add(
                 new
                 {
                     name = bundle.Key,
                     assets = bundle.Select(made => new { name = $"{bundle.Key}/{Path.ChangeExtension(made.Asset.Path, null)}" }),
-                    versionings = new[]
+                    versionings = locales.Select(locale => new
                     {
-                        new
-                        {
-                            platform = Platform,
-                            locale = Locale,
-                            version = VersionOf(crc),
-                            CRC = crc,
-                        },
-                    },
+                        platform = Platform,
+                        locale,
+                        version = VersionOf(crc),
+                        CRC = crc,
+                    }),
                     precached = Array.Empty<object>(),
                     timesensitive = 0,
                 }
             );
-            yield return ($"{Folder}/{Locale}/{Locale}_{bundle.Key}_{VersionOf(crc)}.bundlpk", bytes);
+            foreach (var locale in locales)
+                yield return ($"{Folder}/{locale}/{locale}_{bundle.Key}_{VersionOf(crc)}.bundlpk", bytes);
         }
 
         var version = VersionOf(Crc32.HashToUInt32(JsonSerializer.SerializeToUtf8Bytes(listings)));

@@ -13,7 +13,11 @@ public static class AccountHandlers
         var accounts = request.Server.Service<AccountBook>();
         var hasAgreed = accounts.AgreementOf(request.AccountId) >= AgreementVersion;
         request.Reply(hasAgreed ? "EulaSuccessful" : "EulaExpired", new { version = AgreementVersion });
-        if (accounts.CountVisit(request.AccountId) == 1)
+
+        // The notice starts the tutorial, whatever the account's setting says.
+        var skipsTutorial =
+            accounts.SettingsOf(request.AccountId).GetValueOrDefault(TutorialWire.FunnelSetting) == TutorialWire.OutOfFunnel;
+        if (accounts.CountVisit(request.AccountId) == 1 && !skipsTutorial)
             request.Reply("FirstLoginEverMessage");
     }
 

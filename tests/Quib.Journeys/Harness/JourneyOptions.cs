@@ -5,6 +5,9 @@ public sealed record JourneyOptions
 {
     /// <summary>Tells apart the journeys of one test method, such as the rows of a theory, and names their screenshot folders.</summary>
     public string Variant { get; init; } = "";
+
+    /// <summary>A name for the folder of screenshots that documents link to, in place of the test's.</summary>
+    public string? ScreenFolder { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

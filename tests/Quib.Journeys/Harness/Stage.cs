@@ -28,7 +28,7 @@ public sealed class Stage
         Folders.Data = Path.Combine(Folder, "client");
         Folders.Documents = Path.Combine(Folder, "documents");
         Device.Language = DeviceLanguage.English;
-        screens = Path.Combine(Folders.Artifacts!, "screens", assignment.Name);
+        screens = Path.Combine(Folders.Artifacts!, "screens", options.ScreenFolder ?? assignment.Name);
         if (Directory.Exists(screens))
             Directory.Delete(screens, recursive: true);
         Screen.SetResolution(options.Width, options.Height, fullScreen: false);

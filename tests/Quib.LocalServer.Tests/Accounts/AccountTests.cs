@@ -12,7 +12,7 @@ public sealed class AccountTests : ServerTestBase
     public void A_new_name_makes_an_account_that_outlives_the_server_without_its_password_on_disk()
     {
         using var first = WireClient.Named(Host, "Ada+1", "marmalade");
-        Assert.Equal(["EulaExpired", "FirstLoginEverMessage"], [first.Next().Name, first.Next().Name]);
+        Assert.Equal("EulaExpired", first.Next().Name);
         first.Send(AccountWire.SetClientSetting, new { settingNumber = 120, value = 1 });
         first.Ask(AccountWire.SetAccountEulaVersion, "EulaSetForAccount");
 
@@ -109,7 +109,7 @@ public sealed class AccountTests : ServerTestBase
     public void A_change_that_fails_stores_and_sends_nothing()
     {
         using var guest = WireClient.AsGuest(Host);
-        guest.Await("FirstLoginEverMessage");
+        guest.Await("EulaExpired");
         var wallets = Server.Service<Wallets>();
 
         Assert.Throws<InvalidOperationException>(() =>

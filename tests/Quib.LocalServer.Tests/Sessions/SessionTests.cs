@@ -66,7 +66,7 @@ public sealed class SessionTests : ServerTestBase
             (RequestWire.GetTimeLockedArchetypes, "TimeLockedArchetypes"),
         ];
         using var client = WireClient.AsGuest(Host);
-        client.Await("FirstLoginEverMessage");
+        client.Await("EulaExpired");
 
         foreach (var (request, _) in road)
             client.Send(request, new { key = "QN1" });
@@ -78,7 +78,7 @@ public sealed class SessionTests : ServerTestBase
     public void A_stalled_request_is_answered_when_it_is_released()
     {
         using var client = WireClient.AsGuest(Host);
-        client.Await("FirstLoginEverMessage");
+        client.Await("EulaExpired");
         Server.Faults.Stall(NoticeWire.GetMotd);
 
         client.Send(NoticeWire.GetMotd);

@@ -25,7 +25,10 @@ public sealed class CasLoginResultCommand(
 
         var alwaysTold = status is CasAuthStatus.AccountLocked or CasAuthStatus.AwaitingEmailVerification;
         if (status is not (CasAuthStatus.None or CasAuthStatus.Loading) && (alwaysTold || !user.AccountLoginInProgress))
+        {
+            tellPlayer(JuxLoginViewMediator.Current, Finder.TryFind<NetworkStatusMediator>());
             disconnectFromGameServer();
+        }
         new KontagentEvent(AnalyticsWire.Events.SignOnFailed, s2: status.ToString()).Send();
     }
 
@@ -52,6 +55,37 @@ public sealed class CasLoginResultCommand(
                     (Keys.Service, serviceAddress)
                 )
         );
+    }
+
+    private void tellPlayer(JuxLoginViewMediator? view, NetworkStatusMediator? network)
+    {
+        // An upgrading guest is told by the upgrade itself, and must still hear of a connection lost later.
+        if (upsell)
+            return;
+
+        switch (status)
+        {
+            case CasAuthStatus.Failure:
+                view?.HandleAuthenticationFailed(Refusal);
+                network?.HandleAuthorizationFailed();
+                break;
+            case CasAuthStatus.NetworkTimeout:
+                view?.HandleNetworkTimeout();
+                network?.HandleNetworkTimeOut();
+                break;
+            case CasAuthStatus.AccountLocked:
+                view?.HandleAccountLocked();
+                network?.HandleAccountLocked();
+                break;
+            case CasAuthStatus.AwaitingEmailVerification:
+                view?.HandleAwaitingEmailVerification();
+                network?.HandleAwaitingEmailVerification();
+                break;
+            default:
+                view?.HandleCouldNotConnect();
+                network?.HandleCouldNotConnect();
+                break;
+        }
     }
 
     private void disconnectFromGameServer()

@@ -25,6 +25,8 @@ public sealed class LoginCommand : Command
 
     protected override IEnumerator execute()
     {
+        JuxLoginViewMediator.Current?.HandleLoginStarted();
+        Finder.TryFind<NetworkStatusMediator>()?.HandleLoginStarted();
         yield return null;
 
         var user = BaseUserModel.Required;
@@ -53,6 +55,7 @@ public sealed class LoginCommand : Command
 
     private static IEnumerator waitInQueue(long seconds)
     {
+        JuxLoginViewMediator.Current?.HandleGatewayThrottled();
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
         var notice = new PopupDialogModel(L.LT(SignInTexts.QueueTitle), L.LT(SignInTexts.QueueMessage), null, null, null);
         var popup = popups.EnqueuePopup(
@@ -68,6 +71,12 @@ public sealed class LoginCommand : Command
     {
         if (status is ConnectionStatus.Failed or ConnectionStatus.Denied)
             new KontagentEvent(AnalyticsWire.Events.ConnectionFailed).Send();
+        if (status == ConnectionStatus.TimedOut)
+        {
+            JuxLoginViewMediator.Current?.HandleNetworkTimeout();
+            Finder.TryFind<NetworkStatusMediator>()?.HandleNetworkTimeOut();
+        }
+        new HandleDisconnectCommand(status == ConnectionStatus.Denied ? ConnectionStatus.Failed : status, ConnectionTexts.Failed).Execute();
     }
 
     private static void handleClosed(KeshSession.DisconnectReasons? reason)
@@ -76,6 +85,7 @@ public sealed class LoginCommand : Command
         {
             if (reason is not null)
                 new KontagentEvent(AnalyticsWire.Events.LoginDuplicated).Send();
+            Finder.TryFind<PlayerStillInGameObserver>()?.HandleDisconnect();
             return;
         }
 

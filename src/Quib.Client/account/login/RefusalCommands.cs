@@ -21,6 +21,8 @@ public sealed class AuthenticationFailedCommand(AuthenticationFailed message) : 
         }
 
         MessageCenterBehaviour.Find().Disconnect();
+        JuxLoginViewMediator.Current?.HandleAuthenticationFailed(message);
+        Finder.TryFind<NetworkStatusMediator>()?.HandleAuthorizationFailed();
     }
 }
 
@@ -43,6 +45,7 @@ public sealed class AuthenticationErrorCommand : Command
     {
         done = true;
         MessageCenterBehaviour.Find().Disconnect();
+        Finder.TryFind<NetworkStatusMediator>()?.HandleAuthorizationFailed();
         new ChangeSceneCommand(SceneNames.Login).Execute();
     }
 }
@@ -56,6 +59,8 @@ public sealed class UpgradeClientCommand(UpgradeClient message) : Command
     protected override IEnumerator execute()
     {
         MessageCenterBehaviour.Find().Disconnect();
+        JuxLoginViewMediator.Current?.HandleUpgradeClient(Reason);
+        Finder.TryFind<NetworkStatusMediator>()?.HandleUpgradeClient();
         yield break;
     }
 }

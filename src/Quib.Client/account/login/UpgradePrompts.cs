@@ -76,7 +76,7 @@ public sealed class DeviceAccountUpsellCommand : Command
             StandardDialog.DefaultDialog(L.LT(SignInTexts.GuestTitle), L.LT(SignInTexts.GuestMessage), handleSendDeviceAccountToTC);
             while (!acknowledged)
                 yield return null;
-            if (SceneLoader.ActiveScene != SceneNames.TCPlayScreen)
+            if (SceneLoader.ActiveScene != SceneNames.TCPlayScreen && SceneLoader.CanLoad(SceneNames.TCPlayScreen))
                 yield return new ChangeSceneCommand(SceneNames.TCPlayScreen);
         }
     }

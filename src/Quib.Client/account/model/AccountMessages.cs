@@ -11,6 +11,9 @@ public sealed class AuthenticationSuccessful : AuthenticationResultMessage
 
     [JsonName]
     public object? SupplementaryInfo;
+
+    /// <summary>Answers a signed-in guest who has taken a name.</summary>
+    public bool IsUpgrade => SupplementaryInfo?.ToString() == AccountWire.UpgradeMarker;
 }
 
 /// <summary>New values for some of the account's attributes.</summary>
@@ -50,3 +53,20 @@ public sealed class SetAccountSettings(Dictionary<int, int> settings)
     [JsonName(SettingsWire.Keys.AllSettings)]
     public Dictionary<int, int> Settings = settings;
 }
+
+/// <summary>The account has a game that is still running.</summary>
+public sealed class PlayerStillInGame : NetworkMessageEvent
+{
+    [JsonName]
+    public GameID GameID;
+}
+
+/// <summary>A guest's account has become a full one.</summary>
+public sealed class DeviceAccountUpgraded : NetworkMessageEvent
+{
+    [JsonName]
+    public SerializableAccount Account;
+}
+
+/// <summary>A guest's account could not be made a full one.</summary>
+public sealed class DeviceAccountUpgradeFailed : NetworkMessageEvent;

@@ -6,5 +6,5 @@ public sealed class BootstrapModel() : NamedModel(Name)
     public const string Name = "Bootstrap";
 
     public Command? BootCommand { get; set; } = new ChangeSceneCommand(SceneNames.Login);
-    public Command? PostLoginCommand { get; set; } = new ChangeSceneCommand(SceneNames.LandingPage);
+    public Command? PostLoginCommand { get; set; } = new PostLoginRoutingCommand();
 }

@@ -11,6 +11,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
 
     protected override IEnumerator execute()
     {
+        JuxLoginViewMediator.Current?.SetProgressModel(this);
         var texts = new LoadAsyncData(Finder.FindOrThrow<LocalizationProvider>());
         foreach (var wait in texts)
         {
@@ -42,7 +43,9 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
             new PreloadLandingPageImagesCommand(),
             new RequestDynamicVersionsCommand(),
         ];
-        var mainLoad = new LoadAsyncData(Archetypes.Find(), cards, Finder.FindOrThrow<FormatLegalityProvider>()).ThenParallel(features);
+        var mainLoad = new WhileConnected(
+            new LoadAsyncData(Archetypes.Find(), cards, Finder.FindOrThrow<FormatLegalityProvider>()).ThenParallel(features)
+        );
         mainLoad.Execute();
         while (!mainLoad.Completed)
         {
@@ -54,5 +57,6 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
             restored.SetValue(1);
         new MotdCommand().Execute();
         progress = 1f;
+        new WhileConnected(new LoginInitCommand()).Execute();
     }
 }

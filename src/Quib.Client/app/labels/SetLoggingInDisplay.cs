@@ -4,9 +4,10 @@ namespace jux.app;
 public sealed class SetLoggingInDisplay : Behaviour
 {
     public const string CompleteParameter = "complete";
+    public const string DefaultTemplate = "login/SigningIn";
 
     [Authored, TemplatePath]
-    public string LoginTemplate = "login/SigningIn";
+    public string LoginTemplate = DefaultTemplate;
 
     private SceneObject? reference;
 

@@ -14,6 +14,27 @@ public sealed class SystemMessageData
     /// <summary>In milliseconds since 1970, UTC.</summary>
     [JsonName]
     public long Date;
+
+    public bool IsUrgent => Urgency == WebWire.UrgentLevel;
+
+    /// <summary>The date and the text, in the player's language.</summary>
+    public string DatedText =>
+        $"{DateTime.UnixEpoch.AddMilliseconds(Date).ToString("d", TextLocalization.CurrentCultureInfo)} – "
+        + (Message?.GetValueOrDefault(TextLocalization.CurrentLocale.ToString()) ?? Message?.GetValueOrDefault(WebWire.DefaultLocale));
+
+    /// <summary>Reads the announcement at a path of the content host. A failure is only logged.</summary>
+    public static IEnumerator Fetch(string location, Action<SystemMessageData> received)
+    {
+        if (GlobalConfigModel.Current is not { } config)
+            yield break;
+
+        using var request = WebTransfer.Get($"{config.Get(ConfigKeys.ContentAddress)}{location}?{Clock.UtcNow.ToUnixTimeMilliseconds()}");
+        yield return request.Send();
+        if (request.Succeeded && JSON.TryDeserialize(request.Text, out SystemMessageData? message) && message is not null)
+            received(message);
+        else
+            Log.Info($"The system message {request.Url} cannot be read: {request.Error ?? "it is malformed"}");
+    }
 }
 
 /// <summary>Shows the current announcement with its date, highlighted when it is urgent.</summary>
@@ -38,31 +59,23 @@ public sealed class ShowSystemMessageBehaviour : Behaviour
         if (message is null)
             return;
 
-        if (message.Urgency == WebWire.UrgentLevel)
+        if (message.IsUrgent)
         {
             UrgencyContainer?.SetActive(true);
             MessageFTPLabel.Transform.LocalPosition = MessageFTPLabel.Transform.LocalPosition.WithX(UrgentLabelX);
         }
-        var text =
-            message.Message?.GetValueOrDefault(TextLocalization.CurrentLocale.ToString())
-            ?? message.Message?.GetValueOrDefault(WebWire.DefaultLocale);
-        var date = DateTime.UnixEpoch.AddMilliseconds(message.Date).ToString("d", TextLocalization.CurrentCultureInfo);
-        MessageFTPLabel.Text = $"{date} – {text}";
+        MessageFTPLabel.Text = message.DatedText;
     }
 
     protected override IEnumerator OnStartRoutine()
     {
         UrgencyContainer?.SetActive(false);
-        if (GlobalConfigModel.Current is not { } config)
-            yield break;
+        return SystemMessageData.Fetch(MessageLocation, show);
+    }
 
-        using var request = WebTransfer.Get(
-            $"{config.Get(ConfigKeys.ContentAddress)}{MessageLocation}?{Clock.UtcNow.ToUnixTimeMilliseconds()}"
-        );
-        yield return request.Send();
-        if (request.Succeeded && JSON.TryDeserialize(request.Text, out message))
-            ChangeLocalizedText();
-        else
-            Log.Info($"The system message {request.Url} cannot be read: {request.Error ?? "it is malformed"}");
+    private void show(SystemMessageData fetched)
+    {
+        message = fetched;
+        ChangeLocalizedText();
     }
 }

@@ -5,8 +5,6 @@ public class QuitClientButton : Behaviour
 {
     public const string ChooseActionTemplate = "app/QuitOrSignOut";
 
-    private const float MusicFadeSeconds = 1f;
-
     public static void QuitGame()
     {
         if (SceneLoader.ActiveScene == SceneNames.Login)
@@ -15,13 +13,7 @@ public class QuitClientButton : Behaviour
             new QuitClientCommand().Execute();
     }
 
-    public static void LogoutGame()
-    {
-        GamePrefs.AutoLogin.Set(false);
-        new ChangeSceneCommand(SceneNames.Login).Execute();
-        MessageCenterBehaviour.Find().Disconnect();
-        Sounds.StopMusic(MusicFadeSeconds);
-    }
+    public static void LogoutGame() => new LogoutCommand().Execute();
 
     public virtual void OnLeftClick() =>
         Finder

@@ -22,6 +22,8 @@ public static class LoadingScreen
         var animator = new Animator(
             new AnimatorController()
                 .State("Shown")
+                // The screen starts hidden, so its first fade is inwards.
+                .To("In", When.Trigger(LoadingZidoduzuController.FadeInTrigger))
                 .To("Out", When.Trigger(LoadingZidoduzuController.FadeOutTrigger))
                 .State(new AnimationClip("Out").Fade("", (0f, 1f), (FadeSeconds / 2f, 0f)))
                 .To("In", When.Trigger(LoadingZidoduzuController.FadeInTrigger))

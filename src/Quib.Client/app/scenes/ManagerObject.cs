@@ -61,6 +61,10 @@ public static class ManagerObject
             .With(new LoadableDataManager { LoadableDataPopupTemplate = Templates.Of<Transform>(LoadingTemplates.Popup) })
             .With<SceneChangeRequestMediatorNotifier>()
             .With<jux.avatar.ProfileNavSubwindowProvider>()
+            .With<NetworkStatusMediator>()
+            .With<LoginNotificationManager>()
+            .With<PlayerStillInGameObserver>()
+            .With<HintPopupManager>()
             .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.
             .With<InitLocalization>()

@@ -28,7 +28,11 @@ public sealed class MessageCenterBehaviour : SessionProvider
 
     public void Disconnect() => Logout();
 
-    protected override void OnCreate() => MessageFactory = new MessageCommands();
+    protected override void OnCreate()
+    {
+        MessageFactory = new MessageCommands();
+        AddListener<Disconnected>(onDisconnected);
+    }
 
     protected override void OnFrame()
     {
@@ -41,5 +45,11 @@ public sealed class MessageCenterBehaviour : SessionProvider
     }
 
     // Unlike the base, this leaves the session open.
-    protected override void OnDestroyed() => unsubscribe();
+    protected override void OnDestroyed()
+    {
+        RemoveListener<Disconnected>(onDisconnected);
+        unsubscribe();
+    }
+
+    private void onDisconnected(Disconnected end) => new HandleDisconnectCommand(ConnectionStatus.Disconnected, end.Reason).Execute();
 }

@@ -8,5 +8,10 @@ public sealed class TextsStep : IContentStep
     public IEnumerable<Asset> Plan(Sources sources) =>
         from locale in sources.Texts.Locales
         let lines = string.Concat(sources.Texts.In(locale).Where(text => text.IsBuiltIn).Select(text => $"{text.Key}={text.Value}\n"))
-        select Asset.BuiltIn(string.Format(ArtNames.BuiltInTexts, locale) + ".txt", () => Encoding.UTF8.GetBytes(lines), lines);
+        from asset in new[]
+        {
+            Asset.BuiltIn(string.Format(ArtNames.BuiltInTexts, locale) + ".txt", () => Encoding.UTF8.GetBytes(lines), lines),
+            Asset.Bundled($"{BundleWire.LocalizationBundle}/{locale}.txt", () => Encoding.UTF8.GetBytes(lines), lines),
+        }
+        select asset;
 }

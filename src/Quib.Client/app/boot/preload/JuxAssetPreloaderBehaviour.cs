@@ -4,7 +4,7 @@ namespace jux.app;
 public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
 {
     /// <summary>Bundles with this in their name are fetched only when needed.</summary>
-    private const string OnDemandMarker = "ondemand";
+    public const string OnDemandMarker = "ondemand";
 
     [Authored]
     public PlayMovie Movie = null!;

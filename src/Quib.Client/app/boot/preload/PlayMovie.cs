@@ -36,6 +36,20 @@ public sealed class PlayMovie : Behaviour
     private static void TransitionOut()
     {
         FHWPlayerPrefs.SetInt(SeenKey, 1);
-        new StartBootStrapCommand().Execute();
+        if (GamePrefs.LoginAfterMovie)
+            resumeGuestSignIn().Execute();
+        else
+            new StartBootStrapCommand().Execute();
+    }
+
+    private static IEnumerator resumeGuestSignIn()
+    {
+        BaseUserModel.Required.IsDeviceAccount = true;
+        Finder.FindOrThrow<FHWDataManager>().Add(new BootstrapModel());
+        yield return new SetLoginCredentialsCommand();
+        yield return new ChangeSceneCommand(SceneNames.Login);
+        while (JuxLoginViewMediator.Current is null)
+            yield return null;
+        yield return new LoginCommand();
     }
 }

@@ -1,6 +1,7 @@
 namespace fhw.core.localization;
 
 /// <summary>Asks for the releases whose checksums differ from those held.</summary>
+[FhwJsonMessage]
 public sealed class GetAllLocalizationReleases
 {
     [JsonName]

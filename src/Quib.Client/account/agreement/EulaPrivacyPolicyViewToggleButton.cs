@@ -1,0 +1,52 @@
+namespace jux.account;
+
+/// <summary>Switches the agreement's dialog between the agreement and the privacy policy.</summary>
+public sealed class EulaPrivacyPolicyViewToggleButton : Behaviour
+{
+    [Authored]
+    public JuxFTPTextArea ButtonLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea Title = null!;
+
+    [Authored]
+    public JuxFTPTextArea Subtitle = null!;
+
+    [Authored]
+    public JuxFTPTextArea EulaData = null!;
+
+    [Authored]
+    public BigTextAssetDownloader TextData = null!;
+
+    [Authored]
+    public ScrollBar ScrollBar = null!;
+
+    public bool PrivacyPolicyVisible { get; private set; }
+
+    protected override void OnStart() => showCaptions();
+
+    private void OnClick()
+    {
+        RequireComponent<Collider>().Enabled = false;
+        PrivacyPolicyVisible = !PrivacyPolicyVisible;
+        showCaptions();
+        ScrollBar.Value = 0f;
+        TextData.UpdateBigText(WebWire.LegalFolder, PrivacyPolicyVisible ? WebWire.PrivacyFile : WebWire.AgreementFile);
+        waitForTextThenEnableCollider().Execute();
+    }
+
+    private void showCaptions()
+    {
+        EulaData.Text = PrivacyPolicyVisible ? "" : L.LT("agreement.notice");
+        ButtonLabel.Text = L.LT(PrivacyPolicyVisible ? "agreement.title" : "privacy.title");
+        Title.Text = L.LT(PrivacyPolicyVisible ? "privacy.title" : "agreement.title");
+        Subtitle.Text = L.LT(PrivacyPolicyVisible ? "privacy.subtitle" : "agreement.subtitle");
+    }
+
+    private IEnumerator waitForTextThenEnableCollider()
+    {
+        do yield return null;
+        while (Exists && !TextData.Model.Downloaded);
+        GetComponent<Collider>()?.Enabled = true;
+    }
+}

@@ -1,0 +1,92 @@
+using jux.code.jux.gameModules.eula;
+
+namespace jux.account;
+
+/// <summary>The scene in which a new player accepts the agreement, and the popups that only show the legal texts.</summary>
+public static class AgreementScene
+{
+    private const float TextWidth = 640f;
+    private const float TextHeight = 380f;
+    private const float ReadThreshold = 0.95f;
+    private const float DeclineWidth = 580f;
+
+    [Scene(SceneNames.EULAPage)]
+    public static SceneObject Build() =>
+        Ui.Screen("Agreement", ArtNames.SignInBackground)
+            .With(new EulaViewMediator { EulaDialogTemplate = Templates.Of<Transform>(dialog) });
+
+    public static SceneObject AgreementPopup() => reading("agreement.title").With<LoginEulaView>();
+
+    public static SceneObject PrivacyPopup() => reading("privacy.title").With<LoginPrivacyView>();
+
+    [Template(AccountPopups.Decline)]
+    private static SceneObject decline() =>
+        Ui.Dialog(
+                "Decline",
+                DeclineWidth,
+                Ui.Column(
+                    Space.Large,
+                    Ui.Heading("agreement.declined.title", DeclineWidth - 2f * Space.Huge),
+                    Ui.Body("agreement.declined.message", DeclineWidth - 2f * Space.Huge, lines: 2),
+                    Ui.Row(
+                        Space.Medium,
+                        Ui.Button("quit.logout").With<LogoutButton>(),
+                        Ui.Button("quit.confirm").With(new QuitButton { ForceQuit = true }),
+                        Ui.PrimaryButton("common.back").closing()
+                    )
+                )
+            )
+            .With<SubscriptionProvider>()
+            .OnLayer(Ui.Layer);
+
+    private static SceneObject dialog()
+    {
+        var view = new EulaView { ViewingThreshold = ReadThreshold };
+        var toggle = new EulaPrivacyPolicyViewToggleButton();
+        var text = document().Get(out toggle.TextData).Get(out view.ScrollBar).Get(out toggle.ScrollBar);
+        var width = Ui.SizeOf(text).X;
+        return framed(
+                "AgreementDialog",
+                Ui.Column(
+                    Space.Tiny,
+                    Ui.Heading(null, width).Get(out toggle.Title),
+                    Ui.Text(null, TextLook.Muted, width).Get(out toggle.Subtitle)
+                ),
+                text,
+                Ui.Caption(null, width).Get(out toggle.EulaData),
+                Ui.Spread(
+                    width,
+                    Ui.QuietButton(null).Named("Switch").Get(out toggle.ButtonLabel).With(toggle),
+                    Ui.Row(
+                        Space.Medium,
+                        Ui.Button("agreement.decline").With<EulaCancelButtonBehaviour>(),
+                        Ui.PrimaryButton("agreement.accept").Get(out view.AgreeButton).With<EulaAgreeButtonBehaviour>()
+                    )
+                )
+            )
+            .With(view);
+    }
+
+    private static SceneObject reading(string titleKey) =>
+        framed("Document", Ui.Heading(titleKey, TextWidth), document(), Ui.PrimaryButton("common.close").closing());
+
+    private static SceneObject framed(string name, params SceneObject[] rows)
+    {
+        var content = Ui.Column(Space.Medium, rows);
+        return Ui.Dialog(name, Ui.SizeOf(content).X + 2f * Space.Huge, content).With<SubscriptionProvider>().OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject document()
+    {
+        var line = Ui.Box("Line", TextWidth, TextLook.Body.LineHeight, paragraph().Get(out JuxFTPTextArea label))
+            .With(new ListCell(), new BigTextRenderer { Label = label });
+        var source = new BigTextDataSource { Root = Vector2.One, AllowsSelection = false };
+        return Ui.Well(Ui.List("Text", TextHeight, line, gap: 0f).Get(out source.List), Space.Medium)
+            .Holding(paragraph().Get(out source.Label).Inactive())
+            .With(source, new BigTextAssetDownloader { BigTextDataSource = source });
+    }
+
+    private static SceneObject paragraph() => Ui.TextArea(null, TextLook.Body, TextWidth, lines: 0, Pivot.Left).At(-TextWidth / 2f, 0f);
+
+    private static SceneObject closing(this SceneObject button) => button.OnKey(Key.Escape).With<ClosePopupButton>();
+}

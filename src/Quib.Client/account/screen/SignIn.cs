@@ -1,0 +1,23 @@
+namespace jux.account;
+
+/// <summary>The two ways in which the controls of the sign-in screen start a sign-in.</summary>
+public static class SignIn
+{
+    public static bool IsOffline => Device.Reachability == Reachability.None;
+
+    public static void WithName(string username, string password)
+    {
+        // A guest's attempt that never reached the server leaves these set.
+        BaseUserModel.Required.IsDeviceAccount = false;
+        GamePrefs.LoginAfterMovie.Set(false);
+        new SetLoginCredentialsCommand(username, password).Then(new LoginCommand()).Execute();
+    }
+
+    public static void AsGuest()
+    {
+        GamePrefs.LoginAfterMovie.Set(true);
+        BaseUserModel.Required.IsDeviceAccount = true;
+        new KontagentEvent(AnalyticsWire.Events.GuestPressed).Send();
+        new SetLoginCredentialsCommand().Then(new LoginCommand()).Execute();
+    }
+}

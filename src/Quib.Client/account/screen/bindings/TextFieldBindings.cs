@@ -1,0 +1,80 @@
+namespace jux.account;
+
+/// <summary>Binds the text field on its object to a named preference, saving at each keystroke.</summary>
+public class SaveStringPrefBehaviour : Behaviour
+{
+    [Authored]
+    public string PrefKey = null!;
+
+    [Authored]
+    public string DefaultValue = "";
+
+    [Authored]
+    public bool DontSaveOnRelease;
+
+    [Authored]
+    public bool UnlessOnMobile;
+
+    protected FTPInputField input => RequireComponent<FTPInputField>();
+
+    private bool isOff => isSuppressed(DontSaveOnRelease, UnlessOnMobile);
+
+    /// <summary>Whether a binding with these settings neither loads nor saves in this build.</summary>
+    internal static bool isSuppressed(bool dontSaveOnRelease, bool unlessOnMobile) =>
+        dontSaveOnRelease && AppStateManager.IsRelease() && !(unlessOnMobile && Device.IsMobile);
+
+    protected override void OnStart()
+    {
+        if (!isOff)
+            input.Text = GamePrefs.GetPrefByName(PrefKey, DefaultValue)?.ToString() ?? "";
+    }
+
+    protected virtual void OnInputChanged() => savePref();
+
+    protected void savePref()
+    {
+        if (!isOff)
+            GamePrefs.SetPrefByName(PrefKey, input.Text);
+    }
+}
+
+/// <summary>Keeps the text only while a check box is ticked.</summary>
+public class SaveStringPrefToggleBehaviour : SaveStringPrefBehaviour
+{
+    [Authored]
+    public CheckBox Checkbox = null!;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Checkbox.StateChanged.AddListener(OnActivateDelegate);
+    }
+
+    protected override void OnDestroyed() => Checkbox.StateChanged.RemoveListener(OnActivateDelegate);
+
+    protected override void OnInputChanged()
+    {
+        if (Checkbox.IsChecked)
+            savePref();
+    }
+
+    private void OnActivateDelegate(bool selected)
+    {
+        if (selected)
+            savePref();
+        else
+            GamePrefs.DeletePrefByName(PrefKey);
+    }
+}
+
+/// <summary>Keeps a password, and only in the encrypted preference.</summary>
+public sealed class SaveEncryptedPasswordToggleBehaviour : SaveStringPrefToggleBehaviour
+{
+    public SaveEncryptedPasswordToggleBehaviour() => PrefKey = GamePrefs.PasswordLookupName;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        input.Text = GamePrefs.SavedPassword;
+    }
+}

@@ -1,0 +1,112 @@
+namespace jux.code.jux.gameModules.canvasTEST.login;
+
+/// <summary>Binds a canvas toggle to a named preference.</summary>
+public sealed class BoolPrefToggle : Behaviour
+{
+    [Authored]
+    public CanvasToggle Toggle = null!;
+
+    [Authored]
+    public string PrefKey = null!;
+
+    [Authored]
+    public bool DefaultValue;
+
+    [Authored]
+    public bool DontSaveOnRelease;
+
+    [Authored]
+    public bool UnlessOnMobile;
+
+    private bool isOff => SaveStringPrefBehaviour.isSuppressed(DontSaveOnRelease, UnlessOnMobile);
+
+    public void Event_UpdatePref()
+    {
+        if (!isOff)
+            GamePrefs.SetPrefByName(PrefKey, Toggle.IsOn);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!isOff)
+            Toggle.IsOn = GamePrefs.GetPrefByName(PrefKey, DefaultValue) is true;
+    }
+}
+
+/// <summary>Lets a button be pressed only while all its fields are filled.</summary>
+public sealed class SetButtonInteractableFromInput : Behaviour
+{
+    [Authored]
+    public InputField[] Inputs = [];
+
+    [Authored]
+    public CanvasButton Button = null!;
+
+    public void Event_UpdateStatusFromInputChange() => Button.Interactable = Inputs.All(input => input.Text.Length > 0);
+
+    protected override void OnStart() => Event_UpdateStatusFromInputChange();
+}
+
+/// <summary>Fills the panel with what was remembered.</summary>
+public sealed class SetupLoginCredentialsDisplay : Behaviour
+{
+    [Authored]
+    public InputField UsernameInput = null!;
+
+    [Authored]
+    public CanvasToggle RememberUsernameToggle = null!;
+
+    [Authored]
+    public InputField PasswordInput = null!;
+
+    [Authored]
+    public CanvasToggle RememberPasswordToggle = null!;
+
+    protected override void OnStart()
+    {
+        UsernameInput.Text = GamePrefs.SavedUsername;
+        PasswordInput.Text = GamePrefs.SavedPassword;
+        RememberUsernameToggle.IsOn = GamePrefs.RememberUsername;
+        RememberPasswordToggle.IsOn = GamePrefs.RememberPassword;
+    }
+}
+
+/// <summary>Shows the welcome on a first start and the form afterwards.</summary>
+public sealed class SetupLoginPanelInitialDisplay : Behaviour
+{
+    [Authored]
+    public SceneObject FirstStartupDisplay = null!;
+
+    [Authored]
+    public SceneObject ReturningUserLoginDisplay = null!;
+
+    public void Show(bool firstStartup)
+    {
+        FirstStartupDisplay.SetActive(firstStartup);
+        ReturningUserLoginDisplay.SetActive(!firstStartup);
+    }
+
+    protected override void OnStart() => Show(GamePrefs.FirstStartup);
+}
+
+/// <summary>Never lets the password be remembered without the name.</summary>
+public sealed class UpdateLoginTogglesOnChange : Behaviour
+{
+    [Authored]
+    public CanvasToggle RememberUsernameToggle = null!;
+
+    [Authored]
+    public CanvasToggle RememberLoginToggle = null!;
+
+    public void Event_RememberUsernameChanged()
+    {
+        if (!RememberUsernameToggle.IsOn)
+            RememberLoginToggle.IsOn = false;
+    }
+
+    public void Event_RememberLoginChanged()
+    {
+        if (RememberLoginToggle.IsOn)
+            RememberUsernameToggle.IsOn = true;
+    }
+}

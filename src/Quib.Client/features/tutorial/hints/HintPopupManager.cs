@@ -1,0 +1,43 @@
+namespace jux.tutorial;
+
+/// <summary>Shows hints that the player can switch off for good, each by a preference of its own.</summary>
+public sealed class HintPopupManager : Behaviour
+{
+    public const string PlainTemplate = "hints/Hint";
+    public const string YesNoTemplate = "hints/YesNo";
+
+    private static PopupManagerBehaviour popupManager => Finder.FindOrThrow<PopupManagerBehaviour>();
+
+    /// <summary>Does nothing when the hint is switched off or already open.</summary>
+    public void HintPopup(BoolPrefDefinition preference, string titleKey, string messageKey, EventHandler? popupDismissed)
+    {
+        var open = popupManager.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data;
+        var isOpen =
+            open is not null && open.TryGetOne<PopupDialogModel>(out var shown) && (shown.Title, shown.Message) == (titleKey, messageKey);
+        if (preference.Value && !isOpen)
+            HintPopupYesNo(PlainTemplate, preference, titleKey, messageKey, "common.ok", null, popupDismissed);
+    }
+
+    /// <summary>The caller tests the preference first.</summary>
+    public DataComposition HintPopupYesNo(
+        string templateName,
+        BoolPrefDefinition preference,
+        string titleKey,
+        string messageKey,
+        string confirmKey,
+        string? cancelKey,
+        EventHandler? popupDismissed,
+        EventHandler? shouldClose = null,
+        Vector3 offset = default
+    )
+    {
+        var data = new DataComposition(
+            new PopupDialogModel(titleKey, messageKey, confirmKey, cancelKey, popupDismissed, shouldClose),
+            new NeverShowAgainData(false, preference)
+        );
+        var popup = popupManager.EnqueuePopup(templateName, isModal: true, data);
+        if (offset != Vector3.Zero && popup.View?.GetComponent<JuxTransitionBehaviour>() is { } transition)
+            (transition.TransitionInPositionNotOriginal, transition.NonOriginalStartingPosition) = (true, offset);
+        return data;
+    }
+}

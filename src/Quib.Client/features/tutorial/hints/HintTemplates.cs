@@ -1,0 +1,30 @@
+namespace jux.tutorial;
+
+/// <summary>The views of the hints that can be switched off.</summary>
+public static class HintTemplates
+{
+    private const float Width = 520f;
+    private const float ToggleWidth = 220f;
+
+    [Template(HintPopupManager.PlainTemplate)]
+    private static SceneObject plain() => hint(null);
+
+    [Template(HintPopupManager.YesNoTemplate)]
+    private static SceneObject yesNo() => hint(Ui.Button(null).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel));
+
+    private static SceneObject hint(SceneObject? cancel) =>
+        Ui.GrowingDialog(
+                "Hint",
+                Width,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Toggle("hint.never", ToggleWidth).With<NeverShowAgainRenderer>(),
+                    Ui.Row(
+                        Space.Medium,
+                        cancel,
+                        Ui.PrimaryButton(null).Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return)
+                    )
+                )
+            )
+            .OnLayer(Ui.Layer);
+}

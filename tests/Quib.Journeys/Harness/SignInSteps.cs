@@ -1,0 +1,68 @@
+using Quib.Engine.Video;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>The way from a cold start to the landing page, with which most journeys begin.</summary>
+public static class SignInSteps
+{
+    public const string Password = "moss-and-lanterns";
+
+    /// <summary>Starts the real client and its server, unless they run already, and waits for the sign-in screen.</summary>
+    public static void Launch(this Player player)
+    {
+        if (Finder.TryFind<JuxInit>() is null)
+        {
+            _ = player.Stage.Server;
+            StartupScene.Boot();
+            player.WaitUntil(() => World.FindComponent<VideoPlayer>() is { Time: > 0f });
+            player.Press(Key.Space);
+        }
+        player.WaitUntil(() => World.FindComponent<FadeTransition>() is not null && SceneLoader.ActiveScene == SceneNames.Login);
+        player.Wait(Motion.Transition);
+    }
+
+    /// <summary>Ends on the landing page, as a guest: without trade, friends or chat.</summary>
+    public static void SignInAsGuest(this Player player)
+    {
+        player.Launch();
+        player.Click("Play as a guest");
+        player.PassAgreement();
+        if (GameAccountSettings.Instance[GameAccountSettings.DeviceAccountOfferAnsweredKey]!.Value != 0)
+            return;
+
+        // Of the two answers to the offer of a full account, only this one stays on the landing page.
+        player.Click("AcceptOffer");
+        player.Click("Cancel");
+        player.WaitUntilGone("AccountLogin");
+    }
+
+    /// <summary>Ends on the landing page, with a full account. An unknown name makes one.</summary>
+    public static void SignIn(this Player player, string name = "Wren", string password = Password)
+    {
+        player.SubmitCredentials(name, password);
+        player.PassAgreement();
+    }
+
+    public static void SubmitCredentials(this Player player, string name, string password = Password)
+    {
+        player.Launch();
+        if (player.Sees("Sign in with a name"))
+            player.Click("Sign in with a name");
+        player.Type("Form/Column/Name", name);
+        player.Type("Form/Column/Password", password);
+        player.Click("Sign in");
+    }
+
+    /// <summary>Accepts the agreement if it comes, and waits for the landing page.</summary>
+    public static void PassAgreement(this Player player)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.EULAPage or SceneNames.LandingPage);
+        if (SceneLoader.ActiveScene == SceneNames.EULAPage)
+        {
+            player.WaitForText("Welcome to Quib");
+            player.Scroll("Text/View", notches: -100f);
+            player.Click("I agree");
+        }
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage && !TransitionManager.Find().ZidoduzuFading());
+    }
+}

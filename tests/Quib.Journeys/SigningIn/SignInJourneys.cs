@@ -1,0 +1,242 @@
+using Quib.LocalServer.Wire;
+
+namespace Quib.Journeys.SigningIn;
+
+/// <summary>Signing in and out, from a cold start and against the local server.</summary>
+public sealed class SignInJourneys
+{
+    [Fact]
+    public void A_new_player_signs_in_reads_the_agreement_and_reaches_the_landing_page() =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.WaitForText("Version");
+                player.Wait(0.5f);
+                player.Screenshot("welcome");
+                player.Click("Sign in with a name");
+                Assert.False(player.CanClick("Sign in"));
+                player.Type("Wren");
+                player.Press(Key.Tab);
+                player.Type(SignInSteps.Password);
+                player.Screenshot("login");
+
+                player.Stage.Server.Faults.Stall(CardWire.GetVexlingFamilyMap);
+                player.Stage.Server.Faults.Stall(NoticeWire.GetGuidOverride);
+                player.Press(Key.Return);
+                player.WaitForText("90%");
+                player.Screenshot("loading");
+                player.Stage.Server.Faults.Release(CardWire.GetVexlingFamilyMap);
+                player.Stage.Server.Faults.Release(NoticeWire.GetGuidOverride);
+
+                player.WaitForText("Welcome to Quib");
+                player.Wait(0.5f);
+                Assert.False(player.CanClick("I agree"));
+                player.Screenshot("agreement");
+                player.Click("Privacy");
+                player.WaitUntilShown("What Quib keeps about you, and where.");
+                player.Click("Switch");
+                player.PassAgreement();
+                player.Wait(1f);
+                player.Screenshot("landing");
+
+                Assert.Equal("Wren", UserModel.User()!.DisplayName);
+                Assert.NotEmpty(DeckModel.Decks);
+                Assert.True(CollectionModel.Instance.IsLoaded);
+            },
+            new JourneyOptions { ScreenFolder = "sign-in" }
+        );
+
+    [Fact]
+    public void Signing_out_forgets_the_account_but_not_the_remembered_password() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.Click("Keep my password");
+            player.SignIn("Wren");
+            var first = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
+
+            SignOut(player);
+            Assert.Null(UserModel.User()!.Account);
+            Assert.Empty(DeckModel.Decks);
+            Preferences.Save();
+            Assert.DoesNotContain(
+                Directory.EnumerateFiles(player.Stage.Folder, "*", SearchOption.AllDirectories),
+                file => File.ReadAllText(file).Contains(SignInSteps.Password)
+            );
+            player.WaitUntilShown("Form");
+            player.Click("Sign in");
+            player.PassAgreement();
+            Assert.Equal(first, DeckModel.Decks.Select(deck => deck.DeckID));
+
+            SignOut(player);
+            player.Click("Keep my name");
+            Assert.Equal(("", "", false), (GamePrefs.SavedUsername.Value, GamePrefs.SavedPassword.Value, GamePrefs.RememberPassword.Value));
+            player.SignInAsGuest();
+            Assert.NotEmpty(DeckModel.Decks);
+            Assert.Empty(first.Intersect(DeckModel.Decks.Select(deck => deck.DeckID)));
+        });
+
+    [Fact]
+    public void Declining_the_agreement_signs_out_and_a_wrong_password_can_be_corrected() =>
+        Journey.Play(player =>
+        {
+            player.SubmitCredentials("Wren");
+            player.Click("Decline");
+            player.Wait(0.5f);
+            player.Screenshot("declined");
+            player.Click("Sign out");
+
+            player.SubmitCredentials("Wren", "not-the-password");
+            AcknowledgeOnly(player, "Could not sign in");
+            player.SignIn("Wren");
+        });
+
+    [Theory]
+    [InlineData("unverified", "Confirm your address", null)]
+    [InlineData("hang-up", "Connection failed", "Connecting failed")]
+    [InlineData("maintenance", "Closed for now", "Connecting failed")]
+    [InlineData("outdated", "Update needed", "Connecting failed")]
+    [InlineData("error", "Something went wrong", null)]
+    [InlineData("cut", "Connection lost", null)]
+    public void A_failed_attempt_shows_one_dialog_and_the_next_one_works(string fault, string title, string? error) =>
+        Journey.Play(
+            player =>
+            {
+                var faults = player.Stage.Server.Faults;
+                (faults.AwaitsVerification, faults.GatewayHangsUp) = (fault == "unverified", fault == "hang-up");
+                if (fault == "maintenance")
+                    faults.GatewayAnswer = new Message("GatewayError", new { reason = Json.Text("gateway.error.maintenance") });
+                if (fault == "outdated")
+                    faults.Answers[SessionWire.RequestSession] = new Message("UpgradeClient", new { });
+                if (fault == "error")
+                    faults.Answers[AccountWire.AuthenticateCASTicket] = new Message("AuthenticationError", new { });
+                if (fault == "cut")
+                    faults.CutAt(CardWire.GetArchetypeListKeys);
+                if (error is not null)
+                    player.Stage.ExpectError(error);
+
+                player.SubmitCredentials("Wren");
+                AcknowledgeOnly(player, title);
+
+                (faults.AwaitsVerification, faults.GatewayHangsUp, faults.GatewayAnswer) = (false, false, null);
+                faults.Answers.Clear();
+                var scenes = new List<string>();
+                SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
+                player.SignIn("Wren");
+                Assert.Equal([SceneNames.EULAPage, SceneNames.LandingPage], scenes);
+            },
+            new JourneyOptions { Variant = fault }
+        );
+
+    [Fact]
+    public void A_queued_player_sees_a_countdown_and_a_cut_connection_returns_to_sign_in() =>
+        Journey.Play(player =>
+        {
+            player.Stage.Server.Faults.GatewayWaits.Enqueue(5);
+            player.SubmitCredentials("Wren");
+            player.WaitUntilShown("Waiting to sign in");
+            player.Wait(1f);
+            player.Screenshot("queue");
+            player.PassAgreement();
+
+            player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
+            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
+            AcknowledgeOnly(player, "Connection lost");
+            player.SignIn("Wren");
+
+            player.Stage.Server.Faults.Answers[CollectionWire.GetWallet] = new Message("AccountDuplicateLogin", new { });
+            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
+            AcknowledgeOnly(player, "Signed in elsewhere");
+        });
+
+    [Fact]
+    public void A_game_that_is_still_running_is_rejoined_in_place_of_the_landing_page() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            SignOut(player);
+            var faults = player.Stage.Server.Faults;
+            faults.Answers[CollectionWire.GetWallet] = new Message("PlayerStillInGame", new { gameID = Guid.NewGuid() });
+            faults.Answers[MatchWire.ReconnectToGame] = new Message("SystemMessage", new { message = Json.Text("common.done") });
+
+            player.SubmitCredentials("Wren");
+            AcknowledgeOnly(player, "Done");
+            Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+        });
+
+    [Fact]
+    public void The_sign_in_screen_changes_language_and_shows_its_small_print() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            player.Click("House rules");
+            player.WaitForText("Welcome to Quib");
+            player.Click("Close");
+            player.Click("Sign in with a name");
+            player.Click("Lost password?");
+            player.WaitForText("cannot be read back");
+            player.Wait(0.5f);
+            player.Screenshot("forgot");
+            player.Press(Key.Escape);
+
+            player.Click("Language");
+            player.Click("Русский");
+            player.WaitUntil(() => player.CanClick("Играть гостем") && player.Sees("Помнить имя"));
+            player.WaitForText("Версия");
+            player.Screenshot("russian");
+            player.Click("Играть гостем");
+            player.WaitUntilShown("Принимаю");
+        });
+
+    [Fact]
+    public void A_slow_handheld_is_warned_before_the_login_view_shows() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            (Device.Platform, Device.ProcessorCount, Device.ProcessorMegahertz) = (PlatformKind.Android, 1, 800);
+            new ChangeSceneCommand(SceneNames.Login).Execute();
+
+            player.Click("Learn more");
+            Assert.False(player.Sees("Play as a guest"));
+            player.Click("Do not show this again");
+            player.Screenshot("slow");
+            player.Click("Continue");
+            player.WaitUntilShown("Play as a guest");
+            Assert.False(GamePrefs.ShowMinSpecPrompt);
+        });
+
+    [Fact]
+    public void The_canvas_view_signs_in_too() =>
+        Journey.Play(player =>
+        {
+            SceneLoader.Register(SceneNames.Login, () => [LoginScene.Build(Templates.Of<Transform>(CanvasLoginView.Build))]);
+            player.Launch();
+            player.Click("Sign in with a name");
+            player.Type("Name", "Wren");
+            Assert.False(player.CanClick("Sign in"));
+            player.Type("Password", SignInSteps.Password);
+            player.Click("Keep my password");
+            player.Screenshot("canvas");
+            player.Click("Sign in");
+            player.PassAgreement();
+            Assert.True(GamePrefs.RememberUsername);
+        });
+
+    private static void SignOut(Player player)
+    {
+        new LogoutCommand().Execute();
+        player.Launch();
+    }
+
+    private static void AcknowledgeOnly(Player player, string text)
+    {
+        player.WaitUntilShown(text);
+        player.Wait(0.5f);
+        player.Screenshot("notice");
+        player.Click("OK");
+        player.Wait(2f);
+        Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+    }
+}
