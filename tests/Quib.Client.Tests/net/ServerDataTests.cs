@@ -51,6 +51,16 @@ public sealed class ServerDataTests : ServerFixture
         var rewards = new KeshLoginRewardSource(center);
         var drafts = Managers.AddComponent<DraftProvider>();
         drafts.SetSource(new KeshDraftSource(drafts, center));
+        // Only the shop: the other switches act on screens and models that this fixture does not build.
+        Server.Faults.Answers[FeatureWire.GetFeatureStatuses_v2] = new(
+            "AllFeatureStatuses_v2",
+            new
+            {
+                service = SessionWire.ServiceHost,
+                open = new[] { new { featureName = FeatureWire.Shop, treatment = "on" } },
+                closed = Array.Empty<object>(),
+            }
+        );
         Server.Faults.Answers[nameof(GetActiveDrafts)] = new(
             nameof(ActiveDrafts),
             new
