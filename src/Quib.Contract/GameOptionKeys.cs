@@ -19,6 +19,14 @@ public static class GameOptionKeys
     /// <summary>A trainer-challenge scenario, or the queue id of a practice game.</summary>
     public const string ScenarioID = "scenarioID";
 
+    /// <summary>The values of <see cref="ScenarioID"/> that make a practice game against a computer trainer.</summary>
+    public const string PracticeScenario = MatchWire.Queues.Practice;
+    public const string QuickPlayScenario = "QuickPlay";
+    public const string SolitaireScenario = "Solitaire";
+
+    /// <summary>A text that the found match carries for the screens, such as the name of its queue.</summary>
+    public const string MatchLabel = "matchLabel";
+
     /// <summary>The computer opponent, as a key of <see cref="OpponentNames"/>.</summary>
     public const string TrainerName = "trainerName";
 

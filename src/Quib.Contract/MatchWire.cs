@@ -24,6 +24,7 @@ public static class MatchWire
         public const string QueueName = "queueName";
         public const string ClientOptions = "clientOptions";
         public const string MatchOptions = "matchOptions";
+        public const string GameNumber = "gameNum";
     }
 
     /// <summary>The names of the queues.</summary>

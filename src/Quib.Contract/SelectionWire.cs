@@ -29,6 +29,31 @@ public static class SelectionWire
         public const string SlotAssociated = "SlotAssociatedEntityListTargetResponse";
     }
 
+    /// <summary>Keys of an offer's "selectionParams".</summary>
+    public static class Params
+    {
+        /// <summary>A boolean: the offer may not be cancelled, not even at its root.</summary>
+        public const string ForceNoCancel = "ForceNoCancel";
+
+        /// <summary>A list of maps, each naming a card, one of its actions and the steps of that action whose targets are foreseen.</summary>
+        public const string PredictiveTargets = "predictiveTargets";
+        public const string PredictedSource = "source";
+        public const string PredictedAbility = "abilityID";
+        public const string PredictedTargetIndices = "targetIndices";
+
+        /// <summary>A boolean: no effect waits to be resolved.</summary>
+        public const string StackEmpty = "stackEmpty";
+
+        /// <summary>A list of entity ids that the choice cannot harm.</summary>
+        public const string ProtectedEntities = "protectedEntities";
+
+        /// <summary>The ability id in whose name a custom choice is asked.</summary>
+        public const string ChoiceAbility = "choiceAbilityID";
+
+        /// <summary>A boolean: the card whose ability asks for targets stays where it is shown.</summary>
+        public const string KeepInPlace = "keepInPlace";
+    }
+
     /// <summary>The node kinds that the server names. The kind of a plain step is its class name.</summary>
     public static class Kinds
     {
@@ -56,6 +81,36 @@ public static class SelectionWire
         public const string Orientation = "OrientationCustomChoiceTargetInformation";
         public const string AbilityChoice = "CustomChoiceAsAbilitySelectTargetInformation";
         public const string BonusAbilityChoice = "CustomChoiceAsAbilitySelectTargetInformationWithVOKBonus";
+
+        /// <summary>The selection type of an action that is played by dropping its card anywhere on the board.</summary>
+        public const string OutOfPlay = "OutOfPlay";
+
+        /// <summary>Actions of one card that mix the out-of-play type with others.</summary>
+        public const string MixedAbilities = "MixedAbilities";
+
+        /// <summary>The kind of every node that is given none of its own.</summary>
+        public const string Default = "Default";
+
+        /// <summary>The kind of a custom-choice root whose message names none.</summary>
+        public const string DefaultChoice = "DefaultChoice";
+
+        // The client's own nodes name themselves by these, whatever the server called their step.
+        public const string RetreatCost = "RetreatCost";
+        public const string CoinFlipChoice = "CoinFlipChoice";
+        public const string GoFirstChoice = "GoFirstChoice";
+        public const string AttackChoice = "AttackChoice";
+        public const string EnergyCost = "EnergyCost";
+        public const string CompositeReveal = "CompositeReveal";
+        public const string OrCompositeReveal = "OrCompositeReveal";
+        public const string AnyCompositeReveal = "AnyCompositeReveal";
+        public const string AndCompositeReveal = "AndCompositeReveal";
+        public const string AlignedList = "AlignedList";
+        public const string ParameterizedChoice = "ParameterizedChoice";
+        public const string ExclusiveMultiCompositeReveal = "ExclusiveMultiCompositeReveal";
+        public const string RevealAssociated = "RevealAssociated";
+        public const string MultiSelect = "MultiSelect";
+        public const string CompositeRevealAssociated = "CompositeRevealAssociated";
+        public const string SlotAssociated = "SlotAssociated";
     }
 
     /// <summary>The descriptions of the actions of a turn.</summary>
