@@ -10,6 +10,9 @@ public static class ArtNames
     public const string SignInBackground = "backgrounds/signin";
     public const string Playmat = "backgrounds/playmat";
 
+    /// <summary>A picture that a screen picks by name from a folder: the folder, then the name.</summary>
+    public const string InFolder = "{0}/{1}";
+
     /// <summary>The key=value lines needed before sign-in; takes a locale such as en_US.</summary>
     public const string BuiltInTexts = "texts/{0}";
 }

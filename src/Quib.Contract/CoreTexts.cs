@@ -14,4 +14,18 @@ public static class CoreTexts
     public const string HoursMinutesSeconds = "common.duration.hourminutesecond";
     public const string CountdownHoursMinutes = "common.timerformat.hourminute.label";
     public const string CountdownMinutesSeconds = "common.timerformat.minutesecond.label";
+
+    /// <summary>What a duration of less than a minute shows in place of the duration formats.</summary>
+    public const string LessThanAMinute = "00:00";
+
+    /// <summary>Each part of a duration, so that a single digit gets a leading zero.</summary>
+    public const string DurationPartFormat = "D2";
+
+    public const string BoldOn = "<b>";
+    public const string BoldOff = "</b>";
+    public const string ItalicOn = "<i>";
+    public const string ItalicOff = "</i>";
+
+    /// <summary>Takes the colour as eight hex digits, alpha first.</summary>
+    public const string ColorTagFormat = "<color=#{0}>";
 }

@@ -15,6 +15,12 @@ public sealed class ErrorTests : ClientFixture
     public void Trailing_zeros_of_a_prefix_are_wildcards(int error, int prefix, bool matches) =>
         Assert.Equal(matches, ErrorInfoUtil.HasPrefix(error, prefix));
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void An_assertion_fails_only_when_its_condition_is_false(bool condition, bool raises) =>
+        Assert.Equal(raises, Record.Exception(() => CoreUtils.Assert(condition)) is InvalidOperationException);
+
     [Fact]
     public void An_exception_is_a_failure_whatever_the_code_and_converting_one_warns()
     {

@@ -22,7 +22,7 @@ public static class QuibExtensions
     public static string ToLongCountDownString(this long endTime) =>
         timeLeftOnDevice(endTime) switch
         {
-            { TotalMinutes: < 2 } => AlmostNoTimeLeft,
+            { TotalDays: <= 1, TotalHours: <= 1, Minutes: <= 1 } => AlmostNoTimeLeft,
             var left => $"{left.Days:D2}:{left.Hours:D2}:{left.Minutes:D2}",
         };
 

@@ -27,6 +27,8 @@ public sealed class TimeTests : ClientFixture
 
     [Theory]
     [InlineData("0.00:01:30", "--:--:--")]
+    [InlineData("0.01:00:00", "--:--:--")]
+    [InlineData("0.01:01:00", "00:01:01")]
     [InlineData("0.00:30:00", "00:00:30")]
     [InlineData("2.03:30:00", "02:03:30")]
     public void A_long_countdown_counts_each_day_once(string left, string shown) =>

@@ -25,7 +25,10 @@ public class StringSafeMaterialRenderer : StringRenderer
     private Texture? load(string imageName)
     {
         var name = optionalFormatting == "" ? imageName : string.Format(CultureInfo.InvariantCulture, optionalFormatting, imageName);
-        var texture = AssetResolver.Resolve<Texture>($"{resourceFolder}/{name}", this);
+        var texture = AssetResolver.Resolve<Texture>(
+            string.Format(CultureInfo.InvariantCulture, ArtNames.InFolder, resourceFolder, name),
+            this
+        );
         if (texture is null)
             Log.Error($"There is no image \"{imageName}\" in {resourceFolder}.", this);
         return texture;

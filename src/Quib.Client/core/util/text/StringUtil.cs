@@ -61,15 +61,17 @@ public static class StringUtil
     public static string ToHex32(this Color color) => color.ToUint().ToString("X8", CultureInfo.InvariantCulture);
 
     [return: NotNullIfNotNull(nameof(sb))]
-    public static StringBuilder? SetBold(this StringBuilder? sb, bool isBold) => sb?.Append(isBold ? "<b>" : "</b>");
+    public static StringBuilder? SetBold(this StringBuilder? sb, bool isBold) => sb?.Append(isBold ? CoreTexts.BoldOn : CoreTexts.BoldOff);
 
     [return: NotNullIfNotNull(nameof(sb))]
-    public static StringBuilder? SetItalic(this StringBuilder? sb, bool isItalic) => sb?.Append(isItalic ? "<i>" : "</i>");
+    public static StringBuilder? SetItalic(this StringBuilder? sb, bool isItalic) =>
+        sb?.Append(isItalic ? CoreTexts.ItalicOn : CoreTexts.ItalicOff);
 
     [return: NotNullIfNotNull(nameof(sb))]
-    public static StringBuilder? SetColor(this StringBuilder? sb, Color color) => sb?.Append($"<color=#{color.ToHex32()}>");
+    public static StringBuilder? SetColor(this StringBuilder? sb, Color color) =>
+        sb?.AppendFormat(CultureInfo.InvariantCulture, CoreTexts.ColorTagFormat, color.ToHex32());
 
-    public static string Bold(this string text) => $"<b>{text}</b>";
+    public static string Bold(this string text) => CoreTexts.BoldOn + text + CoreTexts.BoldOff;
 
     public static string RemoveDiacritics(this string text) =>
         string.Concat(text.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark))

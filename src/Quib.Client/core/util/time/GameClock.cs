@@ -5,8 +5,6 @@ using System.Globalization;
 /// <summary>The time on the server, in whole-second steps from the moment of sign-in, and localized texts for durations.</summary>
 public static class GameClock
 {
-    private const string LessThanAMinute = "00:00";
-
     private static long realTimeAtSetMs;
 
     static GameClock() => StaticState.OnReset(() => InitialServerTime = realTimeAtSetMs = 0);
@@ -26,7 +24,7 @@ public static class GameClock
     public static string DayHourMinuteFormatTime(TimeSpan ts) =>
         ts switch
         {
-            { Days: 0, Hours: 0, Minutes: 0 } => LessThanAMinute,
+            { Days: 0, Hours: 0, Minutes: 0 } => CoreTexts.LessThanAMinute,
             { Days: < 1 } => HourMinuteFormatTime(ts),
             _ => L.LT(CoreTexts.DaysHoursMinutes, padded(ts.Days), padded(ts.Hours), padded(ts.Minutes)),
         };
@@ -36,5 +34,5 @@ public static class GameClock
 
     public static string HourMinuteFormatTime(TimeSpan ts) => L.LT(CoreTexts.HoursMinutes, padded(ts.Hours), padded(ts.Minutes));
 
-    private static string padded(int part) => part.ToString("D2", CultureInfo.InvariantCulture);
+    private static string padded(int part) => part.ToString(CoreTexts.DurationPartFormat, CultureInfo.InvariantCulture);
 }
