@@ -1,0 +1,22 @@
+namespace jux.playmat;
+
+/// <summary>What the two match providers do to a renderer once it stands where its configuration says.</summary>
+internal static class MatchRenderers
+{
+    public static bool IsIntroduced(DataComposition data) => data.TryGetOne<EntityComponent>() is { Introduced: true };
+
+    public static void Configure(VisibilityConfiguration config, SubscriptionProvider instance)
+    {
+        var settings = config.Composition!;
+        if (settings.TryGetOne<HierarchyData>() is { } hierarchy)
+        {
+            if (hierarchy.Parent is { } parent && instance.Transform.Parent != parent)
+                instance.Transform.SetParent(parent, keepWorldPose: true);
+            if (instance.GetComponent<Collider>() is { } collider && collider.Enabled == hierarchy.DisableCollider)
+                collider.Enabled = !hierarchy.DisableCollider;
+        }
+
+        if (settings.TryGetOne<LayerConfig>() is { } layer)
+            instance.Transform.SetLayerRecursively(layer.Layer);
+    }
+}

@@ -1,0 +1,71 @@
+namespace jux.playmat;
+
+/// <summary>Where a card's renderer hangs in the scene, and whether it can be clicked.</summary>
+public sealed class HierarchyData : DataComponent
+{
+    public Transform? Parent { get; set; }
+
+    /// <summary>A dragged card has its collider off, so that ray casts find what lies under it.</summary>
+    public bool DisableCollider { get; set; }
+
+    public void Reset() => (Parent, DisableCollider) = (null, false);
+}
+
+/// <summary>The engine layer on which a card's renderer and all below it are drawn.</summary>
+public sealed class LayerConfig : DataComponent
+{
+    public int Layer { get; set; }
+}
+
+/// <summary>How a card pops out when the pointer rests on it.</summary>
+public enum MOZType
+{
+    Copy = 0,
+    InPlace = 1,
+    Replace = 2,
+    None = 3,
+    NoHangers = 4,
+}
+
+/// <summary>Where a card that pops out would rather go.</summary>
+public enum MOZPosition
+{
+    PreferRight = 0,
+    PreferAbove = 1,
+    PreferCenter = 2,
+}
+
+/// <summary>How the hover pop-out of a card behaves.</summary>
+public sealed class MozConfig : DataComponent
+{
+    public MOZType Type { get; set; }
+
+    public MOZPosition Position { get; set; }
+
+    /// <summary>Kept across resets of the configuration.</summary>
+    public float Number { get; set; }
+
+    public void Reset() => (Type, Position) = (MOZType.Copy, MOZPosition.PreferRight);
+}
+
+/// <summary>Keeps the hinter's glow off a card.</summary>
+public sealed class HintConfig : DataComponent
+{
+    public bool SuppressHint { get; set; }
+}
+
+/// <summary>A factor on the scale of the pips attached to a card.</summary>
+public sealed class AttachmentConfig : DataComponent
+{
+    public float Scale { get; set; } = 1f;
+
+    public void Reset() => Scale = 1f;
+}
+
+/// <summary>Hides the special-condition markers of a card.</summary>
+public sealed class SpecialConditionsConfig : DataComponent
+{
+    public bool Suppress { get; set; }
+
+    public void Reset() => Suppress = false;
+}
