@@ -14,6 +14,11 @@ public static class FeatureWire
     /// <summary>The treatment that takes the entry for codes off the menu.</summary>
     public const string HiddenTreatment = "hidden";
 
-    /// <summary>The platform code of a notice for the Linux client.</summary>
+    /// <summary>The platform codes by which a notice names the clients that it is meant for.</summary>
     public const int LinuxPlatform = 13;
+    public const int WindowsPlatform = 2;
+    public const int MacPlatform = 1;
+    public const int AndroidPlatform = 11;
+    public const int IosPlatform = 8;
+    public const int ConsolePlatform = 25;
 }

@@ -1,6 +1,8 @@
 using fhw.core.drafts;
 using fhw.core.products;
 using fhw.core.timers;
+using fhw.core.ui.canvas.tooltips;
+using Quib.LocalServer.Notices;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Client.Tests.net;
@@ -51,16 +53,7 @@ public sealed class ServerDataTests : ServerFixture
         var rewards = new KeshLoginRewardSource(center);
         var drafts = Managers.AddComponent<DraftProvider>();
         drafts.SetSource(new KeshDraftSource(drafts, center));
-        // Only the shop: the other switches act on screens and models that this fixture does not build.
-        Server.Faults.Answers[FeatureWire.GetFeatureStatuses_v2] = new(
-            "AllFeatureStatuses_v2",
-            new
-            {
-                service = SessionWire.ServiceHost,
-                open = new[] { new { featureName = FeatureWire.Shop, treatment = "on" } },
-                closed = Array.Empty<object>(),
-            }
-        );
+        openOnlyTheShop();
         Server.Faults.Answers[nameof(GetActiveDrafts)] = new(
             nameof(ActiveDrafts),
             new
@@ -103,6 +96,53 @@ public sealed class ServerDataTests : ServerFixture
         PumpUntil(() => !features.Initialized);
         Assert.False(features.GetStatus(FeatureWire.Shop) || drafts.Initialized || rewards.Initialized);
     }
+
+    [Fact]
+    public void Closing_a_feature_disables_its_button_and_changes_its_tooltip()
+    {
+        var features = Managers.AddComponent<FeatureSwitchboard>();
+        openOnlyTheShop();
+        features.Request();
+        PumpUntil(() => features.Initialized);
+        var button = new SceneObject("Shop")
+            .With<Selectable>()
+            .With(new StringTooltipSource { tooltipString = "shop.tooltip" })
+            .With(new DisableFeatureButton { Feature = "Shop" })
+            .With(new DisableFeatureValidator { Feature = "Shop" })
+            .With(new DisabledFeatureTooltipChange { Feature = "Shop", DisabledTooltipString = "shop.closed" })
+            .Spawn();
+        var (selectable, validator, tooltip) = (
+            button.GetComponent<Selectable>()!,
+            button.GetComponent<DisableFeatureValidator>()!,
+            button.GetComponent<StringTooltipSource>()!
+        );
+        Step();
+        Assert.Equal((true, true, "shop.tooltip"), (selectable.Interactable, validator.Validate(), tooltip.TooltipString));
+
+        // A notice for another platform is ignored; one for a feature that the client does not know is only noted.
+        Server.Change(() => Server.Service<FeatureSwitches>().Set(FeatureWire.Shop, open: false, FeatureWire.AndroidPlatform));
+        Server.Change(() => Server.Service<FeatureSwitches>().Set("marker", open: false));
+        PumpUntil(() => features.GetDetails("marker") is not null);
+        Assert.True(features.GetStatus(FeatureWire.Shop));
+
+        Server.Change(() => Server.Service<FeatureSwitches>().Set(FeatureWire.Shop, open: false));
+        PumpUntil(() => !features.GetStatus(FeatureWire.Shop));
+        Step();
+
+        Assert.Equal((false, false, "shop.closed"), (selectable.Interactable, validator.Validate(), tooltip.TooltipString));
+    }
+
+    // Only the shop: the other switches act on screens and models that this fixture does not build.
+    private void openOnlyTheShop() =>
+        Server.Faults.Answers[FeatureWire.GetFeatureStatuses_v2] = new(
+            "AllFeatureStatuses_v2",
+            new
+            {
+                service = SessionWire.ServiceHost,
+                open = new[] { new { featureName = FeatureWire.Shop, treatment = "on" } },
+                closed = Array.Empty<object>(),
+            }
+        );
 
     private void Push(string name, object body) => Server.Change(() => Server.Sessions.Broadcast(new Message(name, body)));
 

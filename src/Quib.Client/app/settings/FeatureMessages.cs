@@ -53,7 +53,7 @@ public sealed class FeatureIsClosed : NetworkMessageEvent
     public LocalizableText? Reason;
 
     [JsonName]
-    public PlatformKind Platform;
+    public int Platform;
 }
 
 /// <summary>A feature has opened on one platform.</summary>
@@ -63,5 +63,5 @@ public sealed class FeatureIsOpen : NetworkMessageEvent
     public Feature Feature;
 
     [JsonName]
-    public PlatformKind Platform;
+    public int Platform;
 }

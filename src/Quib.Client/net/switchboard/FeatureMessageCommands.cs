@@ -29,7 +29,7 @@ public sealed class FeatureClosedCommand(FeatureIsClosed message) : FeatureMessa
 {
     protected override IEnumerator execute()
     {
-        if (message.Platform == Device.Platform)
+        if (message.Platform == FeaturePlatform.Current)
             apply(message.Feature, isOpen: false, message.Reason?.DisplayText ?? "");
         yield break;
     }
@@ -41,7 +41,7 @@ public sealed class FeatureOpenedCommand(FeatureIsOpen message) : FeatureMessage
 {
     protected override IEnumerator execute()
     {
-        if (message.Platform == Device.Platform)
+        if (message.Platform == FeaturePlatform.Current)
             apply(message.Feature, isOpen: true);
         yield break;
     }

@@ -65,13 +65,13 @@ public sealed class FeatureSwitchboard : Behaviour, IVersionedModel, IAsyncData
 
     private void onOpened(FeatureIsOpen notice)
     {
-        if (notice.Platform == Device.Platform)
+        if (notice.Platform == FeaturePlatform.Current)
             note(notice.Feature, open: true);
     }
 
     private void onClosed(FeatureIsClosed notice)
     {
-        if (notice.Platform == Device.Platform)
+        if (notice.Platform == FeaturePlatform.Current)
             note(notice.Feature, open: false);
     }
 

@@ -1,3 +1,5 @@
+using fhw.core.ui.canvas.tooltips;
+
 namespace fhw.core.switchboard;
 
 /// <summary>Lets its button be pressed only while the feature is open.</summary>
@@ -8,6 +10,30 @@ public sealed class DisableFeatureButton : FeatureBehaviour
     protected override void start() => button = this.GetComponentOrThrow<Selectable>();
 
     protected override void dirtyUpdate() => button.Interactable = !Bulwarked;
+}
+
+/// <summary>Tells the selectable validator of its object that the button may be used only while the feature is open.</summary>
+public sealed class DisableFeatureValidator : FeatureBehaviour, ISelectableValidator
+{
+    // The validator asks when it needs to know, so a change has nothing to redraw.
+    protected override void dirtyUpdate() { }
+}
+
+/// <summary>Gives its object's tooltip another text while the feature is closed.</summary>
+public sealed class DisabledFeatureTooltipChange : FeatureBehaviour
+{
+    public string DisabledTooltipString = "";
+
+    private StringTooltipSource tooltip = null!;
+    private string startText = "";
+
+    protected override void start()
+    {
+        tooltip = this.GetComponentOrThrow<StringTooltipSource>();
+        startText = tooltip.TooltipString;
+    }
+
+    protected override void dirtyUpdate() => tooltip.SetTooltipString(Bulwarked ? DisabledTooltipString : startText);
 }
 
 /// <summary>Raises an event with whether the feature is open, once that is known.</summary>

@@ -26,7 +26,7 @@ public abstract class HandleFeatureClosed : Behaviour
 
     protected virtual void handleFeatureClosed(FeatureIsClosed msg)
     {
-        if (SceneLoader.ActiveScene == getScene() && msg.Platform == Device.Platform && msg.Feature.FeatureName == getFeatureName())
+        if (SceneLoader.ActiveScene == getScene() && msg.Platform == FeaturePlatform.Current && msg.Feature.FeatureName == getFeatureName())
             StandardDialog.DefaultDialog(getDownMessageHeaderLocKey(), msg.Reason?.DisplayText, leaveScene);
     }
 
