@@ -152,6 +152,31 @@ public sealed class SignInJourneys
         });
 
     [Fact]
+    public void A_live_match_keeps_the_menus_out_without_blocking_later_scene_changes() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            var models = Finder.FindOrThrow<FHWDataManager>();
+            var match = new MatchInfo(new GameID(Guid.NewGuid()), [], [], default, GameType.PVPGame);
+            models.Add(new MatchSetupModel { MatchInfo = match });
+            new ChangeSceneCommand(SceneNames.EULAPage).Execute();
+            new ChangeSceneCommand(SceneNames.Login).Execute();
+            player.Wait(1f);
+            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+
+            models.Remove(MatchSetupModel.Name);
+            new ChangeSceneCommand(SceneNames.EULAPage).Execute();
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage);
+
+            // A match that the connection took with it is forgotten, so the next sign-in reaches the menus again.
+            models.Add(new MatchSetupModel { MatchInfo = match });
+            player.Stage.Server.Faults.CutAt(CollectionWire.GetWallet);
+            MessageCenterBehaviour.Find().SendSimpleMessage(CollectionWire.GetWallet);
+            AcknowledgeOnly(player, "Connection lost");
+            player.SignIn("Wren");
+        });
+
+    [Fact]
     public void A_game_that_is_still_running_is_rejoined_in_place_of_the_landing_page() =>
         Journey.Play(player =>
         {

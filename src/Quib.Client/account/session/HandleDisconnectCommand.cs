@@ -35,6 +35,7 @@ public sealed class HandleDisconnectCommand(ConnectionStatus status, string? mes
         Finder.FindOrThrow<NewCollectionItems>().Reset();
         CollectionModel.Instance.Clear();
         models.Remove(ModelConstants.MATCH);
+        models.Remove(MatchSetupModel.Name);
         models.Remove(ModelConstants.MATCH_COMPLETE);
         models.Remove(StillInGameModel.Name);
         Finder.FindOrThrow<LoadableDataManager>().ClearViewModels();

@@ -33,6 +33,7 @@ public sealed class TransitionManager : Behaviour
     private ABTestCohortGroups cohorts = null!;
     private SceneTransitionRegistry? transModel;
     private PlaySceneMusicCommand? musicCommand;
+    private MatchSetupModel? matchModel;
     private string originScene = "";
     private bool refuseSceneChangeRequest;
 
@@ -45,7 +46,10 @@ public sealed class TransitionManager : Behaviour
         get => field.OrNull();
         private set;
     }
-    public bool Connected => messageCenter is { ConnectionStatus: ConnectionStatus.Connected };
+    public bool Connected => messageCenter is { Initialized: true };
+
+    /// <summary>A match is live, so only the match's own scenes may load.</summary>
+    public bool AssertMatchModel => matchModel?.MatchInfo is { GameOptions: not null, GameID: not null } && Connected;
 
     private static PerformanceMetrics? metrics => Finder.TryFind<PerformanceMetrics>();
 
@@ -98,6 +102,7 @@ public sealed class TransitionManager : Behaviour
 
     private IEnumerator GoToScene(string requestedScene)
     {
+        SoftKeyboard.Hide();
         originScene = SceneLoader.ActiveScene;
         metrics?.UpdateScenePreUnloadMemory();
         if (!AppStateManager.Running())
@@ -108,6 +113,7 @@ public sealed class TransitionManager : Behaviour
         }
 
         var dataManager = Finder.FindOrThrow<FHWDataManager>();
+        matchModel = dataManager.Get(MatchSetupModel.Name) as MatchSetupModel;
         transModel =
             dataManager.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
             ?? throw new InvalidOperationException("The scene transitions are not registered.");
@@ -117,6 +123,11 @@ public sealed class TransitionManager : Behaviour
             Finder.FindOrThrow<ArchetypesUtil>().ClearDynamicArchetypes();
 
         var destination = transModel.Transitions.TryGetValue(requestedScene, out var entry) ? entry.TransitionSceneName : requestedScene;
+        if (AssertMatchModel && destination is not (Playmat or VersusScreen))
+        {
+            dropRequest();
+            yield break;
+        }
         if (!canLoad(cohorts.GetRedirectScene(destination)))
             yield break;
 
@@ -145,9 +156,15 @@ public sealed class TransitionManager : Behaviour
             return true;
 
         Log.Error($"There is no scene named \"{scene}\".", this);
+        dropRequest();
+        return false;
+    }
+
+    // The next request may go ahead; a refusal stays only for a match scene that is still queued.
+    private void dropRequest()
+    {
         IsInSceneTransition = false;
         refuseSceneChangeRequest &= _sceneQueue.Any(UninterruptableScenes.Contains);
-        return false;
     }
 
     private void load(string scene)
