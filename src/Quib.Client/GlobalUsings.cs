@@ -66,6 +66,7 @@ global using jux.content;
 global using jux.decks;
 global using jux.diagnostics;
 global using jux.play;
+global using jux.playmat;
 global using jux.preferences;
 global using jux.promotions;
 global using jux.quests;

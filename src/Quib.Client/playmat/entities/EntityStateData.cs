@@ -1,0 +1,122 @@
+using System.Globalization;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace jux.playmat;
+
+/// <summary>How much poison and burn damage a card or a player takes between turns.</summary>
+public sealed class SpecialConditionAmountsData(
+    Attribute<int?> poisonAmount,
+    Attribute<int?> poisonBonusAmount,
+    Attribute<int?> burnAmount,
+    Attribute<int?> burnBonusAmount
+) : DataComponent, IVersionedModel
+{
+    public SpecialConditionAmountsData(ReadOnlyAttributes attributes)
+        : this(
+            attributes.GetAttribute(A.PoisonAmount),
+            attributes.GetAttribute(A.PoisonBonusAmount),
+            attributes.GetAttribute(A.BurnAmount),
+            attributes.GetAttribute(A.BurnBonusAmount)
+        ) { }
+
+    public int PoisonAmount => poisonAmount.Value ?? 0;
+    public int PoisonBonusAmount => poisonBonusAmount.Value ?? 0;
+    public int BurnAmount => burnAmount.Value ?? 0;
+    public int BurnBonusAmount => burnBonusAmount.Value ?? 0;
+
+    public ulong Version => poisonAmount.Version + poisonBonusAmount.Version + burnAmount.Version + burnBonusAmount.Version;
+}
+
+/// <summary>Damage that is shown on a card before its hit points change.</summary>
+public sealed class PendingDamageData : VersionedDataComponent
+{
+    public int PendingDamage { get; private set; }
+
+    public void SetPendingDamage(int damage)
+    {
+        PendingDamage = damage;
+        markDirty();
+    }
+
+    public override string ToString() => $"{base.ToString()}: {PendingDamage.ToString(CultureInfo.InvariantCulture)}";
+}
+
+/// <summary>Whether a card is flying along a curve right now. A curve motion adds it to what it moves.</summary>
+public sealed class InMotionData : DataComponent
+{
+    public bool Moving { get; set; }
+
+    public override string ToString() => $"InMotion({Moving})";
+}
+
+/// <summary>The entity on which a card lies, as the playmat draws it.</summary>
+public sealed class ParentEntityData : DataComponent, IVersionedModel
+{
+    public EntityComponent? Parent { get; private set; }
+
+    public ulong Version { get; private set; } = 1;
+
+    public void SetParent(EntityComponent? parent)
+    {
+        if (parent == Parent)
+            return;
+
+        Parent = parent;
+        Version++;
+    }
+
+    public void MarkDirty() => Version++;
+}
+
+/// <summary>How many cards a card's stack stands for. Every setting counts as a change, so that views refresh.</summary>
+public sealed class CardCountData : DataComponent, IVersionedModel
+{
+    public int Count { get; private set; }
+
+    public ulong Version { get; private set; }
+
+    public void SetCount(int count)
+    {
+        Count = count;
+        Version++;
+    }
+
+    public override string ToString() => $"{base.ToString()}: {Count.ToString(CultureInfo.InvariantCulture)}";
+}
+
+/// <summary>Keeps the hinter off a card. It is a state of the card and a setting of each frame's render configuration alike.</summary>
+public sealed class HintConfig : DataComponent, IRenderSetting
+{
+    public bool SuppressHint { get; set; }
+
+    public void Reset() => SuppressHint = false;
+}
+
+/// <summary>When a card last moved, in seconds of game time.</summary>
+public sealed class LastMovedData : DataComponent
+{
+    public float LastMoved { get; private set; } = Clock.Time;
+
+    public void Reset() => LastMoved = Clock.Time;
+}
+
+/// <summary>The slot that a card takes in a slotted area: the server's, or until it names one, the playmat's own.</summary>
+public sealed class SlotIndexData(Attribute<int?> slot) : DataComponent, IVersionedModel
+{
+    public int? SlotIndex => slot.Value ?? LocalSlotIndex;
+
+    public int? ServerSlotIndex => slot.Value;
+
+    public int? LocalSlotIndex { get; private set; }
+
+    /// <summary>Follows the server's slot only: the playmat's own choice is no change of the card.</summary>
+    public ulong Version => slot.Version;
+
+    public void SetLocalSlotIndex(int? index) => LocalSlotIndex = index;
+}
+
+/// <summary>The loaded picture of a card's face, kept with the card so that its views need not load it again.</summary>
+public sealed class CardImageTextureData : DataComponent
+{
+    public Texture? CardImage { get; set; }
+}
