@@ -84,14 +84,6 @@ public sealed class CardCountData : DataComponent, IVersionedModel
     public override string ToString() => $"{base.ToString()}: {Count.ToString(CultureInfo.InvariantCulture)}";
 }
 
-/// <summary>Keeps the hinter off a card. It is a state of the card and a setting of each frame's render configuration alike.</summary>
-public sealed class HintConfig : DataComponent, IRenderSetting
-{
-    public bool SuppressHint { get; set; }
-
-    public void Reset() => SuppressHint = false;
-}
-
 /// <summary>When a card last moved, in seconds of game time.</summary>
 public sealed class LastMovedData : DataComponent
 {
