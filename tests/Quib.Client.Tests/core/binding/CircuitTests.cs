@@ -102,5 +102,20 @@ public class CircuitTests : SteppedEngine
         Assert.Equal([true, false], states);
     }
 
+    [Fact]
+    public void A_plain_event_passes_on_the_data_of_the_view_it_happened_in()
+    {
+        List<DataComposition?> passed = [];
+        var relay = new DataCompositionEvents { dataCompositionEvents = { passed.Add } };
+        new SceneObject("Row", new SceneObject("Button").With(relay)).With(out SubscriptionProvider row).Spawn();
+        var data = new DataComposition(new BasicName("Cinder"));
+        row.SetData(data);
+        Step();
+
+        relay.Event_FireEvent();
+
+        Assert.Same(data, Assert.Single(passed));
+    }
+
     private sealed class NameSelected : EventOnSelectedStateChange<BasicName>;
 }

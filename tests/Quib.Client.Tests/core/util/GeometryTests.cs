@@ -26,6 +26,17 @@ public sealed class GeometryTests : ClientFixture
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), child.Transform.LocalScale);
     }
 
+    [Fact]
+    public void Bounds_come_from_the_collider_and_are_empty_without_one()
+    {
+        var boxed = new SceneObject("Boxed").With(new BoxCollider { Center = new(0, 1, 0), Size = new(2, 3, 0) }, new ColliderBounds()).Spawn();
+        var bare = new SceneObject("Bare").With<ColliderBounds>().Spawn();
+
+        Assert.Equal(new Bounds(new(0, 1, 0), new(2, 3, 0)), boxed.RequireComponent<ColliderBounds>().Bounds);
+        Assert.Equal(default, bare.RequireComponent<ColliderBounds>().Bounds);
+        Assert.Single(TakeErrors());
+    }
+
     [Theory]
     [InlineData(Direction.Positive, 1f)]
     [InlineData(Direction.Negative, -3f)]
