@@ -1,5 +1,5 @@
-using FreeTypePlugin;
 using fhw.core.fui;
+using FreeTypePlugin;
 
 namespace Quib.Client.Tests.core.data;
 

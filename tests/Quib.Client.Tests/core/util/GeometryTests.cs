@@ -29,7 +29,9 @@ public sealed class GeometryTests : ClientFixture
     [Fact]
     public void Bounds_come_from_the_collider_and_are_empty_without_one()
     {
-        var boxed = new SceneObject("Boxed").With(new BoxCollider { Center = new(0, 1, 0), Size = new(2, 3, 0) }, new ColliderBounds()).Spawn();
+        var boxed = new SceneObject("Boxed")
+            .With(new BoxCollider { Center = new(0, 1, 0), Size = new(2, 3, 0) }, new ColliderBounds())
+            .Spawn();
         var bare = new SceneObject("Bare").With<ColliderBounds>().Spawn();
 
         Assert.Equal(new Bounds(new(0, 1, 0), new(2, 3, 0)), boxed.RequireComponent<ColliderBounds>().Bounds);
