@@ -1,0 +1,28 @@
+namespace jux.playmat;
+
+/// <summary>Shows the card of its object's entity where the object stands.</summary>
+public sealed class EntityObjectRenderer : RenderRequester
+{
+    [Authored]
+    public bool ShowEntity = true;
+
+    [Authored]
+    public jux.playmat.Layer RequestLayer = jux.playmat.Layer.PlayArea;
+
+    private EntityObject binding = null!;
+
+    public override int Layer => (int)RequestLayer;
+
+    public EntityComponent? Entity => binding.Entity;
+
+    protected override void awake() => binding = this.GetComponentOrThrow<EntityObject>();
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (binding.Composition is not { } card)
+            return;
+
+        var config = getConfig(cards, card);
+        (config.Transform, config.Show) = (new(Transform), ShowEntity);
+    }
+}
