@@ -6,6 +6,7 @@ using System.Globalization;
 public static class ColorUtil
 {
     private const float Full = byte.MaxValue;
+    private const int RgbDigits = 6;
 
     public static Color RGB(int r, int g, int b, float alpha = 1f) => new(r / Full, g / Full, b / Full, alpha);
 
@@ -17,7 +18,7 @@ public static class ColorUtil
 
     /// <summary>Reads RRGGBB with or without "#"; any other length is black.</summary>
     public static Color Hex(string? rgb, float alpha = 1f) =>
-        (rgb is ['#', .. var rest] ? rest : rgb) is { Length: 6 } digits
+        (rgb is ['#', .. var rest] ? rest : rgb) is { Length: RgbDigits } digits
             ? Hex(digits[..2], digits[2..4], digits[4..], alpha)
             : Color.Black.WithAlpha(alpha);
 
