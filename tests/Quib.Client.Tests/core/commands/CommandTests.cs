@@ -129,6 +129,26 @@ public sealed class CommandTests : ClientFixture
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void An_animation_flag_is_put_back_when_the_routine_ends_fails_or_throws(bool throws, int code)
+    {
+        var animator = new SceneObject("Door")
+            .With(new Animator(new AnimatorController().Parameter("open", ParameterKind.Bool).State("Rest")))
+            .Spawn()
+            .RequireComponent<Animator>();
+        var command = new Scripted(frames: 1, code, throws).WithAnimationParameter(animator, "open", state: true);
+
+        command.MoveNext();
+        Assert.True(animator.GetBool("open"));
+        Assert.Equal(throws, Record.Exception(() => command.MoveNext()) is IOException);
+
+        Assert.False(animator.GetBool("open"));
+        Assert.Equal(throws ? 0 : code, command.Status.Code);
+    }
+
+    [Theory]
     [InlineData(10, 0)]
     [InlineData(100, 1)]
     public void Only_a_slow_command_is_reported_and_only_once(int frames, int reports)
