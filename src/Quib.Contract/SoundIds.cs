@@ -24,4 +24,9 @@ public static class SoundIds
     public const string Lose = "lose";
     public const string MenuMusic = "menuMusic";
     public const string MatchMusic = "matchMusic";
+
+    /// <summary>As long as the match loop, so that one goes on where the other stopped.</summary>
+    public const string MatchStatusMusic = "matchStatusMusic";
+
+    public const string MatchNearVictoryMusic = "matchNearVictoryMusic";
 }

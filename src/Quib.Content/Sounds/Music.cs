@@ -21,25 +21,34 @@ public static class Music
             ]
         );
 
-    public static Track Match() =>
-        Loop(
-            beat: 0.62,
-            pulse: true,
-            [
-                [45, 52, 57, 60],
-                [45, 52, 59, 64],
-                [41, 53, 57, 60],
-                [43, 50, 59, 62],
-                [45, 52, 57, 60],
-                [48, 55, 60, 64],
-                [38, 53, 57, 62],
-                [40, 52, 59, 62],
-                [41, 53, 57, 64],
-                [43, 55, 59, 62],
-                [45, 52, 60, 64],
-                [40, 52, 56, 59],
-            ]
-        );
+    public static Track Match() => Loop(beat: MatchBeat, pulse: true, MatchChords);
+
+    /// <summary>The match's chords a step lower, without the pulse: a creature on the field is suffering.</summary>
+    public static Track MatchStatus() => Loop(beat: MatchBeat, pulse: false, Shifted(MatchChords, -2));
+
+    /// <summary>The match's chords lifted: one side is close to taking its last prizes.</summary>
+    public static Track MatchNearVictory() => Loop(beat: MatchBeat, pulse: true, Shifted(MatchChords, 3));
+
+    private const double MatchBeat = 0.62;
+
+    private static readonly int[][] MatchChords =
+    [
+        [45, 52, 57, 60],
+        [45, 52, 59, 64],
+        [41, 53, 57, 60],
+        [43, 50, 59, 62],
+        [45, 52, 57, 60],
+        [48, 55, 60, 64],
+        [38, 53, 57, 62],
+        [40, 52, 59, 62],
+        [41, 53, 57, 64],
+        [43, 55, 59, 62],
+        [45, 52, 60, 64],
+        [40, 52, 56, 59],
+    ];
+
+    private static int[][] Shifted(int[][] chords, int semitones) =>
+        [.. chords.Select(chord => chord.Select(note => note + semitones).ToArray())];
 
     public static Track Intro() =>
         new Track(3)

@@ -1,7 +1,7 @@
 namespace jux.ui;
 
 /// <summary>A label that counts real seconds up, or down to zero.</summary>
-public sealed class ClockTimer : RealTimeTimer
+public class ClockTimer : RealTimeTimer
 {
     [Authored]
     public JuxFTPTextArea TickerLabel = null!;

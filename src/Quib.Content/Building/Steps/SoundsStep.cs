@@ -9,6 +9,8 @@ public sealed class SoundsStep : IContentStep
     {
         [SoundIds.MenuMusic] = Music.Menu,
         [SoundIds.MatchMusic] = Music.Match,
+        [SoundIds.MatchStatusMusic] = Music.MatchStatus,
+        [SoundIds.MatchNearVictoryMusic] = Music.MatchNearVictory,
         [SoundIds.Press] = () => new Track(0.14).Thud(0, 520, 0.05, 0.3).Chime(0, 81, 0.13, 0.14),
         [SoundIds.Hover] = () => new Track(0.06).Chime(0, 88, 0.06, 0.05),
         [SoundIds.Back] = () => new Track(0.25).Arpeggio(0, 0.06, 0.16, 0.16, 78, 74),

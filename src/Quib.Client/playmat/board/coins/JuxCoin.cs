@@ -1,0 +1,96 @@
+using System.Globalization;
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>A player's coin beside the board, with the heads and tails of the flips that are running.</summary>
+public sealed class JuxCoin : Behaviour
+{
+    private const string HiddenCount = "0";
+
+    [Authored]
+    public FreeTypePluginTextArea headsCount = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea headsLabel = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea tailsCount = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea tailsLabel = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea singleCount = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea singleLabel = null!;
+
+    [Authored]
+    public MultiAssetBundleMaterial coinFrontMaterial = null!;
+
+    [Authored]
+    public MultiAssetBundleMaterial coinBackMaterial = null!;
+
+    [Authored]
+    public bool Player1;
+
+    private string headsLoc = "";
+    private string tailsLoc = "";
+
+    public int Heads { get; private set; }
+
+    public int Tails { get; private set; }
+
+    public void LoadFromArchetypeID(ArchetypeID? coin) => CoinFaces.Load(coin, coinFrontMaterial, coinBackMaterial);
+
+    public void SetHeads(int count)
+    {
+        Heads = count;
+        showLast(headsCount, count, headsLoc);
+    }
+
+    public void SetTails(int count)
+    {
+        Tails = count;
+        showLast(tailsCount, count, tailsLoc);
+    }
+
+    /// <summary>Hides every count and keeps the numbers, so that the next flip goes on from them.</summary>
+    public void Clear()
+    {
+        foreach (var (label, text) in new[] { (tailsCount, HiddenCount), (headsCount, HiddenCount), (singleCount, ""), (singleLabel, "") })
+        {
+            label.Text = text;
+            label.Show = false;
+        }
+    }
+
+    public void ShowMultiText()
+    {
+        tailsCount.Show = true;
+        headsCount.Show = true;
+    }
+
+    protected override void OnCreate()
+    {
+        headsLoc = L.LT(PlaymatTexts.Heads) ?? "";
+        tailsLoc = L.LT(PlaymatTexts.Tails) ?? "";
+        headsLabel.Text = headsLoc;
+        tailsLabel.Text = tailsLoc;
+    }
+
+    protected override void OnStart()
+    {
+        if (MatchSetupModel.Current is { } match && CoinFaces.OfPlayer(match, Player1) is { } coin)
+            LoadFromArchetypeID(coin);
+    }
+
+    private void showLast(FreeTypePluginTextArea count, int value, string word)
+    {
+        var text = value.ToString(CultureInfo.CurrentCulture);
+        count.Text = text;
+        singleCount.Text = text;
+        singleLabel.Text = word;
+    }
+}

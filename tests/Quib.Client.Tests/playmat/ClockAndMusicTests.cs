@@ -1,0 +1,99 @@
+using FreeTypePlugin;
+using jux.playmat;
+
+namespace Quib.Client.Tests.playmat;
+
+public class ClockAndMusicTests : ThemedFixture
+{
+    public ClockAndMusicTests() => GameText.Start();
+
+    private PlaymatTimer Clock(int seconds, float rate, out MutableAttribute<int?> clock, out MutableAttribute<float?> clockRate)
+    {
+        clock = new MutableAttribute<int?>(AttributeIds.Clock, seconds);
+        clockRate = new MutableAttribute<float?>(AttributeIds.ClockRate, rate);
+        var timer = new SceneObject("Clock").With<PlaymatTimer>().Spawn().GetComponent<PlaymatTimer>()!;
+        timer.SetPlayer1Clock(clock);
+        timer.SetPlayer1ClockRate(clockRate);
+        return timer;
+    }
+
+    [Theory]
+    [InlineData(-1f, 58f)]
+    [InlineData(-0.5f, 60f)]
+    [InlineData(1f, 60f)]
+    [InlineData(-2f, 56f)]
+    public void Only_a_negative_whole_rate_runs_the_clock(float rate, float after)
+    {
+        var timer = Clock(60, rate, out _, out _);
+        Step();
+        StepSeconds(2f);
+        Assert.Equal(after, timer.player1Time, 0.1f);
+    }
+
+    [Fact]
+    public void Counting_never_reaches_zero_but_the_server_may_set_a_new_time_while_stopped()
+    {
+        var timer = Clock(1, -1f, out var clock, out _);
+        StepSeconds(3f);
+        Assert.True(timer.player1Time > 0f);
+
+        timer.StopClocks();
+        clock.Set(42);
+        Step();
+        Assert.Equal(42f, timer.player1Time);
+        StepSeconds(1f);
+        Assert.Equal(42f, timer.player1Time);
+    }
+
+    [Fact]
+    public void The_label_changes_once_a_whole_second()
+    {
+        Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea label));
+        var timer = new SceneObject("Clock").With(new PlaymatTimer { Player1TimerLabel = label }).Spawn().GetComponent<PlaymatTimer>()!;
+        timer.SetPlayer1Time(59.99f);
+        label.Text = "written";
+        timer.SetPlayer1Time(59.2f);
+        Assert.Equal("written", label.Text);
+        timer.SetPlayer1Time(58.9f);
+        Assert.Equal(PlaymatTimer.TimeText(58.9f), label.Text);
+    }
+
+    [Theory]
+    [InlineData(6, 2, MusicStates.NearVictory)]
+    [InlineData(6, 0, MusicStates.NearVictory)]
+    [InlineData(0, 0, MusicStates.Normal)]
+    [InlineData(2, 6, MusicStates.NearVictory)]
+    [InlineData(0, 6, MusicStates.Normal)]
+    [InlineData(3, 3, MusicStates.Normal)]
+    public void Music_turns_to_near_victory_when_either_side_is_close_to_its_last_prizes(int mine, int theirs, MusicStates expected)
+    {
+        var music = new SceneObject("Music").With<PlaymatPlayAudio>().Spawn().GetComponent<PlaymatPlayAudio>()!;
+        music.SetPlayerPrizeCardAmount(mine);
+        music.SetOpponentPrizeCardAmount(theirs);
+        Assert.Equal(expected, music.musicState);
+    }
+
+    [Fact]
+    public void Near_victory_music_stays_and_picks_up_where_the_match_loop_was()
+    {
+        var music = new SceneObject("Music").With<PlaymatPlayAudio>().Spawn().GetComponent<PlaymatPlayAudio>()!;
+        Step();
+        Assert.Equal(SoundIds.MatchMusic, Sounds.Music?.Id);
+        StepSeconds(1f);
+        var position = Sounds.Music!.Time;
+
+        music.SetOpponentPrizeCardAmount(1);
+        Assert.Equal(SoundIds.MatchNearVictoryMusic, Sounds.Music?.Id);
+        Assert.True(Sounds.Music!.Time >= position);
+
+        music.SetMusicState(MusicStates.Status);
+        Assert.Equal(SoundIds.MatchNearVictoryMusic, Sounds.Music?.Id);
+    }
+
+    [Fact]
+    public void A_coin_that_this_client_does_not_know_shows_the_default_faces() =>
+        Assert.Equal(
+            ($"{BundleNames.Coins}/{BundleNames.DefaultCoin}", $"{BundleNames.Coins}/{BundleNames.CoinBack}"),
+            CoinFaces.Of(new ArchetypeID(Guid.NewGuid()))
+        );
+}
