@@ -5,6 +5,8 @@ public static class SocialWire
 {
     public const string GetFriendRoster = "GetFriendRoster";
     public const string CreateFriendInvitation = "CreateFriendInvitation";
+    public const string CreateFriendInvitationWithAccountID = "CreateFriendInvitationWithAccountID";
+    public const string SetCurrentPresence = "SetCurrentPresence";
     public const string AcceptFriendInvitation = "AcceptFriendInvitation";
     public const string DeclineFriendInvitation = "DeclineFriendInvitation";
     public const string RemoveFriend = "RemoveFriend";
@@ -29,5 +31,6 @@ public static class SocialWire
         public const string RoomID = "roomID";
         public const string GameID = "gameID";
         public const string Message = "message";
+        public const string Status = "status";
     }
 }

@@ -12,6 +12,11 @@ public static class SocialRequests
     public static RequestMap CreateFriendInvitation(string displayName) =>
         new(SocialWire.CreateFriendInvitation, (Keys.DisplayName, displayName));
 
+    public static RequestMap CreateFriendInvitationWithAccountID(AccountID account) =>
+        about(account, SocialWire.CreateFriendInvitationWithAccountID);
+
+    public static RequestMap SetCurrentPresence(string status) => new(SocialWire.SetCurrentPresence, (Keys.Status, status));
+
     public static RequestMap RemoveFriend(AccountID friend) => about(friend, SocialWire.RemoveFriend);
 
     public static RequestMap BlockFriend(AccountID user) => about(user, SocialWire.BlockFriend);
