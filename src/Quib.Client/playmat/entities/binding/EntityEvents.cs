@@ -1,7 +1,7 @@
 namespace jux.playmat;
 
 /// <summary>A card or pile of the playmat was clicked.</summary>
-public sealed class EntityClicked(EntityComponent entity, Transform? originalSource, MouseButton button, bool isDoubleClick = false)
+public sealed class EntityClicked(EntityComponent entity, Transform originalSource, MouseButton button, bool isDoubleClick = false)
     : MouseClickEvent(originalSource, button)
 {
     public EntityComponent Entity => entity;
@@ -9,19 +9,19 @@ public sealed class EntityClicked(EntityComponent entity, Transform? originalSou
     public bool IsDoubleClick => isDoubleClick;
 }
 
-/// <summary>A button went down on an entity's object.</summary>
+/// <summary>The pointer went down on an entity's object.</summary>
 public sealed class EntityMouseDown(EntityComponent entity) : BubbleEvent
 {
     public EntityComponent Entity => entity;
 }
 
-/// <summary>A button went up on an entity's object.</summary>
+/// <summary>The pointer went up on an entity's object.</summary>
 public sealed class EntityMouseUp(EntityComponent entity) : BubbleEvent
 {
     public EntityComponent Entity => entity;
 }
 
-/// <summary>The pointer came over an entity's object.</summary>
+/// <summary>The pointer came onto an entity's object.</summary>
 public sealed class EntityMouseEnter(EntityComponent entity) : BubbleEvent
 {
     public EntityComponent Entity => entity;
@@ -32,3 +32,6 @@ public sealed class EntityMouseExit(EntityComponent entity) : BubbleEvent
 {
     public EntityComponent Entity => entity;
 }
+
+/// <summary>Marks the object under which entity data is cached.</summary>
+public sealed class EntityDataCache : Behaviour;

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace jux.playmat;
 
 /// <summary>
-/// Binds a scene object of the playmat to the match entity it stands for. The subscribers below the object read the bound entity, and the
-/// binding's version moves when another entity is bound or when the bound one changes, observed when the version is read.
+/// Binds a scene object of the playmat to one match entity. Its version rises when another entity is bound and, noticed when it
+/// is read, whenever the bound entity changes.
 /// </summary>
 public sealed class EntityObject : Behaviour, IVersionedModel
 {
@@ -10,8 +12,9 @@ public sealed class EntityObject : Behaviour, IVersionedModel
     private ulong version = 1;
     private ulong cachedEntityVersion;
 
-    public EntityObject() => entity = new(MarkDirty, null);
+    public EntityObject() => entity = new(markDirty, null);
 
+    [NotCopied]
     public EntityComponent? Entity
     {
         get => entity.Value;
@@ -19,8 +22,8 @@ public sealed class EntityObject : Behaviour, IVersionedModel
         {
             entity.Value = value;
             cachedEntityVersion = 0;
-            if (value?.Composition is { } composition && GetComponent<SubscriptionProvider>() is { } provider)
-                provider.SetData(composition);
+            if (value?.Composition is { } data && GetComponent<SubscriptionProvider>() is { } provider)
+                provider.SetData(data);
         }
     }
 
@@ -39,10 +42,13 @@ public sealed class EntityObject : Behaviour, IVersionedModel
         }
     }
 
+    [return: NotNullIfNotNull(nameof(binding))]
     public static implicit operator EntityComponent?(EntityObject? binding) => binding.OrNull()?.Entity;
+
+    public void SetEntity(EntityComponent? bound) => Entity = bound;
 
     public T? TryGetOne<T>()
         where T : class => Composition?.TryGetOne<T>();
 
-    public void MarkDirty() => version++;
+    public void markDirty() => version++;
 }

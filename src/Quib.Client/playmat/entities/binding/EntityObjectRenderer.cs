@@ -1,17 +1,17 @@
 namespace jux.playmat;
 
-/// <summary>Shows the card of its object's entity where the object stands.</summary>
+/// <summary>Shows the card of the bound entity at this object's own place.</summary>
 public sealed class EntityObjectRenderer : RenderRequester
 {
     [Authored]
     public bool ShowEntity = true;
 
     [Authored]
-    public jux.playmat.Layer RequestLayer = jux.playmat.Layer.PlayArea;
+    public Layer CardLayer = jux.playmat.Layer.PlayArea;
 
     private EntityObject binding = null!;
 
-    public override int Layer => (int)RequestLayer;
+    public override int Layer => (int)CardLayer;
 
     public EntityComponent? Entity => binding.Entity;
 
@@ -23,6 +23,6 @@ public sealed class EntityObjectRenderer : RenderRequester
             return;
 
         var config = getConfig(cards, card);
-        (config.Transform, config.Show) = (new(Transform), ShowEntity);
+        (config.Transform, config.Show) = (new GlobalTransform(Transform), ShowEntity);
     }
 }
