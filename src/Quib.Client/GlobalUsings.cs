@@ -36,6 +36,7 @@ global using fhw.core.layout.itemlist;
 global using fhw.core.localization;
 global using fhw.core.logging;
 global using fhw.core.match;
+global using fhw.core.match.selection;
 global using fhw.core.Model;
 global using fhw.core.notifications;
 global using fhw.core.property;

@@ -1,0 +1,71 @@
+namespace fhw.core.match;
+
+/// <summary>Files every game and sequence message under its game, for the playmat of that game to play.</summary>
+public sealed class GameQueueManager : Behaviour
+{
+    private MessageCenterBehaviour? messageCenter;
+
+    public GameMessageQueues GameMessages { get; private set; } = new();
+
+    /// <summary>The game that the player is entering or playing. Loading the match scene drops the queues of every other game.</summary>
+    public GameID? currentGameID { get; set; }
+
+    public static GameQueueManager Find() => Finder.FindOrThrow<GameQueueManager>();
+
+    public void HandleGameMessage(GameMessage message) => GameMessages.EnqueueMessage(message);
+
+    public void HandleSequenceMessage(SequenceMessage message) => GameMessages.EnqueueMessage(message);
+
+    /// <summary>Forgets every queue; a game model made before keeps the old ones.</summary>
+    public void Reset() => GameMessages = new();
+
+    protected override void OnStart()
+    {
+        SceneLoader.Loaded += handleOnLevelWasLoaded;
+        messageCenter = Finder.FindOrThrow<MessageCenterBehaviour>();
+        messageCenter.AddListener<GameMessage>(HandleGameMessage);
+        messageCenter.AddListener<SequenceMessage>(HandleSequenceMessage);
+        messageCenter.AddListener<MatchRequestWithSpecificClientDeckCheckFailed>(handleLongestMessageNameEver);
+    }
+
+    protected override void OnDestroyed()
+    {
+        SceneLoader.Loaded -= handleOnLevelWasLoaded;
+        if (messageCenter is not { Exists: true } center)
+            return;
+
+        center.RemoveListener<GameMessage>(HandleGameMessage);
+        center.RemoveListener<SequenceMessage>(HandleSequenceMessage);
+        center.RemoveListener<MatchRequestWithSpecificClientDeckCheckFailed>(handleLongestMessageNameEver);
+    }
+
+    private void handleOnLevelWasLoaded(string scene, SceneLoadMode mode)
+    {
+        if (SceneLoader.ActiveScene != SceneNames.Playmat)
+            return;
+
+        foreach (var game in GameMessages.GameIDs.ToArray())
+        {
+            if (game != currentGameID)
+                GameMessages.Remove(game);
+        }
+    }
+
+    private void handleLongestMessageNameEver(MatchRequestWithSpecificClientDeckCheckFailed message)
+    {
+        var player = Finder.TryFind<SocialProvider>()?.GetUserByID(new(message.AccountID))?.DisplayName ?? L.LT(UnknownPlayerKey);
+        var format =
+            string.Equals(message.Format, UnlimitedFormat, StringComparison.OrdinalIgnoreCase)
+                ? L.LT(UnlimitedFormatKey)
+                : L.LT(string.Format(FormatKeyPattern, message.Format));
+        format = SymbolTextUtil.GetReplacementIconText(format, restrictedToChatIcons: false);
+        var body = string.Format(message.FailureType?.DisplayText ?? "", player, format);
+        StandardDialog.DefaultDialog(DeckCheckHeaderKey, body);
+    }
+
+    private const string UnknownPlayerKey = "match.deckcheck.unknownplayer";
+    private const string UnlimitedFormat = "unlimited";
+    private const string UnlimitedFormatKey = "match.deckcheck.format.unlimited";
+    private const string FormatKeyPattern = "match.deckcheck.format.{0}";
+    private const string DeckCheckHeaderKey = "match.deckcheck.header";
+}
