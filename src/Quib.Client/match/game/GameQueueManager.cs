@@ -54,10 +54,9 @@ public sealed class GameQueueManager : Behaviour
     private void handleLongestMessageNameEver(MatchRequestWithSpecificClientDeckCheckFailed message)
     {
         var player = Finder.TryFind<SocialProvider>()?.GetUserByID(new(message.AccountID))?.DisplayName ?? L.LT(UnknownPlayerKey);
-        var format =
-            string.Equals(message.Format, UnlimitedFormat, StringComparison.OrdinalIgnoreCase)
-                ? L.LT(UnlimitedFormatKey)
-                : L.LT(string.Format(FormatKeyPattern, message.Format));
+        var format = string.Equals(message.Format, UnlimitedFormat, StringComparison.OrdinalIgnoreCase)
+            ? L.LT(UnlimitedFormatKey)
+            : L.LT(string.Format(FormatKeyPattern, message.Format));
         format = SymbolTextUtil.GetReplacementIconText(format, restrictedToChatIcons: false);
         var body = string.Format(message.FailureType?.DisplayText ?? "", player, format);
         StandardDialog.DefaultDialog(DeckCheckHeaderKey, body);

@@ -129,7 +129,12 @@ public sealed class MaterializeEntity : GameMessage
 
     public MaterializeEntity(SerializedEntity entity, EntityID destination)
     {
-        (EntityID, OwningPlayerID, EntityName, AttributeMap) = (entity.EntityID, entity.OwningPlayerID, entity.EntityName, entity.Attributes);
+        (EntityID, OwningPlayerID, EntityName, AttributeMap) = (
+            entity.EntityID,
+            entity.OwningPlayerID,
+            entity.EntityName,
+            entity.Attributes
+        );
         (SourceID, DestinationID, PositionInParent, AnimDuration) = (entity.ParentID, destination, 0, EntityMoved.DefaultAnimDuration);
         Children = [.. (entity.Children ?? []).Select(child => new MaterializeEntity(child, entity.EntityID))];
     }
@@ -165,8 +170,7 @@ public sealed class MaterializeEntity : GameMessage
     [JsonName]
     public EntityID? PresentationPile;
 
-    public EntityMoved? GetPresentationMove() =>
-        PresentationPile is null ? null : move(PresentationPile, 0);
+    public EntityMoved? GetPresentationMove() => PresentationPile is null ? null : move(PresentationPile, 0);
 
     public EntityMoved GetDestinationMove() => move(DestinationID, PositionInParent);
 
@@ -174,7 +178,14 @@ public sealed class MaterializeEntity : GameMessage
         $"[MaterializeEntity {EntityID} {EntityName} from {SourceID} to {DestinationID} at {PositionInParent}, {Children.Count} children]";
 
     private EntityMoved move(EntityID destination, int position) =>
-        new() { GameID = GameID, EntityID = EntityID, DestinationID = destination, PositionInParent = position, AnimDuration = AnimDuration };
+        new()
+        {
+            GameID = GameID,
+            EntityID = EntityID,
+            DestinationID = destination,
+            PositionInParent = position,
+            AnimDuration = AnimDuration,
+        };
 }
 
 /// <summary>An entity leaves to a destination.</summary>

@@ -13,7 +13,11 @@ public interface ISelectionNodeFactory
         IEnumerable<TargetInformation> subsequent
     );
 
-    IActionSelection GetSelection(OrderedDictionary<SelectableAction, TargetInformation[]> actions, ISelectionRoot root, ISelectionNode parent);
+    IActionSelection GetSelection(
+        OrderedDictionary<SelectableAction, TargetInformation[]> actions,
+        ISelectionRoot root,
+        ISelectionNode parent
+    );
 
     MultipleTargetInformationNode GetSelection(MultipleTargetInformation info, EntityID source, ISelectionRoot root, ISelectionNode parent);
 
@@ -95,7 +99,9 @@ public class SelectionNodeFactory : ISelectionNodeFactory
             if (!registered.IsAssignableFrom(type))
                 continue;
             if (found is not null)
-                throw new InvalidOperationException($"{type.Name} has two registered bases, {found.Name} and {registered.Name}, and needs its own entry.");
+                throw new InvalidOperationException(
+                    $"{type.Name} has two registered bases, {found.Name} and {registered.Name}, and needs its own entry."
+                );
             found = registered;
         }
         return found is null ? null : table[found];
@@ -103,7 +109,8 @@ public class SelectionNodeFactory : ISelectionNodeFactory
 
     private static ArgumentException missing(Type type) => new($"No selection node is registered for {type.Name}");
 
-    private ISelectionRoot createMSWT(SelectionMessage message) => new MultipleSelectionWithTargetsNode((MultipleSelectionWithTargetsRequired)message, this);
+    private ISelectionRoot createMSWT(SelectionMessage message) =>
+        new MultipleSelectionWithTargetsNode((MultipleSelectionWithTargetsRequired)message, this);
 
     private ISelectionRoot createSWT(SelectionMessage message) => new SelectionWithTargetsNode((SelectionWithTargetsRequired)message, this);
 

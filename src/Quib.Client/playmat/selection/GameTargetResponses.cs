@@ -1,13 +1,20 @@
 namespace jux.playmat;
 
 /// <summary>How many times an entity was chosen in a multi-select step.</summary>
-public sealed record TargetSelectionCount([property: JsonName("target")] EntityID Target, [property: JsonName("selections")] int Selections);
+public sealed record TargetSelectionCount(
+    [property: JsonName("target")] EntityID Target,
+    [property: JsonName("selections")] int Selections
+);
 
 /// <summary>One slot and the entity dropped into it.</summary>
-public sealed record SlotAssociationEntry([property: JsonName("slot")] int Slot, [property: JsonName("associatedEntity")] EntityID AssociatedEntity);
+public sealed record SlotAssociationEntry(
+    [property: JsonName("slot")] int Slot,
+    [property: JsonName("associatedEntity")] EntityID AssociatedEntity
+);
 
 /// <summary>Each chosen entity with the number of times it was chosen.</summary>
-public sealed class MultiSelectEntityListTargetResponse(IEnumerable<TargetSelectionCount> entities) : TargetResponse(SelectionWire.Responses.MultiSelect)
+public sealed class MultiSelectEntityListTargetResponse(IEnumerable<TargetSelectionCount> entities)
+    : TargetResponse(SelectionWire.Responses.MultiSelect)
 {
     [JsonName]
     public List<TargetSelectionCount> Entities { get; } = [.. entities];

@@ -5,10 +5,14 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
     // Card 1 can attach an energy to creature 10 or 11 (one step), or attack, which needs no target of the player's.
     private static readonly string turn = $$$"""
         "targetType":"Turn","forced":false,"targetMap":[
-          {"entityID":"{{{Id(1)}}}","selectableAction":{"actionID":"{{{Id(101)}}}","description":"DefaultEnergyPlayAbility","selectionType":"Play"},
+          {"entityID":"{{{Id(1)}}}","selectableAction":{"actionID":"{{{Id(
+            101
+        )}}}","description":"DefaultEnergyPlayAbility","selectionType":"Play"},
            "targetInfoLst":[{{{ListStep("EntityListTargetInformation", 1, 1, true, 10, 11)}}}]},
           {"entityID":"{{{Id(2)}}}","selectableAction":{"actionID":"{{{Id(102)}}}","description":"UseVexlingAttack","selectionType":"Menu"},
-           "targetInfoLst":[{"name":"EntityListTargetInformation","selected":false,"validTargets":["{{{Id(20)}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}]
+           "targetInfoLst":[{"name":"EntityListTargetInformation","selected":false,"validTargets":["{{{Id(
+            20
+        )}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}]
         """;
 
     [Fact]
@@ -60,7 +64,10 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
         Assert.Empty(Sent.Texts);
 
         Root.Cancel();
-        Assert.Equal($$$"""{"name":"SelectionWithTargetsAndActions","value":{"gameID":"{{{Game}}}","selection":null,"counter":7}}""", Sent.Single);
+        Assert.Equal(
+            $$$"""{"name":"SelectionWithTargetsAndActions","value":{"gameID":"{{{Game}}}","selection":null,"counter":7}}""",
+            Sent.Single
+        );
     }
 
     [Fact]

@@ -49,9 +49,17 @@ public static class Outgoing
         new(SelectionWire.GameCustomChoice, (Key.GameID, (string?)message.GameID), (Key.Selection, choice), (Key.Counter, message.Counter));
 
     public static RequestMap GameMulliganChoice(SelectionMessage message, bool mulligan) =>
-        new(SelectionWire.GameMulliganChoice, (Key.GameID, (string?)message.GameID), (Key.Mulligan, mulligan), (Key.Counter, message.Counter));
+        new(
+            SelectionWire.GameMulliganChoice,
+            (Key.GameID, (string?)message.GameID),
+            (Key.Mulligan, mulligan),
+            (Key.Counter, message.Counter)
+        );
 
-    public static RequestMap MultipleSelectionWithTargets(SelectionMessage message, IReadOnlyDictionary<EntityID, List<EntityID>> selections) =>
+    public static RequestMap MultipleSelectionWithTargets(
+        SelectionMessage message,
+        IReadOnlyDictionary<EntityID, List<EntityID>> selections
+    ) =>
         new(
             SelectionWire.MultipleSelectionWithTargets,
             (Key.GameID, (string?)message.GameID),
@@ -68,10 +76,16 @@ public static class Outgoing
         new(
             SelectionWire.SelectionWithTargetsAndActions,
             (Key.GameID, (string?)message.GameID),
-            (Key.Selection, entity is null ? null : new object?[] { new[] { (string?)entity, (string?)ability }, (responses ?? []).ToList() }),
+            (
+                Key.Selection,
+                entity is null ? null : new object?[] { new[] { (string?)entity, (string?)ability }, (responses ?? []).ToList() }
+            ),
             (Key.Counter, message.Counter)
         );
 
-    public static SelectionWithTargets SelectionWithTargets(SelectionMessage message, EntityID? entity, IEnumerable<TargetResponse>? responses) =>
-        new(message.GameID, entity is null ? null : new EntityIDTargetResponses(entity, responses), message.Counter);
+    public static SelectionWithTargets SelectionWithTargets(
+        SelectionMessage message,
+        EntityID? entity,
+        IEnumerable<TargetResponse>? responses
+    ) => new(message.GameID, entity is null ? null : new EntityIDTargetResponses(entity, responses), message.Counter);
 }

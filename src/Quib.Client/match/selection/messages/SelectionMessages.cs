@@ -110,7 +110,9 @@ public sealed class SelectionWithTargetsAndActionsRequired : SelectionMessage, I
 
     /// <summary>Each entity's actions, in message order.</summary>
     public Dictionary<EntityID, List<SelectableAction>> abilityMap =>
-        abilities ??= TargetMap.GroupBy(entry => entry.EntityID).ToDictionary(group => group.Key, group => group.Select(entry => entry.SelectableAction).ToList());
+        abilities ??= TargetMap
+            .GroupBy(entry => entry.EntityID)
+            .ToDictionary(group => group.Key, group => group.Select(entry => entry.SelectableAction).ToList());
 
     /// <summary>Each entity's actions with their chains of targets, in message order and by first appearance of the entity.</summary>
     public Dictionary<EntityID, OrderedDictionary<SelectableAction, TargetInformation[]>> abilityTargetMap

@@ -123,7 +123,9 @@ public class ArchetypeCustomChoiceInfoNode : TargetInfoNode, IArchetypeCustomCho
 }
 
 /// <summary>Keep the opening hand or draw anew. Only advancing answers it.</summary>
-public class MulliganChoiceNode(MulliganChoiceRequired offer, ISelectionNodeFactory factory) : RootSelection(offer, factory), IMulliganChoice
+public class MulliganChoiceNode(MulliganChoiceRequired offer, ISelectionNodeFactory factory)
+    : RootSelection(offer, factory),
+        IMulliganChoice
 {
     private bool? mulliganChoice;
 

@@ -25,7 +25,9 @@ public class CustomChoiceWithTargetsNode : RootSelection, IDetailedCustomChoice,
         ChoicePreferences = (message.TargetPreferences ?? []).ToList().AsReadOnly();
         ProtectedEntityIDs = readProtected(message.Params).AsReadOnly();
         if (message.Params.TryGetValue(SelectionWire.Params.ChoiceAbility, out var ability))
-            ChoiceAbilityID = new AbilityID(Guid.Parse(ability?.ToString() ?? throw new FormatException("The choice names a null ability.")));
+            ChoiceAbilityID = new AbilityID(
+                Guid.Parse(ability?.ToString() ?? throw new FormatException("The choice names a null ability."))
+            );
         forceNoCancel = message.Params.GetValueOrDefault(FORCE_NO_CANCEL_PARAM) is true;
     }
 

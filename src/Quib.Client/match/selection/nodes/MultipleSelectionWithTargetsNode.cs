@@ -131,7 +131,9 @@ public class MultipleTargetInformationNode(
     public override long OfferLength => Parent?.OfferLength ?? 0;
 
     public IReadOnlyList<EntityID> AvailableSelections =>
-        selected.Count >= MaxToSelect ? none : [.. info.Targets.Select(target => target.Entity).Where(entity => !selected.Contains(entity))];
+        selected.Count >= MaxToSelect
+            ? none
+            : [.. info.Targets.Select(target => target.Entity).Where(entity => !selected.Contains(entity))];
 
     public IReadOnlyList<EntityID> PreviousSelections => selected;
     public IReadOnlyList<EntityID> ForcedSelections => none;

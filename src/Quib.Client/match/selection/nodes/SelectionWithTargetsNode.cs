@@ -45,7 +45,9 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
     public Dictionary<string, object?> GetSelectionParams() => typedMessage.Params;
 
     public void Select(EntityID entity) =>
-        selection = selectionMap.ContainsKey(entity) ? entity : throw new InvalidOperationException($"{entity} is not a source of this offer.");
+        selection = selectionMap.ContainsKey(entity)
+            ? entity
+            : throw new InvalidOperationException($"{entity} is not a source of this offer.");
 
     public void Unselect(EntityID entity) =>
         selection = entity == selection ? null : throw new InvalidOperationException($"{entity} is not the chosen source.");
@@ -159,7 +161,8 @@ public class SelectionWithTargetsAndActionsNode : RootSelection, IHintedEntitySe
         if (selection is null)
             return Outgoing.SelectionWithTargetsAndActions(message, null, null, null);
 
-        var actions = NodeToAdvanceTo() as IActionSelection ?? throw new InvalidOperationException($"The source {selection} has no actions.");
+        var actions =
+            NodeToAdvanceTo() as IActionSelection ?? throw new InvalidOperationException($"The source {selection} has no actions.");
         return Outgoing.SelectionWithTargetsAndActions(message, selection, actions.SelectedAbility, getResponses());
     }
 }
@@ -189,7 +192,13 @@ internal static class PredictiveTargetParameter
             var source = id(map, SelectionWire.Params.PredictedSource, text => new EntityID(text));
             var ability = id(map, SelectionWire.Params.PredictedAbility, text => new AbilityID(Guid.Parse(text)));
             if (source is not null && ability is not null)
-                result.Add(new(source, ability, indices(map.TryGetValue(SelectionWire.Params.PredictedTargetIndices, out var indexes) ? indexes : null)));
+                result.Add(
+                    new(
+                        source,
+                        ability,
+                        indices(map.TryGetValue(SelectionWire.Params.PredictedTargetIndices, out var indexes) ? indexes : null)
+                    )
+                );
         }
         return result.AsReadOnly();
     }
