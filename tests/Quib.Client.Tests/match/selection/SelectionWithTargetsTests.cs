@@ -124,7 +124,8 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
         );
         Root.Cancel();
 
-        Assert.Equal($$$"""{"name":"SelectionWithTargets","value":{"gameID":"{{{Game}}}","selection":null,"counter":7}}""", Sent.Single);
+        // The writer leaves a null member out, which the server reads as no selection.
+        Assert.Equal($$$"""{"name":"SelectionWithTargets","value":{"gameID":"{{{Game}}}","counter":7}}""", Sent.Single);
     }
 
     [Fact]
