@@ -13,7 +13,7 @@ public sealed class GameMessageQueuesTests
     public void Each_game_keeps_its_own_order_and_only_clock_rates_jump_the_queue()
     {
         var clock = change(first, A.ClockRate.Factory(-1f));
-        var sequencedClock = new SequenceMessage { SequenceID = Guid.NewGuid(), Msg = change(first, A.ClockRate.Factory(0f)) };
+        var sequencedClock = new SequenceMessage { SequenceID = new(Guid.NewGuid()), Msg = change(first, A.ClockRate.Factory(0f)) };
         var hitPoints = change(first, A.HitPoints.Factory(30));
         var sequencedHitPoints = new SequenceMessage { Msg = change(first, A.HitPoints.Factory(20)) };
         var otherGame = change(second, A.ClockRate.Factory(-1f));

@@ -34,15 +34,3 @@ public sealed class EffectPlayed : GameMessage
     [JsonName]
     public EffectMessage EffectMessage;
 }
-
-/// <summary>One game message inside a sequence; outside any sequence its id is empty. It belongs to the game of the message it carries.</summary>
-public sealed class SequenceMessage : NetworkMessageEvent, IGameMessage
-{
-    [JsonName]
-    public Guid SequenceID;
-
-    [JsonName]
-    public IGameMessage? Msg;
-
-    public GameID GameID => Msg?.GameID ?? throw new InvalidOperationException("An empty sequence message belongs to no game.");
-}

@@ -16,7 +16,7 @@ public sealed class SequenceMessage : NetworkMessageEvent, IGameMessage
     [JsonName]
     public IGameMessage? Msg { get; set; }
 
-    public GameID GameID => Msg?.GameID!;
+    public GameID GameID => Msg?.GameID ?? throw new InvalidOperationException("An empty sequence message belongs to no game.");
 
     public override string ToString() => $"[SequenceMessage {SequenceID}: {Msg}]";
 }
