@@ -1,3 +1,6 @@
+using System.Text;
+using FreeTypePlugin;
+
 namespace Quib.Client.Tests.core.util;
 
 public sealed class TextAndColorTests
@@ -30,6 +33,26 @@ public sealed class TextAndColorTests
         Assert.Equal("Creme brulee", "Crème brûlée".RemoveDiacritics());
         Assert.Equal("a\u200Db", "\uFEFFa\u200Db".RemoveUnicodeFormatting());
         Assert.Equal("a\nb\nc", @"a\r\nb\nc".ParseNewLines());
+    }
+
+    [Fact]
+    public void The_markup_that_text_helpers_write_is_the_markup_that_text_areas_read()
+    {
+        var tags = new List<TagInfo>();
+        var text = new StringBuilder()
+            .SetBold(true)
+            .SetBold(false)
+            .SetItalic(true)
+            .SetItalic(false)
+            .SetColor(Color.Red)
+            .Append("Ember".Bold());
+
+        Tag.Parse(text.ToString(), tags);
+
+        Assert.Equal(
+            ["Open Bold", "Close Bold", "Open Italic", "Close Italic", "Open #FFFF0000", "Open Bold", "Void Ember", "Close Bold"],
+            tags.Select(tag => $"{tag.Category} {tag.Parameter}")
+        );
     }
 
     [Fact]
