@@ -42,6 +42,25 @@ public sealed class LocalServerTests : ServerFixture
     }
 
     [Fact]
+    public void The_connection_lights_follow_late_answers_to_pings()
+    {
+        var center = SignInQuietly();
+        (center.PingWarningThreshold, center.PingErrorThreshold) = (200, 2000);
+        var lights = NetworkStatusTemplates.Lights().Spawn();
+        var (slow, late) = (lights.FindChild("Slow")!, lights.FindChild("Late")!);
+        Step();
+        Assert.False(slow.ActiveSelf || late.ActiveSelf);
+
+        Server.Faults.PongDelay = TimeSpan.FromMilliseconds(500);
+        PumpUntil(() => slow.ActiveSelf);
+        Assert.False(late.ActiveSelf);
+
+        Server.Faults.PongDelay = TimeSpan.FromMilliseconds(2500);
+        PumpUntil(() => late.ActiveSelf);
+        Assert.False(slow.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_attribute_of_the_servers_cards_and_products_arrives_with_its_type()
     {
         var lists = Server.Service<ArchetypeLists>();

@@ -1,0 +1,26 @@
+using jux.ui;
+
+namespace fhw.core.keshServer;
+
+/// <summary>The connection lights of the match board: a brass light while answers are slow, a red one while they are very late.</summary>
+public static class NetworkStatusTemplates
+{
+    public const string ConnectionLights = "net/ConnectionLights";
+
+    private const float LightSize = 20f;
+    private const float SignSize = 14f;
+
+    [Template(ConnectionLights)]
+    public static SceneObject Lights()
+    {
+        var slow = light("Slow", Palette.Brass, Icons.Warning);
+        var late = light("Late", Palette.Danger, Icons.Blocked);
+        return Ui.Stack(slow, late)
+            .Named("ConnectionLights")
+            .With(new NetworkStatusIndicator { WarningIndicator = slow, ErrorIndicator = late });
+    }
+
+    // Each light has its own sign, so that colour is not all that tells them apart.
+    private static SceneObject light(string name, Color color, string sign) =>
+        Ui.Stack(Ui.Sprite(Sprites.Disc, LightSize, LightSize, color), Ui.Icon(sign, SignSize, Palette.Ink)).Named(name).Inactive();
+}
