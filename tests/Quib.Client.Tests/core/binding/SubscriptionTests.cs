@@ -109,6 +109,22 @@ public class SubscriptionTests : SteppedEngine
     }
 
     [Fact]
+    public void An_observer_reports_once_for_each_frame_in_which_its_model_changed()
+    {
+        var observer = addChild<VersionedObserver>();
+        var (model, reports) = (new Counter(), 0);
+        observer.ModelUpdated += _ => reports++;
+        observer.Model = model;
+        Step();
+
+        model.Bump();
+        model.Bump();
+        Step(3);
+
+        Assert.Equal(2, reports);
+    }
+
+    [Fact]
     public void A_pointer_hit_leads_to_the_data_of_the_view_around_it()
     {
         InputHit? hit = new InputHit(new Camera(), default, [addChild<NameView>().Transform]);
@@ -163,6 +179,11 @@ public class SubscriptionTests : SteppedEngine
         public List<string?> Drawn { get; } = [];
 
         protected override void dirtyUpdate() => Drawn.Add(Model.Name);
+    }
+
+    private sealed class Counter : VersionedModel
+    {
+        public void Bump() => markDirty();
     }
 
     private sealed class NameForwarder : SubscriberForwarder<NameLookup>;
