@@ -22,7 +22,14 @@ public sealed class LogoutButton : Subscriber<PopupDialogModel>
     private void OnClick()
     {
         GamePrefs.LoginAfterMovie.Set(false);
-        new LogoutCommand().Execute();
+        if (World.FindComponent<PromptOnSceneChangeIfNeeded>() is not { } mediator)
+        {
+            new LogoutCommand().Execute();
+            return;
+        }
+
+        mediator.HandleDisconnect().Execute();
+        Model?.NotifyClose(DialogResults.Confirm, Transform);
     }
 }
 
@@ -32,5 +39,15 @@ public sealed class QuitButton : Subscriber<PopupDialogModel>
     [Authored]
     public bool ForceQuit;
 
-    private void OnClick() => new QuitCommand(ForceQuit).Execute();
+    private void OnClick()
+    {
+        if (World.FindComponent<PromptOnSceneChangeIfNeeded>() is not { } mediator)
+        {
+            new QuitCommand(ForceQuit).Execute();
+            return;
+        }
+
+        mediator.HandleConfirmQuit(ForceQuit).Execute();
+        Model?.NotifyClose(DialogResults.Confirm, Transform);
+    }
 }

@@ -1,0 +1,155 @@
+using Quib.Engine.Platform;
+using Quib.LocalServer.Collection;
+
+namespace Quib.Journeys.Landing;
+
+/// <summary>The landing page and its navigation bar, after signing in.</summary>
+public sealed class LandingJourneys
+{
+    private const float TurnSeconds = 5f;
+
+    [Fact]
+    public void The_pages_turn_by_themselves_follow_the_dots_and_open_their_links() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.WaitUntilShown("Light your lantern");
+            player.Click("How to play");
+            Assert.Contains(Launcher.Opened, address => address.EndsWith("/guide.html", StringComparison.Ordinal));
+
+            player.Wait(TurnSeconds + 1f);
+            player.WaitUntilShown("Stormglass Peaks");
+            player.Click(Target.With<LandingPageRotator>(dot => dot.Index == 3));
+            player.WaitUntilShown("Packs are waiting");
+            player.Screenshot("last-page");
+
+            // A click starts the count again, and the last page turns back to the first.
+            player.Wait(TurnSeconds - 1f);
+            Assert.True(player.Sees("Packs are waiting"));
+            player.Wait(2f);
+            player.WaitUntilShown("Light your lantern");
+        });
+
+    [Fact]
+    public void The_balances_follow_the_wallet_and_warn_near_the_cap() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.WaitUntilShown("1500");
+            player.Click("Tokens");
+            player.Wait(0.5f);
+            Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+
+            var server = player.Stage.Server;
+            var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+            server.Change(() => server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, 19_000));
+            player.WaitUntilShown("20500");
+            player.Wait(0.5f);
+            player.Screenshot("near-cap");
+            player.Click("Tokens");
+            player.WaitForText("You can hold at most 25000 tokens");
+            player.Click("OK");
+        });
+
+    [Fact]
+    public void Leaving_asks_first_while_work_is_unsaved_and_cancel_stays() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            var models = Finder.FindOrThrow<FHWDataManager>();
+            var unsaved = new SceneChangeVerificationModel();
+            models.Add(unsaved);
+            World.FindWithTag(Ui.CenterPinTag)!.AddComponent<UnsavedNotes>().SceneVerificationModel = unsaved;
+            var loads = 0;
+            SceneLoader.Loaded += (_, _) => loads++;
+            player.Wait(0.1f);
+
+            // No screen of the game holds unsaved work yet, so the wish to leave is sent as its buttons will send it.
+            LeaveRequest.Send(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: true));
+            player.WaitUntilShown("Leave without saving?");
+            player.Wait(1f);
+            player.Screenshot("unsaved");
+            player.Click("Cancel");
+            player.Wait(1f);
+            Assert.Equal(0, loads);
+            Assert.Same(unsaved, LeaveRequest.Verification);
+
+            LeaveRequest.Send(new ChangeSceneCommand(SceneNames.LandingPage, forceLoad: true));
+            player.Click("Confirm");
+            player.WaitUntil(() => loads == 1);
+            Assert.Null(LeaveRequest.Verification);
+        });
+
+    [Fact]
+    public void The_leave_button_asks_and_signs_out_or_stays() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Leave");
+            player.WaitUntilShown("Leave Quib?");
+            player.Wait(0.5f);
+            player.Screenshot("leave");
+            player.Click("Cancel");
+            player.WaitUntilGone("Leave Quib?");
+            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+
+            player.Click("Leave");
+            player.Click("Sign out");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+            Assert.Null(UserModel.User()!.Account);
+        });
+
+    [Fact]
+    public void The_deck_list_setting_is_kept_by_the_server_and_clearing_the_cache_quits() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Options");
+            player.Click("Friends only");
+            player.Screenshot("options");
+            player.Click("Apply");
+            player.WaitUntilGone("OptionsMenu");
+            player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(request => request.Name == DeckWire.SetDeckShareMode));
+
+            new LogoutCommand().Execute();
+            player.SignIn("Wren");
+            Assert.Single(player.Stage.Server.Log.Requests, request => request.Name == DeckWire.SetDeckShareMode);
+            player.Click("Options");
+            player.WaitUntilShown("Friends only");
+            var chosen = World.FindComponents<DeckShareRadialOption>().Single(option => option.RequireComponent<CheckBox>().IsChecked);
+            Assert.Equal(DeckShareMode.FriendChallenge, chosen.ShareMode);
+
+            player.Click("Card pictures");
+            player.Click("Clear cache");
+            player.WaitUntilShown("Clear the cache?");
+            player.Click("Quit");
+            player.WaitUntil(() => AppLifetime.HasQuit);
+            Assert.True(GamePrefs.ClearCacheOnStart);
+        });
+
+    [Fact]
+    public void On_a_handheld_the_back_key_opens_the_options_on_the_landing_page() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            Device.Platform = PlatformKind.Android;
+            new ChangeSceneCommand(SceneNames.LandingPage).Execute();
+            player.WaitUntil(() => World.FindComponent<GlobalNavAndroidBackButton>() is not null);
+            player.Wait(1f);
+
+            player.Press(Key.Escape);
+            player.WaitUntilShown("OptionsMenu");
+            player.Wait(1f);
+            player.Screenshot("back-key");
+            player.Press(Key.Escape);
+            player.WaitUntilGone("OptionsMenu");
+        });
+
+    /// <summary>Stands for a screen whose work is not yet saved.</summary>
+    private sealed class UnsavedNotes : PromptOnSceneChangeIfNeeded
+    {
+        protected override string getPromptHeaderText() => "common.unsaved.title";
+
+        protected override string getPromptBodyText() => "common.unsaved.body";
+    }
+}
