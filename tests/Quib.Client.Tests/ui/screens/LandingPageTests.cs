@@ -1,0 +1,61 @@
+namespace Quib.Client.Tests.ui.screens;
+
+public sealed class LandingPageTests : ClientFixture
+{
+    private readonly FHWDataManager models;
+
+    public LandingPageTests() => models = Finder.FindOrThrow<FHWDataManager>();
+
+    private static DynamicPageItem Page(int sortOrder, string title, string template = "") =>
+        new()
+        {
+            SortOrder = sortOrder,
+            Template = template,
+            Labels = new() { ["title"] = new LocaleKeyedText { DefaultKey = title } },
+        };
+
+    private LandingPageModel Receive(DynamicLandingPages message)
+    {
+        Run(new DynamicLandingPagesCommand(message));
+        return LandingPageModel.Current!;
+    }
+
+    [Fact]
+    public void Pages_are_sorted_stably_and_absent_lists_count_as_empty()
+    {
+        var model = Receive(new DynamicLandingPages { Pages = [Page(3, "c"), Page(1, "a1"), Page(2, "b"), Page(1, "a2")] });
+        Assert.Equal(["a1", "a2", "b", "c"], model.Pages.Select(page => page.Labels!["title"].DefaultKey));
+
+        Receive(new DynamicLandingPages { Pages = null, Maintenance = null });
+        var rotation = new LandingPageRotationData(model);
+        Assert.Equal((1ul, 0, null, null), (model.Version, rotation.PageCount, rotation.CurrentItem, rotation.MaintenanceData));
+    }
+
+    [Fact]
+    public void The_dots_turn_the_pages_every_five_seconds_and_stop_when_the_pages_are_gone()
+    {
+        var model = Receive(new DynamicLandingPages { Pages = [Page(0, "a"), Page(1, "b"), Page(2, "c")], Maintenance = [] });
+        var root = new SceneObject("Pages")
+            .With(new SubscriptionProvider(), new LandingPageRoot())
+            .Holding(
+                new SceneObject("Page").With<LandingPageTemplate>(),
+                new SceneObject("Dots")
+                    .With(out var grid, new WidgetGrid())
+                    .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
+            )
+            .Spawn();
+        Step(2);
+        var rotation = root.RequireComponent<SubscriptionProvider>().Data!.GetOne<LandingPageRotationData>()!;
+        Assert.Null(root.GetComponentInChildren<TweenAlpha>());
+
+        StepSeconds(5.5f);
+        Assert.Equal(1, rotation.CurrentIndex);
+        StepSeconds(11f);
+        Assert.Equal(0, rotation.CurrentIndex);
+
+        Receive(new DynamicLandingPages { Pages = [], Maintenance = [] });
+        StepSeconds(11f);
+        Assert.Equal((0, null), (rotation.PageCount, rotation.CurrentItem));
+        Assert.Null(root.GetComponentInChildren<TweenAlpha>());
+    }
+}
