@@ -16,6 +16,8 @@ internal static class MatchRenderers
                 collider.Enabled = !hierarchy.DisableCollider;
         }
 
+        if (settings.TryGetOne<StackConfig>() is { } stack && instance.GetComponent<StackController>() is { } counter)
+            counter.SetData(stack);
         if (settings.TryGetOne<LayerConfig>() is { } layer)
             instance.Transform.SetLayerRecursively(layer.Layer);
     }

@@ -1,0 +1,238 @@
+namespace jux.playmat;
+
+/// <summary>
+/// Shows the cards attached to a creature as pips beside it: energy as a row of energy pips, grouped when there are many, and tools as a
+/// stack of tool pips; anything else hides under the card. It runs after every requester that places cards, and follows where they ended.
+/// </summary>
+public sealed class AttachmentCoordinator : RenderRequester
+{
+    /// <summary>From this many energy cards on, like ones share a pip.</summary>
+    public const int GroupingThreshold = 6;
+
+    /// <summary>How far the energy pips that do not fit sink under the last one.</summary>
+    private const float HiddenPipDrop = 0.05f;
+
+    [Authored]
+    public float EnergyPipScaleRatio = 0.33f;
+
+    [Authored]
+    public int MaxEnergyPipsToDisplay = 5;
+
+    [Authored]
+    public int MaxZamoToolToDisplay = 4;
+
+    [Authored]
+    public float EnergyPipXGap = 0.5f;
+
+    [Authored]
+    public float EnergyPipYGap = 0.5f;
+
+    [Authored]
+    public float ToolPipYGap = 0.1f;
+
+    [Authored]
+    public float ToolPipZGap = 0.5f;
+
+    /// <summary>The pips hang here; without it, below the coordinator.</summary>
+    [Authored(Optional = true)]
+    public Transform? PipParent;
+
+    private readonly List<EntityComponent> unaccountedFor = [];
+    private readonly List<AttachmentGroup> energy = [];
+    private readonly List<EntityComponent> zamoTools = [];
+    private DataComposition[] keys = new DataComposition[32];
+    private VisibilityConfiguration cardConfig = null!;
+    private LayerConfig? cardLayer;
+
+    public override int Layer => (int)jux.playmat.Layer.Attachments;
+
+    /// <summary>Places the pips of one card from a list instead of its children, as the copies of the pop-out need.</summary>
+    public void updateCardList(
+        Dictionary<DataComposition, VisibilityConfiguration> cards,
+        DataComposition card,
+        IList<EntityComponent> cardList
+    )
+    {
+        if (card.TryGetOne<EntityComponent>() is not { } entity || !EntityUtil.IsCard(entity))
+            return;
+
+        clearLists();
+        var energyCount = cardList.Count(EntityUtil.IsEnergy);
+        foreach (var attached in cardList)
+        {
+            if (attached != entity)
+                collect(attached, energyCount);
+        }
+        place(cards, card);
+    }
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (cards.Count > keys.Length)
+            keys = new DataComposition[cards.Count];
+        Array.Clear(keys);
+        cards.Keys.CopyTo(keys, 0);
+
+        // The snapshot lets the pips' own configurations join the map while it is walked.
+        for (var index = 0; index < cards.Count && index < keys.Length; index++)
+        {
+            var card = keys[index];
+            if (card?.TryGetOne<EntityComponent>() is not { } entity || !EntityUtil.IsCard(entity))
+                continue;
+
+            clearLists();
+            getChildren(entity);
+            place(cards, card);
+        }
+    }
+
+    private void clearLists()
+    {
+        unaccountedFor.Clear();
+        energy.Clear();
+        zamoTools.Clear();
+    }
+
+    private void getChildren(EntityComponent entity)
+    {
+        var energyCount = entity.Children.Count(EntityUtil.IsEnergy);
+        foreach (var child in entity.Children)
+        {
+            getChildren(child);
+            collect(child, energyCount);
+        }
+    }
+
+    private void collect(EntityComponent attached, int energyCount)
+    {
+        if (EntityUtil.IsVexlingTool(attached) || EntityUtil.IsVexlingToolF(attached))
+            zamoTools.Add(attached);
+        else if (EntityUtil.IsEnergy(attached))
+        {
+            var types = attached.Composition?.TryGetOne<EntityCardBasicsData>()?.EnergyFulfilled ?? default;
+            var group = energyCount >= GroupingThreshold ? GetEnergyGroupFor(types, energy, attached) : null;
+            if (group is null)
+                energy.Add(group = new(types, isSingleton: false));
+            group.AddEntity(attached);
+        }
+        else
+            unaccountedFor.Add(attached);
+    }
+
+    public static AttachmentGroup? GetEnergyGroupFor(EnergyTypeCounts types, List<AttachmentGroup> groups, EntityComponent entity) =>
+        groups.Find(group =>
+            !group.IsSingleton && EnergyTypeCounts.CompareEnergyFulfilled(group.Types, types) && group.IsMatchingGroup(entity)
+        );
+
+    private void place(Dictionary<DataComposition, VisibilityConfiguration> cards, DataComposition card)
+    {
+        cardConfig = getConfig(cards, card);
+        cardLayer = cardConfig.Setting<LayerConfig>();
+        foreach (var hidden in unaccountedFor)
+        {
+            var config = getConfig(cards, hidden.Composition!);
+            (config.Transform, config.Show) = (cardConfig.Transform, false);
+        }
+
+        if (card.TryGetOne<PipDisplayData>() is not { Display: true } pips)
+            return;
+        PositionEnergyPips(cards, pips);
+        PositionZamoTools(cards, pips);
+    }
+
+    private void PositionEnergyPips(Dictionary<DataComposition, VisibilityConfiguration> cards, PipDisplayData pips)
+    {
+        var (pipIndex, shown) = (0, 0);
+        foreach (var group in energy)
+        {
+            if (group.IsSingleton)
+                continue;
+
+            var first = true;
+            foreach (var pip in group.Entities)
+            {
+                if (first)
+                    shown++;
+                var visible = shown <= MaxEnergyPipsToDisplay;
+                var config = getConfig(cards, pip.Composition!);
+                config.Transform = LocalTransform.IdentityTransform.ToGlobal(Transform);
+                config.Show = visible && first;
+                setMode(config, RenderModeConfig.RenderModes.EnergyPip);
+                if (config.Setting<HintConfig>() is { } hint)
+                    hint.SuppressHint = !(visible && first);
+                if (config.Setting<HierarchyData>() is { } hierarchy)
+                    hierarchy.Parent = PipParent.StillExists() ? PipParent : Transform;
+
+                // The last pip that fits stands for all that do not, with a plus instead of its energy.
+                var plus = pipIndex + 1 == MaxEnergyPipsToDisplay && energy.Count > MaxEnergyPipsToDisplay;
+                pip.Composition!.TryGetOne<PipDisplayData>()?.SetDisplayPipTexture(!plus);
+                if (plus && config.Setting<StackConfig>() is { } plusStack)
+                    plusStack.Count = 0;
+
+                if (pips.EnergyPipAnchor.StillExists())
+                {
+                    var anchor = pips.EnergyPipAnchor.LocalPosition;
+                    var row = MaxEnergyPipsToDisplay;
+                    var target = visible
+                        ? new Vector3(anchor.X + EnergyPipXGap * (pipIndex % row), anchor.Y, anchor.Z - EnergyPipYGap * (pipIndex / row))
+                        : new Vector3(anchor.X + EnergyPipXGap * Math.Min(pipIndex, row - 1), anchor.Y - HiddenPipDrop, anchor.Z);
+                    setPipTransform(cardConfig.Transform, config, target, pips.EnergyPipAnchor.LocalRotation);
+                }
+
+                if (config.Setting<StackConfig>() is { } stack)
+                {
+                    if (first)
+                        stack.Count = group.Entities.Count;
+                    stack.Threshold = 1;
+                }
+                if (config.Setting<LayerConfig>() is { } layer && cardLayer is not null)
+                    layer.Layer = cardLayer.Layer;
+                first = false;
+            }
+            pipIndex++;
+        }
+    }
+
+    private void PositionZamoTools(Dictionary<DataComposition, VisibilityConfiguration> cards, PipDisplayData pips)
+    {
+        for (var index = 0; index < zamoTools.Count; index++)
+        {
+            var config = getConfig(cards, zamoTools[index].Composition!);
+            var shown = index < MaxZamoToolToDisplay;
+            config.Transform = LocalTransform.IdentityTransform.ToGlobal(Transform);
+            config.Show = shown;
+            if (config.Setting<HierarchyData>() is { } hierarchy)
+                hierarchy.Parent = PipParent.StillExists() ? PipParent : Transform;
+
+            if (pips.ToolPipAnchor.StillExists())
+            {
+                var anchor = pips.ToolPipAnchor.LocalPosition;
+                var target = new Vector3(anchor.X, anchor.Y + ToolPipYGap * index, anchor.Z + ToolPipZGap * index);
+                var card = cardConfig.Transform with { Rotation = pips.ToolPipAnchor.Rotation };
+                setPipTransform(card, config, target, Quaternion.Identity);
+            }
+            if (config.Setting<LayerConfig>() is { } layer && cardLayer is not null)
+                layer.Layer = cardLayer.Layer;
+            if (shown)
+            {
+                config.Transform = config.Transform with
+                {
+                    Scale = config.Transform.Scale * (cardConfig.Setting<AttachmentConfig>()?.Scale ?? 1f),
+                };
+                setMode(config, RenderModeConfig.RenderModes.ToolPip);
+            }
+        }
+    }
+
+    private void setPipTransform(GlobalTransform card, VisibilityConfiguration pip, Vector3 target, Quaternion rotation)
+    {
+        var placed = new LocalTransform(target, Vector3.One * EnergyPipScaleRatio, rotation).ToGlobal(card);
+        pip.Transform = placed with { Scale = placed.Scale * (pip.Setting<AttachmentConfig>()?.Scale ?? 1f) };
+    }
+
+    private static void setMode(VisibilityConfiguration config, RenderModeConfig.RenderModes mode)
+    {
+        if (config.Setting<RenderModeConfig>() is { } render)
+            render.RenderMode = mode;
+    }
+}
