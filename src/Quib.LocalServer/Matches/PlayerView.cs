@@ -1,0 +1,474 @@
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// Words a game for one player: every event becomes the messages that this player may see, wrapped in their sequences.
+/// A card is introduced only when the player may see it, and hidden again as soon as the player may not.
+/// </summary>
+public sealed class PlayerView
+{
+    private const int MoveMilliseconds = 300;
+
+    private readonly Game game;
+    private readonly MatchTable table;
+    private readonly HashSet<Guid> known = [];
+    private readonly Stack<Guid> open = [];
+    private readonly List<string> faults = [];
+    private readonly List<Message> outbox = [];
+
+    public PlayerView(Game game, int viewer, MatchTable? table = null)
+    {
+        this.game = game;
+        Viewer = viewer;
+        this.table = table ?? new MatchTable(Guid.Empty, [new(Guid.Empty, "", false), new(Guid.Empty, "", true)], 0);
+        game.Happened += Word;
+    }
+
+    public int Viewer { get; }
+
+    /// <summary>Raised for each message as soon as it is worded; without a listener the messages wait in <see cref="Take"/>.</summary>
+    public event Action<Message>? Worded;
+
+    public MatchTable Table => table;
+
+    /// <summary>The messages worded since the last call.</summary>
+    public List<Message> Take()
+    {
+        var taken = outbox.ToList();
+        outbox.Clear();
+        return taken;
+    }
+
+    /// <summary>The cards that this player has been shown and may not see; nothing for a sound view.</summary>
+    public IEnumerable<string> Disclosed() =>
+        faults.Concat(
+            game.AllCards.Where(card => known.Contains(card.Id) && !Game.IsVisibleTo(card, Viewer)).Select(card => $"{card} in {card.Zone}")
+        );
+
+    /// <summary>The whole board as this player may see it, which also counts as having shown those cards.</summary>
+    public object State(IReadOnlyDictionary<string, string> options)
+    {
+        known.Clear();
+        foreach (var card in game.AllCards.Where(card => Game.IsVisibleTo(card, Viewer)))
+            known.Add(card.Id);
+        return new
+        {
+            gameID = table.GameId,
+            entities = Playmat(),
+            playerAccounts = table.Seats.Select(seat => seat.AccountId),
+            gameOptions = options,
+        };
+    }
+
+    /// <summary>Sends a game message in the sequence that is open, or by itself.</summary>
+    public void Send(string name, object body) =>
+        Emit(new Message("SequenceMessage", new { sequenceID = open.Count > 0 ? open.Peek() : Guid.Empty, msg = new Message(name, body) }));
+
+    public void SendEffect(string name, object body) =>
+        Send("EffectPlayed", new { gameID = table.GameId, effectMessage = new Message(name, body) });
+
+    /// <summary>Opens a sequence of the view's own, for messages that no event of the rules brings.</summary>
+    public void Begin(string name)
+    {
+        var id = Guid.NewGuid();
+        Send(
+            "StartSequence",
+            new
+            {
+                gameID = table.GameId,
+                sequenceID = id,
+                name,
+                attributes = Array.Empty<object>(),
+            }
+        );
+        open.Push(id);
+    }
+
+    public void End(string name)
+    {
+        var id = open.Pop();
+        Emit(
+            new Message(
+                "SequenceMessage",
+                new
+                {
+                    sequenceID = id,
+                    msg = new Message(
+                        "StopSequence",
+                        new
+                        {
+                            gameID = table.GameId,
+                            sequenceID = id,
+                            name,
+                        }
+                    ),
+                }
+            )
+        );
+    }
+
+    /// <summary>The attributes of a card as shown, with its hit points as they are now.</summary>
+    public List<object> Attributes(GameCard card)
+    {
+        var attributes = new List<object>();
+        foreach (var (id, value) in CardAttributes.Of(card.Card))
+        {
+            if (id != AttributeIds.HitPoints)
+                attributes.Add(new { name = id, value });
+        }
+        if (card.Creature is not null)
+            attributes.Add(HitPoints(card));
+        if (card.Conditions.Count > 0)
+            attributes.Add(new { name = AttributeIds.SpecialConditions, value = card.Conditions });
+        return attributes;
+    }
+
+    private void Word(GameEvent happened)
+    {
+        if (happened is not (MomentBegan or MomentEnded or GameFinished) && open.Count == 0)
+        {
+            // Everything plays inside a sequence, so that nothing overtakes what waits before it.
+            Begin(SequenceNames.GroupedMove);
+            Say(happened);
+            End(SequenceNames.GroupedMove);
+        }
+        else
+            Say(happened);
+    }
+
+    private void Say(GameEvent happened)
+    {
+        switch (happened)
+        {
+            case MomentBegan began:
+                Begin(began.Name);
+                foreach (var (key, card) in began.Named)
+                    SendEffect("EntityIDDataEffect", new { key, value = card.Id });
+                break;
+            case MomentEnded ended:
+                End(ended.Name);
+                break;
+            case CardMoved moved:
+                Moved(moved.Card);
+                break;
+            case PileShuffled shuffled:
+                Send("Shuffled", new { gameID = table.GameId, entityID = table.Pile(shuffled.Player, shuffled.Zone) });
+                break;
+            case CoinsFlipped coins:
+                SendEffect(
+                    "MultipleCoinFlipWithContextEffect",
+                    new
+                    {
+                        resultLst = coins.Heads.Select(heads => heads ? 0 : 1),
+                        source = table.Players[coins.Player],
+                        title = coins.Title,
+                    }
+                );
+                break;
+            case TurnedFaceUp faceUp:
+                foreach (var card in faceUp.Cards.SelectMany(card => card.Stack))
+                    Introduce(card);
+                break;
+            case CardsShown shown:
+                Shown(shown);
+                break;
+            case ActivePlayerChanged active:
+                Send("ActivePlayerSet", new { gameID = table.GameId, accountID = table.Seats[active.Player].AccountId });
+                for (var seat = 0; seat < table.Players.Count; seat++)
+                {
+                    Modify(table.Players[seat], new { name = AttributeIds.ClockRate, value = seat == active.Player ? -1f : 0f });
+                }
+                break;
+            case AbilityBegan began:
+                SendEffect(
+                    "AbilityPlayedEffect",
+                    new
+                    {
+                        eID = began.Source.Id,
+                        abilityID = began.Ability.Id,
+                        abilityTitle = CardAttributes.Describe(began.Source.Card, began.Ability).Title,
+                        abilityType = AbilityType(began.Ability),
+                    }
+                );
+                break;
+            case AbilityEnded ended:
+                SendEffect("AbilityFinishedEffect", new { eID = ended.Source.Id, abilityID = ended.Ability.Id });
+                break;
+            case AttackersChanged attackers:
+                Modify(table.Playmat, new { name = AttributeIds.AttackingEntities, value = attackers.Attackers.Select(card => card.Id) });
+                break;
+            case AttackHit hit:
+                SendEffect(
+                    "QuibAttackEffect",
+                    new
+                    {
+                        damageSource = hit.Attacker.Id,
+                        entityID = hit.Target.Id,
+                        damageAmount = hit.Amount,
+                        damageType = hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless,
+                        attackName = CardAttributes.Describe(hit.Attacker.Card, hit.Attack).Title,
+                        weaknessTriggered = hit.Weakness,
+                        resistanceTrigger = hit.Resistance,
+                        damageModification = hit.Modification,
+                        visualType = hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless,
+                    }
+                );
+                break;
+            case AttackMissed missed:
+                SendEffect("NonDamagingTargetsEffect", new { entityID = missed.Attacker.Id });
+                break;
+            case AttackEnded ended:
+                SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
+                break;
+            case DamagePlaced placed when known.Contains(placed.Target.Id):
+                SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
+                break;
+            case Healed healed when known.Contains(healed.Target.Id):
+                SendEffect("CreatureHealWithContextEvent", new { entityID = healed.Target.Id, amount = healed.Amount });
+                break;
+            case HitPointsChanged changed when known.Contains(changed.Card.Id):
+                Modify(changed.Card.Id, HitPoints(changed.Card));
+                break;
+            case ConditionsChanged changed when known.Contains(changed.Card.Id):
+                Modify(changed.Card.Id, new { name = AttributeIds.SpecialConditions, value = changed.Conditions });
+                break;
+            case PrizesChanged prizes:
+                Modify(table.Pile(prizes.Player, Zone.Prizes), new { name = AttributeIds.EmptySlots, value = prizes.TakenPlaces });
+                break;
+            case BenchSizeChanged size:
+                foreach (var seat in new[] { 0, 1 })
+                    Modify(table.Pile(seat, Zone.Bench), new { name = AttributeIds.PileSlot, value = size.Size });
+                break;
+            case ActionFinished:
+                SendEffect("PostActionPhaseEffect", new { });
+                break;
+        }
+    }
+
+    private void Moved(GameCard card)
+    {
+        var visible = Game.IsVisibleTo(card, Viewer);
+        if (visible && !known.Contains(card.Id))
+            Introduce(card);
+        Send(
+            "EntityMoved",
+            new
+            {
+                gameID = table.GameId,
+                entityID = card.Id,
+                destinationID = table.Parent(card),
+                positionInParent = MatchTable.Position(card, game.SideOf(card.Host ?? card)),
+                animDuration = MoveMilliseconds,
+            }
+        );
+        if (!visible)
+            Hide(card);
+        // A creature that goes to the hand or the deck takes nothing with it, but what it held may now be out of sight.
+        foreach (var child in card.Attached.Concat(card.Beneath).Where(child => !Game.IsVisibleTo(child, Viewer)))
+            Hide(child);
+    }
+
+    private void Shown(CardsShown shown)
+    {
+        var cards = shown.Piles.SelectMany(pile => pile).ToList();
+        foreach (var card in cards.Where(card => !known.Contains(card.Id)))
+            Introduce(card, evenUnseen: true);
+        if (shown.Why == SequenceNames.Mulligan)
+        {
+            SendEffect(
+                "MulliganRevealCardsEffect",
+                new
+                {
+                    player = table.Players[shown.Player],
+                    entityIDPiles = shown.Piles.Select(pile => pile.Select(card => card.Id)),
+                    prompt = Json.Text("match.mulligan.reveal"),
+                }
+            );
+        }
+        else
+            SendEffect("RevealCardToAllEffect", new { entityIDs = cards.Select(card => card.Id) });
+        foreach (var card in cards.Where(card => !Game.IsVisibleTo(card, Viewer)))
+            Hide(card);
+    }
+
+    private void Introduce(GameCard card, bool evenUnseen = false)
+    {
+        if (!evenUnseen && !Game.IsVisibleTo(card, Viewer))
+        {
+            faults.Add($"{card} was about to be shown in {card.Zone}");
+            return;
+        }
+        known.Add(card.Id);
+        Send(
+            "EntityIntroduced",
+            new
+            {
+                gameID = table.GameId,
+                entityID = card.Id,
+                entityName = ClassOf(card),
+                attributeMap = Attributes(card),
+            }
+        );
+    }
+
+    private void Hide(GameCard card)
+    {
+        if (known.Remove(card.Id))
+            Send("AttributesReset", new { gameID = table.GameId, entityID = card.Id });
+    }
+
+    private void Modify(Guid entity, object attribute) =>
+        Send(
+            "AttributeModified",
+            new
+            {
+                gameID = table.GameId,
+                entityID = entity,
+                attribute,
+            }
+        );
+
+    private object HitPoints(GameCard card) =>
+        new
+        {
+            name = AttributeIds.HitPoints,
+            value = Lasting.HitPointsLeft(game, card),
+            originalValue = Lasting.MaxHitPoints(game, card),
+        };
+
+    private object Playmat()
+    {
+        var shared = new (Guid Id, string Key, GameCard? Card)[]
+        {
+            (table.OutOfPlay, ZoneNames.OutOfPlay, null),
+            (table.Stadium, ZoneNames.ActiveStadium, game.Stadium),
+            (table.Trainer, ZoneNames.ActiveTrainer, game.TrainerInUse),
+        };
+        var children = shared
+            .Select(area =>
+                Area(area.Id, table.Playmat, null, area.Key, EntityNames.PlayArea, area.Card is null ? [] : [Entity(area.Card)], [])
+            )
+            .Concat(Enumerable.Range(0, table.Players.Count).Select(Player))
+            .ToList();
+        return new
+        {
+            entityID = table.Playmat,
+            entityName = EntityNames.Playmat,
+            attributes = new object[]
+            {
+                new { name = AttributeIds.Name, value = Json.Text(ZoneNames.Playmat) },
+                new { name = AttributeIds.AttackingEntities, value = Array.Empty<Guid>() },
+            },
+            children,
+        };
+    }
+
+    private object Player(int seat)
+    {
+        var side = game.Sides[seat];
+        var owner = table.Seats[seat].AccountId;
+        var piles = MatchTable
+            .PileKeys.Select(pile =>
+            {
+                var cards = pile.Zone switch
+                {
+                    Zone.Deck => side.Deck,
+                    Zone.Hand => side.Hand,
+                    Zone.Discard => side.Discard,
+                    Zone.LostZone => side.LostZone,
+                    Zone.Prizes => side.Prizes.OfType<GameCard>(),
+                    Zone.Bench => side.Bench.OrderBy(card => card.Slot),
+                    _ => side.Active is null ? [] : [side.Active],
+                };
+                object[] extra = pile.Zone switch
+                {
+                    Zone.Bench => [new { name = AttributeIds.PileSlot, value = Lasting.BenchLimit(game) }],
+                    Zone.Prizes =>
+                    [
+                        new
+                        {
+                            name = AttributeIds.EmptySlots,
+                            value = Enumerable.Range(0, side.Prizes.Length).Where(place => side.Prizes[place] is null),
+                        },
+                    ],
+                    _ => [],
+                };
+                var kind = pile.Zone == Zone.Bench ? EntityNames.SlottedPlayArea : EntityNames.PlayArea;
+                return Area(table.Pile(seat, pile.Zone), table.Players[seat], owner, pile.Key, kind, [.. cards.Select(Entity)], extra);
+            })
+            .ToList();
+        return new
+        {
+            entityID = table.Players[seat],
+            parentID = table.Playmat,
+            owningPlayerID = owner,
+            entityName = EntityNames.Player,
+            attributes = new object[]
+            {
+                new { name = AttributeIds.Name, value = Json.Text(table.Seats[seat].Name) },
+                new { name = AttributeIds.Clock, value = 0f },
+                new { name = AttributeIds.ClockRate, value = seat == game.Current && game.Turn > 0 ? -1f : 0f },
+                new { name = AttributeIds.IsNPC, value = table.Seats[seat].IsComputer },
+            },
+            children = piles,
+        };
+    }
+
+    private static object Area(Guid id, Guid parent, Guid? owner, string key, string kind, List<object> children, object[] extra) =>
+        new
+        {
+            entityID = id,
+            parentID = parent,
+            owningPlayerID = owner,
+            entityName = kind,
+            attributes = extra.Prepend(new { name = AttributeIds.Name, value = Json.Text(key) }),
+            children,
+        };
+
+    private object Entity(GameCard card)
+    {
+        var owner = table.Seats[card.Owner].AccountId;
+        if (!Game.IsVisibleTo(card, Viewer))
+            return new
+            {
+                entityID = card.Id,
+                parentID = table.Parent(card),
+                owningPlayerID = owner,
+            };
+        return new
+        {
+            entityID = card.Id,
+            parentID = table.Parent(card),
+            owningPlayerID = owner,
+            entityName = ClassOf(card),
+            archetypeID = card.Card.Id,
+            attributes = Attributes(card),
+            children = card.Beneath.Concat(card.Attached).Select(Entity),
+        };
+    }
+
+    private void Emit(Message message)
+    {
+        if (Worded is { } listener)
+            listener(message);
+        else
+            outbox.Add(message);
+    }
+
+    private static string ClassOf(GameCard card) =>
+        card.Card switch
+        {
+            CreatureCard => EntityNames.Vexling,
+            TrainerCard => EntityNames.Trainer,
+            _ => EntityNames.Energy,
+        };
+
+    private static string AbilityType(Ability ability) =>
+        ability.Kind switch
+        {
+            AbilityKind.Attack => "Attack",
+            AbilityKind.Ability or AbilityKind.Power => "ZamoAbility",
+            _ => "TrainerAbility",
+        };
+}

@@ -1,0 +1,273 @@
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Opponent;
+
+/// <summary>
+/// The computer's answers. It fills its bench, evolves, puts energy where an attack comes closest, plays the trainers that help,
+/// retreats a creature that cannot fight, and attacks with what deals most, going for a knockout first.
+/// </summary>
+public static class ComputerPlayer
+{
+    private const int HandWorthDrawingTo = 6;
+    private const int SmallHand = 3;
+
+    /// <summary>A benched creature that deals this much more takes the place of the active one.</summary>
+    private const int BetterByDamage = 30;
+
+    /// <summary>Below this many cards in the deck, drawing more brings the end nearer.</summary>
+    private const int ThinDeck = 12;
+
+    public static Answer Choose(Game game, Offer offer) =>
+        offer switch
+        {
+            ChoiceOffer choice => new ChoiceAnswer(offer.Counter, Choice(game, choice)),
+            PickOffer pick => new PickAnswer(offer.Counter, [.. Pick(game, pick).Select(card => card.Id)]),
+            TurnOffer turn => Turn(game, turn),
+            _ => throw new ArgumentException($"No answer to a {offer.GetType().Name}.", nameof(offer)),
+        };
+
+    private static int Choice(Game game, ChoiceOffer offer)
+    {
+        var side = game.Sides[offer.Player];
+        switch (offer.Kind)
+        {
+            case ChoiceKind.Either:
+                var damaged = side.InPlay.Any(creature => creature.Damage > 0);
+                var heal = offer.Effects.ToList().FindIndex(effect => effect.Verb == Verb.Heal);
+                return damaged && heal >= 0 ? heal : 0;
+            case ChoiceKind.Guess:
+                // Guesses the kind of card that its own deck holds most of.
+                int[] counts =
+                [
+                    side.Deck.Count(card => card.Card is CreatureCard),
+                    side.Deck.Count(card => card.Card is TrainerCard),
+                    side.Deck.Count(card => card.Card is EnergyCard),
+                ];
+                return Array.IndexOf(counts, counts.Max());
+            case ChoiceKind.May when offer.Effect?.Verb == Verb.Switch:
+                return side.Active is { } active && CanAttack(game, active) ? 1 : ChoiceOffer.Yes;
+            default:
+                return 0;
+        }
+    }
+
+    private static IReadOnlyList<GameCard> Pick(Game game, PickOffer offer)
+    {
+        var me = game.Sides[offer.Player];
+        Func<GameCard, double> worth = offer.Kind switch
+        {
+            PickKind.InitialActive => card => card.Creature!.HitPoints,
+            PickKind.NewActive or PickKind.ReplaceActive => card => FighterWorth(game, card),
+            PickKind.Targets => card => TargetWorth(game, offer, card),
+            PickKind.Cards when offer.Effect?.Verb is Verb.Discard => card => -KeepWorth(game, me, card),
+            PickKind.Cards when offer.Effect is null => card => -FighterWorth(game, card),
+            PickKind.Search or PickKind.Cards or PickKind.Arrange => card => KeepWorth(game, me, card),
+            _ => _ => 0,
+        };
+        var ranked = offer.Candidates.OrderByDescending(worth).ToList();
+        if (offer.Fits is { } fits)
+            return Subsets.Smallest(ranked, offer.Minimum, offer.Maximum, fits) ?? [];
+
+        var wanted = offer.Kind switch
+        {
+            PickKind.Targets or PickKind.NewActive or PickKind.ReplaceActive or PickKind.InitialActive => offer.Minimum,
+            _ => offer.Maximum,
+        };
+        if (offer.Kind == PickKind.Targets && offer.Effect?.Verb == Verb.Scatter)
+            wanted = 1;
+        if (offer.Kind == PickKind.Cards && offer.Effect is null or { Verb: Verb.Discard or Verb.DiscardEnergy })
+            wanted = offer.Minimum;
+        return ranked.Take(Math.Clamp(wanted, offer.Minimum, offer.Maximum)).ToList();
+    }
+
+    private static Answer Turn(Game game, TurnOffer offer)
+    {
+        var side = game.Sides[offer.Player];
+        var foe = game.Sides[1 - offer.Player];
+        var best = offer
+            .Actions.Select((action, index) => (action, index, worth: ActionWorth(game, side, foe, action)))
+            .Where(entry => entry.worth > 0)
+            .OrderByDescending(entry => entry.worth)
+            .FirstOrDefault();
+        if (best.action is null)
+            return new EndTurnAnswer(offer.Counter);
+        return new ActionAnswer(
+            offer.Counter,
+            best.index,
+            [.. best.action.Steps.Select(step => StepAnswer(game, side, best.action, step))]
+        );
+    }
+
+    // Worths only order the actions: everything useful comes before the attack, which ends the turn.
+    private static double ActionWorth(Game game, Side side, Side foe, TurnAction action)
+    {
+        var card = action.Card;
+        switch (action.Kind)
+        {
+            case ActionKind.Bench:
+            case ActionKind.BenchPieces:
+                return 90;
+            case ActionKind.Evolve:
+                return 95;
+            case ActionKind.AttachEnergy:
+                return 80;
+            case ActionKind.AttachTool:
+                return 60;
+            case ActionKind.PlayStadium:
+                return 55;
+            case ActionKind.UseAbility:
+                return 70;
+            case ActionKind.PlayTrainer:
+                return TrainerWorth(game, side, foe, card);
+            case ActionKind.Retreat:
+                var active = side.Active!;
+                var here = BestDamage(game, active, foe.Active);
+                var there = side.Bench.Select(benched => BestDamage(game, benched, foe.Active)).DefaultIfEmpty(0).Max();
+                var doomed = WillBeKnockedOut(game, active, foe) && there > 0;
+                return there >= here + BetterByDamage || doomed ? 50 : 0;
+            case ActionKind.Attack:
+                var target = foe.Active;
+                var damage = ExpectedDamage(game, card, action.Ability!, target);
+                var knocksOut = target is not null && damage >= Lasting.HitPointsLeft(game, target);
+                return 10 + (knocksOut ? 20 : 0) + damage / 100.0;
+            default:
+                return 0;
+        }
+    }
+
+    private static double TrainerWorth(Game game, Side side, Side foe, GameCard card)
+    {
+        var effects = card.Card.Abilities.SelectMany(ability => ability.Effects).ToList();
+        if (effects.Any(effect => effect.Verb is Verb.Recall))
+            return 0;
+        if (side.Deck.Count < ThinDeck && effects.Any(effect => effect.Verb is Verb.Draw or Verb.Search or Verb.ShuffleHand))
+            return 0;
+        if (effects.Any(effect => effect.Verb is Verb.DiscardHand or Verb.ShuffleHand) && side.Hand.Count > SmallHand + 1)
+            return 0;
+        if (
+            effects.All(effect => effect.Verb is Verb.Heal or Verb.Cure)
+            && !side.InPlay.Any(creature => creature.Damage > 0 || creature.Conditions.Count > 0)
+        )
+            return 0;
+        if (effects.All(effect => effect.Verb is Verb.Switch) && side.Active is { } active && CanAttack(game, active))
+            return 0;
+        if (effects.All(effect => effect.Verb is Verb.Revive or Verb.Summon) && side.Bench.Count >= Lasting.BenchLimit(game))
+            return 0;
+        if (effects.All(effect => effect.Verb == Verb.Draw) && side.Hand.Count > HandWorthDrawingTo)
+            return 0;
+        if (effects.Any(effect => effect.Verb == Verb.Discard) && side.Hand.Count <= SmallHand)
+            return 0;
+        if (effects.All(effect => effect.Verb is Verb.Lure or Verb.Devolve) && !foe.Bench.Any())
+            return 0;
+        return 65;
+    }
+
+    private static IReadOnlyList<Guid> StepAnswer(Game game, Side side, TurnAction action, PickStep step)
+    {
+        Func<GameCard, double> worth = step.Kind switch
+        {
+            PickKind.NewActive => card => FighterWorth(game, card),
+            PickKind.RetreatCost => card => -Energy.Units([card]),
+            _ => action.Kind switch
+            {
+                ActionKind.AttachEnergy => card => EnergyNeed(game, side, card, action.Card),
+                ActionKind.AttachTool when action.Card.Card is TrainerCard { Kind: TrainerTypes.VexlingToolF } => card =>
+                    card.Zone == Zone.Active ? 1 : 0,
+                _ => card => card.Zone == Zone.Active ? 1 : 0,
+            },
+        };
+        var ranked = step.Candidates.OrderByDescending(worth).ToList();
+        var picked = step.Fits is { } fits
+            ? Subsets.Smallest(ranked, step.Minimum, step.Maximum, fits)
+            : ranked.Take(step.Minimum).ToList();
+        return [.. (picked ?? []).Select(card => card.Id)];
+    }
+
+    /// <summary>How much a creature gains from one more energy: most where an attack comes within reach.</summary>
+    private static double EnergyNeed(Game game, Side side, GameCard creature, GameCard energy)
+    {
+        var attacks = TurnActions.Attacks(creature).ToList();
+        if (attacks.Count == 0)
+            return 0;
+        var now = attacks.Count(attack => Energy.Pays(creature.Energy, attack.Cost));
+        var after = attacks.Count(attack => Energy.Pays([.. creature.Energy, energy], attack.Cost));
+        var gain = after - now;
+        var unpaid = attacks.Any(attack => !Energy.Pays([.. creature.Energy, energy], attack.Cost));
+        return gain * 10 + (unpaid ? 3 : 0) + (creature.Zone == Zone.Active ? 2 : 0) + (creature == side.Active && now == 0 ? 5 : 0);
+    }
+
+    private static double FighterWorth(Game game, GameCard creature) =>
+        BestDamage(game, creature, game.Sides[1 - creature.Owner].Active) * 10
+        + creature.Energy.Count() * 20
+        + Lasting.HitPointsLeft(game, creature);
+
+    /// <summary>The most that the creature's affordable attacks are expected to deal to the target.</summary>
+    private static double BestDamage(Game game, GameCard creature, GameCard? target) =>
+        Conditions.Holds(creature)
+            ? 0
+            : TurnActions
+                .Attacks(creature)
+                .Where(attack => Energy.Pays(creature.Energy, attack.Cost))
+                .Select(attack => ExpectedDamage(game, creature, attack, target) + 1)
+                .DefaultIfEmpty(0)
+                .Max();
+
+    private static double TargetWorth(Game game, PickOffer offer, GameCard card)
+    {
+        var mine = card.Owner == offer.Player;
+        return offer.Effect?.Verb switch
+        {
+            Verb.Heal or Verb.Cure => card.Damage + card.Conditions.Count * 10,
+            Verb.Charge => card.Zone == Zone.Active ? 2 : 1,
+            Verb.MoveEnergy => card.Zone == Zone.Active ? 1 : 0,
+            Verb.Recall => -card.Energy.Count() - card.Beneath.Count,
+            Verb.Lure => -Energy.Units(card.Energy) + Lasting.RetreatCost(game, card),
+            Verb.Devolve => card.Beneath.Count,
+            _ when mine => card.Zone == Zone.Active ? 1 : 0,
+            _ => 1000 - Lasting.HitPointsLeft(game, card) + (card.Zone == Zone.Active ? 5 : 0),
+        };
+    }
+
+    private static double KeepWorth(Game game, Side side, GameCard card) =>
+        card.Card switch
+        {
+            CreatureCard { Stage: VexlingStage.Basic } => side.Bench.Count < Lasting.BenchLimit(game) ? 40 : 10,
+            CreatureCard { EvolvesFrom: { } from } => side.InPlay.Any(creature => creature.Card.Name == from) ? 50 : 15,
+            CreatureCard => 12,
+            EnergyCard => 30,
+            TrainerCard { Kind: TrainerTypes.Supporter } => 25,
+            _ => 20,
+        };
+
+    private static bool CanAttack(Game game, GameCard creature) =>
+        TurnActions.Attacks(creature).Any(attack => Energy.Pays(creature.Energy, attack.Cost)) && !Conditions.Holds(creature);
+
+    private static bool WillBeKnockedOut(Game game, GameCard creature, Side foe) =>
+        foe.Active is { } attacker
+        && TurnActions
+            .Attacks(attacker)
+            .Any(attack => ExpectedDamage(game, attacker, attack, creature) >= Lasting.HitPointsLeft(game, creature));
+
+    private static double ExpectedDamage(Game game, GameCard attacker, Ability attack, GameCard? target)
+    {
+        double damage = attack.Damage;
+        foreach (var effect in attack.Effects)
+        {
+            var chance = effect.Gate is Gate.Heads or Gate.Tails ? 0.5 : 1;
+            damage += effect.Verb switch
+            {
+                Verb.Bonus => effect.Amount * chance * (effect.Per == Tally.Once ? 1 : 2),
+                Verb.Coins => effect.Amount * effect.Flips / 2.0,
+                _ => 0,
+            };
+        }
+        if (target?.Creature is { } defender && damage > 0)
+        {
+            if (defender.Weakness == attacker.Creature?.Type)
+                damage *= CreatureCard.WeaknessFactor;
+            if (defender.Resistance == attacker.Creature?.Type)
+                damage -= CreatureCard.ResistanceAmount;
+        }
+        return Math.Max(0, damage);
+    }
+}

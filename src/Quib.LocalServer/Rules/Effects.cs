@@ -1,0 +1,536 @@
+namespace Quib.LocalServer.Rules;
+
+/// <summary>Carries out the verbs of attacks, abilities and trainers. Each verb means exactly what the card's text says of it.</summary>
+internal sealed class Effects(Game game)
+{
+    private const int ConfusionDamage = 30;
+    private const int DamageUnit = 10;
+    private const int GuessOptions = 3;
+
+    /// <summary>Uses an ability or plays a trainer. The source is the creature or the trainer card.</summary>
+    public IEnumerable<Offer> Use(GameCard source, Ability ability, int player)
+    {
+        game.Tell(new AbilityBegan(source, ability));
+        foreach (var offer in Run(source, ability, player, null))
+            yield return offer;
+        game.Tell(new AbilityEnded(source, ability));
+    }
+
+    public IEnumerable<Offer> Attack(GameCard attacker, Ability attack)
+    {
+        game.Tell(new AttackersChanged([attacker]));
+        if (attacker.Has(SpecialConditions.Confused))
+        {
+            game.Begin(SequenceNames.FlipForConfusion);
+            var heads = game.Flip();
+            game.Tell(new CoinsFlipped(attacker.Owner, [heads], SequenceNames.FlipForConfusion));
+            game.End(SequenceNames.FlipForConfusion);
+            if (!heads)
+            {
+                game.Begin(SequenceNames.HurtFromConfusion);
+                Wound(attacker, ConfusionDamage);
+                game.End(SequenceNames.HurtFromConfusion);
+                game.Tell(new AttackersChanged([]));
+                yield break;
+            }
+        }
+
+        game.Begin(SequenceNames.Attack);
+        game.Tell(new AbilityBegan(attacker, attack));
+        var hit = new Hit(attack.Damage);
+        foreach (var offer in Run(attacker, attack, attacker.Owner, hit))
+            yield return offer;
+        game.Tell(new AttackEnded(attacker));
+        game.Tell(new AbilityEnded(attacker, attack));
+        game.End(SequenceNames.Attack);
+        game.Tell(new AttackersChanged([]));
+    }
+
+    /// <summary>Swaps an active creature with a benched one of the same player; the one that leaves is cured.</summary>
+    public static void Swap(Game game, GameCard active, GameCard benched)
+    {
+        game.Begin(SequenceNames.Retreat, (SequenceDataKeys.Retreating, active), (SequenceDataKeys.NewActive, benched));
+        Conditions.Clear(game, active);
+        var side = game.SideOf(active);
+        side.Active = null;
+        game.Move(benched, Zone.Active);
+        active.Zone = Zone.Bench;
+        side.Bench.Add(active);
+        active.Slot = benched.Slot;
+        game.Tell(new CardMoved(active, active.Owner, Zone.Active, Zone.Bench, active.Slot, null));
+        game.End(SequenceNames.Retreat);
+    }
+
+    // The damage of an attack as its effects build it up.
+    private sealed class Hit(int damage)
+    {
+        public int Damage { get; set; } = damage;
+        public bool Fails { get; set; }
+        public bool Dealt { get; set; }
+    }
+
+    private IEnumerable<Offer> Run(GameCard source, Ability ability, int player, Hit? hit)
+    {
+        bool? heads = null;
+        var either = ability.Effects.Where(effect => effect.Gate == Gate.Either).ToList();
+        Effect? chosen = null;
+        if (either.Count > 0)
+        {
+            var choice = new ChoiceOffer(player, ChoiceKind.Either, either.Count) { Source = source, Effects = either };
+            yield return choice;
+            chosen = either[choice.Chosen];
+        }
+
+        // An attack's damage comes first, as its effects have shaped it; everything else follows in printed order.
+        var shaping = hit is null ? [] : ability.Effects.Where(effect => effect.Verb is Verb.Bonus or Verb.Coins or Verb.Fail).ToList();
+        var rest = ability.Effects.Except(shaping).ToList();
+        foreach (var step in new[] { shaping, rest })
+        {
+            foreach (var effect in step)
+            {
+                switch (effect.Gate)
+                {
+                    case Gate.Heads or Gate.Tails:
+                        heads ??= FlipFor(player, ability);
+                        if (heads != (effect.Gate == Gate.Heads))
+                            continue;
+                        break;
+                    case Gate.May:
+                        var may = new ChoiceOffer(player, ChoiceKind.May, 2)
+                        {
+                            Source = source,
+                            Effect = effect,
+                            Effects = [effect],
+                        };
+                        yield return may;
+                        if (may.Chosen != ChoiceOffer.Yes)
+                            continue;
+                        break;
+                    case Gate.Either when effect != chosen:
+                        continue;
+                }
+                foreach (var offer in Do(source, ability, effect, player, hit))
+                    yield return offer;
+            }
+            if (hit is not null && step == shaping)
+                Strike(source, ability, hit);
+        }
+    }
+
+    private bool FlipFor(int player, Ability ability)
+    {
+        var heads = game.Flip();
+        game.Tell(new CoinsFlipped(player, [heads], ability.Name));
+        return heads;
+    }
+
+    private void Strike(GameCard attacker, Ability attack, Hit hit)
+    {
+        var foe = game.Sides[1 - attacker.Owner];
+        if (hit.Fails || hit.Damage <= 0 || foe.Active is not { } target)
+        {
+            game.Tell(new AttackMissed(attacker, attack));
+            return;
+        }
+
+        var type = attacker.Creature?.Type;
+        var defender = target.Creature!;
+        var amount = hit.Damage + Lasting.Sum(game, attacker, Verb.Might);
+        var weakness = defender.Weakness is { } weak && weak == type;
+        var resistance = defender.Resistance is { } resists && resists == type;
+        if (weakness)
+            amount *= CreatureCard.WeaknessFactor;
+        if (resistance)
+            amount -= CreatureCard.ResistanceAmount;
+        amount -= Lasting.Sum(game, target, Verb.Armor);
+        if (target.GuardTurn == game.Turn)
+            amount -= target.GuardAmount;
+        amount = Math.Max(0, amount);
+
+        game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - hit.Damage, attack));
+        game.SetDamage(target, target.Damage + amount);
+        hit.Dealt = amount > 0;
+        if (hit.Dealt && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
+            Wound(attacker, thorns);
+    }
+
+    private IEnumerable<Offer> Do(GameCard source, Ability ability, Effect effect, int player, Hit? hit)
+    {
+        var me = game.Sides[player];
+        var foe = game.Sides[1 - player];
+        var holder = source.InPlay ? source : me.Active;
+        var n = effect.Amount;
+        switch (effect.Verb)
+        {
+            case Verb.Bonus:
+                hit!.Damage += n * Count(holder, foe.Active, effect.Per);
+                break;
+
+            case Verb.Coins:
+                var flips = Enumerable.Range(0, effect.Flips).Select(_ => game.Flip()).ToList();
+                game.Tell(new CoinsFlipped(player, flips, ability.Name));
+                hit!.Damage += n * flips.Count(heads => heads);
+                break;
+
+            case Verb.Fail:
+                hit!.Fails = true;
+                break;
+
+            case Verb.Guard when holder is not null:
+                holder.GuardAmount = n;
+                holder.GuardTurn = game.Turn + 1;
+                break;
+
+            case Verb.Trap when foe.Active is { } trapped:
+                trapped.NoRetreatTurn = game.Turn + 1;
+                break;
+
+            case Verb.Rest when holder is not null:
+                holder.NoAttackTurn = game.Turn + 2;
+                break;
+
+            case Verb.Draw:
+                game.Begin(SequenceNames.Draw);
+                for (var i = 0; i < n; i++)
+                    game.Draw(me);
+                game.End(SequenceNames.Draw);
+                break;
+
+            case Verb.Discard:
+                if (me.Hand.Count == 0)
+                    break;
+                var discard = new PickOffer(player, PickKind.Cards, [.. me.Hand], Math.Min(n, me.Hand.Count), Math.Min(n, me.Hand.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return discard;
+                MoveAll(discard.Picked, Zone.Discard);
+                break;
+
+            case Verb.DiscardHand:
+                MoveAll([.. me.Hand], Zone.Discard);
+                break;
+
+            case Verb.ShuffleHand:
+                game.Begin(SequenceNames.HandShuffledAndMovedToDeck);
+                foreach (var card in me.Hand.ToList())
+                    game.Move(card, Zone.Deck);
+                game.Shuffle(me);
+                game.End(SequenceNames.HandShuffledAndMovedToDeck);
+                break;
+
+            case Verb.Search:
+                foreach (var offer in FromDeck(source, effect, me, card => effect.Filter.Accepts(card.Card), n, Zone.Hand))
+                    yield return offer;
+                break;
+
+            case Verb.Summon:
+                foreach (var offer in FromDeck(source, effect, me, GameFlow.IsBasic, Math.Min(n, Room(me)), Zone.Bench))
+                    yield return offer;
+                break;
+
+            case Verb.Revive:
+                var fossil = source.Card.Name;
+                bool Revived(GameCard card) =>
+                    card.Card is CreatureCard { Stage: VexlingStage.Restored } restored && restored.EvolvesFrom == fossil;
+                foreach (var offer in FromDeck(source, effect, me, Revived, Math.Min(1, Room(me)), Zone.Bench))
+                    yield return offer;
+                break;
+
+            case Verb.Recover:
+                var recoverable = me.Discard.Where(card => effect.Filter.Accepts(card.Card)).ToList();
+                if (recoverable.Count == 0)
+                    break;
+                var recover = new PickOffer(player, PickKind.Cards, recoverable, 0, Math.Min(n, recoverable.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return recover;
+                MoveAll(recover.Picked, Zone.Hand);
+                break;
+
+            case Verb.Foresee:
+                var top = me.Deck.TakeLast(n).Reverse().ToList();
+                if (top.Count == 0)
+                    break;
+                var arrange = new PickOffer(player, PickKind.Arrange, top, top.Count, top.Count)
+                {
+                    Source = source,
+                    Effect = effect,
+                    Shown = top,
+                };
+                yield return arrange;
+                // The first picked goes on top.
+                game.Begin(SequenceNames.GroupedMove);
+                foreach (var card in arrange.Picked.Reverse())
+                    game.Move(card, Zone.Deck);
+                game.End(SequenceNames.GroupedMove);
+                break;
+
+            case Verb.Mill:
+                MoveAll([.. foe.Deck.TakeLast(n)], Zone.Discard);
+                break;
+
+            case Verb.Banish:
+                MoveAll([.. foe.Deck.TakeLast(n)], Zone.LostZone);
+                break;
+
+            case Verb.Guess:
+                if (me.Deck.Count == 0)
+                    break;
+                var guess = new ChoiceOffer(player, ChoiceKind.Guess, GuessOptions) { Source = source, Effect = effect };
+                yield return guess;
+                var revealed = me.Deck[^1];
+                game.Tell(
+                    new CardsShown(
+                        player,
+                        [
+                            [revealed],
+                        ],
+                        SequenceNames.Draw
+                    )
+                );
+                var kind = revealed.Card switch
+                {
+                    CreatureCard => 0,
+                    TrainerCard => 1,
+                    _ => 2,
+                };
+                if (kind == guess.Chosen)
+                {
+                    game.Begin(SequenceNames.Draw);
+                    for (var i = 0; i < n; i++)
+                        game.Draw(me);
+                    game.End(SequenceNames.Draw);
+                }
+                break;
+
+            case Verb.Damage:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                foreach (var target in chosenTargets)
+                    Wound(target, n);
+                break;
+
+            case Verb.Scatter:
+                var foes = foe.InPlay.ToList();
+                if (foes.Count == 0)
+                    break;
+                var shares = n / DamageUnit;
+                var among = new PickOffer(player, PickKind.Targets, foes, 1, Math.Min(shares, foes.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return among;
+                for (var i = 0; i < among.Picked.Count; i++)
+                {
+                    var tens = shares / among.Picked.Count + (i < shares % among.Picked.Count ? 1 : 0);
+                    Wound(among.Picked[i], tens * DamageUnit);
+                }
+                break;
+
+            case Verb.Heal:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                foreach (var target in chosenTargets.Where(target => target.Damage > 0))
+                {
+                    var healed = Math.Min(n, target.Damage);
+                    game.Tell(new Healed(target, healed));
+                    game.SetDamage(target, target.Damage - healed);
+                }
+                break;
+
+            case Verb.Cure:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                foreach (var target in chosenTargets)
+                    Conditions.Clear(game, target);
+                break;
+
+            case Verb.Inflict:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                foreach (var target in chosenTargets)
+                    Conditions.Add(game, target, effect.Condition);
+                break;
+
+            case Verb.Charge:
+                var basics = me.Discard.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
+                if (basics.Count == 0)
+                    break;
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                if (chosenTargets.FirstOrDefault() is not { } charged)
+                    break;
+                var charge = new PickOffer(player, PickKind.Cards, basics, 0, Math.Min(n, basics.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return charge;
+                game.Begin(SequenceNames.PlayCard);
+                foreach (var energy in charge.Picked)
+                    game.Move(energy, Zone.Attached, charged);
+                game.End(SequenceNames.PlayCard);
+                break;
+
+            case Verb.DiscardEnergy:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                foreach (var target in chosenTargets.ToList())
+                {
+                    var energy = target.Energy.ToList();
+                    if (energy.Count == 0)
+                        continue;
+                    var count = Math.Min(n, energy.Count);
+                    var pick = new PickOffer(player, PickKind.Cards, energy, count, count) { Source = source, Effect = effect };
+                    yield return pick;
+                    MoveAll(pick.Picked, Zone.Discard);
+                }
+                break;
+
+            case Verb.MoveEnergy:
+                var movable = me.InPlay.SelectMany(creature => creature.Energy).ToList();
+                if (movable.Count == 0 || me.InPlay.Count() < 2)
+                    break;
+                var moved = new PickOffer(player, PickKind.Cards, movable, 0, Math.Min(n, movable.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                };
+                yield return moved;
+                if (moved.Picked.Count == 0)
+                    break;
+                var onto = new PickOffer(player, PickKind.Targets, [.. me.InPlay], 1, 1) { Source = source, Effect = effect };
+                yield return onto;
+                game.Begin(SequenceNames.PlayCard);
+                foreach (var energy in moved.Picked.Where(energy => energy.Host != onto.Picked[0]))
+                    game.Move(energy, Zone.Attached, onto.Picked[0]);
+                game.End(SequenceNames.PlayCard);
+                break;
+
+            case Verb.Switch when me.Active is { } active && me.Bench.Count > 0:
+                var incoming = new PickOffer(player, PickKind.NewActive, [.. me.Bench], 1, 1) { Source = source, Effect = effect };
+                yield return incoming;
+                Swap(game, active, incoming.Picked[0]);
+                break;
+
+            case Verb.Lure when foe.Active is { } foeActive && foe.Bench.Count > 0:
+                var lured = new PickOffer(player, PickKind.Targets, [.. foe.Bench], 1, 1) { Source = source, Effect = effect };
+                yield return lured;
+                Swap(game, foeActive, lured.Picked[0]);
+                break;
+
+            case Verb.Recall when me.Bench.Count > 0:
+                var recalled = new PickOffer(player, PickKind.Targets, [.. me.Bench], 1, 1) { Source = source, Effect = effect };
+                yield return recalled;
+                MoveAll([.. recalled.Picked[0].Stack], Zone.Hand);
+                break;
+
+            case Verb.Devolve:
+                var evolved = foe
+                    .InPlay.Where(card => card.Creature is { EvolvesFrom: not null, Stage: not VexlingStage.Restored })
+                    .ToList();
+                if (evolved.Count == 0)
+                    break;
+                var devolved = new PickOffer(player, PickKind.Targets, evolved, 1, 1) { Source = source, Effect = effect };
+                yield return devolved;
+                var creature = devolved.Picked[0];
+                game.Begin(SequenceNames.Devolve, (SequenceDataKeys.Devolved, creature));
+                Conditions.Clear(game, creature);
+                var remaining = game.Devolve(creature);
+                game.SetDamage(remaining, remaining.Damage);
+                game.End(SequenceNames.Devolve);
+                break;
+        }
+    }
+
+    private List<GameCard> chosenTargets = [];
+
+    /// <summary>Finds the creatures that a target names, asking where there is a choice; they land in <see cref="chosenTargets"/>.</summary>
+    private IEnumerable<Offer> Targets(GameCard source, Effect effect, int player, GameCard? holder)
+    {
+        var target = effect.Target;
+        var me = game.Sides[player];
+        var foe = game.Sides[1 - player];
+        chosenTargets = target switch
+        {
+            Target.Self => holder is null ? [] : [holder],
+            Target.Active => me.Active is { } active ? [active] : [],
+            Target.AllAllies => [.. me.InPlay],
+            Target.Foe => foe.Active is { } foeActive ? [foeActive] : [],
+            Target.AllBenchedFoes => [.. foe.Bench],
+            _ => [],
+        };
+        var choices = target switch
+        {
+            Target.Ally => me.InPlay.ToList(),
+            Target.AnyFoe => foe.InPlay.ToList(),
+            Target.BenchedFoe => foe.Bench.ToList(),
+            _ => null,
+        };
+        if (choices is { Count: > 0 })
+        {
+            var pick = new PickOffer(player, PickKind.Targets, choices, 1, 1) { Source = source, Effect = effect };
+            yield return pick;
+            chosenTargets = [.. pick.Picked];
+        }
+    }
+
+    private IEnumerable<Offer> FromDeck(GameCard source, Effect effect, Side side, Func<GameCard, bool> accepts, int most, Zone to)
+    {
+        if (side.Deck.Count == 0)
+            yield break;
+        var candidates = side.Deck.Where(accepts).ToList();
+        var search = new PickOffer(side.Seat, PickKind.Search, candidates, 0, Math.Min(most, candidates.Count))
+        {
+            Source = source,
+            Effect = effect,
+            Shown = [.. side.Deck],
+        };
+        yield return search;
+        game.Begin(SequenceNames.GroupedMove);
+        if (search.Picked.Count > 0)
+            game.Tell(new CardsShown(side.Seat, [search.Picked], SequenceNames.PlayCard));
+        foreach (var card in search.Picked)
+        {
+            game.Move(card, to);
+            card.EnteredTurn = game.Turn;
+        }
+        game.Shuffle(side);
+        game.End(SequenceNames.GroupedMove);
+    }
+
+    private int Room(Side side) => Math.Max(0, Lasting.BenchLimit(game) - side.Bench.Count);
+
+    private void MoveAll(IEnumerable<GameCard> cards, Zone to)
+    {
+        game.Begin(SequenceNames.GroupedMove);
+        foreach (var card in cards.ToList())
+            game.Move(card, to);
+        game.End(SequenceNames.GroupedMove);
+    }
+
+    private void Wound(GameCard creature, int amount)
+    {
+        if (!creature.InPlay)
+            return;
+        game.Tell(new DamagePlaced(creature, amount));
+        game.SetDamage(creature, creature.Damage + amount);
+    }
+
+    private int Count(GameCard? own, GameCard? foe, Tally per) =>
+        per switch
+        {
+            Tally.OwnEnergy => own?.Energy.Count() ?? 0,
+            Tally.FoeEnergy => foe?.Energy.Count() ?? 0,
+            Tally.OwnWounds => (own?.Damage ?? 0) / DamageUnit,
+            Tally.FoeWounds => (foe?.Damage ?? 0) / DamageUnit,
+            Tally.OwnBench => own is null ? 0 : game.SideOf(own).Bench.Count,
+            Tally.FoeConditions => foe?.Conditions.Count ?? 0,
+            _ => 1,
+        };
+}

@@ -1,0 +1,361 @@
+namespace Quib.LocalServer.Rules;
+
+/// <summary>
+/// One game between two decks. Everything in it follows from the seed and the players' answers: it asks through
+/// <see cref="Pending"/>, takes only an answer that fits that offer, and tells what happened through <see cref="Happened"/>.
+/// </summary>
+public sealed class Game
+{
+    public const int HandSize = 7;
+    public const int Prizes = 6;
+    public const int BenchSize = 5;
+
+    private readonly Random random;
+    private readonly List<GameEvent> events = [];
+    private IEnumerator<Offer>? flow;
+    private int offers;
+
+    /// <param name="decks">The two decks; the first player calls the opening coin.</param>
+    public Game(IReadOnlyList<Card> first, IReadOnlyList<Card> second, int seed)
+    {
+        random = new Random(seed);
+        Sides = [new Side(0), new Side(1)];
+        for (var seat = 0; seat < Sides.Count; seat++)
+        {
+            foreach (var card in seat == 0 ? first : second)
+                Sides[seat].Deck.Add(new GameCard(NewId(), card, seat));
+        }
+    }
+
+    /// <summary>Raised for every event, as it happens.</summary>
+    public event Action<GameEvent>? Happened;
+
+    public IReadOnlyList<Side> Sides { get; }
+    public IReadOnlyList<GameEvent> Events => events;
+    public GameCard? Stadium { get; internal set; }
+
+    /// <summary>A trainer whose effects are happening.</summary>
+    public GameCard? TrainerInUse { get; internal set; }
+
+    /// <summary>Counts the turns of both players from 1; 0 during set-up.</summary>
+    public int Turn { get; internal set; }
+
+    /// <summary>The seat whose turn it is.</summary>
+    public int Current { get; internal set; }
+
+    /// <summary>The question that the game waits for; null before the start and after the end.</summary>
+    public Offer? Pending { get; private set; }
+    public GameResult? Result { get; private set; }
+    public bool IsOver => Result is not null;
+    public int SuddenDeaths { get; internal set; }
+
+    internal bool WinsAtOnce { get; set; }
+
+    public IEnumerable<GameCard> AllCards =>
+        Sides.SelectMany(side => side.AllCards).Concat(new[] { Stadium, TrainerInUse }.OfType<GameCard>());
+
+    /// <summary>Plays until the first question.</summary>
+    public void Start()
+    {
+        if (flow is not null)
+            throw new InvalidOperationException("The game has started already.");
+        flow = new GameFlow(this).Play().GetEnumerator();
+        Advance();
+    }
+
+    /// <summary>Takes a player's answer to the pending offer.</summary>
+    /// <returns>False, with nothing changed, for an answer from the wrong player, to another offer, or that does not fit.</returns>
+    public bool Answer(int player, Answer answer)
+    {
+        if (IsOver || Pending is not { } offer || offer.Player != player || answer.Counter != offer.Counter || !offer.Take(answer))
+            return false;
+        Advance();
+        return true;
+    }
+
+    /// <summary>Ends the game at once, lost by this player.</summary>
+    public void Concede(int player) => EndEarly(new GameResult(1 - player, WinReason.Conceded));
+
+    public void RunOutOfTime(int player) => EndEarly(new GameResult(1 - player, WinReason.Time));
+
+    /// <summary>Whether a player may see what a card is.</summary>
+    public static bool IsVisibleTo(GameCard card, int viewer) =>
+        card.Zone switch
+        {
+            Zone.Deck or Zone.Prizes => false,
+            Zone.Hand => card.Owner == viewer,
+            Zone.Active or Zone.Bench => !card.FaceDown || card.Owner == viewer,
+            Zone.Attached or Zone.Beneath => card.Host is { } host && IsVisibleTo(host, viewer),
+            _ => true,
+        };
+
+    public Side SideOf(GameCard card) => Sides[card.Owner];
+
+    internal Guid NewId()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        random.NextBytes(bytes);
+        return new Guid(bytes);
+    }
+
+    internal bool Flip() => random.Next(2) == 0;
+
+    internal void Shuffle(Side side)
+    {
+        random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(side.Deck));
+        Tell(new PileShuffled(side.Seat, Zone.Deck));
+    }
+
+    internal void Tell(GameEvent happened)
+    {
+        events.Add(happened);
+        Happened?.Invoke(happened);
+    }
+
+    internal void Begin(string moment, params IReadOnlyList<(string Key, GameCard Card)> named) => Tell(new MomentBegan(moment, named));
+
+    internal void End(string moment) => Tell(new MomentEnded(moment));
+
+    internal void Finish(GameResult result)
+    {
+        if (IsOver)
+            return;
+        Result = result;
+        Pending = null;
+        Tell(new GameFinished(result));
+    }
+
+    /// <summary>Takes a card from wherever it lies and puts it in a zone of its owner, or onto a creature.</summary>
+    /// <param name="position">For a pile, the index from the bottom; by default the top. Ignored for a prize, which takes the first empty place.</param>
+    internal void Move(GameCard card, Zone to, GameCard? host = null, int? position = null)
+    {
+        var from = card.Zone;
+        Lift(card);
+        var side = SideOf(card);
+        int place;
+        switch (to)
+        {
+            case Zone.Deck:
+                place = Put(side.Deck, card, position);
+                break;
+            case Zone.Hand:
+                place = Put(side.Hand, card, position);
+                break;
+            case Zone.Discard:
+                place = Put(side.Discard, card, position);
+                break;
+            case Zone.LostZone:
+                place = Put(side.LostZone, card, position);
+                break;
+            case Zone.Prizes:
+                place = Array.IndexOf(side.Prizes, null);
+                side.Prizes[place] = card;
+                break;
+            case Zone.Bench:
+                place = FreeSlot(side);
+                side.Bench.Add(card);
+                break;
+            case Zone.Active:
+                side.Active = card;
+                place = 0;
+                break;
+            case Zone.Attached:
+                place = Put(host!.Attached, card, position);
+                break;
+            case Zone.Beneath:
+                place = Put(host!.Beneath, card, position);
+                break;
+            case Zone.Stadium:
+                Stadium = card;
+                place = 0;
+                break;
+            default:
+                TrainerInUse = card;
+                place = 0;
+                break;
+        }
+
+        card.Zone = to;
+        card.Host = to is Zone.Attached or Zone.Beneath ? host : null;
+        if (to == Zone.Bench)
+            card.Slot = place;
+        if (!card.InPlay && to is not (Zone.Attached or Zone.Beneath))
+            Forget(card);
+        Tell(new CardMoved(card, card.Owner, from, to, place, card.Host));
+    }
+
+    /// <summary>Puts a card from the hand in the place of a creature, which goes beneath it with all that it holds.</summary>
+    internal void Evolve(GameCard creature, GameCard evolution)
+    {
+        var damage = creature.Damage;
+        var earlier = creature.Beneath.ToList();
+        TakePlace(creature, evolution);
+        Move(creature, Zone.Beneath, evolution);
+        for (var i = 0; i < earlier.Count; i++)
+            Move(earlier[i], Zone.Beneath, evolution, i);
+        foreach (var attached in creature.Attached.ToList())
+            Move(attached, Zone.Attached, evolution);
+        creature.Damage = 0;
+        evolution.Damage = damage;
+    }
+
+    /// <summary>Returns the top card of an evolved creature to its owner's hand; the stage beneath takes its place and its damage.</summary>
+    internal GameCard Devolve(GameCard top)
+    {
+        var previous = top.Beneath.Last(card => card.Card is CreatureCard);
+        var damage = top.Damage;
+        TakePlace(top, previous);
+        var earlier = top.Beneath.ToList();
+        for (var i = 0; i < earlier.Count; i++)
+            Move(earlier[i], Zone.Beneath, previous, i);
+        foreach (var attached in top.Attached.ToList())
+            Move(attached, Zone.Attached, previous);
+        Move(top, Zone.Hand);
+        previous.Damage = damage;
+        previous.EnteredTurn = Turn;
+        return previous;
+    }
+
+    /// <summary>Moves the top card of the player's deck to the hand; false when the deck is empty.</summary>
+    internal bool Draw(Side side)
+    {
+        if (side.Deck.Count == 0)
+            return false;
+        Move(side.Deck[^1], Zone.Hand);
+        return true;
+    }
+
+    internal void SetDamage(GameCard creature, int damage)
+    {
+        creature.Damage = Math.Max(0, damage);
+        Tell(
+            new HitPointsChanged(
+                creature,
+                Math.Max(0, Lasting.MaxHitPoints(this, creature) - creature.Damage),
+                Lasting.MaxHitPoints(this, creature)
+            )
+        );
+    }
+
+    internal void SetConditions(GameCard creature, IEnumerable<SpecialConditions> conditions)
+    {
+        var list = conditions.ToList();
+        creature.Conditions.Clear();
+        creature.Conditions.AddRange(list);
+        Tell(new ConditionsChanged(creature, list));
+    }
+
+    internal int NextOfferNumber() => ++offers;
+
+    private void Advance()
+    {
+        Pending = null;
+        if (IsOver)
+            return;
+        if (!flow!.MoveNext())
+        {
+            if (!IsOver)
+                throw new InvalidOperationException("The game stopped without a result.");
+            return;
+        }
+        if (IsOver)
+            return;
+        Pending = flow.Current;
+        Pending.Counter = NextOfferNumber();
+    }
+
+    // The creature that is replaced keeps its zone until it is moved, but no longer stands in the lists of play.
+    private void TakePlace(GameCard old, GameCard now)
+    {
+        var side = SideOf(old);
+        var from = now.Zone;
+        Lift(now);
+        now.Zone = old.Zone;
+        now.Host = null;
+        if (old.Zone == Zone.Active)
+            side.Active = now;
+        else
+        {
+            side.Bench[side.Bench.IndexOf(old)] = now;
+            now.Slot = old.Slot;
+        }
+        Tell(new CardMoved(now, now.Owner, from, now.Zone, now.Zone == Zone.Bench ? now.Slot : 0, null));
+    }
+
+    private void EndEarly(GameResult result)
+    {
+        if (IsOver)
+            return;
+        Finish(result);
+        flow?.Dispose();
+    }
+
+    private void Lift(GameCard card)
+    {
+        var side = SideOf(card);
+        switch (card.Zone)
+        {
+            case Zone.Deck:
+                side.Deck.Remove(card);
+                break;
+            case Zone.Hand:
+                side.Hand.Remove(card);
+                break;
+            case Zone.Discard:
+                side.Discard.Remove(card);
+                break;
+            case Zone.LostZone:
+                side.LostZone.Remove(card);
+                break;
+            case Zone.Prizes:
+                side.Prizes[Array.IndexOf(side.Prizes, card)] = null;
+                break;
+            case Zone.Bench:
+                side.Bench.Remove(card);
+                break;
+            case Zone.Active:
+                if (side.Active == card)
+                    side.Active = null;
+                break;
+            case Zone.Attached:
+                card.Host!.Attached.Remove(card);
+                break;
+            case Zone.Beneath:
+                card.Host!.Beneath.Remove(card);
+                break;
+            case Zone.Stadium:
+                if (Stadium == card)
+                    Stadium = null;
+                break;
+            default:
+                if (TrainerInUse == card)
+                    TrainerInUse = null;
+                break;
+        }
+    }
+
+    private static int Put(List<GameCard> pile, GameCard card, int? position)
+    {
+        var place = Math.Clamp(position ?? pile.Count, 0, pile.Count);
+        pile.Insert(place, card);
+        return place;
+    }
+
+    private static int FreeSlot(Side side)
+    {
+        var slot = 0;
+        while (side.Bench.Any(card => card.Slot == slot))
+            slot++;
+        return slot;
+    }
+
+    // A card that leaves play forgets its damage, its conditions and its turn's doings.
+    private static void Forget(GameCard card)
+    {
+        card.Damage = 0;
+        card.Conditions.Clear();
+        card.FaceDown = false;
+        card.GuardTurn = card.NoAttackTurn = card.NoRetreatTurn = -1;
+        card.AbilityUsedInTurn.Clear();
+    }
+}

@@ -1,0 +1,72 @@
+namespace Quib.LocalServer.Rules;
+
+/// <summary>
+/// One card of a game, wherever it lies. A creature in play is its top card: the energy and tools on it are
+/// <see cref="Attached"/>, its earlier stages and other pieces lie <see cref="Beneath"/>, and its damage and conditions are its own.
+/// </summary>
+public sealed class GameCard(Guid id, Card card, int owner)
+{
+    public Guid Id => id;
+    public Card Card => card;
+
+    /// <summary>The seat of the player whose deck it came from.</summary>
+    public int Owner => owner;
+
+    public Zone Zone { get; internal set; } = Zone.Deck;
+
+    /// <summary>The creature that this card is attached to or lies beneath.</summary>
+    public GameCard? Host { get; internal set; }
+
+    public List<GameCard> Attached { get; } = [];
+    public List<GameCard> Beneath { get; } = [];
+
+    /// <summary>The bench place of a benched creature.</summary>
+    public int Slot { get; internal set; }
+
+    public int Damage { get; internal set; }
+    public List<SpecialConditions> Conditions { get; } = [];
+
+    /// <summary>Set up in secret: until both players have chosen, only its owner sees it.</summary>
+    public bool FaceDown { get; internal set; }
+
+    /// <summary>The turn in which it came into play or last evolved; it cannot evolve in that turn.</summary>
+    public int EnteredTurn { get; internal set; }
+
+    internal int GuardAmount { get; set; }
+    internal int GuardTurn { get; set; } = -1;
+    internal int NoRetreatTurn { get; set; } = -1;
+    internal int NoAttackTurn { get; set; } = -1;
+    internal Dictionary<Guid, int> AbilityUsedInTurn { get; } = [];
+
+    public CreatureCard? Creature => card as CreatureCard;
+    public bool InPlay => Zone is Zone.Active or Zone.Bench;
+
+    /// <summary>Everything that belongs to this creature, itself last.</summary>
+    public IEnumerable<GameCard> Stack => [.. Attached, .. Beneath, this];
+
+    public IEnumerable<GameCard> Energy => Attached.Where(attached => attached.Card is EnergyCard);
+
+    public GameCard? Tool => Attached.FirstOrDefault(attached => attached.Card is TrainerCard);
+
+    public bool Has(SpecialConditions condition) => Conditions.Contains(condition);
+
+    public override string ToString() => $"{card.Name} [{id.ToString()[..8]}]";
+}
+
+/// <summary>Where a card lies. <see cref="Attached"/> and <see cref="Beneath"/> are on a creature in play.</summary>
+public enum Zone
+{
+    Deck,
+    Hand,
+    Discard,
+    LostZone,
+    Prizes,
+    Bench,
+    Active,
+    Attached,
+    Beneath,
+    Stadium,
+
+    /// <summary>A trainer while its effects happen.</summary>
+    Trainer,
+}

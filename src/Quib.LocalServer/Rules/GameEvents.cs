@@ -1,0 +1,67 @@
+namespace Quib.LocalServer.Rules;
+
+/// <summary>Something that happened in a game, in the order of the rules. Words for players are made from these elsewhere.</summary>
+public abstract record GameEvent;
+
+/// <summary>Opens a named step of the game; the events up to its <see cref="MomentEnded"/> belong to it.</summary>
+/// <param name="Named">The cards that the step is about, by the keys of <see cref="SequenceDataKeys"/>.</param>
+public sealed record MomentBegan(string Name, IReadOnlyList<(string Key, GameCard Card)> Named) : GameEvent;
+
+public sealed record MomentEnded(string Name) : GameEvent;
+
+/// <summary>A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.</summary>
+public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent;
+
+public sealed record PileShuffled(int Player, Zone Zone) : GameEvent;
+
+public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string Title) : GameEvent;
+
+/// <summary>Cards that were set up face down are now seen by both players.</summary>
+public sealed record TurnedFaceUp(IReadOnlyList<GameCard> Cards) : GameEvent;
+
+/// <summary>A player shows cards to both players, as a mulligan or a search does.</summary>
+public sealed record CardsShown(int Player, IReadOnlyList<IReadOnlyList<GameCard>> Piles, string Why) : GameEvent;
+
+public sealed record ActivePlayerChanged(int Player, int Turn) : GameEvent;
+
+public sealed record AbilityBegan(GameCard Source, Ability Ability) : GameEvent;
+
+public sealed record AbilityEnded(GameCard Source, Ability Ability) : GameEvent;
+
+/// <summary>The creatures that are attacking now; empty after the attack.</summary>
+public sealed record AttackersChanged(IReadOnlyList<GameCard> Attackers) : GameEvent;
+
+public sealed record AttackHit(
+    GameCard Attacker,
+    GameCard Target,
+    int Amount,
+    bool Weakness,
+    bool Resistance,
+    int Modification,
+    Ability Attack
+) : GameEvent;
+
+/// <summary>An attack that damaged nobody.</summary>
+public sealed record AttackMissed(GameCard Attacker, Ability Attack) : GameEvent;
+
+public sealed record AttackEnded(GameCard Attacker) : GameEvent;
+
+public sealed record DamagePlaced(GameCard Target, int Amount) : GameEvent;
+
+public sealed record Healed(GameCard Target, int Amount) : GameEvent;
+
+public sealed record HitPointsChanged(GameCard Card, int Left, int Maximum) : GameEvent;
+
+public sealed record ConditionsChanged(GameCard Card, IReadOnlyList<SpecialConditions> Conditions) : GameEvent;
+
+public sealed record PrizesChanged(int Player, IReadOnlyList<int> TakenPlaces) : GameEvent;
+
+public sealed record BenchSizeChanged(int Size) : GameEvent;
+
+/// <summary>An action of a turn is over and the board is tidy.</summary>
+public sealed record ActionFinished : GameEvent;
+
+/// <summary>Both players won at once, so the game starts again with one prize each.</summary>
+public sealed record SuddenDeathBegan : GameEvent;
+
+public sealed record GameFinished(GameResult Result) : GameEvent;

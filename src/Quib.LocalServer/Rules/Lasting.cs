@@ -1,0 +1,45 @@
+namespace Quib.LocalServer.Rules;
+
+/// <summary>The lasting effects on a creature: its own, those of the cards on it and those of the stadium.</summary>
+public static class Lasting
+{
+    public const int DefaultBenchSize = Game.BenchSize;
+
+    public static int Sum(Game game, GameCard creature, Verb verb) => Effects(game, creature, verb).Sum(effect => effect.Amount);
+
+    public static bool Any(Game game, GameCard creature, Verb verb) => Effects(game, creature, verb).Any();
+
+    public static int MaxHitPoints(Game game, GameCard creature) =>
+        (creature.Creature?.HitPoints ?? 0) + Sum(game, creature, Verb.Vitality);
+
+    public static int HitPointsLeft(Game game, GameCard creature) => Math.Max(0, MaxHitPoints(game, creature) - creature.Damage);
+
+    public static int RetreatCost(Game game, GameCard creature) =>
+        Math.Max(0, (creature.Creature?.RetreatCost ?? 0) - Sum(game, creature, Verb.Swift));
+
+    public static int BenchLimit(Game game) =>
+        game.Stadium?.Card.Abilities.SelectMany(ability => ability.Effects).FirstOrDefault(effect => effect.Verb == Verb.BenchSize)
+            is { } size
+            ? size.Amount
+            : DefaultBenchSize;
+
+    /// <summary>The cards whose abilities the creature has: its own, and for one that keeps them, those beneath it.</summary>
+    public static IEnumerable<Card> AbilityHolders(GameCard creature) =>
+        creature.Creature?.Stage == VexlingStage.Drask
+            ? creature.Beneath.Where(card => card.Card is CreatureCard).Select(card => card.Card).Prepend(creature.Card)
+            : [creature.Card];
+
+    private static IEnumerable<Effect> Effects(Game game, GameCard creature, Verb verb)
+    {
+        var own = AbilityHolders(creature)
+            .SelectMany(card => card.Abilities)
+            .Where(ability => ability.Kind is AbilityKind.Body or AbilityKind.Trait);
+        var carried = creature.Attached.SelectMany(card => card.Card.Abilities).Where(ability => ability.Kind == AbilityKind.Attached);
+        var stadium = game.Stadium?.Card.Abilities.Where(ability => ability.Kind == AbilityKind.Stadium) ?? [];
+        var type = creature.Creature?.Type;
+        return own.Concat(carried)
+            .SelectMany(ability => ability.Effects)
+            .Concat(stadium.SelectMany(ability => ability.Effects).Where(effect => effect.OnlyType is null || effect.OnlyType == type))
+            .Where(effect => effect.Verb == verb);
+    }
+}

@@ -1,0 +1,216 @@
+using Quib.Content.Cards;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Tests.Rules;
+
+public sealed class GameTests
+{
+    [Fact]
+    public void Seeded_games_between_the_theme_decks_end_with_every_card_in_one_place()
+    {
+        var decks = SelfPlay.Decks;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var game = SelfPlay.Play(decks[seed % decks.Count].Cards, decks[(seed / decks.Count + 1) % decks.Count].Cards, seed, seed % 2);
+            Assert.True(game.IsOver);
+        }
+    }
+
+    [Fact]
+    public void The_same_seed_and_answers_play_the_same_game()
+    {
+        var deck = SelfPlay.Decks[0].Cards;
+        var first = SelfPlay.Play(deck, SelfPlay.Decks[1].Cards, 7);
+        var second = SelfPlay.Play(deck, SelfPlay.Decks[1].Cards, 7);
+
+        Assert.Equal(first.Result, second.Result);
+        Assert.Equal(first.Events.Count, second.Events.Count);
+        Assert.Equal(first.AllCards.Select(card => card.Id).Order(), second.AllCards.Select(card => card.Id).Order());
+    }
+
+    public static TheoryData<string> WrongAnswers =>
+        ["other player", "old counter", "unknown card", "too many", "same card twice", "no such action", "choice out of range"];
+
+    [Theory]
+    [MemberData(nameof(WrongAnswers))]
+    public void An_answer_that_does_not_fit_its_offer_changes_nothing(string wrong)
+    {
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 3);
+        game.Start();
+        while (game.Pending is not TurnOffer { Actions.Count: > 0 } && !(wrong == "choice out of range" && game.Pending is ChoiceOffer))
+            Assert.True(game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending)));
+
+        var offer = game.Pending!;
+        var events = game.Events.Count;
+        var someone = game.AllCards.First(card => card.Zone == Zone.Deck).Id;
+        var (player, answer) = wrong switch
+        {
+            "other player" => (1 - offer.Player, ComputerPlayer.Choose(game, offer)),
+            "old counter" => (offer.Player, ComputerPlayer.Choose(game, offer) with { Counter = offer.Counter - 1 }),
+            "unknown card" => (
+                offer.Player,
+                new ActionAnswer(offer.Counter, 0, [.. ((TurnOffer)offer).Actions[0].Steps.Select(_ => (IReadOnlyList<Guid>)[someone])])
+            ),
+            "too many" => (offer.Player, TooMany((TurnOffer)offer)),
+            "same card twice" => (offer.Player, Twice((TurnOffer)offer)),
+            "no such action" => (offer.Player, new ActionAnswer(offer.Counter, ((TurnOffer)offer).Actions.Count, [])),
+            _ => (offer.Player, (Answer)new ChoiceAnswer(offer.Counter, ((ChoiceOffer)offer).Options)),
+        };
+
+        Assert.False(game.Answer(player, answer));
+        Assert.Same(offer, game.Pending);
+        Assert.Equal(events, game.Events.Count);
+    }
+
+    [Fact]
+    public void An_answer_that_is_given_twice_counts_once()
+    {
+        var game = new Game(SelfPlay.Decks[2].Cards, SelfPlay.Decks[3].Cards, 11);
+        game.Start();
+        var offer = game.Pending!;
+        var answer = ComputerPlayer.Choose(game, offer);
+
+        Assert.True(game.Answer(offer.Player, answer));
+        var events = game.Events.Count;
+        Assert.False(game.Answer(offer.Player, answer));
+        Assert.Equal(events, game.Events.Count);
+    }
+
+    [Fact]
+    public void A_player_who_concedes_loses_at_once_and_is_asked_nothing_more()
+    {
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 5);
+        game.Start();
+        var offer = game.Pending!;
+
+        game.Concede(1);
+
+        Assert.Equal(new GameResult(0, WinReason.Conceded), game.Result);
+        Assert.Null(game.Pending);
+        Assert.False(game.Answer(offer.Player, ComputerPlayer.Choose(game, offer)));
+    }
+
+    [Fact]
+    public void The_computer_beats_a_player_who_answers_at_random_in_most_games()
+    {
+        var decks = SelfPlay.Decks;
+        var won = 0;
+        const int Games = 60;
+        for (var seed = 100; seed < 100 + Games; seed++)
+            won +=
+                SelfPlay.Play(decks[seed % decks.Count].Cards, decks[seed / 3 % decks.Count].Cards, seed, seed % 2).Result!.Winner
+                == seed % 2
+                    ? 1
+                    : 0;
+
+        Assert.True(won >= Games * 0.75, $"The computer won {won} of {Games}.");
+    }
+
+    public static IEnumerable<object[]> EveryUse =>
+        SelfPlay
+            .Catalog.Cards.Where(card =>
+                card.OriginalId is null && card is not CreatureCard { PieceCount: > 1 } && card is not EnergyCard { IsSpecial: false }
+            )
+            .SelectMany(card =>
+                card is CreatureCard
+                    ? card
+                        .Abilities.Where(ability => ability.Kind is AbilityKind.Attack or AbilityKind.Ability or AbilityKind.Power)
+                        .Select(ability => (card.Name, ability.Name))
+                        .DefaultIfEmpty((card.Name, ""))
+                    : [(card.Name, "")]
+            )
+            .Select(use => new object[] { use.Item1, use.Item2 });
+
+    [Theory]
+    [MemberData(nameof(EveryUse))]
+    public void Every_card_of_the_content_can_be_played_and_every_attack_and_ability_used(string card, string ability)
+    {
+        var table = SelfPlay.Arranged(card);
+        var game = table.Game;
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn
+            .Actions.ToList()
+            .FindIndex(action => action.Card.Card.Name == card && (ability == "" || action.Ability?.Name == ability));
+        Assert.True(
+            index >= 0,
+            $"{card} {ability} is not offered: {string.Join(", ", turn.Actions.Select(action => $"{action.Kind} {action.Card}"))}"
+        );
+        var action = turn.Actions[index];
+
+        Assert.True(
+            game.Answer(
+                0,
+                ComputerPlayer.Choose(game, turn) is ActionAnswer { Action: var chosen } answer && chosen == index
+                    ? answer
+                    : new ActionAnswer(
+                        turn.Counter,
+                        index,
+                        [
+                            .. action.Steps.Select(step =>
+                                (IReadOnlyList<Guid>)[.. step.Candidates.Take(Math.Max(step.Minimum, 1)).Select(target => target.Id)]
+                            ),
+                        ]
+                    )
+            )
+        );
+        table.PlayOn(untilTurnOf: 0);
+
+        Assert.Empty(Audit.Faults(game, [60, 60]));
+        if (action.Kind is ActionKind.Attack or ActionKind.UseAbility or ActionKind.PlayTrainer)
+            Assert.Contains(game.Events, happened => happened is AbilityBegan began && began.Source.Card.Name == card);
+        else
+            Assert.Contains(game.Events, happened => happened is CardMoved { To: not Zone.Hand } moved && moved.Card.Card.Name == card);
+    }
+
+    [Theory]
+    [InlineData("Solmarrow", Zone.Hand)]
+    [InlineData("Lunmarrow", Zone.Hand)]
+    [InlineData("Orrery TAMSEL", Zone.Discard)]
+    [InlineData("Worldroot TAMSEL", Zone.Discard)]
+    public void A_creature_in_pieces_comes_into_play_whole_when_all_its_pieces_are_together(string name, Zone gathered)
+    {
+        var pieces = SelfPlay.Catalog.Cards.OfType<CreatureCard>().Where(card => card.Name == name).ToList();
+        var deck = SelfPlay.Decks[0].Cards.Take(60 - pieces.Count).Concat(pieces).ToList();
+        var game = new Game(deck, SelfPlay.Decks[1].Cards, 1);
+        game.Start();
+        while (game.Pending is not TurnOffer { Player: 0 })
+            game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
+        foreach (var piece in game.Sides[0].AllCards.Where(card => card.Card.Name == name).ToList())
+            game.Move(piece, gathered);
+        var offer = game.Pending;
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(offer.Counter)));
+        while (game.Pending is not TurnOffer { Player: 0 } && !game.IsOver)
+            game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.BenchPieces);
+
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+        var whole = Assert.Single(game.Sides[0].Bench, creature => creature.Card.Name == name);
+        Assert.Equal(pieces.Count - 1, whole.Beneath.Count);
+        Assert.Empty(Audit.Faults(game, [60, 60]));
+    }
+
+    private static ActionAnswer TooMany(TurnOffer offer)
+    {
+        var index = offer.Actions.ToList().FindIndex(action => action.Steps.Count > 0 && action.Steps[0].Candidates.Count > 1);
+        var action = offer.Actions[Math.Max(index, 0)];
+        return new(
+            offer.Counter,
+            Math.Max(index, 0),
+            [.. action.Steps.Select(step => (IReadOnlyList<Guid>)[.. step.Candidates.Select(card => card.Id), Guid.NewGuid()])]
+        );
+    }
+
+    private static ActionAnswer Twice(TurnOffer offer)
+    {
+        var index = offer.Actions.ToList().FindIndex(action => action.Steps.Count > 0);
+        var action = offer.Actions[Math.Max(index, 0)];
+        return new(
+            offer.Counter,
+            Math.Max(index, 0),
+            [.. action.Steps.Select(step => (IReadOnlyList<Guid>)[step.Candidates[0].Id, step.Candidates[0].Id])]
+        );
+    }
+}

@@ -1,0 +1,95 @@
+using Quib.Content;
+using Quib.Content.Cards;
+using Quib.Content.Products;
+using Quib.enums;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Tests.Rules;
+
+/// <summary>Plays whole games between the computer and a random answerer, checking the game after every answer.</summary>
+internal static class SelfPlay
+{
+    public const int MostOffers = 20_000;
+
+    public static Catalog Catalog { get; } = Catalog.Load();
+
+    public static IReadOnlyList<ThemeDeck> Decks => Catalog.ThemeDecks;
+
+    /// <summary>
+    /// A game in which the first player's turn has come with the card in hand, or as the active creature with energy for
+    /// anything when it is a creature; the opponent has done nothing but end its turns.
+    /// </summary>
+    public static Arrangement Arranged(string name)
+    {
+        const int Energy = 5;
+        var card = Catalog.Named(name);
+        var any = Catalog.Named("Opal Energy");
+        var deck = Decks[0].Cards.Take(60 - 1 - Energy).Append(card).Concat(Enumerable.Repeat(any, Energy)).ToList();
+        var arrangement = new Arrangement(new Game(deck, Decks[1].Cards, 1));
+        var game = arrangement.Game;
+        game.Start();
+        arrangement.PlayOn(untilTurnOf: 0);
+
+        var side = game.Sides[0];
+        var chosen = side.AllCards.First(other => other.Card == card);
+        if (card is CreatureCard)
+        {
+            if (side.Active is { } old)
+            {
+                foreach (var part in old.Stack.ToList())
+                    game.Move(part, Zone.Discard);
+            }
+            game.Move(chosen, Zone.Active);
+            foreach (var energy in side.AllCards.Where(other => other.Card == any).ToList())
+                game.Move(energy, Zone.Attached, chosen);
+        }
+        else
+            game.Move(chosen, Zone.Hand);
+        game.Answer(0, new EndTurnAnswer(game.Pending!.Counter));
+        arrangement.PlayOn(untilTurnOf: 0);
+        return arrangement;
+    }
+
+    /// <returns>The finished game; the computer sits in <paramref name="computerSeat"/>, or in both seats for -1.</returns>
+    public static Game Play(IReadOnlyList<Card> first, IReadOnlyList<Card> second, int seed, int computerSeat = 0)
+    {
+        var game = new Game(first, second, seed);
+        var random = new RandomPlayer(seed);
+        int[] sizes = [first.Count, second.Count];
+        game.Start();
+        for (var offers = 0; game.Pending is { } offer; offers++)
+        {
+            Assert.True(offers < MostOffers, $"Seed {seed} did not end.");
+            var answer = offer.Player == computerSeat || computerSeat < 0 ? ComputerPlayer.Choose(game, offer) : random.Choose(offer);
+            Assert.True(game.Answer(offer.Player, answer), $"Seed {seed}: {answer} did not fit {offer.GetType().Name}.");
+            Assert.Empty(Audit.Faults(game, sizes));
+        }
+        Assert.NotNull(game.Result);
+        return game;
+    }
+}
+
+/// <summary>A game driven by hand for the first player, whose opponent only ever does the least it may.</summary>
+internal sealed class Arrangement(Game game)
+{
+    public Game Game => game;
+
+    /// <summary>Answers for both players, the first by the computer, until the first player is asked for a turn's action.</summary>
+    public void PlayOn(int untilTurnOf)
+    {
+        while (game.Pending is { } pending && !(pending is TurnOffer turn && turn.Player == untilTurnOf))
+        {
+            var answer = pending.Player == untilTurnOf ? ComputerPlayer.Choose(game, pending) : Least(pending);
+            Assert.True(game.Answer(pending.Player, answer));
+        }
+    }
+
+    private static Answer Least(Offer offer) =>
+        offer switch
+        {
+            ChoiceOffer => new ChoiceAnswer(offer.Counter, 0),
+            PickOffer pick => new PickAnswer(offer.Counter, [.. pick.Candidates.Take(pick.Minimum).Select(card => card.Id)]),
+            _ => new EndTurnAnswer(offer.Counter),
+        };
+}
