@@ -45,6 +45,50 @@ public sealed class ServerDataTests : ServerFixture
     }
 
     [Fact]
+    public void A_group_that_one_part_of_a_difference_marks_removed_leaves_the_stored_copy()
+    {
+        var repository = Managers.AddComponent<RawJsonDataCacheRepository>();
+        Managers.AddComponent<CachedDataProvider>();
+        var content = new { name = nameof(LeaderBoards), value = new { names = Array.Empty<string>() } };
+        Push(
+            nameof(ChecksumDiff),
+            new { dataType = "boards", ckSumDiff = new[] { group("kept", "k1", content), group("gone", "g1", content) } }
+        );
+        PumpUntil(() => repository.GetChecksums("boards", out _).Count == 2);
+
+        Push(
+            nameof(ChecksumDiff),
+            new
+            {
+                dataType = "boards",
+                xOfY = new[] { 0, 1 },
+                ckSumDiff = new[] { group("kept", "k2", content) },
+            }
+        );
+        Push(
+            nameof(ChecksumDiff),
+            new
+            {
+                dataType = "boards",
+                xOfY = new[] { 1, 1 },
+                ckSumDiff = new[] { group("gone", DataCacheWire.RemovalMarker, null) },
+            }
+        );
+        PumpUntil(() => repository.GetChecksums("boards", out _).Count == 1);
+
+        Assert.Equal(new Dictionary<string, string> { ["kept"] = "k2" }, repository.GetChecksums("boards", out _));
+        Assert.Equal(["kept"], repository.GetCachedDiff("boards", out _).ChecksumDiffs.Select(entry => entry.Group));
+
+        static object group(string key, string checksum, object? data) =>
+            new
+            {
+                groupKey = key,
+                ckSum = checksum,
+                newData = data,
+            };
+    }
+
+    [Fact]
     public void Features_timers_drafts_and_rewards_follow_the_server_and_end_with_the_session()
     {
         var id = Guid.NewGuid();
