@@ -1,0 +1,25 @@
+namespace Quib.Journeys.SigningIn;
+
+/// <summary>What the server has to say to a player who has just signed in.</summary>
+public sealed class ServerNoticeJourneys
+{
+    [Fact]
+    public void The_message_of_the_day_greets_the_player_on_the_landing_page() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { MessageOfTheDay = "notice.signin" });
+                player.SignIn("Wren");
+
+                player.WaitUntilShown("Welcome to the Lantern Society.");
+                Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+                player.WaitForText("Message of the day");
+                player.Wait(0.5f);
+                player.Screenshot("message-of-the-day");
+                player.Click("OK");
+                player.Wait(1f);
+                Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+            },
+            new JourneyOptions { ScreenFolder = "landing" }
+        );
+}
