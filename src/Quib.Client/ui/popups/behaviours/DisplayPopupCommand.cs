@@ -1,0 +1,41 @@
+namespace jux.ui;
+
+/// <summary>Opens a popup and ends when its dialog closes, telling whether the player confirmed.</summary>
+public sealed class DisplayPopupCommand(string templateName, DataComposition data) : Command
+{
+    private readonly string templateName = templateName;
+    private readonly DataComposition data = data;
+    private bool waiting;
+    private PopupData? popup;
+
+    public DisplayPopupCommand(DisplayPopupCommand other)
+        : this(other.templateName, other.data) { }
+
+    public bool CanContinue { get; private set; }
+
+    /// <summary>Takes the popup away from code, with the result that <paramref name="composition"/>'s dialog holds now.</summary>
+    public void ForceDismiss(DataComposition composition)
+    {
+        waiting = false;
+        handleDismissed(composition, EventArgs.Empty);
+        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(popup);
+    }
+
+    protected override IEnumerator execute()
+    {
+        waiting = true;
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        data.GetOne<PopupDialogModel>().OnCloseCallback += handleDismissed;
+        popup = popups.EnqueuePopup(templateName, isModal: true, data);
+        while (waiting)
+            yield return null;
+    }
+
+    private void handleDismissed(object? sender, EventArgs arguments)
+    {
+        var dialog = (sender as DataComposition ?? data).GetOne<PopupDialogModel>();
+        CanContinue = dialog.Result == DialogResults.Confirm;
+        data.GetOne<PopupDialogModel>().OnCloseCallback -= handleDismissed;
+        waiting = false;
+    }
+}
