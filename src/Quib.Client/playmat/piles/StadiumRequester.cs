@@ -11,16 +11,16 @@ public sealed class StadiumRequester : RenderRequester
 
     /// <summary>Where the old stadium waits when the first player owns the stadium area.</summary>
     [Authored]
-    public Transform p1 = null!;
+    public Transform P1 = null!;
 
     [Authored]
-    public Transform p2 = null!;
+    public Transform P2 = null!;
 
     [Authored]
     public jux.playmat.Layer RequestLayer = jux.playmat.Layer.Reveal;
 
     /// <summary>The stadium being played; the commands that play it set and clear it.</summary>
-    public EntityComponent? newStadiumCard;
+    public EntityComponent? NewStadiumCard { get; set; }
 
     private EntityObject? binding;
 
@@ -42,13 +42,13 @@ public sealed class StadiumRequester : RenderRequester
         if (existing is not null)
         {
             var area = binding!.Entity!;
-            var aside = newStadiumCard is null
+            var aside = NewStadiumCard is null
                 ? (GlobalTransform?)null
-                : new GlobalTransform(area.OwningPlayerID == player1Account() ? p1 : p2);
+                : new GlobalTransform(area.OwningPlayerID == player1Account() ? P1 : P2);
             foreach (var child in area.Children)
                 show(cards, child, aside);
         }
-        if (newStadiumCard is { } played)
+        if (NewStadiumCard is { } played)
             show(cards, played, null);
     }
 

@@ -1,0 +1,64 @@
+using System.Globalization;
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>Shows how many damage counters burn or poison will place on a card, when that is more than the usual amount.</summary>
+public sealed class SpecialConditionCountLabelRenderer : VersionedSubscriber<SpecialConditionAmountsData>
+{
+    /// <summary>The usual counters: two for burn, one for poison. Fewer or as many show nothing.</summary>
+    private const int StandardBurnCounters = 2;
+    private const int StandardPoisonCounters = 1;
+
+    [Authored]
+    public SpecialConditions SpecialCondition = SpecialConditions.Poisoned;
+
+    /// <summary>Damage per counter.</summary>
+    [Authored]
+    public int DamageCounterMinValue = 10;
+
+    private FreeTypePluginTextArea label = null!;
+    private int minIncreaseToShowCounters;
+    private SpecialConditionAmountsData? playerCounterData;
+    private bool ownerLookedUp;
+
+    protected override void OnCreate() => label = this.GetComponentOrThrow<FreeTypePluginTextArea>();
+
+    protected override void dirtyUpdate()
+    {
+        setDataToUse();
+        int amount;
+        int threshold;
+        switch (SpecialCondition)
+        {
+            case SpecialConditions.Burned:
+                // A card without a burn amount of its own burns by its player's.
+                var source = Model.BurnAmount > 0 ? Model : playerCounterData ?? Model;
+                (amount, threshold) = (source.BurnAmount + source.BurnBonusAmount, StandardBurnCounters);
+                break;
+            case SpecialConditions.Poisoned:
+                (amount, threshold) = (Model.PoisonAmount + Model.PoisonBonusAmount, StandardPoisonCounters);
+                break;
+            default:
+                label.Text = minIncreaseToShowCounters < 0 ? "0" : "";
+                return;
+        }
+
+        var counters = amount / DamageCounterMinValue;
+        minIncreaseToShowCounters = threshold;
+        label.Text = counters > threshold ? counters.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    private void setDataToUse()
+    {
+        if (ownerLookedUp)
+            return;
+
+        ownerLookedUp = true;
+        if (Finder.TryFind<EntitiesProvider>() is not { Initialized: true, Entities: MatchEntities entities })
+            return;
+        var owner = Data.TryGetOne<EntityComponent>()?.OwningPlayerID;
+        var player = owner == entities.Player1AccountID ? entities.Player1Zones.Player : entities.Player2Zones.Player;
+        playerCounterData = player?.Composition?.TryGetOne<SpecialConditionAmountsData>();
+    }
+}
