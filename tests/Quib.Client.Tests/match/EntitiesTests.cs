@@ -4,7 +4,7 @@ namespace Quib.Client.Tests.match;
 
 public sealed class EntitiesTests : WireFixture
 {
-    private readonly Tree tree = new();
+    private readonly SmallTree tree = new();
 
     public EntitiesTests()
     {
@@ -61,20 +61,4 @@ public sealed class EntitiesTests : WireFixture
 
     private static string draw(EntityComponent entity) =>
         entity.EntityID.ToString()[7] + (entity.Children.Count == 0 ? "" : $"({string.Join(' ', entity.Children.Select(draw))})");
-
-    private sealed class Tree : Entities
-    {
-        public override EntityComponent? GetPlayerByIndex(int playerIndex) => null;
-
-        public override EntityComponent? GetPlayerPile(int playerIndex, string pile) => null;
-
-        public override EntityComponent? GetPlaymatPile(string pile) => null;
-
-        protected override EntityComponent createEntity(EntityID id, AccountID? owningPlayerID, EntityComponent? parent) =>
-            new(id, owningPlayerID, new());
-
-        protected override void add(EntityComponent entity) { }
-
-        protected override void introduce(EntityComponent entity, ReadOnlyAttributes attributes) { }
-    }
 }

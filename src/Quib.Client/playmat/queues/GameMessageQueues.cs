@@ -42,6 +42,9 @@ public sealed class GameMessageQueues
             ? waiting.Dequeue()
             : throw new InvalidOperationException($"No {type} message of the game {gameID} is waiting.");
 
+    /// <summary>The messages that wait in one queue of a game, oldest first.</summary>
+    public IEnumerable<IGameMessage> Waiting(GameID gameID, MessageQueueTypes type) => queue(gameID, type) ?? [];
+
     /// <summary>Drops the messages of a game that is over.</summary>
     public bool Remove(GameID gameID) => queues.Remove(gameID);
 

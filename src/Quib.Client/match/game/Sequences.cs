@@ -1,0 +1,121 @@
+using System.Text;
+using QueueType = jux.playmat.GameMessageQueues.MessageQueueTypes;
+
+namespace fhw.core.match;
+
+/// <summary>
+/// The match's player of messages. The ordered routine plays every message and every complete sequence to its end, one after the other;
+/// the instant routine plays clock-rate changes back to back, so that they never wait behind an animation. Both end with the game.
+/// </summary>
+public sealed class Sequences : Behaviour
+{
+    private const string LogHeader = "Sequence:";
+    private const string LogIndent = "  ";
+
+    private static readonly WaitForEndOfFrame endOfFrame = new();
+
+    private readonly SequenceParser sequences = new(logging: false);
+    private SequenceCommandFactory? sequenceFactory;
+    private bool gameEnded;
+
+    /// <summary>The match whose queues are played.</summary>
+    public PlaymatGameModel? Model { get; set; }
+
+    /// <summary>Makes the commands of named sequences; the framework's registry unless the playmat brings its own.</summary>
+    public ISequenceToCommandFactory SequenceToCommands { get; set; } = new SequenceCommands();
+
+    public bool GameEnded => gameEnded;
+
+    /// <summary>A complete sequence waits to be played.</summary>
+    public bool HasPendingSequences() => sequences.Count > 0;
+
+    protected override void OnStart()
+    {
+        if (Model is null)
+            throw new InvalidOperationException("The sequence player has no match to play.");
+
+        initMatchCommandFactory();
+        StartRoutine(ConsumeQueuedMessages());
+        StartRoutine(ConsumeInstantMessages());
+    }
+
+    private void initMatchCommandFactory() => sequenceFactory ??= new SequenceCommandFactory(SequenceToCommands, new MessageCommands());
+
+    private IEnumerator ConsumeQueuedMessages()
+    {
+        while (!gameEnded)
+        {
+            yield return endOfFrame;
+            while (Model!.MessageAvailable(QueueType.Queued))
+            {
+                switch (Model.GetNextMessage(QueueType.Queued))
+                {
+                    case GameCompletedMessage:
+                        gameEnded = true;
+                        break;
+                    case SequenceMessage sequenced:
+                        sequences.Enqueue(sequenced);
+                        break;
+                    case var bare:
+                        foreach (var step in sequenceFactory!.GetCommand(new SequenceElement(bare)))
+                            yield return step;
+                        break;
+                }
+            }
+
+            while (sequences.Count > 0)
+            {
+                var element = sequences.Dequeue();
+                if (GamePrefs.LogSequences.Value)
+                    log(element);
+                var command = sequenceFactory!.GetCommand(element);
+                if (command is ISequenceStackCommand stacked)
+                    stacked.SequenceStack = new();
+                foreach (var step in command)
+                    yield return step;
+            }
+        }
+    }
+
+    private IEnumerator ConsumeInstantMessages()
+    {
+        while (!gameEnded)
+        {
+            yield return endOfFrame;
+            while (Model!.MessageAvailable(QueueType.Instant))
+            {
+                var message = Model.GetNextMessage(QueueType.Instant);
+                var element = new SequenceElement(message is SequenceMessage { Msg: { } inner } ? inner : message);
+                foreach (var step in sequenceFactory!.GetCommand(element))
+                    yield return step;
+            }
+        }
+    }
+
+    private static void log(SequenceElement element)
+    {
+        var text = new StringBuilder(LogHeader).Append('\n');
+        describe(text, element, LogIndent);
+        Log.Info(text.ToString());
+    }
+
+    private static void describe(StringBuilder text, SequenceElement element, string indent)
+    {
+        if (!element.IsSequence)
+        {
+            text.Append(indent).Append(element.AsMessage()).Append('\n');
+            return;
+        }
+
+        var sequence = element.AsSequence();
+        text.Append(indent).Append(sequence.Name).Append('\n');
+        foreach (var child in sequence)
+            describe(text, child, indent + LogIndent);
+    }
+}
+
+/// <summary>A sequence command that keeps the stack of the sequence names it runs in.</summary>
+public interface ISequenceStackCommand
+{
+    Stack<string>? SequenceStack { get; set; }
+}
