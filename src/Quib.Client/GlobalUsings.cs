@@ -60,6 +60,8 @@ global using jux.app;
 global using jux.avatar;
 global using jux.cards;
 global using jux.cards.attributes;
+global using jux.cards.items;
+global using jux.cards.render;
 global using jux.code.jux.gameModules;
 global using jux.code.jux.ui.prompt;
 global using jux.collection;

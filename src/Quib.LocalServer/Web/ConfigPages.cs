@@ -17,6 +17,7 @@ internal static class ConfigPages
                 ["serviceID"] = SignOnWire.Service,
                 ["collectorURL"] = $"{context.Request.Scheme}://{context.Request.Host}/{AnalyticsWire.CollectorPath}",
                 ["disableAnalytics"] = "false",
+                ["HelpButtonDestination"] = $"{context.Request.Scheme}://{context.Request.Host}/{WebWire.CardHelpPage}",
             }
         );
 

@@ -17,6 +17,7 @@ public static class ManagerObject
             .With<FHWDataManager>()
             .With<EventDispatcher>()
             .WithContentManagers()
+            .With<FoilReferenceManager>()
             .With<AppStateManager>()
             .With<ExitApplicationControl>()
             .With<MinSpecUtil>()

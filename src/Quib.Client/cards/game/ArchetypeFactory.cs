@@ -28,6 +28,7 @@ public sealed class ArchetypeFactory : IArchetypeFactory
                 new ArchetypeCardBasicsData(archetype),
                 new ArchetypeCollectorInfo(attrs),
                 new ArchetypeCardHPData(attrs),
+                new ArchetypeCardTextData(attrs, id),
                 new VexlingStatsArchetypeData(archetype)
             );
         }

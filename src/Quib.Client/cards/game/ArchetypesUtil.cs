@@ -9,6 +9,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     public const string EmptyClip = "EmptyAvatarItem";
     private const string HiddenSetMarker = "hidden";
 
+    // Null until InitArchetypes, and until then no archetype is found.
     private Archetypes archetypes = null!;
     private GameArchetypeSource archetypesSource = null!;
     private SessionProvider? messageCenter;
@@ -53,7 +54,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     public float GetPercent() => archetypesSource.GetPercent();
 
     public ArchetypeComponent? GetArchetype(ArchetypeID? id) =>
-        id is not null && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
+        id is not null && archetypes is not null && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
 
     public ArchetypeComponent? GetArchetype(Guid guid) => GetArchetype(new ArchetypeID(guid));
 

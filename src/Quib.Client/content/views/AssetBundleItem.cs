@@ -60,6 +60,9 @@ public abstract class AssetBundleItem<T> : Localizer
 
     public float GetProgress() => assetRequest?.Progress ?? 1;
 
+    /// <summary>True while a request of this view is under way or has not been let go.</summary>
+    public bool HasRequest => assetRequest is not null;
+
     protected abstract void setTexture(Texture texture);
 
     protected abstract void onCreate();

@@ -28,8 +28,14 @@ internal struct TextureSlots
     private Texture first;
 }
 
-/// <summary>What the shaders with a second texture need beyond their vertices.</summary>
-internal readonly record struct EffectValues(Vector4 MainPlacement, Vector4 SecondPlacement, Vector4 Settings);
+/// <summary>What the shaders with a second texture need beyond their vertices. Only the card foil reads the look and the finish.</summary>
+internal readonly record struct EffectValues(
+    Vector4 MainPlacement,
+    Vector4 SecondPlacement,
+    Vector4 Settings,
+    Vector4 Look = default,
+    Vector4 Finish = default
+);
 
 /// <summary>One draw call.</summary>
 internal struct Batch

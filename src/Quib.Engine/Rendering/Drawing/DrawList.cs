@@ -110,6 +110,9 @@ public sealed class DrawList
 
     private static Texture OrWhite(Texture? texture) => texture is { Exists: true } ? texture : Texture.White;
 
+    /// <summary>A card without a foil mask shimmers nowhere.</summary>
+    private static Texture OrClear(Texture? texture) => texture is { Exists: true } ? texture : Texture.Transparent;
+
     private static byte ToByte(float fraction) => (byte)(Scalar.Clamp01(fraction) * byte.MaxValue + 0.5f);
 
     /// <summary>One bit for each side of the view that a projected point lies beyond.</summary>
@@ -122,6 +125,11 @@ public sealed class DrawList
         var program = material.Shader.Program;
         tint = program == ShaderProgram.Cover ? color : color * material.Color;
         tint.A *= material.Alpha * GroupAlpha;
+        if (material.Shader.HasProperty(ShaderProperty.ColorMod))
+        {
+            var brightness = material.GetFloat(ShaderProperty.ColorMod);
+            (tint.R, tint.G, tint.B) = (tint.R * brightness, tint.G * brightness, tint.B * brightness);
+        }
         texture ??= material.MainTexture;
         if (tint.A <= 0f || texture is { Exists: false })
             return false;
@@ -190,6 +198,12 @@ public sealed class DrawList
     private void UseEffect(Material material, Texture main, bool opaque, in Matrix toView)
     {
         var program = material.Shader.Program;
+        if (program == ShaderProgram.CardFoil)
+        {
+            UseCardFoil(material, main, opaque, toView);
+            return;
+        }
+
         var secondName = program == ShaderProgram.Foil ? ShaderProperty.FoilPattern : ShaderProperty.Mask;
         var second = OrWhite(material.GetTexture(secondName));
         var settings = program switch
@@ -209,6 +223,38 @@ public sealed class DrawList
 
         ref var batch = ref BeginBatch(program, opaque);
         (batch.Textures[0], batch.Textures[1], batch.TextureCount, batch.Effect) = (main, second, 2, effect);
+    }
+
+    private void UseCardFoil(Material material, Texture main, bool opaque, in Matrix toView)
+    {
+        var mask = OrClear(material.GetTexture(ShaderProperty.FoilMask));
+        var pattern = OrWhite(material.GetTexture(ShaderProperty.FoilPattern));
+        var light = material.GetVector(ShaderProperty.LightPosition);
+        var settings = new Vector4(
+            FoilSettings(material, toView).X,
+            material.GetFloat(ShaderProperty.FoilAlpha),
+            light.X,
+            light.Y
+        );
+        var finish = material.GetVector(ShaderProperty.FoilFinish);
+        var effect = new EffectValues(
+            material.Placement(ShaderProperty.MainTexture),
+            material.Placement(ShaderProperty.FoilMask),
+            settings,
+            material.GetVector(ShaderProperty.FoilLook),
+            new(material.GetFloat(ShaderProperty.Shininess), finish.X, finish.Y, material.GetFloat(ShaderProperty.PictureAlpha))
+        );
+        if (
+            CanContinue(ShaderProgram.CardFoil, opaque)
+            && CurrentBatch.Textures[0] == main
+            && CurrentBatch.Textures[1] == mask
+            && CurrentBatch.Textures[2] == pattern
+            && CurrentBatch.Effect == effect
+        )
+            return;
+
+        ref var batch = ref BeginBatch(ShaderProgram.CardFoil, opaque);
+        (batch.Textures[0], batch.Textures[1], batch.Textures[2], batch.TextureCount, batch.Effect) = (main, mask, pattern, 3, effect);
     }
 
     private static Vector4 FoilSettings(Material material, in Matrix toView)

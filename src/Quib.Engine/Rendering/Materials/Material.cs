@@ -61,7 +61,8 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
 
     /// <summary>True for the shader's properties and for any that were set on this material.</summary>
     public bool HasProperty(string name) =>
-        Shader.HasProperty(name) || values?.ContainsKey(name) == true || textures?.ContainsKey(name) == true;
+        Shader.HasProperty(name)
+        || (name == ShaderProperty.Saturation && Shader.HasProperty(ShaderProperty.Grey)) || values?.ContainsKey(name) == true || textures?.ContainsKey(name) == true;
 
     public float GetFloat(string name) => GetVector(name).X;
 
@@ -77,6 +78,7 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
             ShaderProperty.Color => ToVector(Color),
             ShaderProperty.Alpha => Vector4.One * Alpha,
             ShaderProperty.Grey => Vector4.One * Grey,
+            ShaderProperty.Saturation => Vector4.One * (1f - Grey),
             _ => values is not null && values.TryGetValue(name, out var value) ? value : Shader.DefaultOf(name),
         };
 
@@ -88,6 +90,8 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
             Alpha = value.X;
         else if (name == ShaderProperty.Grey)
             Grey = value.X;
+        else if (name == ShaderProperty.Saturation)
+            Grey = 1f - value.X;
         else
             (values ??= [])[name] = value;
     }

@@ -7,6 +7,8 @@ namespace Quib.Engine.Rendering;
 public sealed class Shader
 {
     private const float FoilCycleSeconds = 6f;
+    private const float CardFoilCycleSeconds = 10f;
+    private const float DefaultShininess = 16f;
 
     private static readonly ConcurrentDictionary<string, Shader> byName = new();
 
@@ -61,6 +63,35 @@ public sealed class Shader
             }
         );
 
+    /// <summary>A printed card: the picture, greyed for a card that is not owned and brightened or darkened by its colour modifier.</summary>
+    public static Shader Card { get; } =
+        new("Card", ShaderProgram.Picture, new() { [ShaderProperty.Grey] = default, [ShaderProperty.ColorMod] = Vector4.One });
+
+    /// <summary>
+    /// A printed card that shimmers inside its foil mask: bands of colour that move with the phase, a highlight that follows the light, and
+    /// glints from its pattern. Each foil gives it a look and a finish of its own. The phase repeats every tenth.
+    /// </summary>
+    public static Shader CardFoil { get; } =
+        new(
+            "CardFoil",
+            ShaderProgram.CardFoil,
+            new()
+            {
+                [ShaderProperty.Grey] = default,
+                [ShaderProperty.ColorMod] = Vector4.One,
+                [ShaderProperty.FoilMask] = default,
+                [ShaderProperty.FoilPattern] = default,
+                [ShaderProperty.FoilAlpha] = Vector4.One,
+                [ShaderProperty.PictureAlpha] = Vector4.One,
+                [ShaderProperty.Time] = default,
+                [ShaderProperty.LightPosition] = default,
+                [ShaderProperty.Shininess] = Vector4.One * DefaultShininess,
+                [ShaderProperty.CycleDuration] = Vector4.One * CardFoilCycleSeconds,
+                [ShaderProperty.FoilLook] = new(1.5f, 0.8f, 0.5f, 0f),
+                [ShaderProperty.FoilFinish] = new(1f, 1f, 0f, 0f),
+            }
+        );
+
     /// <summary>The picture with the tint laid over it, as thickly as the tint's alpha says.</summary>
     public static Shader Cover { get; } = new("Cover", ShaderProgram.Cover, []);
 
@@ -86,5 +117,6 @@ internal enum ShaderProgram
     Picture,
     Masked,
     Foil,
+    CardFoil,
     Cover,
 }

@@ -32,4 +32,28 @@ public static class ShaderProperty
 
     /// <summary>Vector: where the light stands; x and y move the shimmer across the card.</summary>
     public const string LightPosition = "_LightPosition";
+
+    /// <summary>Texture: where a card shimmers; its opacity is how strongly.</summary>
+    public const string FoilMask = "_FoilMask";
+
+    /// <summary>Float: how strongly a card's shimmer shows. 1 by default.</summary>
+    public const string FoilAlpha = "_FoilAlpha";
+
+    /// <summary>Float: how much of its picture a card layer draws; 0 leaves only the shimmer, for a layer laid over another. 1 by default.</summary>
+    public const string PictureAlpha = "_PictureAlpha";
+
+    /// <summary>Float: 1 keeps the colours, 0 turns them grey; the opposite of <see cref="Grey"/>.</summary>
+    public const string Saturation = "_Saturation";
+
+    /// <summary>Float: multiplies the brightness of the picture. 1 by default.</summary>
+    public const string ColorMod = "_ColorMod";
+
+    /// <summary>Float: how tight the light's highlight is; larger is smaller and sharper.</summary>
+    public const string Shininess = "_Shininess";
+
+    /// <summary>Vector: a card foil's look: bands across the card, their angle in radians, how much the pattern glints, and a hue offset.</summary>
+    public const string FoilLook = "_FoilLook";
+
+    /// <summary>Vector: a card foil's finish: how colourful its light is (0 is silver), how often its pattern repeats across the card, and a warm tint.</summary>
+    public const string FoilFinish = "_FoilFinish";
 }

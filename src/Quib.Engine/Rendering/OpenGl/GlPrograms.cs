@@ -16,6 +16,8 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
 
     private const string Version = "#version 330 core\n";
 
+    private static readonly unsafe int EffectCount = sizeof(EffectValues) / sizeof(Maths.Vector4);
+
     private const string VertexSource = """
         layout(location = 0) in vec4 inPosition;
         layout(location = 1) in vec2 inUv;
@@ -38,7 +40,7 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         flat in vec2 style;
         out vec4 result;
         uniform sampler2D textures[TEXTURES];
-        uniform vec4 effect[3];
+        uniform vec4 effect[EFFECTS];
         vec4 greyed(vec4 texel) { return vec4(mix(texel.rgb, vec3(dot(texel.rgb, vec3(0.299, 0.587, 0.114))), style.y), texel.a); }
         vec2 mainUv() { return uv * effect[0].xy + effect[0].zw; }
         vec2 secondUv() { return uv * effect[1].xy + effect[1].zw; }
@@ -58,6 +60,26 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         float sweep = smoothstep(0.55, 1.0, abs(fract(across * 0.7 + pattern.r * 0.15 - effect[2].x) * 2.0 - 1.0));
         float shine = max(mask.r, max(mask.g, mask.b)) * (0.1 + 0.4 * sweep) * (0.35 + 0.65 * pattern.g);
         result = greyed(vec4(mix(rainbow, vec3(1.0), 0.2 + 0.25 * sweep), 0.55) * shine) * color;
+        """;
+
+    // The picture, lit inside its mask by bands of colour across the card, a highlight at the light and glints of the pattern. The
+    // phase runs through a tenth in one cycle. A layer laid over another draws no picture and so only adds its light.
+    private const string CardFoilBody = """
+        vec4 picture = texture(textures[0], mainUv());
+        float mask = texture(textures[1], secondUv()).a;
+        vec4 look = effect[3];
+        vec4 finish = effect[4];
+        vec4 pattern = texture(textures[2], fract(uv * max(finish.z, 1.0)));
+        float phase = effect[2].x * 10.0;
+        float across = dot(uv - 0.5, vec2(cos(look.y), sin(look.y)));
+        vec3 rainbow = clamp(abs(fract(across * look.x + pattern.r * 0.5 + phase + look.w + vec3(0.0, 0.667, 0.333)) * 6.0 - 3.0) - 1.0, 0.0, 1.0);
+        rainbow = mix(vec3(0.85), rainbow, finish.y);
+        float sweep = smoothstep(0.45, 1.0, abs(fract(across * 0.9 - phase) * 2.0 - 1.0));
+        float spot = pow(max(0.0, 1.0 - distance(uv, effect[2].zw * 0.5 + 0.5)), finish.x / 8.0);
+        float glint = pattern.g * look.z * (0.4 + 0.6 * sweep);
+        float shine = mask * effect[2].y * (0.16 + 0.42 * sweep + 0.3 * spot + glint) * picture.a;
+        vec3 lit = picture.rgb * finish.w + rainbow * shine;
+        result = greyed(vec4(min(lit, vec3(1.0)), picture.a * finish.w)) * color;
         """;
 
     private const string CoverBody = "result = mix(texture(textures[0], mainUv()), vec4(effect[2].rgb, 1.0), effect[2].a) * color;";
@@ -93,6 +115,7 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         {
             ShaderProgram.Masked => MaskedBody,
             ShaderProgram.Foil => FoilBody,
+            ShaderProgram.CardFoil => CardFoilBody,
             ShaderProgram.Cover => CoverBody,
             _ when indexesSamplers && textureCount > 1 => "result = greyed(texture(textures[int(style.x)], uv)) * color;",
             _ => $"vec4 texel; {ChooseTexel(0, textureCount)} result = greyed(texel) * color;",
@@ -103,7 +126,7 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         Attach(
             program,
             ShaderType.FragmentShader,
-            $"{Version}{extension}#define TEXTURES {textureCount}\n{FragmentHeader}void main() {{\n{body}\n}}"
+            $"{Version}{extension}#define TEXTURES {textureCount}\n#define EFFECTS {EffectCount}\n{FragmentHeader}void main() {{\n{body}\n}}"
         );
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)

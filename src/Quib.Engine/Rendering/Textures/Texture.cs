@@ -11,6 +11,7 @@ namespace Quib.Engine.Rendering;
 public class Texture : EngineObject
 {
     private static Texture? white;
+    private static Texture? clear;
 
     private byte[]? pixels;
 
@@ -27,6 +28,9 @@ public class Texture : EngineObject
 
     /// <summary>One white pixel: what a material without a texture draws with.</summary>
     public static Texture White => white is { Exists: true } ? white : white = Solid(Color.White, nameof(White));
+
+    /// <summary>One transparent pixel.</summary>
+    public static Texture Transparent => clear is { Exists: true } ? clear : clear = Solid(new Color(0f, 0f, 0f, 0f), nameof(Transparent));
 
     public int Width { get; private set; }
     public int Height { get; private set; }

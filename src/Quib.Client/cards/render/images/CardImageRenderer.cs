@@ -1,0 +1,664 @@
+using System.Globalization;
+
+namespace jux.cards.render;
+
+/// <summary>
+/// Puts the printed picture of one card on its mesh, with its foil and in grey when the player does not own it. While the picture
+/// loads the card shows the placeholder of its type and, while a bundle downloads, a progress bar; a picture that cannot be had
+/// leaves the placeholder, an error button and a stand-in that shows the card's texts.
+/// </summary>
+public sealed class CardImageRenderer : Subscriber, IHasProgress
+{
+    private const float ProgressBarHeight = 0.37f;
+    private const float ProgressBarDepth = -0.01f;
+    private const float Colourful = 1f;
+    private const float Grey = 0f;
+
+    [Authored]
+    public SceneObject CardImage = null!;
+
+    [Authored]
+    public Material StandardMaterial = null!;
+
+    [Authored]
+    public Material FoilMaterial = null!;
+
+    [Authored(Optional = true)]
+    public MeshRenderer? SecondFoil;
+
+    [Authored(Optional = true)]
+    public FoilAnimator? SecondFoilAnimator;
+
+    [Authored(Optional = true)]
+    public Texture? foilTex;
+
+    /// <summary>The second foil layer shines with one minus this.</summary>
+    [Authored]
+    public float Foil1Alpha = 0.5f;
+
+    [Authored]
+    public List<Texture> colorImages = [];
+
+    [Authored]
+    public Transform ProgressAnchor = null!;
+
+    [Authored]
+    public SceneObject CardProgressTemplate = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? AssetErrorButton;
+
+    [Authored(Optional = true)]
+    public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
+
+    private readonly List<SceneObject> objectsToHide = [];
+
+    private AssetBundleManager bundleManager = null!;
+    private FoilReferenceManager foils = null!;
+    private AssetManager assetManager = null!;
+    private MeshRenderer cardMesh = null!;
+
+    private CardKindLookup? typeData;
+    private CollectorNumberLookup? setData;
+    private FoilLookup? artData;
+    private string requestString = "";
+    private string requestDefault = "";
+    private string requestFoil = "";
+    private string requestFoil2 = "";
+    private string requestFoilSecondary = "";
+    private AssetRequest<Texture>? imageAssetRequest;
+    private AssetRequest<Texture>? imageFoilRequest;
+    private AssetRequest<Texture>? imageSecondFoilRequest;
+    private Routine? imageLoader;
+    private Texture? defaultImage;
+    private ulong localVersion;
+    private ulong cachedVersion;
+    private ulong colorModVersion;
+    private ulong intensityVersion;
+    private float foilColorMod = 1f;
+    private float foilIntensityMod;
+    private bool grayUnownedCurrentVersion;
+    private bool grayUnownedVersion;
+    private bool cachedGrayUnownedVersion;
+    private Material? internalStandardMaterial;
+    private Material? internalFoilMaterial;
+    private Material? internalSecondFoilMaterial;
+    private FoilAnimator? foilAnimator;
+    private CardProgressRenderer? progressRenderer;
+    private float safeTime;
+    private float duration = 10f;
+    private readonly float loopTo = 10f;
+    private bool foilCycleRead;
+
+    public bool ImageIsDefault { get; private set; } = true;
+
+    public ulong ImageVersion { get; set; }
+
+    public bool IsLoading => imageAssetRequest is { Completed: false };
+
+    public bool IsUnownedGrey => cachedGrayUnownedVersion;
+
+    public Material InternalStandardMaterial => internalStandardMaterial ??= new Material(StandardMaterial);
+
+    public Material? InternalFoilMaterial => internalFoilMaterial;
+
+    public Material? InternalSecondFoilMaterial => internalSecondFoilMaterial;
+
+    /// <summary>The version of the card's data and looks. Reading it takes in a new grey state, which then counts once.</summary>
+    private ulong version
+    {
+        get
+        {
+            var sum =
+                localVersion
+                + (typeData?.Version ?? 0)
+                + (setData?.Version ?? 0)
+                + (artData?.Version ?? 0)
+                + colorModVersion
+                + intensityVersion
+                + (grayUnownedVersion != cachedGrayUnownedVersion ? 1UL : 0UL);
+            cachedGrayUnownedVersion = grayUnownedVersion;
+            return sum;
+        }
+    }
+
+    public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
+        string.IsNullOrEmpty(typeData.CardImage) ? setData.PaddedCollectorNumber : typeData.CardImage;
+
+    public static string SetupFoilTexture(FoilMasks mask, FoilEffects effect, bool secondFoil) =>
+        secondFoil ? CardNaming.SecondFoilSuffix
+        : effect == FoilEffects.Cracked_Ice ? CardNaming.CrackedIceSuffix
+        : mask == FoilMasks.Reverse ? CardNaming.ReverseSuffix
+        : CardNaming.StandardSuffix;
+
+    public void SetImageVersion(ulong value) => ImageVersion = value;
+
+    public float GetProgress() => imageAssetRequest is { Completed: false } request ? request.Progress : 1f;
+
+    public float GetPercent() => GetProgress();
+
+    public void grayUnowned(bool grayCard)
+    {
+        if (grayCard == grayUnownedCurrentVersion)
+            return;
+
+        grayUnownedCurrentVersion = grayCard;
+        grayUnownedVersion = grayCard;
+    }
+
+    public void SetImageColorMod(float value) => InternalStandardMaterial.SetFloat(ShaderProperty.ColorMod, value);
+
+    public void SetFoilColorMod(float value)
+    {
+        if (value == foilColorMod)
+            return;
+
+        foilColorMod = value;
+        colorModVersion++;
+    }
+
+    public void SetFoilIntensity(float value)
+    {
+        if (value == foilIntensityMod)
+            return;
+
+        foilIntensityMod = value;
+        intensityVersion++;
+    }
+
+    public void markDirty() => localVersion++;
+
+    public void AddToHidableObjects(params SceneObject?[] objects) => objectsToHide.AddRange(objects.OfType<SceneObject>());
+
+    public void CleanHidableObjects()
+    {
+        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists()))
+            hidden.SetActive(true);
+        objectsToHide.Clear();
+    }
+
+    public void SetInternalFoilMaterial(Material material) => replace(ref internalFoilMaterial, material);
+
+    public void SetInternalSecondFoilMaterial(Material material) => replace(ref internalSecondFoilMaterial, material);
+
+    public string GetFoilPath(FoilMasks mask, FoilEffects effect) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            CardNaming.FoilMask,
+            setData?.Set,
+            SetupFoilTexture(mask, effect, false),
+            textureName()
+        );
+
+    public string GetFoil2Path(FoilMasks mask, FoilEffects effect, bool secondFoil) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            CardNaming.EffectFoilMask,
+            setData?.Set,
+            SetupFoilTexture(mask, effect, secondFoil),
+            textureName()
+        );
+
+    public Material? GetFoil2Material(FoilEffects effect) =>
+        effect switch
+        {
+            FoilEffects.Cosmos => foils.CosmosMaterial,
+            FoilEffects.Galaxy => foils.GalaxyMaterial,
+            FoilEffects.Cracked_Ice => foils.Cracked_IceMaterial,
+            FoilEffects.Lithograph => foils.LithographMaterial,
+            FoilEffects.Tinsel => foils.TinselMaterial,
+            FoilEffects.FlatSilver => foils.FlatSilverMaterial,
+            FoilEffects.Etched => foils.EtchedMaterial,
+            FoilEffects.EtchedSunPillar => foils.EtchedSunPillarMaterial,
+            FoilEffects.AngledPillars => foils.AngledPillarsMaterial,
+            FoilEffects.Squares => foils.DraskMaterial,
+            FoilEffects.SunLava => foils.SunLavaMaterial,
+            FoilEffects.SunPillar => foils.SunPillarMaterial,
+            FoilEffects.SunBeam => foils.SunBeamMaterial,
+            FoilEffects.VandrekoEtch => foils.VandrekoEtchMaterial,
+            FoilEffects.TirvelEtch => foils.TirvelEtchMaterial,
+            FoilEffects.JFEtch => foils.JFEtchMaterial,
+            FoilEffects.QNEtch => foils.QNEtchMaterial,
+            FoilEffects.UbraPaboEtch => foils.UbraPaboEtchMaterial,
+            FoilEffects.UbraDoskEtch => foils.UbraDoskEtchMaterial,
+            FoilEffects.UbraZezeEtch => foils.UbraZezeEtchMaterial,
+            FoilEffects.UbraMimuEtch => foils.UbraMimuEtchMaterial,
+            FoilEffects.VandrekoHFEtch => foils.VandrekoHFEtchMaterial,
+            FoilEffects.TirvelHFEtch => foils.TirvelHFEtchMaterial,
+            FoilEffects.KtHolo => foils.KtHoloMaterial,
+            FoilEffects.KtSecret => foils.KtSecretMaterial,
+            FoilEffects.Ann25thConfetti => foils.Ann25ThConfettiMaterial,
+            FoilEffects.KelvossHolo => foils.KelvossHoloMaterial,
+            FoilEffects.JwHolo => foils.JwHoloMaterial,
+            _ => foils.RainbowMaterial,
+        };
+
+    protected override void OnCreate()
+    {
+        bundleManager = Finder.FindOrThrow<AssetBundleManager>();
+        foils = Finder.FindOrThrow<FoilReferenceManager>();
+        assetManager = AssetManager.Find();
+        cardMesh = CardImage.GetComponentOrThrow<MeshRenderer>();
+        CardImage.SetActive(false);
+        if (AssetErrorButton is { ActiveSelf: true })
+            AssetErrorButton.SetActive(false);
+    }
+
+    protected override void onEnable()
+    {
+        destroyProgressBar();
+        markDirty();
+    }
+
+    protected override void dataChanged()
+    {
+        destroyProgressBar();
+        markDirty();
+    }
+
+    protected override void update()
+    {
+        driveFoil();
+        if (Data is not null && cachedVersion != version)
+        {
+            foilCycleRead = false;
+            cachedVersion = version;
+            dirtyUpdate();
+        }
+    }
+
+    protected override void onDisable()
+    {
+        cancelRequests();
+        stopLoad();
+        destroyProgressBar();
+        CleanHidableObjects();
+    }
+
+    protected override void onDestroy()
+    {
+        internalStandardMaterial?.Destroy();
+        internalFoilMaterial?.Destroy();
+        internalSecondFoilMaterial?.Destroy();
+    }
+
+    private static void replace(ref Material? instance, Material source)
+    {
+        if (instance is { Exists: true } && instance.Name == source.Name)
+            return;
+
+        instance?.Destroy();
+        instance = new Material(source);
+    }
+
+    private string textureName() => setData is not null && typeData is not null ? textureLookup(setData, typeData) : "";
+
+    private void RefreshRequestData()
+    {
+        (typeData, setData, artData) = (null, null, null);
+        (requestString, requestDefault, requestFoil, requestFoil2, requestFoilSecondary) = ("", "", "", "", "");
+
+        if (
+            Data.TryGetOne(out typeData)
+            && Data.TryGetOne(out setData)
+            && Data.TryGetOne(out artData)
+            && artData.IsFoil
+        )
+        {
+            var effects = artData.FoilEffects;
+            var mask = artData.FoilMask;
+
+            // A card that shines by its mask alone has no effect of its own.
+            var first = effects.Length > 0 ? effects[0] : FoilEffects.None;
+            requestFoil2 = GetFoil2Path(mask, first, false);
+            if (bundleManager.DoesAssetExistInManifest(requestFoil2) && GetFoil2Material(first) is { } effectMaterial)
+            {
+                SetInternalFoilMaterial(effectMaterial);
+                requestFoil = requestFoil2;
+            }
+            else
+            {
+                SetInternalFoilMaterial(FoilMaterial);
+                requestFoil = GetFoilPath(mask, first);
+            }
+
+            if (effects.Length >= 2)
+            {
+                var second = GetFoil2Path(mask, effects[1], true);
+                if (bundleManager.DoesAssetExistInManifest(second) && GetFoil2Material(effects[1]) is { } secondMaterial)
+                {
+                    SetInternalSecondFoilMaterial(secondMaterial);
+                    requestFoilSecondary = second;
+                }
+            }
+
+            internalFoilMaterial!.SetTexture(ShaderProperty.FoilPattern, foilTex);
+            internalSecondFoilMaterial?.SetTexture(ShaderProperty.FoilPattern, foilTex);
+            if (artData.FoilIntensity is { } intensity)
+            {
+                foilAnimator ??= GetComponent<FoilAnimator>();
+                if (foilAnimator is not null)
+                    foilAnimator.FoilMaterial = internalFoilMaterial;
+                SetFoilIntensity(intensity);
+            }
+        }
+        else
+            SetInternalFoilMaterial(FoilMaterial);
+
+        if (typeData is not null)
+        {
+            defaultImage = getDefaultPerCardType();
+            if (defaultImage is not null)
+                setImage(defaultImage);
+        }
+
+        if (typeData is null || setData is null)
+            return;
+
+        ToggleObjects(false);
+        requestDefault = requestString = AssetBundleNames.FormatAssetRequest(setData.Set, textureLookup(setData, typeData));
+        if (SceneLoader.ActiveScene != CardFaces.DeckBundleScene)
+            return;
+
+        foreach (var deck in setData.ContainedInDecks)
+        {
+            var fromDeck = AssetBundleNames.FormatAssetRequest(deck.ToLowerInvariant(), typeData.ArchID?.ToString());
+            if (bundleManager.DoesAssetExistInManifest(fromDeck) && bundleManager.IsReRequest(fromDeck))
+            {
+                requestString = fromDeck;
+                break;
+            }
+        }
+    }
+
+    private Texture? getDefaultPerCardType()
+    {
+        if (typeData?.Type is not { } type)
+            return defaultImage;
+
+        string? typeName = type switch
+        {
+            CardTypes.Vexling => typeData.EnergyType?.ToString(),
+            CardTypes.TrainerCard => nameof(VexlingTypes.Colorless),
+            CardTypes.Energy => typeData.EnergyProvided is [var provided, ..] ? provided.ToString() : nameof(VexlingTypes.Colorless),
+            _ => null,
+        };
+        if (typeName is null)
+            return defaultImage;
+
+        var name = string.Format(CultureInfo.InvariantCulture, CardNaming.Placeholder, typeName.ToLowerInvariant());
+        return colorImages.Find(image => image.Name == name) ?? Resources.Load<Texture>(name);
+    }
+
+    private void setImage(Texture image)
+    {
+        ImageIsDefault = false;
+        showPicture(image);
+    }
+
+    private void setDefaultImage()
+    {
+        ImageIsDefault = true;
+        defaultImage = getDefaultPerCardType();
+        if (defaultImage is not null)
+            showPicture(defaultImage);
+    }
+
+    private void showPicture(Texture image)
+    {
+        InternalStandardMaterial.MainTexture = image;
+        internalFoilMaterial?.MainTexture = image;
+        internalSecondFoilMaterial?.MainTexture = image;
+    }
+
+    private void setFoilMask(Texture mask) => internalFoilMaterial?.SetTexture(ShaderProperty.FoilMask, mask);
+
+    private void SetFoilMaskSecondary(Texture mask) => internalSecondFoilMaterial?.SetTexture(ShaderProperty.FoilMask, mask);
+
+    private void dirtyUpdate()
+    {
+        ErrorLoadingTemplateInstantiator?.DestroyTemplate();
+        internalSecondFoilMaterial?.Destroy();
+        internalSecondFoilMaterial = null;
+
+        RefreshRequestData();
+        var saturation = cachedGrayUnownedVersion ? Grey : Colourful;
+        InternalStandardMaterial.SetFloat(ShaderProperty.Saturation, saturation);
+
+        var effectCount = artData?.FoilEffects.Length ?? 0;
+        var twoLayers = false;
+        if (artData is { IsFoil: true } && internalFoilMaterial is not null)
+        {
+            internalFoilMaterial.SetFloat(ShaderProperty.ColorMod, foilColorMod);
+            internalFoilMaterial.SetFloat(ShaderProperty.Saturation, saturation);
+            if (effectCount >= 2 && internalSecondFoilMaterial is not null && SecondFoil is not null)
+            {
+                internalSecondFoilMaterial.SetFloat(ShaderProperty.ColorMod, foilColorMod);
+                internalSecondFoilMaterial.SetFloat(ShaderProperty.Saturation, saturation);
+
+                // The second layer lies over the first and only adds its light.
+                internalSecondFoilMaterial.SetFloat(ShaderProperty.PictureAlpha, 0f);
+                SecondFoil.SharedMaterial = internalSecondFoilMaterial;
+                twoLayers = true;
+                if (SecondFoilAnimator is not null)
+                {
+                    SecondFoilAnimator.FoilMaterial = internalSecondFoilMaterial;
+                    SecondFoilAnimator.Enabled = true;
+                }
+            }
+            cardMesh.SharedMaterial = internalFoilMaterial;
+        }
+        else
+            cardMesh.SharedMaterial = InternalStandardMaterial;
+
+        // A card without a second foil must not show the layer of the card before it.
+        if (SecondFoil is not null && SecondFoil.SceneObject.ActiveSelf != twoLayers)
+            SecondFoil.SceneObject.SetActive(twoLayers);
+
+        cancelRequests();
+        stopLoad();
+        (imageAssetRequest, imageFoilRequest, imageSecondFoilRequest) = (null, null, null);
+
+        var foundImage = false;
+        var foundFoil = false;
+        if (AssetBundleImageCache.TryFind(out var cache))
+        {
+            var cached = cache.Contains(requestString) ? requestString : cache.Contains(requestDefault) ? requestDefault : null;
+            if (cached is not null)
+            {
+                ToggleObjects(true);
+                setImage(cache.GetTexture(cached, this, RequesterType.Card));
+                foundImage = true;
+
+                // The button of a card that failed before does not belong to this one.
+                hideErrorButton();
+            }
+            if (cache.Contains(requestFoil))
+            {
+                setFoilMask(cache.GetTexture(requestFoil, this, RequesterType.Foil));
+                foundFoil = true;
+            }
+            var foundSecond = false;
+            if (cache.Contains(requestFoilSecondary))
+            {
+                SetFoilMaskSecondary(cache.GetTexture(requestFoilSecondary, this, RequesterType.SecondFoil));
+                foundSecond = true;
+            }
+            if (foundImage && foundFoil && (effectCount < 2 || foundSecond))
+            {
+                ImageVersion++;
+                return;
+            }
+            if (!foundImage)
+                ToggleObjects(false);
+        }
+        else
+            ToggleObjects(false);
+
+        imageLoader = StartRoutine(updateCardImage(foundImage, foundFoil));
+    }
+
+    private IEnumerator updateCardImage(bool foundImage, bool foundFoil)
+    {
+        CardImageLoadingRegistry.RegisterImageLoading(this);
+        destroyProgressBar();
+        if (string.IsNullOrEmpty(setData?.Set))
+        {
+            finishLoad();
+            yield break;
+        }
+
+        if (!foundImage)
+            imageAssetRequest = assetManager.Get<Texture>(requestString, RequestPriority.High, requestDefault);
+        if (!foundFoil && artData is { IsFoil: true } && requestFoil.Length > 0)
+            imageFoilRequest = assetManager.Get<Texture>(
+                bundleManager.DoesAssetExistInManifest(requestFoil2) ? requestFoil2 : requestFoil,
+                RequestPriority.Normal
+            );
+
+        if (!foundImage && imageAssetRequest is not null)
+        {
+            while (imageAssetRequest.State == AssetRequestStates.Initialized)
+                yield return null;
+
+            if (!imageAssetRequest.IsVersionCached)
+            {
+                ToggleObjects(true);
+                CreateProgressBar();
+            }
+
+            while (!imageAssetRequest.Completed)
+                yield return null;
+
+            if (progressRenderer is not null)
+            {
+                progressRenderer.Cleanup();
+                progressRenderer = null;
+            }
+
+            if (imageAssetRequest.Asset is { } texture)
+            {
+                hideErrorButton();
+                texture.Filter = TextureFilter.Smooth;
+                if (AssetBundleImageCache.TryFind(out var cache))
+                    setImage(cache.Take(imageAssetRequest, this, RequesterType.Card));
+            }
+            else
+            {
+                if (AssetErrorButton is { ActiveSelf: false })
+                    AssetErrorButton.SetActive(true);
+                setDefaultImage();
+                ErrorLoadingTemplateInstantiator?.CreateLoadingTemplate();
+            }
+        }
+
+        ToggleObjects(true);
+        if (!foundFoil && imageFoilRequest is not null)
+        {
+            while (!imageFoilRequest.Completed)
+                yield return null;
+
+            if (imageFoilRequest.Asset is not null && AssetBundleImageCache.TryFind(out var cache))
+            {
+                setFoilMask(cache.Take(imageFoilRequest, this, RequesterType.Foil));
+                if (artData?.FoilIntensity is { } intensity)
+                    SetFoilIntensity(intensity);
+            }
+        }
+
+        yield return updateSecondFoil();
+        finishLoad();
+    }
+
+    private IEnumerator updateSecondFoil()
+    {
+        if (artData is not { IsFoil: true, FoilEffects.Length: >= 2 } || requestFoilSecondary.Length == 0)
+            yield break;
+
+        imageSecondFoilRequest = assetManager.Get<Texture>(requestFoilSecondary, RequestPriority.Normal);
+        if (imageSecondFoilRequest is null)
+            yield break;
+
+        while (!imageSecondFoilRequest.Completed)
+            yield return null;
+
+        if (imageSecondFoilRequest.Asset is not null)
+            SetFoilMaskSecondary(AssetBundleImageCache.Find().Take(imageSecondFoilRequest, this, RequesterType.SecondFoil));
+    }
+
+    private void finishLoad()
+    {
+        CardImageLoadingRegistry.UnregisterImageLoading(this);
+        imageLoader = null;
+        ImageVersion++;
+    }
+
+    private void CreateProgressBar()
+    {
+        destroyProgressBar();
+        ErrorLoadingTemplateInstantiator?.DestroyTemplate();
+        var bar = CardProgressTemplate.Instantiate();
+        bar.ParentToAndZero(ProgressAnchor, autoMatchRectSizeDeltas: true);
+        bar.Transform.LocalPosition = new(0f, ProgressBarHeight, ProgressBarDepth);
+        progressRenderer = bar.GetComponentOrThrow<CardProgressRenderer>();
+        progressRenderer.SceneObject.Layer = SceneObject.Layer;
+        progressRenderer.Init(this);
+    }
+
+    private void destroyProgressBar()
+    {
+        if (progressRenderer.Exists())
+            progressRenderer.SceneObject.Destroy();
+        progressRenderer = null;
+    }
+
+    private void hideErrorButton()
+    {
+        if (AssetErrorButton is { ActiveSelf: true })
+            AssetErrorButton.SetActive(false);
+    }
+
+    private void cancelRequests()
+    {
+        imageAssetRequest?.Cancel();
+        imageFoilRequest?.Cancel();
+        imageSecondFoilRequest?.Cancel();
+    }
+
+    /// <summary>A load that is stopped is no longer loading, whatever comes next.</summary>
+    private void stopLoad()
+    {
+        StopRoutine(imageLoader);
+        imageLoader = null;
+        CardImageLoadingRegistry.UnregisterImageLoading(this);
+    }
+
+    private void driveFoil()
+    {
+        if (artData is not { IsFoil: true } || internalFoilMaterial is null)
+            return;
+
+        if (!foilCycleRead)
+        {
+            duration = internalFoilMaterial.GetFloat(ShaderProperty.CycleDuration);
+            foilCycleRead = true;
+        }
+        safeTime = (safeTime + Clock.DeltaTime) % duration;
+        var phase = safeTime / (duration * loopTo);
+        internalFoilMaterial.SetFloat(ShaderProperty.Time, phase);
+        internalFoilMaterial.SetFloat(ShaderProperty.FoilAlpha, 1f);
+        if (internalSecondFoilMaterial is not null)
+        {
+            internalSecondFoilMaterial.SetFloat(ShaderProperty.Time, phase);
+            internalSecondFoilMaterial.SetFloat(ShaderProperty.FoilAlpha, 1f - Foil1Alpha);
+        }
+    }
+
+    private void ToggleObjects(bool shouldShow)
+    {
+        if (CardImage.ActiveSelf != shouldShow)
+            CardImage.SetActive(shouldShow);
+        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists() && hidden.ActiveSelf != shouldShow))
+            hidden.SetActive(shouldShow);
+    }
+}
