@@ -230,12 +230,7 @@ public sealed class DrawList
         var mask = OrClear(material.GetTexture(ShaderProperty.FoilMask));
         var pattern = OrWhite(material.GetTexture(ShaderProperty.FoilPattern));
         var light = material.GetVector(ShaderProperty.LightPosition);
-        var settings = new Vector4(
-            FoilSettings(material, toView).X,
-            material.GetFloat(ShaderProperty.FoilAlpha),
-            light.X,
-            light.Y
-        );
+        var settings = new Vector4(FoilSettings(material, toView).X, material.GetFloat(ShaderProperty.FoilAlpha), light.X, light.Y);
         var finish = material.GetVector(ShaderProperty.FoilFinish);
         var effect = new EffectValues(
             material.Placement(ShaderProperty.MainTexture),

@@ -62,7 +62,9 @@ public sealed class Material(Shader shader, Texture? mainTexture = null) : Engin
     /// <summary>True for the shader's properties and for any that were set on this material.</summary>
     public bool HasProperty(string name) =>
         Shader.HasProperty(name)
-        || (name == ShaderProperty.Saturation && Shader.HasProperty(ShaderProperty.Grey)) || values?.ContainsKey(name) == true || textures?.ContainsKey(name) == true;
+        || (name == ShaderProperty.Saturation && Shader.HasProperty(ShaderProperty.Grey))
+        || values?.ContainsKey(name) == true
+        || textures?.ContainsKey(name) == true;
 
     public float GetFloat(string name) => GetVector(name).X;
 

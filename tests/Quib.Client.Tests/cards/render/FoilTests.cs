@@ -25,10 +25,7 @@ public sealed class FoilTests : CardRig
             .Select(material => (material.GetVector(ShaderProperty.FoilLook), material.GetVector(ShaderProperty.FoilFinish)))
             .ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
-        Assert.All(
-            FoilMaterials.Names,
-            name => Assert.True(Resources.Load<Material>(name)!.GetFloat(ShaderProperty.CycleDuration) > 0f)
-        );
+        Assert.All(FoilMaterials.Names, name => Assert.True(Resources.Load<Material>(name)!.GetFloat(ShaderProperty.CycleDuration) > 0f));
     }
 
     [Theory]
@@ -57,7 +54,10 @@ public sealed class FoilTests : CardRig
         attributes.SetAttribute(jux.cards.attributes.GameAttributes.CardType, CardTypes.Energy);
         attributes.SetAttribute(jux.cards.attributes.GameAttributes.EnergyProvided, new ProvidedEnergyTypes { Options = [provided] });
         var energy = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes).Composition!;
-        var holder = new SceneObject("Holder").With(out SubscriptionProvider provider).With(out LoadingImageTemplateLabelController labels).Spawn();
+        var holder = new SceneObject("Holder")
+            .With(out SubscriptionProvider provider)
+            .With(out LoadingImageTemplateLabelController labels)
+            .Spawn();
 
         provider.SetData(energy);
         Step();

@@ -13,7 +13,11 @@ public static class EnergyStringUtil
 
         var text = new StringBuilder();
         foreach (var type in types)
-            text.AppendFormat(CultureInfo.InvariantCulture, CardFaces.EnergyTokenFormat, CardConstants.EnergyTypeNames[type].ToLowerInvariant());
+            text.AppendFormat(
+                CultureInfo.InvariantCulture,
+                CardFaces.EnergyTokenFormat,
+                CardConstants.EnergyTypeNames[type].ToLowerInvariant()
+            );
         return text.ToString();
     }
 }

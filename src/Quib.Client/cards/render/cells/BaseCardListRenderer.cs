@@ -25,9 +25,11 @@ public sealed class BaseCardListRenderer : BaseCardRenderer
 
     public IHideable backgrounds => allBackgrounds.Exists() ? allBackgrounds : allBackgrounds = find(BackgroundsPath);
 
-    public Transform cardAnchor => cardAnchorTransform.Exists() ? cardAnchorTransform : cardAnchorTransform = Transform.FindOrThrow(CardAnchorPath);
+    public Transform cardAnchor =>
+        cardAnchorTransform.Exists() ? cardAnchorTransform : cardAnchorTransform = Transform.FindOrThrow(CardAnchorPath);
 
-    public Transform tagAnchor => tagAnchorTransform.Exists() ? tagAnchorTransform : tagAnchorTransform = Transform.FindOrThrow(TagAnchorPath);
+    public Transform tagAnchor =>
+        tagAnchorTransform.Exists() ? tagAnchorTransform : tagAnchorTransform = Transform.FindOrThrow(TagAnchorPath);
 
     public NewQuibCardImposter cardRenderer
     {

@@ -11,6 +11,8 @@ public sealed class TrainerTypeRenderer : VersionedSubscriber<CardTextData>
     protected override void dirtyUpdate()
     {
         if (TrainerTypeLabel is not null)
-            TrainerTypeLabel.Text = Data.TryGetOne<CardKindLookup>()?.TrainerType is { } kind and not TrainerTypes.UNSET ? kind.LocalizeValue() : "";
+            TrainerTypeLabel.Text = Data.TryGetOne<CardKindLookup>()?.TrainerType is { } kind and not TrainerTypes.UNSET
+                ? kind.LocalizeValue()
+                : "";
     }
 }

@@ -298,12 +298,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         (typeData, setData, artData) = (null, null, null);
         (requestString, requestDefault, requestFoil, requestFoil2, requestFoilSecondary) = ("", "", "", "", "");
 
-        if (
-            Data.TryGetOne(out typeData)
-            && Data.TryGetOne(out setData)
-            && Data.TryGetOne(out artData)
-            && artData.IsFoil
-        )
+        if (Data.TryGetOne(out typeData) && Data.TryGetOne(out setData) && Data.TryGetOne(out artData) && artData.IsFoil)
         {
             var effects = artData.FoilEffects;
             var mask = artData.FoilMask;
@@ -463,7 +458,10 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         var foundFoil = false;
         if (AssetBundleImageCache.TryFind(out var cache))
         {
-            var cached = cache.Contains(requestString) ? requestString : cache.Contains(requestDefault) ? requestDefault : null;
+            var cached =
+                cache.Contains(requestString) ? requestString
+                : cache.Contains(requestDefault) ? requestDefault
+                : null;
             if (cached is not null)
             {
                 ToggleObjects(true);

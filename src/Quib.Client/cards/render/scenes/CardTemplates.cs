@@ -124,7 +124,11 @@ public static class CardTemplates
     private static SceneObject energyStandIn() =>
         standIn(
             "Energy",
-            Ui.Spread(InnerWidth, label<NameRenderer>(cardName, InnerWidth - 60f, Pivot.Left), label<VexlingTypeSymbolRenderer>(cardLine, 56f)),
+            Ui.Spread(
+                InnerWidth,
+                label<NameRenderer>(cardName, InnerWidth - 60f, Pivot.Left),
+                label<VexlingTypeSymbolRenderer>(cardLine, 56f)
+            ),
             label<CardTypeRenderer>(cardLine, InnerWidth, Pivot.Left),
             Ui.Gap(Height * 0.3f),
             label<GameTextRenderer>(cardLine, InnerWidth, Pivot.TopLeft, lines: 7)
@@ -165,7 +169,14 @@ public static class CardTemplates
                 Ui.Sprite(Sprites.Parchment, Width - Margin, Height - Margin, Palette.Parchment.WithAlpha(0.94f)).Named("Page"),
                 column.At(0f, top, Layer)
             )
-            .With(new LoadingImageTemplateLabelController { TemplateLabels = labels, DarknessColor = Palette.Ink, NonDarknessColor = Palette.Ink });
+            .With(
+                new LoadingImageTemplateLabelController
+                {
+                    TemplateLabels = labels,
+                    DarknessColor = Palette.Ink,
+                    NonDarknessColor = Palette.Ink,
+                }
+            );
     }
 
     private static SceneObject ability(int number)
@@ -173,7 +184,9 @@ public static class CardTemplates
         var cost = label(cardLine, 56f, Pivot.Left).Named("Cost").Get(out JuxFTPTextArea costLabel);
         var name = label(cardStrong, InnerWidth - 56f - 40f, Pivot.Left).Named("Name").Get(out JuxFTPTextArea nameLabel);
         var damage = label(cardStrong, 36f, Pivot.Right).Named("Damage").Get(out JuxFTPTextArea damageLabel);
-        var description = label(cardLine, InnerWidth, Pivot.TopLeft, lines: 3).Named("Description").Get(out JuxFTPTextArea descriptionLabel);
+        var description = label(cardLine, InnerWidth, Pivot.TopLeft, lines: 3)
+            .Named("Description")
+            .Get(out JuxFTPTextArea descriptionLabel);
         return Ui.Column(Space.None, Pivot.Left, Ui.Spread(InnerWidth, cost, name, damage), description)
             .Named($"Ability{number}")
             .With(
@@ -199,7 +212,8 @@ public static class CardTemplates
     private static SceneObject loadError()
     {
         static SceneObject look(string suffix) =>
-            Ui.Sprite(Sprites.DangerButton + suffix, ErrorButtonSize, ErrorButtonSize).Named(suffix.Length == 0 ? "Up" : suffix.TrimStart('-'));
+            Ui.Sprite(Sprites.DangerButton + suffix, ErrorButtonSize, ErrorButtonSize)
+                .Named(suffix.Length == 0 ? "Up" : suffix.TrimStart('-'));
 
         var (up, over, down, disabled) = (look(""), look(Sprites.HoverSuffix), look(Sprites.PressedSuffix), look(Sprites.DisabledSuffix));
         return Ui.Box(
@@ -215,7 +229,16 @@ public static class CardTemplates
             .At(Width / 2f - Margin - ErrorButtonSize / 2f, -Height / 2f + Margin + ErrorButtonSize / 2f, 4f * Layer)
             .Solid()
             .With(out FourStateButton button)
-            .With(new FourStatePressBehavior(), new FourStateAsFourObjects { up = up, over = over, down = down, disabled = disabled })
+            .With(
+                new FourStatePressBehavior(),
+                new FourStateAsFourObjects
+                {
+                    up = up,
+                    over = over,
+                    down = down,
+                    disabled = disabled,
+                }
+            )
             .With(new CardLoadErrorButton { button = button })
             .Inactive();
     }
