@@ -72,6 +72,21 @@ public class BaseCardRenderer : BaseItemRenderer, ISubscriber
             updateHighlight();
     }
 
+    /// <summary>A cell of a match card tells the board that the pointer is over its entity.</summary>
+    protected override void handleMouseOver(MouseEnteredEvent evt)
+    {
+        base.handleMouseOver(evt);
+        if (composition?.TryGetOne<EntityComponent>() is { } entity)
+            Transform.DispatchEvent(new EntityMouseEnter(entity));
+    }
+
+    protected override void handleMouseOut(MouseExitedEvent evt)
+    {
+        base.handleMouseOut(evt);
+        if (composition?.TryGetOne<EntityComponent>() is { } entity)
+            Transform.DispatchEvent(new EntityMouseExit(entity));
+    }
+
     protected override void start()
     {
         Transform.AddListener<FHWElementChanged>(stopBubbling);

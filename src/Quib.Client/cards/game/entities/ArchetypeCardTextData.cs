@@ -2,15 +2,6 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace jux.cards;
 
-/// <summary>The printed texts of a card: its game text, its abilities and its rarity, in a match or in the collection.</summary>
-public abstract class CardTextData : VersionedDataComponent
-{
-    public abstract string GameText { get; }
-    public abstract List<JuxAbilityDescription> Abilities { get; }
-    public abstract List<JuxAbilityDescription> SortedAbilities { get; }
-    public abstract Rarities? Rarity { get; }
-}
-
 /// <summary>The texts of a card definition, which never change.</summary>
 public sealed class ArchetypeCardTextData(ReadOnlyAttributes attrs, ArchetypeID id) : CardTextData
 {
