@@ -78,6 +78,8 @@ public static class SelectionWire
         public const string InitialActive = "ActiveVexlingTargetInformation";
         public const string PrizeCard = "PrizeCardTargetInformation";
         public const string ReplaceActive = "KnockoutVexlingTargetInformation";
+        public const string RetreatCostList = "RetreatCostEntityListTargetInformation";
+        public const string RevealList = "RevealEntityListTargetInformation";
         public const string Orientation = "OrientationCustomChoiceTargetInformation";
         public const string AbilityChoice = "CustomChoiceAsAbilitySelectTargetInformation";
         public const string BonusAbilityChoice = "CustomChoiceAsAbilitySelectTargetInformationWithVOKBonus";

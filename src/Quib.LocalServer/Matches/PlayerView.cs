@@ -32,6 +32,9 @@ public sealed class PlayerView
 
     public MatchTable Table => table;
 
+    /// <summary>Stops wording the game.</summary>
+    public void Detach() => game.Happened -= Word;
+
     /// <summary>The messages worded since the last call.</summary>
     public List<Message> Take()
     {

@@ -1,0 +1,196 @@
+using System.Globalization;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// A game on the server between an account and the computer, with a view for each person who watches it. The computer
+/// answers at once; the account's answers arrive as requests, and only an answer that fits the open offer moves the game on.
+/// </summary>
+public sealed class Match
+{
+    /// <summary>After this many offers that ran out of time in a row, the player loses on time.</summary>
+    public const int TimeOutsToLose = 3;
+
+    private readonly Server server;
+    private readonly Dictionary<Guid, PlayerView> views = [];
+    private readonly HashSet<Guid> ready = [];
+    private Action? cancelTimer;
+    private int timeOutsInARow;
+
+    public Match(Server server, MatchTable table, Game game, Dictionary<string, string> options)
+    {
+        this.server = server;
+        Table = table;
+        Game = game;
+        Options = options;
+        Game.Happened += happened =>
+        {
+            if (happened is GameFinished finished)
+                Completed(finished.Result);
+        };
+    }
+
+    public MatchTable Table { get; }
+    public Game Game { get; }
+    public Dictionary<string, string> Options { get; }
+    public bool Started { get; private set; }
+    public IEnumerable<Guid> Watchers => views.Keys;
+
+    public int? SeatOf(Guid account)
+    {
+        var seat = Table.Seats.ToList().FindIndex(seat => seat.AccountId == account && !seat.IsComputer);
+        return seat < 0 ? null : seat;
+    }
+
+    /// <summary>The found match, as this account is told of it.</summary>
+    public Message Found(bool rejoining) =>
+        new(
+            "MatchFound",
+            new
+            {
+                gameID = Table.GameId,
+                players = Table.Seats.Select(seat => seat.AccountId),
+                gameOptions = rejoining
+                    ? new Dictionary<string, string>(Options) { [GameOptionKeys.Reconnect] = GameOptionKeys.On }
+                    : Options,
+            }
+        );
+
+    /// <summary>Someone's client has the match scene: it gets the board as it may see it, and the game starts or goes on.</summary>
+    public void Ready(Guid account)
+    {
+        if (!ready.Add(account) && views.ContainsKey(account))
+            return;
+        var viewer = SeatOf(account) ?? -1;
+        if (views.Remove(account, out var old))
+            old.Detach();
+        var view = new PlayerView(Game, viewer, Table);
+        view.Worded += message => server.Sessions.Of(account)?.Send(message);
+        views[account] = view;
+        var options = new Dictionary<string, string>(Options) { [GameOptionKeys.Timers] = GameOptionKeys.On };
+        view.Send("SerializedGameState", view.State(options));
+
+        if (!Started)
+        {
+            Started = true;
+            Game.Start();
+        }
+        else if (Game.Turn > 0)
+        {
+            view.Begin(SequenceNames.ActivePlayerSet);
+            view.Send("ActivePlayerSet", new { gameID = Table.GameId, accountID = Table.Seats[Game.Current].AccountId });
+            view.End(SequenceNames.ActivePlayerSet);
+        }
+        Drive();
+        if (Game.Pending is { } offer && SeatOf(account) == offer.Player)
+            Offer(view, offer);
+    }
+
+    /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing.</summary>
+    public bool Answer(Guid account, Incoming request)
+    {
+        if (SeatOf(account) is not { } seat || Game.Pending is not { } offer || offer.Player != seat)
+            return false;
+        if (OfferWording.Read(offer, request) is not { } answer || !Game.Answer(seat, answer))
+            return false;
+        timeOutsInARow = 0;
+        Drive();
+        return true;
+    }
+
+    public void Concede(Guid account)
+    {
+        if (SeatOf(account) is { } seat)
+            Game.Concede(seat);
+    }
+
+    public void Leave(Guid account)
+    {
+        ready.Remove(account);
+        if (views.Remove(account, out var view))
+            view.Detach();
+    }
+
+    // The computer answers its offers at once; the person's offer is sent with a clock.
+    private void Drive()
+    {
+        cancelTimer?.Invoke();
+        cancelTimer = null;
+        while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
+            Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+        if (Game.Pending is not { } open)
+            return;
+
+        var account = Table.Seats[open.Player].AccountId;
+        if (views.TryGetValue(account, out var view))
+            Offer(view, open);
+        foreach (var other in views.Where(entry => entry.Key != account).Select(entry => entry.Value))
+            Watch(other, open);
+        var counter = open.Counter;
+        cancelTimer = server.After(TimeSpan.FromSeconds(OfferWording.OfferSeconds), () => TimedOut(counter));
+    }
+
+    private void Offer(PlayerView view, Offer offer)
+    {
+        var ask = OfferWording.Ask(offer, Game, view, server.Now);
+        view.Send(ask.Name, ask.Value);
+    }
+
+    // The other player sees who is choosing at the opening coin toss.
+    private void Watch(PlayerView view, Offer offer)
+    {
+        if (offer is not ChoiceOffer { Kind: ChoiceKind.CallCoin or ChoiceKind.GoFirst } choice)
+            return;
+        var name = choice.Kind == ChoiceKind.CallCoin ? SequenceNames.OpponentPickingHeadsOrTails : SequenceNames.OpponentChoosingToGoFirst;
+        view.Begin(name);
+        view.Send("ObserverCustomChoiceOfferMessage", new { gameID = Table.GameId, selectingPlayer = Table.Seats[offer.Player].AccountId });
+        view.End(name);
+    }
+
+    private void TimedOut(int counter)
+    {
+        if (Game.Pending is not { } offer || offer.Counter != counter)
+            return;
+        var account = Table.Seats[offer.Player].AccountId;
+        server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
+        if (++timeOutsInARow >= TimeOutsToLose)
+        {
+            Game.RunOutOfTime(offer.Player);
+            return;
+        }
+        // The player's turn goes on as the computer would play it.
+        Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+        Drive();
+    }
+
+    private void Completed(GameResult result)
+    {
+        cancelTimer?.Invoke();
+        cancelTimer = null;
+        foreach (var account in views.Keys)
+        {
+            var mine = SeatOf(account);
+            server
+                .Sessions.Of(account)
+                ?.Send(
+                    "GameCompletedMessage",
+                    new
+                    {
+                        gameID = Table.GameId,
+                        winner = Table.Seats[result.Winner].AccountId,
+                        loser = Table.Seats[result.Loser].AccountId,
+                        rewardList = Array.Empty<object>(),
+                        additionalParameters = new Dictionary<string, string>
+                        {
+                            [MatchResultWire.Reason] = MatchResultWire.ReasonPrefix + result.Reason.ToString().ToLowerInvariant(),
+                            [MatchResultWire.WinnerSide] = mine == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon,
+                            [MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture),
+                        },
+                    }
+                );
+        }
+        server.Service<MatchList>().Ended(this);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Text.Json;
+using Quib.LocalServer.Decks;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>Starts, plays, watches and leaves games against the computer.</summary>
+internal static class MatchHandlers
+{
+    [Handles(MatchWire.RequestQueueMatch)]
+    private static void Queue(Request request) => Begin(request, MatchWire.Keys.ClientOptions);
+
+    [Handles(MatchWire.RequestSinglePlayerMatch)]
+    private static void SinglePlayer(Request request) => Begin(request, MatchWire.Keys.MatchOptions);
+
+    [Handles(MatchWire.CancelMatchRequest)]
+    private static void Cancel(Request request) => request.Reply("MatchRequestCancelled", new { path = "" });
+
+    [Handles(MatchWire.PlayerReady)]
+    private static void Ready(Request request)
+    {
+        if (Game(request) is { } match)
+            match.Ready(request.AccountId);
+    }
+
+    [Handles(SelectionWire.SelectionWithTargets)]
+    [Handles(SelectionWire.SelectionWithTargetsAndActions)]
+    [Handles(SelectionWire.GameCustomChoice)]
+    private static void Answer(Request request)
+    {
+        if (Game(request) is { } match && !match.Answer(request.AccountId, request))
+            request.Server.Log.Note($"{request.Name} of {request.AccountId} fits no open offer of its game.");
+    }
+
+    [Handles(RequestWire.ResignGame)]
+    [Handles(MatchWire.ResignMatch)]
+    private static void Resign(Request request)
+    {
+        if (Game(request) is { } match)
+            match.Concede(request.AccountId);
+    }
+
+    [Handles(MatchWire.ReconnectToGame)]
+    private static void Rejoin(Request request)
+    {
+        if (Game(request) is not { } match || match.SeatOf(request.AccountId) is null)
+            return;
+        match.Leave(request.AccountId);
+        request.Reply(match.Found(rejoining: true));
+    }
+
+    [Handles(MatchWire.ObserveGameForAccountID)]
+    private static void ObserveAccount(Request request)
+    {
+        var watched = request.Find<Guid?>(MatchWire.Keys.AccountToObserve);
+        if (watched is not { } account || request.Server.Service<MatchList>().Of(account) is not { } match)
+            throw new Refusal("ObserveGameError", new { error = Json.Text(MatchWire.Refusals.NothingToObserve) });
+        request.Reply(match.Found(rejoining: false));
+    }
+
+    [Handles(MatchWire.ObserveGame)]
+    private static void Observe(Request request)
+    {
+        if (request.Server.Service<MatchList>().Find(request.Find<Guid>(MatchWire.Keys.GameID)) is not { } match)
+            throw new Refusal("ObserveGameError", new { error = Json.Text(MatchWire.Refusals.NothingToObserve) });
+        request.Reply(match.Found(rejoining: false));
+    }
+
+    [Handles(MatchWire.StopObserving)]
+    private static void StopObserving(Request request)
+    {
+        var gameId = request.Find<Guid>(MatchWire.Keys.GameID);
+        request.Server.Service<MatchList>().Find(gameId)?.Leave(request.AccountId);
+        request.Reply("StoppedObserving", new { gameID = gameId, reason = "" });
+    }
+
+    private static void Begin(Request request, string optionsKey)
+    {
+        var matches = request.Server.Service<MatchList>();
+        if (matches.Of(request.AccountId) is not null)
+            throw new Refusal("MatchRequestError", new { errorMsg = Json.Text(MatchWire.Refusals.AlreadyInGame) });
+
+        var sent = request.Find<JsonElement?>(MatchWire.Keys.Deck);
+        var deckId =
+            sent is { ValueKind: JsonValueKind.Object } deck && deck.TryGetProperty("deckID", out var id) && id.TryGetGuid(out var guid)
+                ? guid
+                : Guid.Empty;
+        var record = request.Server.Service<DeckShelf>().Find(request.AccountId, deckId);
+        var cards = record?.Piles.GetValueOrDefault(DeckWire.MainPile)?.Select(request.Catalog.FindCard).ToList();
+        if (record is null || cards is null || cards.Any(card => card is null) || DeckRules.Faults(cards!).Any())
+            throw new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = "Invalid" });
+
+        var options = request.Find<Dictionary<string, string>>(optionsKey) ?? [];
+        var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
+        var match = matches.Start(request.AccountId, name, cards!, record, options);
+        request.Reply("MatchQueueEntered", new { estimatedWaitTime = 0 });
+        request.Reply(match.Found(rejoining: false));
+    }
+
+    private static Match? Game(Request request) =>
+        request.Find<Guid?>(MatchWire.Keys.GameID) is { } gameId ? request.Server.Service<MatchList>().Find(gameId) : null;
+}

@@ -1,0 +1,43 @@
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>The games that are being played. They live in memory: a restarted server has none.</summary>
+public sealed class MatchList(Server server)
+{
+    private readonly Dictionary<Guid, Match> games = [];
+
+    public Match? Find(Guid gameId) => games.GetValueOrDefault(gameId);
+
+    /// <summary>The running game in which the account plays.</summary>
+    public Match? Of(Guid account) => games.Values.FirstOrDefault(match => match.SeatOf(account) is not null);
+
+    /// <summary>Sets an account against the computer, who plays one of the theme decks.</summary>
+    public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options)
+    {
+        var gameId = Guid.NewGuid();
+        var seed = gameId.GetHashCode();
+        var random = new Random(seed);
+        var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));
+        var theirs = server.Catalog.ThemeDecks[random.Next(server.Catalog.ThemeDecks.Count)];
+        var computer = StableId.Of($"computer/{opponent.Key}");
+        Seat[] seats = [new(account, name, IsComputer: false), new(computer, $"{opponent.Value} (computer)", IsComputer: true)];
+
+        options[GameOptionKeys.TrainerName] = opponent.Key;
+        options[GameOptionKeys.Practice] = GameOptionKeys.On;
+        if (record is not null)
+        {
+            options[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();
+            if (record.Attribute<Guid?>(AttributeIds.Sleeve) is { } sleeve)
+                options[string.Format(GameOptionKeys.SleevePattern, account)] = sleeve.ToString();
+            if (record.Attribute<Guid?>(AttributeIds.Coin) is { } coin)
+                options[string.Format(GameOptionKeys.CoinPattern, account)] = coin.ToString();
+        }
+        var match = new Match(server, new MatchTable(gameId, seats, seed), new Game(deck, theirs.Cards, seed), options);
+        games[gameId] = match;
+        return match;
+    }
+
+    internal void Ended(Match match) => games.Remove(match.Table.GameId);
+}

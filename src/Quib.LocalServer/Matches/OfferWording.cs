@@ -1,0 +1,304 @@
+using System.Text.Json;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>Words an offer of the rules as the choice-required message of the wire, and reads the answer back into the rules' terms.</summary>
+public static class OfferWording
+{
+    /// <summary>Seconds that a player has for one answer.</summary>
+    public const int OfferSeconds = 90;
+
+    private const string EntityListResponse = SelectionWire.Responses.EntityList;
+
+    public static Guid BenchAction { get; } = StableId.Of("action/bench");
+    public static Guid PiecesAction { get; } = StableId.Of("action/pieces");
+    public static Guid EvolveAction { get; } = StableId.Of("action/evolve");
+    public static Guid EnergyAction { get; } = StableId.Of("action/energy");
+    public static Guid TrainerAction { get; } = StableId.Of("action/trainer");
+    public static Guid StadiumAction { get; } = StableId.Of("action/stadium");
+
+    /// <summary>The message that asks the player, and its name.</summary>
+    public static Message Ask(Offer offer, Game game, PlayerView view, DateTimeOffset now)
+    {
+        var table = view.Table;
+        var common = new Dictionary<string, object?>
+        {
+            ["gameID"] = table.GameId,
+            ["counter"] = offer.Counter,
+            ["prompt"] = Json.Text(Prompt(offer)),
+            ["offerLength"] = OfferSeconds,
+            ["startingTimestamp"] = now.ToUnixTimeMilliseconds(),
+        };
+        switch (offer)
+        {
+            case ChoiceOffer { Kind: ChoiceKind.CallCoin or ChoiceKind.GoFirst } coin:
+                common["sortType"] = "";
+                common["buttons"] = Buttons(coin).Select(Json.Text);
+                common["sourceEntity"] = table.Players[offer.Player];
+                return new(coin.Kind == ChoiceKind.CallCoin ? "CoinFlipChoiceRequired" : "GoFirstChoiceRequired", common);
+
+            case ChoiceOffer choice:
+                common["sortType"] = "";
+                common["buttons"] = Buttons(choice).Select(Json.Text);
+                common["sourceEntity"] = offer.Source?.Id ?? table.Players[offer.Player];
+                common["kind"] = SelectionWire.Kinds.Buttons;
+                return new("CustomChoiceRequired", common);
+
+            case PickOffer pick:
+                var source = offer.Source?.Id ?? table.Players[offer.Player];
+                common["targetMap"] = new Dictionary<Guid, object[]>
+                {
+                    [source] = [Step(pick, game, view, table.Seats[offer.Player].AccountId)],
+                };
+                common["optimalPlayMap"] = Array.Empty<object>();
+                common["forced"] = pick.Kind != PickKind.InitialBench;
+                common["targetType"] = SelectionWire.Kinds.Pick;
+                common["ignoreFirst"] = true;
+                common["selectionParams"] = new Dictionary<string, object>();
+                common["sourceID"] = source;
+                return new("SelectionWithTargetsRequired", common);
+
+            case TurnOffer turn:
+                var account = table.Seats[offer.Player].AccountId;
+                common["targetMap"] = turn.Actions.Select(action => new
+                {
+                    entityID = action.Card.Id,
+                    selectableAction = new
+                    {
+                        gameID = table.GameId,
+                        actionID = ActionId(action),
+                        description = Description(action),
+                        selectionType = action.Kind is ActionKind.Attack or ActionKind.UseAbility or ActionKind.Retreat
+                            ? SelectionWire.Kinds.Menu
+                            : SelectionWire.Kinds.Play,
+                    },
+                    targetInfoLst = WireSteps(action, table, account),
+                });
+                common["optimalPlayMap"] = Array.Empty<object>();
+                common["forced"] = false;
+                common["targetType"] = SelectionWire.Kinds.Turn;
+                common["selectionParams"] = new Dictionary<string, object>();
+                return new("SelectionWithTargetsAndActionsRequired", common);
+
+            default:
+                throw new ArgumentException($"No wording for a {offer.GetType().Name}.", nameof(offer));
+        }
+    }
+
+    /// <summary>The answer that a request gives to the offer, or null when it is no answer to it.</summary>
+    public static Answer? Read(Offer offer, Incoming request)
+    {
+        if (request.Find<int?>(SelectionWire.Keys.Counter) is not { } counter)
+            return null;
+        switch (offer, request.Name)
+        {
+            case (ChoiceOffer, SelectionWire.GameCustomChoice):
+                return request.Find<int?>(SelectionWire.Keys.Selection) is { } choice ? new ChoiceAnswer(counter, choice) : null;
+
+            case (PickOffer, SelectionWire.SelectionWithTargets):
+                var selection = request.Find<JsonElement?>(SelectionWire.Keys.Selection);
+                if (selection is not { ValueKind: JsonValueKind.Object } picked)
+                    return new PickAnswer(counter, []);
+                var responses = picked.TryGetProperty("targetResponses", out var list) ? Lists(list) : [];
+                return responses is [var only] ? new PickAnswer(counter, only)
+                    : responses is [] ? new PickAnswer(counter, [])
+                    : null;
+
+            case (TurnOffer turn, SelectionWire.SelectionWithTargetsAndActions):
+                if (request.Find<JsonElement?>(SelectionWire.Keys.Selection) is not { ValueKind: JsonValueKind.Array } chosen)
+                    return new EndTurnAnswer(counter);
+                if (chosen.GetArrayLength() != 2 || chosen[0] is not { ValueKind: JsonValueKind.Array } pair || pair.GetArrayLength() != 2)
+                    return null;
+                if (!Guid.TryParse(pair[0].GetString(), out var entity) || !Guid.TryParse(pair[1].GetString(), out var actionId))
+                    return null;
+                var index = turn.Actions.ToList().FindIndex(action => action.Card.Id == entity && ActionId(action) == actionId);
+                if (index < 0)
+                    return null;
+                var steps = Lists(chosen[1]);
+                // The drag onto the bench answers a step that the rules do not have.
+                if (turn.Actions[index].Kind is ActionKind.Bench or ActionKind.BenchPieces && steps.Count > 0)
+                    steps = steps[1..];
+                return new ActionAnswer(counter, index, steps);
+
+            default:
+                return null;
+        }
+    }
+
+    public static Guid ActionId(TurnAction action) =>
+        action.Kind switch
+        {
+            ActionKind.Bench => BenchAction,
+            ActionKind.BenchPieces => PiecesAction,
+            ActionKind.Evolve => EvolveAction,
+            ActionKind.AttachEnergy => EnergyAction,
+            ActionKind.PlayStadium => StadiumAction,
+            ActionKind.Retreat => CardAttributes.RetreatId,
+            ActionKind.Attack or ActionKind.UseAbility => action.Ability!.Id,
+            _ => TrainerAction,
+        };
+
+    private static string Description(TurnAction action) =>
+        action.Kind switch
+        {
+            ActionKind.Bench => SelectionWire.Actions.PlayCreature,
+            ActionKind.BenchPieces when action.Card.Zone == Zone.Hand => SelectionWire.Actions.PlayTessil,
+            ActionKind.BenchPieces => SelectionWire.Actions.PlayCreature,
+            ActionKind.Evolve => SelectionWire.Actions.Evolve,
+            ActionKind.AttachEnergy => SelectionWire.Actions.PlayEnergy,
+            ActionKind.PlayStadium => SelectionWire.Actions.PlayStadium,
+            ActionKind.Retreat => SelectionWire.Actions.Retreat,
+            ActionKind.UseAbility => SelectionWire.Actions.UseAbility,
+            ActionKind.Attack => SelectionWire.Actions.Attack,
+            _ => SelectionWire.Actions.PlayTrainer,
+        };
+
+    private static IEnumerable<object> WireSteps(TurnAction action, MatchTable table, Guid account)
+    {
+        if (action.Kind is ActionKind.Bench or ActionKind.BenchPieces)
+            yield return List(
+                SelectionWire.Kinds.EntityList,
+                account,
+                [table.Pile(action.Card.Owner, Zone.Bench)],
+                1,
+                1,
+                true,
+                "match.prompt.bench"
+            );
+        foreach (var step in action.Steps)
+        {
+            if (step.Kind == PickKind.RetreatCost)
+            {
+                yield return new Dictionary<string, object?>
+                {
+                    ["name"] = SelectionWire.Kinds.RetreatCostList,
+                    ["accountID"] = account,
+                    ["targetPrompt"] = Json.Text("match.prompt.retreatcost"),
+                    ["validTargets"] = step.Candidates.Select(card => card.Id),
+                    ["numberToSelect"] = step.Maximum,
+                    ["minimumToSelect"] = step.Minimum,
+                    ["forced"] = true,
+                    ["valueToSelect"] = step.Maximum,
+                };
+            }
+            else
+            {
+                var kind = step.Kind == PickKind.NewActive ? SelectionWire.Kinds.RetreatNewActive : SelectionWire.Kinds.EntityList;
+                yield return List(
+                    kind,
+                    account,
+                    [.. step.Candidates.Select(card => card.Id)],
+                    step.Maximum,
+                    step.Minimum,
+                    true,
+                    "match.prompt.target"
+                );
+            }
+        }
+    }
+
+    private static object Step(PickOffer pick, Game game, PlayerView view, Guid account)
+    {
+        var kind = pick.Kind switch
+        {
+            PickKind.InitialActive => SelectionWire.Kinds.InitialActive,
+            PickKind.InitialBench => SelectionWire.Kinds.InitialBench,
+            PickKind.NewActive => SelectionWire.Kinds.RetreatNewActive,
+            PickKind.Prize => SelectionWire.Kinds.PrizeCard,
+            PickKind.ReplaceActive => SelectionWire.Kinds.ReplaceActive,
+            PickKind.Search or PickKind.Arrange => SelectionWire.Kinds.RevealList,
+            _ => SelectionWire.Kinds.EntityList,
+        };
+        var step = List(
+            kind,
+            account,
+            [.. pick.Candidates.Select(card => card.Id)],
+            pick.Maximum,
+            pick.Minimum,
+            pick.Kind != PickKind.InitialBench,
+            Prompt(pick)
+        );
+        if (pick.Kind == PickKind.Prize)
+            step["presentPrizesAllowed"] = true;
+        if (pick.Shown.Count > 0)
+            step["revealEntities"] = pick.Shown.ToDictionary(card => card.Id, view.Attributes);
+        _ = game;
+        return step;
+    }
+
+    private static Dictionary<string, object?> List(
+        string kind,
+        Guid account,
+        Guid[] targets,
+        int most,
+        int least,
+        bool forced,
+        string prompt
+    ) =>
+        new()
+        {
+            ["name"] = kind,
+            ["accountID"] = account,
+            ["targetPrompt"] = Json.Text(prompt),
+            ["validTargets"] = targets,
+            ["numberToSelect"] = Math.Min(most, targets.Length),
+            ["minimumToSelect"] = Math.Min(least, targets.Length),
+            ["forced"] = forced,
+            ["hintTargetMap"] = new Dictionary<string, object>(),
+        };
+
+    private static List<IReadOnlyList<Guid>> Lists(JsonElement responses)
+    {
+        var lists = new List<IReadOnlyList<Guid>>();
+        if (responses.ValueKind != JsonValueKind.Array)
+            return lists;
+        foreach (var response in responses.EnumerateArray())
+        {
+            var ids = new List<Guid>();
+            if (
+                response.ValueKind == JsonValueKind.Object
+                && response.TryGetProperty("name", out var name)
+                && name.GetString() == EntityListResponse
+                && response.TryGetProperty("entityList", out var entities)
+                && entities.ValueKind == JsonValueKind.Array
+            )
+            {
+                foreach (var entity in entities.EnumerateArray())
+                {
+                    if (Guid.TryParse(entity.GetString(), out var id))
+                        ids.Add(id);
+                }
+            }
+            lists.Add(ids);
+        }
+        return lists;
+    }
+
+    private static string[] Buttons(ChoiceOffer offer) =>
+        offer.Kind switch
+        {
+            ChoiceKind.CallCoin => [PlaymatTexts.Heads, PlaymatTexts.Tails],
+            ChoiceKind.GoFirst => ["match.choice.gofirst", "match.choice.gosecond"],
+            ChoiceKind.May => ["match.choice.yes", "match.choice.no"],
+            ChoiceKind.Guess => ["match.choice.creature", "match.choice.trainer", "match.choice.energy"],
+            _ => [.. Enumerable.Range(1, offer.Options).Select(number => $"match.choice.option{number}")],
+        };
+
+    private static string Prompt(Offer offer) =>
+        offer switch
+        {
+            ChoiceOffer { Kind: ChoiceKind.CallCoin } => "match.prompt.callcoin",
+            ChoiceOffer { Kind: ChoiceKind.GoFirst } => "match.prompt.gofirst",
+            ChoiceOffer { Kind: ChoiceKind.Guess } => "match.prompt.guess",
+            ChoiceOffer => "match.prompt.choose",
+            PickOffer { Kind: PickKind.InitialActive } => "match.prompt.active",
+            PickOffer { Kind: PickKind.InitialBench } => "match.prompt.bench",
+            PickOffer { Kind: PickKind.Prize } => "match.prompt.prize",
+            PickOffer { Kind: PickKind.ReplaceActive or PickKind.NewActive } => "match.prompt.newactive",
+            PickOffer { Kind: PickKind.Search } => "match.prompt.search",
+            PickOffer { Kind: PickKind.Arrange } => "match.prompt.arrange",
+            PickOffer => "match.prompt.target",
+            _ => "match.prompt.turn",
+        };
+}

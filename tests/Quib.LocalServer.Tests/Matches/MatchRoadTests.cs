@@ -1,0 +1,267 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>A client that knows nothing of the rules plays whole games against the computer over the wire.</summary>
+public sealed class MatchRoadTests : ServerTestBase
+{
+    private const int MostMessages = 200_000;
+
+    [Fact]
+    public void A_whole_game_against_the_computer_is_played_over_the_wire_and_ends_with_its_result()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var found = RequestMatch(client);
+        var gameId = found.Get<Guid>("gameID");
+        Assert.Equal(2, found.Get<Guid[]>("players").Length);
+        Assert.True(found.Get<Dictionary<string, string>>("gameOptions").ContainsKey(GameOptionKeys.TrainerName));
+
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var (completed, seen, shown) = PlayOut(client, gameId);
+
+        Assert.Equal("SerializedGameState", seen[0]);
+        Assert.Contains("SelectionWithTargetsAndActionsRequired", seen);
+        Assert.Contains(completed.Get<Guid>("winner"), new[] { client.AccountId, found.Get<Guid[]>("players")[1] });
+        Assert.StartsWith(
+            MatchResultWire.ReasonPrefix,
+            completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
+        );
+        Assert.Null(Server.Change(() => Server.Service<MatchList>().Find(gameId)));
+        var visible = match.Game.AllCards.Where(card => LocalServer.Rules.Game.IsVisibleTo(card, 0)).Select(card => card.Id).ToHashSet();
+        Assert.Subset(visible, shown);
+    }
+
+    [Fact]
+    public void Resigning_ends_the_game_at_once_in_the_computers_favour()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var found = RequestMatch(client);
+        var gameId = found.Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        client.Await("SequenceMessage");
+
+        client.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
+        var completed = client.Await("GameCompletedMessage");
+
+        Assert.Equal(client.AccountId, completed.Get<Guid>("loser"));
+        Assert.Equal(
+            MatchResultWire.ReasonPrefix + "conceded",
+            completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
+        );
+    }
+
+    [Fact]
+    public void An_answer_with_a_stale_counter_changes_nothing()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = RequestMatch(client).Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var (name, offer) = NextGameMessage(client, name => name == "CoinFlipChoiceRequired");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        var events = match.Game.Events.Count;
+
+        client.Send(
+            SelectionWire.GameCustomChoice,
+            new
+            {
+                gameID = gameId,
+                selection = 0,
+                counter = offer.Get<int>("counter") + 1,
+            }
+        );
+        client.Send(
+            SelectionWire.GameCustomChoice,
+            new
+            {
+                gameID = gameId,
+                selection = 7,
+                counter = offer.Get<int>("counter"),
+            }
+        );
+        client.Send(RequestWire.ResignGame, new { gameID = Guid.NewGuid(), gameNum = 1 });
+        client.Ask(DeckWire.GetDeckList, "OnlineDecksFound");
+
+        Assert.Equal("CoinFlipChoiceRequired", name);
+        Assert.Equal(events, match.Game.Events.Count);
+        Assert.Equal(offer.Get<int>("counter"), match.Game.Pending!.Counter);
+    }
+
+    [Fact]
+    public void A_second_request_while_a_game_runs_is_refused()
+    {
+        using var client = WireClient.AsGuest(Host);
+        RequestMatch(client);
+
+        var refused = client.Ask(
+            MatchWire.RequestQueueMatch,
+            "MatchRequestError",
+            new { deck = new { deckID = Guid.NewGuid() }, queueName = MatchWire.Queues.Practice }
+        );
+
+        Assert.Equal(MatchWire.Refusals.AlreadyInGame, refused.Get<JsonElement>("errorMsg").GetProperty("id").GetString());
+    }
+
+    [Fact]
+    public void A_deck_that_is_not_the_players_is_refused()
+    {
+        using var client = WireClient.AsGuest(Host);
+
+        var refused = client.Ask(
+            MatchWire.RequestQueueMatch,
+            "DeckNotValidForQueue",
+            new { deck = new { deckID = Guid.NewGuid() }, queueName = MatchWire.Queues.Practice }
+        );
+
+        Assert.NotEqual(Guid.Empty, refused.Get<Guid>("deckID"));
+    }
+
+    [Fact]
+    public void A_rejoining_player_gets_the_match_again_and_then_the_board_and_the_open_offer()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = RequestMatch(client).Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        NextGameMessage(client, name => name == "CoinFlipChoiceRequired");
+
+        var found = client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = gameId });
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+
+        Assert.Equal(GameOptionKeys.On, found.Get<Dictionary<string, string>>("gameOptions")[GameOptionKeys.Reconnect]);
+        Assert.Equal("SerializedGameState", NextGameMessage(client, _ => true).Name);
+        Assert.Equal("CoinFlipChoiceRequired", NextGameMessage(client, name => name.EndsWith("Required", StringComparison.Ordinal)).Name);
+    }
+
+    private Incoming RequestMatch(WireClient client)
+    {
+        var deck = Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        return client.Ask(
+            MatchWire.RequestQueueMatch,
+            "MatchFound",
+            new
+            {
+                deck = new { deckID = deck.DeckID },
+                queueName = MatchWire.Queues.Practice,
+                clientOptions = new { },
+            }
+        );
+    }
+
+    /// <summary>Answers every offer as a beginner would (attack when it can, else end the turn) until the game is over.</summary>
+    /// <returns>The end, the names of the game messages in order, and the cards that the client was shown and not told to hide.</returns>
+    private static (Incoming Completed, List<string> Seen, HashSet<Guid> Shown) PlayOut(WireClient client, Guid gameId)
+    {
+        var seen = new List<string>();
+        var shown = new HashSet<Guid>();
+        for (var count = 0; count < MostMessages; count++)
+        {
+            var message = client.Next();
+            if (message.Name == "GameCompletedMessage")
+                return (message, seen, shown);
+            if (message.Name != "SequenceMessage")
+                continue;
+            var inner = Inner(message);
+            seen.Add(inner.Name);
+            if (inner.Name == "EntityIntroduced")
+                shown.Add(inner.Get<Guid>("entityID"));
+            if (inner.Name == "AttributesReset")
+                shown.Remove(inner.Get<Guid>("entityID"));
+            if (
+                inner.Name == "AttributeModified"
+                && inner.Get<JsonElement>("attribute") is var attribute
+                && attribute.GetProperty("name").GetInt32() == AttributeIds.HitPoints
+            )
+                Assert.True(attribute.TryGetProperty(AttributeWire.OriginalValue, out _), "Hit points came without their original value.");
+            if (Answer(gameId, inner) is { } answer)
+                client.Send(answer.Name, answer.Value);
+        }
+        throw new InvalidOperationException("The game did not end.");
+    }
+
+    private static Message? Answer(Guid gameId, Incoming offer)
+    {
+        var counter = offer.Find<int>("counter");
+        switch (offer.Name)
+        {
+            case "CoinFlipChoiceRequired" or "GoFirstChoiceRequired" or "CustomChoiceRequired":
+                return new(
+                    SelectionWire.GameCustomChoice,
+                    new
+                    {
+                        gameID = gameId,
+                        selection = 0,
+                        counter,
+                    }
+                );
+            case "SelectionWithTargetsRequired":
+                var (source, steps) = offer.Get<Dictionary<Guid, JsonElement[]>>("targetMap").Single();
+                var step = steps.Single();
+                var wanted = Math.Max(
+                    step.GetProperty("minimumToSelect").GetInt32(),
+                    step.GetProperty("name").GetString() == SelectionWire.Kinds.InitialBench ? 0 : 1
+                );
+                var picked = step.GetProperty("validTargets").EnumerateArray().Take(wanted).Select(id => id.GetGuid());
+                return new(
+                    SelectionWire.SelectionWithTargets,
+                    new
+                    {
+                        gameID = gameId,
+                        selection = new
+                        {
+                            entityID = source,
+                            targetResponses = new[] { new { name = SelectionWire.Responses.EntityList, entityList = picked } },
+                        },
+                        counter,
+                    }
+                );
+            case "SelectionWithTargetsAndActionsRequired":
+                var attack = offer
+                    .Get<JsonElement[]>("targetMap")
+                    .FirstOrDefault(entry =>
+                        entry.GetProperty("selectableAction").GetProperty("description").GetString() == SelectionWire.Actions.Attack
+                    );
+                object? selection =
+                    attack.ValueKind == JsonValueKind.Undefined
+                        ? null
+                        : new object[]
+                        {
+                            new[]
+                            {
+                                attack.GetProperty("entityID").GetGuid(),
+                                attack.GetProperty("selectableAction").GetProperty("actionID").GetGuid(),
+                            },
+                            Array.Empty<object>(),
+                        };
+                return new(
+                    SelectionWire.SelectionWithTargetsAndActions,
+                    new
+                    {
+                        gameID = gameId,
+                        selection,
+                        counter,
+                    }
+                );
+            default:
+                return null;
+        }
+    }
+
+    private static (string Name, Incoming Body) NextGameMessage(WireClient client, Func<string, bool> wanted)
+    {
+        for (var count = 0; count < MostMessages; count++)
+        {
+            var message = client.Next();
+            if (message.Name == "SequenceMessage" && Inner(message) is var inner && wanted(inner.Name))
+                return (inner.Name, inner);
+        }
+        throw new InvalidOperationException("The message never came.");
+    }
+
+    private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
+}
