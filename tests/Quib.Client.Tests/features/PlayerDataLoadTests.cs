@@ -95,6 +95,11 @@ public sealed class PlayerDataLoadTests : SignedInFixture
         Receive(new DeckDeleted { DeckID = ThemeDeck.DeckID! });
         Receive(new CurrentWallet { Currencies = [] });
         Assert.Equal((2, 0), (decks.All.Count, tokens.GetValue()));
+
+        Center.Disconnect();
+        PumpUntil(() => !decks.Initialized);
+        Assert.Empty(decks.All);
+        Assert.False(wallet.Initialized || counts.Initialized || scenarios.Initialized);
     }
 
     private sealed class Factory : IDeckFactory, fhw.core.scenarios.IScenarioFactory
