@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.SigningIn;
@@ -79,6 +80,32 @@ public sealed class SignInJourneys
         });
 
     [Fact]
+    public void A_guest_keeps_the_server_time_takes_a_name_and_keeps_everything_without_signing_out() =>
+        Journey.Play(player =>
+        {
+            player.Launch();
+            Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("Far east", TimeSpan.FromHours(9), "Far east", "Far east");
+            player.Click("Play as a guest");
+            player.PassAgreement();
+            var decks = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
+            var serverTime = player.Stage.Server.Now.UtcDateTime;
+            Assert.InRange(ServerClock.CurrentServerTime, serverTime.AddMinutes(-1), serverTime.AddMinutes(1));
+
+            player.Click("AcceptOffer");
+            player.Type(Target.Inside("AccountLogin", "Name"), "Fern");
+            player.Type(Target.Inside("AccountLogin", "Password"), SignInSteps.Password);
+            player.Screenshot("upgrade");
+            player.Click(Target.Inside("AccountLogin", "Save"));
+            player.WaitUntil(() => UserModel.User()!.IsDeviceAccount == false && !UserModel.User()!.AccountLoginInProgress);
+            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+            Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
+
+            SignOut(player);
+            player.SignIn("Fern");
+            Assert.Equal(decks, DeckModel.Decks.Select(deck => deck.DeckID));
+        });
+
+    [Fact]
     public void Declining_the_agreement_signs_out_and_a_wrong_password_can_be_corrected() =>
         Journey.Play(player =>
         {
@@ -128,6 +155,31 @@ public sealed class SignInJourneys
                 Assert.Equal([SceneNames.EULAPage, SceneNames.LandingPage], scenes);
             },
             new JourneyOptions { Variant = fault }
+        );
+
+    [Theory]
+    [InlineData("unreachable", "The server could not be reached.", "Connecting failed")]
+    [InlineData("closed at once", "Something went wrong while connecting.", "The session closed as soon as it was granted.")]
+    public void A_connection_that_never_starts_leaves_a_notice_and_a_working_sign_in(string fault, string notice, string logged) =>
+        Journey.Play(
+            player =>
+            {
+                player.Launch();
+                player.Stage.ExpectError(logged);
+
+                // What the login command meets when the network is down, or when the server hangs up on a new session.
+                JuxLoginViewMediator.Current!.HandleLoginStarted();
+                Finder.FindOrThrow<NetworkStatusMediator>().HandleLoginStarted();
+                if (fault == "unreachable")
+                    LoginCommand.fail(LoginCommand.getErrorStatus(10051, new SocketException((int)SocketError.NetworkUnreachable)));
+                else
+                    LoginCommand.handleClosed(KeshSession.DisconnectReasons.UNKNOWN);
+
+                player.WaitForText(notice);
+                player.Click("OK");
+                player.SignIn("Wren");
+            },
+            new JourneyOptions { Variant = fault.Replace(' ', '-') }
         );
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class LoginCommand : Command
         popups.DequeuePopup(popup);
     }
 
-    private static void fail(ConnectionStatus status)
+    internal static void fail(ConnectionStatus status)
     {
         if (status is ConnectionStatus.Failed or ConnectionStatus.Denied)
             new KontagentEvent(AnalyticsWire.Events.ConnectionFailed).Send();
@@ -79,7 +79,7 @@ public sealed class LoginCommand : Command
         new HandleDisconnectCommand(status == ConnectionStatus.Denied ? ConnectionStatus.Failed : status, ConnectionTexts.Failed).Execute();
     }
 
-    private static void handleClosed(KeshSession.DisconnectReasons? reason)
+    internal static void handleClosed(KeshSession.DisconnectReasons? reason)
     {
         if (reason is null or KeshSession.DisconnectReasons.DuplicateLogin)
         {
