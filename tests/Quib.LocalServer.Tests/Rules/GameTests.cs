@@ -1,4 +1,6 @@
 using Quib.Content.Cards;
+using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 
@@ -161,6 +163,122 @@ public sealed class GameTests
             Assert.Contains(game.Events, happened => happened is AbilityBegan began && began.Source.Card.Name == card);
         else
             Assert.Contains(game.Events, happened => happened is CardMoved { To: not Zone.Hand } moved && moved.Card.Card.Name == card);
+    }
+
+    [Theory]
+    [InlineData("Sedgehop", "Bough Swing", "Pipwort", 30)]
+    [InlineData("Sedgehop", "Bough Swing", "Mesa Condor", 60)]
+    [InlineData("Ammonook", "Ancient Jet", "Pipwort", 30)]
+    public void An_attack_deals_its_damage_doubled_by_weakness_and_lessened_by_resistance(
+        string attacker,
+        string attack,
+        string defender,
+        int damage
+    )
+    {
+        var table = SelfPlay.Arranged(attacker, foe: defender);
+        var game = table.Game;
+
+        Attack(game, attack);
+
+        var hit = Assert.Single(game.Events.OfType<AttackHit>());
+        Assert.Equal(defender, hit.Target.Card.Name);
+        Assert.Equal(damage, hit.Amount);
+    }
+
+    [Fact]
+    public void Knocking_out_the_last_foe_in_play_takes_a_prize_and_wins_the_game()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        var condor = game.Sides[1].Active!;
+        game.SetDamage(condor, 50);
+
+        Attack(game, "Bough Swing");
+        table.PlayOn(untilTurnOf: 0);
+
+        Assert.Equal(Zone.Discard, condor.Zone);
+        Assert.Equal(Game.Prizes - 1, game.Sides[0].PrizesLeft);
+        Assert.Equal(new GameResult(0, WinReason.NoVexlings), game.Result);
+    }
+
+    [Fact]
+    public void A_player_who_cannot_draw_at_the_start_of_a_turn_loses()
+    {
+        var table = SelfPlay.Arranged("Sedgehop");
+        var game = table.Game;
+        foreach (var card in game.Sides[1].Deck.ToList())
+            game.Move(card, Zone.Discard);
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+
+        Assert.Equal(new GameResult(0, WinReason.DeckOut), game.Result);
+    }
+
+    [Fact]
+    public void Poison_deals_ten_damage_between_every_two_turns()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        var condor = game.Sides[1].Active!;
+        Conditions.Add(game, condor, SpecialConditions.Poisoned);
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+        table.PlayOn(untilTurnOf: 0);
+
+        Assert.Equal(20, condor.Damage);
+        Assert.Equal([SpecialConditions.Poisoned], condor.Conditions);
+    }
+
+    [Fact]
+    public void A_retreat_is_paid_with_energy_worth_its_cost_and_no_more()
+    {
+        var table = SelfPlay.Arranged("Sedgehop");
+        var game = table.Game;
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.Retreat);
+        var retreat = turn.Actions[index];
+        var sedgehop = game.Sides[0].Active!;
+        var benched = retreat.Steps[0].Candidates[0].Id;
+        var energy = sedgehop.Energy.Select(card => card.Id).ToList();
+
+        Assert.False(
+            game.Answer(
+                0,
+                new ActionAnswer(
+                    turn.Counter,
+                    index,
+                    [
+                        [benched],
+                        energy[..2],
+                    ]
+                )
+            )
+        );
+        Assert.True(
+            game.Answer(
+                0,
+                new ActionAnswer(
+                    turn.Counter,
+                    index,
+                    [
+                        [benched],
+                        energy[..1],
+                    ]
+                )
+            )
+        );
+
+        Assert.Equal(benched, game.Sides[0].Active!.Id);
+        Assert.Equal(Zone.Bench, sedgehop.Zone);
+        Assert.Equal(energy.Count - 1, sedgehop.Energy.Count());
+    }
+
+    private static void Attack(Game game, string attack)
+    {
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Ability?.Name == attack);
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
     }
 
     [Theory]

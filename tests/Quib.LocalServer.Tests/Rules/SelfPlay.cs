@@ -20,19 +20,21 @@ internal static class SelfPlay
     /// A game in which the first player's turn has come with the card in hand, or as the active creature with energy for
     /// anything when it is a creature; the opponent has done nothing but end its turns.
     /// </summary>
-    public static Arrangement Arranged(string name)
+    /// <param name="foe">A creature that the opponent then has as its active one.</param>
+    public static Arrangement Arranged(string name, string? foe = null)
     {
         const int Energy = 5;
         var card = Catalog.Named(name);
         var any = Catalog.Named("Opal Energy");
         var deck = Decks[0].Cards.Take(60 - 1 - Energy).Append(card).Concat(Enumerable.Repeat(any, Energy)).ToList();
-        var arrangement = new Arrangement(new Game(deck, Decks[1].Cards, 1));
+        var theirs = foe is null ? Decks[1].Cards : [.. Decks[1].Cards.Take(60 - 1), Catalog.Named(foe)];
+        var arrangement = new Arrangement(new Game(deck, theirs, 1));
         var game = arrangement.Game;
         game.Start();
         arrangement.PlayOn(untilTurnOf: 0);
 
         var side = game.Sides[0];
-        var chosen = side.AllCards.First(other => other.Card == card);
+        var chosen = side.Deck.Concat(side.Hand).Concat(side.AllCards).First(other => other.Card == card);
         if (card is CreatureCard)
         {
             if (side.Active is { } old)
@@ -41,11 +43,18 @@ internal static class SelfPlay
                     game.Move(part, Zone.Discard);
             }
             game.Move(chosen, Zone.Active);
-            foreach (var energy in side.AllCards.Where(other => other.Card == any).ToList())
+            foreach (var energy in side.Deck.Concat(side.Hand).Where(other => other.Card == any).ToList())
                 game.Move(energy, Zone.Attached, chosen);
         }
         else
             game.Move(chosen, Zone.Hand);
+        if (foe is not null)
+        {
+            var other = game.Sides[1];
+            foreach (var part in other.Active!.Stack.ToList())
+                game.Move(part, Zone.Discard);
+            game.Move(other.Deck.Concat(other.Hand).Concat(other.AllCards).First(card => card.Card.Name == foe), Zone.Active);
+        }
         game.Answer(0, new EndTurnAnswer(game.Pending!.Counter));
         arrangement.PlayOn(untilTurnOf: 0);
         return arrangement;
