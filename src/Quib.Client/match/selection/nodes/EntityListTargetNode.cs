@@ -54,10 +54,7 @@ public class EntityListTargetNode : TargetInfoNode, IHintedEntitySelection
         availableSelections.Add(entity);
     }
 
-    public virtual TargetStrength HintStrength(EntityID entity) =>
-        typedTargetInfo.HintTargetMap?.FirstOrDefault(hint => hint.Value.Contains(entity)) is { Value: not null } found
-            ? found.Key
-            : TargetStrength.Weak;
+    public virtual TargetStrength HintStrength(EntityID entity) => TargetHints.Strength(typedTargetInfo.HintTargetMap, entity);
 
     public virtual ISelectionNode? PeekNode(EntityID entityID) => NodeToAdvanceTo();
 

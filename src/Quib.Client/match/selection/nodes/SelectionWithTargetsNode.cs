@@ -52,7 +52,7 @@ public class SelectionWithTargetsNode : RootSelection, IHintedEntitySelection, I
     public void Unselect(EntityID entity) =>
         selection = entity == selection ? null : throw new InvalidOperationException($"{entity} is not the chosen source.");
 
-    public TargetStrength HintStrength(EntityID entity) => SelectionHints.Strength(typedMessage.TargetPreferences, entity);
+    public TargetStrength HintStrength(EntityID entity) => TargetHints.FromPreferences(typedMessage.TargetPreferences, entity);
 
     public ISelectionNode? PeekNode(EntityID entityID) => selectionMap[entityID];
 
@@ -138,7 +138,7 @@ public class SelectionWithTargetsAndActionsNode : RootSelection, IHintedEntitySe
         clearState();
     }
 
-    public TargetStrength HintStrength(EntityID entity) => SelectionHints.Strength(typedMessage.TargetPreferences, entity);
+    public TargetStrength HintStrength(EntityID entity) => TargetHints.FromPreferences(typedMessage.TargetPreferences, entity);
 
     public ISelectionNode? PeekNode(EntityID entityID) => SelectionsMap[entityID];
 
@@ -167,10 +167,15 @@ public class SelectionWithTargetsAndActionsNode : RootSelection, IHintedEntitySe
     }
 }
 
-/// <summary>Reads the hints that an offer gives for its sources.</summary>
-internal static class SelectionHints
+/// <summary>Reads how strongly an offer recommends an entity.</summary>
+public static class TargetHints
 {
-    public static TargetStrength Strength(List<TargetPreferencePair>? preferences, EntityID entity) =>
+    /// <summary>The strength of the first hint list that holds the entity, in map order; weak when none does.</summary>
+    public static TargetStrength Strength(IReadOnlyDictionary<TargetStrength, List<EntityID>>? hints, EntityID entity) =>
+        hints?.FirstOrDefault(hint => hint.Value.Contains(entity)) is { Value: not null } found ? found.Key : TargetStrength.Weak;
+
+    /// <summary>The server's first judgement of the entity; strong when it has none.</summary>
+    public static TargetStrength FromPreferences(List<TargetPreferencePair>? preferences, EntityID entity) =>
         preferences?.FirstOrDefault(pair => pair.Entity == entity) is { } found
             ? TargetPreferenceConversion.PreferenceToStrength(found.Preference)
             : TargetStrength.Strong;

@@ -1,0 +1,43 @@
+namespace jux.playmat;
+
+/// <summary>The game's node factory: the framework's kinds, the game's offers and steps, and the game's action stage.</summary>
+public class JuxSelectionNodeFactory : SelectionNodeFactory
+{
+    public JuxSelectionNodeFactory()
+    {
+        SelectionMap.Add(typeof(CoinFlipChoiceRequired), message => new CoinFlipChoiceNode((CoinFlipChoiceRequired)message, this));
+        SelectionMap.Add(typeof(GoFirstChoiceRequired), message => new GoFirstChoiceNode((GoFirstChoiceRequired)message, this));
+
+        InfoMap.Add(
+            typeof(RetreatCostEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new RetreatCostEntityListTargetNode(this, (RetreatCostEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        );
+        InfoMap.Add(
+            typeof(QuibAttackCustomChoiceTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new AttackChoiceInfoNode(this, (QuibAttackCustomChoiceTargetInformation)info, mayCancel, root, parent, rest)
+        );
+        InfoMap.Add(
+            typeof(EnergyCostEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new EnergyCostEntityListTargetNode(this, (EnergyCostEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        );
+        InfoMap.Add(
+            typeof(AlignedEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new AlignedEntityListTargetNode(this, (AlignedEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        );
+        InfoMap.Add(
+            typeof(MultiSelectEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new MultiSelectEntityListTargetNode(this, (MultiSelectEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        );
+    }
+
+    public override IActionSelection GetSelection(
+        OrderedDictionary<SelectableAction, TargetInformation[]> actions,
+        ISelectionRoot root,
+        ISelectionNode parent
+    ) => new AbilityActionsNode(this, root, parent, actions);
+}
