@@ -32,6 +32,20 @@ public sealed class SessionTests : ServerTestBase
         good.Ask(CollectionWire.GetWallet, "CurrentWallet");
     }
 
+    [Fact]
+    public async Task A_frame_cut_short_ends_only_its_own_connection_and_is_no_problem()
+    {
+        using var good = WireClient.AsGuest(Host);
+        using var bad = WireClient.WithSession(Host);
+
+        bad.Stream.Write(Framed(new string('x', 100))[..60]);
+        await bad.Stream.ShutdownAsync();
+
+        Assert.Null(bad.Read());
+        good.Ask(CollectionWire.GetWallet, "CurrentWallet");
+        Assert.Empty(Server.Log.TakeProblems());
+    }
+
     [Theory]
     [InlineData("GetUnicorns", "No handler")]
     [InlineData(CollectionWire.GetWallet, "before sign-in")]
