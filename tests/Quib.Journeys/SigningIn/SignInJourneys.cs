@@ -66,6 +66,11 @@ public sealed class SignInJourneys
                 Directory.EnumerateFiles(player.Stage.Folder, "*", SearchOption.AllDirectories),
                 file => File.ReadAllText(file).Contains(SignInSteps.Password)
             );
+
+            // As after a restart, the remembered name and password come from the file alone.
+            Preferences.Forget();
+            new ChangeSceneCommand(SceneNames.Login, forceLoad: true).Execute();
+            player.Launch();
             player.WaitUntilShown("Form");
             player.Click("Sign in");
             player.PassAgreement();
