@@ -43,6 +43,32 @@ public sealed class UserFlags
     public bool ShowFriendsTab { get; set; }
     public DeckShareMode UserDeckShareMode { get; set; }
 
+    private static UserFlags? current => UserModel.User()?.UserFlags;
+
+    /// <summary>How freely the signed-in player may speak in a room.</summary>
+    public static ChatLevel GetChatLevel(ChatRoomInfo? room) =>
+        room?.RoomType switch
+        {
+            null => ChatLevel.Closed,
+            RoomType.Game => GetGameChatLevel(),
+            RoomType.Private when isFriend(room.AccountID) => current?.FriendChatLevel ?? ChatLevel.Closed,
+            RoomType.Private => current?.PrivateMessagingLevel ?? ChatLevel.Closed,
+            _ => current?.PublicChatLevel ?? ChatLevel.Closed,
+        };
+
+    /// <summary>How freely the signed-in player may speak in the current match.</summary>
+    public static ChatLevel GetGameChatLevel() =>
+        MatchSetupModel.Current switch
+        {
+            null => ChatLevel.Closed,
+            { OpponentKind: MatchSetupTypes.Opponent.Friend } => current?.FriendChatLevel ?? ChatLevel.Closed,
+            _ => current?.GameChatLevel ?? ChatLevel.Closed,
+        };
+
+    private static bool isFriend(AccountID? account) =>
+        account is not null
+        && Finder.TryFind<SocialProvider>()?.FriendsList.FindByAccountId(account) is { Status: FriendListStatus.Friends };
+
     private static UserFlagValue parseUserFlag(string? text) =>
         EnumUtil.ParseOrDefault(text?.Replace(" ", "", StringComparison.Ordinal), UserFlagValue.Closed);
 
