@@ -1,6 +1,7 @@
 namespace fhw.core.gameTerms;
 
 /// <summary>Asks for the terms of every context.</summary>
+[FhwJsonMessage]
 public sealed class GetGameTerms;
 
 /// <summary>The terms of each context, in the server's order.</summary>

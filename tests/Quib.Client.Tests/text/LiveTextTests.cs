@@ -1,0 +1,64 @@
+using fhw.core.gameTerms;
+using Quib.LocalServer.Localization;
+
+namespace Quib.Client.Tests.text;
+
+public sealed class LiveTextTests : ServerFixture
+{
+    public LiveTextTests()
+    {
+        var db = Managers.AddComponent<SqliteLocaleRepository>().LocaleDB;
+        db.InitWithIntegrityCheck(new LocalizationDatabaseConfig(), useExclusiveMode: true, readOnly: false);
+        L.SetLocalizer(db);
+        AddTexts(("bird.name", "Wren"), ("bird.gone", "Dodo"));
+    }
+
+    [Fact]
+    public void Texts_announced_during_a_match_are_fetched_after_it_and_show_without_a_restart()
+    {
+        foreach (var scene in new[] { SceneNames.Playmat, SceneNames.LandingPage })
+            SceneLoader.Register(scene, () => []);
+        var versions = new DynamicVersionsModel(new DynamicVersions());
+        Finder.FindOrThrow<FHWDataManager>().Add(versions);
+        SignInQuietly();
+        SceneLoader.Load(SceneNames.Playmat);
+        Step();
+        var (name, added) = (new LocalizedString("bird.name"), new LocalizedString("bird.new"));
+
+        var texts = new Dictionary<string, string> { ["Bird.Name"] = "Reed warbler", ["bird.new"] = "Linnet" };
+        Server.Change(() => Server.Service<LiveTexts>().Publish(texts, "bird.gone"));
+        PumpUntil(() => versions.PendingNotification is not null);
+        StepSeconds(3f);
+        Assert.DoesNotContain(Server.Log.Requests, request => request.Name == RequestWire.GetContentData);
+
+        SceneLoader.Load(SceneNames.LandingPage);
+        StepSeconds(3f);
+        PumpUntil(() => name.DisplayText != "Wren");
+        Assert.Equal(("Reed warbler", "Linnet", "bird.gone"), (name.DisplayText, added.DisplayText, L.LT("bird.gone")));
+    }
+
+    [Fact]
+    public void A_content_update_inside_an_open_transaction_leaves_it_open()
+    {
+        var db = (LocalizationDB)L.Localizer;
+        Assert.True(db.BeginTransaction());
+        Run(new LocalizationContentCommand(new() { UpdatedLoc = new() { ["bird.name"] = "Linnet" } }));
+
+        Assert.False(db.BeginTransaction());
+        db.EndTransaction();
+        Assert.Equal("Linnet", L.LT("bird.name"));
+    }
+
+    [Fact]
+    public void Game_terms_arrive_once_asked_for_and_sort_in_the_servers_order()
+    {
+        var terms = new KeshGameTermsSource(SignInQuietly());
+        terms.Request();
+        PumpUntil(() => terms.Initialized);
+
+        Assert.Equal(
+            ["Basic", "stage2", "Tessil", "alpha", "Zed"],
+            new[] { "alpha", "Tessil", "Zed", "stage2", "Basic" }.Order(terms.GetGameTerms(LocalizationWire.Terms.Stages))
+        );
+    }
+}
