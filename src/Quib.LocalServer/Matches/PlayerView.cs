@@ -157,6 +157,16 @@ public sealed class PlayerView
                 break;
             case PileShuffled shuffled:
                 Send("Shuffled", new { gameID = table.GameId, entityID = table.Pile(shuffled.Player, shuffled.Zone) });
+                foreach (var (old, now) in shuffled.Renamed)
+                    Send(
+                        "MapEntityID",
+                        new
+                        {
+                            gameID = table.GameId,
+                            oldID = old,
+                            newID = now,
+                        }
+                    );
                 break;
             case CoinsFlipped coins:
                 SendEffect(

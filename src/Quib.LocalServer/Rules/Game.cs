@@ -102,8 +102,11 @@ public sealed class Game
 
     internal void Shuffle(Side side)
     {
+        var before = side.Deck.Select(card => card.Id).ToList();
         random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(side.Deck));
-        Tell(new PileShuffled(side.Seat, Zone.Deck));
+        foreach (var card in side.Deck)
+            card.Id = NewId();
+        Tell(new PileShuffled(side.Seat, Zone.Deck, [.. before.Zip(side.Deck, (old, card) => (old, card.Id))]));
     }
 
     internal void Tell(GameEvent happened)

@@ -6,7 +6,8 @@ namespace Quib.LocalServer.Rules;
 /// </summary>
 public sealed class GameCard(Guid id, Card card, int owner)
 {
-    public Guid Id => id;
+    /// <summary>A shuffle gives every card of the deck a new id, so that nobody can follow a card through it.</summary>
+    public Guid Id { get; internal set; } = id;
     public Card Card => card;
 
     /// <summary>The seat of the player whose deck it came from.</summary>
@@ -50,7 +51,7 @@ public sealed class GameCard(Guid id, Card card, int owner)
 
     public bool Has(SpecialConditions condition) => Conditions.Contains(condition);
 
-    public override string ToString() => $"{card.Name} [{id.ToString()[..8]}]";
+    public override string ToString() => $"{card.Name} [{Id.ToString()[..8]}]";
 }
 
 /// <summary>Where a card lies. <see cref="Attached"/> and <see cref="Beneath"/> are on a creature in play.</summary>

@@ -12,7 +12,8 @@ public sealed record MomentEnded(string Name) : GameEvent;
 /// <summary>A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.</summary>
 public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent;
 
-public sealed record PileShuffled(int Player, Zone Zone) : GameEvent;
+/// <param name="Renamed">For each place of the pile, the id of the card that lay there and the id of the card that lies there now.</param>
+public sealed record PileShuffled(int Player, Zone Zone, IReadOnlyList<(Guid Old, Guid New)> Renamed) : GameEvent;
 
 public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string Title) : GameEvent;
 

@@ -51,15 +51,25 @@ internal sealed class GameFlow(Game game)
             Deal(game.Sides[seat]);
         game.End(SequenceNames.DealInitialHands);
 
-        var shownHands = seats.ToDictionary(seat => seat, _ => new List<IReadOnlyList<GameCard>>());
         foreach (var seat in seats)
         {
             var side = game.Sides[seat];
             while (!side.Hand.Any(IsBasic) && side.Mulligans < MaxMulligans)
             {
-                shownHands[seat].Add([.. side.Hand]);
                 side.Mulligans++;
                 game.Begin(SequenceNames.Mulligan);
+                // The hand is shown before it goes back, since the shuffle renames every card in the deck.
+                game.Begin(SequenceNames.RevealMulligans);
+                game.Tell(
+                    new CardsShown(
+                        seat,
+                        [
+                            [.. side.Hand],
+                        ],
+                        SequenceNames.Mulligan
+                    )
+                );
+                game.End(SequenceNames.RevealMulligans);
                 game.Begin(SequenceNames.HandShuffledAndMovedToDeck);
                 foreach (var card in side.Hand.ToList())
                     game.Move(card, Zone.Deck);
@@ -78,23 +88,16 @@ internal sealed class GameFlow(Game game)
             }
         }
 
-        if (seats.Any(seat => shownHands[seat].Count > 0))
+        // For each redeal of one player the other draws a card.
+        foreach (var seat in seats)
         {
-            game.Begin(SequenceNames.RevealMulligans);
-            foreach (var seat in seats.Where(seat => shownHands[seat].Count > 0))
-                game.Tell(new CardsShown(seat, shownHands[seat], SequenceNames.Mulligan));
-            game.End(SequenceNames.RevealMulligans);
-            // For each redeal of one player the other draws a card.
-            foreach (var seat in seats)
-            {
-                var extra = game.Sides[1 - seat].Mulligans;
-                if (extra == 0)
-                    continue;
-                game.Begin(SequenceNames.Draw);
-                for (var i = 0; i < extra; i++)
-                    game.Draw(game.Sides[seat]);
-                game.End(SequenceNames.Draw);
-            }
+            var extra = game.Sides[1 - seat].Mulligans;
+            if (extra == 0)
+                continue;
+            game.Begin(SequenceNames.Draw);
+            for (var i = 0; i < extra; i++)
+                game.Draw(game.Sides[seat]);
+            game.End(SequenceNames.Draw);
         }
 
         foreach (var seat in seats)

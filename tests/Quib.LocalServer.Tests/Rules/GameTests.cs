@@ -50,10 +50,7 @@ public sealed class GameTests
         {
             "other player" => (1 - offer.Player, ComputerPlayer.Choose(game, offer)),
             "old counter" => (offer.Player, ComputerPlayer.Choose(game, offer) with { Counter = offer.Counter - 1 }),
-            "unknown card" => (
-                offer.Player,
-                new ActionAnswer(offer.Counter, 0, [.. ((TurnOffer)offer).Actions[0].Steps.Select(_ => (IReadOnlyList<Guid>)[someone])])
-            ),
+            "unknown card" => (offer.Player, Unknown((TurnOffer)offer, someone)),
             "too many" => (offer.Player, TooMany((TurnOffer)offer)),
             "same card twice" => (offer.Player, Twice((TurnOffer)offer)),
             "no such action" => (offer.Player, new ActionAnswer(offer.Counter, ((TurnOffer)offer).Actions.Count, [])),
@@ -274,6 +271,20 @@ public sealed class GameTests
         Assert.Equal(energy.Count - 1, sedgehop.Energy.Count());
     }
 
+    [Fact]
+    public void A_shuffle_renames_every_card_of_the_deck_so_that_no_card_can_be_followed_through_it()
+    {
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 2);
+        var before = game.Sides[0].Deck.Select(card => card.Id).ToHashSet();
+
+        game.Start();
+
+        var shuffled = game.Events.OfType<PileShuffled>().First(happened => happened.Player == 0);
+        Assert.Equal(60, shuffled.Renamed.Count);
+        Assert.Equal(before, shuffled.Renamed.Select(pair => pair.Old).ToHashSet());
+        Assert.Empty(game.Sides[0].AllCards.Select(card => card.Id).Where(before.Contains));
+    }
+
     private static void Attack(Game game, string attack)
     {
         var turn = (TurnOffer)game.Pending!;
@@ -308,6 +319,12 @@ public sealed class GameTests
         var whole = Assert.Single(game.Sides[0].Bench, creature => creature.Card.Name == name);
         Assert.Equal(pieces.Count - 1, whole.Beneath.Count);
         Assert.Empty(Audit.Faults(game, [60, 60]));
+    }
+
+    private static ActionAnswer Unknown(TurnOffer offer, Guid someone)
+    {
+        var index = offer.Actions.ToList().FindIndex(action => action.Steps.Count > 0);
+        return new(offer.Counter, index, [.. offer.Actions[index].Steps.Select(_ => (IReadOnlyList<Guid>)[someone])]);
     }
 
     private static ActionAnswer TooMany(TurnOffer offer)

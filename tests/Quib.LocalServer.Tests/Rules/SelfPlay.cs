@@ -18,7 +18,7 @@ internal static class SelfPlay
 
     /// <summary>
     /// A game in which the first player's turn has come with the card in hand, or as the active creature with energy for
-    /// anything when it is a creature; the opponent has done nothing but end its turns.
+    /// anything when it is a creature, and a creature on the bench; the opponent has done nothing but end its turns.
     /// </summary>
     /// <param name="foe">A creature that the opponent then has as its active one.</param>
     public static Arrangement Arranged(string name, string? foe = null)
@@ -48,6 +48,8 @@ internal static class SelfPlay
         }
         else
             game.Move(chosen, Zone.Hand);
+        if (side.Bench.Count == 0)
+            game.Move(side.Deck.First(other => other.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
         if (foe is not null)
         {
             var other = game.Sides[1];
