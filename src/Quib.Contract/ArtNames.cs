@@ -10,6 +10,11 @@ public static class ArtNames
     public const string SignInBackground = "backgrounds/signin";
     public const string Playmat = "backgrounds/playmat";
 
+    /// <summary>The faces of the coin that every player has, shown until a chosen coin has loaded.</summary>
+    public const string CoinHeads = "coins/heads";
+
+    public const string CoinTails = "coins/tails";
+
     /// <summary>A picture that a screen picks by name from a folder: the folder, then the name.</summary>
     public const string InFolder = "{0}/{1}";
 

@@ -5,4 +5,12 @@ public static class PlaymatTexts
 {
     public const string Heads = "playmat.coin.heads";
     public const string Tails = "playmat.coin.tails";
+
+    /// <summary>Printed on the mat under the empty places.</summary>
+    public const string ActiveSpot = "playmat.mat.active";
+
+    public const string Deck = "playmat.mat.deck";
+    public const string Discard = "playmat.mat.discard";
+    public const string LostZone = "playmat.mat.lostzone";
+    public const string Stadium = "playmat.mat.stadium";
 }

@@ -24,4 +24,24 @@ public static class Palette
 
     /// <summary>Dims the screen behind a dialog.</summary>
     public static readonly Color Scrim = Color.FromRgb(0x050C10).WithAlpha(0.72f);
+
+    /// <summary>The colour of an energy type, as the card art paints it.</summary>
+    public static Color TypeColor(VexlingTypes type) =>
+        Color.FromRgb(
+            type switch
+            {
+                VexlingTypes.Grass => 0x4E9A4Bu,
+                VexlingTypes.Fire => 0xD9572Fu,
+                VexlingTypes.Water => 0x2F86C4u,
+                VexlingTypes.Lightning => 0xD9A514u,
+                VexlingTypes.Psychic => 0x8459C2u,
+                VexlingTypes.Fighting => 0xA8683Au,
+                VexlingTypes.Darkness => 0x3C3D66u,
+                VexlingTypes.Metal => 0x6C8494u,
+                VexlingTypes.Fairy => 0xD9679Eu,
+                VexlingTypes.Dragon => 0x1F9484u,
+                VexlingTypes.Colorless => 0xA39478u,
+                _ => 0x2B6470u,
+            }
+        );
 }

@@ -13,6 +13,19 @@ public sealed class ProductsStep : IContentStep
             .Append(
                 Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails))
             )
+            .Append(Asset.BuiltIn($"{ArtNames.CoinTails}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails)))
+            .Append(
+                Asset.BuiltIn(
+                    $"{ArtNames.CoinHeads}.png",
+                    () =>
+                        Picture.Png(
+                            Coins.Size,
+                            Coins.Size,
+                            canvas =>
+                                Coins.Heads(canvas, sources.Catalog.Products.First(product => product.Image == BundleNames.DefaultCoin))
+                        )
+                )
+            )
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });

@@ -3,6 +3,9 @@ namespace jux.playmat;
 /// <summary>The pictures of a player's coin in the coins bundle. A coin that this client does not know shows the default faces.</summary>
 public static class CoinFaces
 {
+    public static readonly string DefaultFront = AssetBundleNames.FormatAssetRequest(BundleNames.Coins, BundleNames.DefaultCoin);
+    public static readonly string DefaultBack = AssetBundleNames.FormatAssetRequest(BundleNames.Coins, BundleNames.CoinBack);
+
     private static readonly ArchetypeStringAccessor backImage = new(GameAttributes.CoinAsset);
 
     public static (string Front, string Back) Of(ArchetypeID? coin)

@@ -12,6 +12,9 @@ public abstract class TransitionBehaviour : Behaviour
 
     public abstract void TransitionOut();
 
+    /// <summary>For an owner that wants its own handler to be the only one.</summary>
+    public void ClearTransitionOutComplete() => TransitionOutComplete = null;
+
     protected void onTransitionInComplete() => TransitionInComplete?.Invoke(this);
 
     protected void onTransitionOutComplete() => TransitionOutComplete?.Invoke(this);

@@ -1,0 +1,58 @@
+namespace jux.playmat;
+
+/// <summary>Shows one chosen card at this object's place: the attacker, the chosen target, a card of a union. It stays away while that card is zoomed.</summary>
+public sealed class SingleCardArea : RenderRequester
+{
+    private static readonly Quaternion HalfTurnUp = Quaternion.AngleAxis(180f, Vector3.Up);
+
+    /// <summary>On in the scene: only a change of zoom sets it otherwise.</summary>
+    [Authored]
+    public bool showCards;
+
+    [Authored]
+    public Layer CardLayer = jux.playmat.Layer.UI;
+
+    [Authored]
+    public bool suppressHint;
+
+    [Authored]
+    public bool suppressSpecialConditions = true;
+
+    [Authored]
+    public RenderModeConfig.RenderModes renderMode = RenderModeConfig.RenderModes.Card;
+
+    [Authored]
+    public bool forceReportLocation;
+
+    /// <summary>Off for an area that moves.</summary>
+    [Authored]
+    public bool ShouldCacheTransform = true;
+
+    private GlobalTransform cachedTransform;
+
+    public override int Layer => (int)CardLayer;
+
+    public DataComposition? DisplayedEntity { get; private set; }
+
+    public void SetDisplayedEntity(DataComposition? entity) => DisplayedEntity = entity;
+
+    protected override void start() => cachedTransform = new GlobalTransform(Transform);
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (DisplayedEntity is not { } card || (!SceneObject.ActiveInHierarchy && !forceReportLocation) || !showCards)
+            return;
+
+        var config = cards.TryGetValue(card, out var known) ? known : getConfig(cards, card);
+        var place = ShouldCacheTransform ? cachedTransform : new GlobalTransform(Transform);
+        if (card.TryGetOne<OrientationData>()?.Orientation == CardOrientations.Inverted)
+            place = place with { Rotation = place.Rotation * HalfTurnUp };
+
+        (config.Transform, config.Show) = (place, showCards);
+        var settings = config.Composition!;
+        settings.GetOne<HintConfig>().SuppressHint = suppressHint;
+        settings.GetOne<HierarchyData>().Parent = Transform;
+        settings.GetOne<RenderModeConfig>().RenderMode = renderMode;
+        settings.GetOne<SpecialConditionsConfig>().Suppress = suppressSpecialConditions;
+    }
+}

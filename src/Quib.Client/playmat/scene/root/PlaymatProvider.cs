@@ -1,0 +1,209 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The match scene's data provider: every component and command of the match finds it, and through it the game model and the
+/// scene's areas, anchors, templates and animators. Pieces of the selection, sequences and end of game fill their fields as they come;
+/// the scene runs with those empty.
+/// </summary>
+public sealed class PlaymatProvider : DataProvider
+{
+    [Authored]
+    public PlaymatView view = null!;
+
+    [Authored]
+    public PlaymatManager manager = null!;
+
+    [Authored(Optional = true)]
+    public SimpleAxisArea? abilityMenuList;
+
+    [Authored(Optional = true)]
+    public SimpleAxisArea? bonusAbilityMenuList;
+
+    [Authored]
+    public Transform bonusAbilityOverflowAnchor = null!;
+
+    [Authored]
+    public Transform bonusAbilityOriginalPosAnchor = null!;
+
+    [Authored]
+    public Transform retreatButtonAnchor = null!;
+
+    [Authored]
+    public SingleCardArea forwardAttackArea = null!;
+
+    [Authored]
+    public SingleCardArea opponentForwardAttackArea = null!;
+
+    [Authored]
+    public SingleCardArea abilitySelectArea = null!;
+
+    [Authored]
+    public SingleCardArea targetSelectArea = null!;
+
+    [Authored]
+    public SingleCardArea opponentTargetSelectArea = null!;
+
+    [Authored]
+    public SingleCardArea opponentEnergySelectArea = null!;
+
+    [Authored]
+    public SingleCardArea opponentPushArea = null!;
+
+    [Authored]
+    public SceneObject prizePilePresentArea = null!;
+
+    [Authored]
+    public Transform activeTransform = null!;
+
+    [Authored]
+    public Transform benchTransform = null!;
+
+    [Authored]
+    public Transform player2BenchTransform = null!;
+
+    [Authored]
+    public Transform trainerTransform = null!;
+
+    [Authored]
+    public Transform specialConditionEffectAnchor = null!;
+
+    [Authored]
+    public SceneObject promptObj = null!;
+
+    [Authored]
+    public Transform revealAreaAnchor = null!;
+
+    [Authored]
+    public Transform mulliganRevealAreaAnchor = null!;
+
+    [Authored]
+    public Transform showDialogButtonAnchor = null!;
+
+    [Authored]
+    public Transform eogSpectatorAnchor = null!;
+
+    [Authored]
+    public Transform showPlaymatForPrizeSelectionButtonAnchor = null!;
+
+    [Authored]
+    public Transform showPlaymatForPrizeSelectionSmooshedButtonAnchor = null!;
+
+    [Authored]
+    public ClipPlayer initialCoinFlipAnimator = null!;
+
+    [Authored]
+    public ClipPlayer player1DeckAnimator = null!;
+
+    [Authored]
+    public ClipPlayer player2DeckAnimator = null!;
+
+    [Authored]
+    public ClipPlayer player1PrizeDeckAnimator = null!;
+
+    [Authored]
+    public ClipPlayer player2PrizeDeckAnimator = null!;
+
+    [Authored]
+    public ClipPlayer player1HandShuffleAnimator = null!;
+
+    [Authored]
+    public ClipPlayer player2HandShuffleAnimator = null!;
+
+    [Authored]
+    public JuxCoin coinHeadsTailsCounts = null!;
+
+    [Authored]
+    public JuxCoin player1Coin = null!;
+
+    [Authored]
+    public JuxCoin player2Coin = null!;
+
+    [Authored]
+    public ClipPlayer player1PrizeCount = null!;
+
+    [Authored]
+    public ClipPlayer player2PrizeCount = null!;
+
+    [Authored]
+    public ClipPlayer prizePresentBlackout = null!;
+
+    [Authored]
+    public ClipPlayer discardPresentBlackout = null!;
+
+    [Authored]
+    public ClipPlayer lostZonePresentBlackout = null!;
+
+    [Authored]
+    public BenchLayout P1Bench = null!;
+
+    [Authored]
+    public BenchLayout P2Bench = null!;
+
+    [Authored]
+    public List<SingleCardArea> TamselJoinCardSlots = [];
+
+    [Authored(Optional = true)]
+    public SingleCardArea? TamselCombinedCardSlot;
+
+    [Authored]
+    public List<SingleCardArea> TamselSeperateCardSlots = [];
+
+    [Authored]
+    public PlaymatPlayAudio playmatPlayAudio = null!;
+
+    [Authored]
+    public GlobalTransformProvider anchors = null!;
+
+    [Authored]
+    public GroupAnimatorProvider groupAnimators = null!;
+
+    [Authored]
+    public Color DragonMinSpec = Palette.TypeColor(VexlingTypes.Dragon);
+
+    [Authored]
+    public Color FairyMinSpec = Palette.TypeColor(VexlingTypes.Fairy);
+
+    [Authored]
+    public Color FightingMinSpec = Palette.TypeColor(VexlingTypes.Fighting);
+
+    [Authored]
+    public Color LightningMinSpec = Palette.TypeColor(VexlingTypes.Lightning);
+
+    [Authored]
+    public Color FireMinSpec = Palette.TypeColor(VexlingTypes.Fire);
+
+    [Authored]
+    public Color WaterMinSpec = Palette.TypeColor(VexlingTypes.Water);
+
+    [Authored]
+    public Color DarknessMinSpec = Palette.TypeColor(VexlingTypes.Darkness);
+
+    [Authored]
+    public Color PsychicMinSpec = Palette.TypeColor(VexlingTypes.Psychic);
+
+    [Authored]
+    public Color ColorlessMinSpec = Palette.TypeColor(VexlingTypes.Colorless);
+
+    [Authored]
+    public Color MetalMinSpec = Palette.TypeColor(VexlingTypes.Metal);
+
+    [Authored]
+    public Color GrassMinSpec = Palette.TypeColor(VexlingTypes.Grass);
+
+    [Authored]
+    public List<SceneObject> TemporaryEffectDisplayObjects = [];
+
+    [NotCopied]
+    public bool PausedOnPrompt { get; set; }
+
+    [NotCopied]
+    public List<EntityID>? suppressedEntities { get; set; }
+
+    public bool RemindersDisabled { get; private set; }
+
+    public static PlaymatProvider Find() => Get<PlaymatProvider>();
+
+    public void SetRemindersDisabled(bool disabled) => RemindersDisabled = disabled;
+
+    public bool IsSuppressed(EntityID id) => suppressedEntities?.Contains(id) == true;
+}

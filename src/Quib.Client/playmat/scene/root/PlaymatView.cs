@@ -1,0 +1,96 @@
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>The view root of the match scene: it owns the chess clock, holds the turn indicators and dialogs, and brings dialogs in and out.</summary>
+public sealed class PlaymatView : Behaviour
+{
+    /// <summary>Where the chess clock hangs below the view.</summary>
+    public const string ClockPath = "Clock";
+
+    [Authored]
+    public PlaymatTimer TimerTemplate = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea Player1TimerLabel = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea Player2TimerLabel = null!;
+
+    [Authored]
+    public SceneObject Player1TimerFrame = null!;
+
+    [Authored]
+    public SceneObject Player2TimerFrame = null!;
+
+    [Authored]
+    public SceneObject PlayerTurnIndicator = null!;
+
+    [Authored]
+    public SceneObject OpponentTurnIndicator = null!;
+
+    [Authored]
+    public Transform suddenDeathOrigin = null!;
+
+    [Authored]
+    public Transform suddenDeathPresentation = null!;
+
+    /// <summary>Held for the end of the game, which shows it.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? EndGameDialogTemplate;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? SuddenDeathText;
+
+    [Authored(Optional = true)]
+    public SceneObject? socialPanelRoot;
+
+    [Authored(Optional = true)]
+    public EntityObject? benchHighlight;
+
+    private PlaymatTimer? clock;
+    private PlaymatManager? cachedManager;
+
+    public bool discardRevealed { get; set; }
+
+    public PlaymatTimer chessClock
+    {
+        get
+        {
+            if (clock.Exists())
+                return clock;
+
+            clock = TimerTemplate.Instantiate();
+            clock.ParentToAndZero(Transform.FindOrThrow(ClockPath), autoMatchRectSizeDeltas: true);
+            clock.Player1TimerLabel = Player1TimerLabel;
+            clock.Player2TimerLabel = Player2TimerLabel;
+            return clock;
+        }
+    }
+
+    public PlaymatManager manager => cachedManager.Exists() ? cachedManager : cachedManager = this.GetComponentOrThrow<PlaymatManager>();
+
+    /// <summary>Hides or shows both clocks; they keep running.</summary>
+    public void SetTimersStatus(bool timersEnabled)
+    {
+        Player1TimerFrame.SetActive(timersEnabled);
+        Player2TimerFrame.SetActive(timersEnabled);
+        chessClock.Show(timersEnabled);
+    }
+
+    public void transitionInDialog(Transform dialog) => dialog.GetComponent<TransitionBehaviour>()?.TransitionIn();
+
+    public void transitionOutDialog(Transform dialog, bool destroyIt)
+    {
+        if (dialog.GetComponent<TransitionBehaviour>() is not { } transition)
+            return;
+
+        transition.ClearTransitionOutComplete();
+        transition.TransitionOutComplete += destroyIt ? destroyDialog : hideDialog;
+        transition.TransitionOut();
+    }
+
+    private static void destroyDialog(TransitionBehaviour transition) => transition.SceneObject.Destroy();
+
+    private static void hideDialog(TransitionBehaviour transition) => transition.SceneObject.SetActive(false);
+}

@@ -1,0 +1,49 @@
+namespace jux.playmat;
+
+/// <summary>The flat pieces of the board: the mat, its printed slots and cards lying on it. Sizes are in pixels of a board unit.</summary>
+public static class BoardPrint
+{
+    /// <summary>Pixels in one unit of the board, so that the theme's sprites, borders and type sizes read as on a screen.</summary>
+    public const float PixelsPerUnit = 100f;
+    public const float CardWidth = 1.6f;
+    public const float CardHeight = 2.24f;
+
+    /// <summary>Keeps printed slots and cards from flickering into the mat.</summary>
+    public const float Lift = 0.01f;
+
+    /// <summary>Words and numbers on the board are drawn this much larger than on a screen, so that they read from the camera.</summary>
+    public const float LabelScale = 2.2f;
+
+    private const float SlotInset = 6f;
+    private const float PrintAlpha = 0.45f;
+    private const float LabelGap = 0.3f;
+
+    /// <summary>Lays pixel-sized pieces flat on the board, their top away from the player.</summary>
+    public static SceneObject Flat(string name, params SceneObject?[] pieces) =>
+        new SceneObject(name, pieces).Rotated(90f).Scaled(1f / PixelsPerUnit);
+
+    /// <summary>An empty place printed on the mat, with its name under it.</summary>
+    public static SceneObject Slot(string name, float width = CardWidth, float height = CardHeight, string? label = null) =>
+        new SceneObject(
+            name,
+            Flat(
+                "Print",
+                Ui.Sprite(Sprites.Slot, width * PixelsPerUnit, height * PixelsPerUnit),
+                Ui.Sprite(
+                        Sprites.Outline,
+                        width * PixelsPerUnit - SlotInset,
+                        height * PixelsPerUnit - SlotInset,
+                        Palette.Parchment.WithAlpha(PrintAlpha)
+                    )
+                    .At(0f, 0f, -1f)
+            ),
+            label is null
+                ? null
+                : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width)
+                    .At(0f, 0f, -(height / 2f + LabelGap))
+        );
+
+    /// <summary>A word printed flat on the board, as wide as a place of the given width.</summary>
+    public static SceneObject Label(string name, string? key, TextLook look, float width = CardWidth) =>
+        new SceneObject(name, Ui.Text(key, look, width * PixelsPerUnit / LabelScale)).Rotated(90f).Scaled(LabelScale / PixelsPerUnit);
+}

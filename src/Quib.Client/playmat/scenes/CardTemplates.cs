@@ -1,0 +1,88 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The templates of the match's card renderers, one for each render mode. A renderer lies flat at its configuration's place; the
+/// renderers of subsystems that draw faces, pips and markers hang below "Face".
+/// </summary>
+public static class CardTemplates
+{
+    private const float CardPixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
+    private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
+    private const float PipPixels = 44f;
+    private const float CardThickness = 0.02f;
+    private const float TwoPartGap = 4f;
+
+    /// <summary>Lifts a card's look above the place printed under it.</summary>
+    private const float FaceLift = 0.03f;
+
+    public static MatchTemplateSet All() =>
+        new()
+        {
+            CardTemplate = Card("Card"),
+            CarouselCardTemplate = Card("CarouselCard"),
+            EnergyPipTemplate = Pip("EnergyPip", Palette.Brass),
+            ToolPipTemplate = Pip("ToolPip", Palette.Selectable),
+            UnintroducedCardTemplate = Card("UnintroducedCard"),
+            MOZCardTemplate = Card("MOZCard"),
+            MOZDraskCardTemplate = Card("MOZDraskCard"),
+            MOZTessilCardTemplate = TwoPartCard("MOZTessilCard"),
+            TessilCardTemplate = TwoPartCard("TessilCard"),
+            DraskCardTemplate = Card("DraskCard"),
+            ZoomCardTemplate = Card("ZoomCard"),
+            ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
+            ExtraEnergyPipTemplate = Pip("ExtraEnergyPip", Palette.Brass),
+            SelectionRevealTemplate = Card("SelectionRevealCard"),
+            RevealAssociatedEntitySelectionTemplate = Card("RevealAssociatedCard"),
+            RevealAssociatedEntitySelectionPipTemplate = Pip("RevealAssociatedPip", Palette.Brass),
+            RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
+            RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
+        };
+
+    /// <summary>A card: its back until the face renderer shows the face, with a soft shadow on the mat.</summary>
+    private static SubscriptionProvider Card(string name) =>
+        Renderer(
+            name,
+            new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
+            BoardPrint.Flat(
+                "Face",
+                Ui.Shadow(CardPixelsWide, CardPixelsHigh),
+                Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh).Named("Image").At(0f, 0f, -1f)
+            )
+        );
+
+    /// <summary>A card played as two halves, each with a renderer of its own below it.</summary>
+    private static SubscriptionProvider TwoPartCard(string name) =>
+        Renderer(
+            name,
+            new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
+            BoardPrint.Flat(
+                "Face",
+                Ui.Shadow(CardPixelsWide, CardPixelsHigh),
+                half("Top", CardPixelsHigh / 4f),
+                half("Bottom", -CardPixelsHigh / 4f)
+            )
+        );
+
+    private static SceneObject half(string name, float y) =>
+        new SceneObject(name, Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh / 2f - TwoPartGap).Named("Image"))
+            .At(0f, y)
+            .With<SubscriptionProvider>();
+
+    /// <summary>An attached card drawn as a round token at its card's edge.</summary>
+    private static SubscriptionProvider Pip(string name, Color rim) =>
+        Renderer(
+            name,
+            new Vector3(PipPixels, 1f, PipPixels) / BoardPrint.PixelsPerUnit,
+            BoardPrint.Flat(
+                "Face",
+                Ui.Sprite(Sprites.Disc, PipPixels, PipPixels, Palette.Night),
+                Ui.Sprite(Sprites.Ring, PipPixels, PipPixels, rim)
+            )
+        );
+
+    private static SubscriptionProvider Renderer(string name, Vector3 size, SceneObject look) =>
+        new SceneObject(name, look.At(0f, FaceLift, 0f))
+            .With(new SubscriptionProvider(), new MonoElement { Size = size }, new BoxCollider { Size = size })
+            .AsTemplate()
+            .GetComponent<SubscriptionProvider>()!;
+}

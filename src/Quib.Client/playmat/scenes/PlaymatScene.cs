@@ -1,0 +1,182 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The match scene: a camera above a board that lies in the x/z plane, the player's half nearest, the opponent's turned by a half
+/// turn, and the players' corners drawn over it. Each region of the board has its own builder below.
+/// </summary>
+public static class PlaymatScene
+{
+    public const float MatWidth = 28f;
+    public const float MatDepth = 16.5f;
+    private const float CameraHeight = 31f;
+    private const float CameraBack = -7.8f;
+    private const float CameraTilt = 76f;
+    private const float CameraFieldOfView = 36f;
+    private const float FlipAnimatorSeconds = 1.6f;
+    private const float MatCameraDepth = -2f;
+    private const float BoardCameraDepth = -1f;
+
+    /// <summary>The engine layer of the cloth alone.</summary>
+    public const int MatLayer = 1;
+
+    [Scene(SceneNames.Playmat)]
+    public static SceneObject Build()
+    {
+        var player1 = PlaymatSide.Build(player1: true);
+        var player2 = PlaymatSide.Build(player1: false);
+        var shared = SharedAreas();
+        var hud = PlaymatHud.Build(player1, player2);
+        var view = new PlaymatView
+        {
+            TimerTemplate = new SceneObject("Clock").With<PlaymatTimer>().AsTemplate().GetComponent<PlaymatTimer>()!,
+            Player1TimerLabel = hud.Player1Clock,
+            Player2TimerLabel = hud.Player2Clock,
+            Player1TimerFrame = hud.Player1ClockFrame,
+            Player2TimerFrame = hud.Player2ClockFrame,
+            PlayerTurnIndicator = hud.Player1Turn,
+            OpponentTurnIndicator = hud.Player2Turn,
+            suddenDeathOrigin = shared.Center,
+            suddenDeathPresentation = shared.Presentation,
+        };
+        var manager = new PlaymatManager
+        {
+            OutOfPlayLayout = shared.OutOfPlay,
+            StadiumLayout = shared.Stadium,
+            ActiveTrainerLayout = shared.ActiveTrainer,
+            Player1Coin = player1.Coin.Transform,
+            Player2Coin = player2.Coin.Transform,
+            player1Piles = player1.Piles(hud.Player1),
+            player2Piles = player2.Piles(hud.Player2),
+        };
+        var music = new PlaymatPlayAudio();
+        var anchors = AnchorTable(player1, player2, shared);
+        var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
+        var provider = new PlaymatProvider
+        {
+            view = view,
+            manager = manager,
+            bonusAbilityOverflowAnchor = shared.BonusOverflow,
+            bonusAbilityOriginalPosAnchor = shared.BonusOrigin,
+            retreatButtonAnchor = shared.RetreatButton,
+            forwardAttackArea = player1.ForwardAttack,
+            opponentForwardAttackArea = player2.ForwardAttack,
+            abilitySelectArea = shared.AbilitySelect,
+            targetSelectArea = shared.TargetSelect,
+            opponentTargetSelectArea = shared.OpponentTargetSelect,
+            opponentEnergySelectArea = shared.OpponentEnergySelect,
+            opponentPushArea = shared.OpponentPush,
+            prizePilePresentArea = shared.PrizePresent,
+            activeTransform = player1.ActiveAnchor,
+            benchTransform = player1.BenchAnchor,
+            player2BenchTransform = player2.BenchAnchor,
+            trainerTransform = player1.TrainerAnchor,
+            specialConditionEffectAnchor = shared.Center,
+            promptObj = hud.Prompt,
+            revealAreaAnchor = shared.Presentation,
+            mulliganRevealAreaAnchor = shared.Presentation,
+            showDialogButtonAnchor = shared.DialogButton,
+            eogSpectatorAnchor = shared.Presentation,
+            showPlaymatForPrizeSelectionButtonAnchor = shared.DialogButton,
+            showPlaymatForPrizeSelectionSmooshedButtonAnchor = shared.DialogButton,
+            initialCoinFlipAnimator = shared.CoinFlip,
+            player1DeckAnimator = player1.DeckAnimator,
+            player2DeckAnimator = player2.DeckAnimator,
+            player1PrizeDeckAnimator = player1.PrizeAnimator,
+            player2PrizeDeckAnimator = player2.PrizeAnimator,
+            player1HandShuffleAnimator = player1.HandShuffleAnimator,
+            player2HandShuffleAnimator = player2.HandShuffleAnimator,
+            coinHeadsTailsCounts = shared.FlipCounts,
+            player1Coin = player1.Coin,
+            player2Coin = player2.Coin,
+            player1PrizeCount = player1.PrizeCountAnimator,
+            player2PrizeCount = player2.PrizeCountAnimator,
+            prizePresentBlackout = shared.PrizeBlackout,
+            discardPresentBlackout = shared.DiscardBlackout,
+            lostZonePresentBlackout = shared.LostZoneBlackout,
+            P1Bench = player1.Bench,
+            P2Bench = player2.Bench,
+            TamselJoinCardSlots = [.. shared.UnionSlots],
+            TamselSeperateCardSlots = [.. shared.UnionSlots],
+            playmatPlayAudio = music,
+            anchors = anchors,
+            groupAnimators = animators,
+        };
+
+        return new SceneObject(
+            SceneNames.Playmat,
+            Camera(),
+            Mat(),
+            player1.Root,
+            player2.Root,
+            shared.Root,
+            new SceneObject(PlaymatView.ClockPath),
+            hud.Root
+        )
+            .Tagged(Finder.TAG)
+            .With(new MatchConfiguration(), new MatchRenderProvider { Templates = CardTemplates.All() }, new RendererManager())
+            .With(view, manager, provider, music, anchors, animators);
+    }
+
+    /// <summary>
+    /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
+    /// that the cloth, larger than anything on it, is never sorted in front of the far half.
+    /// </summary>
+    private static SceneObject Camera() =>
+        new SceneObject(
+            "BoardCamera",
+            new SceneObject("MatCamera").With(
+                new Camera
+                {
+                    FieldOfView = CameraFieldOfView,
+                    ClearColor = Palette.Night,
+                    LayerMask = 1 << MatLayer,
+                    Depth = MatCameraDepth,
+                }
+            )
+        )
+            .At(0f, CameraHeight, CameraBack)
+            .Rotated(CameraTilt)
+            .With(
+                new Camera
+                {
+                    FieldOfView = CameraFieldOfView,
+                    LayerMask = 1 << (int)jux.playmat.Layer.PlayArea,
+                    Depth = BoardCameraDepth,
+                },
+                new WidgetCamera()
+            );
+
+    private static SceneObject Mat() =>
+        BoardPrint
+            .Flat(
+                "Mat",
+                Ui.Picture(ArtNames.Playmat, MatWidth * BoardPrint.PixelsPerUnit, MatDepth * BoardPrint.PixelsPerUnit).Named("Cloth")
+            )
+            .OnLayer(MatLayer);
+
+    /// <summary>Where effects and moving cards go while certain sequences run; the most specific names first.</summary>
+    private static GlobalTransformProvider AnchorTable(PlaymatSide player1, PlaymatSide player2, SharedAreas shared) =>
+        new()
+        {
+            defaultTransform = shared.Center,
+            globalTransforms =
+            [
+                new() { Name = $"{SequenceNames.Attack} {PlaymatMarkers.Player1}", Transform = player1.ForwardAttack.Transform },
+                new() { Name = $"{SequenceNames.Attack} {PlaymatMarkers.Player2}", Transform = player2.ForwardAttack.Transform },
+                new() { Name = $"{SequenceNames.TrainerCard} {PlaymatMarkers.Player1}", Transform = player1.TrainerAnchor },
+                new() { Name = $"{SequenceNames.TrainerCard} {PlaymatMarkers.Player2}", Transform = player2.TrainerAnchor },
+                new() { Name = PlaymatMarkers.Player1, Transform = player1.Present },
+                new() { Name = PlaymatMarkers.Player2, Transform = player2.Present },
+            ],
+        };
+
+    private static SharedAreas SharedAreas() => new();
+
+    /// <summary>The clip of a flip: the coin spins, says when it is in the air and when it has landed.</summary>
+    public static AnimationClip FlipClip() =>
+        new AnimationClip("Flip")
+            .Rotate("Coin", (0f, Vector3.Zero), (FlipAnimatorSeconds, new Vector3(0f, 0f, 1440f), Easing.OutCubic))
+            .Event(0f, nameof(JuxCoinEffect.Event_SetFlipping), 1)
+            .Event(FlipAnimatorSeconds, nameof(JuxCoinEffect.Event_SetFlipping), 0)
+            .EventAtEnd(nameof(JuxCoinEffect.Event_FlipComplete));
+}

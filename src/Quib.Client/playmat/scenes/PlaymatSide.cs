@@ -1,0 +1,323 @@
+namespace jux.playmat;
+
+/// <summary>
+/// One player's half of the board, built in the near player's frame: the opponent's is the same half turned by a half turn. From
+/// the middle out: the active spot, the bench, the hand at the edge; deck and discard to the right, prizes to the left.
+/// </summary>
+public sealed class PlaymatSide
+{
+    private const float ActiveZ = -2.2f;
+    private const float ActiveScale = 1.3f;
+    private const float ForwardAttackZ = -0.7f;
+    private const float BenchZ = -5.3f;
+    private const float BenchColliderDepth = 2.6f;
+    private const float HandZ = -7.5f;
+    private const float HandOverlap = -0.55f;
+    private const float PilesX = 9.7f;
+    private const float DeckZ = -5.3f;
+    private const float DiscardZ = -2.2f;
+    private const float SideX = 11.9f;
+    private const float PrizesX = -10.8f;
+    private const float PrizesZ = -3.3f;
+    private const float PrizeColumnGap = 1.9f;
+    private const float PrizeRowGap = 2.45f;
+    private const int PrizeColumns = 2;
+    private const int PrizeSlotCount = 6;
+    private const float CoinX = -6.9f;
+    private const float CoinSize = 1.1f;
+    private const float DeckBoxSize = 1.7f;
+    private const float TrainerX = 3.4f;
+    private const float PresentZ = -1.2f;
+    private const float PresentHeight = 3f;
+    private const float DeckThickness = 0.012f;
+    private const int DeckLayers = 6;
+    private const float CountPixelsWidth = 120f;
+    private const float CountPillHeight = 26f;
+    private const float CountPillAlpha = 0.85f;
+
+    /// <summary>Above the top card of a full deck.</summary>
+    private const float CountHeight = 0.15f;
+
+    private PlaymatSide(bool player1) => IsPlayer1 = player1;
+
+    public bool IsPlayer1 { get; }
+    public SceneObject Root { get; private set; } = null!;
+    public EntityObject Active { get; private set; } = null!;
+    public Transform ActiveAnchor { get; private set; } = null!;
+    public SingleCardArea ForwardAttack { get; private set; } = null!;
+    public EntityObject BenchPile { get; private set; } = null!;
+    public BenchLayout Bench { get; private set; } = null!;
+    public Transform BenchAnchor { get; private set; } = null!;
+    public EntityObject Hand { get; private set; } = null!;
+    public EntityObject Deck { get; private set; } = null!;
+    public EntityObject Discard { get; private set; } = null!;
+    public EntityObject LostZone { get; private set; } = null!;
+    public EntityObject Prizes { get; private set; } = null!;
+    public SlottedGridLayout PrizeSlots { get; private set; } = null!;
+    public EntityObject Trainer { get; private set; } = null!;
+    public Transform TrainerAnchor { get; private set; } = null!;
+    public Transform Present { get; private set; } = null!;
+    public Transform DeckTop { get; private set; } = null!;
+    public JuxCoin Coin { get; private set; } = null!;
+    public ClipPlayer DeckAnimator { get; private set; } = null!;
+    public ClipPlayer PrizeAnimator { get; private set; } = null!;
+    public ClipPlayer HandShuffleAnimator { get; private set; } = null!;
+    public ClipPlayer PrizeCountAnimator { get; private set; } = null!;
+    public DeckAndDiscardPileCountDisplay Counts { get; private set; } = null!;
+
+    private static readonly string DefaultSleeve = AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, BundleNames.DefaultSleeve);
+
+    private string name => IsPlayer1 ? "Player1" : "Player2";
+
+    public static PlaymatSide Build(bool player1)
+    {
+        var side = new PlaymatSide(player1);
+        side.Root = new SceneObject(
+            side.name,
+            side.ActiveSpot(),
+            side.BenchRow(),
+            side.HandEdge(),
+            side.DeckPile(),
+            side.DiscardPile(),
+            side.LostZonePile(),
+            side.PrizeGrid(),
+            side.TrainerSpot(),
+            side.CoinSpot(),
+            side.Anchors()
+        )
+            .Rotated(0f, player1 ? 0f : 180f)
+            .With(
+                side.Counts = new DeckAndDiscardPileCountDisplay
+                {
+                    DeckEntityObject = side.Deck,
+                    DiscardEntityObject = side.Discard,
+                    DeckCountLabel = side.deckCount,
+                    DiscardCountLabel = side.discardCount,
+                }
+            );
+        return side;
+    }
+
+    public PlayerPiles Piles(SubscriptionProvider hud) =>
+        new()
+        {
+            Deck = Deck,
+            Discard = Discard,
+            Active = Active,
+            Bench = BenchPile,
+            Prize = Prizes,
+            Hand = Hand,
+            LostZone = LostZone,
+            ActiveTrainer = Trainer,
+            Hud = hud,
+        };
+
+    /// <summary>The largest place: the creature that fights, facing the other side's.</summary>
+    private SceneObject ActiveSpot()
+    {
+        var spot = new SceneObject(
+            "Active",
+            BoardPrint.Slot("Print", label: PlaymatTexts.ActiveSpot),
+            new SceneObject("ForwardAttack")
+                .At(0f, PresentHeight / 4f, ForwardAttackZ - ActiveZ)
+                .With(ForwardAttack = new SingleCardArea { showCards = true, CardLayer = jux.playmat.Layer.Combat })
+        )
+            .At(0f, BoardPrint.Lift, ActiveZ)
+            .Scaled(ActiveScale)
+            .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
+            .With(new EntityPlayArea());
+        ActiveAnchor = spot.Transform;
+        return spot;
+    }
+
+    /// <summary>Five printed places behind the active spot; the bench widens itself when the server says so.</summary>
+    private SceneObject BenchRow()
+    {
+        var bench = new BenchLayout();
+        var slotPitch = 2f * MathF.Sqrt(bench.MaxWidth * bench.IdealCardWidth / (bench.defaultLowBenchCount * bench.IdealGap));
+        var row = new SceneObject(
+            "Bench",
+            [
+                .. Enumerable
+                    .Range(0, (int)bench.defaultLowBenchCount)
+                    .Select(slot => BoardPrint.Slot($"Slot{slot}").At(slotPitch * slot - bench.XOffset, 0f, 0f)),
+            ]
+        )
+            .At(0f, BoardPrint.Lift, BenchZ)
+            .With(
+                new SubscriptionProvider(),
+                BenchPile = new EntityObject(),
+                Bench = bench,
+                new BoxCollider { Size = new(bench.origBoxCollWidth, 0f, BenchColliderDepth) }
+            );
+        BenchAnchor = row.Transform;
+        return row;
+    }
+
+    private SceneObject HandEdge() =>
+        new SceneObject("Hand")
+            .At(0f, 2f * BoardPrint.Lift, HandZ)
+            .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap })
+            .With(new EntityPlayArea());
+
+    /// <summary>The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer.</summary>
+    private SceneObject DeckPile()
+    {
+        var deck = new SceneObject(
+            "Deck",
+            [
+                BoardPrint.Slot("Print", label: PlaymatTexts.Deck),
+                .. Enumerable
+                    .Range(0, DeckLayers)
+                    .Select(layer =>
+                        BundleQuad
+                            .Build(
+                                $"Sleeve{layer}",
+                                BoardPrint.CardWidth,
+                                BoardPrint.CardHeight,
+                                DefaultSleeve,
+                                CardNaming.Back,
+                                out var sleeve
+                            )
+                            .With(new DeckSleeveLoader { sleeves = [sleeve] })
+                            .At(0f, DeckThickness * (layer + 1), 0f)
+                    ),
+                new SceneObject("Top").At(0f, DeckThickness * (DeckLayers + 1), 0f).As(out var top),
+                Count("DeckCount", out deckCount),
+            ]
+        )
+            .At(PilesX, BoardPrint.Lift, DeckZ)
+            .With(new SubscriptionProvider(), Deck = new EntityObject(), DeckAnimator = new ClipPlayer());
+        DeckTop = top.Transform;
+        return deck;
+    }
+
+    private JuxFTPTextArea deckCount = null!;
+
+    private SceneObject DiscardPile() =>
+        new SceneObject("Discard", BoardPrint.Slot("Print", label: PlaymatTexts.Discard), Count("DiscardCount", out discardCount))
+            .At(PilesX, BoardPrint.Lift, DiscardZ)
+            .With(new SubscriptionProvider(), Discard = new EntityObject());
+
+    private JuxFTPTextArea discardCount = null!;
+
+    private SceneObject LostZonePile() =>
+        new SceneObject("LostZone", BoardPrint.Slot("Print", label: PlaymatTexts.LostZone))
+            .At(SideX, BoardPrint.Lift, DiscardZ)
+            .With(new SubscriptionProvider(), LostZone = new EntityObject());
+
+    /// <summary>Six printed places in two columns, laid into in order; a taken prize leaves its place empty.</summary>
+    private SceneObject PrizeGrid()
+    {
+        var slots = Enumerable
+            .Range(0, PrizeSlotCount)
+            .Select(slot =>
+                BoardPrint
+                    .Slot($"Prize{slot}")
+                    .At((slot % PrizeColumns - 0.5f) * PrizeColumnGap, 0f, (1 - slot / PrizeColumns) * PrizeRowGap)
+                    .With(new Animator(PrizeSlotController()))
+            )
+            .ToList();
+        return new SceneObject("Prizes", slots)
+            .At(PrizesX, BoardPrint.Lift, PrizesZ)
+            .With(
+                new SubscriptionProvider(),
+                Prizes = new EntityObject(),
+                PrizeSlots = new SlottedGridLayout
+                {
+                    CardLayer = jux.playmat.Layer.PlayArea,
+                    slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
+                },
+                PrizeAnimator = new ClipPlayer(),
+                PrizeCountAnimator = new ClipPlayer()
+            );
+    }
+
+    private SceneObject TrainerSpot()
+    {
+        var spot = new SceneObject("Trainer")
+            .At(TrainerX, 3f * BoardPrint.Lift, ActiveZ)
+            .With(new SubscriptionProvider(), Trainer = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
+            .With(new EntityPlayArea());
+        TrainerAnchor = spot.Transform;
+        return spot;
+    }
+
+    /// <summary>The player's coin beside the prizes, with the counts of the flips that are running.</summary>
+    private SceneObject CoinSpot() =>
+        new SceneObject(
+            "Coin",
+            BundleQuad
+                .Build("Front", CoinSize, CoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front)
+                .At(0f, 2f * BoardPrint.Lift, 0f),
+            BundleQuad.Build("Back", CoinSize, CoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f),
+            BoardPrint
+                .Flat(
+                    "Counts",
+                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-55f, -42f),
+                    Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
+                        .Named("HeadsLabel")
+                        .Get(out JuxFTPTextArea headsLabel)
+                        .At(-55f, -58f),
+                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth).Named("TailsCount").Get(out JuxFTPTextArea tails).At(55f, -42f),
+                    Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
+                        .Named("TailsLabel")
+                        .Get(out JuxFTPTextArea tailsLabel)
+                        .At(55f, -58f),
+                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth).Named("SingleCount").Get(out JuxFTPTextArea single).At(0f, -42f),
+                    Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
+                        .Named("SingleLabel")
+                        .Get(out JuxFTPTextArea singleLabel)
+                        .At(0f, -58f)
+                )
+                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+        )
+            .At(CoinX, BoardPrint.Lift, ActiveZ)
+            .With(
+                Coin = new JuxCoin
+                {
+                    Player1 = IsPlayer1,
+                    coinFrontMaterial = front,
+                    coinBackMaterial = back,
+                    headsCount = heads,
+                    headsLabel = headsLabel,
+                    tailsCount = tails,
+                    tailsLabel = tailsLabel,
+                    singleCount = single,
+                    singleLabel = singleLabel,
+                }
+            );
+
+    private SceneObject Anchors()
+    {
+        var anchors = new SceneObject(
+            "Anchors",
+            new SceneObject("Present").At(0f, PresentHeight, PresentZ).As(out var present),
+            new SceneObject("HandShuffle")
+                .At(0f, PresentHeight / 2f, HandZ + BoardPrint.CardHeight)
+                .With(HandShuffleAnimator = new ClipPlayer())
+        );
+        Present = present.Transform;
+        return anchors;
+    }
+
+    /// <summary>The number of cards in a pile, on a pill at its near edge.</summary>
+    private static SceneObject Count(string name, out JuxFTPTextArea label) =>
+        new SceneObject(
+            name,
+            Ui.Sprite(Sprites.Pill, CountPixelsWidth / 2f, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
+            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CountPixelsWidth / 2f).Get(out label).At(0f, 0f, -1f)
+        )
+            .Rotated(90f)
+            .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+            .At(BoardPrint.CardWidth / 2f, CountHeight, -BoardPrint.CardHeight / 2f);
+
+    /// <summary>Empty places dim, filled ones stay.</summary>
+    private static AnimatorController PrizeSlotController() =>
+        new AnimatorController()
+            .Parameter(SlottedGridLayout.EmptyParameter, ParameterKind.Bool)
+            .State("Filled", new AnimationClip("Filled"))
+            .State("Empty", new AnimationClip("Empty").Fade("Print", (0f, 1f), (Motion.Feedback, 0.4f)))
+            .AnyState()
+            .To("Empty", When.True(SlottedGridLayout.EmptyParameter));
+}

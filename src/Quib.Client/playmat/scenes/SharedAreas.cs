@@ -1,0 +1,129 @@
+namespace jux.playmat;
+
+/// <summary>What lies between the two halves: the stadium, the card being played, the coin flip, the selection areas and the anchors of effects.</summary>
+public sealed class SharedAreas
+{
+    private const float StadiumX = -5.2f;
+    private const float SelectHeight = 4f;
+    private const float SelectZ = -1.5f;
+    private const float SelectX = 3.2f;
+    private const float FlipHeight = 5f;
+    private const float FlipCoinSize = 2.4f;
+    private const float OutOfSight = 40f;
+    private const float UnionX = 2f;
+
+    public SharedAreas()
+    {
+        Root = new SceneObject(
+            "Shared",
+            new SceneObject("Stadium", BoardPrint.Slot("Print", label: PlaymatTexts.Stadium))
+                .At(StadiumX, BoardPrint.Lift, 0f)
+                .Rotated(0f, 90f)
+                .With(new SubscriptionProvider(), Stadium = new EntityObject()),
+            new SceneObject("ActiveTrainer")
+                .At(-StadiumX, 3f * BoardPrint.Lift, 0f)
+                .With(new SubscriptionProvider(), ActiveTrainer = new EntityObject()),
+            new SceneObject("OutOfPlay").At(0f, 0f, OutOfSight).With(new SubscriptionProvider(), OutOfPlay = new EntityObject()),
+            new SceneObject("Center").As(out var center),
+            new SceneObject("Presentation").At(0f, SelectHeight, SelectZ).As(out var presentation),
+            Select("AbilitySelect", -SelectX, out var abilitySelect),
+            Select("TargetSelect", SelectX, out var targetSelect),
+            Select("OpponentTargetSelect", SelectX, out var opponentTargetSelect, opponent: true),
+            Select("OpponentEnergySelect", -SelectX, out var opponentEnergySelect, opponent: true),
+            Select("OpponentPush", 0f, out var opponentPush, opponent: true),
+            Select("UnionLeft", -UnionX, out var unionLeft),
+            Select("UnionRight", UnionX, out var unionRight),
+            new SceneObject("PrizePresent").At(0f, SelectHeight, 0f).As(out var prizePresent),
+            new SceneObject("DialogButton").At(0f, SelectHeight, -SelectHeight).As(out var dialogButton),
+            new SceneObject("RetreatButton").At(SelectX, SelectHeight, SelectZ).As(out var retreat),
+            new SceneObject("BonusOverflow").At(-SelectX, SelectHeight, SelectZ).As(out var bonusOverflow),
+            new SceneObject("BonusOrigin").At(-SelectX, SelectHeight, 0f).As(out var bonusOrigin),
+            CoinFlipper(),
+            new SceneObject("Blackouts").With(
+                PrizeBlackout = new ClipPlayer(),
+                DiscardBlackout = new ClipPlayer(),
+                LostZoneBlackout = new ClipPlayer()
+            )
+        );
+        (Center, Presentation, PrizePresent, DialogButton) = (
+            center.Transform,
+            presentation.Transform,
+            prizePresent,
+            dialogButton.Transform
+        );
+        (RetreatButton, BonusOverflow, BonusOrigin) = (retreat.Transform, bonusOverflow.Transform, bonusOrigin.Transform);
+        (AbilitySelect, TargetSelect, OpponentTargetSelect) = (abilitySelect, targetSelect, opponentTargetSelect);
+        (OpponentEnergySelect, OpponentPush, UnionSlots) = (opponentEnergySelect, opponentPush, [unionLeft, unionRight]);
+    }
+
+    public SceneObject Root { get; }
+    public EntityObject Stadium { get; } = null!;
+    public EntityObject ActiveTrainer { get; } = null!;
+    public EntityObject OutOfPlay { get; } = null!;
+    public Transform Center { get; }
+    public Transform Presentation { get; }
+    public SceneObject PrizePresent { get; }
+    public Transform DialogButton { get; }
+    public Transform RetreatButton { get; }
+    public Transform BonusOverflow { get; }
+    public Transform BonusOrigin { get; }
+    public SingleCardArea AbilitySelect { get; }
+    public SingleCardArea TargetSelect { get; }
+    public SingleCardArea OpponentTargetSelect { get; }
+    public SingleCardArea OpponentEnergySelect { get; }
+    public SingleCardArea OpponentPush { get; }
+    public IReadOnlyList<SingleCardArea> UnionSlots { get; }
+    public ClipPlayer CoinFlip { get; private set; } = null!;
+    public JuxCoin FlipCounts { get; private set; } = null!;
+    public ClipPlayer PrizeBlackout { get; } = null!;
+    public ClipPlayer DiscardBlackout { get; } = null!;
+    public ClipPlayer LostZoneBlackout { get; } = null!;
+
+    /// <summary>A card lifted toward the camera while it is chosen; the opponent's are turned to face their owner.</summary>
+    private static SceneObject Select(string name, float x, out SingleCardArea area, bool opponent = false) =>
+        new SceneObject(name)
+            .At(x, SelectHeight, opponent ? -SelectZ : SelectZ)
+            .Rotated(0f, opponent ? 180f : 0f)
+            .With(area = new SingleCardArea { showCards = true, CardLayer = jux.playmat.Layer.SelectionReveal });
+
+    /// <summary>The big coin of the opening flip, high above the middle, with the running counts.</summary>
+    private SceneObject CoinFlipper()
+    {
+        var flipper = new SceneObject(
+            "CoinFlip",
+            new SceneObject(
+                "Coin",
+                BundleQuad.Build("Front", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front),
+                BundleQuad.Build("Back", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
+            ),
+            BoardPrint.Flat(
+                "Counts",
+                Ui.TextArea(null, TextLook.Heading, 160f).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-120f, -150f),
+                Ui.TextArea(null, TextLook.Caption, 160f).Named("HeadsLabel").Get(out JuxFTPTextArea headsLabel).At(-120f, -176f),
+                Ui.TextArea(null, TextLook.Heading, 160f).Named("TailsCount").Get(out JuxFTPTextArea tails).At(120f, -150f),
+                Ui.TextArea(null, TextLook.Caption, 160f).Named("TailsLabel").Get(out JuxFTPTextArea tailsLabel).At(120f, -176f),
+                Ui.TextArea(null, TextLook.Heading, 160f).Named("SingleCount").Get(out JuxFTPTextArea single).At(0f, -150f),
+                Ui.TextArea(null, TextLook.Caption, 160f).Named("SingleLabel").Get(out JuxFTPTextArea singleLabel).At(0f, -176f)
+            )
+        )
+            .At(0f, FlipHeight, 0f)
+            .Inactive()
+            .With(
+                new JuxCoinEffect { coinFrontMaterial = front, coinBackMaterial = back },
+                FlipCounts = new JuxCoin
+                {
+                    Player1 = true,
+                    coinFrontMaterial = front,
+                    coinBackMaterial = back,
+                    headsCount = heads,
+                    headsLabel = headsLabel,
+                    tailsCount = tails,
+                    tailsLabel = tailsLabel,
+                    singleCount = single,
+                    singleLabel = singleLabel,
+                },
+                CoinFlip = new ClipPlayer(PlaymatScene.FlipClip())
+            );
+        return flipper;
+    }
+}

@@ -1,0 +1,37 @@
+using jux.playmat;
+using Quib.Content;
+using Quib.Content.Texts;
+
+namespace Quib.Journeys.Playmat;
+
+public sealed class BoardJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void A_scripted_board_shows_both_sides_in_their_places() =>
+        Journey.Play(
+            player =>
+            {
+                var texts = TextLibrary.Load(Catalog.Load()).In(TextLibrary.English);
+                L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
+                new SceneObject("Managers")
+                    .Tagged(Finder.TAG)
+                    .With<CommandExecutor>()
+                    .With<FHWDataManager>()
+                    .With<EventDispatcher>()
+                    .WithContentManagers()
+                    .Spawn();
+                var scene = player.Open(PlaymatScene.Build());
+                AttributeDefinitions.Initialize(GameAttributes.Lookup);
+                var entities = ScriptedBoard.Create();
+                ScriptedBoard.Lay(scene, entities);
+                player.Wait(0.5f);
+
+                var bench = scene.GetComponent<PlaymatProvider>()!.P1Bench;
+                Assert.Equal(5f, bench.layoutSize);
+                player.Screenshot("board");
+            },
+            Match
+        );
+}

@@ -1,0 +1,128 @@
+using jux.playmat;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>
+/// A board in the middle of a match, as the server's game state would give it: both sides with deck, hand, six prizes, an active
+/// creature and a bench of five. The opponent's hand and both decks are face down.
+/// </summary>
+public static class ScriptedBoard
+{
+    public static readonly AccountID Player1 = new(new Guid("00000000-0000-4000-8000-0000000000a1"));
+    public static readonly AccountID Player2 = new(new Guid("00000000-0000-4000-8000-0000000000a2"));
+    private const int DeckSize = 33;
+    private const int HandSize = 7;
+    private const int OpponentHandSize = 5;
+    private const int BenchSize = 5;
+    private const int PrizeCount = 6;
+    private const int PlayerSeconds = 754;
+    private const int OpponentSeconds = 812;
+    private const float RunningRate = -1f;
+    private const float HeldRate = 0f;
+
+    private static int next = 100;
+
+    public static MatchEntities Create()
+    {
+        next = 100;
+        var playmat = Entity(
+            1,
+            EntityNames.Playmat,
+            null,
+            ZoneNames.Playmat,
+            Entity(2, EntityNames.PlayArea, null, ZoneNames.OutOfPlay),
+            Entity(3, EntityNames.PlayArea, null, ZoneNames.ActiveStadium),
+            Entity(4, EntityNames.PlayArea, null, ZoneNames.ActiveTrainer),
+            Side(10, Player1, HandSize),
+            Side(30, Player2, OpponentHandSize)
+        );
+        return MatchEntities.Create(Player1, playmat);
+    }
+
+    /// <summary>Binds every pile to its anchor and gives the areas their cards, as the introduction of each area would.</summary>
+    public static void Lay(SceneObject scene, MatchEntities entities)
+    {
+        var manager = scene.GetComponent<PlaymatManager>()!;
+        Lay(manager.player1Piles, entities.Player1Zones);
+        Lay(manager.player2Piles, entities.Player2Zones);
+        var clock = scene.GetComponent<PlaymatView>()!.chessClock;
+        clock.SetPlayer1Clock(entities.Player1Zones.Player!.GetAttribute(A.Clock));
+        clock.SetPlayer1ClockRate(entities.Player1Zones.Player!.GetAttribute(A.ClockRate));
+        clock.SetPlayer2Clock(entities.Player2Zones.Player!.GetAttribute(A.Clock));
+        clock.SetPlayer2ClockRate(entities.Player2Zones.Player!.GetAttribute(A.ClockRate));
+        (manager.OutOfPlayLayout.Entity, manager.StadiumLayout.Entity, manager.ActiveTrainerLayout.Entity) = (
+            entities.OutOfPlay,
+            entities.ActiveStadium,
+            entities.ActiveTrainer
+        );
+    }
+
+    private static void Lay(PlayerPiles piles, PlayerZones zones)
+    {
+        (piles.Deck.Entity, piles.Discard.Entity, piles.Active.Entity) = (zones.Deck, zones.Discard, zones.ActiveVexling);
+        (piles.Bench.Entity, piles.Prize.Entity, piles.Hand.Entity, piles.LostZone.Entity) = (
+            zones.Bench,
+            zones.PrizePile,
+            zones.Hand,
+            zones.LostZone
+        );
+        piles.Hand.GetComponent<EntityPlayArea>()!.AddEntities(zones.Hand!.Children);
+        piles.Active.GetComponent<EntityPlayArea>()!.AddEntities(zones.ActiveVexling!.Children);
+        piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
+        piles.Hud.SetData(zones.Player!.Composition);
+        var name = piles.Hud.GetComponentsInChildren<JuxFTPTextArea>().First(text => text.Transform.Parent?.SceneObject.Name == "Name");
+        name.Text = zones.Player.GetAttribute(A.Name).Value?.DisplayText;
+    }
+
+    private static SerializedEntity Side(int id, AccountID owner, int handSize) =>
+        Entity(
+                id,
+                EntityNames.Player,
+                owner,
+                owner == Player1 ? "Wren" : "Sable (computer)",
+                Entity(id + 1, EntityNames.PlayArea, owner, ZoneNames.Deck, Cards(owner, DeckSize, shown: false)),
+                Entity(id + 2, EntityNames.PlayArea, owner, ZoneNames.Hand, Cards(owner, handSize, shown: owner == Player1)),
+                Entity(id + 3, EntityNames.PlayArea, owner, ZoneNames.Discard, Cards(owner, 2, shown: true)),
+                Entity(id + 4, EntityNames.PlayArea, owner, ZoneNames.LostZone),
+                Entity(id + 5, EntityNames.PlayArea, owner, ZoneNames.PrizePile, Cards(owner, PrizeCount, shown: false)),
+                Entity(id + 6, EntityNames.SlottedPlayArea, owner, ZoneNames.Bench, Cards(owner, BenchSize, shown: true))
+                    .With(A.PileSlot.Factory(BenchSize)),
+                Entity(id + 7, EntityNames.PlayArea, owner, ZoneNames.Active, Cards(owner, 1, shown: true))
+            )
+            .With(A.Clock.Factory(owner == Player1 ? PlayerSeconds : OpponentSeconds))
+            .With(A.ClockRate.Factory(owner == Player1 ? RunningRate : HeldRate));
+
+    private static SerializedEntity[] Cards(AccountID owner, int count, bool shown) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ =>
+                    shown
+                        ? Entity(next++, EntityNames.Vexling, owner, "Vexling")
+                        : new SerializedEntity { EntityID = Id(next++), OwningPlayerID = owner }
+                ),
+        ];
+
+    private static SerializedEntity With(this SerializedEntity entity, BaseAttribute attribute)
+    {
+        entity.Attributes = new([.. entity.Attributes!, attribute]);
+        return entity;
+    }
+
+    private static EntityID Id(int number) => new(new Guid(number, 0, 0, new byte[8]));
+
+    private static SerializedEntity Entity(int id, string entityName, AccountID? owner, string name, params SerializedEntity[] children)
+    {
+        foreach (var child in children)
+            child.ParentID = Id(id);
+        return new()
+        {
+            EntityID = Id(id),
+            OwningPlayerID = owner,
+            EntityName = entityName,
+            Attributes = new([A.Name.Factory(new LocalizableText(name))]),
+            Children = [.. children],
+        };
+    }
+}
