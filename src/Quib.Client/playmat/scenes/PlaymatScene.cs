@@ -113,7 +113,7 @@ public static class PlaymatScene
             hud.Root
         )
             .Tagged(Finder.TAG)
-            .With(new MatchConfiguration(), new MatchRenderProvider { Templates = CardTemplates.All() }, new RendererManager())
+            .With(new MatchConfiguration(), new MatchRenderProvider { Templates = MatchCardTemplates.All() }, new RendererManager())
             .With(view, manager, provider, music, anchors, animators);
     }
 

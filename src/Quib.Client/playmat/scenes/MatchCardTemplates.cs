@@ -4,7 +4,7 @@ namespace jux.playmat;
 /// The templates of the match's card renderers, one for each render mode. A renderer lies flat at its configuration's place; the
 /// renderers of subsystems that draw faces, pips and markers hang below "Face".
 /// </summary>
-public static class CardTemplates
+public static class MatchCardTemplates
 {
     private const float CardPixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
     private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
