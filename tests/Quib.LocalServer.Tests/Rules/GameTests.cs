@@ -282,7 +282,7 @@ public sealed class GameTests
         var shuffled = game.Events.OfType<PileShuffled>().First(happened => happened.Player == 0);
         Assert.Equal(60, shuffled.Renamed.Count);
         Assert.Equal(before, shuffled.Renamed.Select(pair => pair.Old).ToHashSet());
-        Assert.Empty(game.Sides[0].AllCards.Select(card => card.Id).Where(before.Contains));
+        Assert.DoesNotContain(game.Sides[0].AllCards, card => before.Contains(card.Id));
     }
 
     private static void Attack(Game game, string attack)
