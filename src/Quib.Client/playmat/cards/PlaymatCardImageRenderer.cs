@@ -1,0 +1,256 @@
+using System.Globalization;
+using jux.cards.render;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Puts a playmat card's face on its picture: at once the placeholder of its type, then the printed picture from the card bundles, with a
+/// progress bar while a bundle downloads. The loaded picture is kept with the card, so its other renderers show it without loading again.
+/// </summary>
+public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>, IHasProgress
+{
+    private const float ProgressBarHeight = 0.37f;
+    private const float ProgressBarDepth = -0.01f;
+
+    [Authored]
+    public SceneObject CardImage = null!;
+
+    [Authored]
+    public Material StandardMaterial = null!;
+
+    [Authored]
+    public List<Texture> colorImages = [];
+
+    [Authored]
+    public Transform ProgressAnchor = null!;
+
+    [Authored]
+    public SceneObject CardProgressTemplate = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? AssetErrorButton;
+
+    [Authored(Optional = true)]
+    public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
+
+    private readonly List<SceneObject> objectsToHide = [];
+    private AssetManager? assetManager;
+    private MeshRenderer cardMesh = null!;
+    private Material? internalStandardMaterial;
+    private Texture? defaultImage;
+    private string requestString = "";
+    private string requestDefault = "";
+    private CollectorNumberLookup? setData;
+    private CardKindLookup? typeData;
+    private AssetRequest<Texture>? imageAssetRequest;
+    private Routine? imageLoader;
+    private CardProgressRenderer? progressRenderer;
+
+    /// <summary>The placeholder is shown because the picture could not be had.</summary>
+    public bool ImageIsDefault { get; private set; } = true;
+
+    public bool IsLoading => imageAssetRequest is { Completed: false };
+
+    public Material InternalStandardMaterial => internalStandardMaterial ??= new Material(StandardMaterial);
+
+    public Shader Shader
+    {
+        set => InternalStandardMaterial.Shader = value;
+    }
+
+    /// <summary>The picture's name in its set's bundle: its own image name, else its padded number.</summary>
+    public static string textureLookup(CollectorNumberLookup setData, CardKindLookup typeData) =>
+        string.IsNullOrEmpty(typeData.CardImage) ? setData.PaddedCollectorNumber : typeData.CardImage;
+
+    public float GetProgress() => imageAssetRequest is { Completed: false } request ? request.Progress : 1f;
+
+    public float GetPercent() => GetProgress();
+
+    public void AddToHidableObjects(params SceneObject?[] objects)
+    {
+        foreach (var hidden in objects)
+        {
+            if (hidden is null || !hidden.Exists)
+                continue;
+            if (hidden.ActiveSelf)
+                hidden.SetActive(false);
+            objectsToHide.Add(hidden);
+        }
+    }
+
+    public void ToggleObjects(bool shouldShow)
+    {
+        if (CardImage.ActiveSelf != shouldShow)
+            CardImage.SetActive(shouldShow);
+        foreach (var hidden in objectsToHide.Where(hidden => hidden.Exists && hidden.ActiveSelf != shouldShow))
+            hidden.SetActive(shouldShow);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!Finder.TryFind<AssetBundleManager>(out _))
+            Log.Error("A playmat card cannot load its picture without the bundle manager.", this);
+        assetManager = Finder.TryFind<AssetManager>();
+        cardMesh = CardImage.GetComponentOrThrow<MeshRenderer>();
+        ToggleObjects(false);
+        if (AssetErrorButton is { ActiveSelf: true })
+            AssetErrorButton.SetActive(false);
+    }
+
+    protected override void dataChanged()
+    {
+        destroyProgressBar();
+        (setData, typeData) = (null, null);
+
+        if (Data.TryGetOne<CardImageTextureData>()?.CardImage is { } ready)
+        {
+            stopLoad();
+            ToggleObjects(true);
+            setImage(ready);
+            cardMesh.SharedMaterial = InternalStandardMaterial;
+            return;
+        }
+
+        ToggleObjects(false);
+        setData = Data.TryGetOne<CollectorNumberLookup>();
+        typeData = Data.TryGetOne<CardKindLookup>();
+        if (typeData is not null && (defaultImage = getDefaultPerCardType()) is { } placeholder)
+            setImage(placeholder);
+        if (setData is not null && typeData is not null)
+            getImageRequestString();
+        startCardLoad();
+    }
+
+    protected override void onDisable()
+    {
+        stopLoad();
+        destroyProgressBar();
+    }
+
+    protected override void onDestroy() => internalStandardMaterial?.Destroy();
+
+    private void getImageRequestString()
+    {
+        requestDefault = requestString = AssetBundleNames.FormatAssetRequest(setData!.Set, textureLookup(setData, typeData!));
+        if (Finder.TryFind<AssetBundleManager>() is not { } bundles)
+            return;
+        foreach (var deck in setData.ContainedInDecks)
+        {
+            var fromDeck = AssetBundleNames.FormatAssetRequest(deck.ToLowerInvariant(), typeData!.ArchID?.ToString());
+            if (bundles.DoesAssetExistInManifest(fromDeck) && bundles.IsReRequest(fromDeck))
+            {
+                requestString = fromDeck;
+                break;
+            }
+        }
+    }
+
+    private void startCardLoad()
+    {
+        cardMesh.SharedMaterial = InternalStandardMaterial;
+        stopLoad();
+        imageLoader = StartRoutine(updateCardImage());
+    }
+
+    private IEnumerator updateCardImage()
+    {
+        CardImageLoadingRegistry.RegisterImageLoading(this);
+        imageAssetRequest =
+            requestString.Length > 0 ? assetManager?.Get<Texture>(requestString, RequestPriority.High, requestDefault) : null;
+        if (imageAssetRequest is not null)
+        {
+            while (imageAssetRequest.State == AssetRequestStates.Initialized)
+                yield return null;
+            if (!imageAssetRequest.IsVersionCached)
+            {
+                ToggleObjects(true);
+                CreateProgressBar();
+            }
+            while (!imageAssetRequest.Completed)
+                yield return null;
+        }
+        destroyProgressBar();
+
+        if (imageAssetRequest?.Asset is { } texture)
+        {
+            texture.Filter = TextureFilter.Smooth;
+            Data.TryGetOne<CardImageTextureData>()?.CardImage = texture;
+            setImage(texture);
+        }
+        else
+        {
+            Log.Error($"The picture {requestString} of a playmat card could not be loaded.", this);
+            if (AssetErrorButton is { ActiveSelf: false })
+                AssetErrorButton.SetActive(true);
+            setDefaultImage();
+            ErrorLoadingTemplateInstantiator?.CreateLoadingTemplate();
+        }
+
+        CardImageLoadingRegistry.UnregisterImageLoading(this);
+        imageLoader = null;
+        ToggleObjects(true);
+    }
+
+    private Texture? getDefaultPerCardType()
+    {
+        if (typeData?.Type is not { } type)
+            return defaultImage;
+
+        // No placeholder shows "no colour", so trainers take the colourless one.
+        string? word = type switch
+        {
+            CardTypes.Vexling => typeData.EnergyType?.ToString(),
+            CardTypes.TrainerCard => nameof(VexlingTypes.Colorless),
+            CardTypes.Energy => typeData.EnergyProvided is [var provided, ..] ? provided.ToString() : nameof(VexlingTypes.Colorless),
+            _ => null,
+        };
+        if (word is null)
+            return defaultImage;
+
+        var name = string.Format(CultureInfo.InvariantCulture, CardNaming.Placeholder, word.ToLowerInvariant());
+        return colorImages.Find(image => image.Name == name) ?? Resources.Load<Texture>(name);
+    }
+
+    private void setImage(Texture image)
+    {
+        ImageIsDefault = false;
+        InternalStandardMaterial.MainTexture = image;
+    }
+
+    private void setDefaultImage()
+    {
+        ImageIsDefault = true;
+        defaultImage = getDefaultPerCardType();
+        if (defaultImage is not null)
+            InternalStandardMaterial.MainTexture = defaultImage;
+    }
+
+    private void CreateProgressBar()
+    {
+        destroyProgressBar();
+        ErrorLoadingTemplateInstantiator?.DestroyTemplate();
+        var bar = CardProgressTemplate.Instantiate();
+        bar.ParentToAndZero(ProgressAnchor, autoMatchRectSizeDeltas: true);
+        bar.Transform.LocalPosition = new(0f, ProgressBarHeight, ProgressBarDepth);
+        progressRenderer = bar.GetComponentOrThrow<CardProgressRenderer>();
+        progressRenderer.SceneObject.Layer = SceneObject.Layer;
+        progressRenderer.Init(this);
+    }
+
+    private void destroyProgressBar()
+    {
+        if (progressRenderer.Exists())
+            progressRenderer.SceneObject.Destroy();
+        progressRenderer = null;
+    }
+
+    /// <summary>Every stopped load leaves the registry, or the match would wait for a picture that never comes.</summary>
+    private void stopLoad()
+    {
+        StopRoutine(imageLoader);
+        imageLoader = null;
+        imageAssetRequest?.Cancel();
+        imageAssetRequest = null;
+        CardImageLoadingRegistry.UnregisterImageLoading(this);
+    }
+}
