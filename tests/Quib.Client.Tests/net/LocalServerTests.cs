@@ -61,6 +61,29 @@ public sealed class LocalServerTests : ServerFixture
     }
 
     [Fact]
+    public void The_network_status_follows_the_servers_thresholds_and_ends_a_hopeless_session()
+    {
+        var center = SignInQuietly();
+        var status = Managers.AddComponent<NetworkStatusProvider>();
+        status.SetSource(new KeshNetworkStatusSource(center, disconnectOnHighLatency: true));
+        Assert.Equal(NetworkHealth.Good, status.Health);
+
+        Server.Faults.PongDelay = TimeSpan.FromMilliseconds(500);
+        Server.Change(() =>
+            Server.Sessions.Broadcast(
+                new Message(nameof(NetworkStatusIndicatorConfiguration), new { pingWarningThreshold = 200, pingErrorThreshold = 1000 })
+            )
+        );
+        PumpUntil(() => status.Health == NetworkHealth.Warning);
+
+        // Unanswered pings count as ever later answers, until the latency is more than twice the error threshold.
+        Server.Faults.PongDelay = Timeout.InfiniteTimeSpan;
+        PumpUntil(() => center.LastDisconnect is not null);
+        Assert.Equal((KeshSession.DisconnectReasons.Error, NetworkHealth.Disconnected), (center.LastDisconnect, status.Health));
+        Assert.Equal(-1, status.LatencyAverage);
+    }
+
+    [Fact]
     public void Every_attribute_of_the_servers_cards_and_products_arrives_with_its_type()
     {
         var lists = Server.Service<ArchetypeLists>();
