@@ -1,0 +1,49 @@
+using jux.code.jux.gameModules.canvasTEST.general.promptDisplay;
+using static Quib.Journeys.Gallery.GalleryPage;
+
+namespace Quib.Journeys.Gallery;
+
+public sealed class PromptGallery
+{
+    [Fact]
+    public void Questions_wait_their_turn_and_act_on_the_answer() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.OpenGallery("Questions", Questions);
+            var question = World.FindComponent<DisplayBinaryQuitOrLogoutOnSelect>()!;
+
+            player.Click("Leave or sign out");
+            question.Event_ShowDialog();
+            player.WaitUntilShown("Leave Quib?");
+            player.Wait(1f);
+            Assert.Single(Sight.Matching("Leave Quib?"), Sight.IsShown);
+            player.GalleryShot("question");
+
+            player.Click("Sign out");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+            Assert.Null(UserModel.User()!.Account);
+
+            // The second question comes only now, and here quitting is the answer that counts.
+            player.WaitUntilShown("Leave Quib?");
+            player.Click("Quit");
+            player.WaitUntil(() => AppLifetime.HasQuit);
+        });
+
+    private static SceneObject Questions() =>
+        Section(
+            "Asked through the prompter",
+            Ui.Button("Leave or sign out", 240f)
+                .With(
+                    out var question,
+                    new DisplayBinaryQuitOrLogoutOnSelect
+                    {
+                        HeaderLocKey = "quit.title",
+                        BodyLocKey = "quit.message",
+                        NoLocKey = "quit.logout",
+                        YesChoiceLocKey = "quit.confirm",
+                    }
+                )
+                .OnClick(question.Event_ShowDialog)
+        );
+}
