@@ -134,7 +134,10 @@ public sealed class ServerDataTests : ServerFixture
         Assert.True(features.GetStatus(FeatureWire.Shop));
         Assert.InRange(timers.All[new(id)].Current.TotalSeconds, 1, 300);
         Assert.Equal(new ArchetypeID(id), Assert.Single(drafts.All[new(id)].Collection!));
-        Assert.Equal(2, rewards.Current.RolledOver);
+        var rewardProvider = Managers.AddComponent<LoginRewardProvider>();
+        rewardProvider.SetSource(rewards);
+        Assert.Throws<InvalidOperationException>(() => rewardProvider.SetSource(new KeshLoginRewardSource(center)));
+        Assert.Equal(2, rewardProvider.Current.RolledOver);
 
         center.Disconnect();
         PumpUntil(() => !features.Initialized);
@@ -154,7 +157,20 @@ public sealed class ServerDataTests : ServerFixture
             .With(new DisableFeatureButton { Feature = "Shop" })
             .With(new DisableFeatureValidator { Feature = "Shop" })
             .With(new DisabledFeatureTooltipChange { Feature = "Shop", DisabledTooltipString = "shop.closed" })
+            .With(new EventsForFeatureState { Feature = "Shop" })
+            .Holding(new SceneObject("Badge"))
             .Spawn();
+        var badge = button.FindChild("Badge")!;
+        button.AddComponent(
+            new FeatureSceneObject
+            {
+                Feature = "Shop",
+                FeatureObject = badge,
+                EnabledWithFeature = true,
+            }
+        );
+        var heard = new List<bool>();
+        button.GetComponent<EventsForFeatureState>()!.OnFeatureStateChange.AddListener(heard.Add);
         var (selectable, validator, tooltip) = (
             button.GetComponent<Selectable>()!,
             button.GetComponent<DisableFeatureValidator>()!,
@@ -162,6 +178,7 @@ public sealed class ServerDataTests : ServerFixture
         );
         Step();
         Assert.Equal((true, true, "shop.tooltip"), (selectable.Interactable, validator.Validate(), tooltip.TooltipString));
+        Assert.True(badge.ActiveSelf);
 
         // A notice for another platform is ignored; one for a feature that the client does not know is only noted.
         Server.Change(() => Server.Service<FeatureSwitches>().Set(FeatureWire.Shop, open: false, FeatureWire.AndroidPlatform));
@@ -174,6 +191,8 @@ public sealed class ServerDataTests : ServerFixture
         Step();
 
         Assert.Equal((false, false, "shop.closed"), (selectable.Interactable, validator.Validate(), tooltip.TooltipString));
+        Assert.False(badge.ActiveSelf);
+        Assert.Equal((true, false), (heard[0], heard[^1]));
     }
 
     // Only the shop: the other switches act on screens and models that this fixture does not build.

@@ -14,6 +14,9 @@ public sealed class KeshLoginRewardSource : VersionedModel, ILoginRewardSource
     public bool Initialized => current is not null;
     public LoginRewardModel Current => current ?? throw new InvalidOperationException("No login reward has been reported.");
 
+    // The server sends its report unasked, once the player has signed in.
+    public void Request() { }
+
     private void onReport(LoginReward report)
     {
         current = new(report);
