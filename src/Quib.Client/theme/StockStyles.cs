@@ -20,7 +20,7 @@ public static class StockStyles
         return piece;
     }
 
-    [Template(StyleCollection.Folder + Lit)]
+    [Template(UIStylePaths.StyleCollectionFolder + Lit)]
     private static SceneObject lit()
     {
         var glow = Ui.Sprite(Sprites.Glow, 1f, 1f, Palette.Chosen.WithAlpha(0f))

@@ -1,4 +1,5 @@
 using fhw.core.gameTerms;
+using Quib.Content.Texts;
 using Quib.LocalServer.Localization;
 
 namespace Quib.Client.Tests.text;
@@ -35,6 +36,26 @@ public sealed class LiveTextTests : ServerFixture
         StepSeconds(3f);
         PumpUntil(() => name.DisplayText != "Wren");
         Assert.Equal(("Reed warbler", "Linnet", "bird.gone"), (name.DisplayText, added.DisplayText, L.LT("bird.gone")));
+    }
+
+    [Fact]
+    public void Releases_fill_the_database_once_and_the_next_sign_in_brings_nothing()
+    {
+        var center = SignInQuietly();
+        var card = Server.Texts.In(TextLibrary.English).First(text => text.Feature == "catalog");
+        var first = Managers.AddComponent<LocalizationProvider>();
+        first.Request();
+        PumpUntil(() => first.Initialized);
+        var (db, version) = ((LocalizationDB)L.Localizer, L.Version);
+        Assert.Equal(card.Value, L.LT(card.Key));
+
+        first.Destroy();
+        var next = new SceneObject("Next sign-in").With<LocalizationProvider>().Spawn().GetComponent<LocalizationProvider>()!;
+        next.Request();
+        PumpUntil(() => next.Initialized);
+        Assert.Equal(version, db.Version);
+        Assert.Contains(Server.Log.Requests, request => request.Name == LocalizationWire.GetAllLocalizationReleases);
+        GC.KeepAlive(center);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using FreeTypePlugin;
 using FreeTypePlugin.Managed;
+using Quib.Engine.Fonts;
 
 namespace Quib.Client.Tests.text;
 
@@ -56,6 +57,74 @@ public sealed class TextAreaTests : ThemedFixture
         Step();
         Assert.Equal(Vector3.Zero, area.Size);
         Assert.Empty(screen.GetComponentsInChildren<TextChunkWidget>());
+    }
+
+    [Fact]
+    public void Widget_text_is_clipped_and_faded_by_its_panel()
+    {
+        var screen = Show(
+            new SceneObject("Clip", Ui.TextArea(null, TextLook.Title).Get(out JuxFTPTextArea area)).With(
+                new Panel { ClipSize = new(200f, 200f), Alpha = 0.5f }
+            )
+        );
+        (area.Anchor, area.Color, area.Text) = (TextAnchor.MiddleCenter, Color.White, new string('M', 30));
+        Step();
+
+        var (picture, scale) = (Screen.Capture(), screen.GetComponent<WidgetRoot>()!.PixelsPerUnit);
+        int brightest(float from, float to) =>
+            Enumerable
+                .Range((int)(Screen.Width / 2f + from * scale), (int)((to - from) * scale))
+                .Max(x => (int)picture.GetPixel(x, Screen.Height / 2).R);
+        Assert.InRange(brightest(-90f, 90f), 120, 135);
+        Assert.InRange(brightest(110f, 300f), 0, 40);
+    }
+
+    [Fact]
+    public void A_mesh_chunk_follows_its_area_and_fades_without_a_redraw()
+    {
+        Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea area));
+        (area.ChunkType, area.Text) = (ChunkType.TextChunk, "Moss");
+        Step();
+        var chunk = Assert.Single(World.FindComponents<TextChunk>());
+        var vertices = chunk.SharedMesh!.Vertices.ToArray();
+
+        area.Transform.Position += new Vector3(40f, 0f, 0f);
+        area.Color = area.Color.WithAlpha(0.25f);
+        Step();
+        Assert.Equal((area.Transform.Position.X, 0.25f), (chunk.Transform.Position.X, chunk.Tint.A));
+        Assert.Equal(vertices, chunk.SharedMesh.Vertices.ToArray());
+    }
+
+    [Fact]
+    public void A_new_locale_brings_its_styles_its_texts_and_the_toolkits_cyrillic_face()
+    {
+        Resources.Register(
+            "TextStyles/ru_RU/styles",
+            () =>
+                new TextAsset(
+                    $$"""[{ "styleName": "{{FontNames.TextStyle}}", "family": "{{FontNames.DisplayFamily}}", "style": "Bold" }]"""
+                )
+        );
+        var (label, cyrillic) = (new Label { Typeface = Skin.TextFace }, new Typeface(OutlineFont.Load("fonts/display")));
+        Show(
+            Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea area).With(new FreeTypeLocalizer { LocaleKey = "bird.name" }),
+            new SceneObject("Label").With(label)
+        );
+        AddTexts(("bird.name", "Крапивник"));
+
+        GamePrefs.Locale.Set(TextLocalization.CurrentLocale = TextLocalization.Locale.ru_RU);
+        Run(new ReloadTextStylesCommand());
+        area.GetComponent<FreeTypeLocalizer>()!.Localize();
+        var switcher = new FontAtlasSwitcher
+        {
+            Labels = [label],
+            EfigsAtlas = Skin.TextFace,
+            CyrillicAtlas = cyrillic,
+        };
+        new SceneObject("Fonts").With(new FontAtlasReferenceManager { FontTypes = [switcher] }).Spawn();
+        Step();
+
+        Assert.Equal((FontNames.DisplayFamily, "Крапивник", cyrillic), (area.Style.Family, area.Text, label.Typeface));
     }
 
     [Theory]

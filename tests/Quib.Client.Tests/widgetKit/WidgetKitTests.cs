@@ -126,7 +126,7 @@ public class WidgetKitTests : ThemedFixture
 
         Assert.Equal((1f, 0f), (AlphaAfterHover(true), AlphaAfterHover(false)));
         Assert.False(styled.ShouldApplyStyleOnBuild());
-        Resources.Load<StyleCollection>(StyleCollection.Folder + StockStyles.Lit)!.Styles[0]!.VersionNumber++;
+        Resources.Load<StyleCollection>(UIStylePaths.StyleCollectionFolder + StockStyles.Lit)!.Styles[0]!.VersionNumber++;
         Assert.True(styled.ShouldApplyStyleOnBuild());
 
         styled.RemoveStyle();

@@ -5,9 +5,6 @@ namespace ui.UIElementManager;
 /// <summary>A template's ordered styles, followed by those of further collections.</summary>
 public sealed class StyleCollection : Behaviour
 {
-    /// <summary>The templates of collections lie in this folder, each under its name.</summary>
-    public const string Folder = "Styles/";
-
     [Authored(Optional = true)]
     public UIStyle?[] Styles = [];
 

@@ -11,7 +11,9 @@ public sealed class UIStyledObject : Behaviour, ISelfChecking
     private int cachedStylesVersionNumber;
 
     private StyleCollection? collection =>
-        styleCollection = Resources.Load<StyleCollection>(StyleCollection.Folder + StyleName) ?? styleCollection;
+        styleCollection =
+            Resources.Load<StyleCollection>(string.Format(UIStylePaths.StyleCollectionSingleResourceLocation, StyleName))
+            ?? styleCollection;
 
     private UIStyle[] currentStyles =>
         collection is { } own ? [.. own.ChildStyleCollections.Prepend(own).SelectMany(each => each?.Styles ?? []).OfType<UIStyle>()] : [];
