@@ -189,11 +189,13 @@ public static class ComputerPlayer
         var attacks = TurnActions.Attacks(creature).ToList();
         if (attacks.Count == 0)
             return 0;
-        var now = attacks.Count(attack => Energy.Pays(creature.Energy, attack.Cost));
-        var after = attacks.Count(attack => Energy.Pays([.. creature.Energy, energy], attack.Cost));
-        var gain = after - now;
-        var unpaid = attacks.Any(attack => !Energy.Pays([.. creature.Energy, energy], attack.Cost));
-        return gain * 10 + (unpaid ? 3 : 0) + (creature.Zone == Zone.Active ? 2 : 0) + (creature == side.Active && now == 0 ? 5 : 0);
+        var foe = game.Sides[1 - side.Seat].Active;
+        var before = attacks.Where(attack => Energy.Pays(creature.Energy, attack.Cost)).ToList();
+        var after = attacks.Where(attack => Energy.Pays([.. creature.Energy, energy], attack.Cost)).ToList();
+        var gain = after.Except(before).Sum(attack => 10 + ExpectedDamage(game, creature, attack, foe) / 10);
+        var unpaid = after.Count < attacks.Count;
+        // The active creature comes first while it has nothing to attack with.
+        return gain + (unpaid ? 3 : 0) + (creature.Zone == Zone.Active ? 2 : 0) + (creature == side.Active && before.Count == 0 ? 15 : 0);
     }
 
     private static double FighterWorth(Game game, GameCard creature) =>
@@ -203,7 +205,7 @@ public static class ComputerPlayer
 
     /// <summary>The most that the creature's affordable attacks are expected to deal to the target.</summary>
     private static double BestDamage(Game game, GameCard creature, GameCard? target) =>
-        Conditions.Holds(creature)
+        Conditions.Holds(creature) || creature.NoAttackTurn >= game.Turn
             ? 0
             : TurnActions
                 .Attacks(creature)
