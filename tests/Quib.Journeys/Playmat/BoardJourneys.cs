@@ -21,9 +21,13 @@ public sealed class BoardJourneys
                     .With<FHWDataManager>()
                     .With<EventDispatcher>()
                     .WithContentManagers()
+                    .With<MessageCenterBehaviour>()
+                    .With<GameQueueManager>()
+                    .As(out var managers)
                     .Spawn();
-                var scene = player.Open(PlaymatScene.Build());
+                managers.GetComponent<FHWDataManager>()!.Add(ScriptedBoard.Setup());
                 AttributeDefinitions.Initialize(GameAttributes.Lookup);
+                var scene = player.Open(PlaymatScene.Build());
                 var entities = ScriptedBoard.Create();
                 ScriptedBoard.Lay(scene, entities);
                 player.Wait(0.5f);

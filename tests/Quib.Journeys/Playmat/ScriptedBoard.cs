@@ -21,6 +21,8 @@ public static class ScriptedBoard
     private const float RunningRate = -1f;
     private const float HeldRate = 0f;
 
+    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
+
     private static int next = 100;
 
     public static MatchEntities Create()
@@ -40,9 +42,25 @@ public static class ScriptedBoard
         return MatchEntities.Create(Player1, playmat);
     }
 
-    /// <summary>Binds every pile to its anchor and gives the areas their cards, as the introduction of each area would.</summary>
+    /// <summary>The match that the board belongs to, as the matchmaking would set it up.</summary>
+    public static MatchSetupModel Setup() =>
+        new() { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) };
+
+    /// <summary>
+    /// Introduces every area and both players to the scene, as the server's introductions would, and gives the areas of cards their
+    /// cards. The clocks take the players' time attributes.
+    /// </summary>
     public static void Lay(SceneObject scene, MatchEntities entities)
     {
+        var model = PlaymatProvider.Find().model!;
+        (model.player1Account, model.player2Account, model.matchEntities) = (Player1, Player2, entities);
+        foreach (var entity in entities.All.Values.Where(entity => EntityUtil.IsPlayer(entity) || EntityUtil.IsPlayArea(entity)))
+        {
+            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
+            model.nodeRegistry.nodes[(Guid)entity.EntityID] = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
+            PlaymatUtil.IntroduceEntity(new EntityNode((Guid)entity.EntityID, entity.EntityName, owner), entity, model, model.matchSetup);
+        }
+
         var manager = scene.GetComponent<PlaymatManager>()!;
         Lay(manager.player1Piles, entities.Player1Zones);
         Lay(manager.player2Piles, entities.Player2Zones);
@@ -51,11 +69,6 @@ public static class ScriptedBoard
         clock.SetPlayer1ClockRate(entities.Player1Zones.Player!.GetAttribute(A.ClockRate));
         clock.SetPlayer2Clock(entities.Player2Zones.Player!.GetAttribute(A.Clock));
         clock.SetPlayer2ClockRate(entities.Player2Zones.Player!.GetAttribute(A.ClockRate));
-        (manager.OutOfPlayLayout.Entity, manager.StadiumLayout.Entity, manager.ActiveTrainerLayout.Entity) = (
-            entities.OutOfPlay,
-            entities.ActiveStadium,
-            entities.ActiveTrainer
-        );
     }
 
     private static void Lay(PlayerPiles piles, PlayerZones zones)
@@ -70,9 +83,8 @@ public static class ScriptedBoard
         piles.Hand.GetComponent<EntityPlayArea>()!.AddEntities(zones.Hand!.Children);
         piles.Active.GetComponent<EntityPlayArea>()!.AddEntities(zones.ActiveVexling!.Children);
         piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
-        piles.Hud.SetData(zones.Player!.Composition);
         var name = piles.Hud.GetComponentsInChildren<JuxFTPTextArea>().First(text => text.Transform.Parent?.SceneObject.Name == "Name");
-        name.Text = zones.Player.GetAttribute(A.Name).Value?.DisplayText;
+        name.Text = zones.Player!.GetAttribute(A.Name).Value?.DisplayText;
     }
 
     private static SerializedEntity Side(int id, AccountID owner, int handSize) =>

@@ -51,8 +51,10 @@ public static class PlaymatScene
         var music = new PlaymatPlayAudio();
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
+        var controller = new PlaymatController();
         var provider = new PlaymatProvider
         {
+            controller = controller,
             view = view,
             manager = manager,
             bonusAbilityOverflowAnchor = shared.BonusOverflow,
@@ -114,7 +116,7 @@ public static class PlaymatScene
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = MatchCardTemplates.All() }, new RendererManager())
-            .With(view, manager, provider, music, anchors, animators);
+            .With(controller, view, manager, provider, music, anchors, animators);
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ public sealed class PlaymatSide
     /// <summary>Above the top card of a full deck.</summary>
     private const float CountHeight = 0.15f;
 
+    /// <summary>Beside a pile's near corner, clear of its cards.</summary>
+    private const float CountOffset = 0.45f;
+
     private PlaymatSide(bool player1) => IsPlayer1 = player1;
 
     public bool IsPlayer1 { get; }
@@ -310,7 +313,7 @@ public sealed class PlaymatSide
         )
             .Rotated(90f)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
-            .At(BoardPrint.CardWidth / 2f, CountHeight, -BoardPrint.CardHeight / 2f);
+            .At(BoardPrint.CardWidth / 2f + CountOffset, CountHeight, -BoardPrint.CardHeight / 2f + CountOffset);
 
     /// <summary>Empty places dim, filled ones stay.</summary>
     private static AnimatorController PrizeSlotController() =>

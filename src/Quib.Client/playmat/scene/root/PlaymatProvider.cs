@@ -8,6 +8,9 @@ namespace jux.playmat;
 public sealed class PlaymatProvider : DataProvider
 {
     [Authored]
+    public PlaymatController controller = null!;
+
+    [Authored]
     public PlaymatView view = null!;
 
     [Authored]
@@ -202,6 +205,8 @@ public sealed class PlaymatProvider : DataProvider
     public bool RemindersDisabled { get; private set; }
 
     public static PlaymatProvider Find() => Get<PlaymatProvider>();
+
+    public PlaymatGameModel? model => controller.Model;
 
     public void SetRemindersDisabled(bool disabled) => RemindersDisabled = disabled;
 

@@ -50,8 +50,25 @@ public sealed class PlaymatView : Behaviour
 
     private PlaymatTimer? clock;
     private PlaymatManager? cachedManager;
+    private PlaymatAnimator? cachedAnimator;
+    private bool zoomingAllowed;
 
     public bool discardRevealed { get; set; }
+
+    public PlaymatGameModel? Model { get; private set; }
+
+    public MatchSetupModel? matchModel { get; private set; }
+
+    public PlaymatAnimator animator =>
+        cachedAnimator.Exists() ? cachedAnimator : cachedAnimator = SceneObject.GetOrAddComponent<PlaymatAnimator>();
+
+    public void AddModel(PlaymatGameModel model)
+    {
+        Model = model;
+        matchModel = MatchSetupModel.Current;
+        model.infoPanel.Title = "";
+        model.infoPanel.Text = "";
+    }
 
     public PlaymatTimer chessClock
     {
@@ -88,6 +105,23 @@ public sealed class PlaymatView : Behaviour
         transition.ClearTransitionOutComplete();
         transition.TransitionOutComplete += destroyIt ? destroyDialog : hideDialog;
         transition.TransitionOut();
+    }
+
+    protected override void OnCreate() => animator.Transform.AddListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
+
+    protected override void OnDestroyed() =>
+        cachedAnimator.OrNull()?.Transform.RemoveListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
+
+    /// <summary>Once the first animation of the match has played, cards and the discard pile may be zoomed.</summary>
+    private void HandleAnimationComplete(PlaymatAnimator.Complete _)
+    {
+        if (zoomingAllowed)
+            return;
+
+        zoomingAllowed = true;
+        cachedAnimator.OrNull()?.Transform.RemoveListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
+        Model?.SetAllowZooming(true);
+        Model?.SetAllowZoomingDiscard(true);
     }
 
     private static void destroyDialog(TransitionBehaviour transition) => transition.SceneObject.Destroy();

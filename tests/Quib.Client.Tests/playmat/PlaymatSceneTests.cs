@@ -1,0 +1,136 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat;
+
+public class PlaymatSceneTests : ThemedFixture
+{
+    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
+
+    public PlaymatSceneTests()
+    {
+        GameText.Start();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<GameQueueManager>();
+        Managers.WithContentManagers();
+    }
+
+    private SceneObject Playmat(bool withMatch = true)
+    {
+        if (withMatch)
+            Managers
+                .GetComponent<FHWDataManager>()!
+                .Add(
+                    new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) }
+                );
+        var scene = PlaymatScene.Build().Spawn();
+        Step();
+        return scene;
+    }
+
+    private static void Introduce(PlaymatGameModel model, EntityComponent entity)
+    {
+        var owner = (Guid)(entity.OwningPlayerID ?? new AccountID(Guid.Empty));
+        var node = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
+        model.nodeRegistry.nodes[node.GetGuid()] = new EntityNode(node.GetGuid(), entity.EntityName, owner);
+        PlaymatUtil.IntroduceEntity(node, entity, model, model.matchSetup);
+    }
+
+    [Fact]
+    public void The_scene_makes_its_game_model_for_the_match_being_set_up()
+    {
+        var scene = Playmat();
+        var model = PlaymatProvider.Find().model;
+        Assert.Equal(Game, model?.gameID);
+        Assert.Same(model, scene.GetComponent<PlaymatView>()!.Model);
+    }
+
+    [Fact]
+    public void Without_a_match_the_scene_says_so_and_makes_no_model()
+    {
+        Playmat(withMatch: false);
+        Assert.Contains(TakeErrors(), error => error.Message.Contains("without a match"));
+        Assert.Null(PlaymatProvider.Find().model);
+    }
+
+    [Fact]
+    public void Introduced_areas_are_bound_to_their_sides_anchors_and_an_undealt_prize_pile_leaves_the_music_alone()
+    {
+        var scene = Playmat();
+        var model = PlaymatProvider.Find().model!;
+        (model.player1Account, model.player2Account) = (Player1, Player2);
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var manager = scene.GetComponent<PlaymatManager>()!;
+        var music = PlaymatProvider.Find().playmatPlayAudio;
+
+        Introduce(model, entities.Player2Zones.PrizePile!);
+        Assert.Same(entities.Player2Zones.PrizePile, manager.player2Piles.Prize.Entity);
+        Assert.Equal(MusicStates.Normal, music.musicState);
+
+        foreach (var zone in (EntityComponent?[])[entities.Player1Zones.Deck, entities.Player1Zones.Bench, entities.ActiveStadium])
+            Introduce(model, zone!);
+        Assert.Same(entities.Player1Zones.Deck, manager.player1Piles.Deck.Entity);
+        Assert.Same(entities.Player1Zones.Bench, manager.player1Piles.Bench.Entity);
+        Assert.Same(entities.ActiveStadium, manager.StadiumLayout.Entity);
+    }
+
+    [Fact]
+    public void A_dealt_prize_pile_of_two_turns_the_music_to_near_victory()
+    {
+        Playmat();
+        var model = PlaymatProvider.Find().model!;
+        (model.player1Account, model.player2Account) = (Player1, Player2);
+        var entities = MatchEntities.Create(
+            Player1,
+            MatchStates.Playmat(
+                Player(10, Player1, 11, (ZoneNames.PrizePile, Hidden(40, Player1)), (ZoneNames.PrizePile, Hidden(41, Player1))),
+                Player(20, Player2, 21)
+            )
+        );
+
+        Introduce(model, entities.Player1Zones.PrizePile!);
+        Assert.Equal(MusicStates.NearVictory, PlaymatProvider.Find().playmatPlayAudio.musicState);
+    }
+
+    [Fact]
+    public void An_entity_introduced_before_it_was_added_is_an_error()
+    {
+        Playmat();
+        var model = PlaymatProvider.Find().model!;
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var pile = entities.Player1Zones.Deck!;
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            PlaymatUtil.IntroduceEntity(new EntityNode((Guid)pile.EntityID, pile.EntityName, (Guid)Player1), pile, model, null)
+        );
+        Assert.Contains("introduced before it was added", error.Message);
+    }
+
+    [Fact]
+    public void A_zoom_of_a_hand_card_shows_the_hand_and_of_an_attached_card_its_whole_stack()
+    {
+        var entities = MatchEntities.Create(
+            Player1,
+            EmptyBoard(
+                (ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [])),
+                (ZoneNames.Hand, Card(51, EntityNames.Energy, Player1, [])),
+                (
+                    ZoneNames.Active,
+                    Card(
+                        60,
+                        EntityNames.Vexling,
+                        Player1,
+                        [A.CardType.Factory(CardTypes.Vexling)],
+                        Card(61, EntityNames.Energy, Player1, [])
+                    )
+                )
+            )
+        );
+        var hand = entities.Player1Zones.Hand!;
+        var active = entities.Player1Zones.ActiveVexling!.Children[0];
+
+        Assert.Equal(hand.Children, PlaymatUtil.CollectCardsForZoom(hand.Children[1]));
+        Assert.Equal([active, active.Children[0]], PlaymatUtil.CollectCardsForZoom(active.Children[0]));
+    }
+}
