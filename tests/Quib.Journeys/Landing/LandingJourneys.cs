@@ -81,10 +81,17 @@ public sealed class LandingJourneys
         });
 
     [Fact]
-    public void The_leave_button_asks_and_signs_out_or_stays() =>
+    public void A_menu_opens_and_closes_and_the_leave_button_asks_and_signs_out_or_stays() =>
         Journey.Play(player =>
         {
             player.SignIn("Wren");
+            player.Click("Play");
+            player.WaitUntilShown("Spend tickets, win packs");
+            player.Wait(0.5f);
+            player.Screenshot("menu");
+            player.Click("Play");
+            player.WaitUntilGone("Spend tickets, win packs");
+
             player.Click("Leave");
             player.WaitUntilShown("Leave Quib?");
             player.Wait(0.5f);
