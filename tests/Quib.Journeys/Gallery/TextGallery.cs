@@ -7,6 +7,9 @@ public sealed class TextGallery
     private const float Width = 350f;
     private const string Note = "The reed warbler sings at dusk, well hidden, and waits for the lantern to go out before it moves.";
 
+    // A little too long for one line, so it shrinks to fit; the note itself shrinks as far as it may and loses its second line.
+    private const string Nearly = "The reed warbler sings at dusk, well hidden, and waits.";
+
     [Theory]
     [MemberData(nameof(GalleryPage.Heights), MemberType = typeof(GalleryPage))]
     public void Text_shows_markup_icons_effects_and_anchors(int height) =>
@@ -29,8 +32,12 @@ public sealed class TextGallery
                 GalleryPage.Section(
                     "Markup",
                     Line("Plain, <b>bold</b>, <i>italic</i> and <b><i>both</i></b>"),
-                    Line("<color=6FE3C1>Colour</color>, <size=14>small</size> and <size=26>large</size>"),
-                    Line("One line<br>and the next", 2),
+                    Line("<color=6FE3C1>Colour</color>, <size=13>small</size> and <size=20>large</size>"),
+                    Line(
+                        "<b>All</b> <i>tags</i> <color=FFD66B>in</color> <size=13>one</size> {G} string,<br><b><i>broken</i></b> in two",
+                        2
+                    ),
+                    Coded("[E8705F]A colour code[-] and back"),
                     Line("AVATAR Wavy Toffee, illuminating"),
                     Line("Съешь ещё этих мягких булок"),
                     Line("A bad <size=x>tag is shown as written")
@@ -44,7 +51,7 @@ public sealed class TextGallery
             ),
             Ui.Column(
                 Space.Medium,
-                GalleryPage.Section("Fitting", Line(Note, 3), Line(Note, 2), Ui.Caption(Note, Width, 2, Pivot.TopLeft)),
+                GalleryPage.Section("Fitting", Line(Note, 2), Line(Nearly, 1), Line(Note, 1), Ui.Caption(Note, Width, 2, Pivot.TopLeft)),
                 GalleryPage.Section(
                     "Fonts",
                     Styled("Outlined words", FontNames.OutlinedStyle),
@@ -61,6 +68,9 @@ public sealed class TextGallery
         );
 
     private static SceneObject Line(string text, int lines = 1) => Ui.Body(text, Width, lines, Pivot.TopLeft);
+
+    private static SceneObject Coded(string text) =>
+        Ui.Body(null, Width, 1, Pivot.TopLeft).Set<JuxFTPTextArea>(area => (area.SupportColorEncoding, area.Text) = (true, text));
 
     private static SceneObject Styled(string text, string style) =>
         Ui.Title(text, Width, Pivot.Left).Set<Transform>(box => box.GetComponentInChildren<JuxFTPTextArea>()!.StyleName = style);

@@ -8,11 +8,12 @@ public static class TextLocalization
 {
     public static readonly CultureInfo EnglishCulture = CultureInfo.GetCultureInfo("en-US");
 
-    // These three locales are not named for the code of their language.
+    // These locales are not named for the code of their language; se-SE would even be Northern Sami.
     private static readonly Dictionary<string, string> localeConversionLookup = new()
     {
         ["dk-DK"] = "da-DK",
         ["se-SE"] = "sv-SE",
+        ["no-NO"] = "nb-NO",
         ["vn-VN"] = "vi-VN",
     };
 
@@ -106,7 +107,9 @@ public static class TextLocalization
             var name => name,
         };
 
-    public static CultureInfo ToCultureInfo(Locale locale) => new(localeConversionLookup.GetValueOrDefault(ToIETF(locale), ToIETF(locale)));
+    /// <exception cref="CultureNotFoundException">The platform knows no culture of that name, as for xx_XX.</exception>
+    public static CultureInfo ToCultureInfo(Locale locale) =>
+        CultureInfo.GetCultureInfo(localeConversionLookup.GetValueOrDefault(ToIETF(locale), ToIETF(locale)), predefinedOnly: true);
 
     public static IEnumerable<KeyValuePair<string, string>> LocEnumerator(IEnumerable<Localization> localizations) =>
         localizations.Select(entry => storedForm(entry.Key, entry.Value));

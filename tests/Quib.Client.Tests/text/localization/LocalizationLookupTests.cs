@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quib.Client.Tests.text.localization;
 
 public sealed class LocalizationLookupTests : ClientFixture
@@ -13,4 +15,17 @@ public sealed class LocalizationLookupTests : ClientFixture
         Assert.Equal(shown, L.LT(key, 60));
         Assert.Equal(errors, TakeErrors().Count);
     }
+
+    [Theory]
+    [InlineData(TextLocalization.Locale.de_DE, "de-DE")]
+    [InlineData(TextLocalization.Locale.dk_DK, "da-DK")]
+    [InlineData(TextLocalization.Locale.se_SE, "sv-SE")]
+    [InlineData(TextLocalization.Locale.no_NO, "nb-NO")]
+    [InlineData(TextLocalization.Locale.vn_VN, "vi-VN")]
+    public void A_locale_formats_by_the_culture_of_its_language(TextLocalization.Locale locale, string culture) =>
+        Assert.Equal(culture, TextLocalization.ToCultureInfo(locale).Name);
+
+    [Fact]
+    public void A_locale_that_no_culture_knows_fails() =>
+        Assert.Throws<CultureNotFoundException>(() => TextLocalization.ToCultureInfo(TextLocalization.Locale.xx_XX));
 }
