@@ -51,7 +51,6 @@ public static class AccountHandlers
     }
 
     [Handles(AccountWire.ConfirmHeartbeat)]
-    [Handles(RequestWire.UpdateUserTimeoutStatus)]
     private static void NoteActivity(Request request) => request.Server.Log.Note($"{request.Name} from {request.AccountId}");
 
     private static void Set(Request request, Dictionary<int, int> settings)

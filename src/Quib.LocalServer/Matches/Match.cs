@@ -100,6 +100,12 @@ public sealed class Match
         return true;
     }
 
+    public void RestartClock(Guid account)
+    {
+        if (SeatOf(account) is { } seat && Game.Pending is { } offer && offer.Player == seat)
+            StartClock(offer);
+    }
+
     public void Concede(Guid account)
     {
         if (SeatOf(account) is { } seat)
@@ -128,7 +134,13 @@ public sealed class Match
             Offer(view, open);
         foreach (var other in views.Where(entry => entry.Key != account).Select(entry => entry.Value))
             Watch(other, open);
-        var counter = open.Counter;
+        StartClock(open);
+    }
+
+    private void StartClock(Offer offer)
+    {
+        cancelTimer?.Invoke();
+        var counter = offer.Counter;
         cancelTimer = server.After(TimeSpan.FromSeconds(OfferWording.OfferSeconds), () => TimedOut(counter));
     }
 

@@ -39,6 +39,23 @@ internal static class MatchHandlers
             match.Concede(request.AccountId);
     }
 
+    /// <summary>A player who comes back while a game of theirs runs is told so, and may rejoin it.</summary>
+    [OnSignIn]
+    private static void StillInGame(Request request)
+    {
+        if (request.Server.Service<MatchList>().Of(request.AccountId) is { } match)
+            request.Reply("PlayerStillInGame", new { gameID = match.Table.GameId });
+    }
+
+    /// <summary>The client holds the game up to show something, such as a reveal: the player's clock starts again.</summary>
+    [Handles(RequestWire.UpdateUserTimeoutStatus)]
+    private static void StillThere(Request request)
+    {
+        request.Server.Log.Note($"{request.Name} from {request.AccountId}");
+        if (Game(request) is { } match)
+            match.RestartClock(request.AccountId);
+    }
+
     [Handles(MatchWire.ReconnectToGame)]
     private static void Rejoin(Request request)
     {

@@ -136,6 +136,18 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal("CoinFlipChoiceRequired", NextGameMessage(client, name => name.EndsWith("Required", StringComparison.Ordinal)).Name);
     }
 
+    [Fact]
+    public void Signing_in_again_during_a_game_tells_the_player_that_the_game_still_runs()
+    {
+        Guid gameId;
+        using (var first = WireClient.AsGuest(Host, "device-7"))
+            gameId = RequestMatch(first).Get<Guid>("gameID");
+
+        using var again = WireClient.AsGuest(Host, "device-7");
+
+        Assert.Equal(gameId, again.Await("PlayerStillInGame").Get<Guid>("gameID"));
+    }
+
     private Incoming RequestMatch(WireClient client)
     {
         var deck = Server.Change(() =>
