@@ -57,6 +57,9 @@ public static class AnalyticsWire
         public const string SignOnFinished = "SignOnFinished";
         public const string SignOnFailed = "SignOnFailed";
         public const string GameStarted = "GameStarted";
+        public const string MatchAccepted = "MatchAccepted";
+        public const string MatchRejected = "MatchRejected";
+        public const string DeckShared = "DeckShared";
         public const string LatencyTimeout = "LatencyTimeout";
         public const string SceneChange = "SceneChange";
         public const string MemoryWarning = "MemoryWarning";

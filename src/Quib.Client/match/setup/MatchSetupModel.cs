@@ -7,6 +7,9 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
 {
     public const string Name = "MatchSetupModel";
 
+    /// <summary>Stands for the opponent of a match that lists no other player.</summary>
+    public const string FallbackOpponentAccount = "9f10a4a1-c4a7-4fed-b64f-1d52e9f288ec";
+
     private const int LastStartingOpponent = 2;
 
     public MatchSetupTypes.Opponent OpponentKind { get; set; }
@@ -21,6 +24,7 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public bool NpcOpponent { get; set; }
     public bool HumanOpponent { get; set; }
     public TrainerOpponent? Trainer { get; set; }
+    public TrainerChallengeScenario? Scenario { get; set; }
     public PlayerGameExtras? OpponentExtras { get; set; }
     public PlayerGameExtras? PlayerExtras { get; set; }
     public MatchInfo? MatchInfo { get; set; }

@@ -1,0 +1,274 @@
+using jux.diagnostics;
+using DeckType = jux.decks.DeckDefinitions.DeckType;
+using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
+using FormatName = jux.decks.DeckDefinitions.FormatName;
+using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
+
+namespace fhw.core.match;
+
+/// <summary>
+/// Takes the player from a found match to the match scene: completes the match setup model, points the game queues at the new game,
+/// changes scene (straight to the playmat for rejoins and tutorial games) and, once the playmat is there, says the player is ready.
+/// </summary>
+public sealed class MatchFoundCommand : Command
+{
+    public const string RejectedErrorName = "MatchFoundForAnotherGame";
+    public const string RejectedErrorReason = "A match was found while another game is running";
+    public const string RejectedGameKey = "foundGameID";
+    public const string ComputerOpponentText = "computer";
+
+    private readonly MatchFound message;
+    private FHWDataManager dataManager = null!;
+    private MatchSetupModel? setup;
+    private PlayScreenModel? playScreen;
+
+    [MessageCommandConstructor]
+    public MatchFoundCommand(MatchFound message) => this.message = message;
+
+    public GameType GameType { get; private set; }
+    public DeckType PlayType { get; private set; }
+    public Difficulty Difficulty { get; private set; }
+
+    protected override IEnumerator execute()
+    {
+        initModel();
+        if (message.GameOptions is null)
+            yield break;
+        if (!isValidMatchFound())
+        {
+            Finder
+                .TryFind<KontagentManager>()
+                ?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.MatchRejected, null, null, null));
+            yield break;
+        }
+
+        // Only an accepted match may take over the queues: a stale one would have the next playmat drop the running game's messages.
+        GameQueueManager.Find().currentGameID = message.GameID;
+        Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.MatchAccepted, null, null, null));
+
+        while (Finder.TryFind<Archetypes>() is { Initialized: false })
+            yield return null;
+        while ((playScreen ??= dataManager.Get(ModelConstants.SCENARIOS) as PlayScreenModel) is null)
+            yield return null;
+        playScreen!.ChallengePending = false;
+
+        handleReconnecting();
+        createMatchModelIfTournament();
+        updateMatch();
+
+        var scene = setup!.Reconnecting || setup.IsTutorialGame ? SceneNames.Playmat : SceneNames.VersusScreen;
+        yield return new ChangeSceneCommand(scene, forceLoad: true);
+        if (!setup.IsTutorialGame)
+            Finder
+                .TryFind<KontagentManager>()
+                ?.LogKontagentMessage(new GameStartedEvent(Difficulty, (AnalyticsTypes.GameType)GameType, PlayType));
+
+        while (SceneLoader.ActiveScene != scene)
+        {
+            if (Finder.TryFind<TransitionManager>() is { Connected: false })
+                yield break;
+            yield return null;
+        }
+
+        var tokens = option(GameOptionKeys.Tokens) ?? "";
+        var account = UserModel.User()?.AccountID ?? setup.PlayerAccount!;
+        yield return new PlayerReadyCommand(
+            message.GameID,
+            account,
+            tokens.Contains(GameOptionKeys.ZOMarker, StringComparison.Ordinal),
+            tokens.Contains(GameOptionKeys.BROLMMarker, StringComparison.Ordinal)
+        );
+    }
+
+    private void initModel()
+    {
+        dataManager = Finder.FindOrThrow<FHWDataManager>();
+        setup = dataManager.Get(MatchSetupModel.Name) as MatchSetupModel;
+        playScreen = dataManager.Get(ModelConstants.SCENARIOS) as PlayScreenModel;
+        if (dataManager.HasKey(StillInGameModel.Name))
+            dataManager.Remove(StillInGameModel.Name);
+    }
+
+    private bool isValidMatchFound()
+    {
+        if (
+            setup?.MatchInfo is { } running
+            && MatchContext.MatchInProgress
+            && MatchContext.CurrentGameID == running.GameID
+            && message.GameID != running.GameID
+        )
+        {
+            Log.Error($"A match was found for {message.GameID} while the game {running.GameID} runs.");
+            var parameters = new Dictionary<string, string> { [RejectedGameKey] = message.GameID.ToString() };
+            if (message.Players is [var first, ..])
+                parameters[first.ToString()] =
+                    setup.OpponentKind == Opponent.PvE ? ComputerOpponentText : message.Players.ElementAtOrDefault(1)?.ToString() ?? "";
+            foreach (var (key, value) in message.GameOptions)
+                parameters[key] = value;
+            CommandUtil.Execute(new LogClientErrorCommand(RejectedErrorName, RejectedErrorReason, isUserdata: false, parameters));
+            return false;
+        }
+
+        if (Finder.TryFind<EpochFailLogger>() is { } logger)
+            logger.CachedGameOptions = new Dictionary<string, string>(message.GameOptions);
+        return true;
+    }
+
+    private void handleReconnecting()
+    {
+        if (option(GameOptionKeys.Reconnect) != GameOptionKeys.On)
+            return;
+
+        setup = new MatchSetupModel { Reconnecting = true };
+        dataManager.Add(setup);
+        if (option(GameOptionKeys.ScenarioID) is not { } scenario)
+        {
+            if (option(GameOptionKeys.TrainerName) is not null)
+                (setup.OpponentKind, setup.TrainerChallenge, setup.Practice, setup.AiOpponent) = (Opponent.PvE, false, false, true);
+            else
+                setup.OpponentKind =
+                    bool.TryParse(option(GameOptionKeys.Friend), out var friend) && friend ? Opponent.Friend : Opponent.PvP;
+            return;
+        }
+
+        setup.OpponentKind = Opponent.PvE;
+        if (scenario is GameOptionKeys.PracticeScenario or GameOptionKeys.QuickPlayScenario or GameOptionKeys.SolitaireScenario)
+        {
+            (setup.TrainerChallenge, setup.Practice, setup.AiOpponent) = (false, true, true);
+            return;
+        }
+
+        (setup.TrainerChallenge, setup.AiOpponent) = (true, false);
+        var challenge = playScreen!.Scenarios.Values.FirstOrDefault(candidate => candidate.ID.ToString() == scenario);
+        if (challenge is null)
+        {
+            // A rejoined trainer challenge that the play screen does not know is set up without its league and scenario.
+            Log.Warning($"The rejoined trainer challenge {scenario} is not known.");
+            return;
+        }
+
+        playScreen.TCDifficulty = Enum.TryParse<Difficulty>(option(GameOptionKeys.Difficulty), out var difficulty) ? difficulty : default;
+        playScreen.SelectedLeagueScenario = challenge;
+        setup.Scenario = challenge;
+    }
+
+    private void createMatchModelIfTournament()
+    {
+        if (setup is null)
+        {
+            setup = new MatchSetupModel();
+            dataManager.Add(setup);
+            var signedIn = UserModel.User()?.AccountID;
+            setup.PlayerAccount = message.Players.Contains(signedIn) ? signedIn : message.Players.FirstOrDefault();
+            if (setup.PlayerAccount != signedIn)
+                setup.OpponentKind = Opponent.Friend;
+        }
+
+        if (setup.MatchInfo is { } earlier && earlier.GameID != message.GameID)
+        {
+            var fresh = new MatchSetupModel
+            {
+                OpponentKind = setup.OpponentKind,
+                Trainer = setup.Trainer,
+                Scenario = setup.Scenario,
+            };
+            (fresh.TrainerChallenge, fresh.Practice, fresh.AiOpponent, fresh.Reconnecting) = (
+                setup.TrainerChallenge,
+                setup.Practice,
+                setup.AiOpponent,
+                setup.Reconnecting
+            );
+            setup = fresh;
+            dataManager.Add(setup);
+        }
+    }
+
+    private void updateMatch()
+    {
+        if (UserModel.User() is not null)
+        {
+            setDifficulty();
+            setTypes();
+        }
+        else
+            (Difficulty, GameType, PlayType) = (Difficulty.Beginner, GameType.PracticeGame, DeckType.ThemeDeck);
+
+        setup!.MatchInfo = new MatchInfo(message.GameID, message.Players, message.GameOptions, PlayType, GameType, Difficulty)
+        {
+            GameOptionValue = option(GameOptionKeys.MatchLabel),
+        };
+        MatchContext.CurrentGameID = message.GameID;
+        MatchContext.MatchInProgress = true;
+
+        var signedIn = UserModel.User()?.AccountID;
+        setup.PlayerAccount = message.Players.Contains(signedIn) ? signedIn : message.Players.FirstOrDefault();
+        setup.PlayerExtras = new PlayerGameExtras(setup.PlayerAccount, setup.MatchInfo);
+        if (setup.PlayerExtras.DeckID is { } deckID && DeckModel.GetDeckModel()?.Find(deckID) is { } deck && playScreen is not null)
+        {
+            playScreen.SelectedDeck = deck;
+            if (setup.TrainerChallenge)
+                playScreen.SelectedTCDeck = deck;
+        }
+
+        var opponent =
+            message.Players.FirstOrDefault(player => player != setup.PlayerAccount)
+            ?? new AccountID(Guid.Parse(MatchSetupModel.FallbackOpponentAccount));
+        setup.OpponentExtras = new PlayerGameExtras(opponent, setup.MatchInfo);
+        if (setup.IsTutorialGame && option(GameOptionKeys.TrainerName) is not null)
+            (setup.OpponentKind, setup.AiOpponent) = (Opponent.PvE, true);
+        if (setup.OpponentKind is Opponent.Friend or Opponent.PvP)
+            setup.HumanOpponent = true;
+    }
+
+    private void setDifficulty()
+    {
+        Difficulty = Difficulty.NONE;
+        if (playScreen is not null)
+            Difficulty = setup!.TrainerChallenge ? playScreen.TCDifficulty : playScreen.Difficulty;
+        if (setup!.OpponentKind == Opponent.PvP)
+            Difficulty = Difficulty.Expert;
+    }
+
+    private void setTypes()
+    {
+        if (setup!.TrainerChallenge)
+            (GameType, PlayType) = (GameType.TrainerChallenge, DeckType.TrainerChallengeDeck);
+        else if (setup.OpponentKind == Opponent.Friend)
+            (GameType, PlayType, Difficulty) = (GameType.FriendBattle, DeckType.Unlimited, Difficulty.NONE);
+        else if (message.GameOptions.ContainsKey(GameOptionKeys.Tournament))
+        {
+            setup.Tournament = true;
+            (GameType, PlayType) = (GameType.Tournament, tournamentPlayType());
+        }
+        else if (setup.OpponentKind == Opponent.PvP)
+            (GameType, PlayType) = (GameType.PVPGame, playScreen?.SelectedDeckType ?? DeckType.NONE);
+        else
+            (GameType, PlayType) = (GameType.PracticeGame, practicePlayType());
+    }
+
+    private DeckType tournamentPlayType() =>
+        Finder.TryFind<TournamentManager>()?.Model.DeckType switch
+        {
+            FormatName.ThemeDeck => DeckType.ThemeDeck,
+            FormatName.Modified => DeckType.Modified,
+            FormatName.Expanded => DeckType.Expanded,
+            FormatName.Legacy => DeckType.Legacy,
+            _ => DeckType.Unlimited,
+        };
+
+    private DeckType practicePlayType()
+    {
+        if (playScreen is null)
+            return PlayType;
+        var deck = playScreen.SelectedDeck;
+        if (DeckValidityUtil.ValidFor(DeckType.Modified, deck))
+            return DeckType.Modified;
+        if (DeckValidityUtil.ValidFor(DeckType.Expanded, deck))
+            return DeckType.Expanded;
+        if (DeckValidityUtil.ValidFor(DeckType.Legacy, deck))
+            return DeckType.Legacy;
+        return deck.IsThemeDeck() ? DeckType.ThemeDeck : DeckType.Unlimited;
+    }
+
+    private string? option(string key) => message.GameOptions?.GetValueOrDefault(key);
+}

@@ -1,0 +1,38 @@
+namespace fhw.core.match;
+
+/// <summary>Builds the requests of a match that travel as request maps.</summary>
+public static class OutgoingGameMessages
+{
+    public const string CustomChoiceName = "CustomChoice";
+    public const string UnconfirmedIntPlayerResponseName = "UnconfirmedIntPlayerResponse";
+
+    /// <summary>The match scene is ready; the ids go as ids, not as text.</summary>
+    public static RequestMap PlayerReady(GameID gameID, AccountID accountID) =>
+        new(MatchWire.PlayerReady, (MatchWire.Keys.GameID, gameID), (MatchWire.Keys.AccountID, accountID));
+
+    public static RequestMap CustomChoice(GameID gameID, int choice, int counter) => intChoice(CustomChoiceName, gameID, choice, counter);
+
+    public static RequestMap UnconfirmedIntPlayerResponse(GameID gameID, int choice, int counter) =>
+        intChoice(UnconfirmedIntPlayerResponseName, gameID, choice, counter);
+
+    private static RequestMap intChoice(string name, GameID gameID, int choice, int counter) =>
+        new(
+            name,
+            (SelectionWire.Keys.GameID, (string?)gameID),
+            (SelectionWire.Keys.Selection, choice),
+            (SelectionWire.Keys.Counter, counter)
+        );
+}
+
+/// <summary>The game the client asked about is gone: forget it and return to the landing page.</summary>
+[method: MessageCommandConstructor]
+public sealed class GameDoesNotExistCommand(GameDoesNotExist message) : Command
+{
+    public GameID GameID { get; } = message.GameID;
+
+    protected override IEnumerator execute()
+    {
+        Finder.FindOrThrow<FHWDataManager>().Remove(StillInGameModel.Name);
+        yield return new ChangeSceneCommand(SceneNames.LandingPage);
+    }
+}

@@ -1,0 +1,18 @@
+namespace jux.playmat;
+
+/// <summary>Tells the server that the player is ready, once the match scene is the active one.</summary>
+public sealed class PlayerReadyCommand(GameID gameID, AccountID accountID, bool hasZOToken, bool hasBROLMToken) : Command
+{
+    public GameID GameID { get; } = gameID;
+    public AccountID AccountID { get; } = accountID;
+    public bool HasZOToken { get; } = hasZOToken;
+    public bool HasBROLMToken { get; } = hasBROLMToken;
+
+    protected override IEnumerator execute()
+    {
+        while (SceneLoader.ActiveScene != SceneNames.Playmat)
+            yield return null;
+
+        MessageCenterBehaviour.Find().SendMessage(OutgoingGameMessages.PlayerReady(GameID, AccountID));
+    }
+}

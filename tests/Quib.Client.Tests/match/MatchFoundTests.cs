@@ -1,0 +1,123 @@
+using jux.diagnostics;
+
+namespace Quib.Client.Tests.match;
+
+public sealed class MatchFoundTests : ClientFixture
+{
+    private static readonly GameID running = new(Guid.Parse("6a000000-0000-0000-0000-0000000000a0"));
+    private static readonly GameID found = new(Guid.Parse("6a000000-0000-0000-0000-0000000000b0"));
+    private static readonly AccountID me = new(Guid.Parse("00000000-0000-4000-8000-0000000000a1"));
+    private static readonly AccountID other = new(Guid.Parse("00000000-0000-4000-8000-0000000000a2"));
+
+    private readonly GameQueueManager queues;
+    private readonly FHWDataManager models;
+
+    public MatchFoundTests()
+    {
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<EpochFailLogger>();
+        queues = Managers.AddComponent<GameQueueManager>();
+        models = Managers.GetComponent<FHWDataManager>()!;
+        models.Add(new PlayScreenModel());
+        models.Add(
+            new UserModel
+            {
+                Account = new() { AccountID = me, Attributes = new() },
+            }
+        );
+        Step();
+    }
+
+    [Fact]
+    public void A_match_found_for_another_game_while_one_runs_is_rejected_and_leaves_the_queues_on_the_running_game()
+    {
+        models.Add(new MatchSetupModel { MatchInfo = new(running, [me, other], [], default, GameType.PVPGame) });
+        (MatchContext.CurrentGameID, MatchContext.MatchInProgress) = (running, true);
+        queues.currentGameID = running;
+
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [me, other],
+                GameOptions = [],
+            }
+        );
+        Assert.False(command.MoveNext());
+
+        Assert.Equal(running, queues.currentGameID);
+        Assert.Single(TakeErrors());
+        Assert.Equal(running, MatchContext.CurrentGameID);
+    }
+
+    [Theory]
+    [InlineData(GameOptionKeys.Friend, MatchSetupTypes.Opponent.Friend, GameType.FriendBattle, SceneNames.Playmat)]
+    [InlineData("none", MatchSetupTypes.Opponent.PvP, GameType.PVPGame, SceneNames.Playmat)]
+    public void A_rejoined_game_is_set_up_from_its_options_and_goes_straight_to_the_playmat(
+        string friendKey,
+        MatchSetupTypes.Opponent opponent,
+        GameType gameType,
+        string scene
+    )
+    {
+        var options = new Dictionary<string, string> { [GameOptionKeys.Reconnect] = GameOptionKeys.On, [friendKey] = "true" };
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [me, other],
+                GameOptions = options,
+            }
+        );
+
+        var change = runUntilSceneChange(command);
+
+        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        Assert.Equal((opponent, gameType, found), (setup.OpponentKind, setup.MatchInfo!.GameType, queues.currentGameID));
+        Assert.True(setup.Reconnecting);
+        Assert.Equal(scene, change.RequestedScene);
+        Assert.Equal(other, setup.OpponentExtras!.Account);
+    }
+
+    [Fact]
+    public void A_new_versus_game_goes_through_the_versus_screen_at_expert_difficulty()
+    {
+        models.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [other, me],
+                GameOptions = [],
+            }
+        );
+
+        var change = runUntilSceneChange(command);
+
+        Assert.Equal(SceneNames.VersusScreen, change.RequestedScene);
+        Assert.Equal(MatchSetupTypes.Difficulty.Expert, models.Get<MatchSetupModel>(MatchSetupModel.Name)!.MatchInfo!.Difficulty);
+        Assert.True(MatchContext.MatchInProgress);
+    }
+
+    [Fact]
+    public void A_game_that_no_longer_exists_is_forgotten_and_leads_out_to_the_landing_page()
+    {
+        models.Add(new StillInGameModel(running));
+        var command = new GameDoesNotExistCommand(new GameDoesNotExist { GameID = running });
+
+        Assert.True(command.MoveNext());
+
+        Assert.Equal(SceneNames.LandingPage, Assert.IsType<ChangeSceneCommand>(command.Current).RequestedScene);
+        Assert.False(models.HasKey(StillInGameModel.Name));
+    }
+
+    private static ChangeSceneCommand runUntilSceneChange(MatchFoundCommand command)
+    {
+        while (command.MoveNext())
+        {
+            if (command.Current is ChangeSceneCommand change)
+                return change;
+        }
+        throw new InvalidOperationException("The match-found command ended without changing scene.");
+    }
+}
