@@ -111,6 +111,21 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.False(models.HasKey(StillInGameModel.Name));
     }
 
+    [Fact]
+    public void Resigning_twice_resigns_the_game_model_once()
+    {
+        var model = new PlaymatGameModel(found);
+        Managers.AddComponent<PlaymatProvider>().model = model;
+        var told = 0;
+        model.AddListener<PlaymatGameModel.ResignedGame>(() => told++);
+
+        new ResignGameCommand().MoveNext();
+        new ResignGameCommand().MoveNext();
+
+        Assert.True(model.Resigned);
+        Assert.Equal(1, told);
+    }
+
     private static ChangeSceneCommand runUntilSceneChange(MatchFoundCommand command)
     {
         while (command.MoveNext())

@@ -29,6 +29,7 @@ public sealed class HandleDisconnectCommand(ConnectionStatus status, string? mes
     {
         var models = Finder.FindOrThrow<FHWDataManager>();
         var user = UserModel.User();
+        Finder.TryFind<GameQueueManager>()?.Reset();
         SocialProvider.Find().Reset();
         models.Remove(ModelConstants.SCENARIOS);
         TradeCountCache.Instance.Clear();

@@ -65,6 +65,7 @@ public static class ManagerObject
             .With<NetworkStatusMediator>()
             .With<LoginNotificationManager>()
             .With<PlayerStillInGameObserver>()
+            .With<GameQueueManager>()
             .With<HintPopupManager>()
             .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.

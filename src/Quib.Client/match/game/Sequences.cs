@@ -18,7 +18,7 @@ public sealed class Sequences : Behaviour
     private SequenceCommandFactory? sequenceFactory;
     private bool gameEnded;
 
-    /// <summary>The match whose queues are played.</summary>
+    /// <summary>The match whose queues are played: the playmat's, unless it is given.</summary>
     public PlaymatGameModel? Model { get; set; }
 
     /// <summary>Makes the commands of named sequences; the framework's registry unless the playmat brings its own.</summary>
@@ -31,8 +31,7 @@ public sealed class Sequences : Behaviour
 
     protected override void OnStart()
     {
-        if (Model is null)
-            throw new InvalidOperationException("The sequence player has no match to play.");
+        Model ??= Finder.FindOrThrow<PlaymatProvider>().model ?? throw new InvalidOperationException("The playmat has no match to play.");
 
         initMatchCommandFactory();
         StartRoutine(ConsumeQueuedMessages());
