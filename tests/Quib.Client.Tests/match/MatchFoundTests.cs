@@ -82,6 +82,7 @@ public sealed class MatchFoundTests : ClientFixture
     [Fact]
     public void A_new_versus_game_goes_through_the_versus_screen_at_expert_difficulty()
     {
+        SceneLoader.Register(SceneNames.VersusScreen, () => []);
         models.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
         var command = new MatchFoundCommand(
             new MatchFound

@@ -56,7 +56,10 @@ public sealed class MatchFoundCommand : Command
         createMatchModelIfTournament();
         updateMatch();
 
-        var scene = setup!.Reconnecting || setup.IsTutorialGame ? SceneNames.Playmat : SceneNames.VersusScreen;
+        var scene =
+            setup!.Reconnecting || setup.IsTutorialGame || !SceneLoader.CanLoad(SceneNames.VersusScreen)
+                ? SceneNames.Playmat
+                : SceneNames.VersusScreen;
         yield return new ChangeSceneCommand(scene, forceLoad: true);
         if (!setup.IsTutorialGame)
             Finder
