@@ -115,8 +115,13 @@ public sealed class MatchFoundTests : ClientFixture
     [Fact]
     public void Resigning_twice_resigns_the_game_model_once()
     {
-        var model = new PlaymatGameModel(found);
-        Managers.AddComponent<PlaymatProvider>().model = model;
+        models.Add(new MatchSetupModel { MatchInfo = new(found, [me, other], [], default, GameType.PVPGame) });
+        var controller = new SceneObject("Playmat").With<PlaymatController>().Spawn().GetComponent<PlaymatController>()!;
+        Managers.AddComponent<PlaymatProvider>().controller = controller;
+        var model = controller.Model!;
+
+        // Without a set-up match there is nobody to tell, so only the model changes.
+        models.Remove(MatchSetupModel.Name);
         var told = 0;
         model.AddListener<PlaymatGameModel.ResignedGame>(() => told++);
 

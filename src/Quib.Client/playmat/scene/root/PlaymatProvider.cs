@@ -196,10 +196,6 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public List<SceneObject> TemporaryEffectDisplayObjects = [];
 
-    /// <summary>The match that this scene plays; made by the playmat when the scene starts.</summary>
-    [NotCopied]
-    public PlaymatGameModel? model { get; set; }
-
     [NotCopied]
     public bool PausedOnPrompt { get; set; }
 
