@@ -10,6 +10,7 @@ public sealed class JsonTests : WireFixture
     {
         ReflectionTypeInitializer.Initialize();
         Assert.Equal(typeof(GrantedSession), FhwModelAnalyzer.FhwJsonMessages["GrantedSession"]);
+        Assert.False(FhwModelAnalyzer.FhwJsonMessages.ContainsKey("AllArchetypesFound"));
         Assert.All(FhwModelAnalyzer.FhwJsonMessages.Values, type => JsonShape.Of(type));
         Assert.Throws<InvalidOperationException>(() => FhwModelAnalyzer.RegisterJSONMessage(typeof(Pong)));
 

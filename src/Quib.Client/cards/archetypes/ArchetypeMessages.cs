@@ -78,7 +78,8 @@ public sealed class ArchetypesUpdated(Protobuf.Collection.ArchetypesUpdated mess
 }
 
 /// <summary>All archetypes as ready components, for code that makes them itself.</summary>
-public sealed class AllArchetypesFound(string checksum, ArchetypeComponent[] archetypes) : NetworkMessageEvent
+/// <remarks>Internal, so that the start-up scan does not take it for a message of the server: only the client itself makes one.</remarks>
+internal sealed class AllArchetypesFound(string checksum, ArchetypeComponent[] archetypes) : NetworkMessageEvent
 {
     public string Checksum => checksum;
 
