@@ -16,6 +16,7 @@ public sealed class PlayerView
     private readonly Stack<Guid> open = [];
     private readonly List<string> faults = [];
     private readonly List<Message> outbox = [];
+    private IReadOnlyDictionary<string, string> options = new Dictionary<string, string>();
 
     public PlayerView(Game game, int viewer, MatchTable? table = null)
     {
@@ -52,6 +53,7 @@ public sealed class PlayerView
     /// <summary>The whole board as this player may see it, which also counts as having shown those cards.</summary>
     public object State(IReadOnlyDictionary<string, string> options)
     {
+        this.options = options;
         known.Clear();
         foreach (var card in game.AllCards.Where(card => Game.IsVisibleTo(card, Viewer)))
             known.Add(card.Id);
@@ -129,7 +131,7 @@ public sealed class PlayerView
 
     private void Word(GameEvent happened)
     {
-        if (happened is not (MomentBegan or MomentEnded or GameFinished) && open.Count == 0)
+        if (happened is not (MomentBegan or MomentEnded or GameFinished or SuddenDeathBegan) && open.Count == 0)
         {
             // Everything plays inside a sequence, so that nothing overtakes what waits before it.
             Begin(SequenceNames.GroupedMove);
@@ -255,6 +257,10 @@ public sealed class PlayerView
                 break;
             case ActionFinished:
                 SendEffect("PostActionPhaseEffect", new { });
+                break;
+            case SuddenDeathBegan:
+                Send("SuddenDeathGameMessage", new { gameID = table.GameId });
+                Send("SerializedGameState", State(options));
                 break;
         }
     }

@@ -285,6 +285,30 @@ public sealed class GameTests
         Assert.DoesNotContain(game.Sides[0].AllCards, card => before.Contains(card.Id));
     }
 
+    [Fact]
+    public void When_both_players_win_at_once_the_game_starts_again_with_one_prize_each()
+    {
+        var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");
+        var game = table.Game;
+        foreach (var part in game.Sides[0].Bench.SelectMany(creature => creature.Stack).ToList())
+            game.Move(part, Zone.Discard);
+        var (mine, theirs) = (game.Sides[0].Active!, game.Sides[1].Active!);
+        game.SetDamage(mine, 65);
+        game.SetDamage(theirs, 95);
+        Conditions.Add(game, mine, SpecialConditions.Poisoned);
+        Conditions.Add(game, theirs, SpecialConditions.Poisoned);
+        var view = new Quib.LocalServer.Matches.PlayerView(game, 0);
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+
+        table.PlayOn(untilTurnOf: 0);
+
+        Assert.Null(game.Result);
+        Assert.Equal(1, game.SuddenDeaths);
+        Assert.Contains(view.Take(), message => message.Value.ToString()!.Contains("SuddenDeathGameMessage", StringComparison.Ordinal));
+        Assert.All(game.Sides, side => Assert.Single(side.Prizes));
+    }
+
     private static void Attack(Game game, string attack)
     {
         var turn = (TurnOffer)game.Pending!;
