@@ -29,28 +29,55 @@ public sealed class HandleDisconnectCommand(ConnectionStatus status, string? mes
     {
         var models = Finder.FindOrThrow<FHWDataManager>();
         var user = UserModel.User();
-        Finder.TryFind<GameQueueManager>()?.Reset();
+        clearGameMessagesQueue();
         SocialProvider.Find().Reset();
-        models.Remove(ModelConstants.SCENARIOS);
+        clearScenarioModel(models);
+        clearCollectionModel();
+        clearMatchModel(models);
+        clearLoadableData();
+        clearQuibAccountSettingsInstance();
+        resetEula(user);
+        clearBootstrapModel(models);
+        Finder.FindOrThrow<AssetBundleImageCache>().ClearImageCache();
+        notify(network);
+        clearDeckModel();
+        clearDeckValidationModel();
+        Finder.FindOrThrow<KontagentManager>().Reset();
+        resetUserModel(user);
+        resetNUX();
+    }
+
+    private static void clearGameMessagesQueue() => Finder.TryFind<GameQueueManager>()?.Reset();
+
+    private static void clearScenarioModel(FHWDataManager models) => models.Remove(ModelConstants.SCENARIOS);
+
+    private static void clearCollectionModel()
+    {
         TradeCountCache.Instance.Clear();
         Finder.FindOrThrow<NewCollectionItems>().Reset();
         CollectionModel.Instance.Clear();
+    }
+
+    // A match that the connection took with it must not hold back the scene changes of the next session.
+    private static void clearMatchModel(FHWDataManager models)
+    {
         models.Remove(ModelConstants.MATCH);
         models.Remove(MatchSetupModel.Name);
         models.Remove(ModelConstants.MATCH_COMPLETE);
         models.Remove(StillInGameModel.Name);
-        Finder.FindOrThrow<LoadableDataManager>().ClearViewModels();
-        GameAccountSettings.DisposeOfInstance();
-        resetEula(user);
-        models.Add(new BootstrapModel());
-        Finder.FindOrThrow<AssetBundleImageCache>().ClearImageCache();
-        notify(network);
-        DeckModel.GetDeckModel()?.ClearDecks();
-        Finder.FindOrThrow<DeckValidationManager>().Reset();
-        Finder.FindOrThrow<KontagentManager>().Reset();
-        resetUserModel(user);
-        NUXManager.Find().Reset();
     }
+
+    private static void clearLoadableData() => Finder.FindOrThrow<LoadableDataManager>().ClearViewModels();
+
+    private static void clearQuibAccountSettingsInstance() => GameAccountSettings.DisposeOfInstance();
+
+    private static void clearBootstrapModel(FHWDataManager models) => models.Add(new BootstrapModel());
+
+    private static void clearDeckModel() => DeckModel.GetDeckModel()?.ClearDecks();
+
+    private static void clearDeckValidationModel() => Finder.FindOrThrow<DeckValidationManager>().Reset();
+
+    private static void resetNUX() => NUXManager.Find().Reset();
 
     private static void resetEula(UserModel? user)
     {
