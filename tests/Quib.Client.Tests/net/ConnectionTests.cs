@@ -157,7 +157,9 @@ public sealed class ConnectionTests : WireFixture
         Assert.Equal(new(0, 4, """{"name":"Ping","value":null}"""), server.Receive(ping: true));
         server.Send("Pong", flags: 4);
 
+        var sinceFirstPing = System.Diagnostics.Stopwatch.StartNew();
         server.Receive(ping: true);
+        Assert.InRange(sinceFirstPing.ElapsedMilliseconds, 2500, 5000);
         (center.PingErrorThreshold, center.PingDisconnectCount) = (1000, 2);
         var end = awaitEnd();
         Assert.Equal(DisconnectReasons.Timeout, end.Reason);
