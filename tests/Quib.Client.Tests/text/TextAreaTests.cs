@@ -1,5 +1,7 @@
+using fhw.core.ui.canvas;
 using FreeTypePlugin;
 using FreeTypePlugin.Managed;
+using Quib.Engine.CanvasUi;
 using Quib.Engine.Fonts;
 
 namespace Quib.Client.Tests.text;
@@ -57,6 +59,53 @@ public sealed class TextAreaTests : ThemedFixture
         Step();
         Assert.Equal(Vector3.Zero, area.Size);
         Assert.Empty(screen.GetComponentsInChildren<TextChunkWidget>());
+
+        area.Text = "Again";
+        Step();
+        area.Show = false;
+        Step();
+        Assert.Empty(World.FindComponents<TextChunkWidget>());
+    }
+
+    [Fact]
+    public void Text_set_after_the_late_pass_is_drawn_in_the_same_frame()
+    {
+        var screen = Show(Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea area).With(new LateWriter()));
+        Assert.Single(screen.GetComponentsInChildren<TextChunkWidget>());
+        Assert.True(area.Size.X > 0f);
+    }
+
+    [Fact]
+    public void A_composition_sizes_its_background_to_its_words()
+    {
+        Show(
+            Ui.TextArea(null, TextLook.Body).Get(out JuxFTPTextArea area),
+            new SceneObject("Back").With<MeshRenderer>().With(out NineSliceStretchable back, new NineSliceStretchable())
+        );
+        var display = new SceneObject("Composing")
+            .With(
+                new ImeCompositionDisplay
+                {
+                    Composition = area,
+                    Background = back,
+                    BackgroundWidthPadding = 16f,
+                    BackgroundHeightPadding = 8f,
+                }
+            )
+            .Spawn()
+            .GetComponent<ImeCompositionDisplay>()!;
+
+        display.Text = "Moss";
+        Assert.Equal(new Vector3(area.Width + 16f, area.Height + 8f, 0f), display.Size);
+        Assert.True(area.Width > 0f);
+    }
+
+    // Writes its text after the text engine has drawn this frame's areas.
+    private sealed class LateWriter : Behaviour
+    {
+        public LateWriter() => LateFrameOrder = WidgetOrder.Display + 2;
+
+        protected override void OnLateFrame() => GetComponent<JuxFTPTextArea>()!.Text = "Late words";
     }
 
     [Fact]
@@ -141,6 +190,33 @@ public sealed class TextAreaTests : ThemedFixture
                 Text = text,
             }.Text
         );
+
+    [Fact]
+    public void Every_energy_token_has_an_icon_in_all_four_sizes_also_on_a_canvas_label()
+    {
+        var icons = Enum.GetValues<SymbolTextUtil.SymbolTextTypes>()
+            .SelectMany(size => SymbolTextUtil.EnergyTokens.Values.Select(token => SymbolTextUtil.ReplaceEnergySymbolText(token, size)))
+            .ToList();
+        Assert.Equal(44, icons.Distinct().Count());
+        Assert.All(icons, icon => Assert.NotNull(Resources.Load<Texture>(icon["<img=".Length..^1])));
+
+        AddTexts(("chat.hello", "Pay {R}{C} :smile:"));
+        var label = new SceneObject("Label")
+            .With(new RectTransform { SizeDelta = new(300f, 40f) }, new TextWithIcons { Typeface = Skin.TextFace })
+            .With(new JuxTextWithIconsLabel { LocaleKey = "chat.hello" });
+        new SceneObject("Canvas", label).With(new RectTransform(), new Canvas()).Spawn();
+        Step();
+        Assert.Equal(
+            "Pay <img=texticons/fire_48><img=texticons/colorless_48> <img=texticons/smile>",
+            label.GetComponent<TextWithIcons>()!.Text
+        );
+    }
+
+    [Theory]
+    [InlineData("<img=texticons/smile>", true)]
+    [InlineData("<img=texticons/smile> again", false)]
+    [InlineData("smile", false)]
+    public void A_lone_emoticon_is_recognised(string text, bool lone) => Assert.Equal(lone, SymbolTextUtil.TextIsEmoticon(text));
 
     [Fact]
     public void Wrapping_breaks_at_spaces_and_hyphens_within_the_line_limit() =>
