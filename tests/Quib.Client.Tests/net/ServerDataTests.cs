@@ -10,6 +10,7 @@ namespace Quib.Client.Tests.net;
 public sealed class ServerDataTests : ServerFixture
 {
     private readonly MessageCenterBehaviour center;
+    private int matches;
 
     public ServerDataTests()
     {
@@ -30,9 +31,11 @@ public sealed class ServerDataTests : ServerFixture
             File.Delete(Path.Combine(Folders.Data, "data-cache", DataCacheWire.SetData));
 
         Assert.Equal(lost, new GetSetData().Checksums!.Count == 0);
+        center.AddListener<ChecksumMatch>(heardMatch);
         LoadSets();
 
         Assert.NotEmpty(CardConstants.SetInfo.SetsByCode);
+        Assert.Equal(lost ? 0 : 1, matches);
     }
 
     [Fact]
@@ -206,6 +209,8 @@ public sealed class ServerDataTests : ServerFixture
                 closed = Array.Empty<object>(),
             }
         );
+
+    private void heardMatch() => matches++;
 
     private void Push(string name, object body) => Server.Change(() => Server.Sessions.Broadcast(new Message(name, body)));
 
