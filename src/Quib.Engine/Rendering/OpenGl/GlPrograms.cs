@@ -77,7 +77,7 @@ internal sealed class GlPrograms(GL gl, bool indexesSamplers)
         float sweep = smoothstep(0.45, 1.0, abs(fract(across * 0.9 - phase) * 2.0 - 1.0));
         float spot = pow(max(0.0, 1.0 - distance(uv, effect[2].zw * 0.5 + 0.5)), finish.x / 8.0);
         float glint = pattern.g * look.z * (0.4 + 0.6 * sweep);
-        float shine = mask * effect[2].y * (0.16 + 0.42 * sweep + 0.3 * spot + glint) * picture.a;
+        float shine = mask * effect[2].y * (0.05 + 0.24 * sweep + 0.2 * spot + 0.6 * glint) * picture.a;
         vec3 lit = picture.rgb * finish.w + rainbow * shine;
         result = greyed(vec4(min(lit, vec3(1.0)), picture.a * finish.w)) * color;
         """;

@@ -16,7 +16,9 @@ public static class CardTemplates
     public const float Height = 350f;
 
     private const float Margin = 14f;
-    private const float Layer = -0.01f;
+
+    /// <summary>What lies over a part of a card stands this far in front of it, well beyond the finest depth that sorting tells apart.</summary>
+    private const float Layer = -1f;
     private const float BarWidth = 150f;
     private const float BarHeight = 8f;
     private const float ErrorButtonSize = ControlSize.Smallest;
@@ -59,7 +61,8 @@ public static class CardTemplates
                     AssetErrorButton = errorButton,
                     ErrorLoadingTemplateInstantiator = errorStandIn.GetComponent<CardLoadingTemplateInstantiator>(),
                 }
-            );
+            )
+            .OnLayer(Ui.Layer);
     }
 
     /// <summary>Laid over a card at a tenth of its height per unit, so that it sits near the top.</summary>
@@ -87,7 +90,8 @@ public static class CardTemplates
                     label = caption,
                     templateInstantiator = standIn.GetComponent<CardLoadingTemplateInstantiator>()!,
                 }
-            );
+            )
+            .OnLayer(Ui.Layer);
     }
 
     [Template(VexlingStandIn)]

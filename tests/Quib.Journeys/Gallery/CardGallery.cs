@@ -1,0 +1,124 @@
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>Cards of every kind as the menus draw them, in three sizes, shining, greyed and missing.</summary>
+public sealed class CardGallery
+{
+    private const float Large = 266f;
+    private const float Medium = 182f;
+    private const float Small = 112f;
+
+    [Fact]
+    public void Cards_show_their_pictures_foils_greying_and_stand_ins_in_three_sizes() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            LeaveTheLandingPage();
+            var page = player.OpenGallery("Cards", Page);
+
+            var shown = new Dictionary<string, CardImageRenderer>();
+            foreach (var (slot, card) in Cards())
+                shown[slot] = Fill(page, slot, card);
+            shown["Unowned"].grayUnowned(true);
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(0.1f);
+            player.GalleryShot("cards-loading");
+
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(1f);
+            Assert.True(shown["Missing"].ImageIsDefault);
+            Assert.True(shown["Missing"].AssetErrorButton!.ActiveSelf);
+            Assert.Contains("Lantern Oil", shown["Missing"].GetComponentsInChildren<JuxFTPTextArea>().Select(label => label.Text));
+            Assert.False(shown["Galaxy"].ImageIsDefault);
+            Assert.True(shown["Unowned"].IsUnownedGrey);
+            Assert.True(shown["TwoFoils"].SecondFoil!.SceneObject.ActiveSelf);
+            player.GalleryShot("cards");
+
+            var phase = shown["Galaxy"].InternalFoilMaterial!.GetFloat(ShaderProperty.Time);
+            player.Wait(2.5f);
+            Assert.NotEqual(phase, shown["Galaxy"].InternalFoilMaterial!.GetFloat(ShaderProperty.Time));
+            player.GalleryShot("cards-shimmer");
+        });
+
+    /// <summary>The page needs the signed-in game's cards and bundles, but not its landing page.</summary>
+    private static void LeaveTheLandingPage()
+    {
+        var screens = World.Roots.Where(root =>
+            root.Tag != Finder.TAG && root.GetComponentInChildren<FreeTypePlugin.FreeTypeEngine>() is null
+        );
+        foreach (var root in screens.ToList())
+            root.SetActive(false);
+    }
+
+    private static SceneObject Page() =>
+        Ui.Column(
+            Space.Medium,
+            Ui.Row(Space.Medium, Slot("Galaxy", Large), Slot("TwoFoils", Large), Slot("Etched", Large), Slot("Unowned", Large)),
+            Ui.Row(
+                Space.Medium,
+                Slot("Trainer", Medium),
+                Slot("Energy", Medium),
+                Slot("Missing", Medium),
+                Slot("Plain", Small),
+                Slot("Squares", Small),
+                Slot("Cosmos", Small),
+                Slot("Stadium", Small)
+            )
+        );
+
+    private static SceneObject Slot(string name, float height) =>
+        Ui.Box(name, height * CardTemplates.Width / CardTemplates.Height, height).With(new SubscriptionProvider());
+
+    /// <summary>The cards of the slots, found in the server's sets by number, and one that no bundle holds.</summary>
+    private static IEnumerable<(string Slot, DataComposition Card)> Cards()
+    {
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        DataComposition numbered(string set, int number) =>
+            cards
+                .SetCache[set]
+                .Select(id => cards.GetArchetype(id)!)
+                .First(card => card.TryGetOne<CardSetData>()?.CollectionNumber == number)
+                .Composition!;
+        DataComposition first(Func<ArchetypeComponent, bool> test) =>
+            cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).First(test).Composition!;
+
+        yield return ("Galaxy", numbered("QN1", 3));
+        yield return ("TwoFoils", numbered("KTLM1", 56));
+        yield return ("Etched", numbered("QN1", 47));
+        yield return ("Unowned", numbered("QN1", 2));
+        yield return ("Trainer", first(card => card.TryGetOne<CardTypeData>() is { IsTrainer: true, TrainerType: TrainerTypes.Supporter }));
+        yield return ("Energy", first(card => card.TryGetOne<CardTypeData>() is { IsBasicEnergy: true }));
+        yield return ("Missing", Missing());
+        yield return ("Plain", numbered("QN1", 1));
+        yield return ("Squares", numbered("QN1", 50));
+        yield return ("Cosmos", numbered("QN1", 52));
+        yield return ("Stadium", first(card => card.TryGetOne<CardTypeData>() is { IsTrainer: true, TrainerType: TrainerTypes.Stadium }));
+    }
+
+    /// <summary>A trainer of a set that the manifest does not list.</summary>
+    private static DataComposition Missing()
+    {
+        L.Localizer.SetPairs([
+            KeyValuePair.Create("gallery.missing", "Lantern Oil"),
+            KeyValuePair.Create("gallery.missing.text", "Draw 2 cards."),
+        ]);
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.Name, new LocalizableText("gallery.missing"));
+        attributes.SetAttribute(A.GameText, new LocalizableText("gallery.missing.text"));
+        attributes.SetAttribute(A.Set, "ZZ9");
+        attributes.SetAttribute(A.CollectionNumber, 12);
+        attributes.SetAttribute(A.CardType, CardTypes.TrainerCard);
+        attributes.SetAttribute(A.TrainerType, TrainerTypes.Item);
+        return ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes).Composition!;
+    }
+
+    private static CardImageRenderer Fill(SceneObject page, string slot, DataComposition card)
+    {
+        var provider = page.GetComponentsInChildren<SubscriptionProvider>().Single(each => each.SceneObject.Name == slot);
+        var view = InstantiateUtil.Instantiate(Templates.Load(CardTemplates.Card)!, provider.Transform, true);
+        view.Transform.LocalScale = Vector3.One * (Ui.SizeOf(provider.SceneObject).Y / CardTemplates.Height);
+        provider.SetData(card);
+        return view.GetComponentOrThrow<CardImageRenderer>();
+    }
+}
