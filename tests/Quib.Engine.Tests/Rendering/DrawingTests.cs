@@ -127,6 +127,29 @@ public sealed class DrawingTests : Stage
     }
 
     [Fact]
+    public void A_card_foil_lights_its_picture_only_inside_its_mask_and_a_layer_over_it_draws_no_picture_of_its_own()
+    {
+        PixelCamera();
+        var grey = new Color32(80, 80, 80);
+        var foil = new Material(Shader.CardFoil, Stripes(grey));
+        foil.SetTexture(ShaderProperty.FoilMask, Stripes(Color.White, Color.Clear));
+        Quad(new(0, 0, 100, 100), foil);
+        var overlay = new Material(foil) { MainTexture = Stripes(Color.Red) };
+        overlay.SetFloat(ShaderProperty.PictureAlpha, 0f);
+        overlay.SetTexture(ShaderProperty.FoilMask, Stripes(Color.Clear));
+        Quad(new(100, 0, 100, 100), new(Shader.CardFoil, Stripes(grey)));
+        Quad(new(100, 0, 100, 100), overlay, z: -1f);
+
+        var lit = Screen.Capture().GetPixel(25, 50);
+        Assert.True(lit.R + lit.G + lit.B > 3 * 80 + 30, $"{lit} is not lit");
+        AssertPixels((75, 50, 0x505050), (150, 50, 0x505050));
+
+        foil.SetFloat(ShaderProperty.Saturation, 0f);
+        var greyed = Screen.Capture().GetPixel(25, 50);
+        Assert.True(Math.Abs(greyed.R - greyed.G) <= 1 && Math.Abs(greyed.G - greyed.B) <= 1, $"{greyed} is not grey");
+    }
+
+    [Fact]
     public void Interleaved_textures_share_a_draw_call_and_unseen_quads_do_not_split_it()
     {
         PixelCamera();

@@ -1,0 +1,58 @@
+namespace Quib.Client.Tests.cards.render;
+
+public sealed class CardCellTests : CardRig
+{
+    [Theory]
+    [InlineData(0, true, false, true, false, false)]
+    [InlineData(3, true, false, false, true, false)]
+    [InlineData(2, true, true, true, false, true)]
+    [InlineData(2, false, true, false, false, false)]
+    [InlineData(-1, true, false, false, false, false)]
+    public void A_list_row_shows_the_background_of_its_parity_and_lights_up_only_while_shown_and_selected(
+        int index,
+        bool show,
+        bool selected,
+        bool even,
+        bool odd,
+        bool lit
+    )
+    {
+        var row = new SceneObject("Row")
+            .With(new SubscriptionProvider())
+            .Holding(
+                new SceneObject("Backgrounds").With<SimpleHideable>().Holding(Hideable("Even"), Hideable("Odd")),
+                new SceneObject("CardAnchor"),
+                new SceneObject("TagAnchor"),
+                new SceneObject("Highlight").As(out var highlight)
+            )
+            .With(out BaseCardListRenderer cell, new BaseCardListRenderer { highlight = highlight })
+            .Spawn();
+        Step();
+
+        cell.Index = index;
+        cell.Selected = selected;
+        cell.Show = show;
+
+        Assert.Equal((even, odd, lit), (cell.evenBG.Show, cell.oddBG.Show, highlight.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_card_cell_hides_its_front_when_it_is_not_shown_and_hands_its_card_to_the_provider()
+    {
+        var card = Creature(30);
+        var cell = new SceneObject("Cell")
+            .With(out SubscriptionProvider provider)
+            .Holding(new SceneObject("Front").As(out var front))
+            .With(out BaseCardRenderer renderer, new BaseCardRenderer { Front = front })
+            .Spawn();
+        Step();
+
+        renderer.Data = card.GetOne<ArchetypeComponent>();
+        renderer.Show = false;
+
+        Assert.Same(card, provider.Data);
+        Assert.False(front.ActiveSelf);
+    }
+
+    private static SceneObject Hideable(string name) => new SceneObject(name).With<SimpleHideable>();
+}
