@@ -1,4 +1,5 @@
 using fhw.core.gameTerms;
+using Quib.Client.Tests.content;
 using Quib.Content.Texts;
 using Quib.LocalServer.Localization;
 
@@ -56,6 +57,29 @@ public sealed class LiveTextTests : ServerFixture
         Assert.Equal(version, db.Version);
         Assert.Contains(Server.Log.Requests, request => request.Name == LocalizationWire.GetAllLocalizationReleases);
         GC.KeepAlive(center);
+    }
+
+    [Fact]
+    public void A_text_bundle_is_written_once_and_skipped_the_next_time()
+    {
+        var bundles = ContentRig.Preload(this, Host.WebAddress).Bundles;
+        var english = new Dictionary<string, IAssetBundle>
+        {
+            [$"{BundleWire.LocalizationBundle}/{TextLibrary.English}"] = bundles.GetDescriptorForBundle(BundleWire.LocalizationBundle)!,
+        };
+        var builtIn = Server.Texts.In(TextLibrary.English).First(text => text.IsBuiltIn);
+
+        var first = new LoadLocalizationFromBundles(english);
+        first.Execute();
+        PumpUntil(() => first.Completed);
+        Assert.True(first.Success);
+        Assert.Equal(builtIn.Value.ParseNewLines(), L.LT(builtIn.Key));
+
+        var version = L.Version;
+        var again = new LoadLocalizationFromBundles(english);
+        again.Execute();
+        PumpUntil(() => again.Completed);
+        Assert.Equal((true, 1f, version), (again.Success, again.GetPercent(), L.Version));
     }
 
     [Fact]
