@@ -48,6 +48,35 @@ public sealed class ServerDataTests : ServerFixture
     }
 
     [Fact]
+    public void A_data_file_that_cannot_be_written_leaves_no_new_checksums_beside_the_old_data()
+    {
+        var repository = Managers.AddComponent<RawJsonDataCacheRepository>();
+        var blocked = Directory.CreateDirectory(Path.Combine(Folders.Data, "data-cache", "boards"));
+        var content = JSON.Deserialize("""{"name":"LeaderBoards","value":{"names":[]}}""") as NetworkMessageEvent;
+
+        repository.Write(
+            new()
+            {
+                DataType = "boards",
+                ChecksumDiffs =
+                [
+                    new()
+                    {
+                        Group = "kept",
+                        Checksum = "k1",
+                        Data = content,
+                    },
+                ],
+            },
+            out var error
+        );
+
+        Assert.Equal(102, error.Code);
+        Assert.False(File.Exists(blocked.FullName + ".checksums"));
+        Assert.Empty(repository.GetChecksums("boards", out _));
+    }
+
+    [Fact]
     public void A_group_that_one_part_of_a_difference_marks_removed_leaves_the_stored_copy()
     {
         var repository = Managers.AddComponent<RawJsonDataCacheRepository>();
