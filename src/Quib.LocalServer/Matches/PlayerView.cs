@@ -182,7 +182,7 @@ public sealed class PlayerView
                 );
                 break;
             case TurnedFaceUp faceUp:
-                foreach (var card in faceUp.Cards.SelectMany(card => card.Stack))
+                foreach (var card in faceUp.Cards.SelectMany(card => card.Stack).Where(card => !known.Contains(card.Id)))
                     Introduce(card);
                 break;
             case CardsShown shown:
