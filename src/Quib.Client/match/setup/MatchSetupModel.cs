@@ -40,6 +40,7 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public static MatchSetupModel? Current => Finder.TryFind<FHWDataManager>()?.Get(Name) as MatchSetupModel;
 
     public float TransactionTime => Clock.Time - CreatedAt;
+    public bool IsTrainerChallengeMatch => TrainerChallenge;
     public bool IsTutorialGame => MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.Tutorial) == GameOptionKeys.On;
     public bool IsAStartingTutorialGame => IsTutorialGame && GetOpponentIndex() <= LastStartingOpponent;
 

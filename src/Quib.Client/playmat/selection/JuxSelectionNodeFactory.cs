@@ -33,6 +33,54 @@ public class JuxSelectionNodeFactory : SelectionNodeFactory
             (info, mayCancel, root, parent, rest) =>
                 new MultiSelectEntityListTargetNode(this, (MultiSelectEntityListTargetInformation)info, mayCancel, root, parent, rest)
         );
+        InfoMap.Add(
+            typeof(CompositeRevealEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new CompositeRevealEntityListTargetNode(
+                    this,
+                    (CompositeRevealEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
+        InfoMap.Add(
+            typeof(AndCompositeRevealEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new AndCompositeRevealEntityListTargetNode(
+                    this,
+                    (AndCompositeRevealEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
+        InfoMap.Add(
+            typeof(AnyCompositeRevealEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new AnyCompositeRevealEntityListTargetNode(
+                    this,
+                    (AnyCompositeRevealEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
+        InfoMap.Add(
+            typeof(OrCompositeRevealEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new OrCompositeRevealEntityListTargetNode(
+                    this,
+                    (OrCompositeRevealEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
     }
 
     public override IActionSelection GetSelection(
