@@ -28,7 +28,8 @@ public sealed class PendingDamageRenderer : VersionedSubscriber<PendingDamageDat
         else
         {
             label.Text = damage.ToString(CultureInfo.InvariantCulture);
-            label.SceneObject.SetActive(true);
+            if (!label.SceneObject.ActiveSelf)
+                label.SceneObject.SetActive(true);
             if (!Particles.SceneObject.ActiveSelf)
                 Particles.SceneObject.SetActive(true);
             Particles.Play();

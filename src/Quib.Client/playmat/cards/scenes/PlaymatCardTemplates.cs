@@ -3,8 +3,8 @@ using jux.cards.render;
 namespace jux.playmat;
 
 /// <summary>
-/// The card of the playmat and its pips: the printed picture under a brass border, the badge of a stack, the damage about to land, and the
-/// burn and poison counters. A card is as large as the printed card of the menus; the board scales it to its slots.
+/// The face of a playmat card and its pips, lying flat on the board like the match's other renderers: the printed picture under a brass
+/// border, the badge of a stack, the damage about to land, and the burn and poison counters. Sizes are in pixels of a board unit.
 /// </summary>
 public static class PlaymatCardTemplates
 {
@@ -12,60 +12,64 @@ public static class PlaymatCardTemplates
     public const string EnergyPip = "playmat/EnergyPip";
     public const string ToolPip = "playmat/ToolPip";
 
-    public const float Width = CardTemplates.Width;
-    public const float Height = CardTemplates.Height;
-    public const float PipSize = 64f;
+    public const float PipPixels = 44f;
 
-    private const float Layer = -0.01f;
-    private const float Thickness = 2f;
-    private const float BadgeSize = 56f;
-    private const float CounterSize = 44f;
-    private const float Margin = 18f;
+    private const float Width = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
+    private const float Height = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
+    private const float CardThickness = 0.02f;
+    private const float FaceLift = 0.03f;
+    private const float Layer = -1f;
+    private const float Rim = 3f;
+    private const float BadgeSize = 40f;
+    private const float CounterSize = 36f;
+    private const float Margin = 10f;
 
-    private static readonly TextLook badge = new(TypeSize.Heading, Palette.Ink, IsBold: true);
-    private static readonly TextLook damage = new(TypeSize.Title * 1.6f, Palette.Danger, IsBold: true);
-    private static readonly TextLook counter = new(TypeSize.Body, Palette.Text, IsBold: true);
+    private static readonly TextLook badge = new(TypeSize.Body, Palette.Ink, IsBold: true);
+    private static readonly TextLook damage = new(TypeSize.Heading * 1.5f, Palette.Text, IsBold: true);
+    private static readonly TextLook counter = new(TypeSize.Heading, Palette.Text, IsBold: true);
 
     [Template(Card)]
     private static SceneObject card()
     {
         var picture = new SceneObject("Picture")
+            .At(0f, 0f, Layer)
             .Scaled(Width, Height)
             .With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = Resources.Load<Material>(CardFaces.StandardMaterial) });
-        var border = Ui.Sprite(Sprites.Outline, Width + Thickness * 4f, Height + Thickness * 4f, Palette.Brass)
-            .Named("Border")
-            .At(0f, 0f, Layer);
-        var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 2f * Layer).Scaled(Height, Height);
-        var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 3f * Layer);
-        var pending = pendingDamage().At(0f, 0f, 4f * Layer);
+        var border = Ui.Sprite(Sprites.Outline, Width + Rim * 2f, Height + Rim * 2f, Palette.Brass).Named("Border").At(0f, 0f, 2f * Layer);
+        var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 3f * Layer).Scaled(Height, Height);
+        var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
+        var corner = -Height / 2f + Margin + CounterSize / 2f;
+        var burn = conditionCounter("Burn", SpecialConditions.Burned, Palette.Danger)
+            .At(-Width / 2f + Margin + CounterSize / 2f, corner, 4f * Layer);
+        var poison = conditionCounter("Poison", SpecialConditions.Poisoned, Palette.Selectable)
+            .At(-Width / 2f + Margin + CounterSize * 1.5f, corner, 4f * Layer);
         var loadError = Ui.Icon(Icons.Warning, ControlSize.SmallIcon)
             .Named("LoadError")
-            .At(Width / 2f - Margin - ControlSize.SmallIcon / 2f, -Height / 2f + Margin + ControlSize.SmallIcon / 2f, 4f * Layer)
+            .At(Width / 2f - Margin - ControlSize.SmallIcon / 2f, corner, 5f * Layer)
             .Inactive();
-        var burn = conditionCounter("Burn", SpecialConditions.Burned, Palette.Danger)
-            .At(-Width / 2f + Margin + CounterSize / 2f, -Height / 2f + Margin + CounterSize / 2f, 3f * Layer);
-        var poison = conditionCounter("Poison", SpecialConditions.Poisoned, Palette.Selectable)
-            .At(-Width / 2f + Margin + CounterSize * 1.5f + Space.Tiny, -Height / 2f + Margin + CounterSize / 2f, 3f * Layer);
-        return Ui.Box(
-                "PlaymatCard",
-                Width,
-                Height,
-                Ui.Sprite(Sprites.Shadow, Width + Space.Large, Height + Space.Large, Palette.Shadow)
-                    .Named("Shadow")
-                    .At(Space.Tiny, -Space.Tiny, -Layer),
-                picture,
-                border,
-                progressAnchor,
-                stack,
-                burn,
-                poison,
-                pending,
-                loadError
-            )
-            .With<SubscriptionProvider>()
-            .With(new SimpleBounds { LocalSize = new(Width, Height, Thickness) })
-            .With(new BoxCollider { Size = new(Width, Height, Thickness) })
+        var face = BoardPrint.Flat(
+            "Face",
+            Ui.Shadow(Width, Height),
+            picture,
+            border,
+            progressAnchor,
+            stack,
+            burn,
+            poison,
+            pendingDamage().At(0f, 0f, 5f * Layer),
+            loadError
+        );
+        // Energy pips line up under the card's lower edge, tools stack up its right edge.
+        var energyAnchor = new SceneObject("EnergyPips").At(
+            -BoardPrint.CardWidth / 2f + 0.22f,
+            FaceLift,
+            -BoardPrint.CardHeight / 2f - 0.1f
+        );
+        var toolAnchor = new SceneObject("ToolPips").At(BoardPrint.CardWidth / 2f + 0.1f, FaceLift, BoardPrint.CardHeight / 2f - 0.3f);
+        return renderer("PlaymatCard", new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight), face)
+            .Holding(energyAnchor, toolAnchor)
             .With(
+                new PipsAnchorPositionController { EnergyPipAnchor = energyAnchor.Transform, ToolPipAnchor = toolAnchor.Transform },
                 new PlaymatCardImageRenderer
                 {
                     CardImage = picture,
@@ -73,44 +77,50 @@ public static class PlaymatCardTemplates
                     ProgressAnchor = progressAnchor.Transform,
                     CardProgressTemplate = Templates.Load(CardTemplates.Progress)!,
                     AssetErrorButton = loadError,
-                }
-            )
-            .With(new PlaymatCardBorderControl { CardBorder = border })
-            .With(new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) });
+                },
+                new PlaymatCardBorderControl { CardBorder = border },
+                new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) }
+            );
     }
 
-    /// <summary>A round pip that shows the energy of an attached card, with the size of its group.</summary>
+    /// <summary>A round pip with the energy symbol of an attached card, the size of its group, or a plus for the groups that do not fit.</summary>
     [Template(EnergyPip)]
     private static SceneObject energyPip()
     {
-        var pip = PlaymatCardTemplates.pip("EnergyPip", Palette.Parchment);
-        var symbol = pip.FindChild("Symbol")!;
-        var plus = Ui.Icon(Icons.Plus, PipSize * 0.5f).Named("Plus").At(0f, 0f, 1.5f * Layer).Inactive();
-        return pip.Holding(plus).With(new EnergyPipTextureRenderer { Symbol = symbol.GetComponent<TextureWidget>()!, Plus = plus });
+        var symbol = new SceneObject("Symbol").At(0f, 0f, 2f * Layer).Scaled(PipPixels * 0.72f, PipPixels * 0.72f).With<TextureWidget>();
+        var plus = Ui.Icon(Icons.Plus, PipPixels * 0.5f).Named("Plus").At(0f, 0f, 2f * Layer).Inactive();
+        return pip("EnergyPip", Palette.Parchment, symbol, plus)
+            .With(new EnergyPipTextureRenderer { Symbol = symbol.GetComponent<TextureWidget>()!, Plus = plus });
     }
 
-    /// <summary>A round pip that stands for an attached tool.</summary>
+    /// <summary>A brass pip that stands for an attached tool.</summary>
     [Template(ToolPip)]
-    private static SceneObject toolPip() => pip("ToolPip", Palette.Brass);
+    private static SceneObject toolPip() => pip("ToolPip", Palette.Brass, Ui.Icon(Icons.Star, PipPixels * 0.5f).At(0f, 0f, 2f * Layer));
 
-    private static SceneObject pip(string name, Color ring)
+    private static SceneObject pip(string name, Color rim, params SceneObject[] marks)
     {
-        var count = Ui.Text(null, badge with { Size = TypeSize.Caption }, PipSize / 2f)
+        var count = Ui.Text(null, badge with { Size = TypeSize.Heading, Color = Palette.Text }, PipPixels)
             .Named("Count")
-            .At(PipSize / 3f, -PipSize / 3f, 2f * Layer);
-        return Ui.Box(
-                name,
-                PipSize,
-                PipSize,
-                Ui.Sprite(Sprites.Disc, PipSize + Thickness * 2f, PipSize + Thickness * 2f, ring).Named("Ring"),
-                Ui.Sprite(Sprites.Disc, PipSize - Thickness * 2f, PipSize - Thickness * 2f, Palette.Panel).Named("Face").At(0f, 0f, Layer),
-                new SceneObject("Symbol").At(0f, 0f, 1.5f * Layer).Scaled(PipSize * 0.7f, PipSize * 0.7f).With<TextureWidget>(),
-                count
-            )
-            .With<SubscriptionProvider>()
-            .With(new SimpleBounds { LocalSize = new(PipSize, PipSize, Thickness) })
+            .At(PipPixels * 0.62f, -PipPixels * 0.5f, 3f * Layer);
+        var face = BoardPrint.Flat(
+            "Face",
+            [
+                Ui.Sprite(Sprites.Disc, PipPixels + Rim * 2f, PipPixels + Rim * 2f, rim).Named("Rim"),
+                Ui.Sprite(Sprites.Disc, PipPixels - Rim * 2f, PipPixels - Rim * 2f, Palette.Night).Named("Disc").At(0f, 0f, Layer),
+                .. marks,
+                count,
+            ]
+        );
+        return renderer(name, new Vector3(PipPixels, 1f, PipPixels) / BoardPrint.PixelsPerUnit, face)
             .With(new StackController { Label = count.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) });
     }
+
+    private static SceneObject renderer(string name, Vector3 size, SceneObject face) =>
+        new SceneObject(name, face.At(0f, FaceLift, 0f)).With(
+            new SubscriptionProvider(),
+            new SimpleBounds { LocalSize = size },
+            new BoxCollider { Size = size }
+        );
 
     private static SceneObject stackBadge() =>
         Ui.Box(
@@ -130,29 +140,24 @@ public static class PlaymatCardTemplates
                 {
                     Burst = 24,
                     Lifetime = 0.6f,
-                    Speed = 180f,
-                    Size = 10f,
+                    Speed = 1.2f,
+                    Size = 0.08f,
                     Color = Palette.Danger,
                 }
             )
             .Inactive();
-        return Ui.Text(null, damage, Width)
-            .Named("PendingDamage")
-            .Holding(sparks)
+        var number = Ui.Text(null, damage, Width)
+            .Named("Number")
             .Set<JuxFTPTextArea>(text =>
                 text.SceneObject.AddComponent(new PendingDamageRenderer { Particles = sparks.GetComponent<ParticleEmitter>()! })
             );
+        return new SceneObject("PendingDamage", sparks, number);
     }
 
     private static SceneObject conditionCounter(string name, SpecialConditions condition, Color color) =>
-        Ui.Box(
-            name,
-            CounterSize,
-            CounterSize,
-            Ui.Text(null, counter with { Color = color }, CounterSize)
-                .At(0f, 0f, Layer)
-                .Set<JuxFTPTextArea>(text =>
-                    text.SceneObject.AddComponent(new SpecialConditionCountLabelRenderer { SpecialCondition = condition })
-                )
-        );
+        Ui.Text(null, counter with { Color = color }, CounterSize)
+            .Named(name)
+            .Set<JuxFTPTextArea>(text =>
+                text.SceneObject.AddComponent(new SpecialConditionCountLabelRenderer { SpecialCondition = condition })
+            );
 }

@@ -1,0 +1,201 @@
+using jux.cards.render;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>The playmat's cards as the match draws them: printed pictures, pips, stacks, conditions, pending damage and a deck.</summary>
+public sealed class PlaymatGallery
+{
+    private static readonly AccountID player = new(new Guid("00000000-0000-4000-8000-00000000a001"));
+    private const float FieldOfView = 34f;
+    private int nextId = 100;
+
+    [Fact]
+    public void Playmat_cards_show_their_pictures_pips_conditions_and_damage() =>
+        Journey.Play(player =>
+        {
+            // Signed in, the bundles of the printed pictures are at hand; the landing page is put aside for the board.
+            player.SignInAsGuest();
+            World.Find(SceneNames.LandingPage)!.SetActive(false);
+            var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
+            var board = player.Open(Board(entities, out var bench, out var active, out var deck));
+            new PlaymatGallery().Deal(entities, bench, active, deck);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(0.5f);
+            player.GalleryShot("playmat-cards");
+            Assert.NotNull(board);
+        });
+
+    private void Deal(MatchEntities entities, EntityPlayArea bench, EntityPlayArea active, TopCardPileArea deck)
+    {
+        var side = entities.Add(id(), player, entities.Playmat!.EntityID);
+        var benchZone = zone(entities, side, ZoneNames.Bench);
+        var activeZone = zone(entities, side, ZoneNames.Active);
+        var deckZone = zone(entities, side, ZoneNames.Deck);
+
+        var pipwort = creature(entities, benchZone, 1, VexlingTypes.Grass);
+        foreach (var _ in Enumerable.Range(0, 6))
+            energy(entities, pipwort, "Fern Energy", VexlingTypes.Grass);
+        var sedgehop = creature(entities, benchZone, 5, VexlingTypes.Grass);
+        energy(entities, sedgehop, "Fern Energy", VexlingTypes.Grass);
+        energy(entities, sedgehop, "Tide Energy", VexlingTypes.Water);
+        tool(entities, sedgehop);
+        var fathomeel = creature(
+            entities,
+            benchZone,
+            10,
+            VexlingTypes.Water,
+            A.SpecialConditions.Factory([SpecialConditions.Poisoned, SpecialConditions.Burned]),
+            A.PoisonAmount.Factory(20),
+            A.BurnAmount.Factory(30)
+        );
+        var voltkid = creature(entities, benchZone, 13, VexlingTypes.Lightning);
+        energy(entities, voltkid, "Spark Energy", VexlingTypes.Lightning);
+        var idolith = creature(entities, benchZone, 19, VexlingTypes.Psychic, A.SpecialConditions.Factory([SpecialConditions.Paralyzed]));
+        bench.AddEntities([pipwort, sedgehop, fathomeel, voltkid, idolith]);
+
+        var lampwraith = creature(entities, activeZone, 7, VexlingTypes.Fire);
+        foreach (
+            var (name, type) in new[]
+            {
+                ("Ember Energy", VexlingTypes.Fire),
+                ("Ember Energy", VexlingTypes.Fire),
+                ("Tide Energy", VexlingTypes.Water),
+            }
+        )
+            energy(entities, lampwraith, name, type);
+        active.AddEntity(lampwraith);
+
+        foreach (var _ in Enumerable.Range(0, 12))
+            entities.Add(id(), player, deckZone.EntityID);
+        deck.GetComponent<EntityObject>()!.Entity = deckZone;
+        deck.SecondaryCardPosition = deck.Transform.Find("Top");
+    }
+
+    private EntityComponent zone(MatchEntities entities, EntityComponent side, string key)
+    {
+        var zone = entities.Add(id(), player, side.EntityID);
+        return entities.Introduce(zone.EntityID, EntityNames.PlayArea, new([A.Name.Factory(new LocalizableText(key))]));
+    }
+
+    private EntityComponent creature(
+        MatchEntities entities,
+        EntityComponent zone,
+        int number,
+        VexlingTypes type,
+        params BaseAttribute[] more
+    ) =>
+        card(
+            entities,
+            zone,
+            EntityNames.Vexling,
+            [
+                A.CardType.Factory(CardTypes.Vexling),
+                A.Set.Factory("QN1"),
+                A.CollectionNumber.Factory(number),
+                A.Types.Factory([type]),
+                A.HitPoints.Factory(70, 70, null),
+                .. more,
+            ]
+        );
+
+    private void energy(MatchEntities entities, EntityComponent holder, string name, VexlingTypes type) =>
+        card(
+            entities,
+            holder,
+            EntityNames.Energy,
+            [
+                A.CardType.Factory(CardTypes.Energy),
+                A.CardName.Factory(name),
+                A.EnergyProvided.Factory(
+                    new ProvidedEnergyTypes
+                    {
+                        Options =
+                        [
+                            [type],
+                        ],
+                    }
+                ),
+            ]
+        );
+
+    private void tool(MatchEntities entities, EntityComponent holder) =>
+        card(
+            entities,
+            holder,
+            EntityNames.Trainer,
+            [A.CardType.Factory(CardTypes.TrainerCard), A.TrainerType.Factory(TrainerTypes.VexlingTool)]
+        );
+
+    private EntityComponent card(MatchEntities entities, EntityComponent parent, string kind, BaseAttribute[] attributes)
+    {
+        var card = entities.Add(id(), player, parent.EntityID);
+        return entities.Introduce(card.EntityID, kind, new(attributes));
+    }
+
+    private EntityID id() => new(new Guid(nextId++, 0, 0, new byte[8]));
+
+    private static SceneObject Board(MatchEntities entities, out EntityPlayArea bench, out EntityPlayArea active, out TopCardPileArea deck)
+    {
+        var templates = MatchCardTemplates.All();
+        templates.CardTemplate = Templates.Load(PlaymatCardTemplates.Card)!.GetComponent<SubscriptionProvider>()!;
+        templates.EnergyPipTemplate = Templates.Load(PlaymatCardTemplates.EnergyPip)!.GetComponent<SubscriptionProvider>()!;
+        templates.ToolPipTemplate = Templates.Load(PlaymatCardTemplates.ToolPip)!.GetComponent<SubscriptionProvider>()!;
+        var provider = new EntitiesProvider();
+        var root = new SceneObject("PlaymatPieces")
+            .Tagged(Finder.TAG)
+            .With(provider, new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
+            .Holding(
+                // As on the match's board, the cloth has a camera of its own beneath, so that it never covers the far cards.
+                new SceneObject(
+                    "Camera",
+                    new SceneObject("MatCamera").With(
+                        new Camera
+                        {
+                            FieldOfView = FieldOfView,
+                            ClearColor = Palette.Night,
+                            LayerMask = 1 << PlaymatScene.MatLayer,
+                            Depth = 10f,
+                        }
+                    )
+                )
+                    .At(0f, 15f, -10.5f)
+                    .Rotated(58f)
+                    .With(
+                        new Camera
+                        {
+                            FieldOfView = FieldOfView,
+                            LayerMask = 1 << (int)jux.playmat.Layer.PlayArea,
+                            Depth = 11f,
+                        },
+                        new WidgetCamera()
+                    ),
+                BoardPrint.Flat("Mat", Ui.Picture(ArtNames.Playmat, 2800f, 1650f)).OnLayer(PlaymatScene.MatLayer),
+                area("Bench", new Vector3(-2f, 0f, -3.4f), out bench),
+                area("Active", new Vector3(-2f, 0f, 0.6f), out active),
+                new SceneObject("Deck", new SceneObject("Top").At(0f, 0.05f, 0f))
+                    .At(7.5f, 0f, 0.6f)
+                    .With(new EntityObject(), new TopCardPileArea())
+                    .Get(out deck),
+                new SceneObject("Pips").With(new AttachmentCoordinator { EnergyPipScaleRatio = 1f })
+            );
+        provider.Initialize(entities);
+        return root;
+    }
+
+    private static SceneObject area(string name, Vector3 at, out EntityPlayArea placed) =>
+        new SceneObject(name)
+            .At(at)
+            .With(
+                new LayoutBounds(),
+                new SimpleAxisArea
+                {
+                    Axis = Axis.X,
+                    Gap = 0.45f,
+                    Align = Align.Center,
+                },
+                new EntityPlayArea { UseSlots = false }
+            )
+            .With(new StatusEffectArea())
+            .Get(out placed);
+}
