@@ -1,4 +1,7 @@
+using System.IO.Compression;
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Playmat;
@@ -17,6 +20,9 @@ public static class ScriptedBoard
     private const int BenchSize = 5;
     private const int PrizeCount = 6;
     private const int PlayerSeconds = 754;
+
+    /// <summary>Steps through the card list, so that neighbours differ in type.</summary>
+    private const int Spread = 7;
     private const int OpponentSeconds = 812;
     private const float RunningRate = -1f;
     private const float HeldRate = 0f;
@@ -28,6 +34,7 @@ public static class ScriptedBoard
     public static MatchEntities Create()
     {
         next = 100;
+        faces.Clear();
         var playmat = Entity(
             1,
             EntityNames.Playmat,
@@ -39,8 +46,31 @@ public static class ScriptedBoard
             Side(10, Player1, HandSize),
             Side(30, Player2, OpponentHandSize)
         );
-        return MatchEntities.Create(Player1, playmat);
+        var entities = MatchEntities.Create(Player1, playmat);
+        foreach (var (id, card) in faces)
+            entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+        return entities;
     }
+
+    /// <summary>
+    /// The printed face of a card, read from its set's bundle as the content builder wrote it. The game downloads it; here it is put
+    /// where the downloaded picture is kept.
+    /// </summary>
+    private static Texture Face(CreatureCard card)
+    {
+        var folder = Path.Combine(Folders.Artifacts!, "content", "web", "bundles", "pc", "en_US");
+        var bundle = Directory
+            .GetFiles(folder, $"en_US_{card.Set.Code}_*")
+            .First(file => !Path.GetFileName(file).Contains("_foil", StringComparison.Ordinal));
+        using var zip = ZipFile.OpenRead(bundle);
+        var entry = zip.Entries.First(entry => Path.GetFileNameWithoutExtension(entry.Name) == card.ImageName);
+        using var stream = entry.Open();
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return ImageCodec.Decode(bytes.ToArray(), card.ImageName, mipmaps: true);
+    }
+
+    private static readonly List<(EntityID Id, CreatureCard Card)> faces = [];
 
     /// <summary>The match that the board belongs to, as the matchmaking would set it up.</summary>
     public static MatchSetupModel Setup() =>
@@ -109,12 +139,26 @@ public static class ScriptedBoard
         [
             .. Enumerable
                 .Range(0, count)
-                .Select(_ =>
-                    shown
-                        ? Entity(next++, EntityNames.Vexling, owner, "Vexling")
-                        : new SerializedEntity { EntityID = Id(next++), OwningPlayerID = owner }
-                ),
+                .Select(_ => shown ? Creature(owner) : new SerializedEntity { EntityID = Id(next++), OwningPlayerID = owner }),
         ];
+
+    /// <summary>The next basic creature of the card list, as the server introduces a card.</summary>
+    private static SerializedEntity Creature(AccountID owner)
+    {
+        var card = basics.Value[next * Spread % basics.Value.Count];
+        faces.Add((Id(next), card));
+        return Entity(next++, EntityNames.Vexling, owner, card.Name)
+            .With(A.CardType.Factory(CardTypes.Vexling))
+            .With(A.Types.Factory([card.Type]))
+            .With(A.Set.Factory(card.Set.Code))
+            .With(A.CollectionNumber.Factory(card.Number))
+            .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)))
+            .With(A.HitPoints.Factory(card.HitPoints, card.HitPoints, null));
+    }
+
+    private static readonly Lazy<List<CreatureCard>> basics = new(() =>
+        [.. Catalog.Load().Cards.OfType<CreatureCard>().Where(card => card.Stage == VexlingStage.Basic)]
+    );
 
     private static SerializedEntity With(this SerializedEntity entity, BaseAttribute attribute)
     {

@@ -8,7 +8,7 @@ public static class MatchCardTemplates
 {
     private const float CardPixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
     private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
-    private const float PipPixels = 44f;
+    private const float PipBoardSize = 0.5f;
     private const float CardThickness = 0.02f;
     private const float TwoPartGap = 4f;
 
@@ -20,9 +20,9 @@ public static class MatchCardTemplates
         {
             CardTemplate = Card("Card"),
             CarouselCardTemplate = Card("CarouselCard"),
-            EnergyPipTemplate = Pip("EnergyPip", Palette.Brass),
-            ToolPipTemplate = Pip("ToolPip", Palette.Selectable),
-            UnintroducedCardTemplate = Card("UnintroducedCard"),
+            EnergyPipTemplate = Pip("EnergyPip", PlaymatCardTemplates.EnergyPip),
+            ToolPipTemplate = Pip("ToolPip", PlaymatCardTemplates.ToolPip),
+            UnintroducedCardTemplate = Back("UnintroducedCard"),
             MOZCardTemplate = Card("MOZCard"),
             MOZDraskCardTemplate = Card("MOZDraskCard"),
             MOZTessilCardTemplate = TwoPartCard("MOZTessilCard"),
@@ -30,16 +30,24 @@ public static class MatchCardTemplates
             DraskCardTemplate = Card("DraskCard"),
             ZoomCardTemplate = Card("ZoomCard"),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
-            ExtraEnergyPipTemplate = Pip("ExtraEnergyPip", Palette.Brass),
+            ExtraEnergyPipTemplate = Pip("ExtraEnergyPip", PlaymatCardTemplates.EnergyPip),
             SelectionRevealTemplate = Card("SelectionRevealCard"),
             RevealAssociatedEntitySelectionTemplate = Card("RevealAssociatedCard"),
-            RevealAssociatedEntitySelectionPipTemplate = Pip("RevealAssociatedPip", Palette.Brass),
+            RevealAssociatedEntitySelectionPipTemplate = Pip("RevealAssociatedPip", PlaymatCardTemplates.EnergyPip),
             RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };
 
-    /// <summary>A card: its back until the face renderer shows the face, with a soft shadow on the mat.</summary>
+    /// <summary>A card face up: the playmat's card, laid flat and scaled to the board.</summary>
     private static SubscriptionProvider Card(string name) =>
+        Renderer(
+            name,
+            new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
+            Flattened(PlaymatCardTemplates.Card, PlaymatCardTemplates.Width, BoardPrint.CardWidth)
+        );
+
+    /// <summary>A card that this player may not see: its back.</summary>
+    private static SubscriptionProvider Back(string name) =>
         Renderer(
             name,
             new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
@@ -49,6 +57,13 @@ public static class MatchCardTemplates
                 Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh).Named("Image").At(0f, 0f, -1f)
             )
         );
+
+    /// <summary>A copy of one of the playmat's card templates, turned to lie on the board, that the renderer hands its entity to.</summary>
+    private static SceneObject Flattened(string template, float templateWidth, float boardWidth)
+    {
+        var copy = (Templates.Load(template) ?? throw new InvalidOperationException($"There is no template {template}.")).CopyInert();
+        return new SceneObject("Face", copy).Rotated(90f).Scaled(boardWidth / templateWidth);
+    }
 
     /// <summary>A card played as two halves, each with a renderer of its own below it.</summary>
     private static SubscriptionProvider TwoPartCard(string name) =>
@@ -69,20 +84,19 @@ public static class MatchCardTemplates
             .With<SubscriptionProvider>();
 
     /// <summary>An attached card drawn as a round token at its card's edge.</summary>
-    private static SubscriptionProvider Pip(string name, Color rim) =>
+    private static SubscriptionProvider Pip(string name, string template) =>
         Renderer(
             name,
-            new Vector3(PipPixels, 1f, PipPixels) / BoardPrint.PixelsPerUnit,
-            BoardPrint.Flat(
-                "Face",
-                Ui.Sprite(Sprites.Disc, PipPixels, PipPixels, Palette.Night),
-                Ui.Sprite(Sprites.Ring, PipPixels, PipPixels, rim)
-            )
+            new Vector3(PipBoardSize, CardThickness, PipBoardSize),
+            Flattened(template, PlaymatCardTemplates.PipSize, PipBoardSize)
         );
 
     private static SubscriptionProvider Renderer(string name, Vector3 size, SceneObject look) =>
         new SceneObject(name, look.At(0f, FaceLift, 0f))
             .With(new SubscriptionProvider(), new MonoElement { Size = size }, new BoxCollider { Size = size })
+            .With(
+                look.GetComponentInChildren<SubscriptionProvider>(includeInactive: true) is { } face ? [new FaceRelay { Face = face }] : []
+            )
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
 }

@@ -127,8 +127,8 @@ public static class PlaymatCardTemplates
                 "Stack",
                 BadgeSize,
                 BadgeSize,
-                Ui.Sprite(Sprites.Disc, BadgeSize, BadgeSize, Palette.Brass).Named("Disc"),
-                Ui.Text(null, badge, BadgeSize).Named("Count").At(0f, 0f, Layer)
+                Ui.Sprite(Sprites.Disc, BadgeSize, BadgeSize, Palette.Brass).Named("Disc").Inactive(),
+                Ui.Text(null, badge, BadgeSize).Named("Count").At(0f, 0f, Layer).Inactive()
             )
             .With<PlaymatCardStackCounter>();
 

@@ -16,8 +16,10 @@ internal static class MatchRenderers
                 collider.Enabled = !hierarchy.DisableCollider;
         }
 
-        if (settings.TryGetOne<StackConfig>() is { } stack && instance.GetComponent<StackController>() is { } counter)
+        // The stack's count may sit on a face that lies below the renderer's root.
+        if (settings.TryGetOne<StackConfig>() is { } stack && instance.GetComponentInChildren<StackController>() is { } counter)
             counter.SetData(stack);
+
         if (settings.TryGetOne<LayerConfig>() is { } layer)
             instance.Transform.SetLayerRecursively(layer.Layer);
     }

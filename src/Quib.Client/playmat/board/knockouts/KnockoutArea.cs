@@ -1,0 +1,106 @@
+namespace jux.playmat;
+
+/// <summary>Keeps knocked-out cards on the board while their knockout plays, lifted a little and turned: more on the active spot than on the bench.</summary>
+public sealed class KnockoutArea : RenderRequester
+{
+    [Authored]
+    public Vector3 offset = new(0f, 0.1f, 0f);
+
+    [Authored]
+    public Vector3 benchRotation = new(0f, 30f, 0f);
+
+    [Authored]
+    public Vector3 activeRotation = new(0f, 45f, 0f);
+
+    [Authored]
+    public KnockoutKickoutArea kickoutArea = null!;
+
+    private readonly HashSet<EntityComponent> contents = [];
+
+    public override int Layer => (int)jux.playmat.Layer.Combat;
+
+    public IReadOnlyCollection<EntityComponent> Contents => contents;
+
+    public void Add(EntityComponent entity, bool kickout)
+    {
+        contents.Add(entity);
+        if (kickout)
+            kickoutArea.Add(entity);
+    }
+
+    public bool Remove(EntityComponent entity)
+    {
+        kickoutArea.Remove(entity);
+        return contents.Remove(entity);
+    }
+
+    public void Clear()
+    {
+        kickoutArea.Clear();
+        contents.Clear();
+    }
+
+    public bool Contains(EntityComponent entity) => contents.Contains(entity);
+
+    public bool Contains(EntityID entityID) => contents.Any(entity => entity.EntityID == entityID);
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        foreach (var entity in contents)
+        {
+            if (entity.Composition is not { } card)
+                continue;
+
+            var config = getConfig(cards, card);
+            var turn = entity.Parent is null || EntityUtil.IsActiveArea(entity.Parent) ? activeRotation : benchRotation;
+            config.Transform = config.Transform with
+            {
+                Position = config.Transform.Position + offset,
+                Rotation = config.Transform.Rotation * Quaternion.Euler(turn),
+            };
+        }
+    }
+}
+
+/// <summary>Sends the player's own knocked-out active card onto the player's pile while the knockout plays.</summary>
+public sealed class KnockoutKickoutArea : RenderRequester
+{
+    [Authored]
+    public Transform player1Pile = null!;
+
+    [Authored]
+    public Vector3 offset = new(0f, 0.1f, 0f);
+
+    private readonly HashSet<EntityComponent> contents = [];
+
+    public override int Layer => (int)jux.playmat.Layer.Combat;
+
+    public IReadOnlyCollection<EntityComponent> Contents => contents;
+
+    public void Add(EntityComponent entity) => contents.Add(entity);
+
+    public bool Remove(EntityComponent entity) => contents.Remove(entity);
+
+    public void Clear() => contents.Clear();
+
+    public bool Contains(EntityComponent entity) => contents.Contains(entity);
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        var player1 = Finder.TryFind<PlaymatProvider>()?.model?.player1Account;
+        foreach (var entity in contents)
+        {
+            if (
+                entity.OwningPlayerID != player1
+                || player1 is null
+                || !EntityUtil.IsActiveArea(entity.Parent)
+                || entity.Composition is not { } card
+            )
+                continue;
+
+            var config = getConfig(cards, card);
+            config.Transform = config.Transform with { Position = player1Pile.Position + offset, Scale = player1Pile.WorldScale };
+            config.Show = true;
+        }
+    }
+}
