@@ -21,6 +21,24 @@ public sealed class TextAreaTests : ThemedFixture
     }
 
     [Fact]
+    public void A_bad_tag_shows_as_written_and_stops_no_other_text()
+    {
+        Assert.Throws<FormatException>(() => Parser.Parse("<size=x>", StyleManager.DefaultStyle, out _));
+        var runs = Parser.Parse("a<b>b", StyleManager.DefaultStyle, out var count);
+        Assert.Equal("a|b", string.Join('|', runs[..count].Select(run => run.Text)));
+
+        Show(
+            Ui.TextArea(null, TextLook.Body).Named("Bad").Get(out JuxFTPTextArea bad),
+            Ui.TextArea(null, TextLook.Body).Named("Good").Get(out JuxFTPTextArea good)
+        );
+        (bad.Text, good.Text) = ("Hit <size=x>hard", @"Hit \<size=x>hard");
+        Step();
+        Step();
+        Assert.Equal(good.Size, bad.Size);
+        Assert.All([bad, good], area => Assert.NotEmpty(area.GetComponentsInChildren<TextChunkWidget>()));
+    }
+
+    [Fact]
     public void Italic_alone_is_not_bold() =>
         Assert.Equal("Italic", FreeTypeEngine.Instance!.FontManager.GetStyleForTags(FontNames.TextFamily, ["Italic"]));
 
