@@ -13,10 +13,15 @@ public sealed class Match
     /// <summary>After this many offers that ran out of time in a row, the player loses on time.</summary>
     public const int TimeOutsToLose = 3;
 
+    /// <summary>Each player's time for the whole game, which runs while that player is asked.</summary>
+    public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
+
     private readonly Server server;
     private readonly Dictionary<Guid, PlayerView> views = [];
     private readonly HashSet<Guid> ready = [];
+    private readonly TimeSpan[] left = [GameClock, GameClock];
     private Action? cancelTimer;
+    private (int Seat, DateTimeOffset Since)? running;
     private int timeOutsInARow;
 
     public Match(Server server, MatchTable table, Game game, Dictionary<string, string> options)
@@ -66,7 +71,7 @@ public sealed class Match
         var viewer = SeatOf(account) ?? -1;
         if (views.Remove(account, out var old))
             old.Detach();
-        var view = new PlayerView(Game, viewer, Table);
+        var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         views[account] = view;
         var options = new Dictionary<string, string>(Options) { [GameOptionKeys.Timers] = GameOptionKeys.On };
@@ -93,8 +98,14 @@ public sealed class Match
     {
         if (SeatOf(account) is not { } seat || Game.Pending is not { } offer || offer.Player != seat)
             return false;
-        if (OfferWording.Read(offer, request) is not { } answer || !Game.Answer(seat, answer))
+        if (OfferWording.Read(offer, request) is not { } answer)
             return false;
+        Charge();
+        if (!Game.Answer(seat, answer))
+        {
+            running = (seat, server.Now);
+            return false;
+        }
         timeOutsInARow = 0;
         Drive();
         return true;
@@ -140,8 +151,25 @@ public sealed class Match
     private void StartClock(Offer offer)
     {
         cancelTimer?.Invoke();
+        Charge();
+        running = (offer.Player, server.Now);
         var counter = offer.Counter;
-        cancelTimer = server.After(TimeSpan.FromSeconds(OfferWording.OfferSeconds), () => TimedOut(counter));
+        var limit = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
+        cancelTimer = server.After(limit < left[offer.Player] ? limit : left[offer.Player], () => TimedOut(counter));
+    }
+
+    // The time since the offer was made comes off the clock of the player who was asked.
+    private void Charge()
+    {
+        if (running is { } clock)
+            left[clock.Seat] -= server.Now - clock.Since;
+        running = null;
+    }
+
+    private int SecondsLeft(int seat)
+    {
+        var spent = running is { } clock && clock.Seat == seat ? server.Now - clock.Since : TimeSpan.Zero;
+        return Math.Max(0, (int)(left[seat] - spent).TotalSeconds);
     }
 
     private void Offer(PlayerView view, Offer offer)
@@ -166,8 +194,9 @@ public sealed class Match
         if (Game.Pending is not { } offer || offer.Counter != counter)
             return;
         var account = Table.Seats[offer.Player].AccountId;
+        Charge();
         server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
-        if (++timeOutsInARow >= TimeOutsToLose)
+        if (++timeOutsInARow >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
         {
             Game.RunOutOfTime(offer.Player);
             return;
@@ -181,6 +210,7 @@ public sealed class Match
     {
         cancelTimer?.Invoke();
         cancelTimer = null;
+        running = null;
         foreach (var account in views.Keys)
         {
             var mine = SeatOf(account);

@@ -9,6 +9,8 @@ namespace Quib.LocalServer.Matches;
 public sealed class PlayerView
 {
     private const int MoveMilliseconds = 300;
+    private const float RunningRate = -1f;
+    private const float HeldRate = 0f;
 
     private readonly Game game;
     private readonly MatchTable table;
@@ -27,6 +29,9 @@ public sealed class PlayerView
     }
 
     public int Viewer { get; }
+
+    /// <summary>The seconds left on each seat's clock; without it the clocks are not shown.</summary>
+    public Func<int, int>? ClockSeconds { get; init; }
 
     /// <summary>Raised for each message as soon as it is worded; without a listener the messages wait in <see cref="Take"/>.</summary>
     public event Action<Message>? Worded;
@@ -192,7 +197,12 @@ public sealed class PlayerView
                 Send("ActivePlayerSet", new { gameID = table.GameId, accountID = table.Seats[active.Player].AccountId });
                 for (var seat = 0; seat < table.Players.Count; seat++)
                 {
-                    Modify(table.Players[seat], new { name = AttributeIds.ClockRate, value = seat == active.Player ? -1f : 0f });
+                    if (ClockSeconds is { } clock)
+                        Modify(table.Players[seat], new { name = AttributeIds.Clock, value = clock(seat) });
+                    Modify(
+                        table.Players[seat],
+                        new { name = AttributeIds.ClockRate, value = seat == active.Player ? RunningRate : HeldRate }
+                    );
                 }
                 break;
             case AbilityBegan began:
@@ -387,6 +397,14 @@ public sealed class PlayerView
     {
         var side = game.Sides[seat];
         var owner = table.Seats[seat].AccountId;
+        var attributes = new List<object>
+        {
+            new { name = AttributeIds.Name, value = Json.Text(table.Seats[seat].Name) },
+            new { name = AttributeIds.ClockRate, value = seat == game.Current && game.Turn > 0 ? RunningRate : HeldRate },
+            new { name = AttributeIds.IsNPC, value = table.Seats[seat].IsComputer },
+        };
+        if (ClockSeconds is { } clock)
+            attributes.Add(new { name = AttributeIds.Clock, value = clock(seat) });
         var piles = MatchTable
             .PileKeys.Select(pile =>
             {
@@ -423,13 +441,7 @@ public sealed class PlayerView
             parentID = table.Playmat,
             owningPlayerID = owner,
             entityName = EntityNames.Player,
-            attributes = new object[]
-            {
-                new { name = AttributeIds.Name, value = Json.Text(table.Seats[seat].Name) },
-                new { name = AttributeIds.Clock, value = 0f },
-                new { name = AttributeIds.ClockRate, value = seat == game.Current && game.Turn > 0 ? -1f : 0f },
-                new { name = AttributeIds.IsNPC, value = table.Seats[seat].IsComputer },
-            },
+            attributes,
             children = piles,
         };
     }
