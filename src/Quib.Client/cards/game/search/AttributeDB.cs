@@ -13,6 +13,7 @@ public sealed class AttributeDatabaseConfig : IDatabaseConfig
 {
     public int SchemaVersion => 4;
     public string PrebuiltPath => Path.Combine(Folders.Shipped, AttributeDB.FileName);
+
     // The shipped folder may be read-only or shared by parallel runs, so the working copy lies in the player's folder.
     public string DbPath => Path.Combine(Folders.Data, AttributeDB.FileName);
     public string? PrebuiltVersion => null;
