@@ -8,7 +8,6 @@ public static class MatchCardTemplates
 {
     private const float CardPixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
     private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
-    private const float PipBoardSize = 0.5f;
     private const float CardThickness = 0.02f;
     private const float TwoPartGap = 4f;
 
@@ -20,8 +19,8 @@ public static class MatchCardTemplates
         {
             CardTemplate = Card("Card"),
             CarouselCardTemplate = Card("CarouselCard"),
-            EnergyPipTemplate = Pip("EnergyPip", PlaymatCardTemplates.EnergyPip),
-            ToolPipTemplate = Pip("ToolPip", PlaymatCardTemplates.ToolPip),
+            EnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
+            ToolPipTemplate = Pip(PlaymatCardTemplates.ToolPip),
             UnintroducedCardTemplate = Back("UnintroducedCard"),
             MOZCardTemplate = Card("MOZCard"),
             MOZDraskCardTemplate = Card("MOZDraskCard"),
@@ -30,21 +29,16 @@ public static class MatchCardTemplates
             DraskCardTemplate = Card("DraskCard"),
             ZoomCardTemplate = Card("ZoomCard"),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
-            ExtraEnergyPipTemplate = Pip("ExtraEnergyPip", PlaymatCardTemplates.EnergyPip),
+            ExtraEnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
             SelectionRevealTemplate = Card("SelectionRevealCard"),
             RevealAssociatedEntitySelectionTemplate = Card("RevealAssociatedCard"),
-            RevealAssociatedEntitySelectionPipTemplate = Pip("RevealAssociatedPip", PlaymatCardTemplates.EnergyPip),
+            RevealAssociatedEntitySelectionPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
             RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };
 
-    /// <summary>A card face up: the playmat's card, laid flat and scaled to the board.</summary>
-    private static SubscriptionProvider Card(string name) =>
-        Renderer(
-            name,
-            new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
-            Flattened(PlaymatCardTemplates.Card, PlaymatCardTemplates.Width, BoardPrint.CardWidth)
-        );
+    /// <summary>A card face up: the playmat's card, which lies flat on the board at its renderer's place.</summary>
+    private static SubscriptionProvider Card(string name) => Shared(PlaymatCardTemplates.Card);
 
     /// <summary>A card that this player may not see: its back.</summary>
     private static SubscriptionProvider Back(string name) =>
@@ -58,12 +52,11 @@ public static class MatchCardTemplates
             )
         );
 
-    /// <summary>A copy of one of the playmat's card templates, turned to lie on the board, that the renderer hands its entity to.</summary>
-    private static SceneObject Flattened(string template, float templateWidth, float boardWidth)
-    {
-        var copy = (Templates.Load(template) ?? throw new InvalidOperationException($"There is no template {template}.")).CopyInert();
-        return new SceneObject("Face", copy).Rotated(90f).Scaled(boardWidth / templateWidth);
-    }
+    /// <summary>One of the playmat's card templates, which several render modes show alike.</summary>
+    private static SubscriptionProvider Shared(string template) =>
+        (
+            Templates.Load(template) ?? throw new InvalidOperationException($"There is no template {template}.")
+        ).GetComponent<SubscriptionProvider>()!;
 
     /// <summary>A card played as two halves, each with a renderer of its own below it.</summary>
     private static SubscriptionProvider TwoPartCard(string name) =>
@@ -84,19 +77,11 @@ public static class MatchCardTemplates
             .With<SubscriptionProvider>();
 
     /// <summary>An attached card drawn as a round token at its card's edge.</summary>
-    private static SubscriptionProvider Pip(string name, string template) =>
-        Renderer(
-            name,
-            new Vector3(PipBoardSize, CardThickness, PipBoardSize),
-            Flattened(template, PlaymatCardTemplates.PipSize, PipBoardSize)
-        );
+    private static SubscriptionProvider Pip(string template) => Shared(template);
 
     private static SubscriptionProvider Renderer(string name, Vector3 size, SceneObject look) =>
         new SceneObject(name, look.At(0f, FaceLift, 0f))
             .With(new SubscriptionProvider(), new MonoElement { Size = size }, new BoxCollider { Size = size })
-            .With(
-                look.GetComponentInChildren<SubscriptionProvider>(includeInactive: true) is { } face ? [new FaceRelay { Face = face }] : []
-            )
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
 }
