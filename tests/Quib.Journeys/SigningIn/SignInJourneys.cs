@@ -217,13 +217,18 @@ public sealed class SignInJourneys
             var match = new MatchInfo(new GameID(Guid.NewGuid()), [], [], default, GameType.PVPGame);
             models.Add(new MatchSetupModel { MatchInfo = match });
             new ChangeSceneCommand(SceneNames.EULAPage).Execute();
-            new ChangeSceneCommand(SceneNames.Login).Execute();
             player.Wait(1f);
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
 
             models.Remove(MatchSetupModel.Name);
             new ChangeSceneCommand(SceneNames.EULAPage).Execute();
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage);
+
+            // Signing out in the middle of a match still leads back to the sign-in screen.
+            models.Add(new MatchSetupModel { MatchInfo = match });
+            new LogoutCommand().Execute();
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+            player.SignIn("Wren");
 
             // A match that the connection took with it is forgotten, so the next sign-in reaches the menus again.
             models.Add(new MatchSetupModel { MatchInfo = match });

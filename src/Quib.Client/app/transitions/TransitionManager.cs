@@ -123,7 +123,8 @@ public sealed class TransitionManager : Behaviour
             Finder.FindOrThrow<ArchetypesUtil>().ClearDynamicArchetypes();
 
         var destination = transModel.Transitions.TryGetValue(requestedScene, out var entry) ? entry.TransitionSceneName : requestedScene;
-        if (AssertMatchModel && destination is not (Playmat or VersusScreen))
+        // The way to the sign-in scene stays open: only the end of the session leads there, and its read thread may still be winding down.
+        if (AssertMatchModel && destination is not (Playmat or VersusScreen or Login))
         {
             dropRequest();
             yield break;
