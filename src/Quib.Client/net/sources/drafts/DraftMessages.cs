@@ -46,6 +46,16 @@ public sealed class DraftError : NetworkMessageEvent
     public LocalizableText Text;
 }
 
+/// <summary>The codes of the failures of drafts, in the system's table of error codes.</summary>
+public static class DraftErrorCodes
+{
+    public const int PREFIX = 4100000;
+    public const int UNSPECIFIC = PREFIX;
+    public const int CANT_OBTAIN_LOCK = PREFIX + 1;
+    public const int SCHEDULED_DRAFT_EXPIRED = PREFIX + 2;
+    public const int ALREADY_IN_DRAFT = PREFIX + 3;
+}
+
 /// <summary>A pick was refused.</summary>
 public sealed class DraftChoiceException : NetworkMessageEvent
 {
