@@ -32,6 +32,9 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public ArchetypeComponent? FirstWinArchetype { get; set; }
     public int DailyTrackWins { get; set; }
     public float CreatedAt { get; } = Clock.Time;
+
+    /// <summary>The match effects whose templates the playmat loads before they are needed.</summary>
+    public HashSet<string> EffectPreloadNames { get; } = [];
     public Dictionary<VexlingTypes, int>? AffinityXPAtStart { get; } =
         UserModel.User()?.Account?.Attributes.GetAttribute(GameAttributes.AffinityXP).Value?.ToDictionary();
     public Dictionary<string, bool>? MatchFlagsAtStart { get; } =

@@ -1,0 +1,73 @@
+namespace Quib.Client.Tests.playmat;
+
+public sealed class EffectRequesterTests : BoardFixture
+{
+    private readonly EffectRequester requester;
+    private readonly ResourceLoader resources;
+
+    public EffectRequesterTests()
+    {
+        resources = Managers.AddComponent<ResourceLoader>();
+        requester = new SceneObject("Effects").With<EffectRequester>().Spawn().GetComponent<EffectRequester>()!;
+        Step();
+    }
+
+    [Fact]
+    public void A_missing_effect_is_served_by_its_fallback_from_then_on_and_a_preload_makes_nothing()
+    {
+        var first = requester.GetInstance("playmat/effects/NoSuchFlare", PlaymatEffectTemplates.Default);
+        var second = requester.GetInstance("playmat/effects/NoSuchFlare", "playmat/effects/AlsoMissing");
+        requester.PreloadInstance(PlaymatEffectTemplates.MinSpecHit, overridePosition: false, preload: true);
+
+        Assert.Equal(["Sparkle", "Sparkle"], new[] { first, second }.Select(effect => effect.EffectObject.Name));
+        Assert.True(resources.Contains(PlaymatEffectTemplates.MinSpecHit));
+        Assert.Equal(2, requester.Instances.Count);
+        Assert.Throws<InvalidOperationException>(() =>
+            requester.GetUniqueEffect("playmat/effects/NoSuchFlare2", PlaymatEffectTemplates.Default, false, true)
+        );
+    }
+
+    [Fact]
+    public void A_weak_device_takes_a_cheap_effect_tinted_by_the_first_type_the_key_names()
+    {
+        new SceneObject("Provider")
+            .Tagged(Finder.TAG)
+            .With(new PlaymatProvider { WaterMinSpec = Color.Blue, DarknessMinSpec = Color.Black })
+            .Spawn();
+        Finder.ClearCache();
+        Managers.AddComponent(new MinSpecUtil { ForceMinSpec = true });
+        var restarted = new SceneObject("Effects2").With<EffectRequester>().Spawn().GetComponent<EffectRequester>()!;
+        Step();
+
+        var effect = restarted.GetInstance("effects/DarknessWaterDamage", overridePosition: false, minspec: true);
+        Assert.Equal("Hit", effect.EffectObject.Name);
+        Assert.Equal(Color.Blue, restarted.GetColorForKey("effects/DarknessWaterDamage"));
+    }
+
+    [Fact]
+    public void An_effect_follows_its_card_keeps_its_place_while_the_card_is_not_drawn_and_leaves_once_destroyed()
+    {
+        var card = AddCard(Entities.Player1Zones.Hand!, 50);
+        var area = new SceneObject("Hand")
+            .With<LayoutBounds>()
+            .With(new LineOfSlots { Count = 1 })
+            .With<EntityPlayArea>()
+            .At(3f, 0f, 0f)
+            .Spawn();
+        Step();
+        area.GetComponent<EntityPlayArea>()!.AddEntity(card);
+        var effect = requester.GetInstance(PlaymatEffectTemplates.Default, PlaymatEffectTemplates.Default);
+        effect.Configure(card, followRotation: false);
+
+        Manager.GetCards(int.MaxValue);
+        Assert.Equal(new Vector3(3f, 0f, 0f), effect.EffectObject.Transform.Position);
+
+        area.GetComponent<EntityPlayArea>()!.RemoveAllEntities();
+        Manager.GetCards(int.MaxValue);
+        Assert.Equal(new Vector3(3f, 0f, 0f), effect.EffectObject.Transform.Position);
+
+        effect.EffectObject.DestroyNow();
+        Manager.GetCards(int.MaxValue);
+        Assert.Empty(requester.Instances);
+    }
+}
