@@ -9,6 +9,7 @@ namespace Quib.LocalServer.Matches;
 public sealed class PlayerView
 {
     private const int MoveMilliseconds = 300;
+    private const string CoinTitlePrefix = "match.coin.";
     private const float RunningRate = -1f;
     private const float HeldRate = 0f;
 
@@ -182,7 +183,9 @@ public sealed class PlayerView
                     {
                         resultLst = coins.Heads.Select(heads => heads ? 0 : 1),
                         source = table.Players[coins.Player],
-                        title = coins.Title,
+                        title = coins is { Source: { } source, Ability: { } ability }
+                            ? CardAttributes.Describe(source.Card, ability).Title
+                            : Json.Text(CoinTitlePrefix + coins.Moment.ToLowerInvariant()),
                     }
                 );
                 break;

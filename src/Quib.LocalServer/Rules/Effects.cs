@@ -91,7 +91,7 @@ internal sealed class Effects(Game game)
                 switch (effect.Gate)
                 {
                     case Gate.Heads or Gate.Tails:
-                        heads ??= FlipFor(player, ability);
+                        heads ??= FlipFor(source, player, ability);
                         if (heads != (effect.Gate == Gate.Heads))
                             continue;
                         break;
@@ -117,10 +117,10 @@ internal sealed class Effects(Game game)
         }
     }
 
-    private bool FlipFor(int player, Ability ability)
+    private bool FlipFor(GameCard source, int player, Ability ability)
     {
         var heads = game.Flip();
-        game.Tell(new CoinsFlipped(player, [heads], ability.Name));
+        game.Tell(new CoinsFlipped(player, [heads], SequenceNames.GroupedMove) { Source = source, Ability = ability });
         return heads;
     }
 
@@ -168,7 +168,7 @@ internal sealed class Effects(Game game)
 
             case Verb.Coins:
                 var flips = Enumerable.Range(0, effect.Flips).Select(_ => game.Flip()).ToList();
-                game.Tell(new CoinsFlipped(player, flips, ability.Name));
+                game.Tell(new CoinsFlipped(player, flips, SequenceNames.GroupedMove) { Source = source, Ability = ability });
                 hit!.Damage += n * flips.Count(heads => heads);
                 break;
 

@@ -15,7 +15,12 @@ public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, in
 /// <param name="Renamed">For each place of the pile, the id of the card that lay there and the id of the card that lies there now.</param>
 public sealed record PileShuffled(int Player, Zone Zone, IReadOnlyList<(Guid Old, Guid New)> Renamed) : GameEvent;
 
-public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string Title) : GameEvent;
+/// <summary>Coins were tossed for a step of the game, or for an ability of a card.</summary>
+public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string Moment) : GameEvent
+{
+    public GameCard? Source { get; init; }
+    public Ability? Ability { get; init; }
+}
 
 /// <summary>Cards that were set up face down are now seen by both players.</summary>
 public sealed record TurnedFaceUp(IReadOnlyList<GameCard> Cards) : GameEvent;
