@@ -41,6 +41,50 @@ public sealed class CardGallery
             player.GalleryShot("cards-shimmer");
         });
 
+    [Fact]
+    public void Clicking_through_the_card_zoom_steps_along_the_list_and_stops_at_its_end() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            LeaveTheLandingPage();
+            player.OpenGallery("Card zoom", () => Ui.Gap(0f));
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            List<ArchetypeComponent> line =
+            [
+                .. new[] { 1, 2, 3 }.Select(number =>
+                    cards
+                        .SetCache["QN1"]
+                        .Select(id => cards.GetArchetype(id)!)
+                        .First(card => card.TryGetOne<CardSetData>()?.CollectionNumber == number)
+                ),
+            ];
+            var heard = new List<int>();
+            var zooms = Finder.FindOrThrow<CardZoomManager>();
+
+            zooms.ZoomCard(line, 1, carouselScrollUpdate: (_, moved) => heard.Add(moved.SelectedIndex));
+            zooms.ZoomCard(line, 1);
+            player.WaitUntilShown("NextCard");
+            Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(0.5f);
+            var folder = Directory.CreateDirectory(Path.Combine(Folders.Artifacts!, "screens", "cards"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, "zoom.png"), player.Screenshot("zoom").EncodePng());
+
+            player.Click("NextCard");
+            player.Wait(0.3f);
+            var dialog = World.FindComponent<CardZoomDialog>()!;
+            Assert.Same(line[2], dialog.ShownCard);
+            Assert.Equal([2], heard);
+            Assert.False(player.CanClick("NextCard"));
+
+            player.Click("PreviousCard");
+            player.Click("PreviousCard");
+            Assert.Same(line[0], dialog.ShownCard);
+            player.Click("Close");
+            player.WaitUntilGone("NextCard");
+        });
+
     /// <summary>The page needs the signed-in game's cards and bundles, but not its landing page.</summary>
     private static void LeaveTheLandingPage()
     {

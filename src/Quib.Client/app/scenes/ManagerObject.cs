@@ -18,6 +18,7 @@ public static class ManagerObject
             .With<EventDispatcher>()
             .WithContentManagers()
             .With<FoilReferenceManager>()
+            .With<CardZoomManager>()
             .With<AppStateManager>()
             .With<ExitApplicationControl>()
             .With<MinSpecUtil>()

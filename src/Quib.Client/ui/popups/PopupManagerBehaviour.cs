@@ -26,6 +26,9 @@ public sealed class PopupManagerBehaviour : Behaviour
     private Transform? modalShield;
 
     public PopupData? CurrentPopup => popups.Count > 0 ? popups[^1] : null;
+
+    /// <summary>Queued first, first.</summary>
+    public IReadOnlyList<PopupData> Popups => popups;
     public Type? DefaultTransition { get; set; }
 
     private static Transform? centerPin => World.FindWithTag(Ui.CenterPinTag)?.Transform;

@@ -30,7 +30,10 @@ public static class CardTemplates
 
     /// <summary>A card front under the subscription provider that brings its data.</summary>
     [Template(Card)]
-    private static SceneObject card()
+    private static SceneObject card() => Front();
+
+    /// <summary>A new card front, for a template that holds one.</summary>
+    public static SceneObject Front()
     {
         var errorButton = loadError();
         var picture = new SceneObject("Picture")

@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace jux.cards.items;
+
+/// <summary>How many copies of an item the player owns, or may trade, on a small plate beside the item.</summary>
+public sealed class OwnedPanel : Behaviour
+{
+    public const string TemplatePath = "cards/panels/Owned";
+    public const string ownedTooltipString = "cards.owned.tooltip";
+    public const string tradeableTooltipString = "cards.tradeable.tooltip";
+
+    [Authored]
+    public FuiLabel OwnedLabel = null!;
+
+    [Authored]
+    public bool countIsOwned = true;
+
+    [NotCopied]
+    public readonly Prop<string?> OwnedText = new();
+
+    /// <summary>The count last given to <see cref="Init"/>.</summary>
+    public int VALUE { get; private set; }
+
+    public static OwnedPanel Create(Transform? parent = null, Vector3? localPosition = null) =>
+        TypedTemplateFactory<OwnedPanel>.Create(TemplatePath, parent, localPosition);
+
+    public void Init(int owned)
+    {
+        VALUE = owned;
+        OwnedText.SetValue(owned.ToString(CultureInfo.CurrentCulture));
+    }
+
+    protected override void OnCreate() => OwnedText.AddValueChangedHandler(ownedTextChanged);
+
+    protected override void OnDestroyed() => OwnedText.RemoveValueChangedHandler(ownedTextChanged);
+
+    private void ownedTextChanged(object? sender, ValueChangeEventArgs<string?> change)
+    {
+        if (GetComponent<UIPressTooltip>() is { } tooltip)
+            tooltip.TooltipString = countIsOwned ? ownedTooltipString : tradeableTooltipString;
+        OwnedLabel.Text.SetValue(change.NewValue);
+    }
+}

@@ -1,0 +1,91 @@
+namespace jux.cards.zoom;
+
+/// <summary>The card zoom dialog, its card and the count plates beside it.</summary>
+public static class CardZoomTemplates
+{
+    public const string Dialog = "cards/zoom/CardZoom";
+    public const string ZoomedCard = "cards/zoom/ZoomedCard";
+
+    /// <summary>The zoomed card is drawn half as large again, so that its smallest print stays legible.</summary>
+    private const float Zoom = 1.5f;
+
+    private const float PlateWidth = 120f;
+    private const float PlateHeight = 36f;
+
+    private static float cardWidth => CardTemplates.Width * Zoom;
+    private static float cardHeight => CardTemplates.Height * Zoom;
+
+    [Template(Dialog)]
+    private static SceneObject dialog()
+    {
+        var view = new CardZoomDialog();
+        var card = new SceneObject("Card").With(new TriggeredInstantiator { Template = Templates.Load(ZoomedCard) });
+        var owned = new SceneObject("Owned").With(new TriggeredInstantiator { Template = Templates.Load(OwnedPanel.TemplatePath) });
+        var locked = new SceneObject("OwnedLocked").With(
+            new TriggeredInstantiator { Template = Templates.Load(OwnedLockedPanel.TemplatePath) }
+        );
+        var steps = Ui.Row(
+            Space.Large,
+            Ui.IconButton(Icons.Left, ControlSize.Height)
+                .Named("PreviousCard")
+                .OnClick(view.onSelectPrevCard)
+                .Get(out ImageButton previous),
+            Ui.Box("CardRoom", cardWidth, cardHeight, card),
+            Ui.IconButton(Icons.Right, ControlSize.Height).Named("NextCard").OnClick(view.onSelectNextCard).Get(out ImageButton next)
+        );
+        var footer = Ui.Spread(
+            Ui.SizeOf(steps).X,
+            Ui.Box("Counts", PlateWidth, PlateHeight, owned, locked),
+            Ui.PrimaryButton("cards.zoom.add").Named("Action").Get(out ImageButton action),
+            Ui.Button("common.close").Named("Close").Closing(0).OnKey(Key.Escape)
+        );
+        view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;
+        view.OwnedPanelFactory = owned.GetComponent<TriggeredInstantiator>()!;
+        view.OwnedLockedPanelFactory = locked.GetComponent<TriggeredInstantiator>()!;
+        (view.nextCardButton, view.prevCardButton, view.actionButton) = (next, previous, action);
+        return Ui.Dialog("CardZoom", Ui.SizeOf(steps).X + 2f * Space.Huge, Ui.Column(Space.Medium, steps, footer))
+            .With(new SubscriptionProvider(), view)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The card of the zoom: a cell whose front is a card drawn larger.</summary>
+    [Template(ZoomedCard)]
+    private static SceneObject zoomedCard()
+    {
+        var front = CardTemplates.Front().Scaled(Zoom);
+        return new SceneObject("ZoomedCard")
+            .Holding(front)
+            .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(OwnedPanel.TemplatePath)]
+    private static SceneObject ownedPlate()
+    {
+        var count = Ui.Text(null, TextLook.Strong, PlateWidth / 2f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
+        return plate(Ui.Row(Space.Small, Ui.Text("cards.zoom.owned", TextLook.Muted), count))
+            .Named("Owned")
+            .With(new OwnedPanel { OwnedLabel = label })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(OwnedLockedPanel.TemplatePath)]
+    private static SceneObject ownedLockedPlate()
+    {
+        var owned = Ui.Text(null, TextLook.Strong, PlateWidth / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel ownedLabel);
+        var locked = Ui.Text(null, TextLook.Strong, PlateWidth / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel lockedLabel);
+        return plate(Ui.Row(Space.Small, owned, Ui.Icon(Icons.Lock, ControlSize.SmallIcon), locked))
+            .Named("OwnedLocked")
+            .With(new OwnedLockedPanel { OwnedLabel = ownedLabel, LockedLabel = lockedLabel })
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject plate(SceneObject content) =>
+        Ui.Box(
+            "Plate",
+            PlateWidth,
+            PlateHeight,
+            Ui.Sprite(Sprites.Pill, PlateWidth, PlateHeight, Palette.Ground).Named("Background"),
+            content
+        );
+}
