@@ -81,6 +81,28 @@ public class JuxSelectionNodeFactory : SelectionNodeFactory
                     rest
                 )
         );
+        InfoMap.Add(
+            typeof(OrEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new OrEntityListTargetNode(this, (OrEntityListTargetInformation)info, mayCancel, root, parent, rest, info.Name)
+        );
+        InfoMap.Add(
+            typeof(RevealAssociatedEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new RevealAssociatedEntityListTargetNode(
+                    this,
+                    (RevealAssociatedEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
+        InfoMap.Add(
+            typeof(SlotAssociatedEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new SlotAssociatedEntityListTargetNode(this, (SlotAssociatedEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        );
     }
 
     public override IActionSelection GetSelection(

@@ -1,0 +1,289 @@
+namespace jux.playmat;
+
+/// <summary>Chooses by one of several options, narrowing them down as cards are chosen: only options that could hold every chosen card stay open.</summary>
+public sealed class OrEntityListTargetNode(
+    ISelectionNodeFactory factory,
+    OrEntityListTargetInformation info,
+    bool mayCancel,
+    ISelectionRoot root,
+    ISelectionNode parent,
+    IEnumerable<TargetInformation> following,
+    string kind = SelectionNode.DefaultKind
+) : TargetInfoNode(factory, info, mayCancel, root, parent, following, kind), IHintedEntitySelection
+{
+    private static readonly IReadOnlyList<EntityID> forcedSelections = [];
+
+    private readonly List<EntityID> previousSelections = [];
+    private readonly List<EntityID> availableSelections = [];
+
+    private OrEntityListTargetInformation typedInfo => (OrEntityListTargetInformation)targetInfo;
+    private IEnumerable<OrTargetOption> open => typedInfo.TargetOptions.Where(IsStillSatisfiable);
+
+    public int MinToSelect => open.Select(MinToSelectForOption).DefaultIfEmpty(int.MaxValue).Min();
+    public int MaxToSelect => open.Select(option => option.NumberToSelect).Aggregate(0, Math.Max);
+
+    public IReadOnlyList<EntityID> AvailableSelections
+    {
+        get
+        {
+            availableSelections.Clear();
+            if (previousSelections.Count >= MaxToSelect)
+                return availableSelections;
+            foreach (var option in open)
+                availableSelections.AddRange(option.ValidTargets.Where(target => !previousSelections.Contains(target)));
+            return availableSelections;
+        }
+    }
+
+    public IReadOnlyList<EntityID> PreviousSelections => previousSelections;
+    public IReadOnlyList<EntityID> ForcedSelections => forcedSelections;
+
+    public bool IsStillSatisfiable(OrTargetOption option) =>
+        option.NumberToSelect >= previousSelections.Count && previousSelections.All(option.ValidTargets.Contains);
+
+    public static int MinToSelectForOption(OrTargetOption option) =>
+        option.MinimumToSelect != -1 ? option.MinimumToSelect : Math.Min(option.ValidTargets.Count, option.NumberToSelect);
+
+    public void Select(EntityID entity)
+    {
+        if (!AvailableSelections.Contains(entity))
+            throw new InvalidOperationException($"{entity} is not among the cards still to choose.");
+        previousSelections.Add(entity);
+    }
+
+    public void Unselect(EntityID entity)
+    {
+        if (!previousSelections.Remove(entity))
+            throw new InvalidOperationException($"{entity} is not chosen.");
+    }
+
+    public TargetStrength HintStrength(EntityID entity) => TargetHints.Strength(typedInfo.HintTargetMap, entity);
+
+    public ISelectionNode? PeekNode(EntityID entityID) => NodeToAdvanceTo();
+
+    protected override bool satisfied =>
+        !typedInfo.Forced
+        || previousSelections.Count >= MinToSelect
+        || typedInfo.TargetOptions.Any(option =>
+            option.ValidTargets.Count < MinToSelect && previousSelections.Count >= option.ValidTargets.Count
+        );
+
+    protected override bool hasClearableState => previousSelections.Count > 0;
+
+    protected override void clearState() => previousSelections.Clear();
+
+    protected override TargetResponse getResponse() => new EntityListTargetResponse(previousSelections);
+}
+
+/// <summary>Drops candidates into the numbered slots of one target, such as the prize places.</summary>
+public sealed class SlotAssociatedEntityListTargetNode : CustomChoiceInfoNode, IHintedEntitySelection, ISelectionNode
+{
+    private static readonly IReadOnlyList<EntityID> forcedSelections = [];
+
+    private readonly SlotAssociatedEntityListTargetInformation slotInfo;
+    private readonly List<EntityID> availableSelections = [];
+    private readonly List<EntityID> previousSelections = [];
+    private readonly Dictionary<int, EntityID?> slotContents = [];
+    private readonly List<int> slotIndices = [];
+
+    public SlotAssociatedEntityListTargetNode(
+        ISelectionNodeFactory factory,
+        SlotAssociatedEntityListTargetInformation info,
+        bool mayCancel,
+        ISelectionRoot root,
+        ISelectionNode parent,
+        IEnumerable<TargetInformation> following,
+        string kind = SelectionWire.Kinds.SlotAssociated
+    )
+        : base(factory, info, mayCancel, root, parent, following, kind)
+    {
+        slotInfo = info;
+        availableSelections.AddRange(info.SlotCandidates.Keys);
+        foreach (var slot in info.TargetSlots.Slots)
+        {
+            slotIndices.Add(slot);
+            slotContents.Add(slot, null);
+        }
+    }
+
+    string ISelectionNode.Kind => SelectionWire.Kinds.SlotAssociated;
+
+    LocalizableTextVariables? ISelectionNode.Prompt => slotInfo.TargetPrompt;
+
+    public int[] Targets => [.. slotIndices];
+    public IReadOnlyList<EntityID> AvailableSelections => availableSelections;
+    public IReadOnlyList<EntityID> PreviousSelections => previousSelections;
+    public IReadOnlyList<EntityID> ForcedSelections => forcedSelections;
+    public int MaxToSelect => slotInfo.SlotCandidates.Count;
+    public int MinToSelect => slotIndices.Count;
+
+    public bool IsValidAssociationTarget(int slot) => slotContents.ContainsKey(slot);
+
+    public bool AssociationTargetIsSatisfied(int slot) =>
+        slotContents.TryGetValue(slot, out var card)
+            ? card is not null
+            : throw new ArgumentException($"{slot} is not a slot of this choice.");
+
+    public void Select(int slot, EntityID card)
+    {
+        availableSelections.Remove(card);
+        previousSelections.Add(card);
+        slotContents[slot] = card;
+    }
+
+    public void Unselect(int slot, EntityID card)
+    {
+        previousSelections.Remove(card);
+        availableSelections.Add(card);
+        slotContents[slot] = null;
+    }
+
+    // A card goes into a slot, never into the list alone.
+    public void Select(EntityID entity) { }
+
+    public void Unselect(EntityID entity) { }
+
+    public TargetStrength HintStrength(EntityID entity) => TargetStrength.Strong;
+
+    public ISelectionNode? PeekNode(EntityID entityID) => NodeToAdvanceTo();
+
+    protected override bool satisfied => slotContents.Values.All(card => card is not null);
+
+    protected override TargetResponse getResponse() =>
+        new SlotAssociatedEntityListTargetResponse(
+            slotInfo.TargetSlots.Target,
+            slotIndices.Select(slot => new SlotAssociationEntry(slot, slotContents[slot]!))
+        );
+}
+
+/// <summary>Associates revealed cards with targets, each target taking a number of them.</summary>
+public class RevealAssociatedEntityListTargetNode : CustomChoiceInfoNode, IHintedEntitySelection, ISelectionNode
+{
+    private static readonly IReadOnlyList<EntityID> forcedSelections = [];
+
+    private readonly RevealAssociatedEntityListTargetInformation associationInfo;
+    private readonly List<EntityID> availableSelections = [];
+    private readonly List<EntityID> previousSelections = [];
+    private readonly OrderedDictionary<EntityID, List<EntityID>> associatedByTarget = [];
+
+    public RevealAssociatedEntityListTargetNode(
+        ISelectionNodeFactory factory,
+        RevealAssociatedEntityListTargetInformation info,
+        bool mayCancel,
+        ISelectionRoot root,
+        ISelectionNode parent,
+        IEnumerable<TargetInformation> following,
+        string kind = SelectionWire.Kinds.RevealAssociated
+    )
+        : base(factory, info, mayCancel, root, parent, following, kind)
+    {
+        associationInfo = info;
+        foreach (var candidates in info.RevealedCandidates)
+            availableSelections.AddRange(candidates.ValidTargets);
+        foreach (var target in info.Targets)
+            associatedByTarget.Add(target.Target, []);
+    }
+
+    string ISelectionNode.Kind => SelectionWire.Kinds.RevealAssociated;
+
+    LocalizableTextVariables? ISelectionNode.Prompt => associationInfo.TargetPrompt;
+
+    public IReadOnlyList<AssociationTarget> Targets => associationInfo.Targets;
+    public IReadOnlyList<EntityListTargetInformation> RevealedCandidates => associationInfo.RevealedCandidates;
+    public IReadOnlyList<EntityID> AvailableSelections => availableSelections;
+    public IReadOnlyList<EntityID> PreviousSelections => previousSelections;
+    public IReadOnlyList<EntityID> ForcedSelections => forcedSelections;
+    public int MaxToSelect => associationInfo.RevealedCandidates.Count;
+
+    public int MinToSelect
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var target in associationInfo.Targets)
+            {
+                if (target.MinimumToSelect < 1)
+                    return -1;
+                sum += target.MinimumToSelect;
+            }
+            return sum;
+        }
+    }
+
+    public bool IsValidAssociationTarget(EntityID entity) => associationInfo.Targets.Any(target => target.Target == entity);
+
+    public virtual bool AssociationTargetIsSatisfied(EntityID target)
+    {
+        var count = associatedByTarget[target].Count;
+        return associationInfo.Targets.FirstOrDefault(candidate => candidate.Target == target) is { } found && filled(found, count);
+    }
+
+    public void Select(EntityID target, EntityID card)
+    {
+        var cards = associatedByTarget[target];
+        availableSelections.Remove(card);
+        previousSelections.Add(card);
+        cards.Add(card);
+    }
+
+    public void Unselect(EntityID target, EntityID card)
+    {
+        var cards = associatedByTarget[target];
+        previousSelections.Remove(card);
+        availableSelections.Add(card);
+        cards.Remove(card);
+    }
+
+    // A card goes to a target, never into the list alone.
+    public void Select(EntityID entity) { }
+
+    public void Unselect(EntityID entity) { }
+
+    public TargetStrength HintStrength(EntityID entity) => TargetStrength.Strong;
+
+    public ISelectionNode? PeekNode(EntityID entityID) => NodeToAdvanceTo();
+
+    protected override bool satisfied
+    {
+        get
+        {
+            var candidates = associationInfo.RevealedCandidates.Sum(list => list.ValidTargets.Count);
+            var (met, exactlyAsked, fillable) = (0, 0, 0);
+            foreach (var target in associationInfo.Targets)
+            {
+                var count = associatedByTarget[target.Target].Count;
+                if (target.MinimumToSelect >= 0)
+                {
+                    met += count >= target.MinimumToSelect && count <= target.NumberToSelect ? 1 : 0;
+                    continue;
+                }
+
+                met += count == target.NumberToSelect ? 1 : 0;
+                if (target.MinimumToSelect != -1)
+                    continue;
+                exactlyAsked += target.NumberToSelect;
+                if (candidates >= target.NumberToSelect)
+                {
+                    candidates -= target.NumberToSelect;
+                    fillable++;
+                }
+            }
+
+            var all = met == associationInfo.Targets.Count;
+            if (associationInfo.RevealedCandidates.Count >= exactlyAsked || availableSelections.Count > 0 || previousSelections.Count == 0)
+                return all;
+            return all || fillable == 0 || met == fillable;
+        }
+    }
+
+    protected override TargetResponse getResponse() =>
+        new RevealAssociatedEntityListTargetResponse(associatedByTarget.Select(entry => new RevealAssociation(entry.Key, entry.Value)));
+
+    private static bool filled(AssociationTarget target, int count) =>
+        target.MinimumToSelect switch
+        {
+            -1 => count == target.NumberToSelect,
+            < -1 => false,
+            _ => count >= target.MinimumToSelect && count <= target.NumberToSelect,
+        };
+}
