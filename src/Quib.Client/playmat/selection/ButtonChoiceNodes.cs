@@ -55,3 +55,26 @@ public sealed class AttackChoiceInfoNode(
 
     LocalizableTextVariables? ISelectionNode.Prompt => AttackInformation.TargetPrompt;
 }
+
+/// <summary>Buttons whose texts take the offer's own variables; answers with the chosen number, or "none".</summary>
+public sealed class ParameterizedLocCustomChoiceNode(ParameterizedLocCustomChoiceRequired offer, ISelectionNodeFactory factory)
+    : RootSelection(offer, factory)
+{
+    private ParameterizedLocCustomChoiceRequired typedMessage => (ParameterizedLocCustomChoiceRequired)message;
+
+    public int? SelectedNumber { get; private set; }
+    public IReadOnlyList<LocalizableTextVariables> Choices => typedMessage.Buttons;
+    public override bool MayAdvance => SelectedNumber.HasValue;
+
+    public void Select(int selection) => SelectedNumber = selection;
+
+    public override ISelectionNode? NodeToAdvanceTo() => null;
+
+    public override string GetKind() => SelectionWire.Kinds.ParameterizedChoice;
+
+    protected override bool hasClearableState => SelectedNumber.HasValue;
+
+    protected override void clearState() => SelectedNumber = null;
+
+    protected override object getResponseMessage(bool cancelled) => Outgoing.CustomChoice(message, SelectedNumber ?? Outgoing.NoChoice);
+}

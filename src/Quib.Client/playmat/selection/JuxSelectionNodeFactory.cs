@@ -7,6 +7,10 @@ public class JuxSelectionNodeFactory : SelectionNodeFactory
     {
         SelectionMap.Add(typeof(CoinFlipChoiceRequired), message => new CoinFlipChoiceNode((CoinFlipChoiceRequired)message, this));
         SelectionMap.Add(typeof(GoFirstChoiceRequired), message => new GoFirstChoiceNode((GoFirstChoiceRequired)message, this));
+        SelectionMap.Add(
+            typeof(ParameterizedLocCustomChoiceRequired),
+            message => new ParameterizedLocCustomChoiceNode((ParameterizedLocCustomChoiceRequired)message, this)
+        );
 
         InfoMap.Add(
             typeof(RetreatCostEntityListTargetInformation),

@@ -1,0 +1,49 @@
+namespace Quib.Client.Tests.match;
+
+/// <summary>Messages of a match read as the server writes them.</summary>
+public sealed class RoadMessagesTests : ClientFixture
+{
+    private const string Game = "6a000000-0000-0000-0000-000000000000";
+    private const string Card = "00000000-0000-0000-0000-000000000031";
+
+    public RoadMessagesTests() => ReflectionTypeInitializer.Initialize();
+
+    [Fact]
+    public void A_coin_flip_inside_a_sequence_reads_with_its_results_and_its_game()
+    {
+        var wrapped = read<SequenceMessage>(
+            "SequenceMessage",
+            $$$"""{"sequenceID":"00000000-0000-0000-0000-0000000000aa","msg":{"name":"EffectPlayed","value":{"gameID":"{{{Game}}}","effectMessage":{"name":"MultipleCoinFlipWithContextEffect","value":{"resultLst":[0,1,0],"source":"{{{Card}}}","title":"coin.title"}}}}}"""
+        );
+
+        var played = Assert.IsType<EffectPlayed>(wrapped.Msg);
+        var coins = Assert.IsType<MultipleCoinFlipWithContextEffect>(played.EffectMessage);
+        Assert.Equal(([0, 1, 0], true, new GameID(Guid.Parse(Game))), (coins.Results, coins.FirstIsHeads, wrapped.GameID));
+    }
+
+    [Theory]
+    [InlineData("AbilityPlayedEffect", $$"""{"eID":"{{Card}}","abilityID":"{{Card}}","abilityTitle":"ability.title","abilityType":"Attack"}""", typeof(AbilityPlayedEffect))]
+    [InlineData("CreatureHealWithContextEvent", $$"""{"source":"{{Card}}","targets":["{{Card}}"],"amount":30}""", typeof(CreatureHealWithContextEvent))]
+    [InlineData("CleanupAttackEffect", $$"""{"entityID":"{{Card}}"}""", typeof(CleanupAttackEffect))]
+    [InlineData("PostActionPhaseEffect", "{}", typeof(PostActionPhaseEffect))]
+    public void The_effects_of_a_turn_read_as_their_classes(string name, string body, Type type)
+    {
+        var played = read<EffectPlayed>(
+            "EffectPlayed",
+            $$$"""{"gameID":"{{{Game}}}","effectMessage":{"name":"{{{name}}}","value":{{{body}}}}}"""
+        );
+
+        Assert.IsType(type, played.EffectMessage);
+    }
+
+    [Fact]
+    public void Bare_messages_of_the_end_of_an_offer_and_of_the_game_read()
+    {
+        Assert.NotNull(read<ForceSelectionFinished>("ForceSelectionFinished", "{}"));
+        var completed = read<GameCompletedMessage>("GameCompletedMessage", $$$"""{"gameID":"{{{Game}}}","winner":"{{{Card}}}","rewardList":[]}""");
+        Assert.Equal(Card, completed.winnerID);
+    }
+
+    private static T read<T>(string name, string body) =>
+        JSON.Deserialize<T>($$$"""{"name":"{{{name}}}","value":{{{body}}}}""") ?? throw new InvalidOperationException($"{name} did not read.");
+}
