@@ -13,17 +13,28 @@ public sealed class RoadMessagesTests : ClientFixture
     {
         var wrapped = read<SequenceMessage>(
             "SequenceMessage",
-            $$$"""{"sequenceID":"00000000-0000-0000-0000-0000000000aa","msg":{"name":"EffectPlayed","value":{"gameID":"{{{Game}}}","effectMessage":{"name":"MultipleCoinFlipWithContextEffect","value":{"resultLst":[0,1,0],"source":"{{{Card}}}","title":"coin.title"}}}}}"""
+            """{"sequenceID":"00000000-0000-0000-0000-0000000000aa","msg":{"name":"EffectPlayed","value":{"gameID":"GAME","effectMessage":{"name":"MultipleCoinFlipWithContextEffect","value":{"resultLst":[0,1,0],"source":"CARD","title":"coin.title"}}}}}"""
+                .Replace("GAME", Game)
+                .Replace("CARD", Card)
         );
 
         var played = Assert.IsType<EffectPlayed>(wrapped.Msg);
         var coins = Assert.IsType<MultipleCoinFlipWithContextEffect>(played.EffectMessage);
-        Assert.Equal(([0, 1, 0], true, new GameID(Guid.Parse(Game))), (coins.Results, coins.FirstIsHeads, wrapped.GameID));
+        Assert.Equal([0, 1, 0], coins.Results);
+        Assert.Equal((true, new GameID(Guid.Parse(Game))), (coins.FirstIsHeads, wrapped.GameID));
     }
 
     [Theory]
-    [InlineData("AbilityPlayedEffect", $$"""{"eID":"{{Card}}","abilityID":"{{Card}}","abilityTitle":"ability.title","abilityType":"Attack"}""", typeof(AbilityPlayedEffect))]
-    [InlineData("CreatureHealWithContextEvent", $$"""{"source":"{{Card}}","targets":["{{Card}}"],"amount":30}""", typeof(CreatureHealWithContextEvent))]
+    [InlineData(
+        "AbilityPlayedEffect",
+        $$"""{"eID":"{{Card}}","abilityID":"{{Card}}","abilityTitle":"ability.title","abilityType":"Attack"}""",
+        typeof(AbilityPlayedEffect)
+    )]
+    [InlineData(
+        "CreatureHealWithContextEvent",
+        $$"""{"source":"{{Card}}","targets":["{{Card}}"],"amount":30}""",
+        typeof(CreatureHealWithContextEvent)
+    )]
     [InlineData("CleanupAttackEffect", $$"""{"entityID":"{{Card}}"}""", typeof(CleanupAttackEffect))]
     [InlineData("PostActionPhaseEffect", "{}", typeof(PostActionPhaseEffect))]
     public void The_effects_of_a_turn_read_as_their_classes(string name, string body, Type type)
@@ -40,10 +51,14 @@ public sealed class RoadMessagesTests : ClientFixture
     public void Bare_messages_of_the_end_of_an_offer_and_of_the_game_read()
     {
         Assert.NotNull(read<ForceSelectionFinished>("ForceSelectionFinished", "{}"));
-        var completed = read<GameCompletedMessage>("GameCompletedMessage", $$$"""{"gameID":"{{{Game}}}","winner":"{{{Card}}}","rewardList":[]}""");
+        var completed = read<GameCompletedMessage>(
+            "GameCompletedMessage",
+            $$$"""{"gameID":"{{{Game}}}","winner":"{{{Card}}}","rewardList":[]}"""
+        );
         Assert.Equal(Card, completed.winnerID);
     }
 
     private static T read<T>(string name, string body) =>
-        JSON.Deserialize<T>($$$"""{"name":"{{{name}}}","value":{{{body}}}}""") ?? throw new InvalidOperationException($"{name} did not read.");
+        JSON.Deserialize<T>($$$"""{"name":"{{{name}}}","value":{{{body}}}}""")
+        ?? throw new InvalidOperationException($"{name} did not read.");
 }
