@@ -97,7 +97,8 @@ public sealed class LiveTextTests : ServerFixture
     [Fact]
     public void Game_terms_arrive_once_asked_for_and_sort_in_the_servers_order()
     {
-        var terms = new KeshGameTermsSource(SignInQuietly());
+        var terms = Managers.AddComponent<GameTermsProvider>();
+        terms.SetSource(new KeshGameTermsSource(SignInQuietly()));
         terms.Request();
         PumpUntil(() => terms.Initialized);
 

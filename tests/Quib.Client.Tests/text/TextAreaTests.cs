@@ -94,6 +94,31 @@ public sealed class TextAreaTests : ThemedFixture
     }
 
     [Fact]
+    public void Small_pieces_choose_bind_and_colour_the_text_of_their_area()
+    {
+        TextLocalization.CurrentLocale = TextLocalization.Locale.de_DE;
+        List<BundlelessLocalizedTextValue> values =
+        [
+            new(TextLocalization.Locale.en_US, "Reed"),
+            new(TextLocalization.Locale.de_DE, "Schilf"),
+            new(TextLocalization.Locale.de_DE, "Röhricht"),
+        ];
+        Show(
+            Ui.TextArea(null, TextLook.Body)
+                .Get(out JuxFTPTextArea chosen)
+                .With(new BundlelessLocalizedText { JuxFTPTextArea = chosen, BundlelessLocalizedTextValues = values }),
+            Ui.TextArea(null, TextLook.Body)
+                .Get(out JuxFTPTextArea bound)
+                .With(new StringFreeTypeRenderer(), new TextColorAnimator { TextColor = Color.Red })
+        );
+        bound.GetComponent<StringFreeTypeRenderer>()!.Render("Bound");
+        bound.GetComponent<TextColorAnimator>()!.TextColor = Color.Green;
+        Step();
+
+        Assert.Equal(("Röhricht", "Bound", Color.Green), (chosen.Text, bound.Text, bound.InitialColor));
+    }
+
+    [Fact]
     public void A_composition_sizes_its_background_to_its_words()
     {
         Show(
