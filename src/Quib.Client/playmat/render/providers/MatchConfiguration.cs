@@ -19,7 +19,11 @@ public sealed class MatchConfiguration : Behaviour, IConfigurationFactory
     public VisibilityConfiguration GetConfiguration()
     {
         if (!pooledConfigurations.TryDequeue(out var set))
+        {
+            // A new set starts as a recycled one does, with a pose that can be turned.
             set = new MatchConfigurationSet();
+            resetConfiguration(set);
+        }
         leasedConfigurations.Add(set);
         return set.Visibility;
     }
