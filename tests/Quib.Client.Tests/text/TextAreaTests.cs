@@ -255,6 +255,24 @@ public sealed class TextAreaTests : ThemedFixture
         );
     }
 
+    [Fact]
+    public void Set_emotes_become_icons_by_their_code_or_their_alternate_code()
+    {
+        CardConstants.SetInfo.Load([
+            new() { Name = "KTLM1", Filter = true },
+            new()
+            {
+                Name = "ZK1",
+                ExternalId = "zk",
+                Filter = true,
+            },
+        ]);
+        Assert.Equal(
+            "<img=texticons/KTLM1> [[]] <img=texticons/ZK1>",
+            SymbolTextUtil.GetReplacementIconText("[[ktlm1]] [[]] [[zk]]", restrictedToChatIcons: true)
+        );
+    }
+
     [Theory]
     [InlineData("<img=texticons/smile>", true)]
     [InlineData("<img=texticons/smile> again", false)]
