@@ -86,7 +86,7 @@ public sealed class Match
         {
             view.Begin(SequenceNames.ActivePlayerSet);
             view.Send("ActivePlayerSet", new { gameID = Table.GameId, accountID = Table.Seats[Game.Current].AccountId });
-            view.End(SequenceNames.ActivePlayerSet);
+            view.End();
         }
         Drive();
         if (Game.Pending is { } offer && SeatOf(account) == offer.Player)
@@ -175,6 +175,7 @@ public sealed class Match
     private void Offer(PlayerView view, Offer offer)
     {
         var ask = OfferWording.Ask(offer, Game, view, server.Now);
+        view.Suspend();
         view.Send(ask.Name, ask.Value);
     }
 
@@ -186,7 +187,7 @@ public sealed class Match
         var name = choice.Kind == ChoiceKind.CallCoin ? SequenceNames.OpponentPickingHeadsOrTails : SequenceNames.OpponentChoosingToGoFirst;
         view.Begin(name);
         view.Send("ObserverCustomChoiceOfferMessage", new { gameID = Table.GameId, selectingPlayer = Table.Seats[offer.Player].AccountId });
-        view.End(name);
+        view.End();
     }
 
     private void TimedOut(int counter)

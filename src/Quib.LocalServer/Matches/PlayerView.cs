@@ -16,7 +16,8 @@ public sealed class PlayerView
     private readonly Game game;
     private readonly MatchTable table;
     private readonly HashSet<Guid> known = [];
-    private readonly Stack<Guid> open = [];
+    private readonly Stack<(Guid Id, string Name)> open = [];
+    private List<string>? suspended;
     private readonly List<string> faults = [];
     private readonly List<Message> outbox = [];
     private IReadOnlyDictionary<string, string> options = new Dictionary<string, string>();
@@ -74,7 +75,9 @@ public sealed class PlayerView
 
     /// <summary>Sends a game message in the sequence that is open, or by itself.</summary>
     public void Send(string name, object body) =>
-        Emit(new Message("SequenceMessage", new { sequenceID = open.Count > 0 ? open.Peek() : Guid.Empty, msg = new Message(name, body) }));
+        Emit(
+            new Message("SequenceMessage", new { sequenceID = open.Count > 0 ? open.Peek().Id : Guid.Empty, msg = new Message(name, body) })
+        );
 
     public void SendEffect(string name, object body) =>
         Send("EffectPlayed", new { gameID = table.GameId, effectMessage = new Message(name, body) });
@@ -93,30 +96,39 @@ public sealed class PlayerView
                 attributes = Array.Empty<object>(),
             }
         );
-        open.Push(id);
+        open.Push((id, name));
     }
 
-    public void End(string name)
+    /// <summary>Closes the innermost sequence. A view that began in the middle of a step has nothing to close at its end.</summary>
+    public void End()
     {
-        var id = open.Pop();
-        Emit(
-            new Message(
-                "SequenceMessage",
-                new
-                {
-                    sequenceID = id,
-                    msg = new Message(
-                        "StopSequence",
-                        new
-                        {
-                            gameID = table.GameId,
-                            sequenceID = id,
-                            name,
-                        }
-                    ),
-                }
-            )
+        if (open.Count == 0)
+            return;
+        var (id, name) = open.Pop();
+        var stop = new Message(
+            "StopSequence",
+            new
+            {
+                gameID = table.GameId,
+                sequenceID = id,
+                name,
+            }
         );
+        Emit(new Message("SequenceMessage", new { sequenceID = id, msg = stop }));
+    }
+
+    /// <summary>
+    /// Closes every open sequence before an offer, since a sequence plays only once it is complete; what follows the answer
+    /// goes on in sequences of its own.
+    /// </summary>
+    public void Suspend()
+    {
+        if (open.Count == 0)
+            return;
+        var names = open.Select(entry => entry.Name).Reverse().ToList();
+        while (open.Count > 0)
+            End();
+        suspended = names;
     }
 
     /// <summary>The attributes of a card as shown, with its hit points as they are now.</summary>
@@ -137,12 +149,18 @@ public sealed class PlayerView
 
     private void Word(GameEvent happened)
     {
+        if (suspended is { } names)
+        {
+            suspended = null;
+            for (var level = 0; level < names.Count; level++)
+                Begin(SequenceNames.GroupedMove);
+        }
         if (happened is not (MomentBegan or MomentEnded or GameFinished or SuddenDeathBegan) && open.Count == 0)
         {
             // Everything plays inside a sequence, so that nothing overtakes what waits before it.
             Begin(SequenceNames.GroupedMove);
             Say(happened);
-            End(SequenceNames.GroupedMove);
+            End();
         }
         else
             Say(happened);
@@ -158,14 +176,16 @@ public sealed class PlayerView
                     SendEffect("EntityIDDataEffect", new { key, value = card.Id });
                 break;
             case MomentEnded ended:
-                End(ended.Name);
+                End();
                 break;
             case CardMoved moved:
                 Moved(moved.Card);
                 break;
             case PileShuffled shuffled:
                 Send("Shuffled", new { gameID = table.GameId, entityID = table.Pile(shuffled.Player, shuffled.Zone) });
-                foreach (var (old, now) in shuffled.Renamed)
+                break;
+            case DeckRenamed renamed:
+                foreach (var (old, now) in renamed.Renamed)
                     Send(
                         "MapEntityID",
                         new

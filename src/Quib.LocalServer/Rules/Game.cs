@@ -12,8 +12,10 @@ public sealed class Game
 
     private readonly Random random;
     private readonly List<GameEvent> events = [];
+    private readonly HashSet<Side> toRename = [];
     private IEnumerator<Offer>? flow;
     private int offers;
+    private int depth;
 
     /// <param name="decks">The two decks; the first player calls the opening coin.</param>
     public Game(IReadOnlyList<Card> first, IReadOnlyList<Card> second, int seed)
@@ -100,13 +102,17 @@ public sealed class Game
 
     internal bool Flip() => random.Next(2) == 0;
 
+    /// <summary>
+    /// Shuffles the deck, whose cards are then renamed once the outermost step is over: a step is shown whole, and cannot
+    /// name a card by an id that it gives the card itself.
+    /// </summary>
     internal void Shuffle(Side side)
     {
-        var before = side.Deck.Select(card => card.Id).ToList();
         random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(side.Deck));
-        foreach (var card in side.Deck)
-            card.Id = NewId();
-        Tell(new PileShuffled(side.Seat, Zone.Deck, [.. before.Zip(side.Deck, (old, card) => (old, card.Id))]));
+        Tell(new PileShuffled(side.Seat, Zone.Deck));
+        toRename.Add(side);
+        if (depth == 0)
+            Rename();
     }
 
     internal void Tell(GameEvent happened)
@@ -115,9 +121,19 @@ public sealed class Game
         Happened?.Invoke(happened);
     }
 
-    internal void Begin(string moment, params IReadOnlyList<(string Key, GameCard Card)> named) => Tell(new MomentBegan(moment, named));
+    internal void Begin(string moment, params IReadOnlyList<(string Key, GameCard Card)> named)
+    {
+        depth++;
+        Tell(new MomentBegan(moment, named));
+    }
 
-    internal void End(string moment) => Tell(new MomentEnded(moment));
+    internal void End(string moment)
+    {
+        depth--;
+        Tell(new MomentEnded(moment));
+        if (depth == 0)
+            Rename();
+    }
 
     internal void Finish(GameResult result)
     {
@@ -283,6 +299,18 @@ public sealed class Game
             now.Slot = old.Slot;
         }
         Tell(new CardMoved(now, now.Owner, from, now.Zone, now.Zone == Zone.Bench ? now.Slot : 0, null));
+    }
+
+    private void Rename()
+    {
+        foreach (var side in toRename.OrderBy(side => side.Seat))
+        {
+            var before = side.Deck.Select(card => card.Id).ToList();
+            foreach (var card in side.Deck)
+                card.Id = NewId();
+            Tell(new DeckRenamed(side.Seat, [.. before.Zip(side.Deck, (old, card) => (old, card.Id))]));
+        }
+        toRename.Clear();
     }
 
     private void EndEarly(GameResult result)

@@ -12,8 +12,11 @@ public sealed record MomentEnded(string Name) : GameEvent;
 /// <summary>A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.</summary>
 public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent;
 
-/// <param name="Renamed">For each place of the pile, the id of the card that lay there and the id of the card that lies there now.</param>
-public sealed record PileShuffled(int Player, Zone Zone, IReadOnlyList<(Guid Old, Guid New)> Renamed) : GameEvent;
+public sealed record PileShuffled(int Player, Zone Zone) : GameEvent;
+
+/// <summary>Every card of a shuffled deck has a new id, so that nobody can follow a card through the shuffle.</summary>
+/// <param name="Renamed">For each place of the deck, the id that the card there had and the id that it has now.</param>
+public sealed record DeckRenamed(int Player, IReadOnlyList<(Guid Old, Guid New)> Renamed) : GameEvent;
 
 /// <summary>Coins were tossed for a step of the game, or for an ability of a card.</summary>
 public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string Moment) : GameEvent

@@ -180,6 +180,8 @@ public sealed class MatchRoadTests : ServerTestBase
                 continue;
             var inner = Inner(message);
             seen.Add(inner.Name);
+            if (inner.Name.EndsWith("Required", StringComparison.Ordinal))
+                Assert.Equal(Guid.Empty, message.Get<Guid>("sequenceID"));
             if (inner.Name == "EntityIntroduced")
                 shown.Add(inner.Get<Guid>("entityID"));
             if (inner.Name == "AttributesReset")

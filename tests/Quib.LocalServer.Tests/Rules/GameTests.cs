@@ -279,7 +279,7 @@ public sealed class GameTests
 
         game.Start();
 
-        var shuffled = game.Events.OfType<PileShuffled>().First(happened => happened.Player == 0);
+        var shuffled = game.Events.OfType<DeckRenamed>().First(happened => happened.Player == 0);
         Assert.Equal(60, shuffled.Renamed.Count);
         Assert.Equal(before, shuffled.Renamed.Select(pair => pair.Old).ToHashSet());
         Assert.DoesNotContain(game.Sides[0].AllCards, card => before.Contains(card.Id));
