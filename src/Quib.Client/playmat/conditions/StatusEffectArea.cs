@@ -8,10 +8,15 @@ public sealed class StatusEffectArea : RenderRequester
     public static readonly Quaternion ConfusedRotation = Quaternion.Euler(0f, 180f, 0f);
 
     private EntityPlayArea playArea = null!;
+    private KnockoutArea? knockouts;
 
     public override int Layer => (int)jux.playmat.Layer.StatusEffects;
 
-    protected override void start() => playArea = this.GetComponentOrThrow<EntityPlayArea>();
+    protected override void start()
+    {
+        playArea = this.GetComponentOrThrow<EntityPlayArea>();
+        knockouts = Finder.TryFind<KnockoutArea>();
+    }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
@@ -25,7 +30,8 @@ public sealed class StatusEffectArea : RenderRequester
 
             if (config.Setting<AnimatorConfig>() is { } animator)
                 (animator.Burned, animator.Poisoned) = (conditions.IsBurned, conditions.IsPoisoned);
-            if (conditions.ConditionSet.Count == 0)
+            // A knocked-out card keeps its tokens but lies as the knockout lays it.
+            if (conditions.ConditionSet.Count == 0 || knockouts?.Contains(entity) == true)
                 continue;
 
             // Only the first turn that applies: a card both asleep and confused lies as if only asleep.

@@ -1,0 +1,49 @@
+namespace jux.playmat;
+
+/// <summary>Draws the two-part and the stacked-evolution cards in play with the renderers that show both their cards.</summary>
+public sealed class MultiCardRenderer : RenderRequester
+{
+    private readonly List<EntityComponent> temp = [];
+    private KnockoutArea? knockouts;
+
+    public override int Layer => (int)jux.playmat.Layer.Tessilary;
+
+    protected override void start() => knockouts = Finder.TryFind<KnockoutArea>();
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (Finder.TryFind<EntitiesProvider>() is not { Initialized: true, Entities: MatchEntities entities })
+            return;
+
+        temp.Clear();
+        foreach (
+            var zone in new[]
+            {
+                entities.Player1Zones.ActiveVexling,
+                entities.Player2Zones.ActiveVexling,
+                entities.Player1Zones.Bench,
+                entities.Player2Zones.Bench,
+            }
+        )
+        {
+            if (zone is not null)
+                temp.AddRange(zone.Children);
+        }
+
+        foreach (var entity in temp)
+        {
+            if (entity.Composition is not { } card || getConfig(cards, card).Setting<RenderModeConfig>() is not { } render)
+                continue;
+
+            var associated = render.RenderMode == RenderModeConfig.RenderModes.RevealAssociatedEntityCard;
+            if (EntityUtil.IsTessilVexling(entity))
+                render.RenderMode = associated
+                    ? RenderModeConfig.RenderModes.RevealAssociatedEntityTessil
+                    : RenderModeConfig.RenderModes.Tessilary;
+            else if (EntityUtil.IsDraskVexling(entity) && knockouts?.Contains(entity) != true)
+                render.RenderMode = associated
+                    ? RenderModeConfig.RenderModes.RevealAssociatedEntityDrask
+                    : RenderModeConfig.RenderModes.Drask;
+        }
+    }
+}
