@@ -35,6 +35,17 @@ public sealed class BoardJourneys
                 var bench = scene.GetComponent<PlaymatProvider>()!.P1Bench;
                 Assert.Equal(5f, bench.layoutSize);
                 player.Screenshot("board");
+
+                var provider = scene.GetComponent<PlaymatProvider>()!;
+                provider.knockoutPile.Add(entities.Player2Zones.ActiveVexling!.Children[0], kickout: false);
+                player.Wait(0.2f);
+                player.Screenshot("knockout");
+
+                ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 3);
+                player.Wait(0.2f);
+                Assert.Equal(8f, bench.layoutSize);
+                Assert.True(bench.isExpanded);
+                player.Screenshot("bench-of-eight");
             },
             Match
         );

@@ -19,6 +19,7 @@ public static class ScriptedBoard
     private const int OpponentHandSize = 5;
     private const int BenchSize = 5;
     private const int PrizeCount = 6;
+    private const int WideBench = 8;
     private const int PlayerSeconds = 754;
 
     /// <summary>Steps through the card list, so that neighbours differ in type.</summary>
@@ -99,6 +100,19 @@ public static class ScriptedBoard
         clock.SetPlayer1ClockRate(entities.Player1Zones.Player!.GetAttribute(A.ClockRate));
         clock.SetPlayer2Clock(entities.Player2Zones.Player!.GetAttribute(A.Clock));
         clock.SetPlayer2ClockRate(entities.Player2Zones.Player!.GetAttribute(A.ClockRate));
+    }
+
+    /// <summary>A bench enlarger's effect: the bench takes eight, and more creatures come onto it.</summary>
+    public static void WidenBench(MatchEntities entities, EntityComponent bench, int extraCards)
+    {
+        entities.ModifyAttribute(bench.EntityID, A.PileSlot.Factory(WideBench));
+        for (var card = 0; card < extraCards; card++)
+        {
+            var creature = Creature(bench.OwningPlayerID!);
+            entities.Add(creature.EntityID, bench.OwningPlayerID, bench.EntityID);
+            entities.Introduce(creature.EntityID, creature.EntityName, creature.Attributes!);
+            entities[creature.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
+        }
     }
 
     private static void Lay(PlayerPiles piles, PlayerZones zones)

@@ -9,7 +9,11 @@ public static class MatchCardTemplates
     private const float CardPixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
     private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
     private const float CardThickness = 0.02f;
-    private const float TwoPartGap = 4f;
+
+    /// <summary>Each half is drawn at half the size of a card, so that both fit in one card's place.</summary>
+    private const float HalfScale = 0.5f;
+
+    private static readonly Vector3 CardSize = new(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight);
 
     /// <summary>Lifts a card's look above the place printed under it.</summary>
     private const float FaceLift = 0.03f;
@@ -58,23 +62,33 @@ public static class MatchCardTemplates
             Templates.Load(template) ?? throw new InvalidOperationException($"There is no template {template}.")
         ).GetComponent<SubscriptionProvider>()!;
 
-    /// <summary>A card played as two halves, each with a renderer of its own below it.</summary>
-    private static SubscriptionProvider TwoPartCard(string name) =>
-        Renderer(
-            name,
-            new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
-            BoardPrint.Flat(
-                "Face",
-                Ui.Shadow(CardPixelsWide, CardPixelsHigh),
-                half("Top", CardPixelsHigh / 4f),
-                half("Bottom", -CardPixelsHigh / 4f)
+    /// <summary>A card played as two halves, each drawn by a playmat card of its own, one above the other.</summary>
+    private static SubscriptionProvider TwoPartCard(string name)
+    {
+        var top = Half("Top", BoardPrint.CardHeight / 4f);
+        var bottom = Half("Bottom", -BoardPrint.CardHeight / 4f);
+        return new SceneObject(name, top, bottom)
+            .With(new SubscriptionProvider(), new MonoElement { Size = CardSize }, new BoxCollider { Size = CardSize })
+            .With(
+                new TessilaryCardRenderer
+                {
+                    topSub = top.GetComponent<SubscriptionProvider>()!,
+                    botSub = bottom.GetComponent<SubscriptionProvider>()!,
+                }
             )
-        );
+            .AsTemplate()
+            .GetComponent<SubscriptionProvider>()!;
+    }
 
-    private static SceneObject half(string name, float y) =>
-        new SceneObject(name, Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh / 2f - TwoPartGap).Named("Image"))
-            .At(0f, y)
-            .With<SubscriptionProvider>();
+    private static SceneObject Half(string name, float z) =>
+        (
+            Templates.Load(PlaymatCardTemplates.Card)
+            ?? throw new InvalidOperationException($"There is no template {PlaymatCardTemplates.Card}.")
+        )
+            .CopyInert()
+            .Named(name)
+            .At(0f, 0f, z)
+            .Scaled(HalfScale);
 
     /// <summary>An attached card drawn as a round token at its card's edge.</summary>
     private static SubscriptionProvider Pip(string template) => Shared(template);

@@ -25,6 +25,10 @@ public static class PlaymatScene
         var player1 = PlaymatSide.Build(player1: true);
         var player2 = PlaymatSide.Build(player1: false);
         var shared = SharedAreas();
+        shared.ActiveTrainer.SceneObject.With(
+            new TrainerCardPileRenderer { player1Pile = player1.TrainerAnchor, player2Pile = player2.TrainerAnchor }
+        );
+        var knockouts = Knockouts(player1);
         var hud = PlaymatHud.Build(player1, player2);
         var view = new PlaymatView
         {
@@ -68,6 +72,7 @@ public static class PlaymatScene
             opponentEnergySelectArea = shared.OpponentEnergySelect,
             opponentPushArea = shared.OpponentPush,
             prizePilePresentArea = shared.PrizePresent,
+            knockoutPile = knockouts.GetComponent<KnockoutArea>()!,
             activeTransform = player1.ActiveAnchor,
             benchTransform = player1.BenchAnchor,
             player2BenchTransform = player2.BenchAnchor,
@@ -111,6 +116,7 @@ public static class PlaymatScene
             player1.Root,
             player2.Root,
             shared.Root,
+            knockouts,
             new SceneObject(PlaymatView.ClockPath),
             hud.Root
         )
@@ -173,6 +179,13 @@ public static class PlaymatScene
         };
 
     private static SharedAreas SharedAreas() => new();
+
+    /// <summary>Knocked-out cards stay tilted on the board; the player's own knocked-out active card goes to the player's discard pile.</summary>
+    private static SceneObject Knockouts(PlaymatSide player1)
+    {
+        var kickout = new KnockoutKickoutArea { player1Pile = player1.Discard.Transform };
+        return new SceneObject("Knockouts").With(kickout, new KnockoutArea { kickoutArea = kickout });
+    }
 
     /// <summary>The clip of a flip: the coin spins, says when it is in the air and when it has landed.</summary>
     public static AnimationClip FlipClip() =>

@@ -33,6 +33,8 @@ public sealed class PlaymatSide
     private const int DeckLayers = 6;
     private const float CountPixelsWidth = 120f;
     private const float CountPillHeight = 26f;
+    private const float ShuffleSeconds = 0.6f;
+    private const float ShuffleSpread = 0.9f;
     private const float CountPillAlpha = 0.85f;
 
     /// <summary>Above the top card of a full deck.</summary>
@@ -190,7 +192,8 @@ public sealed class PlaymatSide
             ]
         )
             .At(PilesX, BoardPrint.Lift, DeckZ)
-            .With(new SubscriptionProvider(), Deck = new EntityObject(), DeckAnimator = new ClipPlayer());
+            .With(new SubscriptionProvider(), Deck = new EntityObject(), DeckAnimator = new ClipPlayer(ShuffleClip()))
+            .With(IsPlayer1 ? new DeckShuffledAnimationStateP1() : new DeckShuffledAnimationStateP2());
         DeckTop = top.Transform;
         return deck;
     }
@@ -314,6 +317,14 @@ public sealed class PlaymatSide
             .Rotated(90f)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
             .At(BoardPrint.CardWidth / 2f + CountOffset, CountHeight, -BoardPrint.CardHeight / 2f + CountOffset);
+
+    /// <summary>The top layers of the deck slide apart and back; the clip says when the shuffle begins and ends.</summary>
+    private static AnimationClip ShuffleClip() =>
+        new AnimationClip("Shuffle")
+            .Event(0f, nameof(DeckShuffledAnimationState.Evt_ShuffleBegan))
+            .MoveX($"Sleeve{DeckLayers - 1}", (0f, 0f), (ShuffleSeconds / 2f, ShuffleSpread), (ShuffleSeconds, 0f))
+            .MoveX($"Sleeve{DeckLayers - 2}", (0f, 0f), (ShuffleSeconds / 2f, -ShuffleSpread), (ShuffleSeconds, 0f))
+            .EventAtEnd(nameof(DeckShuffledAnimationState.Evt_ShuffleEnded));
 
     /// <summary>Empty places dim, filled ones stay.</summary>
     private static AnimatorController PrizeSlotController() =>

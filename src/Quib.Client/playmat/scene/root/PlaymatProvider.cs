@@ -53,6 +53,9 @@ public sealed class PlaymatProvider : DataProvider
     public SingleCardArea opponentPushArea = null!;
 
     [Authored]
+    public KnockoutArea knockoutPile = null!;
+
+    [Authored]
     public SceneObject prizePilePresentArea = null!;
 
     [Authored]
