@@ -28,4 +28,18 @@ public sealed class LocalizationLookupTests : ClientFixture
     [Fact]
     public void A_locale_that_no_culture_knows_fails() =>
         Assert.Throws<CultureNotFoundException>(() => TextLocalization.ToCultureInfo(TextLocalization.Locale.xx_XX));
+
+    [Theory]
+    [InlineData(TextLocalization.Locale.en_US, "12,500", "12/28/2026")]
+    [InlineData(TextLocalization.Locale.de_DE, "12.500", "28.12.2026")]
+    [InlineData(TextLocalization.Locale.ru_RU, "12\u00A0500", "28.12.2026")]
+    public void Prices_and_dates_follow_the_players_locale(TextLocalization.Locale locale, string price, string date)
+    {
+        TextLocalization.CurrentLocale = locale;
+        var noon = new DateTimeOffset(2026, 12, 28, 12, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        Assert.Equal(
+            (price, date),
+            (new ProductPrice((int)ProductPriceKey.CurrencyTypes.VirtualCurrency, 12500).DisplayPrice, new KeshTime(noon).ToString("d"))
+        );
+    }
 }
