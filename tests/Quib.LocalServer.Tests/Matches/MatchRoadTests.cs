@@ -148,6 +148,25 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(gameId, again.Await("PlayerStillInGame").Get<Guid>("gameID"));
     }
 
+    [Fact]
+    public void Someone_who_watches_a_game_sees_the_board_without_any_card_that_nobody_may_see()
+    {
+        using var player = WireClient.AsGuest(Host, "device-1");
+        var gameId = RequestMatch(player).Get<Guid>("gameID");
+        player.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        NextGameMessage(player, name => name == "CoinFlipChoiceRequired");
+        using var watcher = WireClient.AsGuest(Host, "device-2");
+
+        var found = watcher.Ask(MatchWire.ObserveGameForAccountID, "MatchFound", new { accountToObserve = player.AccountId });
+        watcher.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var (name, state) = NextGameMessage(watcher, _ => true);
+
+        Assert.Equal(gameId, found.Get<Guid>("gameID"));
+        Assert.Equal("SerializedGameState", name);
+        Assert.DoesNotContain("\"archetypeID\"", state.Body.GetRawText(), StringComparison.Ordinal);
+        Assert.Equal(gameId, watcher.Ask(MatchWire.StopObserving, "StoppedObserving", new { gameID = gameId }).Get<Guid>("gameID"));
+    }
+
     private Incoming RequestMatch(WireClient client)
     {
         var deck = Server.Change(() =>
