@@ -9,6 +9,8 @@ public sealed class LoginCommand : Command
     private const long NoEstimate = -1;
     private const float DefaultWaitSeconds = 5;
 
+    private Transform? timerTemplate;
+
     public LoginCommand() => new KontagentEvent(AnalyticsWire.Events.LoginStarted).Send();
 
     internal static ConnectionStatus getErrorStatus(int code, Exception? exception)
@@ -53,16 +55,13 @@ public sealed class LoginCommand : Command
         return new(credentials.Host, credentials.Port, useSSL: true, ClientVersionInfo.Version, parameters, new MessageCommands());
     }
 
-    private static IEnumerator waitInQueue(long seconds)
+    private IEnumerator waitInQueue(long seconds)
     {
+        timerTemplate ??= JuxLoginViewMediator.Current?.TimerDialogTemplate ?? Templates.Load(AccountPopups.QueueTimer)!.Transform;
         JuxLoginViewMediator.Current?.HandleGatewayThrottled();
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
         var notice = new PopupDialogModel(L.LT(SignInTexts.QueueTitle), L.LT(SignInTexts.QueueMessage), null, null, null);
-        var popup = popups.EnqueuePopup(
-            AccountPopups.QueueTimer,
-            true,
-            new DataComposition(notice, new DialogTimerData(true, checked((int)seconds)))
-        );
+        var popup = popups.EnqueuePopup(timerTemplate, true, new DataComposition(notice, new DialogTimerData(true, checked((int)seconds))));
         yield return new WaitForSeconds(seconds == NoEstimate ? DefaultWaitSeconds : seconds);
         popups.DequeuePopup(popup);
     }

@@ -11,7 +11,7 @@ public static class AccountPopupTemplates
     private const float DoneSeconds = 2.5f;
 
     [Template(AccountPopups.QueueTimer)]
-    private static SceneObject queueTimer() =>
+    public static SceneObject QueueTimer() =>
         Ui.GrowingDialog(
                 "QueueTimer",
                 Width,

@@ -45,7 +45,14 @@ public static class LoginScene
                 Ui.IconButton(Icons.Exit).Named("Quit").With<LoginQuitButton>().Pinned(Pivot.TopRight)
             )
             .Tagged(Finder.TAG)
-            .With(new JuxLoginViewMediator { LoginViewTemplate = view, LoadingBarTemplate = Templates.Of<Transform>(signingInBar) });
+            .With(
+                new JuxLoginViewMediator
+                {
+                    LoginViewTemplate = view,
+                    LoadingBarTemplate = Templates.Of<Transform>(signingInBar),
+                    TimerDialogTemplate = Templates.Of<Transform>(AccountPopupTemplates.QueueTimer),
+                }
+            );
 
     public static SceneObject View()
     {

@@ -15,6 +15,10 @@ public sealed class JuxLoginViewMediator : Behaviour
     [Authored]
     public Transform LoadingBarTemplate = null!;
 
+    /// <summary>The popup in which the login command counts down a wait in the gateway's queue.</summary>
+    [Authored]
+    public Transform TimerDialogTemplate = null!;
+
     private readonly LoadableDataViewModel loadableViewModel = new("");
     private TransitionBehaviour? loginView;
     private Transform? usualLoadingTemplate;
