@@ -1,0 +1,183 @@
+namespace fhw.core.match;
+
+/// <summary>Files a new entity node of the match under its parent, and learns the players from the owners it meets.</summary>
+public sealed class AddEntityNodeCommand(EntityNode node, EntityID? parentID, PlaymatGameModel model) : Command
+{
+    protected override IEnumerator execute()
+    {
+        var registry = model.nodeRegistry.nodes;
+        if (registry.ContainsKey(node.GetId()))
+            yield break;
+
+        learnPlayer(new AccountID(node.GetOwnerId()));
+        if (parentID is not null && (Guid)parentID != Guid.Empty)
+        {
+            var parent =
+                registry.GetValueOrDefault((Guid)parentID)
+                ?? throw new InvalidOperationException($"The parent {parentID} of a new entity node is unknown.");
+            parent.AddChild(node);
+        }
+        registry.Add(node.GetId(), node);
+    }
+
+    private void learnPlayer(AccountID owner)
+    {
+        if ((Guid)owner == Guid.Empty || owner == model.player1Account || owner == model.player2Account)
+            return;
+
+        // This client's own account is the active one until the first turn is set, and it plays at the bottom.
+        if (owner == model.activePlayerAccount)
+            model.player1Account = owner;
+        else if (model.player2Account is null)
+            model.player2Account = owner;
+        else if (model.player1Account is null)
+            model.player1Account = owner;
+        else
+            throw new InvalidOperationException($"A third player {owner} owns an entity of the match.");
+    }
+}
+
+/// <summary>The turn passes: the model and both players' turn flags follow, and a choice still open for this player ends.</summary>
+[method: MessageCommandConstructor]
+public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, ISequenceStackCommand
+{
+    private readonly PlaymatProvider provider = PlaymatProvider.Find();
+
+    public AccountID AccountID { get; } = message.AccountID;
+    public Stack<string>? SequenceStack { get; set; }
+
+    protected override IEnumerator execute()
+    {
+        var model = provider.model ?? throw new InvalidOperationException("The playmat has no match whose turn could pass.");
+        model.activePlayerAccount = AccountID;
+        setActive(model.ActivePlayerEntity, true);
+        setActive(model.InactivePlayerEntity, false);
+        if (model.InactivePlayerEntity is { } inactive && inactive.EntityID == model.Player1EntityID)
+            Finder.TryFind<Selection>()?.EndOffer();
+        model.turnCount++;
+        model.revealOpen = false;
+        yield return null;
+    }
+
+    private static void setActive(EntityComponent? player, bool active)
+    {
+        if (player?.Composition?.TryGetOne<ActiveTurnData>() is { } turn)
+            turn.IsActive.Value = active;
+    }
+}
+
+/// <summary>The playmat's change of one attribute: the entity and its node both take it, and a player's clock follows.</summary>
+public sealed class PlaymatAttributeModifiedCommand : Command
+{
+    private readonly AttributeModified message;
+    private readonly PlaymatGameModel? model;
+    private readonly PlaymatProvider? provider;
+
+    [MessageCommandConstructor(isOverride: true)]
+    public PlaymatAttributeModifiedCommand(AttributeModified message)
+    {
+        this.message = message;
+        provider = Finder.TryFind<PlaymatProvider>();
+        model = provider?.model;
+    }
+
+    public EntityID ModifiedEntityID => message.EntityID;
+
+    public EntityComponent? ModifiedEntityComponent => entities?.All.TryGetValue(message.EntityID, out var entity) == true ? entity : null;
+
+    protected override IEnumerator execute()
+    {
+        var attribute = message.Attribute;
+        if (AttributeDefinitions.Definitions?[attribute.Name] is null)
+            yield break;
+
+        if (ModifiedEntityComponent is { } entity)
+        {
+            entity.ModifyAttribute(attribute);
+            var isClock = attribute.Name == GameAttributes.Clock.Key || attribute.Name == GameAttributes.ClockRate.Key;
+            if (isClock && provider is not null && model is not null && entity.EntityName == EntityNames.Player)
+                setClock(entity, attribute.Name, entity.OwningPlayerID == model.player1Account);
+        }
+        if (model?.nodeRegistry.nodes.GetValueOrDefault((Guid)message.EntityID) is { } node)
+            node.GetAttributes().SetAttribute(attribute);
+    }
+
+    private Entities? entities =>
+        (Entities?)model?.matchEntities ?? (Finder.TryFind<EntitiesProvider>() is { Initialized: true } found ? found.Entities : null);
+
+    private void setClock(EntityComponent player, int attribute, bool isPlayer1)
+    {
+        var clock = provider!.view.chessClock;
+        if (attribute == GameAttributes.Clock.Key)
+        {
+            if (isPlayer1)
+                clock.SetPlayer1Clock(player.GetAttribute(GameAttributes.Clock));
+            else
+                clock.SetPlayer2Clock(player.GetAttribute(GameAttributes.Clock));
+        }
+        else if (attribute == GameAttributes.ClockRate.Key)
+        {
+            if (isPlayer1)
+                clock.SetPlayer1ClockRate(player.GetAttribute(GameAttributes.ClockRate));
+            else
+                clock.SetPlayer2ClockRate(player.GetAttribute(GameAttributes.ClockRate));
+        }
+    }
+}
+
+/// <summary>The playmat's removal of one attribute, from the entity node and from the entity that the views read.</summary>
+[method: MessageCommandConstructor(isOverride: true)]
+public sealed class PlaymatAttributeRemovedCommand(AttributeRemoved message) : Command
+{
+    private readonly PlaymatGameModel? model = Finder.TryFind<PlaymatProvider>()?.model;
+
+    public EntityID EntityID { get; } = message.EntityID;
+    public AttributeDefinition? AttributeName { get; } = message.AttributeName;
+
+    protected override IEnumerator execute()
+    {
+        var match = model ?? throw new InvalidOperationException("There is no match whose attribute could be removed.");
+        var node =
+            match.nodeRegistry.nodes.GetValueOrDefault((Guid)EntityID)
+            ?? throw new InvalidOperationException($"The entity {EntityID} has no node among the {match.nodeRegistry.nodes.Count} known.");
+        if (AttributeName is null)
+            yield break;
+
+        node.GetAttributes().ClearAttribute(AttributeName);
+
+        // The views read the entity, so it must lose the value too.
+        match.matchEntities?.RemoveAttribute(EntityID, AttributeName);
+    }
+}
+
+/// <summary>The playmat's hiding of an entity again: its node forgets it, its attributes go, and it shows its sleeve.</summary>
+public sealed class PlaymatAttributesResetCommand : Command
+{
+    private readonly PlaymatProvider? provider;
+
+    [MessageCommandConstructor(isOverride: true)]
+    public PlaymatAttributesResetCommand(AttributesReset message)
+        : this(message.EntityID) { }
+
+    public PlaymatAttributesResetCommand(EntityID entityID)
+    {
+        EntityID = entityID;
+        provider = Finder.TryFind<PlaymatProvider>();
+    }
+
+    public EntityID EntityID { get; }
+
+    protected override IEnumerator execute()
+    {
+        var model = provider?.model ?? throw new InvalidOperationException("There is no match whose entity could be hidden.");
+        var node =
+            model.nodeRegistry.nodes.GetValueOrDefault((Guid)EntityID)
+            ?? throw new InvalidOperationException($"The entity {EntityID} has no node.");
+        node.Unintroduce();
+        var entity = model.matchEntities![EntityID];
+        entity.ResetAttributes();
+        if (provider!.view.matchModel is { } setup && !setup.IsTrainerChallengeMatch)
+            PlaymatUtil.updateCardSleeve(entity, setup, model);
+        yield break;
+    }
+}
