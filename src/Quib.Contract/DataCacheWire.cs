@@ -5,6 +5,7 @@ public static class DataCacheWire
 {
     public const string GetSetData = "GetSetData";
     public const string SetData = "setData";
+    public const string GetAllAbilitiesList = "GetAllAbilitiesList";
     public const string AbilityList = "abilityList";
 
     /// <summary>The checksum of a group that no longer exists.</summary>

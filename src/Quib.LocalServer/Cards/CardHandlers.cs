@@ -18,6 +18,23 @@ internal static class CardHandlers
         ChecksummedData.Answer(request, DataCacheWire.SetData, new Dictionary<string, Message> { ["sets"] = list });
     }
 
+    /// <summary>Every ability definition, grouped by the set of the card that first prints it.</summary>
+    [Handles(DataCacheWire.GetAllAbilitiesList)]
+    private static void Abilities(Request request)
+    {
+        var groups = AbilityAttributes
+            .All(request.Catalog)
+            .GroupBy(entry => entry.Card.Set.Code)
+            .ToDictionary(
+                set => set.Key,
+                set => new Message(
+                    "AllAbilitiesFound",
+                    new { abilities = set.Select(entry => new { abilityID = entry.Id, attributes = entry.Attributes }) }
+                )
+            );
+        ChecksummedData.Answer(request, DataCacheWire.AbilityList, groups);
+    }
+
     [Handles(CardWire.GetArchetypeListKeys)]
     private static void Keys(Request request) =>
         request.Reply("ArchetypeKeys", new { keys = request.Server.Service<ArchetypeLists>().Keys });
