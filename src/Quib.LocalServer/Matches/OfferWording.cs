@@ -110,12 +110,13 @@ public static class OfferWording
                     return new EndTurnAnswer(counter);
                 if (chosen.GetArrayLength() != 2 || chosen[0] is not { ValueKind: JsonValueKind.Array } pair || pair.GetArrayLength() != 2)
                     return null;
-                if (!Guid.TryParse(pair[0].GetString(), out var entity) || !Guid.TryParse(pair[1].GetString(), out var actionId))
+                if (Id(pair[0]) is not { } entity || Id(pair[1]) is not { } actionId)
                     return null;
                 var index = turn.Actions.ToList().FindIndex(action => action.Card.Id == entity && ActionId(action) == actionId);
                 if (index < 0)
                     return null;
-                var steps = Lists(chosen[1]);
+                if (Lists(chosen[1]) is not { } steps)
+                    return null;
                 // The drag onto the bench answers a step that the rules do not have.
                 if (turn.Actions[index].Kind is ActionKind.Bench or ActionKind.BenchPieces && steps.Count > 0)
                     steps = steps[1..];
@@ -248,32 +249,37 @@ public static class OfferWording
             ["hintTargetMap"] = new Dictionary<string, object>(),
         };
 
-    private static List<IReadOnlyList<Guid>> Lists(JsonElement responses)
+    /// <summary>The entity lists of the responses; null when any response is not a list of ids.</summary>
+    private static List<IReadOnlyList<Guid>>? Lists(JsonElement responses)
     {
-        var lists = new List<IReadOnlyList<Guid>>();
         if (responses.ValueKind != JsonValueKind.Array)
-            return lists;
+            return null;
+        var lists = new List<IReadOnlyList<Guid>>();
         foreach (var response in responses.EnumerateArray())
         {
-            var ids = new List<Guid>();
             if (
-                response.ValueKind == JsonValueKind.Object
-                && response.TryGetProperty("name", out var name)
-                && name.GetString() == EntityListResponse
-                && response.TryGetProperty("entityList", out var entities)
-                && entities.ValueKind == JsonValueKind.Array
+                response.ValueKind != JsonValueKind.Object
+                || !response.TryGetProperty("name", out var name)
+                || name.ValueKind != JsonValueKind.String
+                || name.GetString() != EntityListResponse
+                || !response.TryGetProperty("entityList", out var entities)
+                || entities.ValueKind != JsonValueKind.Array
             )
+                return null;
+            var ids = new List<Guid>();
+            foreach (var entity in entities.EnumerateArray())
             {
-                foreach (var entity in entities.EnumerateArray())
-                {
-                    if (Guid.TryParse(entity.GetString(), out var id))
-                        ids.Add(id);
-                }
+                if (Id(entity) is not { } id)
+                    return null;
+                ids.Add(id);
             }
             lists.Add(ids);
         }
         return lists;
     }
+
+    private static Guid? Id(JsonElement element) =>
+        element.ValueKind == JsonValueKind.String && Guid.TryParse(element.GetString(), out var id) ? id : null;
 
     private static string[] Buttons(ChoiceOffer offer) =>
         offer.Kind switch

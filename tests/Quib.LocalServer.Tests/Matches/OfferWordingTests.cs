@@ -1,0 +1,67 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+public sealed class OfferWordingTests
+{
+    [Theory]
+    [InlineData("""{"counter": 0, "selection": [[1, 2], []]}""")]
+    [InlineData("""{"counter": 0, "selection": [["not an id", "nor this"], []]}""")]
+    [InlineData("""{"counter": 0, "selection": [["{card}", "{action}"], "none"]}""")]
+    [InlineData("""{"counter": 0, "selection": [["{card}", "{action}"], [{"name": 5, "entityList": []}]]}""")]
+    [InlineData("""{"counter": 0, "selection": [["{card}", "{action}"], [{"name": "EntityListTargetResponse", "entityList": [7]}]]}""")]
+    [InlineData("""{"counter": 0, "selection": [["{card}"]]}""")]
+    [InlineData("""{"selection": null}""")]
+    public void A_malformed_answer_to_a_turn_is_no_answer(string body)
+    {
+        var (offer, action) = Turn();
+        var json = body.Replace("{card}", action.Card.Id.ToString(), StringComparison.Ordinal)
+            .Replace("{action}", OfferWording.ActionId(action).ToString(), StringComparison.Ordinal);
+
+        Assert.Null(
+            OfferWording.Read(offer, new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonDocument.Parse(json).RootElement))
+        );
+    }
+
+    [Fact]
+    public void A_turns_answer_names_the_card_and_the_action_and_a_null_selection_ends_the_turn()
+    {
+        var (offer, action) = Turn();
+        var steps = string.Join(
+            ",",
+            action.Steps.Select(step => $$"""{"name": "EntityListTargetResponse", "entityList": ["{{step.Candidates[0].Id}}"]}""")
+        );
+        var json =
+            $$"""{"counter": {{offer.Counter}}, "selection": [["{{action.Card.Id}}", "{{OfferWording.ActionId(action)}}"], [{{steps}}]]}""";
+
+        var answer = Assert.IsType<ActionAnswer>(
+            OfferWording.Read(offer, new Incoming(SelectionWire.SelectionWithTargetsAndActions, JsonDocument.Parse(json).RootElement))
+        );
+        var ended = OfferWording.Read(
+            offer,
+            new Incoming(
+                SelectionWire.SelectionWithTargetsAndActions,
+                JsonDocument.Parse($$"""{"counter": {{offer.Counter}}, "selection": null}""").RootElement
+            )
+        );
+
+        Assert.Equal(offer.Actions.ToList().IndexOf(action), answer.Action);
+        Assert.IsType<EndTurnAnswer>(ended);
+    }
+
+    private static (TurnOffer Offer, TurnAction Action) Turn()
+    {
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 6);
+        game.Start();
+        while (game.Pending is not TurnOffer { Actions: var actions } || !actions.Any(action => action.Kind is ActionKind.AttachEnergy))
+            game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
+        var offer = (TurnOffer)game.Pending!;
+        return (offer, offer.Actions.First(action => action.Kind is ActionKind.AttachEnergy));
+    }
+}
