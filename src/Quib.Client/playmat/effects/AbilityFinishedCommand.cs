@@ -1,0 +1,13 @@
+namespace jux.playmat;
+
+/// <summary>Takes the end of an ability in its place in the sequence; the board has nothing to show for it.</summary>
+[method: MessageCommandConstructor]
+public sealed class AbilityFinishedCommand(AbilityFinishedEffect message) : Command
+{
+    public EntityID? EID { get; } = message.EID;
+
+    protected override IEnumerator execute()
+    {
+        yield break;
+    }
+}
