@@ -15,6 +15,9 @@ public static class ArtNames
 
     public const string CoinTails = "coins/tails";
 
+    /// <summary>The deck box that every player has, shown until a chosen box has loaded.</summary>
+    public const string DefaultDeckBox = "boxes/default";
+
     /// <summary>A picture that a screen picks by name from a folder: the folder, then the name.</summary>
     public const string InFolder = "{0}/{1}";
 

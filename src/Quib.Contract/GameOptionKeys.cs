@@ -47,6 +47,11 @@ public static class GameOptionKeys
     public const string ImageURLPattern = "gameExtrasImageURL_{0}";
     public const string DeckIDPattern = "gameExtrasDeckID_{0}";
     public const string DeckColorPattern = "gameExtrasDeckColor{0}_{1}";
+
+    /// <summary>Takes an account id; with the value below, that player's deck shows the keeper box.</summary>
+    public const string KeeperBoxPattern = "gameExtrasKeeperBox_{0}";
+
+    public const string KeeperBoxOn = "true";
     public const string AvatarPattern = "avatarProfile_{0}";
     public const string AvatarNamePattern = "avatarProfile_name_{0}";
     public const int DeckColors = 4;

@@ -70,6 +70,8 @@ public sealed class PlaymatSide
     public ClipPlayer PrizeCountAnimator { get; private set; } = null!;
     public DeckAndDiscardPileCountDisplay Counts { get; private set; } = null!;
 
+    private static readonly string DefaultDeckBox = AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox);
+
     private static readonly string DefaultSleeve = AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, BundleNames.DefaultSleeve);
 
     private string name => IsPlayer1 ? "Player1" : "Player2";
@@ -88,6 +90,7 @@ public sealed class PlaymatSide
             side.PrizeGrid(),
             side.TrainerSpot(),
             side.CoinSpot(),
+            side.DeckBox(),
             side.Anchors()
         )
             .Rotated(0f, player1 ? 0f : 180f)
@@ -293,6 +296,12 @@ public sealed class PlaymatSide
                     singleLabel = singleLabel,
                 }
             );
+
+    /// <summary>The box the deck came in, beside it; the deck-box loader dresses it in the player's choice.</summary>
+    private SceneObject DeckBox() =>
+        BundleQuad
+            .Build("DeckBox", DeckBoxSize, DeckBoxSize, DefaultDeckBox, ArtNames.DefaultDeckBox, out _)
+            .At(SideX, 2f * BoardPrint.Lift, DeckZ);
 
     private SceneObject Anchors()
     {

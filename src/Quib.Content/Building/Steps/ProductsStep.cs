@@ -26,6 +26,22 @@ public sealed class ProductsStep : IContentStep
                         )
                 )
             )
+            .Append(
+                Asset.BuiltIn(
+                    $"{ArtNames.DefaultDeckBox}.webp",
+                    () =>
+                        Picture.Webp(
+                            BoxSize,
+                            BoxSize,
+                            canvas =>
+                                new Packaging(canvas, sources.Fonts).Box(
+                                    sources.Catalog.Products.First(product =>
+                                        product is DeckBox && product.Image == BundleNames.DefaultDeckBox
+                                    )
+                                )
+                        )
+                )
+            )
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });
