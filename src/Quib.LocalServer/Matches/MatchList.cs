@@ -26,6 +26,16 @@ public sealed class MatchList(Server server)
 
         options[GameOptionKeys.TrainerName] = opponent.Key;
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
+        options[string.Format(GameOptionKeys.SleevePattern, computer)] = Pictured(BundleNames.DefaultSleeve).ToString();
+        options[string.Format(GameOptionKeys.CoinPattern, computer)] = Pictured(BundleNames.DefaultCoin).ToString();
+        var tokens = deck.Concat(theirs.Cards)
+            .SelectMany(card => card.Abilities)
+            .Select(ability => ability.Limit)
+            .Where(limit => limit != GameLimit.None)
+            .Distinct()
+            .Order()
+            .Select(limit => limit == GameLimit.ZO ? GameOptionKeys.ZOMarker : GameOptionKeys.BROLMMarker);
+        options[GameOptionKeys.Tokens] = string.Join(',', tokens);
         if (record is not null)
         {
             options[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();
@@ -40,4 +50,6 @@ public sealed class MatchList(Server server)
     }
 
     internal void Ended(Match match) => games.Remove(match.Table.GameId);
+
+    private Guid Pictured(string image) => server.Catalog.Products.First(product => product.Image == image).Id;
 }

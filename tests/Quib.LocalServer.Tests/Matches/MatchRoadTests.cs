@@ -18,7 +18,12 @@ public sealed class MatchRoadTests : ServerTestBase
         var found = RequestMatch(client);
         var gameId = found.Get<Guid>("gameID");
         Assert.Equal(2, found.Get<Guid[]>("players").Length);
-        Assert.True(found.Get<Dictionary<string, string>>("gameOptions").ContainsKey(GameOptionKeys.TrainerName));
+        var options = found.Get<Dictionary<string, string>>("gameOptions");
+        Assert.True(options.ContainsKey(GameOptionKeys.TrainerName));
+        Assert.All(
+            found.Get<Guid[]>("players"),
+            player => Assert.True(options.ContainsKey(string.Format(GameOptionKeys.SleevePattern, player)))
+        );
 
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
         client.Send(MatchWire.PlayerReady, new { gameID = gameId });
