@@ -95,3 +95,13 @@ public sealed class TimerStopped : NetworkMessageEvent
     [JsonName("id")]
     public TimerID ID;
 }
+
+/// <summary>A server timer known by a name.</summary>
+public sealed class NamedTimer
+{
+    [JsonName]
+    public TimerID ID = null!;
+
+    [JsonName]
+    public string Name = "";
+}
