@@ -8,6 +8,9 @@ public abstract class TableColumn(int attributeEnum, string sqlType)
     public const string TextType = "TEXT";
     public const string IntegerType = "INTEGER";
 
+    /// <summary>Read like <see cref="IntegerType"/>.</summary>
+    public const string NumericType = "NUMERIC";
+
     /// <summary>The attribute's key.</summary>
     public int AttributeEnum { get; } = attributeEnum;
 
