@@ -212,7 +212,7 @@ public sealed class Match
         cancelTimer?.Invoke();
         cancelTimer = null;
         running = null;
-        foreach (var account in views.Keys)
+        foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
         {
             var mine = SeatOf(account);
             server

@@ -59,8 +59,10 @@ internal static class MatchHandlers
     [Handles(MatchWire.ReconnectToGame)]
     private static void Rejoin(Request request)
     {
-        if (Game(request) is not { } match || match.SeatOf(request.AccountId) is null)
+        if (Game(request) is not { } match)
             return;
+        if (match.SeatOf(request.AccountId) is null)
+            throw new Refusal("PlayerNotInGame");
         match.Leave(request.AccountId);
         request.Reply(match.Found(rejoining: true));
     }
@@ -113,6 +115,13 @@ internal static class MatchHandlers
         request.Reply(match.Found(rejoining: false));
     }
 
-    private static Match? Game(Request request) =>
-        request.Find<Guid?>(MatchWire.Keys.GameID) is { } gameId ? request.Server.Service<MatchList>().Find(gameId) : null;
+    /// <summary>The game that the request names; a client that names one that is over is told so, and leaves it.</summary>
+    private static Match? Game(Request request)
+    {
+        var gameId = request.Find<Guid?>(MatchWire.Keys.GameID) ?? Guid.Empty;
+        if (request.Server.Service<MatchList>().Find(gameId) is { } match)
+            return match;
+        request.Reply("GameDoesNotExist", new { gameID = gameId });
+        return null;
+    }
 }

@@ -172,6 +172,19 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(gameId, watcher.Ask(MatchWire.StopObserving, "StoppedObserving", new { gameID = gameId }).Get<Guid>("gameID"));
     }
 
+    [Fact]
+    public void A_request_for_a_game_that_is_over_is_told_that_the_game_does_not_exist()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = RequestMatch(client).Get<Guid>("gameID");
+        client.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
+        client.Await("GameCompletedMessage");
+
+        var gone = client.Ask(MatchWire.ReconnectToGame, "GameDoesNotExist", new { gameID = gameId });
+
+        Assert.Equal(gameId, gone.Get<Guid>("gameID"));
+    }
+
     private Incoming RequestMatch(WireClient client)
     {
         var deck = Server.Change(() =>
