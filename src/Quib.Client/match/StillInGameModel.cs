@@ -9,3 +9,10 @@ public sealed class StillInGameModel(GameID gameID) : NamedModel(Name)
 
     public GameID GameID => gameID;
 }
+
+/// <summary>The seconds of a shot-clock countdown, read by the timer of the popup that it belongs to.</summary>
+public sealed class ShotClockModel(string name) : NamedModel(name)
+{
+    public int Seconds { get; set; }
+    public bool Flag { get; set; }
+}
