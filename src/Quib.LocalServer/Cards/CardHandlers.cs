@@ -77,7 +77,7 @@ internal static class CardHandlers
     }
 
     [Handles(CardWire.GetAllBannedCardsByFormat)]
-    private static void Bans(Request request) => request.Reply("AllBannedCardsByFormat", new { cards = new Dictionary<Guid, string>() });
+    private static void Bans(Request request) => request.Reply("AllBannedCardsByFormat", new { cards = BanList.Of(request.Catalog) });
 
     [Handles(CardWire.GetArchetypeCorrections)]
     private static void Corrections(Request request) =>

@@ -83,6 +83,15 @@ public sealed class CardGallery
             Assert.Same(line[0], dialog.ShownCard);
             player.Click("Close");
             player.WaitUntilGone("NextCard");
+
+            var banned = cards
+                .SetCache["QN1"]
+                .Select(id => cards.GetArchetype(id)!)
+                .First(card => card.TryGetOne<CardSetData>()?.CollectionNumber == 50);
+            zooms.ZoomCard(banned);
+            player.Click("Banned");
+            player.WaitForText("This card is banned in every format");
+            player.Screenshot("banned");
         });
 
     /// <summary>The page needs the signed-in game's cards and bundles, but not its landing page.</summary>

@@ -29,6 +29,9 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     [Authored]
     public ImageButton actionButton = null!;
 
+    [Authored]
+    public CardBannedInfoClickBehaviour BannedItemButtonAnchor = null!;
+
     /// <summary>A disabled step button stays in view, dimmed, instead of disappearing.</summary>
     [Authored]
     public bool ShowDisabledState;
@@ -74,6 +77,7 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
 
         cardRenderer.Data = card;
         Finder.TryFind<NewCollectionItems>()?.Remove(card.ArchetypeID);
+        BannedItemButtonAnchor.card = card;
         setActionButtonState();
         showCounts(card, type);
         showSteps();

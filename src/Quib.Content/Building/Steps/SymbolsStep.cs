@@ -2,7 +2,7 @@ using Quib.Content.Art.Kit;
 
 namespace Quib.Content.Building.Steps;
 
-/// <summary>Energy and rarity symbols, built in, and the bundle of set icons.</summary>
+/// <summary>Energy, rarity and format symbols, built in, and the bundle of set icons.</summary>
 public sealed class SymbolsStep : IContentStep
 {
     private const int Size = 128;
@@ -18,6 +18,18 @@ public sealed class SymbolsStep : IContentStep
                 .Select(rarity =>
                     BuiltIn(CardNaming.RaritySymbol, rarity, canvas => Symbols.Rarity(canvas, rarity, Half, Half, Half - 2, Hues.Brass))
                 ),
+            .. BanFormats.Ordered.Select(
+                (format, index) =>
+                    Asset.BuiltIn(
+                        string.Format(BanFormats.SymbolFormat, BanFormats.SymbolOf(format)) + ".png",
+                        () =>
+                            Picture.Png(
+                                Size,
+                                Size,
+                                canvas => Symbols.Set(canvas, Enum.GetValues<SetSymbol>()[index], Half, Half, Half - 2, Hues.Brass)
+                            )
+                    )
+            ),
             .. sources.Catalog.Sets.Select(set =>
                 Asset.Bundled(
                     $"{BundleNames.SetIcons}/{set.Code}.png",

@@ -33,6 +33,16 @@ public static class CardZoomTemplates
             Ui.Box("CardRoom", cardWidth, cardHeight, card),
             Ui.IconButton(Icons.Right, ControlSize.Height).Named("NextCard").OnClick(view.onSelectNextCard).Get(out ImageButton next)
         );
+        var banned = Ui.IconButton(Icons.Blocked, ControlSize.Smallest, Sprites.DangerButton)
+            .Named("Banned")
+            .With(new ButtonMessage { Message = nameof(CardBannedInfoClickBehaviour.popBanndedMessage) })
+            .Get(out ImageButton bannedButton);
+        var bannedMark = new SceneObject("BannedMark")
+            .Holding(banned)
+            .At(cardWidth / 2f - ControlSize.Smallest, cardHeight / 2f - 2f * ControlSize.Smallest, -2f)
+            .With(out CardBannedInfoClickBehaviour bannedInfo, new CardBannedInfoClickBehaviour { GUIButton = bannedButton });
+        card.Transform.Parent?.SceneObject.Holding(bannedMark);
+        view.BannedItemButtonAnchor = bannedInfo;
         var footer = Ui.Spread(
             Ui.SizeOf(steps).X,
             Ui.Box("Counts", PlateWidth, PlateHeight, owned, locked),

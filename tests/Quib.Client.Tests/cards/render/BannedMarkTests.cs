@@ -1,0 +1,39 @@
+namespace Quib.Client.Tests.cards.render;
+
+public sealed class BannedMarkTests : CardRig
+{
+    [Theory]
+    [InlineData(
+        "Legacy,Intermediate,Expanded,Unlimited",
+        "Intro|beginner Intermediate|expanded Expanded|legacy Legacy|unlimited Unlimited"
+    )]
+    [InlineData("Modified", "Intro|standard Standard")]
+    [InlineData("Intermediate,Modified,Expanded,Legacy,Unlimited", "Everywhere")]
+    [InlineData("Casual", "Intro")]
+    public void The_banned_card_dialog_lists_the_formats_in_their_order_or_says_it_in_one_sentence(string formats, string rows)
+    {
+        AddTexts(
+            (CardBannedInfoClickBehaviour.Intro, "Intro"),
+            (CardBannedInfoClickBehaviour.Body, "Everywhere"),
+            ("quibdeckmanager.deckmanagement.tab.intermediate", "Intermediate"),
+            ("quibdeckmanager.deckmanagement.tab.standard", "Standard"),
+            ("quibdeckmanager.deckmanagement.tab.expanded", "Expanded"),
+            ("quibdeckmanager.deckmanagement.tab.legacy", "Legacy"),
+            ("quibdeckmanager.deckmanagement.tab.unlimited", "Unlimited")
+        );
+        var bans = Managers.AddComponent<BannedItemManager>();
+        var card = Creature(50).GetOne<ArchetypeComponent>();
+        bans.Add([KeyValuePair.Create(card.ArchetypeID, formats)]);
+        var mark = new SceneObject("Mark")
+            .Holding(Ui.IconButton(Icons.Blocked).Get(out ImageButton button))
+            .With(new CardBannedInfoClickBehaviour { GUIButton = button })
+            .Spawn()
+            .GetComponent<CardBannedInfoClickBehaviour>()!;
+        Step();
+
+        mark.card = card;
+
+        Assert.True(button.SceneObject.ActiveSelf);
+        Assert.Equal(rows, mark.BodyText().Replace("\n<img=symbols/", "|").Replace("queue>", ""));
+    }
+}
