@@ -174,7 +174,7 @@ public sealed class Match
 
     private void Offer(PlayerView view, Offer offer)
     {
-        var ask = OfferWording.Ask(offer, Game, view, server.Now);
+        var ask = OfferWording.Ask(offer, view, server.Now);
         view.Suspend();
         view.Send(ask.Name, ask.Value);
     }

@@ -19,7 +19,7 @@ public static class OfferWording
     public static Guid StadiumAction { get; } = StableId.Of("action/stadium");
 
     /// <summary>The message that asks the player, and its name.</summary>
-    public static Message Ask(Offer offer, Game game, PlayerView view, DateTimeOffset now)
+    public static Message Ask(Offer offer, PlayerView view, DateTimeOffset now)
     {
         var table = view.Table;
         var common = new Dictionary<string, object?>
@@ -47,10 +47,7 @@ public static class OfferWording
 
             case PickOffer pick:
                 var source = offer.Source?.Id ?? table.Players[offer.Player];
-                common["targetMap"] = new Dictionary<Guid, object[]>
-                {
-                    [source] = [Step(pick, game, view, table.Seats[offer.Player].AccountId)],
-                };
+                common["targetMap"] = new Dictionary<Guid, object[]> { [source] = [Step(pick, view, table.Seats[offer.Player].AccountId)] };
                 common["optimalPlayMap"] = Array.Empty<object>();
                 common["forced"] = pick.Kind != PickKind.InitialBench;
                 common["targetType"] = SelectionWire.Kinds.Pick;
@@ -199,7 +196,7 @@ public static class OfferWording
         }
     }
 
-    private static object Step(PickOffer pick, Game game, PlayerView view, Guid account)
+    private static object Step(PickOffer pick, PlayerView view, Guid account)
     {
         var kind = pick.Kind switch
         {
@@ -224,7 +221,6 @@ public static class OfferWording
             step["presentPrizesAllowed"] = true;
         if (pick.Shown.Count > 0)
             step["revealEntities"] = pick.Shown.ToDictionary(card => card.Id, view.Attributes);
-        _ = game;
         return step;
     }
 

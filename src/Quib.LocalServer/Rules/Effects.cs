@@ -66,7 +66,6 @@ internal sealed class Effects(Game game)
     {
         public int Damage { get; set; } = damage;
         public bool Fails { get; set; }
-        public bool Dealt { get; set; }
     }
 
     private IEnumerable<Offer> Run(GameCard source, Ability ability, int player, Hit? hit)
@@ -149,8 +148,7 @@ internal sealed class Effects(Game game)
 
         game.Tell(new AttackHit(attacker, target, amount, weakness, resistance, amount - hit.Damage, attack));
         game.SetDamage(target, target.Damage + amount);
-        hit.Dealt = amount > 0;
-        if (hit.Dealt && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
+        if (amount > 0 && Lasting.Sum(game, target, Verb.Thorns) is > 0 and var thorns)
             Wound(attacker, thorns);
     }
 
