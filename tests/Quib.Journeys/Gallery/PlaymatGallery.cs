@@ -29,6 +29,7 @@ public sealed class PlaymatGallery
     private void Deal(MatchEntities entities, EntityPlayArea bench, EntityPlayArea active, TopCardPileArea deck)
     {
         var side = entities.Add(id(), player, entities.Playmat!.EntityID);
+        entities.Introduce(side.EntityID, EntityNames.Player, new([A.Name.Factory(new LocalizableText("Wren"))]));
         var benchZone = zone(entities, side, ZoneNames.Bench);
         var activeZone = zone(entities, side, ZoneNames.Active);
         var deckZone = zone(entities, side, ZoneNames.Deck);
@@ -54,7 +55,7 @@ public sealed class PlaymatGallery
         var idolith = creature(entities, benchZone, 19, VexlingTypes.Psychic, A.SpecialConditions.Factory([SpecialConditions.Paralyzed]));
         bench.AddEntities([pipwort, sedgehop, fathomeel, voltkid, idolith]);
 
-        var lampwraith = creature(entities, activeZone, 7, VexlingTypes.Fire);
+        var lampwraith = creature(entities, activeZone, 7, VexlingTypes.Fire, A.SpecialConditions.Factory([SpecialConditions.Asleep]));
         foreach (
             var (name, type) in new[]
             {
@@ -177,7 +178,8 @@ public sealed class PlaymatGallery
                     .At(7.5f, 0f, 0.6f)
                     .With(new EntityObject(), new TopCardPileArea())
                     .Get(out deck),
-                new SceneObject("Pips").With(new AttachmentCoordinator { EnergyPipScaleRatio = 1f })
+                new SceneObject("Pips").With(new AttachmentCoordinator { EnergyPipScaleRatio = 1f }),
+                PlaymatEffectTemplates.ConditionEffects()
             );
         provider.Initialize(entities);
         return root;
