@@ -1,3 +1,4 @@
+using System.Globalization;
 using fhw.core.gameTerms;
 using Quib.Client.Tests.content;
 using Quib.Content.Texts;
@@ -80,6 +81,35 @@ public sealed class LiveTextTests : ServerFixture
         again.Execute();
         PumpUntil(() => again.Completed);
         Assert.Equal((true, 1f, version), (again.Success, again.GetPercent(), L.Version));
+
+        // With another writer's transaction open, the load ends with an error instead of waiting.
+        var db = (LocalizationDB)L.Localizer;
+        db.Clear();
+        Assert.True(db.BeginTransaction());
+        var blocked = new LoadLocalizationFromBundles(english);
+        blocked.Execute();
+        PumpUntil(() => blocked.Completed);
+        db.EndTransaction();
+        Assert.False(blocked.Success);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void Keys_are_found_in_any_case_also_where_the_device_lower_cases_otherwise()
+    {
+        var device = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+        try
+        {
+            AddTexts(("quest.title", "Find the Wren"));
+            var lookup = new LocalizationLookup();
+            lookup.SetPairs([new("quest.title", "Find the Wren")]);
+            Assert.Equal(("Find the Wren", "Find the Wren"), (L.LT("QUEST.TITLE"), lookup.Localize("QUEST.TITLE")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = device;
+        }
     }
 
     [Fact]
