@@ -124,8 +124,6 @@ public static class ScriptedBoard
             zones.Hand,
             zones.LostZone
         );
-        piles.Hand.GetComponent<EntityPlayArea>()!.AddEntities(zones.Hand!.Children);
-        piles.Active.GetComponent<EntityPlayArea>()!.AddEntities(zones.ActiveVexling!.Children);
         piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
         var name = piles.Hud.GetComponentsInChildren<JuxFTPTextArea>().First(text => text.Transform.Parent?.SceneObject.Name == "Name");
         name.Text = zones.Player!.GetAttribute(A.Name).Value?.DisplayText;

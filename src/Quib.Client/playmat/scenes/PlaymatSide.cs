@@ -133,7 +133,7 @@ public sealed class PlaymatSide
             .At(0f, BoardPrint.Lift, ActiveZ)
             .Scaled(ActiveScale)
             .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
-            .With(new EntityPlayArea());
+            .With(new EntityPlayArea(), new EntityChildRenderer());
         ActiveAnchor = spot.Transform;
         return spot;
     }
@@ -166,7 +166,7 @@ public sealed class PlaymatSide
         new SceneObject("Hand")
             .At(0f, 2f * BoardPrint.Lift, HandZ)
             .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap })
-            .With(new EntityPlayArea());
+            .With(new HandSort(), new EntityPlayArea(), new EntityChildRenderer());
 
     /// <summary>The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer.</summary>
     private SceneObject DeckPile()
@@ -247,7 +247,7 @@ public sealed class PlaymatSide
         var spot = new SceneObject("Trainer")
             .At(TrainerX, 3f * BoardPrint.Lift, ActiveZ)
             .With(new SubscriptionProvider(), Trainer = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
-            .With(new EntityPlayArea());
+            .With(new EntityPlayArea(), new EntityChildRenderer());
         TrainerAnchor = spot.Transform;
         return spot;
     }
