@@ -12,8 +12,15 @@ internal static class MatchHandlers
     [Handles(MatchWire.RequestSinglePlayerMatch)]
     private static void SinglePlayer(Request request) => Begin(request, MatchWire.Keys.MatchOptions);
 
+    /// <summary>A match whose board the player has not yet asked for is called off.</summary>
     [Handles(MatchWire.CancelMatchRequest)]
-    private static void Cancel(Request request) => request.Reply("MatchRequestCancelled", new { path = "" });
+    private static void Cancel(Request request)
+    {
+        var matches = request.Server.Service<MatchList>();
+        if (matches.Of(request.AccountId) is { Started: false } match)
+            matches.Ended(match);
+        request.Reply("MatchRequestCancelled", new { path = "" });
+    }
 
     [Handles(MatchWire.PlayerReady)]
     private static void Ready(Request request)
@@ -62,7 +69,7 @@ internal static class MatchHandlers
         if (Game(request) is not { } match)
             return;
         if (match.SeatOf(request.AccountId) is null)
-            throw new Refusal("PlayerNotInGame");
+            throw new Refusal("PlayerNotInGame", new { gameID = match.Table.GameId });
         match.Leave(request.AccountId);
         request.Reply(match.Found(rejoining: true));
     }

@@ -185,6 +185,18 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(gameId, gone.Get<Guid>("gameID"));
     }
 
+    [Fact]
+    public void A_match_that_is_called_off_before_its_board_is_asked_for_is_gone()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var gameId = RequestMatch(client).Get<Guid>("gameID");
+
+        client.Ask(MatchWire.CancelMatchRequest, "MatchRequestCancelled");
+
+        Assert.Null(Server.Change(() => Server.Service<MatchList>().Find(gameId)));
+        Assert.NotEqual(gameId, RequestMatch(client).Get<Guid>("gameID"));
+    }
+
     private Incoming RequestMatch(WireClient client)
     {
         var deck = Server.Change(() =>
