@@ -190,8 +190,8 @@ public sealed class MatchFoundCommand : Command
     {
         if (UserModel.User() is not null)
         {
-            setDifficulty();
-            setTypes();
+            SetDifficulty();
+            SetTypes();
         }
         else
             (Difficulty, GameType, PlayType) = (Difficulty.Beginner, GameType.PracticeGame, DeckType.ThemeDeck);
@@ -223,7 +223,7 @@ public sealed class MatchFoundCommand : Command
             setup.HumanOpponent = true;
     }
 
-    private void setDifficulty()
+    private void SetDifficulty()
     {
         Difficulty = Difficulty.NONE;
         if (playScreen is not null)
@@ -232,7 +232,7 @@ public sealed class MatchFoundCommand : Command
             Difficulty = Difficulty.Expert;
     }
 
-    private void setTypes()
+    private void SetTypes()
     {
         if (setup!.TrainerChallenge)
             (GameType, PlayType) = (GameType.TrainerChallenge, DeckType.TrainerChallengeDeck);
@@ -241,15 +241,15 @@ public sealed class MatchFoundCommand : Command
         else if (message.GameOptions.ContainsKey(GameOptionKeys.Tournament))
         {
             setup.Tournament = true;
-            (GameType, PlayType) = (GameType.Tournament, tournamentPlayType());
+            (GameType, PlayType) = (GameType.Tournament, SetTournamentPlayTypes());
         }
         else if (setup.OpponentKind == Opponent.PvP)
             (GameType, PlayType) = (GameType.PVPGame, playScreen?.SelectedDeckType ?? DeckType.NONE);
         else
-            (GameType, PlayType) = (GameType.PracticeGame, practicePlayType());
+            (GameType, PlayType) = (GameType.PracticeGame, SetPracticePlayType());
     }
 
-    private DeckType tournamentPlayType() =>
+    private DeckType SetTournamentPlayTypes() =>
         Finder.TryFind<TournamentManager>()?.Model.DeckType switch
         {
             FormatName.ThemeDeck => DeckType.ThemeDeck,
@@ -259,7 +259,7 @@ public sealed class MatchFoundCommand : Command
             _ => DeckType.Unlimited,
         };
 
-    private DeckType practicePlayType()
+    private DeckType SetPracticePlayType()
     {
         if (playScreen is null)
             return PlayType;

@@ -27,10 +27,16 @@ public sealed class PlayerGameExtras
         var worn =
             option(GameOptionKeys.AvatarPattern)?.Split(GameOptionKeys.AvatarSeparators.ToCharArray(), StringSplitOptions.TrimEntries)
             ?? [];
-        AvatarProfile = AvatarDeck.FromAvatarItems(null, "Avatar", new(), worn.Distinct().Select(toArchetype), saveAsDefault: false);
+        AvatarProfile = AvatarDeck.FromAvatarItems(
+            null,
+            "Avatar",
+            new(),
+            worn.Distinct().Select(getSettingArchetype),
+            saveAsDefault: false
+        );
         DeckID = Guid.TryParse(option(GameOptionKeys.DeckIDPattern), out var deck) ? new(deck) : null;
-        Sleeve = toArchetype(option(GameOptionKeys.SleevePattern));
-        Coin = toArchetype(option(GameOptionKeys.CoinPattern));
+        Sleeve = getSettingArchetype(option(GameOptionKeys.SleevePattern));
+        Coin = getSettingArchetype(option(GameOptionKeys.CoinPattern));
         DeckColours =
         [
             .. Enumerable
@@ -55,5 +61,6 @@ public sealed class PlayerGameExtras
     public AvatarDeck AvatarProfile { get; }
     public string AvatarName { get; }
 
-    private static ArchetypeID? toArchetype(string? text) => Guid.TryParseExact(text, "D", out var id) ? new(id) : null;
+    /// <summary>A sleeve or coin option counts only as a whole card-definition id of 36 characters.</summary>
+    private static ArchetypeID? getSettingArchetype(string? text) => Guid.TryParseExact(text, "D", out var id) ? new(id) : null;
 }

@@ -272,20 +272,16 @@ public sealed class AndCompositeRevealEntityListTargetNode(
     public override bool IsValidReplacementForEntitySelection(EntityID newEntity, EntityID oldEntity) =>
         inner.Any(list => list.ValidTargets.Contains(newEntity) && list.ValidTargets.Contains(oldEntity));
 
-    protected override bool satisfied
-    {
-        get
-        {
-            if (!typedTargetInfo.Forced)
-                return true;
-            if (typedTargetInfo.MinimumToSelect >= 1)
-                return inner.Any(list => list.ValidTargets.Count(previousSelections.Contains) >= typedTargetInfo.MinimumToSelect);
+    protected override bool satisfied =>
+        typedTargetInfo.MinimumToSelect < 1 ? satisfiedFromInnerSelectionsMinimumToSelectValues : satisfiedFromSelectionMinimumToSelect;
 
-            // Met lists against the sum of the inner minimums; when that sum exceeds the number of lists, meeting every list is enough.
-            var metLists = inner.Count(met);
-            return metLists >= inner.Sum(list => list.MinimumToSelect) || metLists == inner.Count;
-        }
-    }
+    // Met lists against the sum of the inner minimums; when that sum exceeds the number of lists, meeting every list is enough.
+    private bool satisfiedFromInnerSelectionsMinimumToSelectValues =>
+        !typedTargetInfo.Forced || inner.Count(met) >= inner.Sum(list => list.MinimumToSelect) || inner.Count(met) == inner.Count;
+
+    private bool satisfiedFromSelectionMinimumToSelect =>
+        !typedTargetInfo.Forced
+        || inner.Any(list => list.ValidTargets.Count(previousSelections.Contains) >= typedTargetInfo.MinimumToSelect);
 }
 
 /// <summary>Any of the inner lists may be filled; a list closes when it is full.</summary>
@@ -327,11 +323,14 @@ public sealed class OrCompositeRevealEntityListTargetNode : MultiListCompositeRe
         ISelectionNode parent,
         IEnumerable<TargetInformation> following
     )
-        : base(factory, info, mayCancel, root, parent, following, SelectionWire.Kinds.OrCompositeReveal)
+        : base(factory, info, mayCancel, root, parent, following, SelectionWire.Kinds.OrCompositeReveal) =>
+        (largestMinimum, largestMaximum, largestMinimumInfo) = PreProcessSelection(info.Selections);
+
+    /// <summary>The largest minimum and number of the inner lists, and the first list with that minimum.</summary>
+    private static (int, int, EntityListTargetInformation) PreProcessSelection(IReadOnlyList<EntityListTargetInformation> lists)
     {
-        largestMinimum = info.Selections.Max(list => list.MinimumToSelect);
-        largestMaximum = info.Selections.Max(list => list.NumberToSelect);
-        largestMinimumInfo = info.Selections.First(list => list.MinimumToSelect == largestMinimum);
+        var minimum = lists.Max(list => list.MinimumToSelect);
+        return (minimum, lists.Max(list => list.NumberToSelect), lists.First(list => list.MinimumToSelect == minimum));
     }
 
     public override int MaxToSelect => currentInfo?.NumberToSelect ?? largestMaximum;
