@@ -5,6 +5,7 @@ public static class CardWire
 {
     public const string GetArchetypeListKeys = "GetArchetypeListKeys";
     public const string GetProtobufArchetypesList = "GetProtobufArchetypesList";
+    public const string GetProtobufAllArchetypesList = "GetProtobufAllArchetypesList";
     public const string GetArchetypeIDsByFamily = "GetArchetypeIDsByFamily";
     public const string GetVexlingFamilyMap = "GetVexlingFamilyMap";
     public const string GetFormatLegalityForArchetypes = "GetFormatLegalityForArchetypes";

@@ -6,16 +6,32 @@ namespace Quib.LocalServer.Cards;
 public sealed class ArchetypeLists(Server server)
 {
     private readonly Dictionary<string, Payload> encoded = [];
+    private (Payload Found, string Checksum)? all;
 
     public IReadOnlyList<string> Keys { get; } = [.. server.Catalog.Sets.Select(set => set.Code)];
 
-    public static ProtoBuilder Encode(IEnumerable<(Guid Id, AttributeMap Attributes)> archetypes)
+    public static ProtoBuilder Encode(IEnumerable<(Guid Id, AttributeMap Attributes)> archetypes) => Encode(archetypes, out _);
+
+    /// <summary>The list with its checksum, which is that of the encoded archetypes.</summary>
+    public static ProtoBuilder Encode(IEnumerable<(Guid Id, AttributeMap Attributes)> archetypes, out string checksum)
     {
         var list = new ProtoBuilder().Messages(
             1,
             archetypes.Select(archetype => new ProtoBuilder().Id(1, archetype.Id).Attributes(2, archetype.Attributes))
         );
-        return list.Text(2, Convert.ToHexStringLower(SHA256.HashData(list.ToArray())));
+        checksum = Convert.ToHexStringLower(SHA256.HashData(list.ToArray()));
+        return list.Text(2, checksum);
+    }
+
+    /// <summary>Every card and product in one list, or a match when the client's copy has the current checksum.</summary>
+    public Payload All(string? checksum)
+    {
+        if (all is null)
+        {
+            var list = Encode(Keys.SelectMany(Under), out var current);
+            all = (Payload.Protobuf(ProtobufWire.AllArchetypesFound, list), current);
+        }
+        return checksum == all.Value.Checksum ? new Message("AllArchetypesChecksumMatch", new { }) : all.Value.Found;
     }
 
     public IEnumerable<(Guid Id, AttributeMap Attributes)> Under(string key) =>

@@ -42,6 +42,10 @@ internal static class CardHandlers
     [Handles(CardWire.GetProtobufArchetypesList)]
     private static void List(Request request) => request.Reply(request.Server.Service<ArchetypeLists>().Found(request.Get<string>("key")));
 
+    [Handles(CardWire.GetProtobufAllArchetypesList)]
+    private static void AllList(Request request) =>
+        request.Reply(request.Server.Service<ArchetypeLists>().All(request.Find<string>("checksum")));
+
     [Handles(RequestWire.GetProtobufAllAvatarArchetypesList)]
     private static void AvatarList(Request request) =>
         request.Reply(Payload.Protobuf(ProtobufWire.AllAvatarArchetypesFound, ArchetypeLists.Encode([])));

@@ -20,7 +20,7 @@ public interface ISqlArchetypesRepository
     void SetChecksums(IEnumerable<KeyValuePair<string, string>> checksums);
 
     /// <summary>Built anew on every call.</summary>
-    IReadOnlyDictionary<ArchetypeID, ArchetypeComponent> GetAllArchetypes(int capacity);
+    ReadOnlyDictionary<ArchetypeID, ArchetypeComponent> GetAllArchetypes(int capacity);
 
     bool DoesArchetypeIDExist(ArchetypeID archID);
 

@@ -108,7 +108,7 @@ public sealed class ArchetypeDB(ArchetypeTable archetypeTable, IArchetypeFactory
         }
     }
 
-    public IReadOnlyDictionary<ArchetypeID, ArchetypeComponent> GetAllArchetypes(int capacity)
+    public ReadOnlyDictionary<ArchetypeID, ArchetypeComponent> GetAllArchetypes(int capacity)
     {
         pooledArchetypeList.Clear();
         pooledArchetypeList.EnsureCapacity(capacity);
@@ -118,7 +118,7 @@ public sealed class ArchetypeDB(ArchetypeTable archetypeTable, IArchetypeFactory
             foreach (var archetype in pooledArchetypeList)
                 all[archetype.ArchetypeID] = archetype;
         pooledArchetypeList.Clear();
-        return all.AsReadOnly();
+        return new(all);
     }
 
     public bool DoesArchetypeIDExist(ArchetypeID archID)
