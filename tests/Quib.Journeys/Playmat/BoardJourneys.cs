@@ -37,6 +37,26 @@ public sealed class BoardJourneys
                 player.Screenshot("board");
 
                 var provider = scene.GetComponent<PlaymatProvider>()!;
+                var flip = provider.initialCoinFlipAnimator;
+                var coin = flip.GetComponent<JuxCoinEffect>()!;
+                flip.SceneObject.SetActive(true);
+                coin.LoadCoin(isPlayerOne: true);
+                provider.coinHeadsTailsCounts.Clear();
+                provider.coinHeadsTailsCounts.SetHeads(0);
+                provider.coinHeadsTailsCounts.SetTails(0);
+                provider.coinHeadsTailsCounts.ShowMultiText();
+                flip.Play();
+                player.Wait(0.6f);
+                Assert.True(coin.Flipping);
+                provider.coinHeadsTailsCounts.SetHeads(1);
+                player.Screenshot("coin-flip");
+                player.WaitUntil(() => coin.Flipped);
+                var clock = scene.GetComponent<PlaymatView>()!.chessClock;
+                Assert.True(clock.player1Time < 754f, "the running player's clock falls");
+                Assert.Equal(812f, clock.player2Time);
+                Assert.False(coin.Flipping);
+                flip.SceneObject.SetActive(false);
+
                 provider.knockoutPile.Add(entities.Player2Zones.ActiveVexling!.Children[0], kickout: false);
                 player.Wait(0.2f);
                 player.Screenshot("knockout");

@@ -96,15 +96,17 @@ public sealed class SharedAreas
                 BundleQuad.Build("Front", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front),
                 BundleQuad.Build("Back", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
             ),
-            BoardPrint.Flat(
-                "Counts",
-                Ui.TextArea(null, TextLook.Heading, 160f).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-120f, -150f),
-                Ui.TextArea(null, TextLook.Caption, 160f).Named("HeadsLabel").Get(out JuxFTPTextArea headsLabel).At(-120f, -176f),
-                Ui.TextArea(null, TextLook.Heading, 160f).Named("TailsCount").Get(out JuxFTPTextArea tails).At(120f, -150f),
-                Ui.TextArea(null, TextLook.Caption, 160f).Named("TailsLabel").Get(out JuxFTPTextArea tailsLabel).At(120f, -176f),
-                Ui.TextArea(null, TextLook.Heading, 160f).Named("SingleCount").Get(out JuxFTPTextArea single).At(0f, -150f),
-                Ui.TextArea(null, TextLook.Caption, 160f).Named("SingleLabel").Get(out JuxFTPTextArea singleLabel).At(0f, -176f)
-            )
+            BoardPrint
+                .Flat(
+                    "Counts",
+                    Ui.TextArea(null, TextLook.Heading, 160f).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-60f, -68f),
+                    Ui.TextArea(null, TextLook.Caption, 160f).Named("HeadsLabel").Get(out JuxFTPTextArea headsLabel).At(-60f, -86f),
+                    Ui.TextArea(null, TextLook.Heading, 160f).Named("TailsCount").Get(out JuxFTPTextArea tails).At(60f, -68f),
+                    Ui.TextArea(null, TextLook.Caption, 160f).Named("TailsLabel").Get(out JuxFTPTextArea tailsLabel).At(60f, -86f),
+                    Ui.TextArea(null, TextLook.Heading, 160f).Named("SingleCount").Get(out JuxFTPTextArea single).At(0f, -68f),
+                    Ui.TextArea(null, TextLook.Caption, 160f).Named("SingleLabel").Get(out JuxFTPTextArea singleLabel).At(0f, -86f)
+                )
+                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
         )
             .At(0f, FlipHeight, 0f)
             .Inactive()
