@@ -24,6 +24,8 @@ public sealed class MatchList(Server server)
         var computer = StableId.Of($"computer/{opponent.Key}");
         Seat[] seats = [new(account, name, IsComputer: false), new(computer, $"{opponent.Value} (computer)", IsComputer: true)];
 
+        foreach (var seat in seats)
+            options[string.Format(GameOptionKeys.AvatarNamePattern, seat.AccountId)] = seat.Name;
         options[GameOptionKeys.TrainerName] = opponent.Key;
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
         options[string.Format(GameOptionKeys.SleevePattern, computer)] = Pictured(BundleNames.DefaultSleeve).ToString();
