@@ -55,7 +55,7 @@ public sealed class SpecialConditionCountLabelRenderer : VersionedSubscriber<Spe
             return;
 
         ownerLookedUp = true;
-        if (Finder.TryFind<EntitiesProvider>() is not { Initialized: true, Entities: MatchEntities entities })
+        if (CurrentMatch.Entities is not { } entities)
             return;
         var owner = Data.TryGetOne<EntityComponent>()?.OwningPlayerID;
         var player = owner == entities.Player1AccountID ? entities.Player1Zones.Player : entities.Player2Zones.Player;

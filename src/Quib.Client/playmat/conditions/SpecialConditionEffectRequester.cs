@@ -37,7 +37,7 @@ public sealed class SpecialConditionEffectRequester : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        if (Finder.TryFind<EntitiesProvider>() is not { Initialized: true, Entities: MatchEntities entities })
+        if (CurrentMatch.Entities is not { } entities)
             return;
 
         foreach (var (zones, effects) in new[] { (entities.Player1Zones, player1Effects), (entities.Player2Zones, player2Effects) })

@@ -36,9 +36,7 @@ public sealed class PendingDamageRenderer : VersionedSubscriber<PendingDamageDat
         }
 
         var owner = Data.TryGetOne<ParentEntityData>()?.Parent?.OwningPlayerID;
-        var player2 = Finder.TryFind<EntitiesProvider>() is { Initialized: true, Entities: MatchEntities entities }
-            ? entities.Player2AccountID
-            : null;
+        var player2 = CurrentMatch.Entities?.Player2AccountID;
         var yaw = owner is not null && owner == player2 ? FromTheFarSide : 0f;
         Transform.Rotation = Quaternion.Euler(FlatOnTheCard, yaw, 0f);
     }

@@ -66,6 +66,5 @@ public sealed class StadiumRequester : RenderRequester
             hierarchy.Parent = Transform;
     }
 
-    private static AccountID? player1Account() =>
-        Finder.TryFind<EntitiesProvider>() is { Initialized: true, Entities: MatchEntities entities } ? entities.Player1AccountID : null;
+    private static AccountID? player1Account() => CurrentMatch.Entities?.Player1AccountID;
 }

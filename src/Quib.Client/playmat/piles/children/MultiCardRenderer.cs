@@ -12,7 +12,7 @@ public sealed class MultiCardRenderer : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        if (Finder.TryFind<EntitiesProvider>() is not { Initialized: true, Entities: MatchEntities entities })
+        if (CurrentMatch.Entities is not { } entities)
             return;
 
         temp.Clear();
