@@ -13,4 +13,8 @@ public static class PlaymatTexts
     public const string Discard = "playmat.mat.discard";
     public const string LostZone = "playmat.mat.lostzone";
     public const string Stadium = "playmat.mat.stadium";
+
+    public const string ShotClockTitle = "playmat.shotclock.title";
+    public const string ShotClockBody = "playmat.shotclock.body";
+    public const string ShotClockResume = "playmat.shotclock.resume";
 }

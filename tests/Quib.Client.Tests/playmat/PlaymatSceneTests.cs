@@ -134,3 +134,28 @@ public class PlaymatSceneTests : ThemedFixture
         Assert.Equal([active, active.Children[0]], PlaymatUtil.CollectCardsForZoom(active.Children[0]));
     }
 }
+
+public class ShotClockTests : ThemedFixture
+{
+    public ShotClockTests() => GameText.Start();
+
+    [Fact]
+    public void The_shot_clock_counts_down_the_seconds_of_its_popup()
+    {
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        Show();
+        popups.EnqueuePopup(
+            new PopupData
+            {
+                ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
+                Model = new ShotClockModel("ShotClock") { Seconds = 30 },
+            }
+        );
+        Step();
+        var ticker = World.Find("Ticker")!.GetComponentInChildren<JuxFTPTextArea>()!;
+        Assert.Equal(PlaymatTimer.TimeText(30f), ticker.Text);
+
+        StepSeconds(2.1f);
+        Assert.Equal(PlaymatTimer.TimeText(28f), ticker.Text);
+    }
+}

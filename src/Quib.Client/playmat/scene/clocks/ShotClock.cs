@@ -1,15 +1,5 @@
 namespace jux.playmat;
 
-/// <summary>The seconds that the shot-clock popup counts down from.</summary>
-public sealed class ShotClockModel(int seconds, bool flag = false) : NamedModel(Name)
-{
-    public const string Name = "ShotClockModel";
-
-    public int Seconds { get; } = seconds;
-
-    public bool Flag { get; } = flag;
-}
-
 /// <summary>The ticker of the shot-clock popup: it counts down the seconds of the popup's model.</summary>
 public sealed class PlaymatShotClockTimer : ClockTimer
 {

@@ -1,0 +1,30 @@
+namespace jux.playmat;
+
+/// <summary>The popup that warns a player who has been idle: the seconds left, and the button that says the player is back.</summary>
+public static class ShotClockPopup
+{
+    public const string Path = "playmat/ShotClock";
+
+    private const float Width = 420f;
+    private const float TickerWidth = 160f;
+
+    [Template(Path)]
+    public static SceneObject Build()
+    {
+        var resume = new PlaymatShotClockResumeButtonBehaviour();
+        return Ui.Dialog(
+                "ShotClock",
+                Width,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Heading(PlaymatTexts.ShotClockTitle, Width - 2f * Space.Huge),
+                    Ui.Body(PlaymatTexts.ShotClockBody, Width - 2f * Space.Huge, lines: 2),
+                    Ui.Text(null, TextLook.Title with { Color = Palette.Brass }, TickerWidth)
+                        .Named("Ticker")
+                        .Get(out JuxFTPTextArea ticker),
+                    Ui.PrimaryButton(PlaymatTexts.ShotClockResume).Named("Resume").OnClick(resume.OnClick)
+                )
+            )
+            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, resume);
+    }
+}
