@@ -1,0 +1,99 @@
+namespace fhw.core.match;
+
+/// <summary>Flips the source's coin once for each result, counting heads and tails as they land.</summary>
+public sealed class MultipleCoinFlipEffectCommand : Command
+{
+    public const string HeadsText = "coin.heads";
+    public const string TailsText = "coin.tails";
+
+    // The names of the coin animators' parameters.
+    public const string MultiFlipFlag = "MultiFlip";
+    public const string HeadsFlag = "Heads";
+    public const string TailsFlag = "Tails";
+    public const string CountingFlag = "Counting";
+    public const string SingleResultFlag = "SingleResult";
+    public const string HeadsTrigger = "CountHeads";
+    public const string TailsTrigger = "CountTails";
+
+    private const float FirstDelaySeconds = 0.5f;
+    private const float DelayFactor = 0.9f;
+    private const float ShortestDelaySeconds = 0.3f;
+
+    private readonly MultipleCoinFlipWithContextEffect message;
+    private readonly JuxCoin coin;
+    private readonly JuxCoin counts;
+
+    [MessageCommandConstructor]
+    public MultipleCoinFlipEffectCommand(MultipleCoinFlipWithContextEffect message)
+    {
+        this.message = message;
+        var provider = PlaymatProvider.Find();
+        var model = provider.model;
+        var owner =
+            message.Source is { } source && model?.matchEntities?.All.TryGetValue(source, out var entity) == true
+                ? entity.OwningPlayerID
+                : null;
+        coin = owner is not null && owner == model?.player1Account ? provider.player1Coin : provider.player2Coin;
+        counts = provider.coinHeadsTailsCounts;
+    }
+
+    public EntityID? Source => message.Source;
+    public IReadOnlyList<EntityID> Targets => message.Targets;
+    public bool Success => message.FirstIsHeads;
+    public string Result => Success ? HeadsText : TailsText;
+
+    /// <summary>The delays between the flips: each shorter than the last, down to a floor.</summary>
+    public static IEnumerable<float> Delays(int flips)
+    {
+        var delay = FirstDelaySeconds;
+        for (var flip = 0; flip < flips; flip++)
+        {
+            yield return delay;
+            delay = MathF.Max(delay * DelayFactor, ShortestDelaySeconds);
+        }
+    }
+
+    protected override IEnumerator execute()
+    {
+        var coinAnimator = coin.SceneObject.GetComponent<Animator>();
+        var countsAnimator = counts.SceneObject.GetComponent<Animator>();
+        var several = message.Results.Count > 1;
+        coinAnimator?.SetBool(MultiFlipFlag, true);
+        coin.SetHeads(0);
+        coin.SetTails(0);
+        coin.Clear();
+        coin.ShowMultiText();
+        yield return null;
+
+        foreach (var (result, delay) in message.Results.Zip(Delays(message.Results.Count)))
+        {
+            coinAnimator?.SetBool(HeadsFlag, false);
+            coinAnimator?.SetBool(TailsFlag, false);
+            yield return new WaitForSeconds(delay);
+            if (several)
+            {
+                countsAnimator?.SetBool(CountingFlag, true);
+                yield return null;
+            }
+
+            var heads = result == 0;
+            if (several)
+                countsAnimator?.SetTrigger(heads ? HeadsTrigger : TailsTrigger);
+            else
+                countsAnimator?.SetBool(SingleResultFlag, true);
+            coinAnimator?.SetBool(heads ? HeadsFlag : TailsFlag, true);
+            if (heads)
+                coin.SetHeads(coin.Heads + 1);
+            else
+                coin.SetTails(coin.Tails + 1);
+            yield return new WaitForSeconds(delay);
+        }
+
+        yield return null;
+        coin.Clear();
+        yield return null;
+        countsAnimator?.SetBool(SingleResultFlag, false);
+        countsAnimator?.SetBool(CountingFlag, false);
+        coinAnimator?.SetBool(MultiFlipFlag, false);
+    }
+}

@@ -1,0 +1,52 @@
+using Quib.Client.Tests.playmat;
+
+namespace Quib.Client.Tests.match;
+
+public sealed class CoinFlipTests : ThemedFixture
+{
+    [Fact]
+    public void Flips_come_faster_down_to_a_floor()
+    {
+        Assert.Equal(
+            [0.5f, 0.45f, 0.405f, 0.3645f, 0.32805f, 0.3f, 0.3f],
+            MultipleCoinFlipEffectCommand.Delays(7).Select(delay => MathF.Round(delay, 5))
+        );
+    }
+
+    [Fact]
+    public void Several_coins_land_one_after_the_other_on_the_players_coin_and_are_counted()
+    {
+        GameText.Start();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<GameQueueManager>();
+        Managers.WithContentManagers();
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(
+                new UserModel
+                {
+                    Account = new() { AccountID = MatchStates.Player1, Attributes = new() },
+                }
+            );
+        Step();
+        var game = new GameID(Guid.NewGuid());
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(new MatchSetupModel { MatchInfo = new(game, [MatchStates.Player1, MatchStates.Player2], [], default, GameType.PVPGame) });
+        PlaymatScene.Build().Spawn();
+        Step();
+        var provider = PlaymatProvider.Find();
+        provider.model!.matchEntities = MatchEntities.Create(MatchStates.Player1, MatchStates.EmptyBoard());
+        provider.model.player1Account = MatchStates.Player1;
+
+        var flips = new MultipleCoinFlipEffectCommand(
+            new MultipleCoinFlipWithContextEffect { Results = [0, 1, 0], Source = MatchStates.Id(10) }
+        );
+        Run(flips);
+
+        Assert.Equal((2, 1), (provider.player1Coin.Heads, provider.player1Coin.Tails));
+        Assert.Equal((0, 0), (provider.player2Coin.Heads, provider.player2Coin.Tails));
+        Assert.True(flips.Success);
+    }
+}
