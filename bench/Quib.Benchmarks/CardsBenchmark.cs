@@ -29,6 +29,7 @@ public sealed class CardsBenchmark : IBenchmark
             .With(out Archetypes store)
             .With(out ArchetypesUtil util)
             .With<AttributeDB>()
+            .With<ProductProvider>()
             .Spawn();
         var bytes = Encode(count);
         util.InitArchetypes();

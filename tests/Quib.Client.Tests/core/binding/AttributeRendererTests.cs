@@ -81,6 +81,23 @@ public class AttributeRendererTests : SteppedEngine
         Assert.Equal([null, 20], view.Drawn);
     }
 
+    [Fact]
+    public void An_attribute_label_shows_the_last_value_of_each_frame_in_its_format()
+    {
+        var label = new CanvasText();
+        new SceneObject("Label")
+            .With(label, new AttributeToText { attributeKey = Health.Key, format = "HP {0}" })
+            .Spawn(provider.Transform);
+        card.SetAttribute(Health, 30);
+        Step(2);
+        Assert.Equal("HP 30", label.Text);
+
+        card.SetAttribute(Health, 10);
+        card.SetAttribute(Health, 20);
+        Step();
+        Assert.Equal("HP 20", label.Text);
+    }
+
     private T show<T>(AttributeRenderer renderer, T output, params Component[] others)
         where T : Component
     {
