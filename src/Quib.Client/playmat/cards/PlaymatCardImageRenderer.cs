@@ -191,25 +191,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
         ToggleObjects(true);
     }
 
-    private Texture? getDefaultPerCardType()
-    {
-        if (typeData?.Type is not { } type)
-            return defaultImage;
-
-        // No placeholder shows "no colour", so trainers take the colourless one.
-        string? word = type switch
-        {
-            CardTypes.Vexling => typeData.EnergyType?.ToString(),
-            CardTypes.TrainerCard => nameof(VexlingTypes.Colorless),
-            CardTypes.Energy => typeData.EnergyProvided is [var provided, ..] ? provided.ToString() : nameof(VexlingTypes.Colorless),
-            _ => null,
-        };
-        if (word is null)
-            return defaultImage;
-
-        var name = string.Format(CultureInfo.InvariantCulture, CardNaming.Placeholder, word.ToLowerInvariant());
-        return colorImages.Find(image => image.Name == name) ?? Resources.Load<Texture>(name);
-    }
+    private Texture? getDefaultPerCardType() => CardPlaceholders.For(typeData, colorImages, defaultImage);
 
     private void setImage(Texture image)
     {

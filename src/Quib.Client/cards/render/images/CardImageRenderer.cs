@@ -366,24 +366,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         }
     }
 
-    private Texture? getDefaultPerCardType()
-    {
-        if (typeData?.Type is not { } type)
-            return defaultImage;
-
-        string? typeName = type switch
-        {
-            CardTypes.Vexling => typeData.EnergyType?.ToString(),
-            CardTypes.TrainerCard => nameof(VexlingTypes.Colorless),
-            CardTypes.Energy => typeData.EnergyProvided is [var provided, ..] ? provided.ToString() : nameof(VexlingTypes.Colorless),
-            _ => null,
-        };
-        if (typeName is null)
-            return defaultImage;
-
-        var name = string.Format(CultureInfo.InvariantCulture, CardNaming.Placeholder, typeName.ToLowerInvariant());
-        return colorImages.Find(image => image.Name == name) ?? Resources.Load<Texture>(name);
-    }
+    private Texture? getDefaultPerCardType() => CardPlaceholders.For(typeData, colorImages, defaultImage);
 
     private void setImage(Texture image)
     {
