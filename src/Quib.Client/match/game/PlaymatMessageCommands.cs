@@ -181,3 +181,28 @@ public sealed class PlaymatAttributesResetCommand : Command
         yield break;
     }
 }
+
+/// <summary>A card's ability was chosen; the presentation sequences read the message, and the command itself changes nothing.</summary>
+[method: MessageCommandConstructor]
+public sealed class AbilitySelectedCommand(QuibAbilitySelectedEffect message) : Command
+{
+    public EntityID? EntityID { get; } = message.EntityID;
+    public string? AbilityName { get; } = message.AbilityName;
+
+    protected override IEnumerator execute()
+    {
+        yield break;
+    }
+}
+
+/// <summary>Tells the presentation sequences which player is choosing; the command itself changes nothing.</summary>
+[method: MessageCommandConstructor]
+public sealed class ObserverCustomChoiceOfferCommand(ObserverCustomChoiceOfferMessage message) : Command
+{
+    public AccountID? SelectingPlayer { get; } = message.SelectingPlayer;
+
+    protected override IEnumerator execute()
+    {
+        yield break;
+    }
+}
