@@ -70,4 +70,19 @@ public sealed class EffectRequesterTests : BoardFixture
         Manager.GetCards(int.MaxValue);
         Assert.Empty(requester.Instances);
     }
+
+    [Fact]
+    public void A_damage_number_shows_its_amount_and_rider_and_goes_when_its_flight_is_over()
+    {
+        GameText.Start();
+        var hit = requester.GetInstance(PlaymatEffectTemplates.DamageNumber, PlaymatEffectTemplates.DamageNumber);
+        var number = hit.EffectObject.GetComponent<NumericFlyText>()!;
+        number.Amount = 60;
+        number.SetRider("+20", number.DamageIncreaseStyle);
+        Step();
+
+        Assert.Equal(("60", "+20"), (number.Text.Text, number.Rider.Text));
+        StepSeconds(number.Duration() + 0.1f);
+        Assert.False(hit.EffectObject.Exists);
+    }
 }

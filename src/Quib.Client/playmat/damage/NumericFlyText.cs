@@ -51,8 +51,11 @@ public sealed class NumericFlyText : TemporaryEffect
     public void SetStyle(Style style)
     {
         Text.InitialColor = style.TextColor;
-        Text.FontFamily = style.FontFamily;
-        Text.FontStyle = style.FontStyle;
+        // A style without a face of its own keeps the text's.
+        if (style.FontFamily is not null)
+            Text.FontFamily = style.FontFamily;
+        if (style.FontStyle is not null)
+            Text.FontStyle = style.FontStyle;
     }
 
     public void SetRider(string riderText, Style style)

@@ -19,7 +19,14 @@ public static class PlaymatEffectTemplates
     public const string ParalyzedKnockoutPlayer1 = "playmat/effects/conditions/ParalyzedKnockoutPlayer1";
     public const string ParalyzedKnockoutPlayer2 = "playmat/effects/conditions/ParalyzedKnockoutPlayer2";
 
+    /// <summary>The number that flies off a card that is hit or healed.</summary>
+    public const string DamageNumber = "playmat/effects/DamageNumber";
+
     private const float Lifetime = 0.7f;
+    private const float NumberSeconds = 1.4f;
+    private const float NumberRise = 0.9f;
+    private static readonly TextLook number = new(TypeSize.Heading, Palette.Text, IsBold: true);
+    private static readonly TextLook riderLook = new(TypeSize.Heading, Palette.Text, IsBold: true);
     private const float MarkPixels = 72f;
     private const float HaloPixels = 120f;
 
@@ -38,6 +45,49 @@ public static class PlaymatEffectTemplates
                 paralyzedTemplate_Knockout_P2 = Templates.Load(ParalyzedKnockoutPlayer2)!,
             }
         );
+
+    /// <summary>The number rises off the card and fades; its rider shows under it when a rider is set.</summary>
+    [Template(DamageNumber)]
+    private static SceneObject damageNumber()
+    {
+        var fly = new AnimationClip("Fly")
+            .MoveY("Number", (0f, 0f), (NumberSeconds, NumberRise))
+            .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
+        var withRider = new AnimationClip("FlyWithRider")
+            .Activate("Number/Flat/Rider", (0f, true))
+            .MoveY("Number", (0f, 0f), (NumberSeconds, NumberRise))
+            .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
+        var flat = BoardPrint.Flat(
+            "Flat",
+            Ui.Text(null, number, 160f).Named("Text"),
+            Ui.Text(null, riderLook, 160f).Named("Rider").At(0f, -44f, 0f).Inactive()
+        );
+        var root = new SceneObject("DamageNumber", new SceneObject("Number", flat).At(0f, 0.3f, 0f));
+        return root.With(
+                out Animator animator,
+                new Animator(
+                    new AnimatorController()
+                        .Parameter(NumericFlyText.RiderFlag, ParameterKind.Bool)
+                        .Parameter(NumericFlyText.RiderTrigger, ParameterKind.Trigger)
+                        .State(fly)
+                        .To(withRider.Name, When.Trigger(NumericFlyText.RiderTrigger))
+                        .State(withRider)
+                )
+            )
+            .With(
+                new NumericFlyText
+                {
+                    Text = flat.FindChild("Text")!.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
+                    Rider = flat.FindChild("Rider")!.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
+                    Animator = animator,
+                    LongestAnimation = withRider,
+                    DamageStyle = new() { TextColor = Palette.Danger },
+                    HealStyle = new() { TextColor = Palette.Success },
+                    DamageIncreaseStyle = new() { TextColor = Palette.Danger, RiderColor = Palette.Danger },
+                    DamageDecreaseStyle = new() { TextColor = Palette.Danger, RiderColor = Palette.Selectable },
+                }
+            );
+    }
 
     [Template(Asleep)]
     private static SceneObject asleep() => mark("Asleep", "texticons/sleepy", Palette.Selectable);
