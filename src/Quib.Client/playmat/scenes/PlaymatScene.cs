@@ -22,6 +22,7 @@ public static class PlaymatScene
     [Scene(SceneNames.Playmat)]
     public static SceneObject Build()
     {
+        var templates = MatchCardTemplates.All();
         var player1 = PlaymatSide.Build(player1: true);
         var player2 = PlaymatSide.Build(player1: false);
         var shared = SharedAreas();
@@ -121,8 +122,20 @@ public static class PlaymatScene
             hud.Root
         )
             .Tagged(Finder.TAG)
-            .With(new MatchConfiguration(), new MatchRenderProvider { Templates = MatchCardTemplates.All() }, new RendererManager())
-            .With(controller, view, manager, provider, music, anchors, animators);
+            .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
+            .With(controller, view, manager, provider, music, anchors, animators)
+            .With(
+                new CardInDeckMoverComponent
+                {
+                    P1TopCard = player1.DeckTop.SceneObject,
+                    P1MiddleCard = player1.Deck.SceneObject,
+                    P1BottomCard = player1.Deck.SceneObject,
+                    P2TopCard = player2.DeckTop.SceneObject,
+                    P2MiddleCard = player2.Deck.SceneObject,
+                    P2BottomCard = player2.Deck.SceneObject,
+                    UnintroducedCard = templates.UnintroducedCardTemplate.SceneObject,
+                }
+            );
     }
 
     /// <summary>

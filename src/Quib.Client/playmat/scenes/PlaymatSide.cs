@@ -308,9 +308,20 @@ public sealed class PlaymatSide
         var anchors = new SceneObject(
             "Anchors",
             new SceneObject("Present").At(0f, PresentHeight, PresentZ).As(out var present),
-            new SceneObject("HandShuffle")
+            new SceneObject(
+                "HandShuffle",
+                BundleQuad.Build("Sleeve", BoardPrint.CardWidth, BoardPrint.CardHeight, DefaultSleeve, CardNaming.Back, out var shuffled)
+            )
                 .At(0f, PresentHeight / 2f, HandZ + BoardPrint.CardHeight)
-                .With(HandShuffleAnimator = new ClipPlayer())
+                .With(
+                    HandShuffleAnimator = new ClipPlayer(),
+                    new HandShuffleSleeveLoader
+                    {
+                        sleeves = [shuffled],
+                        player = IsPlayer1 ? HandShuffleSleeveLoader.Player.Player1 : HandShuffleSleeveLoader.Player.Player2,
+                    }
+                )
+                .Inactive()
         );
         Present = present.Transform;
         return anchors;
