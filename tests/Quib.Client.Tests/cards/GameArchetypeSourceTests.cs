@@ -1,3 +1,6 @@
+using jux.rewards;
+using jux.shop;
+
 namespace Quib.Client.Tests.cards;
 
 public sealed class GameArchetypeSourceTests : ClientFixture
@@ -58,6 +61,42 @@ public sealed class GameArchetypeSourceTests : ClientFixture
             Assert.Single(source.GetArchetypesWithMatchingAttribute(GameAttributes.Set, "A"));
         }
         Assert.Equal([null, "c1"], session.Sent.OfType<GetProtobufAllArchetypesList>().Select(request => request.Checksum));
+    }
+
+    [Fact]
+    public void A_reward_stacks_a_copy_of_its_product_or_the_fixed_archetype_that_its_name_chooses()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        var list = new Protobuf.Collection.ArchetypesFound();
+        list.Archetypes.Add(Card("name.a", "A"));
+        session.DispatchOfflineMessage(new ArchetypesFound(list));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        StepUntil(() => store.Initialized);
+        var product = util.GetArchetype(list.Archetypes[0].Guid!.ToGuid())!;
+
+        var stack = util.GetRewardCardStack(new() { RewardProductID = product.ArchetypeID, RewardAmount = 3 })!;
+        Assert.Equal((product.ArchetypeID, 3), (stack.ArchID, stack.CardCount));
+        Assert.NotSame(product, stack.Archetype);
+
+        var tokens = util.GetRewardCardStack(
+            new()
+            {
+                Name = "Token",
+                RewardType = "Token",
+                RewardAmount = 50,
+            }
+        )!;
+        Assert.Equal(CardConstants.CurrencyArchetypeID1, tokens.ArchID);
+        Assert.Equal(50, tokens.Archetype.GetAttribute(GameAttributes.VirtualCurrencyPrice).Value);
+        Assert.Equal(ProductPriceKey.CurrencyTypes.VirtualCurrency, tokens.Currency);
+        Assert.Equal(ProductPriceKey.CurrencyTypes.None, util.GetRewardCardStack(new() { Name = "Reward" })!.Currency);
+        Assert.Null(util.GetRewardCardStack(new() { Name = "Mystery" }));
     }
 
     private static Protobuf.Archetype Card(string name, string set)

@@ -1,4 +1,5 @@
 using jux.avatar;
+using jux.rewards;
 
 namespace jux.cards;
 
@@ -59,6 +60,33 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     public ArchetypeComponent? GetArchetype(Guid guid) => GetArchetype(new ArchetypeID(guid));
 
     public ArchetypeID? GetArchetypeID(Guid guid) => GetArchetype(guid)?.ArchetypeID;
+
+    /// <summary>
+    /// A product reward as a stack of a copy of its archetype. A reward without a loaded product takes the fixed archetype
+    /// that its name chooses, with the amount as its price; a name that chooses none gives null.
+    /// </summary>
+    public RewardCardStack? GetRewardCardStack(GameRewardDefinition reward)
+    {
+        if (GetArchetype(reward.RewardProductID) is { } product)
+        {
+            var copy = ((DataComposition)product!).Clone();
+            return copy.Add(new RewardCardStack(reward, copy.GetOne<ArchetypeComponent>()));
+        }
+
+        var name = reward.Name ?? "";
+        (ArchetypeID Id, MutableAttributes Attributes)? fixedOne =
+            name.Contains(FixedArchetypes.TokensWord, StringComparison.Ordinal)
+                ? (CardConstants.CurrencyArchetypeID1, new([GameAttributes.VirtualCurrencyPrice.Factory(reward.RewardAmount)]))
+            : name.Contains(FixedArchetypes.TicketsWord, StringComparison.Ordinal)
+                ? (CardConstants.CurrencyArchetypeID2, new([GameAttributes.EventTicketsPrice.Factory(reward.RewardAmount)]))
+            : name.Contains(FixedArchetypes.RewardWord, StringComparison.Ordinal) ? (CardConstants.RewardArchetypeID, new())
+            : null;
+        if (fixedOne is not var (id, attributes) || GetArchetype(id) is not { } archetype)
+            return null;
+
+        archetype.UpdateAttributes(attributes.AsReadOnly);
+        return ((DataComposition)archetype!).Add(new RewardCardStack(reward, archetype));
+    }
 
     /// <summary>A new stack over its own copy of the card's components.</summary>
     public CardStack? GetCardStack(ArchetypeID? id, int count, int availableCount) =>

@@ -25,9 +25,9 @@ public sealed class KeshSqlCacheArchetypesSource : ArchetypeStore
         (this.sessionProvider, this.repository, this.errorHandler) = (sessionProvider, repository, errorHandler ?? new ErrorLogger());
         sessionProvider.AddListener<SessionProvider.Connected>(loadIfNeeded);
         sessionProvider.AddListener<SessionProvider.Disconnected>(handleDisconnect);
-        sessionProvider.AddListener<AddArchetypes>(change => updateOrAdd(change.Archetypes));
+        sessionProvider.AddListener<AddArchetypes>(change => updateOrAddArchetype(change.Archetypes));
         sessionProvider.AddListener<DeleteArchetypes>(deleteArchetypes);
-        sessionProvider.AddListener<UpdateArchetypes>(change => updateOrAdd(change.Archetypes));
+        sessionProvider.AddListener<UpdateArchetypes>(change => updateOrAddArchetype(change.Archetypes));
     }
 
     public override void Request()
@@ -75,7 +75,7 @@ public sealed class KeshSqlCacheArchetypesSource : ArchetypeStore
     }
 
     /// <summary>Changes the cached components only: the store keeps the state of the last full load.</summary>
-    private void updateOrAdd(Archetype[] records)
+    private void updateOrAddArchetype(Archetype[] records)
     {
         foreach (var record in records)
             if (TryGetArchetype(record.ArchetypeID, out var held))
