@@ -16,6 +16,9 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>The key of a text that greets every player on the landing page.</summary>
     public string? MessageOfTheDay { get; init; }
+
+    /// <summary>Asks clients, through their dynamic configuration, to send no analytics.</summary>
+    public bool AnalyticsOff { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -16,7 +16,7 @@ internal static class ConfigPages
                 ["hostName"] = $"https://{context.Request.Host.Host}:{server.Ports.Https}/{SignOnWire.Path}",
                 ["serviceID"] = SignOnWire.Service,
                 ["collectorURL"] = $"{context.Request.Scheme}://{context.Request.Host}/{AnalyticsWire.CollectorPath}",
-                ["disableAnalytics"] = "false",
+                ["disableAnalytics"] = server.Options.AnalyticsOff ? "true" : "false",
                 ["HelpButtonDestination"] = $"{context.Request.Scheme}://{context.Request.Host}/{WebWire.CardHelpPage}",
             }
         );

@@ -21,6 +21,31 @@ public sealed class LogAndFigureTests : ClientFixture
         TakeErrors();
     }
 
+    [Fact]
+    public void Each_quit_shifts_the_log_into_its_copies()
+    {
+        var current = Path.Combine(Folders.Data, "run.log");
+        var rotation = new SceneObject("Logs").With(out var rotator, new DuplicateLogFileOnQuit()).Spawn();
+        Log.OpenFile(current);
+        try
+        {
+            foreach (var text in new[] { "first run", "second run" })
+            {
+                Log.Info(text);
+                rotator.HandleApplicationQuit();
+            }
+        }
+        finally
+        {
+            Log.CloseFile();
+            rotation.Destroy();
+        }
+
+        Assert.Contains("second run", File.ReadAllText(Path.ChangeExtension(current, ".1.log")));
+        Assert.DoesNotContain("second run", File.ReadAllText(Path.ChangeExtension(current, ".2.log")));
+        Assert.Contains("first run", File.ReadAllText(Path.ChangeExtension(current, ".2.log")));
+    }
+
     [Theory]
     [InlineData(0.4f, "Wait_0")]
     [InlineData(10f, "Wait_0_to_10")]

@@ -54,6 +54,8 @@ public sealed class ClientErrorReporter : Behaviour
         try
         {
             text.AppendLine($"Scene: {SceneLoader.ActiveScene}");
+            if (Finder.TryFind<NetworkStatusProvider>(out var network))
+                text.AppendLine(describeLatency(network));
             text.AppendLine($"Running commands: {names(CommandRegistry.GetRunningCommands())}");
             text.AppendLine($"Pending commands: {names(CommandRegistry.GetPendingCommands())}");
         }
@@ -62,6 +64,18 @@ public sealed class ClientErrorReporter : Behaviour
             text.AppendLine($"The state cannot be described: {error.Message} {error.StackTrace}");
         }
         return text.ToString();
+    }
+
+    private static string describeLatency(NetworkStatusProvider network)
+    {
+        try
+        {
+            return $"Latency: {network.LatencyAverage} ms";
+        }
+        catch (Exception)
+        {
+            return "Latency: not available";
+        }
     }
 
     private static string names(IEnumerable<Command> commands) => string.Join(", ", commands.Select(command => command.GetType().Name));
