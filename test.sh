@@ -56,7 +56,10 @@ install_dotnet && install_packages "${RUN_PACKAGES[@]}" "${TEST_PACKAGES[@]}" &&
     abort "installing what is missing"
 dotnet csharpier check . || fail "formatting; 'dotnet csharpier format .' mends it"
 build Quib.slnx -p:Strict=true || abort "the build"
-make_content debug || abort "making the content"
+# The whole suite, as CI runs it, also draws the contact sheets of the cards and goods for judging by eye.
+sheets=()
+[ -n "$filter" ] || sheets=(--sheets)
+make_content debug "${sheets[@]}" || abort "making the content"
 
 rm -rf "$results"
 mkdir -p "$results"

@@ -44,7 +44,7 @@ build() {
     dotnet msbuild -restore -maxCpuCount -verbosity:quiet -nologo "$@" >&2
 }
 
-# Does nothing when the content is up to date.
+# Does nothing when the content is up to date; with --sheets it also draws the contact sheets into artifacts/screens/content/.
 make_content() {
-    dotnet "artifacts/bin/Quib.Content/$1/Quib.Content.dll" >&2
+    dotnet "artifacts/bin/Quib.Content/$1/Quib.Content.dll" "${@:2}" >&2
 }

@@ -51,4 +51,33 @@ public class MathsTests
         Assert.Equal(linear, Curve.Linear(0, 10, 1, 20).Evaluate(time), 4);
         Assert.Equal(eased, Curve.EaseInOut().Evaluate(time), 4);
     }
+
+    [Theory]
+    [InlineData(0.000005f, true)]
+    [InlineData(0.00002f, false)]
+    public void Vectors_are_equal_when_their_squared_distance_is_below_a_ten_billionth(float offset, bool equal)
+    {
+        Assert.Equal(equal, new Vector3(3, 4, offset) == new Vector3(3, 4, 0));
+        Assert.False(new Vector3(3, 4, offset).Equals(new Vector3(3, 4, 0)));
+    }
+
+    [Fact]
+    public void Interpolation_stops_at_its_ends_unless_asked_not_to()
+    {
+        Assert.True(Vector3.Lerp(Vector3.Zero, Vector3.One, 1.5f) == Vector3.One);
+        Assert.Equal(0f, Scalar.Lerp(0, 10, -1));
+        Assert.Equal(15f, Scalar.LerpUnclamped(0, 10, 1.5f));
+    }
+
+    [Fact]
+    public void A_seeded_random_source_repeats_its_sequence()
+    {
+        var first = new RandomSource(7);
+        var drawn = Enumerable.Range(0, 5).Select(_ => first.Range(0, 1000)).ToList();
+        first.Seed(7);
+
+        Assert.Equal(drawn, Enumerable.Range(0, 5).Select(_ => first.Range(0, 1000)));
+        var other = new RandomSource(8);
+        Assert.NotEqual(drawn, Enumerable.Range(0, 5).Select(_ => other.Range(0, 1000)));
+    }
 }
