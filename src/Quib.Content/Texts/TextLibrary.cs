@@ -39,6 +39,7 @@ public sealed class TextLibrary
         var generated = catalog
             .Cards.Select(CardAttributes.Of)
             .Concat(catalog.Products.Select(ProductAttributes.Of))
+            .Concat(Avatars.Wardrobe.Items.Select(AvatarAttributes.Of))
             .SelectMany(attributes => attributes.Texts)
             .Concat(catalog.Sets.Select(TextKeys.SetName));
         foreach (var text in generated)

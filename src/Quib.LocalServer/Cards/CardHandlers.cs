@@ -1,3 +1,4 @@
+using Quib.Content.Avatars;
 using Quib.LocalServer.DataCache;
 
 namespace Quib.LocalServer.Cards;
@@ -48,7 +49,12 @@ internal static class CardHandlers
 
     [Handles(RequestWire.GetProtobufAllAvatarArchetypesList)]
     private static void AvatarList(Request request) =>
-        request.Reply(Payload.Protobuf(ProtobufWire.AllAvatarArchetypesFound, ArchetypeLists.Encode([])));
+        request.Reply(
+            Payload.Protobuf(
+                ProtobufWire.AllAvatarArchetypesFound,
+                ArchetypeLists.Encode(Wardrobe.Items.Select(item => (item.Id, AvatarAttributes.Of(item))))
+            )
+        );
 
     [Handles(CardWire.GetArchetypeIDsByFamily)]
     private static void IdsByFamily(Request request)

@@ -1,3 +1,5 @@
+using Quib.Content.Avatars;
+
 namespace Quib.LocalServer.Decks;
 
 /// <summary>Lists a player's decks, and gives a new account its first ones.</summary>
@@ -11,7 +13,12 @@ internal static class DeckHandlers
             shelf.Grant(account, theme);
         shelf.Save(
             account,
-            Deck.Of("Avatar", new() { [AttributeIds.IsAvatarDeck] = true, [AttributeIds.IsDefaultAvatar] = true }, DeckWire.AvatarPile, [])
+            Deck.Of(
+                "Avatar",
+                new() { [AttributeIds.IsAvatarDeck] = true, [AttributeIds.IsDefaultAvatar] = true },
+                DeckWire.AvatarPile,
+                Wardrobe.Starting(GenderTypes.Male).Select(item => item.Id)
+            )
         );
     }
 

@@ -46,6 +46,7 @@ public sealed class LoginInitCommand : Command, IHasProgress
         JuxLoginViewMediator.Current?.HandleLoginInitComplete();
         Finder.FindOrThrow<PlayerStillInGameObserver>().HandleLoginInitComplete();
         center.SendMessage(new GetArchetypeCorrections());
+        Finder.FindOrThrow<AvatarImageManager>().updatePlayerPortrait();
 
         if (boot?.PostLoginCommand is { } next)
             next.Execute();

@@ -28,6 +28,7 @@ public sealed class JuxInit : Behaviour
             .Then(Finder.FindOrThrow<ArchetypesUtil>().InitArchetypes)
             .Then(new CreateUserModelCommand())
             .Then(new CreateDeckModelCommand())
+            .Then(new InitAvatarsCommand())
             .Then(new RegisterFeatureStateModelsCommand())
             .Then(new InitScreenResolutionCommand())
             .Then(new ResetRememberUsernameCommand())

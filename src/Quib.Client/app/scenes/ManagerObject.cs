@@ -63,6 +63,8 @@ public static class ManagerObject
             .With(new LoadableDataManager { LoadableDataPopupTemplate = Templates.Of<Transform>(LoadingTemplates.Popup) })
             .With<SceneChangeRequestMediatorNotifier>()
             .With<jux.avatar.ProfileNavSubwindowProvider>()
+            .With(out var avatars, new TriggeredInstantiator { Template = Templates.Of(AvatarScenes.RenderingSetup) })
+            .With(new InitAvatars { Instantiator = avatars })
             .With<NetworkStatusMediator>()
             .With<LoginNotificationManager>()
             .With<PlayerStillInGameObserver>()

@@ -22,7 +22,8 @@ public static class SkinShapes
         Disabled,
     }
 
-    public static IEnumerable<SkinPiece> All() => [.. Controls(), .. Marks(), .. Surfaces(), .. WhiteShapes()];
+    public static IEnumerable<SkinPiece> All() =>
+        [.. Controls(), .. Marks(), .. Surfaces(), .. WhiteShapes(), .. Avatars.AvatarPainter.Placeholders()];
 
     private static IEnumerable<SkinPiece> Controls() =>
         [

@@ -1,0 +1,70 @@
+namespace jux.avatar;
+
+/// <summary>The paper doll of one gender: a stack of layers that it updates together and that reports when all have loaded.</summary>
+public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
+{
+    /// <summary>In update order.</summary>
+    [Authored]
+    public AvatarItemRendererBase[] renderers = [];
+
+    private readonly Dictionary<AvatarTypes.Group, AvatarItemRendererBase> renderersMap = [];
+    private Command? updateCommand;
+    private bool isReadyToDisplay;
+    private float progress;
+
+    /// <summary>Setting it starts an update.</summary>
+    public AvatarConfiguration? ModelData
+    {
+        get;
+        set
+        {
+            field = value;
+            updateDisplay();
+        }
+    }
+
+    public bool IsReadyToDisplay() => isReadyToDisplay;
+
+    public float GetProgress() => progress;
+
+    /// <summary>The layer of a group, or null.</summary>
+    public AvatarItemRendererBase? RendererFor(AvatarTypes.Group group) => renderersMap.GetValueOrDefault(group);
+
+    /// <summary>A request while an update runs is dropped: that update reads the configuration after it.</summary>
+    public void updateDisplay()
+    {
+        if (updateCommand is { Completed: false })
+            return;
+
+        updateCommand = new InterruptableCommand(update());
+        updateCommand.Execute();
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var renderer in renderers)
+            renderersMap[renderer.AvatarGroup] = renderer;
+    }
+
+    private IEnumerator update()
+    {
+        isReadyToDisplay = false;
+        yield return null;
+
+        progress = 0f;
+        if (ModelData is { } model)
+        {
+            foreach (var renderer in renderers)
+                renderer.UpdateAvatarItem(model);
+        }
+
+        while (!Array.TrueForAll(renderers, renderer => renderer.IsReadyToDisplay()))
+        {
+            var loading = renderers.Where(renderer => renderer.HasProgress()).ToList();
+            progress = loading.Count == 0 ? 0f : loading.Average(renderer => renderer.GetProgress());
+            yield return null;
+        }
+
+        (progress, isReadyToDisplay) = (1f, true);
+    }
+}

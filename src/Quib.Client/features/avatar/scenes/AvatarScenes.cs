@@ -1,0 +1,170 @@
+using Group = jux.avatar.AvatarTypes.Group;
+
+namespace jux.avatar;
+
+/// <summary>
+/// The avatar rendering set-up: for each side a root far from everything else, holding the doll and its portrait and full-body
+/// cameras. The dolls are paper figures of stacked layers, one for each item group, nearest last.
+/// </summary>
+public static class AvatarScenes
+{
+    /// <summary>Seen only by the avatar cameras.</summary>
+    public const int Layer = 26;
+
+    public const int PortraitSize = 256;
+
+    private const float CameraDistance = 1000f;
+    private const float HeadHeight = 132f;
+    private const float PortraitHalfHeight = 96f;
+    private const float FullBodyHalfHeight = 262f;
+
+    // Back to front. The skin is the figure itself; the rest are drawn over it.
+    private static readonly Group[] LayerOrder =
+    [
+        Group.Shape,
+        Group.Trousers,
+        Group.Shoes,
+        Group.Shirt,
+        Group.Jacket,
+        Group.Mouth,
+        Group.Nose,
+        Group.Eyes,
+        Group.Eyebrows,
+        Group.Facial_hair,
+        Group.Face_prop,
+        Group.Hair,
+        Group.Hat,
+    ];
+
+    /// <summary>What <see cref="InitAvatars"/> makes at start-up.</summary>
+    public static SceneObject RenderingSetup()
+    {
+        var (player, playerBase, playerPortrait, playerFull) = Side("Player", true, new(-6000f, -6000f, 0f));
+        var (opponent, opponentBase, opponentPortrait, opponentFull) = Side("Opponent", false, new(6000f, -6000f, 0f));
+        return new SceneObject("AvatarRendering", player.Inactive(), opponent.Inactive())
+            .Tagged(Finder.TAG)
+            .OnLayer(Layer)
+            .With(
+                new AvatarImageManager
+                {
+                    playerBaseRenderer = playerBase,
+                    opponentBaseRenderer = opponentBase,
+                    playerPortraitRenderer = playerPortrait,
+                    playerFullBodyRenderer = playerFull,
+                    opponentPortraitRenderer = opponentPortrait,
+                    opponentFullBodyRenderer = opponentFull,
+                    playerRoot = player,
+                    opponentRoot = opponent,
+                }
+            );
+    }
+
+    /// <summary>
+    /// An avatar picture for a screen, <paramref name="width"/> wide: with <paramref name="portrait"/> a square of the head and
+    /// shoulders, otherwise the full body, twice as tall, with the portrait in a medallion at its shoulder. A placeholder figure and
+    /// a progress bar stand in until the picture is ready. The watcher's body widget shows what it is given; the medallion is filled
+    /// by the screen.
+    /// </summary>
+    public static SceneObject Picture(string name, float width, bool portrait = false)
+    {
+        var height = portrait ? width : 2f * width;
+        var picture = Ui.Picture(null, width, height).Named("Picture").At(0f, 0f, -2f);
+        var medallion = portrait
+            ? null
+            : Ui.Picture(null, width * 0.4f, width * 0.4f).Named("Medallion").At(width * 0.38f, height / 2f - width * 0.22f, -4f);
+        var placeholder = Ui.Sprite(AvatarArt.PlaceholderMale, height / 2f, height).Named("Placeholder");
+        var bar = Ui.ProgressBar(width * 0.7f).At(0f, -height / 2f + Space.Medium, -3f);
+        var loading = new SceneObject("Loading", bar).With(out Panel panel);
+        var watcher = new AvatarRendererProgressWatcher
+        {
+            bodyTexture = picture.RequireComponent<TextureWidget>(),
+            portraitTexture = (medallion ?? picture).RequireComponent<TextureWidget>(),
+            placeholderTexture = placeholder.RequireComponent<SpriteWidget>(),
+            slider = bar.RequireComponent<WidgetSlider>(),
+            panel = panel,
+        };
+        return Ui.Box(name, width, height, placeholder, picture, medallion, loading).With(watcher);
+    }
+
+    public static SceneObject MaleDoll() => Doll("MaleDoll", AvatarArt.MaleFigure);
+
+    public static SceneObject FemaleDoll() => Doll("FemaleDoll", AvatarArt.FemaleFigure);
+
+    private static (SceneObject Root, FlatAvatarBaseRenderer Base, RenderImageToTexture Portrait, RenderImageToTexture Full) Side(
+        string name,
+        bool isPlayer,
+        Vector3 place
+    )
+    {
+        var portrait = Camera("PortraitCamera", PortraitSize, PortraitSize, PortraitHalfHeight, out var portraitCamera);
+        var full = Camera("FullBodyCamera", AvatarArt.LayerWidth, AvatarArt.LayerHeight, FullBodyHalfHeight, out var fullCamera);
+        FlatAvatarBaseRenderer.CameraSetup Setup(Camera camera, float y, float size) =>
+            new()
+            {
+                camera = camera,
+                position = new(0f, y, -CameraDistance),
+                size = size,
+            };
+        var baseRenderer = new FlatAvatarBaseRenderer
+        {
+            playerAvatar = isPlayer,
+            maleTemplate = Templates.Of<FlatAvatarRenderer>(MaleDoll),
+            femaleTemplate = Templates.Of<FlatAvatarRenderer>(FemaleDoll),
+            malePortrait = Setup(portraitCamera, HeadHeight, PortraitHalfHeight),
+            maleFullBody = Setup(fullCamera, 0f, FullBodyHalfHeight),
+            femalePortrait = Setup(portraitCamera, HeadHeight, PortraitHalfHeight),
+            femaleFullBody = Setup(fullCamera, 0f, FullBodyHalfHeight),
+        };
+        var root = new SceneObject(name, new SceneObject("Doll").With(baseRenderer), portrait.Root, full.Root).At(place);
+        return (root, baseRenderer, portrait.Renderer, full.Renderer);
+    }
+
+    private static (SceneObject Root, RenderImageToTexture Renderer) Camera(
+        string name,
+        int width,
+        int height,
+        float halfHeight,
+        out Camera camera
+    )
+    {
+        camera = new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = halfHeight,
+            Near = 0f,
+            Far = 2f * CameraDistance,
+            LayerMask = 1 << Layer,
+            ClearColor = Color.Clear,
+        };
+        var renderer = new RenderImageToTexture
+        {
+            width = width,
+            height = height,
+            renderCamera = camera,
+        };
+        return (new SceneObject(name).At(0f, 0f, -CameraDistance).With(camera, renderer), renderer);
+    }
+
+    private static SceneObject Doll(string name, string figure)
+    {
+        var skin = Ui.Picture(figure, AvatarArt.LayerWidth, AvatarArt.LayerHeight).Named("Skin");
+        var skinRenderer = new AvatarItemSkinRenderer { AvatarGroup = Group.Skin_color, texture = skin.RequireComponent<TextureWidget>() };
+        var layers = LayerOrder.Select((group, index) => ItemLayer(group, -(index + 1))).ToList();
+        return new SceneObject(name, [skin.With(skinRenderer), .. layers.Select(layer => layer.Root)])
+            .OnLayer(Layer)
+            .With(new FlatAvatarRenderer { renderers = [skinRenderer, .. layers.Select(layer => layer.Renderer)] });
+    }
+
+    private static (SceneObject Root, AvatarItemRenderer Renderer) ItemLayer(Group group, float z)
+    {
+        var picture = Ui.Picture(null, AvatarArt.LayerWidth, AvatarArt.LayerHeight).Named(group.ToString()).At(0f, 0f, z);
+        var loader = new AssetBundleTexture { Texture = picture.RequireComponent<TextureWidget>(), RunOnStart = false };
+        var renderer = new AvatarItemRenderer
+        {
+            AvatarGroup = group,
+            bundleTexture = loader,
+            ItemSuffix = AvatarArt.LayerSuffix,
+        };
+        return (picture.With(loader, renderer), renderer);
+    }
+}

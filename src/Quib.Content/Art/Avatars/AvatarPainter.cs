@@ -1,0 +1,273 @@
+using Quib.Content.Art.Kit;
+using Quib.Content.Art.Skin;
+using Quib.Content.Avatars;
+
+namespace Quib.Content.Art.Avatars;
+
+/// <summary>
+/// Paints the layers of the paper doll, each on a canvas of the whole figure, so that they stack as they are. The figure stands
+/// facing the viewer; the female figure has narrower shoulders and a longer neck.
+/// </summary>
+public static class AvatarPainter
+{
+    private static readonly SKColor Ink = new(0xFF2A2420);
+    private static readonly SKColor Parchment = new(0xFFF4E9CF);
+    private static readonly SKColor Brass = new(0xFFE5B454);
+    private static readonly SKColor Tide = new(0xFF3F8FB5);
+    private static readonly SKColor Moss = new(0xFF5E7F4A);
+    private static readonly SKColor Rust = new(0xFFB5563F);
+    private static readonly SKColor Bark = new(0xFF5A4030);
+
+    /// <summary>The white figure that the skin colour tints.</summary>
+    public static void Figure(SKCanvas canvas, GenderTypes gender)
+    {
+        var body = new Body(gender);
+        foreach (var part in body.Parts)
+            canvas.Shape(part, SKColors.White);
+    }
+
+    /// <summary>The figures, in the panel's edge colour, that stand in for a picture still being made.</summary>
+    public static IEnumerable<SkinPiece> Placeholders() =>
+        [
+            new(AvatarArt.PlaceholderMale, 64, 128, 0, (canvas, box) => Placeholder(canvas, box, GenderTypes.Male)),
+            new(AvatarArt.PlaceholderFemale, 64, 128, 0, (canvas, box) => Placeholder(canvas, box, GenderTypes.Female)),
+        ];
+
+    public static void Paint(SKCanvas canvas, AvatarItem item)
+    {
+        var body = new Body(item.Gender);
+        var asset = item.Asset[1..];
+        switch (asset)
+        {
+            case "Figure":
+                Shading(canvas, body);
+                break;
+            case "EyesBright":
+                Eyes(canvas, open: 9f);
+                break;
+            case "EyesSleepy":
+                Eyes(canvas, open: 5f);
+                break;
+            case "BrowsArched":
+                Brows(canvas, lift: 6f, width: 4f);
+                break;
+            case "BrowsHeavy":
+                Brows(canvas, lift: 2f, width: 7f);
+                break;
+            case "NoseButton":
+                Stroke(canvas, "M124 126 Q122 140 131 140", Ink.WithAlpha(150), 3f);
+                break;
+            case "MouthSmile":
+                Stroke(canvas, "M112 150 Q128 162 144 150", Ink, 3.5f);
+                break;
+            case "MouthGrin":
+                canvas.Shape("M110 148 Q128 170 146 148 Q128 156 110 148 Z", Ink, Rust.Darker(0.3f));
+                break;
+            case "HairTousled":
+                canvas.Shape(
+                    "M74 116 Q70 50 128 46 Q188 48 184 116 Q176 86 164 80 Q156 96 140 82 Q126 98 112 82 Q98 98 90 84 Q80 96 74 116 Z",
+                    Bark.Lighter(0.25f),
+                    Bark.Darker(0.2f)
+                );
+                break;
+            case "HairBraid":
+                canvas.Shape("M176 100 Q196 150 184 230 L170 232 Q180 160 164 108 Z", Rust.Darker(0.25f), Rust.Darker(0.5f));
+                canvas.Shape("M76 118 Q72 48 128 46 Q184 48 180 118 Q168 70 128 72 Q92 72 76 118 Z", Rust.Darker(0.1f), Rust.Darker(0.4f));
+                for (var y = 150f; y < 230f; y += 22f)
+                    Stroke(canvas, $"M172 {y} Q180 {y + 8} 188 {y - 2}", Rust.Darker(0.6f), 2f);
+                break;
+            case "HatCap":
+                canvas.Shape("M74 92 Q76 36 128 34 Q180 36 182 92 Z", Moss, Moss.Darker(0.35f));
+                canvas.Shape("M66 92 L196 92 Q200 104 186 104 L70 104 Q62 104 66 92 Z", Moss.Darker(0.45f));
+                canvas.Disc(128, 36, 6, Brass);
+                break;
+            case "HatWide":
+                canvas.Shape("M40 90 Q128 70 216 90 Q220 102 204 102 Q128 90 52 102 Q36 102 40 90 Z", Bark, Bark.Darker(0.4f));
+                canvas.Shape("M84 90 Q86 30 128 28 Q170 30 172 90 Z", Bark.Lighter(0.15f), Bark.Darker(0.25f));
+                canvas.Box(new SKRect(86, 74, 170, 86), 3, Brass, Brass.Darker(0.3f));
+                break;
+            case "Spectacles":
+                canvas.Ring(108, 120, 15, Brass.Darker(0.35f), 3f);
+                canvas.Ring(148, 120, 15, Brass.Darker(0.35f), 3f);
+                Stroke(canvas, "M123 118 Q128 112 133 118", Brass.Darker(0.35f), 3f);
+                break;
+            case "ShirtLinen":
+                Shirt(canvas, body, Parchment, Parchment.Darker(0.18f));
+                break;
+            case "ShirtStriped":
+                Shirt(canvas, body, Tide.Lighter(0.35f), Tide);
+                using (new SKAutoCanvasRestore(canvas))
+                {
+                    using var torso = SKPath.ParseSvgPathData(body.Torso);
+                    canvas.ClipPath(torso, antialias: true);
+                    for (var y = 196f; y < 330f; y += 16f)
+                        canvas.Box(new SKRect(40, y, 216, y + 6), 0, Tide.Darker(0.25f));
+                }
+                break;
+            case "JacketField":
+                Jacket(canvas, body);
+                break;
+            case "TrousersCanvas":
+                Trousers(canvas, body, new SKColor(0xFF8C7A5B), new SKColor(0xFF6B5B42));
+                break;
+            case "TrousersMoss":
+                Trousers(canvas, body, Moss.Lighter(0.1f), Moss.Darker(0.3f));
+                break;
+            case "ShoesBoots":
+                foreach (var x in body.FeetX)
+                    canvas.Box(new SKRect(x - 22, 444, x + 24, 500), 10, Bark.Lighter(0.1f), Bark.Darker(0.4f));
+                break;
+            case "ShoesClogs":
+                foreach (var x in body.FeetX)
+                    canvas.Box(new SKRect(x - 24, 470, x + 26, 500), 14, Brass.Darker(0.2f), Brass.Darker(0.5f));
+                break;
+        }
+    }
+
+    private static void Placeholder(SKCanvas canvas, SKRect box, GenderTypes gender) =>
+        canvas.Placed(
+            box.Left,
+            box.Top,
+            box.Width / AvatarArt.LayerWidth,
+            () =>
+            {
+                foreach (var part in new Body(gender).Parts)
+                    canvas.Shape(part, new SKColor(0xFF33606A), new SKColor(0xFF1C3941));
+            }
+        );
+
+    private static void Shading(SKCanvas canvas, Body body)
+    {
+        using var pen = new SKPaint
+        {
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 3f,
+            Color = Ink.WithAlpha(170),
+            IsAntialias = true,
+        };
+        foreach (var part in body.Parts)
+        {
+            using var path = SKPath.ParseSvgPathData(part);
+            canvas.DrawPath(path, pen);
+        }
+        canvas.Shape("M112 166 L144 166 L144 180 Q128 186 112 180 Z", Ink.WithAlpha(50));
+        canvas.Glow(98, 140, 12, Rust.WithAlpha(70));
+        canvas.Glow(158, 140, 12, Rust.WithAlpha(70));
+    }
+
+    private static void Eyes(SKCanvas canvas, float open)
+    {
+        foreach (var x in new[] { 108f, 148f })
+        {
+            canvas.Box(new SKRect(x - 10, 120 - open, x + 10, 120 + open), open, SKColors.White);
+            canvas.Disc(x + 1, 121, Math.Min(open, 6.5f), Ink);
+            canvas.Disc(x + 3, 118, 2.2f, SKColors.White);
+        }
+    }
+
+    private static void Brows(SKCanvas canvas, float lift, float width)
+    {
+        Stroke(canvas, $"M96 {104 - lift / 2} Q108 {98 - lift} 120 {104 - lift / 2}", Bark.Darker(0.3f), width);
+        Stroke(canvas, $"M136 {104 - lift / 2} Q148 {98 - lift} 160 {104 - lift / 2}", Bark.Darker(0.3f), width);
+    }
+
+    private static void Shirt(SKCanvas canvas, Body body, SKColor top, SKColor bottom)
+    {
+        canvas.Shape(body.Torso, top, bottom);
+        canvas.Shape(body.UpperArms, top, bottom);
+        canvas.Shape("M114 190 L128 212 L142 190 Z", bottom.Darker(0.2f));
+    }
+
+    private static void Jacket(SKCanvas canvas, Body body)
+    {
+        var (left, right) = body.Shoulders;
+        canvas.Shape(
+            $"M{left} 192 L116 192 L124 346 L{left + 14} 346 Z M{right} 192 L140 192 L132 346 L{right - 14} 346 Z",
+            Rust,
+            Rust.Darker(0.35f)
+        );
+        canvas.Shape(body.Arms, Rust.Darker(0.1f), Rust.Darker(0.4f));
+        canvas.Shape("M104 190 L124 240 L116 192 Z M152 190 L132 240 L140 192 Z", Rust.Darker(0.5f));
+        canvas.Disc(122, 286, 4, Brass);
+        canvas.Disc(122, 312, 4, Brass);
+    }
+
+    private static void Trousers(SKCanvas canvas, Body body, SKColor top, SKColor bottom)
+    {
+        canvas.Shape(body.Legs, top, bottom);
+        canvas.Box(new SKRect(body.Waist.Left - 2, 310, body.Waist.Right + 2, 330), 4, bottom.Darker(0.3f));
+        canvas.Box(new SKRect(120, 314, 136, 326), 3, Brass);
+    }
+
+    private static void Stroke(SKCanvas canvas, string pathData, SKColor color, float width)
+    {
+        using var path = SKPath.ParseSvgPathData(pathData);
+        using var pen = new SKPaint
+        {
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            Color = color,
+            IsAntialias = true,
+        };
+        canvas.DrawPath(path, pen);
+    }
+
+    /// <summary>The outlines of one figure.</summary>
+    private sealed class Body(GenderTypes gender)
+    {
+        private readonly float inset = gender == GenderTypes.Female ? 10f : 0f;
+
+        public (float Left, float Right) Shoulders => (70 + inset, 186 - inset);
+
+        public SKRect Waist => new(86 + inset / 2, 310, 170 - inset / 2, 330);
+
+        public float[] FeetX => [106, 150];
+
+        public string Head => "M128 54 C162 54 180 82 180 118 C180 150 158 172 128 172 C98 172 76 150 76 118 C76 82 94 54 128 54 Z";
+
+        public string Neck => "M114 160 L142 160 L144 196 L112 196 Z";
+
+        public string Torso
+        {
+            get
+            {
+                var (l, r) = Shoulders;
+                return $"M{l} 200 Q{l} 190 {l + 18} 188 L{r - 18} 188 Q{r} 190 {r} 200 L{Waist.Right} 330 L{Waist.Left} 330 Z";
+            }
+        }
+
+        public string UpperArms
+        {
+            get
+            {
+                var (l, r) = Shoulders;
+                return $"M{l} 198 L{l + 20} 202 L{l + 10} 262 L{l - 14} 258 Z M{r} 198 L{r - 20} 202 L{r - 10} 262 L{r + 14} 258 Z";
+            }
+        }
+
+        public string Arms
+        {
+            get
+            {
+                var (l, r) = Shoulders;
+                return $"M{l} 198 L{l + 20} 202 L{l + 4} 332 L{l - 20} 328 Z M{r} 198 L{r - 20} 202 L{r - 4} 332 L{r + 20} 328 Z";
+            }
+        }
+
+        public string Hands
+        {
+            get
+            {
+                var (l, r) = Shoulders;
+                return $"M{l - 8} 330 a13 13 0 1 0 0.1 0 Z M{r + 8} 330 a13 13 0 1 0 0.1 0 Z";
+            }
+        }
+
+        public string Legs => $"M{Waist.Left} 326 L126 326 L124 470 L90 470 Z M130 326 L{Waist.Right} 326 L166 470 L132 470 Z";
+
+        public string Feet => "M86 466 L126 466 L128 496 L84 496 Z M130 466 L170 466 L172 496 L128 496 Z";
+
+        public IEnumerable<string> Parts => [Legs, Feet, Arms, Hands, Torso, Neck, Head];
+    }
+}

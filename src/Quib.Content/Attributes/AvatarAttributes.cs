@@ -1,0 +1,25 @@
+using Quib.Content.Avatars;
+
+namespace Quib.Content.Attributes;
+
+/// <summary>The attributes of an avatar item as the server sends them.</summary>
+public static class AvatarAttributes
+{
+    public static AttributeMap Of(AvatarItem item)
+    {
+        var map = new AttributeMap
+        {
+            [AttributeIds.ArchetypeID] = item.Id,
+            [AttributeIds.Name] = new KeyedText($"avatar.item.{TextKeys.Slug(item.Asset)}", item.Name),
+            [AttributeIds.ProductType] = ProductTypes.AvatarItems,
+            [AttributeIds.AvatarGroup] = item.Group,
+            [AttributeIds.Gender] = item.Gender,
+            [AttributeIds.AvatarSprite] = new KeyedText(item.Asset, item.Asset),
+            [AttributeIds.AvatarCollection] = new KeyedText(item.Collection, "Field kit"),
+            [AttributeIds.GenderMatchGroup] = item.Match,
+            [AttributeIds.IsFree] = true,
+        };
+        map.AddIfAny(AttributeIds.IsDefaultItem, item.IsDefault);
+        return map;
+    }
+}

@@ -1,0 +1,87 @@
+using Quib.Content.Avatars;
+using Quib.Journeys.Gallery;
+
+namespace Quib.Journeys.Avatar;
+
+/// <summary>The avatar pictures that are made from the player's avatar deck once signed in.</summary>
+public sealed class AvatarJourneys
+{
+    [Fact]
+    public void Signing_in_renders_the_players_portrait_and_full_body_and_a_female_figure_renders_as_well() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.WaitUntilShown("Light your lantern");
+            var manager = Finder.FindOrThrow<AvatarImageManager>();
+            player.WaitUntil(() => manager.playerPortrait.IsReady && manager.playerFullBody.IsReady);
+            Assert.Equal(GenderTypes.Male, manager.playerAvatarModel!.Gender);
+            AssertFigure(manager.playerFullBody);
+            AssertFigure(manager.playerPortrait);
+
+            // A female avatar in a braid, spectacles and a field coat, on the other side.
+            string[] worn = ["FHairBraid", "FSpectacles", "FJacketField", "FSkin_9A6544"];
+            var female = Wardrobe
+                .Starting(GenderTypes.Female)
+                .Where(item => !worn.Any(asset => item.Group == Group(asset)))
+                .Concat(Wardrobe.Items.Where(item => worn.Contains(item.Asset)))
+                .Select(item => (ArchetypeID?)new ArchetypeID(item.Id));
+            manager.updateOpponentPortrait(AvatarDeck.FromAvatarItems(null, "Avatar", new(), female, saveAsDefault: false));
+            Assert.False(manager.activeOpponentFullBody.IsReady);
+            player.WaitUntil(() => manager.activeOpponentPortrait.IsReady && manager.activeOpponentFullBody.IsReady);
+            Assert.Equal(GenderTypes.Female, manager.opponentAvatarModel!.Gender);
+            AssertFigure(manager.activeOpponentFullBody);
+            player.WaitUntil(() => !manager.playerRoot.ActiveSelf && !manager.opponentRoot.ActiveSelf);
+
+            var loading = new AvatarImageLoadState { Progress = 0.6f };
+            player.OpenGallery(
+                "Avatars",
+                () =>
+                    Ui.Row(
+                        Space.Large,
+                        GalleryPage.Section(
+                            "Player",
+                            Ui.Row(
+                                Space.Medium,
+                                AvatarScenes.Picture("PlayerBody", 150f),
+                                AvatarScenes.Picture("PlayerPortrait", 150f, portrait: true)
+                            )
+                        ),
+                        GalleryPage.Section(
+                            "Opponent",
+                            Ui.Row(
+                                Space.Medium,
+                                AvatarScenes.Picture("OpponentBody", 150f),
+                                AvatarScenes.Picture("OpponentPortrait", 150f, portrait: true)
+                            )
+                        ),
+                        GalleryPage.Section("Loading", AvatarScenes.Picture("LoadingBody", 150f))
+                    )
+            );
+            Show("PlayerBody", manager.playerFullBody, manager.playerPortrait);
+            Show("PlayerPortrait", manager.playerPortrait, null);
+            Show("OpponentBody", manager.activeOpponentFullBody, manager.activeOpponentPortrait);
+            Show("OpponentPortrait", manager.activeOpponentPortrait, null);
+            Show("LoadingBody", loading, null);
+            player.Wait(1.5f);
+            player.GalleryShot("avatars");
+        });
+
+    private static string Group(string asset) => Wardrobe.Items.First(item => item.Asset == asset).Group;
+
+    private static void Show(string name, AvatarImageLoadState state, AvatarImageLoadState? medallion)
+    {
+        var watcher = World.Find(name)!.RequireComponent<AvatarRendererProgressWatcher>();
+        watcher.InitWithAvatarImageInfoAndTexture(state, state.Texture);
+        if (medallion is not null)
+            watcher.portraitTexture.Texture = medallion.Texture;
+    }
+
+    // The figure stands in the middle of a clear picture.
+    private static void AssertFigure(AvatarImageLoadState state)
+    {
+        var picture = state.Texture!;
+        Assert.True(state.IsCustomAvatar);
+        Assert.Equal(0, picture.GetPixel(1, 1).A);
+        Assert.Equal(255, picture.GetPixel(picture.Width / 2, picture.Height / 2).A);
+    }
+}
