@@ -11,6 +11,8 @@ public sealed class LogClientErrorCommand(
 ) : Command
 {
     public const string StoredCopyKey = "report.storedCopy";
+    private const string ListSeparator = ",";
+    private const string Unknown = "unknown";
 
     private readonly Dictionary<string, string> parameters = new(paramsToAdd ?? []);
 
@@ -24,12 +26,41 @@ public sealed class LogClientErrorCommand(
         var logID = Guid.NewGuid();
         parameters.Add("report.time", Clock.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture));
         parameters.Add("report.lastPong", center.LastPong.ToString(CultureInfo.InvariantCulture));
+        if (SceneLoader.ActiveScene == SceneNames.Playmat)
+            describeMatch();
         foreach (var (key, value) in logger.CachedGameOptions)
             parameters.Add(key, value);
 
         logger.RegisterError(logID, report(stored: true));
         if (center.Initialized)
             center.SendMessage(report(stored: false).ToRequest(logID));
+    }
+
+    // What the match was doing: its queues, its cards and whose turn it was.
+    private void describeMatch()
+    {
+        if (Finder.FindOrThrow<PlaymatProvider>().model is not { } game)
+            return;
+
+        parameters.Add("report.queued", $"{game.MessageCount(GameMessageQueues.MessageQueueTypes.Queued)}");
+        parameters.Add("report.instant", $"{game.MessageCount(GameMessageQueues.MessageQueueTypes.Instant)}");
+        if (game.GetCachedMessagesEnqueued() is { Count: > 0 } waiting)
+            parameters.Add("report.waitingMessages", string.Join(ListSeparator, waiting));
+
+        IEnumerable<EntityComponent> entities = game.matchEntities is { } match ? match.All.Values : [];
+        var archetypes = entities
+            .Select(entity => MatchEntities.GetAttribute(entity, GameAttributes.ArchetypeID).Value)
+            .OfType<ArchetypeID>()
+            .ToList();
+        if (archetypes.Count > 0)
+            parameters.Add("report.archetypes", string.Join(ListSeparator, archetypes));
+
+        if (game.activePlayerAccount is not { } active)
+            parameters.Add("report.noActivePlayer", Unknown);
+        else if (game.player1Account is { } first)
+            parameters.Add("report.isFirstPlayer", active.Equals(first) ? "yes" : "no");
+        else
+            parameters.Add("report.noFirstPlayer", Unknown);
     }
 
     private PendingReport report(bool stored) => new(name, reason, isUserdata, new(parameters) { [StoredCopyKey] = stored ? "yes" : "no" });
