@@ -69,6 +69,27 @@ public sealed class RevealTests : SelectionFixture
         Assert.All(new[] { 80, 81, 82 }, card => Assert.False(entities[Entity(card)].Introduced));
     }
 
+    [Fact]
+    public void Revealed_cards_whose_node_has_no_parent_are_hidden_and_no_sleeve_is_refreshed_without_a_set_up_match()
+    {
+        var loose = new EntityNode((Guid)Entity(84), null, (Guid)MatchStates.Player1);
+        entities.Add(Entity(84), MatchStates.Player1, MatchStates.Id(11));
+        model.nodeRegistry.nodes.Add(loose.GetId(), loose);
+        Managers.GetComponent<FHWDataManager>()!.Remove(MatchSetupModel.Name);
+        var view = PlaymatProvider.Find().view;
+        view.AddModel(model);
+        Begin<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            search("CompositeRevealEntityListTargetInformation", lists: [(1, 0, [84])])
+        );
+
+        ((ICompositeRevealSelection)Current).Unintroduce();
+
+        Assert.Null(view.matchModel);
+        Assert.False(entities[Entity(84)].Introduced);
+        Assert.False(loose.IsIntroduced());
+    }
+
     [Theory]
     [InlineData("AndCompositeRevealEntityListTargetInformation", 0, new[] { 80, 82 }, true)]
     [InlineData("AndCompositeRevealEntityListTargetInformation", 0, new[] { 80 }, false)]

@@ -129,6 +129,21 @@ public sealed class SelectionWithTargetsTests : SelectionFixture
     }
 
     [Fact]
+    public void An_offer_answered_while_it_is_entered_ends_at_once_and_reports_no_root()
+    {
+        var entered = new List<ISelectionNode>();
+        Selection.RegisterResponder<ISelectionNode>(entered.Add);
+        Begin<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{Id(5)}}}":[{"name":"EntityListTargetInformation","selected":false,"validTargets":[]}]}"""
+        );
+
+        Assert.Null(Selection.CurrentOffer);
+        Assert.Contains($$$"""{"entityID":"{{{Id(5)}}}","targetResponses":[]}""", Sent.Single);
+        Assert.DoesNotContain(entered, node => node is ISelectionRoot);
+    }
+
+    [Fact]
     public void A_new_offer_or_the_end_of_the_offer_closes_the_open_one_without_an_answer()
     {
         var events = new List<string>();
