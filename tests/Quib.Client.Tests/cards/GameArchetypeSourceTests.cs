@@ -99,6 +99,45 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         Assert.Null(util.GetRewardCardStack(new() { Name = "Mystery" }));
     }
 
+    [Theory]
+    [InlineData("attach", true)]
+    [InlineData("Wasser", true)]
+    [InlineData("brule", true)]
+    [InlineData("x' OR '1'='1", false)]
+    public void The_collection_search_finds_rule_text_energy_names_and_unaccented_spellings(string words, bool found)
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        AddTexts(
+            ("name.c", "Brûle"),
+            ("text.c", "Attach a {W} Energy card."),
+            (SymbolTextUtil.EnergyNameKeys["{W}"], "Wasser"),
+            ("cards.search.foil", "Foil"),
+            ("cards.search.morix", "Morix")
+        );
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        var card = Card("name.c", "A");
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.GameText.Factory(new LocalizableText("text.c"))));
+        var list = new Protobuf.Collection.ArchetypesFound();
+        list.Archetypes.Add(card);
+        session.DispatchOfflineMessage(new ArchetypesFound(list));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        StepUntil(() => store.Initialized);
+        Managers.With(out AttributeDB db);
+        Run(CardTextCache.SetUpCache());
+
+        var search = new VersionedSubQuery("", "text", "SearchTextLookup");
+        search.Update("searchText LIKE '%{0}%'", words);
+        List<int> keys = [];
+        db.RunQuery(SqlQueryBuilder.GetFullQuery(new(SqlBaseQuery.QueryType.SELECT, "archKey"), [search]), keys);
+
+        Assert.Equal(found ? [db.IntToArchetype[card.Guid!.ToGuid()]] : [], keys);
+    }
+
     private static Protobuf.Archetype Card(string name, string set)
     {
         var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
