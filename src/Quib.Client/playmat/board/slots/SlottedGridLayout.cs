@@ -71,12 +71,16 @@ public class SlottedGridLayout : RenderRequester
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
         hideAll(cards);
+        var revealOpen = Finder.TryFind<PlaymatProvider>()?.model?.revealOpen == true;
         var skipped = 0;
         for (var stack = 0; stack < contents.Count; stack++)
         {
             while (skipped < emptySlots.Length && stack + skipped == emptySlots[skipped])
                 skipped++;
             place(cards, contents[stack][0], stack + skipped + offset);
+            // An open reveal draws the player's eye; the cards of the grid must not be hinted over it.
+            if (revealOpen && contents[stack][0].Composition is { } card)
+                getConfig(cards, card).GetOne<HintConfig>().SuppressHint = true;
         }
         markSlots();
     }
@@ -114,6 +118,7 @@ public class SlottedGridLayout : RenderRequester
             if (empty)
                 next++;
             slots[slot].SetBool(EmptyParameter, empty);
+            slots[slot].GetComponentInChildren<PlaymatCardStackCounter>()?.SetStackCount(slot < contents.Count ? contents[slot].Count : 0);
         }
     }
 }
