@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quib.Engine.Hosting;
 using Quib.Engine.Platform;
 
@@ -70,5 +71,29 @@ public sealed class PreferencesTests : SteppedEngine
         while (!saving.IsCompleted)
             Assert.Equal(length, new FileInfo(FilePath).Length);
         await saving;
+    }
+
+    [Fact]
+    public async Task A_kill_while_saving_leaves_the_old_or_the_new_file()
+    {
+        foreach (var wait in (int[])[0, 15, 40])
+        {
+            using var saver = Process.Start(
+                new ProcessStartInfo("dotnet", [typeof(SavingProbe).Assembly.Location, SavingProbe.Command, Folders.Data])
+                {
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            Assert.Equal("saving", await saver.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)));
+            await Task.Delay(wait);
+            saver.Kill();
+            await saver.WaitForExitAsync();
+            Preferences.Forget();
+
+            var text = Preferences.GetString("text");
+            Assert.Equal(200_000, text.Length);
+            Assert.Single(text.Distinct());
+            Assert.Empty(TakeErrors());
+        }
     }
 }

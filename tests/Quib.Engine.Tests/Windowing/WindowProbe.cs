@@ -17,6 +17,8 @@ internal sealed class WindowProbe : Behaviour
 
     public static int Main(string[] args)
     {
+        if (args is [Platform.SavingProbe.Command, var folder])
+            return Platform.SavingProbe.Run(folder);
         EngineHost.Start();
         Folders.Data = args[0];
         try
