@@ -32,6 +32,16 @@ public sealed class AvatarJourneys
             AssertFigure(manager.activeOpponentFullBody);
             player.WaitUntil(() => !manager.playerRoot.ActiveSelf && !manager.opponentRoot.ActiveSelf);
 
+            // A second request while the first renders: the side stays up until both have finished.
+            manager.updatePlayerPortrait();
+            player.Wait(0.02f);
+            manager.updatePlayerPortrait();
+            Assert.True(manager.playerRoot.ActiveSelf);
+            Assert.Equal(4, manager.playerBaseRenderer.renderingCount);
+            player.WaitUntil(() => manager.playerFullBody.IsReady && !manager.playerRoot.ActiveSelf);
+            Assert.Equal(0, manager.playerBaseRenderer.renderingCount);
+            AssertFigure(manager.playerFullBody);
+
             var loading = new AvatarImageLoadState { Progress = 0.6f };
             player.OpenGallery(
                 "Avatars",
