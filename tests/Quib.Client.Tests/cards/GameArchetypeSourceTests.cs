@@ -138,6 +138,47 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         Assert.Equal(found ? [db.IntToArchetype[card.Guid!.ToGuid()]] : [], keys);
     }
 
+    [Fact]
+    public void A_content_patch_replaces_a_card_and_after_a_disconnect_the_next_load_fills_the_store_again()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        AddTexts(("name.old", "Old"), ("name.new", "New"));
+        Managers.With(out QuietSession session).With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        var card = Card("name.old", "A");
+        var id = new ArchetypeID(card.Guid!.ToGuid());
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            store.Request();
+            session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+            Step();
+            var list = new Protobuf.Collection.ArchetypesFound();
+            list.Archetypes.Add(card);
+            session.DispatchOfflineMessage(new ArchetypesFound(list));
+            session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+            StepUntil(() => store.Initialized);
+            Assert.Equal("Old", store.All[id].GetOne<NameData>().Name);
+
+            if (round == 2)
+                break;
+            var patched = new MutableAttributes([
+                GameAttributes.Name.Factory(new LocalizableText("name.new")),
+                GameAttributes.Set.Factory("A"),
+            ]);
+            var held = store.All[id];
+            session.DispatchOfflineMessage(new ArchetypeContentData { UpdatedArchetypes = [new Archetype(id, patched.AsReadOnly)] });
+            Step();
+            Assert.NotSame(held, store.All[id]);
+            Assert.Equal("New", store.All[id].GetOne<NameData>().Name);
+
+            session.DispatchOfflineMessage(new SessionProvider.Disconnected(default, default, null, [], 0));
+            StepUntil(() => !store.Initialized);
+            Assert.Throws<InvalidOperationException>(() => store.All);
+        }
+    }
+
     private static Protobuf.Archetype Card(string name, string set)
     {
         var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
