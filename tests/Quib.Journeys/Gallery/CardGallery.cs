@@ -58,6 +58,11 @@ public sealed class CardGallery
                         .First(card => card.TryGetOne<CardSetData>()?.CollectionNumber == number)
                 ),
             ];
+            var evolution = EvolutionCell(line[0]);
+            player.WaitUntil(() => evolution.cardRenderer.Front!.GetComponentInChildren<CardImageRenderer>()!.IsUnownedGrey);
+            Assert.Equal("×0", evolution.GetComponentInChildren<OwnedPanel>()!.OwnedText.Value);
+            evolution.SceneObject.Destroy();
+
             var heard = new List<int>();
             var zooms = Finder.FindOrThrow<CardZoomManager>();
 
@@ -93,6 +98,33 @@ public sealed class CardGallery
             player.WaitForText("This card is banned in every format");
             player.Screenshot("banned");
         });
+
+    /// <summary>A cell of the zoom's evolution line, for a card that a guest does not own.</summary>
+    private static CardZoomEvolutionRenderer EvolutionCell(ArchetypeComponent card)
+    {
+        static SceneObject holder(string name, string template) =>
+            new SceneObject(name).With(new TriggeredInstantiator { Template = Templates.Load(template) });
+        var cell = new SceneObject("Evolution")
+            .Holding(
+                holder("Card", CardZoomTemplates.ZoomedCard).As(out var front),
+                holder("Owned", OwnedPanel.TemplatePath).As(out var owned),
+                holder("Locked", OwnedLockedPanel.TemplatePath).As(out var locked)
+            )
+            .With(
+                new CardZoomEvolutionRenderer
+                {
+                    instantiator = front.GetComponent<TriggeredInstantiator>()!,
+                    OwnedPanelFactory = owned.GetComponent<TriggeredInstantiator>()!,
+                    OwnedLockedPanelFactory = locked.GetComponent<TriggeredInstantiator>()!,
+                }
+            )
+            .OnLayer(Ui.Layer)
+            .Spawn()
+            .GetComponent<CardZoomEvolutionRenderer>()!;
+        cell.cardRenderer.Data = card;
+        cell.SetCardCount(card.ArchetypeID);
+        return cell;
+    }
 
     /// <summary>The page needs the signed-in game's cards and bundles, but not its landing page.</summary>
     private static void LeaveTheLandingPage()

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace jux.cards.zoom;
+
+/// <summary>One card of the zoom's evolution line, with the copies owned and those that a trade holds. It reacts to no click itself.</summary>
+public sealed class CardZoomEvolutionRenderer : Behaviour
+{
+    [Authored]
+    public TriggeredInstantiator instantiator = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? QuantityRenderer;
+
+    [Authored]
+    public TriggeredInstantiator OwnedPanelFactory = null!;
+
+    [Authored]
+    public TriggeredInstantiator OwnedLockedPanelFactory = null!;
+
+    private OwnedPanel ownedPanel = null!;
+    private OwnedLockedPanel ownedLockedPanel = null!;
+
+    public BaseCardRenderer cardRenderer { get; private set; } = null!;
+
+    public void SetCardCount(ArchetypeID archetypeID)
+    {
+        TradeUtil.CalculateOwnedCounts(archetypeID, out var unlocked, out var locked);
+        ownedPanel.SceneObject.SetActive(locked == 0);
+        ownedLockedPanel.SceneObject.SetActive(locked > 0);
+        if (locked == 0)
+            ownedPanel.OwnedText.SetValue(count(unlocked));
+        else
+        {
+            ownedLockedPanel.OwnedText.SetValue(count(unlocked));
+            ownedLockedPanel.LockedText.SetValue(count(locked));
+        }
+        cardRenderer.Front?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(unlocked == 0 && locked == 0);
+    }
+
+    protected override void OnCreate()
+    {
+        cardRenderer = instantiator.Instantiate()!.GetComponentOrThrow<BaseCardRenderer>();
+        cardRenderer.SceneObject.SetLayerRecursively(SceneObject.Layer);
+        cardRenderer.AddToHiddenObjects(QuantityRenderer);
+        ownedPanel = OwnedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
+        ownedLockedPanel = OwnedLockedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedLockedPanel>();
+        ownedPanel.SceneObject.SetActive(false);
+        ownedLockedPanel.SceneObject.SetActive(false);
+    }
+
+    private static string count(int value) => string.Format(CultureInfo.CurrentCulture, CardZoomDialog.CountFormat, value);
+}
