@@ -196,3 +196,38 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         public override void Write(object message) => Sent.Add(message);
     }
 }
+
+public sealed class GameArchetypeServerTests : ServerFixture
+{
+    [Fact]
+    public void At_sign_in_the_progress_rises_to_the_end_and_each_card_carries_its_set_kind_stage_rarity_and_abilities()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        var center = SignInQuietly();
+        Managers.With(out Archetypes store).With(out ArchetypesUtil util).With<ProductProvider>();
+        Step();
+        util.InitArchetypes();
+        store.Request();
+        List<float> progress = [];
+        PumpUntil(() =>
+        {
+            progress.Add(util.GetPercent());
+            return store.Initialized;
+        });
+
+        Assert.Equal(progress.Order(), progress);
+        Assert.Contains(progress, value => value is > 0 and < 1);
+        var creature = Server.Catalog.Cards.OfType<Quib.Content.Cards.CreatureCard>().First(card => card.Abilities.Count > 1);
+        var held = store.All[new ArchetypeID(creature.Id)];
+        Assert.Equal(creature.Set.Code, held.GetOne<CardSetData>().Set);
+        Assert.Equal(CardTypes.Vexling, held.GetOne<CardTypeData>().CardType);
+        Assert.Equal(creature.Stage, held.GetOne<EvolutionData>().Stage);
+        Assert.Equal(creature.Rarity, held.GetOne<RarityData>().Rarity);
+        Assert.Equal(
+            [.. creature.Abilities.Select(ability => ability.Id)],
+            held.GetOne<CardAbilitiesData>()
+                .AbilityDescriptions.Select(ability => (Guid)ability.AbilityID!)
+                .Where(id => id != Quib.Content.Attributes.CardAttributes.RetreatId)
+        );
+    }
+}
