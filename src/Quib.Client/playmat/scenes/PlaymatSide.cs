@@ -141,22 +141,17 @@ public sealed class PlaymatSide
     /// <summary>Five printed places behind the active spot; the bench widens itself when the server says so.</summary>
     private SceneObject BenchRow()
     {
-        var bench = new BenchLayout();
-        var slotPitch = 2f * MathF.Sqrt(bench.MaxWidth * bench.IdealCardWidth / (bench.defaultLowBenchCount * bench.IdealGap));
-        var row = new SceneObject(
-            "Bench",
-            [
-                .. Enumerable
-                    .Range(0, (int)bench.defaultLowBenchCount)
-                    .Select(slot => BoardPrint.Slot($"Slot{slot}").At(slotPitch * slot - bench.XOffset, 0f, 0f)),
-            ]
-        )
+        // A widened bench stays centred here: the prizes lie to its left.
+        var bench = new BenchLayout { expandedXPos = 0f };
+        var prints = Enumerable.Range(0, (int)bench.defaultHighBenchCount).Select(slot => BoardPrint.Slot($"Slot{slot}")).ToList();
+        var row = new SceneObject("Bench", prints)
             .At(0f, BoardPrint.Lift, BenchZ)
             .With(
                 new SubscriptionProvider(),
                 BenchPile = new EntityObject(),
                 Bench = bench,
-                new BoxCollider { Size = new(bench.origBoxCollWidth, 0f, BenchColliderDepth) }
+                new BoxCollider { Size = new(bench.origBoxCollWidth, 0f, BenchColliderDepth) },
+                new BenchPrint { Bench = bench, Slots = prints }
             );
         BenchAnchor = row.Transform;
         return row;

@@ -145,6 +145,12 @@ public sealed class BenchLayout : RenderRequester
         return (width, width * IdealGap / IdealCardWidth);
     }
 
+    /// <summary>Where a slot lies in the bench's own space, for what is printed under it.</summary>
+    public Vector3 SlotPlace(int slot) => slotPlace(slot);
+
+    /// <summary>The scale of a bench card, for what is printed under it.</summary>
+    public Vector3 CardScale => cardScale();
+
     private Vector3 slotPlace(int slot) => new((ActualCardWidth + ActualGap) * slot - XOffset, 0f, 0f);
 
     private Vector3 cardScale() => layoutSize > defaultLowBenchCount ? Transform.LocalScale * WidenedCardScale : Vector3.One;
