@@ -28,7 +28,16 @@ public sealed class PlayerDataLoadTests : SignedInFixture
         var products = Finder.FindOrThrow<ProductProvider>().Products.Values.SelectMany(ofType => ofType);
         Assert.Equal(
             Server.Catalog.Products.Select(product => product.Id).Order(),
-            products.Where(product => product.ProductType != ProductTypes.Currency).Select(product => (Guid)product.ArchetypeID).Order()
+            products
+                .Where(product => product.ProductType is not (ProductTypes.Currency or ProductTypes.AvatarItems))
+                .Select(product => (Guid)product.ArchetypeID)
+                .Order()
+        );
+
+        // Avatar items come in a list of their own.
+        Assert.Equal(
+            Quib.Content.Avatars.Wardrobe.Items.Select(item => item.Id).Order(),
+            products.Where(product => product.ProductType == ProductTypes.AvatarItems).Select(product => (Guid)product.ArchetypeID).Order()
         );
     }
 
