@@ -39,6 +39,18 @@ public sealed class DiagnosticsGallery
             Assert.Null(World.Find("Background"));
         });
 
+    [Fact]
+    public void The_trigger_shelf_dims_the_pieces_on_their_key() =>
+        Journey.Play(player =>
+        {
+            player.OpenGallery("Triggers", () => Ui.Gap(0));
+            DiagnosticsScenes.Triggers().Spawn();
+            player.Press(Key.Y);
+            player.Wait(0.3f);
+            player.GalleryShot("triggers");
+            Assert.True(World.FindComponent<ClipPlayer>()!.IsPlaying);
+        });
+
     private sealed class Escalate : LogProcessor
     {
         public override void ProcessLog(string message, string stackTrace, ref LogSeverity level) => level = LogSeverity.Error;

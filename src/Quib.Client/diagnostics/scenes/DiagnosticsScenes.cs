@@ -3,6 +3,7 @@ using fhw.core.diagnostics;
 using jux.code.jux.diagnostics;
 using jux.code.jux.util;
 using jux.console;
+using jux.diagnostics.triggers;
 
 namespace jux.diagnostics;
 
@@ -17,6 +18,8 @@ public static class DiagnosticsScenes
     private const float LogHeight = 200;
     private const float InspectorWidth = 480;
     private const float InspectorHeight = 400;
+    private const float TriggerSize = 96;
+    private const float TriggerClipLength = 0.6f;
 
     [Template("Diagnostics/Overlay")]
     public static SceneObject Overlay()
@@ -91,6 +94,39 @@ public static class DiagnosticsScenes
         inspector.ListParent = row.Transform.Parent!;
         return WidgetRoot.Build("Inspector", PanelLayer, CameraDepth, null, CanvasKit.Sheet(panel)).With(inspector);
     }
+
+    /// <summary>A shelf of the pieces whose clips an artist tries out with the trigger keys; no screen of the game leads here.</summary>
+    [Template("Diagnostics/Triggers")]
+    public static SceneObject Triggers() =>
+        WidgetRoot.Build(
+            "Triggers",
+            PanelLayer,
+            CameraDepth,
+            null,
+            Ui.Well(
+                    Ui.Row(
+                        Space.Medium,
+                        triggered("Star0", new StarTrigger0()),
+                        triggered("Star1", new StarTrigger1()),
+                        triggered("Star2", new StarTrigger2()),
+                        triggered("Star3", new StarTrigger3()),
+                        triggered("Score", new ScoreTrigger())
+                    ),
+                    Space.Medium
+                )
+                .Pinned(Pivot.Center)
+        );
+
+    // Each piece dims and comes back when its clip plays, forwards with Y and backwards with U.
+    private static SceneObject triggered(string clip, ClipTrigger trigger) =>
+        Ui.Box(
+                clip,
+                TriggerSize,
+                TriggerSize,
+                Ui.Well(Ui.PlainLabel(null, TextLook.Body, TriggerSize).Set<Label>(label => label.Text = clip))
+            )
+            .With(new ClipPlayer(new AnimationClip(clip).Fade("", (0f, 1f), (TriggerClipLength / 2, 0.2f), (TriggerClipLength, 1f))))
+            .With(trigger);
 
     private static SceneObject figure() =>
         Ui.Box("Figure", FigureWidth, TextLook.Body.LineHeight, Ui.PlainLabel(null, TextLook.Body, FigureWidth));
