@@ -57,7 +57,17 @@ public sealed class BoardJourneys
                 Assert.False(coin.Flipping);
                 flip.SceneObject.SetActive(false);
 
-                provider.knockoutPile.Add(entities.Player2Zones.ActiveVexling!.Children[0], kickout: false);
+                var defender = entities.Player2Zones.ActiveVexling!.Children[0];
+                var damage = Templates.Load(FloatingTextTemplate.Path)!.GetComponent<PlaymatFloatingText>()!.Instantiate();
+                damage.Text.Text = "60";
+                var hit = RendererManager.Get().GetCards(int.MaxValue)[defender.Composition!].Transform;
+                provider.view.animator.Play(new FloatingDamageAnimation(hit with { Position = hit.Position + Vector3.Up }, damage));
+                player.Wait(0.3f);
+                player.Screenshot("damage");
+                player.WaitUntil(() => !damage.Exists);
+                Assert.True(provider.model!.AllowZooming);
+
+                provider.knockoutPile.Add(defender, kickout: false);
                 player.Wait(0.2f);
                 player.Screenshot("knockout");
 
