@@ -13,6 +13,9 @@ public sealed class PlayerView
     private const float RunningRate = -1f;
     private const float HeldRate = 0f;
 
+    /// <summary>How the client shows a hit that deals damage, as opposed to one that only affects its target.</summary>
+    private const string DamagingAction = "DamagingAction";
+
     private readonly Game game;
     private readonly MatchTable table;
     private readonly HashSet<Guid> known = [];
@@ -241,7 +244,7 @@ public sealed class PlayerView
                 );
                 break;
             case AbilityEnded ended:
-                SendEffect("AbilityFinishedEffect", new { eID = ended.Source.Id, abilityID = ended.Ability.Id });
+                SendEffect("AbilityFinishedEffect", new { eID = ended.Source.Id });
                 break;
             case AttackersChanged attackers:
                 Modify(table.Playmat, new { name = AttributeIds.AttackingEntities, value = attackers.Attackers.Select(card => card.Id) });
@@ -254,17 +257,21 @@ public sealed class PlayerView
                         damageSource = hit.Attacker.Id,
                         entityID = hit.Target.Id,
                         damageAmount = hit.Amount,
-                        damageType = hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless,
+                        damageType = new[] { (hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless).ToString() },
                         attackName = CardAttributes.Describe(hit.Attacker.Card, hit.Attack).Title,
                         weaknessTriggered = hit.Weakness,
                         resistanceTrigger = hit.Resistance,
                         damageModification = hit.Modification,
-                        visualType = hit.Attacker.Creature?.Type ?? VexlingTypes.Colorless,
+                        visualType = DamagingAction,
                     }
                 );
                 break;
             case AttackMissed missed:
-                SendEffect("NonDamagingTargetsEffect", new { entityID = missed.Attacker.Id });
+                // A miss deals nothing to the creature that the attack was aimed at.
+                SendEffect(
+                    "NonDamagingTargetsEffect",
+                    new { targets = game.Sides[1 - missed.Attacker.Owner].Active is { } aimed ? [aimed.Id] : Array.Empty<Guid>() }
+                );
                 break;
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
@@ -273,7 +280,7 @@ public sealed class PlayerView
                 SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
                 break;
             case Healed healed when known.Contains(healed.Target.Id):
-                SendEffect("CreatureHealWithContextEvent", new { entityID = healed.Target.Id, amount = healed.Amount });
+                SendEffect("CreatureHealWithContextEvent", new { targets = new[] { healed.Target.Id }, amount = healed.Amount });
                 break;
             case HitPointsChanged changed when known.Contains(changed.Card.Id):
                 Modify(changed.Card.Id, HitPoints(changed.Card));
@@ -332,14 +339,27 @@ public sealed class PlayerView
                 "MulliganRevealCardsEffect",
                 new
                 {
-                    player = table.Players[shown.Player],
-                    entityIDPiles = shown.Piles.Select(pile => pile.Select(card => card.Id)),
+                    player = table.Seats[shown.Player].AccountId,
+                    entityIDPiles = shown.Piles.Select(pile => pile.ToDictionary(card => card.Id, Attributes)),
                     prompt = Json.Text("match.mulligan.reveal"),
                 }
             );
         }
         else
-            SendEffect("RevealCardToAllEffect", new { entityIDs = cards.Select(card => card.Id) });
+        {
+            // One card at a time, each taken back to where it lies once it has been shown. The key of taking it back is
+            // written with a capital, which the naming of properties would lower, hence a map.
+            foreach (var card in cards)
+                SendEffect(
+                    "RevealCardToAllEffect",
+                    new Dictionary<string, object>
+                    {
+                        ["entityID"] = card.Id,
+                        ["Return"] = true,
+                        ["alwaysReveal"] = false,
+                    }
+                );
+        }
         foreach (var card in cards.Where(card => !Game.IsVisibleTo(card, Viewer)))
             Hide(card);
     }
@@ -523,6 +543,8 @@ public sealed class PlayerView
         {
             AbilityKind.Attack => "Attack",
             AbilityKind.Ability or AbilityKind.Power => "ZamoAbility",
-            _ => "TrainerAbility",
+            AbilityKind.Stadium => "Stadium",
+            // The client knows no kind of its own for what a trainer does when it is played.
+            _ => "ALL",
         };
 }

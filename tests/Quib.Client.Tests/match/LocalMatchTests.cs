@@ -1,0 +1,88 @@
+using fhw.core.deck;
+using fhw.core.keshServer;
+using fhw.core.match.selection;
+using fhw.core.match.selection.messages;
+using jux.playmat;
+using Outgoing = fhw.core.match.selection.messages.Outgoing;
+
+namespace Quib.Client.Tests.match;
+
+/// <summary>
+/// A whole game against the computer of the real local server, every message read by the client's own classes. A message that
+/// names no class of the client, or whose members do not read, is logged as an error and fails the test.
+/// </summary>
+public sealed class LocalMatchTests : ServerFixture
+{
+    private const int MostMessages = 200_000;
+    private static readonly TimeSpan GameLimit = TimeSpan.FromMinutes(3);
+
+    [Fact]
+    public void A_game_against_the_computer_reads_to_its_end_without_a_message_the_client_cannot_read()
+    {
+        var session = SignIn(Connect());
+        session.Write(new RequestMap(DeckWire.GetDeckList));
+        var deck = Await<OnlineDecksFound>(session).Decks.First(deck => deck.Piles.ContainsKey(DeckWire.MainPile));
+        session.Write(
+            new RequestMap(
+                MatchWire.RequestQueueMatch,
+                ("deck", new Dictionary<string, object?> { ["deckID"] = (string?)deck.DeckID }),
+                ("queueName", MatchWire.Queues.Practice),
+                ("clientOptions", new Dictionary<string, object?>())
+            )
+        );
+        var found = Await<MatchFound>(session);
+        // The player who asked takes the first seat.
+        session.Write(OutgoingGameMessages.PlayerReady(found.GameID, found.Players[0]));
+
+        var (completed, effects) = PlayOut(session);
+
+        Assert.Equal(found.GameID, completed.GameID);
+        Assert.Contains(typeof(QuibAttackEffect), effects);
+        Assert.Contains(typeof(MultipleCoinFlipWithContextEffect), effects);
+    }
+
+    /// <summary>Answers every offer as a beginner would (attack when it can, else end the turn) until the game is over.</summary>
+    /// <returns>The end and the classes of the effects that were read on the way.</returns>
+    private static (GameCompletedMessage Completed, HashSet<Type> Effects) PlayOut(KeshSession session)
+    {
+        var effects = new HashSet<Type>();
+        var reading = Task.Run(() =>
+        {
+            for (var count = 0; count < MostMessages && session.Active; )
+            {
+                var next = session.Read();
+                if (next is null)
+                    continue;
+                count++;
+                Assert.IsNotType<Unparseable>(next);
+                if (next is GameCompletedMessage completed)
+                    return completed;
+                if (next is SequenceMessage { Msg: EffectPlayed { EffectMessage: { } effect } })
+                    effects.Add(effect.GetType());
+                if ((next as SequenceMessage)?.Msg is SelectionMessage offer && Answer(offer) is { } answer)
+                    session.Write(answer);
+            }
+            throw new InvalidOperationException("The game did not end.");
+        });
+        return (reading.WaitAsync(GameLimit).GetAwaiter().GetResult(), effects);
+    }
+
+    private static object? Answer(SelectionMessage offer)
+    {
+        switch (offer)
+        {
+            case CustomChoiceRequired or ButtonChoiceRequired:
+                return Outgoing.CustomChoice(offer, 0);
+            case SelectionWithTargetsRequired targets:
+                var (source, steps) = targets.TargetMap.Single();
+                var step = (EntityListTargetInformation)steps.Single();
+                var wanted = Math.Max(step.MinimumToSelect, step.Name == SelectionWire.Kinds.InitialBench ? 0 : 1);
+                return Outgoing.SelectionWithTargets(offer, source, [new EntityListTargetResponse(step.ValidTargets.Take(wanted))]);
+            case SelectionWithTargetsAndActionsRequired actions:
+                var attack = actions.TargetMap.FirstOrDefault(entry => entry.SelectableAction.Description == SelectionWire.Actions.Attack);
+                return Outgoing.SelectionWithTargetsAndActions(offer, attack?.EntityID, attack?.SelectableAction.ActionID, null);
+            default:
+                return null;
+        }
+    }
+}
