@@ -42,6 +42,18 @@ public sealed class AvatarJourneys
             Assert.Equal(0, manager.playerBaseRenderer.renderingCount);
             AssertFigure(manager.playerFullBody);
 
+            // The exports go into the player's documents, whatever the login name holds.
+            Folders.Documents = Path.Combine(Folders.Data, "documents");
+            var export = CameraImageExport.ExportImage(manager.playerFullBodyRenderer.renderCamera, "../Wren");
+            Assert.True(export.success);
+            Assert.Equal(Path.Combine(Folders.Documents, "Quib pictures", "Wren.png"), export.filepath);
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(export.filepath!)[..4]);
+            manager.ExportAvatar();
+            player.WaitForText("Your field portrait was saved");
+            player.Click("OK");
+            var saved = ImageCodec.Decode(File.ReadAllBytes(Path.Combine(Folders.Documents, "Wren_avatar.png")), "saved");
+            Assert.Equal((AvatarArt.LayerWidth, AvatarArt.LayerHeight), (saved.Width, saved.Height));
+
             var loading = new AvatarImageLoadState { Progress = 0.6f };
             player.OpenGallery(
                 "Avatars",

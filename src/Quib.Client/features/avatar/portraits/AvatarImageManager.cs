@@ -211,7 +211,10 @@ public sealed class AvatarImageManager : Behaviour
     private IEnumerator exportAvatar()
     {
         var user = BaseUserModel.Required;
-        var path = Path.Combine(Folders.Documents, $"{user.LoginCredentials?.Username}{AvatarArt.ExportSuffix}");
+        var path = Path.Combine(
+            Folders.Documents,
+            CameraImageExport.SafeFileName(user.LoginCredentials?.Username) + AvatarArt.ExportSuffix
+        );
         updatePlayerPortrait();
         while (!playerFullBody.IsReady)
             yield return null;
