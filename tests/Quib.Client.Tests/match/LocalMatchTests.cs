@@ -1,15 +1,19 @@
+using System.Text.Json;
 using fhw.core.deck;
 using fhw.core.keshServer;
 using fhw.core.match.selection;
 using fhw.core.match.selection.messages;
 using jux.playmat;
+using Quib.LocalServer.Matches;
 using Outgoing = fhw.core.match.selection.messages.Outgoing;
+using ServerJson = Quib.LocalServer.Wire.Json;
 
 namespace Quib.Client.Tests.match;
 
 /// <summary>
 /// A whole game against the computer of the real local server, every message read by the client's own classes. A message that
-/// names no class of the client, or whose members do not read, is logged as an error and fails the test.
+/// names no class of the client, or whose members do not read, is logged as an error and fails the test; so does a key that the
+/// client's class of a message or effect has no member for.
 /// </summary>
 public sealed class LocalMatchTests : ServerFixture
 {
@@ -25,18 +29,23 @@ public sealed class LocalMatchTests : ServerFixture
         session.Write(
             new RequestMap(
                 MatchWire.RequestQueueMatch,
-                ("deck", new Dictionary<string, object?> { ["deckID"] = (string?)deck.DeckID }),
-                ("queueName", MatchWire.Queues.Practice),
-                ("clientOptions", new Dictionary<string, object?>())
+                (MatchWire.Keys.Deck, new Dictionary<string, object?> { ["deckID"] = (string?)deck.DeckID }),
+                (MatchWire.Keys.QueueName, MatchWire.Queues.Practice),
+                (MatchWire.Keys.ClientOptions, new Dictionary<string, object?>())
             )
         );
         var found = Await<MatchFound>(session);
+        // A second view of the player's seat keeps what the server sends, to be held against what the client takes from it.
+        var sent = Server.Change(() =>
+            Server.Service<MatchList>().Find((Guid)found.GameID) is { } match ? new PlayerView(match.Game, 0, match.Table) : null
+        )!;
         // The player who asked takes the first seat.
         session.Write(OutgoingGameMessages.PlayerReady(found.GameID, found.Players[0]));
 
         var (completed, effects) = PlayOut(session);
 
         Assert.Equal(found.GameID, completed.GameID);
+        Assert.Empty(Server.Change(sent.Take).SelectMany(Unread).Distinct());
         Assert.Contains(typeof(QuibAttackEffect), effects);
         Assert.Contains(typeof(MultipleCoinFlipWithContextEffect), effects);
     }
@@ -65,6 +74,23 @@ public sealed class LocalMatchTests : ServerFixture
             throw new InvalidOperationException("The game did not end.");
         });
         return (reading.WaitAsync(GameLimit).GetAwaiter().GetResult(), effects);
+    }
+
+    /// <summary>The keys of a game message, and of the effect that it carries, that the client's class of it does not read.</summary>
+    private static IEnumerable<string> Unread(LocalServer.Wire.Message message)
+    {
+        var text = ServerJson.ToText(message);
+        var wrapped = Assert.IsType<SequenceMessage>(JSON.Deserialize(text));
+        var inner = JsonDocument.Parse(text).RootElement.GetProperty("value").GetProperty("msg").GetProperty("value");
+        var levels = new List<(JsonElement Sent, object Read)> { (inner, Assert.IsAssignableFrom<object>(wrapped.Msg)) };
+        if (wrapped.Msg is EffectPlayed { EffectMessage: { } effect })
+            levels.Add((inner.GetProperty("effectMessage").GetProperty("value"), effect));
+        foreach (var (sent, read) in levels)
+        {
+            var keys = JsonShape.Of(read.GetType()).Members.Select(member => member.Key).ToHashSet();
+            foreach (var member in sent.EnumerateObject().Where(member => !keys.Contains(member.Name)))
+                yield return $"{read.GetType().Name}.{member.Name}";
+        }
     }
 
     private static object? Answer(SelectionMessage offer)
