@@ -13,7 +13,7 @@ public class CanvasGallery
         Journey.Play(
             player =>
             {
-                player.Open(Page());
+                player.Open(Page(out var level));
                 player.Type("Name", "Wren of the Fens");
                 player.Press(Key.Tab);
                 player.Type("lantern");
@@ -30,10 +30,16 @@ public class CanvasGallery
                 player.GalleryShot("canvas");
 
                 Assert.Equal("lantern", World.Find("Password")!.RequireComponent<InputField>().Text);
-                Assert.Equal([false, true], World.FindComponent<ToggleGroup>()!.Toggles.Select(toggle => toggle.IsOn));
+                Assert.Equal([false, true], level.Toggles.Select(toggle => toggle.IsOn));
                 Assert.Equal(0.75f, World.FindComponent<CanvasSlider>()!.Value, 0.01f);
                 Assert.True(World.FindComponent<Dropdown>() is { Value: 1, IsOpen: false });
                 Assert.Equal(96f, World.Find("Notes")!.RequireComponent<ScrollView>().Content.AnchoredPosition.Y, 0.01f);
+                var held = Selectable.All.Where(control => control.HeldState is not null).ToList();
+                Assert.Equal(10, held.Count);
+                Assert.All(
+                    held,
+                    control => Assert.EndsWith(Sprites.PressedSuffix, ((CanvasImage)control.TargetGraphic!).StateSprite?.Name)
+                );
 
                 InputQueue.Post(new GamepadButtonChanged(GamepadButton.North, true));
                 player.WaitUntil(() =>
@@ -45,9 +51,10 @@ public class CanvasGallery
             GalleryPage.At(height)
         );
 
-    private static SceneObject Page()
+    private static SceneObject Page(out ToggleGroup level)
     {
-        var level = new ToggleGroup();
+        level = new ToggleGroup();
+        var held = new ToggleGroup();
         var rows = Enumerable
             .Range(1, 12)
             .Select(day =>
@@ -60,27 +67,47 @@ public class CanvasGallery
                     Kit.Text(Say("Buttons"), TextLook.Heading),
                     Kit.PrimaryButton(Say("Play"))
                         .WithCanvasTooltip(Say("Starts a match against the computer with the deck you used last.")),
-                    Kit.Button(Say("Back")),
-                    Kit.Button(Say("Locked")).Locked(),
-                    Kit.Toggle(Say("Sounds"), isOn: true),
-                    Kit.Toggle(Say("Music"), isOn: true).Locked(),
-                    Kit.Toggle(Say("Novice"), isOn: true, level),
-                    Kit.Toggle(Say("Expert"), group: level)
+                    Kit.Row(Space.Medium, Kit.Button(Say("Back")), Kit.Button(Say("Locked")).Locked()),
+                    Kit.Row(Space.Medium, Pressed(Kit.PrimaryButton(Say("Pressed"))), Pressed(Kit.Button(Say("Pressed")))),
+                    Kit.Row(
+                        Space.Medium,
+                        Kit.IconButton(Icons.Left),
+                        Pressed(Kit.IconButton(Icons.Right)),
+                        Kit.IconButton(Icons.Plus).Locked()
+                    ),
+                    Kit.Row(Space.Medium, Toggle("Sounds", true), Pressed(Toggle("Pressed", true))),
+                    Kit.Row(Space.Medium, Toggle("Music", true).Locked(), Pressed(Toggle("Pressed", false))),
+                    Kit.Row(Space.Medium, Toggle("Novice", true, level), Pressed(Toggle("Pressed", true, held))),
+                    Kit.Row(Space.Medium, Toggle("Expert", false, level), Pressed(Toggle("Pressed", false, held)))
                 )
-                .With(level),
+                .With(level, held),
             Kit.Panel(
                     Kit.Text(Say("Inputs"), TextLook.Heading),
                     Kit.Field("Name", Say("Your name")),
                     Kit.Field("Password", Say("Your password"), isPassword: true),
                     Kit.Field("Code", Say("Not needed")).Locked(),
+                    Pressed(Kit.Field("Pressed field", Say("Pressed"))),
                     Kit.Slider("Volume", 0.2f),
-                    Kit.Dropdown("Sort", "Number", "Rarity", "Type")
+                    Pressed(Kit.Slider("Pressed slider", 0.5f)),
+                    Kit.Dropdown("Sort", "Number", "Rarity", "Type"),
+                    Pressed(Kit.Dropdown("Pressed sort", "Pressed"))
                 )
                 .With<TabNavigation>(),
             Kit.Panel(Kit.Text(Say("Scrolling"), TextLook.Heading), Kit.ScrollView("Notes", 280f, 240f, [.. rows]))
         );
         return Ui.Screen("Canvas gallery", Kit.Sheet(panels, Kit.TooltipArea()), CanvasInput.Build());
     }
+
+    private static SceneObject Toggle(string text, bool isOn, ToggleGroup? group = null) =>
+        Kit.Toggle(Say(text), isOn, group, ControlSize.ButtonWidth);
+
+    /// <summary>Holds a control pressed, as there is only one pointer, and keeps it out of the keys' way.</summary>
+    private static SceneObject Pressed(SceneObject control) =>
+        control.Set<Selectable>(selectable =>
+        {
+            selectable.HeldState = ControlState.Pressed;
+            selectable.Navigation = new(NavigationMode.None);
+        });
 
     private static string Say(string text)
     {

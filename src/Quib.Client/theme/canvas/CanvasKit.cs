@@ -77,13 +77,13 @@ public static class CanvasKit
             );
 
     /// <summary>A check box, or with a group a radio button.</summary>
-    public static SceneObject Toggle(string? key, bool isOn = false, ToggleGroup? group = null)
+    public static SceneObject Toggle(string? key, bool isOn = false, ToggleGroup? group = null, float width = ControlSize.FieldWidth)
     {
         var (face, tick) = group is null ? (Sprites.CheckBox, Sprites.CheckMark) : (Sprites.Radio, Sprites.RadioMark);
         var place = Vector2.One * ControlSize.Icon;
         return box(
                 "Toggle",
-                ControlSize.FieldWidth,
+                width,
                 ControlSize.Smallest,
                 part(face, RectTransform.Pinned(LeftMiddle, place), out var frame),
                 part(tick, RectTransform.Pinned(LeftMiddle, place), out var mark),

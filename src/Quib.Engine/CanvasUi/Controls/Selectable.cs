@@ -48,11 +48,18 @@ public class Selectable
 
     public bool IsSelected => EventSystem.Current?.Selected == SceneObject;
 
+    /// <summary>Holds the control's look in one state whatever the pointer and the keys do, as a style sheet shows it; null follows them.</summary>
+    [Authored(Optional = true)]
+    public ControlState? HeldState { get; set; }
+
     public ControlState State =>
-        !IsInteractable ? ControlState.Disabled
-        : pressed && hovered ? ControlState.Pressed
-        : hovered || pressed || ShowsSelection ? ControlState.Highlighted
-        : ControlState.Normal;
+        HeldState
+        ?? (
+            !IsInteractable ? ControlState.Disabled
+            : pressed && hovered ? ControlState.Pressed
+            : hovered || pressed || ShowsSelection ? ControlState.Highlighted
+            : ControlState.Normal
+        );
 
     /// <summary>A click selects too, but should not leave the control lit.</summary>
     protected virtual bool ShowsSelection => IsSelected && !selectedByPress;
