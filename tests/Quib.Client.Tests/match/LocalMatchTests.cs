@@ -5,6 +5,8 @@ using fhw.core.match.selection;
 using fhw.core.match.selection.messages;
 using jux.playmat;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
 using Outgoing = fhw.core.match.selection.messages.Outgoing;
 using ServerJson = Quib.LocalServer.Wire.Json;
 
@@ -48,6 +50,45 @@ public sealed class LocalMatchTests : ServerFixture
         Assert.Empty(Server.Change(sent.Take).SelectMany(Unread).Distinct());
         Assert.Contains(typeof(QuibAttackEffect), effects);
         Assert.Contains(typeof(MultipleCoinFlipWithContextEffect), effects);
+    }
+
+    /// <summary>Games of every deck, from either seat, bring the effects that one game against the computer may never show.</summary>
+    [Fact]
+    public void Every_message_of_games_between_two_computers_reads_with_all_its_keys()
+    {
+        var decks = Quib.Content.Catalog.Load().ThemeDecks;
+        var effects = new HashSet<Type>();
+        for (var seed = 0; seed < decks.Count; seed++)
+        {
+            var game = new Game(decks[seed].Cards, decks[(seed + 1) % decks.Count].Cards, seed);
+            var view = new PlayerView(game, seed % 2);
+            game.Start();
+            while (game.Pending is { } offer)
+                game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+
+            var messages = view.Take();
+            Assert.Empty(messages.SelectMany(Unread).Distinct());
+            effects.UnionWith(
+                messages
+                    .Select(message => JSON.Deserialize(ServerJson.ToText(message)))
+                    .OfType<SequenceMessage>()
+                    .Select(wrapped => (wrapped.Msg as EffectPlayed)?.EffectMessage?.GetType())
+                    .OfType<Type>()
+            );
+        }
+
+        Assert.Subset(
+            effects,
+            new HashSet<Type>
+            {
+                typeof(QuibAttackEffect),
+                typeof(NonDamagingTargetsEffect),
+                typeof(CreatureHealWithContextEvent),
+                typeof(RevealCardToAllEffect),
+                typeof(MulliganRevealCardsEffect),
+                typeof(AbilityFinishedEffect),
+            }
+        );
     }
 
     /// <summary>Answers every offer as a beginner would (attack when it can, else end the turn) until the game is over.</summary>
