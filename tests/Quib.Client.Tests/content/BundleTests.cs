@@ -44,13 +44,14 @@ public class BundleTests : ClientFixture
     [Theory]
     [InlineData("manifest.version", "soon")]
     [InlineData("manifest_1.manifest", "not gzip")]
+    [InlineData("manifest_1.manifest", "{ not json", true)]
     [InlineData("en_US/en_US_art_1.bundlpk", "wrong checksum")]
     [InlineData("en_US/en_US_art_1.bundlpk", null)]
-    public void Broken_content_ends_in_the_error_display(string file, string? body)
+    public void Broken_content_ends_in_the_error_display(string file, string? body, bool gzipped = false)
     {
         files.TryRemove(Root + file, out _);
         if (body is not null)
-            files[Root + file] = Encoding.ASCII.GetBytes(body);
+            files[Root + file] = gzipped ? gzip(Encoding.ASCII.GetBytes(body)) : Encoding.ASCII.GetBytes(body);
 
         var rig = preload();
         Step();
@@ -114,6 +115,64 @@ public class BundleTests : ClientFixture
 
         PumpUntil(() => renderer.Material.MainTexture is { Width: 3, Exists: true });
         Assert.True(AssetBundleImageCache.Find().Contains("art/a"));
+    }
+
+    [Fact]
+    public void An_asset_that_loads_on_a_later_attempt_drops_the_earlier_error()
+    {
+        publish(1, ("art", 1), ("more", 1), ("late", 1));
+        preload();
+        const string late = Root + "en_US/en_US_late_1.bundlpk";
+        files.TryRemove(late, out var body);
+
+        var request = AssetManager.Find().Get<Texture>("late/a")!;
+        PumpUntil(() => request.Error is not null);
+        files[late] = body!;
+        PumpUntil(() => request.Completed);
+
+        Assert.Equal(AssetRequestStates.Loaded, request.State);
+        Assert.Null(request.Error);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_forced_load_passes_over_a_definition_that_is_neither_card_nor_product()
+    {
+        publish(1, ("art", 1), ("more", 1), (BundleNames.Packs, 1));
+        preload();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.With<Archetypes>();
+        var stray = definition(1, "stray");
+        var pack = definition(2, $"{BundleNames.Packs}/a");
+        Archetypes.Find().SetSource(new Listed(stray, pack));
+
+        var force = Run(
+            new ForceLoadAssetBundleCommand(new ForceLoadAssetBundle { BundleRequestArchIDs = [stray.ArchetypeID, pack.ArchetypeID] })
+        );
+        PumpUntil(() => fetched().Contains($"en_US/en_US_{BundleNames.Packs}_1.bundlpk"));
+        Assert.True(force.Completed);
+    }
+
+    private static ArchetypeComponent definition(int id, string image)
+    {
+        var attributes = new MutableAttributes([GameAttributes.ItemImage.Factory(image)]);
+        var parts = new DataComposition(2);
+        var archetype = parts.Add(new ArchetypeComponent(new ArchetypeID(new Guid(id, 0, 0, new byte[8])), attributes));
+        parts.Add(new ImageData(attributes.AsReadOnly.GetAttribute(GameAttributes.ItemImage)));
+        return archetype;
+    }
+
+    private sealed class Listed : ArchetypeStore
+    {
+        public Listed(params ArchetypeComponent[] all)
+            : base(new ArchetypeFactory())
+        {
+            foreach (var archetype in all)
+                archetypes[archetype.ArchetypeID] = archetype;
+            Initialized = true;
+        }
+
+        public override void Request() { }
     }
 
     [Fact]
@@ -214,6 +273,14 @@ public class BundleTests : ClientFixture
     {
         asked.Clear();
         return ContentRig.Preload(this, address);
+    }
+
+    private static byte[] gzip(byte[] plain)
+    {
+        var packed = new MemoryStream();
+        using (var zip = new GZipStream(packed, CompressionMode.Compress))
+            zip.Write(plain);
+        return packed.ToArray();
     }
 
     private List<string> fetched() => [.. asked.Where(path => path.StartsWith(Root)).Select(path => path[Root.Length..])];
