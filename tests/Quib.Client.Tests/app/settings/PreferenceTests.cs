@@ -19,6 +19,21 @@ public sealed class PreferenceTests : ClientFixture
     }
 
     [Fact]
+    public void Booleans_are_stored_as_integers_and_any_other_integer_reads_as_true()
+    {
+        Assert.Equal((false, false), (PrefStorage.TryGetBool("Flag", out var absent), absent));
+        PrefStorage.DeleteKey("Flag");
+        Assert.False(FHWPlayerPrefs.HasKey("Flag"));
+
+        PrefStorage.SetBool("Flag", false);
+        Assert.Equal((true, 0), (PrefStorage.TryGetInt("Flag", out var stored), stored));
+        PrefStorage.SetInt("Flag", 7);
+        Assert.Equal((true, true), (PrefStorage.TryGetBool("Flag", out var seven), seven));
+        PrefStorage.SetString("Name", "");
+        Assert.Equal((true, ""), (PrefStorage.TryGetString("Name", out var empty), empty));
+    }
+
+    [Fact]
     public void Accounts_keep_separate_preferences_even_when_a_write_comes_first()
     {
         var session = new ServerSessionInfo();

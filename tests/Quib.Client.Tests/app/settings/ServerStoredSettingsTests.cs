@@ -68,6 +68,50 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         Assert.Equal((true, false, 1065353216), (delete.Success, Stored.ContainsKey(500), Stored[501]));
     }
 
+    private sealed class Unappliable : fhw.core.settings.serverSettings.save.SaveRequest
+    {
+        public override void ApplyTo(IDictionary<int, int> map) => throw new InvalidDataException("refused");
+    }
+
+    [Fact]
+    public void A_pass_that_throws_fails_its_batch_and_the_next_batch_is_still_saved()
+    {
+        var storage = Managers.AddComponent<KeshServerSettingStorage>();
+        var broken = storage.Save(new Unappliable());
+        var alongside = storage.Save(502, 7);
+        PumpUntil(() => alongside.Completed);
+        Assert.Equal((true, false, false), (broken.Completed, broken.Success, alongside.Success));
+        Assert.Contains("refused", Assert.Single(TakeErrors()).Message);
+
+        var later = storage.Save(502, 8);
+        PumpUntil(() => later.Completed);
+        Assert.Equal((true, 8), (later.Success, Stored[502]));
+    }
+
+    [Fact]
+    public void A_download_that_cannot_be_read_costs_an_attempt_and_keeps_the_local_copy()
+    {
+        SetCloudData<int> sent = new("seen") { 4 };
+        var unreadable = new SetCloudData<Guid>("seen");
+        CloudPrefsProvider here = Managers.AddComponent<CloudPrefsProvider>(),
+            there = Managers.AddComponent<CloudPrefsProvider>();
+        here.RegisterCloudData(sent);
+        there.RegisterCloudData(unreadable);
+        var folder = Directory.CreateDirectory(Path.Combine(Folders.Data, "elsewhere")).FullName;
+        there.SetCloudPath(folder);
+        var upload = here.StartRoutine(here.SetCloudPrefs());
+        PumpUntil(() => upload.IsDone);
+        var localCopy = Path.Combine(folder, $"cloud-{account.AccountID}.json");
+        File.WriteAllText(localCopy, "older");
+
+        var heard = new List<ErrorInfo>();
+        var download = there.StartRoutine(there.GetCloudPrefs(heard.Add, maxAttempts: 2));
+        PumpUntil(() => download.IsDone);
+        Assert.Equal((false, 2, 2), (there.CloudPrefsReceived, heard.Count, Count(SettingsWire.GetClientStorage)));
+        Assert.Equal("older", File.ReadAllText(localCopy));
+        Assert.Contains("2 attempts", Assert.Single(TakeErrors()).Message);
+    }
+
     [Fact]
     public void Cloud_data_comes_back_without_a_local_copy_and_a_change_under_way_stays_dirty()
     {

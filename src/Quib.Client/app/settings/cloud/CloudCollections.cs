@@ -18,7 +18,8 @@ public abstract class CloudCollection<T>(string cloudDataName, ICollection<T> it
 
     public void DeserializeCloudData(string data)
     {
-        var received = JSON.Deserialize<T[]>(data) ?? throw new FormatException($"The stored {cloudDataName} is not a list");
+        if (!JSON.TryDeserialize<T[]>(data, out var received) || received is null)
+            throw new FormatException($"The stored {cloudDataName} is not a list");
         items.Clear();
         Array.ForEach(received, items.Add);
     }

@@ -88,8 +88,9 @@ public class CloudPrefsProvider : Behaviour
     {
         try
         {
-            var members =
-                JSON.Deserialize<Dictionary<string, string>>(readText()) ?? throw new FormatException("The storage text is not an object");
+            // An unreadable text is expected now and then (a damaged local copy), so it is reported to the caller, not logged.
+            if (!JSON.TryDeserialize<Dictionary<string, string>>(readText(), out var members) || members is null)
+                throw new FormatException("The storage text is not an object");
             foreach (var (name, data) in registeredCloudPrefData)
             {
                 if (members.TryGetValue(name, out var member))
