@@ -39,6 +39,28 @@ public sealed class SceneChangeTests : ClientFixture
     }
 
     [Fact]
+    public void A_cohort_redirect_is_followed_once_and_its_features_match_exactly()
+    {
+        var cohorts = Finder.FindOrThrow<ABTestCohortGroups>();
+        Assert.Equal(("A", false), (cohorts.GetRedirectScene("A"), cohorts.HasCohortFeature("Quick")));
+        Run(
+            new CohortsForAccountUpdatedCommand(
+                new CohortsForAccount
+                {
+                    RedirectScenes = new() { ["A"] = "B", ["B"] = "A" },
+                    CohortFeatures = ["Quick"],
+                }
+            )
+        );
+        new ChangeSceneCommand("A").Execute();
+        Step(20);
+        Assert.Equal(("B", true, false), (string.Join(" ", loaded), cohorts.HasCohortFeature("Quick"), cohorts.HasCohortFeature("quick")));
+
+        Run(new CohortsForAccountUpdatedCommand(new CohortsForAccount()));
+        Assert.Equal(("A", false), (cohorts.GetRedirectScene("A"), cohorts.HasCohortFeature("Quick")));
+    }
+
+    [Fact]
     public void An_unknown_scene_does_not_block_later_requests()
     {
         new ChangeSceneCommand("Nowhere").Execute();
