@@ -52,7 +52,9 @@ public sealed class LocalMatchTests : ServerFixture
         Assert.Contains(typeof(MultipleCoinFlipWithContextEffect), effects);
     }
 
-    /// <summary>Games of every deck, from either seat, bring the effects that one game against the computer may never show.</summary>
+    /// <summary>
+    /// Games of every deck, from either seat, bring the effects and offers that one game against the computer may never show.
+    /// </summary>
     [Fact]
     public void Every_message_of_games_between_two_computers_reads_with_all_its_keys()
     {
@@ -62,9 +64,19 @@ public sealed class LocalMatchTests : ServerFixture
         {
             var game = new Game(decks[seed].Cards, decks[(seed + 1) % decks.Count].Cards, seed);
             var view = new PlayerView(game, seed % 2);
+            view.Send("SerializedGameState", view.State(new Dictionary<string, string>()));
             game.Start();
             while (game.Pending is { } offer)
+            {
+                // Worded as the match words them for the seat that chooses.
+                if (offer.Player == view.Viewer)
+                {
+                    var ask = OfferWording.Ask(offer, view, DateTimeOffset.UtcNow);
+                    view.Suspend();
+                    view.Send(ask.Name, ask.Value);
+                }
                 game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+            }
 
             var messages = view.Take();
             Assert.Empty(messages.SelectMany(Unread).Distinct());
