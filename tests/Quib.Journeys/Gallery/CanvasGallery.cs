@@ -35,7 +35,7 @@ public class CanvasGallery
                 Assert.True(World.FindComponent<Dropdown>() is { Value: 1, IsOpen: false });
                 Assert.Equal(96f, World.Find("Notes")!.RequireComponent<ScrollView>().Content.AnchoredPosition.Y, 0.01f);
                 var held = Selectable.All.Where(control => control.HeldState is not null).ToList();
-                Assert.Equal(10, held.Count);
+                Assert.Equal(11, held.Count);
                 Assert.All(
                     held,
                     control => Assert.EndsWith(Sprites.PressedSuffix, ((CanvasImage)control.TargetGraphic!).StateSprite?.Name)
@@ -93,10 +93,19 @@ public class CanvasGallery
                     Pressed(Kit.Dropdown("Pressed sort", "Pressed"))
                 )
                 .With<TabNavigation>(),
-            Kit.Panel(Kit.Text(Say("Scrolling"), TextLook.Heading), Kit.ScrollView("Notes", 280f, 240f, [.. rows]))
+            Kit.Panel(
+                Kit.Text(Say("Scrolling"), TextLook.Heading),
+                Kit.ScrollView("Notes", 280f, 240f, [.. rows]),
+                Pressed(Kit.ScrollView("Pressed notes", 280f, 112f, [.. Sightings()]))
+            )
         );
         return Ui.Screen("Canvas gallery", Kit.Sheet(panels, Kit.TooltipArea()), CanvasInput.Build());
     }
+
+    private static IEnumerable<SceneObject> Sightings() =>
+        new[] { "Wren", "Moth", "Heron", "Newt", "Vole" }.Select(name =>
+            Kit.Text(Say($"   {name} seen by the mill"), TextLook.Body).With(new LayoutSize { Preferred = new Vector2(0f, 32f) })
+        );
 
     private static SceneObject Toggle(string text, bool isOn, ToggleGroup? group = null) =>
         Kit.Toggle(Say(text), isOn, group, ControlSize.ButtonWidth);

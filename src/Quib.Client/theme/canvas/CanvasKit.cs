@@ -250,6 +250,8 @@ public static class CanvasKit
         var thumb = part(Sprites.ScrollThumb, RectTransform.Stretched(), out var handle);
         var bar = new CanvasScrollBar
         {
+            TargetGraphic = handle,
+            Sprites = states(Sprites.ScrollThumb),
             Vertical = true,
             Handle = handle.RectTransform,
             Navigation = new(NavigationMode.None),

@@ -36,6 +36,7 @@ public static class SkinShapes
             .. InEveryLook(Sprites.CheckBox, 24, 0, (canvas, box, look) => Socket(canvas, box, look, 6)),
             .. InEveryLook(Sprites.Radio, 24, 0, (canvas, box, look) => Socket(canvas, box, look, 12)),
             .. InEveryLook(Sprites.Knob, 24, 0, (canvas, box, look) => Key(canvas, box.Inset(1), look, Hues.Brass, Hues.Parchment, 11)),
+            .. InEveryLook(Sprites.ScrollThumb, 10, 4, (canvas, box, look) => canvas.Box(box, 4, Thumb(look))),
         ];
 
     private static IEnumerable<SkinPiece> Marks() =>
@@ -100,7 +101,6 @@ public static class SkinShapes
             ),
             new(Sprites.Track, 16, 10, 4, (canvas, box) => Plate(canvas, box, 4, Hues.Night, Sunken, Edge)),
             new(Sprites.TrackFill, 16, 10, 4, (canvas, box) => canvas.Box(box, 4, Hues.Flame, Hues.Brass.Darker(0.1f))),
-            new(Sprites.ScrollThumb, 10, 10, 4, (canvas, box) => canvas.Box(box, 4, Edge.Lighter(0.25f))),
             new(
                 Sprites.Divider,
                 128,
@@ -198,6 +198,16 @@ public static class SkinShapes
         };
         Plate(canvas, box, corner, ground.Darker(0.3f), ground, edge);
     }
+
+    /// <summary>Lighter under the pointer and brass while it is dragged.</summary>
+    private static SKColor Thumb(Look look) =>
+        look switch
+        {
+            Look.Hover => Edge.Lighter(0.45f),
+            Look.Pressed => Hues.Brass,
+            Look.Disabled => Edge.Darker(0.2f),
+            _ => Edge.Lighter(0.25f),
+        };
 
     private static SKColor Veil(Look look) =>
         look switch
