@@ -14,8 +14,8 @@ namespace Quib.Client.Tests.match;
 
 /// <summary>
 /// A whole game against the computer of the real local server, every message read by the client's own classes. A message that
-/// names no class of the client, or whose members do not read, is logged as an error and fails the test; so does a key that the
-/// client's class of a message or effect has no member for.
+/// names no class of the client, or whose members do not read, is logged as an error and fails the test; so does a key, at any
+/// depth, that the client's class has no member for.
 /// </summary>
 public sealed class LocalMatchTests : ServerFixture
 {
@@ -129,21 +129,49 @@ public sealed class LocalMatchTests : ServerFixture
         return (reading.WaitAsync(GameLimit).GetAwaiter().GetResult(), effects);
     }
 
-    /// <summary>The keys of a game message, and of the effect that it carries, that the client's class of it does not read.</summary>
+    /// <summary>The keys of a message, at any depth, that the client's classes have no member for.</summary>
     private static IEnumerable<string> Unread(LocalServer.Wire.Message message)
     {
         var text = ServerJson.ToText(message);
-        var wrapped = Assert.IsType<SequenceMessage>(JSON.Deserialize(text));
-        var inner = JsonDocument.Parse(text).RootElement.GetProperty("value").GetProperty("msg").GetProperty("value");
-        var levels = new List<(JsonElement Sent, object Read)> { (inner, Assert.IsAssignableFrom<object>(wrapped.Msg)) };
-        if (wrapped.Msg is EffectPlayed { EffectMessage: { } effect })
-            levels.Add((inner.GetProperty("effectMessage").GetProperty("value"), effect));
-        foreach (var (sent, read) in levels)
-        {
-            var keys = JsonShape.Of(read.GetType()).Members.Select(member => member.Key).ToHashSet();
-            foreach (var member in sent.EnumerateObject().Where(member => !keys.Contains(member.Name)))
-                yield return $"{read.GetType().Name}.{member.Name}";
-        }
+        return Unread(JsonDocument.Parse(text).RootElement, JSON.Deserialize(text), "");
+    }
+
+    private static IEnumerable<string> Unread(JsonElement sent, object? read, string path)
+    {
+        // What a reader of its own takes, such as attributes and identifiers, is read as a whole or fails loudly.
+        if (
+            read is null or string
+            || JsonShape.Of(read.GetType()) is { Analyzer: not null } or { IsPrimitive: true } or { IsUntyped: true }
+        )
+            yield break;
+        var shape = JsonShape.Of(read.GetType());
+        var inner = new List<(JsonElement Sent, object? Read, string Path)>();
+        if (sent.ValueKind == JsonValueKind.Array && read is System.Collections.IEnumerable elements)
+            inner.AddRange(sent.EnumerateArray().Zip(elements.Cast<object?>(), (one, other) => (one, other, path + "[]")));
+        else if (sent.ValueKind == JsonValueKind.Object && shape.Map is { } map)
+            inner.AddRange(sent.EnumerateObject().Zip(map.Entries(read), (one, other) => (one.Value, other.Value, path + "{}")));
+        else if (sent.ValueKind == JsonValueKind.Object && IsEnvelope(sent, shape, out var name, out var value))
+            inner.Add((value, read, $"{path}/{name}"));
+        else if (sent.ValueKind == JsonValueKind.Object)
+            foreach (var property in sent.EnumerateObject())
+            {
+                if (shape.Members.FirstOrDefault(member => member.Key == property.Name) is { } member)
+                    inner.Add((property.Value, member.Get(read), $"{path}.{property.Name}"));
+                else
+                    yield return $"{path}.{property.Name} ({read.GetType().Name})";
+            }
+        foreach (var (deeper, counterpart, at) in inner)
+        foreach (var missing in Unread(deeper, counterpart, at))
+            yield return missing;
+    }
+
+    /// <summary>A message named by its envelope, unless the class itself has a member of the envelope's value.</summary>
+    private static bool IsEnvelope(JsonElement sent, JsonShape shape, out string? name, out JsonElement value)
+    {
+        name = sent.TryGetProperty(Envelope.Name, out var hint) && hint.ValueKind == JsonValueKind.String ? hint.GetString() : null;
+        return sent.TryGetProperty(Envelope.Value, out value)
+            && name is not null
+            && shape.Members.All(member => member.Key != Envelope.Value);
     }
 
     private static object? Answer(SelectionMessage offer)
