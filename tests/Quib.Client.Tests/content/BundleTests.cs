@@ -207,6 +207,27 @@ public class BundleTests : ClientFixture
     }
 
     [Fact]
+    public void A_reload_waits_for_the_match_to_end()
+    {
+        preload();
+        SceneLoader.Register(SceneNames.Playmat, () => []);
+        SceneLoader.Register("Lobby", () => []);
+        var match = SceneLoader.Load(SceneNames.Playmat);
+        PumpUntil(() => match.IsDone);
+        publish(2, ("art", 1));
+        asked.Clear();
+
+        var reload = new ReloadManifestCommand(shouldSceneCheck: true);
+        reload.Execute();
+        StepSeconds(2);
+        Assert.Empty(asked);
+
+        SceneLoader.Load("Lobby");
+        PumpUntil(() => reload.Completed);
+        Assert.Equal(["manifest.version", "manifest_2.manifest"], fetched());
+    }
+
+    [Fact]
     public void Bundles_use_the_players_locale_where_they_have_it()
     {
         var bundles = preload().Bundles;
@@ -247,7 +268,7 @@ public class BundleTests : ClientFixture
     }
 
     [Fact]
-    public void Two_users_of_a_web_picture_share_one_download()
+    public void Two_users_of_a_web_picture_share_one_download_and_a_lost_one_shows_the_fallback()
     {
         files["/picture"] = new Texture(3, 3).EncodePng();
         var cache = Managers.AddComponent<ImageCacheManager>();
@@ -258,6 +279,12 @@ public class BundleTests : ClientFixture
         PumpUntil(() => shown.Count == 2);
         Assert.Equal(3, Assert.Single(shown.Distinct())!.Width);
         Assert.Single(asked);
+
+        Texture? lost = null;
+        cache.Load(cache.Request(address + "gone"), texture => lost = texture).Execute();
+        PumpUntil(() => lost is not null);
+        Assert.Same(Resources.Load<Texture>(cache.FailedToLoadTexture), lost);
+        TakeErrors();
     }
 
     public override void Dispose()
