@@ -1,10 +1,11 @@
+using fhw.core.keshServer;
 using FreeTypePlugin;
 
 namespace jux.playmat;
 
 /// <summary>
 /// What is drawn over the board: each player's corner with portrait, name and clock (the player's at the lower left, the
-/// opponent's at the upper right), whose turn it is, and the place of the prompt strip.
+/// opponent's at the upper right), whose turn it is, the place of the prompt strip, and the lights that warn of a slow connection.
 /// </summary>
 public sealed class PlaymatHud
 {
@@ -40,7 +41,8 @@ public sealed class PlaymatHud
             background: null,
             hud.Corner(player1, Pivot.BottomLeft),
             hud.Corner(player2, Pivot.TopRight),
-            Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: Space.Medium).As(out var prompt)
+            Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: Space.Medium).As(out var prompt),
+            NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium)
         );
         hud.Prompt = prompt;
         return hud;
