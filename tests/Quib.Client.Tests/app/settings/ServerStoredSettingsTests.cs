@@ -1,7 +1,9 @@
+using fhw.core.keshServer;
 using fhw.core.settings.cloudPrefs;
 using fhw.core.settings.cloudPrefs.collections;
 using fhw.core.settings.serverSettings.definitions;
 using fhw.core.settings.serverSettings.storage;
+using fhw.core.settings.session;
 using Quib.LocalServer.Accounts;
 
 namespace Quib.Client.Tests.app.settings;
@@ -18,12 +20,8 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         Managers.AddComponent<AccountProvider>().SetSource(new KeshAccountSource(AccountProvider.Find(), center));
         Step();
 
-        var session = Connect();
-        session.Write(new RequestMap(AccountWire.AuthenticateDeviceID, (AccountWire.Keys.DeviceID, "device-1")));
-        session.Authentication = new(Await<AuthenticationSuccessful>(session));
-        account = session.Authentication.Success!.Account;
-        session.Write(SessionProvider.GenerateSimpleMessage(SessionWire.RequestLogin));
-        Await<RequestedAuthType>(session);
+        var session = Authenticated("device-1");
+        account = session.Authentication!.Success!.Account;
         Finder
             .FindOrThrow<FHWDataManager>()
             .Add(
@@ -34,6 +32,16 @@ public sealed class ServerStoredSettingsTests : ServerFixture
                 }
             );
         center.Initialize(session);
+    }
+
+    private KeshSession Authenticated(string deviceId)
+    {
+        var session = Connect();
+        session.Write(new RequestMap(AccountWire.AuthenticateDeviceID, (AccountWire.Keys.DeviceID, deviceId)));
+        session.Authentication = new(Await<AuthenticationSuccessful>(session));
+        session.Write(SessionProvider.GenerateSimpleMessage(SessionWire.RequestLogin));
+        Await<RequestedAuthType>(session);
+        return session;
     }
 
     private Dictionary<int, int> Stored => Server.Service<AccountBook>().SettingsOf(Guid.Parse(account.AccountID.ToString()));
@@ -66,6 +74,25 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         var delete = flag.Delete();
         PumpUntil(() => delete.Completed);
         Assert.Equal((true, false, 1065353216), (delete.Success, Stored.ContainsKey(500), Stored[501]));
+    }
+
+    [Theory]
+    [InlineData(false, "device-1", 5)]
+    [InlineData(false, "device-2", 0)]
+    [InlineData(true, "device-1", 0)]
+    public void A_session_setting_is_dropped_when_another_account_connects(bool resetOnDisconnect, string device, int kept)
+    {
+        var setting = new SessionSetting<int>(0, resetOnDisconnect: resetOnDisconnect);
+        setting.Set(5);
+        var center = Managers.GetComponent<MessageCenterBehaviour>()!;
+        var ended = false;
+        center.AddListener<SessionProvider.Disconnected>(() => ended = true);
+        center.Logout();
+        PumpUntil(() => ended);
+        Assert.Equal(5, setting.Get());
+
+        center.Initialize(Authenticated(device));
+        Assert.Equal(kept, setting.Get());
     }
 
     private sealed class Unappliable : fhw.core.settings.serverSettings.save.SaveRequest
