@@ -2,6 +2,9 @@ namespace Quib.Client.Tests.playmat;
 
 public sealed class EffectRequesterTests : BoardFixture
 {
+    /// <summary>A card's printed face lies a few hundredths of a unit over its place.</summary>
+    private const float AboveTheFace = 0.1f;
+
     private readonly EffectRequester requester;
     private readonly ResourceLoader resources;
 
@@ -84,5 +87,20 @@ public sealed class EffectRequesterTests : BoardFixture
         Assert.Equal(("60", "+20"), (number.Text.Text, number.Rider.Text));
         StepSeconds(number.Duration() + 0.1f);
         Assert.False(hit.EffectObject.Exists);
+    }
+
+    [Fact]
+    public void A_damage_number_rises_from_over_the_face_of_the_card_it_flies_off()
+    {
+        GameText.Start();
+        var hit = requester.GetInstance(PlaymatEffectTemplates.DamageNumber, PlaymatEffectTemplates.DamageNumber);
+        var number = hit.EffectObject.GetComponent<NumericFlyText>()!;
+        number.Amount = 30;
+        Step();
+        var start = number.Text.Transform.Position.Y;
+
+        StepSeconds(number.Duration() / 2f);
+        Assert.InRange(start, AboveTheFace, float.MaxValue);
+        Assert.True(number.Text.Transform.Position.Y > start, "The number does not rise.");
     }
 }

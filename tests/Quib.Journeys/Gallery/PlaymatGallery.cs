@@ -8,6 +8,9 @@ public sealed class PlaymatGallery
 {
     private static readonly AccountID player = new(new Guid("00000000-0000-4000-8000-00000000a001"));
     private const float FieldOfView = 34f;
+
+    /// <summary>A pending "40" covers some 140 pixels of a 720-line screen; one drawn under the card covers none.</summary>
+    private const int MinimumPrintedPixels = 40;
     private int nextId = 100;
 
     [Fact]
@@ -22,7 +25,19 @@ public sealed class PlaymatGallery
             new PlaymatGallery().Deal(entities, bench, active, deck);
             player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
             player.Wait(0.5f);
+            var before = player.Screenshot("before-damage").GetPixels();
+            // The damage about to land on a card, and a number flying off a card on the bench.
+            bench.AllEntities.ElementAt(1).Composition!.GetOne<PendingDamageData>().SetPendingDamage(40);
+            var hit = Templates.Load(PlaymatEffectTemplates.DamageNumber)!.Instantiate(position(board, bench, 3), Quaternion.Identity);
+            var number = hit.GetComponent<NumericFlyText>()!;
+            number.Amount = 60;
+            number.SetStyle(number.DamageStyle);
+            player.Wait(0.3f);
             player.GalleryShot("playmat-cards");
+            // The pending damage is printed in the text colour over the card's picture, where nothing had that colour before.
+            var after = player.Screenshot("pending-damage").GetPixels();
+            var printed = after.Where((pixel, at) => inTextColour(pixel) && !inTextColour(before[at])).Count();
+            Assert.True(printed >= MinimumPrintedPixels, $"Only {printed} pixels of the pending damage show.");
             Assert.NotNull(board);
         });
 
@@ -72,6 +87,21 @@ public sealed class PlaymatGallery
         deck.GetComponent<EntityObject>()!.Entity = deckZone;
         deck.SecondaryCardPosition = deck.Transform.Find("Top");
     }
+
+    private static bool inTextColour(Color32 pixel)
+    {
+        var text = (Color32)Palette.Text;
+        return Math.Abs(pixel.R - text.R) + Math.Abs(pixel.G - text.G) + Math.Abs(pixel.B - text.B) < 48;
+    }
+
+    /// <summary>The middle of a card as the board lays it down: its pending damage sits there.</summary>
+    private static Vector3 position(SceneObject board, EntityPlayArea area, int place) =>
+        board
+            .GetComponentsInChildren<PendingDamageRenderer>()
+            .Select(label => label.Transform.Position with { Y = 0f })
+            .Where(centre => MathF.Abs(centre.Z - area.Transform.Position.Z) < 0.01f)
+            .OrderBy(centre => centre.X)
+            .ElementAt(place);
 
     private EntityComponent zone(MatchEntities entities, EntityComponent side, string key)
     {

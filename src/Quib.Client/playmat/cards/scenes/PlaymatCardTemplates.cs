@@ -151,7 +151,9 @@ public static class PlaymatCardTemplates
             .Set<JuxFTPTextArea>(text =>
                 text.SceneObject.AddComponent(new PendingDamageRenderer { Particles = sparks.GetComponent<ParticleEmitter>()! })
             );
-        return new SceneObject("PendingDamage", sparks, number);
+        // Text sorts by the corner of its glyphs, which lies farther off than the middle of the face it is printed on; sorting the
+        // number as one at its own lift keeps it over the picture.
+        return new SceneObject("PendingDamage", sparks, number).With(new RenderGroup { SortsAsOne = true });
     }
 
     private static SceneObject conditionCounter(string name, SpecialConditions condition, Color color) =>

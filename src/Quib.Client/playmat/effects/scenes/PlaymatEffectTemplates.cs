@@ -25,7 +25,12 @@ public static class PlaymatEffectTemplates
     private const float Lifetime = 0.7f;
     private const float NumberSeconds = 1.4f;
     private const float NumberRise = 0.9f;
-    private static readonly TextLook number = new(TypeSize.Heading, Palette.Text, IsBold: true);
+
+    /// <summary>The number starts this high over the card's face, and rises from there.</summary>
+    private const float NumberLift = 0.3f;
+
+    /// <summary>As large as the damage about to land, so that it reads over the picture of a card.</summary>
+    private static readonly TextLook number = new(TypeSize.Heading * 1.5f, Palette.Text, IsBold: true);
     private static readonly TextLook riderLook = new(TypeSize.Heading, Palette.Text, IsBold: true);
     private const float MarkPixels = 72f;
     private const float HaloPixels = 120f;
@@ -51,18 +56,18 @@ public static class PlaymatEffectTemplates
     private static SceneObject damageNumber()
     {
         var fly = new AnimationClip("Fly")
-            .MoveY("Number", (0f, 0f), (NumberSeconds, NumberRise))
+            .MoveY("Number", (0f, NumberLift), (NumberSeconds, NumberLift + NumberRise))
             .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
         var withRider = new AnimationClip("FlyWithRider")
             .Activate("Number/Flat/Rider", (0f, true))
-            .MoveY("Number", (0f, 0f), (NumberSeconds, NumberRise))
+            .MoveY("Number", (0f, NumberLift), (NumberSeconds, NumberLift + NumberRise))
             .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
         var flat = BoardPrint.Flat(
             "Flat",
             Ui.Text(null, number, 160f).Named("Text"),
             Ui.Text(null, riderLook, 160f).Named("Rider").At(0f, -44f, 0f).Inactive()
         );
-        var root = new SceneObject("DamageNumber", new SceneObject("Number", flat).At(0f, 0.3f, 0f));
+        var root = new SceneObject("DamageNumber", new SceneObject("Number", flat).At(0f, NumberLift, 0f));
         return root.With(
                 out Animator animator,
                 new Animator(
