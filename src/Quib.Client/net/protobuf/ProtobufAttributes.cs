@@ -51,7 +51,7 @@ public sealed class ProtobufAttributes : MutableAttributes
             File.Delete(cacheFilePath);
     }
 
-    public override MutableAttributes Clone() => throw new NotImplementedException("Two sets cannot share one cache file.");
+    public override MutableAttributes Clone() => throw new NotSupportedException("Two sets cannot share one cache file.");
 
     private static List<Protobuf.Attribute> load(string path)
     {

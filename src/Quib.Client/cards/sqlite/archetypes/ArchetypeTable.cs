@@ -59,7 +59,7 @@ public abstract class ArchetypeTable : Table
 
     /// <summary>The database writes rows with the columns that each archetype fills.</summary>
     protected override SimpleSQLiteCommand getInsertCommand(SQLiteConnection conn) =>
-        throw new NotImplementedException("Archetype rows are written by the archetype database itself.");
+        throw new NotSupportedException("Archetype rows are written by the archetype database itself.");
 
     protected override SimpleSQLiteCommand getSelectCommand(SQLiteConnection conn) =>
         conn.CreateCommand($"SELECT {IdColumn} FROM {TableName} WHERE {IdColumn} = ?");

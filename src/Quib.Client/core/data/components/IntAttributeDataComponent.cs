@@ -18,7 +18,7 @@ public abstract class IntAttributeDataComponent(BaseAttribute attribute) : Attri
     }
 
     public override Attribute<V> GetAttribute<V>(AttributeDefinition<V> definition) =>
-        throw new NotImplementedException($"The attribute of {GetType().Name} is looked up by key.");
+        throw new NotSupportedException($"The attribute of {GetType().Name} is looked up by key.");
 
     public override IEnumerator<BaseAttribute> GetEnumerator()
     {

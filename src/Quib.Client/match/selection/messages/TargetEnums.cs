@@ -38,7 +38,7 @@ public static class TargetPreferenceConversion
             TargetPreference.Depleted => TargetStrength.Depleted,
             TargetPreference.Super => TargetStrength.Super,
             TargetPreference.Negative => TargetStrength.Negative,
-            _ => throw new NotImplementedException($"No target strength answers the preference {preference}"),
+            _ => throw new ArgumentOutOfRangeException(nameof(preference), preference, "No target strength answers this preference."),
         };
 }
 

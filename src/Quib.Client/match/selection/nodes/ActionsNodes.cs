@@ -138,7 +138,7 @@ public class AbilityActionsNode(
     public TargetInfoNode? GetInfoFromAction(SelectableAction? action) => action is null ? null : actionMap.GetValueOrDefault(action);
 
     public override IEnumerable<EntityID> GetPredictedEntityTargets(AbilityID? abilityID, IReadOnlySet<int>? limitedIndexes) =>
-        throw new NotImplementedException("The game's action stage foresees no targets.");
+        throw new NotSupportedException("The game's action stage foresees no targets.");
 
     protected override void resolveMixedKind(OrderedDictionary<SelectableAction, TargetInformation[]> actions, List<string> types)
     {

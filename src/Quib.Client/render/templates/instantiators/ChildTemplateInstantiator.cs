@@ -8,9 +8,9 @@ public sealed class ChildTemplateInstantiator : InstantiatorBase
     [Authored]
     public Transform ChildTemplate = null!;
 
-    public override bool Instantiated => throw new NotImplementedException(Untracked);
+    public override bool Instantiated => throw new NotSupportedException(Untracked);
 
     public override SceneObject Instantiate() => ChildTemplate.SceneObject.Instantiate(Transform);
 
-    public override void DestroyInstance() => throw new NotImplementedException(Untracked);
+    public override void DestroyInstance() => throw new NotSupportedException(Untracked);
 }
