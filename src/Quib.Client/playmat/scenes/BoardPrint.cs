@@ -22,8 +22,17 @@ public static class BoardPrint
     public static SceneObject Flat(string name, params SceneObject?[] pieces) =>
         new SceneObject(name, pieces).Rotated(90f).Scaled(1f / PixelsPerUnit);
 
-    /// <summary>An empty place printed on the mat, with its name under it.</summary>
-    public static SceneObject Slot(string name, float width = CardWidth, float height = CardHeight, string? label = null) =>
+    /// <summary>
+    /// An empty place printed on the mat, with its name under it, or inside it where a neighbour lies too close for a name beneath;
+    /// a card put there covers that name.
+    /// </summary>
+    public static SceneObject Slot(
+        string name,
+        float width = CardWidth,
+        float height = CardHeight,
+        string? label = null,
+        bool labelInside = false
+    ) =>
         new SceneObject(
             name,
             Flat(
@@ -40,7 +49,7 @@ public static class BoardPrint
             label is null
                 ? null
                 : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width)
-                    .At(0f, 0f, -(height / 2f + LabelGap))
+                    .At(0f, 0f, labelInside ? 0f : -(height / 2f + LabelGap))
         );
 
     /// <summary>A word printed flat on the board, as wide as a place of the given width.</summary>

@@ -6,17 +6,26 @@ namespace jux.playmat;
 /// </summary>
 public sealed class PlaymatSide
 {
-    private const float ActiveZ = -2.2f;
-    private const float ActiveScale = 1.3f;
+    private const float ActiveZ = -1.95f;
+    private const float ActiveScale = 1.45f;
     private const float ForwardAttackZ = -0.7f;
-    private const float BenchZ = -5.3f;
+    private const float BenchZ = -5.15f;
     private const float BenchColliderDepth = 2.6f;
-    private const float HandZ = -7.5f;
+
+    /// <summary>
+    /// The player's hand fans over the near edge of the mat, clear of the bench; the opponent's lies smaller beyond the far edge, so
+    /// that neither covers a card in play.
+    /// </summary>
+    private const float HandZ = -8.5f;
+
+    private const float OpponentHandZ = -9.45f;
+    private const float HandScale = 1.2f;
+    private const float OpponentHandScale = 0.85f;
     private const float HandOverlap = -0.55f;
-    private const float PilesX = 9.7f;
+    private const float PilesX = 9.5f;
     private const float DeckZ = -5.3f;
     private const float DiscardZ = -2.2f;
-    private const float SideX = 11.9f;
+    private const float SideX = 12.4f;
     private const float PrizesX = -10.8f;
     private const float PrizesZ = -3.3f;
     private const float PrizeColumnGap = 1.9f;
@@ -125,7 +134,7 @@ public sealed class PlaymatSide
     {
         var spot = new SceneObject(
             "Active",
-            BoardPrint.Slot("Print", label: PlaymatTexts.ActiveSpot),
+            BoardPrint.Slot("Print", label: PlaymatTexts.ActiveSpot, labelInside: true),
             new SceneObject("ForwardAttack")
                 .At(0f, PresentHeight / 4f, ForwardAttackZ - ActiveZ)
                 .With(ForwardAttack = new SingleCardArea { showCards = true, CardLayer = jux.playmat.Layer.Combat })
@@ -157,9 +166,12 @@ public sealed class PlaymatSide
         return row;
     }
 
+    private float handZ => IsPlayer1 ? HandZ : OpponentHandZ;
+
     private SceneObject HandEdge() =>
         new SceneObject("Hand")
-            .At(0f, 2f * BoardPrint.Lift, HandZ)
+            .At(0f, 2f * BoardPrint.Lift, handZ)
+            .Scaled(IsPlayer1 ? HandScale : OpponentHandScale)
             .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap })
             .With(new HandSort(), new EntityPlayArea(), new EntityChildRenderer());
 
@@ -307,7 +319,7 @@ public sealed class PlaymatSide
                 "HandShuffle",
                 BundleQuad.Build("Sleeve", BoardPrint.CardWidth, BoardPrint.CardHeight, DefaultSleeve, CardNaming.Back, out var shuffled)
             )
-                .At(0f, PresentHeight / 2f, HandZ + BoardPrint.CardHeight)
+                .At(0f, PresentHeight / 2f, handZ + BoardPrint.CardHeight)
                 .With(
                     HandShuffleAnimator = new ClipPlayer(),
                     new HandShuffleSleeveLoader
