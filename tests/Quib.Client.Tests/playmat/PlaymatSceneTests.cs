@@ -15,6 +15,7 @@ public class PlaymatSceneTests : ThemedFixture
         Managers.AddComponent<MessageCenterBehaviour>();
         Managers.AddComponent<GameQueueManager>();
         Managers.WithContentManagers();
+        GameInput.Build().Surviving().Spawn();
     }
 
     private SceneObject Playmat(bool withMatch = true)

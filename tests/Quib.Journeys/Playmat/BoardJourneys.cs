@@ -21,6 +21,7 @@ public sealed class BoardJourneys
                     .With<FHWDataManager>()
                     .With<EventDispatcher>()
                     .WithContentManagers()
+                    .WithInput()
                     .With<MessageCenterBehaviour>()
                     .With<GameQueueManager>()
                     .As(out var managers)

@@ -19,6 +19,9 @@ public sealed class PileScaleRequester(EntityComponent entity, Vector3 targetSca
     /// <summary>Whether a choice is still being made; while one is, an active requester holds its swell.</summary>
     public Func<bool> ChoiceOpen { get; init; } = () => false;
 
+    /// <summary>The card that swells.</summary>
+    public EntityComponent Target => entity;
+
     public bool Active { get; private set; } = true;
 
     public bool Complete { get; private set; }

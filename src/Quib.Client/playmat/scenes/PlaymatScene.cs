@@ -57,6 +57,7 @@ public static class PlaymatScene
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
+        var camera = Camera();
         var provider = new PlaymatProvider
         {
             controller = controller,
@@ -112,7 +113,7 @@ public static class PlaymatScene
 
         return new SceneObject(
             SceneNames.Playmat,
-            Camera(),
+            camera,
             Mat(),
             player1.Root,
             player2.Root,
@@ -124,6 +125,7 @@ public static class PlaymatScene
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators)
+            .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new CardInDeckMoverComponent
                 {

@@ -142,7 +142,8 @@ public sealed class PlaymatSide
             .At(0f, BoardPrint.Lift, ActiveZ)
             .Scaled(ActiveScale)
             .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
-            .With(new EntityPlayArea(), new EntityChildRenderer());
+            .With(new EntityPlayArea(), new EntityChildRenderer())
+            .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) });
         ActiveAnchor = spot.Transform;
         return spot;
     }
