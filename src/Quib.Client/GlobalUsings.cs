@@ -64,6 +64,7 @@ global using jux.cards.items;
 global using jux.cards.render;
 global using jux.cards.zoom;
 global using jux.code.jux.gameModules;
+global using jux.code.jux.gameModules.playmat;
 global using jux.code.jux.ui.prompt;
 global using jux.collection;
 global using jux.content;

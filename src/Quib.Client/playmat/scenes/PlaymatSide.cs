@@ -44,6 +44,9 @@ public sealed class PlaymatSide
     private const float CountPillHeight = 26f;
     private const float ShuffleSeconds = 0.6f;
     private const float ShuffleSpread = 0.9f;
+    private const float DeckTilt = 12f;
+    private const float DeckLift = 0.25f;
+    private const float HandRock = 0.3f;
     private const float CountPillAlpha = 0.85f;
 
     /// <summary>Above the top card of a full deck.</summary>
@@ -203,7 +206,12 @@ public sealed class PlaymatSide
             ]
         )
             .At(PilesX, BoardPrint.Lift, DeckZ)
-            .With(new SubscriptionProvider(), Deck = new EntityObject(), DeckAnimator = new ClipPlayer(ShuffleClip()))
+            .With(
+                new SubscriptionProvider(),
+                Deck = new EntityObject(),
+                DeckAnimator = new ClipPlayer(ShuffleClip(), FromBottomClip(), FromBottomClosedClip(), PlaceOnBottomClip()),
+                new SetFlagFromAnimEvent()
+            )
             .With(IsPlayer1 ? new DeckShuffledAnimationStateP1() : new DeckShuffledAnimationStateP2());
         DeckTop = top.Transform;
         return deck;
@@ -245,7 +253,7 @@ public sealed class PlaymatSide
                     CardLayer = jux.playmat.Layer.PlayArea,
                     slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
                 },
-                PrizeAnimator = new ClipPlayer(),
+                PrizeAnimator = new ClipPlayer(PrizeShuffleClip()),
                 PrizeCountAnimator = new ClipPlayer()
             );
     }
@@ -322,15 +330,17 @@ public sealed class PlaymatSide
             )
                 .At(0f, PresentHeight / 2f, handZ + BoardPrint.CardHeight)
                 .With(
-                    HandShuffleAnimator = new ClipPlayer(),
+                    HandShuffleAnimator = new ClipPlayer(HandShuffleClip(), PutAwayClip()),
+                    new SetFlagFromAnimEvent(),
+                    new HideableCardAreaRenderer(),
                     new HandShuffleSleeveLoader
                     {
                         sleeves = [shuffled],
                         player = IsPlayer1 ? HandShuffleSleeveLoader.Player.Player1 : HandShuffleSleeveLoader.Player.Player2,
                     }
                 )
-                .Inactive()
         );
+        shuffled.SceneObject.SetActive(false);
         Present = present.Transform;
         return anchors;
     }
@@ -348,11 +358,62 @@ public sealed class PlaymatSide
 
     /// <summary>The top layers of the deck slide apart and back; the clip says when the shuffle begins and ends.</summary>
     private static AnimationClip ShuffleClip() =>
-        new AnimationClip("Shuffle")
+        new AnimationClip(ShuffledCommand.DeckShuffle)
             .Event(0f, nameof(DeckShuffledAnimationState.Evt_ShuffleBegan))
             .MoveX($"Sleeve{DeckLayers - 1}", (0f, 0f), (ShuffleSeconds / 2f, ShuffleSpread), (ShuffleSeconds, 0f))
             .MoveX($"Sleeve{DeckLayers - 2}", (0f, 0f), (ShuffleSeconds / 2f, -ShuffleSpread), (ShuffleSeconds, 0f))
             .EventAtEnd(nameof(DeckShuffledAnimationState.Evt_ShuffleEnded));
+
+    /// <summary>The prize cards sway together while they are shuffled.</summary>
+    private static AnimationClip PrizeShuffleClip() =>
+        new AnimationClip(ShuffledCommand.DeckShuffle).MoveX(
+            "",
+            (0f, PrizesX),
+            (ShuffleSeconds / 2f, PrizesX + HandRock),
+            (ShuffleSeconds, PrizesX)
+        );
+
+    /// <summary>The deck tips up at its far end, so that cards can be drawn from under it, and is held so.</summary>
+    private static AnimationClip FromBottomClip() =>
+        new AnimationClip(DrawFromBottomCommand.FromBottomParameter).Rotate(
+            "",
+            (0f, Vector3.Zero),
+            (Motion.Feedback, new Vector3(-DeckTilt, 0f, 0f))
+        );
+
+    private static AnimationClip FromBottomClosedClip() =>
+        new AnimationClip(DrawFromBottomCommand.FromBottomClosedParameter).Rotate(
+            "",
+            (0f, new Vector3(-DeckTilt, 0f, 0f)),
+            (Motion.Feedback, Vector3.Zero)
+        );
+
+    /// <summary>The deck lifts for a card slid under it and settles; the flag rises once the card is under.</summary>
+    private static AnimationClip PlaceOnBottomClip() =>
+        new AnimationClip(PlaceOnBottomCommand.PlaceOnBottomTrigger)
+            .MoveY("", (0f, BoardPrint.Lift), (ShuffleSeconds / 2f, BoardPrint.Lift + DeckLift), (ShuffleSeconds, BoardPrint.Lift))
+            .Event(ShuffleSeconds / 2f, nameof(SetFlagFromAnimEvent.Event_SetFlagTrue));
+
+    /// <summary>The hand's cards gather face down over the sleeve, which sways while they are shuffled; the flag is up meanwhile.</summary>
+    private static AnimationClip HandShuffleClip() =>
+        new AnimationClip(ShuffledCommand.HandShuffle)
+            .Event(0f, nameof(SetFlagFromAnimEvent.Event_SetFlagTrue))
+            .Activate("Sleeve", (0f, true), (ShuffleSeconds * 2f, false))
+            .MoveX(
+                "Sleeve",
+                (0f, 0f),
+                (ShuffleSeconds / 2f, HandRock),
+                (ShuffleSeconds, -HandRock),
+                (ShuffleSeconds * 1.5f, HandRock),
+                (ShuffleSeconds * 2f, 0f)
+            )
+            .EventAtEnd(nameof(SetFlagFromAnimEvent.Event_SetFlagFalse));
+
+    /// <summary>One bare card needs no shuffle: the flag rises and falls at once.</summary>
+    private static AnimationClip PutAwayClip() =>
+        new AnimationClip(ShuffledCommand.IgnoreShuffle)
+            .Event(0f, nameof(SetFlagFromAnimEvent.Event_SetFlagTrue))
+            .Event(Motion.Feedback, nameof(SetFlagFromAnimEvent.Event_SetFlagFalse));
 
     /// <summary>Empty places dim, filled ones stay.</summary>
     private static AnimatorController PrizeSlotController() =>

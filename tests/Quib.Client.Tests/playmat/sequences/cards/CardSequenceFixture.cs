@@ -1,0 +1,66 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences.cards;
+
+/// <summary>The match scene with a match of two players whose entities a test lays out; zones are numbered as in <see cref="MatchStates"/>.</summary>
+public abstract class CardSequenceFixture : ThemedFixture
+{
+    public const int Player1Deck = 11;
+    public const int Player1Hand = 12;
+    public const int Player1Discard = 13;
+    public const int Player1Prizes = 15;
+    public const int Player1Bench = 16;
+    public const int Player1Active = 17;
+    public const int Player2Deck = 21;
+    public const int Player2Hand = 22;
+    public const int Player2Prizes = 25;
+
+    protected static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
+
+    protected CardSequenceFixture()
+    {
+        GameText.Start();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<GameQueueManager>();
+        Managers.WithContentManagers();
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
+        Scene = PlaymatScene.Build().Spawn();
+        Step();
+        Provider = PlaymatProvider.Find();
+        Model = Provider.model!;
+        (Model.player1Account, Model.player2Account, Model.activePlayerAccount) = (Player1, Player2, Player1);
+    }
+
+    protected SceneObject Scene { get; }
+    protected PlaymatProvider Provider { get; }
+    protected PlaymatGameModel Model { get; }
+    protected MatchEntities Entities => Model.matchEntities!;
+
+    /// <summary>Both players' zones, the cards given for each, and the playmat's own areas.</summary>
+    protected void Lay((string Zone, SerializedEntity Card)[] player1Cards, params (string Zone, SerializedEntity Card)[] player2Cards) =>
+        Model.matchEntities = MatchEntities.Create(
+            Player1,
+            Playmat(
+                Area(2, ZoneNames.OutOfPlay),
+                Area(3, ZoneNames.ActiveStadium),
+                Area(4, ZoneNames.ActiveTrainer),
+                Player(10, Player1, 11, player1Cards),
+                Player(20, Player2, 21, player2Cards)
+            )
+        );
+
+    protected static (string, SerializedEntity) Vexling(string zone, int id, AccountID owner, params SerializedEntity[] attached) =>
+        (zone, Card(id, EntityNames.Vexling, owner, [GameAttributes.CardType.Factory(CardTypes.Vexling)], attached));
+
+    protected static SerializedEntity EnergyCard(int id, AccountID owner) =>
+        Card(id, EntityNames.Energy, owner, [GameAttributes.CardType.Factory(CardTypes.Energy)]);
+
+    protected static (string, SerializedEntity) Unseen(string zone, int id, AccountID owner) => (zone, Hidden(id, owner));
+
+    protected static (string, SerializedEntity)[] Unseen(string zone, AccountID owner, params int[] ids) =>
+        [.. ids.Select(id => Unseen(zone, id, owner))];
+}
