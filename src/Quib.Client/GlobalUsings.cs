@@ -41,6 +41,8 @@ global using fhw.core.Model;
 global using fhw.core.notifications;
 global using fhw.core.property;
 global using fhw.core.protobuf;
+global using fhw.core.selection;
+global using fhw.core.selection.selectionNodeCommands;
 global using fhw.core.settings;
 global using fhw.core.settings.playerPrefs;
 global using fhw.core.settings.playerPrefs.definitions;

@@ -127,6 +127,16 @@ public static class PlaymatScene
             .With(controller, view, manager, provider, music, anchors, animators)
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
+                new Selection(),
+                new JuxHinter
+                {
+                    cardHintTemplate = HintMarkers.Card(),
+                    energyPipHintTemplate = HintMarkers.EnergyPip(),
+                    toolPipHintTemplate = HintMarkers.ToolPip(),
+                },
+                new JuxSelectionNodeCommandFactory()
+            )
+            .With(
                 new CardInDeckMoverComponent
                 {
                     P1TopCard = player1.DeckTop.SceneObject,

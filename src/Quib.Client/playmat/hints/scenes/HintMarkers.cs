@@ -1,0 +1,61 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The hinter's markers, flat on the board around what they mark: a soft glow for a weak hint, a bright one for a strong hint, the
+/// chosen colour for a card already chosen, and a frame around the whole bench, wider when the bench has grown.
+/// </summary>
+public static class HintMarkers
+{
+    private const float CardPixelsWide = BoardPrint.CardWidth * BoardPrint.PixelsPerUnit;
+    private const float CardPixelsHigh = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit;
+    private const float PipPixels = 0.6f * BoardPrint.PixelsPerUnit;
+    private const float BenchPixelsWide = 13.25f * BoardPrint.PixelsPerUnit;
+    private const float ExtendedBenchPixelsWide = 18f * BoardPrint.PixelsPerUnit;
+    private const float BenchPixelsDeep = 2.6f * BoardPrint.PixelsPerUnit;
+    private const float WeakAlpha = 0.45f;
+    private const float FrameInset = 4f;
+
+    /// <summary>Below the card it marks, so that the glow shows around its edges.</summary>
+    private const float BelowCard = -0.005f;
+
+    public static HintRenderer Card() => Marker("CardHint", CardPixelsWide, CardPixelsHigh);
+
+    public static HintRenderer EnergyPip() => Marker("EnergyPipHint", PipPixels, PipPixels);
+
+    public static HintRenderer ToolPip() => Marker("ToolPipHint", PipPixels, PipPixels);
+
+    private static HintRenderer Marker(string name, float width, float height)
+    {
+        var looks = BoardPrint
+            .Flat(
+                "Looks",
+                Ui.Glow(width, height, Palette.Selectable.WithAlpha(WeakAlpha)).Named("Weak").As(out var weak),
+                Ui.Glow(width, height, Palette.Selectable).Named("Strong").As(out var strong),
+                Ui.Glow(width, height, Palette.Chosen).Named("Selected").As(out var selected),
+                Frame("Bench", BenchPixelsWide).As(out var bench),
+                Frame("ExtendedBench", ExtendedBenchPixelsWide).As(out var extended)
+            )
+            .At(0f, BelowCard, 0f);
+        return new SceneObject(name, looks)
+            .With(
+                new HintRenderer
+                {
+                    weakHint = weak,
+                    strongHint = strong,
+                    selectedHint = selected,
+                    benchHint = bench,
+                    extendedbenchHint = extended,
+                }
+            )
+            .AsTemplate()
+            .GetComponent<HintRenderer>()!;
+    }
+
+    /// <summary>A bright outline around the bench's places, over a faint glow.</summary>
+    private static SceneObject Frame(string name, float width) =>
+        Ui.Stack(
+                Ui.Glow(width, BenchPixelsDeep, Palette.Selectable.WithAlpha(WeakAlpha)),
+                Ui.Sprite(Sprites.Outline, width - FrameInset, BenchPixelsDeep - FrameInset, Palette.Selectable).At(0f, 0f, -1f)
+            )
+            .Named(name);
+}
