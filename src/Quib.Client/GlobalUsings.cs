@@ -83,6 +83,7 @@ global using jux.render.pools;
 global using jux.render.renderers;
 global using jux.render.templates;
 global using jux.render.viewports;
+global using jux.selection.utils;
 global using jux.sharedComponents.layout;
 global using jux.shop;
 global using jux.socialv2;

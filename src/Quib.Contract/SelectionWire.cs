@@ -113,6 +113,7 @@ public static class SelectionWire
         public const string MultiSelect = "MultiSelect";
         public const string CompositeRevealAssociated = "CompositeRevealAssociated";
         public const string SlotAssociated = "SlotAssociated";
+        public const string CompositeEntityList = "CompositeEntityList";
     }
 
     /// <summary>The descriptions of the actions of a turn.</summary>
@@ -121,11 +122,13 @@ public static class SelectionWire
         public const string PlayCreature = "DefaultVexlingPlayAbility";
         public const string PlayTessil = "DefaultTessilVexlingPlayAbility";
         public const string Evolve = "EvolveVexlingPlayAbility";
+        public const string EvolveIZ = "EvolveIZPlayAbility";
         public const string PlayEnergy = "DefaultEnergyPlayAbility";
         public const string PlayTrainer = "UseTrainerCard";
         public const string PlayStadium = "DefaultStadiumPlayAbility";
         public const string UseAbility = "UseVexlingAbility";
         public const string Attack = "UseVexlingAttack";
         public const string Retreat = "BaseRetreat";
+        public const string Undo = "UndoLastAction";
     }
 }

@@ -58,6 +58,8 @@ public static class PlaymatScene
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
         var camera = Camera();
+        var selection = new Selection();
+        selection.OverrideFactory(new JuxSelectionNodeFactory());
         var provider = new PlaymatProvider
         {
             controller = controller,
@@ -125,6 +127,7 @@ public static class PlaymatScene
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators)
+            .With(selection, new SelectionUtils())
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new Selection(),
