@@ -58,8 +58,6 @@ public static class PlaymatScene
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
         var camera = Camera();
-        var selection = new Selection();
-        selection.OverrideFactory(new JuxSelectionNodeFactory());
         var provider = new PlaymatProvider
         {
             controller = controller,
@@ -127,7 +125,6 @@ public static class PlaymatScene
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators)
-            .With(selection, new SelectionUtils())
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new Selection(),
@@ -137,7 +134,8 @@ public static class PlaymatScene
                     energyPipHintTemplate = HintMarkers.EnergyPip(),
                     toolPipHintTemplate = HintMarkers.ToolPip(),
                 },
-                new JuxSelectionNodeCommandFactory()
+                new JuxSelectionNodeCommandFactory(),
+                new SelectionUtils()
             )
             .With(
                 new CardInDeckMoverComponent
