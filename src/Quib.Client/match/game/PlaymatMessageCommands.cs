@@ -39,7 +39,7 @@ public sealed class AddEntityNodeCommand(EntityNode node, EntityID? parentID, Pl
 
 /// <summary>The turn passes: the model and both players' turn flags follow, and a choice still open for this player ends.</summary>
 [method: MessageCommandConstructor]
-public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, ISequenceStackCommand
+public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, ISequenceStackHolder
 {
     private readonly PlaymatProvider provider = PlaymatProvider.Find();
 

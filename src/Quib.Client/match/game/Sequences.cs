@@ -68,7 +68,7 @@ public sealed class Sequences : Behaviour
                 if (GamePrefs.LogSequences.Value)
                     log(element);
                 var command = sequenceFactory!.GetCommand(element);
-                if (command is ISequenceStackCommand stacked)
+                if (command is ISequenceStackHolder stacked)
                     stacked.SequenceStack = new();
                 foreach (var step in command)
                     yield return step;
@@ -111,10 +111,4 @@ public sealed class Sequences : Behaviour
         foreach (var child in sequence)
             describe(text, child, indent + LogIndent);
     }
-}
-
-/// <summary>A sequence command that keeps the stack of the sequence names it runs in.</summary>
-public interface ISequenceStackCommand
-{
-    Stack<string>? SequenceStack { get; set; }
 }

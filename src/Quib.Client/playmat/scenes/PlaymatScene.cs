@@ -138,6 +138,11 @@ public static class PlaymatScene
                 new SelectionUtils()
             )
             .With(
+                new JuxTemplateLoader { Lookup = new JuxTemplateLookup { Folder = CardPaths.Folder } },
+                new CurveMotionProvider(),
+                new Sequences { SequenceToCommands = new PlaymatSequenceCommands() }
+            )
+            .With(
                 new CardInDeckMoverComponent
                 {
                     P1TopCard = player1.DeckTop.SceneObject,

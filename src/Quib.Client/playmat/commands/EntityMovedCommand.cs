@@ -1,0 +1,253 @@
+using System.Globalization;
+
+namespace jux.playmat;
+
+/// <summary>
+/// A card changes its parent: both mirrors of the match follow, the move's sounds play, the card flies along the path that the
+/// surrounding sequences choose, and the cards beside it make room or close the gap.
+/// </summary>
+public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDamagingEffect
+{
+    /// <summary>The format of the single tag with which a neighbour slides along.</summary>
+    public const string SecondaryTagFormat = "Secondary{0}";
+
+    /// <summary>Pushed twice for the stadium that leaves its slot to a new one.</summary>
+    public const string StadiumLeavesTag = "StadiumLeaves";
+
+    private const float MillisecondsPerSecond = 1000f;
+
+    private readonly PlaymatProvider provider;
+    private readonly PlaymatGameModel model;
+    private readonly CommandExecutor executor;
+    private readonly Queue<EntityCurveMotionCommand> motions = [];
+    private readonly int animDuration;
+
+    [MessageCommandConstructor]
+    public EntityMovedCommand(EntityMoved message)
+    {
+        EntityID = message.EntityID ?? throw new ArgumentException("A move names no entity.", nameof(message));
+        DestinationID = message.DestinationID;
+        PositionInParent = message.PositionInParent;
+        animDuration = message.AnimDuration;
+        provider = PlaymatProvider.Find();
+        model = provider.model ?? throw new InvalidOperationException("A card moves before the playmat has a match.");
+        executor = CommandExecutor.Get();
+    }
+
+    /// <summary>Another command plays the card's own flight; this one only moves it in the mirrors and moves its neighbours.</summary>
+    public bool primaryMotionHandled { get; set; }
+
+    public bool moveSiblings { get; set; } = true;
+
+    public EntityID EntityID { get; }
+    public EntityID DestinationID { get; }
+    public int PositionInParent { get; }
+
+    public Stack<string>? SequenceStack { get; set; }
+
+    public EntityID[]? GetNonDamagingEffectTargets() => [EntityID];
+
+    public override string ToString() => $"{nameof(EntityMovedCommand)} {EntityID} to {DestinationID} at {PositionInParent}";
+
+    protected override IEnumerator execute()
+    {
+        var nodes = model.nodeRegistry.nodes;
+        if (!nodes.TryGetValue((Guid)EntityID, out var node))
+            yield break;
+        var destinationNode =
+            nodes.GetValueOrDefault((Guid)DestinationID)
+            ?? throw new InvalidOperationException($"The destination {DestinationID} of a move has no node.");
+        destinationNode.AddChild(node);
+
+        var entities = model.matchEntities ?? throw new InvalidOperationException("A card moves before the match has entities.");
+        var entity = entities[EntityID];
+        var oldParent = entity.Parent;
+        var newParent = entities[DestinationID];
+        entity.Composition?.TryGetOne<LastMovedData>()?.Reset();
+
+        if (!EntityUtil.IsPlaymat(oldParent) && !EntityUtil.IsPlaymat(newParent))
+        {
+            var move = executor.Execute(MoveEntity(entity, oldParent, newParent, animDuration / MillisecondsPerSecond));
+            while (!move.IsDone)
+                yield return null;
+            newParent.AddChild(entity, PositionInParent);
+            entity.Composition?.TryGetOne<SlotIndexData>()?.SetLocalSlotIndex(PositionInParent);
+        }
+
+        if (
+            EntityUtil.IsStadium(entity)
+            && EntityUtil.IsActiveStadium(newParent)
+            && provider.GetComponentInChildren<StadiumRequester>() is { } stadium
+        )
+        {
+            var shown = stadium.GetExistingStadium();
+            if (shown != entity)
+            {
+                if (shown is not null)
+                {
+                    var leaving = new EntityCurveMotionCommand(shown, new Stack<string>([StadiumLeavesTag, StadiumLeavesTag])).Play();
+                    foreach (var step in leaving)
+                        yield return step;
+                }
+                stadium.NewStadiumCard = entity;
+            }
+        }
+
+        while (motions.TryPeek(out var motion))
+        {
+            foreach (var step in motion)
+                yield return step;
+            motions.Dequeue();
+        }
+    }
+
+    /// <summary>The card's way from its old parent to its new one. The mirrors are changed by the caller afterwards.</summary>
+    public IEnumerator MoveEntity(EntityComponent entity, EntityComponent? oldParent, EntityComponent newParent, float duration)
+    {
+        playSounds(entity, oldParent, newParent);
+        if (EntityUtil.IsPrizePile(oldParent) && EntityUtil.IsHand(newParent))
+        {
+            var remaining = oldParent!.Children.Count - 1;
+            if (isPlayer1(entity))
+                provider.playmatPlayAudio.SetPlayerPrizeCardAmount(remaining);
+            else
+                provider.playmatPlayAudio.SetOpponentPrizeCardAmount(remaining);
+        }
+        if (entity.Parent == newParent)
+            yield break;
+
+        if (
+            EntityUtil.IsDiscard(newParent)
+            || EntityUtil.IsPrizePile(newParent)
+            || EntityUtil.IsPrizePile(oldParent)
+            || EntityUtil.IsDiscard(oldParent)
+        )
+            entity.Composition?.TryGetOne<ParentEntityData>()?.SetParent(newParent);
+
+        var stack = SequenceStack ??= new();
+        stack.Push(
+            string.Format(CultureInfo.InvariantCulture, PathTags.FromLocationTagFormat, CurveMotionProvider.GetLocationNameFor(entity))
+        );
+        stack.Push(
+            string.Format(CultureInfo.InvariantCulture, PathTags.ToLocationTagFormat, CurveMotionProvider.GetLocationNameFor(newParent))
+        );
+        try
+        {
+            clearSelectAreas(entity);
+            if (primaryMotionHandled)
+            {
+                if (moveSiblings)
+                    moveSecondaryEntities(entity, newParent, oldParent, RendererManager.Get().GetCards((int)Layer.MAX));
+                yield break;
+            }
+
+            var positions = RendererManager.Get().GetCards((int)Layer.MAX);
+            if (isPlayer1(entity) && EntityUtil.IsPrizePile(oldParent) && EntityUtil.IsHand(newParent))
+            {
+                var prize = new EntityCurveMotionCommand(entity, positions, stack, isAttachment: false).Play();
+                var flight = executor.Execute(prize);
+                while (!flight.IsDone)
+                    yield return null;
+                yield break;
+            }
+
+            moveEntity(entity, positions, primary: true);
+            if (moveSiblings)
+                moveSecondaryEntities(entity, newParent, oldParent, positions);
+        }
+        finally
+        {
+            stack.Pop();
+            stack.Pop();
+        }
+    }
+
+    private void clearSelectAreas(EntityComponent entity)
+    {
+        if (entity.Composition is not { } shown)
+            return;
+        if (provider.abilitySelectArea.DisplayedEntity == shown)
+            provider.abilitySelectArea.SetDisplayedEntity(null);
+        if (provider.targetSelectArea.DisplayedEntity == shown)
+            provider.targetSelectArea.SetDisplayedEntity(null);
+    }
+
+    private void moveEntity(EntityComponent entity, Dictionary<DataComposition, VisibilityConfiguration> positions, bool primary)
+    {
+        if (primary)
+        {
+            motions.Enqueue(new EntityCurveMotionCommand(entity, positions, SequenceStack!, isAttachment: false).Play());
+            return;
+        }
+
+        var tag = string.Format(CultureInfo.InvariantCulture, SecondaryTagFormat, CurveMotionProvider.GetLocationNameFor(entity));
+        new EntityCurveMotionCommand(entity, positions, new Stack<string>([tag]), isAttachment: false) { IsSecondary = true }.Play();
+    }
+
+    /// <summary>Taken before the card changes parent: in the new parent the others make room, in the old one they close the gap.</summary>
+    private void moveSecondaryEntities(
+        EntityComponent primary,
+        EntityComponent newParent,
+        EntityComponent? oldParent,
+        Dictionary<DataComposition, VisibilityConfiguration> positions
+    )
+    {
+        moveAllWithExclusion(primary, newParent, positions);
+        if (oldParent is not null)
+            moveAllWithExclusion(primary, oldParent, positions);
+    }
+
+    private void moveAllWithExclusion(
+        EntityComponent exclusion,
+        EntityComponent parent,
+        Dictionary<DataComposition, VisibilityConfiguration> positions
+    )
+    {
+        foreach (var child in parent.Children.ToList())
+        {
+            if (
+                child != exclusion
+                && child.Composition is { } shown
+                && positions.TryGetValue(shown, out var config)
+                && config.Show
+                && moveSiblings
+            )
+                moveEntity(child, positions, primary: false);
+        }
+    }
+
+    private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
+
+    private void playSounds(EntityComponent entity, EntityComponent? oldParent, EntityComponent newParent)
+    {
+        var creature = EntityUtil.IsVexling(entity);
+        if (creature && EntityUtil.IsActiveArea(newParent) && !isPlayer1(entity))
+            Sounds.Play(MoveSounds.PlayToActive);
+        if (EntityUtil.IsStadium(entity) && EntityUtil.IsActiveStadium(newParent))
+            Sounds.Play(MoveSounds.StadiumOrTrainer);
+        if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsHand(newParent))
+            Sounds.Play(MoveSounds.Draw);
+        var fromActiveCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsActiveArea(oldParent?.Parent);
+        if (
+            creature
+            && EntityUtil.IsActiveArea(newParent)
+            && (EntityUtil.IsBench(oldParent) || EntityUtil.IsHand(oldParent) || fromActiveCard)
+        )
+            Sounds.Play(MoveSounds.PlayToActive);
+        var fromBenchCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsBench(oldParent?.Parent);
+        if (
+            creature
+            && EntityUtil.IsBench(newParent)
+            && (EntityUtil.IsHand(oldParent) || EntityUtil.IsBench(oldParent) || fromBenchCard || EntityUtil.IsDeck(oldParent))
+        )
+            Sounds.Play(MoveSounds.PlayToBench);
+        if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
+            Sounds.Play(MoveSounds.ToPile);
+        if (EntityUtil.IsPrizePile(oldParent) && (EntityUtil.IsHand(newParent) || EntityUtil.IsActiveTrainer(newParent)))
+            Sounds.Play(MoveSounds.Prize);
+        if (EntityUtil.IsTrainer(entity) && EntityUtil.IsDiscard(newParent))
+            Sounds.Play(MoveSounds.StadiumOrTrainer);
+        if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(newParent))
+            Sounds.Play(MoveSounds.AttachEnergy);
+    }
+}

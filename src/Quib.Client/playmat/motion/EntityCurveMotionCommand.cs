@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Flies a match entity's card along a path chosen by its caller's stack and by what the card is: its conditions, its orientation and
+/// its owner's side. The card is held at the path's start from construction until the flight is played or cancelled.
+/// </summary>
+public sealed class EntityCurveMotionCommand : Command
+{
+    public const string ConditionTagFormat = "Condition{0}";
+    public const string NoConditionTag = "NoCondition";
+    public const string UnionTag = "Union";
+    public const string InvertedTag = "Inverted";
+
+    /// <summary>Put before the name of a paused flight's object, so that a look at the scene tells it apart.</summary>
+    public const string PausedMark = "Paused ";
+
+    /// <summary>A path that ends this close to its start is meant to come back to where it began.</summary>
+    private const float ReturningPathLength = 0.2f;
+
+    private readonly CurveMotion motion;
+    private readonly PathEvents? events;
+    private readonly PlaymatProvider provider;
+
+    public EntityCurveMotionCommand(EntityComponent entity, string sequence)
+        : this(entity, sequence, isAttachment: false) { }
+
+    public EntityCurveMotionCommand(EntityComponent entity, string sequence, bool isAttachment)
+        : this(entity, null, new Stack<string>([sequence]), isAttachment) { }
+
+    public EntityCurveMotionCommand(EntityComponent entity, Stack<string> sequenceStack)
+        : this(entity, null, sequenceStack, isAttachment: false) { }
+
+    public EntityCurveMotionCommand(EntityComponent entity, Stack<string> sequenceStack, bool isAttachment)
+        : this(entity, null, sequenceStack, isAttachment) { }
+
+    public EntityCurveMotionCommand(
+        EntityComponent entity,
+        Dictionary<DataComposition, VisibilityConfiguration>? cardPositions,
+        Stack<string> sequenceStack,
+        bool isAttachment
+    )
+    {
+        Entity = entity;
+        provider = PlaymatProvider.Find();
+        cardPositions ??= RendererManager.Get().GetCards((int)Layer.MAX);
+
+        var tags = CardTags(entity, provider.model?.player1Account);
+        foreach (var tag in tags)
+            sequenceStack.Push(tag);
+        try
+        {
+            motion = CurveMotionProvider.Find().GetPathFor(sequenceStack);
+        }
+        finally
+        {
+            foreach (var _ in tags)
+                sequenceStack.Pop();
+        }
+
+        if (isAttachment)
+            motion.layer = Layer.AttachmentAnimations;
+        motion.Register();
+
+        var composition = entity.Composition ?? throw new InvalidOperationException($"The entity {entity.EntityID} has nothing to show.");
+        var start = cardPositions.TryGetValue(composition, out var shown) ? shown.Transform : GlobalTransform.IdentityTransform;
+        if (motion.AnimationEndpoint.Magnitude < ReturningPathLength)
+            start = start with { Position = start.Position - motion.AnimationEndpoint };
+        motion.Initialize(composition, start);
+        events = motion.GetComponent<PathEvents>();
+    }
+
+    public EntityComponent Entity { get; }
+
+    /// <summary>The card moves only because a neighbour moved, whose motion does the bookkeeping.</summary>
+    public bool IsSecondary { get; set; }
+
+    /// <summary>The card becomes the stadium in play.</summary>
+    public bool NewStadium { get; set; }
+
+    public bool Cancelled => !motion.Exists;
+
+    public CurveMotion Motion => motion;
+
+    public EntityCurveMotionCommand Play()
+    {
+        motion.paused = false;
+        motion.Play();
+        if (!IsSecondary)
+        {
+            if (provider.GetComponentInChildren<TrainerCardPileRenderer>() is { } trainers)
+                trainers.trainerBeingPlayed = null;
+            if (!NewStadium && provider.GetComponentInChildren<StadiumRequester>() is { } stadium)
+                stadium.NewStadiumCard = null;
+        }
+        MoveNext();
+        return this;
+    }
+
+    public void Pause()
+    {
+        motion.paused = true;
+        motion.SceneObject.Name = PausedMark + motion.SceneObject.Name;
+    }
+
+    public EntityCurveMotionCommand Cancel()
+    {
+        if (motion.Exists)
+            motion.SceneObject.Destroy();
+        return this;
+    }
+
+    /// <summary>Whether the flight has passed the named moment of its path; a flight that is over has passed them all.</summary>
+    public bool Triggered(string eventName)
+    {
+        if (!motion.Exists)
+            return true;
+        if (events is null)
+            return false;
+
+        foreach (var entry in events.Events)
+        {
+            if (entry.Name == eventName && motion.ElapsedTime > entry.Frame / fhw.core.paths.Path.FrameRate)
+                return true;
+        }
+        return false;
+    }
+
+    public override string ToString() => $"{nameof(EntityCurveMotionCommand)} {Entity.EntityID} along {motion.SceneObject.Name}";
+
+    protected override IEnumerator execute()
+    {
+        while (motion.Exists && !motion.Completed)
+            yield return null;
+    }
+
+    /// <summary>The tags that describe the card to its path lookup, in the order in which they are pushed.</summary>
+    public static List<string> CardTags(EntityComponent entity, AccountID? player1)
+    {
+        var tags = new List<string>();
+        var data = entity.Composition;
+        foreach (var condition in data?.TryGetOne<SpecialConditionsData>()?.ConditionSet ?? [])
+        {
+            if (condition is not (SpecialConditions.Burned or SpecialConditions.Poisoned))
+                tags.Add(string.Format(CultureInfo.InvariantCulture, ConditionTagFormat, condition));
+        }
+        var conditions = tags.Count;
+
+        if (data?.TryGetOne<VexlingStatsData>()?.EvolutionStage == VexlingStage.TAMSEL && !EntityUtil.IsVexling(entity))
+            tags.Add(UnionTag);
+        if (conditions == 0)
+            tags.Add(NoConditionTag);
+        if (data?.TryGetOne<OrientationData>()?.Orientation == CardOrientations.Inverted)
+            tags.Add(InvertedTag);
+        tags.Add(entity.OwningPlayerID is { } owner && owner == player1 ? PathTags.Player1SideTag : PathTags.Player2SideTag);
+        return tags;
+    }
+}

@@ -1,0 +1,84 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The paths along which cards fly. A path is authored one unit long along z and is stretched and turned to fit each flight; its lift
+/// grows with the length of the way. The most specific path whose flavours are all among a flight's tags is taken, and the plain
+/// flight, which has none, takes every other.
+/// </summary>
+public static class CardPaths
+{
+    public const string Folder = "playmat/paths";
+    public const string Flight = Folder + "/Flight";
+    public const string Deal = Folder + "/Deal";
+    public const string HandSlide = Folder + "/HandSlide";
+    public const string BenchSlide = Folder + "/BenchSlide";
+
+    private const float FlightSeconds = 0.35f;
+    private const float DealSeconds = 0.4f;
+    private const float SlideSeconds = 0.25f;
+
+    /// <summary>The height of the arc, as a share of the way.</summary>
+    private const float FlightLift = 0.3f;
+
+    private const float DealLift = 0.35f;
+
+    /// <summary>How far past its place a card lands before it settles, as a share of the way.</summary>
+    private const float Overshoot = 0.03f;
+
+    /// <summary>The frames, at the rate of paths, at which a card leaves its place and at which a flight lands.</summary>
+    private const int LiftOffFrame = 0;
+
+    private const int LandingFrame = 9;
+
+    [Template(Flight)]
+    public static SceneObject BuildFlight() => Arc("Flight", FlightSeconds, FlightLift, SoundIds.Place, LandingFrame);
+
+    [Template(Deal)]
+    public static SceneObject BuildDeal() =>
+        Arc("Deal", DealSeconds, DealLift, SoundIds.Draw, LiftOffFrame, SequenceNames.DealInitialHands);
+
+    [Template(HandSlide)]
+    public static SceneObject BuildHandSlide() => Slide("HandSlide", GroupedMovesCommand.SecondaryPrefix + ZoneNames.Hand);
+
+    [Template(BenchSlide)]
+    public static SceneObject BuildBenchSlide() => Slide("BenchSlide", GroupedMovesCommand.SecondaryPrefix + ZoneNames.Bench);
+
+    /// <summary>Rises from its place, crosses over the board and lands with a small overshoot.</summary>
+    private static SceneObject Arc(string name, float seconds, float lift, string sound, int soundFrame, params string[] flavors) =>
+        PathObject(
+            name,
+            new AnimationClip(name).Animate(
+                "",
+                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+                (0f, Vector3.Zero),
+                (seconds * 0.45f, new Vector3(0f, lift, 0.45f), Easing.OutSine),
+                (seconds * 0.85f, new Vector3(0f, 0f, 1f + Overshoot), Easing.InSine),
+                (seconds, new Vector3(0f, 0f, 1f), Easing.OutSine)
+            ),
+            flavors,
+            new PathPlayAudio { AudioClip = sound, PlayAtFrame = soundFrame }
+        );
+
+    /// <summary>Keeps to the board: a neighbour that makes room or closes a gap.</summary>
+    private static SceneObject Slide(string name, params string[] flavors) =>
+        PathObject(
+            name,
+            new AnimationClip(name).Animate(
+                "",
+                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+                (0f, Vector3.Zero),
+                (SlideSeconds, new Vector3(0f, 0f, 1f), Easing.OutCubic)
+            ),
+            flavors
+        );
+
+    private static SceneObject PathObject(string name, AnimationClip clip, string[] flavors, params Behaviour[] extras) =>
+        new SceneObject(name)
+            .With(
+                new fhw.core.paths.Path { Scale = 1f },
+                new ClipPlayer(clip),
+                new PathAnimator { StartTransform = GlobalTransform.IdentityTransform, EndTransform = GlobalTransform.IdentityTransform },
+                new JuxTemplateByFlavorsMetaData { Metadata = new FlavorListMetadata(flavors) }
+            )
+            .With(extras);
+}

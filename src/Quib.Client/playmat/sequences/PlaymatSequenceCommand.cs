@@ -1,0 +1,88 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The base of every sequence of the playmat. It names the entities and texts that its data children carry, keeps the stack of the
+/// sequence names above it and hands it down, and wraps the moves of energy and tools before its children play.
+/// </summary>
+public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHolder
+{
+    /// <summary>The time between the starts of grouped card flights.</summary>
+    public const float GroupedMoveDelay = 0.2f;
+
+    protected readonly PlaymatProvider provider;
+    protected readonly IReadOnlyDictionary<string, EntityComponent> dataEntities;
+    protected readonly IReadOnlyDictionary<string, string> dataStrings;
+    protected Stack<string>? sequenceStack;
+
+    protected PlaymatSequenceCommand(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence)
+    {
+        provider = Finder.FindOrThrow<PlaymatProvider>();
+        var entities = new Dictionary<string, EntityComponent>();
+        var strings = new Dictionary<string, string>();
+        foreach (var child in sequence)
+        {
+            if (child is EntityIDDataEffectCommand entity)
+                entities[entity.Key] = matchEntities[entity.Value];
+            else if (child is StringDataEffectCommand text)
+                strings[text.Key] = text.Value;
+        }
+        (dataEntities, dataStrings) = (entities, strings);
+    }
+
+    /// <summary>The entities that the sequence's data children name, by key.</summary>
+    public IReadOnlyDictionary<string, EntityComponent> DataEntities => dataEntities;
+
+    public IReadOnlyDictionary<string, string> DataStrings => dataStrings;
+
+    public virtual Stack<string>? SequenceStack
+    {
+        get => sequenceStack;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            sequenceStack = StackCopy.Of(value);
+            sequenceStack.Push(Name);
+            foreach (var child in sequence)
+            {
+                if (child is ISequenceStackHolder holder)
+                    holder.SequenceStack = StackCopy.Of(sequenceStack);
+            }
+        }
+    }
+
+    protected MatchEntities matchEntities =>
+        provider.model?.matchEntities ?? throw new InvalidOperationException($"The sequence {Name} plays before the match has entities.");
+
+    /// <summary>The wrapped children in a new list. Called when the sequence starts, so that the wrappers see the board as it is then.</summary>
+    public List<Command> WrapSequence(List<Command> children)
+    {
+        var wrapped = new List<Command>(children.Count);
+        foreach (var child in children)
+        {
+            var command = WrapBasic(Wrap(child));
+            if (command is ISequenceStackHolder holder)
+                holder.SequenceStack = sequenceStack;
+            wrapped.Add(command!);
+        }
+        return wrapped;
+    }
+
+    /// <summary>The hook through which a sequence puts its own wrapper around a child.</summary>
+    public virtual Command? Wrap(Command? child) => child;
+
+    public Command? WrapBasic(Command? child) =>
+        child switch
+        {
+            null => null,
+            EntityMovedCommand move => WrapBasicMovementCommands(move),
+            _ => child,
+        };
+
+    /// <summary>The command that plays a basic card move.</summary>
+    public Command WrapBasicMovementCommands(EntityMovedCommand move) => move;
+
+    /// <summary>Plays the list through the grouped moves runner with this sequence's stack.</summary>
+    protected IEnumerator runAllWithGroupedMoves(List<Command> commands) =>
+        new GroupedMovesCommand(commands, sequenceStack ?? new(), GroupedMoveDelay);
+}

@@ -1,0 +1,102 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.sequences;
+
+public sealed class CurveMotionTests : MatchSceneFixture
+{
+    private readonly EntityComponent card;
+    private readonly EntityComponent discard;
+
+    public CurveMotionTests()
+    {
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Deck, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Hand, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
+            )
+        );
+        card = Entities[Id(51)];
+        discard = Entities[Id(16)];
+    }
+
+    [Theory]
+    [InlineData(new[] { SpecialConditions.Paralyzed, SpecialConditions.Poisoned }, "ConditionParalyzed")]
+    [InlineData(new[] { SpecialConditions.Burned }, EntityCurveMotionCommand.NoConditionTag)]
+    [InlineData(new SpecialConditions[0], EntityCurveMotionCommand.NoConditionTag)]
+    public void A_flight_is_chosen_with_one_tag_for_the_conditions_that_turn_a_card_and_leaves_the_stack_as_it_was(
+        SpecialConditions[] conditions,
+        string expected
+    )
+    {
+        Entities.ModifyAttribute(card.EntityID, A.SpecialConditions.Factory(conditions));
+        var stack = new Stack<string>(["Outer"]);
+
+        new EntityCurveMotionCommand(card, stack);
+
+        Assert.Equal(["Outer"], stack);
+        Assert.Equal([expected, PathTags.Player1SideTag], EntityCurveMotionCommand.CardTags(card, Player1));
+        Assert.Equal([expected, PathTags.Player2SideTag], EntityCurveMotionCommand.CardTags(card, Player2));
+    }
+
+    [Fact]
+    public void A_dealt_card_takes_the_deal_path_and_any_other_the_plain_flight()
+    {
+        var dealt = new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.DealInitialHands]));
+        var other = new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove]));
+
+        Assert.Equal("Deal", dealt.Motion.SceneObject.Name);
+        Assert.Equal("Flight", other.Motion.SceneObject.Name);
+    }
+
+    [Fact]
+    public void A_card_flies_from_where_it_was_drawn_rises_on_its_way_and_lands_where_the_layout_wants_it()
+    {
+        var start = Drawn(card);
+        var flight = new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove]));
+        discard.AddChild(card);
+        Step();
+        Assert.True(Vector3.Distance(start.Position, Drawn(card).Position) < 0.01f, "an unplayed flight holds the card at its start");
+
+        flight.Play().Execute();
+        var highest = float.MinValue;
+        StepUntil(() =>
+        {
+            highest = Math.Max(highest, Drawn(card).Position.Y);
+            return flight.Completed;
+        });
+        Step(2);
+
+        var landed = Drawn(card);
+        Assert.True(highest > Math.Max(start.Position.Y, landed.Position.Y) + 0.5f, $"the card rose to {highest}");
+        Assert.False(card.Composition!.GetOne<InMotionData>().Moving);
+        Assert.False(flight.Motion.Exists);
+        Assert.True(Vector3.Distance(start.Position, landed.Position) > 1f, "the card reached the bench");
+    }
+
+    [Fact]
+    public void An_event_the_path_does_not_have_is_not_triggered_until_the_flight_is_over()
+    {
+        var flight = new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove])).Play();
+        Assert.False(flight.Triggered("NoSuchMoment"));
+
+        Run(flight);
+        Step();
+
+        Assert.True(flight.Triggered("NoSuchMoment"));
+    }
+
+    [Fact]
+    public void A_secondary_flight_leaves_the_card_being_played_alone()
+    {
+        var trainers = Scene.GetComponentInChildren<TrainerCardPileRenderer>()!;
+        trainers.trainerBeingPlayed = card;
+
+        new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove])) { IsSecondary = true }.Play();
+        Assert.Same(card, trainers.trainerBeingPlayed);
+
+        new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove])).Play();
+        Assert.Null(trainers.trainerBeingPlayed);
+    }
+}

@@ -1,0 +1,70 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.sequences;
+
+public sealed class GroupedMovesTests : MatchSceneFixture
+{
+    private const int Hand = 12;
+    private const int Discard = 13;
+    private const int Bench = 16;
+
+    public GroupedMovesTests() =>
+        Lay(
+            EmptyBoard([
+                .. Enumerable
+                    .Range(50, 5)
+                    .Select(id => (ZoneNames.Hand, Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))),
+            ])
+        );
+
+    [Fact]
+    public void Moves_between_the_same_places_fly_together_a_fifth_of_a_second_apart_once_the_last_is_applied()
+    {
+        var starts = new Dictionary<int, float>();
+        var moves = new List<Command> { Move(50, Bench, 0), Move(51, Bench, 1), Move(52, Bench, 2) };
+        var runner = new GroupedMovesCommand(moves, new Stack<string>([SequenceNames.GroupedMove])).Execute();
+
+        StepUntil(() =>
+        {
+            foreach (var id in (int[])[50, 51, 52])
+            {
+                if (!starts.ContainsKey(id) && Entities[Id(id)].Composition!.Has<InMotionData>())
+                {
+                    starts[id] = Clock.Time;
+                    Assert.Equal(3, Entities[Id(Bench)].Children.Count);
+                }
+            }
+            return runner.IsDone;
+        });
+
+        Assert.Equal([Id(50), Id(51), Id(52)], Entities[Id(Bench)].Children.Select(card => card.EntityID));
+        Assert.Equal(0.2f, starts[51] - starts[50], 0.02f);
+        Assert.Equal(0.2f, starts[52] - starts[51], 0.02f);
+        AssertAtRest();
+    }
+
+    [Fact]
+    public void Moves_to_different_places_finish_one_group_before_the_next_move_is_applied()
+    {
+        var moves = new List<Command> { Move(50, Bench, 0), Move(51, Discard, 0) };
+        var runner = new GroupedMovesCommand(moves, new Stack<string>([SequenceNames.GroupedMove])).Execute();
+
+        StepUntil(() => Entities[Id(50)].Composition!.TryGetOne<InMotionData>() is { Moving: true });
+        Assert.Same(Entities[Id(Hand)], Entities[Id(51)].Parent);
+        StepUntil(() => runner.IsDone);
+
+        Assert.Same(Entities[Id(Discard)], Entities[Id(51)].Parent);
+        AssertAtRest();
+    }
+
+    /// <summary>The neighbours that close a gap slide on a moment after the moves; then no card is in the air.</summary>
+    private void AssertAtRest()
+    {
+        StepUntil(() => World.FindComponents<CurveMotion>().Count == 0, limitSeconds: 0.5f);
+        Assert.Empty(
+            Entities.All.Values.Where(card => card.Composition?.TryGetOne<InMotionData>() is { Moving: true }).Select(card => card.EntityID)
+        );
+    }
+}

@@ -1,0 +1,75 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences;
+
+/// <summary>The real match scene over a small board whose entities both mirrors of the match know, as after the game state.</summary>
+public abstract class MatchSceneFixture : ThemedFixture
+{
+    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
+
+    protected MatchSceneFixture()
+    {
+        GameText.Start();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<GameQueueManager>();
+        Managers.AddComponent<InputManager>();
+        Managers.WithContentManagers();
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
+        Scene = PlaymatScene.Build().Spawn();
+        Step();
+        Model = PlaymatProvider.Find().model!;
+        (Model.player1Account, Model.player2Account) = (Player1, Player2);
+    }
+
+    protected SceneObject Scene { get; }
+    protected PlaymatGameModel Model { get; }
+    protected MatchEntities Entities => Model.matchEntities!;
+
+    /// <summary>Lays out the board: every entity gets its node, every zone its pile.</summary>
+    protected MatchEntities Lay(SerializedEntity playmat)
+    {
+        var entities = MatchEntities.Create(Player1, playmat);
+        Model.matchEntities = entities;
+        foreach (var entity in entities.All.Values)
+        {
+            var owner = (Guid)(entity.OwningPlayerID ?? new AccountID(Guid.Empty));
+            Model.nodeRegistry.nodes[(Guid)entity.EntityID] = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
+        }
+        foreach (var entity in entities.All.Values)
+        {
+            if (entity.Parent is { } parent)
+                Model.nodeRegistry.nodes[(Guid)parent.EntityID].AddChild(Model.nodeRegistry.nodes[(Guid)entity.EntityID]);
+        }
+        foreach (var entity in entities.All.Values.Where(entity => EntityUtil.IsPlayer(entity) || EntityUtil.IsPlayArea(entity)))
+        {
+            var owner = (Guid)(entity.OwningPlayerID ?? new AccountID(Guid.Empty));
+            PlaymatUtil.IntroduceEntity(new EntityNode((Guid)entity.EntityID, entity.EntityName, owner), entity, Model, Model.matchSetup);
+        }
+        Step();
+        return entities;
+    }
+
+    /// <summary>Where the board draws the card in this frame.</summary>
+    protected GlobalTransform Drawn(EntityComponent card) =>
+        Shown(card) ?? throw new InvalidOperationException($"The card {card.EntityID} is not drawn in this frame.");
+
+    /// <summary>Where the board draws the card in this frame, if it draws it.</summary>
+    protected GlobalTransform? Shown(EntityComponent card) =>
+        RendererManager.Get().GetCards(int.MaxValue).GetValueOrDefault(card.Composition!) is { Show: true } config
+            ? config.Transform
+            : null;
+
+    protected static EntityMovedCommand Move(int entity, int destination, int position = 0) =>
+        new(
+            new EntityMoved
+            {
+                EntityID = Id(entity),
+                DestinationID = Id(destination),
+                PositionInParent = position,
+            }
+        );
+}
