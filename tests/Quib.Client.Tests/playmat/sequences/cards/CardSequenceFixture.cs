@@ -25,6 +25,7 @@ public abstract class CardSequenceFixture : ThemedFixture
         Managers.AddComponent<MessageCenterBehaviour>();
         Managers.AddComponent<GameQueueManager>();
         Managers.WithContentManagers();
+        GameInput.Build().Spawn();
         Managers
             .GetComponent<FHWDataManager>()!
             .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
