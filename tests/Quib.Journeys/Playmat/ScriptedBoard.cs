@@ -115,6 +115,18 @@ public static class ScriptedBoard
         }
     }
 
+    /// <summary>Lays earlier stages under a creature, as an evolution leaves them.</summary>
+    public static void Beneath(MatchEntities entities, EntityComponent creature, int cards)
+    {
+        for (var card = 0; card < cards; card++)
+        {
+            var under = Creature(creature.OwningPlayerID!);
+            entities.Add(under.EntityID, creature.OwningPlayerID, creature.EntityID);
+            entities.Introduce(under.EntityID, under.EntityName, under.Attributes!);
+            entities[under.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
+        }
+    }
+
     private static void Lay(PlayerPiles piles, PlayerZones zones)
     {
         (piles.Deck.Entity, piles.Discard.Entity, piles.Active.Entity) = (zones.Deck, zones.Discard, zones.ActiveVexling);

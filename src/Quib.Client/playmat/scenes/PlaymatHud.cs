@@ -17,6 +17,10 @@ public sealed class PlaymatHud
     private const float PromptWidth = 640f;
     private const float PromptHeight = 48f;
     private const float HudDepth = 1f;
+    private const float CountdownSize = 64f;
+    private const float CountdownCaptionWidth = 128f;
+    private const float PulseSeconds = 1f;
+    private const float PulseDim = 0.35f;
 
     private PlaymatHud() { }
 
@@ -30,6 +34,7 @@ public sealed class PlaymatHud
     public SceneObject Player1Turn { get; private set; } = null!;
     public SceneObject Player2Turn { get; private set; } = null!;
     public SceneObject Prompt { get; private set; } = null!;
+    public IdleTimer IdleTimer { get; private set; } = null!;
 
     public static PlaymatHud Build(PlaymatSide player1, PlaymatSide player2)
     {
@@ -42,11 +47,51 @@ public sealed class PlaymatHud
             hud.Corner(player1, Pivot.BottomLeft),
             hud.Corner(player2, Pivot.TopRight),
             Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: Space.Medium).As(out var prompt),
-            NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium)
+            NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
+            hud.IdleCountdown()
         );
         hud.Prompt = prompt;
         return hud;
     }
+
+    /// <summary>
+    /// The seconds the player has left to act, beside the player's corner; the badge pops in near the end of the time, and its
+    /// ring pulses once a second.
+    /// </summary>
+    private SceneObject IdleCountdown()
+    {
+        var badge = Ui.Column(
+                Space.Tiny,
+                Ui.Stack(
+                        Ui.Sprite(Sprites.Disc, CountdownSize, CountdownSize, Palette.Danger),
+                        Ui.Sprite(Sprites.Ring, CountdownSize, CountdownSize, Palette.Brass).Named("Ring"),
+                        Ui.Text(null, TextLook.Title with { Color = Palette.Text }, CountdownSize)
+                            .Named("Seconds")
+                            .Get(out JuxFTPTextArea seconds)
+                    )
+                    .Named("Disc"),
+                Ui.Text(PlaymatTexts.IdleCountdown, TextLook.Caption with { Color = Palette.Text }, CountdownCaptionWidth)
+            )
+            .Named("Badge");
+        var countdown = Ui.Box("IdleCountdown", CountdownCaptionWidth, Ui.SizeOf(badge).Y, badge)
+            .Pinned(Pivot.BottomLeft, CornerWidth + 2f * Space.Medium, Space.Medium)
+            .With(new Animator(IdleCountdownController()), new AnimationEventAudioUtility());
+        IdleTimer = new IdleTimer { animator = countdown.GetComponent<Animator>()!, label = seconds };
+        return countdown.With(IdleTimer);
+    }
+
+    private static AnimatorController IdleCountdownController() =>
+        new AnimatorController()
+            .Parameter(IdleTimer.ShowParameter, ParameterKind.Bool)
+            .State("Hidden", new AnimationClip("Hidden").Activate("Badge", (0f, false)))
+            .To("Showing", When.True(IdleTimer.ShowParameter))
+            .State("Showing", new AnimationClip("Showing").Activate("Badge", (0f, true)).Fade("Badge", (0f, 0f), (Motion.Transition, 1f)))
+            .Then("Shown")
+            .State(
+                "Shown",
+                new AnimationClip("Shown").Fade("Badge/Disc/Ring", (0f, 1f), (PulseSeconds / 2f, PulseDim), (PulseSeconds, 1f)).Looping()
+            )
+            .To("Hidden", When.False(IdleTimer.ShowParameter));
 
     /// <summary>A player's corner: the lit rim says whose turn it is.</summary>
     private SceneObject Corner(PlaymatSide side, Pivot pin)

@@ -31,6 +31,7 @@ public static class PlaymatScene
         );
         var knockouts = Knockouts(player1);
         var hud = PlaymatHud.Build(player1, player2);
+        var zoom = ZoomView.Build(CameraFieldOfView);
         var view = new PlaymatView
         {
             TimerTemplate = new SceneObject("Clock").With<PlaymatTimer>().AsTemplate().GetComponent<PlaymatTimer>()!,
@@ -57,11 +58,13 @@ public static class PlaymatScene
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
-        var camera = Camera();
+        var camera = Camera(zoom.Fan);
+        var reminder = new InactiveReminderTimer();
         var provider = new PlaymatProvider
         {
             controller = controller,
             view = view,
+            idleTimer = hud.IdleTimer,
             manager = manager,
             bonusAbilityOverflowAnchor = shared.BonusOverflow,
             bonusAbilityOriginalPosAnchor = shared.BonusOrigin,
@@ -111,6 +114,8 @@ public static class PlaymatScene
             groupAnimators = animators,
         };
 
+        zoom.Requester.provider = provider;
+
         return new SceneObject(
             SceneNames.Playmat,
             camera,
@@ -120,11 +125,12 @@ public static class PlaymatScene
             shared.Root,
             knockouts,
             new SceneObject(PlaymatView.ClockPath),
-            hud.Root
+            hud.Root,
+            zoom.Shield
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
-            .With(controller, view, manager, provider, music, anchors, animators)
+            .With(controller, view, manager, provider, music, anchors, animators, reminder)
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new Selection(),
@@ -160,9 +166,10 @@ public static class PlaymatScene
     /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
     /// that the cloth, larger than anything on it, is never sorted in front of the far half.
     /// </summary>
-    private static SceneObject Camera() =>
+    private static SceneObject Camera(SceneObject zoom) =>
         new SceneObject(
             "BoardCamera",
+            zoom,
             new SceneObject("MatCamera").With(
                 new Camera
                 {

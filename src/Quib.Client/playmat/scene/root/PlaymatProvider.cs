@@ -16,6 +16,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public PlaymatManager manager = null!;
 
+    /// <summary>The local player's countdown while the server's idle timer runs.</summary>
+    [Authored]
+    public IdleTimer idleTimer = null!;
+
     [Authored(Optional = true)]
     public SimpleAxisArea? abilityMenuList;
 
