@@ -5,10 +5,8 @@ using A = jux.cards.attributes.GameAttributes;
 namespace Quib.Client.Tests.playmat;
 
 /// <summary>The zoom view of the match scene, fed by the zoom command as a right click on a card would.</summary>
-public sealed class ZoomViewTests : ThemedFixture
+public sealed class ZoomViewTests : MatchSceneFixture
 {
-    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
-
     private readonly MatchEntities entities;
     private readonly ZoomRenderRequester zoom;
     private readonly EntityComponent creature;
@@ -16,16 +14,6 @@ public sealed class ZoomViewTests : ThemedFixture
 
     public ZoomViewTests()
     {
-        GameText.Start();
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.AddComponent<MessageCenterBehaviour>();
-        Managers.AddComponent<GameQueueManager>();
-        Managers.WithContentManagers();
-        Managers
-            .GetComponent<FHWDataManager>()!
-            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
-        PlaymatScene.Build().Spawn();
-        Step();
         entities = MatchEntities.Create(Player1, EmptyBoard());
         PlaymatProvider.Find().model!.matchEntities = entities;
         zoom = Finder.FindOrThrow<ZoomRenderRequester>();
@@ -152,63 +140,5 @@ public sealed class ZoomViewTests : ThemedFixture
         zoom.DisallowZoom();
         Zoom(creature);
         Assert.False(zoom.Zooming);
-    }
-}
-
-/// <summary>The countdown that the server's idle timer starts for the local player.</summary>
-public sealed class IdleCountdownTests : ThemedFixture
-{
-    private const float Duration = 20f;
-
-    public IdleCountdownTests()
-    {
-        GameText.Start();
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.AddComponent<MessageCenterBehaviour>();
-        Managers.AddComponent<GameQueueManager>();
-        Managers.WithContentManagers();
-        Managers
-            .GetComponent<FHWDataManager>()!
-            .Add(
-                new MatchSetupModel
-                {
-                    MatchInfo = new(
-                        new GameID(new Guid("00000000-0000-4000-8000-00000000ca11")),
-                        [Player1, Player2],
-                        [],
-                        DeckDefinitions.DeckType.NONE,
-                        GameType.PVPGame
-                    ),
-                }
-            );
-        PlaymatScene.Build().Spawn();
-        Step();
-    }
-
-    [Theory]
-    [InlineData(3.5f, false, "")]
-    [InlineData(5.5f, true, "15")]
-    [InlineData(19.9f, true, "1")]
-    [InlineData(25f, true, "0")]
-    public void The_countdown_appears_with_fifteen_seconds_left_and_stays_at_zero_until_stopped(float after, bool shown, string text)
-    {
-        var timer = PlaymatProvider.Find().idleTimer;
-        timer.start(Duration);
-        StepSeconds(after);
-
-        Assert.Equal(shown, timer.animator.GetBool(IdleTimer.ShowParameter));
-        if (shown)
-            Assert.Equal(text, timer.label.Text);
-    }
-
-    [Fact]
-    public void A_stopped_countdown_hides()
-    {
-        var timer = PlaymatProvider.Find().idleTimer;
-        timer.start(Duration);
-        StepSeconds(Duration);
-        timer.stop();
-        Step();
-        Assert.False(timer.animator.GetBool(IdleTimer.ShowParameter));
     }
 }

@@ -20,6 +20,7 @@ public sealed class InactiveReminderTimer : Behaviour
     private Selection? selection;
     private PlaymatProvider? provider;
     private PopupManagerBehaviour? popupManager;
+    private JuxClickAndDragPile? clickAndDrag;
     private ISelectionNode? lastNode;
     private bool reset;
 
@@ -52,6 +53,7 @@ public sealed class InactiveReminderTimer : Behaviour
         selection = Finder.TryFind<Selection>();
         provider = Finder.TryFind<PlaymatProvider>();
         popupManager = Finder.TryFind<PopupManagerBehaviour>();
+        clickAndDrag = Finder.TryFind<JuxClickAndDragPile>();
         lastNode = selection?.CurrentChoice;
         chooseCandidate();
     }
@@ -91,7 +93,7 @@ public sealed class InactiveReminderTimer : Behaviour
             || !choice.AvailableSelections.All(id => entities.EntityExists(id) && entities[id].OwningPlayerID == local)
         )
             return true;
-        return provider.model.pileViewerOpen || popupManager?.CurrentPopup is not null;
+        return provider.model.pileViewerOpen || popupManager?.CurrentPopup is not null || clickAndDrag?.DragInProgress == true;
     }
 
     private bool shouldCreate()

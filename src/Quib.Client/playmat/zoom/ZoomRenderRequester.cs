@@ -52,6 +52,7 @@ public sealed class ZoomRenderRequester : RenderRequester
 
     private readonly List<DataComposition> zoomedCards = [];
     private InactiveReminderTimer? reminder;
+    private JuxClickAndDragPile? clickAndDrag;
     private Quaternion standard = Quaternion.Identity;
     private Quaternion inverted = Quaternion.Identity;
 
@@ -149,6 +150,7 @@ public sealed class ZoomRenderRequester : RenderRequester
     protected override void start()
     {
         reminder = Finder.TryFind<InactiveReminderTimer>();
+        clickAndDrag = Finder.TryFind<JuxClickAndDragPile>();
         // The cards lie flat on the board, face up: a quarter turn stands one up before it takes the camera's rotation.
         standard = Camera.Transform.Rotation * StandUp;
         inverted = standard * HalfTurn;
@@ -167,9 +169,13 @@ public sealed class ZoomRenderRequester : RenderRequester
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
         ClickShield.Enabled = Zooming;
-        reminder?.BlockReminder(new(ReminderBlocker, Zooming));
-        if (Zooming)
-            placeFan(cards);
+        // While a card is dragged the fan keeps the pose it had; only the check below still runs.
+        if (clickAndDrag?.DragInProgress != true)
+        {
+            reminder?.BlockReminder(new(ReminderBlocker, Zooming));
+            if (Zooming)
+                placeFan(cards);
+        }
 
         if (Zooming && model is { revealOpen: false, matchEntities: { } entities } && ZoomedEntityClone is { } zoomed)
         {
