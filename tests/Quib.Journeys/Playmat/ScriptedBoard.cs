@@ -137,8 +137,6 @@ public static class ScriptedBoard
             zones.LostZone
         );
         piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
-        var name = piles.Hud.GetComponentsInChildren<JuxFTPTextArea>().First(text => text.Transform.Parent?.SceneObject.Name == "Name");
-        name.Text = zones.Player!.GetAttribute(A.Name).Value?.DisplayText;
     }
 
     private static SerializedEntity Side(int id, AccountID owner, int handSize) =>

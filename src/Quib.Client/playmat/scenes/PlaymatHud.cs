@@ -17,6 +17,9 @@ public sealed class PlaymatHud
     private const float PromptWidth = 640f;
     private const float PromptHeight = 48f;
     private const float HudDepth = 1f;
+
+    /// <summary>A portrait picture fills most of the ring around it.</summary>
+    private const float AvatarFill = 0.8f;
     private const float CountdownSize = 64f;
     private const float CountdownCaptionWidth = 128f;
     private const float PulseSeconds = 1f;
@@ -25,8 +28,8 @@ public sealed class PlaymatHud
     private PlaymatHud() { }
 
     public SceneObject Root { get; private set; } = null!;
-    public SubscriptionProvider Player1 { get; private set; } = null!;
-    public SubscriptionProvider Player2 { get; private set; } = null!;
+    public PlayerHudRenderer Player1 { get; private set; } = null!;
+    public PlayerHudRenderer Player2 { get; private set; } = null!;
     public FreeTypePluginTextArea Player1Clock { get; private set; } = null!;
     public FreeTypePluginTextArea Player2Clock { get; private set; } = null!;
     public SceneObject Player1ClockFrame { get; private set; } = null!;
@@ -93,7 +96,7 @@ public sealed class PlaymatHud
             )
             .To("Hidden", When.False(IdleTimer.ShowParameter));
 
-    /// <summary>A player's corner: the lit rim says whose turn it is.</summary>
+    /// <summary>A player's corner: the lit rim says whose turn it is; the portrait is put in its ring once the player is introduced.</summary>
     private SceneObject Corner(PlaymatSide side, Pivot pin)
     {
         var colour = side.IsPlayer1 ? Palette.OwnSide : Palette.OpponentSide;
@@ -104,35 +107,52 @@ public sealed class PlaymatHud
                 Ui.Glow(CornerWidth, CornerHeight, Palette.Chosen).Named("Turn").Inactive().As(out var turn),
                 Ui.Sprite(Sprites.Panel, CornerWidth, CornerHeight),
                 Ui.Row(
-                    Space.Medium,
-                    Ui.Stack(
-                            Ui.Sprite(Sprites.Disc, PortraitSize, PortraitSize, colour),
-                            Ui.Icon(side.IsPlayer1 ? Icons.Player : Icons.Computer, PortraitSize / 2f, Palette.Text),
-                            Ui.Sprite(Sprites.Ring, PortraitSize, PortraitSize, Palette.Brass)
-                        )
-                        .Named("Portrait"),
-                    Ui.Column(
-                        Space.Tiny,
-                        Pivot.Left,
-                        Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name"),
-                        Ui.Row(
-                                Space.Small,
-                                Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
-                                Ui.Text(null, TextLook.Body, ClockWidth, align: Pivot.Left).Named("Time").Get(out JuxFTPTextArea clock)
+                        Space.Medium,
+                        Ui.Stack(
+                                Ui.Sprite(Sprites.Disc, PortraitSize, PortraitSize, colour),
+                                Ui.Box("Avatar", PortraitSize, PortraitSize).As(out var avatar),
+                                Ui.Sprite(Sprites.Ring, PortraitSize, PortraitSize, Palette.Brass)
                             )
-                            .Named("ClockFrame")
-                            .As(out var frame)
+                            .Named("Portrait"),
+                        Ui.Column(
+                            Space.Tiny,
+                            Pivot.Left,
+                            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
+                            Ui.Row(
+                                    Space.Small,
+                                    Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
+                                    Ui.Text(null, TextLook.Body, ClockWidth, align: Pivot.Left).Named("Time").Get(out JuxFTPTextArea clock)
+                                )
+                                .Named("ClockFrame")
+                                .As(out var frame)
+                        )
                     )
-                )
+                    .As(out var content)
             )
             .Shadowed()
             .Pinned(pin, Space.Medium, Space.Medium)
-            .With(new SubscriptionProvider());
+            .With(
+                new SubscriptionProvider(),
+                new PlayerAvatarRenderer
+                {
+                    // Where no avatar may be shown: a stranger's silhouette, or for the other side a computer's face.
+                    avatarUnknownTemplate = Portrait(
+                        Ui.Icon(side.IsPlayer1 ? Icons.Player : Icons.Computer, PortraitSize / 2f, Palette.Text)
+                    ),
+                    avatarCustomTemplate = Portrait(Ui.Picture(null, PortraitSize * AvatarFill, PortraitSize * AvatarFill)),
+                    avatarMeshTemplate = Portrait(Ui.Picture(null, PortraitSize * AvatarFill, PortraitSize * AvatarFill)),
+                    avatarPortaitAnchor = avatar.Transform,
+                }
+            );
+        var hud = new PlayerHudRenderer { playerName = name, PlayerHudAnchor = content };
+        corner.With(hud);
 
         if (side.IsPlayer1)
-            (Player1, Player1Clock, Player1ClockFrame, Player1Turn) = (corner.GetComponent<SubscriptionProvider>()!, clock, frame, turn);
+            (Player1, Player1Clock, Player1ClockFrame, Player1Turn) = (hud, clock, frame, turn);
         else
-            (Player2, Player2Clock, Player2ClockFrame, Player2Turn) = (corner.GetComponent<SubscriptionProvider>()!, clock, frame, turn);
+            (Player2, Player2Clock, Player2ClockFrame, Player2Turn) = (hud, clock, frame, turn);
         return corner;
     }
+
+    private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
 }
