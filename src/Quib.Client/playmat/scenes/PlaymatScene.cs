@@ -77,6 +77,7 @@ public static class PlaymatScene
             opponentEnergySelectArea = shared.OpponentEnergySelect,
             opponentPushArea = shared.OpponentPush,
             prizePilePresentArea = shared.PrizePresent,
+            multiPresentArea = shared.MultiPresent,
             knockoutPile = knockouts.GetComponent<KnockoutArea>()!,
             activeTransform = player1.ActiveAnchor,
             benchTransform = player1.BenchAnchor,

@@ -63,6 +63,9 @@ public sealed class PlaymatProvider : DataProvider
     public SceneObject prizePilePresentArea = null!;
 
     [Authored]
+    public EntityPlayArea multiPresentArea = null!;
+
+    [Authored]
     public Transform activeTransform = null!;
 
     [Authored]
