@@ -16,6 +16,9 @@ public static class PlaymatScene
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
+    /// <summary>Above the cards on the board and below a pulled-back card.</summary>
+    private const float ShieldHeight = 3f;
+
     /// <summary>The engine layer of the cloth alone.</summary>
     public const int MatLayer = 1;
 
@@ -60,8 +63,10 @@ public static class PlaymatScene
         var controller = new PlaymatController();
         var camera = Camera(zoom.Fan);
         var reminder = new InactiveReminderTimer();
+        var shield = CancelShield();
         var provider = new PlaymatProvider
         {
+            cancelClickShield = shield.GetComponent<BoxCollider>()!,
             controller = controller,
             view = view,
             idleTimer = hud.IdleTimer,
@@ -125,6 +130,7 @@ public static class PlaymatScene
             player2.Root,
             shared.Root,
             knockouts,
+            shield,
             new SceneObject(PlaymatView.ClockPath),
             hud.Root,
             zoom.Shield
@@ -218,6 +224,12 @@ public static class PlaymatScene
         };
 
     private static SharedAreas SharedAreas() => new();
+
+    /// <summary>Covers the whole mat, off until a card is pulled back.</summary>
+    private static SceneObject CancelShield() =>
+        new SceneObject("CancelShield")
+            .At(0f, ShieldHeight, 0f)
+            .With(new BoxCollider { Size = new Vector3(MatWidth, 0f, MatDepth), Enabled = false }, new ResetSelectionOnClick());
 
     /// <summary>Knocked-out cards stay tilted on the board; the player's own knocked-out active card goes to the player's discard pile.</summary>
     private static SceneObject Knockouts(PlaymatSide player1)

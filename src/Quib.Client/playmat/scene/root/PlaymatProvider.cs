@@ -83,6 +83,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public SceneObject promptObj = null!;
 
+    /// <summary>Catches a click beside a pulled-back card; on only while one is pulled back.</summary>
+    [Authored]
+    public BoxCollider cancelClickShield = null!;
+
     [Authored]
     public Transform revealAreaAnchor = null!;
 
