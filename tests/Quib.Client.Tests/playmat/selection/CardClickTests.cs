@@ -1,11 +1,10 @@
-using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>Clicks on the cards of the real match scene: the active creature 70 and the benched creatures 40 and 41 with energy 50.</summary>
-public sealed class CardClickTests : MatchSceneFixture
+public sealed class CardClickTests : sequences.MatchSceneFixture
 {
     private readonly List<string> sent = [];
     private readonly Selection selection;
@@ -121,7 +120,8 @@ public sealed class CardClickTests : MatchSceneFixture
                  "targetMap":{"{{{(Guid)Id(
                     1
                 )}}}":[{"name":"{{{kind}}}","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{number}}},"forced":true}]}}
-                """ + "}";
+                """
+            + "}";
         selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
         Step();
         Step();
