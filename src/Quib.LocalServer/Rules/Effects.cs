@@ -177,7 +177,6 @@ internal sealed class Effects(Game game)
             case Verb.Guard when holder is not null:
                 holder.GuardAmount = n;
                 holder.GuardTurn = game.Turn + 1;
-                game.Tell(new Shielded(holder, [holder], WasDamage: false));
                 break;
 
             case Verb.Trap when foe.Active is { } trapped:
@@ -310,7 +309,7 @@ internal sealed class Effects(Game game)
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
                 foreach (var target in chosenTargets)
-                    Wound(target, n, hit is null ? null : (source, ability));
+                    Wound(target, n);
                 break;
 
             case Verb.Scatter:
@@ -327,7 +326,7 @@ internal sealed class Effects(Game game)
                 for (var i = 0; i < among.Picked.Count; i++)
                 {
                     var tens = shares / among.Picked.Count + (i < shares % among.Picked.Count ? 1 : 0);
-                    Wound(among.Picked[i], tens * DamageUnit, hit is null ? null : (source, ability));
+                    Wound(among.Picked[i], tens * DamageUnit);
                 }
                 break;
 
@@ -352,8 +351,6 @@ internal sealed class Effects(Game game)
             case Verb.Inflict:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
-                if (chosenTargets.Count > 0)
-                    game.Tell(new EffectTouched(source, chosenTargets));
                 foreach (var target in chosenTargets)
                     Conditions.Add(game, target, effect.Condition);
                 break;
@@ -515,18 +512,11 @@ internal sealed class Effects(Game game)
         game.End(SequenceNames.GroupedMove);
     }
 
-    /// <summary>
-    /// Puts damage on a creature as it stands, without weakness or resistance. An attack that also damages other foes hits them as part
-    /// of the attack, so that they are shown as its hits.
-    /// </summary>
-    private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null)
+    private void Wound(GameCard creature, int amount)
     {
         if (!creature.InPlay)
             return;
-        if (during is var (attacker, attack) && creature.Owner != attacker.Owner)
-            game.Tell(new AttackHit(attacker, creature, amount, false, false, 0, attack));
-        else
-            game.Tell(new DamagePlaced(creature, amount));
+        game.Tell(new DamagePlaced(creature, amount));
         game.SetDamage(creature, creature.Damage + amount);
     }
 

@@ -115,17 +115,22 @@ public static class ScriptedBoard
         }
     }
 
-    /// <summary>Lays earlier stages under a creature, as an evolution leaves them.</summary>
-    public static void Beneath(MatchEntities entities, EntityComponent creature, int cards)
+    /// <summary>Puts the given cards, face up, on top of a pile, as the server's introductions and moves would.</summary>
+    public static List<EntityComponent> AddCards(MatchEntities entities, EntityComponent pile, IEnumerable<CreatureCard> cards)
     {
-        for (var card = 0; card < cards; card++)
+        List<EntityComponent> added = [];
+        foreach (var card in cards)
         {
-            var under = Creature(creature.OwningPlayerID!);
-            entities.Add(under.EntityID, creature.OwningPlayerID, creature.EntityID);
-            entities.Introduce(under.EntityID, under.EntityName, under.Attributes!);
-            entities[under.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
+            var creature = Creature(pile.OwningPlayerID!, card);
+            added.Add(entities.Add(creature.EntityID, pile.OwningPlayerID, pile.EntityID));
+            entities.Introduce(creature.EntityID, creature.EntityName, creature.Attributes!);
+            entities[creature.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
         }
+        return added;
     }
+
+    /// <summary>Basic creatures of the card list, in its order.</summary>
+    public static IReadOnlyList<CreatureCard> Basics => basics.Value;
 
     private static void Lay(PlayerPiles piles, PlayerZones zones)
     {
@@ -137,6 +142,8 @@ public static class ScriptedBoard
             zones.LostZone
         );
         piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
+        var name = piles.Hud.GetComponentsInChildren<JuxFTPTextArea>().First(text => text.Transform.Parent?.SceneObject.Name == "Name");
+        name.Text = zones.Player!.GetAttribute(A.Name).Value?.DisplayText;
     }
 
     private static SerializedEntity Side(int id, AccountID owner, int handSize) =>
@@ -165,9 +172,10 @@ public static class ScriptedBoard
         ];
 
     /// <summary>The next basic creature of the card list, as the server introduces a card.</summary>
-    private static SerializedEntity Creature(AccountID owner)
+    private static SerializedEntity Creature(AccountID owner) => Creature(owner, basics.Value[next * Spread % basics.Value.Count]);
+
+    private static SerializedEntity Creature(AccountID owner, CreatureCard card)
     {
-        var card = basics.Value[next * Spread % basics.Value.Count];
         faces.Add((Id(next), card));
         return Entity(next++, EntityNames.Vexling, owner, card.Name)
             .With(A.CardType.Factory(CardTypes.Vexling))

@@ -61,6 +61,9 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition ObbDownloaded = system(nameof(ObbDownloaded), false);
     public static readonly BoolPrefDefinition CardMozEnabled = system(nameof(CardMozEnabled), true);
     public static readonly BoolPrefDefinition StackCards = system(nameof(StackCards), true);
+
+    /// <summary>The pile viewers gather copies of a card into one stack; shared by every viewer.</summary>
+    public static readonly BoolPrefDefinition ShowStackedCards = system(nameof(ShowStackedCards), true);
     public static readonly BoolPrefDefinition ShowMinSpecPrompt = system(nameof(ShowMinSpecPrompt), true);
     public static readonly IntPrefDefinition SortEnergyTo = system(nameof(SortEnergyTo), 0);
     public static readonly IntPrefDefinition SortVexlingBy = system(nameof(SortVexlingBy), 0);

@@ -55,6 +55,9 @@ public sealed class PlaymatSide
     /// <summary>Beside a pile's near corner, clear of its cards.</summary>
     private const float CountOffset = 0.45f;
 
+    /// <summary>The flag of the prize counter that shows it.</summary>
+    public const string PrizeCountShown = "Shown";
+
     private PlaymatSide(bool player1) => IsPlayer1 = player1;
 
     public bool IsPlayer1 { get; }
@@ -79,7 +82,9 @@ public sealed class PlaymatSide
     public ClipPlayer DeckAnimator { get; private set; } = null!;
     public ClipPlayer PrizeAnimator { get; private set; } = null!;
     public ClipPlayer HandShuffleAnimator { get; private set; } = null!;
-    public ClipPlayer PrizeCountAnimator { get; private set; } = null!;
+
+    /// <summary>Its shown flag is lowered while the prizes are laid out to be looked at.</summary>
+    public Animator PrizeCountAnimator { get; private set; } = null!;
     public DeckAndDiscardPileCountDisplay Counts { get; private set; } = null!;
 
     private static readonly string DefaultDeckBox = AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox);
@@ -118,7 +123,7 @@ public sealed class PlaymatSide
         return side;
     }
 
-    public PlayerPiles Piles(PlayerHudRenderer hud) =>
+    public PlayerPiles Piles(SubscriptionProvider hud) =>
         new()
         {
             Deck = Deck,
@@ -254,7 +259,7 @@ public sealed class PlaymatSide
                     slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
                 },
                 PrizeAnimator = new ClipPlayer(PrizeShuffleClip()),
-                PrizeCountAnimator = new ClipPlayer()
+                PrizeCountAnimator = new Animator(new AnimatorController().Parameter(PrizeCountShown, ParameterKind.Bool, initial: 1f))
             );
     }
 

@@ -26,9 +26,6 @@ public sealed class SharedAreas
             new SceneObject("OutOfPlay").At(0f, 0f, OutOfSight).With(new SubscriptionProvider(), OutOfPlay = new EntityObject()),
             new SceneObject("Center").As(out var center),
             new SceneObject("Presentation").At(0f, SelectHeight, SelectZ).As(out var presentation),
-            new SceneObject("MultiPresent")
-                .At(0f, SelectHeight, 0f)
-                .With(new SimpleAxisArea { Axis = Axis.X }, MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }),
             Select("AbilitySelect", -SelectX, out var abilitySelect),
             Select("TargetSelect", SelectX, out var targetSelect),
             Select("OpponentTargetSelect", SelectX, out var opponentTargetSelect, opponent: true),
@@ -42,10 +39,11 @@ public sealed class SharedAreas
             new SceneObject("BonusOverflow").At(-SelectX, SelectHeight, SelectZ).As(out var bonusOverflow),
             new SceneObject("BonusOrigin").At(-SelectX, SelectHeight, 0f).As(out var bonusOrigin),
             CoinFlipper(),
-            new SceneObject("Blackouts").With(
-                PrizeBlackout = new ClipPlayer(),
-                DiscardBlackout = new ClipPlayer(),
-                LostZoneBlackout = new ClipPlayer()
+            new SceneObject(
+                "Blackouts",
+                ViewerScenes.Blackout("Prizes", out var prizeBlackout),
+                ViewerScenes.Blackout("Discard", out var discardBlackout),
+                ViewerScenes.Blackout("LostZone", out var lostZoneBlackout)
             )
         );
         (Center, Presentation, PrizePresent, DialogButton) = (
@@ -56,6 +54,7 @@ public sealed class SharedAreas
         );
         (RetreatButton, BonusOverflow, BonusOrigin) = (retreat.Transform, bonusOverflow.Transform, bonusOrigin.Transform);
         (AbilitySelect, TargetSelect, OpponentTargetSelect) = (abilitySelect, targetSelect, opponentTargetSelect);
+        (PrizeBlackout, DiscardBlackout, LostZoneBlackout) = (prizeBlackout, discardBlackout, lostZoneBlackout);
         (OpponentEnergySelect, OpponentPush, UnionSlots) = (opponentEnergySelect, opponentPush, [unionLeft, unionRight]);
     }
 
@@ -66,9 +65,6 @@ public sealed class SharedAreas
     public Transform Center { get; }
     public Transform Presentation { get; }
     public SceneObject PrizePresent { get; }
-
-    /// <summary>Cards shown face up to both players on their way, side by side over the middle.</summary>
-    public EntityPlayArea MultiPresent { get; } = null!;
     public Transform DialogButton { get; }
     public Transform RetreatButton { get; }
     public Transform BonusOverflow { get; }
@@ -81,9 +77,9 @@ public sealed class SharedAreas
     public IReadOnlyList<SingleCardArea> UnionSlots { get; }
     public ClipPlayer CoinFlip { get; private set; } = null!;
     public JuxCoin FlipCounts { get; private set; } = null!;
-    public ClipPlayer PrizeBlackout { get; } = null!;
-    public ClipPlayer DiscardBlackout { get; } = null!;
-    public ClipPlayer LostZoneBlackout { get; } = null!;
+    public Animator PrizeBlackout { get; }
+    public Animator DiscardBlackout { get; }
+    public Animator LostZoneBlackout { get; }
 
     /// <summary>A card lifted toward the camera while it is chosen; the opponent's are turned to face their owner.</summary>
     private static SceneObject Select(string name, float x, out SingleCardArea area, bool opponent = false) =>

@@ -30,5 +30,5 @@ public sealed class PlayerPiles
 
     /// <summary>The player's portrait, name and clock in their corner.</summary>
     [Authored]
-    public PlayerHudRenderer Hud = null!;
+    public SubscriptionProvider Hud = null!;
 }

@@ -16,10 +16,6 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public PlaymatManager manager = null!;
 
-    /// <summary>The local player's countdown while the server's idle timer runs.</summary>
-    [Authored]
-    public IdleTimer idleTimer = null!;
-
     [Authored(Optional = true)]
     public SimpleAxisArea? abilityMenuList;
 
@@ -63,9 +59,6 @@ public sealed class PlaymatProvider : DataProvider
     public SceneObject prizePilePresentArea = null!;
 
     [Authored]
-    public EntityPlayArea multiPresentArea = null!;
-
-    [Authored]
     public Transform activeTransform = null!;
 
     [Authored]
@@ -82,10 +75,6 @@ public sealed class PlaymatProvider : DataProvider
 
     [Authored]
     public SceneObject promptObj = null!;
-
-    /// <summary>Catches a click beside a pulled-back card; on only while one is pulled back.</summary>
-    [Authored]
-    public BoxCollider cancelClickShield = null!;
 
     [Authored]
     public Transform revealAreaAnchor = null!;
@@ -136,19 +125,19 @@ public sealed class PlaymatProvider : DataProvider
     public JuxCoin player2Coin = null!;
 
     [Authored]
-    public ClipPlayer player1PrizeCount = null!;
+    public Animator player1PrizeCount = null!;
 
     [Authored]
-    public ClipPlayer player2PrizeCount = null!;
+    public Animator player2PrizeCount = null!;
 
     [Authored]
-    public ClipPlayer prizePresentBlackout = null!;
+    public Animator prizePresentBlackout = null!;
 
     [Authored]
-    public ClipPlayer discardPresentBlackout = null!;
+    public Animator discardPresentBlackout = null!;
 
     [Authored]
-    public ClipPlayer lostZonePresentBlackout = null!;
+    public Animator lostZonePresentBlackout = null!;
 
     [Authored]
     public BenchLayout P1Bench = null!;
@@ -209,6 +198,22 @@ public sealed class PlaymatProvider : DataProvider
 
     [Authored]
     public List<SceneObject> TemporaryEffectDisplayObjects = [];
+
+    [Authored]
+    public MulliganRevealArea mulliganRevealAreaTemplate = null!;
+
+    [Authored]
+    public TogglePlaymatOnClick TogglePlaymatTemplate = null!;
+
+    [Authored]
+    public DiscardClickHandler P1DiscardClickHandler = null!;
+
+    [Authored]
+    public DiscardClickHandler P2DiscardClickHandler = null!;
+
+    /// <summary>The window of revealed mulligan hands while it is open.</summary>
+    [NotCopied]
+    public MulliganRevealArea? mulliganRevealArea { get; set; }
 
     [NotCopied]
     public bool PausedOnPrompt { get; set; }

@@ -110,8 +110,7 @@ public static class PlaymatUtil
         var player1 = ownedBy(owner, model.player1Account);
         var piles = manager.PilesOf(player1);
         if (player.Composition is { } data)
-            piles.Hud.GetComponent<SubscriptionProvider>()?.SetData(data);
-        piles.Hud.initialize(player);
+            piles.Hud.SetData(data);
         if (matchModel is null)
             return;
 

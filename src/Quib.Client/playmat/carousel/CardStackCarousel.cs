@@ -1,0 +1,223 @@
+namespace jux.playmat;
+
+/// <summary>What a drag-scroll component moves: any carousel of card stacks.</summary>
+public interface ICardStackCarousel
+{
+    List<EntityCardStack> GetContents();
+    int GetCurrentIndex();
+    void IncrementIndex();
+    void DecrementIndex();
+}
+
+/// <summary>
+/// Card stacks on a fixed row of anchors: anchor i shows stack i plus the current index. Two scroll buttons, pressed or held, move
+/// the row; the stacks that the selection accepts come first, then by kind of card.
+/// </summary>
+public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
+{
+    [Authored]
+    public Transform[] carouselAnchors = [];
+
+    [Authored]
+    public CommandListenableButton scrollLeft = null!;
+
+    [Authored]
+    public CommandListenableButton scrollRight = null!;
+
+    [Authored]
+    public bool displayStacked = true;
+
+    [Authored]
+    public float delayForScrollHold = 0.1f;
+
+    [Authored]
+    public Layer CardLayer = jux.playmat.Layer.Reveal;
+
+    [Authored]
+    public RenderModeConfig.RenderModes renderMode = RenderModeConfig.RenderModes.SelectionRevealCard;
+
+    protected SelectionUtils selection = null!;
+    protected int previousIndex;
+    protected int indexLowerBound;
+    protected int indexUpperBound;
+    protected int currentIndex;
+    protected List<EntityCardStack> cardStackContents = [];
+    private bool cachedScrollingLeft;
+    private bool cachedScrollingRight;
+    private Routine? scrollRoutine;
+
+    public override int Layer => (int)CardLayer;
+
+    public List<EntityCardStack> GetContents() => cardStackContents;
+
+    public int GetCurrentIndex() => currentIndex;
+
+    public void IncrementIndex() => SetCurrentIndex(currentIndex + 1);
+
+    public void DecrementIndex() => SetCurrentIndex(currentIndex - 1);
+
+    /// <summary>Clamps to the index that puts the first stack on the middle anchor and the one that puts the last there; the lower bound wins.</summary>
+    public virtual void SetCurrentIndex(int index)
+    {
+        var upper = cardStackContents.Count - indexUpperBound - 1;
+        currentIndex = index < indexLowerBound ? indexLowerBound : Math.Min(index, upper);
+    }
+
+    public virtual int GetStartIndex() => indexLowerBound;
+
+    public virtual void UpdateScrollButtonDisplay()
+    {
+        scrollLeft.SceneObject.SetActive(indexUpperBound + currentIndex > 0);
+        scrollRight.SceneObject.SetActive(indexUpperBound + currentIndex < cardStackContents.Count - 1);
+    }
+
+    /// <summary>Rebuilds the stacks from the cards in the given order and shows the start of the row.</summary>
+    public void SetContents(IEnumerable<EntityComponent> cards)
+    {
+        cardStackContents.Clear();
+        foreach (var card in cards)
+            AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(card), card), -1, forceInsert: false);
+        SetCurrentIndex(GetStartIndex());
+        previousIndex = currentIndex;
+        UpdateScrollButtonDisplay();
+    }
+
+    /// <summary>In single mode an index keeps the card's place: placeholders fill the gap up to it, and it replaces a placeholder there.</summary>
+    public void AddStackItem(KeyValuePair<ArchetypeID, EntityComponent> card, int index, bool forceInsert)
+    {
+        if (displayStacked)
+        {
+            cardStackContents = EntityCardStack.AddOrUpdateStack(cardStackContents, card, selection);
+            return;
+        }
+
+        var stack = new EntityCardStack(null, [card.Value], selection.IsValidForListSelection(card.Value.EntityID));
+        if (index < 0)
+            cardStackContents.Add(stack);
+        else if (forceInsert)
+            cardStackContents.Insert(index, stack);
+        else if (index >= cardStackContents.Count)
+        {
+            while (cardStackContents.Count < index)
+                cardStackContents.Add(EntityCardStack.Placeholder());
+            cardStackContents.Add(stack);
+        }
+        else if (cardStackContents[index].IsPlaceholder)
+            cardStackContents[index] = stack;
+        else
+            cardStackContents.Insert(index, stack);
+    }
+
+    /// <returns>The place the card had in single mode, or -1.</returns>
+    public int RemoveFromContents(KeyValuePair<ArchetypeID, EntityComponent> card, bool preserveContentsCount)
+    {
+        var oldCount = cardStackContents.Count;
+        var position = -1;
+        if (displayStacked)
+            cardStackContents = EntityCardStack.RemoveFromStack(cardStackContents, card, selection);
+        else
+        {
+            position = cardStackContents.FindIndex(stack => stack.entities.Count > 0 && stack.entities[0].EntityID == card.Value.EntityID);
+            if (position < 0)
+                throw new InvalidOperationException($"{card.Value} is not in the carousel");
+            if (preserveContentsCount)
+                cardStackContents[position] = EntityCardStack.Placeholder();
+            else
+                cardStackContents.RemoveAt(position);
+        }
+
+        if (cardStackContents.Count == 0)
+            currentIndex = GetStartIndex();
+        else if (cardStackContents.Count < oldCount && currentIndex == oldCount - indexUpperBound - 1 && mayStepBackAfterRemoval(oldCount))
+            SetCurrentIndex(currentIndex - 1);
+        UpdateScrollButtonDisplay();
+        return position;
+    }
+
+    /// <summary>Selectable stacks first, each group ordered by kind of card; the order within equal stacks is not kept.</summary>
+    public void SortContentsBySelectable()
+    {
+        var selectable = cardStackContents.Where(stack => stack.selectable).ToList();
+        var others = cardStackContents.Where(stack => !stack.selectable).ToList();
+        selectable.Sort(sortStacks);
+        others.Sort(sortStacks);
+        cardStackContents.Clear();
+        cardStackContents.AddRange(selectable);
+        cardStackContents.AddRange(others);
+        UpdateScrollButtonDisplay();
+    }
+
+    /// <summary>Creatures by family and stage, trainers by kind and name, special energies before basic ones and then by name.</summary>
+    public static int sortStacks(EntityCardStack stackA, EntityCardStack stackB)
+    {
+        var (a, b) = (stackA.entities[0], stackB.entities[0]);
+        var (kindA, kindB) = (a.Composition?.TryGetOne<CardKindLookup>(), b.Composition?.TryGetOne<CardKindLookup>());
+        var byType = ((int?)kindA?.Type ?? -1).CompareTo((int?)kindB?.Type ?? -1);
+        if (byType != 0)
+            return byType;
+
+        if (EntityUtil.IsVexling(a))
+        {
+            var byFamily = familyOf(a).CompareTo(familyOf(b));
+            return byFamily != 0 ? byFamily : ((int?)EntityUtil.Evolution(a) ?? -1).CompareTo((int?)EntityUtil.Evolution(b) ?? -1);
+        }
+        if (EntityUtil.IsTrainer(a))
+        {
+            var byTrainer = ((int?)kindA?.TrainerType ?? -1).CompareTo((int?)kindB?.TrainerType ?? -1);
+            return byTrainer != 0 ? byTrainer : byName(a, b);
+        }
+        if (kindA?.Type != CardTypes.Energy)
+            return 0;
+
+        var byBasic = isBasicEnergy(kindA).CompareTo(isBasicEnergy(kindB));
+        return byBasic != 0 ? byBasic : byName(a, b);
+    }
+
+    protected override void awake()
+    {
+        indexLowerBound = -(carouselAnchors.Length / 2);
+        indexUpperBound = carouselAnchors.Length / 2;
+        selection = SelectionUtils.Find();
+    }
+
+    /// <summary>Whether removing a stack while the row is at its right end moves it one to the left.</summary>
+    protected virtual bool mayStepBackAfterRemoval(int oldCount) => true;
+
+    protected override void start() { }
+
+    protected override void OnFrame()
+    {
+        if (scrollLeft.Pressed != cachedScrollingLeft || scrollRight.Pressed != cachedScrollingRight)
+        {
+            (cachedScrollingLeft, cachedScrollingRight) = (scrollLeft.Pressed, scrollRight.Pressed);
+            if (cachedScrollingLeft || cachedScrollingRight)
+                scrollRoutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
+            else if (scrollRoutine is not null)
+                StopRoutine(scrollRoutine);
+        }
+        if (previousIndex != currentIndex)
+        {
+            previousIndex = currentIndex;
+            UpdateScrollButtonDisplay();
+        }
+    }
+
+    /// <summary>The first step comes at once, so a tap scrolls by one stack.</summary>
+    private IEnumerator updateCurrentIndexIfNeeded(bool decrementScroll)
+    {
+        while (cachedScrollingLeft || cachedScrollingRight)
+        {
+            SetCurrentIndex(currentIndex + (decrementScroll ? -1 : 1));
+            yield return new WaitForSeconds(delayForScrollHold);
+        }
+    }
+
+    private static int familyOf(EntityComponent card) => card.Composition?.TryGetOne<VexlingStatsLookup>()?.VexlingFamily ?? 0;
+
+    private static bool isBasicEnergy(CardKindLookup? kind) => kind is { Type: CardTypes.Energy, IsSpecialEnergy: false };
+
+    private static int byName(EntityComponent a, EntityComponent b) =>
+        string.Compare(nameOf(a), nameOf(b), StringComparison.InvariantCultureIgnoreCase);
+
+    private static string nameOf(EntityComponent card) => card.Composition?.TryGetOne<NameLookup>()?.Name ?? "";
+}

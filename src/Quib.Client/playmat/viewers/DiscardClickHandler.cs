@@ -1,0 +1,100 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The tap surface of a discard pile: a tap opens the pile in the discard viewer, horizontal swipes over the open viewer turn its
+/// pages, and the selection commands close it through <see cref="ForceCloseDiscardPile"/>.
+/// </summary>
+public sealed class DiscardClickHandler : Behaviour
+{
+    [Authored]
+    public EntityObject discardPile = null!;
+
+    [Authored]
+    public SlottedGridLayout presentArea = null!;
+
+    [Authored]
+    public Transform buttonTemplate = null!;
+
+    [Authored]
+    public Transform arrowButtonTemplate = null!;
+
+    [Authored]
+    public Transform checkboxTemplate = null!;
+
+    [Authored]
+    public Transform doneButtonAnchorPosition = null!;
+
+    [Authored]
+    public Transform checkboxAnchorPosition = null!;
+
+    /// <summary>The surface over the open viewer's grid on which swipes turn pages.</summary>
+    [Authored]
+    public Transform presentSurface = null!;
+
+    private PlaymatProvider provider = null!;
+    private SelectionUtils selection = null!;
+
+    /// <summary>The last viewer made.</summary>
+    public DiscardViewerCommand? Viewer { get; private set; }
+
+    public IEnumerator ForceCloseDiscardPile()
+    {
+        if (Viewer is null)
+            yield break;
+
+        Viewer.ForceEnd();
+        // The viewer starts closing within the caller's frame; its own routine goes on with the rest.
+        Viewer.MoveNext();
+        yield return null;
+    }
+
+    protected override void OnStart()
+    {
+        provider = PlaymatProvider.Find();
+        selection = SelectionUtils.Find();
+        Transform.AddListener<ClickedEvent>(click);
+        presentSurface.AddListener<DragEndedEvent>(dragEnded);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<ClickedEvent>(click);
+        presentSurface.RemoveListener<DragEndedEvent>(dragEnded);
+    }
+
+    private void click(ClickedEvent evt)
+    {
+        // The second click of a double click opens nothing more.
+        if (evt.Consecutive % 2 == 0 || !evt.Press.IsPrimaryPress() || !mayOpen())
+            return;
+
+        Viewer = new DiscardViewerCommand(
+            discardPile,
+            presentArea,
+            buttonTemplate,
+            arrowButtonTemplate,
+            checkboxTemplate,
+            doneButtonAnchorPosition.Position,
+            checkboxAnchorPosition.Position
+        );
+        CommandUtil.Execute(Viewer);
+    }
+
+    private bool mayOpen() =>
+        provider.model is { } model
+        && Viewer is not { Completed: false }
+        && discardPile.Entity is { Children.Count: > 0 }
+        && !model.pileViewerOpen
+        && !selection.IsInPrizeSelectionNode()
+        && !(model.revealOpen && !model.playmatShownDuringReveal);
+
+    private void dragEnded(DragEndedEvent evt)
+    {
+        if (Viewer is not { Completed: false } viewer || provider.model is not { pileViewerOpen: true } model)
+            return;
+        if (model.revealOpen && !model.playmatShownDuringReveal || !evt.Press.IsPrimaryPress() || evt.Press.IsDraggingVertically())
+            return;
+
+        viewer.Swipe(leftToRight: evt.Press.Current.Position.X > evt.Press.Down.Position.X);
+    }
+}

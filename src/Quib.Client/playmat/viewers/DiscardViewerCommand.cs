@@ -1,0 +1,252 @@
+using jux.ui;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Shows one discard pile in a grid over the board: its stacks fly from the pile into the slots a page at a time, with a done button,
+/// a stacked-cards check box, arrows and swipes to turn pages; closing flies them back.
+/// </summary>
+public sealed class DiscardViewerCommand : Command
+{
+    private const float ControlScale = 0.3f;
+    private const float ArrowOffset = 2f;
+    private const float FadeSeconds = 0.2f;
+    private const float FlippedDegrees = 180f;
+
+    private readonly List<EntityCurveMotionCommand> motions = [];
+    private readonly PlaymatGameModel model;
+    private readonly EntityObject discard;
+    private readonly EntityChildCountScaler? countScaler;
+    private readonly SlottedGridLayout presentArea;
+    private readonly CommandListenableButton doneButton;
+    private readonly CommandListenableCheckbox stackedCheckbox;
+    private CommandListenableButton? backwardButton;
+    private CommandListenableButton? forwardButton;
+    private readonly PlaymatProvider provider;
+    private readonly SelectionUtils selection;
+    private readonly Vector3 buttonAnchorPosition;
+    private readonly int pageSize;
+    private int stackCountSeen;
+    private int pageCount;
+    private int pageIndex;
+    private int firstPageCount;
+    private readonly Transform arrowTemplate;
+    private bool forceEnd;
+    private bool closing;
+    private List<EntityCardStack> shownStacks = [];
+    private List<EntityCardStack> stacks = [];
+
+    public DiscardViewerCommand(
+        EntityObject Discard,
+        SlottedGridLayout PresentArea,
+        Transform buttonTemplate,
+        Transform ArrowButtonTemplate,
+        Transform StackedCheckboxTemplate,
+        Vector3 ButtonAnchorPosition,
+        Vector3 CheckboxAnchorPosition
+    )
+    {
+        provider = PlaymatProvider.Find();
+        selection = SelectionUtils.Find();
+        model = provider.model ?? throw new InvalidOperationException("A discard pile is viewed outside a match");
+        model.pileViewerOpen = true;
+
+        discard = Discard;
+        countScaler = discard.GetComponentInChildren<EntityChildCountScaler>();
+        countScaler?.updateShowRenderer(false);
+
+        presentArea = PresentArea;
+        pageSize = presentArea.slots.Count;
+        buttonAnchorPosition = ButtonAnchorPosition;
+        doneButton = PileViewerControls.DoneButton(buttonTemplate, presentArea.Transform, buttonAnchorPosition, ControlScale);
+        stackedCheckbox = PileViewerControls.StackedCheckbox(
+            StackedCheckboxTemplate,
+            presentArea.Transform,
+            CheckboxAnchorPosition,
+            ControlScale
+        );
+        arrowTemplate = ArrowButtonTemplate;
+        InitializeCardEntities();
+        InitializePaginationControls();
+    }
+
+    public int PageIndex => pageIndex;
+
+    public int PageCount => pageCount;
+
+    public IReadOnlyList<EntityCardStack> ShownStacks => shownStacks;
+
+    public CommandListenableButton? ForwardButton => forwardButton;
+
+    public CommandListenableButton? BackwardButton => backwardButton;
+
+    public CommandListenableButton DoneButton => doneButton;
+
+    public CommandListenableCheckbox StackedCheckbox => stackedCheckbox;
+
+    public void ForceEnd() => forceEnd = true;
+
+    /// <summary>A swipe from left to right shows the previous page, one from right to left the next.</summary>
+    public void Swipe(bool leftToRight) => CommandUtil.Execute(Page(!leftToRight));
+
+    public void InitializeCardEntities()
+    {
+        stacks.Clear();
+        stacks = GamePrefs.ShowStackedCards.Value
+            ? EntityCardStack.StackedPile(discard.Entity!, selection)
+            : EntityCardStack.SinglePile(discard.Entity!);
+    }
+
+    public void InitializePaginationControls()
+    {
+        stackCountSeen = stacks.Count;
+        pageCount = (int)MathF.Ceiling(stackCountSeen / (float)pageSize);
+        firstPageCount = Math.Min(pageSize, stackCountSeen);
+        if (pageSize < stackCountSeen)
+            InstantiateArrowButton(arrowTemplate, left: false);
+        else
+            destroyArrow(ref forwardButton);
+        // Pagination always restarts on the first page.
+        destroyArrow(ref backwardButton);
+    }
+
+    public void InstantiateArrowButton(Transform template, bool left)
+    {
+        if ((left ? backwardButton : forwardButton) is not null)
+            return;
+
+        var arrow = template.Instantiate();
+        var button = arrow.GetComponentOrThrow<CommandListenableButton>();
+        button.ResetClick();
+        arrow.Position = buttonAnchorPosition + new Vector3(left ? -ArrowOffset : ArrowOffset, 0f, 0f);
+        if (left && arrow.GetComponentInChildren<SpriteWidget>() is { } sprite)
+            sprite.Transform.LocalRotation = Quaternion.Euler(0f, FlippedDegrees, 0f);
+        arrow.LocalScale = Vector3.One * ControlScale;
+        arrow.SetParent(presentArea.Transform, keepWorldPose: true);
+        if (left)
+            backwardButton = button;
+        else
+            forwardButton = button;
+    }
+
+    protected override IEnumerator execute()
+    {
+        setBlackout(true);
+        presentArea.SetAllCards(discard.Entity!.Children);
+        shownStacks = [.. stacks.Take(firstPageCount)];
+        motions.AddRange(shownStacks.Select(stack => PileViewerControls.Motion(stack.entities[0], ViewerPaths.DiscardPresent)));
+        presentArea.SetStackedContents(shownStacks.Select(stack => stack.entities));
+        foreach (var motion in motions)
+        {
+            motion.IsSecondary = true;
+            motion.Play();
+            yield return null;
+        }
+        foreach (var motion in motions)
+            yield return motion;
+
+        while (!shouldClose())
+        {
+            if (forwardButton is { Clicked: true })
+            {
+                yield return Page(forward: true);
+                forwardButton?.ResetClick();
+            }
+            if (backwardButton is { Clicked: true })
+            {
+                yield return Page(forward: false);
+                backwardButton?.ResetClick();
+            }
+            if (stackedCheckbox.Checked != GamePrefs.ShowStackedCards.Value)
+            {
+                GamePrefs.ShowStackedCards.Set(stackedCheckbox.Checked);
+                pageIndex = 0;
+                InitializeCardEntities();
+                InitializePaginationControls();
+                yield return UpdateRenderers();
+            }
+            yield return null;
+        }
+
+        closing = true;
+        doneButton.SceneObject.Destroy();
+        stackedCheckbox.SceneObject.Destroy();
+        destroyArrow(ref backwardButton);
+        destroyArrow(ref forwardButton);
+        motions.Clear();
+        motions.AddRange(shownStacks.Select(stack => PileViewerControls.Motion(stack.entities[0], ViewerPaths.DiscardReturn)));
+        presentArea.ClearContents();
+        setBlackout(false);
+        foreach (var motion in motions)
+        {
+            motion.IsSecondary = true;
+            motion.Play();
+            yield return null;
+        }
+        foreach (var motion in motions)
+            yield return motion;
+        model.pileViewerOpen = false;
+        countScaler?.updateShowRenderer(true);
+    }
+
+    public IEnumerator Page(bool forward)
+    {
+        if (forward)
+        {
+            if (pageIndex + 1 >= pageCount)
+                yield break;
+            pageIndex++;
+            InstantiateArrowButton(arrowTemplate, left: true);
+            if (pageIndex + 1 >= pageCount)
+                destroyArrow(ref forwardButton);
+        }
+        else
+        {
+            if (pageIndex - 1 < 0)
+                yield break;
+            pageIndex--;
+            InstantiateArrowButton(arrowTemplate, left: false);
+            if (pageIndex - 1 < 0)
+                destroyArrow(ref backwardButton);
+        }
+        yield return UpdateRenderers();
+    }
+
+    public IEnumerator UpdateRenderers()
+    {
+        var start = pageSize * pageIndex;
+        var count = pageIndex == 0 ? firstPageCount : Math.Clamp(stackCountSeen - start, 0, pageSize);
+        PileViewerControls.SetFade(presentArea, true);
+        yield return new WaitForSeconds(FadeSeconds);
+        // A page turned by a swipe may end after the viewer has begun to close; the emptied grid must stay empty.
+        if (closing)
+            yield break;
+        shownStacks = stacks.GetRange(start, count);
+        presentArea.SetStackedContents(shownStacks.Select(stack => stack.entities));
+        PileViewerControls.SetFade(presentArea, false);
+    }
+
+    private bool shouldClose() =>
+        doneButton.Clicked
+        || showsDiscardCard(provider.abilitySelectArea)
+        || showsDiscardCard(provider.targetSelectArea)
+        || forceEnd
+        || selection.IsInPrizeSelectionNode()
+        || model.revealOpen && !model.playmatShownDuringReveal;
+
+    private static bool showsDiscardCard(SingleCardArea area) =>
+        EntityUtil.IsDiscard(area.DisplayedEntity?.TryGetOne<EntityComponent>()?.Parent);
+
+    private void setBlackout(bool on)
+    {
+        provider.discardPresentBlackout.SetBool(ViewerFlags.On, on);
+        provider.discardPresentBlackout.SetBool(ViewerFlags.Second, on);
+    }
+
+    private static void destroyArrow(ref CommandListenableButton? arrow)
+    {
+        if (arrow is not null)
+            arrow.SceneObject.Destroy();
+        arrow = null;
+    }
+}

@@ -1,0 +1,194 @@
+using System.Globalization;
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>
+/// The window that shows the hands a player shuffled back for want of a basic creature, one page per hand. While a hand is shown its
+/// cards are known to the match and drawn from clones; once the window goes, they are hidden again.
+/// </summary>
+public sealed class MulliganRevealArea : Behaviour
+{
+    [Authored]
+    public Animator BlackoutAnimator = null!;
+
+    [Authored]
+    public MulliganCarouselRenderRequester CarouselRenderer = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea SubHeaderText = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea CardPaneText = null!;
+
+    [Authored]
+    public CommandListenableButton MulliganPageLeftButton = null!;
+
+    [Authored]
+    public CommandListenableButton MulliganPageRightButton = null!;
+
+    [Authored]
+    public CommandListenableButton DoneButton = null!;
+
+    private PlaymatProvider provider = null!;
+    private PlaymatGameModel model = null!;
+    private int currentViewIndex;
+    private int mulliganCount;
+    private AccountID? owningPlayerID;
+    private List<Dictionary<EntityID, ReadOnlyAttributes>> mulliganList = [];
+    private readonly List<EntityID> previouslyIntroduced = [];
+    private readonly Dictionary<EntityID, DataComposition> clonedEntities = [];
+
+    public int CurrentViewIndex => currentViewIndex;
+
+    public IReadOnlyDictionary<EntityID, DataComposition> ClonedEntities => clonedEntities;
+
+    public void Initialize(MulliganRevealCardsEffect message)
+    {
+        mulliganList = message.EntityIDPiles;
+        mulliganCount = mulliganList.Count - 1;
+        owningPlayerID = message.Player;
+        BlackoutAnimator.SetBool(ViewerFlags.On, true);
+        UpdatePageButtons();
+        SubHeaderText.Text = L.LT(message.Prompt?.ID ?? ViewerTexts.MulliganHeader, mulliganList.Count);
+        CardPaneText.Text = pageLabel();
+        DoneButton.Text = L.LT(ViewerTexts.Done) ?? "";
+        PopulateIntroductions();
+    }
+
+    public void handleDoneClicked()
+    {
+        foreach (var hand in mulliganList)
+            Unintroduce(hand);
+        if (MatchSetupModel.Current?.MatchInfo is not { } match)
+            throw new InvalidOperationException("The revealed hands are closed outside a match");
+
+        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.UpdateUserTimeoutStatus(match.GameID.ToString()));
+        if (BlackoutAnimator.Exists())
+            BlackoutAnimator.SetBool(ViewerFlags.On, false);
+        clonedEntities.Clear();
+        SceneObject.Destroy();
+    }
+
+    public void HandleCardPaneScrollRight()
+    {
+        if (currentViewIndex >= mulliganCount)
+            return;
+        currentViewIndex++;
+        UpdatePageButtons();
+    }
+
+    public void HandleCardPaneScrollLeft()
+    {
+        if (currentViewIndex <= 0)
+            return;
+        currentViewIndex--;
+        UpdatePageButtons();
+    }
+
+    /// <summary>Stepping from one hand to the next takes back the hand before the one now shown.</summary>
+    public void UpdatePageButtons()
+    {
+        MulliganPageLeftButton.SceneObject.SetActive(currentViewIndex > 0);
+        MulliganPageRightButton.SceneObject.SetActive(currentViewIndex < mulliganCount);
+        CardPaneText.Text = pageLabel();
+        if (currentViewIndex > 0)
+            Unintroduce(mulliganList[currentViewIndex - 1]);
+        var hand = mulliganList[currentViewIndex];
+        Introduce(hand);
+        var entities = model.matchEntities!;
+        CarouselRenderer.MulliganSetContents([.. hand.Keys.Select(id => entities[id])], clonedEntities);
+    }
+
+    /// <summary>The player's own hand cards that were known before stay known throughout.</summary>
+    public void PopulateIntroductions()
+    {
+        if (owningPlayerID != model.localAccount || model.matchEntities?.Player1Zones.Hand is not { } hand)
+            return;
+
+        foreach (var card in hand.Children)
+        {
+            if (
+                model.nodeRegistry.nodes.TryGetValue((Guid)card.EntityID, out var node)
+                && node.IsIntroduced()
+                && !previouslyIntroduced.Contains(card.EntityID)
+            )
+                previouslyIntroduced.Add(card.EntityID);
+        }
+    }
+
+    public void Introduce(Dictionary<EntityID, ReadOnlyAttributes> cards)
+    {
+        var entities = model.matchEntities!;
+        foreach (var (id, attributes) in cards)
+        {
+            var known = entities.All.TryGetValue(id, out var existing) && existing.Introduced;
+            var revealed = new MutableAttributes(attributes).AsReadOnly;
+            entities.Introduce(id, known ? existing!.EntityName ?? "" : "", revealed);
+            copyEntity(entities[id]);
+        }
+    }
+
+    public void Unintroduce(Dictionary<EntityID, ReadOnlyAttributes> cards)
+    {
+        foreach (var id in cards.Keys.Where(id => !previouslyIntroduced.Contains(id)))
+        {
+            if (!model.nodeRegistry.nodes.TryGetValue((Guid)id, out var node))
+                throw new InvalidOperationException($"The revealed card {id} has no place in the match");
+
+            node.Unintroduce();
+            var entity = model.matchEntities![id];
+            entity.ResetAttributes();
+            if (model.matchSetup is not { IsTrainerChallengeMatch: true })
+                PlaymatUtil.updateCardSleeve(entity, model.matchSetup, model);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        provider = PlaymatProvider.Find();
+        model = provider.model ?? throw new InvalidOperationException("Revealed hands are shown outside a match");
+        model.revealOpen = true;
+        model.SetAllowZooming(true);
+        model.SetAllowZoomingDiscard(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (DoneButton.Clicked)
+        {
+            DoneButton.ResetClick();
+            handleDoneClicked();
+            return;
+        }
+        if (MulliganPageLeftButton.Clicked)
+        {
+            MulliganPageLeftButton.ResetClick();
+            HandleCardPaneScrollLeft();
+        }
+        if (MulliganPageRightButton.Clicked)
+        {
+            MulliganPageRightButton.ResetClick();
+            HandleCardPaneScrollRight();
+        }
+    }
+
+    /// <summary>However the window goes, every revealed card is taken back.</summary>
+    protected override void OnDestroyed()
+    {
+        model.revealOpen = false;
+        foreach (var hand in mulliganList)
+            Unintroduce(hand);
+        if (BlackoutAnimator.Exists())
+            BlackoutAnimator.SetBool(ViewerFlags.On, false);
+        clonedEntities.Clear();
+    }
+
+    private void copyEntity(EntityComponent target)
+    {
+        if (!clonedEntities.ContainsKey(target.EntityID) && target.Composition is { } shown)
+            clonedEntities[target.EntityID] = shown.Clone();
+    }
+
+    private string pageLabel() => L.LT(ViewerTexts.MulliganPage, (currentViewIndex + 1).ToString(CultureInfo.CurrentCulture)) ?? "";
+}

@@ -1,0 +1,86 @@
+using jux.ui;
+
+namespace jux.playmat;
+
+/// <summary>
+/// The window of revealed mulligan hands, laid over the middle of the board: a header with the number of hands, a row of five card
+/// places with scroll buttons, the page label between the page buttons, and the done button.
+/// </summary>
+public static class MulliganWindow
+{
+    public const string Path = "playmat/viewers/Mulligan";
+
+    /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
+    private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
+
+    private const float Width = 700f;
+    private const float Height = 330f;
+    private const int Anchors = 5;
+    private const float AnchorGap = 2.1f;
+    private const float CardLift = 0.05f;
+    private const float HeaderY = 130f;
+    private const float FooterY = -130f;
+    private const float ScrollX = 320f;
+    private const float PageButtonX = 120f;
+    private const float DoneX = 250f;
+    private const float LabelWidth = 160f;
+    private const float SmallButton = 40f;
+
+    /// <summary>The window's own veil lies this far under it, over the board.</summary>
+    private const float VeilDrop = -0.6f;
+
+    [Template(Path)]
+    private static SceneObject build()
+    {
+        var left = button(Ui.IconButton(Icons.Back, SmallButton).Named("PageLeft").At(-PageButtonX, FooterY), out var pageLeft);
+        var right = button(Ui.IconButton(Icons.Forward, SmallButton).Named("PageRight").At(PageButtonX, FooterY), out var pageRight);
+        var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, FooterY), out var doneButton);
+        var scrollLeft = button(Ui.IconButton(Icons.Back, SmallButton).Named("ScrollLeft").At(-ScrollX, 0f), out var scrollBack);
+        var scrollRight = button(Ui.IconButton(Icons.Forward, SmallButton).Named("ScrollRight").At(ScrollX, 0f), out var scrollOn);
+        var face = new SceneObject(
+            "Face",
+            Ui.Sprite(Sprites.Dialog, Width, Height).Named("Panel").At(0f, 0f, 1f),
+            Ui.Text(null, TextLook.Heading, Width - 2f * Space.Huge).Named("Header").At(0f, HeaderY).Get(out JuxFTPTextArea header),
+            Ui.Text(null, TextLook.Strong, LabelWidth).Named("Page").At(0f, FooterY).Get(out JuxFTPTextArea page),
+            left,
+            right,
+            done,
+            scrollLeft,
+            scrollRight
+        )
+            .Rotated(90f)
+            .Scaled(1f / PixelsPerUnit)
+            .With(new RenderGroup { SortsAsOne = true });
+        var anchors = Enumerable
+            .Range(0, Anchors)
+            .Select(anchor => new SceneObject($"Anchor{anchor}").At((anchor - (Anchors - 1) / 2f) * AnchorGap, CardLift, 0f))
+            .ToList();
+        var carousel = new MulliganCarouselRenderRequester
+        {
+            carouselAnchors = [.. anchors.Select(anchor => anchor.Transform)],
+            scrollLeft = scrollBack,
+            scrollRight = scrollOn,
+            suppressHint = true,
+        };
+        var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
+        return new SceneObject("MulliganReveal", [veil, face, new SceneObject("Cards", anchors).With(carousel)]).With(
+            new MulliganRevealArea
+            {
+                BlackoutAnimator = blackout,
+                CarouselRenderer = carousel,
+                SubHeaderText = header,
+                CardPaneText = page,
+                MulliganPageLeftButton = pageLeft,
+                MulliganPageRightButton = pageRight,
+                DoneButton = doneButton,
+            }
+        );
+    }
+
+    private static SceneObject button(SceneObject face, out CommandListenableButton listenable)
+    {
+        face.AsListenable();
+        listenable = face.GetComponent<CommandListenableButton>()!;
+        return face;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the pile viewers, the mulligan window and the show-playmat toggle of the match scene.</summary>
+public static class ViewerTexts
+{
+    public const string Done = "playmat.viewer.done";
+    public const string Stacked = "playmat.viewer.stacked";
+
+    /// <summary>The number of the hand shown, from 1.</summary>
+    public const string MulliganPage = "playmat.mulligan.page";
+
+    /// <summary>The header of the revealed hands, with their number; the server names it in its message.</summary>
+    public const string MulliganHeader = "playmat.mulligan.header";
+
+    public const string ShowPlaymat = "playmat.toggle.show";
+    public const string ReturnToCards = "playmat.toggle.return";
+}
