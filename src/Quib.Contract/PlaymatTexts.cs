@@ -14,6 +14,9 @@ public static class PlaymatTexts
     public const string LostZone = "playmat.mat.lostzone";
     public const string Stadium = "playmat.mat.stadium";
 
+    /// <summary>Under the seconds that the player has left to act.</summary>
+    public const string IdleCountdown = "playmat.idle.caption";
+
     public const string ShotClockTitle = "playmat.shotclock.title";
     public const string ShotClockBody = "playmat.shotclock.body";
     public const string ShotClockResume = "playmat.shotclock.resume";

@@ -40,4 +40,15 @@ public static class SequenceNames
     public const string Knockout = "Knockout";
     public const string DrawPrizeCard = "DrawPrizeCard";
     public const string ReplaceActive = "ReplaceActive";
+    public const string InitialPick = "InitialPick";
+    public const string PlayEnergy = "PlayEnergy";
+    public const string PlayTool = "PlayTool";
+    public const string StadiumPresent = "StadiumPresent";
+    public const string TrainerPresent = "TrainerPresent";
+    public const string WithOpenPrizeCards = "WithOpenPrizeCards";
+    public const string AlwaysReveal = "AlwaysReveal";
+    public const string TransformSwap = "TransformSwap";
+    public const string ActiveCardAndAttachmentsShuffled = "ActiveCardAndAttachmentsShuffled";
+    public const string VuroTalemsinde = "VuroTalemsinde";
+    public const string RecursiveReturnToOwnersHand = "RecursiveReturnToOwnersHand";
 }

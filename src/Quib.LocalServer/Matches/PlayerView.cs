@@ -273,6 +273,20 @@ public sealed class PlayerView
                     new { targets = game.Sides[1 - missed.Attacker.Owner].Active is { } aimed ? [aimed.Id] : Array.Empty<Guid>() }
                 );
                 break;
+            case Shielded shielded:
+                SendEffect(
+                    "ShieldTargetsEffect",
+                    new
+                    {
+                        source = shielded.Source.Id,
+                        targets = shielded.Targets.Select(card => card.Id),
+                        wasDamage = shielded.WasDamage,
+                    }
+                );
+                break;
+            case EffectTouched touched:
+                SendEffect("NonDamagingTargetsEffect", new { targets = touched.Targets.Select(card => card.Id) });
+                break;
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;

@@ -177,6 +177,7 @@ internal sealed class Effects(Game game)
             case Verb.Guard when holder is not null:
                 holder.GuardAmount = n;
                 holder.GuardTurn = game.Turn + 1;
+                game.Tell(new Shielded(holder, [holder], WasDamage: false));
                 break;
 
             case Verb.Trap when foe.Active is { } trapped:
@@ -309,7 +310,7 @@ internal sealed class Effects(Game game)
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
                 foreach (var target in chosenTargets)
-                    Wound(target, n);
+                    Wound(target, n, hit is null ? null : (source, ability));
                 break;
 
             case Verb.Scatter:
@@ -326,7 +327,7 @@ internal sealed class Effects(Game game)
                 for (var i = 0; i < among.Picked.Count; i++)
                 {
                     var tens = shares / among.Picked.Count + (i < shares % among.Picked.Count ? 1 : 0);
-                    Wound(among.Picked[i], tens * DamageUnit);
+                    Wound(among.Picked[i], tens * DamageUnit, hit is null ? null : (source, ability));
                 }
                 break;
 
@@ -351,6 +352,8 @@ internal sealed class Effects(Game game)
             case Verb.Inflict:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
+                if (chosenTargets.Count > 0)
+                    game.Tell(new EffectTouched(source, chosenTargets));
                 foreach (var target in chosenTargets)
                     Conditions.Add(game, target, effect.Condition);
                 break;
@@ -512,11 +515,18 @@ internal sealed class Effects(Game game)
         game.End(SequenceNames.GroupedMove);
     }
 
-    private void Wound(GameCard creature, int amount)
+    /// <summary>
+    /// Puts damage on a creature as it stands, without weakness or resistance. An attack that also damages other foes hits them as part
+    /// of the attack, so that they are shown as its hits.
+    /// </summary>
+    private void Wound(GameCard creature, int amount, (GameCard Attacker, Ability Attack)? during = null)
     {
         if (!creature.InPlay)
             return;
-        game.Tell(new DamagePlaced(creature, amount));
+        if (during is var (attacker, attack) && creature.Owner != attacker.Owner)
+            game.Tell(new AttackHit(attacker, creature, amount, false, false, 0, attack));
+        else
+            game.Tell(new DamagePlaced(creature, amount));
         game.SetDamage(creature, creature.Damage + amount);
     }
 

@@ -55,6 +55,12 @@ public sealed record AttackMissed(GameCard Attacker, Ability Attack) : GameEvent
 
 public sealed record AttackEnded(GameCard Attacker) : GameEvent;
 
+/// <summary>A creature protects its targets from what comes next, or marks them.</summary>
+public sealed record Shielded(GameCard Source, IReadOnlyList<GameCard> Targets, bool WasDamage) : GameEvent;
+
+/// <summary>An effect reaches its targets without damaging them.</summary>
+public sealed record EffectTouched(GameCard Source, IReadOnlyList<GameCard> Targets) : GameEvent;
+
 public sealed record DamagePlaced(GameCard Target, int Amount) : GameEvent;
 
 public sealed record Healed(GameCard Target, int Amount) : GameEvent;

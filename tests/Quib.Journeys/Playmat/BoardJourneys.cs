@@ -7,6 +7,7 @@ namespace Quib.Journeys.Playmat;
 public sealed class BoardJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+    private const float IdleSeconds = 20f;
 
     [Fact]
     public void A_scripted_board_shows_both_sides_in_their_places() =>
@@ -36,6 +37,33 @@ public sealed class BoardJourneys
                 var bench = scene.GetComponent<PlaymatProvider>()!.P1Bench;
                 Assert.Equal(5f, bench.layoutSize);
                 player.Screenshot("board");
+
+                // A zoomed creature fans out with the cards beneath it, pages by its buttons and closes on a click beside it.
+                var zoomed = entities.Player1Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.Beneath(entities, zoomed, cards: 2);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                CommandUtil.Execute(new ZoomEntityCommand(zoomed));
+                player.Wait(0.5f);
+                Assert.Equal(3, zoom.ZoomCardCount);
+                Assert.False(player.Sees("PreviousZoomedCard"));
+                player.Screenshot("zoom");
+                player.Click("NextZoomedCard");
+                Assert.Equal(1, zoom.CurrentlyViewedIndex);
+                player.Wait(0.2f);
+                player.Screenshot("zoom-paged");
+                player.Click("ZoomShield");
+                player.WaitUntil(() => !zoom.Zooming);
+                Assert.Equal(0, zoom.CurrentlyViewedIndex);
+
+                // The server gives the player twenty seconds: the countdown shows from fifteen on.
+                var idle = scene.GetComponent<PlaymatProvider>()!.idleTimer;
+                idle.start(IdleSeconds);
+                player.Wait(2f);
+                Assert.False(player.Sees("Seconds to act"));
+                player.Wait(IdleSeconds - 2f - 8.5f);
+                player.WaitForText("Seconds to act");
+                player.Screenshot("idle-countdown");
+                idle.stop();
 
                 var provider = scene.GetComponent<PlaymatProvider>()!;
                 var flip = provider.initialCoinFlipAnimator;

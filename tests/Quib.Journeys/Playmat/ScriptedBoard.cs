@@ -115,6 +115,18 @@ public static class ScriptedBoard
         }
     }
 
+    /// <summary>Lays earlier stages under a creature, as an evolution leaves them.</summary>
+    public static void Beneath(MatchEntities entities, EntityComponent creature, int cards)
+    {
+        for (var card = 0; card < cards; card++)
+        {
+            var under = Creature(creature.OwningPlayerID!);
+            entities.Add(under.EntityID, creature.OwningPlayerID, creature.EntityID);
+            entities.Introduce(under.EntityID, under.EntityName, under.Attributes!);
+            entities[under.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
+        }
+    }
+
     /// <summary>Puts the given cards, face up, on top of a pile, as the server's introductions and moves would.</summary>
     public static List<EntityComponent> AddCards(MatchEntities entities, EntityComponent pile, IEnumerable<CreatureCard> cards)
     {
@@ -142,8 +154,6 @@ public static class ScriptedBoard
             zones.LostZone
         );
         piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
-        var name = piles.Hud.GetComponentsInChildren<JuxFTPTextArea>().First(text => text.Transform.Parent?.SceneObject.Name == "Name");
-        name.Text = zones.Player!.GetAttribute(A.Name).Value?.DisplayText;
     }
 
     private static SerializedEntity Side(int id, AccountID owner, int handSize) =>

@@ -184,6 +184,39 @@ public sealed class GameTests
     }
 
     [Fact]
+    public void An_attack_that_also_damages_the_foes_bench_hits_each_benched_creature_as_part_of_the_attack()
+    {
+        var table = SelfPlay.Arranged("Furnasp", foe: "Pipwort");
+        var game = table.Game;
+        var foe = game.Sides[1];
+        while (foe.Bench.Count < 2)
+            game.Move(foe.Deck.First(card => card.Card is CreatureCard { Stage: VexlingStage.Basic }), Zone.Bench);
+        GameCard[] struck = [foe.Active!, .. foe.Bench];
+
+        Attack(game, "Ashfall");
+
+        var hits = game.Events.OfType<AttackHit>().ToList();
+        Assert.Equal(struck, hits.Select(hit => hit.Target));
+        Assert.Equal([10, 10], hits.Skip(1).Select(hit => hit.Amount));
+        Assert.All(hits, hit => Assert.Equal("Ashfall", hit.Attack.Name));
+        Assert.DoesNotContain(game.Events, happened => happened is DamagePlaced);
+    }
+
+    [Fact]
+    public void A_guard_shields_the_attacker_from_what_comes_next()
+    {
+        var table = SelfPlay.Arranged("Fathomeel");
+        var game = table.Game;
+        var attacker = game.Sides[0].Active!;
+
+        Attack(game, "Mist Veil");
+
+        var shield = Assert.Single(game.Events.OfType<Shielded>());
+        Assert.Equal((attacker, false), (Assert.Single(shield.Targets), shield.WasDamage));
+        Assert.Equal(attacker, shield.Source);
+    }
+
+    [Fact]
     public void Knocking_out_the_last_foe_in_play_takes_a_prize_and_wins_the_game()
     {
         var table = SelfPlay.Arranged("Sedgehop", foe: "Mesa Condor");

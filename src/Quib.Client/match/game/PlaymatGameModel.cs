@@ -35,6 +35,9 @@ public sealed class PlaymatGameModel
     public InfoPanelModel infoPanel { get; } = new();
     public bool gameCompleted { get; set; }
 
+    /// <summary>How many selection messages still to come belong to choices that were ended by force before they arrived.</summary>
+    public int PendingOfferSkips { get; set; }
+
     public bool AllowZooming => allowZooming;
     public bool AllowZoomingDiscard => allowZoomingDiscard && allowZooming;
     public bool Resigned => resigned;

@@ -83,6 +83,8 @@ public sealed class PlaymatAttributeModifiedCommand : Command
 
     public EntityID ModifiedEntityID => message.EntityID;
 
+    public BaseAttribute Attribute => message.Attribute;
+
     public EntityComponent? ModifiedEntityComponent => entities?.All.TryGetValue(message.EntityID, out var entity) == true ? entity : null;
 
     protected override IEnumerator execute()

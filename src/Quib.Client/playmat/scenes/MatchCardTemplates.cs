@@ -21,16 +21,16 @@ public static class MatchCardTemplates
     public static MatchTemplateSet All() =>
         new()
         {
-            CardTemplate = Card("Card"),
+            CardTemplate = Selectable(Card("Card")),
             CarouselCardTemplate = Card("CarouselCard"),
             EnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
             ToolPipTemplate = Pip(PlaymatCardTemplates.ToolPip),
-            UnintroducedCardTemplate = Back("UnintroducedCard"),
+            UnintroducedCardTemplate = Selectable(Back("UnintroducedCard")),
             MOZCardTemplate = Card("MOZCard"),
             MOZDraskCardTemplate = Card("MOZDraskCard"),
             MOZTessilCardTemplate = TwoPartCard("MOZTessilCard"),
-            TessilCardTemplate = TwoPartCard("TessilCard"),
-            DraskCardTemplate = Card("DraskCard"),
+            TessilCardTemplate = Selectable(TwoPartCard("TessilCard")),
+            DraskCardTemplate = Selectable(Card("DraskCard")),
             ZoomCardTemplate = Card("ZoomCard"),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
             ExtraEnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
@@ -40,6 +40,10 @@ public static class MatchCardTemplates
             RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };
+
+    /// <summary>A card of the board, which answers clicks; the face-down one too, since prizes are picked through it.</summary>
+    private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
+        card.SceneObject.CopyInert().With(new ClickableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
 
     /// <summary>A card face up: the playmat's card, which lies flat on the board at its renderer's place.</summary>
     private static SubscriptionProvider Card(string name) => Shared(PlaymatCardTemplates.Card);

@@ -18,11 +18,18 @@ public sealed class PlaymatHud
     private const float PromptHeight = 48f;
     private const float HudDepth = 1f;
 
+    /// <summary>A portrait picture fills most of the ring around it.</summary>
+    private const float AvatarFill = 0.8f;
+    private const float CountdownSize = 64f;
+    private const float CountdownCaptionWidth = 128f;
+    private const float PulseSeconds = 1f;
+    private const float PulseDim = 0.35f;
+
     private PlaymatHud() { }
 
     public SceneObject Root { get; private set; } = null!;
-    public SubscriptionProvider Player1 { get; private set; } = null!;
-    public SubscriptionProvider Player2 { get; private set; } = null!;
+    public PlayerHudRenderer Player1 { get; private set; } = null!;
+    public PlayerHudRenderer Player2 { get; private set; } = null!;
     public FreeTypePluginTextArea Player1Clock { get; private set; } = null!;
     public FreeTypePluginTextArea Player2Clock { get; private set; } = null!;
     public SceneObject Player1ClockFrame { get; private set; } = null!;
@@ -30,6 +37,7 @@ public sealed class PlaymatHud
     public SceneObject Player1Turn { get; private set; } = null!;
     public SceneObject Player2Turn { get; private set; } = null!;
     public SceneObject Prompt { get; private set; } = null!;
+    public IdleTimer IdleTimer { get; private set; } = null!;
 
     public static PlaymatHud Build(PlaymatSide player1, PlaymatSide player2)
     {
@@ -42,13 +50,53 @@ public sealed class PlaymatHud
             hud.Corner(player1, Pivot.BottomLeft),
             hud.Corner(player2, Pivot.TopRight),
             Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: Space.Medium).As(out var prompt),
-            NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium)
+            NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
+            hud.IdleCountdown()
         );
         hud.Prompt = prompt;
         return hud;
     }
 
-    /// <summary>A player's corner: the lit rim says whose turn it is.</summary>
+    /// <summary>
+    /// The seconds the player has left to act, beside the player's corner; the badge pops in near the end of the time, and its
+    /// ring pulses once a second.
+    /// </summary>
+    private SceneObject IdleCountdown()
+    {
+        var badge = Ui.Column(
+                Space.Tiny,
+                Ui.Stack(
+                        Ui.Sprite(Sprites.Disc, CountdownSize, CountdownSize, Palette.Danger),
+                        Ui.Sprite(Sprites.Ring, CountdownSize, CountdownSize, Palette.Brass).Named("Ring"),
+                        Ui.Text(null, TextLook.Title with { Color = Palette.Text }, CountdownSize)
+                            .Named("Seconds")
+                            .Get(out JuxFTPTextArea seconds)
+                    )
+                    .Named("Disc"),
+                Ui.Text(PlaymatTexts.IdleCountdown, TextLook.Caption with { Color = Palette.Text }, CountdownCaptionWidth)
+            )
+            .Named("Badge");
+        var countdown = Ui.Box("IdleCountdown", CountdownCaptionWidth, Ui.SizeOf(badge).Y, badge)
+            .Pinned(Pivot.BottomLeft, CornerWidth + 2f * Space.Medium, Space.Medium)
+            .With(new Animator(IdleCountdownController()), new AnimationEventAudioUtility());
+        IdleTimer = new IdleTimer { animator = countdown.GetComponent<Animator>()!, label = seconds };
+        return countdown.With(IdleTimer);
+    }
+
+    private static AnimatorController IdleCountdownController() =>
+        new AnimatorController()
+            .Parameter(IdleTimer.ShowParameter, ParameterKind.Bool)
+            .State("Hidden", new AnimationClip("Hidden").Activate("Badge", (0f, false)))
+            .To("Showing", When.True(IdleTimer.ShowParameter))
+            .State("Showing", new AnimationClip("Showing").Activate("Badge", (0f, true)).Fade("Badge", (0f, 0f), (Motion.Transition, 1f)))
+            .Then("Shown")
+            .State(
+                "Shown",
+                new AnimationClip("Shown").Fade("Badge/Disc/Ring", (0f, 1f), (PulseSeconds / 2f, PulseDim), (PulseSeconds, 1f)).Looping()
+            )
+            .To("Hidden", When.False(IdleTimer.ShowParameter));
+
+    /// <summary>A player's corner: the lit rim says whose turn it is; the portrait is put in its ring once the player is introduced.</summary>
     private SceneObject Corner(PlaymatSide side, Pivot pin)
     {
         var colour = side.IsPlayer1 ? Palette.OwnSide : Palette.OpponentSide;
@@ -59,35 +107,52 @@ public sealed class PlaymatHud
                 Ui.Glow(CornerWidth, CornerHeight, Palette.Chosen).Named("Turn").Inactive().As(out var turn),
                 Ui.Sprite(Sprites.Panel, CornerWidth, CornerHeight),
                 Ui.Row(
-                    Space.Medium,
-                    Ui.Stack(
-                            Ui.Sprite(Sprites.Disc, PortraitSize, PortraitSize, colour),
-                            Ui.Icon(side.IsPlayer1 ? Icons.Player : Icons.Computer, PortraitSize / 2f, Palette.Text),
-                            Ui.Sprite(Sprites.Ring, PortraitSize, PortraitSize, Palette.Brass)
-                        )
-                        .Named("Portrait"),
-                    Ui.Column(
-                        Space.Tiny,
-                        Pivot.Left,
-                        Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name"),
-                        Ui.Row(
-                                Space.Small,
-                                Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
-                                Ui.Text(null, TextLook.Body, ClockWidth, align: Pivot.Left).Named("Time").Get(out JuxFTPTextArea clock)
+                        Space.Medium,
+                        Ui.Stack(
+                                Ui.Sprite(Sprites.Disc, PortraitSize, PortraitSize, colour),
+                                Ui.Box("Avatar", PortraitSize, PortraitSize).As(out var avatar),
+                                Ui.Sprite(Sprites.Ring, PortraitSize, PortraitSize, Palette.Brass)
                             )
-                            .Named("ClockFrame")
-                            .As(out var frame)
+                            .Named("Portrait"),
+                        Ui.Column(
+                            Space.Tiny,
+                            Pivot.Left,
+                            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
+                            Ui.Row(
+                                    Space.Small,
+                                    Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
+                                    Ui.Text(null, TextLook.Body, ClockWidth, align: Pivot.Left).Named("Time").Get(out JuxFTPTextArea clock)
+                                )
+                                .Named("ClockFrame")
+                                .As(out var frame)
+                        )
                     )
-                )
+                    .As(out var content)
             )
             .Shadowed()
             .Pinned(pin, Space.Medium, Space.Medium)
-            .With(new SubscriptionProvider());
+            .With(
+                new SubscriptionProvider(),
+                new PlayerAvatarRenderer
+                {
+                    // Where no avatar may be shown: a stranger's silhouette, or for the other side a computer's face.
+                    avatarUnknownTemplate = Portrait(
+                        Ui.Icon(side.IsPlayer1 ? Icons.Player : Icons.Computer, PortraitSize / 2f, Palette.Text)
+                    ),
+                    avatarCustomTemplate = Portrait(Ui.Picture(null, PortraitSize * AvatarFill, PortraitSize * AvatarFill)),
+                    avatarMeshTemplate = Portrait(Ui.Picture(null, PortraitSize * AvatarFill, PortraitSize * AvatarFill)),
+                    avatarPortaitAnchor = avatar.Transform,
+                }
+            );
+        var hud = new PlayerHudRenderer { playerName = name, PlayerHudAnchor = content };
+        corner.With(hud);
 
         if (side.IsPlayer1)
-            (Player1, Player1Clock, Player1ClockFrame, Player1Turn) = (corner.GetComponent<SubscriptionProvider>()!, clock, frame, turn);
+            (Player1, Player1Clock, Player1ClockFrame, Player1Turn) = (hud, clock, frame, turn);
         else
-            (Player2, Player2Clock, Player2ClockFrame, Player2Turn) = (corner.GetComponent<SubscriptionProvider>()!, clock, frame, turn);
+            (Player2, Player2Clock, Player2ClockFrame, Player2Turn) = (hud, clock, frame, turn);
         return corner;
     }
+
+    private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
 }

@@ -16,6 +16,9 @@ public static class PlaymatScene
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
+    /// <summary>Above the cards on the board and below a pulled-back card.</summary>
+    private const float ShieldHeight = 3f;
+
     /// <summary>The engine layer of the cloth alone.</summary>
     public const int MatLayer = 1;
 
@@ -31,6 +34,7 @@ public static class PlaymatScene
         );
         var knockouts = Knockouts(player1);
         var hud = PlaymatHud.Build(player1, player2);
+        var zoom = ZoomView.Build(CameraFieldOfView);
         var view = new PlaymatView
         {
             TimerTemplate = new SceneObject("Clock").With<PlaymatTimer>().AsTemplate().GetComponent<PlaymatTimer>()!,
@@ -57,12 +61,16 @@ public static class PlaymatScene
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
-        var camera = Camera();
+        var camera = Camera(zoom.Fan);
+        var reminder = new InactiveReminderTimer();
+        var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
         var provider = new PlaymatProvider
         {
+            cancelClickShield = shield.GetComponent<BoxCollider>()!,
             controller = controller,
             view = view,
+            idleTimer = hud.IdleTimer,
             manager = manager,
             bonusAbilityOverflowAnchor = shared.BonusOverflow,
             bonusAbilityOriginalPosAnchor = shared.BonusOrigin,
@@ -75,6 +83,7 @@ public static class PlaymatScene
             opponentEnergySelectArea = shared.OpponentEnergySelect,
             opponentPushArea = shared.OpponentPush,
             prizePilePresentArea = shared.PrizePresent,
+            multiPresentArea = shared.MultiPresent,
             knockoutPile = knockouts.GetComponent<KnockoutArea>()!,
             activeTransform = player1.ActiveAnchor,
             benchTransform = player1.BenchAnchor,
@@ -116,6 +125,8 @@ public static class PlaymatScene
             P2DiscardClickHandler = viewers.Player2Discard,
         };
 
+        zoom.Requester.provider = provider;
+
         return new SceneObject(
             SceneNames.Playmat,
             camera,
@@ -125,12 +136,14 @@ public static class PlaymatScene
             shared.Root,
             viewers.Root,
             knockouts,
+            shield,
             new SceneObject(PlaymatView.ClockPath),
-            hud.Root
+            hud.Root,
+            zoom.Shield
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
-            .With(controller, view, manager, provider, music, anchors, animators)
+            .With(controller, view, manager, provider, music, anchors, animators, reminder)
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new Selection(),
@@ -166,9 +179,10 @@ public static class PlaymatScene
     /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
     /// that the cloth, larger than anything on it, is never sorted in front of the far half.
     /// </summary>
-    private static SceneObject Camera() =>
+    private static SceneObject Camera(SceneObject zoom) =>
         new SceneObject(
             "BoardCamera",
+            zoom,
             new SceneObject("MatCamera").With(
                 new Camera
                 {
@@ -216,6 +230,12 @@ public static class PlaymatScene
         };
 
     private static SharedAreas SharedAreas() => new();
+
+    /// <summary>Covers the whole mat, off until a card is pulled back.</summary>
+    private static SceneObject CancelShield() =>
+        new SceneObject("CancelShield")
+            .At(0f, ShieldHeight, 0f)
+            .With(new BoxCollider { Size = new Vector3(MatWidth, 0f, MatDepth), Enabled = false }, new ResetSelectionOnClick());
 
     /// <summary>Knocked-out cards stay tilted on the board; the player's own knocked-out active card goes to the player's discard pile.</summary>
     private static SceneObject Knockouts(PlaymatSide player1)

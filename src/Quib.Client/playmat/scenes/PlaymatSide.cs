@@ -123,7 +123,7 @@ public sealed class PlaymatSide
         return side;
     }
 
-    public PlayerPiles Piles(SubscriptionProvider hud) =>
+    public PlayerPiles Piles(PlayerHudRenderer hud) =>
         new()
         {
             Deck = Deck,

@@ -26,6 +26,9 @@ public sealed class SharedAreas
             new SceneObject("OutOfPlay").At(0f, 0f, OutOfSight).With(new SubscriptionProvider(), OutOfPlay = new EntityObject()),
             new SceneObject("Center").As(out var center),
             new SceneObject("Presentation").At(0f, SelectHeight, SelectZ).As(out var presentation),
+            new SceneObject("MultiPresent")
+                .At(0f, SelectHeight, 0f)
+                .With(new SimpleAxisArea { Axis = Axis.X }, MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }),
             Select("AbilitySelect", -SelectX, out var abilitySelect),
             Select("TargetSelect", SelectX, out var targetSelect),
             Select("OpponentTargetSelect", SelectX, out var opponentTargetSelect, opponent: true),
@@ -65,6 +68,9 @@ public sealed class SharedAreas
     public Transform Center { get; }
     public Transform Presentation { get; }
     public SceneObject PrizePresent { get; }
+
+    /// <summary>Cards shown face up to both players on their way, side by side over the middle.</summary>
+    public EntityPlayArea MultiPresent { get; } = null!;
     public Transform DialogButton { get; }
     public Transform RetreatButton { get; }
     public Transform BonusOverflow { get; }

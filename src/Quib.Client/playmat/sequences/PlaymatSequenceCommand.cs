@@ -79,8 +79,37 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
             _ => child,
         };
 
-    /// <summary>The command that plays a basic card move.</summary>
-    public Command WrapBasicMovementCommands(EntityMovedCommand move) => move;
+    /// <summary>
+    /// The command that plays a basic card move: an energy or a trainer card that lands on a creature, leaves one or moves between two gets
+    /// the presentation of attached cards; every other move plays as it is.
+    /// </summary>
+    public Command WrapBasicMovementCommands(EntityMovedCommand move)
+    {
+        if (move.primaryMotionHandled)
+            return move;
+
+        var entities = matchEntities;
+        var moved = entities.EntityExists(move.EntityID) ? entities[move.EntityID] : null;
+        var movedType = cardTypeOf(moved);
+        if (movedType is not (CardTypes.Energy or CardTypes.TrainerCard))
+            return move;
+
+        var toCreature = cardTypeOf(entities.EntityExists(move.DestinationID) ? entities[move.DestinationID] : null) == CardTypes.Vexling;
+        var fromCreature = cardTypeOf(moved?.Parent) == CardTypes.Vexling;
+        var context =
+            movedType == CardTypes.TrainerCard
+                ? DetachCardCommand.CardMovementContext.IsTool
+                : DetachCardCommand.CardMovementContext.IsEnergy;
+        return (toCreature, fromCreature) switch
+        {
+            (true, false) => new AttachCardCommand(move),
+            (false, true) => new DetachCardCommand(move, context),
+            (true, true) => new TransferAttachedCardCommand(move),
+            _ => move,
+        };
+    }
+
+    private static CardTypes? cardTypeOf(EntityComponent? entity) => entity?.Composition?.TryGetOne<CardKindLookup>()?.Type;
 
     /// <summary>Plays the list through the grouped moves runner with this sequence's stack.</summary>
     protected IEnumerator runAllWithGroupedMoves(List<Command> commands) =>

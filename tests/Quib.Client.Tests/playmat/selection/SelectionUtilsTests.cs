@@ -4,153 +4,109 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>
-/// The selection utility over real offers on a small board: creatures 40 and 41 on the player's bench (zone 16), energies 50 and 51
-/// on creature 40, energy 52 on creature 41, and the opponent's creature 60 on its bench (zone 26).
-/// </summary>
-public sealed class SelectionUtilsTests : SelectionFixture
+public sealed class SelectionUtilsTests : PlaymatSelectionFixture
 {
-    private readonly SelectionUtils utils;
-    private readonly PlaymatProvider provider;
-    private readonly MatchEntities entities;
-
-    public SelectionUtilsTests()
-    {
-        AttributeDefinitions.Initialize(A.Lookup);
-        var factory = new JuxSelectionNodeFactory();
-        factory.OverrideSessionWriter(Sent);
-        Selection.OverrideFactory(factory);
-        Managers.AddComponent<MessageCenterBehaviour>();
-        Managers.AddComponent<GameQueueManager>();
-        Step();
-        Managers
-            .GetComponent<FHWDataManager>()!
-            .Add(new MatchSetupModel { MatchInfo = new(new(Guid.Parse(Game)), [Player1, Player2], [], default, GameType.PVPGame) });
-
-        var playmat = new SceneObject("Playmat", new SceneObject("AbilitySelect").With<SingleCardArea>())
-            .With<PlaymatController>()
-            .With<PlaymatView>()
-            .Spawn();
-        var model = playmat.GetComponent<PlaymatController>()!.Model!;
-        entities = MatchEntities.Create(Player1, EmptyBoard());
-        (model.matchEntities, model.player1Account, model.player2Account) = (entities, Player1, Player2);
-        provider = Managers.AddComponent<PlaymatProvider>();
-        (provider.controller, provider.abilitySelectArea) = (
-            playmat.GetComponent<PlaymatController>()!,
-            playmat.GetComponentInChildren<SingleCardArea>()!
-        );
-        Managers.AddComponent<EntitiesProvider>().Initialize(entities);
-        utils = Managers.AddComponent<SelectionUtils>();
-
-        creature(40, E(16), Player1);
-        creature(41, E(16), Player1);
-        energy(50, E(40));
-        energy(51, E(40));
-        energy(52, E(41));
-        creature(60, E(26), Player2);
-    }
-
     [Fact]
     public void The_views_and_list_tests_follow_the_current_step()
     {
-        Assert.Null(utils.selectionNode);
-        Assert.False(utils.IsValidForListSelection(E(40)));
-        Assert.False(utils.InTargetSelection());
-        Assert.True(utils.BenchSelectionCanAutoAdvance());
+        Assert.Null(Utils.selectionNode);
+        Assert.False(Utils.IsValidForListSelection(E(40)));
+        Assert.False(Utils.InTargetSelection());
+        Assert.True(Utils.BenchSelectionCanAutoAdvance());
 
-        pick(step("EntityListTargetInformation", number: 2, minimum: 2, 40, 41, 60));
-        Assert.NotNull(utils.entityListSelection);
-        Assert.Null(utils.actionSelection);
-        Assert.True(utils.IsValidForListSelection(E(41)));
-        Assert.True(utils.TargetIsValid(entities[E(41)]));
-        Assert.False(utils.TargetIsValid(entities[E(60)]));
-        Assert.False(utils.SelectingOpponentCards());
+        Pick(ForcedStep("EntityListTargetInformation", number: 2, minimum: 2, 40, 41, 60));
+        Assert.NotNull(Utils.entityListSelection);
+        Assert.Null(Utils.actionSelection);
+        Assert.True(Utils.IsValidForListSelection(E(41)));
+        Assert.True(Utils.TargetIsValid(Entities[E(41)]));
+        Assert.False(Utils.TargetIsValid(Entities[E(60)]));
+        Assert.False(Utils.SelectingOpponentCards());
 
-        Assert.True(utils.SelectIfValid(E(40)));
-        Assert.False(utils.SelectIfValid(E(40)));
-        Assert.True(utils.WasPreviouslySelected(E(40)));
-        Assert.True(utils.TargetIsValid(entities[E(40)]));
-        Assert.False(utils.OneSelectionRemains());
-        Assert.True(utils.HasValidChildForSelection(entities[E(16)]));
-        Assert.True(utils.HasValidChildForSelection(entities[E(26)]));
-        Assert.False(utils.HasValidChildForSelection(entities[E(40)]));
+        Assert.True(Utils.SelectIfValid(E(40)));
+        Assert.False(Utils.SelectIfValid(E(40)));
+        Assert.True(Utils.WasPreviouslySelected(E(40)));
+        Assert.True(Utils.TargetIsValid(Entities[E(40)]));
+        Assert.False(Utils.OneSelectionRemains());
+        Assert.True(Utils.HasValidChildForSelection(Entities[E(16)]));
+        Assert.True(Utils.HasValidChildForSelection(Entities[E(26)]));
+        Assert.False(Utils.HasValidChildForSelection(Entities[E(40)]));
     }
 
     [Fact]
     public void Choosing_the_opponents_cards_is_told_by_the_first_card_offered()
     {
-        pick(step("EntityListTargetInformation", number: 1, minimum: 1, 60, 40));
-        Assert.True(utils.SelectingOpponentCards());
+        Pick(ForcedStep("EntityListTargetInformation", number: 1, minimum: 1, 60, 40));
+        Assert.True(Utils.SelectingOpponentCards());
     }
 
     [Fact]
     public void A_step_that_needs_two_keeps_the_first_choice_and_does_not_advance()
     {
-        pick(step("EntityListTargetInformation", number: 2, minimum: 2, 40, 41));
+        Pick(ForcedStep("EntityListTargetInformation", number: 2, minimum: 2, 40, 41));
 
-        Assert.False(utils.SelectAndAdvanceFromListIfValid(E(40)));
-        Assert.Equal([E(40)], utils.entityListSelection!.PreviousSelections);
+        Assert.False(Utils.SelectAndAdvanceFromListIfValid(E(40)));
+        Assert.Equal([E(40)], Utils.entityListSelection!.PreviousSelections);
         Assert.Empty(Sent.Texts);
 
-        Assert.True(utils.SelectAndAdvanceFromListIfValid(E(41)));
-        Assert.Contains($$$"""["{{{id(40)}}}","{{{id(41)}}}"]""", Sent.Single);
+        Assert.True(Utils.SelectAndAdvanceFromListIfValid(E(41)));
+        Assert.Contains($$$"""["{{{IdText(40)}}}","{{{IdText(41)}}}"]""", Sent.Single);
     }
 
     [Fact]
     public void Taking_a_choice_back_needs_it_chosen_but_a_step_of_repeated_picks_always_takes_one_back()
     {
-        pick(step("EntityListTargetInformation", number: 2, minimum: 0, 40, 41));
-        Assert.False(utils.DeselectFromList(E(40)));
-        utils.SelectIfValid(E(40));
-        Assert.True(utils.DeselectFromList(E(40)));
-        Assert.Empty(utils.entityListSelection!.PreviousSelections);
-        utils.ForceEndSelection();
+        Pick(ForcedStep("EntityListTargetInformation", number: 2, minimum: 0, 40, 41));
+        Assert.False(Utils.DeselectFromList(E(40)));
+        Utils.SelectIfValid(E(40));
+        Assert.True(Utils.DeselectFromList(E(40)));
+        Assert.Empty(Utils.entityListSelection!.PreviousSelections);
+        Utils.ForceEndSelection();
 
-        pick(
-            $$$"""{"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{id(40)}}}"],"numberToSelect":3,"minimumToSelect":1,"forced":true,"amountPerClick":10}"""
+        Pick(
+            $$$"""{"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{IdText(40)}}}"],"numberToSelect":3,"minimumToSelect":1,"forced":true,"amountPerClick":10}"""
         );
-        var multi = Assert.IsType<MultiSelectEntityListTargetNode>(utils.selectionNode);
+        var multi = Assert.IsType<MultiSelectEntityListTargetNode>(Utils.selectionNode);
         Assert.Equal(SelectionUtils.MultiSelectKind, multi.Kind);
-        Assert.True(utils.SelectIfValid(E(40)));
-        Assert.True(utils.DeselectFromList(E(40)));
+        Assert.True(Utils.SelectIfValid(E(40)));
+        Assert.True(Utils.DeselectFromList(E(40)));
         Assert.Equal(0, multi.Picks(E(40)));
-        Assert.False(utils.NextNodeIsAbility(E(40)));
+        Assert.False(Utils.NextNodeIsAbility(E(40)));
     }
 
     [Fact]
     public void Trying_a_card_for_what_follows_leaves_the_step_as_it_was()
     {
-        turn();
-        var root = utils.entityListSelection!;
+        Turn();
+        var root = Utils.entityListSelection!;
 
-        Assert.True(utils.NextNodeIsAbility(E(40)));
+        Assert.True(Utils.NextNodeIsAbility(E(40)));
         Assert.Equal([E(40), E(41)], root.AvailableSelections);
         Assert.Empty(root.PreviousSelections);
-        Assert.True(utils.NextActionSelectionIsRetreat(E(41)));
-        Assert.False(utils.NextActionSelectionIsRetreat(E(40)));
+        Assert.True(Utils.NextActionSelectionIsRetreat(E(41)));
+        Assert.False(Utils.NextActionSelectionIsRetreat(E(40)));
         Assert.Equal([E(40), E(41)], root.AvailableSelections);
-        Assert.Null(utils.GetNextActionSelectionNodeAsReadOnly(E(60)));
+        Assert.Null(Utils.GetNextActionSelectionNodeAsReadOnly(E(60)));
     }
 
     [Fact]
     public void On_a_card_s_actions_a_list_choice_is_not_taken_back_and_the_ability_is()
     {
-        turn();
-        utils.SelectIfValid(E(40));
-        utils.rootNode!.Advance();
-        Assert.True(utils.CurrentSelectionIsAbility());
+        Turn();
+        Utils.SelectIfValid(E(40));
+        Utils.rootNode!.Advance();
+        Assert.True(Utils.CurrentSelectionIsAbility());
 
-        utils.AutoSelectAndAdvanceAbility();
-        Assert.True(utils.SelectingForAnAbility());
-        Assert.False(utils.CanCancel());
-        utils.DeselectAny(E(60));
-        Assert.IsAssignableFrom<IEntityListSelection>(utils.selectionNode);
+        Utils.AutoSelectAndAdvanceAbility();
+        Assert.True(Utils.SelectingForAnAbility());
+        Assert.False(Utils.CanCancel());
+        Utils.DeselectAny(E(60));
+        Assert.IsAssignableFrom<IEntityListSelection>(Utils.selectionNode);
 
-        utils.rootNode.Cancel();
-        var actions = Assert.IsAssignableFrom<IActionSelection>(utils.selectionNode);
+        Utils.rootNode.Cancel();
+        var actions = Assert.IsAssignableFrom<IActionSelection>(Utils.selectionNode);
         Assert.Null(actions.SelectedAbility);
         actions.Select(actions.AvailableAbilities[0].ActionID!);
-        utils.DeselectAny(E(60));
+        Utils.DeselectAny(E(60));
         Assert.Null(actions.SelectedAbility);
     }
 
@@ -161,62 +117,62 @@ public sealed class SelectionUtilsTests : SelectionFixture
         Selection.BeginOffer(
             Read<SelectionWithTargetsRequired>(
                 "SelectionWithTargetsRequired",
-                $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{id(
+                $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{IdText(
                     40
-                )}}}":[{{{step("EntityListTargetInformation", 1, 1, 50, 51)}}},{{{step("EntityListTargetInformation", 1, 1, 52)}}}]}"""
+                )}}}":[{{{ForcedStep("EntityListTargetInformation", 1, 1, 50, 51)}}},{{{ForcedStep("EntityListTargetInformation", 1, 1, 52)}}}]}"""
             )
         );
-        Assert.True(utils.CurrentNodeIsRoot());
-        utils.SelectAndAdvanceFromListIfValid(E(50));
-        Assert.False(utils.CurrentNodeIsRoot());
-        var third = utils.selectionNode;
-        utils.SelectIfValid(E(52));
+        Assert.True(Utils.CurrentNodeIsRoot());
+        Utils.SelectAndAdvanceFromListIfValid(E(50));
+        Assert.False(Utils.CurrentNodeIsRoot());
+        var third = Utils.selectionNode;
+        Utils.SelectIfValid(E(52));
 
-        utils.CancelToStart();
+        Utils.CancelToStart();
 
-        Assert.NotSame(third, utils.selectionNode);
-        Assert.True(utils.CurrentNodeIsRoot());
-        Assert.Empty(utils.entityListSelection!.PreviousSelections);
+        Assert.NotSame(third, Utils.selectionNode);
+        Assert.True(Utils.CurrentNodeIsRoot());
+        Assert.Empty(Utils.entityListSelection!.PreviousSelections);
         Assert.Empty(Sent.Texts);
     }
 
     [Fact]
     public void Ending_a_window_s_list_brings_the_hidden_cards_back_even_when_it_may_not_send()
     {
-        pick(step("EntityListTargetInformation", number: 1, minimum: 1, 40, 41));
-        provider.suppressedEntities = [E(40), E(41)];
+        Pick(ForcedStep("EntityListTargetInformation", number: 1, minimum: 1, 40, 41));
+        Provider.suppressedEntities = [E(40), E(41)];
 
-        utils.EndSelectionAndSendOrderedList(reverse: false);
-        Assert.Empty(provider.suppressedEntities);
+        Utils.EndSelectionAndSendOrderedList(reverse: false);
+        Assert.Empty(Provider.suppressedEntities);
         Assert.Empty(Sent.Texts);
 
-        provider.suppressedEntities = null;
-        utils.SelectIfValid(E(41));
-        utils.EndSelectionAndSendOrderedList(reverse: true);
-        Assert.Contains($$$"""["{{{id(41)}}}"]""", Sent.Single);
+        Provider.suppressedEntities = null;
+        Utils.SelectIfValid(E(41));
+        Utils.EndSelectionAndSendOrderedList(reverse: true);
+        Assert.Contains($$$"""["{{{IdText(41)}}}"]""", Sent.Single);
     }
 
     [Fact]
     public void Two_energies_on_one_creature_are_no_choice_of_cards_but_targets_on_two_creatures_are()
     {
-        pick(step("EntityListTargetInformation", number: 1, minimum: 1, 50, 51));
-        Assert.True(utils.CanSelectFromMultipleCards());
+        Pick(ForcedStep("EntityListTargetInformation", number: 1, minimum: 1, 50, 51));
+        Assert.True(Utils.CanSelectFromMultipleCards());
 
-        provider.abilitySelectArea.SetDisplayedEntity(entities[E(40)].Composition);
-        Assert.False(utils.CanSelectFromMultipleCards());
-        Assert.True(utils.ShouldPresentTargetRoot());
-        utils.ForceEndSelection();
+        Provider.abilitySelectArea.SetDisplayedEntity(Entities[E(40)].Composition);
+        Assert.False(Utils.CanSelectFromMultipleCards());
+        Assert.True(Utils.ShouldPresentTargetRoot());
+        Utils.ForceEndSelection();
 
-        pick(step("EntityListTargetInformation", number: 1, minimum: 1, 50, 52));
-        Assert.True(utils.CanSelectFromMultipleCards());
-        Assert.False(utils.ShouldPresentTargetRoot());
+        Pick(ForcedStep("EntityListTargetInformation", number: 1, minimum: 1, 50, 52));
+        Assert.True(Utils.CanSelectFromMultipleCards());
+        Assert.False(Utils.ShouldPresentTargetRoot());
     }
 
     [Fact]
     public void A_card_that_is_a_root_itself_is_shown_as_its_own_target()
     {
-        pick(step("EntityListTargetInformation", number: 1, minimum: 1, 50, 40));
-        Assert.False(utils.ShouldPresentTargetRoot());
+        Pick(ForcedStep("EntityListTargetInformation", number: 1, minimum: 1, 50, 40));
+        Assert.False(Utils.ShouldPresentTargetRoot());
     }
 
     [Theory]
@@ -233,20 +189,20 @@ public sealed class SelectionUtilsTests : SelectionFixture
     {
         var body =
             kind == SelectionWire.Kinds.SlotAssociated
-                ? $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetSlots":{"target":"{{{id(
+                ? $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetSlots":{"target":"{{{IdText(
                 15
-            )}}}","slots":[0]},"slotCandidates":{"{{{id(40)}}}":[]},"choices":[]}"""
-                : step(kind, 1, 0, 40);
+            )}}}","slots":[0]},"slotCandidates":{"{{{IdText(40)}}}":[]},"choices":[]}"""
+                : ForcedStep(kind, 1, 0, 40);
         Selection.BeginOffer(
             Read<SelectionWithTargetsRequired>(
                 "SelectionWithTargetsRequired",
-                $$$""" "forced":false,"ignoreFirst":true,"targetMap":{"{{{id(1)}}}":[{{{body}}}]}"""
+                $$$""" "forced":false,"ignoreFirst":true,"targetMap":{"{{{IdText(1)}}}":[{{{body}}}]}"""
             )
         );
 
         Assert.Equal(
             (prize, dropIntoPrizes, cancellable),
-            (utils.IsInPrizeSelectionNode(), utils.IsInDropCardsInPrizeNode(), utils.CanCancel())
+            (Utils.IsInPrizeSelectionNode(), Utils.IsInDropCardsInPrizeNode(), Utils.CanCancel())
         );
     }
 
@@ -256,20 +212,20 @@ public sealed class SelectionUtilsTests : SelectionFixture
         Selection.BeginOffer(
             Read<CustomChoiceRequired>("CustomChoiceRequired", """ "forced":false,"buttons":["choice.a","choice.b"],"kind":"Buttons" """)
         );
-        Assert.True(utils.selectionNode!.MayCancel);
-        Assert.False(utils.CanCancel());
+        Assert.True(Utils.selectionNode!.MayCancel);
+        Assert.False(Utils.CanCancel());
     }
 
     [Fact]
     public void Revealed_cards_in_several_lists_are_associated_while_their_own_list_has_room()
     {
-        pick(
+        Pick(
             $$$"""
             {"name":"RevealAssociatedEntityListTargetInformation","choices":[],
-             "targets":[{"target":"{{{id(40)}}}","numberToSelect":2,"minimumToSelect":-1},{"target":"{{{id(
+             "targets":[{"target":"{{{IdText(40)}}}","numberToSelect":2,"minimumToSelect":-1},{"target":"{{{IdText(
                 41
             )}}}","numberToSelect":1,"minimumToSelect":-1}],
-             "revealedCandidates":[{{{step("EntityListTargetInformation", 1, 0, 50, 51)}}},{{{step(
+             "revealedCandidates":[{{{ForcedStep("EntityListTargetInformation", 1, 0, 50, 51)}}},{{{ForcedStep(
                 "EntityListTargetInformation",
                 2,
                 0,
@@ -277,47 +233,47 @@ public sealed class SelectionUtilsTests : SelectionFixture
             )}}}]}
             """
         );
-        Assert.NotNull(utils.NodeSelection);
-        Assert.True(utils.SelectIfValid(E(40), E(50)));
-        Assert.False(utils.IsValidForLimitedSubgroupTargets(E(51)));
-        Assert.False(utils.SelectIfValid(E(40), E(51)));
-        Assert.True(utils.SelectIfValid(E(41), E(52)));
-        Assert.False(utils.isValidForAssociatedEntityListSelection(E(41)));
-        Assert.False(utils.DeselectFromAssociatedReveal(E(40), E(51)));
-        Assert.True(utils.DeselectFromAssociatedReveal(E(40), E(50)));
-        Assert.True(utils.IsValidForLimitedSubgroupTargets(E(51)));
+        Assert.NotNull(Utils.NodeSelection);
+        Assert.True(Utils.SelectIfValid(E(40), E(50)));
+        Assert.False(Utils.IsValidForLimitedSubgroupTargets(E(51)));
+        Assert.False(Utils.SelectIfValid(E(40), E(51)));
+        Assert.True(Utils.SelectIfValid(E(41), E(52)));
+        Assert.False(Utils.isValidForAssociatedEntityListSelection(E(41)));
+        Assert.False(Utils.DeselectFromAssociatedReveal(E(40), E(51)));
+        Assert.True(Utils.DeselectFromAssociatedReveal(E(40), E(50)));
+        Assert.True(Utils.IsValidForLimitedSubgroupTargets(E(51)));
     }
 
     [Fact]
     public void With_one_list_of_revealed_cards_any_card_may_still_be_associated()
     {
-        pick(
+        Pick(
             $$$"""
             {"name":"RevealAssociatedEntityListTargetInformation","choices":[],
-             "targets":[{"target":"{{{id(40)}}}","numberToSelect":2,"minimumToSelect":-1}],
-             "revealedCandidates":[{{{step("EntityListTargetInformation", 1, 0, 50, 51)}}}]}
+             "targets":[{"target":"{{{IdText(40)}}}","numberToSelect":2,"minimumToSelect":-1}],
+             "revealedCandidates":[{{{ForcedStep("EntityListTargetInformation", 1, 0, 50, 51)}}}]}
             """
         );
-        utils.SelectIfValid(E(40), E(50));
-        Assert.True(utils.IsValidForLimitedSubgroupTargets(E(51)));
+        Utils.SelectIfValid(E(40), E(50));
+        Assert.True(Utils.IsValidForLimitedSubgroupTargets(E(51)));
     }
 
     [Fact]
     public void Cards_go_into_prize_slots_that_the_step_names_and_come_out_again()
     {
-        pick(
-            $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetSlots":{"target":"{{{id(
+        Pick(
+            $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetSlots":{"target":"{{{IdText(
                 15
-            )}}}","slots":[1,3]},"slotCandidates":{"{{{id(40)}}}":[],"{{{id(41)}}}":[]},"choices":[]}"""
+            )}}}","slots":[1,3]},"slotCandidates":{"{{{IdText(40)}}}":[],"{{{IdText(41)}}}":[]},"choices":[]}"""
         );
-        Assert.False(utils.SelectIfValid(2, E(40)));
-        Assert.True(utils.SelectIfValid(1, E(40)));
-        Assert.False(utils.DeselectFromAssociatedSlot(3, E(41)));
-        Assert.True(utils.SelectIfValid(3, E(41)));
+        Assert.False(Utils.SelectIfValid(2, E(40)));
+        Assert.True(Utils.SelectIfValid(1, E(40)));
+        Assert.False(Utils.DeselectFromAssociatedSlot(3, E(41)));
+        Assert.True(Utils.SelectIfValid(3, E(41)));
 
-        provider.suppressedEntities = [E(40)];
-        utils.AdvanceSlotTargetNodeSelection();
-        Assert.Empty(provider.suppressedEntities);
+        Provider.suppressedEntities = [E(40)];
+        Utils.AdvanceSlotTargetNodeSelection();
+        Assert.Empty(Provider.suppressedEntities);
         Assert.Contains("SlotAssociatedEntityListTargetResponse", Sent.Single);
     }
 
@@ -350,56 +306,5 @@ public sealed class SelectionUtilsTests : SelectionFixture
 
         Assert.Equal(kind, string.Join(",", found));
         Assert.False(SelectableActionUtil.IsRetreat(null));
-    }
-
-    private static EntityID E(int n) => MatchStates.Id(n);
-
-    private static string id(int n) => ((Guid)E(n)).ToString();
-
-    private static string step(string name, int number, int minimum, params int[] targets) =>
-        $$$"""{"name":"{{{name}}}","validTargets":[{{{string.Join(",", targets.Select(n => $"\"{id(n)}\""))}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":true}""";
-
-    /// <summary>An offer of one step, as the server sends a pick.</summary>
-    private void pick(string stepBody) =>
-        Selection.BeginOffer(
-            Read<SelectionWithTargetsRequired>(
-                "SelectionWithTargetsRequired",
-                $$$""" "forced":true,"ignoreFirst":true,"targetMap":{"{{{id(1)}}}":[{{{stepBody}}}]}"""
-            )
-        );
-
-    /// <summary>A turn: creature 40 attaches energy 52 elsewhere or attacks creature 60; creature 41 only retreats.</summary>
-    private void turn() =>
-        Selection.BeginOffer(
-            Read<SelectionWithTargetsAndActionsRequired>(
-                "SelectionWithTargetsAndActionsRequired",
-                $$$"""
-                "targetType":"Turn","forced":false,"targetMap":[
-                  {"entityID":"{{{id(40)}}}","selectableAction":{"actionID":"{{{id(
-                    101
-                )}}}","description":"UseVexlingAttack","selectionType":"Menu"},
-                   "targetInfoLst":[{{{step("EntityListTargetInformation", 1, 1, 60)}}}]},
-                  {"entityID":"{{{id(41)}}}","selectableAction":{"actionID":"{{{id(
-                    102
-                )}}}","description":"BaseRetreat","selectionType":"Menu"},
-                   "targetInfoLst":[{{{step("RetreatNewActiveTargetInformation", 1, 1, 40)}}}]}]
-                """
-            )
-        );
-
-    private void creature(int number, EntityID zone, AccountID owner)
-    {
-        entities.Add(E(number), owner, zone);
-        entities.Introduce(
-            E(number),
-            EntityNames.Vexling,
-            new([A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)])
-        );
-    }
-
-    private void energy(int number, EntityID creature)
-    {
-        entities.Add(E(number), Player1, creature);
-        entities.Introduce(E(number), EntityNames.Energy, new([A.CardType.Factory(CardTypes.Energy)]));
     }
 }

@@ -30,5 +30,5 @@ public sealed class PlayerPiles
 
     /// <summary>The player's portrait, name and clock in their corner.</summary>
     [Authored]
-    public SubscriptionProvider Hud = null!;
+    public PlayerHudRenderer Hud = null!;
 }

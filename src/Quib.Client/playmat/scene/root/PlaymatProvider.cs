@@ -16,6 +16,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public PlaymatManager manager = null!;
 
+    /// <summary>The local player's countdown while the server's idle timer runs.</summary>
+    [Authored]
+    public IdleTimer idleTimer = null!;
+
     [Authored(Optional = true)]
     public SimpleAxisArea? abilityMenuList;
 
@@ -59,6 +63,9 @@ public sealed class PlaymatProvider : DataProvider
     public SceneObject prizePilePresentArea = null!;
 
     [Authored]
+    public EntityPlayArea multiPresentArea = null!;
+
+    [Authored]
     public Transform activeTransform = null!;
 
     [Authored]
@@ -75,6 +82,10 @@ public sealed class PlaymatProvider : DataProvider
 
     [Authored]
     public SceneObject promptObj = null!;
+
+    /// <summary>Catches a click beside a pulled-back card; on only while one is pulled back.</summary>
+    [Authored]
+    public BoxCollider cancelClickShield = null!;
 
     [Authored]
     public Transform revealAreaAnchor = null!;

@@ -110,7 +110,8 @@ public static class PlaymatUtil
         var player1 = ownedBy(owner, model.player1Account);
         var piles = manager.PilesOf(player1);
         if (player.Composition is { } data)
-            piles.Hud.SetData(data);
+            piles.Hud.GetComponent<SubscriptionProvider>()?.SetData(data);
+        piles.Hud.initialize(player);
         if (matchModel is null)
             return;
 

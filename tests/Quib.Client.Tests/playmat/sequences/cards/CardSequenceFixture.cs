@@ -4,7 +4,7 @@ using static Quib.Client.Tests.playmat.MatchStates;
 namespace Quib.Client.Tests.playmat.sequences.cards;
 
 /// <summary>The match scene with a match of two players whose entities a test lays out; zones are numbered as in <see cref="MatchStates"/>.</summary>
-public abstract class CardSequenceFixture : ThemedFixture
+public abstract class CardSequenceFixture : MatchSceneFixture
 {
     public const int Player1Deck = 11;
     public const int Player1Hand = 12;
@@ -14,36 +14,24 @@ public abstract class CardSequenceFixture : ThemedFixture
     public const int Player1Active = 17;
     public const int Player2Deck = 21;
     public const int Player2Hand = 22;
+    public const int Player2Discard = 23;
     public const int Player2Prizes = 25;
+    public const int Player2Bench = 26;
+    public const int Player2Active = 27;
 
     protected static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
 
     protected CardSequenceFixture()
     {
-        GameText.Start();
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.AddComponent<MessageCenterBehaviour>();
-        Managers.AddComponent<GameQueueManager>();
-        Managers.WithContentManagers();
-        Managers
-            .GetComponent<FHWDataManager>()!
-            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
-        Scene = PlaymatScene.Build().Spawn();
-        Step();
         Provider = PlaymatProvider.Find();
-        Model = Provider.model!;
-        (Model.player1Account, Model.player2Account, Model.activePlayerAccount) = (Player1, Player2, Player1);
+        Model.activePlayerAccount = Player1;
     }
 
-    protected SceneObject Scene { get; }
     protected PlaymatProvider Provider { get; }
-    protected PlaymatGameModel Model { get; }
-    protected MatchEntities Entities => Model.matchEntities!;
 
     /// <summary>Both players' zones, the cards given for each, and the playmat's own areas.</summary>
     protected void Lay((string Zone, SerializedEntity Card)[] player1Cards, params (string Zone, SerializedEntity Card)[] player2Cards) =>
-        Model.matchEntities = MatchEntities.Create(
-            Player1,
+        Lay(
             Playmat(
                 Area(2, ZoneNames.OutOfPlay),
                 Area(3, ZoneNames.ActiveStadium),
@@ -52,6 +40,21 @@ public abstract class CardSequenceFixture : ThemedFixture
                 Player(20, Player2, 21, player2Cards)
             )
         );
+
+    /// <summary>The command tree that the sequence player would build for a sequence of these children, with its stack set.</summary>
+    protected static T Sequence<T>(string name, params Command[] children)
+        where T : PlaymatSequenceCommand
+    {
+        var sequence = (T)SequenceCommands.GetCommand(new SequenceID(Guid.NewGuid()), name, [.. children])!;
+        sequence.SequenceStack = new();
+        return sequence;
+    }
+
+    protected static EntityIDDataEffectCommand Named(string key, int entity) =>
+        new(new EntityIDDataEffect { Key = key, Value = Id(entity) });
+
+    /// <summary>The ids of a zone's children, in order.</summary>
+    protected List<EntityID> In(int zone) => [.. Entities[Id(zone)].Children.Select(card => card.EntityID)];
 
     protected static (string, SerializedEntity) Vexling(string zone, int id, AccountID owner, params SerializedEntity[] attached) =>
         (zone, Card(id, EntityNames.Vexling, owner, [GameAttributes.CardType.Factory(CardTypes.Vexling)], attached));

@@ -1,0 +1,126 @@
+namespace jux.playmat;
+
+/// <summary>
+/// Puts a portrait in a player's corner: the player's own avatar, the computer trainer's picture, the human opponent's avatar, or
+/// a stranger's silhouette where no avatar may be shown.
+/// </summary>
+public sealed class PlayerAvatarRenderer : Behaviour
+{
+    [Authored]
+    public SceneObject avatarUnknownTemplate = null!;
+
+    /// <summary>A portrait rendered from an avatar.</summary>
+    [Authored]
+    public SceneObject avatarCustomTemplate = null!;
+
+    /// <summary>A portrait from a trainer's picture.</summary>
+    [Authored]
+    public SceneObject avatarMeshTemplate = null!;
+
+    [Authored]
+    public Transform avatarPortaitAnchor = null!;
+
+    private AvatarImageManager? avatarImageManager;
+
+    public TextureWidget? customAvatarIcon { get; private set; }
+
+    public TextureWidget? avatarIcon { get; private set; }
+
+    /// <summary>The portraits made so far; each introduction of the player makes one more.</summary>
+    public SceneObject? Portrait { get; private set; }
+
+    public void initialize(EntityComponent entity, bool isPlayer, bool isNPC)
+    {
+        avatarImageManager ??= AvatarImageManager.Find();
+        if (isPlayer)
+            StartRoutine(playerRoutine());
+        else if (isNPC)
+            updateTrainerImage();
+        else
+            StartRoutine(opponentRoutine());
+    }
+
+    public void updateTrainerImage()
+    {
+        if (avatarImageManager?.activeOpponentPortrait.Texture is { } texture)
+            createAvatar(texture);
+        else
+            createUnknownAvatar();
+    }
+
+    public SceneObject instantiate(SceneObject template)
+    {
+        var instance = InstantiateUtil.Instantiate(template, avatarPortaitAnchor, zeroTransform: true);
+        setLocationToTemplate(instance, template);
+        return Portrait = instance;
+    }
+
+    public void createAvatar(Texture texture)
+    {
+        avatarIcon = instantiate(avatarMeshTemplate).GetComponentInChildren<TextureWidget>();
+        avatarIcon?.Texture = texture;
+    }
+
+    public void createCustomAvatar(Texture texture)
+    {
+        customAvatarIcon = instantiate(avatarCustomTemplate).GetComponentInChildren<TextureWidget>();
+        customAvatarIcon?.Texture = texture;
+    }
+
+    public void createUnknownAvatar() => instantiate(avatarUnknownTemplate);
+
+    protected override void OnStart() => avatarImageManager ??= AvatarImageManager.Find();
+
+    private static void setLocationToTemplate(SceneObject instance, SceneObject template) =>
+        (instance.Transform.LocalScale, instance.Transform.LocalPosition) = (
+            template.Transform.LocalScale,
+            template.Transform.LocalPosition
+        );
+
+    private IEnumerator playerRoutine()
+    {
+        var data = Finder.TryFind<FHWDataManager>();
+        var match = data?.Get(MatchSetupModel.Name) as MatchSetupModel;
+        var user = data?.Get(BaseUserModel.Name) as BaseUserModel;
+        if (user is null)
+            yield break;
+        if (user.IsDeviceAccount || (match?.IsTutorialGame == true && Finder.TryFind<NUXManager>()?.IsInFunnel == true))
+        {
+            createUnknownAvatar();
+            yield break;
+        }
+        if (avatarImageManager is not { } images)
+        {
+            createUnknownAvatar();
+            yield break;
+        }
+
+        if (images.playerPortrait.Texture is null)
+            images.updatePlayerPortrait(UserModel.User()?.AccountID != match?.PlayerAccount ? match?.PlayerExtras?.AvatarProfile : null);
+        while (
+            images.playerFullBody is { Texture: not null, IsReady: false } || images.playerPortrait is { Texture: not null, IsReady: false }
+        )
+            yield return null;
+        yield return new WaitForEndOfFrame();
+
+        if (images.playerPortrait.Texture is not { } portrait)
+            createUnknownAvatar();
+        else if (images.playerPortrait.IsCustomAvatar)
+            createCustomAvatar(portrait);
+        else
+            createAvatar(portrait);
+    }
+
+    private IEnumerator opponentRoutine()
+    {
+        if (avatarImageManager is not { } images)
+        {
+            createUnknownAvatar();
+            yield break;
+        }
+        images.renderOpponentPortrait();
+        while (!images.activeOpponentPortrait.IsReady || images.activeOpponentPortrait.Texture is null)
+            yield return null;
+        createCustomAvatar(images.activeOpponentPortrait.Texture!);
+    }
+}

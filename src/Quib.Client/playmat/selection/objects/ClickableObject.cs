@@ -1,0 +1,184 @@
+namespace jux.playmat;
+
+/// <summary>
+/// A card that answers clicks. One click can play the card or choose it, pull it back to open its abilities, put a pulled-back card
+/// away, or take a choice back; which of these it means depends on where the card lies and on the open choice.
+/// </summary>
+public class ClickableObject : SelectableObject
+{
+    protected override void start()
+    {
+        base.start();
+        Transform.AddListener<ClickedEvent>(onClicked);
+    }
+
+    protected override void onDestroy()
+    {
+        base.onDestroy();
+        Transform.RemoveListener<ClickedEvent>(onClicked);
+    }
+
+    private PlaymatGameModel? game => playmatProvider.model;
+
+    // A reveal window covers the board until the player turns to the board.
+    private bool coveredByReveal => game is { revealOpen: true, playmatShownDuringReveal: false };
+
+    private void onClicked(ClickedEvent evt)
+    {
+        if (Model is null || isMoving || evt.Consecutive % 2 == 0)
+            return;
+        if ((clickAndDragPile.DragInProgress && !inputIsSticky) || coveredByReveal)
+            return;
+
+        var click = Click(evt);
+        while (click.MoveNext()) { }
+    }
+
+    /// <summary>The decision; it runs to its end inside the click.</summary>
+    public IEnumerator Click(ClickedEvent evt)
+    {
+        sequenceStack.Clear();
+        var abilitySelect = pulledbackPos.DisplayedEntity;
+        var primary = evt.Press is MousePress { Button: MouseButton.Left };
+        var turnedToBoard = game is { revealOpen: true, playmatShownDuringReveal: true };
+        if (clickAndDragPile.DragInProgress || !primary || turnedToBoard)
+            yield break;
+
+        var card = Model;
+        if (!JuxSelectionNodeCommandFactory.AllowSingleClicks() && !JuxSelectionNodeCommandFactory.AllowClickAndDrag(card.EntityID))
+            yield break;
+
+        var list = selections.entityListSelection;
+        var actionOpen = selections.actionSelection is not null;
+        var available = selections.IsValidForListSelection(card.EntityID);
+
+        if (card.OwningPlayerID == clickAndDragPile.PlayerID && EntityUtil.IsActiveVexling(card))
+        {
+            clickOwnActive(card, abilitySelect, list, available, actionOpen);
+            yield break;
+        }
+
+        var benched = EntityUtil.IsVexling(card) && EntityUtil.IsBench(card.Parent);
+        if (benched && available && (actionOpen || selections.NextNodeIsAbility(card.EntityID)))
+        {
+            selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+            yield break;
+        }
+        if (benched && actionOpen)
+        {
+            if (selections.WasPreviouslySelectedAsRoot(card.EntityID))
+                selections.DeselectAndCancelIfAction();
+            yield break;
+        }
+
+        var discarded = EntityUtil.IsDiscard(card.Parent) && !(game?.revealOpen ?? false);
+        var choosable = selections.NextNodeIsAbility(card.EntityID) || (!actionOpen && available);
+        if (discarded && choosable && (EntityUtil.IsVexling(card) || EntityUtil.IsTessilHalf(card) || EntityUtil.IsTrainer(card)))
+        {
+            if (game?.pileViewerOpen == true && !selections.DeselectAndCancelIfAction())
+                selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+            yield break;
+        }
+
+        if (available && !playmatProvider.IsSuppressed(card.EntityID))
+        {
+            singleClick(card, list!);
+            yield break;
+        }
+        if (selections.DeselectFromList(card.EntityID))
+            yield break;
+        if (!selections.HasAnyChildForSelection(card))
+            HintSelection();
+        else
+            pullBack(card, abilitySelect);
+    }
+
+    /// <summary>True while the player must choose an exact number of cards greater than one.</summary>
+    public bool autoProgressUnallowed() =>
+        selections.entityListSelection is { MaxToSelect: >= 2 } list && list.MinToSelect == list.MaxToSelect;
+
+    /// <summary>A click on a stadium card.</summary>
+    public void handleStadiumSelection()
+    {
+        var card = Model;
+        if (selections.NextNodeIsAbility(card.EntityID))
+        {
+            selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+            selections.AutoSelectAndAdvanceAbility();
+            return;
+        }
+        var prizeChoice = selections.selectionNode?.Kind == SelectionUtils.PrizeCardKind && card.Introduced;
+        var playedStadium = EntityUtil.IsActiveStadium(card.Parent) && selections.entityListSelection?.MaxToSelect == 1;
+        if (prizeChoice || playedStadium)
+            selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+        else
+            selections.SelectIfValid(card.EntityID);
+    }
+
+    private void clickOwnActive(
+        EntityComponent card,
+        DataComposition? abilitySelect,
+        IEntityListSelection? list,
+        bool available,
+        bool actionOpen
+    )
+    {
+        if (available)
+        {
+            if (selections.rootNode is SelectionWithTargetsAndActionsNode || list!.MaxToSelect == 1)
+                ValidateActiveClick();
+            else
+                selections.SelectIfValid(card.EntityID);
+            return;
+        }
+        if (selections.HasValidChildForSelection(card) && selections.CanSelectFromMultipleCards())
+        {
+            pullBack(card, abilitySelect);
+            return;
+        }
+        if (Transform.Parent is { } parent && (parent == pulledbackPos.Transform || parent == secondaryPos.Transform))
+            return;
+        if (actionOpen)
+        {
+            if (selections.CurrentNodesEntityID(card.EntityID))
+                selections.DeselectAndCancelIfAction();
+        }
+        else
+            selections.DeselectFromList(card.EntityID);
+    }
+
+    private void singleClick(EntityComponent card, IEntityListSelection list)
+    {
+        var shown = pulledbackPos.DisplayedEntity?.TryGetOne<EntityComponent>();
+        var partial = list.MinToSelect != -1 && list.MinToSelect != list.MaxToSelect && !inStadiumPile();
+        if (list is RetreatCostEntityListTargetNode || partial)
+        {
+            selections.SelectIfValid(card.EntityID);
+            if (shown is not null)
+                ReturnPulledBackCard(shown);
+            return;
+        }
+        if (EntityUtil.IsStadium(card))
+        {
+            handleStadiumSelection();
+            return;
+        }
+
+        var attacker = game?.matchEntities?.Playmat?.GetAttribute(jux.cards.attributes.GameAttributes.AttackingEntities).Value
+            is [var first, ..]
+            ? first
+            : null;
+        if (shown is not null && shown.EntityID != attacker && selections.OneSelectionRemains())
+            ReturnPulledBackCard(shown);
+        if (autoProgressUnallowed())
+            selections.SelectIfValid(card.EntityID);
+        else
+            selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+    }
+
+    private void pullBack(EntityComponent card, DataComposition? abilitySelect)
+    {
+        SelectionMotions.PlayPullBack(card, sequenceStack);
+        SetOrClearAbilitySelectArea(abilitySelect);
+    }
+}

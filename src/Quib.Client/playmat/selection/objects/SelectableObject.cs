@@ -1,0 +1,121 @@
+namespace jux.playmat;
+
+/// <summary>
+/// What every card object that takes part in a selection shares: the card it shows, the playmat's services, and the small card actions
+/// that clicks and drops combine: pull the card back to choose its abilities, put it back, send it home, choose it because it glows.
+/// </summary>
+public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
+{
+    [Authored(Optional = true)]
+    public bool logging;
+
+    [Authored(Optional = true)]
+    public BoxCollider? box;
+
+    protected ArchetypeID? archID;
+    protected JuxClickAndDragPile clickAndDragPile = null!;
+    protected bool inputIsSticky;
+    protected PlaymatProvider playmatProvider = null!;
+    protected SingleCardArea pulledbackPos = null!;
+    protected SingleCardArea secondaryPos = null!;
+    protected SelectionUtils selections = null!;
+    protected PlaymatView view = null!;
+    protected readonly Stack<string> sequenceStack = new();
+    protected bool handlingInHandAbilitySelection;
+
+    public EntityComponent? Card => Model;
+
+    protected override void start()
+    {
+        box ??= GetComponent<BoxCollider>();
+        clickAndDragPile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        playmatProvider = Finder.FindOrThrow<PlaymatProvider>();
+        (pulledbackPos, secondaryPos) = (playmatProvider.abilitySelectArea, playmatProvider.targetSelectArea);
+        selections = Finder.FindOrThrow<SelectionUtils>();
+        view = playmatProvider.view;
+    }
+
+    protected override void dataChanged()
+    {
+        base.dataChanged();
+        if (Data.TryGetOne<CardKindLookup>() is { } kind)
+            archID = kind.ArchID;
+        if (Model is not null)
+            dirtyUpdate();
+    }
+
+    protected override void dirtyUpdate() { }
+
+    /// <summary>A drop or a press that came to nothing: the offer goes back to its start and the card glides home.</summary>
+    public void CancelWithInvalidDragTarget()
+    {
+        selections.CancelToStart();
+        if (Model is not null)
+            SelectionMotions.PlayStandard(Model);
+    }
+
+    /// <summary>
+    /// Given what the ability-select area showed before the click: the same card is put away, another card leaves, and otherwise this
+    /// card is shown pulled back.
+    /// </summary>
+    public void SetOrClearAbilitySelectArea(DataComposition? abilitySelect)
+    {
+        if (abilitySelect is not null && abilitySelect == Data)
+        {
+            playmatProvider.cancelClickShield.Enabled = false;
+            pulledbackPos.SetDisplayedEntity(null);
+            return;
+        }
+        if (abilitySelect?.TryGetOne<EntityComponent>() is { } other)
+        {
+            SelectionMotions.PlaySwapOut(other);
+            pulledbackPos.SetDisplayedEntity(null);
+        }
+        pulledbackPos.SetDisplayedEntity(Data);
+    }
+
+    /// <summary>A click on a card that glows or that an optional choice may take.</summary>
+    public void HintSelection()
+    {
+        var returned = false;
+        if (pulledbackPos.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown)
+        {
+            selections.DeselectAndCancelIfAction();
+            if (selections.IsValidForListSelection(Model.EntityID))
+            {
+                ReturnPulledBackCard(shown);
+                returned = true;
+            }
+        }
+        if (!returned && selections.entityListSelection is { MinToSelect: < 1 })
+        {
+            selections.SelectIfValid(Model.EntityID);
+            return;
+        }
+        if (Data is not null && Finder.TryFind<JuxHinter>()?.IsHinted(Data) == true)
+            selections.SelectAndAdvanceFromListIfValid(Model.EntityID);
+    }
+
+    /// <summary>The pulled-back card flies back to its zone and the shield behind it stops catching clicks.</summary>
+    protected void ReturnPulledBackCard(EntityComponent shown)
+    {
+        playmatProvider.cancelClickShield.Enabled = false;
+        SelectionMotions.PlayReturn(shown, sequenceStack);
+        pulledbackPos.SetDisplayedEntity(null);
+    }
+
+    public bool inStadiumPile() => EntityUtil.IsStadium(Model) && EntityUtil.IsActiveStadium(Model.Parent);
+
+    public static EntityComponent? getCardEntityComponent(Transform hit) =>
+        hit.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<EntityComponent>();
+
+    public bool ValidateActiveClick() => selections.SelectAndAdvanceFromListIfValid(Model.EntityID);
+
+    protected bool isMoving => Data?.TryGetOne<InMotionData>()?.Moving == true;
+
+    protected void log(string str)
+    {
+        if (logging)
+            Log.Info(str);
+    }
+}

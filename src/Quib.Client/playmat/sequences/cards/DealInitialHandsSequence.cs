@@ -1,0 +1,39 @@
+namespace jux.playmat;
+
+/// <summary>Both opening hands are dealt at once, at a quicker pace than other grouped moves; whatever the deals left is played after them.</summary>
+[method: SequenceCommandConstructor(SequenceNames.DealInitialHands)]
+public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Command> sequence)
+    : PlaymatSequenceCommand(id, name, sequence)
+{
+    /// <summary>The two markers of the players' coins that a new deal puts out.</summary>
+    public static readonly string[] CoinMarkerParameters = [CoinParameters.HeadsResult, CoinParameters.CoinShown];
+
+    private const float DealDelay = 0.1f;
+
+    protected override IEnumerator executeSequence()
+    {
+        var provider = PlaymatProvider.Find();
+        foreach (var coin in (JuxCoin[])[provider.player1Coin, provider.player2Coin])
+        {
+            foreach (var parameter in CoinMarkerParameters)
+                CoinParameters.Set(coin, parameter, false);
+        }
+
+        var deals = new List<GroupedMoveSequence>();
+        foreach (var child in sequence)
+        {
+            if (child is not GroupedMoveSequence deal)
+                continue;
+            deal.groupedMoveDelay = DealDelay;
+            deal.Execute();
+            deals.Add(deal);
+        }
+        foreach (var deal in deals)
+        {
+            while (!deal.Completed)
+                yield return null;
+        }
+
+        yield return runAllWithGroupedMoves(sequence);
+    }
+}

@@ -1,0 +1,58 @@
+namespace jux.playmat;
+
+/// <summary>The active creature retreats to the bench and a benched one takes its place; the two cards fly their own ways after the moves.</summary>
+public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
+{
+    /// <summary>The second tag of the retreating creature's flight.</summary>
+    public const string RetreatOutTag = "RetreatOut";
+
+    private readonly EntityComponent retreatingVexling;
+    private readonly EntityComponent newActive;
+
+    [SequenceCommandConstructor(SequenceNames.Retreat)]
+    public RetreatSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence)
+    {
+        retreatingVexling = dataEntities[SequenceDataKeys.Retreating];
+        newActive = dataEntities[SequenceDataKeys.NewActive];
+        foreach (var child in sequence)
+        {
+            if (child is EntityMovedCommand move && (move.EntityID == retreatingVexling.EntityID || move.EntityID == newActive.EntityID))
+                move.primaryMotionHandled = true;
+        }
+    }
+
+    public EntityComponent NewActive => newActive;
+
+    public EntityID[]? GetNonDamagingEffectTargets() => [newActive.EntityID];
+
+    protected override IEnumerator executeSequence()
+    {
+        var stack = sequenceStack ?? new();
+        stack.Push(PathTags.SourcePrefixText + CurveMotionProvider.GetLocationNameFor(retreatingVexling));
+        stack.Push(RetreatOutTag);
+        var outgoing = new EntityCurveMotionCommand(retreatingVexling, stack);
+        stack.Pop();
+        stack.Pop();
+        stack.Push(KnockoutTags.FromBenchTag);
+        stack.Push(KnockoutTags.ReturnToBoardTag);
+        var incoming = new EntityCurveMotionCommand(newActive, stack);
+        stack.Pop();
+        stack.Pop();
+
+        yield return runAllWithGroupedMoves(WrapSequence(sequence));
+
+        if (retreatingVexling.OwningPlayerID == provider.model?.player1Account)
+        {
+            provider.targetSelectArea.SetDisplayedEntity(null);
+            provider.abilitySelectArea.SetDisplayedEntity(null);
+        }
+
+        outgoing.Play();
+        incoming.Play();
+        foreach (var step in outgoing)
+            yield return step;
+        foreach (var step in incoming)
+            yield return step;
+    }
+}

@@ -1,0 +1,91 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The zoom view of the match scene: the fan's anchor and its own camera in front of the board camera, and over the board a
+/// shield that dims it, closes the view on a click, and carries the buttons that page the fan.
+/// </summary>
+public sealed class ZoomView
+{
+    /// <summary>How far in front of the board camera the zoomed card stands; there it is most of the window's height.</summary>
+    private const float FanDistance = 5.4f;
+
+    /// <summary>The engine layer of the shield and its buttons.</summary>
+    public const int ShieldLayer = 11;
+
+    /// <summary>Over the board and its corners, and under the zoomed cards.</summary>
+    private const float ShieldCameraDepth = 2f;
+
+    private const float CardCameraDepth = 3f;
+
+    /// <summary>The paging buttons stand at the window's sides, clear of the fan.</summary>
+    private const float ButtonMargin = 96f;
+
+    private ZoomView() { }
+
+    /// <summary>The fan's anchor and camera, children of the board camera.</summary>
+    public SceneObject Fan { get; private set; } = null!;
+
+    public SceneObject Shield { get; private set; } = null!;
+
+    public ZoomRenderRequester Requester { get; private set; } = null!;
+
+    public static ZoomView Build(float fieldOfView)
+    {
+        var view = new ZoomView();
+        var requester = view.Requester = new ZoomRenderRequester();
+        var cardProvider = new SubscriptionProvider();
+        var fade = new FadeTransition();
+        var scrim = Ui.Scrim().Named("ZoomShield").With(new DismissZoomOnClickButton()).Disabled();
+        var clickShield = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(0f))
+            .Named("ZoomClickShield")
+            .With(new BoxCollider(), new WidgetStretch(), new DismissZoomOnClickButton())
+            .At(0f, 0f, 1f)
+            .Disabled();
+        view.Shield = WidgetRoot.Build(
+            "ZoomOverlay",
+            ShieldLayer,
+            ShieldCameraDepth,
+            background: null,
+            new SceneObject(
+                "Modal",
+                clickShield,
+                scrim,
+                Pager(requester, -1, Icons.Left, Pivot.Left),
+                Pager(requester, 1, Icons.Right, Pivot.Right)
+            ).With(new Panel { Alpha = 0f }, fade)
+        );
+
+        var camera = new SceneObject("ZoomCamera").With(
+            new Camera
+            {
+                FieldOfView = fieldOfView,
+                LayerMask = 1 << ZoomRenderRequester.ZoomLayer,
+                Depth = CardCameraDepth,
+            }
+        );
+        view.Fan = new SceneObject(
+            "Zoom",
+            camera,
+            new SceneObject("Fan").At(0f, 0f, FanDistance).Tagged(Finder.TAG).With(cardProvider, requester)
+        );
+        requester.zoomCardProvider = cardProvider;
+        requester.Camera = camera.GetComponent<Camera>()!;
+        requester.ModalTransition = fade;
+        requester.ShieldPanelCollider = scrim.GetComponent<Collider>()!;
+        requester.ClickShield = clickShield.GetComponent<Collider>()!;
+        return view;
+    }
+
+    /// <summary>A button at one side of the window that pages the fan, shown only where there is a card to page to.</summary>
+    private static SceneObject Pager(ZoomRenderRequester requester, int amount, string icon, Pivot side)
+    {
+        var shift = new ZoomPileIndexShiftComponent { AmountToShift = amount, zoomRenderRequester = requester };
+        var button = Ui.IconButton(icon, ControlSize.Height)
+            .Named(amount < 1 ? "PreviousZoomedCard" : "NextZoomedCard")
+            .With(shift)
+            .At(0f, 0f, -1f);
+        return new SceneObject(amount < 1 ? "Previous" : "Next", button)
+            .Pinned(side, ButtonMargin, 0f)
+            .With(new ZoomPileShiftButtonController { zoomRenderRequester = requester, ShiftButton = shift });
+    }
+}

@@ -1,0 +1,24 @@
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat;
+
+/// <summary>The match scene for a match being set up, with the managers that it finds.</summary>
+public abstract class MatchSceneFixture : ThemedFixture
+{
+    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
+
+    protected MatchSceneFixture()
+    {
+        GameText.Start();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<GameQueueManager>();
+        Managers.AddComponent<InputManager>();
+        Managers.WithContentManagers();
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
+        PlaymatScene.Build().Spawn();
+        Step();
+    }
+}

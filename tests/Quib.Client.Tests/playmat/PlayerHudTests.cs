@@ -1,0 +1,41 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat;
+
+/// <summary>The players' corners, filled when the players are introduced.</summary>
+public sealed class PlayerHudTests : MatchSceneFixture
+{
+    /// <summary>The opponent has no profile name here, so the corner takes the player entity's name, or the text it is the key of.</summary>
+    [Theory]
+    [InlineData("Sable", "Sable")]
+    [InlineData(PlaymatTexts.Deck, "Deck")]
+    public void An_opponent_without_a_profile_name_is_called_by_the_name_of_the_entity(string entityName, string shown)
+    {
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var opponent = entities.Player2Zones.Player!;
+        entities.ModifyAttribute(opponent.EntityID, GameAttributes.Name.Factory(new LocalizableText(entityName)));
+        var hud = Finder.FindOrThrow<PlaymatManager>().player2Piles.Hud;
+
+        hud.initialize(opponent);
+        Step();
+
+        Assert.Equal(shown, hud.playerName.Text);
+        Assert.False(hud.isPlayer);
+    }
+
+    [Fact]
+    public void A_computer_opponent_without_a_trainer_picture_gets_a_portrait_all_the_same()
+    {
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var opponent = entities.Player2Zones.Player!;
+        entities.ModifyAttribute(opponent.EntityID, GameAttributes.IsNPC.Factory(true));
+        var hud = Finder.FindOrThrow<PlaymatManager>().player2Piles.Hud;
+
+        hud.initialize(opponent);
+        Step();
+
+        Assert.True(hud.isAIOpponent);
+        Assert.True(hud.GetComponent<PlayerAvatarRenderer>()!.Portrait.Exists());
+    }
+}

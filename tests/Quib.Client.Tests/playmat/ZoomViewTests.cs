@@ -1,0 +1,144 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat;
+
+/// <summary>The zoom view of the match scene, fed by the zoom command as a right click on a card would.</summary>
+public sealed class ZoomViewTests : MatchSceneFixture
+{
+    private readonly MatchEntities entities;
+    private readonly ZoomRenderRequester zoom;
+    private readonly EntityComponent creature;
+    private int nextId = 100;
+
+    public ZoomViewTests()
+    {
+        entities = MatchEntities.Create(Player1, EmptyBoard());
+        PlaymatProvider.Find().model!.matchEntities = entities;
+        zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+        creature = Add(entities.Player1Zones.ActiveVexling!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+    }
+
+    private EntityComponent Add(EntityComponent parent, string entityName, params BaseAttribute[] attributes)
+    {
+        var id = Id(nextId++);
+        entities.Add(id, Player1, parent.EntityID);
+        return entities.Introduce(id, entityName, new([A.Name.Factory(new LocalizableText($"Card {nextId}")), .. attributes]));
+    }
+
+    private EntityComponent Energy(params VexlingTypes[] provided) =>
+        Add(
+            creature,
+            EntityNames.Energy,
+            A.CardType.Factory(CardTypes.Energy),
+            A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. provided.Select(type => new[] { type })] })
+        );
+
+    private void Zoom(EntityComponent card)
+    {
+        CommandUtil.Execute(new ZoomEntityCommand(card));
+        Step();
+    }
+
+    private List<EntityID> Fan() => [.. zoom.ZoomedCards.Select(card => card.GetOne<EntityComponent>().EntityID)];
+
+    [Fact]
+    public void A_creature_fans_out_as_itself_its_tool_its_single_energy_in_display_order_and_last_the_energy_of_two_types()
+    {
+        var water = Energy(VexlingTypes.Water);
+        var twoTypes = Energy(VexlingTypes.Fire, VexlingTypes.Water);
+        var grass = Energy(VexlingTypes.Grass);
+        var tool = Add(
+            creature,
+            EntityNames.Trainer,
+            A.CardType.Factory(CardTypes.TrainerCard),
+            A.TrainerType.Factory(TrainerTypes.VexlingTool)
+        );
+
+        Zoom(creature);
+
+        Assert.Equal([creature.EntityID, tool.EntityID, grass.EntityID, water.EntityID, twoTypes.EntityID], Fan());
+        // The fan holds copies, so that the board's own card keeps its place and its pips.
+        Assert.NotSame(creature.Composition, zoom.ZoomedCards[0]);
+        Assert.False(zoom.ZoomedCards[0].GetOne<PipDisplayData>().Display);
+        Assert.True(creature.Composition!.GetOne<PipDisplayData>().Display);
+    }
+
+    [Fact]
+    public void Zooming_again_replaces_the_whole_fan()
+    {
+        Energy(VexlingTypes.Fire);
+        Zoom(creature);
+        var lone = Add(entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+
+        Zoom(lone);
+
+        Assert.Equal([lone.EntityID], Fan());
+        Assert.True(zoom.SingleCardZoom);
+    }
+
+    /// <summary>Cards beneath the creature, one of them a two-part card, which pages as one with the card after it.</summary>
+    [Theory]
+    [InlineData(0, -1, 0)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 3)]
+    [InlineData(3, -1, 2)]
+    [InlineData(3, 1, 3)]
+    [InlineData(2, -1, 0)]
+    public void Paging_stays_within_the_fan_and_steps_over_both_halves_of_a_two_part_card(int from, int step, int to)
+    {
+        Add(creature, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling), A.IsTessil.Factory(true));
+        Add(creature, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+        Add(creature, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+        Zoom(creature);
+        zoom.UpdateZoomedIndex(from, setAmount: true);
+
+        zoom.UpdateZoomedIndex(step, setAmount: false);
+
+        Assert.Equal(to, zoom.CurrentlyViewedIndex);
+    }
+
+    [Fact]
+    public void A_single_zoomed_card_does_not_page()
+    {
+        Zoom(creature);
+        zoom.UpdateZoomedIndex(1, setAmount: false);
+        Assert.Equal(0, zoom.CurrentlyViewedIndex);
+    }
+
+    [Fact]
+    public void The_view_closes_itself_when_the_card_leaves_the_match_but_not_while_a_reveal_is_open()
+    {
+        Zoom(creature);
+        PlaymatProvider.Find().model!.revealOpen = true;
+        entities.Remove(creature.EntityID);
+        Step();
+        Assert.True(zoom.Zooming);
+
+        PlaymatProvider.Find().model!.revealOpen = false;
+        Step();
+        Assert.False(zoom.Zooming);
+    }
+
+    [Fact]
+    public void A_zoomed_card_keeps_the_reminder_quiet_until_the_view_closes()
+    {
+        var reminder = Finder.FindOrThrow<InactiveReminderTimer>();
+        Zoom(creature);
+        Step();
+        Assert.Contains(ZoomRenderRequester.ReminderBlocker, reminder.Blockers);
+
+        zoom.ClearZoom();
+        Step();
+        Assert.Empty(reminder.Blockers);
+    }
+
+    [Fact]
+    public void After_the_end_of_the_game_no_card_is_zoomed()
+    {
+        zoom.DisallowZoom();
+        Zoom(creature);
+        Assert.False(zoom.Zooming);
+    }
+}

@@ -1,0 +1,147 @@
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.selection;
+
+/// <summary>Clicks on the cards of the real match scene: the active creature 70 and the benched creatures 40 and 41 with energy 50.</summary>
+public sealed class CardClickTests : sequences.MatchSceneFixture
+{
+    private readonly List<string> sent = [];
+    private readonly Selection selection;
+
+    public CardClickTests()
+    {
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Active, creature(70)),
+                (ZoneNames.Bench, creature(40, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))),
+                (ZoneNames.Bench, creature(41))
+            )
+        );
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Writer(sent));
+        selection.OverrideFactory(factory);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 0)]
+    public void A_click_on_the_active_creature_chooses_it_and_answers_when_one_is_asked_for(int number, int answers)
+    {
+        pick(SelectionWire.Kinds.ReplaceActive, number, 70, 41);
+
+        click(70);
+
+        Assert.Equal(answers, sent.Count);
+        if (answers == 0)
+            Assert.Equal([Id(70)], ((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
+    [Fact]
+    public void The_second_click_of_a_double_click_is_ignored_and_a_third_acts_again()
+    {
+        pick(SelectionWire.Kinds.ReplaceActive, 3, 70, 41);
+        var list = (IEntityListSelection)selection.CurrentChoice!;
+
+        click(70, consecutive: 1);
+        click(70, consecutive: 2);
+        Assert.Equal([Id(70)], list.PreviousSelections);
+
+        click(70, consecutive: 3);
+        Assert.Empty(list.PreviousSelections);
+    }
+
+    [Fact]
+    public void Board_cards_ignore_clicks_while_a_reveal_window_covers_them_and_a_right_click_chooses_nothing()
+    {
+        pick(SelectionWire.Kinds.ReplaceActive, 1, 70, 41);
+        Model.revealOpen = true;
+        click(70);
+        Model.revealOpen = false;
+        click(70, button: MouseButton.Right);
+
+        Assert.Empty(sent);
+        Assert.Empty(((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
+    [Fact]
+    public void A_click_on_the_shield_puts_a_pulled_back_card_away_and_leaves_an_offer_at_its_start_as_it_is()
+    {
+        pick(SelectionWire.Kinds.ReplaceActive, 2, 70, 41);
+        var list = (IEntityListSelection)selection.CurrentChoice!;
+        list.Select(Id(41));
+        var provider = PlaymatProvider.Find();
+        provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(40)].Composition);
+        provider.cancelClickShield.Enabled = true;
+
+        provider.cancelClickShield.Transform.DispatchEvent(
+            new ClickedEvent(press(MouseButton.Left), provider.cancelClickShield.Transform, 1)
+        );
+
+        Assert.Null(provider.abilitySelectArea.DisplayedEntity);
+        Assert.False(provider.cancelClickShield.Enabled);
+        Assert.Same(list, selection.CurrentChoice);
+        Assert.Equal([Id(41)], list.PreviousSelections);
+        Assert.Empty(sent);
+    }
+
+    [Fact]
+    public void A_click_that_passes_up_through_several_clickable_entities_becomes_one_entity_click_for_the_lowest()
+    {
+        var top = new SceneObject("Pile").With<EntityObject>().With<ClickableEntity>();
+        var low = new SceneObject("Card").With<EntityObject>().With<ClickableEntity>();
+        top.Holding(low).Spawn();
+        top.GetComponent<EntityObject>()!.Entity = Entities[Id(16)];
+        low.GetComponent<EntityObject>()!.Entity = Entities[Id(40)];
+        var heard = new List<EntityComponent>();
+        top.Transform.AddListener<EntityClicked>(evt => heard.Add(evt.Entity));
+
+        low.Transform.DispatchEvent(new MouseClickEvent(low.Transform, MouseButton.Left));
+
+        Assert.Equal([Entities[Id(40)]], heard);
+    }
+
+    private static SerializedEntity creature(int id, params SerializedEntity[] attached) =>
+        Card(
+            id,
+            EntityNames.Vexling,
+            Player1,
+            [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)],
+            attached
+        );
+
+    private void pick(string kind, int number, params int[] targets)
+    {
+        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
+                 "targetMap":{"{{{(Guid)Id(
+                    1
+                )}}}":[{"name":"{{{kind}}}","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{number}}},"forced":true}]}}
+                """
+            + "}";
+        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
+        Step();
+        Step();
+    }
+
+    private void click(int card, int consecutive = 1, MouseButton button = MouseButton.Left)
+    {
+        var clickable = Scene
+            .GetComponentsInChildren<ClickableObject>()
+            .Single(candidate => candidate.Card?.EntityID == Id(card) && candidate.SceneObject.ActiveInHierarchy);
+        clickable.Transform.DispatchEvent(new ClickedEvent(press(button), clickable.Transform, consecutive));
+    }
+
+    private static MousePress press(MouseButton button) =>
+        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), button).AsReadOnly;
+
+    private sealed class Writer(List<string> sent) : ISessionWriter
+    {
+        public void Write(object message) => sent.Add(JSON.ToJSON(message));
+
+        public void WriteSimpleMessage(string name) => sent.Add(name);
+    }
+}

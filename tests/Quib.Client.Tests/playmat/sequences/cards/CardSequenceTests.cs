@@ -1,0 +1,183 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences.cards;
+
+public class CardSequenceTests : CardSequenceFixture
+{
+    [Fact]
+    public void A_knockout_sheds_the_attached_energy_and_leaves_the_creature_and_its_energy_in_the_discard_pile()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1), EnergyCard(102, Player1))]);
+        var knockout = Sequence<KnockoutSequence>(
+            SequenceNames.Knockout,
+            Move(101, Player1Discard, 0),
+            Move(102, Player1Discard, 1),
+            Move(100, Player1Discard, 2)
+        );
+        Assert.Equal(Id(100), knockout.KnockedOutEntity?.EntityID);
+
+        Run(knockout, limitSeconds: 10f);
+        Assert.Equal([Id(101), Id(102), Id(100)], In(Player1Discard));
+        Assert.Empty(In(Player1Active));
+        Assert.Empty(Provider.knockoutPile.Contents);
+    }
+
+    [Fact]
+    public void A_knockout_takes_the_last_creature_that_leaves_the_board_and_not_an_earlier_stage_under_it()
+    {
+        Lay(
+            [],
+            Vexling(
+                ZoneNames.Active,
+                200,
+                Player2,
+                Card(201, EntityNames.Vexling, Player2, [GameAttributes.CardType.Factory(CardTypes.Vexling)])
+            )
+        );
+        var knockout = Sequence<KnockoutSequence>(SequenceNames.Knockout, Move(201, Player2Discard, 0), Move(200, Player2Discard, 1));
+        Assert.Equal(Id(200), knockout.KnockedOutEntity?.EntityID);
+        Run(knockout, limitSeconds: 10f);
+        Assert.Equal([Id(201), Id(200)], In(Player2Discard));
+    }
+
+    [Fact]
+    public void A_knockout_that_moves_no_creature_off_the_board_still_plays_its_moves()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1))]);
+        var knockout = Sequence<KnockoutSequence>(SequenceNames.Knockout, Move(101, Player1Discard));
+        Assert.Null(knockout.KnockedOutEntity);
+        Run(knockout, limitSeconds: 10f);
+        Assert.Equal([Id(101)], In(Player1Discard));
+        Assert.Equal([Id(100)], In(Player1Active));
+    }
+
+    [Fact]
+    public void A_retreat_swaps_the_two_creatures_and_discards_the_cost()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)]);
+        var retreat = Sequence<RetreatSequence>(
+            SequenceNames.Retreat,
+            Named(SequenceDataKeys.Retreating, 100),
+            Named(SequenceDataKeys.NewActive, 110),
+            Move(101, Player1Discard),
+            Move(100, Player1Bench),
+            Move(110, Player1Active)
+        );
+        Assert.Equal([Id(110)], retreat.GetNonDamagingEffectTargets());
+        Run(retreat, limitSeconds: 10f);
+        Assert.Equal([Id(110)], In(Player1Active));
+        Assert.Equal([Id(100)], In(Player1Bench));
+        Assert.Equal([Id(101)], In(Player1Discard));
+    }
+
+    [Fact]
+    public void A_retreat_without_its_new_active_creature_is_not_built()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)]);
+        Assert.Throws<KeyNotFoundException>(() =>
+            Sequence<RetreatSequence>(SequenceNames.Retreat, Named(SequenceDataKeys.Retreating, 100), Move(100, Player1Bench))
+        );
+    }
+
+    [Fact]
+    public void A_hand_shuffled_into_the_deck_gathers_in_the_shuffle_area_before_the_moves_and_leaves_it_empty()
+    {
+        Lay([
+            Vexling(ZoneNames.Hand, 100, Player1),
+            Vexling(ZoneNames.Hand, 101, Player1),
+            Vexling(ZoneNames.Hand, 102, Player1),
+            .. Unseen(ZoneNames.Deck, Player1, 120, 121, 122),
+        ]);
+        var shuffle = Sequence<HandShuffledAndMovedToDeckSequence>(
+            SequenceNames.HandShuffledAndMovedToDeck,
+            Move(100, Player1Deck, 3),
+            Move(101, Player1Deck, 4),
+            Move(102, Player1Deck, 5),
+            new ShuffledCommand(new Shuffled { GameID = Game, EntityID = (Guid)Id(Player1Deck) })
+        );
+        shuffle.Execute();
+        StepSeconds(0.5f);
+        Assert.Equal(3, In(Player1Hand).Count);
+        StepUntil(() => shuffle.Completed, 10f);
+        Assert.Empty(In(Player1Hand));
+        Assert.Equal(6, In(Player1Deck).Count);
+        Assert.False(Provider.player1HandShuffleAnimator.GetComponent<HideableCardAreaRenderer>()!.ShowEntities);
+    }
+
+    [Fact]
+    public void A_replacement_moves_the_promoted_creature_after_everything_else()
+    {
+        Lay([Vexling(ZoneNames.Bench, 110, Player1), Vexling(ZoneNames.Hand, 120, Player1)]);
+        var promoted = Move(110, Player1Active);
+        var discard = Move(120, Player1Discard);
+        var replace = Sequence<ReplaceActiveSequence>(SequenceNames.ReplaceActive, discard, promoted);
+        Run(replace, limitSeconds: 10f);
+        Assert.True(promoted.primaryMotionHandled);
+        Assert.Equal([Id(110)], In(Player1Active));
+        Assert.Equal([Id(120)], In(Player1Discard));
+    }
+
+    [Fact]
+    public void An_energy_played_onto_a_creature_lands_under_it_through_the_attach_presentation()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1), (ZoneNames.Hand, EnergyCard(130, Player1))]);
+        var play = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(130, 100));
+        Assert.IsType<AttachCardCommand>(Assert.Single(play.WrapSequence(play.Sequence)));
+        Run(play, limitSeconds: 10f);
+        Assert.Equal([Id(130)], In(100));
+        Assert.Empty(In(Player1Hand));
+    }
+
+    [Theory]
+    [InlineData(ZoneNames.Hand, Player1Discard, typeof(EntityMovedCommand))]
+    [InlineData("creature", Player1Discard, typeof(DetachCardCommand))]
+    [InlineData("creature", 110, typeof(TransferAttachedCardCommand))]
+    [InlineData(ZoneNames.Hand, 110, typeof(AttachCardCommand))]
+    public void An_energy_move_is_presented_by_where_it_comes_from_and_goes(string from, int to, Type presented)
+    {
+        var energy = EnergyCard(130, Player1);
+        Lay(
+            from == ZoneNames.Hand
+                ? [Vexling(ZoneNames.Active, 100, Player1), Vexling(ZoneNames.Bench, 110, Player1), (ZoneNames.Hand, energy)]
+                : [Vexling(ZoneNames.Active, 100, Player1, energy), Vexling(ZoneNames.Bench, 110, Player1)]
+        );
+        var play = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(130, to));
+        Assert.IsType(presented, Assert.Single(play.WrapSequence(play.Sequence)));
+    }
+
+    [Fact]
+    public void A_draw_applies_every_move_before_the_cards_fly_and_ends_with_them_in_the_hand()
+    {
+        Lay([
+            Vexling(ZoneNames.Deck, 100, Player1),
+            (ZoneNames.Deck, EnergyCard(101, Player1)),
+            (ZoneNames.Deck, Card(102, EntityNames.Trainer, Player1, [GameAttributes.CardType.Factory(CardTypes.TrainerCard)])),
+        ]);
+        var moves = new[] { Move(101, Player1Hand, 0), Move(102, Player1Hand, 1), Move(100, Player1Hand, 2) };
+        var draw = Sequence<DrawSequence>(SequenceNames.Draw, moves);
+        Assert.All(moves, move => Assert.True(move.primaryMotionHandled));
+        draw.Execute();
+        Step(2);
+        Assert.Equal([Id(101), Id(102), Id(100)], In(Player1Hand));
+        Assert.False(draw.Completed);
+        StepUntil(() => draw.Completed, 10f);
+    }
+
+    [Fact]
+    public void Both_opening_hands_are_dealt_at_once_at_the_quicker_pace()
+    {
+        Lay(Unseen(ZoneNames.Deck, Player1, 100, 101), Unseen(ZoneNames.Deck, 200, Player2), Unseen(ZoneNames.Deck, 201, Player2));
+        var mine = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(100, Player1Hand, 0), Move(101, Player1Hand, 1));
+        var theirs = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(200, Player2Hand, 0), Move(201, Player2Hand, 1));
+        var deal = Sequence<DealInitialHandsSequence>(SequenceNames.DealInitialHands, mine, theirs);
+        deal.Execute();
+        Assert.Equal(0.1f, mine.groupedMoveDelay);
+        Assert.Equal(0.1f, theirs.groupedMoveDelay);
+        Assert.True(mine.Started);
+        Assert.True(theirs.Started);
+        StepUntil(() => deal.Completed, 10f);
+        Assert.Equal([Id(100), Id(101)], In(Player1Hand));
+        Assert.Equal([Id(200), Id(201)], In(Player2Hand));
+    }
+}

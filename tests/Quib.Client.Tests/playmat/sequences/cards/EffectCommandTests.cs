@@ -1,0 +1,45 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences.cards;
+
+public class EffectCommandTests : CardSequenceFixture
+{
+    [Fact]
+    public void An_entity_effect_follows_its_card_and_its_command_ends_when_the_effect_stops_blocking()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)]);
+        var card = Entities[Id(100)];
+        var command = new EntityEffectCommand(card, PlaymatEffectTemplates.Default, followRotation: true, UseMinSpecEffect.FALSE).Play();
+        var instance = Assert.Single(Scene.GetComponent<EffectRequester>()!.Instances);
+        Assert.Same(card, instance.FollowEntity);
+        Assert.True(instance.FollowRotation);
+        Assert.False(instance.FollowScale);
+        Run(command, limitSeconds: 1f);
+        Assert.Same(instance.EffectObject, command.Effect);
+    }
+
+    [Fact]
+    public void A_group_animation_takes_the_cards_and_its_command_ends_with_the_clip()
+    {
+        Lay([Vexling(ZoneNames.Hand, 100, Player1), Vexling(ZoneNames.Hand, 101, Player1)]);
+        var stack = new Stack<string>([SequenceNames.DealInitialHands]);
+        var command = new GroupAnimatorCommand(stack, Entities[Id(100)], Entities[Id(101)]);
+        Assert.Equal([SequenceNames.DealInitialHands], stack);
+        Assert.False(command.Blocking);
+        Step();
+        Assert.False(command.Completed);
+        Run(command, limitSeconds: 2f);
+    }
+
+    [Fact]
+    public void A_group_animation_that_nothing_fits_is_reported_and_ends_at_once()
+    {
+        Lay([Vexling(ZoneNames.Hand, 100, Player1)]);
+        var command = new GroupAnimatorCommand(new Stack<string>(["Unheard"]), Entities[Id(100)]);
+        Assert.Null(command.StateMachine);
+        Assert.Contains(TakeErrors(), error => error.Message.Contains("No group animation is authored for Unheard"));
+        command.MoveNext();
+        Assert.True(command.Completed);
+    }
+}
