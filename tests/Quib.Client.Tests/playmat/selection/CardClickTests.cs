@@ -53,14 +53,17 @@ public sealed class CardClickTests : sequences.MatchSceneFixture
     }
 
     [Fact]
-    public void Board_cards_ignore_clicks_while_a_reveal_window_covers_them_and_a_right_click_chooses_nothing()
+    public void Board_cards_ignore_clicks_while_a_reveal_window_covers_them_and_a_right_click_only_zooms()
     {
         pick(SelectionWire.Kinds.ReplaceActive, 1, 70, 41);
         Model.revealOpen = true;
         click(70);
         Model.revealOpen = false;
+        Assert.False(Finder.FindOrThrow<ZoomRenderRequester>().Zooming);
         click(70, button: MouseButton.Right);
+        Step();
 
+        Assert.True(Finder.FindOrThrow<ZoomRenderRequester>().Zooming);
         Assert.Empty(sent);
         Assert.Empty(((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
     }

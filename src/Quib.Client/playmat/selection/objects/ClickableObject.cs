@@ -42,9 +42,17 @@ public class ClickableObject : SelectableObject
         var primary = evt.Press is MousePress { Button: MouseButton.Left };
         var turnedToBoard = game is { revealOpen: true, playmatShownDuringReveal: true };
         if (clickAndDragPile.DragInProgress || !primary || turnedToBoard)
+        {
+            if (!clickAndDragPile.DragInProgress && !zoomRenderRequester.Zooming && Model.Introduced)
+                Zoom(evt, overridden: false);
             yield break;
+        }
 
         var card = Model;
+        if (Data.TryGetOne<ZoomIndexData>() is { } zoomIndex)
+            zoomRenderRequester.UpdateZoomedIndex(zoomIndex.Index, true);
+        if (zoomRenderRequester.Zooming)
+            yield break;
         if (!JuxSelectionNodeCommandFactory.AllowSingleClicks() && !JuxSelectionNodeCommandFactory.AllowClickAndDrag(card.EntityID))
             yield break;
 

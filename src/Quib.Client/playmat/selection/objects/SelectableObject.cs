@@ -20,6 +20,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     protected SingleCardArea secondaryPos = null!;
     protected SelectionUtils selections = null!;
     protected PlaymatView view = null!;
+    protected ZoomRenderRequester zoomRenderRequester = null!;
     protected readonly Stack<string> sequenceStack = new();
     protected bool handlingInHandAbilitySelection;
 
@@ -29,6 +30,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     {
         box ??= GetComponent<BoxCollider>();
         clickAndDragPile = Finder.FindOrThrow<JuxClickAndDragPile>();
+        zoomRenderRequester = Finder.FindOrThrow<ZoomRenderRequester>();
         playmatProvider = Finder.FindOrThrow<PlaymatProvider>();
         (pulledbackPos, secondaryPos) = (playmatProvider.abilitySelectArea, playmatProvider.targetSelectArea);
         selections = Finder.FindOrThrow<SelectionUtils>();
@@ -102,6 +104,17 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         playmatProvider.cancelClickShield.Enabled = false;
         SelectionMotions.PlayReturn(shown, sequenceStack);
         pulledbackPos.SetDisplayedEntity(null);
+    }
+
+    /// <summary>A secondary click opens the zoom view on the card, a card of two halves together with its top half.</summary>
+    public void Zoom(TransformPressEvent evt, bool overridden)
+    {
+        if (!overridden && evt.Press is not MousePress { Button: not MouseButton.Left })
+            return;
+        if (EntityUtil.IsTessilVexling(Model) && !EntityUtil.IsTessilHalf(Model))
+            CommandUtil.Execute(new ZoomEntityCommand(Model, GetComponentInChildren<TessilaryCardRenderer>()?.GetTopEntity()));
+        else
+            CommandUtil.Execute(new ZoomEntityCommand(Model));
     }
 
     public bool inStadiumPile() => EntityUtil.IsStadium(Model) && EntityUtil.IsActiveStadium(Model.Parent);
