@@ -28,6 +28,7 @@ public sealed class BoardJourneys
                     .As(out var managers)
                     .Spawn();
                 managers.GetComponent<FHWDataManager>()!.Add(ScriptedBoard.Setup());
+                managers.GetComponent<FHWDataManager>()!.Add(ScriptedBoard.User());
                 AttributeDefinitions.Initialize(GameAttributes.Lookup);
                 var scene = player.Open(PlaymatScene.Build());
                 var entities = ScriptedBoard.Create();
@@ -64,6 +65,27 @@ public sealed class BoardJourneys
                 player.WaitForText("Seconds to act");
                 player.Screenshot("idle-countdown");
                 idle.stop();
+
+                // The log tells the last turns as sentences, each player's on their own side, and copies them.
+                var log = scene.GetComponent<PlaymatProvider>()!.gameLog;
+                var (me, foe) = (entities.Player1Zones.Player!, entities.Player2Zones.Player!);
+                var (mine, theirs) = (entities.Player1Zones.ActiveVexling!.Children[0], entities.Player2Zones.ActiveVexling!.Children[0]);
+                log.StartTurn(foe, 4);
+                log.DrawCard(entities.Player2Zones.Hand!.Children[0]);
+                log.Damage(theirs, mine, 20, "Dig In");
+                log.StartTurn(me, 5);
+                log.DrawCard(entities.Player1Zones.Hand!.Children[0]);
+                log.PlayToBench(entities.Player1Zones.Bench!.Children[0]);
+                log.Damage(mine, theirs, 60, "Stone Knuckle");
+                log.Knockout(mine, theirs);
+                player.Click("OpenGameLog");
+                player.WaitForText("Game log");
+                player.Wait(0.3f);
+                player.Screenshot("game-log");
+                player.Click("CopyGameLog");
+                Assert.Contains("Stone Knuckle", Clipboard.GetText());
+                player.Click("CloseGameLog");
+                player.WaitUntilGone("Game log");
 
                 var provider = scene.GetComponent<PlaymatProvider>()!;
                 var flip = provider.initialCoinFlipAnimator;

@@ -73,6 +73,18 @@ public static class ScriptedBoard
 
     private static readonly List<(EntityID Id, CreatureCard Card)> faces = [];
 
+    /// <summary>The player who sits at the near side, signed in.</summary>
+    public static UserModel User() =>
+        new()
+        {
+            Account = new SerializableAccount
+            {
+                AccountID = Player1,
+                Username = "Wren",
+                Attributes = new(),
+            },
+        };
+
     /// <summary>The match that the board belongs to, as the matchmaking would set it up.</summary>
     public static MatchSetupModel Setup() =>
         new() { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) };

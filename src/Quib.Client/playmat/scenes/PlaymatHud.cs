@@ -38,10 +38,13 @@ public sealed class PlaymatHud
     public SceneObject Player2Turn { get; private set; } = null!;
     public SceneObject Prompt { get; private set; } = null!;
     public IdleTimer IdleTimer { get; private set; } = null!;
+    public QuibGameLog GameLog { get; private set; } = null!;
 
     public static PlaymatHud Build(PlaymatSide player1, PlaymatSide player2)
     {
         var hud = new PlaymatHud();
+        var log = GameLogView.Build();
+        hud.GameLog = log.Log;
         hud.Root = WidgetRoot.Build(
             "Hud",
             Ui.Layer,
@@ -51,7 +54,9 @@ public sealed class PlaymatHud
             hud.Corner(player2, Pivot.TopRight),
             Ui.Box("Prompt", PromptWidth, PromptHeight).Pinned(Pivot.Top, marginY: Space.Medium).As(out var prompt),
             NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
-            hud.IdleCountdown()
+            hud.IdleCountdown(),
+            log.Toggle,
+            log.Panel
         );
         hud.Prompt = prompt;
         return hud;

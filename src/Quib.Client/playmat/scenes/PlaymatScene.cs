@@ -57,6 +57,7 @@ public static class PlaymatScene
             player1Piles = player1.Piles(hud.Player1),
             player2Piles = player2.Piles(hud.Player2),
         };
+        hud.GameLog.manager = manager;
         var music = new PlaymatPlayAudio();
         var anchors = AnchorTable(player1, player2, shared);
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
@@ -71,6 +72,7 @@ public static class PlaymatScene
             controller = controller,
             view = view,
             idleTimer = hud.IdleTimer,
+            gameLog = hud.GameLog,
             manager = manager,
             bonusAbilityOverflowAnchor = shared.BonusOverflow,
             bonusAbilityOriginalPosAnchor = shared.BonusOrigin,

@@ -16,6 +16,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public PlaymatManager manager = null!;
 
+    /// <summary>The record of the match's events, which the match's commands write to.</summary>
+    [Authored]
+    public QuibGameLog gameLog = null!;
+
     /// <summary>The local player's countdown while the server's idle timer runs.</summary>
     [Authored]
     public IdleTimer idleTimer = null!;

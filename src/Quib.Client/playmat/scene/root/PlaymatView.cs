@@ -66,6 +66,8 @@ public sealed class PlaymatView : Behaviour
     {
         Model = model;
         matchModel = MatchSetupModel.Current;
+        if (GetComponent<PlaymatProvider>()?.gameLog is { } log)
+            log.model = model;
         model.infoPanel.Title = "";
         model.infoPanel.Text = "";
     }

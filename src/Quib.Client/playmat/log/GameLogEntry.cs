@@ -1,0 +1,29 @@
+namespace jux.playmat;
+
+/// <summary>One event of the game log, with the names, numbers and words that its text is made from when it is shown.</summary>
+public sealed class GameLogEntry
+{
+    public GameLogActions Type { get; set; }
+
+    /// <summary>Shown on the local player's side, in the local player's colour.</summary>
+    public bool IsPlayer { get; set; }
+
+    public string? Actor { get; set; }
+    public string? Other { get; set; }
+    public string? Source { get; set; }
+    public string? Target { get; set; }
+    public string? EffectName { get; set; }
+    public EntityComponent? SourceEntity { get; set; }
+    public EntityComponent? ActorEntity { get; set; }
+    public EntityComponent? TargetEntity { get; set; }
+    public EntityComponent? playerEntity { get; set; }
+
+    /// <summary>Named numbers, replaced in the order they were added.</summary>
+    public OrderedDictionary<string, int>? Numbers { get; set; }
+
+    /// <summary>Named words, replaced in the order they were added.</summary>
+    public OrderedDictionary<string, string>? Words { get; set; }
+
+    public bool Knockout { get; set; }
+    public bool IsSuddenDeath { get; set; }
+}

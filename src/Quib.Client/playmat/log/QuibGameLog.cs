@@ -1,0 +1,451 @@
+using System.Globalization;
+
+namespace jux.playmat;
+
+/// <summary>
+/// The match's game log: one entry for each event a player may want to read back, recorded by the match's commands as the events
+/// play, and turned into coloured sentences when they are shown. Player names are read from the players' corners.
+/// </summary>
+public sealed class QuibGameLog : Behaviour, IHideable
+{
+    [Authored]
+    public PlaymatManager manager = null!;
+
+    [Authored]
+    public Color playerTextColor = Color.White;
+
+    [Authored]
+    public Color opponentTextColor = Color.White;
+
+    private readonly List<GameLogEntry> entries = [];
+    private bool show = true;
+    private EntityID? pendingSeqId;
+    private string pendingActionName = "";
+    private EntityComponent? pendingEntity;
+    private GameLogActions pendingAction = GameLogActions.NONE;
+    private string pendingCardName = "";
+
+    public IReadOnlyList<GameLogEntry> Entries => entries;
+
+    /// <summary>The texts of the entries that the list has shown, by index; a text once made is kept.</summary>
+    public Dictionary<int, string> IndexToLocalizedGameLog { get; } = [];
+
+    /// <summary>Raised after each new entry.</summary>
+    public event Action<GameLogEntry>? EntryAdded;
+
+    public PlaymatGameModel? model { get; set; }
+
+    public bool Show
+    {
+        get => show;
+        set
+        {
+            if (show == value)
+                return;
+            show = value;
+            SceneObject.SetActive(value);
+        }
+    }
+
+    public string PlayerTextColorString => hex(playerTextColor);
+
+    public string OpponentTextColorString => hex(opponentTextColor);
+
+    public GameLogEntry StartTurn(EntityComponent player, int turn)
+    {
+        var entry = new GameLogEntry
+        {
+            Type = GameLogActions.TurnUpdate,
+            IsPlayer = playerIsOwner(player),
+            Actor = GetPlayerName(player),
+            playerEntity = player,
+            Numbers = new() { [GameLogTexts.Turn] = turn },
+        };
+        addLogItem(entry);
+        return entry;
+    }
+
+    public void SuddenDeath() => addLogItem(new GameLogEntry { IsSuddenDeath = true });
+
+    public GameLogEntry DrawCard(EntityComponent card) => add(standard(GameLogActions.DrawCard, card));
+
+    public GameLogEntry DrawPrizeCard(EntityComponent card) => add(standard(GameLogActions.PrizeCard, card), entry => entry.Source = null);
+
+    public GameLogEntry PlayToBench(EntityComponent vexling) => add(standard(GameLogActions.PlayToBench, vexling));
+
+    public GameLogEntry PlayToActive(EntityComponent vexling) => add(standard(GameLogActions.NewActiveVexling, vexling));
+
+    public GameLogEntry AttachEnergy(EntityComponent vexling, string energyName)
+    {
+        var entry = standard(GameLogActions.AttachEnergy, stackCard(vexling));
+        entry.EffectName = cardName(L.LT(energyName) ?? energyName);
+        entry.Words = new() { [GameLogTexts.Energy] = energyName };
+        return add(entry);
+    }
+
+    public void AttachVexlingTool(EntityComponent vexling, string toolName)
+    {
+        var entry = standard(GameLogActions.AttachVexlingTool, stackCard(vexling));
+        entry.EffectName = cardName(L.LT(toolName) ?? toolName);
+        entry.Words = new() { [GameLogTexts.Tool] = toolName };
+        add(entry);
+    }
+
+    public void PlayTrainer(EntityComponent trainer)
+    {
+        var local = model?.matchEntities is { } entities ? localZones(entities)?.Player : null;
+        var active = model?.ActivePlayerEntity;
+        var own = active is not null && active == local;
+        var player = own ? local : opponentZones()?.Player;
+        add(
+            new GameLogEntry
+            {
+                Type = GameLogActions.PlayTrainerStadium,
+                IsPlayer = own,
+                Actor = GetPlayerName(player),
+                playerEntity = player,
+                ActorEntity = player,
+                Source = cardName(trainer),
+                SourceEntity = trainer,
+            }
+        );
+    }
+
+    public void Retreat(EntityComponent vexling) => add(standard(GameLogActions.Retreat, vexling));
+
+    public void VexlingAbility(EntityComponent vexling, string abilityName)
+    {
+        var entry = standard(GameLogActions.ZamoAbility, vexling);
+        entry.EffectName = L.LT(abilityName) ?? abilityName;
+        add(entry);
+    }
+
+    public void SimpleDamage(EntityComponent attacker, EntityComponent defender, int amount) =>
+        add(damage(GameLogActions.DamageSimple, attacker, defender, amount, playerIsOwner(defender)));
+
+    public void Damage(EntityComponent attacker, EntityComponent defender, int amount, string attackName)
+    {
+        var entry = damage(GameLogActions.Damage, attacker, defender, amount, playerIsOwner(attacker));
+        entry.Words = new() { [GameLogTexts.Attack] = attackName };
+        add(entry);
+    }
+
+    public void ReflectDamage(EntityComponent vexling, int amount, string attackName)
+    {
+        var entry = standard(GameLogActions.ReflectDamage, vexling);
+        entry.EffectName = attackName;
+        entry.Numbers = new() { [GameLogTexts.Damage] = amount };
+        add(entry);
+    }
+
+    public void SimpleReflect(EntityComponent vexling, EntityComponent origin, int amount)
+    {
+        var entry = standard(GameLogActions.SimpleReflect, vexling);
+        entry.IsPlayer = playerIsOwner(origin);
+        entry.playerEntity = getOwningPlayer(origin);
+        entry.Target = cardName(origin);
+        entry.TargetEntity = origin;
+        entry.Numbers = new() { [GameLogTexts.Damage] = amount };
+        add(entry);
+    }
+
+    public void PreventDamage(EntityComponent vexling, string attackName)
+    {
+        var entry = standard(GameLogActions.PreventDamage, vexling);
+        entry.EffectName = attackName;
+        add(entry);
+    }
+
+    public void NonDamage(EntityComponent attacker, string attackName, string sourceName)
+    {
+        var entry = standard(GameLogActions.NonDamage, attacker);
+        entry.Source = sourceName.Length == 0 ? cardName(attacker) : sourceName;
+        entry.EffectName = attackName;
+        add(entry);
+    }
+
+    /// <summary>Holds an attack that dealt no damage until its sequence has shown whether it did anything else.</summary>
+    public void PendingNonDamage(EntityID sequenceId, EntityComponent attacker, string attackName) =>
+        (pendingSeqId, pendingActionName, pendingEntity, pendingAction, pendingCardName) = (
+            sequenceId,
+            attackName,
+            attacker,
+            GameLogActions.NonDamage,
+            cardName(attacker)
+        );
+
+    public void TriggerPendingLog(EntityID sequenceId)
+    {
+        if (sequenceId == pendingSeqId && pendingAction == GameLogActions.NonDamage && pendingEntity is not null)
+            NonDamage(pendingEntity, pendingActionName, pendingCardName);
+        ResetPendingData();
+    }
+
+    public void ResetPendingData() =>
+        (pendingSeqId, pendingActionName, pendingEntity, pendingAction) = (null, "", null, GameLogActions.NONE);
+
+    public void Heal(EntityComponent vexling, int amount)
+    {
+        var entry = standard(GameLogActions.Heal, vexling);
+        entry.Numbers = new() { [GameLogTexts.Heal] = amount };
+        add(entry);
+    }
+
+    public void Evolve(EntityComponent? vexling, EntityComponent? evolution)
+    {
+        if (vexling is null || evolution is null)
+            return;
+        var entry = standard(GameLogActions.Evolved, vexling);
+        entry.Target = cardName(evolution);
+        entry.TargetEntity = vexling;
+        add(entry);
+    }
+
+    public void Devolve(EntityComponent? evolution, EntityComponent? vexling)
+    {
+        if (vexling is null || evolution is null)
+            return;
+        var entry = standard(GameLogActions.Devolved, evolution);
+        entry.Target = cardName(vexling);
+        entry.TargetEntity = evolution;
+        add(entry);
+    }
+
+    public void FlipCoin(EntityComponent player, int heads, int tails, string other) =>
+        add(
+            new GameLogEntry
+            {
+                Type = GameLogActions.CoinFlip,
+                IsPlayer = playerIsOwner(player),
+                Actor = GetPlayerName(player),
+                playerEntity = player,
+                EffectName = L.LT(other) ?? other,
+                Numbers = new()
+                {
+                    [GameLogTexts.Flips] = heads + tails,
+                    [GameLogTexts.Heads] = heads,
+                    [GameLogTexts.Tails] = tails,
+                },
+            }
+        );
+
+    public void ApplySpecialCondition(EntityComponent vexling, SpecialConditions condition) =>
+        add(conditionEntry(GameLogActions.EffectAdded, vexling, condition));
+
+    public void SpecialConditionDamage(EntityComponent vexling, int amount, SpecialConditions condition)
+    {
+        var entry = conditionEntry(GameLogActions.SpecialConditionDamage, vexling, condition);
+        entry.Numbers = new() { [GameLogTexts.Damage] = amount };
+        add(entry);
+    }
+
+    public void RemoveSpecialCondition(EntityComponent vexling, SpecialConditions condition) =>
+        add(conditionEntry(GameLogActions.EffectRemoved, vexling, condition));
+
+    public void DamageTransfer(EntityComponent vexling)
+    {
+        var entry = standard(GameLogActions.DamageTransfer, vexling);
+        (entry.SourceEntity, entry.ActorEntity) = (null, null);
+        add(entry);
+    }
+
+    public void Knockout(EntityComponent attacker, EntityComponent defender)
+    {
+        var entry = damage(GameLogActions.Knockout, attacker, defender, amount: null, playerIsOwner(defender));
+        (entry.Knockout, entry.SourceEntity, entry.ActorEntity, entry.TargetEntity) = (true, null, null, null);
+        add(entry);
+    }
+
+    public GameLogEntry MoveToLostZone(EntityComponent vexling) => add(standard(GameLogActions.MoveToLostZone, vexling));
+
+    /// <summary>The last line: who won and why, or for a reason this log does not know, simply who won.</summary>
+    public void AddMatchResult(string result, bool playerWon)
+    {
+        var entry = new GameLogEntry { Type = GameLogActions.EndOfGame };
+        var reason = result.StartsWith(MatchResultWire.ReasonPrefix, StringComparison.Ordinal)
+            ? result[MatchResultWire.ReasonPrefix.Length..]
+            : result;
+        reason = reason.ToLowerInvariant();
+        if (!GameLogTexts.Reasons.Contains(reason))
+            reason = GameLogTexts.DefaultReason;
+
+        string text;
+        if (reason == GameLogTexts.DefaultReason)
+        {
+            text = L.LT(
+                GameLogTexts.DefaultResultPrefix + (playerWon ? GameLogTexts.Won : GameLogTexts.Lost) + GameLogTexts.DefaultResultSuffix
+            )!;
+            entry.IsPlayer = playerWon;
+        }
+        else
+            text = L.LT(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    GameLogTexts.ResultPattern,
+                    playerWon ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide,
+                    reason
+                )
+            )!;
+        entry.Words = new() { [L.LT(text) ?? text] = "" };
+        addLogItem(entry);
+    }
+
+    /// <summary>The sentence of an entry, coloured by its side, with its names, numbers and words in place.</summary>
+    public string LocalizeGameLogEntry(GameLogEntry entry)
+    {
+        if (entry.IsSuddenDeath)
+            return L.LT(GameLogTexts.SuddenDeath) ?? GameLogTexts.SuddenDeath;
+
+        var side = entry.IsPlayer ? GameLogTexts.PlayerSide : GameLogTexts.OpponentSide;
+        var kind = entry.Type.ToString();
+        var argument = entry.Type switch
+        {
+            GameLogActions.DrawCard when string.IsNullOrEmpty(entry.Source) => string.Format(
+                CultureInfo.InvariantCulture,
+                GameLogTexts.HiddenDrawPattern,
+                side,
+                kind
+            ),
+            GameLogActions.DrawCard => string.Format(CultureInfo.InvariantCulture, GameLogTexts.NamedDrawPattern, kind),
+            _ => kind.ToLowerInvariant(),
+        };
+        var key = string.Format(CultureInfo.InvariantCulture, GameLogTexts.KeyPattern, argument).ToLowerInvariant();
+        var (own, other) = entry.IsPlayer
+            ? (PlayerTextColorString, OpponentTextColorString)
+            : (OpponentTextColorString, PlayerTextColorString);
+        var text = key.Length == 0 ? "" : L.LT(key, own, other) ?? key;
+
+        text = text.Replace(GameLogTexts.Actor, entry.Actor ?? "", StringComparison.Ordinal)
+            .Replace(GameLogTexts.Other, entry.Other ?? "", StringComparison.Ordinal)
+            .Replace(GameLogTexts.Source, entry.Source ?? "", StringComparison.Ordinal)
+            .Replace(GameLogTexts.Target, entry.Target ?? "", StringComparison.Ordinal)
+            .Replace(GameLogTexts.Effect, entry.EffectName ?? "", StringComparison.Ordinal);
+        foreach (var (name, number) in entry.Numbers ?? [])
+            text = text.Replace(token(name), number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        foreach (var (name, word) in entry.Words ?? [])
+            text = text.Replace(token(name), word, StringComparison.Ordinal);
+        return text;
+    }
+
+    /// <summary>The text the list shows for an entry: the end of the game is its own finished sentence.</summary>
+    public string TextOf(int index)
+    {
+        if (IndexToLocalizedGameLog.TryGetValue(index, out var known))
+            return known;
+        var entry = entries[index];
+        var text = entry.Type == GameLogActions.EndOfGame ? entry.Words?.Keys.FirstOrDefault() ?? "" : LocalizeGameLogEntry(entry);
+        IndexToLocalizedGameLog[index] = text;
+        return text;
+    }
+
+    /// <summary>The player's name as that side's corner shows it; empty for anything but a player.</summary>
+    public string GetPlayerName(EntityComponent? entity)
+    {
+        if (!EntityUtil.IsPlayer(entity))
+            return "";
+        var piles = playerIsOwner(entity) ? manager.player1Piles : manager.player2Piles;
+        return piles.Hud.playerName.Text ?? "";
+    }
+
+    public bool playerIsOwner(EntityComponent? entity) =>
+        entity?.OwningPlayerID is { } owner && model?.localAccount is { } local && owner == local;
+
+    public EntityComponent? getOwningPlayer(EntityComponent? entity) =>
+        playerIsOwner(entity) ? localZones(model?.matchEntities)?.Player : opponentZones()?.Player;
+
+    public string cardName(EntityComponent? entity) =>
+        entity?.Composition?.TryGetOne<EntityNameData>()?.Value?.DisplayText is { Length: > 0 } name ? cardName(name) : "";
+
+    public string cardName(string name) =>
+        string.Format(CultureInfo.InvariantCulture, GameLogTexts.CardNamePattern, PlayerTextColorString, name);
+
+    public void addLogItem(GameLogEntry entry)
+    {
+        entries.Add(entry);
+        EntryAdded?.Invoke(entry);
+    }
+
+    protected override void OnStart() => model ??= Finder.TryFind<PlaymatProvider>()?.model;
+
+    private GameLogEntry add(GameLogEntry entry)
+    {
+        addLogItem(entry);
+        return entry;
+    }
+
+    private GameLogEntry add(GameLogEntry entry, Action<GameLogEntry> adjust)
+    {
+        adjust(entry);
+        return add(entry);
+    }
+
+    /// <summary>An entry about one card, told by its owner, on its owner's side.</summary>
+    private GameLogEntry standard(GameLogActions type, EntityComponent card)
+    {
+        var owner = getOwningPlayer(card);
+        return new GameLogEntry
+        {
+            Type = type,
+            IsPlayer = playerIsOwner(card),
+            Actor = GetPlayerName(owner),
+            playerEntity = owner,
+            ActorEntity = owner,
+            Source = cardName(card),
+            SourceEntity = card,
+        };
+    }
+
+    private GameLogEntry damage(GameLogActions type, EntityComponent attacker, EntityComponent defender, int? amount, bool isPlayer)
+    {
+        var (attackerOwner, defenderOwner) = (getOwningPlayer(attacker), getOwningPlayer(defender));
+        return new GameLogEntry
+        {
+            Type = type,
+            IsPlayer = isPlayer,
+            Actor = GetPlayerName(attackerOwner),
+            playerEntity = type == GameLogActions.Knockout ? attackerOwner : defenderOwner,
+            Source = cardName(attacker),
+            Other = GetPlayerName(defenderOwner),
+            Target = cardName(defender),
+            Numbers = amount is { } value ? new() { [GameLogTexts.Damage] = value } : null,
+            SourceEntity = attacker,
+            ActorEntity = attackerOwner,
+            TargetEntity = defender,
+        };
+    }
+
+    private GameLogEntry conditionEntry(GameLogActions type, EntityComponent vexling, SpecialConditions condition)
+    {
+        var entry = standard(type, vexling);
+        var key = string.Format(CultureInfo.InvariantCulture, GameLogTexts.ConditionPattern, condition.ToString().ToLowerInvariant());
+        var text = L.LT(key) ?? key;
+        entry.Words = new() { [GameLogTexts.Condition] = text };
+        entry.EffectName = text;
+        (entry.SourceEntity, entry.ActorEntity) = (null, null);
+        return entry;
+    }
+
+    /// <summary>The card that lies directly in its zone, under any that are stacked or attached on it.</summary>
+    private static EntityComponent stackCard(EntityComponent card)
+    {
+        var root = card;
+        while (root.Parent is { } parent && EntityUtil.IsCard(parent))
+            root = parent;
+        return root;
+    }
+
+    private PlayerZones? localZones(MatchEntities? entities) =>
+        entities is null ? null
+        : entities.Player1Zones.Player?.OwningPlayerID == model?.localAccount ? entities.Player1Zones
+        : entities.Player2Zones;
+
+    private PlayerZones? opponentZones() =>
+        model?.matchEntities is not { } entities ? null
+        : localZones(entities) == entities.Player1Zones ? entities.Player2Zones
+        : entities.Player1Zones;
+
+    private static string token(string name) => string.Format(CultureInfo.InvariantCulture, GameLogTexts.TokenPattern, name);
+
+    private static string hex(Color color) =>
+        $"{(int)MathF.Round(Scalar.Clamp01(color.R) * 255f):X2}{(int)MathF.Round(Scalar.Clamp01(color.G) * 255f):X2}{(int)MathF.Round(Scalar.Clamp01(color.B) * 255f):X2}";
+}

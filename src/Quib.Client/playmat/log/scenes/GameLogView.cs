@@ -1,0 +1,112 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The game log over the board's right side, below the opponent's corner: a button that opens it, and a panel of lines, the
+/// player's on the right in the player's colour and the opponent's on the left, with arrows to page and a button to copy it all.
+/// </summary>
+public sealed class GameLogView
+{
+    private const int Rows = 7;
+    private const float Width = 440f;
+    private const float RowHeight = 52f;
+    private const float RowWidth = Width - 2f * Space.Medium;
+    private const float TextWidth = RowWidth - 2f * Space.Medium;
+    private const int LinesPerRow = 2;
+    private const float RowTint = 0.22f;
+
+    /// <summary>Under the opponent's corner.</summary>
+    private const float ToggleTop = 112f;
+
+    private const float PanelTop = ToggleTop + ControlSize.Height + Space.Small;
+
+    /// <summary>Light tints of the sides' colours, which read on the panel.</summary>
+    private static readonly Color PlayerText = Color.FromRgb(0x8FD0EE);
+
+    private static readonly Color OpponentText = Color.FromRgb(0xF0A68F);
+
+    private GameLogView() { }
+
+    public QuibGameLog Log { get; private set; } = null!;
+
+    public SceneObject Toggle { get; private set; } = null!;
+
+    public SceneObject Panel { get; private set; } = null!;
+
+    /// <summary>The log reads the players' names from their corners: the scene gives it the playmat manager that holds them.</summary>
+    public static GameLogView Build()
+    {
+        var view = new GameLogView();
+        var log = view.Log = new QuibGameLog { playerTextColor = PlayerText, opponentTextColor = OpponentText };
+        var rows = Enumerable.Range(0, Rows).Select(Row).ToList();
+        var panel = new GameLogPanel { gameLog = log, rows = [.. rows.Select(row => row.GetComponent<PlayerAlignedGameLogRenderer>()!)] };
+        var export = new ExportGameLogButton { gameLog = log };
+        var toggle = new GameLogToggle { gameLog = log };
+        var height = RowHeight * Rows + 2f * ControlSize.Height + 4f * Space.Medium;
+
+        view.Panel = Ui.Panel(
+                Width,
+                height,
+                Ui.Column(
+                    Space.Small,
+                    Ui.Spread(
+                        RowWidth,
+                        Ui.Heading(GameLogTexts.Title, RowWidth - 2f * ControlSize.Smallest - Space.Small, Pivot.Left),
+                        Ui.CloseButton().Named("CloseGameLog").OnClick(toggle.Toggle)
+                    ),
+                    Ui.Stack(
+                        Ui.Column(0f, [.. rows]),
+                        Ui.Text(GameLogTexts.Empty, TextLook.Muted, RowWidth).Named("Empty").As(out var empty)
+                    ),
+                    Ui.Spread(
+                        RowWidth,
+                        Ui.Row(
+                            Space.Small,
+                            Ui.IconButton(Icons.Up, ControlSize.Height).Named("OlderLines").OnClick(panel.Older),
+                            Ui.IconButton(Icons.Down, ControlSize.Height).Named("NewerLines").OnClick(panel.Newer)
+                        ),
+                        Ui.Button(GameLogTexts.Copy, ControlSize.ButtonWidth).Named("CopyGameLog").OnClick(export.Export)
+                    )
+                )
+            )
+            .Named("GameLog")
+            .Pinned(Pivot.TopRight, Space.Medium, PanelTop)
+            .With(log, panel, export);
+        panel.emptyState = empty;
+        view.Toggle = Ui.IconButton(Icons.List, ControlSize.Height)
+            .Named("OpenGameLog")
+            .OnClick(toggle.Toggle)
+            .Pinned(Pivot.TopRight, Space.Medium, ToggleTop)
+            .With(toggle);
+        return view;
+    }
+
+    /// <summary>A line of the log in both looks, of which one is shown.</summary>
+    private static SceneObject Row(int index)
+    {
+        var player = Look("Player", Palette.OwnSide, Pivot.Right, out var playerText);
+        var opponent = Look("Opponent", Palette.OpponentSide, Pivot.Left, out var opponentText);
+        return Ui.Box($"Line{index}", RowWidth, RowHeight, player, opponent)
+            .With(
+                new PlayerAlignedGameLogRenderer
+                {
+                    P1Renderer = player,
+                    P1Text = playerText,
+                    P2Renderer = opponent,
+                    P2Text = opponentText,
+                }
+            );
+    }
+
+    private static SceneObject Look(string name, Color side, Pivot align, out JuxFTPTextArea text) =>
+        Ui.Box(
+                name,
+                RowWidth,
+                RowHeight - Space.Tiny,
+                Ui.Sprite(Sprites.Well, RowWidth, RowHeight - Space.Tiny, side.WithAlpha(RowTint)),
+                Ui.Text(null, TextLook.Body, TextWidth, LinesPerRow, align)
+                    .Set<JuxFTPTextArea>(area => area.SupportColorEncoding = true)
+                    .Get(out text)
+                    .At(0f, 0f, -1f)
+            )
+            .Inactive();
+}

@@ -1,0 +1,65 @@
+namespace Quib.Contract;
+
+/// <summary>
+/// The keys and tokens of the match's game log texts. A text's first colour placeholder takes the colour of the entry's own side,
+/// the second the other side's; tokens in square brackets stand for names, numbers and words, since braces would be read as placeholders.
+/// </summary>
+public static class GameLogTexts
+{
+    /// <summary>Filled with the lower-case name of the entry's kind.</summary>
+    public const string KeyPattern = "playmat.log.{0}";
+
+    public const string Actor = "[actor]";
+    public const string Other = "[other]";
+    public const string Source = "[source]";
+    public const string Target = "[target]";
+    public const string Effect = "[effect]";
+
+    /// <summary>Filled with a number's or a word's key.</summary>
+    public const string TokenPattern = "[{0}]";
+
+    public const string Turn = "turn";
+    public const string Damage = "damage";
+    public const string Heal = "heal";
+    public const string Flips = "flips";
+    public const string Heads = "heads";
+    public const string Tails = "tails";
+    public const string Energy = "energy";
+    public const string Tool = "tool";
+    public const string Attack = "attack";
+    public const string Condition = "condition";
+
+    public const string SuddenDeath = "playmat.log.suddendeath";
+
+    /// <summary>The side of the local player and the other's, in keys.</summary>
+    public const string PlayerSide = "player";
+    public const string OpponentSide = "opponent";
+
+    /// <summary>A draw of a card that this client may not see: the side and the kind.</summary>
+    public const string HiddenDrawPattern = "{0}.{1}";
+
+    public const string NamedDrawPattern = "named{0}";
+
+    /// <summary>Filled with the lower-case name of the condition.</summary>
+    public const string ConditionPattern = "playmat.log.condition.{0}";
+
+    /// <summary>A card's name in the log: the colour, then the name.</summary>
+    public const string CardNamePattern = "[{0}]{1}[-]";
+
+    /// <summary>Why a game ended, as the log knows it; any other reason is logged as the default.</summary>
+    public static readonly string[] Reasons = ["prizes", "novexlings", "deckout", DefaultReason, "conceded", "time", "disconnected"];
+
+    public const string DefaultReason = "default";
+    public const string DefaultResultPrefix = "playmat.log.end.";
+    public const string Won = "won";
+    public const string Lost = "lost";
+    public const string DefaultResultSuffix = ".default";
+
+    /// <summary>Filled with the side of the winner and the reason.</summary>
+    public const string ResultPattern = "playmat.log.end.{0}.{1}";
+
+    public const string CopiedMessage = "playmat.log.copied";
+    public const string Copy = "playmat.log.copy";
+    public const string Title = "playmat.log.title";
+    public const string Empty = "playmat.log.empty";
+}
