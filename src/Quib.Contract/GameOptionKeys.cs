@@ -16,6 +16,9 @@ public static class GameOptionKeys
     public const string SolitaireID = "solitaireID";
     public const string Timers = "timers";
 
+    /// <summary>Present when the clocks go on running while the opponent is disconnected.</summary>
+    public const string ClockOnDisconnect = "clockOnDisconnect";
+
     /// <summary>A trainer-challenge scenario, or the queue id of a practice game.</summary>
     public const string ScenarioID = "scenarioID";
 

@@ -20,4 +20,11 @@ public static class PlaymatTexts
     public const string ShotClockTitle = "playmat.shotclock.title";
     public const string ShotClockBody = "playmat.shotclock.body";
     public const string ShotClockResume = "playmat.shotclock.resume";
+
+    /// <summary>The body takes the seconds that the opponent has left to come back.</summary>
+    public const string OpponentLeftTitle = "playmat.connection.left.title";
+
+    public const string OpponentLeftBody = "playmat.connection.left.body";
+    public const string OpponentBackTitle = "playmat.connection.back.title";
+    public const string OpponentBackBody = "playmat.connection.back.body";
 }

@@ -16,11 +16,17 @@ public sealed class MatchTable
         (Zone.Active, ZoneNames.Active),
     ];
 
+    /// <summary>
+    /// Turns the game's seed into the table's. The rules draw their cards' ids from a generator of the game's own seed, and the
+    /// same seed here would give the playmat the first card's id.
+    /// </summary>
+    private const int TableSeedSalt = 0x5EA7ED;
+
     private readonly Dictionary<(int Seat, Zone Zone), Guid> piles = [];
 
     public MatchTable(Guid gameId, IReadOnlyList<Seat> seats, int seed)
     {
-        var random = new Random(seed);
+        var random = new Random(seed ^ TableSeedSalt);
         GameId = gameId;
         Seats = seats;
         Playmat = Next(random);

@@ -41,7 +41,7 @@ public sealed class EntitiesTests : WireFixture
     public void Attributes_change_only_while_an_entity_is_introduced()
     {
         var health = tree[id(2)].GetAttribute(Health);
-        new EntityIntroducedCommand(
+        new fhw.core.match.EntityIntroducedCommand(
             new()
             {
                 EntityID = id(2),

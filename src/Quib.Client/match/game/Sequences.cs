@@ -26,6 +26,9 @@ public sealed class Sequences : Behaviour
 
     public bool GameEnded => gameEnded;
 
+    /// <summary>The ordered routine has played all it was given and waits for more.</summary>
+    public bool Idle { get; private set; }
+
     /// <summary>A complete sequence waits to be played.</summary>
     public bool HasPendingSequences() => sequences.Count > 0;
 
@@ -44,7 +47,9 @@ public sealed class Sequences : Behaviour
     {
         while (!gameEnded)
         {
+            Idle = true;
             yield return endOfFrame;
+            Idle = !Model!.MessageAvailable(QueueType.Queued) && sequences.Count == 0;
             while (Model!.MessageAvailable(QueueType.Queued))
             {
                 switch (Model.GetNextMessage(QueueType.Queued))

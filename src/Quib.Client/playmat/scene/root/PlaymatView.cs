@@ -59,6 +59,9 @@ public sealed class PlaymatView : Behaviour
 
     public MatchSetupModel? matchModel { get; private set; }
 
+    /// <summary>Says that the opponent has gone, from their disconnection to their return.</summary>
+    public StandardDialog? disconnectedDlg { get; set; }
+
     public PlaymatAnimator animator =>
         cachedAnimator.Exists() ? cachedAnimator : cachedAnimator = SceneObject.GetOrAddComponent<PlaymatAnimator>();
 

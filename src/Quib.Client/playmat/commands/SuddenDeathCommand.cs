@@ -1,0 +1,17 @@
+namespace jux.playmat;
+
+/// <summary>The game ends in sudden death: the next game state is taken as a fresh game, and the coins go back to rest.</summary>
+[method: MessageCommandConstructor]
+public sealed class SuddenDeathCommand(SuddenDeathGameMessage message) : Command
+{
+    private readonly PlaymatProvider provider = PlaymatProvider.Find();
+
+    public int SuddenDeathRound { get; } = message.SuddenDeathRound;
+
+    protected override IEnumerator execute()
+    {
+        var model = provider.model ?? throw new InvalidOperationException("A sudden death arrives before the playmat has a match.");
+        model.suddenDeathPending = true;
+        yield break;
+    }
+}

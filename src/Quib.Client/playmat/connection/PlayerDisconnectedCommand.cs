@@ -1,0 +1,25 @@
+namespace jux.playmat;
+
+/// <summary>The opponent has dropped: the clocks stop and a dialog says how long the match waits for them.</summary>
+[method: MessageCommandConstructor]
+public sealed class PlayerDisconnectedCommand(PlayerDisconnected message) : Command
+{
+    private const int MillisecondsPerSecond = 1000;
+
+    private readonly PlaymatView view = PlaymatProvider.Find().view;
+
+    public AccountID AccountID { get; } = message.AccountID;
+
+    /// <summary>Whole seconds, the remainder dropped.</summary>
+    public int WaitSeconds { get; } = message.WaitTime / MillisecondsPerSecond;
+
+    protected override IEnumerator execute()
+    {
+        var body = L.LT(PlaymatTexts.OpponentLeftBody, WaitSeconds);
+        view.chessClock.StopClocks();
+        if (view.matchModel?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.ClockOnDisconnect) != true)
+            view.chessClock.Enabled = false;
+        view.disconnectedDlg = StandardDialog.DefaultDialogNoButtons(PlaymatTexts.OpponentLeftTitle, body);
+        yield break;
+    }
+}

@@ -1,0 +1,161 @@
+using jux.playmat;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+using ServerJson = Quib.LocalServer.Wire.Json;
+
+namespace Quib.Client.Tests.playmat.sequences;
+
+/// <summary>
+/// A game of the local server's rules played on the real match scene, each message read by the client's own classes. After every
+/// turn the client's mirrors of the match equal the board that the server would send, and no card is still in the air.
+/// </summary>
+public sealed class MatchPlaybackTests : ThemedFixture
+{
+    private static readonly Guid GameId = new("00000000-0000-4000-8000-0000000009a1");
+    private static readonly AccountID Player = new(new Guid("00000000-0000-4000-8000-0000000000a1"));
+    private static readonly AccountID Computer = new(new Guid("00000000-0000-4000-8000-0000000000a2"));
+    private const int Turns = 400;
+    private const float PlaybackLimitSeconds = 120f;
+
+    private readonly PlaymatGameModel model;
+    private readonly Game game;
+    private readonly PlayerView wire;
+    private readonly PlayerView board;
+
+    public MatchPlaybackTests()
+    {
+        GameText.Start();
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.AddComponent<MessageCenterBehaviour>();
+        Managers.AddComponent<GameQueueManager>();
+        Managers.AddComponent<InputManager>();
+        Managers.WithContentManagers();
+        var gameID = new GameID(GameId);
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(
+                new MatchSetupModel
+                {
+                    MatchInfo = new(gameID, [Player, Computer], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame),
+                    PlayerAccount = Player,
+                }
+            );
+        PlaymatScene.Build().Spawn();
+        Step();
+        model = PlaymatProvider.Find().model!;
+        model.activePlayerAccount = Player;
+
+        var decks = Quib.Content.Catalog.Load().ThemeDecks;
+        var table = new MatchTable(GameId, [new((Guid)Player, "Wren", false), new((Guid)Computer, "Sable", true)], seed: 3);
+        game = new Game(decks[0].Cards, decks[1].Cards, seed: 3);
+        wire = new PlayerView(game, 0, table);
+        // A second view of the same seat words nothing for the client: it only says what the board should be.
+        board = new PlayerView(game, 0, table);
+    }
+
+    [Fact]
+    public void Turn_by_turn_both_mirrors_equal_the_servers_board_and_every_card_lies_still()
+    {
+        wire.Send("SerializedGameState", wire.State(new Dictionary<string, string>()));
+        game.Start();
+        var turn = game.Turn;
+        while (game.Pending is { } offer && game.Turn <= Turns)
+        {
+            if (offer.Player == wire.Viewer)
+                wire.Suspend();
+            play(wire.Take());
+            if (game.Turn != turn)
+            {
+                turn = game.Turn;
+                AssertSameBoard();
+            }
+            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
+        }
+        play(wire.Take());
+        AssertSameBoard();
+        Assert.NotNull(game.Result);
+    }
+
+    private void play(List<LocalServer.Wire.Message> messages)
+    {
+        var queues = GameQueueManager.Find().GameMessages;
+        foreach (var message in messages)
+            queues.EnqueueMessage((IGameMessage)JSON.Deserialize(ServerJson.ToText(message))!);
+        var player = PlaymatProvider.Find().GetComponent<Sequences>()!;
+        StepUntil(
+            () =>
+                player.Idle
+                && !model.MessageAvailable(GameMessageQueues.MessageQueueTypes.Queued)
+                && World.FindComponents<CurveMotion>().Count == 0,
+            PlaybackLimitSeconds
+        );
+    }
+
+    /// <summary>
+    /// Each entity lies under the same parent, is shown exactly when the server shows it, and the shown cards of a pile lie in the
+    /// server's order. Hidden cards are only counted: after a shuffle nobody may know their order.
+    /// </summary>
+    private void AssertSameBoard()
+    {
+        var sent = new LocalServer.Wire.Message("SerializedGameState", board.State(new Dictionary<string, string>()));
+        var state = (SerializedGameState)JSON.Deserialize(ServerJson.ToText(sent))!;
+        var expected = new List<string>();
+        describe(state.Entities, expected);
+        var mirror = new List<string>();
+        describe(model.matchEntities!.All[state.Entities.EntityID], mirror);
+        var first = expected.Zip(mirror).FirstOrDefault(pair => pair.First != pair.Second);
+        Assert.True(first == default, $"On turn {game.Turn} the server has\n{first.First}\nand the client\n{first.Second}");
+        Assert.Equal(expected.Count, mirror.Count);
+
+        var nodes = new List<string>();
+        describe(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID], nodes);
+        // The older mirror appends a moved card to its new parent, so only its parents are held against the server's.
+        Assert.Equal(parents(state.Entities), parents(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID]));
+        Assert.DoesNotContain(model.matchEntities.All.Values, card => card.Composition?.TryGetOne<InMotionData>() is { Moving: true });
+    }
+
+    private static SortedSet<string> parents(SerializedEntity entity) =>
+        [$"{entity.EntityID} < {entity.ParentID}", .. (entity.Children ?? []).SelectMany(parents)];
+
+    private static SortedSet<string> parents(EntityNode node) =>
+        [
+            $"{new EntityID(node.GetGuid())} < {(node.GetParent() is { } parent ? new EntityID(parent.GetGuid()) : null)}",
+            .. node.Children.SelectMany(parents),
+        ];
+
+    private static void describe(SerializedEntity entity, List<string> lines) =>
+        describe(entity.EntityID, entity.Introduced, entity.Children ?? [], child => (child.EntityID, child.Introduced), lines, describe);
+
+    private static void describe(EntityComponent entity, List<string> lines) =>
+        describe(entity.EntityID, entity.Introduced, entity.Children, child => (child.EntityID, child.Introduced), lines, describe);
+
+    private static void describe(EntityNode node, List<string> lines) =>
+        describe(
+            new EntityID(node.GetGuid()),
+            node.IsIntroduced(),
+            node.Children,
+            child => (new EntityID(child.GetGuid()), child.IsIntroduced()),
+            lines,
+            describe
+        );
+
+    /// <summary>One line for the entity: its shown children in order, then how many hidden ones it holds; then a line for each shown child.</summary>
+    private static void describe<T>(
+        EntityID id,
+        bool shown,
+        IEnumerable<T> children,
+        Func<T, (EntityID Id, bool Shown)> read,
+        List<string> lines,
+        Action<T, List<string>> deeper
+    )
+    {
+        var all = children.ToList();
+        var visible = all.Where(child => read(child).Shown).ToList();
+        lines.Add(
+            $"{id} {(shown ? "shown" : "hidden")}: [{string.Join(", ", visible.Select(child => read(child).Id))}] and {all.Count - visible.Count} hidden"
+        );
+        foreach (var child in visible)
+            deeper(child, lines);
+    }
+}
