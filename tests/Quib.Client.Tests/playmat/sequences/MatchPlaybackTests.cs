@@ -18,13 +18,15 @@ public sealed class MatchPlaybackTests : ThemedFixture
     private const int Turns = 400;
     private const float PlaybackLimitSeconds = 120f;
 
-    private readonly PlaymatGameModel model;
-    private readonly Game game;
-    private readonly PlayerView wire;
-    private readonly PlayerView board;
+    private PlaymatGameModel model = null!;
+    private Game game = null!;
+    private PlayerView wire = null!;
+    private PlayerView board = null!;
 
-    public MatchPlaybackTests()
+    /// <summary>Sits the client at a seat: from the second, the first seat's tools are the opponent's and are shown before they attach.</summary>
+    private void SitAt(int seat)
     {
+        var (local, other) = seat == 0 ? (Player, Computer) : (Computer, Player);
         GameText.Start();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         Managers.AddComponent<MessageCenterBehaviour>();
@@ -32,31 +34,44 @@ public sealed class MatchPlaybackTests : ThemedFixture
         Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
         var gameID = new GameID(GameId);
-        Managers
-            .GetComponent<FHWDataManager>()!
-            .Add(
-                new MatchSetupModel
+        var data = Managers.GetComponent<FHWDataManager>()!;
+        data.Add(
+            new UserModel
+            {
+                Account = new()
                 {
-                    MatchInfo = new(gameID, [Player, Computer], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame),
-                    PlayerAccount = Player,
-                }
-            );
+                    Username = "Wren",
+                    AccountID = local,
+                    Attributes = new(),
+                },
+            }
+        );
+        data.Add(
+            new MatchSetupModel
+            {
+                MatchInfo = new(gameID, [local, other], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame),
+                PlayerAccount = local,
+            }
+        );
         PlaymatScene.Build().Spawn();
         Step();
         model = PlaymatProvider.Find().model!;
-        model.activePlayerAccount = Player;
+        model.activePlayerAccount = local;
 
         var decks = Quib.Content.Catalog.Load().ThemeDecks;
         var table = new MatchTable(GameId, [new((Guid)Player, "Wren", false), new((Guid)Computer, "Sable", true)], seed: 3);
         game = new Game(decks[0].Cards, decks[1].Cards, seed: 3);
-        wire = new PlayerView(game, 0, table);
+        wire = new PlayerView(game, seat, table);
         // A second view of the same seat words nothing for the client: it only says what the board should be.
-        board = new PlayerView(game, 0, table);
+        board = new PlayerView(game, seat, table);
     }
 
-    [Fact]
-    public void Turn_by_turn_both_mirrors_equal_the_servers_board_and_every_card_lies_still()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Turn_by_turn_both_mirrors_equal_the_servers_board_and_every_card_lies_still(int seat)
     {
+        SitAt(seat);
         wire.Send("SerializedGameState", wire.State(new Dictionary<string, string>()));
         game.Start();
         var turn = game.Turn;

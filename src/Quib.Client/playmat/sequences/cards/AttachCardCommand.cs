@@ -60,7 +60,7 @@ public sealed class AttachCardCommand : RendererRequestCommand, ISequenceStackHo
             var toPresent = new EntityCurveMotionCommand(attached, stack);
             stack.Pop();
             stack.Pop();
-            toPresent.Play();
+            toPresent.Play().Execute();
             provider.multiPresentArea.AddEntity(attached);
             while (!toPresent.Completed)
                 yield return null;
