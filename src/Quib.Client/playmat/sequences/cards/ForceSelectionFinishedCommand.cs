@@ -1,0 +1,76 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The server has ended the current choice, as when a player's time ran out: an open reveal closes, the choice ends (or the next offer is
+/// skipped when it has not come yet), the opening coin dialog shows its choices as made, and shown pending damage is cleared.
+/// </summary>
+[method: MessageCommandConstructor]
+public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message) : Command
+{
+    private const float OpponentsTurnWait = 0.1f;
+
+    private readonly SelectionUtils selectionUtils = SelectionUtils.Find();
+
+    public ForceSelectionFinished Message => message;
+
+    protected override IEnumerator execute()
+    {
+        var provider = PlaymatProvider.Find();
+        var model = provider.model ?? throw new InvalidOperationException("A choice was ended outside a match.");
+        yield return dismissRevealAndWaitForSelectionIfNeeded(model);
+
+        // Judged before the choice ends: afterwards there is no node left whose kind could tell which dialog was open.
+        var kind = selectionUtils.selectionNode?.Kind;
+        if (selectionUtils.selectionNode is not null)
+            selectionUtils.ForceEndSelection();
+        else if (model.PendingOfferSkips >= 0)
+            model.PendingOfferSkips++;
+
+        var coins = (JuxCoin[])[provider.player1Coin, provider.player2Coin];
+        var dialog = provider.initialCoinFlipAnimator;
+        if (kind == SelectionWire.Kinds.CoinFlipChoice)
+        {
+            CoinParameters.Set(dialog, CoinParameters.CoinChoiceMade, true);
+            foreach (var coin in coins)
+                CoinParameters.Set(coin, CoinParameters.HeadsResult, true);
+        }
+        else if (kind == SelectionWire.Kinds.GoFirstChoice)
+        {
+            CoinParameters.Set(dialog, CoinParameters.CoinChoiceMade, true);
+            CoinParameters.Set(dialog, CoinParameters.GoFirstChoiceMade, true);
+            foreach (var coin in coins)
+            {
+                CoinParameters.Set(coin, CoinParameters.CoinShown, false);
+                CoinParameters.Set(coin, CoinParameters.CoinFlipDisplay, false);
+            }
+        }
+        clearPendingDamage(model);
+    }
+
+    /// <summary>On player 1's turn the choice may still be on its way, so it is awaited; on the other's, a moment passes.</summary>
+    private IEnumerator dismissRevealAndWaitForSelectionIfNeeded(PlaymatGameModel model)
+    {
+        if (model.revealOpen)
+            yield return new RevealClosedCommand(new RevealClosed { GameID = model.gameID });
+        while (selectionUtils.selectionNode is null)
+        {
+            if (model.activePlayerAccount != model.player1Account)
+            {
+                yield return new WaitForSeconds(OpponentsTurnWait);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private static void clearPendingDamage(PlaymatGameModel model)
+    {
+        if (model.matchEntities is not { } entities)
+            return;
+        foreach (var entity in entities.All.Values)
+        {
+            if (entity.Composition?.TryGetOne<PendingDamageData>() is { } pending)
+                pending.SetPendingDamage(0);
+        }
+    }
+}

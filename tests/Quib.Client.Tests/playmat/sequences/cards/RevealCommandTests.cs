@@ -1,0 +1,109 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences.cards;
+
+public class RevealCommandTests : CardSequenceFixture
+{
+    private static RevealCardToAllCommand Reveal(int card, bool back = true, bool always = false) =>
+        new(
+            new RevealCardToAllEffect
+            {
+                EntityID = (Guid)Id(card),
+                Return = back,
+                AlwaysReveal = always,
+            }
+        );
+
+    private void SignIn(AccountID account) =>
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(
+                new UserModel
+                {
+                    Account = new() { AccountID = account, Username = "Wren" },
+                }
+            );
+
+    [Fact]
+    public void An_opponents_card_from_the_deck_is_shown_in_the_present_area_and_taken_back()
+    {
+        Lay([], Vexling(ZoneNames.Deck, 200, Player2));
+        var reveal = Reveal(200);
+        reveal.Execute();
+        StepUntil(() => Provider.multiPresentArea.AllEntities.Any(), 2f);
+        StepUntil(() => reveal.Completed, 5f);
+        Assert.Empty(Provider.multiPresentArea.AllEntities);
+    }
+
+    [Fact]
+    public void A_card_shown_without_being_taken_back_stays_in_the_present_area()
+    {
+        Lay([], Vexling(ZoneNames.Deck, 200, Player2));
+        Run(Reveal(200, back: false), limitSeconds: 5f);
+        Assert.Equal([Id(200)], Provider.multiPresentArea.AllEntities.Select(card => card.EntityID));
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_players_own_hand_card_is_shown_only_when_it_is_always_revealed(bool always, bool shown)
+    {
+        Lay([Vexling(ZoneNames.Hand, 100, Player1)]);
+        SignIn(Player1);
+        var reveal = Reveal(100, back: false, always);
+        Run(reveal, limitSeconds: 5f);
+        Assert.Equal(shown, Provider.multiPresentArea.AllEntities.Any());
+    }
+
+    [Fact]
+    public void An_always_reveal_sequence_shows_the_players_own_card_and_names_it()
+    {
+        Lay([Vexling(ZoneNames.Hand, 100, Player1)]);
+        SignIn(Player1);
+        var sequence = Sequence<AlwaysRevealSequence>(SequenceNames.AlwaysReveal, Reveal(100, back: false));
+        Assert.Equal([Id(100)], sequence.GetNonDamagingEffectTargets());
+        Run(sequence, limitSeconds: 5f);
+        Assert.Equal([Id(100)], Provider.multiPresentArea.AllEntities.Select(card => card.EntityID));
+    }
+
+    [Fact]
+    public void A_closed_reveal_lets_the_playback_go_on_and_the_discard_pile_be_zoomed_again()
+    {
+        Lay([]);
+        Model.revealOpen = true;
+        Model.SetAllowZoomingDiscard(false);
+        Run(new RevealClosedCommand(new RevealClosed { GameID = Game }));
+        Assert.False(Model.revealOpen);
+        Assert.True(Model.AllowZoomingDiscard);
+    }
+
+    [Fact]
+    public void A_forced_finish_on_the_opponents_turn_closes_the_reveal_skips_the_next_offer_and_clears_pending_damage()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)]);
+        Model.activePlayerAccount = Player2;
+        Model.revealOpen = true;
+        var pending = Entities[Id(100)].Composition!.GetOne<PendingDamageData>();
+        pending.SetPendingDamage(30);
+        var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
+        finish.Execute();
+        Assert.False(Model.revealOpen);
+        Assert.False(finish.Completed);
+        StepSeconds(0.15f);
+        Assert.True(finish.Completed);
+        Assert.Equal(1, Model.PendingOfferSkips);
+        Assert.Equal(0, pending.PendingDamage);
+    }
+
+    [Fact]
+    public void A_forced_finish_on_the_players_own_turn_waits_for_the_choice_to_arrive()
+    {
+        Lay([]);
+        var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
+        finish.Execute();
+        StepSeconds(0.5f);
+        Assert.False(finish.Completed);
+        Assert.Equal(0, Model.PendingOfferSkips);
+    }
+}
