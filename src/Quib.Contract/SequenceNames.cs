@@ -19,6 +19,7 @@ public static class SequenceNames
     public const string PlayCard = "PlayCard";
     public const string TrainerCard = "TrainerCard";
     public const string ZamoAbility = "ZamoAbility";
+    public const string UseStadiumAbility = "UseStadiumAbility";
     public const string Evolve = "Evolve";
     public const string Devolve = "Devolve";
     public const string CreateTessil = "CreateTessil";
@@ -39,6 +40,7 @@ public static class SequenceNames
     public const string HurtFromConfusion = "HurtFromConfusion";
     public const string Knockout = "Knockout";
     public const string DrawPrizeCard = "DrawPrizeCard";
+    public const string ClosePrizePile = "ClosePrizePile";
     public const string ReplaceActive = "ReplaceActive";
     public const string InitialPick = "InitialPick";
     public const string PlayEnergy = "PlayEnergy";

@@ -84,7 +84,7 @@ public sealed class SequencesTests : ClientFixture
                 {
                     GameID = game,
                     SequenceID = sequence,
-                    Name = "Attack",
+                    Name = "Skirmish",
                 }
             ),
             wrapped(sequence, noted("long", frames: 30)),

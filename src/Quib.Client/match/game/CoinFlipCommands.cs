@@ -22,6 +22,7 @@ public sealed class MultipleCoinFlipEffectCommand : Command
     private readonly MultipleCoinFlipWithContextEffect message;
     private readonly JuxCoin coin;
     private readonly JuxCoin counts;
+    private readonly AccountID? owner;
 
     [MessageCommandConstructor]
     public MultipleCoinFlipEffectCommand(MultipleCoinFlipWithContextEffect message)
@@ -29,13 +30,16 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         this.message = message;
         var provider = PlaymatProvider.Find();
         var model = provider.model;
-        var owner =
+        owner =
             message.Source is { } source && model?.matchEntities?.All.TryGetValue(source, out var entity) == true
                 ? entity.OwningPlayerID
                 : null;
         coin = owner is not null && owner == model?.player1Account ? provider.player1Coin : provider.player2Coin;
         counts = provider.coinHeadsTailsCounts;
     }
+
+    /// <summary>Set by a sequence that shows the flip its own way: the flips are only counted and logged.</summary>
+    public bool SkipCoinAnimation { get; set; }
 
     public EntityID? Source => message.Source;
     public IReadOnlyList<EntityID> Targets => message.Targets;
@@ -55,6 +59,12 @@ public sealed class MultipleCoinFlipEffectCommand : Command
 
     protected override IEnumerator execute()
     {
+        if (SkipCoinAnimation)
+        {
+            logFlips();
+            yield break;
+        }
+
         var coinAnimator = coin.SceneObject.GetComponent<Animator>();
         var countsAnimator = counts.SceneObject.GetComponent<Animator>();
         var several = message.Results.Count > 1;
@@ -95,5 +105,16 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         countsAnimator?.SetBool(SingleResultFlag, false);
         countsAnimator?.SetBool(CountingFlag, false);
         coinAnimator?.SetBool(MultiFlipFlag, false);
+        logFlips();
+    }
+
+    private void logFlips()
+    {
+        var provider = PlaymatProvider.Find();
+        var model = provider.model;
+        var player1 = owner is not null && owner == model?.player1Account;
+        var zones = player1 ? model?.matchEntities?.Player1Zones : model?.matchEntities?.Player2Zones;
+        var heads = message.Results.Count(result => result == 0);
+        provider.gamelog.FlipCoin(zones?.Player, heads, message.Results.Count - heads, message.Title?.ID ?? "");
     }
 }

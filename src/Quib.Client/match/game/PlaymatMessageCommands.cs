@@ -208,3 +208,28 @@ public sealed class ObserverCustomChoiceOfferCommand(ObserverCustomChoiceOfferMe
         yield break;
     }
 }
+
+/// <summary>An ability begins: a played trainer and a creature's ability go into the game log.</summary>
+[method: MessageCommandConstructor]
+public sealed class AbilityPlayedCommand(AbilityPlayedEffect message) : Command
+{
+    public EntityID EntityID { get; } = message.EntityID;
+
+    public string AbilityName => message.AbilityTitle?.DisplayText ?? "";
+
+    public AbilityType abilityType => message.AbilityType;
+
+    protected override IEnumerator execute()
+    {
+        var provider = PlaymatProvider.Find();
+        if (provider.model?.matchEntities?.All.TryGetValue(EntityID, out var entity) != true)
+            yield break;
+        if (entity!.Composition?.TryGetOne<CardKindLookup>() is { IsTrainer: true, TrainerType: not TrainerTypes.VexlingTool })
+        {
+            provider.gamelog.PlayTrainer(entity);
+            Sounds.Play(SoundIds.Place);
+        }
+        if (abilityType == AbilityType.ZamoAbility)
+            provider.gamelog.VexlingAbility(entity, message.AbilityTitle?.ID ?? "");
+    }
+}

@@ -64,6 +64,13 @@ public sealed class PlaymatProvider : DataProvider
     public KnockoutArea knockoutPile = null!;
 
     [Authored]
+    public QuibGameLog gamelog = null!;
+
+    /// <summary>Where projectiles aimed at a pile land.</summary>
+    [Authored(Optional = true)]
+    public PileEntityProjectileTargetLookup? PileProjectileTargetLookup;
+
+    [Authored]
     public SceneObject prizePilePresentArea = null!;
 
     [Authored]

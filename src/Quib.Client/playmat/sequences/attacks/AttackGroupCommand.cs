@@ -1,0 +1,217 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The damaging hits of one attack as one animation of the attacker: it is lifted forward when needed, moves along the variant's path,
+/// and at the path's moment the hits land, with projectiles to the targets that it does not strike itself.
+/// </summary>
+public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEffectCommand> attacks) : Command, ISequenceStackHolder
+{
+    protected readonly PlaymatProvider playmatProvider = Finder.FindOrThrow<PlaymatProvider>();
+
+    public EntityComponent Attacker { get; } = attacker;
+
+    public IReadOnlyList<AttackEffectCommand> Attacks { get; } = attacks;
+
+    public Stack<string>? SequenceStack { get; set; }
+
+    protected PlaymatGameModel playmatModel => playmatProvider.model!;
+
+    protected Stack<string> stack => SequenceStack ??= new();
+
+    protected EntityComponent targetOf(AttackEffectCommand attack) => playmatModel.matchEntities!.All[attack.EntityID!];
+
+    public void ClearAbilitySelect() => playmatProvider.ClearSelectAreas();
+
+    protected override IEnumerator execute()
+    {
+        if (
+            Attacker.OwningPlayerID == playmatModel.player1Account
+            && !playmatProvider.abilitySelectArea.Shows(Attacker)
+            && !playmatProvider.targetSelectArea.Shows(Attacker)
+        )
+        {
+            stack.Push(PathTags.SourcePrefixText + CurveMotionProvider.GetLocationNameFor(Attacker));
+            stack.Push(AttackKeys.ToAbilitySelect);
+            var lift = new EntityCurveMotionCommand(Attacker, stack).Play();
+            stack.Pop();
+            stack.Pop();
+            playmatProvider.abilitySelectArea.SetDisplayedEntity(Attacker.Composition);
+            while (lift.MoveNext())
+                yield return lift.Current;
+        }
+
+        stack.Push(AttackKeys.StrengthTrigger(Attacks.Sum(attack => attack.Amount)));
+        var group = executeAttackGroup();
+        while (group.MoveNext())
+            yield return group.Current;
+        stack.Pop();
+
+        foreach (var attack in Attacks)
+        {
+            while (!attack.Completed)
+                yield return null;
+        }
+    }
+
+    protected abstract IEnumerator executeAttackGroup();
+
+    /// <summary>The type of the first hit, by member name only; <see cref="VexlingTypes.NoColor"/> when it names none.</summary>
+    protected VexlingTypes damageType() => ParseDamageType(Attacks[0].FirstDamageType);
+
+    public static VexlingTypes ParseDamageType(string text) =>
+        text.Length > 0 && char.IsLetter(text[0]) && !text.Contains(',') && Enum.TryParse<VexlingTypes>(text, out var type)
+            ? type
+            : VexlingTypes.NoColor;
+
+    /// <summary>Starts the variant's motion under its group and step keys and leaves the group key pushed.</summary>
+    protected EntityCurveMotionCommand startMotion(string groupKey, string stepKey)
+    {
+        stack.Push(groupKey);
+        stack.Push(stepKey);
+        var motion = new EntityCurveMotionCommand(Attacker, stack).Play();
+        stack.Pop();
+        ClearAbilitySelect();
+        return motion;
+    }
+
+    protected static IEnumerator waitFor(EntityCurveMotionCommand motion, string eventName)
+    {
+        while (!motion.Triggered(eventName))
+            yield return motion.Current;
+    }
+
+    protected static IEnumerator runToEnd(Command command)
+    {
+        while (command.MoveNext())
+            yield return command.Current;
+    }
+}
+
+/// <summary>Hits on active cards land at the strike; projectiles carry the others, which land when they arrive.</summary>
+public sealed class ActiveAndBenchAttackGroupCommand(EntityComponent attacker, List<AttackEffectCommand> attacks)
+    : AttackGroupCommand(attacker, attacks)
+{
+    protected override IEnumerator executeAttackGroup()
+    {
+        var motion = startMotion(AttackKeys.ActiveAndBenchGroup, AttackKeys.AttackStep);
+        yield return waitFor(motion, AttackKeys.StrikeEvent);
+        var type = damageType();
+        var projectiles = new List<PathEffectCommand>();
+        foreach (var attack in Attacks)
+        {
+            if (!EntityUtil.IsActiveVexling(targetOf(attack)))
+                projectiles.Add(new PathEffectCommand(Attacker, targetOf(attack), type, stack).Play());
+        }
+        foreach (var attack in Attacks)
+        {
+            if (EntityUtil.IsActiveVexling(targetOf(attack)))
+                attack.Play();
+        }
+        foreach (var projectile in projectiles)
+            yield return runToEnd(projectile);
+        foreach (var attack in Attacks)
+            attack.Play();
+        yield return runToEnd(motion);
+        stack.Pop();
+    }
+}
+
+/// <summary>Several hits on the bench: one projectile for each at the release, and all land once they have arrived.</summary>
+public sealed class MultiBenchAttackGroupCommand(EntityComponent attacker, List<AttackEffectCommand> attacks)
+    : AttackGroupCommand(attacker, attacks)
+{
+    protected override IEnumerator executeAttackGroup()
+    {
+        var motion = startMotion(AttackKeys.MultiBenchGroup, AttackKeys.AttackStep);
+        yield return waitFor(motion, AttackKeys.ReleaseEvent);
+        var type = damageType();
+        var projectiles = Attacks.Select(attack => new PathEffectCommand(Attacker, targetOf(attack), type, stack).Play()).ToList();
+        foreach (var projectile in projectiles)
+            yield return runToEnd(projectile);
+        foreach (var attack in Attacks)
+            attack.Play();
+        yield return runToEnd(motion);
+        stack.Pop();
+    }
+}
+
+/// <summary>Every card of the other side: one projectile across the board, one large burst, then the hits one after another.</summary>
+public sealed class AllTargetsAttackGroupCommand(EntityComponent attacker, List<AttackEffectCommand> attacks)
+    : AttackGroupCommand(attacker, attacks)
+{
+    protected override IEnumerator executeAttackGroup()
+    {
+        var motion = startMotion(AttackKeys.AllTargetsGroup, AttackKeys.AttackStep);
+        yield return waitFor(motion, AttackKeys.ReleaseEvent);
+        yield return runToEnd(new PathEffectCommand(Attacker, damageType(), stack).Play());
+        new PlacedEffectCommand(
+            Attacker,
+            AttackEffectCommand.HitEffectPath(Attacks[0].FirstDamageType, AttackKeys.HighDamage),
+            stack,
+            UseMinSpecEffect.TRUE
+        ).Play();
+        foreach (var attack in Attacks)
+        {
+            attack.suppressHitEffect = true;
+            attack.Play();
+            yield return new WaitForSeconds(AttackKeys.AllTargetsHitSpacing);
+        }
+        yield return runToEnd(motion);
+        stack.Pop();
+    }
+}
+
+/// <summary>One hit on an active card: it lands at the strike.</summary>
+public sealed class SingleActiveAttackGroupCommand(EntityComponent attacker, List<AttackEffectCommand> attacks)
+    : AttackGroupCommand(attacker, attacks)
+{
+    private bool targetNotActive;
+
+    protected override IEnumerator executeAttackGroup()
+    {
+        targetNotActive = !EntityUtil.IsActiveVexling(targetOf(Attacks[0]));
+        var motion = startMotion(AttackKeys.SingleActiveGroup, targetNotActive ? AttackKeys.ExitStep : AttackKeys.ActiveStrikeStep);
+        while (!motion.Passed(AttackKeys.StrikeEvent))
+            yield return null;
+        foreach (var attack in Attacks)
+            attack.Play();
+        yield return runToEnd(motion);
+        stack.Pop();
+    }
+}
+
+/// <summary>One hit on a benched card: the attacker is put beside it, and the hit lands during its second motion.</summary>
+public sealed class SingleBenchAttackGroupCommand(EntityComponent attacker, List<AttackEffectCommand> attacks)
+    : AttackGroupCommand(attacker, attacks)
+{
+    protected override IEnumerator executeAttackGroup()
+    {
+        stack.Push(AttackKeys.BenchGroup);
+        stack.Push(AttackKeys.ExitStep);
+        var first = new EntityCurveMotionCommand(Attacker, stack).Play();
+        stack.Pop();
+
+        var placement = new EntityPlacementRequester(Attacker, GetOffsetFor(targetOf(Attacks[0])), Layer.Combat);
+        try
+        {
+            ClearAbilitySelect();
+            yield return runToEnd(first);
+
+            stack.Push(AttackKeys.BenchStrikeStep);
+            var second = new EntityCurveMotionCommand(Attacker, stack).Play();
+            stack.Pop();
+            placement.Dispose();
+            foreach (var attack in Attacks)
+                attack.Play();
+            yield return runToEnd(second);
+        }
+        finally
+        {
+            placement.Dispose();
+        }
+        stack.Pop();
+    }
+
+    public GlobalTransform GetOffsetFor(EntityComponent target) =>
+        AttackStaging.OffsetBeside(playmatProvider, target, stack, AttackKeys.BenchOriginAnchor, AttackKeys.BenchStrikeAnchor);
+}

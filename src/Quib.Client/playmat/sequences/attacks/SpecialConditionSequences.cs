@@ -1,0 +1,145 @@
+namespace jux.playmat;
+
+/// <summary>What the two condition sequences share: their card and the condition that its change adds or takes away.</summary>
+public abstract class SpecialConditionSequence : PlaymatSequenceCommand, INonDamagingEffect
+{
+    protected SpecialConditions condition = SpecialConditions.UNSET;
+
+    protected SpecialConditionSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) => Target = dataEntities[SequenceDataKeys.ConditionTarget];
+
+    public EntityComponent Target { get; }
+
+    public SpecialConditions Condition => condition;
+
+    public EntityID[]? GetNonDamagingEffectTargets() => [Target.EntityID];
+
+    /// <summary>Only these three turn the card; burns and poison show on it otherwise.</summary>
+    public static bool Turns(SpecialConditions condition) =>
+        condition is SpecialConditions.Asleep or SpecialConditions.Confused or SpecialConditions.Paralyzed;
+
+    /// <summary>Read before the children change the set; when one change brings several, the last found is the one presented.</summary>
+    protected void findCondition(bool removing)
+    {
+        var current = Target.Composition?.TryGetOne<SpecialConditionsData>()?.ConditionSet ?? [];
+        foreach (var change in sequence.OfType<PlaymatAttributeModifiedCommand>())
+        {
+            if (change.Attribute.ObjectValue is not SpecialConditions[] next)
+                continue;
+            var difference = removing ? current.Where(held => !next.Contains(held)) : next.Where(added => !current.Contains(added));
+            foreach (var found in difference)
+                condition = found;
+        }
+    }
+
+    protected static Stack<string> pathOf(string bottom, string top)
+    {
+        var stack = new Stack<string>();
+        stack.Push(bottom);
+        stack.Push(top);
+        return stack;
+    }
+
+    protected IEnumerator playInTurn()
+    {
+        foreach (var command in WrapSequence(sequence))
+        {
+            while (command.MoveNext())
+                yield return command.Current;
+        }
+    }
+}
+
+/// <summary>A condition comes onto a card: the card turns for sleep, confusion and paralysis, and a hint tells what the condition does.</summary>
+public sealed class AddSpecialConditionSequence : SpecialConditionSequence
+{
+    [SequenceCommandConstructor(SequenceNames.AddSpecialCondition)]
+    public AddSpecialConditionSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    protected override IEnumerator executeSequence()
+    {
+        findCondition(removing: false);
+        if (condition != SpecialConditions.UNSET)
+            provider.gamelog.ApplySpecialCondition(Target, condition);
+        provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
+        yield return playInTurn();
+
+        var knockedOut = provider.knockoutPile.Contains(Target);
+        if (!knockedOut && Target.Composition?.TryGetOne<InMotionData>() is { } motion)
+        {
+            while (motion.Moving)
+                yield return null;
+        }
+        if (!knockedOut && Turns(condition))
+        {
+            var turn = new EntityCurveMotionCommand(
+                Target,
+                pathOf(ConditionKeys.PlainStart, ConditionKeys.ToConditionPrefix + condition)
+            ).Play();
+            while (turn.MoveNext())
+                yield return turn.Current;
+        }
+        else if (condition != SpecialConditions.UNSET)
+            yield return new WaitForSeconds(ConditionKeys.AddingPause);
+
+        if (hintOf(condition) is var (preference, title, message))
+            Finder.TryFind<HintPopupManager>()?.HintPopup(preference, title, message, null);
+    }
+
+    private static (BoolPrefDefinition, string, string)? hintOf(SpecialConditions condition) =>
+        condition switch
+        {
+            SpecialConditions.Asleep => (GamePrefs.HintAsleep, ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint),
+            SpecialConditions.Burned => (GamePrefs.HintBurned, ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint),
+            SpecialConditions.Confused => (GamePrefs.HintConfused, ConditionKeys.ConfusedHintTitle, ConditionKeys.ConfusedHint),
+            SpecialConditions.Paralyzed => (GamePrefs.HintParalyzed, ConditionKeys.ParalyzedHintTitle, ConditionKeys.ParalyzedHint),
+            SpecialConditions.Poisoned => (GamePrefs.HintPoisoned, ConditionKeys.PoisonedHintTitle, ConditionKeys.PoisonedHint),
+            _ => null,
+        };
+}
+
+/// <summary>A condition leaves a card: a turned card turns back unless something else shows it, and the board pauses a moment.</summary>
+public sealed class RemoveSpecialConditionSequence : SpecialConditionSequence
+{
+    [SequenceCommandConstructor(SequenceNames.RemoveSpecialCondition)]
+    public RemoveSpecialConditionSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    /// <summary>Set by a knockout: the sequence ends right after its children.</summary>
+    public bool SkipClosingWait { get; set; }
+
+    /// <summary>Set by a retreat whose card is shown in a select area: no card turns back.</summary>
+    public bool SkipReturnMotion { get; set; }
+
+    protected override IEnumerator executeSequence()
+    {
+        findCondition(removing: true);
+        provider.gamelog.RemoveSpecialCondition(Target, condition);
+        provider.playmatPlayAudio.CheckActiveForNormal(Target, condition);
+
+        EntityCurveMotionCommand? back = null;
+        if (
+            !provider.knockoutPile.Contains(Target)
+            && !provider.abilitySelectArea.Shows(Target)
+            && !provider.targetSelectArea.Shows(Target)
+            && !SkipReturnMotion
+            && Turns(condition)
+        )
+            back = new EntityCurveMotionCommand(
+                Target,
+                pathOf(ConditionKeys.FromConditionPrefix + condition, ConditionKeys.ReturnStep)
+            ).Play();
+
+        yield return playInTurn();
+        if (SkipClosingWait)
+            yield break;
+        if (back is null)
+        {
+            yield return new WaitForSeconds(ConditionKeys.RemovalPause);
+            yield break;
+        }
+        while (back.MoveNext())
+            yield return back.Current;
+    }
+}

@@ -1,0 +1,129 @@
+namespace jux.playmat;
+
+/// <summary>The opening coin flip: both coins show the result, and the children play one after another, the flips reduced to their log lines.</summary>
+public sealed class InitialCoinFlipSequence : PlaymatSequenceCommand
+{
+    [SequenceCommandConstructor(SequenceNames.InitialCoinFlip)]
+    public InitialCoinFlipSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    protected override IEnumerator executeSequence()
+    {
+        foreach (var child in sequence)
+        {
+            if (child is MultipleCoinFlipEffectCommand flip)
+            {
+                flip.SkipCoinAnimation = true;
+                foreach (var coin in new[] { provider.player1Coin, provider.player2Coin })
+                    coin.SceneObject.GetComponent<Animator>()?.SetBool(flip.Result, true);
+            }
+            while (child.MoveNext())
+                yield return child.Current;
+        }
+    }
+}
+
+/// <summary>Opens the opening coin display and marks who calls heads or tails.</summary>
+public sealed class OpponentPickingHeadsOrTailsSequence : PlaymatSequenceCommand
+{
+    [SequenceCommandConstructor(SequenceNames.OpponentPickingHeadsOrTails)]
+    public OpponentPickingHeadsOrTailsSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    protected override IEnumerator executeSequence()
+    {
+        if (sequence.Count > 0)
+        {
+            provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
+            provider.player2Coin.SceneObject.GetComponent<Animator>()?.SetBool(PlayKeys.Player2CoinFlag, true);
+            ChoiceMarking.Mark(provider, sequence, PlayKeys.PickingLocalMarker, PlayKeys.PickingOtherMarker, PlayKeys.PickingNobodyMarker);
+        }
+        yield return runAllWithGroupedMoves(WrapSequence(sequence));
+    }
+}
+
+/// <summary>Marks on the opening coin display who chooses to go first.</summary>
+public sealed class OpponentChoosingToGoFirstSequence : PlaymatSequenceCommand
+{
+    [SequenceCommandConstructor(SequenceNames.OpponentChoosingToGoFirst)]
+    public OpponentChoosingToGoFirstSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    protected override IEnumerator executeSequence()
+    {
+        if (sequence.Count > 0)
+            ChoiceMarking.Mark(provider, sequence, PlayKeys.FirstLocalMarker, PlayKeys.FirstOtherMarker, PlayKeys.FirstNobodyMarker);
+        yield return runAllWithGroupedMoves(WrapSequence(sequence));
+    }
+}
+
+/// <summary>Who makes an opening choice, as the coin display shows it: the player, the opponent, or nobody named.</summary>
+public static class ChoiceMarking
+{
+    public static string MarkerFor(List<Command> children, string local, string other, string nobody)
+    {
+        if (children.OfType<ObserverCustomChoiceOfferCommand>().FirstOrDefault() is not { } offer)
+            return nobody;
+        var setup = MatchSetupModel.Current;
+        return offer.SelectingPlayer is not null && offer.SelectingPlayer == setup?.PlayerAccount ? local : other;
+    }
+
+    public static void Mark(PlaymatProvider provider, List<Command> children, string local, string other, string nobody) =>
+        provider.initialCoinFlipAnimator.SceneObject.GetComponent<Animator>()?.SetBool(MarkerFor(children, local, other, nobody), true);
+}
+
+/// <summary>
+/// The starting creatures turn over: each is held face down on the reveal layer for a frame, then, once the other children have played,
+/// flies from that pose along the introduction path, 0.2 s after the one before.
+/// </summary>
+public sealed class IntroduceInitialVexlingSequence : PlaymatSequenceCommand, IRequesterRequester
+{
+    private static readonly Quaternion halfTurn = Quaternion.AngleAxis(PlayKeys.HalfTurnDegrees, Vector3.Forward);
+
+    private readonly List<EntityCurveMotionCommand> motions = [];
+    private readonly List<EntityIntroducedCommand> introductions;
+
+    [SequenceCommandConstructor(SequenceNames.IntroduceInitialVexling)]
+    public IntroduceInitialVexlingSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) => introductions = [.. sequence.OfType<EntityIntroducedCommand>()];
+
+    public IReadOnlyList<EntityCurveMotionCommand> Motions => motions;
+
+    protected override IEnumerator executeSequence()
+    {
+        var requester = new LayerRenderRequester(this, (int)Layer.Reveal);
+        yield return null;
+        foreach (var introduction in introductions)
+            motions.Add(new EntityCurveMotionCommand(matchEntities.All[introduction.EntityID], PlayKeys.IntroductionPath));
+        requester.Dispose();
+
+        yield return runAllWithGroupedMoves(sequence);
+        foreach (var motion in motions)
+        {
+            motion.Play();
+            yield return new WaitForSeconds(PlayKeys.IntroductionStagger);
+        }
+        foreach (var motion in motions)
+        {
+            while (motion.MoveNext())
+                yield return motion.Current;
+        }
+    }
+
+    public void UpdateCards(LayerRenderRequester requester, Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        foreach (var introduction in introductions)
+        {
+            if (matchEntities.Find(introduction.EntityID)?.Composition is not { } card)
+                continue;
+            var config = requester.GetConfig(cards, card);
+            var pose = config.Transform;
+            config.Transform = pose with
+            {
+                Rotation = pose.Rotation * halfTurn,
+                Position = pose.Position - new Vector3(0f, 0f, PlayKeys.IntroductionLift),
+            };
+            config.Show = true;
+        }
+    }
+}
