@@ -93,12 +93,12 @@ public sealed class GameLogTests : MatchSceneFixture
     public void A_pending_attack_without_damage_is_written_only_by_its_own_sequence()
     {
         var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
-        log.PendingNonDamage(Id(900), mine, "Dig In");
-        log.TriggerPendingLog(Id(901));
+        log.PendingNonDamage(new SequenceID((Guid)Id(900)), mine, "Dig In");
+        log.TriggerPendingLog(new SequenceID((Guid)Id(901)));
         Assert.Empty(log.Entries);
 
-        log.PendingNonDamage(Id(900), mine, "Dig In");
-        log.TriggerPendingLog(Id(900));
+        log.PendingNonDamage(new SequenceID((Guid)Id(900)), mine, "Dig In");
+        log.TriggerPendingLog(new SequenceID((Guid)Id(900)));
         Assert.Equal("Wren's Dunedigger uses Dig In.", Last());
     }
 

@@ -115,6 +115,7 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         var player1 = owner is not null && owner == model?.player1Account;
         var zones = player1 ? model?.matchEntities?.Player1Zones : model?.matchEntities?.Player2Zones;
         var heads = message.Results.Count(result => result == 0);
-        provider.gamelog.FlipCoin(zones?.Player, heads, message.Results.Count - heads, message.Title?.ID ?? "");
+        if (zones?.Player is { } player)
+            provider.gameLog.FlipCoin(player, heads, message.Results.Count - heads, message.Title?.ID ?? "");
     }
 }

@@ -226,10 +226,10 @@ public sealed class AbilityPlayedCommand(AbilityPlayedEffect message) : Command
             yield break;
         if (entity!.Composition?.TryGetOne<CardKindLookup>() is { IsTrainer: true, TrainerType: not TrainerTypes.VexlingTool })
         {
-            provider.gamelog.PlayTrainer(entity);
+            provider.gameLog.PlayTrainer(entity);
             Sounds.Play(SoundIds.Place);
         }
         if (abilityType == AbilityType.ZamoAbility)
-            provider.gamelog.VexlingAbility(entity, message.AbilityTitle?.ID ?? "");
+            provider.gameLog.VexlingAbility(entity, message.AbilityTitle?.ID ?? "");
     }
 }

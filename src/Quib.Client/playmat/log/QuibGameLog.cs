@@ -19,7 +19,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
 
     private readonly List<GameLogEntry> entries = [];
     private bool show = true;
-    private EntityID? pendingSeqId;
+    private SequenceID? pendingSeqId;
     private string pendingActionName = "";
     private EntityComponent? pendingEntity;
     private GameLogActions pendingAction = GameLogActions.NONE;
@@ -165,7 +165,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
     }
 
     /// <summary>Holds an attack that dealt no damage until its sequence has shown whether it did anything else.</summary>
-    public void PendingNonDamage(EntityID sequenceId, EntityComponent attacker, string attackName) =>
+    public void PendingNonDamage(SequenceID sequenceId, EntityComponent attacker, string attackName) =>
         (pendingSeqId, pendingActionName, pendingEntity, pendingAction, pendingCardName) = (
             sequenceId,
             attackName,
@@ -174,7 +174,7 @@ public sealed class QuibGameLog : Behaviour, IHideable
             cardName(attacker)
         );
 
-    public void TriggerPendingLog(EntityID sequenceId)
+    public void TriggerPendingLog(SequenceID sequenceId)
     {
         if (sequenceId == pendingSeqId && pendingAction == GameLogActions.NonDamage && pendingEntity is not null)
             NonDamage(pendingEntity, pendingActionName, pendingCardName);

@@ -66,12 +66,6 @@ public static class PlaymatScene
         var reminder = new InactiveReminderTimer();
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
-        var gamelog = new QuibGameLog
-        {
-            manager = manager,
-            playerTextColor = Palette.OwnSide,
-            opponentTextColor = Palette.OpponentSide,
-        };
         var provider = new PlaymatProvider
         {
             cancelClickShield = shield.GetComponent<BoxCollider>()!,
@@ -131,7 +125,6 @@ public static class PlaymatScene
             TogglePlaymatTemplate = Templates.Load(ViewerScenes.TogglePath)!.GetComponent<TogglePlaymatOnClick>()!,
             P1DiscardClickHandler = viewers.Player1Discard,
             P2DiscardClickHandler = viewers.Player2Discard,
-            gamelog = gamelog,
         };
 
         zoom.Requester.provider = provider;
@@ -152,7 +145,7 @@ public static class PlaymatScene
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
-            .With(controller, view, manager, provider, music, anchors, animators, reminder, gamelog)
+            .With(controller, view, manager, provider, music, anchors, animators, reminder)
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new Selection(),

@@ -63,9 +63,6 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public KnockoutArea knockoutPile = null!;
 
-    [Authored]
-    public QuibGameLog gamelog = null!;
-
     /// <summary>Where projectiles aimed at a pile land.</summary>
     [Authored(Optional = true)]
     public PileEntityProjectileTargetLookup? PileProjectileTargetLookup;

@@ -125,8 +125,10 @@ public static class AttackKeys
     public const string UntypedSourceEffect = "playmat/effects/Cast";
     public const string UntypedTargetEffect = "playmat/effects/Touch";
 
-    /// <summary>The name that stands for no particular source; also the only key of a card's way back to its place.</summary>
-    public const string DefaultText = "Default";
+    /// <summary>
+    /// No name: the game log then names the attacker's card as the source, and a card's way back to its place takes the plain path.
+    /// </summary>
+    public const string DefaultText = "";
 
     // The banner of an ability or an opponent's attack.
     public const string PopinSpriteFormat = "banner{0}";

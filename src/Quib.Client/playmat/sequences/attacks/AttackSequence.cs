@@ -84,12 +84,12 @@ public sealed class AttackSequence : PlaymatSequenceCommand
 
         if (abilityPlayedSeen && !abilityFinishedSeen)
         {
-            provider.gamelog.PendingNonDamage(ID, attacker, attackName);
+            provider.gameLog.PendingNonDamage(ID, attacker, attackName);
             gameLogWritten = true;
         }
         else if (!abilityPlayedSeen && abilityFinishedSeen)
         {
-            provider.gamelog.TriggerPendingLog(ID);
+            provider.gameLog.TriggerPendingLog(ID);
             gameLogWritten = true;
         }
 
@@ -243,7 +243,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
     {
         if (abilityType == AbilityType.ZamoAbility)
             return;
-        var log = provider.gamelog;
+        var log = provider.gameLog;
         if (nonDamagingAttack && attackName.Length > 0)
         {
             log.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
@@ -251,7 +251,8 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         }
         foreach (var attack in attacks)
         {
-            var target = targetOf(attack);
+            if (targetOf(attack) is not { } target)
+                continue;
             if (attack.Name.Length == 0)
                 log.SimpleDamage(attacker!, target, attack.Amount);
             else if (attack.Amount > 0)
@@ -284,7 +285,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             else if (child is EntityIntroducedCommand introduced && introduced.EntityID == attacker!.EntityID)
             {
                 attackerReintroduced = true;
-                provider.gamelog.PendingNonDamage(ID, attacker, attackName);
+                provider.gameLog.PendingNonDamage(ID, attacker, attackName);
             }
         }
     }
@@ -344,7 +345,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
 
     private void writeGameLog()
     {
-        var log = provider.gamelog;
+        var log = provider.gameLog;
         if (!abilityFinishing())
         {
             foreach (var child in sequence)
@@ -367,7 +368,10 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         if (!nonDamaging)
         {
             foreach (var attack in damagingAttacks)
-                log.Damage(attacker!, targetOf(attack), attack.Amount, attackName);
+            {
+                if (targetOf(attack) is { } target)
+                    log.Damage(attacker!, target, attack.Amount, attackName);
+            }
         }
         else if (!attackerReintroduced)
             log.NonDamage(attacker!, attackName, AttackKeys.DefaultText);

@@ -75,7 +75,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
     {
         var counters = Amount / HitPointsPerCounter;
         var ability = message.AbilityName?.DisplayText;
-        var log = provider.gamelog;
+        var log = provider.gameLog;
         if (string.IsNullOrEmpty(message.AbilityName?.ID))
         {
             if (origin is not null)
@@ -133,7 +133,7 @@ public sealed class PlaceDamageEffectCommand : Command, ISequenceStackHolder, IC
                     SpecialConditions.Poisoned => AttackKeys.PoisonDamageEffect,
                     _ => AttackKeys.ConditionDamageEffect,
                 };
-        provider.gamelog.SpecialConditionDamage(destination, Amount, SpecialCondition);
+        provider.gameLog.SpecialConditionDamage(destination, Amount, SpecialCondition);
 
         var effect = new EntityEffectCommand(destination, effectPath, true, true, UseMinSpecEffect.TRUE).Play();
         react(destination);

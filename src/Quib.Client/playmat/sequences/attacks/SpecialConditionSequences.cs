@@ -61,7 +61,7 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
     {
         findCondition(removing: false);
         if (condition != SpecialConditions.UNSET)
-            provider.gamelog.ApplySpecialCondition(Target, condition);
+            provider.gameLog.ApplySpecialCondition(Target, condition);
         provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
         yield return playInTurn();
 
@@ -115,7 +115,7 @@ public sealed class RemoveSpecialConditionSequence : SpecialConditionSequence
     protected override IEnumerator executeSequence()
     {
         findCondition(removing: true);
-        provider.gamelog.RemoveSpecialCondition(Target, condition);
+        provider.gameLog.RemoveSpecialCondition(Target, condition);
         provider.playmatPlayAudio.CheckActiveForNormal(Target, condition);
 
         EntityCurveMotionCommand? back = null;
