@@ -109,6 +109,17 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             foreach (var step in newActiveMotion.Play())
                 yield return step;
         }
+
+        logKnockout(creature);
+    }
+
+    /// <summary>The attacker is the other side's active creature; with that spot empty, the knocked-out creature stands in.</summary>
+    private void logKnockout(EntityComponent creature)
+    {
+        var entities = matchEntities;
+        var attackerZones = creature.OwningPlayerID == model.player1Account ? entities.Player2Zones : entities.Player1Zones;
+        var attacker = attackerZones.ActiveVexling?.Children.FirstOrDefault() ?? creature;
+        provider.gameLog.Knockout(attacker, creature);
     }
 
     /// <summary>Only the first card that a select area shows flies back; the other areas are emptied.</summary>

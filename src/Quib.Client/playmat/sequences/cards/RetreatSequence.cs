@@ -20,6 +20,9 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
             if (child is EntityMovedCommand move && (move.EntityID == retreatingVexling.EntityID || move.EntityID == newActive.EntityID))
                 move.primaryMotionHandled = true;
         }
+
+        // Written when the sequence is built, so that the log reads in the order the server decided, whatever still plays before it.
+        provider.gameLog.Retreat(retreatingVexling);
     }
 
     public EntityComponent NewActive => newActive;

@@ -21,6 +21,7 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.Equal([Id(101), Id(102), Id(100)], In(Player1Discard));
         Assert.Empty(In(Player1Active));
         Assert.Empty(Provider.knockoutPile.Contents);
+        Assert.True(Assert.Single(Provider.gameLog.Entries).Knockout);
     }
 
     [Fact]
@@ -65,6 +66,7 @@ public class CardSequenceTests : CardSequenceFixture
             Move(110, Player1Active)
         );
         Assert.Equal([Id(110)], retreat.GetNonDamagingEffectTargets());
+        Assert.Single(Provider.gameLog.Entries);
         Run(retreat, limitSeconds: 10f);
         Assert.Equal([Id(110)], In(Player1Active));
         Assert.Equal([Id(100)], In(Player1Bench));
