@@ -56,6 +56,21 @@ public sealed class BoardJourneys
                 player.WaitUntil(() => !zoom.Zooming);
                 Assert.Equal(0, zoom.CurrentlyViewedIndex);
 
+                // Resting on a bench card pops a larger copy of it out, after a moment; moving away puts it back.
+                var benched = entities.Player1Zones.Bench!.Children[1];
+                var card = Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == benched.EntityID);
+                player.Hover(card);
+                player.Wait(1f);
+                Assert.False(JuxCardMozzer.IsMozzing());
+                player.Wait(1f);
+                Assert.True(JuxCardMozzer.IsMozzing());
+                player.Wait(0.2f);
+                player.Screenshot("pop-out");
+                var neighbour = entities.Player1Zones.Bench!.Children[3].EntityID;
+                player.Hover(Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == neighbour));
+                player.Wait(0.1f);
+                Assert.False(JuxCardMozzer.IsMozzing());
+
                 // The server gives the player twenty seconds: the countdown shows from fifteen on.
                 var idle = scene.GetComponent<PlaymatProvider>()!.idleTimer;
                 idle.start(IdleSeconds);

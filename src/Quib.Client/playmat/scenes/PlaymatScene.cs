@@ -128,6 +128,7 @@ public static class PlaymatScene
         };
 
         zoom.Requester.provider = provider;
+        var popOut = new JuxCardMozzer { provider = provider, perspCamera = camera.GetComponent<Camera>() };
 
         return new SceneObject(
             SceneNames.Playmat,
@@ -145,7 +146,7 @@ public static class PlaymatScene
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
-            .With(controller, view, manager, provider, music, anchors, animators, reminder)
+            .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
             .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
             .With(
                 new Selection(),
