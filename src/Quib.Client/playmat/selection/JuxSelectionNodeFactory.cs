@@ -86,6 +86,11 @@ public class JuxSelectionNodeFactory : SelectionNodeFactory
                 )
         );
         InfoMap.Add(
+            typeof(CompositeEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new CompositeEntityListTargetNode(this, (CompositeEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        );
+        InfoMap.Add(
             typeof(OrEntityListTargetInformation),
             (info, mayCancel, root, parent, rest) =>
                 new OrEntityListTargetNode(this, (OrEntityListTargetInformation)info, mayCancel, root, parent, rest, info.Name)
