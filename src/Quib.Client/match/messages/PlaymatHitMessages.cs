@@ -91,13 +91,3 @@ public sealed class BurnEffect : EffectMessage;
 
 /// <summary>A card is paralyzed; the playmat shows it by the card's conditions alone.</summary>
 public sealed class ParalyzeEffect : EffectMessage;
-
-/// <summary>Energy is sent from one card to others.</summary>
-public sealed class EnergySwapEffect : EffectMessage
-{
-    [JsonName]
-    public EntityID? Source;
-
-    [JsonName]
-    public List<EntityID> Targets = [];
-}
