@@ -84,8 +84,8 @@ public static class SelectionWire
         public const string AbilityChoice = "CustomChoiceAsAbilitySelectTargetInformation";
         public const string BonusAbilityChoice = "CustomChoiceAsAbilitySelectTargetInformationWithVOKBonus";
 
-        /// <summary>The selection type of an action that is played by dropping its card anywhere on the board.</summary>
-        public const string OutOfPlay = "OutOfPlay";
+        /// <summary>The selection type of an action of a card in the hand that its menu offers; it is the menu's own type.</summary>
+        public const string OutOfPlay = Menu;
 
         /// <summary>Actions of one card that mix the out-of-play type with others.</summary>
         public const string MixedAbilities = "MixedAbilities";

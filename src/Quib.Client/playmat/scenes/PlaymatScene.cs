@@ -35,6 +35,8 @@ public static class PlaymatScene
         var knockouts = Knockouts(player1);
         var hud = PlaymatHud.Build(player1, player2);
         var zoom = ZoomView.Build(CameraFieldOfView);
+        var menu = AbilityMenuTemplates.Build();
+        hud.Root.Holding(menu.Root);
         var view = new PlaymatView
         {
             TimerTemplate = new SceneObject("Clock").With<PlaymatTimer>().AsTemplate().GetComponent<PlaymatTimer>()!,
@@ -76,7 +78,14 @@ public static class PlaymatScene
             manager = manager,
             bonusAbilityOverflowAnchor = shared.BonusOverflow,
             bonusAbilityOriginalPosAnchor = shared.BonusOrigin,
-            retreatButtonAnchor = shared.RetreatButton,
+            retreatButtonAnchor = menu.RetreatAnchor,
+            abilityMenuList = menu.List,
+            abilityButtonTemplate = menu.Large,
+            smallAbilityButtonTemplate = menu.Small,
+            zoAbilityButtonTemplate = menu.Once,
+            brolmAbilityButtonTemplate = menu.Power,
+            retreatButtonTemplate = menu.Retreat,
+            cancelClickShield = menu.Shield,
             forwardAttackArea = player1.ForwardAttack,
             opponentForwardAttackArea = player2.ForwardAttack,
             abilitySelectArea = shared.AbilitySelect,

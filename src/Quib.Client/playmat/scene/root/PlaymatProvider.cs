@@ -40,6 +40,25 @@ public sealed class PlaymatProvider : DataProvider
     public Transform retreatButtonAnchor = null!;
 
     [Authored]
+    public AbilityButtonRenderer abilityButtonTemplate = null!;
+
+    [Authored]
+    public AbilityButtonRenderer smallAbilityButtonTemplate = null!;
+
+    [Authored]
+    public AbilityButtonRenderer zoAbilityButtonTemplate = null!;
+
+    [Authored]
+    public AbilityButtonRenderer brolmAbilityButtonTemplate = null!;
+
+    [Authored]
+    public RetreatButtonRenderer retreatButtonTemplate = null!;
+
+    /// <summary>Catches a tap beside the ability menu, which closes it.</summary>
+    [Authored]
+    public BoxCollider cancelClickShield = null!;
+
+    [Authored]
     public SingleCardArea forwardAttackArea = null!;
 
     [Authored]

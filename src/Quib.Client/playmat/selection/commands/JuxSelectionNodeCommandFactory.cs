@@ -140,7 +140,9 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
     private Dictionary<string, Func<bool, SelectionCommand>> registrations() =>
         new()
         {
+            [SelectionWire.Kinds.Play] = cancelled => new UseAbilitySelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.MixedAbilities] = cancelled => new NoClickSelectionCommand(currentCommand, cancelled),
+            [SelectionUtils.AbilityMenuKind] = cancelled => new AbilityMenuSelectionCommand(currentCommand, cancelled, false),
             [SelectionWire.Kinds.ReplaceActive] = cancelled => new ClickAndDragSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.RetreatCost] = cancelled => new NullSelectionCommand(currentCommand, cancelled),
         };

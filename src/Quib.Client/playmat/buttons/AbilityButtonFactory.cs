@@ -1,0 +1,164 @@
+namespace jux.playmat;
+
+/// <summary>
+/// Makes the buttons of the ability menu: one per attack or ability of a card, or per text of a custom choice, each in the template that
+/// fits its kind and the length of its text, started on its own command with a growing delay so that they arrive one after another.
+/// </summary>
+public static class AbilityButtonFactory
+{
+    /// <summary>A game text that holds this keeps the small button however long it is.</summary>
+    public const string SmallButtonMarker = AbilityButtonRenderer.HiddenTextMarker;
+
+    /// <summary>The kind of a description drawn in the look of the once-per-game power.</summary>
+    public const string BrolmKind = "BROLMAbility";
+
+    /// <summary>A game text taller than this many lines needs the large button.</summary>
+    private const float LargeTextLines = 1.5f;
+
+    public static void CreateButtons(
+        PlaymatProvider provider,
+        EntityComponent? entity,
+        List<AbilityID> alreadyAddedEntities,
+        List<JuxAbilityDescription> abilityDescriptions,
+        IReadOnlyCollection<AbilityID> abilityIDs,
+        List<AbilityButtonCommand> buttonCommands,
+        List<MonoBounds> buttons,
+        Transform anchorTransform,
+        float delay,
+        out float finalDelay
+    )
+    {
+        abilityDescriptions.Sort((first, second) => first.CompareTo(second));
+        var running = 0f;
+        var zoAbilities = Finder.TryFind<ArchetypesUtil>()?.ZOAbilities;
+        foreach (var description in abilityDescriptions)
+        {
+            if (description.AbilityID is not { } id || !abilityIDs.Contains(id) || alreadyAddedEntities.Contains(id))
+                continue;
+            alreadyAddedEntities.Add(id);
+
+            var isZO = zoAbilities?.Contains(id) == true;
+            var isBROLM = description.ButtonOverride == BrolmKind;
+            var large = needsLargeButton(provider, description.GameText?.DisplayText);
+            var button = InstantiateUtil.Instantiate(getButtonInstance(isZO, isBROLM, large, provider), anchorTransform, true);
+            button.GetComponentOrThrow<AbilityButtonRenderer>().Render(description, getAbilityRenderType(entity, description), isZO);
+
+            var command = new AbilityButtonCommand(description, button.SceneObject, running, zoConfirmation(isZO, entity));
+            buttonCommands.Add(command);
+            buttons.Add(button.GetComponentOrThrow<MonoBounds>());
+            command.Execute();
+            running += delay;
+        }
+        finalDelay = delay;
+    }
+
+    /// <summary>Buttons for the texts of a custom choice, each with the title at its index where there is one.</summary>
+    public static void CreateButtons(
+        PlaymatProvider provider,
+        EntityComponent? source,
+        IReadOnlyList<string> choices,
+        IReadOnlyList<string?> titles,
+        List<AbilityButtonCommand> buttonCommands,
+        List<MonoBounds> buttons,
+        Transform anchorTransform,
+        float delay,
+        bool vokSarnSupporterBonus
+    )
+    {
+        var supporter = source?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions is { Count: > 0 };
+        for (var index = 0; index < choices.Count; index++)
+        {
+            var text = choices[index];
+            var bonus = vokSarnSupporterBonus && (index >= 1 || choices.Count == 1);
+            var template =
+                bonus ? provider.zoAbilityButtonTemplate
+                : needsLargeButton(provider, text) ? provider.abilityButtonTemplate
+                : provider.smallAbilityButtonTemplate;
+            var button = InstantiateUtil.Instantiate(template, anchorTransform, true);
+            var title = index < titles.Count ? titles[index] ?? "" : "";
+            var renderer = button.GetComponentOrThrow<AbilityButtonRenderer>();
+            if (supporter && vokSarnSupporterBonus)
+                renderer.RenderSupportAbility(text, title, choices.Count == 1 ? index == 0 : index > 0);
+            else
+                renderer.Render(text, title);
+
+            var command = new AbilityButtonCommand(button.SceneObject, delay * index);
+            buttonCommands.Add(command);
+            buttons.Add(button.GetComponentOrThrow<MonoBounds>());
+            command.Execute();
+        }
+    }
+
+    /// <summary>Stacks the buttons in the menu's list, the lowest one gap above the retreat button, or above its anchor without one.</summary>
+    public static void LayoutButtons(List<MonoBounds> buttons, PlaymatProvider provider, bool retreatAvailable)
+    {
+        var list = provider.abilityMenuList!;
+        list.SetItems(buttons);
+        var transforms = list.Transforms;
+        for (var index = 0; index < buttons.Count && index < transforms.Count; index++)
+            transforms[index].ApplyToTransform(buttons[index].Transform);
+        if (buttons.Count == 0)
+            return;
+
+        var bottom = buttons.Min(button => button.Transform.LocalPosition.Y - button.Size.Y / 2f);
+        var retreatHeight = provider.retreatButtonTemplate.GetComponentOrThrow<MonoBounds>().Size.Y;
+        var retreatTop = provider.retreatButtonAnchor.LocalPosition.Y + retreatHeight * (retreatAvailable ? 0.5f : -0.5f);
+        var shift = retreatTop - (bottom + list.Transform.LocalPosition.Y - list.Gap);
+        if (shift <= 0f)
+            return;
+        foreach (var button in buttons)
+            button.Transform.LocalPosition += new Vector3(0f, shift, 0f);
+    }
+
+    public static VexlingTypes getAbilityRenderType(EntityComponent? entity, JuxAbilityDescription description) =>
+        entity is not null ? getEnergyType(entity, description)
+        : description.BonusInfo?.OriginalOwnerTypes is { Length: > 0 } types ? types[0]
+        : VexlingTypes.Colorless;
+
+    public static VexlingTypes getEnergyType(EntityComponent entity, JuxAbilityDescription description)
+    {
+        if (entity.Composition?.TryGetOne<CardKindLookup>()?.EnergyType is { } own)
+            return own;
+        if (description is Attack { Cost: { } cost })
+        {
+            foreach (var (type, amount) in cost)
+            {
+                if (amount > 0)
+                    return type;
+            }
+        }
+        return VexlingTypes.Colorless;
+    }
+
+    public static AbilityButtonRenderer getButtonInstance(bool isZO, bool isBROLM, bool useLarge, PlaymatProvider provider) =>
+        isZO ? provider.zoAbilityButtonTemplate
+        : isBROLM ? provider.brolmAbilityButtonTemplate
+        : useLarge ? provider.abilityButtonTemplate
+        : provider.smallAbilityButtonTemplate;
+
+    private static bool needsLargeButton(PlaymatProvider provider, string? text) =>
+        text is not null
+        && !text.Contains(SmallButtonMarker, StringComparison.Ordinal)
+        && provider.abilityButtonTemplate.CalculateTextSize(text).Y > LargeTextLines;
+
+    /// <summary>A once-per-game ability of the player's own card asks first, unless the player has said not to.</summary>
+    private static DisplayPopupCommand? zoConfirmation(bool isZO, EntityComponent? entity)
+    {
+        var local = (Finder.TryFind<FHWDataManager>()?.Get(MatchSetupModel.Name) as MatchSetupModel)?.PlayerAccount;
+        if (!isZO || entity is null || !GamePrefs.ZoAbilityConfirm.Value || entity.OwningPlayerID != local)
+            return null;
+        return new DisplayPopupCommand(
+            HintPopupManager.YesNoTemplate,
+            new DataComposition(
+                new NeverShowAgainData(false, GamePrefs.ZoAbilityConfirm),
+                new PopupDialogModel(
+                    ChoiceTexts.ZoConfirmTitle,
+                    ChoiceTexts.ZoConfirmMessage,
+                    ChoiceTexts.ConfirmButton,
+                    ChoiceTexts.CancelButton,
+                    null
+                )
+            )
+        );
+    }
+}

@@ -1,0 +1,176 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The ability menu over the board: a column of buttons to the right of the lifted card, the retreat button below it, and a shield
+/// that closes the menu on a tap beside it. Each button slides in when its command shows it and fades when it is finished.
+/// </summary>
+public static class AbilityMenuTemplates
+{
+    public const float ButtonWidth = 336f;
+    public const float SmallButtonHeight = 64f;
+    public const float LargeButtonHeight = 104f;
+    public const float RetreatWidth = 232f;
+    public const float RetreatHeight = 48f;
+
+    private const string Body = "Body";
+    private const float SlideDistance = 48f;
+    private const float MenuX = 230f;
+    private const float MenuY = 40f;
+    private const float RetreatY = -150f;
+    private const float CostWidth = 96f;
+    private const float DamageWidth = 56f;
+    private const float KindWidth = 88f;
+    private const float RetreatCostWidth = 72f;
+
+    public sealed record Pieces(
+        SceneObject Root,
+        SimpleAxisArea List,
+        Transform RetreatAnchor,
+        BoxCollider Shield,
+        AbilityButtonRenderer Large,
+        AbilityButtonRenderer Small,
+        AbilityButtonRenderer Once,
+        AbilityButtonRenderer Power,
+        RetreatButtonRenderer Retreat
+    );
+
+    public static Pieces Build()
+    {
+        var closer = new AbilityMenuShield();
+        var shield = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(0f))
+            .Named("AbilityMenuShield")
+            .With(new BoxCollider { Enabled = false }, new WidgetStretch(), closer)
+            .With(new ButtonDelegate { Triggered = { closer.Close } })
+            .At(0f, 0f, 1f);
+        var list = new SceneObject("AbilityMenu")
+            .At(MenuX, MenuY)
+            .With(
+                new SimpleAxisArea
+                {
+                    Axis = Axis.Y,
+                    Direction = Direction.Negative,
+                    Gap = Space.Small,
+                }
+            );
+        var retreat = new SceneObject("RetreatAnchor").At(MenuX, RetreatY);
+        var root = new SceneObject("Choices", shield, list, retreat).OnLayer(Ui.Layer);
+        return new Pieces(
+            root,
+            list.GetComponent<SimpleAxisArea>()!,
+            retreat.Transform,
+            shield.GetComponent<BoxCollider>()!,
+            Button("LargeAbilityButton", LargeButtonHeight, lines: 3),
+            Button("AbilityButton", SmallButtonHeight, lines: 1),
+            Button("OnceAbilityButton", LargeButtonHeight, lines: 3),
+            Button("PowerAbilityButton", LargeButtonHeight, lines: 3),
+            RetreatButton()
+        );
+    }
+
+    /// <summary>The cost on a band of the card's colour at the left, title and game text in the middle, the damage at the right.</summary>
+    private static AbilityButtonRenderer Button(string name, float height, int lines)
+    {
+        var textWidth = ButtonWidth - CostWidth - DamageWidth - 3f * Space.Small;
+        var ink = Palette.Ink;
+        var band = Ui.Stack(
+                Ui.Sprite(Sprites.Rounded, CostWidth, height - Space.Small, Palette.Parchment).Named("Band").Get(out SpriteWidget typeBand),
+                Ui.Text(null, TextLook.Strong with { Color = ink }, CostWidth - Space.Small).Named("Cost").Get(out JuxFTPTextArea cost)
+            )
+            .Named("CostBand");
+        var words = Ui.Column(
+            Space.Tiny,
+            Pivot.Left,
+            Ui.Text(null, TextLook.Strong with { Color = ink }, textWidth, align: Pivot.Left).Named("Title").Get(out JuxFTPTextArea title),
+            Ui.Text(null, TextLook.Caption with { Color = ink }, textWidth, lines: lines, align: Pivot.Left)
+                .Named("GameText")
+                .Get(out JuxFTPTextArea gameText)
+        );
+        var content = Ui.Row(
+            Space.Small,
+            band,
+            words,
+            Ui.Text(null, TextLook.Heading with { Color = ink }, DamageWidth, align: Pivot.Right)
+                .Named("Damage")
+                .Get(out JuxFTPTextArea damage)
+        );
+        var kind = Ui.Stack(
+                Ui.Sprite(Sprites.Pill, KindWidth, Space.Large, Palette.Panel),
+                Ui.Text(null, TextLook.Caption with { Color = Palette.Text, IsBold = true }, KindWidth - Space.Small)
+                    .Named("Kind")
+                    .Get(out JuxFTPTextArea kindLabel)
+            )
+            .Named("KindTab")
+            .At(ButtonWidth / 2f - KindWidth / 2f - Space.Small, height / 2f);
+        var button = Ui.Pressable(name, Sprites.PrimaryButton, ButtonWidth, height, content, kind).Get(out SpriteWidget face);
+        var renderer = new AbilityButtonRenderer
+        {
+            title = title,
+            gameText = gameText,
+            damage = damage,
+            cost = cost,
+            buttonUp = face,
+            buttonOver = face,
+            typeBand = typeBand,
+            abilityFrame = kind,
+            abilityTitle = kindLabel,
+        };
+        return Appearing(button, height).With(renderer).OnLayer(Ui.Layer).AsTemplate().GetComponent<AbilityButtonRenderer>()!;
+    }
+
+    private static RetreatButtonRenderer RetreatButton()
+    {
+        var band = Ui.Stack(
+                Ui.Sprite(Sprites.Rounded, RetreatCostWidth, RetreatHeight - Space.Small, Palette.Parchment)
+                    .Named("Band")
+                    .Get(out SpriteWidget typeBand),
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, RetreatCostWidth - Space.Small)
+                    .Named("Cost")
+                    .Get(out JuxFTPTextArea cost)
+            )
+            .Named("CostBand");
+        var button = Ui.Pressable(
+            "RetreatButton",
+            Sprites.Button,
+            RetreatWidth,
+            RetreatHeight,
+            Ui.Row(
+                Space.Small,
+                band,
+                Ui.Text(ChoiceTexts.Retreat, TextLook.Strong, RetreatWidth - RetreatCostWidth - 2f * Space.Small)
+                    .Get(out JuxFTPTextArea label)
+            )
+        );
+        var renderer = new RetreatButtonRenderer
+        {
+            retreatLabel = label,
+            cost = cost,
+            typeBand = typeBand,
+            defaultColor = Palette.Ink,
+        };
+        return Appearing(button, RetreatHeight).With(renderer).OnLayer(Ui.Layer).AsTemplate().GetComponent<RetreatButtonRenderer>()!;
+    }
+
+    /// <summary>Wraps a button so that it slides in from the right while shown and fades away when it is no longer.</summary>
+    private static SceneObject Appearing(SceneObject button, float height)
+    {
+        var width = Ui.SizeOf(button).X;
+        var show = new AnimationClip("Show")
+            .Fade(Body, (0f, 0f), (Motion.Feedback * 2f, 1f))
+            .MoveX(Body, (0f, SlideDistance), (Motion.Feedback * 2f, 0f));
+        var hide = new AnimationClip("Hide").Fade(Body, (0f, 1f), (Motion.Feedback * 2f, 0f));
+        var animator = new Animator(
+            new AnimatorController()
+                .Parameter(AbilityButtonCommand.ShowParameter, ParameterKind.Bool)
+                .State("Hidden", new AnimationClip("Hidden").Fade(Body, (0f, 0f)))
+                .To(show.Name, When.True(AbilityButtonCommand.ShowParameter))
+                .State(show)
+                .To(hide.Name, When.False(AbilityButtonCommand.ShowParameter))
+                .State(hide)
+        );
+        var sender = new ClickToCommandSender();
+        return new SceneObject(button.Name, button.Named(Body).With(sender, new Panel { Alpha = 0f }))
+            .Taking(width, height)
+            .With(new SimpleBounds { LocalSize = new(width, height, 1f) }, animator)
+            .With(new AbilityMenuButtonComponentData { ClickSender = sender, Animator = animator });
+    }
+}

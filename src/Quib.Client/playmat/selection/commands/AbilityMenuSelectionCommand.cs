@@ -1,0 +1,181 @@
+namespace jux.playmat;
+
+/// <summary>
+/// Asks which action a chosen card performs: lifts the card beside the board, shows one button per attack or ability and a retreat
+/// button when retreating is offered, waits until one button is committed and selects its action.
+/// </summary>
+public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequesterRequester
+{
+    /// <summary>Step between the arrival of two buttons.</summary>
+    private const float ButtonStepSeconds = 0.1f;
+
+    private readonly SingleCardArea abilitySelectArea;
+    private readonly List<AbilityButtonCommand> buttonCommands = [];
+    private readonly PlaymatProvider provider;
+    private readonly bool showAllUsableAbilities;
+    private IReadOnlyList<SelectableAction> availableActions = [];
+    private bool hasRetreatButton;
+    private bool forceCancel;
+
+    public AbilityMenuSelectionCommand(SelectionCommand? previous, bool fromCancel, bool showAllUsableAbilities)
+        : base(previous, fromCancel)
+    {
+        provider = PlaymatProvider.Find();
+        abilitySelectArea = provider.abilitySelectArea;
+        this.showAllUsableAbilities = showAllUsableAbilities;
+        if (selection.CurrentChoice?.Parent is IEntityListSelection { PreviousSelections: [var first, ..] })
+            SourceEntity = provider.model?.matchEntities?.All.TryGetValue(first, out var card) == true ? card : null;
+    }
+
+    public EntityComponent? SourceEntity { get; }
+
+    public IReadOnlyList<AbilityButtonCommand> Buttons => buttonCommands;
+
+    public void UpdateCards(LayerRenderRequester requester, Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (SourceEntity?.Composition is { } card && cards.TryGetValue(card, out var configuration))
+        {
+            if (configuration.Composition?.TryGetOne<AnimatorConfig>() is { } flags)
+                flags.RootFlag = true;
+        }
+    }
+
+    public void SelectAbility(AbilityID abilityID)
+    {
+        foreach (var action in availableActions)
+        {
+            if (action.ActionID != abilityID)
+                continue;
+            if (selection.CurrentChoice is IActionSelection actions)
+                actions.Select(abilityID);
+            if (selection.CurrentChoice is { MayAdvance: true } && selection.CurrentOffer is { } offer)
+                offer.Advance();
+        }
+    }
+
+    public void ForceCancel() => forceCancel = true;
+
+    public void ForceFinishButtons() => FinishRemainingButtons();
+
+    public void FinishRemainingButtons()
+    {
+        foreach (var button in buttonCommands)
+            button.Finish();
+    }
+
+    protected override IEnumerator enterFromAdvance() => setup();
+
+    protected override IEnumerator enterFromCancel() => setup();
+
+    protected override IEnumerator idle()
+    {
+        if (selection.CurrentChoice is IActionSelection)
+            CreateButtons();
+        using var requester = new LayerRenderRequester(this, (int)Layer.GameplayAnimation);
+
+        AbilityButtonCommand? chosen = null;
+        while (!Cancelled && !forceCancel && selection.CurrentOffer is not null && chosen is null)
+        {
+            chosen = buttonCommands.LastOrDefault(button => button.Finished);
+            yield return null;
+        }
+        if (chosen?.AbilityID is { } id && !Cancelled && !forceCancel && selection.CurrentOffer is not null)
+            SelectAbility(id);
+
+        if (forceCancel)
+        {
+            foreach (var step in exitFromCancel().AsCommand())
+                yield return step;
+        }
+    }
+
+    protected override IEnumerator exitFromAdvance()
+    {
+        FinishRemainingButtons();
+        provider.cancelClickShield.Enabled = false;
+        yield break;
+    }
+
+    protected override IEnumerator exitFromCancel()
+    {
+        provider.cancelClickShield.Enabled = false;
+        FinishRemainingButtons();
+        abilitySelectArea.SetDisplayedEntity(null);
+        yield break;
+    }
+
+    /// <summary>Makes the buttons of the actions that the current choice offers, the retreat button below them.</summary>
+    public List<AbilityButtonCommand> CreateButtons()
+    {
+        availableActions = (selection.CurrentChoice as IActionSelection)?.AvailableAbilities ?? [];
+        var descriptions = SourceEntity?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions ?? [];
+        var allowed = new List<AbilityID>();
+        SelectableAction? retreat = null;
+        foreach (var action in availableActions)
+        {
+            if (action.ActionID is not { } id)
+                continue;
+            var description = descriptions.Find(ability => ability.AbilityID == id);
+            if (action.Description == SelectionWire.Actions.Retreat)
+                retreat = action;
+            else if (description is PlayAbility && !showAllUsableAbilities)
+                continue;
+            else if (description?.BonusInfo is null)
+                allowed.Add(id);
+        }
+
+        var bounds = new List<MonoBounds>();
+        AbilityButtonFactory.CreateButtons(
+            provider,
+            SourceEntity,
+            [],
+            descriptions,
+            allowed,
+            buttonCommands,
+            bounds,
+            provider.abilityMenuList!.Transform,
+            ButtonStepSeconds,
+            out var finalDelay
+        );
+        if (retreat is not null)
+            createRetreatButton(finalDelay + ButtonStepSeconds, retreat);
+        AbilityButtonFactory.LayoutButtons(bounds, provider, hasRetreatButton);
+        return buttonCommands;
+    }
+
+    private IEnumerator setup()
+    {
+        provider.cancelClickShield.Enabled = true;
+        abilitySelectArea.SetDisplayedEntity(SourceEntity?.Composition);
+        yield break;
+    }
+
+    private void createRetreatButton(float delay, SelectableAction action)
+    {
+        var description = new RetreatAbility { AbilityID = action.ActionID };
+        var button = InstantiateUtil.Instantiate(provider.retreatButtonTemplate, provider.retreatButtonAnchor, true);
+        var stats = SourceEntity?.Composition?.TryGetOne<VexlingStatsLookup>();
+        var kind = SourceEntity?.Composition?.TryGetOne<CardKindLookup>();
+        button.Render(stats?.RetreatCost ?? 0, kind?.EnergyType ?? VexlingTypes.Colorless);
+        hasRetreatButton = true;
+
+        DisplayPopupCommand? confirmation = null;
+        if (GamePrefs.RetreatConfirm.Value)
+            confirmation = new DisplayPopupCommand(
+                HintPopupManager.YesNoTemplate,
+                new DataComposition(
+                    new NeverShowAgainData(false, GamePrefs.RetreatConfirm),
+                    new PopupDialogModel(
+                        ChoiceTexts.RetreatConfirmTitle,
+                        ChoiceTexts.RetreatConfirmMessage,
+                        ChoiceTexts.RetreatConfirmButton,
+                        ChoiceTexts.RetreatCancelButton,
+                        null
+                    )
+                )
+            );
+        var command = new AbilityButtonCommand(description, button.SceneObject, delay, confirmation);
+        buttonCommands.Add(command);
+        command.Execute();
+    }
+}

@@ -1,0 +1,45 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Match;
+
+public sealed class ChoiceJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void The_ability_menu_shows_one_button_per_offered_attack_and_retreat_asks_first() =>
+        Journey.Play(
+            player =>
+            {
+                var (scene, entities) = player.OpenScriptedBoard();
+                var active = ChoiceSteps.Active(entities);
+                var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+
+                ((IEntityListSelection)Selection.Get().CurrentChoice!).Select(active.EntityID);
+                Selection.Get().CurrentOffer!.Advance();
+                player.Wait(1f);
+                var menu = scene.GetComponentsInChildren<AbilityButtonRenderer>().ToList();
+                Assert.Equal(attacks.Count, menu.Count);
+                player.WaitUntilShown(attacks[0].Name);
+                var retreat = scene.GetComponentsInChildren<RetreatButtonRenderer>().Single().Transform.Position.Y;
+                var lowest = menu.Min(button => button.Transform.Position.Y - button.GetComponent<SimpleBounds>()!.LocalSize.Y / 2f);
+                Assert.True(lowest > retreat + AbilityMenuTemplates.RetreatHeight / 2f, "the attacks stay clear of the retreat button");
+                player.Screenshot("attack-menu");
+
+                player.Click("RetreatButton");
+                player.WaitUntilShown("Retreat?");
+                player.Screenshot("retreat-confirmation");
+                player.Click("Stay");
+                player.WaitUntilGone("Retreat?");
+                Assert.Empty(sent);
+
+                player.Click(attacks[^1].Name);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{attacks[^1].Id}\"", sent[0]);
+                player.WaitUntilGone(attacks[0].Name);
+            },
+            Match
+        );
+}

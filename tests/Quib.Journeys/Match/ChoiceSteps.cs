@@ -1,0 +1,129 @@
+using jux.playmat;
+using Quib.Content;
+using Quib.Content.Attributes;
+using Quib.Content.Cards;
+using Quib.Content.Texts;
+using Quib.Journeys.Playmat;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>Steps that set a scripted board before the player and open the offers that the server would make on it.</summary>
+public static class ChoiceSteps
+{
+    private const string Game = "00000000-0000-4000-8000-00000000ca11";
+
+    /// <summary>The match scene over the scripted board, its active creature given the attacks of its card.</summary>
+    public static (SceneObject Scene, MatchEntities Entities) OpenScriptedBoard(this Player player)
+    {
+        var texts = TextLibrary.Load(Catalog.Load()).In(TextLibrary.English);
+        L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
+        new SceneObject("Managers")
+            .Tagged(Finder.TAG)
+            .With<CommandExecutor>()
+            .With<FHWDataManager>()
+            .With<EventDispatcher>()
+            .WithContentManagers()
+            .WithInput()
+            .With<MessageCenterBehaviour>()
+            .With<GameQueueManager>()
+            .With(new PopupManagerBehaviour { ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield) })
+            .With<HintPopupManager>()
+            .With<JuxPrefFormatter>()
+            .As(out var managers)
+            .Spawn();
+        var data = managers.GetComponent<FHWDataManager>()!;
+        data.Add(ScriptedBoard.Setup());
+        // The player of the first seat is signed in, so that the preferences of the account can be read.
+        data.Add(new UserModel { ServerSessionInfo = new() { AccountID = ScriptedBoard.Player1 } });
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        var scene = player.Open(PlaymatScene.Build());
+        var entities = ScriptedBoard.Create();
+        ScriptedBoard.Lay(scene, entities);
+        GiveAbilities(entities, Active(entities));
+        player.Wait(0.5f);
+        return (scene, entities);
+    }
+
+    public static EntityComponent Active(MatchEntities entities) => entities.Player1Zones.ActiveVexling!.Children[0];
+
+    /// <summary>The printed card of a creature on the board.</summary>
+    public static CreatureCard CardOf(EntityComponent creature)
+    {
+        var archetype = (Guid)creature.GetAttribute(A.ArchetypeID).Value!;
+        return Catalog.Load().Cards.OfType<CreatureCard>().First(card => card.Id == archetype);
+    }
+
+    /// <summary>Writes what the player answers instead of sending it, and opens the offer.</summary>
+    public static List<string> Offer(this SelectionMessage offer)
+    {
+        var sent = new List<string>();
+        var factory = (SelectionNodeFactory)Selection.Get().Factory;
+        factory.OverrideSessionWriter(new Recorder(sent));
+        Selection.Get().BeginOffer(offer);
+        return sent;
+    }
+
+    /// <summary>The turn of the player with only the active creature's attacks and its retreat to the first bench creature.</summary>
+    public static SelectionWithTargetsAndActionsRequired AttackTurn(MatchEntities entities)
+    {
+        var active = Active(entities);
+        var bench = entities.Player1Zones.Bench!.Children.Select(card => $"\"{card.EntityID}\"");
+        var actions = CardOf(active)
+            .Attacks.Select(attack => Action(active, attack.Id, SelectionWire.Actions.Attack, "[]"))
+            .Append(
+                Action(
+                    active,
+                    CardAttributes.RetreatId,
+                    SelectionWire.Actions.Retreat,
+                    $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}]"""
+                )
+            );
+        return Read<SelectionWithTargetsAndActionsRequired>(
+            "SelectionWithTargetsAndActionsRequired",
+            $$$""" "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]"""
+        );
+    }
+
+    private static string Action(EntityComponent card, Guid id, string description, string steps) =>
+        $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":{{{steps}}}}""";
+
+    private static T Read<T>(string name, string body)
+        where T : SelectionMessage =>
+        JSON.Deserialize<T>($$$"""{"name":"{{{name}}}","value":{"gameID":"{{{Game}}}","counter":3,"offerLength":60,{{{body}}}}}""")
+        ?? throw new InvalidOperationException($"The offer {name} did not read.");
+
+    /// <summary>What the server's card data gives a creature: its attacks and its retreat, under the ability ids of the turn's actions.</summary>
+    private static void GiveAbilities(MatchEntities entities, EntityComponent creature)
+    {
+        var card = CardOf(creature);
+        var descriptions = card
+            .Attacks.Select(attack => CardAttributes.Describe(card, attack))
+            .Select(described =>
+                (JuxAbilityDescription)
+                    new Attack
+                    {
+                        Title = new LocalizableText(described.Title.Key),
+                        GameText = new LocalizableText(described.GameText.Key),
+                        AbilityID = new AbilityID(described.Id),
+                        AbilityType = CardConstants.AbilityTypes.Attack,
+                        Cost = described.Cost?.ToDictionary(),
+                        Damage = described.Damage,
+                        AmountOperator = described.AmountOperator,
+                    }
+            )
+            .Append(
+                new RetreatAbility { AbilityID = new AbilityID(CardAttributes.RetreatId), AbilityType = CardConstants.AbilityTypes.NONE }
+            )
+            .ToArray();
+        entities.ModifyAttribute(creature.EntityID, A.AbilityDescriptions.Factory(descriptions));
+        entities.ModifyAttribute(creature.EntityID, A.RetreatCost.Factory(card.RetreatCost));
+    }
+
+    private sealed class Recorder(List<string> sent) : ISessionWriter
+    {
+        public void Write(object message) => sent.Add(JSON.ToJSON(message));
+
+        public void WriteSimpleMessage(string name) => sent.Add(name);
+    }
+}
