@@ -11,14 +11,13 @@ public sealed class ChoiceJourneys
         Journey.Play(
             player =>
             {
-                var (scene, entities) = player.OpenScriptedBoard();
+                var (scene, entities, _) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
                 var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
                 var sent = ChoiceSteps.AttackTurn(entities).Offer();
                 player.Wait(0.2f);
 
-                ((IEntityListSelection)Selection.Get().CurrentChoice!).Select(active.EntityID);
-                Selection.Get().CurrentOffer!.Advance();
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
                 player.Wait(1f);
                 var menu = scene.GetComponentsInChildren<AbilityButtonRenderer>().ToList();
                 Assert.Equal(attacks.Count, menu.Count);

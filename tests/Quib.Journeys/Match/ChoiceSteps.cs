@@ -2,7 +2,6 @@ using jux.playmat;
 using Quib.Content;
 using Quib.Content.Attributes;
 using Quib.Content.Cards;
-using Quib.Content.Texts;
 using Quib.Journeys.Playmat;
 using A = jux.cards.attributes.GameAttributes;
 
@@ -13,36 +12,13 @@ public static class ChoiceSteps
 {
     private const string Game = "00000000-0000-4000-8000-00000000ca11";
 
-    /// <summary>The match scene over the scripted board, its active creature given the attacks of its card.</summary>
-    public static (SceneObject Scene, MatchEntities Entities) OpenScriptedBoard(this Player player)
+    /// <summary>The scripted board, its active creature given the attacks and the retreat of its card as the server's card data gives them.</summary>
+    public static ScriptedMatch OpenBoardWithAttacks(this Player player)
     {
-        var texts = TextLibrary.Load(Catalog.Load()).In(TextLibrary.English);
-        L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
-        new SceneObject("Managers")
-            .Tagged(Finder.TAG)
-            .With<CommandExecutor>()
-            .With<FHWDataManager>()
-            .With<EventDispatcher>()
-            .WithContentManagers()
-            .WithInput()
-            .With<MessageCenterBehaviour>()
-            .With<GameQueueManager>()
-            .With(new PopupManagerBehaviour { ModalTemplate = Templates.Of<Transform>(StandardDialogTemplates.Shield) })
-            .With<HintPopupManager>()
-            .With<JuxPrefFormatter>()
-            .As(out var managers)
-            .Spawn();
-        var data = managers.GetComponent<FHWDataManager>()!;
-        data.Add(ScriptedBoard.Setup());
-        // The player of the first seat is signed in, so that the preferences of the account can be read.
-        data.Add(new UserModel { ServerSessionInfo = new() { AccountID = ScriptedBoard.Player1 } });
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        var scene = player.Open(PlaymatScene.Build());
-        var entities = ScriptedBoard.Create();
-        ScriptedBoard.Lay(scene, entities);
-        GiveAbilities(entities, Active(entities));
-        player.Wait(0.5f);
-        return (scene, entities);
+        var match = player.OpenScriptedBoard();
+        GiveAbilities(match.Entities, Active(match.Entities));
+        player.Wait(0.2f);
+        return match;
     }
 
     public static EntityComponent Active(MatchEntities entities) => entities.Player1Zones.ActiveVexling!.Children[0];

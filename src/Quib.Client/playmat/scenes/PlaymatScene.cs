@@ -85,7 +85,6 @@ public static class PlaymatScene
             zoAbilityButtonTemplate = menu.Once,
             brolmAbilityButtonTemplate = menu.Power,
             retreatButtonTemplate = menu.Retreat,
-            cancelClickShield = menu.Shield,
             forwardAttackArea = player1.ForwardAttack,
             opponentForwardAttackArea = player2.ForwardAttack,
             abilitySelectArea = shared.AbilitySelect,

@@ -1,8 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The ability menu over the board: a column of buttons to the right of the lifted card, the retreat button below it, and a shield
-/// that closes the menu on a tap beside it. Each button slides in when its command shows it and fades when it is finished.
+/// The ability menu over the board: a column of buttons to the right of the lifted card and the retreat button below it. Each
+/// button slides in when its command shows it and fades when it is finished.
 /// </summary>
 public static class AbilityMenuTemplates
 {
@@ -26,7 +26,6 @@ public static class AbilityMenuTemplates
         SceneObject Root,
         SimpleAxisArea List,
         Transform RetreatAnchor,
-        BoxCollider Shield,
         AbilityButtonRenderer Large,
         AbilityButtonRenderer Small,
         AbilityButtonRenderer Once,
@@ -36,12 +35,6 @@ public static class AbilityMenuTemplates
 
     public static Pieces Build()
     {
-        var closer = new AbilityMenuShield();
-        var shield = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(0f))
-            .Named("AbilityMenuShield")
-            .With(new BoxCollider { Enabled = false }, new WidgetStretch(), closer)
-            .With(new ButtonDelegate { Triggered = { closer.Close } })
-            .At(0f, 0f, 1f);
         var list = new SceneObject("AbilityMenu")
             .At(MenuX, MenuY)
             .With(
@@ -53,12 +46,11 @@ public static class AbilityMenuTemplates
                 }
             );
         var retreat = new SceneObject("RetreatAnchor").At(MenuX, RetreatY);
-        var root = new SceneObject("Choices", shield, list, retreat).OnLayer(Ui.Layer);
+        var root = new SceneObject("Choices", list, retreat).OnLayer(Ui.Layer);
         return new Pieces(
             root,
             list.GetComponent<SimpleAxisArea>()!,
             retreat.Transform,
-            shield.GetComponent<BoxCollider>()!,
             Button("LargeAbilityButton", LargeButtonHeight, lines: 3),
             Button("AbilityButton", SmallButtonHeight, lines: 1),
             Button("OnceAbilityButton", LargeButtonHeight, lines: 3),

@@ -54,10 +54,6 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public RetreatButtonRenderer retreatButtonTemplate = null!;
 
-    /// <summary>Catches a tap beside the ability menu, which closes it.</summary>
-    [Authored]
-    public BoxCollider cancelClickShield = null!;
-
     [Authored]
     public SingleCardArea forwardAttackArea = null!;
 
