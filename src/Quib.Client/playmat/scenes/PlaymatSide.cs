@@ -151,7 +151,7 @@ public sealed class PlaymatSide
             .Scaled(ActiveScale)
             .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
             .With(new EntityPlayArea(), new EntityChildRenderer())
-            .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) });
+            .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) }, new PlaymatDropTargetPile());
         ActiveAnchor = spot.Transform;
         return spot;
     }
@@ -169,6 +169,7 @@ public sealed class PlaymatSide
                 BenchPile = new EntityObject(),
                 Bench = bench,
                 new BoxCollider { Size = new(bench.origBoxCollWidth, 0f, BenchColliderDepth) },
+                new PlaymatDropTargetPile(),
                 new BenchPrint { Bench = bench, Slots = prints }
             );
         BenchAnchor = row.Transform;
