@@ -440,7 +440,11 @@ internal sealed class Effects(Game game)
                 var devolved = new PickOffer(player, PickKind.Targets, evolved, 1, 1) { Source = source, Effect = effect };
                 yield return devolved;
                 var creature = devolved.Picked[0];
-                game.Begin(SequenceNames.Devolve, (SequenceDataKeys.Devolved, creature));
+                game.Begin(
+                    SequenceNames.Devolve,
+                    (SequenceDataKeys.Devolved, creature),
+                    (SequenceDataKeys.Remaining, creature.Beneath.Last(card => card.Card is CreatureCard))
+                );
                 Conditions.Clear(game, creature);
                 var remaining = game.Devolve(creature);
                 game.SetDamage(remaining, remaining.Damage);

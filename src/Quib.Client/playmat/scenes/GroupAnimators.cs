@@ -21,6 +21,7 @@ public static class GroupAnimators
             new() { Name = SequenceNames.DealInitialPrizeCards, Animator = Fan("DealPrizes", player1.DeckTop) },
             new() { Name = SequenceNames.HandShuffledAndMovedToDeck, Animator = Fan("ShuffleBack", player1.DeckTop) },
             new() { Name = SequenceNames.DrawPrizeCard, Animator = Fan("TakePrizes", player1.Present) },
+            new() { Name = SequenceNames.Devolve, Animator = Fan("Devolve", player1.Present) },
             new() { Name = SequenceNames.GroupedMove, Animator = Fan("Move", player1.Present) },
         ];
 

@@ -75,6 +75,10 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             yield return new WaitForSeconds(DetachGap);
         }
 
+        // A condition that goes with the creature ends without its own closing presentation.
+        foreach (var removal in WrapSequence(sequence).OfType<RemoveSpecialConditionSequence>())
+            removal.SkipClosingWait = true;
+
         foreach (var command in WrapSequence(sequence))
         {
             if (command == knockedOutMove)

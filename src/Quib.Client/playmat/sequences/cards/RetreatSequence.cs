@@ -15,10 +15,15 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
     {
         retreatingVexling = dataEntities[SequenceDataKeys.Retreating];
         newActive = dataEntities[SequenceDataKeys.NewActive];
+        var shownLarge =
+            retreatingVexling.Composition is { } shown
+            && (provider.abilitySelectArea.DisplayedEntity == shown || provider.targetSelectArea.DisplayedEntity == shown);
         foreach (var child in sequence)
         {
             if (child is EntityMovedCommand move && (move.EntityID == retreatingVexling.EntityID || move.EntityID == newActive.EntityID))
                 move.primaryMotionHandled = true;
+            else if (child is RemoveSpecialConditionSequence removal)
+                removal.SkipReturnMotion = shownLarge;
         }
 
         // Written when the sequence is built, so that the log reads in the order the server decided, whatever still plays before it.
@@ -31,6 +36,14 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
 
     protected override IEnumerator executeSequence()
     {
+        // A creature that goes to the bench loses its conditions first, one at a time.
+        foreach (var removal in sequence.OfType<RemoveSpecialConditionSequence>())
+        {
+            removal.Execute();
+            while (!removal.Completed)
+                yield return null;
+        }
+
         var stack = sequenceStack ?? new();
         stack.Push(PathTags.SourcePrefixText + CurveMotionProvider.GetLocationNameFor(retreatingVexling));
         stack.Push(RetreatOutTag);

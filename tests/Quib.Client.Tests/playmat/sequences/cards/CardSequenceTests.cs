@@ -182,4 +182,49 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.Equal([Id(100), Id(101)], In(Player1Hand));
         Assert.Equal([Id(200), Id(201)], In(Player2Hand));
     }
+
+    [Fact]
+    public void A_devolution_returns_the_top_card_to_the_hand_leaves_the_creature_in_its_place_and_is_logged()
+    {
+        Lay([
+            Vexling(
+                ZoneNames.Active,
+                101,
+                Player1,
+                Card(100, EntityNames.Vexling, Player1, [GameAttributes.CardType.Factory(CardTypes.Vexling)]),
+                EnergyCard(102, Player1)
+            ),
+        ]);
+        var devolve = Sequence<DevolveSequence>(
+            SequenceNames.Devolve,
+            Named(SequenceDataKeys.Devolved, 101),
+            Named(SequenceDataKeys.Remaining, 100),
+            Move(100, Player1Active, 0),
+            Move(102, 100, 0),
+            Move(101, Player1Hand, 0)
+        );
+        Assert.Equal([Id(101)], devolve.GetNonDamagingEffectTargets());
+        Run(devolve, limitSeconds: 10f);
+        Assert.Equal([Id(100)], In(Player1Active));
+        Assert.Equal([Id(102)], In(100));
+        Assert.Equal([Id(101)], In(Player1Hand));
+        Assert.Equal(GameLogActions.Devolved, Assert.Single(Provider.gameLog.Entries).Type);
+        Assert.True(Entities[Id(101)].Composition!.GetOne<VisualizationsData>().Show);
+    }
+
+    [Fact]
+    public void A_devolution_without_the_creature_that_remains_is_not_built()
+    {
+        Lay([Vexling(ZoneNames.Active, 101, Player1)]);
+        Assert.Throws<KeyNotFoundException>(() => Sequence<DevolveSequence>(SequenceNames.Devolve, Named(SequenceDataKeys.Devolved, 101)));
+    }
+
+    [Fact]
+    public void Burn_damage_between_turns_is_shown_as_burn()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)]);
+        var damage = new PlaceDamageEffectCommand(new PlaceDamageEffect { DestinationID = Id(100), Amount = 20 });
+        Sequence<BurnDamageSequence>(SequenceNames.BurnDamage, damage);
+        Assert.Equal(SpecialConditions.Burned, damage.SpecialCondition);
+    }
 }
