@@ -20,8 +20,27 @@ public static class MatchSteps
         var scene = World.Roots.First(root => root.Name == SceneNames.Playmat);
         var entities = ScriptedBoard.Create();
         ScriptedBoard.Lay(scene, entities);
+        var model = PlaymatProvider.Find().model!;
+        foreach (var entity in entities.All.Values.Where(entity => !model.nodeRegistry.nodes.ContainsKey((Guid)entity.EntityID)))
+        {
+            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
+            model.nodeRegistry.nodes[(Guid)entity.EntityID] = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
+        }
         var match = new ScriptedMatch(scene, entities, PlaymatProvider.Find());
         player.Wait(0.5f);
         return match;
     }
+
+    /// <summary>Opens an offer as the server's choice-required message would.</summary>
+    public static Selection Offer(this ScriptedMatch match, SelectionMessage offer)
+    {
+        var selection = Selection.Get();
+        offer.GameID = match.Model.gameID;
+        offer.OfferLength = OfferSeconds;
+        offer.StartingTimestamp = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+        selection.BeginOffer(offer);
+        return selection;
+    }
+
+    private const long OfferSeconds = 90;
 }

@@ -50,4 +50,97 @@ public sealed class ViewerJourneys
             },
             Match
         );
+
+    [Fact]
+    public void The_opening_dialog_takes_heads_or_tails_and_then_first_or_second() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var flip = board.Provider.initialCoinFlipAnimator;
+                var selection = board.Offer(
+                    new CoinFlipChoiceRequired
+                    {
+                        Prompt = new("match.prompt.callcoin"),
+                        Buttons = [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)],
+                    }
+                );
+                var dialog = flip.GetComponent<InitialCoinFlipDialogProvider>()!;
+                player.WaitUntilShown(dialog.rightButton.SceneObject.Path);
+                Assert.Equal("Tails", dialog.rightButton.Text);
+                player.Wait(0.3f);
+                player.Screenshot("coin-call");
+                player.Click(dialog.rightButton.Button);
+                player.WaitUntil(() => selection.CurrentOffer is null);
+                player.WaitUntil(() => !dialog.rightButton.SceneObject.ActiveInHierarchy);
+
+                board.Offer(
+                    new GoFirstChoiceRequired
+                    {
+                        Prompt = new("match.prompt.gofirst"),
+                        Buttons = [new("match.choice.gofirst"), new("match.choice.gosecond")],
+                    }
+                );
+                player.WaitUntilShown("Go first");
+                player.Wait(0.3f);
+                player.Screenshot("coin-go-first");
+                player.Click("Go first");
+                player.WaitUntil(() => selection.CurrentOffer is null);
+                player.WaitUntil(() => !dialog.leftButton.SceneObject.ActiveInHierarchy);
+                Assert.True(flip.SceneObject.ActiveSelf, "the dialog puts its buttons away and leaves the coin to the turn's start");
+            },
+            Match
+        );
+
+    [Fact]
+    public void The_mulligan_window_pages_through_the_hands_shown_and_closes_on_done() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var opponent = board.Entities.Player2Zones;
+                var deck = opponent.Deck!.Children;
+                // The hands that went back are in the deck, face down; the reveal shows them as faces known from the board.
+                List<EntityComponent> faces = [.. opponent.Bench!.Children, .. board.Entities.Player1Zones.Bench!.Children];
+                var hands = Enumerable
+                    .Range(0, 2)
+                    .Select(hand =>
+                        Enumerable
+                            .Range(0, 7)
+                            .ToDictionary(
+                                card => deck[hand * 7 + card].EntityID,
+                                card => (ReadOnlyAttributes)faces[(hand * 3 + card) % faces.Count]!
+                            )
+                    )
+                    .ToList();
+                var window = board.Provider.mulliganRevealAreaTemplate.Instantiate(board.Provider.mulliganRevealAreaAnchor);
+                window.Initialize(
+                    new MulliganRevealCardsEffect
+                    {
+                        Player = ScriptedBoard.Player2,
+                        EntityIDPiles = hands,
+                        Prompt = new("match.mulligan.reveal"),
+                    }
+                );
+                player.WaitUntilShown("Hand 1");
+                Assert.True(board.Model.revealOpen);
+                player.Wait(0.5f);
+                player.Screenshot("mulligan-hand-1");
+
+                player.Click(window.MulliganPageRightButton.Button);
+                player.WaitUntilShown("Hand 2");
+                Assert.False(window.MulliganPageRightButton.SceneObject.ActiveSelf);
+                Assert.False(deck[0].Introduced);
+                Assert.True(deck[7].Introduced);
+                player.Wait(0.3f);
+                player.Screenshot("mulligan-hand-2");
+
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists);
+                Assert.False(board.Model.revealOpen);
+                Assert.False(deck[7].Introduced);
+                player.Screenshot("mulligan-closed");
+            },
+            Match
+        );
 }

@@ -134,6 +134,6 @@ public sealed class SharedAreas
                 },
                 CoinFlip = new ClipPlayer(PlaymatScene.FlipClip())
             );
-        return flipper;
+        return flipper.WithCoinDialog();
     }
 }

@@ -145,5 +145,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionUtils.AbilityMenuKind] = cancelled => new AbilityMenuSelectionCommand(currentCommand, cancelled, false),
             [SelectionWire.Kinds.ReplaceActive] = cancelled => new ClickAndDragSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.RetreatCost] = cancelled => new NullSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.CoinFlipChoice] = cancelled => new CoinFlipChoiceCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.GoFirstChoice] = cancelled => new GoFirstChoiceCommand(currentCommand, cancelled),
         };
 }

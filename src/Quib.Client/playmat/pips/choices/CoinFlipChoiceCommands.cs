@@ -1,0 +1,86 @@
+using fhw.core.selection.selectionNodeCommands;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Shows one of the two opening choices in the coin dialog: the left button answers 0 and the right 1. Both poll the buttons once a
+/// frame until one was clicked, and stop once a successor stands for the next choice, so that a click meant for that one is not theirs.
+/// </summary>
+public abstract class InitialCoinFlipDialogCommand(SelectionCommand? previous, bool fromCancel)
+    : PlaymatSelectionCommand(previous, fromCancel)
+{
+    protected readonly PlaymatProvider provider = PlaymatProvider.Find();
+    protected ButtonChoiceNode? node;
+    protected InitialCoinFlipDialogProvider? dialog;
+
+    protected Animator? dialogAnimator => provider.initialCoinFlipAnimator.GetComponent<Animator>();
+
+    /// <summary>Takes the node and labels the buttons; a click made before counts for nothing.</summary>
+    protected void fillButtons()
+    {
+        node = selection.CurrentChoice as ButtonChoiceNode;
+        dialog = provider.initialCoinFlipAnimator.GetComponentOrThrow<InitialCoinFlipDialogProvider>();
+        if (node is null)
+            return;
+
+        dialog.leftButton.Text = node.Buttons[0].DisplayText;
+        dialog.rightButton.Text = node.Buttons[1].DisplayText;
+        dialog.leftButton.ResetClick();
+        dialog.rightButton.ResetClick();
+    }
+
+    protected override IEnumerator idle()
+    {
+        while (!Finished && node is not null && dialog is not null)
+        {
+            if (dialog.leftButton.Clicked || dialog.rightButton.Clicked)
+            {
+                node.Select(dialog.leftButton.Clicked ? 0 : 1);
+                (dialog.leftButton.Clicked ? dialog.leftButton : dialog.rightButton).ResetClick();
+                node.Root.Advance();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+}
+
+/// <summary>Heads or tails: after a moment the dialog comes up under the coin with the player's coin beside it.</summary>
+public sealed class CoinFlipChoiceCommand(SelectionCommand? previous, bool fromCancel) : InitialCoinFlipDialogCommand(previous, fromCancel)
+{
+    private const float DelaySeconds = 1f;
+
+    protected override IEnumerator enterFromAdvance()
+    {
+        yield return new WaitForSeconds(DelaySeconds);
+        yield return null;
+        provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
+        fillButtons();
+        CoinParameters.Set(provider.player1Coin, CoinParameters.CoinShown, true);
+        dialogAnimator?.SetBool(CoinDialog.CoinChoice, true);
+    }
+
+    protected override IEnumerator exitFromAdvance()
+    {
+        dialogAnimator?.SetBool(CoinParameters.CoinChoiceMade, true);
+        yield break;
+    }
+}
+
+/// <summary>The winner of the toss chooses to go first or second in the same dialog.</summary>
+public sealed class GoFirstChoiceCommand(SelectionCommand? previous, bool fromCancel) : InitialCoinFlipDialogCommand(previous, fromCancel)
+{
+    protected override IEnumerator enterFromAdvance()
+    {
+        fillButtons();
+        dialogAnimator?.SetBool(CoinDialog.GoFirstChoice, true);
+        dialogAnimator?.SetBool(CoinParameters.CoinChoiceMade, false);
+        yield break;
+    }
+
+    protected override IEnumerator exitFromAdvance()
+    {
+        dialogAnimator?.SetBool(CoinParameters.GoFirstChoiceMade, true);
+        yield break;
+    }
+}
