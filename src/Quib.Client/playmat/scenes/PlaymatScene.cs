@@ -16,6 +16,9 @@ public static class PlaymatScene
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
+    /// <summary>The pip tray lies in front of the ability-select area, toward the player.</summary>
+    private static readonly Vector3 PipTrayPosition = new(-4f, 4f, -3.6f);
+
     /// <summary>Above the cards on the board and below a pulled-back card.</summary>
     private const float ShieldHeight = 3f;
 
@@ -68,6 +71,7 @@ public static class PlaymatScene
         var reminder = new InactiveReminderTimer();
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
+        var pipTray = PipTrayScene.Build(PipTrayPosition, out var tray);
         var provider = new PlaymatProvider
         {
             cancelClickShield = shield.GetComponent<BoxCollider>()!,
@@ -131,6 +135,7 @@ public static class PlaymatScene
             groupAnimators = animators,
             mulliganRevealAreaTemplate = Templates.Load(MulliganWindow.Path)!.GetComponent<MulliganRevealArea>()!,
             TogglePlaymatTemplate = Templates.Load(ViewerScenes.TogglePath)!.GetComponent<TogglePlaymatOnClick>()!,
+            pipTray = tray,
             P1DiscardClickHandler = viewers.Player1Discard,
             P2DiscardClickHandler = viewers.Player2Discard,
         };
@@ -146,6 +151,7 @@ public static class PlaymatScene
             player2.Root,
             shared.Root,
             viewers.Root,
+            pipTray,
             knockouts,
             shield,
             new SceneObject(PlaymatView.ClockPath),

@@ -240,6 +240,9 @@ public sealed class PlaymatProvider : DataProvider
     public TogglePlaymatOnClick TogglePlaymatTemplate = null!;
 
     [Authored]
+    public PipTrayArea pipTray = null!;
+
+    [Authored]
     public DiscardClickHandler P1DiscardClickHandler = null!;
 
     [Authored]

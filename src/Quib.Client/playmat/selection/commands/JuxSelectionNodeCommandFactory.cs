@@ -68,7 +68,13 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
     }
 
     /// <summary>The command of an unregistered custom choice or entity list, or null.</summary>
-    public SelectionCommand? getDefaultCommand(ISelectionNode node, bool cancelled) => null;
+    public SelectionCommand? getDefaultCommand(ISelectionNode node, bool cancelled) =>
+        node switch
+        {
+            IEntityListSelection list when isPipTraySelection(list) => new PipTrayListSelectionCommand(currentCommand, cancelled),
+            IEntityListSelection => new TargetListSelectionCommand(currentCommand, cancelled),
+            _ => null,
+        };
 
     /// <summary>Whether a single click may select now.</summary>
     public static bool AllowSingleClicks() =>
@@ -144,7 +150,14 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.MixedAbilities] = cancelled => new NoClickSelectionCommand(currentCommand, cancelled),
             [SelectionUtils.AbilityMenuKind] = cancelled => new AbilityMenuSelectionCommand(currentCommand, cancelled, false),
             [SelectionWire.Kinds.ReplaceActive] = cancelled => new ClickAndDragSelectionCommand(currentCommand, cancelled),
-            [SelectionWire.Kinds.RetreatCost] = cancelled => new NullSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.RetreatCost] = cancelled =>
+                isPipTrayRetreatSelection(selection.CurrentChoice)
+                    ? new PipTrayCostSelectionCommand(currentCommand, cancelled)
+                    : new NullSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.EnergyCost] = cancelled => new PipTrayCostSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.InitialBench] = cancelled => new BenchDropSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.InitialActive] = cancelled => new ActiveDropSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.AlignedList] = cancelled => new AlignedTargetListSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.CoinFlipChoice] = cancelled => new CoinFlipChoiceCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.GoFirstChoice] = cancelled => new GoFirstChoiceCommand(currentCommand, cancelled),
         };

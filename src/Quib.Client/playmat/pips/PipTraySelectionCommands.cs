@@ -1,0 +1,125 @@
+using fhw.core.selection.selectionNodeCommands;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Presents a choice of energy attached to a creature: the creature comes into the ability-select area, and while the player taps
+/// energy cards the node's chosen cards are mirrored into the pip tray, a newly chosen one flying in and an unchosen one flying back.
+/// </summary>
+public abstract class PipTraySelectionCommand(SelectionCommand? previous, bool fromCancel) : PlaymatSelectionCommand(previous, fromCancel)
+{
+    /// <summary>The bottom tag of a card's flight into the ability-select area is this and the place it leaves.</summary>
+    public const string PresentFromPrefix = "From";
+
+    public const string SelectAreaSequence = "PresentInSelectArea";
+    public const string LeaveSelectAreaSequence = "LeaveSelectArea";
+
+    protected readonly PlaymatProvider provider = PlaymatProvider.Find();
+    protected readonly PipTrayArea pipTray = PlaymatProvider.Find().pipTray;
+    protected IEntityListSelection? node;
+    private List<EntityID> mirrored = [];
+
+    /// <summary>The outermost creature that holds the first offered card that hangs on a creature goes into the ability-select area.</summary>
+    protected void presentCreature()
+    {
+        if (node is null || provider.model?.matchEntities is not { } entities)
+            return;
+
+        var creature = node
+            .AvailableSelections.Select(id => entities.All.TryGetValue(id, out var card) ? card.Parent : null)
+            .FirstOrDefault(EntityUtil.IsVexling);
+        if (creature is null)
+            return;
+        while (EntityUtil.IsVexling(creature.Parent))
+            creature = creature.Parent!;
+
+        PresentInSelectArea(creature, provider);
+    }
+
+    /// <summary>Starts the card's flight into the ability-select area without waiting for it, and shows it there.</summary>
+    public static EntityCurveMotionCommand PresentInSelectArea(EntityComponent card, PlaymatProvider provider)
+    {
+        var motion = new EntityCurveMotionCommand(
+            card,
+            ViewerPaths.Stack(PresentFromPrefix + CurveMotionProvider.GetLocationNameFor(card), SelectAreaSequence)
+        ).Play();
+        provider.abilitySelectArea.SetDisplayedEntity(card.Composition);
+        return motion;
+    }
+
+    /// <summary>Takes the node's chosen cards out of the tray or puts them in, in the node's order.</summary>
+    protected void updatePips()
+    {
+        if (node is null)
+            return;
+
+        var chosen = node.PreviousSelections;
+        foreach (var id in mirrored.Where(id => !chosen.Contains(id)))
+            pipTray.Remove(id);
+        foreach (var id in chosen.Where(id => !mirrored.Contains(id)))
+            pipTray.Add(id);
+        mirrored = [.. chosen];
+    }
+
+    protected override IEnumerator idle()
+    {
+        while (!Finished)
+        {
+            updatePips();
+            if (advancesItself && node is { MayAdvance: true } && !pipTray.Visible())
+                selection.CurrentOffer?.Advance();
+            yield return null;
+        }
+    }
+
+    protected virtual bool advancesItself => false;
+}
+
+/// <summary>Paying an energy or retreat cost: the creature is shown on every entry, and a cancel sends the pips back one by one.</summary>
+public sealed class PipTrayCostSelectionCommand(SelectionCommand? previous, bool fromCancel) : PipTraySelectionCommand(previous, fromCancel)
+{
+    private const float ReturnGapSeconds = 0.2f;
+
+    protected override bool advancesItself => true;
+
+    protected override IEnumerator enterFromAdvance()
+    {
+        node = selection.CurrentChoice as IEntityListSelection;
+        presentCreature();
+        yield break;
+    }
+
+    protected override IEnumerator exitFromCancel()
+    {
+        foreach (var card in pipTray.Contents.ToList())
+        {
+            pipTray.Remove(card.EntityID);
+            yield return new WaitForSeconds(ReturnGapSeconds);
+        }
+    }
+}
+
+/// <summary>
+/// Choosing several attached cards: the creature is shown only when every offered card hangs below it; otherwise a card left in the
+/// ability-select area goes back.
+/// </summary>
+public sealed class PipTrayListSelectionCommand(SelectionCommand? previous, bool fromCancel) : PipTraySelectionCommand(previous, fromCancel)
+{
+    protected override IEnumerator enterFromAdvance()
+    {
+        node = selection.CurrentChoice as IEntityListSelection;
+        if (node is { AvailableSelections.Count: > 0 } && SelectionUtils.Find().ShouldPresentTargetRoot())
+        {
+            presentCreature();
+            yield break;
+        }
+        if (
+            node is { AvailableSelections.Count: > 0 }
+            && provider.abilitySelectArea.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown
+        )
+        {
+            new EntityCurveMotionCommand(shown, ViewerPaths.Stack(CurveMotionProvider.PipTrayLocation, LeaveSelectAreaSequence)).Play();
+            provider.abilitySelectArea.SetDisplayedEntity(null);
+        }
+    }
+}

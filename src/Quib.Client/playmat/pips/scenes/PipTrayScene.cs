@@ -1,0 +1,81 @@
+namespace jux.playmat;
+
+/// <summary>The pip tray beside the ability-select area: a dark well with the prompt over it, into whose numbered slots pips fly.</summary>
+public static class PipTrayScene
+{
+    public const string SlotPath = "playmat/pips/Slot";
+
+    private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
+    private const float WellWidth = 120f;
+    private const float WellHeight = 60f;
+    private const float LabelWidth = 260f;
+    private const float SlotPixels = 16f;
+    private const float Gap = 0.4f;
+
+    /// <summary>Above the board, under the card shown in the ability-select area.</summary>
+    public static SceneObject Build(Vector3 position, out PipTrayArea tray)
+    {
+        var face = new SceneObject(
+            "Face",
+            Ui.Sprite(Sprites.Well, WellWidth, WellHeight)
+                .Named("Well")
+                .At(WellWidth / 2f - Gap * PixelsPerUnit / 2f, -WellHeight / 2f + Gap * PixelsPerUnit / 2f, 1f),
+            Ui.Text(null, TextLook.Strong, LabelWidth).Named("Label").At(WellWidth / 2f, Gap * PixelsPerUnit).Get(out JuxFTPTextArea label)
+        )
+            .Rotated(90f)
+            .Scaled(1f / PixelsPerUnit)
+            .With(new RenderGroup { SortsAsOne = true });
+        var shown = new AnimationClip("Shown").Activate("Face", (0f, true)).Fade("Face", (0f, 0f), (Motion.Feedback, 1f));
+        var hidden = new AnimationClip("Hidden").Fade("Face", (0f, 1f), (Motion.Feedback, 0f)).Activate("Face", (Motion.Feedback, false));
+        return new SceneObject("PipTray", face)
+            .At(position.X, position.Y, position.Z)
+            .With(
+                new Animator(
+                    new AnimatorController()
+                        .Parameter(PipTrayArea.ShowParameter, ParameterKind.Bool)
+                        .State("Off", new AnimationClip("Off").Activate("Face", (0f, false)))
+                        .To(shown.Name, When.True(PipTrayArea.ShowParameter))
+                        .State(shown)
+                        .To(hidden.Name, When.False(PipTrayArea.ShowParameter))
+                        .State(hidden)
+                        .To(shown.Name, When.True(PipTrayArea.ShowParameter))
+                )
+            )
+            .With(
+                out tray,
+                new PipTrayArea
+                {
+                    gap = Gap,
+                    emptySlotTemplate = Templates.Load(SlotPath)!.GetComponent<Animator>()!,
+                    label = label,
+                }
+            );
+    }
+
+    /// <summary>A ring with its number, that fades in when needed and out when no longer.</summary>
+    [Template(SlotPath)]
+    private static SceneObject slot()
+    {
+        var face = new SceneObject(
+            "Face",
+            Ui.Sprite(Sprites.Halo, SlotPixels * 1.6f, SlotPixels * 1.6f, Palette.Selectable.WithAlpha(0.5f)).Named("Ring"),
+            Ui.Text(null, TextLook.Caption with { Color = Palette.Text }, SlotPixels * 2f).Named("Number").At(0f, 0f, -1f)
+        )
+            .Rotated(90f)
+            .Scaled(1f / PixelsPerUnit)
+            .With(new RenderGroup { SortsAsOne = true });
+        var open = new AnimationClip("Open").Fade("Face", (0f, 0f), (Motion.Feedback, 1f));
+        var closing = new AnimationClip("Closing").Fade("Face", (0f, 1f), (Motion.Feedback, 0f));
+        return new SceneObject("PipSlot", face).With(
+            new Animator(
+                new AnimatorController()
+                    .Parameter(PipTrayArea.ShowParameter, ParameterKind.Bool)
+                    .State("Closed", new AnimationClip("Closed").Fade("Face", (0f, 0f)))
+                    .To(open.Name, When.True(PipTrayArea.ShowParameter))
+                    .State(open)
+                    .To(closing.Name, When.False(PipTrayArea.ShowParameter))
+                    .State(closing)
+            )
+        );
+    }
+}
