@@ -29,7 +29,8 @@ public sealed class Stage
         Folders.Documents = Path.Combine(Folder, "documents");
         Device.Language = DeviceLanguage.English;
         screens = Path.Combine(Folders.Artifacts!, "screens", options.ScreenFolder ?? assignment.Name);
-        if (Directory.Exists(screens))
+        // A folder that several journeys share is theirs together: each overwrites its own screenshots, and none clears the others'.
+        if (options.ScreenFolder is null && Directory.Exists(screens))
             Directory.Delete(screens, recursive: true);
         Screen.SetResolution(options.Width, options.Height, fullScreen: false);
     }

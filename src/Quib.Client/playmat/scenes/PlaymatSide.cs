@@ -49,6 +49,9 @@ public sealed class PlaymatSide
     private const float HandRock = 0.3f;
     private const float CountPillAlpha = 0.85f;
 
+    /// <summary>The count stands this many pixels above its pill, so that it sorts in front of it from either side of the board.</summary>
+    private const float CountTextLift = 4f;
+
     /// <summary>Above the top card of a full deck.</summary>
     private const float CountHeight = 0.15f;
 
@@ -356,7 +359,9 @@ public sealed class PlaymatSide
         new SceneObject(
             name,
             Ui.Sprite(Sprites.Pill, CountPixelsWidth / 2f, CountPillHeight, Palette.Night.WithAlpha(CountPillAlpha)),
-            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CountPixelsWidth / 2f).Get(out label).At(0f, 0f, -1f)
+            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CountPixelsWidth / 2f)
+                .Get(out label)
+                .At(0f, 0f, -CountTextLift)
         )
             .Rotated(90f)
             .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
