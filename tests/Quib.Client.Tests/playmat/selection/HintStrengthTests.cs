@@ -10,9 +10,6 @@ public sealed class HintStrengthTests : PlaymatSelectionFixture
 
     public HintStrengthTests()
     {
-        Managers.AddComponent<InputManager>();
-        Managers.AddComponent<EffectRequester>();
-        Managers.AddComponent<JuxClickAndDragPile>();
         Creature(70, E(17), Player1);
         Creature(80, E(12), Player1);
         Entities.Add(E(81), Player1, E(12));

@@ -16,6 +16,13 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(Sent);
         Selection.OverrideFactory(factory);
+        var card = new SceneObject("Card").With<SubscriptionProvider>().With(new SimpleBounds { LocalSize = Vector3.One }).AsTemplate();
+        var templates = new MatchTemplateSet
+        {
+            CardTemplate = card.GetComponent<SubscriptionProvider>()!,
+            UnintroducedCardTemplate = card.GetComponent<SubscriptionProvider>()!,
+        };
+        Managers.With<MatchConfiguration>().With(new MatchRenderProvider { Templates = templates }).With<RendererManager>();
         Managers.AddComponent<MessageCenterBehaviour>();
         Managers.AddComponent<GameQueueManager>();
         Step();
@@ -23,7 +30,12 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
             .GetComponent<FHWDataManager>()!
             .Add(new MatchSetupModel { MatchInfo = new(new(Guid.Parse(Game)), [Player1, Player2], [], default, GameType.PVPGame) });
 
-        var playmat = new SceneObject("Playmat", new SceneObject("AbilitySelect").With<SingleCardArea>())
+        var playmat = new SceneObject(
+            "Playmat",
+            new SceneObject("AbilitySelect").With<SingleCardArea>(),
+            new SceneObject("TargetSelect").With<SingleCardArea>(),
+            new SceneObject("Shield").With(new BoxCollider { Size = Vector3.One, Enabled = false })
+        )
             .With<PlaymatController>()
             .With<PlaymatView>()
             .Spawn();
@@ -31,12 +43,18 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
         Entities = MatchEntities.Create(Player1, EmptyBoard());
         (model.matchEntities, model.player1Account, model.player2Account) = (Entities, Player1, Player2);
         Provider = Managers.AddComponent<PlaymatProvider>();
-        (Provider.controller, Provider.view, Provider.abilitySelectArea) = (
+        var areas = playmat.GetComponentsInChildren<SingleCardArea>();
+        (Provider.controller, Provider.view, Provider.abilitySelectArea, Provider.targetSelectArea) = (
             playmat.GetComponent<PlaymatController>()!,
             playmat.GetComponent<PlaymatView>()!,
-            playmat.GetComponentInChildren<SingleCardArea>()!
+            areas[0],
+            areas[1]
         );
+        Provider.cancelClickShield = playmat.GetComponentInChildren<BoxCollider>(includeInactive: true)!;
         Managers.AddComponent<EntitiesProvider>().Initialize(Entities);
+        Managers.AddComponent<InputManager>();
+        Managers.AddComponent<EffectRequester>();
+        DragPile = Managers.AddComponent<JuxClickAndDragPile>();
         Utils = Managers.AddComponent<SelectionUtils>();
 
         Creature(40, E(16), Player1);
@@ -45,9 +63,11 @@ public abstract class PlaymatSelectionFixture : SelectionFixture
         Energy(51, E(40));
         Energy(52, E(41));
         Creature(60, E(26), Player2);
+        Step();
     }
 
     protected SelectionUtils Utils { get; }
+    protected JuxClickAndDragPile DragPile { get; }
     protected PlaymatProvider Provider { get; }
     protected MatchEntities Entities { get; }
 

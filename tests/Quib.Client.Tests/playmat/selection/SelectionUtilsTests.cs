@@ -277,6 +277,38 @@ public sealed class SelectionUtilsTests : PlaymatSelectionFixture
         Assert.Contains("SlotAssociatedEntityListTargetResponse", Sent.Single);
     }
 
+    [Fact]
+    public void The_prompt_strip_shows_a_step_s_prompt_unless_a_drag_or_a_pile_viewer_is_under_way()
+    {
+        Assert.False(Utils.CanShowPrompt());
+        Pick(ForcedStep("EntityListTargetInformation", 1, 1, 40, 41));
+        Assert.False(Utils.CanShowPrompt());
+        Utils.ForceEndSelection();
+
+        Pick(ForcedStep("EntityListTargetInformation", 1, 1, 40, 41).Replace("\"forced\"", "\"targetPrompt\":\"prompt.bench\",\"forced\""));
+        AddTexts(("prompt.bench", "Choose a creature on your bench"));
+        Assert.True(Utils.CanShowPrompt());
+
+        Provider.model!.pileViewerOpen = true;
+        Assert.False(Utils.CanShowPrompt());
+        Provider.model.pileViewerOpen = false;
+        DragPile.SetDragTarget(Entities[E(40)], sticky: false, handlingInHandAbilitySelection: false);
+        Assert.False(Utils.CanShowPrompt());
+    }
+
+    [Fact]
+    public void Ending_a_turn_by_force_ends_a_drag_and_turns_the_shield_off()
+    {
+        DragPile.SetDragTarget(Entities[E(40)], sticky: true, handlingInHandAbilitySelection: false);
+        Provider.cancelClickShield.Enabled = true;
+
+        Utils.ForceEndTurn();
+
+        Assert.False(DragPile.DragInProgress);
+        Assert.False(Provider.cancelClickShield.Enabled);
+        Assert.Null(Provider.abilitySelectArea.DisplayedEntity);
+    }
+
     [Theory]
     [InlineData("BaseRetreat", "retreat")]
     [InlineData("UndoLastAction", "undo")]

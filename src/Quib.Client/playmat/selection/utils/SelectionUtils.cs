@@ -17,6 +17,7 @@ public sealed class SelectionUtils : Behaviour
     private const int CreaturesForAChoiceOfCards = 2;
 
     private Selection selection = null!;
+    private JuxClickAndDragPile clickAndDrag = null!;
     private PlaymatProvider playmatProvider = null!;
     private PlaymatGameModel? playmatModel;
 
@@ -50,6 +51,7 @@ public sealed class SelectionUtils : Behaviour
     protected override void OnCreate()
     {
         selection = this.GetComponentOrThrow<Selection>();
+        clickAndDrag = Finder.FindOrThrow<JuxClickAndDragPile>();
         playmatProvider = Finder.FindOrThrow<PlaymatProvider>();
     }
 
@@ -64,7 +66,7 @@ public sealed class SelectionUtils : Behaviour
 
     /// <summary>A card of the player's own, other than the active creature, that the list node offers or holds.</summary>
     public bool TargetIsValid(EntityComponent entity) =>
-        entity.OwningPlayerID == model?.player1Account
+        entity.OwningPlayerID == clickAndDrag.PlayerID
         && !EntityUtil.IsActiveVexling(entity)
         && (IsValidForListSelection(entity.EntityID) || WasPreviouslySelected(entity.EntityID));
 
@@ -195,6 +197,20 @@ public sealed class SelectionUtils : Behaviour
         && node.MayCancel
         && !SelectingForAnAbility()
         && node.Kind != BenchTargetKind;
+
+    /// <summary>Whether the prompt strip may show the current node's prompt; windows, the pip tray and drags show their own.</summary>
+    public bool CanShowPrompt()
+    {
+        if (rootNode is null || selectionNode is not { } node)
+            return false;
+        if (node is CompositeRevealEntityListTargetNode)
+            return false;
+        if (node.Prompt is not { } prompt || string.IsNullOrEmpty(prompt.DisplayText))
+            return false;
+        if (JuxSelectionNodeCommandFactory.IsPipTraySelection(node) || clickAndDrag.DragInProgress)
+            return false;
+        return model?.pileViewerOpen != true;
+    }
 
     /// <summary>Tries the entity in the list node and says whether an action stage would follow; the node is left as it was.</summary>
     public bool NextNodeIsAbility(EntityID entityID)
@@ -351,6 +367,22 @@ public sealed class SelectionUtils : Behaviour
     }
 
     public void ForceEndSelection() => selection.EndOffer();
+
+    /// <summary>Clears what the board shows of a choice that was ended by force: pulled-back cards, the shield, a drag and the windows.</summary>
+    public void ForceEndTurn()
+    {
+        foreach (var area in (SingleCardArea[])[playmatProvider.abilitySelectArea, playmatProvider.targetSelectArea])
+        {
+            if (area.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown)
+                SelectionMotions.PlayStandard(shown);
+            area.SetDisplayedEntity(null);
+        }
+        if (playmatProvider.cancelClickShield.Enabled)
+            playmatProvider.cancelClickShield.Enabled = false;
+        clickAndDrag.ForceDragEnd();
+        if (playmatProvider.mulliganRevealArea.OrNull() is { } mulligan)
+            mulligan.SceneObject.Destroy();
+    }
 
     /// <summary>Sends the answer of a list node that is complete; the cards that a window kept off the board come back either way.</summary>
     public void EndSelectionAndSendOrderedList(bool reverse)
