@@ -162,13 +162,18 @@ public class ClickableObject : SelectableObject
         if (list is RetreatCostEntityListTargetNode || partial)
         {
             selections.SelectIfValid(card.EntityID);
-            if (shown is not null)
+            if (shown is not null && playmatProvider.pipTray.Offscreen)
                 ReturnPulledBackCard(shown);
             return;
         }
         if (EntityUtil.IsStadium(card))
         {
             handleStadiumSelection();
+            return;
+        }
+        if (playmatProvider.pipTray.Visible())
+        {
+            selections.SelectIfValid(card.EntityID);
             return;
         }
 

@@ -207,7 +207,7 @@ public sealed class SelectionUtils : Behaviour
             return false;
         if (node.Prompt is not { } prompt || string.IsNullOrEmpty(prompt.DisplayText))
             return false;
-        if (JuxSelectionNodeCommandFactory.IsPipTraySelection(node) || clickAndDrag.DragInProgress)
+        if (JuxSelectionNodeCommandFactory.IsPipTraySelection(node) || playmatProvider.pipTray.Visible() || clickAndDrag.DragInProgress)
             return false;
         return model?.pileViewerOpen != true;
     }
@@ -382,6 +382,7 @@ public sealed class SelectionUtils : Behaviour
         clickAndDrag.ForceDragEnd();
         if (playmatProvider.mulliganRevealArea.OrNull() is { } mulligan)
             mulligan.SceneObject.Destroy();
+        playmatProvider.pipTray.Clear();
     }
 
     /// <summary>Sends the answer of a list node that is complete; the cards that a window kept off the board come back either way.</summary>
