@@ -1,0 +1,135 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The sequences that move cards between places, played on the match board as the server sends them.</summary>
+public sealed class MovesJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void Searched_knocked_out_retreating_and_shuffled_cards_fly_their_own_ways() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var (mine, theirs) = (entities.Player1Zones, entities.Player2Zones);
+
+                // A card searched out of the deck is shown face up on its way to the hand.
+                var searched = ScriptedBoard.AddCards(entities, mine.Deck!, [ScriptedBoard.Basics[3]])[0];
+                KnowEveryCard(board);
+                var search = Play(
+                    SequenceNames.GroupedMove,
+                    new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)searched.EntityID, Return = true }),
+                    Move(searched, mine.Hand!, mine.Hand!.Children.Count)
+                );
+                player.WaitUntil(() => board.Provider.multiPresentArea.AllEntities.Contains(searched));
+                player.Wait(0.3f);
+                player.Screenshot("deck-search");
+                player.WaitUntil(() => search.Completed);
+                Assert.Same(mine.Hand, searched.Parent);
+
+                // The opponent's active creature is knocked out, and a benched one comes forward.
+                var fallen = theirs.ActiveVexling!.Children[0];
+                var knockout = Play(SequenceNames.Knockout, Move(fallen, theirs.Discard!, theirs.Discard!.Children.Count));
+                player.WaitUntil(() => board.Provider.knockoutPile.Contains(fallen));
+                player.Wait(0.2f);
+                player.Screenshot("knockout");
+                player.WaitUntil(() => knockout.Completed);
+                Assert.Same(theirs.Discard, fallen.Parent);
+                Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Knockout);
+
+                var promoted = theirs.Bench!.Children[0];
+                var replace = Play(SequenceNames.ReplaceActive, Move(promoted, theirs.ActiveVexling!, 0));
+                player.Wait(0.15f);
+                player.Screenshot("new-active");
+                player.WaitUntil(() => replace.Completed);
+                Assert.Same(theirs.ActiveVexling, promoted.Parent);
+
+                // The player's active creature retreats and a benched one takes its place.
+                var retreating = mine.ActiveVexling!.Children[0];
+                var stepping = mine.Bench!.Children[0];
+                var retreat = Play(
+                    SequenceNames.Retreat,
+                    Named(SequenceDataKeys.Retreating, retreating),
+                    Named(SequenceDataKeys.NewActive, stepping),
+                    Move(retreating, mine.Bench!, 0),
+                    Move(stepping, mine.ActiveVexling!, 0)
+                );
+                player.WaitUntil(() => retreat.Completed);
+                Assert.Same(mine.ActiveVexling, stepping.Parent);
+                Assert.Same(mine.Bench, retreating.Parent);
+                player.Screenshot("retreated");
+
+                // An evolved creature loses its top card to the hand.
+                ScriptedBoard.Beneath(entities, stepping, 1);
+                var under = stepping.Children[0];
+                KnowEveryCard(board);
+                var devolve = Play(
+                    SequenceNames.Devolve,
+                    Named(SequenceDataKeys.Devolved, stepping),
+                    Named(SequenceDataKeys.Remaining, under),
+                    Move(under, mine.ActiveVexling!, 0),
+                    Move(stepping, mine.Hand!, mine.Hand!.Children.Count)
+                );
+                player.Wait(0.2f);
+                player.Screenshot("devolve");
+                player.WaitUntil(() => devolve.Completed);
+                Assert.Same(mine.ActiveVexling, under.Parent);
+                Assert.Same(mine.Hand, stepping.Parent);
+
+                // The whole hand goes back into the deck, which shuffles.
+                var hand = mine.Hand!.Children.ToList();
+                var shuffle = Play(
+                    SequenceNames.HandShuffledAndMovedToDeck,
+                    [
+                        .. hand.Select((card, index) => Move(card, mine.Deck!, mine.Deck!.Children.Count + index)),
+                        new ShuffledCommand(new Shuffled { GameID = board.Model.gameID, EntityID = (Guid)mine.Deck!.EntityID }),
+                    ]
+                );
+                player.Wait(0.6f);
+                player.Screenshot("hand-shuffle");
+                player.WaitUntil(() => shuffle.Completed);
+                Assert.Empty(mine.Hand!.Children);
+                player.Wait(0.5f);
+                player.Screenshot("hand-shuffled");
+            },
+            Match
+        );
+
+    /// <summary>Gives every card its node, as the game state does for the cards that the server has sent.</summary>
+    private static void KnowEveryCard(ScriptedMatch board)
+    {
+        var nodes = board.Model.nodeRegistry.nodes;
+        foreach (var entity in board.Entities.All.Values)
+        {
+            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
+            nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner));
+        }
+    }
+
+    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position) =>
+        new(
+            new EntityMoved
+            {
+                EntityID = card.EntityID,
+                DestinationID = destination.EntityID,
+                PositionInParent = position,
+            }
+        );
+
+    private static EntityIDDataEffectCommand Named(string key, EntityComponent card) =>
+        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
+
+    /// <summary>Builds the sequence as the sequence player would and starts it.</summary>
+    private static Command Play(string name, params Command[] children)
+    {
+        var sequence = (PlaymatSequenceCommand)
+            new PlaymatSequenceCommands().Create(new SequenceID(Guid.NewGuid()), name, new(), [.. children], isRoot: true)!;
+        sequence.SequenceStack = new();
+        sequence.Execute();
+        return sequence;
+    }
+}
