@@ -73,6 +73,7 @@ global using jux.content;
 global using jux.decks;
 global using jux.diagnostics;
 global using jux.play;
+global using jux.versus;
 global using jux.playmat;
 global using jux.preferences;
 global using jux.promotions;

@@ -61,4 +61,12 @@ public static class GameOptionKeys
 
     /// <summary>Any of these characters may stand between the items of an avatar.</summary>
     public const string AvatarSeparators = ",[] ";
+
+    /// <summary>Take an account id: the rating of a theme-deck game and of any other, and the win streak of a versus game.</summary>
+    public const string ThemeRatingPattern = "themeRating_{0}";
+    public const string RatingPattern = "rating_{0}";
+    public const string WinStreakPattern = "winStreak_{0}";
+
+    /// <summary>A rating is sent as parts joined by this, the number first.</summary>
+    public const char RatingSeparator = '\\';
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quib.LocalServer.Decks;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 
@@ -22,6 +23,7 @@ public sealed class Match
     private readonly TimeSpan[] left = [GameClock, GameClock];
     private Action? cancelTimer;
     private (int Seat, DateTimeOffset Since)? running;
+    private DateTimeOffset startedAt;
     private int timeOutsInARow;
 
     public Match(Server server, MatchTable table, Game game, Dictionary<string, string> options)
@@ -41,6 +43,9 @@ public sealed class Match
     public Game Game { get; }
     public Dictionary<string, string> Options { get; }
     public bool Started { get; private set; }
+
+    /// <summary>The deck that the player in the first seat brought, as stored; none for a deck that is not on the shelf.</summary>
+    public Deck? PlayerDeck { get; init; }
     public IEnumerable<Guid> Watchers => views.Keys;
 
     public int? SeatOf(Guid account)
@@ -80,6 +85,7 @@ public sealed class Match
         if (!Started)
         {
             Started = true;
+            startedAt = server.Now;
             Game.Start();
         }
         else if (Game.Turn > 0)
@@ -225,15 +231,28 @@ public sealed class Match
                         winner = Table.Seats[result.Winner].AccountId,
                         loser = Table.Seats[result.Loser].AccountId,
                         rewardList = Array.Empty<object>(),
-                        additionalParameters = new Dictionary<string, string>
-                        {
-                            [MatchResultWire.Reason] = MatchResultWire.ReasonPrefix + result.Reason.ToString().ToLowerInvariant(),
-                            [MatchResultWire.WinnerSide] = mine == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon,
-                            [MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture),
-                        },
+                        additionalParameters = ResultParameters(result, mine),
                     }
                 );
         }
         server.Service<MatchList>().Ended(this);
+    }
+
+    /// <summary>
+    /// The result and the statistics of both sides as the player of <paramref name="seat"/> reads them, its own first; a watcher
+    /// reads them as the first seat does.
+    /// </summary>
+    private Dictionary<string, string> ResultParameters(GameResult result, int? seat)
+    {
+        var parameters = new MatchTally(Game.Events).Parameters(seat ?? 0);
+        parameters[MatchResultWire.Reason] = MatchResultWire.ReasonPrefix + result.Reason.ToString().ToLowerInvariant();
+        parameters[MatchResultWire.WinnerSide] = seat == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon;
+        parameters[MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture);
+        parameters[MatchResultWire.Duration] = ((long)(server.Now - startedAt).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        if (Table.Seats.FirstOrDefault(other => other.IsComputer) is { } computer)
+            parameters[MatchResultWire.ComputerName] = computer.Name;
+        if (PlayerDeck is not null)
+            parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[0].AccountId)] = Json.ToText(PlayerDeck);
+        return parameters;
     }
 }

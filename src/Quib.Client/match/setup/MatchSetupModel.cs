@@ -15,6 +15,9 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public MatchSetupTypes.Opponent OpponentKind { get; set; }
     public bool TrainerChallenge { get; set; }
     public bool GameFinished { get; set; }
+
+    /// <summary>Set when the match is filed away as the last one.</summary>
+    public bool LostLastMatch { get; set; }
     public bool Reconnecting { get; set; }
     public bool Practice { get; set; }
     public bool Tournament { get; set; }

@@ -5,6 +5,8 @@ namespace jux.playmat;
 /// <summary>A game is over: who won and lost, its rewards, and further named values of the result.</summary>
 public sealed class GameCompletedMessage : GameMessage
 {
+    private const string RemovedFromKeys = "$";
+
     [JsonName]
     public int Coins;
 
@@ -27,8 +29,52 @@ public sealed class GameCompletedMessage : GameMessage
     [JsonName("loser")]
     public string? loserID;
 
+    /// <summary>The parameters as the server wrote them. Readers that need the plain keys use <see cref="AdditionalParameters"/>.</summary>
     [JsonName]
     public Dictionary<string, LocalizableText>? additionalParameters;
+
+    private Dictionary<string, LocalizableText>? _addParams;
+    private Dictionary<string, int>? _rewardsSet;
+
+    /// <summary>The additional parameters with every "$" taken out of their keys; the same map on every call.</summary>
+    public Dictionary<string, LocalizableText> AdditionalParameters()
+    {
+        if (_addParams is not null)
+            return _addParams;
+
+        _addParams = [];
+        foreach (var (key, value) in additionalParameters ?? [])
+            // Two keys that differ only in "$" would collide: the later one wins.
+            _addParams[key.Replace(RemovedFromKeys, "", StringComparison.Ordinal)] = value;
+        return _addParams;
+    }
+
+    /// <summary>The amounts of the rewards summed by key, game tokens also under their own key; the same map on every call.</summary>
+    public Dictionary<string, int> RewardsList()
+    {
+        if (_rewardsSet is not null)
+            return _rewardsSet;
+
+        _rewardsSet = [];
+        foreach (var reward in RewardList)
+        {
+            var key = reward.Name ?? "";
+            if (reward.RewardType == GameCompletedMessageUtil.TokensType && !GameCompletedMessageUtil.KeepsItsName(key))
+                key = GameCompletedMessageUtil.TokensType;
+            _rewardsSet[key] = _rewardsSet.GetValueOrDefault(key) + reward.RewardAmount;
+
+            // An absent description is none of the token rewards that are not earned by the game itself.
+            var description = reward.RewardDescription?.ID ?? "";
+            if (
+                key == GameCompletedMessageUtil.TokensType
+                && !description.Contains(GameCompletedMessageUtil.QuestCompletedMarker, StringComparison.Ordinal)
+                && !description.Contains(GameCompletedMessageUtil.SpinWheelTokenMarker, StringComparison.Ordinal)
+            )
+                _rewardsSet[GameCompletedMessageUtil.EOGTokens] =
+                    _rewardsSet.GetValueOrDefault(GameCompletedMessageUtil.EOGTokens) + reward.RewardAmount;
+        }
+        return _rewardsSet;
+    }
 
     public override string ToString() => $"[GameCompletedMessage won by {winnerID}, lost by {loserID}]";
 }

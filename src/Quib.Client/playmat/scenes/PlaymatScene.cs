@@ -40,6 +40,7 @@ public static class PlaymatScene
         var zoom = ZoomView.Build(CameraFieldOfView);
         var menu = AbilityMenuTemplates.Build();
         hud.Root.Holding(menu.Root);
+        var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView
         {
             TimerTemplate = new SceneObject("Clock").With<PlaymatTimer>().AsTemplate().GetComponent<PlaymatTimer>()!,
@@ -51,6 +52,7 @@ public static class PlaymatScene
             OpponentTurnIndicator = hud.Player2Turn,
             suddenDeathOrigin = shared.Center,
             suddenDeathPresentation = shared.Presentation,
+            eogModule = eogModule,
         };
         var manager = new PlaymatManager
         {
@@ -156,7 +158,8 @@ public static class PlaymatScene
             shield,
             new SceneObject(PlaymatView.ClockPath),
             hud.Root,
-            zoom.Shield
+            zoom.Shield,
+            endOfGame
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())

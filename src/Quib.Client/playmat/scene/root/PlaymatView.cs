@@ -39,6 +39,10 @@ public sealed class PlaymatView : Behaviour
     [Authored(Optional = true)]
     public SceneObject? EndGameDialogTemplate;
 
+    /// <summary>Plays the end of the game over the board.</summary>
+    [Authored(Optional = true)]
+    public EOGModule? eogModule;
+
     [Authored(Optional = true)]
     public JuxFTPTextArea? SuddenDeathText;
 

@@ -1,0 +1,28 @@
+namespace jux.play;
+
+/// <summary>The decks that a play screen offers, one row each; a chosen row is the deck the game will be played with.</summary>
+public abstract class PlayScreenDeckListDataSource : EzDataSource<PlayScreenDeckRenderer, DeckRecord>
+{
+    protected PlayScreenModel? scenarioModel { get; private set; }
+    protected DeckModel? deckModel { get; private set; }
+
+    public IReadOnlyList<DeckRecord> decks => RenderData;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        scenarioModel = PlayScreenModel.Find();
+        deckModel = DeckModel.GetDeckModel();
+        initDataSource();
+    }
+
+    protected virtual void initDataSource() { }
+
+    protected virtual void indexPathSelected(int row) => scenarioModel?.SelectedDeck = decks[row];
+
+    protected virtual void indexPathDeselected(int row) => scenarioModel?.SelectedDeck = null;
+
+    protected sealed override void OnRowSelected(ListView list, int row) => indexPathSelected(row);
+
+    protected sealed override void OnRowDeselected(ListView list, int row) => indexPathDeselected(row);
+}

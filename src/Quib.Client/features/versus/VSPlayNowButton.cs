@@ -1,0 +1,70 @@
+namespace jux.versus;
+
+/// <summary>Puts the player into the versus queue with the chosen deck, after a warning when their tokens are at the cap.</summary>
+public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
+{
+    [Authored]
+    public ImageButton button = null!;
+
+    private readonly Dictionary<string, string> clientOptions = [];
+    private FHWDataManager dataManager = null!;
+    private PlayScreenModel? scenarioModel;
+    private ulong shownVersion;
+
+    public bool buttonEnabled { get; private set; }
+
+    protected override void start()
+    {
+        dataManager = Finder.FindOrThrow<FHWDataManager>();
+        scenarioModel = PlayScreenModel.Find();
+    }
+
+    protected override void modelChanged() => dirtyUpdate();
+
+    protected override void update()
+    {
+        if (Model is not null && Model.Version != shownVersion)
+            dirtyUpdate();
+    }
+
+    private void dirtyUpdate()
+    {
+        shownVersion = Model.Version;
+        buttonEnabled = Model.SelectedDeck is not null;
+        button.IsEnabled = buttonEnabled;
+    }
+
+    public void OnClick() => playAGame();
+
+    public void playAGame()
+    {
+        var currency = BaseUserModel.Current?.CurrencyModel;
+        var tokens = currency?.CurrencyValue(AttributeIds.Tokens) ?? 0;
+        var cap = currency?.Caps.GetValueOrDefault(AttributeIds.Tokens) ?? 0;
+        if (tokens < cap)
+        {
+            confirmPlayAGame(this, EventArgs.Empty);
+            return;
+        }
+        StandardDialog.ConfirmationDialog(
+            L.LT(VersusTexts.TokenCapTitle),
+            L.LT(VersusTexts.TokenCapBody, cap),
+            confirmPlayAGame,
+            null,
+            L.LT(VersusTexts.TokenCapConfirm),
+            L.LT(VersusTexts.TokenCapCancel)
+        );
+    }
+
+    public void confirmPlayAGame(object? sender, EventArgs args)
+    {
+        scenarioModel?.OpponentType = MatchSetupTypes.Opponent.PvP;
+        dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
+        var queueName = MatchWire.Queues.VersusPrefix + Model.SelectedQueueType;
+        if (Model.SelectedDeck is not { } deck)
+            return;
+        sendMatchRequest(new RequestQueueMatch(deck, queueName, clientOptions));
+    }
+
+    public void sendMatchRequest(RequestQueueMatch message) => MessageCenterBehaviour.Find().SendMessage(message);
+}

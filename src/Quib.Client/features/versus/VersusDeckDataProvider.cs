@@ -1,0 +1,61 @@
+namespace jux.versus;
+
+/// <summary>
+/// The data of the versus screen's deck choice: it builds the selection model and runs the deck list's fill whenever the queue type
+/// or the colour changes and whenever a deck was saved.
+/// </summary>
+public sealed class VersusDeckDataProvider : Behaviour
+{
+    [Authored]
+    public VersusDeckListDataSource DeckDataSource = null!;
+
+    [Authored]
+    public ListView DeckUIList = null!;
+
+    [Authored]
+    public bool isFriendChallengeDeckProvider;
+
+    private SubscriptionProvider subscriptionProvider = null!;
+    private PlayScreenModel? scenarioModel;
+    private DeckModel? deckModel;
+
+    public DataComposition? data { get; private set; }
+
+    public VersusDeckSelectionModel? selectedData { get; private set; }
+
+    protected override void OnStart()
+    {
+        subscriptionProvider = this.GetComponentOrThrow<SubscriptionProvider>();
+        scenarioModel = PlayScreenModel.Find();
+        deckModel = DeckModel.GetDeckModel();
+        UpdateData();
+        selectedData = data?.TryGetOne<VersusDeckSelectionModel>();
+        // The first fill waits until a deck is chosen, unless nothing else would fill the list.
+        RefreshDeckList();
+        MessageCenterBehaviour.Find().AddListener<DeckSaved>(handleDeckSaved);
+    }
+
+    protected override void OnDestroyed()
+    {
+        scenarioModel?.OpponentType = MatchSetupTypes.Opponent.PvP;
+        Finder.TryFind<MessageCenterBehaviour>().OrNull()?.RemoveListener<DeckSaved>(handleDeckSaved);
+    }
+
+    public void UpdateData()
+    {
+        if (scenarioModel is null)
+            return;
+        data = new DataComposition(new VersusDeckSelectionModel(scenarioModel));
+        subscriptionProvider.SetData(data);
+    }
+
+    public void RefreshDeckList()
+    {
+        selectedData = subscriptionProvider.Data?.TryGetOne<VersusDeckSelectionModel>();
+        if (scenarioModel is null || deckModel is null)
+            return;
+        CommandUtil.Execute(new SetupVersusDeckListCommand(scenarioModel, deckModel, DeckDataSource, selectedData, DeckUIList, isFriendChallengeDeckProvider));
+    }
+
+    private void handleDeckSaved(DeckSaved message) => RefreshDeckList();
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace jux.versus;
+
+/// <summary>Narrows the deck list to the decks of one energy colour, or shows all. The choice is not remembered.</summary>
+public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<VersusDeckSelectionModel>
+{
+    public const string AllColoursKey = "versus.colour.all";
+    private const string LabelFormat = "{0} {1}";
+    private const string SizeFormat = "<size={0}>{1}</size>";
+
+    private static readonly VexlingTypes[] colours =
+    [
+        VexlingTypes.UNSET,
+        VexlingTypes.Grass,
+        VexlingTypes.Fire,
+        VexlingTypes.Water,
+        VexlingTypes.Lightning,
+        VexlingTypes.Psychic,
+        VexlingTypes.Fighting,
+        VexlingTypes.Darkness,
+        VexlingTypes.Metal,
+        VexlingTypes.Fairy,
+        VexlingTypes.Dragon,
+        VexlingTypes.Colorless,
+    ];
+
+    [Authored]
+    public VersusDeckDataProvider screenDataProvider = null!;
+
+    [Authored]
+    public float imageSize = 50f;
+
+    [Authored]
+    public float nonImageSize = 30f;
+
+    private readonly Dictionary<string, VexlingTypes> coloursByLabel = [];
+    private bool listening;
+
+    protected override void populateDropDownDictionary()
+    {
+        coloursByLabel.Clear();
+        foreach (var colour in colours)
+            coloursByLabel[labelOf(colour)] = colour;
+    }
+
+    protected override void setListItems() => popupList.Items = [.. coloursByLabel.Keys];
+
+    protected override void setInitialSelection()
+    {
+        if (!listening)
+        {
+            popupList.OnSelectionChange += selectionChange;
+            listening = true;
+        }
+        popupList.Selection = coloursByLabel.First(entry => entry.Value == Model.colourFilter).Key;
+    }
+
+    protected override void selectionChange(string item)
+    {
+        if (!coloursByLabel.TryGetValue(item, out var colour))
+            return;
+        Model.colourFilter = colour;
+        screenDataProvider.RefreshDeckList();
+    }
+
+    protected override void onDestroy()
+    {
+        if (listening)
+            popupList.OnSelectionChange -= selectionChange;
+    }
+
+    private string labelOf(VexlingTypes colour)
+    {
+        var icon = colour == VexlingTypes.UNSET ? "" : sized(imageSize, SymbolTextUtil.EnergyTokens[colour]);
+        var name = colour == VexlingTypes.UNSET ? L.LT(AllColoursKey) : L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]]);
+        return string.Format(CultureInfo.InvariantCulture, LabelFormat, icon, sized(nonImageSize, name ?? "")).Trim();
+    }
+
+    private static string sized(float size, string text) => string.Format(CultureInfo.InvariantCulture, SizeFormat, size, text);
+}

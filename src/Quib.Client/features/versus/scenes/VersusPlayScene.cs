@@ -1,0 +1,92 @@
+namespace jux.versus;
+
+/// <summary>
+/// The versus screen: the queue type and a colour on the left above Play, the decks allowed in that queue on the right, the last one
+/// used in it chosen.
+/// </summary>
+public static class VersusPlayScene
+{
+    private const float ChoiceWidth = 340f;
+    private const float ListHeight = 480f;
+    private const float RowWidth = 560f;
+    private const float RowHeight = 72f;
+    private const float BoxSize = 56f;
+    private const float PlayWidth = 240f;
+    private const float PlayHeight = 56f;
+
+    [Scene(SceneNames.VSPlayScreen)]
+    public static SceneObject Build()
+    {
+        var list = Ui.List("Decks", ListHeight, DeckRow()).Get(out ListView listView);
+        var play = Ui.PrimaryButton(VersusTexts.Play, PlayWidth, Icons.Play, PlayHeight).Named("Play").Get(out ImageButton playButton);
+        var playNow = new VSPlayNowButton { button = playButton };
+        play.With(playNow).OnClick(playNow.OnClick);
+        var provider = new VersusDeckDataProvider { DeckUIList = listView };
+        var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
+        var colour = Ui.PopupList("Colour", ChoiceWidth).With(new VersusDeckSortDropDown { screenDataProvider = provider, imageSize = TypeSize.Heading, nonImageSize = TypeSize.Body });
+        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
+        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
+        var data = new SubscriptionProvider();
+        var decks = new VersusDeckListDataSource
+        {
+            List = listView,
+            playButton = playButton,
+            noThemeDecksFound = noTheme,
+            noNonThemeDecksFound = noOther,
+            DeckDataProvider = data,
+        };
+        provider.DeckDataSource = decks;
+
+        var choices = Ui.Panel(
+            Ui.Column(
+                Space.Large,
+                Pivot.Left,
+                Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
+                Ui.Body(VersusTexts.Hint, ChoiceWidth, lines: 3, align: Pivot.Left),
+                Ui.Labelled(VersusTexts.QueueType, queue),
+                Ui.Labelled(VersusTexts.Colour, colour),
+                Ui.Gap(Space.Medium),
+                play
+            )
+        );
+        var deckPanel = Ui.Panel(
+            Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
+                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther)
+            )
+        );
+        return Ui.Screen(
+            SceneNames.VSPlayScreen,
+            new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))
+                .With(data, provider),
+            Ui.NavigationBar()
+        );
+    }
+
+    /// <summary>A deck: its box, its name and its colours, and a mark when it holds a banned card.</summary>
+    private static SceneObject DeckRow()
+    {
+        var renderer = new PlayScreenDeckRenderer();
+        var box = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
+        var loader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        var textLeft = -RowWidth / 2f + BoxSize + 2f * Space.Medium;
+        var textWidth = RowWidth - BoxSize - 3f * Space.Large - ControlSize.Icon;
+        renderer.deckBoxTexture = loader;
+        return Ui.ListRow(
+            renderer,
+            RowWidth,
+            RowHeight,
+            box.With(loader).At(-RowWidth / 2f + Space.Medium + BoxSize / 2f, 0f, -1f),
+            Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name).At(textLeft + textWidth / 2f, Space.Small + 2f, -1f),
+            Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left).Named("Colours").Get(out JuxFTPTextArea colours).At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
+            Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned").WithTooltip(VersusTexts.Banned).Get(out SpriteWidget banned).At(RowWidth / 2f - Space.Large, 0f, -1f)
+        ).Set<PlayScreenDeckRenderer>(row =>
+        {
+            row.nameLabel = name;
+            row.colorsLabel = colours;
+            row.bannedIcon = banned.SceneObject;
+        });
+    }
+}

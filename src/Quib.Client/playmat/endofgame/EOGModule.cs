@@ -1,0 +1,325 @@
+using jux.rewards;
+using static jux.playmat.GameCompletedMessageUtil;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Plays the end of a match as a queue of full-screen animations behind a shield: the result, then what the game brought, then the
+/// summary. The queue is decided once; when it is empty the shield goes and the callback runs.
+/// </summary>
+public sealed class EOGModule : Behaviour
+{
+    public const string TemplateFolder = "playmat/endofgame/";
+
+    private const float ShieldDepth = 80f;
+
+    public enum EOGAnimationType
+    {
+        Victory = 0,
+        Defeat = 1,
+        ShowBackdrop = 2,
+        TrainerChallengeScore = 3,
+        Spinner = 4,
+        Unlocks = 5,
+        Rewards = 6,
+        BonusRewards = 7,
+        DailyRewards = 8,
+        MysteryBoxReward = 9,
+        QuestProgression = 10,
+        Spectator = 11,
+        Summary = 12,
+        ZindoDefeat = 13,
+        ZindoVictory = 14,
+    }
+
+    [Authored]
+    public string VictoryAnimation_Template = TemplateFolder + nameof(VictoryAnimation_Template);
+
+    [Authored]
+    public string DefeatAnimation_Template = TemplateFolder + nameof(DefeatAnimation_Template);
+
+    [Authored]
+    public string TrainerChallengeScoreAimation_Template = TemplateFolder + nameof(TrainerChallengeScoreAimation_Template);
+
+    [Authored]
+    public string SpinnerWheelWinnerAnimation_Template = TemplateFolder + nameof(SpinnerWheelWinnerAnimation_Template);
+
+    [Authored]
+    public string DailyRewardAnimation_Template = TemplateFolder + nameof(DailyRewardAnimation_Template);
+
+    [Authored]
+    public string SpinnerWheelWinnerAnimationTournament_Template = TemplateFolder + nameof(SpinnerWheelWinnerAnimationTournament_Template);
+
+    [Authored]
+    public string SpinnerWheelLoserAnimation_Template = TemplateFolder + nameof(SpinnerWheelLoserAnimation_Template);
+
+    [Authored]
+    public string DeckUnlocksAnimation_Template = TemplateFolder + nameof(DeckUnlocksAnimation_Template);
+
+    [Authored]
+    public string PlayerRewardsAnimation_Template = TemplateFolder + nameof(PlayerRewardsAnimation_Template);
+
+    [Authored]
+    public string QuestsProgressAnimation_Template = TemplateFolder + nameof(QuestsProgressAnimation_Template);
+
+    [Authored]
+    public string SpectatorAnimation_Template = TemplateFolder + nameof(SpectatorAnimation_Template);
+
+    [Authored]
+    public string MysteryBoxRewardAnimation_Template = TemplateFolder + nameof(MysteryBoxRewardAnimation_Template);
+
+    [Authored]
+    public string EndGameSummary_Template = TemplateFolder + nameof(EndGameSummary_Template);
+
+    [Authored]
+    public string ZindoDefeat_Template = TemplateFolder + nameof(ZindoDefeat_Template);
+
+    [Authored]
+    public string ZindoVictory_Template = TemplateFolder + nameof(ZindoVictory_Template);
+
+    /// <summary>The parameter that holds why the game was won.</summary>
+    [Authored]
+    public string victoryReasonKey = MatchResultWire.Reason;
+
+    /// <summary>The reason, as shown, that plays the creature-themed result instead.</summary>
+    [Authored(Optional = true)]
+    public string? zindoVictoryReasonKey;
+
+    [Authored]
+    public TriggeredInstantiator ShieldPanelFactory = null!;
+
+    [Authored]
+    public TriggeredInstantiator BackdropInstantiator = null!;
+
+    private readonly Queue<GameRewardDefinition> mysteryBoxRewards = new();
+    private GameCompletedMessage gameCompletedMsg = null!;
+    private Queue<EOGAnimationType>? animationSetQueue;
+    private EOGAnimationController? currentAnimation;
+    private Action? callbackMethod;
+    private ModalShieldTransition? modalShieldTransition;
+    private SceneObject? modalShield;
+    private BonusRewardModel? playerBonusRewardModel;
+    private bool showWinnerSpinner;
+    private MatchSetupModel? matchModel;
+
+    /// <summary>The animations still to play, the current one first; for a look at the queue.</summary>
+    public IEnumerable<EOGAnimationType> Queued => animationSetQueue ?? [];
+
+    public EOGAnimationController? CurrentAnimation => currentAnimation;
+
+    public bool allAnimationsComplete => animationSetQueue is { Count: 0 } && (!currentAnimation.Exists() || currentAnimation.IsEnded);
+
+    public void InitEOGModule(
+        bool lostMatch,
+        bool wonMatch,
+        bool wasError,
+        GameCompletedMessage msg,
+        Action callback,
+        bool userResignedMatch
+    )
+    {
+        var minSpec = Finder.TryFind<MinSpecUtil>();
+        var lowMemory = minSpec?.IsLowRAMMinSpecDevice() ?? false;
+        if (Finder.TryFind<PopupManagerBehaviour>() is { } popups)
+            while (popups.CurrentPopup is not null)
+                popups.DequeuePopup();
+
+        gameCompletedMsg = msg;
+        matchModel = MatchSetupModel.Current;
+        animationSetQueue = new();
+
+        if (wonMatch || lostMatch || wasError)
+            queueForPlayer(wonMatch, lostMatch, lowMemory, userResignedMatch);
+        else
+            animationSetQueue.Enqueue(EOGAnimationType.Spectator);
+
+        callbackMethod = callback;
+        modalShield = ShieldPanelFactory.Instantiate();
+        modalShield?.Transform.LocalPosition = new(0f, 0f, ShieldDepth);
+        begin();
+    }
+
+    private void queueForPlayer(bool wonMatch, bool lostMatch, bool lowMemory, bool userResignedMatch)
+    {
+        var queue = animationSetQueue!;
+        if (wonMatch || lostMatch)
+            queueGameEndResultAnimation(wonMatch);
+        else
+            showErrorDialog();
+
+        var skipSummary = lowMemory || matchModel is { IsTutorialGame: true };
+        if (!skipSummary)
+            queue.Enqueue(EOGAnimationType.ShowBackdrop);
+
+        var msg = gameCompletedMsg;
+        var tournament = matchModel?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true;
+        var someRewards = TokenRewardsCount(msg) > 0 || BoosterRewardsCount(msg) > 0;
+        if (matchModel is { TrainerChallenge: true })
+        {
+            if (displayTCStarGain(msg) && !userResignedMatch)
+                queue.Enqueue(EOGAnimationType.TrainerChallengeScore);
+            if (CardRewardsCount(msg) > 0)
+                queue.Enqueue(EOGAnimationType.Unlocks);
+            if (someRewards)
+                queue.Enqueue(EOGAnimationType.Rewards);
+        }
+        else if (matchModel is { HumanOpponent: true } human)
+        {
+            if (HasSpinWheelReward(msg, out playerBonusRewardModel))
+            {
+                showWinnerSpinner = msg.additionalParameters?.GetValueOrDefault(MatchResultWire.WinnerSide)?.ID == MatchResultWire.PlayerWon;
+                queue.Enqueue(EOGAnimationType.Spinner);
+                queue.Enqueue(EOGAnimationType.BonusRewards);
+            }
+            if ((tournament || human.MatchInfo?.GameType != GameType.PVPGame || human.OpponentKind == MatchSetupTypes.Opponent.PvE) && someRewards)
+                queue.Enqueue(EOGAnimationType.Rewards);
+            mysteryBoxRewards.Clear();
+            foreach (var reward in msg.RewardList.Where(reward => reward.Name == OpenedMysteryBoxReward))
+            {
+                queue.Enqueue(EOGAnimationType.MysteryBoxReward);
+                if (reward.OpenedReward is { } opened)
+                    mysteryBoxRewards.Enqueue(opened);
+            }
+        }
+
+        if (!skipSummary)
+            queue.Enqueue(EOGAnimationType.Summary);
+    }
+
+    private void showErrorDialog()
+    {
+        var body = matchModel is not { HumanOpponent: true } ? EndOfGameTexts.ErrorAgainstComputer
+            : matchModel.Tournament ? EndOfGameTexts.ErrorInTournament
+            : EndOfGameTexts.ErrorAgainstPlayer;
+        StandardDialog.DefaultDialog(L.LT(EndOfGameTexts.ErrorTitle), L.LT(body));
+    }
+
+    public void queueGameEndResultAnimation(bool wonMatch)
+    {
+        var type = wonMatch ? EOGAnimationType.Victory : EOGAnimationType.Defeat;
+        if (
+            zindoVictoryReasonKey is not null
+            && gameCompletedMsg.AdditionalParameters().TryGetValue(victoryReasonKey, out var reason)
+            && reason.DisplayText == zindoVictoryReasonKey
+        )
+            type = wonMatch ? EOGAnimationType.ZindoVictory : EOGAnimationType.ZindoDefeat;
+        animationSetQueue!.Enqueue(type);
+    }
+
+    public static bool displayTCStarGain(GameCompletedMessage msg) =>
+        msg.RewardList.Any(reward => reward.RewardType == EndOfGameWire.TrainerChallengeStars);
+
+    private void begin()
+    {
+        modalShield?.SetActive(true);
+        modalShieldTransition = modalShield?.GetComponent<ModalShieldTransition>();
+        modalShieldTransition?.TransitionIn();
+        getNextAnimation();
+    }
+
+    private void getNextAnimation()
+    {
+        currentAnimation = null;
+        if (animationSetQueue!.Count == 0)
+        {
+            modalShieldTransition?.TransitionOut();
+            modalShield?.SetActive(false);
+            callbackMethod?.Invoke();
+            return;
+        }
+
+        var type = animationSetQueue.Dequeue();
+        switch (type)
+        {
+            case EOGAnimationType.Victory:
+            case EOGAnimationType.Defeat:
+            case EOGAnimationType.DailyRewards:
+            case EOGAnimationType.ZindoDefeat:
+            case EOGAnimationType.ZindoVictory:
+            case EOGAnimationType.TrainerChallengeScore:
+            case EOGAnimationType.Unlocks:
+            case EOGAnimationType.Rewards:
+            case EOGAnimationType.BonusRewards:
+            case EOGAnimationType.MysteryBoxReward:
+            case EOGAnimationType.QuestProgression:
+                currentAnimation = createAnimationController(templateOf(type));
+                break;
+            case EOGAnimationType.ShowBackdrop:
+                BackdropInstantiator.Instantiate();
+                break;
+            case EOGAnimationType.Spinner:
+                currentAnimation = createAnimationController(
+                    matchModel?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true
+                        ? SpinnerWheelWinnerAnimationTournament_Template
+                    : showWinnerSpinner ? SpinnerWheelWinnerAnimation_Template
+                    : SpinnerWheelLoserAnimation_Template
+                );
+                break;
+            case EOGAnimationType.Spectator:
+                var spectator = (EOGAnimationController_Spectator)createAnimationController(SpectatorAnimation_Template);
+                spectator.winnerName = getScreenName(gameCompletedMsg.winnerID);
+                currentAnimation = spectator;
+                break;
+            case EOGAnimationType.Summary:
+                var summary = (EOGAnimationController_SummaryDialog)createAnimationController(EndGameSummary_Template);
+                summary.Init(gameCompletedMsg);
+                currentAnimation = summary;
+                break;
+        }
+
+        if (currentAnimation is not null)
+            StartRoutine(runCurrentAnimation());
+        else
+            getNextAnimation();
+    }
+
+    private string templateOf(EOGAnimationType type) =>
+        type switch
+        {
+            EOGAnimationType.Victory => VictoryAnimation_Template,
+            EOGAnimationType.Defeat => DefeatAnimation_Template,
+            EOGAnimationType.DailyRewards => DailyRewardAnimation_Template,
+            EOGAnimationType.ZindoDefeat => ZindoDefeat_Template,
+            EOGAnimationType.ZindoVictory => ZindoVictory_Template,
+            EOGAnimationType.TrainerChallengeScore => TrainerChallengeScoreAimation_Template,
+            EOGAnimationType.Unlocks => DeckUnlocksAnimation_Template,
+            EOGAnimationType.MysteryBoxReward => MysteryBoxRewardAnimation_Template,
+            EOGAnimationType.QuestProgression => QuestsProgressAnimation_Template,
+            _ => PlayerRewardsAnimation_Template,
+        };
+
+    /// <summary>Loads the named template, puts a copy under the module and returns its controller.</summary>
+    public EOGAnimationController createAnimationController(string templateName)
+    {
+        var template = Templates.Load(templateName) ?? throw new InvalidOperationException($"There is no end-of-game template {templateName}.");
+        var instance = template.Instantiate();
+        instance.ParentToAndZero(Transform);
+        return instance.GetComponentOrThrow<EOGAnimationController>();
+    }
+
+    /// <summary>The winner as a spectator knows them: the player, the trainer or the opponent.</summary>
+    public string getScreenName(string? winnerID)
+    {
+        string? name;
+        if (winnerID is not null && winnerID == matchModel?.PlayerAccount?.ToString())
+            name = matchModel.PlayerExtras?.AvatarName;
+        else if (matchModel is { OpponentKind: MatchSetupTypes.Opponent.PvE } or { TrainerChallenge: true })
+            name = matchModel.Trainer?.Name;
+        else
+            name = matchModel?.OpponentExtras?.AvatarName;
+        return L.LocalizeIfNeeded(name) ?? "";
+    }
+
+    private IEnumerator runCurrentAnimation()
+    {
+        if (currentAnimation is null)
+            yield break;
+        var running = currentAnimation;
+        running.Play();
+        while (running.Exists() && !running.IsEnded)
+            yield return null;
+        getNextAnimation();
+    }
+
+    protected override void OnDestroyed() => callbackMethod = null;
+}

@@ -1,0 +1,116 @@
+using FreeTypePlugin;
+using Page = jux.playmat.EOGAnimationController_SummaryDialog.EOGSummaryPage;
+
+namespace jux.playmat;
+
+/// <summary>
+/// The end of a match over the board: its own widget root above the board's corners, holding the end-of-game module, the shield that
+/// dims the board, the backdrop and the result banners.
+/// </summary>
+public static class EndOfGameTemplates
+{
+    public const string Shield = EOGModule.TemplateFolder + "Shield";
+    public const string Backdrop = EOGModule.TemplateFolder + "Backdrop";
+
+    /// <summary>Above the board's corners, below the popups.</summary>
+    private const float RootDepth = 5f;
+    private const float BackdropDepth = 60f;
+
+    private const float BannerWidth = 620f;
+    private const float BannerHeight = 150f;
+    private const float BannerIn = 0.35f;
+    private const float BannerHold = 2.2f;
+    private const float BannerOut = 0.4f;
+    private const float BannerStartScale = 0.6f;
+    private const float BannerGlowSize = 760f;
+    private const float EmblemSize = 96f;
+
+    private static readonly TextLook bannerTitle = new(TypeSize.Title * 2f, Palette.Ink, IsDisplay: true, IsBold: true);
+    private static readonly TextLook bannerLine = new(TypeSize.Heading, Palette.Text, IsDisplay: true);
+
+    /// <summary>The part of the match scene that shows the end of the game.</summary>
+    public static SceneObject Root(out EOGModule module)
+    {
+        var shield = new TriggeredInstantiator { Template = Templates.Load(Shield) };
+        var backdrop = new TriggeredInstantiator { Template = Templates.Load(Backdrop) };
+        module = new EOGModule { ShieldPanelFactory = shield, BackdropInstantiator = backdrop };
+        return WidgetRoot.Build(
+            "EndOfGame",
+            Ui.Layer,
+            RootDepth,
+            background: null,
+            new SceneObject("ShieldAnchor").With(shield),
+            new SceneObject("BackdropAnchor").At(0f, 0f, BackdropDepth).With(backdrop),
+            new SceneObject("Animations").With(module)
+        );
+    }
+
+    /// <summary>Dims the board and takes every click while the end of the game plays.</summary>
+    [Template(Shield)]
+    private static SceneObject shield() =>
+        new SceneObject("Shield", new SceneObject("Veil", Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(1f)).With<WidgetStretch>()).With(out Panel panel))
+            .With(new BoxCollider { Size = Vector2.One * 4000f }, new ModalShieldTransition { Panel = panel, Duration = Motion.Transition })
+            .Inactive();
+
+    /// <summary>The lantern-lit ground behind the summary.</summary>
+    [Template(Backdrop)]
+    private static SceneObject backdrop() =>
+        new SceneObject(
+            "Backdrop",
+            Ui.Picture(ArtNames.MenuBackground, 1f, 1f).With<WidgetStretch>().Named("Ground"),
+            Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Night.WithAlpha(0.35f)).With<WidgetStretch>().Named("Shade")
+        );
+
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.VictoryAnimation_Template))]
+    private static SceneObject victory() => banner("Victory", isDefeat: false, EndOfGameTexts.Victory, Palette.Brass, Icons.Trophy);
+
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.DefeatAnimation_Template))]
+    private static SceneObject defeat() => banner("Defeat", isDefeat: true, EndOfGameTexts.Defeat, Palette.MutedText, Icons.Shield);
+
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.SpectatorAnimation_Template))]
+    private static SceneObject spectator()
+    {
+        var root = Banner("Spectator", EndOfGameTexts.WinnerIs, Palette.Brass, Icons.Crown, out _, out var name);
+        return root.With(out ClipPlayer clips, new ClipPlayer(BannerClip("Spectator")))
+            .With(new EOGAnimationController_Spectator { winnerLabel = name, animationClip = clips });
+    }
+
+    private static SceneObject banner(string name, bool isDefeat, string titleKey, Color ribbon, string emblem)
+    {
+        var root = Banner(name, titleKey, ribbon, emblem, out var picture, out _);
+        return root.With(out ClipPlayer clips, new ClipPlayer(BannerClip(name)))
+            .With(
+                new EOGAnimationController_VictoryDefeat
+                {
+                    isDefeat = isDefeat,
+                    animationClip = clips,
+                    victoryDefeatRenderer = picture,
+                }
+            );
+    }
+
+    /// <summary>
+    /// A ribbon with the result in large letters and an emblem above it. A localized banner picture, where the resources have one,
+    /// is drawn over the ribbon.
+    /// </summary>
+    private static SceneObject Banner(string name, string titleKey, Color ribbon, string emblem, out TextureWidget picture, out FreeTypePluginTextArea line)
+    {
+        var content = new SceneObject(
+            "Banner",
+            Ui.Glow(BannerGlowSize, BannerGlowSize / 2f, ribbon.WithAlpha(0.5f)).At(0f, 0f, 4f),
+            Ui.Sprite(Sprites.Pill, BannerWidth, BannerHeight, ribbon).At(0f, 0f, 2f),
+            Ui.Sprite(Sprites.Outline, BannerWidth, BannerHeight, Palette.Parchment).At(0f, 0f, 1f),
+            Ui.Text(titleKey, bannerTitle, BannerWidth - 2f * Space.Huge).Named("Title"),
+            Ui.Stack(Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel), Ui.Icon(emblem, EmblemSize / 2f, ribbon)).At(0f, BannerHeight / 2f + Space.Large, 1f),
+            Ui.Text(null, bannerLine, BannerWidth).Named("Line").Get(out line).At(0f, -BannerHeight / 2f - Space.Huge),
+            Ui.Picture(null, BannerWidth, BannerHeight).Named("LocalizedBanner").Get(out picture).At(0f, 0f, -1f)
+        );
+        return new SceneObject(name, content);
+    }
+
+    /// <summary>The banner springs up, holds and fades; its end ends the animation.</summary>
+    public static AnimationClip BannerClip(string name) =>
+        new AnimationClip(name)
+            .Fade("Banner", (0f, 0f), (BannerIn, 1f), (BannerIn + BannerHold, 1f), (BannerIn + BannerHold + BannerOut, 0f))
+            .Scale("Banner", (0f, BannerStartScale), (BannerIn, 1f, Easing.OutBack));
+}

@@ -1,0 +1,23 @@
+using System.Text;
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>The record of the game on the summary's last page: how it ended, how many turns it took and how long.</summary>
+public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData>
+{
+    [Authored]
+    public FreeTypePluginTextArea recordLabel = null!;
+
+    protected override void modelChanged()
+    {
+        var info = GameResultModel.Current?.InfoMap ?? [];
+        var record = new StringBuilder();
+        if (info.TryGetValue(MatchResultWire.Reason, out var reason))
+            record.AppendLine(L.LT(EndOfGameTexts.Result, reason.DisplayText));
+        if (info.TryGetValue(MatchResultWire.Turns, out var turns))
+            record.AppendLine(L.LT(EndOfGameTexts.Turns, turns.ID));
+        record.AppendLine(L.LT(EndOfGameTexts.GameTime) + " " + Model.gameTime);
+        recordLabel.Text = record.ToString().TrimEnd();
+    }
+}

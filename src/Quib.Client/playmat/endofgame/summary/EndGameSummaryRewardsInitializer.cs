@@ -1,0 +1,84 @@
+namespace jux.playmat;
+
+/// <summary>
+/// Fills up to five reward slots of the summary: tokens, tickets, then cards and other items. With more than five, tokens go first,
+/// then tickets, then the list is cut.
+/// </summary>
+public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummaryData>
+{
+    public const string RewardCountParameter = "RewardCount";
+    public const string ShowTrigger = "Show";
+
+    [Authored]
+    public Animator RewardsAnimator = null!;
+
+    /// <summary>One group for each number of slots, from one to five.</summary>
+    [Authored]
+    public EOGSummaryPrizeGroup[] prizeGroups = [];
+
+    [Authored]
+    public int maxRewardCount = 5;
+
+    private readonly List<ArchetypeID> cardArchetypes = [];
+    private readonly List<ArchetypeID> nonCardArchetypes = [];
+    private Dictionary<int, EOGSummaryPrizeGroup>? prizeRenderers;
+
+    public int tokens { get; private set; }
+    public int tickets { get; private set; }
+    public int rewardCount { get; private set; }
+
+    protected override void modelChanged()
+    {
+        prizeRenderers ??= prizeGroups.ToDictionary(group => group.Slots.Length);
+        cardArchetypes.Clear();
+        nonCardArchetypes.Clear();
+        (tokens, tickets) = (0, 0);
+        var archetypes = Finder.FindOrThrow<ArchetypesUtil>();
+        foreach (var reward in Model.rewards)
+        {
+            ArchetypeID? contributed = null;
+            if (reward.RewardType == EndOfGameWire.TokensType)
+                tokens += reward.RewardAmount;
+            else if (reward.RewardType is EndOfGameWire.PromoTicketType or EndOfGameWire.TicketType)
+                tickets += reward.RewardAmount;
+            else if (reward.OpenedReward is { } linked)
+                contributed = linked.RewardProductID;
+            else if (reward.RewardType == EndOfGameWire.ArchetypeType || reward.Name == EndOfGameWire.BoosterName)
+                contributed = reward.RewardProductID;
+            if (contributed is not null)
+                (archetypes.GetArchetype(contributed)?.TryGetOne<CardTypeData>() is not null ? cardArchetypes : nonCardArchetypes).Add(contributed);
+        }
+
+        rewardCount = (tokens > 0 ? 1 : 0) + (tickets > 0 ? 1 : 0) + cardArchetypes.Count + nonCardArchetypes.Count;
+        if (rewardCount > maxRewardCount && tokens > 0)
+            (tokens, rewardCount) = (0, rewardCount - 1);
+        if (rewardCount > maxRewardCount && tickets > 0)
+            (tickets, rewardCount) = (0, rewardCount - 1);
+        rewardCount = Math.Min(rewardCount, maxRewardCount);
+
+        if (rewardCount > 0 && prizeRenderers.TryGetValue(rewardCount, out var group))
+            fill(group);
+        RewardsAnimator.SetInt(RewardCountParameter, rewardCount);
+        RewardsAnimator.SetTrigger(ShowTrigger);
+    }
+
+    private void fill(EOGSummaryPrizeGroup group)
+    {
+        var slots = new Queue<SceneObject>(group.Slots);
+        void next(EOGSummaryRewardType type, int amount, ArchetypeID? archetype)
+        {
+            if (slots.TryDequeue(out var slot))
+                slot.GetComponentOrThrow<EndGameSummaryRewardRenderer>().Init(type, amount, archetype);
+        }
+        if (tokens >= 1)
+            next(EOGSummaryRewardType.Tokens, tokens, null);
+        if (tickets >= 1)
+            next(EOGSummaryRewardType.Tickets, tickets, null);
+        foreach (var card in cardArchetypes)
+            next(EOGSummaryRewardType.SingleCard, 0, card);
+        foreach (var item in nonCardArchetypes)
+            next(EOGSummaryRewardType.AssetBundleReward, 0, item);
+        foreach (var slot in group.Slots)
+            slot.SetActive(true);
+    }
+}

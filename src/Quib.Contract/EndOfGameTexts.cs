@@ -1,0 +1,28 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the end of a match.</summary>
+public static class EndOfGameTexts
+{
+    public const string ErrorTitle = "eog.error.title";
+    public const string ErrorAgainstComputer = "eog.error.computer";
+    public const string ErrorInTournament = "eog.error.tournament";
+    public const string ErrorAgainstPlayer = "eog.error.player";
+
+    public const string Victory = "eog.victory";
+    public const string Defeat = "eog.defeat";
+    public const string WinnerIs = "eog.winner";
+
+    public const string Prizes = "eog.summary.prizes";
+    public const string Stats = "eog.summary.stats";
+    public const string GameLog = "eog.summary.log";
+    public const string Done = "eog.summary.done";
+    public const string AddFriend = "eog.summary.addfriend";
+    public const string Versus = "eog.summary.versus";
+    public const string GameTime = "eog.summary.time";
+    public const string DamageDealt = "eog.summary.damage";
+    public const string HeadsFlipped = "eog.summary.heads";
+    public const string FeaturedCard = "eog.summary.featured";
+    public const string NoPrizes = "eog.summary.noprizes";
+    public const string Result = "eog.summary.result";
+    public const string Turns = "eog.summary.turns";
+}

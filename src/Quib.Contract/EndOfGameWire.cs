@@ -1,0 +1,24 @@
+namespace Quib.Contract;
+
+/// <summary>The rewards of a completed game by the part they play at its end.</summary>
+public static class EndOfGameWire
+{
+    /// <summary>The reward type whose amount is the number of stars a trainer challenge now has.</summary>
+    public const string TrainerChallengeStars = "TrainerChallengeStars";
+
+    /// <summary>The reward name of a card unlocked for a trainer-challenge deck.</summary>
+    public const string CardUnlock = "TCUnlockAdd";
+
+    /// <summary>The reward name of the rewards that the rewards animation presents one by one.</summary>
+    public const string PresentedReward = "TCGameReward";
+
+    /// <summary>Reward names that the summary leaves to the prize wheel.</summary>
+    public const string WheelReward = "SpinWheelReward";
+    public const string WheelBonusReward = "SpinWheelRewardBonus";
+
+    public const string TokensType = "Tokens";
+    public const string ArchetypeType = "ArchetypeReward";
+    public const string BoosterName = "RandomBooster";
+    public const string PromoTicketType = "PromoTicket";
+    public const string TicketType = "TournamentTicket";
+}

@@ -1,0 +1,21 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the versus screens.</summary>
+public static class VersusTexts
+{
+    public const string Title = "versus.title";
+    public const string QueueType = "versus.queue";
+    public const string Colour = "versus.colour";
+    public const string Play = "versus.play";
+    public const string NoThemeDecks = "versus.nothemedecks";
+    public const string NoOtherDecks = "versus.nootherdecks";
+    public const string Banned = "versus.banned";
+    public const string TokenCapTitle = "versus.tokencap.title";
+    public const string TokenCapBody = "versus.tokencap.body";
+    public const string TokenCapConfirm = "versus.tokencap.confirm";
+    public const string TokenCapCancel = "versus.tokencap.cancel";
+    public const string Streak = "versus.streak";
+    public const string Versus = "versus.vs";
+    public const string Decks = "versus.decks";
+    public const string Hint = "versus.hint";
+}

@@ -1,0 +1,98 @@
+using jux.playmat;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>From the landing page into a versus game against the computer, to its end, and into the next one.</summary>
+public sealed class EndJourneys
+{
+    private const int ComputerSeat = 1;
+    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void The_versus_screen_offers_the_decks_of_the_chosen_queue_with_the_last_one_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Wait(1f);
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0);
+                Assert.NotNull(PlayScreenModel.Find()!.SelectedDeck);
+                Assert.True(player.CanClick("Play"));
+                player.Screenshot("play");
+            },
+            Versus
+        );
+
+    [Fact]
+    public void A_won_and_a_lost_game_end_with_their_banner_and_summary_and_done_leads_to_the_next_game() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+
+                StartAGame(player);
+                // The computer gives up: the player has won.
+                var server = player.Stage.Server;
+                var game = (Guid)MatchContext.CurrentGameID;
+                server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat);
+                player.Wait(0.5f);
+                player.Screenshot("result");
+                Assert.True(player.Sees("Victory"));
+
+                player.WaitUntilShown("Done", seconds: 10f);
+                player.Wait(0.6f);
+                Assert.True(GameResultModel.Current!.WonMatch);
+                player.Screenshot("summary");
+                // A tap does not end the summary.
+                player.Click("Game time");
+                Assert.True(player.Sees("Done"));
+
+                player.Click("Statistics");
+                player.WaitUntilShown("Cards drawn");
+                player.Screenshot("summary-stats");
+                player.Click("Record");
+                player.WaitForText("Turns played");
+                player.Screenshot("summary-record");
+
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                Assert.False(Finder.FindOrThrow<FHWDataManager>().HasKey(MatchSetupModel.Name));
+
+                // The second game is given up by the player: it is lost.
+                StartAGame(player);
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntil(() => Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is EOGAnimationController_VictoryDefeat);
+                player.Wait(0.5f);
+                Assert.True(player.Sees("Defeat"));
+                player.Screenshot("defeat");
+                player.WaitUntilShown("Done", seconds: 10f);
+                Assert.True(GameResultModel.Current!.LostMatch);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            },
+            Match
+        );
+
+    /// <summary>From the landing page through the versus screen to a board whose first turn has begun.</summary>
+    private static void StartAGame(Player player)
+    {
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+        player.Click("Play");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 20f);
+        var server = player.Stage.Server;
+        player.WaitUntil(
+            () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+            seconds: 20f
+        );
+        player.Wait(2f);
+    }
+}
