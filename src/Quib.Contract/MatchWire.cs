@@ -27,6 +27,19 @@ public static class MatchWire
         public const string GameNumber = "gameNum";
     }
 
+    /// <summary>
+    /// A client option that asks the local server for a scripted match instead of one that its rules play: the value names the
+    /// script. Journeys ask for them; the game never does.
+    /// </summary>
+    public const string ScriptOption = "script";
+
+    /// <summary>The scripts of matches.</summary>
+    public static class Scripts
+    {
+        /// <summary>The board is dealt out and shown, and nothing happens until someone concedes.</summary>
+        public const string BoardOnly = "boardOnly";
+    }
+
     /// <summary>The names of the queues.</summary>
     public static class Queues
     {

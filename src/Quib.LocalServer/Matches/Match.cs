@@ -86,7 +86,8 @@ public sealed class Match
         {
             Started = true;
             startedAt = server.Now;
-            Game.Start();
+            if (Options.GetValueOrDefault(MatchWire.ScriptOption) != MatchWire.Scripts.BoardOnly)
+                Game.Start();
         }
         else if (Game.Turn > 0)
         {
@@ -252,7 +253,9 @@ public sealed class Match
         if (Table.Seats.FirstOrDefault(other => other.IsComputer) is { } computer)
             parameters[MatchResultWire.ComputerName] = computer.Name;
         if (PlayerDeck is not null)
-            parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[0].AccountId)] = Json.ToText(PlayerDeck);
+            parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[0].AccountId)] = Json.ToText(
+                PlayerDeck
+            );
         return parameters;
     }
 }

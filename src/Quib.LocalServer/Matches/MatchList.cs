@@ -46,7 +46,10 @@ public sealed class MatchList(Server server)
             if (record.Attribute<Guid?>(AttributeIds.Coin) is { } coin)
                 options[string.Format(GameOptionKeys.CoinPattern, account)] = coin.ToString();
         }
-        var match = new Match(server, new MatchTable(gameId, seats, seed), new Game(deck, theirs.Cards, seed), options) { PlayerDeck = record };
+        var match = new Match(server, new MatchTable(gameId, seats, seed), new Game(deck, theirs.Cards, seed), options)
+        {
+            PlayerDeck = record,
+        };
         games[gameId] = match;
         return match;
     }

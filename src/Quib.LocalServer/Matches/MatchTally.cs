@@ -36,8 +36,7 @@ public sealed class MatchTally
     public int Of(int seat, string name) => counts[seat].GetValueOrDefault(name);
 
     /// <summary>The card of a seat that dealt the most damage with its attacks, the first of equals; none when no attack hit.</summary>
-    public GameCard? FeaturedCard(int seat) =>
-        damageByCard[seat].Count == 0 ? null : damageByCard[seat].MaxBy(entry => entry.Value).Key;
+    public GameCard? FeaturedCard(int seat) => damageByCard[seat].Count == 0 ? null : damageByCard[seat].MaxBy(entry => entry.Value).Key;
 
     /// <summary>The additional parameters of the result as the player of <paramref name="seat"/> reads them.</summary>
     public Dictionary<string, string> Parameters(int seat)
@@ -46,8 +45,11 @@ public sealed class MatchTally
         foreach (var (side, prefix) in new[] { (seat, MatchResultWire.PlayerPrefix), (1 - seat, MatchResultWire.OpponentPrefix) })
         {
             foreach (var name in Names)
-                parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.StatPattern, prefix, name.ToLowerInvariant())] =
-                    Of(side, name).ToString(CultureInfo.InvariantCulture);
+                parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.StatPattern, prefix, name.ToLowerInvariant())] = Of(
+                        side,
+                        name
+                    )
+                    .ToString(CultureInfo.InvariantCulture);
             parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.FeaturedCardPattern, prefix)] =
                 FeaturedCard(side)?.Card.Id.ToString() ?? "";
         }
@@ -63,7 +65,8 @@ public sealed class MatchTally
             case AttackHit hit:
                 Add(hit.Attacker.Owner, Stats.DamageTotal, hit.Amount);
                 counts[hit.Attacker.Owner][Stats.BiggestHit] = Math.Max(Of(hit.Attacker.Owner, Stats.BiggestHit), hit.Amount);
-                damageByCard[hit.Attacker.Owner][hit.Attacker] = damageByCard[hit.Attacker.Owner].GetValueOrDefault(hit.Attacker) + hit.Amount;
+                damageByCard[hit.Attacker.Owner][hit.Attacker] =
+                    damageByCard[hit.Attacker.Owner].GetValueOrDefault(hit.Attacker) + hit.Amount;
                 break;
             case Healed healed:
                 Add(healed.Target.Owner, Stats.Healing, healed.Amount);

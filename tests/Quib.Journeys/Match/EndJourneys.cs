@@ -24,6 +24,14 @@ public sealed class EndJourneys
                 Assert.NotNull(PlayScreenModel.Find()!.SelectedDeck);
                 Assert.True(player.CanClick("Play"));
                 player.Screenshot("play");
+
+                World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("Play");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+                player.WaitUntilShown("Wren");
+                player.Wait(1f);
+                player.Screenshot("intro");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
             },
             Versus
         );
@@ -56,6 +64,7 @@ public sealed class EndJourneys
 
                 player.Click("Statistics");
                 player.WaitUntilShown("Cards drawn");
+                player.Wait(0.5f);
                 player.Screenshot("summary-stats");
                 player.Click("Record");
                 player.WaitForText("Turns played");
@@ -68,7 +77,9 @@ public sealed class EndJourneys
                 // The second game is given up by the player: it is lost.
                 StartAGame(player);
                 CommandUtil.Execute(new ResignGameCommand());
-                player.WaitUntil(() => Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is EOGAnimationController_VictoryDefeat);
+                player.WaitUntil(() =>
+                    Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is EOGAnimationController_VictoryDefeat
+                );
                 player.Wait(0.5f);
                 Assert.True(player.Sees("Defeat"));
                 player.Screenshot("defeat");
@@ -86,8 +97,11 @@ public sealed class EndJourneys
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
         player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+        // The server deals the board and waits for a concession, so that the game ends at once.
+        World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
         player.Click("Play");
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 20f);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
         var server = player.Stage.Server;
         player.WaitUntil(
             () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),

@@ -6,7 +6,8 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
     [Authored]
     public ImageButton button = null!;
 
-    private readonly Dictionary<string, string> clientOptions = [];
+    /// <summary>Sent with the request; empty in the game.</summary>
+    public readonly Dictionary<string, string> clientOptions = [];
     private FHWDataManager dataManager = null!;
     private PlayScreenModel? scenarioModel;
     private ulong shownVersion;

@@ -68,7 +68,10 @@ public sealed class VersusDeckListDataSource : PlayScreenDeckListDataSource
         noNonThemeDecksFound.SetActive(deckList.Count == 0 && queueType != DeckType.ThemeDeck);
         if (playButton is not null)
         {
-            var playable = deckList.Count > 0 && scenarioModel?.SelectedDeck is { } chosen && !DeckValidityUtil.HasBannedCardForFormat(chosen, targetBannedForSearchType);
+            var playable =
+                deckList.Count > 0
+                && scenarioModel?.SelectedDeck is { } chosen
+                && !DeckValidityUtil.HasBannedCardForFormat(chosen, targetBannedForSearchType);
             playButton.IsEnabled = playable;
         }
     }

@@ -17,7 +17,8 @@ public sealed class VersusDeckSelectionModel : VersionedDataComponent
     {
         var cohorts = Finder.TryFind<JuxABTestCohortGroups>();
         cohortPrefersExpanded =
-            cohorts?.HasCohortFeature(Feature.PostTutorialToVersus) == true || cohorts?.HasCohortFeature(Feature.ReceivedDeckInTutorial) == true;
+            cohorts?.HasCohortFeature(Feature.PostTutorialToVersus) == true
+            || cohorts?.HasCohortFeature(Feature.ReceivedDeckInTutorial) == true;
         this.scenarioModel = scenarioModel;
         scenarioModel.SelectedDeckType = SelectedQueueType;
     }

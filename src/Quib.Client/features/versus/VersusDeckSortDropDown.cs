@@ -73,7 +73,8 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
     private string labelOf(VexlingTypes colour)
     {
         var icon = colour == VexlingTypes.UNSET ? "" : sized(imageSize, SymbolTextUtil.EnergyTokens[colour]);
-        var name = colour == VexlingTypes.UNSET ? L.LT(AllColoursKey) : L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]]);
+        var name =
+            colour == VexlingTypes.UNSET ? L.LT(AllColoursKey) : L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]]);
         return string.Format(CultureInfo.InvariantCulture, LabelFormat, icon, sized(nonImageSize, name ?? "")).Trim();
     }
 

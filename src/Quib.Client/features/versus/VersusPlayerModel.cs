@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.versus;
 
 /// <summary>One side of the versus intro: a name, a deck box and a win streak.</summary>
@@ -18,7 +20,9 @@ public sealed class VersusPlayerModel : VersionedModel
             DeckColors = deck.DeckColorsAsString(PlayScreenDeckRenderer.ShownColours).ToLowerInvariant();
         }
         if (setup?.MatchInfo is { GameType: GameType.PVPGame } match && UserModel.User()?.AccountID is { } me)
-            WinStreak = match.GameOptions.GetValueOrDefault(string.Format(CultureInfo.InvariantCulture, GameOptionKeys.WinStreakPattern, me));
+            WinStreak = match.GameOptions.GetValueOrDefault(
+                string.Format(CultureInfo.InvariantCulture, GameOptionKeys.WinStreakPattern, me)
+            );
     }
 
     /// <summary>The opponent's side: a computer trainer's own deck, or what the game's options say of the opponent.</summary>
@@ -63,9 +67,17 @@ public sealed class VersusPlayerModel : VersionedModel
         }
         if (DeckImage == "")
             DeckImage = BundleNames.DefaultDeckBox;
-        DeckColors = string.Concat((extras?.DeckColours ?? []).Select(colour => string.Format(CultureInfo.InvariantCulture, ColourFormat, colour))).ToLowerInvariant();
+        DeckColors = string.Concat(
+                (extras?.DeckColours ?? []).Select(colour => string.Format(CultureInfo.InvariantCulture, ColourFormat, colour))
+            )
+            .ToLowerInvariant();
     }
 
     private static string colours(params string?[] named) =>
-        string.Concat(named.Where(colour => !string.IsNullOrEmpty(colour)).Select(colour => string.Format(CultureInfo.InvariantCulture, ColourFormat, colour))).ToLowerInvariant();
+        string.Concat(
+                named
+                    .Where(colour => !string.IsNullOrEmpty(colour))
+                    .Select(colour => string.Format(CultureInfo.InvariantCulture, ColourFormat, colour))
+            )
+            .ToLowerInvariant();
 }

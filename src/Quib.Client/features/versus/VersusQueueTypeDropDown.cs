@@ -37,7 +37,9 @@ public sealed class VersusQueueTypeDropDown : DropdownWithResizedImageLabels<Ver
             popupList.OnSelectionChange += selectionChange;
             listening = true;
         }
-        var shown = screenDataProvider.isFriendChallengeDeckProvider ? (DeckType)GamePrefs.FriendChallengeDeckTypeNumber.Value : Model.SelectedQueueType;
+        var shown = screenDataProvider.isFriendChallengeDeckProvider
+            ? (DeckType)GamePrefs.FriendChallengeDeckTypeNumber.Value
+            : Model.SelectedQueueType;
         // A stored type that this list does not offer selects nothing.
         if (typesByLabel.FirstOrDefault(entry => entry.Value == shown).Key is { } label)
             popupList.Selection = label;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using jux.challenge;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 using League = jux.play.LeagueTypes.League;
 using Mode = fhw.core.match.MatchSetupTypes.Mode;
@@ -52,7 +54,8 @@ public sealed class VersusScreenModel : VersionedModel
     public bool GetElo(AccountID? player, out float rating)
     {
         rating = 0f;
-        var pattern = matchSetup?.MatchInfo?.PlayType == DeckType.ThemeDeck ? GameOptionKeys.ThemeRatingPattern : GameOptionKeys.RatingPattern;
+        var pattern =
+            matchSetup?.MatchInfo?.PlayType == DeckType.ThemeDeck ? GameOptionKeys.ThemeRatingPattern : GameOptionKeys.RatingPattern;
         var key = string.Format(CultureInfo.InvariantCulture, pattern, player);
         return matchSetup?.MatchInfo?.GameOptions.GetValueOrDefault(key) is { } value
             && float.TryParse(value.Split(GameOptionKeys.RatingSeparator)[0], NumberStyles.Float, CultureInfo.InvariantCulture, out rating);

@@ -167,11 +167,15 @@ public sealed class EOGModule : Behaviour
         {
             if (HasSpinWheelReward(msg, out playerBonusRewardModel))
             {
-                showWinnerSpinner = msg.additionalParameters?.GetValueOrDefault(MatchResultWire.WinnerSide)?.ID == MatchResultWire.PlayerWon;
+                showWinnerSpinner =
+                    msg.additionalParameters?.GetValueOrDefault(MatchResultWire.WinnerSide)?.ID == MatchResultWire.PlayerWon;
                 queue.Enqueue(EOGAnimationType.Spinner);
                 queue.Enqueue(EOGAnimationType.BonusRewards);
             }
-            if ((tournament || human.MatchInfo?.GameType != GameType.PVPGame || human.OpponentKind == MatchSetupTypes.Opponent.PvE) && someRewards)
+            if (
+                (tournament || human.MatchInfo?.GameType != GameType.PVPGame || human.OpponentKind == MatchSetupTypes.Opponent.PvE)
+                && someRewards
+            )
                 queue.Enqueue(EOGAnimationType.Rewards);
             mysteryBoxRewards.Clear();
             foreach (var reward in msg.RewardList.Where(reward => reward.Name == OpenedMysteryBoxReward))
@@ -188,7 +192,8 @@ public sealed class EOGModule : Behaviour
 
     private void showErrorDialog()
     {
-        var body = matchModel is not { HumanOpponent: true } ? EndOfGameTexts.ErrorAgainstComputer
+        var body =
+            matchModel is not { HumanOpponent: true } ? EndOfGameTexts.ErrorAgainstComputer
             : matchModel.Tournament ? EndOfGameTexts.ErrorInTournament
             : EndOfGameTexts.ErrorAgainstPlayer;
         StandardDialog.DefaultDialog(L.LT(EndOfGameTexts.ErrorTitle), L.LT(body));
@@ -291,9 +296,11 @@ public sealed class EOGModule : Behaviour
     /// <summary>Loads the named template, puts a copy under the module and returns its controller.</summary>
     public EOGAnimationController createAnimationController(string templateName)
     {
-        var template = Templates.Load(templateName) ?? throw new InvalidOperationException($"There is no end-of-game template {templateName}.");
+        var template =
+            Templates.Load(templateName) ?? throw new InvalidOperationException($"There is no end-of-game template {templateName}.");
         var instance = template.Instantiate();
         instance.ParentToAndZero(Transform);
+        instance.SetLayerRecursively(SceneObject.Layer);
         return instance.GetComponentOrThrow<EOGAnimationController>();
     }
 

@@ -127,7 +127,10 @@ public sealed class GameCompletedCommand : Command
     {
         var sum = 0L;
         foreach (var key in resultModel.ScoreBonusKeys.Keys)
-            if (resultModel.InfoMap!.TryGetValue(key, out var text) && int.TryParse(text.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bonus))
+            if (
+                resultModel.InfoMap!.TryGetValue(key, out var text)
+                && int.TryParse(text.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bonus)
+            )
                 sum += bonus;
         return (int)Math.Clamp(Math.Ceiling(TCDifficultyMultiplier * sum), int.MinValue, int.MaxValue);
     }

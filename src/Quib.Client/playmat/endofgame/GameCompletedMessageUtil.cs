@@ -98,7 +98,8 @@ public static class GameCompletedMessageUtil
             ? number
             : 0;
 
-    public static bool HasTrainerChallengeScores(GameCompletedMessage message) => message.AdditionalParameters().ContainsKey(TCInitialScore);
+    public static bool HasTrainerChallengeScores(GameCompletedMessage message) =>
+        message.AdditionalParameters().ContainsKey(TCInitialScore);
 
     public static bool HasMysteryBoxReward(GameCompletedMessage message) =>
         message.RewardList.Any(reward => reward.Name == OpenedMysteryBoxReward);
@@ -145,7 +146,10 @@ public static class GameCompletedMessageUtil
     {
         questRewards = [];
         foreach (var reward in message.RewardList.Where(reward => RandomBoosters.Contains(reward.Name)))
-            if (reward.SelectedFrom?.ElementAtOrDefault(reward.SelectedIndex) is { } drawn && Guid.TryParse(reward.RewardSource, out var quest))
+            if (
+                reward.SelectedFrom?.ElementAtOrDefault(reward.SelectedIndex) is { } drawn
+                && Guid.TryParse(reward.RewardSource, out var quest)
+            )
                 questRewards[new QuestID(quest)] = drawn;
         return questRewards.Count > 0;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>One option of the prize wheel.</summary>
@@ -22,14 +23,24 @@ public sealed class PrizeWheelRewardData
         [GameCompletedMessageUtil.OpenedMysteryBoxReward] = "reward-box",
     };
 
-    public PrizeWheelRewardData(Guid productID, int rewardAmount, string rewardType, string? prizeWheelImageURL, string rewardName, string? description)
+    public PrizeWheelRewardData(
+        Guid productID,
+        int rewardAmount,
+        string rewardType,
+        string? prizeWheelImageURL,
+        string rewardName,
+        string? description
+    )
     {
         ProductID = productID;
         RewardAmount = rewardAmount;
         RewardType = rewardType;
         ImageURL = imageOf(rewardType, productID);
-        PrizeWheelImageURL = prizeWheelImageURL is null ? ImageURL : string.Format(CultureInfo.InvariantCulture, WheelImageFormat, prizeWheelImageURL);
-        Description = description ?? (rewardType == GameCompletedMessageUtil.ArchetypeReward ? L.LT(ArchetypeDescription) ?? "" : rewardType);
+        PrizeWheelImageURL = prizeWheelImageURL is null
+            ? ImageURL
+            : string.Format(CultureInfo.InvariantCulture, WheelImageFormat, prizeWheelImageURL);
+        Description =
+            description ?? (rewardType == GameCompletedMessageUtil.ArchetypeReward ? L.LT(ArchetypeDescription) ?? "" : rewardType);
         RewardName = rewardName;
     }
 

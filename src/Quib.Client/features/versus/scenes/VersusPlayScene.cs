@@ -23,7 +23,15 @@ public static class VersusPlayScene
         play.With(playNow).OnClick(playNow.OnClick);
         var provider = new VersusDeckDataProvider { DeckUIList = listView };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
-        var colour = Ui.PopupList("Colour", ChoiceWidth).With(new VersusDeckSortDropDown { screenDataProvider = provider, imageSize = TypeSize.Heading, nonImageSize = TypeSize.Body });
+        var colour = Ui.PopupList("Colour", ChoiceWidth)
+            .With(
+                new VersusDeckSortDropDown
+                {
+                    screenDataProvider = provider,
+                    imageSize = TypeSize.Heading,
+                    nonImageSize = TypeSize.Body,
+                }
+            );
         var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
         var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
         var data = new SubscriptionProvider();
@@ -59,8 +67,10 @@ public static class VersusPlayScene
         );
         return Ui.Screen(
             SceneNames.VSPlayScreen,
-            new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))
-                .With(data, provider),
+            new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f)).With(
+                data,
+                provider
+            ),
             Ui.NavigationBar()
         );
     }
@@ -75,18 +85,29 @@ public static class VersusPlayScene
         var textWidth = RowWidth - BoxSize - 3f * Space.Large - ControlSize.Icon;
         renderer.deckBoxTexture = loader;
         return Ui.ListRow(
-            renderer,
-            RowWidth,
-            RowHeight,
-            box.With(loader).At(-RowWidth / 2f + Space.Medium + BoxSize / 2f, 0f, -1f),
-            Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name).At(textLeft + textWidth / 2f, Space.Small + 2f, -1f),
-            Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left).Named("Colours").Get(out JuxFTPTextArea colours).At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
-            Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned").WithTooltip(VersusTexts.Banned).Get(out SpriteWidget banned).At(RowWidth / 2f - Space.Large, 0f, -1f)
-        ).Set<PlayScreenDeckRenderer>(row =>
-        {
-            row.nameLabel = name;
-            row.colorsLabel = colours;
-            row.bannedIcon = banned.SceneObject;
-        });
+                renderer,
+                RowWidth,
+                RowHeight,
+                box.With(loader).At(-RowWidth / 2f + Space.Medium + BoxSize / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
+                    .Named("Name")
+                    .Get(out JuxFTPTextArea name)
+                    .At(textLeft + textWidth / 2f, Space.Small + 2f, -1f),
+                Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left)
+                    .Named("Colours")
+                    .Get(out JuxFTPTextArea colours)
+                    .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
+                Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger)
+                    .Named("Banned")
+                    .WithTooltip(VersusTexts.Banned)
+                    .Get(out SpriteWidget banned)
+                    .At(RowWidth / 2f - Space.Large, 0f, -1f)
+            )
+            .Set<PlayScreenDeckRenderer>(row =>
+            {
+                row.nameLabel = name;
+                row.colorsLabel = colours;
+                row.bannedIcon = banned.SceneObject;
+            });
     }
 }

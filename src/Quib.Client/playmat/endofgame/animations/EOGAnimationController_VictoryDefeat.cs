@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>The banner of a won or lost match: its clip plays once, with the banner's picture in the player's language.</summary>
@@ -8,10 +9,7 @@ public sealed class EOGAnimationController_VictoryDefeat : EOGAnimationControlle
     public const string DefeatTextureFormat = "eog/defeat{0}";
     private const string DefaultSuffix = "";
 
-    private static readonly Dictionary<TextLocalization.Locale, string> suffixes = new()
-    {
-        [TextLocalization.Locale.ru_RU] = "-ru",
-    };
+    private static readonly Dictionary<TextLocalization.Locale, string> suffixes = new() { [TextLocalization.Locale.ru_RU] = "-ru" };
 
     [Authored]
     public bool isDefeat;

@@ -14,7 +14,13 @@ public static class EndOfGameTemplates
 
     /// <summary>Above the board's corners, below the popups.</summary>
     private const float RootDepth = 5f;
-    private const float BackdropDepth = 60f;
+
+    // Nearer than the board's corners, which stay in view around the banners but not around the summary.
+    private const float BackdropDepth = -5f;
+    private const float AnimationDepth = -10f;
+
+    /// <summary>Wider and taller than any window, so that the shield takes every click.</summary>
+    private const float ShieldSide = 8000f;
 
     private const float BannerWidth = 620f;
     private const float BannerHeight = 150f;
@@ -41,15 +47,24 @@ public static class EndOfGameTemplates
             background: null,
             new SceneObject("ShieldAnchor").With(shield),
             new SceneObject("BackdropAnchor").At(0f, 0f, BackdropDepth).With(backdrop),
-            new SceneObject("Animations").With(module)
+            new SceneObject("Animations").At(0f, 0f, AnimationDepth).With(module)
         );
     }
 
     /// <summary>Dims the board and takes every click while the end of the game plays.</summary>
     [Template(Shield)]
     private static SceneObject shield() =>
-        new SceneObject("Shield", new SceneObject("Veil", Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(1f)).With<WidgetStretch>()).With(out Panel panel))
-            .With(new BoxCollider { Size = Vector2.One * 4000f }, new ModalShieldTransition { Panel = panel, Duration = Motion.Transition })
+        new SceneObject(
+            "Shield",
+            new SceneObject("Veil", Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(1f)).With<WidgetStretch>()).With(
+                out Panel panel
+            )
+        )
+            .With(
+                new BoxCollider { Size = Vector2.One * ShieldSide },
+                new ModalShieldTransition { Panel = panel, Duration = Motion.Transition }
+            )
+            .OnLayer(Ui.Layer)
             .Inactive();
 
     /// <summary>The lantern-lit ground behind the summary.</summary>
@@ -59,7 +74,7 @@ public static class EndOfGameTemplates
             "Backdrop",
             Ui.Picture(ArtNames.MenuBackground, 1f, 1f).With<WidgetStretch>().Named("Ground"),
             Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Night.WithAlpha(0.35f)).With<WidgetStretch>().Named("Shade")
-        );
+        ).OnLayer(Ui.Layer);
 
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.VictoryAnimation_Template))]
     private static SceneObject victory() => banner("Victory", isDefeat: false, EndOfGameTexts.Victory, Palette.Brass, Icons.Trophy);
@@ -93,19 +108,27 @@ public static class EndOfGameTemplates
     /// A ribbon with the result in large letters and an emblem above it. A localized banner picture, where the resources have one,
     /// is drawn over the ribbon.
     /// </summary>
-    private static SceneObject Banner(string name, string titleKey, Color ribbon, string emblem, out TextureWidget picture, out FreeTypePluginTextArea line)
+    private static SceneObject Banner(
+        string name,
+        string titleKey,
+        Color ribbon,
+        string emblem,
+        out TextureWidget picture,
+        out FreeTypePluginTextArea line
+    )
     {
         var content = new SceneObject(
             "Banner",
-            Ui.Glow(BannerGlowSize, BannerGlowSize / 2f, ribbon.WithAlpha(0.5f)).At(0f, 0f, 4f),
+            Ui.Sprite(Sprites.Halo, BannerGlowSize, BannerGlowSize / 2f, ribbon.WithAlpha(0.6f)).At(0f, 0f, 4f),
             Ui.Sprite(Sprites.Pill, BannerWidth, BannerHeight, ribbon).At(0f, 0f, 2f),
             Ui.Sprite(Sprites.Outline, BannerWidth, BannerHeight, Palette.Parchment).At(0f, 0f, 1f),
             Ui.Text(titleKey, bannerTitle, BannerWidth - 2f * Space.Huge).Named("Title"),
-            Ui.Stack(Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel), Ui.Icon(emblem, EmblemSize / 2f, ribbon)).At(0f, BannerHeight / 2f + Space.Large, 1f),
+            Ui.Stack(Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel), Ui.Icon(emblem, EmblemSize / 2f, ribbon))
+                .At(0f, BannerHeight / 2f + Space.Large, 1f),
             Ui.Text(null, bannerLine, BannerWidth).Named("Line").Get(out line).At(0f, -BannerHeight / 2f - Space.Huge),
             Ui.Picture(null, BannerWidth, BannerHeight).Named("LocalizedBanner").Get(out picture).At(0f, 0f, -1f)
         );
-        return new SceneObject(name, content);
+        return new SceneObject(name, content).OnLayer(Ui.Layer);
     }
 
     /// <summary>The banner springs up, holds and fades; its end ends the animation.</summary>

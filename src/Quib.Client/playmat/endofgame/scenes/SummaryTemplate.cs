@@ -55,11 +55,12 @@ public static class SummaryTemplate
             };
             return Ui.Tab(key, width: TabWidth).Named(entry.Name + "Tab").With(pager).OnClick(pager.OnClick);
         });
+        SceneObject[] pages = [PrizesPage(), StatsPage().Inactive(), GameLogPage().Inactive()];
         var content = Ui.Column(
             Space.Medium,
             Header(),
             Ui.Tabs([.. tabs]),
-            Ui.Box("Pages", PageWidth, PageHeight, PrizesPage(), StatsPage().Inactive(), GameLogPage().Inactive()),
+            Ui.Box("Pages", PageWidth, PageHeight, pages),
             Ui.Spread(
                 PageWidth,
                 Ui.Row(
@@ -75,19 +76,20 @@ public static class SummaryTemplate
             )
         );
         var dialog = Ui.Dialog("Summary", Width, content).Named("Dialog");
-        controller.animator = new Animator(PageMachine());
-        return new SceneObject("EndGameSummary", dialog)
-            .With(controller.animator, new SubscriptionProvider(), new EndGameSummaryDataInitializer(), controller)
-            .With(new ClipPlayer(Opening()) { PlayAutomatically = true });
+        var root = new SceneObject("EndGameSummary", dialog);
+        controller.animator = new Animator(PageMachine([.. pages.Select(page => PathBelow(root, page))]));
+        return root.With(controller.animator, new SubscriptionProvider(), new EndGameSummaryDataInitializer(), controller)
+            .With(new ClipPlayer(Opening()) { PlayAutomatically = true })
+            .OnLayer(Ui.Layer);
     }
 
     /// <summary>Each page shows while its state lasts; its exit fades it out and says so at the end.</summary>
-    private static AnimatorController PageMachine()
+    private static AnimatorController PageMachine(string[] paths)
     {
         var machine = new AnimatorController().Parameter(EOGAnimationController_SummaryDialog.ResultParameter, ParameterKind.Int);
         foreach (var (page, name, exit) in Pages)
         {
-            var path = $"Dialog/Pages/{name}";
+            var path = paths[(int)page];
             machine
                 .State(name, new AnimationClip(name, PageFade).Activate(path, (0f, true)).Fade(path, (0f, 0f), (PageFade, 1f)))
                 .To(name + "Exit", When.Trigger(exit));
@@ -104,16 +106,36 @@ public static class SummaryTemplate
         return machine;
     }
 
+    /// <summary>The path of a piece from the root, as clips name what they move.</summary>
+    private static string PathBelow(SceneObject root, SceneObject piece)
+    {
+        var names = new List<string>();
+        for (var step = piece.Transform; step is not null && step != root.Transform; step = step.Parent)
+            names.Insert(0, step.SceneObject.Name);
+        return string.Join('/', names);
+    }
+
     /// <summary>The dialog rises into place.</summary>
     private static AnimationClip Opening() =>
-        new AnimationClip("Open", Motion.Flight).Fade("Dialog", (0f, 0f), (Motion.Transition, 1f)).MoveY("Dialog", (0f, -Space.Huge), (Motion.Flight, 0f, Easing.OutBack));
+        new AnimationClip("Open", Motion.Flight)
+            .Fade("Dialog", (0f, 0f), (Motion.Transition, 1f))
+            .MoveY("Dialog", (0f, -Space.Huge), (Motion.Flight, 0f, Easing.OutBack));
 
     private static SceneObject Header() =>
         Ui.Spread(
                 PageWidth,
-                Ui.Text(null, ownName, NameWidth, align: Pivot.Left).Named("PlayerName").Get(out JuxFTPTextArea player).With(new EndGameSummaryPlayerNameRenderer { nameLabel = player }),
-                Ui.Text(null, resultTitle, NameWidth / 1.5f).Named("Result").Get(out JuxFTPTextArea result).With(new EndGameSummaryResultRenderer { resultLabel = result }),
-                Ui.Text(null, opponentName, NameWidth, align: Pivot.Right).Named("OpponentName").Get(out JuxFTPTextArea opponent).With(new EndGameSummaryPlayerNameRenderer { isPlayer1 = false, nameLabel = opponent })
+                Ui.Text(null, ownName, NameWidth, align: Pivot.Left)
+                    .Named("PlayerName")
+                    .Get(out JuxFTPTextArea player)
+                    .With(new EndGameSummaryPlayerNameRenderer { nameLabel = player }),
+                Ui.Text(null, resultTitle, NameWidth / 1.5f)
+                    .Named("Result")
+                    .Get(out JuxFTPTextArea result)
+                    .With(new EndGameSummaryResultRenderer { resultLabel = result }),
+                Ui.Text(null, opponentName, NameWidth, align: Pivot.Right)
+                    .Named("OpponentName")
+                    .Get(out JuxFTPTextArea opponent)
+                    .With(new EndGameSummaryPlayerNameRenderer { isPlayer1 = false, nameLabel = opponent })
             )
             .Named("Header");
 
@@ -132,17 +154,37 @@ public static class SummaryTemplate
         var cardWidth = CardTemplates.Width * CardScale;
         var cardHeight = CardTemplates.Height * CardScale;
         var left = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckBox").Get(out TextureWidget box);
-        var right = Ui.Picture(null, DeckBoxSize / 2f, DeckBoxSize).Named("DeckBoxRight").Get(out TextureWidget boxRight).At(DeckBoxSize / 4f, 0f, -1f);
+        var right = Ui.Picture(null, DeckBoxSize / 2f, DeckBoxSize)
+            .Named("DeckBoxRight")
+            .Get(out TextureWidget boxRight)
+            .At(DeckBoxSize / 4f, 0f, -1f);
         var boxLoader = new AssetBundleTexture { Texture = box, RunOnStart = false };
         var rightLoader = new AssetBundleTexture { Texture = boxRight, RunOnStart = false };
         var sleeve = Ui.Picture(null, cardWidth, cardHeight).Named("Sleeve").Get(out TextureWidget back);
         var sleeveLoader = new AssetBundleTexture { Texture = back, RunOnStart = false };
-        var card = new SceneObject("FeaturedCard", CardTemplates.Front().Scaled(CardScale)).With(out SubscriptionProvider cardProvider).Inactive();
+        var card = new SceneObject("FeaturedCard", CardTemplates.Front().Scaled(CardScale))
+            .With(out SubscriptionProvider cardProvider)
+            .Inactive();
         return Ui.Column(
                 Space.Small,
                 Ui.Box("Boxes", SideWidth, DeckBoxSize, left.With(boxLoader), right.With(rightLoader))
-                    .With(new EndGameSummaryDeckBoxRenderer { player1 = isPlayer1, deckboxTexture = boxLoader, rightDeckboxTexture = rightLoader }),
-                Ui.Box("Featured", SideWidth, cardHeight, sleeve.With(sleeveLoader).With(new EndGameSummarySleeveRenderer { isPlayer1 = isPlayer1, sleeveTexture = sleeveLoader }), card)
+                    .With(
+                        new EndGameSummaryDeckBoxRenderer
+                        {
+                            player1 = isPlayer1,
+                            deckboxTexture = boxLoader,
+                            rightDeckboxTexture = rightLoader,
+                        }
+                    ),
+                Ui.Box(
+                        "Featured",
+                        SideWidth,
+                        cardHeight,
+                        sleeve
+                            .With(sleeveLoader)
+                            .With(new EndGameSummarySleeveRenderer { isPlayer1 = isPlayer1, sleeveTexture = sleeveLoader }),
+                        card
+                    )
                     .With(new EndGameSummaryMVPCardRenderer { player1 = isPlayer1, cardProvider = cardProvider }),
                 Ui.Caption(EndOfGameTexts.FeaturedCard, SideWidth)
             )
@@ -164,9 +206,22 @@ public static class SummaryTemplate
             new AnimatorController()
                 .Parameter(EndGameSummaryRewardsInitializer.RewardCountParameter, ParameterKind.Int)
                 .State("Waiting")
-                .To("None", When.Trigger(EndGameSummaryRewardsInitializer.ShowTrigger), When.Is(EndGameSummaryRewardsInitializer.RewardCountParameter, 0))
-                .To("Some", When.Trigger(EndGameSummaryRewardsInitializer.ShowTrigger), When.Above(EndGameSummaryRewardsInitializer.RewardCountParameter, 0))
-                .State("None", new AnimationClip("None", Motion.Transition).Activate("Slots/NoPrizes", (0f, true)).Fade("Slots/NoPrizes", (0f, 0f), (Motion.Transition, 1f)))
+                .To(
+                    "None",
+                    When.Trigger(EndGameSummaryRewardsInitializer.ShowTrigger),
+                    When.Is(EndGameSummaryRewardsInitializer.RewardCountParameter, 0)
+                )
+                .To(
+                    "Some",
+                    When.Trigger(EndGameSummaryRewardsInitializer.ShowTrigger),
+                    When.Above(EndGameSummaryRewardsInitializer.RewardCountParameter, 0)
+                )
+                .State(
+                    "None",
+                    new AnimationClip("None", Motion.Transition)
+                        .Activate("Slots/NoPrizes", (0f, true))
+                        .Fade("Slots/NoPrizes", (0f, 0f), (Motion.Transition, 1f))
+                )
                 .State("Some", new AnimationClip("Some", Motion.Transition).Fade("Slots", (0f, 0f), (Motion.Transition, 1f)))
         );
         return Ui.Column(
@@ -176,7 +231,10 @@ public static class SummaryTemplate
                     "Slots",
                     MostSlots * (SlotWidth + Space.Small),
                     SlotHeight,
-                    [.. rows.Select(row => row.Inactive()), Ui.Body(EndOfGameTexts.NoPrizes, MostSlots * SlotWidth, lines: 2).Named("NoPrizes").Inactive()]
+                    [
+                        .. rows.Select(row => row.Inactive()),
+                        Ui.Body(EndOfGameTexts.NoPrizes, MostSlots * SlotWidth, lines: 2).Named("NoPrizes").Inactive(),
+                    ]
                 )
             )
             .Named("Prizes")
@@ -189,10 +247,24 @@ public static class SummaryTemplate
         var pack = Ui.Picture(null, SlotWidth, SlotHeight).Named("Item").Get(out TextureWidget packPicture);
         var packLoader = new AssetBundleTexture { Texture = packPicture, RunOnStart = false };
         var card = new SceneObject("Card", CardTemplates.Front().Scaled(cardScale)).With(out SubscriptionProvider cardProvider);
-        var tokens = Ui.Stack(Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Brass), Ui.Icon(Icons.Coin, SlotWidth * 0.4f, Palette.Ink)).Named("Tokens");
-        var tickets = Ui.Stack(Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Selectable), Ui.Icon(Icons.Ticket, SlotWidth * 0.4f, Palette.Ink)).Named("Tickets");
-        var cardSlot = new SceneObject("SingleCard", card).With(new SubscriptionProvider(), new EndGameSummaryPrizeCardRenderer { cardProvider = cardProvider });
-        var packSlot = new SceneObject("AssetBundleReward", pack.With(packLoader)).With(new SubscriptionProvider(), new EndGameSummaryPrizeBoosterRenderer { Texture = packLoader });
+        var tokens = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Brass),
+                Ui.Icon(Icons.Coin, SlotWidth * 0.4f, Palette.Ink)
+            )
+            .Named("Tokens");
+        var tickets = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, SlotWidth * 0.7f, SlotWidth * 0.7f, Palette.Selectable),
+                Ui.Icon(Icons.Ticket, SlotWidth * 0.4f, Palette.Ink)
+            )
+            .Named("Tickets");
+        var cardSlot = new SceneObject("SingleCard", card).With(
+            new SubscriptionProvider(),
+            new EndGameSummaryPrizeCardRenderer { cardProvider = cardProvider }
+        );
+        var packSlot = new SceneObject("AssetBundleReward", pack.With(packLoader)).With(
+            new SubscriptionProvider(),
+            new EndGameSummaryPrizeBoosterRenderer { Texture = packLoader }
+        );
         return Ui.Surface(
                 Sprites.Well,
                 SlotWidth,
@@ -227,8 +299,14 @@ public static class SummaryTemplate
         return Ui.Row(
                 Space.Huge,
                 Figure(Icons.Clock, EndOfGameTexts.GameTime, out var time).With(new EndGameSummaryTimerRenderer { timeLabel = time }),
-                Figure(Icons.Bolt, EndOfGameTexts.DamageDealt, out var damage).With(new EndGameSummaryDamageDealtRenderer { damageLabel = damage }),
-                Ui.Row(Space.Small, coin.With(coinLoader), Ui.Caption(EndOfGameTexts.HeadsFlipped), Ui.Text(null, figure, 48f).Named("Heads").Get(out JuxFTPTextArea heads))
+                Figure(Icons.Bolt, EndOfGameTexts.DamageDealt, out var damage)
+                    .With(new EndGameSummaryDamageDealtRenderer { damageLabel = damage }),
+                Ui.Row(
+                        Space.Small,
+                        coin.With(coinLoader),
+                        Ui.Caption(EndOfGameTexts.HeadsFlipped),
+                        Ui.Text(null, figure, 48f).Named("Heads").Get(out JuxFTPTextArea heads)
+                    )
                     .With(new EndGameSummaryCoinRenderer { coinTexture = coinLoader, headsFlippedLabel = heads })
             )
             .Named("Figures");
@@ -236,32 +314,36 @@ public static class SummaryTemplate
 
     private static SceneObject Figure(string icon, string key, out FreeTypePluginTextArea value)
     {
-        var row = Ui.Row(Space.Small, Ui.Icon(icon, ControlSize.Icon, Palette.Brass), Ui.Caption(key), Ui.Text(null, figure, 72f, align: Pivot.Left).Named("Value").Get(out JuxFTPTextArea shown));
+        var row = Ui.Row(
+            Space.Small,
+            Ui.Icon(icon, ControlSize.Icon, Palette.Brass),
+            Ui.Caption(key),
+            Ui.Text(null, figure, 72f, align: Pivot.Left).Named("Value").Get(out JuxFTPTextArea shown)
+        );
         value = shown;
         return row;
     }
 
     private static SceneObject StatsPage() =>
-        Ui.Box(
-            "StatsPage",
-            PageWidth,
-            PageHeight,
-            Ui.Row(Space.Large, StatColumn(player1: true), StatColumn(player1: false))
-        );
+        Ui.Box("StatsPage", PageWidth, PageHeight, Ui.Row(Space.Large, StatColumn(player1: true), StatColumn(player1: false)));
 
     private static SceneObject StatColumn(bool player1)
     {
         var list = Ui.List(player1 ? "PlayerStats" : "OpponentStats", PageHeight - ControlSize.Height, StatRow()).Get(out ListView view);
         return Ui.Column(
             Space.Small,
-            Ui.Text(null, player1 ? ownName : opponentName, StatRowWidth).Named("Name").Get(out JuxFTPTextArea name).With(new EndGameSummaryPlayerNameRenderer { isPlayer1 = player1, nameLabel = name }),
+            Ui.Text(null, player1 ? ownName : opponentName, StatRowWidth)
+                .Named("Name")
+                .Get(out JuxFTPTextArea name)
+                .With(new EndGameSummaryPlayerNameRenderer { isPlayer1 = player1, nameLabel = name }),
             list.With(new EOGSummaryPlayerStatListDataSource { List = view }, new EOGSummaryStatListSubscriber { player1 = player1 })
         );
     }
 
     private static SceneObject StatRow()
     {
-        (StatImageType, SceneObject) icon(StatImageType type, string name, Color colour) => (type, Ui.Icon(name, StatIconSize, colour).Named(type.ToString()));
+        (StatImageType, SceneObject) icon(StatImageType type, string name, Color colour) =>
+            (type, Ui.Icon(name, StatIconSize, colour).Named(type.ToString()));
         var heads = Ui.Picture(null, StatIconSize, StatIconSize).Named("HeadsCoin").Get(out TextureWidget headsPicture);
         var tails = Ui.Picture(null, StatIconSize, StatIconSize).Named("TailsCoin").Get(out TextureWidget tailsPicture);
         var headsLoader = new AssetBundleTexture { Texture = headsPicture, RunOnStart = false };
@@ -279,7 +361,9 @@ public static class SummaryTemplate
             (StatImageType.HeadsFlip, heads.With(headsLoader, headsRenderer)),
             (StatImageType.TailsFlip, tails.With(tailsLoader, tailsRenderer)),
         ];
-        var burst = Ui.Icon(Icons.Sparkle, StatIconSize, Palette.Danger).Named(nameof(StatImageType.Damage)).Get(out SpriteWidget burstSprite);
+        var burst = Ui.Icon(Icons.Sparkle, StatIconSize, Palette.Danger)
+            .Named(nameof(StatImageType.Damage))
+            .Get(out SpriteWidget burstSprite);
         var amount = Ui.Text(null, figure, 80f, align: Pivot.Right).Named("Amount").Get(out JuxFTPTextArea amountLabel);
         var amountRoot = new SceneObject("AmountRoot", amount);
         var anchorX = StatRowWidth / 2f - 56f;
@@ -322,7 +406,12 @@ public static class SummaryTemplate
             "GameLogPage",
             PageWidth,
             PageHeight,
-            Ui.Column(Space.Medium, Ui.Text(null, TextLook.Body, PageWidth - 2f * Space.Huge, lines: 10, align: Pivot.TopLeft).Named("Record").Get(out JuxFTPTextArea record))
+            Ui.Column(
+                    Space.Medium,
+                    Ui.Text(null, TextLook.Body, PageWidth - 2f * Space.Huge, lines: 10, align: Pivot.TopLeft)
+                        .Named("Record")
+                        .Get(out JuxFTPTextArea record)
+                )
                 .With(new EndGameSummaryRecordRenderer { recordLabel = record })
         );
 }

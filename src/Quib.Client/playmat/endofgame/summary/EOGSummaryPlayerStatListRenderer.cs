@@ -66,7 +66,9 @@ public sealed class EOGSummaryPlayerStatListRenderer : EzListItemRenderer
         AmountLabel.Transform.LocalPosition = damage ? damageAmountLabelOffsetPosition : defaultAmountLabelOffsetPosition;
         damageSpriteSetter.SceneObject.SetActive(stat.image == StatImageType.Damage);
         if (stat.image == StatImageType.Damage)
-            damageSpriteSetter.SetSprite(int.TryParse(stat.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0);
+            damageSpriteSetter.SetSprite(
+                int.TryParse(stat.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0
+            );
         foreach (var image in statImages)
             image.Shown.SetActive(image.Type == stat.image);
     }

@@ -7,7 +7,8 @@ public sealed class EOGSummaryStatListSubscriber : Subscriber<EndGameSummaryData
     public bool player1 = true;
 
     protected override void modelChanged() =>
-        this.GetComponentOrThrow<EOGSummaryPlayerStatListDataSource>().RenderData.SetItems(Model.stats.Where(stat => stat.player1 == player1));
+        this.GetComponentOrThrow<EOGSummaryPlayerStatListDataSource>()
+            .RenderData.SetItems(Model.stats.Where(stat => stat.player1 == player1));
 }
 
 /// <summary>The rows of one player's statistics.</summary>

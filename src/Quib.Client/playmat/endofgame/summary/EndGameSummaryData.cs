@@ -26,7 +26,10 @@ public sealed class EndGameSummaryData : DataComponent
         var player = setup?.PlayerExtras;
         var opponent = setup?.OpponentExtras;
 
-        if (raw.TryGetValue(MatchResultWire.Duration, out var duration) && long.TryParse(duration.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds))
+        if (
+            raw.TryGetValue(MatchResultWire.Duration, out var duration)
+            && long.TryParse(duration.ID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var milliseconds)
+        )
             gameTime = TimeSpan.FromMilliseconds(milliseconds).ToGameTimeString();
         else
         {
@@ -52,8 +55,17 @@ public sealed class EndGameSummaryData : DataComponent
 
         playerMVPCard = featured(parameters, MatchResultWire.PlayerPrefix);
         opponentMVPCard = featured(parameters, MatchResultWire.OpponentPrefix);
-        (playerDeckBox, playerSecondaryDeckBox, playerSleeve, coin) = (player?.DeckImage ?? player?.DeckBox ?? "", player?.SecondaryDeckImage ?? "", player?.Sleeve, player?.Coin);
-        (opponentDeckBox, opponentSecondaryDeckBox, opponentSleeve) = (opponent?.DeckImage ?? opponent?.DeckBox ?? "", opponent?.SecondaryDeckImage ?? "", opponent?.Sleeve);
+        (playerDeckBox, playerSecondaryDeckBox, playerSleeve, coin) = (
+            player?.DeckImage ?? player?.DeckBox ?? "",
+            player?.SecondaryDeckImage ?? "",
+            player?.Sleeve,
+            player?.Coin
+        );
+        (opponentDeckBox, opponentSecondaryDeckBox, opponentSleeve) = (
+            opponent?.DeckImage ?? opponent?.DeckBox ?? "",
+            opponent?.SecondaryDeckImage ?? "",
+            opponent?.Sleeve
+        );
         headsFlipped = parameters.TryGetValue(MatchResultWire.HeadsFlipped, out var heads) ? heads.ID : Placeholder;
         damageDealt = parameters.TryGetValue(MatchResultWire.DamageDealt, out var damage) ? damage.ID : Placeholder;
         rewards = [.. gameCompletedMessage.RewardList.Where(reward => !excludedRewards.Contains(reward.Name))];

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>Turns the result of a game into the statistics of both players and hands the summary's data to its views.</summary>
@@ -29,7 +30,13 @@ public sealed class EndGameSummaryDataInitializer : Behaviour
             stats.Add(paramLookup(key(MatchResultWire.OpponentPrefix, name), image, isPlayer1: false, null));
         }
         var setup = MatchSetupModel.Current;
-        foreach (var (name, image) in new[] { (MatchResultWire.Stats.Heads, StatImageType.HeadsFlip), (MatchResultWire.Stats.Tails, StatImageType.TailsFlip) })
+        foreach (
+            var (name, image) in new[]
+            {
+                (MatchResultWire.Stats.Heads, StatImageType.HeadsFlip),
+                (MatchResultWire.Stats.Tails, StatImageType.TailsFlip),
+            }
+        )
         {
             stats.Add(paramLookup(key(MatchResultWire.PlayerPrefix, name), image, isPlayer1: true, setup?.PlayerExtras?.Coin));
             stats.Add(paramLookup(key(MatchResultWire.OpponentPrefix, name), image, isPlayer1: false, setup?.OpponentExtras?.Coin));
@@ -42,7 +49,9 @@ public sealed class EndGameSummaryDataInitializer : Behaviour
     {
         var parts = playerKey.Split(KeySeparator);
         var label = L.LocalizeIfNeeded(parts.ElementAtOrDefault(1) ?? "") ?? "";
-        var amount = gameCompletedMessage!.AdditionalParameters().TryGetValue(playerKey, out var value) ? L.LocalizeIfNeeded(value.ID) ?? "" : "";
+        var amount = gameCompletedMessage!.AdditionalParameters().TryGetValue(playerKey, out var value)
+            ? L.LocalizeIfNeeded(value.ID) ?? ""
+            : "";
         return new SummaryStatData(label, amount, image, isPlayer1, archetypeToRender);
     }
 

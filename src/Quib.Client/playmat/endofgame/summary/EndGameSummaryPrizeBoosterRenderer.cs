@@ -12,6 +12,8 @@ public sealed class EndGameSummaryPrizeBoosterRenderer : Subscriber<RewardArchet
     protected override void modelChanged()
     {
         var image = QuibDeckExtensions.ImageNameOf(Model.archID);
-        Texture.LoadAsset(image.Contains(RequestMarker, StringComparison.Ordinal) ? image : AssetBundleNames.FormatAssetRequest(BundleNames.Packs, image));
+        Texture.LoadAsset(
+            image.Contains(RequestMarker, StringComparison.Ordinal) ? image : AssetBundleNames.FormatAssetRequest(BundleNames.Packs, image)
+        );
     }
 }

@@ -46,7 +46,9 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
             else if (reward.RewardType == EndOfGameWire.ArchetypeType || reward.Name == EndOfGameWire.BoosterName)
                 contributed = reward.RewardProductID;
             if (contributed is not null)
-                (archetypes.GetArchetype(contributed)?.TryGetOne<CardTypeData>() is not null ? cardArchetypes : nonCardArchetypes).Add(contributed);
+                (archetypes.GetArchetype(contributed)?.TryGetOne<CardTypeData>() is not null ? cardArchetypes : nonCardArchetypes).Add(
+                    contributed
+                );
         }
 
         rewardCount = (tokens > 0 ? 1 : 0) + (tickets > 0 ? 1 : 0) + cardArchetypes.Count + nonCardArchetypes.Count;

@@ -12,7 +12,8 @@ public sealed class EndGameSummarySleeveRenderer : Subscriber<EndGameSummaryData
     protected override void modelChanged()
     {
         var featured = isPlayer1 ? Model.playerMVPCard : Model.opponentMVPCard;
-        var hasFeatured = featured is not null && Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(featured)?.TryGetOne<CardTypeData>() is not null;
+        var hasFeatured =
+            featured is not null && Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(featured)?.TryGetOne<CardTypeData>() is not null;
         SceneObject.SetActive(!hasFeatured);
         if (hasFeatured)
             return;

@@ -22,7 +22,8 @@ public sealed class SetSpriteFromEndGameDamageDealt : Behaviour
     public SpriteWidget damageSprite = null!;
 
     public void SetSprite(int damageDealt) =>
-        damageSprite.SpriteName = damageDealt >= largeDamageThreshold ? largeDamageSpriteName
+        damageSprite.SpriteName =
+            damageDealt >= largeDamageThreshold ? largeDamageSpriteName
             : damageDealt >= mediumDamageThreshold ? mediumDamageSpriteName
             : smallDamageSpriteName;
 }
