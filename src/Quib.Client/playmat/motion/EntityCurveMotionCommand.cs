@@ -64,7 +64,7 @@ public sealed class EntityCurveMotionCommand : Command
         motion.Register();
 
         var composition = entity.Composition ?? throw new InvalidOperationException($"The entity {entity.EntityID} has nothing to show.");
-        var start = cardPositions.TryGetValue(composition, out var shown) ? shown.Transform : GlobalTransform.IdentityTransform;
+        var start = startOf(entity, cardPositions);
         if (motion.AnimationEndpoint.Magnitude < ReturningPathLength)
             start = start with { Position = start.Position - motion.AnimationEndpoint };
         motion.Initialize(composition, start);
@@ -133,6 +133,22 @@ public sealed class EntityCurveMotionCommand : Command
     {
         while (motion.Exists && !motion.Completed)
             yield return null;
+    }
+
+    /// <summary>
+    /// Where the card is drawn now. A card that is not drawn by itself, such as one inside a deck, starts from the card or the pile
+    /// that holds it.
+    /// </summary>
+    private static GlobalTransform startOf(EntityComponent entity, Dictionary<DataComposition, VisibilityConfiguration> positions)
+    {
+        for (var current = entity; current is not null; current = current.Parent)
+        {
+            if (current.Composition is { } drawn && positions.TryGetValue(drawn, out var shown) && (shown.Show || current == entity))
+                return shown.Transform;
+            if (current != entity && World.FindComponents<EntityObject>().FirstOrDefault(pile => pile.Entity == current) is { } pile)
+                return new GlobalTransform(pile.Transform);
+        }
+        return GlobalTransform.IdentityTransform;
     }
 
     /// <summary>The tags that describe the card to its path lookup, in the order in which they are pushed.</summary>

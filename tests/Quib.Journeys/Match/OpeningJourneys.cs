@@ -1,0 +1,49 @@
+using Quib.Journeys.Harness;
+
+namespace Quib.Journeys.Match;
+
+public sealed class OpeningJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>Both hands are dealt side by side, each a card every tenth of a second: twice the pace of a draw.</summary>
+    private const float DealPitch = 0.1f;
+
+    [Fact]
+    public void A_practice_game_opens_on_the_board_and_deals_each_card_into_the_hand_a_tenth_of_a_second_after_the_one_before() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.StartPracticeMatch();
+                Assert.Equal(SceneNames.Playmat, SceneLoader.ActiveScene);
+                player.AnswerTheOpeningChoices();
+
+                var hand = PlaymatProvider.Find().model!.matchEntities!.Player1Zones.Hand!;
+                var lifted = new Dictionary<EntityID, float>();
+                var shot = 0;
+                player.WaitUntil(() =>
+                {
+                    foreach (var card in hand.Children)
+                    {
+                        if (card.Composition?.TryGetOne<InMotionData>() is { Moving: true })
+                            lifted.TryAdd(card.EntityID, Clock.Time);
+                    }
+                    if (lifted.Count > 0 && shot < 3 && Clock.Time - lifted.Values.Min() > shot * DealPitch * 2)
+                        player.Screenshot($"deal-{shot++}");
+                    return lifted.Count > 0
+                        && hand.Children.All(card => card.Composition?.TryGetOne<InMotionData>() is not { Moving: true });
+                });
+                // The computer lays out its opening at once; the board then waits for the player's first choice.
+                var playback = PlaymatProvider.Find().GetComponent<Sequences>()!;
+                player.WaitUntil(() => playback.Idle && World.FindComponents<CurveMotion>().Count == 0);
+                player.Screenshot("opening-hand");
+
+                var starts = lifted.Values.Order().ToList();
+                Assert.True(starts.Count >= 5, $"{starts.Count} cards were dealt into the hand");
+                Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(DealPitch, pair.Second - pair.First, 0.02f));
+                Assert.All(hand.Children, card => Assert.Same(hand, card.Parent));
+            },
+            Match
+        );
+}
