@@ -61,10 +61,11 @@ public sealed class CurveMotion : MotionRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        if (paused)
+        // A motion that was never given a card is a bare path that an effect borrows for its own flight: it moves no card.
+        if (paused || dataToAnimate is null)
             return;
-        if (dataToAnimate is null)
-            throw new InvalidOperationException($"The motion {SceneObject.Name} has no card to move.");
+        if (!TryGetComponent<PathAnimator>(out _))
+            throw new InvalidOperationException($"The motion {SceneObject.Name} has no path to follow.");
 
         var config = getConfig(cards, dataToAnimate);
         PathAnimator.EndTransform = config.Transform;

@@ -61,13 +61,23 @@ public sealed class EntityCurveMotionCommand : Command
 
         if (isAttachment)
             motion.layer = Layer.AttachmentAnimations;
-        motion.Register();
 
-        var composition = entity.Composition ?? throw new InvalidOperationException($"The entity {entity.EntityID} has nothing to show.");
-        var start = startOf(entity, cardPositions);
-        if (motion.AnimationEndpoint.Magnitude < ReturningPathLength)
-            start = start with { Position = start.Position - motion.AnimationEndpoint };
-        motion.Initialize(composition, start);
+        // Joins the renderer manager only once it has its card, so that a failure on the way leaves no motion without one.
+        try
+        {
+            var composition =
+                entity.Composition ?? throw new InvalidOperationException($"The entity {entity.EntityID} has nothing to show.");
+            var start = startOf(entity, cardPositions);
+            if (motion.AnimationEndpoint.Magnitude < ReturningPathLength)
+                start = start with { Position = start.Position - motion.AnimationEndpoint };
+            motion.Initialize(composition, start);
+        }
+        catch
+        {
+            motion.SceneObject.Destroy();
+            throw;
+        }
+        motion.Register();
         events = motion.GetComponent<PathEvents>();
     }
 

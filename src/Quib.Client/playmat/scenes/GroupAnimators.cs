@@ -12,7 +12,7 @@ public static class GroupAnimators
     private const float FanHeight = 2.5f;
     private const int FanSize = 7;
 
-    /// <summary>The most specific first; "GroupedMove" takes every sequence that has no animator of its own.</summary>
+    /// <summary>The most specific first; "GroupedMove" takes every sequence of moves that has no animator of its own.</summary>
     public static List<GroupAnimatorEntry> Entries(PlaymatSide player1, PlaymatSide player2) =>
         [
             new() { Name = $"{SequenceNames.DealInitialHands} {PlaymatMarkers.Player1}", Animator = Fan("DealToPlayer1", player1.Present) },
@@ -23,6 +23,9 @@ public static class GroupAnimators
             new() { Name = SequenceNames.DrawPrizeCard, Animator = Fan("TakePrizes", player1.Present) },
             new() { Name = SequenceNames.Devolve, Animator = Fan("Devolve", player1.Present) },
             new() { Name = SequenceNames.GroupedMove, Animator = Fan("Move", player1.Present) },
+            // Every group names the side it belongs to, so these take whatever no entry above was authored for.
+            new() { Name = PlaymatMarkers.Player1, Animator = Fan("Player1Group", player1.Present) },
+            new() { Name = PlaymatMarkers.Player2, Animator = Fan("Player2Group", player2.Present) },
         ];
 
     /// <summary>Cards fan out in the air above a place, then fly home.</summary>

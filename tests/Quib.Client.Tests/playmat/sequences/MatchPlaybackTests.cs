@@ -35,6 +35,7 @@ public sealed class MatchPlaybackTests : ThemedFixture
         Managers.WithContentManagers();
         var gameID = new GameID(GameId);
         var data = Managers.GetComponent<FHWDataManager>()!;
+        Managers.AddComponent<JuxPrefFormatter>();
         data.Add(
             new UserModel
             {
@@ -44,6 +45,7 @@ public sealed class MatchPlaybackTests : ThemedFixture
                     AccountID = local,
                     Attributes = new(),
                 },
+                ServerSessionInfo = new() { AccountID = local },
             }
         );
         data.Add(

@@ -33,13 +33,13 @@ public class EffectCommandTests : CardSequenceFixture
     }
 
     [Fact]
-    public void A_group_animation_that_nothing_fits_is_reported_and_ends_at_once()
+    public void A_group_animation_that_no_entry_names_takes_the_fallback_of_its_side_and_ends_with_it()
     {
         Lay([Vexling(ZoneNames.Hand, 100, Player1)]);
         var command = new GroupAnimatorCommand(new Stack<string>(["Unheard"]), Entities[Id(100)]);
-        Assert.Null(command.StateMachine);
-        Assert.Contains(TakeErrors(), error => error.Message.Contains("No group animation is authored for Unheard"));
-        command.MoveNext();
+
+        Run(command, limitSeconds: 2f);
+
         Assert.True(command.Completed);
     }
 }
