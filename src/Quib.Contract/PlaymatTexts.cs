@@ -17,6 +17,11 @@ public static class PlaymatTexts
     /// <summary>Under the seconds that the player has left to act.</summary>
     public const string IdleCountdown = "playmat.idle.caption";
 
+    /// <summary>The faces of the once-per-game power tokens.</summary>
+    public const string ZOToken = "playmat.token.zo";
+
+    public const string BROLMToken = "playmat.token.brolm";
+
     public const string ShotClockTitle = "playmat.shotclock.title";
     public const string ShotClockBody = "playmat.shotclock.body";
     public const string ShotClockResume = "playmat.shotclock.resume";

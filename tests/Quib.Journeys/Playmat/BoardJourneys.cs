@@ -39,6 +39,12 @@ public sealed class BoardJourneys
                 Assert.Equal(5f, bench.layoutSize);
                 player.Screenshot("board");
 
+                // The opponent spends the power of a once-per-game token: it turns to its used side.
+                CommandUtil.Execute(new PowerUsedTokenCommand(new BROLMPowerUsedEffect { User = ScriptedBoard.Player2 }));
+                player.Wait(0.6f);
+                Assert.True(scene.GetComponent<PlaymatProvider>()!.player2BROLMToken.Flip);
+                player.Screenshot("power-token");
+
                 // A zoomed creature fans out with the cards beneath it, pages by its buttons and closes on a click beside it.
                 var zoomed = entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.Beneath(entities, zoomed, cards: 2);

@@ -48,6 +48,12 @@ public sealed class PlaymatSide
     private const float DeckLift = 0.25f;
     private const float HandRock = 0.3f;
     private const float CountPillAlpha = 0.85f;
+    private const float TokenPixels = 56f;
+    private const float TokenTextLift = 4f;
+    private const float TokenGap = 1.5f;
+    private const float TokensBelowCoin = 2.1f;
+    private const float TokensLeftOfCoin = 0.7f;
+    private const float TokenTurnSeconds = 0.4f;
 
     /// <summary>The count stands this many pixels above its pill, so that it sorts in front of it from either side of the board.</summary>
     private const float CountTextLift = 4f;
@@ -89,6 +95,8 @@ public sealed class PlaymatSide
     /// <summary>Its shown flag is lowered while the prizes are laid out to be looked at.</summary>
     public Animator PrizeCountAnimator { get; private set; } = null!;
     public DeckAndDiscardPileCountDisplay Counts { get; private set; } = null!;
+    public JuxPowerToken ZOToken { get; private set; } = null!;
+    public JuxPowerToken BROLMToken { get; private set; } = null!;
 
     private static readonly string DefaultDeckBox = AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox);
 
@@ -111,6 +119,7 @@ public sealed class PlaymatSide
             side.TrainerSpot(),
             side.CoinSpot(),
             side.DeckBox(),
+            side.Tokens(),
             side.Anchors()
         )
             .Rotated(0f, player1 ? 0f : 180f)
@@ -321,6 +330,68 @@ public sealed class PlaymatSide
                     singleLabel = singleLabel,
                 }
             );
+
+    /// <summary>The player's two once-per-game powers, below the coin; each turns to its used side when spent.</summary>
+    private SceneObject Tokens()
+    {
+        var tokens = new SceneObject(
+            "Tokens",
+            PowerToken(tokenType.ZOToken, PlaymatTexts.ZOToken, -TokenGap / 2f, out var zo),
+            PowerToken(tokenType.BROLMToken, PlaymatTexts.BROLMToken, TokenGap / 2f, out var brolm)
+        ).At(CoinX - TokensLeftOfCoin, BoardPrint.Lift, ActiveZ - TokensBelowCoin);
+        (ZOToken, BROLMToken) = (zo, brolm);
+        return tokens;
+    }
+
+    private SceneObject PowerToken(tokenType kind, string label, float x, out JuxPowerToken token)
+    {
+        var owner = IsPlayer1 ? PlaymatTokenOwner.Player1 : PlaymatTokenOwner.Player2;
+        var flip = IsPlayer1 ? JuxPowerToken.Player1FlipParameter : JuxPowerToken.Player2FlipParameter;
+        token = new JuxPowerToken { TokenType = kind, Owner = owner };
+        return new SceneObject(
+            kind.ToString(),
+            BoardPrint
+                .Flat(
+                    "Face",
+                    Ui.Stack(
+                            Ui.Sprite(Sprites.Disc, TokenPixels, TokenPixels, Palette.Night),
+                            Ui.Sprite(Sprites.Ring, TokenPixels, TokenPixels, Palette.Brass),
+                            Ui.Text(label, TextLook.Caption with { Color = Palette.Brass, IsBold = true }, TokenPixels)
+                                .At(0f, 0f, -TokenTextLift)
+                        )
+                        .Named("Ready"),
+                    Ui.Stack(
+                            Ui.Sprite(Sprites.Disc, TokenPixels, TokenPixels, Palette.Ground),
+                            Ui.Sprite(Sprites.Ring, TokenPixels, TokenPixels, Palette.MutedText),
+                            Ui.Icon(Icons.Check, TokenPixels / 2f, Palette.MutedText).At(0f, 0f, -TokenTextLift)
+                        )
+                        .Named("Used")
+                        .Inactive()
+                )
+                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+        )
+            .At(x, 0f, 0f)
+            .With(new Animator(TokenController(flip)), token);
+    }
+
+    /// <summary>A token turns on its edge, showing its used side from halfway; on a return to the match it is used at once.</summary>
+    private static AnimatorController TokenController(string flip) =>
+        new AnimatorController()
+            .Parameter(flip, ParameterKind.Bool)
+            .Parameter(JuxPowerToken.ReconnectParameter, ParameterKind.Bool)
+            .State("Ready", new AnimationClip("Ready").Activate("Face/Ready", (0f, true)).Activate("Face/Used", (0f, false)))
+            .To("Turning", When.True(flip))
+            .To("Used", When.True(JuxPowerToken.ReconnectParameter))
+            .State(
+                "Turning",
+                new AnimationClip("Turning")
+                    .Rotate("Face", (0f, new Vector3(90f, 0f, 0f)), (TokenTurnSeconds, new Vector3(90f, 180f, 0f)))
+                    .Activate("Face/Ready", (0f, true), (TokenTurnSeconds / 2f, false))
+                    .Activate("Face/Used", (0f, false), (TokenTurnSeconds / 2f, true))
+            )
+            .Then("Used")
+            .State("Used", new AnimationClip("Used").Activate("Face/Ready", (0f, false)).Activate("Face/Used", (0f, true)))
+            .To("Ready", When.False(flip), When.False(JuxPowerToken.ReconnectParameter));
 
     /// <summary>The box the deck came in, beside it; the deck-box loader dresses it in the player's choice.</summary>
     private SceneObject DeckBox() =>

@@ -16,6 +16,18 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public PlaymatManager manager = null!;
 
+    [Authored]
+    public JuxPowerToken player1ZOToken = null!;
+
+    [Authored]
+    public JuxPowerToken player2ZOToken = null!;
+
+    [Authored]
+    public JuxPowerToken player1BROLMToken = null!;
+
+    [Authored]
+    public JuxPowerToken player2BROLMToken = null!;
+
     /// <summary>The record of the match's events, which the match's commands write to.</summary>
     [Authored]
     public QuibGameLog gameLog = null!;
