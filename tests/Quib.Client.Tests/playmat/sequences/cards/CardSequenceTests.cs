@@ -227,4 +227,30 @@ public class CardSequenceTests : CardSequenceFixture
         Sequence<BurnDamageSequence>(SequenceNames.BurnDamage, damage);
         Assert.Equal(SpecialConditions.Burned, damage.SpecialCondition);
     }
+
+    [Fact]
+    public void A_transform_swap_with_no_new_card_still_applies_the_servers_moves()
+    {
+        Lay([Unseen(ZoneNames.Bench, 110, Player1), Unseen(ZoneNames.Hand, 120, Player1)]);
+        var swap = Sequence<TransformSwapSequence>(SequenceNames.TransformSwap, Named("Old", 110), Move(120, Player1Discard));
+        Assert.Empty(swap.IntroducedEntities);
+        Run(swap, limitSeconds: 10f);
+        Assert.Equal([Id(120)], In(Player1Discard));
+    }
+
+    [Fact]
+    public void A_card_transformed_in_place_without_a_start_signal_still_applies_the_servers_moves()
+    {
+        Lay([Vexling(ZoneNames.Bench, 110, Player1, Hidden(111, Player1)), Unseen(ZoneNames.Hand, 120, Player1)]);
+        var swap = Sequence<TransformSwapSequence>(
+            SequenceNames.TransformSwap,
+            Named("New", 110),
+            Named("Old", 111),
+            Move(120, Player1Discard)
+        );
+        Assert.Equal([Id(110)], swap.IntroducedEntities.Select(card => card.EntityID));
+        Run(swap, limitSeconds: 10f);
+        Assert.Equal([Id(120)], In(Player1Discard));
+        Assert.Equal([Id(110)], In(Player1Bench));
+    }
 }
