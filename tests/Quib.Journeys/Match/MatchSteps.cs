@@ -43,4 +43,30 @@ public static class MatchSteps
     }
 
     private const long OfferSeconds = 90;
+    private const int GlideFrames = 12;
+
+    /// <summary>Puts the mouse down on a control and holds it there; gives the point.</summary>
+    public static Vector2 Press(this Player player, Target control)
+    {
+        player.Hover(control);
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
+        player.Stage.Step();
+        return Mouse.Position;
+    }
+
+    /// <summary>Moves the held mouse, a step a frame.</summary>
+    public static void Glide(this Player player, Vector2 from, Vector2 to)
+    {
+        for (var frame = 1; frame <= GlideFrames; frame++)
+        {
+            InputQueue.Post(new MouseMoved(Vector2.Lerp(from, to, frame / (float)GlideFrames)));
+            player.Stage.Step();
+        }
+    }
+
+    public static void Release(this Player player)
+    {
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: false));
+        player.Stage.Step();
+    }
 }

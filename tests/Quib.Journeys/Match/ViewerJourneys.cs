@@ -143,4 +143,89 @@ public sealed class ViewerJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_card_dragged_from_the_hand_floats_and_shrinks_over_a_bench_card_that_swells_under_it() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var pile = board.Scene.GetComponent<JuxClickAndDragPile>()!;
+                var player1 = board.Entities.Player1Zones;
+                var card = player1.Hand!.Children[0];
+                var benchCard = player1.Bench!.Children[2];
+
+                // A step that asks for a creature of the bench, as evolving one would.
+                board.Offer(
+                    Pick(
+                        player1.Player!,
+                        new EntityListTargetInformation
+                        {
+                            Name = SelectionWire.Kinds.EntityList,
+                            ValidTargets = [benchCard.EntityID],
+                            NumberToSelect = 1,
+                            MinimumToSelect = 1,
+                        }
+                    )
+                );
+                player.Wait(0.3f);
+                var start = player.Press(CardObject(card));
+                pile.SetDragTarget(card, sticky: false, handlingInHandAbilitySelection: false);
+                var overBench = Sight.PointOf(CardObject(benchCard).Candidates().First())!.Value;
+                player.Glide(start, Vector2.Lerp(start, overBench, 0.5f));
+                player.Wait(0.3f);
+                var floating = RendererManager.Get().GetCards(int.MaxValue)[card.Composition!].Transform;
+                Assert.True(floating.Scale.X > 1.5f, $"over nothing the card is large, not {floating.Scale.X}");
+                Assert.Equal(pile.cardHeightOverPlaymat, floating.Position.Y, 2);
+                player.Screenshot("drag-floating");
+
+                player.Glide(Vector2.Lerp(start, overBench, 0.5f), overBench);
+                player.Wait(0.6f);
+                var shrunk = RendererManager.Get().GetCards(int.MaxValue)[card.Composition!].Transform;
+                Assert.True(shrunk.Scale.X < 1.1f, $"over a bench card it may land on the card shrinks, not {shrunk.Scale.X}");
+                Assert.Equal(benchCard, pile.CardBounceOnTargetCommand?.Target);
+                player.Screenshot("drag-over-bench-card");
+                player.Release();
+                pile.ForceDragEnd();
+                Selection.Get().EndOffer();
+
+                // Putting a starter on the bench: the card glows once it is over the bench.
+                var starter = player1.Hand.Children[1];
+                board.Offer(
+                    Pick(
+                        player1.Player!,
+                        new InitialBenchedTargetInformation
+                        {
+                            Name = SelectionWire.Kinds.InitialBench,
+                            ValidTargets = [starter.EntityID],
+                            NumberToSelect = 1,
+                            MinimumToSelect = 0,
+                        }
+                    )
+                );
+                player.Wait(0.3f);
+                start = player.Press(CardObject(starter));
+                pile.SetDragTarget(starter, sticky: false, handlingInHandAbilitySelection: false);
+                var bench = Sight.PointOf(board.Provider.benchTransform.SceneObject)!.Value;
+                player.Glide(start, bench);
+                player.Wait(0.3f);
+                Assert.Contains(Finder.FindOrThrow<EffectRequester>().Instances, effect => effect.FollowEntity == starter);
+                player.Screenshot("drag-glowing-over-the-bench");
+                player.Release();
+                pile.ForceDragEnd();
+            },
+            Match
+        );
+
+    private static SelectionWithTargetsRequired Pick(EntityComponent source, TargetInformation step) =>
+        new()
+        {
+            Prompt = new("match.prompt.choosecard"),
+            TargetMap = new() { [source.EntityID] = [step] },
+            TargetType = SelectionWire.Kinds.Pick,
+            IgnoreFirst = true,
+        };
+
+    private static Target CardObject(EntityComponent card) =>
+        Target.With<SubscriptionProvider>(view => view.Data == card.Composition && view.GetComponent<Collider>() is not null);
 }

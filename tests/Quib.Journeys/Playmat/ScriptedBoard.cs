@@ -201,6 +201,7 @@ public static class ScriptedBoard
         faces.Add((Id(next), card));
         return Entity(next++, EntityNames.Vexling, owner, card.Name)
             .With(A.CardType.Factory(CardTypes.Vexling))
+            .With(A.EvolutionStage.Factory(card.Stage))
             .With(A.Types.Factory([card.Type]))
             .With(A.Set.Factory(card.Set.Code))
             .With(A.CollectionNumber.Factory(card.Number))
