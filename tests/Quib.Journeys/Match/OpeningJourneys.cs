@@ -1,4 +1,5 @@
 using Quib.Journeys.Harness;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
@@ -15,8 +16,8 @@ public sealed class OpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.StartPracticeMatch();
-                Assert.Equal(SceneNames.Playmat, SceneLoader.ActiveScene);
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
                 player.AnswerTheOpeningChoices();
 
                 var hand = PlaymatProvider.Find().model!.matchEntities!.Player1Zones.Hand!;
