@@ -83,7 +83,9 @@ public sealed class EndJourneys
                 player.Wait(0.5f);
                 Assert.True(player.Sees("Defeat"));
                 player.Screenshot("defeat");
-                player.WaitUntilShown("Done", seconds: 10f);
+                // A tap skips the banner at once.
+                player.ClickAt(new Vector2(640f, 360f));
+                player.WaitUntilShown("Done", seconds: 1.5f);
                 Assert.True(GameResultModel.Current!.LostMatch);
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

@@ -156,6 +156,9 @@ public sealed class EOGModule : Behaviour
         var someRewards = TokenRewardsCount(msg) > 0 || BoosterRewardsCount(msg) > 0;
         if (matchModel is { TrainerChallenge: true })
         {
+            // The balances hold still until the rewards animation has shown what they gained.
+            if (RequiresTokenRewardPresentation(msg) && BaseUserModel.Current?.CurrencyModel is { } currencies)
+                currencies.KeepCurrenciesStaleUntilPresentation = true;
             if (displayTCStarGain(msg) && !userResignedMatch)
                 queue.Enqueue(EOGAnimationType.TrainerChallengeScore);
             if (CardRewardsCount(msg) > 0)
