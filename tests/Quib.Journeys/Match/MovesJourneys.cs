@@ -48,6 +48,17 @@ public sealed class MovesJourneys
                 player.WaitUntil(() => replace.Completed);
                 Assert.Same(theirs.ActiveVexling, promoted.Parent);
 
+                // A coin flipped over the new active creature lands, rests, and is taken away.
+                var flip = new CoinFlipEffectCommand(promoted.EntityID, heads: true, destroyEffectOnCompletion: true);
+                flip.Execute();
+                var coin = flip.Effect!.GetComponentInChildren<JuxCoinEffect>()!;
+                Assert.False(coin.Player1);
+                player.WaitUntil(() => coin.Flipping);
+                player.Wait(0.3f);
+                player.Screenshot("card-coin");
+                player.WaitUntil(() => flip.Completed);
+                Assert.True(coin.Flipped);
+
                 // The player's active creature retreats and a benched one takes its place.
                 var retreating = mine.ActiveVexling!.Children[0];
                 var stepping = mine.Bench!.Children[0];
