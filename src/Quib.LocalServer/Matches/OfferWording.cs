@@ -205,7 +205,7 @@ public static class OfferWording
             PickKind.NewActive => SelectionWire.Kinds.RetreatNewActive,
             PickKind.Prize => SelectionWire.Kinds.PrizeCard,
             PickKind.ReplaceActive => SelectionWire.Kinds.ReplaceActive,
-            PickKind.Search or PickKind.Arrange => SelectionWire.Kinds.RevealList,
+            PickKind.Search or PickKind.Arrange => SelectionWire.Kinds.CompositeRevealList,
             _ => SelectionWire.Kinds.EntityList,
         };
         var step = List(
@@ -221,6 +221,14 @@ public static class OfferWording
             step["presentPrizesAllowed"] = true;
         if (pick.Shown.Count > 0)
             step["revealEntities"] = pick.Shown.ToDictionary(card => card.Id, view.Attributes);
+        if (pick.Kind is PickKind.Search or PickKind.Arrange)
+        {
+            // The window answers from one inner list, the whole choice; an arranged top of the deck goes back in the order shown.
+            var inner = new Dictionary<string, object?>(step) { ["name"] = SelectionWire.Kinds.EntityList };
+            inner.Remove("revealEntities");
+            step["selections"] = new[] { inner };
+            step["ordered"] = pick.Kind == PickKind.Arrange;
+        }
         return step;
     }
 

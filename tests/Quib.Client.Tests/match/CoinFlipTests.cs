@@ -20,6 +20,7 @@ public sealed class CoinFlipTests : ThemedFixture
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         Managers.AddComponent<MessageCenterBehaviour>();
         Managers.AddComponent<GameQueueManager>();
+        Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
         Managers
             .GetComponent<FHWDataManager>()!

@@ -55,6 +55,42 @@ public sealed class OfferWordingTests
         Assert.IsType<EndTurnAnswer>(ended);
     }
 
+    [Fact]
+    public void A_search_of_the_deck_is_offered_as_a_reveal_with_one_inner_list_that_the_window_answers_from()
+    {
+        var (game, search) = Search();
+
+        var message = OfferWording.Ask(search, new PlayerView(game, search.Player), DateTimeOffset.UnixEpoch);
+        var step = JsonSerializer.SerializeToElement(message.Value).GetProperty("targetMap").EnumerateObject().Single().Value[0];
+
+        Assert.Equal(SelectionWire.Kinds.CompositeRevealList, step.GetProperty("name").GetString());
+        Assert.False(step.GetProperty("ordered").GetBoolean());
+        Assert.Equal(search.Shown.Count, step.GetProperty("revealEntities").EnumerateObject().Count());
+        var inner = Assert.Single(step.GetProperty("selections").EnumerateArray());
+        Assert.Equal(SelectionWire.Kinds.EntityList, inner.GetProperty("name").GetString());
+        Assert.Equal(step.GetProperty("validTargets").GetRawText(), inner.GetProperty("validTargets").GetRawText());
+        Assert.Equal(step.GetProperty("numberToSelect").GetInt32(), inner.GetProperty("numberToSelect").GetInt32());
+        Assert.False(inner.TryGetProperty("revealEntities", out _));
+    }
+
+    private static (Game Game, PickOffer Search) Search()
+    {
+        const int Seeds = 40;
+        const int MostOffers = 4000;
+        for (var seed = 0; seed < Seeds; seed++)
+        {
+            var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, seed);
+            game.Start();
+            for (var asked = 0; asked < MostOffers && game.Pending is { } pending; asked++)
+            {
+                if (pending is PickOffer { Kind: PickKind.Search } search)
+                    return (game, search);
+                game.Answer(pending.Player, ComputerPlayer.Choose(game, pending));
+            }
+        }
+        throw new InvalidOperationException("No self-played game searched its deck.");
+    }
+
     private static (TurnOffer Offer, TurnAction Action) Turn()
     {
         var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 6);
