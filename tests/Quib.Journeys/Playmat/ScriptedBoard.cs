@@ -199,14 +199,26 @@ public static class ScriptedBoard
     private static SerializedEntity Creature(AccountID owner, CreatureCard card)
     {
         faces.Add((Id(next), card));
-        return Entity(next++, EntityNames.Vexling, owner, card.Name)
+        var creature = Entity(next++, EntityNames.Vexling, owner, card.Name)
             .With(A.CardType.Factory(CardTypes.Vexling))
             .With(A.EvolutionStage.Factory(card.Stage))
             .With(A.Types.Factory([card.Type]))
             .With(A.Set.Factory(card.Set.Code))
             .With(A.CollectionNumber.Factory(card.Number))
             .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)))
-            .With(A.HitPoints.Factory(card.HitPoints, card.HitPoints, null));
+            .With(A.HitPoints.Factory(card.HitPoints, card.HitPoints, null))
+            .With(A.RetreatCost.Factory(card.RetreatCost));
+        if (card.Weakness is { } weakness)
+            creature = creature
+                .With(A.Weakness.Factory([weakness]))
+                .With(A.WeaknessOperator.Factory("×"))
+                .With(A.WeaknessAmount.Factory(CreatureCard.WeaknessFactor));
+        if (card.Resistance is { } resistance)
+            creature = creature
+                .With(A.Resistance.Factory(resistance))
+                .With(A.ResistanceOperator.Factory("-"))
+                .With(A.ResistanceAmount.Factory(CreatureCard.ResistanceAmount));
+        return creature;
     }
 
     private static readonly Lazy<List<CreatureCard>> basics = new(() =>

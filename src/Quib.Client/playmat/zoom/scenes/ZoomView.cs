@@ -20,6 +20,11 @@ public sealed class ZoomView
     /// <summary>The paging buttons stand at the window's sides, clear of the fan.</summary>
     private const float ButtonMargin = 96f;
 
+    /// <summary>The info window stands at the window's left edge, between the paging button and the fan.</summary>
+    private const float InfoMargin = 160f;
+
+    private const float InfoWidth = 300f;
+
     private ZoomView() { }
 
     /// <summary>The fan's anchor and camera, children of the board camera.</summary>
@@ -51,7 +56,11 @@ public sealed class ZoomView
                 clickShield,
                 scrim,
                 Pager(requester, -1, Icons.Left, Pivot.Left),
-                Pager(requester, 1, Icons.Right, Pivot.Right)
+                Pager(requester, 1, Icons.Right, Pivot.Right),
+                new SceneObject("Info")
+                    .Pinned(Pivot.Left, InfoMargin + InfoWidth / 2f, 0f)
+                    .At(0f, 0f, -1f)
+                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build() })
             ).With(new Panel { Alpha = 0f }, fade)
         );
 
@@ -71,6 +80,7 @@ public sealed class ZoomView
         requester.zoomCardProvider = cardProvider;
         requester.Camera = camera.GetComponent<Camera>()!;
         requester.ModalTransition = fade;
+        requester.ZoomInfoInstantiator = info;
         requester.ShieldPanelCollider = scrim.GetComponent<Collider>()!;
         requester.ClickShield = clickShield.GetComponent<Collider>()!;
         return view;
