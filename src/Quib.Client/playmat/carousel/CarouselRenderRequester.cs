@@ -1,0 +1,166 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The carousel of revealed or offered cards during a selection: the window of stacks that fits on the anchors is shown, every other
+/// card waits hidden at one place, and cards that a full list of a reveal association no longer takes are not hinted.
+/// </summary>
+public class CarouselRenderRequester : CardStackCarousel
+{
+    [Authored]
+    public Transform hiddenAnchor = null!;
+
+    /// <summary>Hint suppression of every card that is not on an anchor.</summary>
+    [Authored]
+    public bool suppressHint = true;
+
+    /// <summary>The first card of the last stack placed on an anchor.</summary>
+    protected EntityComponent? entity;
+
+    public virtual void AddToContents(KeyValuePair<ArchetypeID, EntityComponent> card, int index, bool forceInsert)
+    {
+        AddStackItem(card, index, forceInsert);
+        if (!forceInsert)
+            SortContentsBySelectable();
+    }
+
+    /// <summary>Names are compared, not cards: a copy of a card shown on an anchor counts as shown.</summary>
+    public bool EntityDisplayedInCarousel(DataComposition card)
+    {
+        var name = card.TryGetOne<NameLookup>()?.Name;
+        return onAnchors().Any(stack => stack.entities[0].Composition?.TryGetOne<NameLookup>()?.Name == name);
+    }
+
+    /// <summary>A choice that needs no card but still offers some draws no hint on the anchors.</summary>
+    public virtual bool shouldSuppressCarouselAnchorHints() =>
+        selection.selectionNode is ICompositeRevealSelection { NumberToSelect: 0 } composite && composite.AllAvailableSelections.Any();
+
+    /// <summary>Removing at the right end of the row moves the window one to the left, unless the row just fits on its anchors.</summary>
+    protected override bool mayStepBackAfterRemoval(int oldCount) => !(currentIndex == 0 && oldCount == carouselAnchors.Length + 1);
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+            return;
+
+        var parked = new GlobalTransform(hiddenAnchor);
+        foreach (var card in cardStackContents.SelectMany(stack => stack.entities))
+        {
+            if (card.Composition is not { } data)
+                continue;
+            var config = getConfig(cards, data);
+            (config.Show, config.Transform) = (false, parked);
+            if (config.Setting<HintConfig>() is { } hint)
+                hint.SuppressHint = suppressHint;
+        }
+
+        var suppressAnchors = shouldSuppressCarouselAnchorHints();
+        for (var anchor = 0; anchor < carouselAnchors.Length; anchor++)
+        {
+            var position = currentIndex + anchor;
+            if (position < 0 || position >= cardStackContents.Count || cardStackContents[position].entities.Count == 0)
+                continue;
+
+            var stack = cardStackContents[position].entities;
+            if (stack[0].Composition is not { } shown)
+                continue;
+            var config = getConfig(cards, shown);
+            (config.Show, config.Transform) = (true, new GlobalTransform(carouselAnchors[anchor]));
+            if (config.Setting<HintConfig>() is { } hint)
+                hint.SuppressHint = suppressAnchors || shouldSuppressSpecificEntity(stack[0].EntityID);
+            if (config.Setting<RenderModeConfig>() is { } mode)
+                mode.RenderMode = renderMode;
+            entity = stack[0];
+            shown.TryGetOne<CardCountData>()?.SetCount(stack.Count);
+        }
+    }
+
+    /// <summary>In a reveal association, a card whose every list that takes it is full is not hinted.</summary>
+    protected bool shouldSuppressSpecificEntity(EntityID id)
+    {
+        if (selection.NodeSelection is not { } node)
+            return false;
+
+        foreach (var list in node.RevealedCandidates)
+        {
+            if (!list.ValidTargets.Contains(id))
+                continue;
+            var chosen = node.PreviousSelections.Count(list.ValidTargets.Contains);
+            if (chosen >= list.NumberToSelect)
+                return true;
+        }
+        return false;
+    }
+
+    private IEnumerable<EntityCardStack> onAnchors() =>
+        Enumerable
+            .Range(currentIndex, carouselAnchors.Length)
+            .Where(position => position >= 0 && position < cardStackContents.Count && cardStackContents[position].entities.Count > 0)
+            .Select(position => cardStackContents[position]);
+}
+
+/// <summary>
+/// Feeds a carousel widget with revealed cards and shows one played card. Nothing fills it yet: its lists stay empty until the scene's
+/// controls call it, and it then shows nothing.
+/// </summary>
+public sealed class JuxSelectionRevealPile : RenderRequester
+{
+    [Authored]
+    public Transform root = null!;
+
+    [Authored(Optional = true)]
+    public CheckBox? showAllCheckbox;
+
+    [Authored]
+    public Transform cardPlayedPosition = null!;
+
+    [Authored]
+    public Layer layer = jux.playmat.Layer.UI;
+
+    [NotCopied]
+    public EntityComponent? cardPlayed { get; set; }
+
+    [NotCopied]
+    public bool isEnabled { get; set; }
+
+    public List<EntityComponent> carouselCards { get; } = [];
+    public List<EntityComponent> filteredCarouselCards { get; } = [];
+    public List<EntityComponent> selectedCarouselCards { get; } = [];
+    public List<EntityComponent> dropSlots { get; } = [];
+
+    /// <summary>What the carousel is handed: every card when the filter hides some and the player asked for all.</summary>
+    public IReadOnlyList<EntityComponent> CarouselItems { get; private set; } = [];
+
+    public override int Layer => (int)layer;
+
+    public void Open() => root.SceneObject.SetActive(true);
+
+    public void Close() => root.SceneObject.SetActive(false);
+
+    public void ResetReveal()
+    {
+        carouselCards.Clear();
+        filteredCarouselCards.Clear();
+        selectedCarouselCards.Clear();
+        dropSlots.Clear();
+    }
+
+    public void zoomEntity(EntityComponent card) => CommandUtil.Execute(new ZoomEntityCommand(card));
+
+    protected override void start() => Close();
+
+    protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (!isEnabled)
+            return;
+        if (carouselCards.Count > 0)
+            CarouselItems =
+                filteredCarouselCards.Count < carouselCards.Count && showAllCheckbox?.IsChecked == true
+                    ? carouselCards
+                    : filteredCarouselCards;
+        if (cardPlayed?.Composition is { } played)
+        {
+            var config = getConfig(cards, played);
+            (config.Show, config.Transform) = (true, new GlobalTransform(cardPlayedPosition));
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.pips;
+
+/// <summary>The pip tray of the real match scene, with energies 50, 51 and 52 on the benched creature 40.</summary>
+public sealed class PipTrayTests : sequences.MatchSceneFixture
+{
+    private readonly Selection selection;
+    private PipTrayArea tray;
+
+    public PipTrayTests()
+    {
+        Lay(
+            EmptyBoard(
+                (
+                    ZoneNames.Bench,
+                    Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], energy(50), energy(51), energy(52))
+                )
+            )
+        );
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Writer(Sent));
+        selection.OverrideFactory(factory);
+        tray = PlaymatProvider.Find().pipTray;
+    }
+
+    [Fact]
+    public void Chosen_energy_flies_into_the_tray_and_an_unchosen_one_flies_back()
+    {
+        pick(3, 50, 51, 52);
+        var list = (IEntityListSelection)selection.CurrentChoice!;
+
+        list.Select(Id(50));
+        Step();
+        list.Select(Id(51));
+        Step();
+        list.Unselect(Id(50));
+        Step();
+
+        Assert.Equal([Id(51)], tray.Contents.Select(card => card.EntityID));
+        Assert.Equal(Entities[Id(40)].Composition, PlaymatProvider.Find().abilitySelectArea.DisplayedEntity);
+    }
+
+    [Fact]
+    public void The_tray_numbers_a_slot_for_each_energy_still_needed_and_shows_itself_only_after_three_passes()
+    {
+        pick(3, 50, 51, 52);
+        ((IEntityListSelection)selection.CurrentChoice!).Select(Id(50));
+        var shown = tray.GetComponent<Animator>()!;
+
+        Step();
+        Step();
+
+        Assert.Equal(3, tray.Slots.Count);
+        Assert.Equal(
+            ["1", "2", "3"],
+            tray.Slots.Select(slot => slot.GetComponentInChildren<FreeTypePlugin.FreeTypePluginTextArea>()!.Text)
+        );
+        Assert.Equal(1, tray.Value);
+        Assert.Equal(2, tray.Remaining);
+        StepUntil(() => shown.GetBool(PipTrayArea.ShowParameter), 1f, "the tray to show");
+    }
+
+    [Fact]
+    public void The_seventh_pip_lies_in_the_second_row_second_place()
+    {
+        var ids = Enumerable.Range(50, 8).ToArray();
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], [.. ids.Select(energy)]))
+            )
+        );
+        tray = PlaymatProvider.Find().pipTray;
+        foreach (var id in ids.Take(7))
+            tray.Add(Id(id));
+        StepSeconds(2f);
+
+        var first = Drawn(Entities[Id(50)]).Position;
+        var seventh = Drawn(Entities[Id(56)]).Position;
+        Assert.Equal((0.4f, -0.4f), (MathF.Round(seventh.X - first.X, 3), MathF.Round(seventh.Z - first.Z, 3)));
+    }
+
+    private List<string> Sent { get; } = [];
+
+    private sealed class Writer(List<string> sent) : ISessionWriter
+    {
+        public void Write(object message) => sent.Add(JSON.ToJSON(message));
+
+        public void WriteSimpleMessage(string name) => sent.Add(name);
+    }
+
+    private static SerializedEntity energy(int id) => Card(id, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]);
+
+    /// <summary>An offer of several attached energies, which the game shows in the tray.</summary>
+    private void pick(int number, params int[] targets)
+    {
+        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
+                 "targetMap":{"{{{(Guid)Id(
+                    1
+                )}}}":[{"name":"EntityListTargetInformation","validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{number}}},"forced":true}]}}
+                """
+            + "}";
+        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
+        Step();
+        Step();
+    }
+}
