@@ -204,6 +204,7 @@ public sealed class Match
         var account = Table.Seats[offer.Player].AccountId;
         Charge();
         server.Sessions.Of(account)?.Send("ForceSelectionFinished", new { gameID = Table.GameId });
+        server.Sessions.Of(account)?.Send("RequestTimeOutConfirmation", new { gameID = Table.GameId });
         if (++timeOutsInARow >= TimeOutsToLose || left[offer.Player] <= TimeSpan.Zero)
         {
             Game.RunOutOfTime(offer.Player);

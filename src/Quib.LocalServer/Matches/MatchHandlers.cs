@@ -63,6 +63,17 @@ internal static class MatchHandlers
             match.RestartClock(request.AccountId);
     }
 
+    /// <summary>
+    /// After a time-out the client says that the player is still there, in a message without parameters: the clock of the player's
+    /// game runs for the next offer.
+    /// </summary>
+    [Handles(MatchWire.TimeOutConfirmation)]
+    private static void TimeOutConfirmed(Request request)
+    {
+        request.Server.Log.Note($"{request.Name} from {request.AccountId}");
+        request.Server.Service<MatchList>().Of(request.AccountId)?.RestartClock(request.AccountId);
+    }
+
     [Handles(MatchWire.ReconnectToGame)]
     private static void Rejoin(Request request)
     {

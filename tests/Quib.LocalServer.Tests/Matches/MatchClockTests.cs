@@ -41,6 +41,8 @@ public sealed class MatchClockTests : IDisposable
             AwaitOffer(client);
             time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
             Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
+            Assert.Equal(gameId, client.Await("RequestTimeOutConfirmation").Get<Guid>("gameID"));
+            client.Send(MatchWire.TimeOutConfirmation);
         }
         var completed = client.Await("GameCompletedMessage");
 

@@ -1,0 +1,92 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.commands;
+
+public sealed class EntityLifecycleTests : sequences.MatchSceneFixture
+{
+    public EntityLifecycleTests() =>
+        Lay(EmptyBoard((ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+
+    [Fact]
+    public void A_second_game_state_is_refused_unless_a_sudden_death_opened_the_match_for_it()
+    {
+        var state = new SerializedGameState
+        {
+            Entities = EmptyBoard(),
+            PlayerAccounts = [Player1, Player2],
+            GameOptions = [],
+        };
+
+        Assert.Throws<InvalidOperationException>(() => new SerializedGameStateCommand(state).MoveNext());
+
+        new SuddenDeathCommand(new SuddenDeathGameMessage { SuddenDeathRound = 1 }).MoveNext();
+        Run(new SerializedGameStateCommand(state));
+        Assert.False(Entities.EntityExists(Id(50)));
+        Assert.False(Model.suddenDeathPending);
+    }
+
+    [Fact]
+    public void An_added_entity_is_filed_in_both_mirrors_and_a_destroyed_one_leaves_both()
+    {
+        Run(
+            new jux.playmat.EntityAddedCommand(
+                new EntityAdded
+                {
+                    EntityID = Id(60),
+                    OwningPlayerID = Player1,
+                    ParentEntityID = Id(12),
+                }
+            )
+        );
+        Step();
+
+        Assert.Same(Entities[Id(12)], Entities[Id(60)].Parent);
+        Assert.Equal((Guid)Id(12), Model.nodeRegistry.nodes[(Guid)Id(60)].GetParent()!.GetGuid());
+
+        Run(new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = Id(60) }));
+        Assert.False(Entities.EntityExists(Id(60)));
+        Assert.False(Model.nodeRegistry.nodes.ContainsKey((Guid)Id(60)));
+        Assert.DoesNotContain(Model.nodeRegistry.nodes[(Guid)Id(12)].Children, node => node.GetGuid() == (Guid)Id(60));
+    }
+
+    [Fact]
+    public void A_renamed_card_keeps_its_place_in_both_mirrors()
+    {
+        Run(new MapEntityIDCommand(new MapEntityID { OldID = Id(50), NewID = Id(70) }));
+
+        Assert.False(Entities.EntityExists(Id(50)));
+        Assert.Same(Entities[Id(12)], Entities[Id(70)].Parent);
+        Assert.True(Entities[Id(70)].Introduced);
+        Assert.Equal((Guid)Id(70), Model.nodeRegistry.nodes[(Guid)Id(70)].GetGuid());
+        Assert.False(Model.nodeRegistry.nodes.ContainsKey((Guid)Id(50)));
+    }
+
+    [Fact]
+    public void Among_held_moves_a_destruction_always_waits_and_an_introduction_only_behind_a_reset_of_its_card()
+    {
+        var reset = new PlaymatAttributesResetCommand(Id(50));
+        var introduced = new jux.playmat.EntityIntroducedCommand(
+            new EntityIntroduced
+            {
+                EntityID = Id(50),
+                EntityName = EntityNames.Vexling,
+                AttributeMap = new(),
+            }
+        );
+        var other = new jux.playmat.EntityIntroducedCommand(
+            new EntityIntroduced
+            {
+                EntityID = Id(51),
+                EntityName = EntityNames.Vexling,
+                AttributeMap = new(),
+            }
+        );
+
+        Assert.True(introduced.ShouldDelay([reset]));
+        Assert.False(other.ShouldDelay([reset]));
+        Assert.False(introduced.ShouldDelay([]));
+        Assert.True(new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = Id(50) }).ShouldDelay([]));
+    }
+}
