@@ -160,5 +160,6 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.AlignedList] = cancelled => new AlignedTargetListSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.CoinFlipChoice] = cancelled => new CoinFlipChoiceCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.GoFirstChoice] = cancelled => new GoFirstChoiceCommand(currentCommand, cancelled),
+            [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),
         };
 }
