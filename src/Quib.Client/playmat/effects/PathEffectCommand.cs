@@ -85,7 +85,7 @@ public sealed class PathEffectCommand : Command
         effectPath = PathFor(type);
         var motion = CurveMotionProvider.Find().GetPathFor(stack);
         pathAnimator = motion.PathAnimator;
-        motion.Destroy();
+        motion.DestroyNow();
         (pathAnimator.StartTransform, pathAnimator.EndTransform) = (start, end);
     }
 

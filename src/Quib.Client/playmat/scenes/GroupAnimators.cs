@@ -23,6 +23,7 @@ public static class GroupAnimators
             new() { Name = SequenceNames.DrawPrizeCard, Animator = Fan("TakePrizes", player1.Present) },
             new() { Name = SequenceNames.Devolve, Animator = Fan("Devolve", player1.Present) },
             new() { Name = TransformSwapSequence.TransformGroupTag, Animator = Fan("Transform", player1.Present) },
+            .. HitReactions.Entries(),
             new() { Name = SequenceNames.GroupedMove, Animator = Fan("Move", player1.Present) },
             // Every group names the side it belongs to, so these take whatever no entry above was authored for.
             new() { Name = PlaymatMarkers.Player1, Animator = Fan("Player1Group", player1.Present) },

@@ -33,6 +33,7 @@ public sealed class MatchPlaybackTests : ThemedFixture
         Managers.AddComponent<GameQueueManager>();
         Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
+        Managers.AddComponent<JuxPrefFormatter>();
         var gameID = new GameID(GameId);
         var data = Managers.GetComponent<FHWDataManager>()!;
         Managers.AddComponent<JuxPrefFormatter>();

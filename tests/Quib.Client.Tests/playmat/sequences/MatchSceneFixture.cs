@@ -8,7 +8,8 @@ public abstract class MatchSceneFixture : ThemedFixture
 {
     private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
 
-    protected MatchSceneFixture()
+    /// <param name="localAccount">The signed-in player's account, for a test whose commands read the player's preferences.</param>
+    protected MatchSceneFixture(AccountID? localAccount = null)
     {
         GameText.Start();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
@@ -19,6 +20,24 @@ public abstract class MatchSceneFixture : ThemedFixture
         Managers
             .GetComponent<FHWDataManager>()!
             .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
+        if (localAccount is { } account)
+        {
+            Managers.AddComponent<JuxPrefFormatter>();
+            Managers
+                .GetComponent<FHWDataManager>()!
+                .Add(
+                    new UserModel
+                    {
+                        Account = new SerializableAccount
+                        {
+                            AccountID = account,
+                            Username = "Wren",
+                            Attributes = new(),
+                        },
+                        ServerSessionInfo = new() { AccountID = account },
+                    }
+                );
+        }
         Scene = PlaymatScene.Build().Spawn();
         Step();
         Model = PlaymatProvider.Find().model!;

@@ -68,10 +68,25 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
     {
         stack.Push(groupKey);
         stack.Push(stepKey);
-        var motion = new EntityCurveMotionCommand(Attacker, stack).Play();
+        var motion = new EntityCurveMotionCommand(Attacker, stack);
         stack.Pop();
+        aimLunge(motion);
+        motion.Play();
         ClearAbilitySelect();
         return motion;
+    }
+
+    /// <summary>
+    /// An attacker that stays in its place lunges toward the zone of its first target and back; its path is authored out and back and
+    /// is aimed here, since its own start and end are the same place.
+    /// </summary>
+    private void aimLunge(EntityCurveMotionCommand motion)
+    {
+        if (Attacker.OwningPlayerID == playmatModel.player1Account || !motion.Motion.Exists)
+            return;
+        var target = targetOf(Attacks[0]);
+        var piles = playmatProvider.manager.PilesOf(target.OwningPlayerID == playmatModel.player1Account);
+        motion.Motion.PathAnimator.End = (EntityUtil.IsActiveVexling(target) ? piles.Active : piles.Bench).Transform;
     }
 
     protected static IEnumerator waitFor(EntityCurveMotionCommand motion, string eventName)

@@ -101,7 +101,7 @@ public static class AttackKeys
     public const string BenchGroup = "BenchAttack";
     public const string SingleActiveGroup = "ActiveAttack";
     public const string MultiBenchGroup = "MultiBenchAttack";
-    public const string AttackStep = "Attack";
+    public const string AttackStep = "Lunge";
     public const string ExitStep = "Exit";
     public const string BenchStrikeStep = "BenchStrike";
     public const string ActiveStrikeStep = "ActiveStrike";

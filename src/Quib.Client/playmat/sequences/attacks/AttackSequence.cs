@@ -34,8 +34,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
 
     protected override IEnumerator executeSequence()
     {
-        attacker = attackerList() is [var first, ..] ? matchEntities.Find(first) : null;
-        if (attacker is null)
+        if (FindAttacker() is not { } attacker)
         {
             // Without an attacker there is nobody to present: the children play as they came.
             yield return runAllWithGroupedMoves(WrapSequence(sequence));
@@ -72,8 +71,12 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             yield return runToEnd(motion);
         }
 
+        if (byPlayer1 && playmatModel.IsSpectator && abilityBeginning())
+            popinScan();
+
         if (!byPlayer1)
         {
+            popinScan();
             if (abilityBeginning())
             {
                 var motion = bringForward();
@@ -113,6 +116,9 @@ public sealed class AttackSequence : PlaymatSequenceCommand
 
         writeGameLog();
     }
+
+    /// <summary>The first card that the playmat names as attacking; nothing when it names none.</summary>
+    public EntityComponent? FindAttacker() => attacker = attackerList() is [var first, ..] ? matchEntities.Find(first) : null;
 
     /// <summary>The other player's benched cards and its active one: how many the attack could reach at most.</summary>
     public int countPossibleTargets()
@@ -299,6 +305,32 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         stack.Pop();
         stack.Pop();
         return motion;
+    }
+
+    /// <summary>The type text of the banner, or nothing when no banner is asked for.</summary>
+    private string? popinScan()
+    {
+        var type = "";
+        var asked = false;
+        foreach (var child in sequence)
+        {
+            if (child is AttackEffectCommand attack)
+            {
+                (type, attackName) = (attack.FirstDamageType, attack.Name);
+                return type;
+            }
+            if (child is AbilityPlayedCommand played)
+            {
+                asked = played.abilityType != AbilityType.ZamoAbility;
+                type =
+                    attackerList() is [var first, ..]
+                    && matchEntities.Find(first)?.Composition?.TryGetOne<CardKindLookup>()?.EnergyType is { } energy
+                        ? energy.ToString()
+                        : AttackKeys.DefaultPopinType;
+                (attackName, abilityType) = (played.AbilityName, played.abilityType);
+            }
+        }
+        return asked ? type : null;
     }
 
     private List<Command> rearrange(bool energySwap)

@@ -21,7 +21,9 @@ public abstract class CardSequenceFixture : MatchSceneFixture
 
     protected static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
 
-    protected CardSequenceFixture()
+    /// <param name="localAccount">The signed-in player's account, when the test needs one, as the effects' preferences do.</param>
+    protected CardSequenceFixture(AccountID? localAccount = null)
+        : base(localAccount)
     {
         Provider = PlaymatProvider.Find();
         Model.activePlayerAccount = Player1;

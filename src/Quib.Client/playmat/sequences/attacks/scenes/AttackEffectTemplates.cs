@@ -1,0 +1,213 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The effects of attacks: a burst on the card that is hit, in its type's colour and larger for more damage, that calls for the damage
+/// number at its peak; an orb that flies along a path; a glow on a card that uses or receives an effect; shields and placed damage.
+/// Each type's effects carry its energy symbol, so that colour never speaks alone.
+/// </summary>
+public static class AttackEffectTemplates
+{
+    private const float BurstSeconds = 0.6f;
+    private const float NumberAt = 0.12f;
+    private const float GlowSeconds = 0.7f;
+    private const float GlowPixels = 220f;
+    private const float SymbolPixels = 72f;
+    private const float OrbPixels = 64f;
+    private const string SymbolFolder = "texticons/";
+    private const string SymbolSuffix = "_96";
+
+    /// <summary>Particles of the three bands of damage: how many, how fast, how large.</summary>
+    private static readonly (int Count, float Speed, float Size, float Flash)[] tiers =
+    [
+        (18, 2.2f, 0.12f, 1f),
+        (30, 3.2f, 0.15f, 1.35f),
+        (46, 4.4f, 0.18f, 1.8f),
+    ];
+
+    [Template("playmat/effects/Colorless/colorless_hit", VexlingTypes.Colorless, 0)]
+    [Template("playmat/effects/Colorless/colorless_hit_medium", VexlingTypes.Colorless, 1)]
+    [Template("playmat/effects/Colorless/colorless_hit_large", VexlingTypes.Colorless, 2)]
+    [Template("playmat/effects/Darkness/darkness_hit", VexlingTypes.Darkness, 0)]
+    [Template("playmat/effects/Darkness/darkness_hit_medium", VexlingTypes.Darkness, 1)]
+    [Template("playmat/effects/Darkness/darkness_hit_large", VexlingTypes.Darkness, 2)]
+    [Template("playmat/effects/Dragon/dragon_hit", VexlingTypes.Dragon, 0)]
+    [Template("playmat/effects/Dragon/dragon_hit_medium", VexlingTypes.Dragon, 1)]
+    [Template("playmat/effects/Dragon/dragon_hit_large", VexlingTypes.Dragon, 2)]
+    [Template("playmat/effects/Fairy/fairy_hit", VexlingTypes.Fairy, 0)]
+    [Template("playmat/effects/Fairy/fairy_hit_medium", VexlingTypes.Fairy, 1)]
+    [Template("playmat/effects/Fairy/fairy_hit_large", VexlingTypes.Fairy, 2)]
+    [Template("playmat/effects/Fighting/fighting_hit", VexlingTypes.Fighting, 0)]
+    [Template("playmat/effects/Fighting/fighting_hit_medium", VexlingTypes.Fighting, 1)]
+    [Template("playmat/effects/Fighting/fighting_hit_large", VexlingTypes.Fighting, 2)]
+    [Template("playmat/effects/Fire/fire_hit", VexlingTypes.Fire, 0)]
+    [Template("playmat/effects/Fire/fire_hit_medium", VexlingTypes.Fire, 1)]
+    [Template("playmat/effects/Fire/fire_hit_large", VexlingTypes.Fire, 2)]
+    [Template("playmat/effects/Grass/grass_hit", VexlingTypes.Grass, 0)]
+    [Template("playmat/effects/Grass/grass_hit_medium", VexlingTypes.Grass, 1)]
+    [Template("playmat/effects/Grass/grass_hit_large", VexlingTypes.Grass, 2)]
+    [Template("playmat/effects/Lightning/lightning_hit", VexlingTypes.Lightning, 0)]
+    [Template("playmat/effects/Lightning/lightning_hit_medium", VexlingTypes.Lightning, 1)]
+    [Template("playmat/effects/Lightning/lightning_hit_large", VexlingTypes.Lightning, 2)]
+    [Template("playmat/effects/Metal/metal_hit", VexlingTypes.Metal, 0)]
+    [Template("playmat/effects/Metal/metal_hit_medium", VexlingTypes.Metal, 1)]
+    [Template("playmat/effects/Metal/metal_hit_large", VexlingTypes.Metal, 2)]
+    [Template("playmat/effects/Psychic/psychic_hit", VexlingTypes.Psychic, 0)]
+    [Template("playmat/effects/Psychic/psychic_hit_medium", VexlingTypes.Psychic, 1)]
+    [Template("playmat/effects/Psychic/psychic_hit_large", VexlingTypes.Psychic, 2)]
+    [Template("playmat/effects/Water/water_hit", VexlingTypes.Water, 0)]
+    [Template("playmat/effects/Water/water_hit_medium", VexlingTypes.Water, 1)]
+    [Template("playmat/effects/Water/water_hit_large", VexlingTypes.Water, 2)]
+    private static SceneObject hit(VexlingTypes type, int tier) => hitBurst($"Hit{type}{tier}", type, tier);
+
+    [Template(AttackKeys.DefaultHitEffect)]
+    private static SceneObject plainHit() => hitBurst("Hit", VexlingTypes.Colorless, 0);
+
+    [Template("playmat/effects/Colorless/colorless_travel", VexlingTypes.Colorless)]
+    [Template("playmat/effects/Darkness/darkness_travel", VexlingTypes.Darkness)]
+    [Template("playmat/effects/Dragon/dragon_travel", VexlingTypes.Dragon)]
+    [Template("playmat/effects/Fairy/fairy_travel", VexlingTypes.Fairy)]
+    [Template("playmat/effects/Fighting/fighting_travel", VexlingTypes.Fighting)]
+    [Template("playmat/effects/Fire/fire_travel", VexlingTypes.Fire)]
+    [Template("playmat/effects/Grass/grass_travel", VexlingTypes.Grass)]
+    [Template("playmat/effects/Lightning/lightning_travel", VexlingTypes.Lightning)]
+    [Template("playmat/effects/Metal/metal_travel", VexlingTypes.Metal)]
+    [Template("playmat/effects/Psychic/psychic_travel", VexlingTypes.Psychic)]
+    [Template("playmat/effects/Water/water_travel", VexlingTypes.Water)]
+    private static SceneObject travel(VexlingTypes type) => orb($"Travel{type}", Palette.TypeColor(type), type);
+
+    [Template(PathEffectCommand.DefaultPath)]
+    private static SceneObject plainTravel() => orb("Travel", Palette.Chosen, VexlingTypes.Colorless);
+
+    [Template("playmat/effects/Colorless/Colorless_cast", VexlingTypes.Colorless)]
+    [Template("playmat/effects/Darkness/Darkness_cast", VexlingTypes.Darkness)]
+    [Template("playmat/effects/Dragon/Dragon_cast", VexlingTypes.Dragon)]
+    [Template("playmat/effects/Fairy/Fairy_cast", VexlingTypes.Fairy)]
+    [Template("playmat/effects/Fighting/Fighting_cast", VexlingTypes.Fighting)]
+    [Template("playmat/effects/Fire/Fire_cast", VexlingTypes.Fire)]
+    [Template("playmat/effects/Grass/Grass_cast", VexlingTypes.Grass)]
+    [Template("playmat/effects/Lightning/Lightning_cast", VexlingTypes.Lightning)]
+    [Template("playmat/effects/Metal/Metal_cast", VexlingTypes.Metal)]
+    [Template("playmat/effects/Psychic/Psychic_cast", VexlingTypes.Psychic)]
+    [Template("playmat/effects/Water/Water_cast", VexlingTypes.Water)]
+    private static SceneObject cast(VexlingTypes type) => glow($"Cast{type}", Palette.TypeColor(type), type);
+
+    [Template(AttackKeys.UntypedSourceEffect)]
+    private static SceneObject plainCast() => glow("Cast", Palette.Chosen, VexlingTypes.Colorless);
+
+    [Template("playmat/effects/Colorless/Colorless_touch", VexlingTypes.Colorless)]
+    [Template("playmat/effects/Darkness/Darkness_touch", VexlingTypes.Darkness)]
+    [Template("playmat/effects/Dragon/Dragon_touch", VexlingTypes.Dragon)]
+    [Template("playmat/effects/Fairy/Fairy_touch", VexlingTypes.Fairy)]
+    [Template("playmat/effects/Fighting/Fighting_touch", VexlingTypes.Fighting)]
+    [Template("playmat/effects/Fire/Fire_touch", VexlingTypes.Fire)]
+    [Template("playmat/effects/Grass/Grass_touch", VexlingTypes.Grass)]
+    [Template("playmat/effects/Lightning/Lightning_touch", VexlingTypes.Lightning)]
+    [Template("playmat/effects/Metal/Metal_touch", VexlingTypes.Metal)]
+    [Template("playmat/effects/Psychic/Psychic_touch", VexlingTypes.Psychic)]
+    [Template("playmat/effects/Water/Water_touch", VexlingTypes.Water)]
+    private static SceneObject touch(VexlingTypes type) => glow($"Touch{type}", Palette.TypeColor(type), type);
+
+    [Template(AttackKeys.UntypedTargetEffect)]
+    private static SceneObject plainTouch() => glow("Touch", Palette.Selectable, VexlingTypes.Colorless);
+
+    [Template(AttackKeys.PlayerShieldEffect, "PlayerShield")]
+    [Template(AttackKeys.PileShieldEffect, "PileShield")]
+    [Template(AttackKeys.ShieldEffect, "Shield")]
+    private static SceneObject shield(string name) => dome(name, Palette.Selectable);
+
+    [Template(AttackKeys.DamageShieldEffect)]
+    private static SceneObject damageShield() => dome("DamageShield", Palette.Danger);
+
+    [Template(AttackKeys.PlacedDamageEffect, "PlacedDamage")]
+    [Template(AttackKeys.ConditionDamageEffect, "ConditionDamage")]
+    private static SceneObject placed(string name) => hitBurst(name, VexlingTypes.Colorless, 0);
+
+    [Template(AttackKeys.BurnDamageEffect)]
+    private static SceneObject burn() => hitBurst("BurnDamage", VexlingTypes.Fire, 0);
+
+    [Template(AttackKeys.PoisonDamageEffect)]
+    private static SceneObject poison() => hitBurst("PoisonDamage", VexlingTypes.Psychic, 0);
+
+    [Template(AttackKeys.ConfusionDamageEffect)]
+    private static SceneObject confusion() => hitBurst("ConfusionDamage", VexlingTypes.Fairy, 0);
+
+    [Template(AttackKeys.NoDamageEffect)]
+    private static SceneObject noDamage() => dome("NoDamage", Palette.MutedText);
+
+    /// <summary>A flash with the type's symbol and a spray of sparks; at the flash's peak the damage number is asked for.</summary>
+    private static SceneObject hitBurst(string name, VexlingTypes type, int tier)
+    {
+        var (count, speed, size, flash) = tiers[tier];
+        var colour = Palette.TypeColor(type);
+        var clip = new AnimationClip(name)
+            .Scale("Flash", (0f, 0.4f), (NumberAt, flash), (BurstSeconds, flash * 1.2f))
+            .Fade("Flash", (0f, 1f), (NumberAt, 1f), (BurstSeconds, 0f))
+            .Event(NumberAt, nameof(ShowFlyTextEvent.ShowFlyText));
+        return new SceneObject(name, flat("Flash", colour, type, GlowPixels)).With(
+            new ShowFlyTextEvent(),
+            new ClipPlayer(clip) { PlayAutomatically = true },
+            new ParticleEmitter
+            {
+                Burst = count,
+                Lifetime = BurstSeconds,
+                Speed = speed,
+                Size = size,
+                Color = colour,
+                PlayAutomatically = true,
+            },
+            new DestroyAfterDuration { Duration = BurstSeconds * 1.5f }
+        );
+    }
+
+    /// <summary>The type's symbol in a glowing disc; the path moves it, so it lasts as long as a path may.</summary>
+    private static SceneObject orb(string name, Color colour, VexlingTypes type) =>
+        new SceneObject(name, flat("Orb", colour, type, OrbPixels * 2f)).With(
+            new ParticleEmitter
+            {
+                Burst = 12,
+                Lifetime = 0.4f,
+                Speed = 0.6f,
+                Size = 0.08f,
+                Color = colour,
+                PlayAutomatically = true,
+            },
+            new DestroyAfterDuration { Duration = 3f }
+        );
+
+    /// <summary>A glow that swells over a card and fades.</summary>
+    private static SceneObject glow(string name, Color colour, VexlingTypes type)
+    {
+        var clip = new AnimationClip(name)
+            .Scale("Glow", (0f, 0.6f), (GlowSeconds, 1.3f))
+            .Fade("Glow", (0f, 0f), (GlowSeconds * 0.3f, 1f), (GlowSeconds, 0f));
+        return new SceneObject(name, flat("Glow", colour, type, GlowPixels)).With(
+            new ClipPlayer(clip) { PlayAutomatically = true },
+            new DestroyAfterDuration { Duration = GlowSeconds }
+        );
+    }
+
+    /// <summary>A ring that closes over a card and holds a moment.</summary>
+    private static SceneObject dome(string name, Color colour)
+    {
+        var clip = new AnimationClip(name)
+            .Scale("Dome", (0f, 1.6f), (0.25f, 1f), (0.9f, 1.05f))
+            .Fade("Dome", (0f, 0f), (0.2f, 0.9f), (0.9f, 0f));
+        return new SceneObject(
+            name,
+            BoardPrint.Flat(
+                "Dome",
+                Ui.Sprite(Sprites.Ring, GlowPixels, GlowPixels, colour),
+                Ui.Sprite(Sprites.Halo, GlowPixels, GlowPixels, colour.WithAlpha(0.35f))
+            )
+        ).With(new ClipPlayer(clip) { PlayAutomatically = true }, new DestroyAfterDuration { Duration = 0.9f });
+    }
+
+    private static SceneObject flat(string name, Color colour, VexlingTypes type, float pixels) =>
+        BoardPrint
+            .Flat(
+                name,
+                Ui.Sprite(Sprites.Halo, pixels, pixels, colour.WithAlpha(0.85f)),
+                Ui.Picture(SymbolFolder + type.ToString().ToLowerInvariant() + SymbolSuffix, SymbolPixels, SymbolPixels).At(0f, 0f, -1f)
+            )
+            .At(0f, 0.3f, 0f);
+}

@@ -1,0 +1,163 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat.sequences.cards;
+using static jux.cards.CardConstants;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences.attacks;
+
+public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
+{
+    private const int Attacker = 100;
+    private const int Defender = 200;
+    private const int FirstBenched = 210;
+
+    [Theory]
+    [InlineData(0, new[] { Defender }, typeof(SingleActiveAttackGroupCommand))]
+    [InlineData(2, new[] { FirstBenched }, typeof(SingleBenchAttackGroupCommand))]
+    [InlineData(2, new[] { FirstBenched, FirstBenched + 1 }, typeof(MultiBenchAttackGroupCommand))]
+    [InlineData(2, new[] { Defender, FirstBenched }, typeof(ActiveAndBenchAttackGroupCommand))]
+    [InlineData(1, new[] { Defender, FirstBenched }, typeof(AllTargetsAttackGroupCommand))]
+    [InlineData(0, new[] { Defender, Defender }, typeof(ActiveAndBenchAttackGroupCommand))]
+    public void An_attack_chooses_its_group_by_how_many_of_the_other_sides_cards_it_hits_and_where(int benched, int[] targets, Type variant)
+    {
+        layBoard(benched);
+        var hits = targets.Select(target => hit(target, 30)).ToList();
+
+        var attack = attackOf([.. hits]);
+
+        Assert.IsType(variant, attack.chooseAttackGroup(hits));
+    }
+
+    [Fact]
+    public void The_attack_group_stands_before_the_first_hit_on_the_other_side_and_not_before_a_hit_on_the_attackers_own_cards()
+    {
+        layBoard(benched: 1);
+        var self = hit(Attacker, 10);
+        var foe = hit(Defender, 40);
+        var attack = attackOf(self, foe);
+        var group = attack.chooseAttackGroup([foe]);
+
+        var injected = attack.injectAttackGroupInto(group, [self, foe], null);
+
+        Assert.Equal([self, group, foe], injected);
+        Assert.Equal([self], attack.injectAttackGroupInto(group, [self], null));
+    }
+
+    [Theory]
+    [InlineData(true, typeof(ApproachShieldGroupCommand))]
+    [InlineData(false, typeof(ProjectileShieldGroupCommand))]
+    public void A_shield_on_one_target_gets_its_group_just_before_it(bool wasDamage, Type group)
+    {
+        layBoard(benched: 0);
+        var shield = new ShieldTargetsEffectCommand(
+            new ShieldTargetsEffect
+            {
+                Source = Id(Attacker),
+                Targets = [Id(Attacker)],
+                WasDamage = wasDamage,
+            }
+        );
+        var foe = hit(Defender, 20);
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), shield, foe, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        var played = Provider.gameLog.Entries.Single(entry => entry.Type == GameLogActions.Damage);
+        Assert.Equal(20, played.Numbers![GameLogTexts.Damage]);
+        Assert.True(shield.Completed);
+        Assert.IsType(group, AttackSequence.injectShieldGroupInto(groupFor(shield, wasDamage), [shield])[0]);
+    }
+
+    [Fact]
+    public void A_played_attack_lands_its_hit_once_knocks_out_what_it_must_and_logs_attacker_target_and_amount()
+    {
+        layBoard(benched: 0, defenderHitPoints: 60);
+        var foe = hit(Defender, 60);
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, began(), foe, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.True(foe.Completed);
+        Assert.True(foe.KnockedOut);
+        Assert.True(Provider.knockoutPile.Contains(Entities[Id(Defender)]));
+        var entry = Assert.Single(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Damage);
+        Assert.Equal(
+            (Entities[Id(Attacker)], Entities[Id(Defender)], 60, "Ember Snap"),
+            (entry.SourceEntity, entry.TargetEntity, entry.Numbers![GameLogTexts.Damage], entry.Words![GameLogTexts.Attack])
+        );
+        Assert.Null(Provider.abilitySelectArea.DisplayedEntity);
+    }
+
+    [Fact]
+    public void An_attack_without_an_attacker_plays_its_children_and_presents_nobody()
+    {
+        layBoard(benched: 0);
+        var foe = hit(Defender, 10);
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, foe);
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.True(foe.Completed);
+        Assert.Null(attack.Attacker);
+        Assert.DoesNotContain(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Damage);
+    }
+
+    private void layBoard(int benched, int defenderHitPoints = 120) =>
+        Lay(
+            [Vexling(ZoneNames.Active, Attacker, Player1)],
+            [
+                (ZoneNames.Active, creature(Defender, Player2, defenderHitPoints)),
+                .. Enumerable.Range(FirstBenched, benched).Select(id => (ZoneNames.Bench, creature(id, Player2, 90))),
+            ]
+        );
+
+    private void setAttacker() => Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(Attacker)]));
+
+    private AttackSequence attackOf(params Command[] children)
+    {
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, children);
+        setAttacker();
+        attack.FindAttacker();
+        return attack;
+    }
+
+    private ShieldGroupCommand groupFor(ShieldTargetsEffectCommand shield, bool wasDamage) =>
+        wasDamage
+            ? new ApproachShieldGroupCommand(Entities[Id(Attacker)], shield)
+            : new ProjectileShieldGroupCommand(Entities[Id(Attacker)], shield);
+
+    private static SerializedEntity creature(int id, AccountID owner, int hitPoints) =>
+        Card(
+            id,
+            EntityNames.Vexling,
+            owner,
+            [GameAttributes.CardType.Factory(CardTypes.Vexling), GameAttributes.HitPoints.Factory(hitPoints)]
+        );
+
+    private static AbilityPlayedCommand began() =>
+        new(
+            new AbilityPlayedEffect
+            {
+                EntityID = Id(Attacker),
+                AbilityTitle = new LocalizableText("Ember Snap"),
+                AbilityType = AbilityType.Attack,
+            }
+        );
+
+    private static AbilityFinishedCommand ended() => new(new AbilityFinishedEffect { EID = Id(Attacker) });
+
+    private static AttackEffectCommand hit(int target, int amount) =>
+        new(
+            new QuibAttackEffect
+            {
+                DamageSource = Id(Attacker),
+                EntityID = Id(target),
+                DamageAmount = amount,
+                DamageType = ["Fire"],
+                AttackName = new LocalizableText("Ember Snap"),
+                VisualType = InteractionVisualizations.DamagingAction,
+            }
+        );
+}
