@@ -16,6 +16,10 @@ public static class EndOfGameWire
     public const string WheelReward = "SpinWheelReward";
     public const string WheelBonusReward = "SpinWheelRewardBonus";
 
+    /// <summary>The tokens that a won game earns, and the text key that describes them.</summary>
+    public const string WinReward = "VersusWinReward";
+    public const string WinRewardDescription = "eog.reward.win";
+
     public const string TokensType = "Tokens";
     public const string ArchetypeType = "ArchetypeReward";
     public const string BoosterName = "RandomBooster";

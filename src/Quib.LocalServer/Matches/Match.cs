@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
@@ -16,6 +17,20 @@ public sealed class Match
 
     /// <summary>Each player's time for the whole game, which runs while that player is asked.</summary>
     public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
+
+    /// <summary>What a player earns for a won game.</summary>
+    public const int WinTokens = 10;
+
+    private static readonly object[] WinRewards =
+    [
+        new
+        {
+            name = EndOfGameWire.WinReward,
+            rewardType = EndOfGameWire.TokensType,
+            rewardAmount = WinTokens,
+            rewardDescription = Json.Text(EndOfGameWire.WinRewardDescription),
+        },
+    ];
 
     private readonly Server server;
     private readonly Dictionary<Guid, PlayerView> views = [];
@@ -220,6 +235,9 @@ public sealed class Match
         cancelTimer?.Invoke();
         cancelTimer = null;
         running = null;
+        var winner = Table.Seats[result.Winner];
+        if (!winner.IsComputer)
+            server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
         foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
         {
             var mine = SeatOf(account);
@@ -232,7 +250,7 @@ public sealed class Match
                         gameID = Table.GameId,
                         winner = Table.Seats[result.Winner].AccountId,
                         loser = Table.Seats[result.Loser].AccountId,
-                        rewardList = Array.Empty<object>(),
+                        rewardList = account == winner.AccountId && !winner.IsComputer ? WinRewards : [],
                         additionalParameters = ResultParameters(result, mine),
                     }
                 );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.playmat;
 using Quib.LocalServer.Matches;
 
@@ -57,6 +58,8 @@ public sealed class EndJourneys
                 player.WaitUntilShown("Done", seconds: 10f);
                 player.Wait(0.6f);
                 Assert.True(GameResultModel.Current!.WonMatch);
+                // The win's tokens fill the one prize slot.
+                player.WaitForText(Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture));
                 player.Screenshot("summary");
                 // A tap does not end the summary.
                 player.Click("Game time");

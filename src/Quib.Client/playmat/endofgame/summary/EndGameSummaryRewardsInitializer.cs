@@ -81,6 +81,9 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
         foreach (var item in nonCardArchetypes)
             next(EOGSummaryRewardType.AssetBundleReward, 0, item);
         foreach (var slot in group.Slots)
+        {
             slot.SetActive(true);
+            slot.Transform.Parent?.SceneObject.SetActive(true);
+        }
     }
 }
