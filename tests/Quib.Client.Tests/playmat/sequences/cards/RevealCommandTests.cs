@@ -107,3 +107,51 @@ public class RevealCommandTests : CardSequenceFixture
         Assert.Equal(0, Model.PendingOfferSkips);
     }
 }
+
+public class MulliganRevealTests : CardSequenceFixture
+{
+    private MulliganRevealCardsCommand Reveal() =>
+        new(
+            new MulliganRevealCardsEffect
+            {
+                Player = Player2,
+                EntityIDPiles =
+                [
+                    new()
+                    {
+                        [Id(200)] = new([
+                            GameAttributes.CardType.Factory(CardTypes.Vexling),
+                            GameAttributes.ArchetypeID.Factory(new ArchetypeID(Guid.NewGuid())),
+                        ]),
+                    },
+                ],
+            }
+        );
+
+    [Fact]
+    public void A_mulligan_reveal_with_a_limit_closes_itself_after_that_many_seconds()
+    {
+        Lay([], Unseen(ZoneNames.Hand, 200, Player2));
+        MatchSetupModel.Current!.MatchInfo!.GameOptions[GameOptionKeys.RevealTimeLimit] = "2";
+        var reveal = Reveal();
+        reveal.Execute();
+        Assert.NotNull(Provider.mulliganRevealArea);
+        StepSeconds(1.5f);
+        Assert.False(reveal.Completed);
+        StepUntil(() => reveal.Completed, 1f);
+
+        // Closing tells the server that the player has looked, and this test has no server to tell.
+        Assert.Contains(TakeErrors(), error => error.Message.Contains("no session with the game server"));
+    }
+
+    [Fact]
+    public void A_mulligan_reveal_without_a_limit_stays_until_it_is_closed()
+    {
+        Lay([], Unseen(ZoneNames.Hand, 200, Player2));
+        var reveal = Reveal();
+        reveal.Execute();
+        StepSeconds(5f);
+        Assert.False(reveal.Completed);
+        Assert.True(Provider.mulliganRevealArea.Exists());
+    }
+}

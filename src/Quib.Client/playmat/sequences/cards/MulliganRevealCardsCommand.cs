@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace jux.playmat;
+
+/// <summary>Shows the hands that were redealt for want of a basic creature, until the player closes them or the match's reveal limit runs out.</summary>
+[method: MessageCommandConstructor]
+public sealed class MulliganRevealCardsCommand(MulliganRevealCardsEffect message) : Command
+{
+    private readonly PlaymatProvider provider = PlaymatProvider.Find();
+
+    public MulliganRevealCardsEffect Message => message;
+
+    protected override IEnumerator execute()
+    {
+        var area = provider.mulliganRevealAreaTemplate.Instantiate(provider.mulliganRevealAreaAnchor);
+        area.Transform.LocalPosition = Vector3.Zero;
+        area.Transform.LocalRotation = Quaternion.Identity;
+        provider.mulliganRevealArea = area;
+        area.Initialize(message);
+
+        // Unscaled, so that a game slowed or sped up for its presentation does not stretch the player's time to look.
+        var opened = Clock.UnscaledTime;
+        var limit = revealTimeLimit();
+        while (area.Exists() && Clock.UnscaledTime - opened < limit)
+            yield return null;
+        if (area.Exists())
+            area.handleDoneClicked();
+    }
+
+    private static float revealTimeLimit() =>
+        MatchSetupModel.Current?.MatchInfo?.GameOptions.GetValueOrDefault(GameOptionKeys.RevealTimeLimit) is { } text
+        && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            ? seconds
+            : float.PositiveInfinity;
+}
