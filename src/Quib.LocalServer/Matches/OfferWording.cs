@@ -162,7 +162,7 @@ public static class OfferWording
                 1,
                 1,
                 true,
-                "match.prompt.bench"
+                MatchPrompts.Bench
             );
         foreach (var step in action.Steps)
         {
@@ -172,7 +172,7 @@ public static class OfferWording
                 {
                     ["name"] = SelectionWire.Kinds.RetreatCostList,
                     ["accountID"] = account,
-                    ["targetPrompt"] = Json.Text("match.prompt.retreatcost"),
+                    ["targetPrompt"] = Json.Text(MatchPrompts.RetreatCost),
                     ["validTargets"] = step.Candidates.Select(card => card.Id),
                     ["numberToSelect"] = step.Maximum,
                     ["minimumToSelect"] = step.Minimum,
@@ -190,7 +190,7 @@ public static class OfferWording
                     step.Maximum,
                     step.Minimum,
                     true,
-                    "match.prompt.target"
+                    MatchPrompts.Target
                 );
             }
         }
@@ -298,17 +298,17 @@ public static class OfferWording
     private static string Prompt(Offer offer) =>
         offer switch
         {
-            ChoiceOffer { Kind: ChoiceKind.CallCoin } => "match.prompt.callcoin",
-            ChoiceOffer { Kind: ChoiceKind.GoFirst } => "match.prompt.gofirst",
-            ChoiceOffer { Kind: ChoiceKind.Guess } => "match.prompt.guess",
-            ChoiceOffer => "match.prompt.choose",
-            PickOffer { Kind: PickKind.InitialActive } => "match.prompt.active",
-            PickOffer { Kind: PickKind.InitialBench } => "match.prompt.bench",
-            PickOffer { Kind: PickKind.Prize } => "match.prompt.prize",
-            PickOffer { Kind: PickKind.ReplaceActive or PickKind.NewActive } => "match.prompt.newactive",
-            PickOffer { Kind: PickKind.Search } => "match.prompt.search",
-            PickOffer { Kind: PickKind.Arrange } => "match.prompt.arrange",
-            PickOffer => "match.prompt.target",
-            _ => "match.prompt.turn",
+            ChoiceOffer { Kind: ChoiceKind.CallCoin } => MatchPrompts.CallCoin,
+            ChoiceOffer { Kind: ChoiceKind.GoFirst } => MatchPrompts.GoFirst,
+            ChoiceOffer { Kind: ChoiceKind.Guess } => MatchPrompts.Guess,
+            ChoiceOffer => MatchPrompts.Choose,
+            PickOffer { Kind: PickKind.InitialActive } => MatchPrompts.Active,
+            PickOffer { Kind: PickKind.InitialBench } => MatchPrompts.Bench,
+            PickOffer { Kind: PickKind.Prize } => MatchPrompts.Prize,
+            PickOffer { Kind: PickKind.ReplaceActive or PickKind.NewActive } => MatchPrompts.NewActive,
+            PickOffer { Kind: PickKind.Search } => MatchPrompts.Search,
+            PickOffer { Kind: PickKind.Arrange } => MatchPrompts.Arrange,
+            PickOffer => MatchPrompts.Target,
+            _ => MatchPrompts.Turn,
         };
 }

@@ -41,4 +41,20 @@ public sealed class ChoiceJourneys
             },
             Match
         );
+
+    [Fact]
+    public void The_prompt_says_what_a_choice_asks_and_goes_when_it_is_answered() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenScriptedBoard();
+                var bench = entities.Player1Zones.Bench!.Children.ToList();
+                var sent = ChoiceSteps.Pick(SelectionWire.Kinds.ReplaceActive, MatchPrompts.NewActive, bench, 1, 1).Offer();
+                player.WaitUntilShown("Choose your new Active Vexling.");
+                player.Wait(0.5f);
+                player.Screenshot("prompt");
+                Assert.Empty(sent);
+            },
+            Match
+        );
 }

@@ -61,6 +61,17 @@ public static class ChoiceSteps
         );
     }
 
+    /// <summary>A pick of one step over the given cards, as the server asks for a starter, a bench or a new active creature.</summary>
+    public static SelectionWithTargetsRequired Pick(string step, string prompt, IEnumerable<EntityComponent> cards, int number, int minimum)
+    {
+        var targets = string.Join(",", cards.Select(card => $"\"{card.EntityID}\""));
+        var source = cards.First().Parent!.EntityID;
+        return Read<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            $$$""" "prompt":"{{{prompt}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":{{{(minimum > 0 ? "true" : "false")}}},"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[{"name":"{{{step}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{number}}},"minimumToSelect":{{{minimum}}},"forced":{{{(minimum > 0 ? "true" : "false")}}},"targetPrompt":"{{{prompt}}}"}]}"""
+        );
+    }
+
     private static string Action(EntityComponent card, Guid id, string description, string steps) =>
         $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":{{{steps}}}}""";
 

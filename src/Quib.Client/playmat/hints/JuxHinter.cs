@@ -30,6 +30,8 @@ public sealed class JuxHinter : RenderRequester
     private HintOverride? hintOverride;
     private Selection selection = null!;
     private PlaymatProvider playmatProvider = null!;
+    private JuxClickAndDragPile clickAndDrag = null!;
+    private HintStrengthChecker hintSelector = null!;
     private IEntityListSelection? currentChoice;
 
     public override int Layer => (int)jux.playmat.Layer.Hinter;
@@ -55,7 +57,9 @@ public sealed class JuxHinter : RenderRequester
     protected override void start()
     {
         selection = Finder.FindOrThrow<Selection>();
+        clickAndDrag = Finder.FindOrThrow<JuxClickAndDragPile>();
         playmatProvider = PlaymatProvider.Find();
+        hintSelector = new HintStrengthChecker();
     }
 
     protected override void OnDisabled()
@@ -82,8 +86,10 @@ public sealed class JuxHinter : RenderRequester
         }
 
         hintOverride = (current as IHintOverrideProvider)?.GetHintOverride();
-        if (hintOverride is { Entity.Composition: { } target })
+        if (hintOverride is { Entity.Composition: { } target } && clickAndDrag.DragInProgress)
             hintDropTarget(hintOverride, target, cards);
+        else
+            hintOverride = null;
 
         RemoveStaleRenderers();
     }
@@ -103,6 +109,7 @@ public sealed class JuxHinter : RenderRequester
             if (!cards.TryGetValue(composition, out var configuration) || EntityUtil.IsDiscard(entity) || playmatProvider.IsSuppressed(id))
                 continue;
 
+            var isWeak = hintSelector.CheckHintStrength(entity);
             var mode = configuration.Composition?.TryGetOne<RenderModeConfig>()?.RenderMode ?? RenderModes.Card;
             if (mode == RenderModes.RevealAssociatedEntityPip)
                 continue;

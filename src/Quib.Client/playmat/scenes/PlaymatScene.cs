@@ -39,7 +39,9 @@ public static class PlaymatScene
         var hud = PlaymatHud.Build(player1, player2);
         var zoom = ZoomView.Build(CameraFieldOfView);
         var menu = AbilityMenuTemplates.Build();
-        hud.Root.Holding(menu.Root);
+        var prompt = PromptStripTemplates.Build();
+        hud.Root.Holding(menu.Root, prompt.Choices);
+        hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView
         {
@@ -178,7 +180,8 @@ public static class PlaymatScene
                     toolPipHintTemplate = HintMarkers.ToolPip(),
                 },
                 new JuxSelectionNodeCommandFactory(),
-                new SelectionUtils()
+                new SelectionUtils(),
+                prompt.Listener
             )
             .With(
                 new JuxTemplateLoader { Lookup = new JuxTemplateLookup { Folder = CardPaths.Folder } },

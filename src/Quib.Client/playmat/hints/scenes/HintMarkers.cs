@@ -14,6 +14,7 @@ public static class HintMarkers
     private const float BenchPixelsDeep = 2.6f * BoardPrint.PixelsPerUnit;
     private const float WeakAlpha = 0.45f;
     private const float FrameInset = 4f;
+    private const float MarkerReach = 36f;
 
     /// <summary>Below the card it marks, so that the glow shows around its edges.</summary>
     private const float BelowCard = -0.005f;
@@ -29,9 +30,9 @@ public static class HintMarkers
         var looks = BoardPrint
             .Flat(
                 "Looks",
-                Ui.Glow(width, height, Palette.Selectable.WithAlpha(WeakAlpha)).Named("Weak").As(out var weak),
-                Ui.Glow(width, height, Palette.Selectable).Named("Strong").As(out var strong),
-                Ui.Glow(width, height, Palette.Chosen).Named("Selected").As(out var selected),
+                Light(width, height, Palette.Selectable.WithAlpha(WeakAlpha)).Named("Weak").As(out var weak),
+                Light(width, height, Palette.Selectable).Named("Strong").As(out var strong),
+                Light(width, height, Palette.Chosen).Named("Selected").As(out var selected),
                 Frame("Bench", BenchPixelsWide).As(out var bench),
                 Frame("ExtendedBench", ExtendedBenchPixelsWide).As(out var extended)
             )
@@ -50,6 +51,13 @@ public static class HintMarkers
             .AsTemplate()
             .GetComponent<HintRenderer>()!;
     }
+
+    /// <summary>A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge.</summary>
+    private static SceneObject Light(float width, float height, Color color) =>
+        Ui.Stack(
+            Ui.Sprite(Sprites.Glow, width + 2f * MarkerReach, height + 2f * MarkerReach, color),
+            Ui.Sprite(Sprites.Outline, width + FrameInset, height + FrameInset, color).At(0f, 0f, -1f)
+        );
 
     /// <summary>A bright outline around the bench's places, over a faint glow.</summary>
     private static SceneObject Frame(string name, float width) =>

@@ -1,0 +1,229 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The match's one prompt label: shows what the current choice asks, or a text that another command forces, moves the strip to the
+/// placement that keeps the cards to be chosen clear, shows the countdown of a timed choice, and lays out custom choices as buttons.
+/// </summary>
+public sealed class JuxPromptListener : Behaviour
+{
+    /// <summary>Moves the strip; each placement is a trigger of its state machine.</summary>
+    public const string HiddenParameter = "Hidden";
+
+    public const string positionTriggerDefault = "AtTop";
+    public const string positionTriggerPrizes = "BesidePrizes";
+    public const string positionTriggerBonus = "AboveChoices";
+    public const string positionTriggerEntity = "BesideCard";
+    public const string positionTriggerBottomScreen = "AtBottom";
+
+    /// <summary>The height of the label in lines while the countdown shares the strip.</summary>
+    private const float TimedMaxHeight = 1.8f;
+
+    /// <summary>
+    /// Prompts that the board already says in its own way: whose turn it is by the lit corner, the coin calls and the guess by their
+    /// dialogs. The choice's own prompt under these keys is never shown.
+    /// </summary>
+    public static readonly string[] suppressedKeys = [MatchPrompts.Turn, MatchPrompts.CallCoin, MatchPrompts.GoFirst, MatchPrompts.Guess];
+
+    [Authored]
+    public Animator promptController = null!;
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public CommandListenableButton buttonTemplate = null!;
+
+    [Authored]
+    public CommandListenableButton pipButtonTemplate = null!;
+
+    [Authored]
+    public Vector3 buttonSpacing;
+
+    [Authored]
+    public Vector3 pipButtonSpacing;
+
+    [Authored]
+    public Transform buttonAnchor = null!;
+
+    [Authored(Optional = true)]
+    public int buttonColumns = 3;
+
+    [Authored]
+    public SpriteWidget customChoiceButtonFrame = null!;
+
+    [Authored]
+    public SubscriptionProvider promptDataProvider = null!;
+
+    [Authored(Optional = true)]
+    public bool fixStragglers = true;
+
+    [Authored]
+    public float customChoiceFrameYBorder;
+
+    [Authored]
+    public float customChoiceFrameYPerRow;
+
+    private SelectionUtils selection = null!;
+    private PlaymatProvider provider = null!;
+    private JuxClickAndDragPile clickAndDrag = null!;
+    private PromptTimerData timerData = null!;
+    private bool noSelectEntity;
+    private bool cachedShowPrompt;
+    private bool cachedOverrideNull = true;
+    private string cachedOverrideText = "";
+    private float cachedMaxHeight;
+    private float customChoiceFrameXScale;
+    private ISelectionNode? suppressedPromptNode;
+
+    /// <summary>Set by commands that force <see cref="OverrideText"/> over the choice's own prompt.</summary>
+    public bool OverrideShowPrompt { get; set; }
+
+    public string OverrideText { get; set; } = "";
+
+    /// <summary>The placement chosen last.</summary>
+    public string temp { get; private set; } = positionTriggerDefault;
+
+    public PromptTimerData TimerData => timerData;
+
+    public static JuxPromptListener Find() => Finder.FindOrThrow<JuxPromptListener>();
+
+    protected override void OnStart()
+    {
+        selection = Finder.FindOrThrow<SelectionUtils>();
+        provider = Finder.FindOrThrow<PlaymatProvider>();
+        clickAndDrag = Finder.FindOrThrow<JuxClickAndDragPile>();
+        customChoiceFrameXScale = customChoiceButtonFrame.Transform.LocalScale.X;
+        timerData = new PromptTimerData();
+        promptDataProvider.SetData(new DataComposition(timerData));
+        promptController.SetBool(HiddenParameter, true);
+    }
+
+    public void ShowTimer(long expirationTimeInMilliseconds, float offerLengthInSeconds)
+    {
+        timerData.ExpirationMilliseconds = expirationTimeInMilliseconds;
+        timerData.Timer = offerLengthInSeconds;
+        label.Anchor = TextAnchor.LowerCenter;
+        cachedMaxHeight = label.MaxHeight;
+        label.MaxHeight = TimedMaxHeight;
+        StartRoutine(waitForTimerEnd());
+    }
+
+    public void DismissTimer() => timerData.Timer = 0f;
+
+    public void SuppressPromptForCurrentNode(ISelectionNode? node) => suppressedPromptNode = node;
+
+    /// <summary>One button of a custom choice; the rows are centred on the anchor and a last row of one is avoided.</summary>
+    public CommandListenableButton MakeButton(int index, int maxIndex, bool isPip)
+    {
+        var spacing = isPip ? pipButtonSpacing : buttonSpacing;
+        var columns = buttonColumns - (fixStragglers && maxIndex % buttonColumns == 1 ? 1 : 0);
+        var row = index / columns;
+        var column = index % columns;
+        var inRow = Math.Min(columns, maxIndex - row * columns);
+        var button = InstantiateUtil.Instantiate(isPip ? pipButtonTemplate : buttonTemplate, buttonAnchor, true);
+        button.Transform.LocalPosition =
+            Vector3.Left * (spacing.X * (inRow - 1) * 0.5f)
+            + Vector3.Right * (spacing.X * column)
+            + Vector3.Down * (spacing.Y * row)
+            + Vector3.Back * (spacing.Z * row);
+        button.Transform.LocalRotation = Quaternion.Identity;
+        button.Transform.LocalScale = Vector3.One;
+        return button;
+    }
+
+    public void SetCustomChoiceButtonFrameScale(int choicesCount)
+    {
+        customChoiceButtonFrame.SceneObject.SetActive(true);
+        var n = choicesCount - 1;
+        var columns = buttonColumns - (fixStragglers && n % buttonColumns == 1 ? 1 : 0);
+        var rows = n / columns + 1;
+        var scale = customChoiceButtonFrame.Transform.LocalScale;
+        customChoiceButtonFrame.Transform.LocalScale = new Vector3(
+            customChoiceFrameXScale * columns,
+            customChoiceFrameYBorder + customChoiceFrameYPerRow * rows,
+            scale.Z
+        );
+    }
+
+    public void HideCustomChoiceButtonFrame() => customChoiceButtonFrame.SceneObject.SetActive(false);
+
+    /// <summary>Whether the open action choice offers an action that the card's own list does not describe, other than retreating.</summary>
+    public bool displayingBonusAbility(AbilityMenuSelectionCommand abilityMenuCommand)
+    {
+        var descriptions = abilityMenuCommand.SourceEntity?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions ?? [];
+        return selection.actionSelection?.AvailableAbilities.Any(action =>
+                action.Description != SelectionWire.Actions.Retreat && !descriptions.Exists(ability => ability.AbilityID == action.ActionID)
+            ) == true;
+    }
+
+    protected override void OnLateFrame()
+    {
+        noSelectEntity = provider.targetSelectArea.DisplayedEntity is null && provider.abilitySelectArea.DisplayedEntity is null;
+        var node = selection.selectionNode;
+        var suppressed = node is not null && ReferenceEquals(node, suppressedPromptNode);
+        if (!suppressed)
+            suppressedPromptNode = null;
+
+        var mayShow = provider.model?.revealOpen != true && selection.CanShowPrompt() && !suppressed;
+        var hasOverride = !string.IsNullOrEmpty(OverrideText);
+        var show = mayShow && !carriesSuppressedKey(node?.Prompt) ? true : OverrideShowPrompt && hasOverride;
+
+        if (show == cachedShowPrompt && !hasOverride == cachedOverrideNull && OverrideText == cachedOverrideText)
+            return;
+        (cachedShowPrompt, cachedOverrideNull, cachedOverrideText) = (show, !hasOverride, OverrideText);
+
+        if (show)
+        {
+            label.Text = hasOverride
+                ? OverrideText
+                : SymbolTextUtil.ReplaceEnergySymbolText(node?.Prompt?.DisplayText, SymbolTextUtil.SymbolTextTypes.Large);
+            positionPrompt(node);
+        }
+        promptController.SetBool(HiddenParameter, !show);
+        timerData.Visible = show;
+    }
+
+    private static bool carriesSuppressedKey(LocalizableTextVariables? prompt) => prompt is not null && suppressedKeys.Any(prompt.HasId);
+
+    private void positionPrompt(ISelectionNode? node)
+    {
+        temp = positionTriggerDefault;
+        var entityShown = !noSelectEntity && !JuxSelectionNodeCommandFactory.IsPipTraySelection(node);
+        if (selection.IsInPrizeSelectionNode() && !selection.IsInDropCardsInPrizeNode())
+            temp = positionTriggerPrizes;
+        else if (node is AttackChoiceInfoNode or AlignedEntityListTargetNode || selection.IsInDropCardsInPrizeNode())
+            temp = opponentBenchOffered(node) ? positionTriggerBottomScreen : positionTriggerBonus;
+        else if (
+            node?.Kind
+            is SelectionWire.Kinds.AbilityChoice
+                or SelectionWire.Kinds.BonusAbilityChoice
+                or SelectionWire.Kinds.SourceCardChoice
+        )
+            temp = positionTriggerEntity;
+        else if (entityShown || selection.ShouldPresentTargetRoot())
+            temp = positionTriggerEntity;
+        promptController.SetTrigger(temp);
+    }
+
+    /// <summary>An aligned choice that offers a creature on the opponent's bench puts the prompt at the bottom, clear of that bench.</summary>
+    private bool opponentBenchOffered(ISelectionNode? node)
+    {
+        if (node is not AlignedEntityListTargetNode aligned || provider.model is not { } model)
+            return false;
+        var entities = model.matchEntities?.All;
+        return aligned.AvailableSelections.Any(id =>
+            entities is not null
+            && entities.TryGetValue(id, out var card)
+            && card.OwningPlayerID == model.player2Account
+            && (EntityUtil.IsBench(card.Parent) || EntityUtil.IsBench(card.Parent?.Parent))
+        );
+    }
+
+    private IEnumerator waitForTimerEnd()
+    {
+        while (timerData.Timer > 0f)
+            yield return null;
+        label.Anchor = TextAnchor.MiddleCenter;
+        label.MaxHeight = cachedMaxHeight;
+    }
+}

@@ -1,0 +1,120 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The prompt strip of the match: a panel with the question of the current choice and, for a timed choice, a countdown beside it. It
+/// moves to one of five placements so that it covers no card to be chosen, and fades while there is nothing to ask. Below it, in the
+/// middle of the screen, the frame and the anchor of a custom choice's buttons.
+/// </summary>
+public static class PromptStripTemplates
+{
+    public const float StripWidth = 640f;
+    public const float StripHeight = 56f;
+    public const float ChoiceButtonWidth = 200f;
+    public const float ChoiceButtonHeight = 48f;
+    public const float PipButtonSize = 64f;
+
+    private const string Strip = "Strip";
+    private const float TimerSize = 40f;
+    private const float CountdownSeconds = 10f;
+    private const float FrameUnitWidth = ChoiceButtonWidth + Space.Medium;
+    private const float FrameBorder = 2f * Space.Large;
+    private const float FrameRow = ChoiceButtonHeight + Space.Medium;
+
+    // Offsets of the strip from its place at the top of the screen, in pixels of the design.
+    private const float PrizesDrop = 96f;
+    private const float BonusDrop = 64f;
+    private const float EntityDrop = 160f;
+    private const float BottomDrop = 560f;
+
+    public sealed record Pieces(SceneObject Strip, SceneObject Choices, JuxPromptListener Listener);
+
+    public static Pieces Build()
+    {
+        var timer = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, TimerSize, TimerSize, Palette.Panel),
+                Ui.Sprite(Sprites.Ring, TimerSize, TimerSize, Palette.Brass),
+                Ui.Icon(Icons.Clock, TimerSize / 2f, Palette.Text).Named("Hand")
+            )
+            .Named("Countdown")
+            .At(StripWidth / 2f - TimerSize / 2f - Space.Small, 0f);
+        var countdown = new Animator(
+            new AnimatorController().State(new AnimationClip("Countdown").Spin("Hand", (0f, 0f), (CountdownSeconds, -360f)))
+        );
+        timer.With(countdown);
+        var timerView = new HandlePromptTimerData { animator = countdown, timer = timer };
+        var strip = Ui.Stack(
+                Ui.Sprite(Sprites.Panel, StripWidth, StripHeight),
+                Ui.Text(null, TextLook.Strong, StripWidth - 2f * (TimerSize + Space.Medium), lines: 2)
+                    .Named("Prompt")
+                    .Get(out JuxFTPTextArea label),
+                timer
+            )
+            .Shadowed()
+            .Named(Strip)
+            .With(new Panel { Alpha = 0f });
+        var data = new SubscriptionProvider();
+        var root = new SceneObject("PromptStrip", strip).With(data, timerView);
+
+        var frame = Ui.Sprite(Sprites.Panel, FrameUnitWidth, 1f).Named("ChoiceFrame").Get(out SpriteWidget frameWidget).Inactive();
+        var anchor = new SceneObject("ChoiceButtons").At(0f, FrameRow / 2f, -1f);
+        var choices = new SceneObject("CustomChoice", frame, anchor);
+
+        var visible = new HandlePromptTimerVisible { handleTimerData = timerView };
+        var controller = new AnimatorController()
+            .Parameter(JuxPromptListener.HiddenParameter, ParameterKind.Bool, 1f)
+            .State("Hidden", new AnimationClip("Hidden").Fade(Strip, (0f, 1f), (Motion.Feedback, 0f)))
+            .State(Placement(JuxPromptListener.positionTriggerDefault, 0f))
+            .State(Placement(JuxPromptListener.positionTriggerPrizes, PrizesDrop))
+            .State(Placement(JuxPromptListener.positionTriggerBonus, BonusDrop))
+            .State(Placement(JuxPromptListener.positionTriggerEntity, EntityDrop))
+            .State(Placement(JuxPromptListener.positionTriggerBottomScreen, BottomDrop))
+            .AnyState()
+            .To("Hidden", When.True(JuxPromptListener.HiddenParameter))
+            .To(JuxPromptListener.positionTriggerDefault, When.Trigger(JuxPromptListener.positionTriggerDefault))
+            .To(JuxPromptListener.positionTriggerPrizes, When.Trigger(JuxPromptListener.positionTriggerPrizes))
+            .To(JuxPromptListener.positionTriggerBonus, When.Trigger(JuxPromptListener.positionTriggerBonus))
+            .To(JuxPromptListener.positionTriggerEntity, When.Trigger(JuxPromptListener.positionTriggerEntity))
+            .To(JuxPromptListener.positionTriggerBottomScreen, When.Trigger(JuxPromptListener.positionTriggerBottomScreen));
+        var animator = new Animator(controller);
+        root.With(animator, visible);
+
+        var listener = new JuxPromptListener
+        {
+            promptController = animator,
+            label = label,
+            buttonTemplate = ChoiceButton(),
+            pipButtonTemplate = PipButton(),
+            buttonSpacing = new Vector3(ChoiceButtonWidth + Space.Medium, FrameRow, 0f),
+            pipButtonSpacing = new Vector3(PipButtonSize + Space.Medium, PipButtonSize + Space.Medium, 0f),
+            buttonAnchor = anchor.Transform,
+            customChoiceButtonFrame = frameWidget,
+            promptDataProvider = data,
+            customChoiceFrameYBorder = FrameBorder,
+            customChoiceFrameYPerRow = FrameRow,
+        };
+        return new Pieces(root.OnLayer(Ui.Layer), choices.OnLayer(Ui.Layer), listener);
+    }
+
+    /// <summary>The strip slides to its place below the top and shows; its end tells the countdown that the strip can be read.</summary>
+    private static AnimationClip Placement(string name, float drop) =>
+        new AnimationClip(name)
+            .Fade(Strip, (0f, 0f), (Motion.Feedback * 2f, 1f))
+            .MoveY(Strip, (0f, -drop + Space.Medium), (Motion.Feedback * 2f, -drop))
+            .EventAtEnd(nameof(HandlePromptTimerVisible.Event_PromptFullyVisible));
+
+    private static CommandListenableButton ChoiceButton() =>
+        Ui.Button(null, ChoiceButtonWidth, height: ChoiceButtonHeight)
+            .Named("ChoiceButton")
+            .AsListenable()
+            .OnLayer(Ui.Layer)
+            .AsTemplate()
+            .GetComponent<CommandListenableButton>()!;
+
+    private static CommandListenableButton PipButton() =>
+        Ui.Button(null, PipButtonSize, height: PipButtonSize)
+            .Named("PipButton")
+            .AsListenable()
+            .OnLayer(Ui.Layer)
+            .AsTemplate()
+            .GetComponent<CommandListenableButton>()!;
+}

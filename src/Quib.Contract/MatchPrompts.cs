@@ -1,0 +1,19 @@
+namespace Quib.Contract;
+
+/// <summary>The text keys of the prompts that the server puts on its offers in a match.</summary>
+public static class MatchPrompts
+{
+    public const string CallCoin = "match.prompt.callcoin";
+    public const string GoFirst = "match.prompt.gofirst";
+    public const string Guess = "match.prompt.guess";
+    public const string Choose = "match.prompt.choose";
+    public const string Active = "match.prompt.active";
+    public const string Bench = "match.prompt.bench";
+    public const string Prize = "match.prompt.prize";
+    public const string NewActive = "match.prompt.newactive";
+    public const string Search = "match.prompt.search";
+    public const string Arrange = "match.prompt.arrange";
+    public const string Target = "match.prompt.target";
+    public const string Turn = "match.prompt.turn";
+    public const string RetreatCost = "match.prompt.retreatcost";
+}

@@ -1,0 +1,93 @@
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.selection;
+
+/// <summary>The hinter of the real match scene over the active creature 70 and the benched creatures 40 and 41.</summary>
+public sealed class HinterTests : sequences.MatchSceneFixture
+{
+    private readonly Selection selection;
+    private readonly JuxHinter hinter;
+
+    public HinterTests()
+    {
+        Lay(EmptyBoard((ZoneNames.Active, creature(70)), (ZoneNames.Bench, creature(40)), (ZoneNames.Bench, creature(41))));
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Writer());
+        selection.OverrideFactory(factory);
+        hinter = Finder.FindOrThrow<JuxHinter>();
+    }
+
+    [Fact]
+    public void Exactly_the_offered_cards_carry_markers_and_a_chosen_one_looks_chosen()
+    {
+        pick(SelectionWire.Kinds.EntityList, number: 2, 40, 41);
+        ((IEntityListSelection)selection.CurrentChoice!).Select(Id(41));
+        Step(2);
+
+        Assert.Equal(["strong", "selected", "none"], new[] { 40, 41, 70 }.Select(look));
+    }
+
+    [Fact]
+    public void The_markers_go_when_the_offer_ends()
+    {
+        pick(SelectionWire.Kinds.EntityList, number: 1, 40, 41);
+        Assert.Equal("strong", look(40));
+
+        selection.EndOffer();
+        Step(2);
+
+        Assert.Equal(["none", "none"], new[] { 40, 41 }.Select(look));
+        Assert.Empty(hinter.GetComponentsInChildren<HintRenderer>());
+    }
+
+    [Fact]
+    public void A_forced_hint_marks_a_card_that_no_choice_offers_until_it_is_forced_again()
+    {
+        var card = Entities[Id(70)].Composition!;
+        hinter.UpdateForceHint(card, true);
+        Step(2);
+        Assert.Equal("strong", look(70));
+
+        hinter.UpdateForceHint(card, true);
+        Step(2);
+        Assert.Equal("none", look(70));
+    }
+
+    /// <summary>Which of its looks the card's marker shows, or none without a marker.</summary>
+    private string look(int card)
+    {
+        var composition = Entities[Id(card)].Composition!;
+        if (!hinter.IsHinted(composition))
+            return "none";
+        var marker = hinter
+            .GetComponentsInChildren<HintRenderer>()
+            .Single(renderer => renderer.Transform.Position.Approximately(Drawn(Entities[Id(card)]).Position));
+        return marker.selectedHint.ActiveSelf ? "selected"
+            : marker.weakHint.ActiveSelf ? "weak"
+            : "strong";
+    }
+
+    private static SerializedEntity creature(int id) =>
+        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
+
+    private void pick(string kind, int number, params int[] targets)
+    {
+        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
+        var step = $$"""{"name":"{{kind}}","validTargets":[{{ids}}],"numberToSelect":{{number}},"minimumToSelect":0,"forced":true}""";
+        var offer =
+            $$$"""{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(1)}}}":[{{{step}}}]}}""";
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionWithTargetsRequired>("""{"name":"SelectionWithTargetsRequired","value":""" + offer + "}")!
+        );
+        Step(2);
+    }
+
+    private sealed class Writer : ISessionWriter
+    {
+        public void Write(object message) { }
+
+        public void WriteSimpleMessage(string name) { }
+    }
+}
