@@ -22,6 +22,12 @@ public static class PlaymatTexts
 
     public const string BROLMToken = "playmat.token.brolm";
 
+    /// <summary>The question before the player concedes.</summary>
+    public const string ConcedeHeader = "playmat.concede.header";
+
+    public const string ConcedeBody = "playmat.concede.body";
+    public const string ConcedeConfirm = "playmat.concede.confirm";
+
     public const string ShotClockTitle = "playmat.shotclock.title";
     public const string ShotClockBody = "playmat.shotclock.body";
     public const string ShotClockResume = "playmat.shotclock.resume";

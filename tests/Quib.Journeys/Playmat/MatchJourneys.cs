@@ -31,6 +31,18 @@ public sealed class MatchJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode);
                 player.Wait(1f);
                 player.Screenshot($"fed-board-{width}x{height}");
+
+                // Conceding asks first: taking it back leaves the match running, confirming gives it up.
+                var model = PlaymatProvider.Find().model!;
+                player.Click("Concede");
+                player.WaitForText("Concede the match?");
+                player.Screenshot($"concede-{width}x{height}");
+                player.Click(Target.Inside("Dialog", "Cancel"));
+                player.WaitUntilGone("Concede the match?");
+                Assert.False(model.Resigned);
+                player.Click("Concede");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntil(() => model.Resigned);
             },
             new JourneyOptions
             {

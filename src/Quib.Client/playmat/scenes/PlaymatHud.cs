@@ -56,7 +56,8 @@ public sealed class PlaymatHud
             NetworkStatusTemplates.Lights().Pinned(Pivot.TopLeft, Space.Medium, Space.Medium),
             hud.IdleCountdown(),
             log.Toggle,
-            log.Panel
+            log.Panel,
+            Concede()
         );
         hud.Prompt = prompt;
         return hud;
@@ -157,6 +158,19 @@ public sealed class PlaymatHud
         else
             (Player2, Player2Clock, Player2ClockFrame, Player2Turn) = (hud, clock, frame, turn);
         return corner;
+    }
+
+    /// <summary>
+    /// The one way out of a match, in the board's lower right corner; it asks before the player gives up. The widget toolkit calls the
+    /// button's left-click handler.
+    /// </summary>
+    private static SceneObject Concede()
+    {
+        var quit = new QuitMatchButton();
+        return Ui.IconButton(Icons.Flag, ControlSize.Height)
+            .Named("Concede")
+            .With(quit)
+            .Pinned(Pivot.BottomRight, Space.Medium, Space.Medium);
     }
 
     private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
