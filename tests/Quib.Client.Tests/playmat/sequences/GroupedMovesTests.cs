@@ -10,14 +10,48 @@ public sealed class GroupedMovesTests : MatchSceneFixture
     private const int Discard = 13;
     private const int Bench = 16;
 
+    private const int OpponentHand = 22;
+
     public GroupedMovesTests() =>
         Lay(
-            EmptyBoard([
-                .. Enumerable
-                    .Range(50, 5)
-                    .Select(id => (ZoneNames.Hand, Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))),
-            ])
+            MatchStates.Playmat(
+                Area(2, ZoneNames.OutOfPlay),
+                Area(3, ZoneNames.ActiveStadium),
+                Area(4, ZoneNames.ActiveTrainer),
+                Player(
+                    10,
+                    Player1,
+                    11,
+                    [
+                        .. Enumerable
+                            .Range(50, 5)
+                            .Select(id =>
+                                (ZoneNames.Hand, Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
+                            ),
+                    ]
+                ),
+                Player(20, Player2, 21, (ZoneNames.Deck, Card(80, EntityNames.Vexling, Player2, [A.CardType.Factory(CardTypes.Vexling)])))
+            )
         );
+
+    [Fact]
+    public void An_opponents_card_revealed_on_its_way_from_the_deck_pauses_face_up_in_the_present_area_instead_of_its_own_display()
+    {
+        var reveal = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(80) });
+        var moves = new List<Command> { reveal, Move(80, OpponentHand) };
+        var present = PlaymatProvider.Find().multiPresentArea;
+        var start = Clock.Time;
+        var runner = new GroupedMovesCommand(moves, new Stack<string>([SequenceNames.GroupedMove])).Execute();
+
+        StepUntil(() => present.AllEntities.Contains(Entities[Id(80)]));
+        Assert.True(reveal.suppressReveal);
+        StepUntil(() => runner.IsDone);
+
+        Assert.True(Clock.Time - start >= 1.5f, $"the card was shown for {Clock.Time - start} s");
+        Assert.Empty(present.AllEntities);
+        Assert.Same(Entities[Id(OpponentHand)], Entities[Id(80)].Parent);
+        AssertAtRest();
+    }
 
     [Fact]
     public void Moves_between_the_same_places_fly_together_a_fifth_of_a_second_apart_once_the_last_is_applied()
