@@ -217,6 +217,34 @@ public sealed class ViewerJourneys
             Match
         );
 
+    [Fact]
+    public void The_lost_zone_viewer_shows_both_zones_paging_each_side_by_itself() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                ScriptedBoard.AddCards(board.Entities, board.Entities.Player1Zones.LostZone!, ScriptedBoard.Basics.Take(2));
+                ScriptedBoard.AddCards(board.Entities, board.Entities.Player2Zones.LostZone!, ScriptedBoard.Basics.Skip(2).Take(7));
+                player.Wait(0.3f);
+                var handler = board.Provider.LostZoneClickHandler;
+
+                player.Click(handler);
+                player.WaitUntil(() => handler.command?.ForwardButtonP2 is not null && board.Model.pileViewerOpen);
+                player.Wait(1f);
+                Assert.Null(handler.command!.ForwardButtonP1);
+                player.Screenshot("lost-zone-viewer");
+
+                player.Click(handler.command.ForwardButtonP2!.Button);
+                player.WaitUntil(() => handler.command.PagerP2.pageIndex == 1);
+                Assert.Equal(0, handler.command.PagerP1.pageIndex);
+
+                player.Click(handler.command.DoneButton.Button);
+                player.WaitUntil(() => handler.command.Completed);
+                Assert.False(board.Model.pileViewerOpen);
+            },
+            Match
+        );
+
     private static SelectionWithTargetsRequired Pick(EntityComponent source, TargetInformation step) =>
         new()
         {

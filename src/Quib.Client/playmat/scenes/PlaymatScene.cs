@@ -146,6 +146,7 @@ public static class PlaymatScene
             pipTray = tray,
             P1DiscardClickHandler = viewers.Player1Discard,
             P2DiscardClickHandler = viewers.Player2Discard,
+            LostZoneClickHandler = viewers.LostZone,
         };
 
         zoom.Requester.provider = provider;

@@ -260,6 +260,9 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public DiscardClickHandler P2DiscardClickHandler = null!;
 
+    [Authored]
+    public LostZoneClickHandler LostZoneClickHandler = null!;
+
     /// <summary>The window of revealed mulligan hands while it is open.</summary>
     [NotCopied]
     public MulliganRevealArea? mulliganRevealArea { get; set; }

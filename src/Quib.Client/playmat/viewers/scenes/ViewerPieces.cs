@@ -24,7 +24,69 @@ public sealed class ViewerPieces
         DiscardGrid = grid;
         Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface);
         Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface);
+        Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform));
     }
+
+    public LostZoneClickHandler LostZone { get; private set; } = null!;
+
+    /// <summary>The opponent's lost zone in a row over the middle, the player's in a row under it, each with its own arrows.</summary>
+    private SceneObject LostZones(PlaymatSide player1, PlaymatSide player2, Transform done, Transform checkbox)
+    {
+        var rows = new SceneObject(
+            "LostZones",
+            side("Player1", LostZoneNearZ, out var grid1, out var forward1, out var backward1),
+            side("Player2", LostZoneFarZ, out var grid2, out var forward2, out var backward2)
+        );
+        var surface = new SceneObject("Tap").With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) });
+        player1.LostZone.SceneObject.Holding(surface);
+        player1.LostZone.SceneObject.With(
+            new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Center = new(0f, PileTapHeight, 0f) },
+            LostZone = new LostZoneClickHandler
+            {
+                lostZonePresentAreaP1 = grid1,
+                lostZonePresentAreaP2 = grid2,
+                buttonTemplate = Templates.Load(ViewerScenes.DoneButtonPath)!.Transform,
+                arrowButtonTemplate = Templates.Load(ViewerScenes.ArrowButtonPath)!.Transform,
+                checkboxTemplate = Templates.Load(ViewerScenes.CheckboxPath)!.Transform,
+                forwardButtonAnchorP1 = forward1,
+                backwardButtonAnchorP1 = backward1,
+                forwardButtonAnchorP2 = forward2,
+                backwardButtonAnchorP2 = backward2,
+                doneButtonAnchorPosition = done,
+                checkboxAnchorPosition = checkbox,
+                lostZoneCollider = surface.GetComponent<BoxCollider>()!,
+                p1EntityObject = player1.LostZone,
+                p2EntityObject = player2.LostZone,
+                p1PresentCollider = grid1.GetComponent<BoxCollider>()!,
+                p2PresentCollider = grid2.GetComponent<BoxCollider>()!,
+            },
+            new LostZoneTopCardPileArea
+            {
+                p1EntityObj = player1.LostZone,
+                p2EntityObj = player2.LostZone,
+                SecondaryCardPosition = player1.LostZone.Transform,
+            }
+        );
+        return rows;
+    }
+
+    private static SceneObject side(string name, float z, out SlottedGridLayout grid, out Transform forward, out Transform backward)
+    {
+        var centre = new Vector3(0f, ViewerScenes.GridHeight, z);
+        var row = ViewerScenes.Grid($"LostZone{name}", LostZoneColumns, 1, centre, out grid);
+        row.With(new BoxCollider { Size = new(LostZoneColumns * 2.1f, 0f, BoardPrint.CardHeight), Enabled = false });
+        var half = LostZoneColumns * 2.1f / 2f + ArrowClearance;
+        var forwardAnchor = new SceneObject("Forward").At(half, ViewerScenes.GridHeight, z).Scaled(ArrowScale);
+        var backwardAnchor = new SceneObject("Backward").At(-half, ViewerScenes.GridHeight, z).Scaled(ArrowScale).Rotated(0f, 180f);
+        (forward, backward) = (forwardAnchor.Transform, backwardAnchor.Transform);
+        return new SceneObject(name, row, forwardAnchor, backwardAnchor);
+    }
+
+    private const int LostZoneColumns = 5;
+    private const float LostZoneNearZ = -1.2f;
+    private const float LostZoneFarZ = 1.9f;
+    private const float ArrowClearance = 0.8f;
+    private const float ArrowScale = 0.3f;
 
     public SceneObject Root { get; }
     public SlottedGridLayout DiscardGrid { get; }
