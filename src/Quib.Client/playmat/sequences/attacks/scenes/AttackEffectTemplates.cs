@@ -143,7 +143,7 @@ public static class AttackEffectTemplates
             .Scale("Flash", (0f, 0.4f), (NumberAt, flash), (BurstSeconds, flash * 1.2f))
             .Fade("Flash", (0f, 1f), (NumberAt, 1f), (BurstSeconds, 0f))
             .Event(NumberAt, nameof(ShowFlyTextEvent.ShowFlyText));
-        return new SceneObject(name, flat("Flash", colour, type, GlowPixels)).With(
+        return new SceneObject(name, new SceneObject("Flash", flat("Art", colour, type, GlowPixels))).With(
             new ShowFlyTextEvent(),
             new ClipPlayer(clip) { PlayAutomatically = true },
             new ParticleEmitter
@@ -180,7 +180,7 @@ public static class AttackEffectTemplates
         var clip = new AnimationClip(name)
             .Scale("Glow", (0f, 0.6f), (GlowSeconds, 1.3f))
             .Fade("Glow", (0f, 0f), (GlowSeconds * 0.3f, 1f), (GlowSeconds, 0f));
-        return new SceneObject(name, flat("Glow", colour, type, GlowPixels)).With(
+        return new SceneObject(name, new SceneObject("Glow", flat("Art", colour, type, GlowPixels))).With(
             new ClipPlayer(clip) { PlayAutomatically = true },
             new DestroyAfterDuration { Duration = GlowSeconds }
         );
@@ -194,10 +194,13 @@ public static class AttackEffectTemplates
             .Fade("Dome", (0f, 0f), (0.2f, 0.9f), (0.9f, 0f));
         return new SceneObject(
             name,
-            BoardPrint.Flat(
+            new SceneObject(
                 "Dome",
-                Ui.Sprite(Sprites.Ring, GlowPixels, GlowPixels, colour),
-                Ui.Sprite(Sprites.Halo, GlowPixels, GlowPixels, colour.WithAlpha(0.35f))
+                BoardPrint.Flat(
+                    "Art",
+                    Ui.Sprite(Sprites.Ring, GlowPixels, GlowPixels, colour),
+                    Ui.Sprite(Sprites.Halo, GlowPixels, GlowPixels, colour.WithAlpha(0.35f))
+                )
             )
         ).With(new ClipPlayer(clip) { PlayAutomatically = true }, new DestroyAfterDuration { Duration = 0.9f });
     }

@@ -1,0 +1,158 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using static jux.cards.CardConstants;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>Attacks, shields and the damage of conditions, played on the match board as the server sends them.</summary>
+public sealed class AttackJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void Each_kind_of_attack_moves_its_attacker_its_own_way_and_every_hit_shows_once_with_its_number_and_in_the_log() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var (mine, theirs) = (entities.Player1Zones, entities.Player2Zones);
+                var attacker = mine.ActiveVexling!.Children[0];
+                var defender = theirs.ActiveVexling!.Children[0];
+                var benched = theirs.Bench!.Children.ToList();
+                KnowEveryCard(board);
+
+                // One hit on the opponent's active creature: the attacker lifts, dives and strikes; the number rises with its rider.
+                var strike = Attack(board, attacker, "Ember Snap", (defender, 30, true));
+                player.WaitUntil(() => strike.Hits[0].Completed || requester(board).Instances.Any(isNumber));
+                player.Wait(0.1f);
+                player.Screenshot("attack");
+                player.WaitUntil(() => strike.Sequence.Completed);
+                var logged = board.Provider.gameLog.Entries.Last(entry => entry.Type == GameLogActions.Damage);
+                Assert.Equal((attacker, defender, 30), (logged.SourceEntity, logged.TargetEntity, logged.Numbers![GameLogTexts.Damage]));
+                Assert.Null(board.Provider.abilitySelectArea.DisplayedEntity);
+
+                // The active creature and one on the bench: the bench is reached by a projectile.
+                var spread = Attack(board, attacker, "Forked Bolt", (defender, 20, false), (benched[0], 10, false));
+                player.Wait(0.35f);
+                player.Screenshot("attack-active-and-bench");
+                player.WaitUntil(() => spread.Sequence.Completed);
+
+                // Every card of the other side: one blast across the board, then the hits one after another.
+                var all = Attack(board, attacker, "Ashfall", [(defender, 20, false), .. benched.Select(card => (card, 10, false))]);
+                player.Wait(0.35f);
+                player.Screenshot("attack-all");
+                player.WaitUntil(() => all.Sequence.Completed);
+
+                // Two benched cards, and then one: projectiles alone, and the attacker beside its one target.
+                var twoBenched = Attack(board, attacker, "Falling Stars", (benched[0], 10, false), (benched[1], 10, false));
+                player.WaitUntil(() => twoBenched.Sequence.Completed);
+                var oneBenched = Attack(board, attacker, "Ambuscade", (benched[0], 20, false));
+                player.Wait(0.3f);
+                player.Screenshot("attack-bench");
+                player.WaitUntil(() => oneBenched.Sequence.Completed);
+                Assert.All(
+                    new[] { spread, all, twoBenched, oneBenched }.SelectMany(attack => attack.Hits),
+                    hit => Assert.True(hit.Completed)
+                );
+
+                // The opponent's creature lunges at the player's from where it stands.
+                var back = Attack(board, defender, "Mist Veil", (attacker, 20, false));
+                player.Wait(0.25f);
+                player.Screenshot("attack-opponent");
+                player.WaitUntil(() => back.Sequence.Completed);
+                Assert.Equal(
+                    [30, 20, 10, 20, .. benched.Select(_ => 10), 10, 10, 20, 20],
+                    board
+                        .Provider.gameLog.Entries.Where(entry => entry.Type == GameLogActions.Damage)
+                        .Select(entry => entry.Numbers![GameLogTexts.Damage])
+                );
+
+                // A guard shields its own creature.
+                var shield = new ShieldTargetsEffectCommand(
+                    new ShieldTargetsEffect { Source = attacker.EntityID, Targets = [attacker.EntityID] }
+                );
+                var guard = Play(board, SequenceNames.Attack, attacker, began(attacker, "Mist Veil"), shield, ended(attacker));
+                player.Wait(0.5f);
+                player.Screenshot("shield");
+                player.WaitUntil(() => guard.Completed);
+                Assert.True(shield.Completed);
+
+                // Poison between turns places its counters with an effect of its own.
+                var poison = new PlaceDamageEffectCommand(new PlaceDamageEffect { DestinationID = defender.EntityID, Amount = 10 });
+                var poisoned = Play(board, SequenceNames.PoisonDamage, null, poison);
+                player.Wait(0.2f);
+                player.Screenshot("poison");
+                player.WaitUntil(() => poisoned.Completed);
+                Assert.Equal(SpecialConditions.Poisoned, poison.SpecialCondition);
+                Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Type == GameLogActions.SpecialConditionDamage);
+            },
+            Match
+        );
+
+    private sealed record PlayedAttack(Command Sequence, List<AttackEffectCommand> Hits);
+
+    private static PlayedAttack Attack(
+        ScriptedMatch board,
+        EntityComponent attacker,
+        string name,
+        params (EntityComponent Target, int Amount, bool Weak)[] hits
+    )
+    {
+        var commands = hits.Select(hit => Hit(attacker, hit.Target, hit.Amount, name, hit.Weak)).ToList();
+        var sequence = Play(board, SequenceNames.Attack, attacker, [began(attacker, name), .. commands, ended(attacker)]);
+        return new(sequence, commands);
+    }
+
+    private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, bool weak) =>
+        new(
+            new QuibAttackEffect
+            {
+                DamageSource = attacker.EntityID,
+                EntityID = target.EntityID,
+                DamageAmount = amount,
+                DamageType = [(attacker.Composition?.TryGetOne<CardKindLookup>()?.EnergyType ?? VexlingTypes.Fire).ToString()],
+                AttackName = new LocalizableText(name),
+                WeaknessTriggered = weak,
+                VisualType = InteractionVisualizations.DamagingAction,
+            }
+        );
+
+    private static AbilityPlayedCommand began(EntityComponent attacker, string name) =>
+        new(
+            new AbilityPlayedEffect
+            {
+                EntityID = attacker.EntityID,
+                AbilityTitle = new LocalizableText(name),
+                AbilityType = AbilityType.Attack,
+            }
+        );
+
+    private static AbilityFinishedCommand ended(EntityComponent attacker) => new(new AbilityFinishedEffect { EID = attacker.EntityID });
+
+    /// <summary>Names the attacker on the playmat, as the server does before an attack, then builds and starts the sequence.</summary>
+    private static Command Play(ScriptedMatch board, string name, EntityComponent? attacker, params Command[] children)
+    {
+        board.Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory(attacker is null ? [] : [attacker.EntityID]));
+        var sequence = (PlaymatSequenceCommand)
+            new PlaymatSequenceCommands().Create(new SequenceID(Guid.NewGuid()), name, new(), [.. children], isRoot: true)!;
+        sequence.SequenceStack = new();
+        sequence.Execute();
+        return sequence;
+    }
+
+    private static EffectRequester requester(ScriptedMatch board) => board.Scene.GetComponent<EffectRequester>()!;
+
+    private static bool isNumber(PlaymatEffectInstance effect) =>
+        effect.EffectObject.Exists && effect.EffectObject.GetComponent<NumericFlyText>() is not null;
+
+    private static void KnowEveryCard(ScriptedMatch board)
+    {
+        var nodes = board.Model.nodeRegistry.nodes;
+        foreach (var entity in board.Entities.All.Values)
+        {
+            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
+            nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner));
+        }
+    }
+}
