@@ -218,36 +218,61 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
 
     private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
 
+    /// <summary>Each rule is tested on its own, in this order: an opponent's creature that comes forward from the bench sounds twice.</summary>
     private void playSounds(EntityComponent entity, EntityComponent? oldParent, EntityComponent newParent)
     {
+        var log = provider.gameLog;
         var creature = EntityUtil.IsVexling(entity);
         if (creature && EntityUtil.IsActiveArea(newParent) && !isPlayer1(entity))
             Sounds.Play(MoveSounds.PlayToActive);
         if (EntityUtil.IsStadium(entity) && EntityUtil.IsActiveStadium(newParent))
             Sounds.Play(MoveSounds.StadiumOrTrainer);
         if (EntityUtil.IsDeck(oldParent) && EntityUtil.IsHand(newParent))
+        {
+            log.DrawCard(entity);
             Sounds.Play(MoveSounds.Draw);
+        }
         var fromActiveCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsActiveArea(oldParent?.Parent);
         if (
             creature
             && EntityUtil.IsActiveArea(newParent)
             && (EntityUtil.IsBench(oldParent) || EntityUtil.IsHand(oldParent) || fromActiveCard)
         )
+        {
+            log.PlayToActive(entity);
             Sounds.Play(MoveSounds.PlayToActive);
+        }
         var fromBenchCard = EntityUtil.IsCard(oldParent) && EntityUtil.IsBench(oldParent?.Parent);
         if (
             creature
             && EntityUtil.IsBench(newParent)
             && (EntityUtil.IsHand(oldParent) || EntityUtil.IsBench(oldParent) || fromBenchCard || EntityUtil.IsDeck(oldParent))
         )
+        {
+            log.PlayToBench(entity);
             Sounds.Play(MoveSounds.PlayToBench);
+        }
         if (EntityUtil.IsDiscard(newParent) || EntityUtil.IsDeck(newParent) || EntityUtil.IsPrizePile(newParent))
             Sounds.Play(MoveSounds.ToPile);
+        if (EntityUtil.IsLostZone(newParent))
+            log.MoveToLostZone(entity);
         if (EntityUtil.IsPrizePile(oldParent) && (EntityUtil.IsHand(newParent) || EntityUtil.IsActiveTrainer(newParent)))
+        {
+            log.DrawPrizeCard(entity);
+            if (EntityUtil.IsActiveTrainer(newParent))
+                log.PlayTrainer(entity);
             Sounds.Play(MoveSounds.Prize);
+        }
         if (EntityUtil.IsTrainer(entity) && EntityUtil.IsDiscard(newParent))
             Sounds.Play(MoveSounds.StadiumOrTrainer);
         if (EntityUtil.IsEnergy(entity) && EntityUtil.IsCard(newParent))
+        {
+            log.AttachEnergy(newParent, nameOf(entity));
             Sounds.Play(MoveSounds.AttachEnergy);
+        }
+        if (EntityUtil.IsVexlingTool(entity) && EntityUtil.IsVexling(newParent))
+            log.AttachVexlingTool(newParent, nameOf(entity));
     }
+
+    private static string nameOf(EntityComponent card) => card.GetAttribute(GameAttributes.Name).Value?.DisplayText ?? "";
 }

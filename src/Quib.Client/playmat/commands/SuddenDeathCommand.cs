@@ -1,6 +1,6 @@
 namespace jux.playmat;
 
-/// <summary>The game ends in sudden death: the next game state is taken as a fresh game, and the coins go back to rest.</summary>
+/// <summary>The game ends in sudden death: the next game state is taken as a fresh game, the log says so and the coins go back to rest.</summary>
 [method: MessageCommandConstructor]
 public sealed class SuddenDeathCommand(SuddenDeathGameMessage message) : Command
 {
@@ -12,6 +12,11 @@ public sealed class SuddenDeathCommand(SuddenDeathGameMessage message) : Command
     {
         var model = provider.model ?? throw new InvalidOperationException("A sudden death arrives before the playmat has a match.");
         model.suddenDeathPending = true;
+        provider.gameLog.SuddenDeath();
+        CoinParameters.Set(provider.player1Coin, CoinParameters.CoinShown, false);
+        CoinParameters.Set(provider.player1Coin, CoinParameters.CoinFlipDisplay, false);
+        CoinParameters.Set(provider.player2Coin, CoinParameters.CoinShown, false);
+        CoinParameters.Set(provider.player2Coin, CoinParameters.CoinFlipDisplay, false);
         yield break;
     }
 }

@@ -1,0 +1,102 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.commands;
+
+public sealed class EntityMovedTests : sequences.MatchSceneFixture
+{
+    private const int Deck = 11;
+    private const int Hand = 12;
+    private const int Bench = 16;
+    private const int Active = 17;
+
+    public EntityMovedTests() =>
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Deck, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Hand, Card(51, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Bench, Card(60, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))
+            )
+        );
+
+    [Theory]
+    [InlineData(40, Hand, GameLogActions.DrawCard)]
+    [InlineData(50, Bench, GameLogActions.PlayToBench)]
+    [InlineData(60, Active, GameLogActions.NewActiveVexling)]
+    public void A_move_lands_its_card_at_the_place_sent_and_writes_what_it_means_into_the_game_log(
+        int card,
+        int destination,
+        GameLogActions logged
+    )
+    {
+        var log = PlaymatProvider.Find().gameLog;
+        var before = log.Entries.Count;
+
+        Run(
+            new EntityMovedCommand(
+                new EntityMoved
+                {
+                    EntityID = Id(card),
+                    DestinationID = Id(destination),
+                    PositionInParent = 0,
+                }
+            )
+            {
+                SequenceStack = new(),
+            }
+        );
+
+        Assert.Same(Entities[Id(destination)], Entities[Id(card)].Parent);
+        Assert.Equal(0, Entities[Id(destination)].Children.IndexOf(Entities[Id(card)]));
+        Assert.Equal((Guid)Id(destination), Model.nodeRegistry.nodes[(Guid)Id(card)].GetParent()!.GetGuid());
+        Assert.Equal(logged, Assert.Single(log.Entries.Skip(before)).Type);
+    }
+
+    [Fact]
+    public void A_card_that_leaves_the_hand_flies_and_the_cards_left_behind_close_the_gap()
+    {
+        var move = new EntityMovedCommand(
+            new EntityMoved
+            {
+                EntityID = Id(50),
+                DestinationID = Id(Bench),
+                PositionInParent = 1,
+            }
+        )
+        {
+            SequenceStack = new(),
+        };
+        var running = move.Execute();
+        Step();
+
+        Assert.True(Entities[Id(50)].Composition!.Has<InMotionData>());
+        Assert.True(Entities[Id(51)].Composition!.Has<InMotionData>(), "the other hand card slides");
+        StepUntil(() => running.IsDone);
+        StepUntil(() => World.FindComponents<CurveMotion>().Count == 0, limitSeconds: 1f);
+    }
+
+    [Fact]
+    public void With_its_motion_played_elsewhere_a_move_only_moves_the_card_in_the_mirrors()
+    {
+        var move = new EntityMovedCommand(
+            new EntityMoved
+            {
+                EntityID = Id(50),
+                DestinationID = Id(Bench),
+                PositionInParent = 1,
+            }
+        )
+        {
+            SequenceStack = new(),
+            primaryMotionHandled = true,
+            moveSiblings = false,
+        };
+
+        Run(move);
+
+        Assert.Same(Entities[Id(Bench)], Entities[Id(50)].Parent);
+        Assert.Empty(World.FindComponents<CurveMotion>());
+    }
+}
