@@ -11,6 +11,10 @@ public static class EndOfGameTexts
     public const string Victory = "eog.victory";
     public const string Defeat = "eog.defeat";
     public const string WinnerIs = "eog.winner";
+    public const string ZindoVictory = "eog.zindo.victory";
+    public const string ZindoDefeat = "eog.zindo.defeat";
+    public const string DailyStep = "eog.daily.step";
+    public const string Unlocked = "eog.unlocked";
 
     public const string Prizes = "eog.summary.prizes";
     public const string Stats = "eog.summary.stats";

@@ -239,13 +239,23 @@ public sealed class EOGModule : Behaviour
         var type = animationSetQueue.Dequeue();
         switch (type)
         {
+            case EOGAnimationType.Unlocks:
+                var unlocks = (EOGAnimationController_DeckUnlocks)createAnimationController(DeckUnlocksAnimation_Template);
+                foreach (
+                    var reward in gameCompletedMsg.RewardList.Where(reward =>
+                        reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null
+                    )
+                )
+                    unlocks.Rewards.AddRange(Enumerable.Repeat(reward, reward.RewardAmount));
+                unlocks.Init();
+                currentAnimation = unlocks;
+                break;
             case EOGAnimationType.Victory:
             case EOGAnimationType.Defeat:
             case EOGAnimationType.DailyRewards:
             case EOGAnimationType.ZindoDefeat:
             case EOGAnimationType.ZindoVictory:
             case EOGAnimationType.TrainerChallengeScore:
-            case EOGAnimationType.Unlocks:
             case EOGAnimationType.Rewards:
             case EOGAnimationType.BonusRewards:
             case EOGAnimationType.MysteryBoxReward:
@@ -290,7 +300,6 @@ public sealed class EOGModule : Behaviour
             EOGAnimationType.ZindoDefeat => ZindoDefeat_Template,
             EOGAnimationType.ZindoVictory => ZindoVictory_Template,
             EOGAnimationType.TrainerChallengeScore => TrainerChallengeScoreAimation_Template,
-            EOGAnimationType.Unlocks => DeckUnlocksAnimation_Template,
             EOGAnimationType.MysteryBoxReward => MysteryBoxRewardAnimation_Template,
             EOGAnimationType.QuestProgression => QuestsProgressAnimation_Template,
             _ => PlayerRewardsAnimation_Template,

@@ -90,6 +90,100 @@ public static class EndOfGameTemplates
             .With(new EOGAnimationController_Spectator { winnerLabel = name, animationClip = clips });
     }
 
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.ZindoVictory_Template))]
+    private static SceneObject zindoVictory() => zindo("ZindoVictory", EndOfGameTexts.ZindoVictory, Palette.Success, Icons.Leaf);
+
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.ZindoDefeat_Template))]
+    private static SceneObject zindoDefeat() => zindo("ZindoDefeat", EndOfGameTexts.ZindoDefeat, Palette.MutedText, Icons.Leaf);
+
+    /// <summary>A banner whose animator has a trigger for every language; each plays the same clip, which ends the animation.</summary>
+    private static SceneObject zindo(string name, string titleKey, Color ribbon, string emblem)
+    {
+        var controller = new EOGAnimationController_ZindoVictoryDefeat();
+        var machine = new AnimatorController().State("Waiting");
+        foreach (var trigger in Enum.GetNames<TextLocalization.Locale>().Append(controller.defaultTriggerToUse))
+            machine.To(name, When.Trigger(trigger));
+        machine.State(BannerClip(name).EventAtEnd(nameof(EOGAnimationController.EndAnimation)));
+        controller.animator = new Animator(machine);
+        return Banner(name, titleKey, ribbon, emblem, out _, out _).With(controller.animator, controller);
+    }
+
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.DailyRewardAnimation_Template))]
+    private static SceneObject dailyReward()
+    {
+        var controller = new EOGAnimationController_DailyReward();
+        var root = Banner("DailyReward", EndOfGameTexts.DailyStep, Palette.Selectable, Icons.Calendar, out _, out _);
+        var shown = new AnimationClip("Shown", BannerIn)
+            .Fade("Banner", (0f, 0f), (BannerIn, 1f))
+            .Scale("Banner", (0f, BannerStartScale), (BannerIn, 1f, Easing.OutBack));
+        var leaving = new AnimationClip("Exiting", BannerOut)
+            .Fade("Banner", (0f, 1f), (BannerOut, 0f))
+            .EventAtEnd(nameof(EOGAnimationController_DailyReward.Evt_ExitFinished));
+        controller.animator = new Animator(
+            new AnimatorController()
+                .State(shown)
+                .To(leaving.Name, When.Trigger(EOGAnimationController_DailyReward.ExitTrigger))
+                .State(leaving)
+                .To(leaving.Name, When.Trigger(EOGAnimationController_DailyReward.ExitTrigger))
+        );
+        return root.With(controller.animator, controller);
+    }
+
+    [Template(EOGModule.TemplateFolder + nameof(EOGModule.DeckUnlocksAnimation_Template))]
+    private static SceneObject deckUnlocks()
+    {
+        const int slots = 4;
+        const float cardScale = 0.6f;
+        var cardWidth = CardTemplates.Width * cardScale;
+        var card = new SceneObject("UnlockedCard", CardTemplates.Front().Scaled(cardScale))
+            .With<SubscriptionProvider>()
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var anchors = Enumerable
+            .Range(0, slots)
+            .Select(slot =>
+                new SceneObject($"Card{slot}")
+                    .At((slot - (slots - 1) / 2f) * (cardWidth + Space.Medium), -Space.Huge)
+                    .With(new TriggeredInstantiator { Template = card })
+            )
+            .ToArray();
+        var box = Ui.Picture(null, 120f, 120f).Named("DeckBox").Get(out TextureWidget boxPicture).At(0f, 200f);
+        var controller = new EOGAnimationController_DeckUnlocks
+        {
+            CardInstantiators = [.. anchors.Select(anchor => anchor.GetComponent<TriggeredInstantiator>()!)],
+            BoxRenderer = new FuiTexture { Texture = boxPicture },
+        };
+        AnimationClip clip(string clipName, int shown)
+        {
+            var unlock = new AnimationClip(clipName, BannerIn + BannerHold + BannerOut).Fade(
+                "Unlocks",
+                (0f, 0f),
+                (BannerIn, 1f),
+                (BannerIn + BannerHold, 1f),
+                (BannerIn + BannerHold + BannerOut, 0f)
+            );
+            for (var slot = 0; slot < shown; slot++)
+                unlock.Scale(
+                    $"Unlocks/Card{slot}",
+                    (0f, 0f),
+                    (BannerIn + slot * Motion.Feedback, 0f),
+                    (BannerIn + slot * Motion.Feedback + Motion.Flight, 1f, Easing.OutBack)
+                );
+            return unlock;
+        }
+        var unlocks = new SceneObject(
+            "Unlocks",
+            [Ui.Heading(EndOfGameTexts.Unlocked).At(0f, 290f), box.With(controller.BoxRenderer), .. anchors]
+        );
+        controller.animationClip = new ClipPlayer(
+            clip(controller.deckUnlockSingleAnimationName, 1),
+            clip(controller.deckUnlockDoubleAnimationName, 2),
+            clip(controller.deckUnlockTriAnimationName, 3),
+            clip(controller.deckUnlockQuadAnimationName, slots)
+        );
+        return new SceneObject("DeckUnlocks", unlocks).With(controller.animationClip, controller).OnLayer(Ui.Layer);
+    }
+
     private static SceneObject banner(string name, bool isDefeat, string titleKey, Color ribbon, string emblem)
     {
         var root = Banner(name, titleKey, ribbon, emblem, out var picture, out _);
