@@ -22,6 +22,7 @@ public static class GroupAnimators
             new() { Name = SequenceNames.HandShuffledAndMovedToDeck, Animator = Fan("ShuffleBack", player1.DeckTop) },
             new() { Name = SequenceNames.DrawPrizeCard, Animator = Fan("TakePrizes", player1.Present) },
             new() { Name = SequenceNames.Devolve, Animator = Fan("Devolve", player1.Present) },
+            new() { Name = PrizeFlipCommand.PrizeFlipGroupTag, Animator = Fan("PrizeFlip", player1.Present) },
             new() { Name = TransformSwapSequence.TransformGroupTag, Animator = Fan("Transform", player1.Present) },
             .. HitReactions.Entries(),
             new() { Name = SequenceNames.GroupedMove, Animator = Fan("Move", player1.Present) },

@@ -55,6 +55,17 @@ public abstract class CardSequenceFixture : MatchSceneFixture
     protected static EntityIDDataEffectCommand Named(string key, int entity) =>
         new(new EntityIDDataEffect { Key = key, Value = Id(entity) });
 
+    /// <summary>Gives the entities added since the board was laid their nodes.</summary>
+    protected void KnowEveryEntity()
+    {
+        foreach (var entity in Entities.All.Values)
+        {
+            var owner = (Guid)(entity.OwningPlayerID ?? new AccountID(Guid.Empty));
+            if (Model.nodeRegistry.nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner)))
+                Model.nodeRegistry.nodes[(Guid)entity.Parent!.EntityID].AddChild(Model.nodeRegistry.nodes[(Guid)entity.EntityID]);
+        }
+    }
+
     /// <summary>The ids of a zone's children, in order.</summary>
     protected List<EntityID> In(int zone) => [.. Entities[Id(zone)].Children.Select(card => card.EntityID)];
 

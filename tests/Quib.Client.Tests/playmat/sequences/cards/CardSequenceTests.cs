@@ -253,4 +253,56 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.Equal([Id(120)], In(Player1Discard));
         Assert.Equal([Id(110)], In(Player1Bench));
     }
+
+    [Fact]
+    public void A_card_back_from_out_of_play_moves_without_a_flight_and_the_discarded_card_takes_the_destroyed_ones_place_on_show()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1), Vexling(ZoneNames.Hand, 120, Player1)]);
+        Entities.Add(Id(130), Player1, Id(2));
+        KnowEveryEntity();
+        Provider.targetSelectArea.SetDisplayedEntity(Entities[Id(100)].Composition);
+        var back = Move(130, Player1Hand, 1);
+        var swap = Sequence<VuroTalemsindeSequence>(
+            SequenceNames.VuroTalemsinde,
+            back,
+            Move(120, Player1Discard, 0),
+            new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = Id(100) })
+        );
+        Assert.True(swap.ShouldDelay([new PlaymatAttributesResetCommand(Id(100))]));
+        Assert.False(swap.ShouldDelay([new PlaymatAttributesResetCommand(Id(120))]));
+        Run(swap, limitSeconds: 10f);
+        Assert.True(back.primaryMotionHandled);
+        Assert.Same(Entities[Id(120)].Composition, Provider.targetSelectArea.DisplayedEntity);
+        Assert.Contains(Id(130), In(Player1Hand));
+    }
+
+    [Fact]
+    public void Prize_cards_introduced_by_an_attack_turn_over_and_a_list_without_them_does_nothing()
+    {
+        Lay(Unseen(ZoneNames.PrizePile, Player1, 150, 151), Unseen(ZoneNames.PrizePile, 250, Player2));
+        var mine = new jux.playmat.EntityIntroducedCommand(
+            new EntityIntroduced
+            {
+                EntityID = Id(150),
+                EntityName = EntityNames.Vexling,
+                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
+            }
+        );
+        var theirs = new jux.playmat.EntityIntroducedCommand(
+            new EntityIntroduced
+            {
+                EntityID = Id(250),
+                EntityName = EntityNames.Vexling,
+                AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
+            }
+        );
+        Run(new PrizeFlipCommand([mine, theirs]), limitSeconds: 5f);
+        Assert.True(Entities[Id(150)].Introduced);
+        Assert.True(Entities[Id(250)].Introduced);
+        Assert.False(Entities[Id(151)].Introduced);
+
+        var nothing = new PrizeFlipCommand([Move(151, Player1Hand)]);
+        nothing.MoveNext();
+        Assert.True(nothing.Completed);
+    }
 }
