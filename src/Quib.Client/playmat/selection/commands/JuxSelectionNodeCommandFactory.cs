@@ -73,6 +73,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
         {
             IEntityListSelection list when isPipTraySelection(list) => new PipTrayListSelectionCommand(currentCommand, cancelled),
             IEntityListSelection => new TargetListSelectionCommand(currentCommand, cancelled),
+            ICustomChoice => new CustomChoicePromptCommand(currentCommand, cancelled),
             _ => null,
         };
 
@@ -159,7 +160,12 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.InitialActive] = cancelled => new ActiveDropSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.AlignedList] = cancelled => new AlignedTargetListSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.CoinFlipChoice] = cancelled => new CoinFlipChoiceCommand(currentCommand, cancelled),
-            [SelectionWire.Kinds.GoFirstChoice] = cancelled => new GoFirstChoiceCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.GoFirstChoice] = cancelled =>
+                provider.initialCoinFlipAnimator.GetComponent<Animator>()?.IsIn(CoinDialog.DismissedState) == true
+                    ? new GoFirstPromptChoiceCommand(currentCommand, fromCancel: true)
+                    : new GoFirstChoiceCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.ParameterizedChoice] = cancelled => new ParameterizedChoicePromptCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.SourceCardChoice] = cancelled => new SourceCardChoicePromptCommand(currentCommand, cancelled),
             [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),
         };
 }

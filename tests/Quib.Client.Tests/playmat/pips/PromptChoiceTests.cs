@@ -1,0 +1,61 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.pips;
+
+/// <summary>Choices asked with buttons in the prompt of the real match scene.</summary>
+public sealed class PromptChoiceTests : sequences.MatchSceneFixture
+{
+    private readonly List<string> sent = [];
+    private readonly Selection selection;
+
+    public PromptChoiceTests()
+    {
+        Lay(EmptyBoard());
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Writer(sent));
+        selection.OverrideFactory(factory);
+    }
+
+    [Theory]
+    [InlineData("{W}", false, true)]
+    [InlineData("7", false, true)]
+    [InlineData("12", false, false)]
+    [InlineData("Wait", false, false)]
+    [InlineData("Ⅻ", false, false)]
+    [InlineData("Ⅻ", true, true)]
+    public void A_symbol_in_braces_or_a_single_digit_makes_a_pip_button(string text, bool anyNumber, bool pip) =>
+        Assert.Equal(pip, PromptButtonsCommand.IsPipText(text, anyNumber));
+
+    [Fact]
+    public void A_click_on_a_button_picks_its_number_and_the_offer_is_answered_with_the_countdown_gone()
+    {
+        var body = $$$"""
+            {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":4,"offerLength":15,"startingTimestamp":1000,
+             "buttons":[{"id":"match.choice.yes"},{"id":"match.choice.no"},{"id":"{W}"}],"kind":"Buttons"}}
+            """;
+        selection.BeginOffer(JSON.Deserialize<SelectionMessage>(body)!);
+        StepUntil(
+            () => Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is CustomChoicePromptCommand { InIdle: true },
+            2f,
+            "the buttons"
+        );
+        var command = (CustomChoicePromptCommand)Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand!;
+        Assert.Equal(16000, command.TimerEnd);
+
+        command.Buttons[1].ReceiveClick();
+        StepUntil(() => sent.Count > 0, 1f, "the answer");
+
+        Assert.Contains("\"selection\":1", sent[0]);
+        StepSeconds(0.5f);
+        Assert.All(command.Buttons, button => Assert.False(button.Exists()));
+    }
+
+    private sealed class Writer(List<string> sent) : ISessionWriter
+    {
+        public void Write(object message) => sent.Add(JSON.ToJSON(message));
+
+        public void WriteSimpleMessage(string name) => sent.Add(name);
+    }
+}
