@@ -21,6 +21,14 @@ public static class ChoiceTexts
     public const string EnergyReminderConfirm = "choice.energy.yes";
     public const string EnergyReminderCancel = "choice.energy.no";
 
+    public const string NextDone = "choice.next.done";
+    public const string NextCancel = "choice.next.cancel";
+    public const string NextEndTurn = "choice.next.endturn";
+    public const string EndTurnWarningTitle = "choice.endturn.title";
+    public const string EndTurnWarningMessage = "choice.endturn.message";
+    public const string EndTurnWarningConfirm = "choice.endturn.yes";
+    public const string EndTurnWarningCancel = "choice.endturn.no";
+
     public const string AbilityLabel = "choice.kind.ability";
     public const string PowerLabel = "choice.kind.power";
     public const string BodyLabel = "choice.kind.body";

@@ -57,4 +57,25 @@ public sealed class ChoiceJourneys
             },
             Match
         );
+
+    [Fact]
+    public void The_next_button_ends_the_turn_but_warns_first_while_the_active_creature_can_attack() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.WaitUntilShown("End turn");
+                player.Screenshot("end-turn");
+
+                player.Click("End turn");
+                player.WaitUntilShown("End your turn?");
+                player.Screenshot("end-turn-warning");
+                Assert.Empty(sent);
+                player.Click(Target.Inside("Hint", "End turn"));
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":null", sent[0]);
+            },
+            Match
+        );
 }

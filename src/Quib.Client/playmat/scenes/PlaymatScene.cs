@@ -40,7 +40,8 @@ public static class PlaymatScene
         var zoom = ZoomView.Build(CameraFieldOfView);
         var menu = AbilityMenuTemplates.Build();
         var prompt = PromptStripTemplates.Build();
-        hud.Root.Holding(menu.Root, prompt.Choices);
+        var next = NextButtonTemplates.Build();
+        hud.Root.Holding(menu.Root, prompt.Choices, next.Root);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView

@@ -1,0 +1,160 @@
+namespace jux.playmat;
+
+/// <summary>
+/// Runs a press of the next button: resumes a paused prompt, advances the offer (at the root of the turn this ends the turn, with a
+/// warning first while the active creature could still attack), or takes the choice back to the start of the turn.
+/// </summary>
+public sealed class NextButtonClickHandler : Behaviour
+{
+    public const string ClickTrigger = "Click";
+    public const string HoverParameter = "Hover";
+
+    [Authored(Optional = true)]
+    public bool Logging;
+
+    [Authored(Optional = true)]
+    public Animator? animator;
+
+    private Selection? selection;
+    private PlaymatProvider provider = null!;
+    private SelectionUtils selectionUtils = null!;
+
+    protected override void OnStart()
+    {
+        provider = Finder.FindOrThrow<PlaymatProvider>();
+        selectionUtils = Finder.FindOrThrow<SelectionUtils>();
+    }
+
+    public void OnClick() => StartRoutine(Click());
+
+    public void onMouseEntered() => animator?.SetBool(HoverParameter, true);
+
+    public void onMouseExited() => animator?.SetBool(HoverParameter, false);
+
+    public IEnumerator Click()
+    {
+        setPreviousSelections();
+        animator?.SetTrigger(ClickTrigger);
+        animator?.SetBool(NextButton.InactiveParameter, true);
+        selection ??= Finder.FindOrThrow<Selection>();
+
+        if (provider.PausedOnPrompt)
+        {
+            provider.PausedOnPrompt = false;
+            yield return new SendUserTimeoutStatusCommand().Execute();
+            yield break;
+        }
+
+        var node = selection.CurrentChoice;
+        if (node?.MayAdvance == true)
+        {
+            if (node is EntityListTargetNode { MinToSelect: >= 0 } list && list.PreviousSelections.Count < list.MinToSelect)
+            {
+                while (selection.CurrentChoice is not null && selection.CurrentOffer is { } offer)
+                    offer.Cancel();
+            }
+            else if (CheckShouldEndTurn() && GamePrefs.EndTurnConfirm.Value)
+            {
+                if (Logging)
+                    Log.Info("The next button warns before the turn ends while the active creature can still attack");
+                Finder
+                    .FindOrThrow<HintPopupManager>()
+                    .HintPopupYesNo(
+                        HintPopupManager.YesNoTemplate,
+                        GamePrefs.EndTurnConfirm,
+                        ChoiceTexts.EndTurnWarningTitle,
+                        ChoiceTexts.EndTurnWarningMessage,
+                        ChoiceTexts.EndTurnWarningConfirm,
+                        ChoiceTexts.EndTurnWarningCancel,
+                        handleWarningDismissed
+                    );
+            }
+            else
+                selection.CurrentOffer?.Advance();
+        }
+        else if (node?.MayCancel == true)
+            cancelToStart();
+    }
+
+    /// <summary>The player would end the turn at its root while the active creature could still do something other than retreat.</summary>
+    public bool CheckShouldEndTurn()
+    {
+        selection ??= Finder.FindOrThrow<Selection>();
+        if (selection.CurrentChoice is not SelectionWithTargetsAndActionsNode root || !selectionUtils.CurrentNodeIsRoot())
+            return false;
+        if (provider.model?.matchEntities?.Player1Zones.ActiveVexling is not { Children: [var active, ..] })
+            return false;
+        if (!root.AvailableSelections.Contains(active.EntityID))
+            return false;
+
+        root.Select(active.EntityID);
+        var next = root.NodeToAdvanceTo();
+        var retreatOnly = next is IActionSelection actions && SelectableActionUtil.IsRetreat(actions.AvailableAbilities.FirstOrDefault());
+        root.Unselect(active.EntityID);
+        if (Logging)
+            Log.Info($"The active creature {(retreatOnly ? "can only retreat" : "can still act")}");
+        return !retreatOnly;
+    }
+
+    private void handleWarningDismissed(object? sender, EventArgs arguments)
+    {
+        var dialog = (sender as DataComposition)?.TryGetOne<PopupDialogModel>();
+        if (dialog?.Result == DialogResults.Confirm && selection?.CurrentChoice?.MayAdvance == true)
+            selection.CurrentOffer?.Advance();
+    }
+
+    private void setPreviousSelections()
+    {
+        selectionUtils.PreviousChoiceSelections =
+            selectionUtils.IsInPrizeSelectionNode()
+            && selectionUtils.selectionNode?.MayCancel == true
+            && selectionUtils.entityListSelection is { } list
+                ? [.. list.PreviousSelections]
+                : [];
+    }
+
+    private void cancelToStart()
+    {
+        while (selection!.CurrentChoice is { } node && !ReferenceEquals(node, selection.CurrentOffer) && node.MayCancel)
+        {
+            dismissDisplayedSelectEntity();
+            selection.CurrentOffer!.Cancel();
+        }
+    }
+
+    /// <summary>The cards lifted for the choice fly back to the zones that hold them.</summary>
+    private void dismissDisplayedSelectEntity()
+    {
+        foreach (var area in new[] { provider.abilitySelectArea, provider.targetSelectArea })
+        {
+            if (area.DisplayedEntity?.TryGetOne<EntityComponent>() is { } card)
+                SelectionMotions.PlayReturn(card, new Stack<string>());
+            area.SetDisplayedEntity(null);
+        }
+        var trainer = provider.trainerTransform.GetComponent<TrainerCardPileRenderer>();
+        if (trainer?.trainerBeingPlayed is { } played)
+        {
+            SelectionMotions.PlayReturn(played, new Stack<string>());
+            trainer.trainerBeingPlayed = null;
+        }
+    }
+}
+
+/// <summary>Moves the next button between its usual place and a lower one, when a prize view needs its place.</summary>
+public sealed class NextButtonSmoosher : Behaviour
+{
+    [Authored]
+    public Transform smooshedAnchor = null!;
+
+    [Authored]
+    public Transform unsmooshedAnchor = null!;
+
+    [Authored]
+    public SceneObject nextButton = null!;
+
+    public void Smoosh(bool smooshed)
+    {
+        nextButton.Transform.SetParent(smooshed ? smooshedAnchor : unsmooshedAnchor, keepWorldPose: false);
+        nextButton.Transform.ResetLocalPose();
+    }
+}

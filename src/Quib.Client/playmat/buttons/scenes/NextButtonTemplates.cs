@@ -1,0 +1,67 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The next button at its fixed place at the right edge of the board, with the lower place it moves to while a prize view needs the
+/// right edge. It glows in the chosen colour when nothing is left to do, and reads cancel in its quieter face.
+/// </summary>
+public static class NextButtonTemplates
+{
+    public const float Width = 184f;
+    public const float Height = 56f;
+
+    private const float SmooshedDrop = 220f;
+    private const float GlowPulse = 1.08f;
+    private const float PulseSeconds = 0.6f;
+
+    public sealed record Pieces(SceneObject Root, NextButton Button, NextButtonClickHandler Handler, NextButtonSmoosher Smoosher);
+
+    public static Pieces Build()
+    {
+        var handler = new NextButtonClickHandler();
+        var glow = Ui.Glow(Width, Height, Palette.Chosen).Named("NoOptionsLeft").Inactive();
+        var button = Ui.PrimaryButton(null, Width, height: Height)
+            .Named("NextButton")
+            .Get(out ImageButton image)
+            .Get(out JuxFTPTextArea label)
+            .OnClick(handler.OnClick);
+        var face = Ui.Box("Next", Width, Height, glow, button);
+        var pulse = new Animator(
+            new AnimatorController()
+                .Parameter(NextButton.NoOptionsParameter, ParameterKind.Bool)
+                .State("Still", new AnimationClip("Still").Scale("NoOptionsLeft", (0f, 1f)))
+                .To("Pulse", When.True(NextButton.NoOptionsParameter))
+                .State(
+                    "Pulse",
+                    new AnimationClip("Pulse")
+                        .Scale("NoOptionsLeft", (0f, 1f), (PulseSeconds / 2f, GlowPulse), (PulseSeconds, 1f))
+                        .Looping()
+                )
+                .To("Still", When.False(NextButton.NoOptionsParameter))
+        );
+        var next = new NextButton
+        {
+            label = label,
+            ButtonEffect2DAnimator = glow,
+            imageButton = image,
+            animator = pulse,
+            noOptionsLeftNormalSprite = Sprites.PrimaryButton + Sprites.HoverSuffix,
+            noOptionsLeftHoverSprite = Sprites.PrimaryButton + Sprites.PressedSuffix,
+            cancelNormalSprite = Sprites.Button,
+            cancelHoverSprite = Sprites.Button + Sprites.HoverSuffix,
+            cancelPressedSprite = Sprites.Button + Sprites.PressedSuffix,
+            cancelDisabledSprite = Sprites.Button + Sprites.DisabledSuffix,
+        };
+        face.With(pulse, next, handler);
+
+        var unsmooshed = Ui.Box("NextPlace", Width, Height, face).Pinned(Pivot.Right, Space.Large, 0f);
+        var smooshed = Ui.Box("NextLowerPlace", Width, Height).Pinned(Pivot.Right, Space.Large, 0f).At(0f, -SmooshedDrop);
+        var smoosher = new NextButtonSmoosher
+        {
+            smooshedAnchor = smooshed.Transform,
+            unsmooshedAnchor = unsmooshed.Transform,
+            nextButton = face,
+        };
+        var root = new SceneObject("NextButtonPlaces", unsmooshed, smooshed).With(smoosher).OnLayer(Ui.Layer);
+        return new Pieces(root, next, handler, smoosher);
+    }
+}
