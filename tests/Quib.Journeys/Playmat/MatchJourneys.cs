@@ -54,9 +54,62 @@ public sealed class MatchJourneys
         );
 }
 
+/// <summary>A match against the computer, played by clicks and drags on what the screen offers.</summary>
+public sealed class PlayedMatchJourneys
+{
+    [Fact]
+    public void A_match_against_the_computer_is_begun_by_clicks_up_to_the_choice_of_the_active_creature() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                player.Wait(1f);
+                player.Click("Heads");
+                // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
+                // creature is shown to both and dealt again, until the player closes the window.
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+                player.WaitForText("Choose your Active Vexling.");
+                player.Wait(1f);
+                player.Screenshot("opening-hand");
+
+                var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                Assert.NotEmpty(choice.AvailableSelections);
+                Assert.All(
+                    choice.AvailableSelections,
+                    card => Assert.True(EntityUtil.IsHand(PlaymatProvider.Find().model!.matchEntities![card].Parent))
+                );
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+}
+
 /// <summary>The steps of a match that several journeys share.</summary>
 public static class MatchSteps
 {
+    /// <summary>Answers the questions of the opening as a player would, until the condition holds.</summary>
+    public static void PlayUntil(this Player player, Func<bool> condition, float seconds = 90f)
+    {
+        for (var waited = 0f; !condition(); waited += StepSeconds)
+        {
+            if (waited > seconds)
+                throw new JourneyFailure($"After {seconds} seconds of play the match had not come to the awaited point.");
+            if (Selection.Get().CurrentChoice is GoFirstChoiceNode && player.CanClick("Go first"))
+                player.Click("Go first");
+            else if (player.CanClick("Done"))
+                player.Click("Done");
+            else
+                player.Wait(StepSeconds);
+        }
+    }
+
+    private const float StepSeconds = 0.5f;
+
+    /// <summary>The card of the board that shows this entity.</summary>
+    public static Target Card(EntityID entity) =>
+        Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == entity);
+
     /// <summary>Asks the server for a practice match with the player's first deck, and waits for the board.</summary>
     public static void EnterPracticeMatch(this Player player)
     {
