@@ -240,15 +240,17 @@ public sealed class EOGModule : Behaviour
         switch (type)
         {
             case EOGAnimationType.Unlocks:
-                var unlocks = (EOGAnimationController_DeckUnlocks)createAnimationController(DeckUnlocksAnimation_Template);
-                foreach (
-                    var reward in gameCompletedMsg.RewardList.Where(reward =>
-                        reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null
+                if (createAnimationController(DeckUnlocksAnimation_Template) is EOGAnimationController_DeckUnlocks unlocks)
+                {
+                    foreach (
+                        var reward in gameCompletedMsg.RewardList.Where(reward =>
+                            reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null
+                        )
                     )
-                )
-                    unlocks.Rewards.AddRange(Enumerable.Repeat(reward, reward.RewardAmount));
-                unlocks.Init();
-                currentAnimation = unlocks;
+                        unlocks.Rewards.AddRange(Enumerable.Repeat(reward, reward.RewardAmount));
+                    unlocks.Init();
+                    currentAnimation = unlocks;
+                }
                 break;
             case EOGAnimationType.Victory:
             case EOGAnimationType.Defeat:
@@ -274,14 +276,18 @@ public sealed class EOGModule : Behaviour
                 );
                 break;
             case EOGAnimationType.Spectator:
-                var spectator = (EOGAnimationController_Spectator)createAnimationController(SpectatorAnimation_Template);
-                spectator.winnerName = getScreenName(gameCompletedMsg.winnerID);
-                currentAnimation = spectator;
+                if (createAnimationController(SpectatorAnimation_Template) is EOGAnimationController_Spectator spectator)
+                {
+                    spectator.winnerName = getScreenName(gameCompletedMsg.winnerID);
+                    currentAnimation = spectator;
+                }
                 break;
             case EOGAnimationType.Summary:
-                var summary = (EOGAnimationController_SummaryDialog)createAnimationController(EndGameSummary_Template);
-                summary.Init(gameCompletedMsg);
-                currentAnimation = summary;
+                if (createAnimationController(EndGameSummary_Template) is EOGAnimationController_SummaryDialog summary)
+                {
+                    summary.Init(gameCompletedMsg);
+                    currentAnimation = summary;
+                }
                 break;
         }
 
@@ -305,11 +311,17 @@ public sealed class EOGModule : Behaviour
             _ => PlayerRewardsAnimation_Template,
         };
 
-    /// <summary>Loads the named template, puts a copy under the module and returns its controller.</summary>
-    public EOGAnimationController createAnimationController(string templateName)
+    /// <summary>
+    /// Loads the named template, puts a copy under the module and returns its controller. A template that is missing is logged and
+    /// left out, so that the rest of the end still plays and the player is not left on the board.
+    /// </summary>
+    public EOGAnimationController? createAnimationController(string templateName)
     {
-        var template =
-            Templates.Load(templateName) ?? throw new InvalidOperationException($"There is no end-of-game template {templateName}.");
+        if (Templates.Load(templateName) is not { } template)
+        {
+            Log.Error($"There is no end-of-game template {templateName}; its animation is left out.");
+            return null;
+        }
         var instance = template.Instantiate();
         instance.ParentToAndZero(Transform);
         instance.SetLayerRecursively(SceneObject.Layer);

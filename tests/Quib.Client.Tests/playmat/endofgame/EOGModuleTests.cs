@@ -1,0 +1,74 @@
+using jux.playmat;
+using jux.rewards;
+using Type = jux.playmat.EOGModule.EOGAnimationType;
+
+namespace Quib.Client.Tests.playmat.endofgame;
+
+public sealed class EOGModuleTests : ClientFixture
+{
+    private static readonly GameID game = new(Guid.Parse("6a000000-0000-0000-0000-0000000000d0"));
+
+    private readonly EOGModule module;
+    private readonly List<string> calls = [];
+
+    public EOGModuleTests() =>
+        module = new SceneObject("EndOfGame")
+            .With(new EOGModule { ShieldPanelFactory = new TriggeredInstantiator(), BackdropInstantiator = new TriggeredInstantiator() })
+            .Spawn()
+            .GetComponent<EOGModule>()!;
+
+    [Theory]
+    [InlineData(false, new[] { Type.ShowBackdrop, Type.TrainerChallengeScore, Type.Unlocks, Type.Rewards, Type.Summary })]
+    [InlineData(true, new[] { Type.ShowBackdrop, Type.Unlocks, Type.Rewards, Type.Summary })]
+    public void A_won_trainer_challenge_queues_its_stars_unless_resigned_its_unlocks_and_rewards_after_the_victory(
+        bool resigned,
+        Type[] after
+    )
+    {
+        Managers.GetComponent<FHWDataManager>()!.Add(new MatchSetupModel { TrainerChallenge = true });
+        var message = new GameCompletedMessage
+        {
+            GameID = game,
+            RewardList =
+            [
+                new()
+                {
+                    Name = "Stars",
+                    RewardType = EndOfGameWire.TrainerChallengeStars,
+                    RewardAmount = 2,
+                },
+                new()
+                {
+                    Name = EndOfGameWire.CardUnlock,
+                    RewardType = "Card",
+                    RewardAmount = 1,
+                    RewardProductID = new(Guid.NewGuid()),
+                },
+                new()
+                {
+                    Name = "WinTokens",
+                    RewardType = "Tokens",
+                    RewardAmount = 10,
+                },
+            ],
+        };
+
+        module.InitEOGModule(lostMatch: false, wonMatch: true, wasError: false, message, () => calls.Add("done"), resigned);
+
+        Assert.IsType<EOGAnimationController_VictoryDefeat>(module.CurrentAnimation);
+        Assert.Equal(after, module.Queued);
+    }
+
+    [Fact]
+    public void A_spectator_sees_only_the_winner_and_a_missing_animation_is_left_out_so_that_the_end_still_comes()
+    {
+        Managers.GetComponent<FHWDataManager>()!.Add(new MatchSetupModel());
+        module.SpectatorAnimation_Template = "playmat/endofgame/Nowhere";
+
+        module.InitEOGModule(false, false, false, new GameCompletedMessage { GameID = game }, () => calls.Add("done"), false);
+
+        Assert.Single(TakeErrors());
+        Assert.Equal(["done"], calls);
+        Assert.True(module.allAnimationsComplete);
+    }
+}
