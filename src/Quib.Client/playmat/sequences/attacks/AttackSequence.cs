@@ -46,7 +46,15 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         {
             foreach (var child in sequence)
             {
-                if (child is AbilityPlayedCommand played)
+                if (child is MultipleCoinFlipEffectCommand or EntityMovedCommand)
+                {
+                    // The area is empty once the first hand-over has run, so later ones end at once.
+                    var handOver = new MoveToTargetSelectAreaCommand(sequenceStack ??= new());
+                    CommandUtil.Execute(handOver);
+                    while (!handOver.Completed)
+                        yield return null;
+                }
+                else if (child is AbilityPlayedCommand played)
                     (attackName, abilityType) = (played.AbilityName, played.abilityType);
                 else if (child is AttackEffectCommand attack)
                 {

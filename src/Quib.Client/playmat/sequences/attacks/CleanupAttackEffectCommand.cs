@@ -97,3 +97,21 @@ public sealed class NonDamagingTargetsEffectCommand(NonDamagingTargetsEffect mes
         yield break;
     }
 }
+
+/// <summary>Turns over the once-a-game token of the player who used an attack named with it.</summary>
+[method: MessageCommandConstructor]
+public sealed class ZOAttackUsedEffectCommand(ZOAttackUsedEffect message) : Command
+{
+    public AccountID? User { get; } = message.User;
+
+    protected override IEnumerator execute()
+    {
+        var provider = PlaymatProvider.Find();
+        var model = provider.model!;
+        if (User is not null && User == model.player1Account)
+            provider.player1ZOToken.SetFlip(true);
+        else if (User is not null && User == model.player2Account)
+            provider.player2ZOToken.SetFlip(true);
+        yield break;
+    }
+}

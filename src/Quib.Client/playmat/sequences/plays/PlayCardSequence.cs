@@ -17,7 +17,7 @@ public sealed class PlayCardSequence : PlaymatSequenceCommand, INonDamagingEffec
     /// <summary>Set by an enclosing union before this sequence runs: every move skips its flight and the children play in turn.</summary>
     public bool SkipCardMotion { get; set; }
 
-    /// <summary>The played card: that of the first move among the children.</summary>
+    /// <summary>The played card: that of the first move or reveal among the children.</summary>
     public EntityID? EntityID
     {
         get
@@ -26,6 +26,8 @@ public sealed class PlayCardSequence : PlaymatSequenceCommand, INonDamagingEffec
             {
                 if (child is EntityMovedCommand move)
                     return move.EntityID;
+                if (child is RevealCardToAllCommand reveal)
+                    return reveal.EntityID;
             }
             Log.Error(PlayKeys.MissingMoveError + string.Join(PlayKeys.ChildSeparator, sequence.Select(child => child.GetType().Name)));
             return null;

@@ -1,0 +1,75 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat.sequences.cards;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.sequences.attacks;
+
+public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
+{
+    [Fact]
+    public void Prize_cards_are_dealt_a_tenth_of_a_second_apart()
+    {
+        Lay([Vexling(ZoneNames.Hand, 100, Player1)]);
+        var grouped = (GroupedMoveSequence)
+            new PlaymatSequenceCommands().Create(new(Guid.NewGuid()), SequenceNames.GroupedMove, new(), [], false)!;
+        var deal = Sequence<DealInitialPrizeCardsSequence>(SequenceNames.DealInitialPrizeCards, grouped);
+
+        Run(deal, limitSeconds: 2f);
+
+        Assert.Equal(DealInitialPrizeCardsSequence.DealSpacing, grouped.groupedMoveDelay);
+        Assert.True(grouped.Completed);
+    }
+
+    [Fact]
+    public void A_mulligan_holds_after_a_child_while_the_reveal_window_it_opened_is_open()
+    {
+        Lay([Vexling(ZoneNames.Hand, 100, Player1)]);
+        Model.revealOpen = true;
+        var after = new DataCommand();
+        var mulligan = Sequence<MulliganSequence>(SequenceNames.Mulligan, new DataCommand(), after);
+        mulligan.Execute();
+
+        StepSeconds(1f);
+        Assert.False(after.Started);
+
+        Model.revealOpen = false;
+        Run(mulligan, limitSeconds: 1f);
+        Assert.True(after.Completed);
+    }
+
+    [Theory]
+    [InlineData(SpecialConditions.Burned, 1f)]
+    [InlineData(SpecialConditions.Poisoned, 1f)]
+    public void A_condition_that_does_not_turn_the_card_leaves_with_a_pause_of_a_second(SpecialConditions condition, float pause)
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)]);
+        var card = Entities[Id(100)];
+        card.ModifyAttribute(GameAttributes.SpecialConditions.Factory([condition]));
+        var cured = new PlaymatAttributeModifiedCommand(
+            new AttributeModified { EntityID = card.EntityID, Attribute = GameAttributes.SpecialConditions.Factory([]) }
+        );
+        var removal = Sequence<RemoveSpecialConditionSequence>(
+            SequenceNames.RemoveSpecialCondition,
+            Named(SequenceDataKeys.ConditionTarget, 100),
+            cured
+        );
+        removal.Execute();
+
+        StepSeconds(pause * 0.8f);
+        Assert.False(removal.Completed);
+        Run(removal, limitSeconds: pause);
+
+        Assert.Equal(condition, removal.Condition);
+        Assert.Empty(card.Composition!.GetOne<SpecialConditionsData>().ConditionSet);
+        Assert.Equal(GameLogActions.EffectRemoved, Assert.Single(Provider.gameLog.Entries).Type);
+    }
+
+    /// <summary>Does nothing, in one step, as a data message's command does.</summary>
+    private sealed class DataCommand : Command
+    {
+        protected override IEnumerator execute()
+        {
+            yield break;
+        }
+    }
+}
