@@ -55,7 +55,7 @@ public sealed class PlayerDataLoadTests : SignedInFixture
                 var item = new DeckListItem(deck, selected: false, index: 0);
                 Assert.True(item.ValidTheme);
                 Assert.StartsWith("pcdBoxes/", item.DeckImage, StringComparison.Ordinal);
-                Assert.StartsWith("<img=symbols/sm/", item.Colors, StringComparison.Ordinal);
+                Assert.StartsWith("<img=" + TextIcons.Folder, item.Colors, StringComparison.Ordinal);
                 Assert.Equal("_default_sleeve", item.SleeveImage);
             }
         );

@@ -168,7 +168,7 @@ public sealed class PlaymatGallery
 
     private static SceneObject Board(MatchEntities entities, out EntityPlayArea bench, out EntityPlayArea active, out TopCardPileArea deck)
     {
-        var templates = MatchCardTemplates.All();
+        var templates = MatchCardTemplates.All(clickable: false);
         templates.CardTemplate = Templates.Load(PlaymatCardTemplates.Card)!.GetComponent<SubscriptionProvider>()!;
         templates.EnergyPipTemplate = Templates.Load(PlaymatCardTemplates.EnergyPip)!.GetComponent<SubscriptionProvider>()!;
         templates.ToolPipTemplate = Templates.Load(PlaymatCardTemplates.ToolPip)!.GetComponent<SubscriptionProvider>()!;

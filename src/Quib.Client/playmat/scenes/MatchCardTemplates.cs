@@ -18,8 +18,11 @@ public static class MatchCardTemplates
     /// <summary>Lifts a card's look above the place printed under it.</summary>
     private const float FaceLift = 0.03f;
 
-    public static MatchTemplateSet All() =>
-        new()
+    /// <param name="clickable">False for a board that only shows cards: a card that answers clicks finds the whole match scene.</param>
+    public static MatchTemplateSet All(bool clickable = true)
+    {
+        SubscriptionProvider Selectable(SubscriptionProvider card) => clickable ? MatchCardTemplates.Selectable(card) : card;
+        return new()
         {
             CardTemplate = Selectable(Card("Card")),
             CarouselCardTemplate = Card("CarouselCard"),
@@ -40,6 +43,7 @@ public static class MatchCardTemplates
             RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };
+    }
 
     /// <summary>A card of the board, which answers clicks; the face-down one too, since prizes are picked through it.</summary>
     private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
