@@ -12,6 +12,17 @@ public sealed class MulliganRevealCardsCommand(MulliganRevealCardsEffect message
 
     protected override IEnumerator execute()
     {
+        // A hand that names cards this client does not hold cannot be shown; failing here would stop the playback of the match.
+        var unknown = message
+            .EntityIDPiles.SelectMany(pile => pile.Keys)
+            .Where(id => provider.model?.matchEntities?.EntityExists(id) != true)
+            .ToList();
+        if (unknown.Count > 0)
+        {
+            Log.Warning($"The redealt hands name cards that this client does not hold: {string.Join(", ", unknown)}.");
+            yield break;
+        }
+
         var area = provider.mulliganRevealAreaTemplate.Instantiate(provider.mulliganRevealAreaAnchor);
         area.Transform.LocalPosition = Vector3.Zero;
         area.Transform.LocalRotation = Quaternion.Identity;

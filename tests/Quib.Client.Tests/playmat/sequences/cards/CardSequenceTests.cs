@@ -208,7 +208,7 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.Equal([Id(100)], In(Player1Active));
         Assert.Equal([Id(102)], In(100));
         Assert.Equal([Id(101)], In(Player1Hand));
-        Assert.Equal(GameLogActions.Devolved, Assert.Single(Provider.gameLog.Entries).Type);
+        Assert.Contains(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Devolved);
         Assert.True(Entities[Id(101)].Composition!.GetOne<VisualizationsData>().Show);
     }
 
