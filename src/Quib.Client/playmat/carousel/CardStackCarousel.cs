@@ -94,7 +94,8 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         var stack = new EntityCardStack(null, [card.Value], selection.IsValidForListSelection(card.Value.EntityID));
         if (index < 0)
             cardStackContents.Add(stack);
-        else if (forceInsert)
+        // A forced insert beyond the end keeps its place as any other does, instead of failing.
+        else if (forceInsert && index <= cardStackContents.Count)
             cardStackContents.Insert(index, stack);
         else if (index >= cardStackContents.Count)
         {

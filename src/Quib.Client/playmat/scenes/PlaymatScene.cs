@@ -19,6 +19,9 @@ public static class PlaymatScene
     /// <summary>The pip tray lies in front of the ability-select area, toward the player.</summary>
     private static readonly Vector3 PipTrayPosition = new(-4f, 4f, -3.6f);
 
+    /// <summary>Beside the card in the ability-select area.</summary>
+    private static readonly Vector3 OrientationButtonPosition = new(-1.2f, 4f, -1.5f);
+
     /// <summary>Above the cards on the board and below a pulled-back card.</summary>
     private const float ShieldHeight = 3f;
 
@@ -77,6 +80,7 @@ public static class PlaymatScene
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
         var pipTray = PipTrayScene.Build(PipTrayPosition, out var tray);
+        var orientation = OrientationButton.Build(OrientationButtonPosition, out var turnButton);
         var provider = new PlaymatProvider
         {
             cancelClickShield = shield.GetComponent<BoxCollider>()!,
@@ -145,6 +149,7 @@ public static class PlaymatScene
             mulliganRevealAreaTemplate = Templates.Load(MulliganWindow.Path)!.GetComponent<MulliganRevealArea>()!,
             TogglePlaymatTemplate = Templates.Load(ViewerScenes.TogglePath)!.GetComponent<TogglePlaymatOnClick>()!,
             pipTray = tray,
+            changeOrientationButton = turnButton,
             P1DiscardClickHandler = viewers.Player1Discard,
             P2DiscardClickHandler = viewers.Player2Discard,
             LostZoneClickHandler = viewers.LostZone,
@@ -162,6 +167,7 @@ public static class PlaymatScene
             shared.Root,
             viewers.Root,
             pipTray,
+            orientation,
             knockouts,
             shield,
             new SceneObject(PlaymatView.ClockPath),

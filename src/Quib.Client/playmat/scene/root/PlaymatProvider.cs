@@ -254,6 +254,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public PipTrayArea pipTray = null!;
 
+    /// <summary>Turns the card in the ability-select area over; its own state machine shows it.</summary>
+    [Authored]
+    public CommandListenableButton changeOrientationButton = null!;
+
     [Authored]
     public DiscardClickHandler P1DiscardClickHandler = null!;
 

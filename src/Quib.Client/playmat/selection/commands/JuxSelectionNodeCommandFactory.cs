@@ -164,6 +164,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
                 provider.initialCoinFlipAnimator.GetComponent<Animator>()?.IsIn(CoinDialog.DismissedState) == true
                     ? new GoFirstPromptChoiceCommand(currentCommand, fromCancel: true)
                     : new GoFirstChoiceCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.Orientation] = cancelled => new CardOrientationChoiceCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.ParameterizedChoice] = cancelled => new ParameterizedChoicePromptCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.SourceCardChoice] = cancelled => new SourceCardChoicePromptCommand(currentCommand, cancelled),
             [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),

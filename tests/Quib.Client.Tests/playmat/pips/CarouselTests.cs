@@ -1,0 +1,104 @@
+using jux.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.pips;
+
+/// <summary>A carousel of five anchors on the real match scene, one card per stack, over the cards 100 and up of the player's hand.</summary>
+public sealed class CarouselTests : sequences.MatchSceneFixture
+{
+    private const int Anchors = 5;
+
+    [Theory]
+    [InlineData(7, -2, -2, false, true)]
+    [InlineData(7, 9, 4, true, false)]
+    [InlineData(7, 1, 1, true, true)]
+    [InlineData(0, 0, -3, false, false)]
+    public void The_window_runs_from_the_first_stack_in_the_middle_to_the_last_and_the_buttons_follow(
+        int cards,
+        int wanted,
+        int index,
+        bool left,
+        bool right
+    )
+    {
+        var carousel = Carousel(cards);
+
+        carousel.SetCurrentIndex(wanted);
+        carousel.UpdateScrollButtonDisplay();
+
+        Assert.Equal(index, carousel.GetCurrentIndex());
+        Assert.Equal((left, right), (carousel.scrollLeft.SceneObject.ActiveSelf, carousel.scrollRight.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_card_added_beyond_the_end_keeps_its_place_with_placeholders_that_a_later_card_fills()
+    {
+        var carousel = Carousel(2);
+        var hand = Entities.Player1Zones.Hand!.Children;
+
+        // As the row of chosen cards adds, without sorting.
+        carousel.AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[2]), hand[2]), 4, forceInsert: false);
+        Assert.Equal([false, false, true, true, false], carousel.GetContents().Select(stack => stack.IsPlaceholder));
+
+        carousel.AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[3]), hand[3]), 3, forceInsert: false);
+        Assert.Equal(hand[3], carousel.GetContents()[3].entities[0]);
+        Assert.Equal(5, carousel.GetContents().Count);
+
+        carousel.AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[4]), hand[4]), 7, forceInsert: true);
+        Assert.Equal(hand[4], carousel.GetContents()[7].entities[0]);
+    }
+
+    [Fact]
+    public void Removing_the_last_stack_at_the_right_end_moves_the_window_left_and_removing_the_only_one_goes_back_to_the_start()
+    {
+        var carousel = Carousel(7);
+        var hand = Entities.Player1Zones.Hand!.Children;
+        carousel.SetCurrentIndex(4);
+
+        carousel.RemoveFromContents(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[6]), hand[6]), preserveContentsCount: false);
+        Assert.Equal(3, carousel.GetCurrentIndex());
+
+        var single = Carousel(1);
+        single.RemoveFromContents(KeyValuePair.Create(EntityCardStack.ArchetypeOf(hand[0]), hand[0]), preserveContentsCount: false);
+        Assert.Equal(-2, single.GetCurrentIndex());
+    }
+
+    private CarouselRenderRequester Carousel(int cards)
+    {
+        Lay(
+            EmptyBoard([
+                .. Enumerable
+                    .Range(100, 8)
+                    .Select(id =>
+                        (
+                            ZoneNames.Hand,
+                            Card(
+                                id,
+                                EntityNames.Vexling,
+                                Player1,
+                                [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new(Guid.NewGuid()))]
+                            )
+                        )
+                    ),
+            ])
+        );
+        var anchors = Enumerable.Range(0, Anchors).Select(anchor => new SceneObject($"Anchor{anchor}").At(anchor * 2f, 0f, 0f)).ToList();
+        var left = Ui.IconButton(Icons.Back).AsListenable();
+        var right = Ui.IconButton(Icons.Forward).AsListenable();
+        var carousel = new CarouselRenderRequester
+        {
+            carouselAnchors = [.. anchors.Select(anchor => anchor.Transform)],
+            hiddenAnchor = anchors[0].Transform,
+            scrollLeft = left.GetComponent<CommandListenableButton>()!,
+            scrollRight = right.GetComponent<CommandListenableButton>()!,
+            displayStacked = false,
+        };
+        var spawned = new SceneObject("Carousel", [.. anchors, left, right])
+            .With(carousel)
+            .Spawn()
+            .GetComponent<CarouselRenderRequester>()!;
+        spawned.SetContents(Entities.Player1Zones.Hand!.Children.Take(cards));
+        return spawned;
+    }
+}
