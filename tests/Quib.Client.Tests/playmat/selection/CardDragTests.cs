@@ -1,0 +1,99 @@
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.selection;
+
+/// <summary>Drops of the player's cards in the real match scene: creatures 60 and 61 and energy 52 in the hand, creature 70 active.</summary>
+public sealed class CardDragTests : sequences.MatchSceneFixture
+{
+    private readonly List<string> sent = [];
+    private readonly Selection selection;
+    private readonly PlaymatProvider provider;
+
+    public CardDragTests()
+    {
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Hand, creature(60)),
+                (ZoneNames.Hand, creature(61)),
+                (ZoneNames.Hand, Card(52, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)])),
+                (ZoneNames.Active, creature(70))
+            )
+        );
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Writer(sent));
+        selection.OverrideFactory(factory);
+        provider = PlaymatProvider.Find();
+    }
+
+    [Fact]
+    public void A_starter_dropped_on_the_active_spot_is_chosen_and_the_answer_goes()
+    {
+        pick(SelectionWire.Kinds.InitialActive, 1, 1, 60, 61);
+
+        var drag = new CreatureDragCommand(Entities[Id(60)]);
+        drag.DragEnded(null, provider.activeTransform);
+
+        Assert.Contains($"\"{(Guid)Id(60)}\"", Assert.Single(sent));
+    }
+
+    [Fact]
+    public void A_starter_dropped_beside_the_active_spot_answers_nothing_and_leaves_the_choice_open()
+    {
+        pick(SelectionWire.Kinds.InitialActive, 1, 1, 60, 61);
+        var step = selection.CurrentChoice;
+
+        new CreatureDragCommand(Entities[Id(60)]).DragEnded(null, provider.benchTransform);
+
+        Assert.Empty(sent);
+        Assert.Same(step, selection.CurrentChoice);
+        Assert.Empty(((IEntityListSelection)step!).PreviousSelections);
+    }
+
+    [Fact]
+    public void A_creature_dropped_on_the_bench_while_benching_is_chosen_itself()
+    {
+        pick(SelectionUtils.BenchTargetKind, 1, 0, 61);
+
+        new CreatureDragCommand(Entities[Id(61)]).DragEnded(null, provider.benchTransform);
+
+        Assert.Contains($"\"{(Guid)Id(61)}\"", Assert.Single(sent));
+    }
+
+    [Fact]
+    public void An_energy_dropped_on_a_card_in_the_hand_chooses_nothing()
+    {
+        pick(SelectionWire.Kinds.EntityList, 1, 1, 70);
+
+        var drag = new EnergyDragCommand(Entities[Id(52)]);
+        drag.DragEnded(Entities[Id(61)], null);
+
+        Assert.Empty(sent);
+        Assert.Empty(((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
+    private static SerializedEntity creature(int id) =>
+        Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
+
+    private void pick(string kind, int number, int minimum, params int[] targets)
+    {
+        var ids = string.Join(",", targets.Select(target => $"\"{(Guid)Id(target)}\""));
+        var forced = minimum > 0 ? "true" : "false";
+        var step =
+            $$"""{"name":"{{kind}}","validTargets":[{{ids}}],"numberToSelect":{{number}},"minimumToSelect":{{minimum}},"forced":{{forced}}}""";
+        var offer =
+            $$$"""{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":{{{forced}}},"ignoreFirst":true,"targetMap":{"{{{(Guid)Id(11)}}}":[{{{step}}}]}}""";
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionWithTargetsRequired>("""{"name":"SelectionWithTargetsRequired","value":""" + offer + "}")!
+        );
+        Step(2);
+    }
+
+    private sealed class Writer(List<string> sent) : ISessionWriter
+    {
+        public void Write(object message) => sent.Add(JSON.ToJSON(message));
+
+        public void WriteSimpleMessage(string name) => sent.Add(name);
+    }
+}
