@@ -11,6 +11,7 @@ public static class EndOfGameTexts
     public const string Victory = "eog.victory";
     public const string Defeat = "eog.defeat";
     public const string WinnerIs = "eog.winner";
+    public const string SpectatorOver = "eog.spectator.over";
     public const string ZindoVictory = "eog.zindo.victory";
     public const string ZindoDefeat = "eog.zindo.defeat";
     public const string DailyStep = "eog.daily.step";

@@ -184,6 +184,65 @@ public static class EndOfGameTemplates
         return new SceneObject("DeckUnlocks", unlocks).With(controller.animationClip, controller).OnLayer(Ui.Layer);
     }
 
+    /// <summary>The spectator's notice: a blackout and a panel that rises, and sinks again after Done.</summary>
+    [Template(EOGSpectatorPrompt.Template)]
+    private static SceneObject spectatorPrompt()
+    {
+        const float width = 480f;
+        var shown = When.True(EOGSpectatorPrompt.ShowParameter);
+        var hidden = When.False(EOGSpectatorPrompt.ShowParameter);
+        var blackout = new SceneObject("Blackout", Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim).With<WidgetStretch>().Named("Veil"));
+        blackout.With(
+            new Animator(
+                new AnimatorController()
+                    .State("Off", new AnimationClip("Off").Activate("Veil", (0f, false)))
+                    .To("On", shown)
+                    .State(
+                        "On",
+                        new AnimationClip("On", Motion.Transition)
+                            .Activate("Veil", (0f, true))
+                            .Fade("Veil", (0f, 0f), (Motion.Transition, 1f))
+                    )
+                    .To("Off", hidden)
+            )
+        );
+        var done = Ui.PrimaryButton(EndOfGameTexts.Done).Named("Done").AsListenable();
+        var panel = Ui.Dialog(
+            "Panel",
+            width,
+            Ui.Column(Space.Large, Ui.Heading(EndOfGameTexts.SpectatorOver, width - 2f * Space.Huge), done)
+        );
+        var promptAnimator = new Animator(
+            new AnimatorController()
+                .State("Hidden", new AnimationClip("Hidden").Activate("Prompt/Panel", (0f, false)))
+                .To("Rising", shown)
+                .State(
+                    "Rising",
+                    new AnimationClip("Rising", Motion.Flight)
+                        .Activate("Prompt/Panel", (0f, true))
+                        .Fade("Prompt/Panel", (0f, 0f), (Motion.Flight, 1f))
+                )
+                .To("Closing", When.True(EOGSpectatorPrompt.DoneParameter), hidden)
+                .State(
+                    "Closing",
+                    new AnimationClip("Closing", Motion.Transition)
+                        .Fade("Prompt/Panel", (0f, 1f), (Motion.Transition, 0f))
+                        .EventAtEnd(nameof(EOGSpectatorPrompt.AnimationFinished))
+                )
+        );
+        return new SceneObject("SpectatorPrompt", blackout, new SceneObject("Prompt", panel).At(0f, 0f, -1f))
+            .With(
+                promptAnimator,
+                new EOGSpectatorPrompt
+                {
+                    Prompt = promptAnimator,
+                    Blackout = blackout.RequireComponent<Animator>(),
+                    DoneButton = done.RequireComponent<CommandListenableButton>(),
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
     private static SceneObject banner(string name, bool isDefeat, string titleKey, Color ribbon, string emblem)
     {
         var root = Banner(name, titleKey, ribbon, emblem, out var picture, out _);
