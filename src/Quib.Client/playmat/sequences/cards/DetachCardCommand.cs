@@ -76,6 +76,7 @@ public sealed class DetachCardCommand : RendererRequestCommand, ISequenceStackHo
 
         ghostAnchor = effect.Effect?.FindChild(AttachTags.GhostAnchor);
         cardAnchor = effect.Effect?.FindChild(AttachTags.CardAnchor);
+        provider.pipTray.RemoveWithoutAnimating(detached);
 
         foreach (var step in move)
             yield return step;

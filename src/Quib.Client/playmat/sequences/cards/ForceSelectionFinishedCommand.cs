@@ -38,13 +38,25 @@ public sealed class ForceSelectionFinishedCommand(ForceSelectionFinished message
         {
             CoinParameters.Set(dialog, CoinParameters.CoinChoiceMade, true);
             CoinParameters.Set(dialog, CoinParameters.GoFirstChoiceMade, true);
+            resetPromptOverride();
             foreach (var coin in coins)
             {
                 CoinParameters.Set(coin, CoinParameters.CoinShown, false);
                 CoinParameters.Set(coin, CoinParameters.CoinFlipDisplay, false);
             }
         }
+        else
+            resetPromptOverride();
         clearPendingDamage(model);
+        selectionUtils.ForceEndTurn();
+    }
+
+    private static void resetPromptOverride()
+    {
+        if (Finder.TryFind<JuxPromptListener>() is not { } prompt)
+            return;
+        prompt.OverrideShowPrompt = false;
+        prompt.OverrideText = "";
     }
 
     /// <summary>On player 1's turn the choice may still be on its way, so it is awaited; on the other's, a moment passes.</summary>

@@ -20,6 +20,8 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
         : base(id, name, sequence)
     {
         model = provider.model ?? throw new InvalidOperationException("A knockout plays without a match.");
+        if (provider.pipTray.Visible())
+            provider.pipTray.Clear();
         foreach (var child in sequence)
         {
             if (child is not EntityMovedCommand move || !matchEntities.All.TryGetValue(move.EntityID, out var moved))

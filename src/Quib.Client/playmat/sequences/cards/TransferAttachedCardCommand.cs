@@ -35,6 +35,7 @@ public sealed class TransferAttachedCardCommand : Command, ISequenceStackHolder
         stack.Pop();
         stack.Pop();
         stack.Pop();
+        PlaymatProvider.Find().pipTray.RemoveWithoutAnimating(card);
 
         foreach (var step in move)
             yield return step;

@@ -86,6 +86,8 @@ public class RevealCommandTests : CardSequenceFixture
         Model.revealOpen = true;
         var pending = Entities[Id(100)].Composition!.GetOne<PendingDamageData>();
         pending.SetPendingDamage(30);
+        var prompt = JuxPromptListener.Find();
+        (prompt.OverrideShowPrompt, prompt.OverrideText) = (true, "match.prompt.wait");
         var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
         finish.Execute();
         Assert.False(Model.revealOpen);
@@ -94,6 +96,8 @@ public class RevealCommandTests : CardSequenceFixture
         Assert.True(finish.Completed);
         Assert.Equal(1, Model.PendingOfferSkips);
         Assert.Equal(0, pending.PendingDamage);
+        Assert.False(prompt.OverrideShowPrompt);
+        Assert.Equal("", prompt.OverrideText);
     }
 
     [Fact]
