@@ -129,6 +129,7 @@ public sealed class Match
             return false;
         }
         timeOutsInARow = 0;
+        IdleTimer(account, TimeSpan.Zero);
         Drive();
         return true;
     }
@@ -177,8 +178,25 @@ public sealed class Match
         running = (offer.Player, server.Now);
         var counter = offer.Counter;
         var limit = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
-        cancelTimer = server.After(limit < left[offer.Player] ? limit : left[offer.Player], () => TimedOut(counter));
+        var wait = limit < left[offer.Player] ? limit : left[offer.Player];
+        cancelTimer = server.After(wait, () => TimedOut(counter));
+        IdleTimer(Table.Seats[offer.Player].AccountId, wait);
     }
+
+    /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>
+    private void IdleTimer(Guid account, TimeSpan wait) =>
+        server
+            .Sessions.Of(account)
+            ?.Send(
+                "SetIdleTimer",
+                new
+                {
+                    playerID = account,
+                    inactivityDuration = (int)wait.TotalMilliseconds,
+                    endTurnDuration = 0,
+                    forced = false,
+                }
+            );
 
     // The time since the offer was made comes off the clock of the player who was asked.
     private void Charge()

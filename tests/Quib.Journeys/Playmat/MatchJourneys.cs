@@ -76,6 +76,10 @@ public sealed class PlayedMatchJourneys
 
                 var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
                 Assert.NotEmpty(choice.AvailableSelections);
+                // The server's idle timer runs for the player's choice; its countdown waits for the last fifteen seconds.
+                var idle = PlaymatProvider.Find().idleTimer;
+                Assert.True(idle.running);
+                Assert.False(player.Sees("Seconds to act"));
                 Assert.All(
                     choice.AvailableSelections,
                     card => Assert.True(EntityUtil.IsHand(PlaymatProvider.Find().model!.matchEntities![card].Parent))
