@@ -96,6 +96,28 @@ public sealed class EndJourneys
             Match
         );
 
+    [Fact]
+    public void A_game_that_the_rules_play_and_the_player_concedes_at_the_coin_toss_ends_with_the_defeat_and_its_summary() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.Click("Play");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, seconds: 60f);
+
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("Done", seconds: 30f);
+                Assert.True(GameResultModel.Current!.LostMatch);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            },
+            Match
+        );
+
     /// <summary>From the landing page through the versus screen to a board whose first turn has begun.</summary>
     private static void StartAGame(Player player)
     {
