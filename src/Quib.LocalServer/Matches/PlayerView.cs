@@ -71,7 +71,7 @@ public sealed class PlayerView
         {
             gameID = table.GameId,
             entities = Playmat(),
-            playerAccounts = table.Seats.Select(seat => seat.AccountId),
+            playerAccounts = table.Seats.Select(seat => seat.AccountId).ToList(),
             gameOptions = options,
         };
     }
@@ -204,7 +204,7 @@ public sealed class PlayerView
                     "MultipleCoinFlipWithContextEffect",
                     new
                     {
-                        resultLst = coins.Heads.Select(heads => heads ? 0 : 1),
+                        resultLst = coins.Heads.Select(heads => heads ? 0 : 1).ToList(),
                         source = table.Players[coins.Player],
                         title = coins is { Source: { } source, Ability: { } ability }
                             ? CardAttributes.Describe(source.Card, ability).Title
@@ -247,7 +247,10 @@ public sealed class PlayerView
                 SendEffect("AbilityFinishedEffect", new { eID = ended.Source.Id });
                 break;
             case AttackersChanged attackers:
-                Modify(table.Playmat, new { name = AttributeIds.AttackingEntities, value = attackers.Attackers.Select(card => card.Id) });
+                Modify(
+                    table.Playmat,
+                    new { name = AttributeIds.AttackingEntities, value = attackers.Attackers.Select(card => card.Id).ToList() }
+                );
                 break;
             case AttackHit hit:
                 SendEffect(
@@ -279,13 +282,13 @@ public sealed class PlayerView
                     new
                     {
                         source = shielded.Source.Id,
-                        targets = shielded.Targets.Select(card => card.Id),
+                        targets = shielded.Targets.Select(card => card.Id).ToList(),
                         wasDamage = shielded.WasDamage,
                     }
                 );
                 break;
             case EffectTouched touched:
-                SendEffect("NonDamagingTargetsEffect", new { targets = touched.Targets.Select(card => card.Id) });
+                SendEffect("NonDamagingTargetsEffect", new { targets = touched.Targets.Select(card => card.Id).ToList() });
                 break;
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
@@ -354,7 +357,7 @@ public sealed class PlayerView
                 new
                 {
                     player = table.Seats[shown.Player].AccountId,
-                    entityIDPiles = shown.Piles.Select(pile => pile.ToDictionary(card => card.Id, Attributes)),
+                    entityIDPiles = shown.Piles.Select(pile => pile.ToDictionary(card => card.Id, Attributes)).ToList(),
                     prompt = Json.Text("match.mulligan.reveal"),
                 }
             );
@@ -483,7 +486,7 @@ public sealed class PlayerView
                         new
                         {
                             name = AttributeIds.EmptySlots,
-                            value = Enumerable.Range(0, side.Prizes.Length).Where(place => side.Prizes[place] is null),
+                            value = Enumerable.Range(0, side.Prizes.Length).Where(place => side.Prizes[place] is null).ToList(),
                         },
                     ],
                     _ => [],
@@ -532,10 +535,14 @@ public sealed class PlayerView
             entityName = ClassOf(card),
             archetypeID = card.Card.Id,
             attributes = Attributes(card),
-            children = card.Beneath.Concat(card.Attached).Select(Entity),
+            children = card.Beneath.Concat(card.Attached).Select(Entity).ToList(),
         };
     }
 
+    /// <summary>
+    /// A message leaves only when the request that caused it is stored, by which time the game may have renamed its cards: every
+    /// list in a body is therefore taken whole when it is worded.
+    /// </summary>
     private void Emit(Message message)
     {
         if (Worded is { } listener)

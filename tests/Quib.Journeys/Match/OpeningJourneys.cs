@@ -35,9 +35,15 @@ public sealed class OpeningJourneys
                     return lifted.Count > 0
                         && hand.Children.All(card => card.Composition?.TryGetOne<InMotionData>() is not { Moving: true });
                 });
-                // The computer lays out its opening at once; the board then waits for the player's first choice.
+                // The computer lays out its opening at once; the board then waits for the player's first choice. Hands redealt
+                // for want of a basic creature are shown until the player closes them.
                 var playback = PlaymatProvider.Find().GetComponent<Sequences>()!;
-                player.WaitUntil(() => playback.Idle && World.FindComponents<CurveMotion>().Count == 0);
+                player.WaitUntil(() => (playback.Idle && World.FindComponents<CurveMotion>().Count == 0) || player.CanClick("Done"));
+                while (player.CanClick("Done"))
+                {
+                    player.Click("Done");
+                    player.WaitUntil(() => (playback.Idle && World.FindComponents<CurveMotion>().Count == 0) || player.CanClick("Done"));
+                }
                 player.Screenshot("opening-hand");
 
                 var starts = lifted.Values.Order().ToList();

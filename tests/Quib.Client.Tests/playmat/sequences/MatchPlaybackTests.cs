@@ -1,4 +1,6 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Texts;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
@@ -10,12 +12,10 @@ namespace Quib.Client.Tests.playmat.sequences;
 /// A game of the local server's rules played on the real match scene, each message read by the client's own classes. After every
 /// turn the client's mirrors of the match equal the board that the server would send, and no card is still in the air.
 /// </summary>
-public sealed class MatchPlaybackTests : ThemedFixture
+public sealed class MatchPlaybackTests : ServerFixture
 {
-    private static readonly Guid GameId = new("00000000-0000-4000-8000-0000000009a1");
-    private static readonly AccountID Player = new(new Guid("00000000-0000-4000-8000-0000000000a1"));
-    private static readonly AccountID Computer = new(new Guid("00000000-0000-4000-8000-0000000000a2"));
     private const int Turns = 400;
+    private const int Seed = 3;
     private const float PlaybackLimitSeconds = 120f;
 
     private PlaymatGameModel model = null!;
@@ -23,20 +23,30 @@ public sealed class MatchPlaybackTests : ThemedFixture
     private PlayerView wire = null!;
     private PlayerView board = null!;
 
-    /// <summary>Sits the client at a seat: from the second, the first seat's tools are the opponent's and are shown before they attach.</summary>
+    /// <summary>
+    /// Sits the client at a seat of a game whose id the server knows, so that what the client tells it about the game finds one;
+    /// from the second seat, the first seat's tools are the opponent's and are shown before they attach.
+    /// </summary>
     private void SitAt(int seat)
     {
-        var (local, other) = seat == 0 ? (Player, Computer) : (Computer, Player);
+        AddTexts([.. TextLibrary.Load(Catalog.Load()).In(TextLibrary.English).Select(text => (text.Key, text.Value))]);
         GameText.Start();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.AddComponent<MessageCenterBehaviour>();
+        SignInQuietly();
         Managers.AddComponent<GameQueueManager>();
         Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
         Managers.AddComponent<JuxPrefFormatter>();
-        var gameID = new GameID(GameId);
+
+        // The server keeps a game under the id of this one, which the rules below play from a seed of their own.
+        var decks = Catalog.Load().ThemeDecks;
+        var kept = Server.Change(() => Server.Service<MatchList>().Start(Guid.NewGuid(), "Wren", decks[0].Cards, null, []));
+        Seat[] seats = [new(Guid.NewGuid(), "Wren", false), new(Guid.NewGuid(), "Sable (computer)", true)];
+        var table = new MatchTable(kept.Table.GameId, seats, Seed);
+        game = new Game(decks[0].Cards, decks[1].Cards, Seed);
+        var local = new AccountID(table.Seats[seat].AccountId);
+        var other = new AccountID(table.Seats[1 - seat].AccountId);
         var data = Managers.GetComponent<FHWDataManager>()!;
-        Managers.AddComponent<JuxPrefFormatter>();
         data.Add(
             new UserModel
             {
@@ -52,7 +62,14 @@ public sealed class MatchPlaybackTests : ThemedFixture
         data.Add(
             new MatchSetupModel
             {
-                MatchInfo = new(gameID, [local, other], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame),
+                // Nobody closes the reveal windows of this match: they close themselves.
+                MatchInfo = new(
+                    new GameID(table.GameId),
+                    [local, other],
+                    new() { [GameOptionKeys.RevealTimeLimit] = "1" },
+                    DeckDefinitions.DeckType.NONE,
+                    GameType.PVPGame
+                ),
                 PlayerAccount = local,
             }
         );
@@ -61,9 +78,6 @@ public sealed class MatchPlaybackTests : ThemedFixture
         model = PlaymatProvider.Find().model!;
         model.activePlayerAccount = local;
 
-        var decks = Quib.Content.Catalog.Load().ThemeDecks;
-        var table = new MatchTable(GameId, [new((Guid)Player, "Wren", false), new((Guid)Computer, "Sable", true)], seed: 3);
-        game = new Game(decks[0].Cards, decks[1].Cards, seed: 3);
         wire = new PlayerView(game, seat, table);
         // A second view of the same seat words nothing for the client: it only says what the board should be.
         board = new PlayerView(game, seat, table);
