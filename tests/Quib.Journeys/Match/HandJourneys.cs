@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
@@ -41,4 +42,65 @@ public sealed class HandJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_search_opens_the_reveal_window_whose_row_scrolls_and_whose_chosen_card_is_sent_once_done_is_enabled() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var shown = ScriptedBoard.AddCards(
+                    match.Entities,
+                    match.Entities.Player1Zones.Deck!,
+                    ScriptedBoard.Basics.Take(RevealedCards)
+                );
+                var sent = Search(shown, most: 1, least: 1).Offer();
+                var window = OpenWindow(match.Provider, shown);
+                player.Wait(1f);
+                Assert.False(window.DoneButton.IsEnabled, "nothing is chosen yet");
+                player.Screenshot("reveal-window");
+
+                var first = window.PileContents.GetCurrentIndex();
+                player.Click("PileRight");
+                player.WaitUntil(() => window.PileContents.GetCurrentIndex() == first + 1);
+                player.Wait(0.5f);
+                player.Click(Target.With<SelectionRevealObject>(card => card.Card == shown[2]));
+                player.WaitUntil(() => window.DoneButton.IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("reveal-window-chosen");
+
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"[\"{shown[2].EntityID}\"]", sent[0]);
+                player.WaitUntil(() => !window.Exists);
+                Assert.False(match.Model.revealOpen);
+            },
+            Match
+        );
+
+    private const int RevealedCards = 6;
+
+    /// <summary>Opens the selection window over the offer's cards, as the presentation of a search does.</summary>
+    private static SelectionRevealArea OpenWindow(PlaymatProvider provider, List<EntityComponent> shown)
+    {
+        var window = InstantiateUtil.Instantiate(provider.selectionRevealAreaTemplate, provider.revealAreaAnchor, true);
+        provider.selectionRevealArea = window;
+        window.Initialize(L.LT("match.prompt.search") ?? "", null, [.. shown.Select(card => card.EntityID)]);
+        return window;
+    }
+
+    /// <summary>A search of the deck as the server words it: one inner list over the shown cards.</summary>
+    private static SelectionWithTargetsRequired Search(List<EntityComponent> shown, int most, int least)
+    {
+        var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
+        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{most}}},"minimumToSelect":{{{least}}},"forced":true""";
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":5,"offerLength":60,
+                 "forced":true,"ignoreFirst":true,"targetType":"Pick","targetMap":{"{{{shown[0].EntityID}}}":[
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":false,
+                    "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
+                """ + "}";
+        return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
+    }
 }

@@ -37,7 +37,7 @@ public static class MatchCardTemplates
             ZoomCardTemplate = Card("ZoomCard"),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
             ExtraEnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
-            SelectionRevealTemplate = Card("SelectionRevealCard"),
+            SelectionRevealTemplate = Revealed(Card("SelectionRevealCard")),
             RevealAssociatedEntitySelectionTemplate = Card("RevealAssociatedCard"),
             RevealAssociatedEntitySelectionPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
             RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
@@ -48,6 +48,14 @@ public static class MatchCardTemplates
     /// <summary>A card of the board, which answers clicks; the face-down one too, since prizes are picked through it.</summary>
     private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
         card.SceneObject.CopyInert().With(new ClickableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
+
+    /// <summary>A card of a reveal window, which a tap chooses and a secondary click zooms.</summary>
+    private static SubscriptionProvider Revealed(SubscriptionProvider card) =>
+        card
+            .SceneObject.CopyInert()
+            .With(new SelectionRevealObject(), new RevealCardClickHandler())
+            .AsTemplate()
+            .GetComponent<SubscriptionProvider>()!;
 
     /// <summary>A card face up: the playmat's card, which lies flat on the board at its renderer's place.</summary>
     private static SubscriptionProvider Card(string name) => Shared(PlaymatCardTemplates.Card);

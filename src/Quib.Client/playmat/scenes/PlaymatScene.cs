@@ -147,6 +147,8 @@ public static class PlaymatScene
             anchors = anchors,
             groupAnimators = animators,
             mulliganRevealAreaTemplate = Templates.Load(MulliganWindow.Path)!.GetComponent<MulliganRevealArea>()!,
+            selectionRevealAreaTemplate = Templates.Load(RevealWindows.SelectionPath)!.GetComponent<SelectionRevealArea>()!,
+            revealAreaTemplate = Templates.Load(RevealWindows.PlainPath)!.GetComponent<RevealArea>()!,
             TogglePlaymatTemplate = Templates.Load(ViewerScenes.TogglePath)!.GetComponent<TogglePlaymatOnClick>()!,
             pipTray = tray,
             changeOrientationButton = turnButton,

@@ -104,7 +104,7 @@ public class CompositeRevealEntityListTargetNode : TargetInfoNode, IHintedEntity
 
     public void Introduce()
     {
-        var entities = EntitiesProvider.Find().Entities;
+        var entities = CurrentMatch.Entities ?? throw new InvalidOperationException("Cards are revealed with no match on the board.");
         foreach (var (id, attributes) in typedTargetInfo.RevealEntities)
         {
             if (entities.All.TryGetValue(id, out var known) && known.Introduced)

@@ -105,7 +105,7 @@ public sealed class RetreatCostEntityListTargetNode : TargetInfoNode, IEntityLis
         : base(factory, info, mayCancel, root, parent, following, SelectionWire.Kinds.RetreatCost)
     {
         this.info = info;
-        entities = EntitiesProvider.Find().Entities;
+        entities = CurrentMatch.Entities ?? throw new InvalidOperationException("A cost is asked for with no match on the board.");
     }
 
     public int AmountToSelect => info.ValueToSelect;

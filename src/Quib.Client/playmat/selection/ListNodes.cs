@@ -7,7 +7,7 @@ public sealed class MultiSelectEntityListTargetNode : TargetInfoNode, IHintedEnt
 
     private readonly MultiSelectEntityListTargetInformation info;
     private readonly OrderedDictionary<EntityID, int> picks = [];
-    private readonly EntitiesProvider entitiesProvider;
+    private readonly Entities entities;
     private int totalPicks;
 
     public MultiSelectEntityListTargetNode(
@@ -23,7 +23,7 @@ public sealed class MultiSelectEntityListTargetNode : TargetInfoNode, IHintedEnt
         this.info = info;
         foreach (var target in info.ValidTargets)
             picks.Add(target, 0);
-        entitiesProvider = EntitiesProvider.Find();
+        entities = CurrentMatch.Entities ?? throw new InvalidOperationException("Picks are asked for with no match on the board.");
     }
 
     public IReadOnlyList<EntityID> AvailableSelections => hasNoLimit || totalPicks < info.NumberToSelect ? info.ValidTargets : empty;
@@ -78,7 +78,7 @@ public sealed class MultiSelectEntityListTargetNode : TargetInfoNode, IHintedEnt
 
     private bool hasNoLimit => info.NumberToSelect == -1;
 
-    private PendingDamageData pendingDamage(EntityID entity) => entitiesProvider.Entities[entity].Composition!.GetOne<PendingDamageData>();
+    private PendingDamageData pendingDamage(EntityID entity) => entities[entity].Composition!.GetOne<PendingDamageData>();
 }
 
 /// <summary>An ordinary list step that the playmat lays out apart, beside the cards it lines up with.</summary>

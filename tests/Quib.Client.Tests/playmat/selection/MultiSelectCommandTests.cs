@@ -24,4 +24,25 @@ public sealed class MultiSelectCommandTests : sequences.MatchSceneFixture
         Run(new MultiSelectSelectionCommand(null, false));
         Assert.Same(Entities[Id(70)].Composition, provider.targetSelectArea.DisplayedEntity);
     }
+
+    [Fact]
+    public void A_step_of_repeated_picks_opens_on_the_match_scene_and_shows_each_pick_on_its_card()
+    {
+        var selection = Selection.Get();
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionWithTargetsRequired>(
+                $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,
+                 "targetMap":{"{{{(Guid)Id(70)}}}":[{"name":"MultiSelectEntityListTargetInformation","validTargets":["{{{(Guid)Id(
+                    40
+                )}}}"],"numberToSelect":2,"minimumToSelect":1,"forced":true,"amountPerClick":10}]}}
+                """
+                    + "}"
+            )!
+        );
+
+        ((IEntityListSelection)selection.CurrentChoice!).Select(Id(40));
+
+        Assert.Equal(10, Entities[Id(40)].Composition!.GetOne<PendingDamageData>().PendingDamage);
+    }
 }

@@ -271,6 +271,22 @@ public sealed class PlaymatProvider : DataProvider
     [NotCopied]
     public MulliganRevealArea? mulliganRevealArea { get; set; }
 
+    /// <summary>The window in which the player chooses among revealed cards, made from its template under the reveal anchor.</summary>
+    [Authored]
+    public SelectionRevealArea selectionRevealAreaTemplate = null!;
+
+    /// <summary>The window of revealed cards to look at, made from its template under the reveal anchor.</summary>
+    [Authored]
+    public RevealArea revealAreaTemplate = null!;
+
+    /// <summary>The selection window while it is open.</summary>
+    [NotCopied]
+    public SelectionRevealArea? selectionRevealArea { get; set; }
+
+    /// <summary>The plain reveal window while it is open.</summary>
+    [NotCopied]
+    public RevealArea? revealArea { get; set; }
+
     [NotCopied]
     public bool PausedOnPrompt { get; set; }
 

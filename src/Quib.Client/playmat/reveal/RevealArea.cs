@@ -1,0 +1,106 @@
+namespace jux.playmat;
+
+/// <summary>
+/// A window over the dimmed board that shows cards the server has revealed: a prompt, a row of the cards that scrolls, and Done.
+/// The card whose effect revealed them moves aside into the target-select area while the window is open.
+/// </summary>
+public class RevealArea : Behaviour
+{
+    [Authored]
+    public CarouselRenderRequester PileContents = null!;
+
+    [Authored]
+    public JuxFTPTextArea PromptLabel = null!;
+
+    [Authored]
+    public SceneObject Prompt = null!;
+
+    [Authored]
+    public Animator Blackout = null!;
+
+    [Authored]
+    public Transform RevealCardsZone = null!;
+
+    [Authored]
+    public Transform CenterAnchor = null!;
+
+    [Authored]
+    public CommandListenableButton DoneButton = null!;
+
+    protected SelectionUtils selection = null!;
+    protected PlaymatProvider playmatProvider = null!;
+    protected PlaymatGameModel? model;
+    protected PlaymatView view = null!;
+    protected List<EntityComponent> pileEntities = [];
+
+    protected override void OnCreate()
+    {
+        selection = Finder.FindOrThrow<SelectionUtils>();
+        playmatProvider = Finder.FindOrThrow<PlaymatProvider>();
+        (model, view) = (playmatProvider.model, playmatProvider.view);
+        DoneButton.Text = L.LT(ViewerTexts.Done) ?? "";
+        if (model is not null)
+        {
+            model.revealOpen = true;
+            model.SetAllowZooming(true);
+            model.SetAllowZoomingDiscard(false);
+        }
+    }
+
+    public bool ContainsComponent(EntityComponent card) => pileEntities.Contains(card);
+
+    public virtual void Initialize(string prompt, EntityID? sourceCardId, EntityID[] pileEntityIds)
+    {
+        Blackout.SetBool(ViewerFlags.On, true);
+        if (string.IsNullOrEmpty(prompt))
+            Prompt.SetActive(false);
+        else
+            PromptLabel.Text = prompt;
+
+        var entities = model?.matchEntities;
+        pileEntities = [.. pileEntityIds.Where(id => entities?.EntityExists(id) == true).Select(id => entities![id])];
+        if (sourceCardId is { } sourceId && entities?.EntityExists(sourceId) == true)
+        {
+            var source = entities[sourceId];
+            foreach (var area in (SingleCardArea[])[playmatProvider.targetSelectArea, playmatProvider.abilitySelectArea])
+            {
+                if (area.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown && shown != source)
+                    SelectionMotions.PlayStandard(shown);
+            }
+            playmatProvider.targetSelectArea.SetDisplayedEntity(source.Composition);
+            SelectionMotions.PlayStandard(source);
+            playmatProvider.abilitySelectArea.SetDisplayedEntity(null);
+        }
+        else
+            RevealCardsZone.Position = CenterAnchor.Position;
+        PileContents.SetContents(pileEntities);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!DoneButton.Clicked)
+            return;
+        DoneButton.ResetClick();
+        handleDoneClicked();
+    }
+
+    protected virtual void handleDoneClicked()
+    {
+        if (MatchSetupModel.Current?.MatchInfo is { } match)
+            MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.UpdateUserTimeoutStatus(match.GameID.ToString()));
+        Blackout.SetBool(ViewerFlags.On, false);
+        pileEntities.Clear();
+        if (playmatProvider.targetSelectArea.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown)
+        {
+            SelectionMotions.PlayStandard(shown);
+            playmatProvider.targetSelectArea.SetDisplayedEntity(null);
+        }
+        SceneObject.Destroy();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (model is not null)
+            model.revealOpen = false;
+    }
+}

@@ -1,0 +1,88 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The row of chosen cards under a reveal window's pile: one to three slots, centred among the empty-slot objects, each numbered when
+/// the order counts, scrolling when more may be chosen than slots show.
+/// </summary>
+public sealed class SelectedAreaRenderRequester : CarouselRenderRequester
+{
+    [Authored]
+    public SceneObject[] SelectionEmptySlots = [];
+
+    private bool ordered;
+    private SelectionRevealArea.SelectionCarouselCount countType;
+
+    public int MaxToSelect { get; private set; }
+
+    /// <summary>Set while a card is swapped out, so that its replacement does not scroll the row.</summary>
+    public bool IsSwitchingOutCards { get; set; }
+
+    public void InitializeEmptySlots(SelectionRevealArea.SelectionCarouselCount count, int maxToSelect, bool ordered)
+    {
+        (countType, MaxToSelect, this.ordered) = (count, maxToSelect, ordered);
+        SetContents([]);
+        UpdateSlotCounts();
+    }
+
+    public void UpdateEmptySlots(SelectionRevealArea.SelectionCarouselCount count, int maxToSelect)
+    {
+        (countType, MaxToSelect) = (count, maxToSelect);
+        UpdateSlotCounts();
+    }
+
+    /// <summary>Shows the slots of the count in the middle of the row: slot 2 alone, 1 and 3, or 0, 2 and 4.</summary>
+    public void UpdateSlotCounts()
+    {
+        foreach (var slot in SelectionEmptySlots)
+            slot.SetActive(false);
+        var shown = (int)countType;
+        carouselAnchors = new Transform[shown];
+        var offset = shown == 0 ? 0 : SelectionEmptySlots.Length % shown;
+        for (var k = 0; k < shown; k++)
+        {
+            var slot = SelectionEmptySlots[2 - offset + 2 * k];
+            slot.SetActive(true);
+            carouselAnchors[k] = slot.Transform;
+            if (slot.GetComponentInChildren<DropIndicatorRenderer>(includeInactive: true) is { } indicator)
+            {
+                if (indicator.numberLabel is { } number)
+                {
+                    number.SceneObject.SetActive(ordered);
+                    number.Text = (currentIndex + k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                }
+                indicator.topLabel?.SceneObject.SetActive(ordered && k == 0 && currentIndex == 0);
+            }
+        }
+    }
+
+    // The bounds may cross when more slots show than may be chosen; the row then stays at its start.
+    public override void SetCurrentIndex(int i)
+    {
+        var upper = Math.Max(0, MaxToSelect - (int)countType);
+        currentIndex = Math.Max(0, Math.Min(i, upper));
+        UpdateSlotCounts();
+    }
+
+    public override int GetStartIndex() => 0;
+
+    public override void AddToContents(KeyValuePair<ArchetypeID, EntityComponent> card, int index, bool forceInsert)
+    {
+        AddStackItem(card, index, forceInsert: false);
+        var stacks = cardStackContents.Count;
+        var scrolls =
+            countType == SelectionRevealArea.SelectionCarouselCount.THREE
+            && (currentIndex <= stacks - carouselAnchors.Length || currentIndex >= stacks);
+        if (scrolls && !IsSwitchingOutCards)
+            SetCurrentIndex(stacks - 1);
+        IsSwitchingOutCards = false;
+        UpdateScrollButtonDisplay();
+    }
+
+    public override void UpdateScrollButtonDisplay()
+    {
+        scrollLeft.SceneObject.SetActive(currentIndex > 0);
+        var more = MaxToSelect - carouselAnchors.Length;
+        var open = selection.compositeSelection is not { } node || node.AllAvailableSelections.Any() || cardStackContents.Count > 0;
+        scrollRight.SceneObject.SetActive(more > 0 && currentIndex < more && open);
+    }
+}

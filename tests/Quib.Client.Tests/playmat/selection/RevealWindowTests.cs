@@ -1,0 +1,63 @@
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.selection;
+
+/// <summary>The selection window over cards 80 to 83 of the player's deck (zone 11), on the real match scene.</summary>
+public sealed class RevealWindowTests : sequences.MatchSceneFixture
+{
+    private static readonly int[] revealed = [80, 81, 82, 83];
+
+    public RevealWindowTests() =>
+        Lay(
+            EmptyBoard([
+                .. revealed.Select(card =>
+                    (
+                        ZoneNames.Deck,
+                        Card(
+                            card,
+                            EntityNames.Vexling,
+                            Player1,
+                            [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(Guid.NewGuid()))]
+                        )
+                    )
+                ),
+            ])
+        );
+
+    [Theory]
+    [InlineData(-1, SelectionRevealArea.SelectionCarouselCount.THREE, 4)]
+    [InlineData(2, SelectionRevealArea.SelectionCarouselCount.TWO, 2)]
+    [InlineData(5, SelectionRevealArea.SelectionCarouselCount.THREE, 5)]
+    public void A_choice_without_limit_lays_out_as_many_places_as_cards_are_shown_and_keeps_its_own_limit(
+        int number,
+        SelectionRevealArea.SelectionCarouselCount places,
+        int most
+    )
+    {
+        var ids = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\""));
+        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":0,"forced":true""";
+        Selection
+            .Get()
+            .BeginOffer(
+                JSON.Deserialize<SelectionWithTargetsRequired>(
+                    $$$"""
+                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,
+                     "targetMap":{"{{{(Guid)Id(10)}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},
+                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}}
+                    """ + "}"
+                )!
+            );
+        var provider = PlaymatProvider.Find();
+        var window = InstantiateUtil.Instantiate(provider.selectionRevealAreaTemplate, provider.revealAreaAnchor, true);
+        provider.selectionRevealArea = window;
+
+        window.Initialize("", null, [.. revealed.Select(card => Id(card))]);
+        Step();
+
+        Assert.Equal((places, most), (window.GetCarouselCount(), window.SelectedArea.MaxToSelect));
+        Assert.Equal(number, ((IEntityListSelection)Selection.Get().CurrentChoice!).MaxToSelect);
+        Assert.True(Model.revealOpen);
+        Assert.False(window.Prompt.ActiveSelf);
+    }
+}
