@@ -78,4 +78,29 @@ public sealed class ChoiceJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_confirmed_retreat_moves_the_active_creature_aside_and_takes_the_new_one_from_the_bench() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var replacement = entities.Player1Zones.Bench!.Children[0];
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.Click("RetreatButton");
+                player.Click(Target.Inside("Hint", "Retreat"));
+                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
+                player.Wait(0.5f);
+                player.Screenshot("retreat-choose-new-active");
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == replacement));
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{replacement.EntityID}\"", sent[0]);
+            },
+            Match
+        );
 }

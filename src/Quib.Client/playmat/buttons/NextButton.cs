@@ -221,6 +221,8 @@ public sealed class NextButton : Behaviour
 
     private void updateImageButtonSprites()
     {
+        // The cancel face is the quiet dark one, on which the words are light.
+        label.InitialColor = showCancel && !noOptionsLeft ? Palette.Text : Palette.Ink;
         if (showCancel)
         {
             imageButton.NormalSprite = noOptionsLeft ? noOptionsLeftNormalSprite : cancelNormalSprite;

@@ -150,6 +150,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.Play] = cancelled => new UseAbilitySelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.MixedAbilities] = cancelled => new NoClickSelectionCommand(currentCommand, cancelled),
             [SelectionUtils.AbilityMenuKind] = cancelled => new AbilityMenuSelectionCommand(currentCommand, cancelled, false),
+            [SelectionUtils.ActivePipTrayKind] = cancelled => new RetreatSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.ReplaceActive] = cancelled => new ClickAndDragSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.RetreatCost] = cancelled =>
                 isPipTrayRetreatSelection(selection.CurrentChoice)
