@@ -24,8 +24,8 @@ public sealed class AttackJourneys
 
                 // One hit on the opponent's active creature: the attacker lifts, dives and strikes; the number rises with its rider.
                 var strike = Attack(board, attacker, "Ember Snap", (defender, 30, true));
-                player.WaitUntil(() => strike.Hits[0].Completed || requester(board).Instances.Any(isNumber));
-                player.Wait(0.1f);
+                player.WaitUntil(() => strike.Hits[0].Completed || requester(board).Instances.Any(isHit));
+                player.Wait(0.25f);
                 player.Screenshot("attack");
                 player.WaitUntil(() => strike.Sequence.Completed);
                 var logged = board.Provider.gameLog.Entries.Last(entry => entry.Type == GameLogActions.Damage);
@@ -143,8 +143,8 @@ public sealed class AttackJourneys
 
     private static EffectRequester requester(ScriptedMatch board) => board.Scene.GetComponent<EffectRequester>()!;
 
-    private static bool isNumber(PlaymatEffectInstance effect) =>
-        effect.EffectObject.Exists && effect.EffectObject.GetComponent<NumericFlyText>() is not null;
+    private static bool isHit(PlaymatEffectInstance effect) =>
+        effect.EffectObject.Exists && effect.EffectObject.GetComponent<ShowFlyTextEvent>() is not null;
 
     private static void KnowEveryCard(ScriptedMatch board)
     {

@@ -11,6 +11,7 @@ public static class AttackEffectTemplates
     private const float NumberAt = 0.12f;
     private const float GlowSeconds = 0.7f;
     private const float GlowPixels = 220f;
+    private const float FlashPixels = 360f;
     private const float SymbolPixels = 72f;
     private const float OrbPixels = 64f;
     private const string SymbolFolder = "texticons/";
@@ -143,7 +144,7 @@ public static class AttackEffectTemplates
             .Scale("Flash", (0f, 0.4f), (NumberAt, flash), (BurstSeconds, flash * 1.2f))
             .Fade("Flash", (0f, 1f), (NumberAt, 1f), (BurstSeconds, 0f))
             .Event(NumberAt, nameof(ShowFlyTextEvent.ShowFlyText));
-        return new SceneObject(name, new SceneObject("Flash", flat("Art", colour, type, GlowPixels))).With(
+        return new SceneObject(name, new SceneObject("Flash", flat("Art", colour, type, FlashPixels))).With(
             new ShowFlyTextEvent(),
             new ClipPlayer(clip) { PlayAutomatically = true },
             new ParticleEmitter
