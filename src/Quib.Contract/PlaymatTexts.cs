@@ -38,4 +38,6 @@ public static class PlaymatTexts
     public const string OpponentLeftBody = "playmat.connection.left.body";
     public const string OpponentBackTitle = "playmat.connection.back.title";
     public const string OpponentBackBody = "playmat.connection.back.body";
+    public const string NotInGameTitle = "playmat.notingame.title";
+    public const string NotInGameBody = "playmat.notingame.body";
 }

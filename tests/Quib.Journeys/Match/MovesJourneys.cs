@@ -106,6 +106,14 @@ public sealed class MovesJourneys
                 Assert.Empty(mine.Hand!.Children);
                 player.Wait(0.5f);
                 player.Screenshot("hand-shuffled");
+
+                // The server no longer counts the player in: a dialog says so, and its button leads back to sign in.
+                new PlayerNotInGameCommand(new PlayerNotInGame()).Execute();
+                player.WaitUntilShown("The match is over for you");
+                Assert.True(Finder.FindOrThrow<FHWDataManager>().Get(GameResultModel.Name) is GameResultModel { LostMatch: true });
+                player.Screenshot("not-in-game");
+                player.Click("OK");
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Playmat);
             },
             Match
         );
