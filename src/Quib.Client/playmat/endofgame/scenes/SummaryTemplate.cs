@@ -380,6 +380,8 @@ public static class SummaryTemplate
             amountRoot = amountRoot.Transform,
             headsRenderer = headsRenderer,
             tailsRenderer = tailsRenderer,
+            // Damage lines up with the other amounts on this summary.
+            damageAmountLabelOffsetAnchor = TextAnchor.MiddleRight,
         };
         var label = Ui.Text(null, TextLook.Body, StatRowWidth - 180f, align: Pivot.Left).Named("Label").Get(out JuxFTPTextArea labelText);
         renderer.StatLabel = labelText;

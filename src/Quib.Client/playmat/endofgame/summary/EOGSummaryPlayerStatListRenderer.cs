@@ -28,7 +28,13 @@ public sealed class EOGSummaryPlayerStatListRenderer : EzListItemRenderer
     public Vector3 damageAmountLabelOffsetPosition;
 
     [Authored]
+    public TextAnchor damageAmountLabelOffsetAnchor = TextAnchor.MiddleCenter;
+
+    [Authored]
     public Vector3 defaultAmountLabelOffsetPosition;
+
+    /// <summary>The amount label's anchor as the template made it.</summary>
+    public TextAnchor amountLabelDefaultAnchor { get; private set; }
 
     [Authored]
     public EndGameSummaryCoinStatRenderer headsRenderer = null!;
@@ -43,6 +49,7 @@ public sealed class EOGSummaryPlayerStatListRenderer : EzListItemRenderer
     {
         base.OnCreate();
         RenderData.AddValueChangedHandler(handleDataValueChange);
+        amountLabelDefaultAnchor = AmountLabel.Anchor;
     }
 
     protected override void OnDestroyed()
@@ -61,9 +68,12 @@ public sealed class EOGSummaryPlayerStatListRenderer : EzListItemRenderer
             headsRenderer.SetCoinArchetype(stat.archetypeToRender);
         StatLabel.Text = stat.name;
         AmountLabel.Text = stat.value;
+        AmountLabel.Anchor = amountLabelDefaultAnchor;
         amountRoot.ParentToAndZero(stat.player1 ? playerOneAmountAnchor : playerTwoAmountAnchor);
         var damage = stat.image is StatImageType.Damage or StatImageType.DamageTotal;
         AmountLabel.Transform.LocalPosition = damage ? damageAmountLabelOffsetPosition : defaultAmountLabelOffsetPosition;
+        if (damage)
+            AmountLabel.Anchor = damageAmountLabelOffsetAnchor;
         damageSpriteSetter.SceneObject.SetActive(stat.image == StatImageType.Damage);
         if (stat.image == StatImageType.Damage)
             damageSpriteSetter.SetSprite(
