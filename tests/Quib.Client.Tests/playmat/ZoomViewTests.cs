@@ -135,6 +135,18 @@ public sealed class ZoomViewTests : MatchSceneFixture
     }
 
     [Fact]
+    public void Only_a_card_pops_out_and_never_the_place_on_the_board_that_holds_it()
+    {
+        var place = new SceneObject("Place").With(new SubscriptionProvider()).Spawn();
+        place.GetComponent<SubscriptionProvider>()!.SetData(entities.Player1Zones.ActiveVexling!.Composition);
+        var card = new SceneObject("Card").With(new SubscriptionProvider()).Spawn();
+        card.GetComponent<SubscriptionProvider>()!.SetData(creature.Composition);
+
+        Assert.Null(JuxCardMozzer.getCardEntityComponent(place.Transform));
+        Assert.Same(creature, JuxCardMozzer.getCardEntityComponent(card.Transform));
+    }
+
+    [Fact]
     public void After_the_end_of_the_game_no_card_is_zoomed()
     {
         zoom.DisallowZoom();

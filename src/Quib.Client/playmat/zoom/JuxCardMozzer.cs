@@ -153,8 +153,10 @@ public sealed class JuxCardMozzer : RenderRequester
         return entity;
     }
 
+    /// <summary>The card under the pointer; a pile or a place on the board binds its zone, which is no card to pop out.</summary>
     public static EntityComponent? getCardEntityComponent(Transform? hit) =>
         hit?.SceneObject.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<EntityComponent>() is { Introduced: true } entity
+        && EntityUtil.IsCard(entity)
             ? entity
             : null;
 
