@@ -1,6 +1,6 @@
 namespace jux.playmat;
 
-/// <summary>Whether an effect asks for its template's low-specification variant.</summary>
+/// <summary>Whether an effect asks for the cheap stand-in of its template that weak devices show.</summary>
 public enum UseMinSpecEffect
 {
     TRUE = 0,
