@@ -47,7 +47,7 @@ public static class MatchCardTemplates
 
     /// <summary>A card of the board, which answers clicks; the face-down one too, since prizes are picked through it.</summary>
     private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
-        card.SceneObject.CopyInert().With(new ClickableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
+        card.SceneObject.CopyInert().With(new ClickableObject(), new DraggableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
 
     /// <summary>A card of a reveal window, which a tap chooses and a secondary click zooms.</summary>
     private static SubscriptionProvider Revealed(SubscriptionProvider card) =>

@@ -43,7 +43,13 @@ public class ClickableObject : SelectableObject
         var turnedToBoard = game is { revealOpen: true, playmatShownDuringReveal: true };
         if (clickAndDragPile.DragInProgress || !primary || turnedToBoard)
         {
-            if (!clickAndDragPile.DragInProgress && !zoomRenderRequester.Zooming && Model.Introduced)
+            if (clickAndDragPile.DragInProgress && game is not { revealOpen: true })
+            {
+                // The second click drops the card that the first picked up.
+                StartRoutine(handleInputEnded(evt));
+                inputIsSticky = false;
+            }
+            else if (!clickAndDragPile.DragInProgress && !zoomRenderRequester.Zooming && Model.Introduced)
                 Zoom(evt, overridden: false);
             yield break;
         }
@@ -85,6 +91,21 @@ public class ClickableObject : SelectableObject
         {
             if (game?.pileViewerOpen == true && !selections.DeselectAndCancelIfAction())
                 selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+            yield break;
+        }
+
+        if (JuxSelectionNodeCommandFactory.AllowClickAndDrag(card.EntityID) && !inStadiumPile())
+        {
+            pickUp(evt);
+            yield break;
+        }
+        var inDiscard = EntityUtil.IsDiscard(card.Parent);
+        if ((!JuxSelectionNodeCommandFactory.AllowSingleClicks() && !clickAndDragPile.inAttack() && !inStadiumPile()) || inDiscard)
+        {
+            if (clickAndDragPile.currentDragTargetID == card.EntityID && selections.DeselectAndCancelIfAction())
+                yield break;
+            if (game is not { revealOpen: true })
+                pickUp(evt);
             yield break;
         }
 
@@ -187,6 +208,15 @@ public class ClickableObject : SelectableObject
             selections.SelectIfValid(card.EntityID);
         else
             selections.SelectAndAdvanceFromListIfValid(card.EntityID);
+    }
+
+    /// <summary>A click picks the card up; it follows the pointer until a second click drops it.</summary>
+    private void pickUp(ClickedEvent evt)
+    {
+        if (clickAndDragPile.DragInProgress)
+            return;
+        handleInputStarted(evt, sticky: true);
+        inputIsSticky = clickAndDragPile.DragInProgress;
     }
 
     private void pullBack(EntityComponent card, DataComposition? abilitySelect)

@@ -23,8 +23,136 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     protected ZoomRenderRequester zoomRenderRequester = null!;
     protected readonly Stack<string> sequenceStack = new();
     protected bool handlingInHandAbilitySelection;
+    protected CardDragCommand? dragCommand;
 
     public EntityComponent? Card => Model;
+
+    public CardDragCommand? DragCommand => dragCommand;
+
+    public void ClearDragCommand() => dragCommand = null;
+
+    public bool DragCommandInProgress() => dragCommand is not null;
+
+    /// <summary>A press that may lift the card: a card of the player's that the open choice can use starts its drag.</summary>
+    public void handleInputStarted(TransformPressEvent evt, bool sticky)
+    {
+        var refused =
+            !selections.TargetIsValid(Model) || EntityUtil.IsActiveStadium(Model.Parent) || EntityUtil.IsActiveVexling(Model) || isMoving;
+        if (refused)
+        {
+            handlingInHandAbilitySelection = false;
+            return;
+        }
+        FireDragCommand();
+        handlingInHandAbilitySelection = dragCommand?.HandActivatableAbilityNode is not null;
+        clickAndDragPile.SetDragTarget(Model, sticky, handlingInHandAbilitySelection);
+    }
+
+    /// <summary>Starts the drag command of the card's kind, which turns the drop into the choice.</summary>
+    public void FireDragCommand()
+    {
+        dragCommand =
+            EntityUtil.IsTrainer(Model) ? new TrainerDragCommand(Model)
+            : EntityUtil.IsEnergy(Model) ? new EnergyDragCommand(Model)
+            : new CreatureDragCommand(Model);
+        StartRoutine(dragCommand);
+    }
+
+    /// <summary>The drop: what lies under the pointer decides what the release means for the open choice.</summary>
+    public IEnumerator handleInputEnded(TransformPressEvent evt)
+    {
+        if (evt.Press.Current.Hit is not { Transforms: [var first, ..] })
+        {
+            deselectAndCancel();
+            yield break;
+        }
+        var hit = first;
+        if (inputIsSticky && box is not null)
+        {
+            box.Enabled = false;
+            var under = RayUtil.RaycastNearest(clickAndDragPile.perspCamera, evt.Press.Current.Position, RayCast.DefaultMask);
+            box.Enabled = true;
+            if (under is { } found)
+                hit = found.Transform;
+        }
+
+        EntityComponent? target;
+        if (hit.GetComponent<DragAndDropArea>() is not null)
+        {
+            if (handlingInHandAbilitySelection)
+            {
+                handleInHandAbilitySelection();
+                yield break;
+            }
+            target = getPileEntityComponent(hit);
+        }
+        else
+        {
+            target = getCardEntityComponent(hit);
+            if (target is not null && handlingInHandAbilitySelection)
+            {
+                handleInHandAbilitySelection();
+                yield break;
+            }
+        }
+
+        if (target is null && !EntityUtil.IsTrainer(Model) && !selections.IsPlayFromHandAbility())
+        {
+            if (handlingInHandAbilitySelection)
+                handleInHandAbilitySelection();
+            else
+                deselectAndCancel();
+            yield break;
+        }
+        if (dragCommand is not { } drag)
+        {
+            deselectAndCancel();
+            yield break;
+        }
+
+        clickAndDragPile.DragReleased();
+        if (!selectedBenchInsteadOfCard(target))
+        {
+            if (handlingInHandAbilitySelection)
+            {
+                handleInHandAbilitySelection();
+                yield break;
+            }
+            drag.DragEnded(target, hit);
+        }
+        dragCommand = null;
+    }
+
+    /// <summary>A card dragged while an ability of the hand is pending: released over the board, the ability's choice counts as made.</summary>
+    public void handleInHandAbilitySelection()
+    {
+        if (!clickAndDragPile.isNorthOfMoat)
+        {
+            deselectAndCancel();
+            return;
+        }
+        if (selections.selectionNode is { MayAdvance: true })
+            selections.rootNode!.Advance();
+    }
+
+    /// <summary>A drop on a card that is no target but lies on a bench that is one counts as a drop on the bench.</summary>
+    public bool selectedBenchInsteadOfCard(EntityComponent? target)
+    {
+        if (target is null || !EntityUtil.IsCard(target) || selections.TargetIsValid(target) || target.Parent is not { } bench)
+            return false;
+        if (!EntityUtil.IsBench(bench) || !selections.IsValidForListSelection(bench.EntityID) || dragCommand is not { } drag)
+            return false;
+        drag.DragEnded(bench, playmatProvider.benchTransform);
+        return true;
+    }
+
+    public static EntityComponent? getPileEntityComponent(Transform hit) => hit.GetComponent<PlaymatDropTargetPile>()?.GetEntityComponent();
+
+    private void deselectAndCancel()
+    {
+        selections.DeselectAny(Model.EntityID);
+        CancelWithInvalidDragTarget();
+    }
 
     protected override void start()
     {
@@ -51,6 +179,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     /// <summary>A drop or a press that came to nothing: the offer goes back to its start and the card glides home.</summary>
     public void CancelWithInvalidDragTarget()
     {
+        dragCommand = null;
         selections.CancelToStart();
         if (Model is not null)
             SelectionMotions.PlayStandard(Model);

@@ -1,0 +1,60 @@
+namespace jux.playmat;
+
+/// <summary>A card that starts the open choice's drag when the player drags it, and drops it where the drag ends.</summary>
+public sealed class DraggableObject : SelectableObject
+{
+    protected override void start()
+    {
+        base.start();
+        Transform.AddListener<DragStartedEvent>(onDragStarted);
+        Transform.AddListener<DragEndedEvent>(onDragEnded);
+    }
+
+    protected override void onDestroy()
+    {
+        base.onDestroy();
+        Transform.RemoveListener<DragStartedEvent>(onDragStarted);
+        Transform.RemoveListener<DragEndedEvent>(onDragEnded);
+    }
+
+    private void onDragStarted(DragStartedEvent evt)
+    {
+        if (Model is null || selections.selectionNode is null || EntityUtil.IsActiveVexling(Model))
+            return;
+        if (pulledbackPos.DisplayedEntity is not null || secondaryPos.DisplayedEntity is not null || clickAndDragPile.DragInProgress)
+            return;
+        StartRoutine(dragStart(evt));
+    }
+
+    private void onDragEnded(DragEndedEvent evt)
+    {
+        if (!clickAndDragPile.DragInProgress || dragCommand is null || selections.selectionNode is null)
+            return;
+        if (clickAndDragPile.currentDragTargetID != Model.EntityID)
+            return;
+        log($"The drag of {Model.EntityID} ends");
+        StartRoutine(handleInputEnded(evt));
+    }
+
+    private IEnumerator dragStart(DragStartedEvent evt)
+    {
+        if (EntityUtil.IsDiscard(Model.Parent) || !JuxSelectionNodeCommandFactory.AllowClickAndDrag(Model.EntityID))
+            yield break;
+        if (EntityUtil.IsActiveStadium(Model.Parent) || onSelectArea)
+            yield break;
+        var game = playmatProvider.model;
+        var coveredByReveal = game is { revealOpen: true, playmatShownDuringReveal: false };
+        if ((clickAndDragPile.currentDragTargetID == Model.EntityID && dragCommand is not null) || coveredByReveal)
+            yield break;
+        if (EntityUtil.IsBench(Model.Parent) && selections.NextNodeIsAbility(Model.EntityID))
+        {
+            log($"{Model.EntityID} leads to its abilities and is not dragged");
+            yield break;
+        }
+        log($"The drag of {Model.EntityID} starts");
+        handleInputStarted(evt, sticky: false);
+        inputIsSticky = false;
+    }
+
+    private bool onSelectArea => Transform.Parent is { } parent && (parent == pulledbackPos.Transform || parent == secondaryPos.Transform);
+}
