@@ -7,6 +7,9 @@ public sealed class SharedAreas
     private const float SelectHeight = 4f;
     private const float SelectZ = -1.5f;
     private const float SelectX = 3.2f;
+
+    /// <summary>Cards shown to both players are drawn larger than those on the mat, so that they read at a glance.</summary>
+    private const float PresentScale = 1.5f;
     private const float FlipHeight = 5f;
     private const float FlipCoinSize = 2.4f;
     private const float OutOfSight = 40f;
@@ -27,7 +30,8 @@ public sealed class SharedAreas
             new SceneObject("Center").As(out var center),
             new SceneObject("Presentation").At(0f, SelectHeight, SelectZ).As(out var presentation),
             new SceneObject("MultiPresent")
-                .At(0f, SelectHeight, 0f)
+                .At(0f, SelectHeight, SelectZ)
+                .Scaled(PresentScale)
                 .With(new SimpleAxisArea { Axis = Axis.X }, MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }),
             Select("AbilitySelect", -SelectX, out var abilitySelect),
             Select("TargetSelect", SelectX, out var targetSelect),
