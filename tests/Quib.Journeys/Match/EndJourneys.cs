@@ -71,6 +71,7 @@ public sealed class EndJourneys
                 player.Screenshot("summary-stats");
                 player.Click("Record");
                 player.WaitForText("Turns played");
+                player.Wait(0.5f);
                 player.Screenshot("summary-record");
 
                 player.Click("Done");

@@ -127,6 +127,14 @@ public sealed class EOGModule : Behaviour
         gameCompletedMsg = msg;
         matchModel = MatchSetupModel.Current;
         animationSetQueue = new();
+        var parameters = msg.AdditionalParameters();
+        if (
+            !lowMemory
+            && parameters.TryGetValue(MatchResultWire.Reason, out var reason)
+            && parameters.TryGetValue(MatchResultWire.WinnerSide, out var side)
+            && Finder.TryFind<PlaymatProvider>()?.gameLog is { } log
+        )
+            log.AddMatchResult(reason.ID, side.ID == MatchResultWire.PlayerWon);
 
         if (wonMatch || lostMatch || wasError)
             queueForPlayer(wonMatch, lostMatch, lowMemory, userResignedMatch);

@@ -403,17 +403,32 @@ public static class SummaryTemplate
             .With(renderer);
     }
 
-    private static SceneObject GameLogPage() =>
-        Ui.Box(
+    private static SceneObject GameLogPage()
+    {
+        const float lineHeight = 30f;
+        const float recordHeight = 96f;
+        var row = Ui.Box(
+                "Line",
+                PageWidth - 2f * Space.Large,
+                lineHeight,
+                Ui.Text(null, TextLook.Body, PageWidth - 3f * Space.Large, align: Pivot.Left).Named("Text").Get(out JuxFTPTextArea text)
+            )
+            .Solid()
+            .With(new EndGameSummaryLogRow { lineLabel = text });
+        var lines = Ui.List("Log", PageHeight - recordHeight - Space.Medium, row).Get(out ListView view);
+        var log = new EndGameSummaryLogDataSource { List = view, AllowsSelection = false };
+        return Ui.Box(
             "GameLogPage",
             PageWidth,
             PageHeight,
             Ui.Column(
                     Space.Medium,
-                    Ui.Text(null, TextLook.Body, PageWidth - 2f * Space.Huge, lines: 10, align: Pivot.TopLeft)
+                    Ui.Text(null, TextLook.Body, PageWidth - 2f * Space.Huge, lines: 3, align: Pivot.TopLeft)
                         .Named("Record")
-                        .Get(out JuxFTPTextArea record)
+                        .Get(out JuxFTPTextArea record),
+                    lines.With(log)
                 )
-                .With(new EndGameSummaryRecordRenderer { recordLabel = record })
+                .With(new EndGameSummaryRecordRenderer { recordLabel = record, logLines = log })
         );
+    }
 }

@@ -3,11 +3,14 @@ using FreeTypePlugin;
 
 namespace jux.playmat;
 
-/// <summary>The record of the game on the summary's last page: how it ended, how many turns it took and how long.</summary>
+/// <summary>The record of the game on the summary's last page: how it ended, how many turns it took and how long, and its log.</summary>
 public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData>
 {
     [Authored]
     public FreeTypePluginTextArea recordLabel = null!;
+
+    [Authored]
+    public EndGameSummaryLogDataSource logLines = null!;
 
     protected override void modelChanged()
     {
@@ -19,5 +22,7 @@ public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData
             record.AppendLine(L.LT(EndOfGameTexts.Turns, turns.ID));
         record.AppendLine(L.LT(EndOfGameTexts.GameTime) + " " + Model.gameTime);
         recordLabel.Text = record.ToString().TrimEnd();
+        if (Finder.TryFind<PlaymatProvider>()?.gameLog is { } log)
+            logLines.RenderData.SetItems(Enumerable.Range(0, log.Entries.Count).Select(log.TextOf));
     }
 }
