@@ -245,6 +245,42 @@ public sealed class ViewerJourneys
             Match
         );
 
+    [Fact]
+    public void Paying_a_cost_flies_the_chosen_energy_into_numbered_slots_of_the_tray_and_back() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, active, 3);
+                player.Wait(0.3f);
+                var tray = board.Provider.pipTray;
+
+                var step = new EntityListTargetInformation
+                {
+                    Name = SelectionWire.Kinds.EntityList,
+                    ValidTargets = [.. energy.Select(card => card.EntityID)],
+                    NumberToSelect = 2,
+                    MinimumToSelect = 2,
+                };
+                board.Offer(Pick(board.Entities.Player1Zones.Player!, step));
+                player.WaitUntil(() => board.Provider.abilitySelectArea.DisplayedEntity == active.Composition);
+                var list = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                // The choice of an energy, as a click on its pip makes it.
+                list.Select(energy[0].EntityID);
+                player.Wait(1f);
+                Assert.Equal(2, tray.Slots.Count);
+                Assert.True(tray.Contains(energy[0]));
+                player.Screenshot("pip-tray-one-of-two");
+
+                list.Unselect(energy[0].EntityID);
+                player.Wait(1f);
+                Assert.Equal(0, tray.Value);
+                player.Screenshot("pip-tray-given-back");
+            },
+            Match
+        );
+
     private static SelectionWithTargetsRequired Pick(EntityComponent source, TargetInformation step) =>
         new()
         {

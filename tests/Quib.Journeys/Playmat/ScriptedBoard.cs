@@ -57,7 +57,7 @@ public static class ScriptedBoard
     /// The printed face of a card, read from its set's bundle as the content builder wrote it. The game downloads it; here it is put
     /// where the downloaded picture is kept.
     /// </summary>
-    private static Texture Face(CreatureCard card)
+    private static Texture Face(Card card)
     {
         var folder = Path.Combine(Folders.Artifacts!, "content", "web", "bundles", "pc", "en_US");
         var bundle = Directory
@@ -152,6 +152,30 @@ public static class ScriptedBoard
         }
         return added;
     }
+
+    /// <summary>Attaches basic energy cards of the card list to a creature, face up, as the server's moves would.</summary>
+    public static List<EntityComponent> AttachEnergies(MatchEntities entities, EntityComponent creature, int count)
+    {
+        List<EntityComponent> attached = [];
+        foreach (var card in energies.Value.Take(count))
+        {
+            var id = Id(next++);
+            var energy = Entity(0, EntityNames.Energy, creature.OwningPlayerID, card.Name)
+                .With(A.CardType.Factory(CardTypes.Energy))
+                .With(A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. card.Provides.Select(types => types.ToArray())] }))
+                .With(A.Set.Factory(card.Set.Code))
+                .With(A.CollectionNumber.Factory(card.Number))
+                .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)));
+            attached.Add(entities.Add(id, creature.OwningPlayerID, creature.EntityID));
+            entities.Introduce(id, energy.EntityName, energy.Attributes!);
+            entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+        }
+        return attached;
+    }
+
+    private static readonly Lazy<List<EnergyCard>> energies = new(() =>
+        [.. Catalog.Load().Cards.OfType<EnergyCard>().Where(card => !card.IsSpecial)]
+    );
 
     /// <summary>Basic creatures of the card list, in its order.</summary>
     public static IReadOnlyList<CreatureCard> Basics => basics.Value;
