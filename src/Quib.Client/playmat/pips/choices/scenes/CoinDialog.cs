@@ -54,7 +54,8 @@ public static class CoinDialog
             .Parameter(ActivePlayerSetSequence.CoinFlipDoneParameter, ParameterKind.Bool)
             .State("Waiting", new AnimationClip("Waiting").Activate("Buttons", (0f, false)))
             .To("ChoosingTurn", When.True(GoFirstChoice), When.False(CoinParameters.GoFirstChoiceMade))
-            .To("CallingToss", asking, When.False(CoinParameters.CoinChoiceMade))
+            // The go-first choice lowers the coin's made flag again; the toss is never asked twice.
+            .To("CallingToss", asking, When.False(CoinParameters.CoinChoiceMade), When.False(GoFirstChoice))
             .To(DismissedState, When.True(ActivePlayerSetSequence.CoinFlipDoneParameter))
             .State("CallingToss", shown)
             .To("Called", When.True(CoinParameters.CoinChoiceMade))
