@@ -53,4 +53,15 @@ public static class SequenceNames
     public const string ActiveCardAndAttachmentsShuffled = "ActiveCardAndAttachmentsShuffled";
     public const string VuroTalemsinde = "VuroTalemsinde";
     public const string RecursiveReturnToOwnersHand = "RecursiveReturnToOwnersHand";
+
+    /// <summary>Containers that only change how their children play: one after another, all at once.</summary>
+    public const string SerialSequence = "SerialSequence";
+
+    public const string ParallelSequence = "ParallelSequence";
+
+    /// <summary>Cards take their new places without flying.</summary>
+    public const string RevealAndSkipMove = "RevealAndSkipMove";
+
+    /// <summary>The card shown for its abilities goes back to its zone first.</summary>
+    public const string DismissAbilitySelect = "DismissAbilitySelect";
 }

@@ -1,7 +1,7 @@
 namespace jux.playmat;
 
 /// <summary>Plays a game message that came outside any sequence, or children that need nothing but their order.</summary>
-public sealed class GenericSequenceCommand(SequenceID id, string name, List<Command> sequence)
+public class GenericSequenceCommand(SequenceID id, string name, List<Command> sequence)
     : SequenceCommand(id, name, sequence),
         ISequenceStackHolder
 {

@@ -37,6 +37,8 @@ public sealed class MatchPlaybackTests : ServerFixture
         Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
         Managers.AddComponent<JuxPrefFormatter>();
+        // The reminders that an evolution shows are popups.
+        Managers.AddComponent<PopupManagerBehaviour>();
 
         // The server keeps a game under the id of this one, which the rules below play from a seed of their own.
         var decks = Catalog.Load().ThemeDecks;
