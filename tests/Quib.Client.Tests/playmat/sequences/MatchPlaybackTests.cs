@@ -79,6 +79,8 @@ public sealed class MatchPlaybackTests : ServerFixture
         Step();
         model = PlaymatProvider.Find().model!;
         model.activePlayerAccount = local;
+        // The board is what is compared; reminders would wait on popups that this scene has no manager for.
+        PlaymatProvider.Find().SetRemindersDisabled(true);
 
         wire = new PlayerView(game, seat, table);
         // A second view of the same seat words nothing for the client: it only says what the board should be.
