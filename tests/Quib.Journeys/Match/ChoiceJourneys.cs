@@ -103,4 +103,23 @@ public sealed class ChoiceJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_choice_of_texts_beside_a_card_is_made_with_the_buttons_of_its_menu() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var sent = ChoiceSteps.AbilityChoice(entities, ChoiceTexts.NextDone, ChoiceTexts.Retreat, ChoiceTexts.NextEndTurn).Offer();
+                player.WaitUntilShown("Retreat");
+                player.Wait(0.5f);
+                player.Screenshot("ability-choice");
+
+                player.Click("Retreat");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":", sent[0]);
+                Assert.Contains("1", sent[0]);
+            },
+            Match
+        );
 }

@@ -72,6 +72,17 @@ public static class ChoiceSteps
         );
     }
 
+    /// <summary>A choice of texts beside the active creature, offered as buttons in the look of its ability menu.</summary>
+    public static SelectionWithTargetsRequired AbilityChoice(MatchEntities entities, params string[] choices)
+    {
+        var source = Active(entities).EntityID;
+        var texts = string.Join(",", choices.Select(choice => $"\"{choice}\""));
+        return Read<SelectionWithTargetsRequired>(
+            "SelectionWithTargetsRequired",
+            $$$""" "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[{"name":"{{{SelectionWire.Kinds.AbilityChoice}}}","selected":true,"choices":[{{{texts}}}]}]}"""
+        );
+    }
+
     private static string Action(EntityComponent card, Guid id, string description, string steps) =>
         $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":{{{steps}}}}""";
 

@@ -121,12 +121,13 @@ public sealed class AbilityButtonRenderer : Behaviour
             abilityTitle.Text = L.LT(kindLabel);
     }
 
-    /// <summary>A plain choice: its text and title on a colourless face, without cost, damage or kind.</summary>
+    /// <summary>A plain choice: its text and title, without cost, damage or kind; a text without a title reads as the title.</summary>
     public void Render(string gameTextDescription, string gameTextTitle)
     {
-        tint(Color.White, Palette.Parchment);
-        (title.Text, title.InitialColor) = (gameTextTitle, defaultColor);
-        (gameText.Text, gameText.InitialColor) = (gameTextDescription, defaultColor);
+        tint(Color.White, Color.White.WithAlpha(0f));
+        var untitled = string.IsNullOrEmpty(gameTextTitle);
+        (title.Text, title.InitialColor) = (untitled ? gameTextDescription : gameTextTitle, defaultColor);
+        (gameText.Text, gameText.InitialColor) = (untitled ? "" : gameTextDescription, defaultColor);
         cost.Text = "";
         damage.Text = "";
         abilityFrame.SetActive(false);

@@ -168,6 +168,12 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.Orientation] = cancelled => new CardOrientationChoiceCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.ParameterizedChoice] = cancelled => new ParameterizedChoicePromptCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.SourceCardChoice] = cancelled => new SourceCardChoicePromptCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.AbilityChoice] = cancelled => new CustomChoiceAbilitySelectCommand(
+                currentCommand,
+                cancelled,
+                hasVokBonus: false
+            ),
+            [SelectionWire.Kinds.BonusAbilityChoice] = cancelled => new BonusCustomChoiceAbilitySelectCommand(currentCommand, cancelled),
             [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),
         };
 }
