@@ -103,4 +103,57 @@ public sealed class HandJourneys
                 """ + "}";
         return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
     }
+
+    [Fact]
+    public void A_hand_card_is_benched_by_drag_and_by_click_click_and_a_drop_over_the_hand_sends_it_home_with_nothing_sent() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var hand = match.Entities.Player1Zones.Hand!.Children;
+                var bench = match.Provider.benchTransform.SceneObject;
+                var card = hand[^1];
+                var sent = BenchTurn(match, card).Offer();
+                player.Wait(0.3f);
+
+                player.DragBy(Target.With<DraggableObject>(draggable => draggable.Card == card), new Vector2(-Screen.Width / 8f, 0f));
+                player.Wait(1f);
+                Assert.Empty(sent);
+                player.Screenshot("hand-drop-on-nothing");
+
+                player.Drag(Target.With<DraggableObject>(draggable => draggable.Card == card), bench);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{card.EntityID}\"", sent[0]);
+                Assert.Contains($"\"{match.Entities.Player1Zones.Bench!.EntityID}\"", sent[0]);
+
+                // The server's move of the played card would end its drag; the scripted board has no server.
+                Finder.FindOrThrow<JuxClickAndDragPile>().ForceDragEnd();
+                var second = hand[^2];
+                sent = BenchTurn(match, second).Offer();
+                player.Wait(0.3f);
+                player.Click(Target.With<ClickableObject>(clickable => clickable.Card == second));
+                player.WaitUntil(() => Finder.FindOrThrow<JuxClickAndDragPile>().DragInProgress);
+                player.Wait(0.3f);
+                player.Screenshot("hand-card-picked-up");
+                player.Click(bench);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{second.EntityID}\"", sent[0]);
+            },
+            Match
+        );
+
+    /// <summary>A turn whose one action benches the card, its step the bench as the server words it.</summary>
+    private static SelectionWithTargetsAndActionsRequired BenchTurn(ScriptedMatch match, EntityComponent card)
+    {
+        var bench = match.Entities.Player1Zones.Bench!.EntityID;
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
+                 "targetType":"Turn","forced":false,"targetMap":[{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{Guid.NewGuid()}}}",
+                   "description":"{{{SelectionWire.Actions.PlayCreature}}}","selectionType":"{{{SelectionWire.Kinds.Play}}}"},
+                   "targetInfoLst":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{bench}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}]}
+                """ + "}";
+        return JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(body)
+            ?? throw new InvalidOperationException("The turn did not read.");
+    }
 }

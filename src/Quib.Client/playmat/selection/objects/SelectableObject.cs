@@ -180,6 +180,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     public void CancelWithInvalidDragTarget()
     {
         dragCommand = null;
+        clickAndDragPile.ClearDragTarget(Model);
         selections.CancelToStart();
         if (Model is not null)
             SelectionMotions.PlayStandard(Model);

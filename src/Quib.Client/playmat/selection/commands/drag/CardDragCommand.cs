@@ -108,6 +108,7 @@ public abstract class CardDragCommand : Command
     {
         selectionUtils.DeselectFromList(entityID);
         selectionUtils.CancelToStart();
+        clickAndDragPile.ClearDragTarget(Dragged);
         new EntityCurveMotionCommand(Dragged, ReturnPath).Play().Execute();
     }
 }
