@@ -1,6 +1,6 @@
 namespace jux.playmat;
 
-/// <summary>The game ends in sudden death: the next game state is taken as a fresh game, the log says so and the coins go back to rest.</summary>
+/// <summary>The game ends in sudden death: the next game state is taken as a fresh game, the log says so, and the coins and tokens go back to rest.</summary>
 [method: MessageCommandConstructor]
 public sealed class SuddenDeathCommand(SuddenDeathGameMessage message) : Command
 {
@@ -17,6 +17,11 @@ public sealed class SuddenDeathCommand(SuddenDeathGameMessage message) : Command
         CoinParameters.Set(provider.player1Coin, CoinParameters.CoinFlipDisplay, false);
         CoinParameters.Set(provider.player2Coin, CoinParameters.CoinShown, false);
         CoinParameters.Set(provider.player2Coin, CoinParameters.CoinFlipDisplay, false);
+        foreach (
+            var token in (JuxPowerToken[])
+                [provider.player1ZOToken, provider.player2ZOToken, provider.player1BROLMToken, provider.player2BROLMToken]
+        )
+            token.SetFlip(false);
         yield break;
     }
 }

@@ -1,6 +1,6 @@
 namespace jux.playmat;
 
-/// <summary>Tells the server that the player is ready, once the match scene is the active one.</summary>
+/// <summary>Tells the server that the player is ready, once the match scene is the active one, and shows the tokens that the decks can spend.</summary>
 public sealed class PlayerReadyCommand(GameID gameID, AccountID accountID, bool hasZOToken, bool hasBROLMToken) : Command
 {
     public GameID GameID { get; } = gameID;
@@ -14,5 +14,11 @@ public sealed class PlayerReadyCommand(GameID gameID, AccountID accountID, bool 
             yield return null;
 
         MessageCenterBehaviour.Find().SendMessage(OutgoingGameMessages.PlayerReady(GameID, AccountID));
+        if (Finder.TryFind<PlaymatProvider>() is not { } provider)
+            yield break;
+        provider.player1ZOToken.SceneObject.SetActive(HasZOToken);
+        provider.player2ZOToken.SceneObject.SetActive(HasZOToken);
+        provider.player1BROLMToken.SceneObject.SetActive(HasBROLMToken);
+        provider.player2BROLMToken.SceneObject.SetActive(HasBROLMToken);
     }
 }

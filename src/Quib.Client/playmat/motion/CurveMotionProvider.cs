@@ -39,6 +39,8 @@ public sealed class CurveMotionProvider : Behaviour
     {
         var suffix = EntityUtil.IsVexling(entity.Parent) ? AttachedSuffix : LooseSuffix;
         var provider = PlaymatProvider.Find();
+        if (provider.pipTray.Contains(entity))
+            return PipTrayLocation;
         var current = entity;
         while (current.Parent is not null && (!current.Introduced || EntityUtil.IsCard(current)))
         {

@@ -103,6 +103,7 @@ public sealed class EntityCurveMotionCommand : Command
                 trainers.trainerBeingPlayed = null;
             if (!NewStadium && provider.GetComponentInChildren<StadiumRequester>() is { } stadium)
                 stadium.NewStadiumCard = null;
+            provider.GetComponentInChildren<JuxClickAndDragPile>()?.ClearDragTarget(Entity);
         }
         MoveNext();
         return this;

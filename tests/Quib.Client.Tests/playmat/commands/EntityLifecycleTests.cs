@@ -21,7 +21,10 @@ public sealed class EntityLifecycleTests : sequences.MatchSceneFixture
 
         Assert.Throws<InvalidOperationException>(() => new SerializedGameStateCommand(state).MoveNext());
 
+        var token = PlaymatProvider.Find().player1ZOToken;
+        token.SetFlip(true);
         new SuddenDeathCommand(new SuddenDeathGameMessage { SuddenDeathRound = 1 }).MoveNext();
+        Assert.False(token.Flip);
         Run(new SerializedGameStateCommand(state));
         Assert.False(Entities.EntityExists(Id(50)));
         Assert.False(Model.suddenDeathPending);

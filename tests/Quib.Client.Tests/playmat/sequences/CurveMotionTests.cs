@@ -41,6 +41,16 @@ public sealed class CurveMotionTests : MatchSceneFixture
     }
 
     [Fact]
+    public void A_card_is_named_by_the_zone_it_lies_in_unless_the_pip_tray_holds_it()
+    {
+        Assert.Equal(ZoneNames.Hand, CurveMotionProvider.GetLocationNameFor(card));
+
+        PlaymatProvider.Find().pipTray.Add(card.EntityID);
+
+        Assert.Equal(CurveMotionProvider.PipTrayLocation, CurveMotionProvider.GetLocationNameFor(card));
+    }
+
+    [Fact]
     public void A_dealt_card_takes_the_deal_path_and_any_other_the_plain_flight()
     {
         var dealt = new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.DealInitialHands]));
