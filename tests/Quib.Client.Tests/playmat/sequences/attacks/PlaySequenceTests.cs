@@ -64,6 +64,31 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
         Assert.Equal(GameLogActions.EffectRemoved, Assert.Single(Provider.gameLog.Entries).Type);
     }
 
+    [Fact]
+    public void The_starting_creatures_turn_over_one_fifth_of_a_second_apart_after_the_other_children()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1)], Vexling(ZoneNames.Active, 200, Player2));
+        var introductions = new[] { 100, 200 }
+            .Select(id => new jux.playmat.EntityIntroducedCommand(
+                new EntityIntroduced
+                {
+                    EntityID = Id(id),
+                    EntityName = EntityNames.Vexling,
+                    AttributeMap = Entities[Id(id)],
+                }
+            ))
+            .ToArray();
+        var opening = Sequence<IntroduceInitialVexlingSequence>(SequenceNames.IntroduceInitialVexling, introductions);
+        opening.Execute();
+
+        StepUntil(() => opening.Motions.Count == 2 && opening.Motions[0].Motion.Started, limitSeconds: 1f);
+        Assert.False(opening.Motions[1].Motion.Started);
+        StepSeconds(0.25f);
+        Assert.True(opening.Motions[1].Motion.Started);
+        Run(opening, limitSeconds: 3f);
+        Assert.All(introductions, introduction => Assert.True(introduction.Completed));
+    }
+
     /// <summary>Does nothing, in one step, as a data message's command does.</summary>
     private sealed class DataCommand : Command
     {
