@@ -22,6 +22,16 @@ public sealed class ViewerJourneys
                 );
                 player.Wait(0.3f);
 
+                // A right click zooms the top card; a click puts it away.
+                player.Click(board.Provider.P1DiscardClickHandler, MouseButton.Right);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Screenshot("discard-top-card-zoomed");
+                player.ClickAt(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+                player.WaitUntil(() => !zoom.Zooming);
+                player.Wait(0.5f);
+
                 player.Click(board.Provider.P1DiscardClickHandler);
                 var viewer = board.Provider.P1DiscardClickHandler.Viewer!;
                 player.WaitUntil(() => viewer.ForwardButton is not null && board.Model.pileViewerOpen);

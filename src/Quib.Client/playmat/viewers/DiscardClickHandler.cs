@@ -1,8 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The tap surface of a discard pile: a tap opens the pile in the discard viewer, horizontal swipes over the open viewer turn its
-/// pages, and the selection commands close it through <see cref="ForceCloseDiscardPile"/>.
+/// The tap surface of a discard pile: a tap opens the pile in the discard viewer, a click with another button zooms its top card,
+/// horizontal swipes over the open viewer turn its pages, and the selection commands close it through <see cref="ForceCloseDiscardPile"/>.
 /// </summary>
 public sealed class DiscardClickHandler : Behaviour
 {
@@ -65,7 +65,16 @@ public sealed class DiscardClickHandler : Behaviour
     private void click(ClickedEvent evt)
     {
         // The second click of a double click opens nothing more.
-        if (evt.Consecutive % 2 == 0 || !evt.Press.IsPrimaryPress() || !mayOpen())
+        if (evt.Consecutive % 2 == 0)
+            return;
+        // Another button zooms the top card instead.
+        if (!evt.Press.IsPrimaryPress())
+        {
+            if (discardPile.Entity is { Children.Count: > 0 } pile && provider.model is { pileViewerOpen: false })
+                CommandUtil.Execute(new ZoomEntityCommand(pile.Children[^1]));
+            return;
+        }
+        if (!mayOpen())
             return;
 
         Viewer = new DiscardViewerCommand(
