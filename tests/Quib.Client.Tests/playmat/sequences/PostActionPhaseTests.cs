@@ -49,4 +49,12 @@ public sealed class PostActionPhaseTests : MatchSceneFixture
         Assert.True(command.IsDone);
         Assert.Empty(World.FindComponents<CurveMotion>());
     }
+
+    [Fact]
+    public void Reminders_once_switched_off_stay_off()
+    {
+        Run(new DisableRemindersCommand());
+
+        Assert.True(PlaymatProvider.Find().RemindersDisabled);
+    }
 }
