@@ -1,0 +1,71 @@
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.selection;
+
+/// <summary>The other side's prompt while the guessing card 70 makes the opponent choose.</summary>
+public sealed class GuessPromptTests : sequences.MatchSceneFixture
+{
+    public GuessPromptTests() =>
+        Lay(
+            EmptyBoard(
+                (
+                    ZoneNames.Active,
+                    Card(
+                        70,
+                        EntityNames.Vexling,
+                        Player2,
+                        [A.CardType.Factory(CardTypes.Vexling), A.Name.Factory(new(GuessTexts.GuessingCard))]
+                    )
+                )
+            )
+        );
+
+    [Fact]
+    public void Braces_in_the_opponent_s_name_or_the_prompt_are_shown_as_they_are()
+    {
+        AddTexts(("prompt.guess", "Pick {one} of {you} cards"));
+        Entities.ModifyAttribute(Entities.Player2Zones.Player!.EntityID, A.Name.Factory(new("Sab{le}")));
+
+        Run(new CustomChoiceOfferCommand(offer(selected: null, correct: null)));
+
+        var listener = JuxPromptListener.Find();
+        Assert.True(listener.OverrideShowPrompt);
+        Assert.Equal("Sab{le} is choosing: Pick {one} of they cards", listener.OverrideText);
+    }
+
+    [Theory]
+    [InlineData(1, "Your opponent guessed right.")]
+    [InlineData(0, "Your opponent guessed wrong.")]
+    [InlineData(null, "Your opponent guessed wrong.")]
+    public void A_settled_guess_shows_its_outcome_for_three_seconds_and_then_nothing(int? selected, string shown)
+    {
+        var listener = JuxPromptListener.Find();
+        var command = new CustomChoiceOfferCommand(offer(selected, correct: 1));
+        CommandUtil.Execute(command);
+
+        StepSeconds(1f);
+        Assert.Equal((true, shown), (listener.OverrideShowPrompt, listener.OverrideText));
+        StepSeconds(3f);
+        Assert.Equal((false, ""), (listener.OverrideShowPrompt, listener.OverrideText));
+    }
+
+    [Fact]
+    public void An_offer_of_any_other_card_changes_no_prompt()
+    {
+        var other = offer(selected: null, correct: null);
+        other.SourceEntity = Id(20);
+        Run(new CustomChoiceOfferCommand(other));
+        Assert.Equal("", JuxPromptListener.Find().OverrideText);
+    }
+
+    private static CustomChoiceOfferMessage offer(int? selected, int? correct) =>
+        new()
+        {
+            SelectingPlayer = Player2,
+            Prompt = new("prompt.guess"),
+            SourceEntity = Id(70),
+            Selected = selected,
+            CorrectChoice = correct,
+        };
+}
