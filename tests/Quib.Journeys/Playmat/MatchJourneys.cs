@@ -58,7 +58,7 @@ public sealed class MatchJourneys
 public sealed class PlayedMatchJourneys
 {
     [Fact]
-    public void A_match_against_the_computer_is_begun_by_clicks_up_to_the_choice_of_the_active_creature() =>
+    public void A_match_against_the_computer_is_begun_by_clicks_and_its_starters_dragged_onto_the_active_spot_and_the_bench() =>
         Journey.Play(
             player =>
             {
@@ -73,6 +73,10 @@ public sealed class PlayedMatchJourneys
                 player.WaitForText("Choose your Active Vexling.");
                 player.Wait(1f);
                 player.Screenshot("opening-hand");
+                // The flip is over: its big coin has left the board, and the go-first buttons are put away.
+                var flipper = PlaymatProvider.Find().initialCoinFlipAnimator.SceneObject;
+                Assert.False(flipper.FindChild(OpeningCoin.FaceName)!.ActiveInHierarchy);
+                Assert.False(player.Sees("Go first"));
 
                 var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
                 Assert.NotEmpty(choice.AvailableSelections);
@@ -84,6 +88,26 @@ public sealed class PlayedMatchJourneys
                     choice.AvailableSelections,
                     card => Assert.True(EntityUtil.IsHand(PlaymatProvider.Find().model!.matchEntities![card].Parent))
                 );
+
+                // The glowing starter dragged onto the active spot becomes the choice.
+                var starter = choice.AvailableSelections.First();
+                player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+
+                // The other starters of the hand go onto the bench one by one.
+                player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
+                var others = entities
+                    .Player1Zones.Hand!.Children.Where(card => card.EntityID != starter && EntityUtil.IsBasicVexling(card))
+                    .ToList();
+                foreach (var card in others)
+                {
+                    player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
+                    player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
+                }
+                player.Wait(1f);
+                player.Screenshot("benched");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );

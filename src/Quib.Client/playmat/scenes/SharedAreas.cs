@@ -104,13 +104,13 @@ public sealed class SharedAreas
         var flipper = new SceneObject(
             "CoinFlip",
             new SceneObject(
-                "Coin",
+                OpeningCoin.FaceName,
                 BundleQuad.Build("Front", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front),
                 BundleQuad.Build("Back", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
             ),
             BoardPrint
                 .Flat(
-                    "Counts",
+                    OpeningCoin.CountsName,
                     Ui.TextArea(null, TextLook.Heading, 160f).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-60f, -68f),
                     Ui.TextArea(null, TextLook.Caption, 160f).Named("HeadsLabel").Get(out JuxFTPTextArea headsLabel).At(-60f, -86f),
                     Ui.TextArea(null, TextLook.Heading, 160f).Named("TailsCount").Get(out JuxFTPTextArea tails).At(60f, -68f),

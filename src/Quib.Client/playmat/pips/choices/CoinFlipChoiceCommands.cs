@@ -55,6 +55,7 @@ public sealed class CoinFlipChoiceCommand(SelectionCommand? previous, bool fromC
         yield return new WaitForSeconds(DelaySeconds);
         yield return null;
         provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
+        OpeningCoin.Show(provider, true);
         fillButtons();
         CoinParameters.Set(provider.player1Coin, CoinParameters.CoinShown, true);
         dialogAnimator?.SetBool(CoinDialog.CoinChoice, true);

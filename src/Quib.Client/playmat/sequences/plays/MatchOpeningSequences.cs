@@ -20,6 +20,24 @@ public sealed class InitialCoinFlipSequence : PlaymatSequenceCommand
             while (child.MoveNext())
                 yield return child.Current;
         }
+        // The result is read for a moment, then the big coin leaves the board; the dialog's buttons stay for the go-first choice.
+        yield return new WaitForSeconds(OpeningCoin.ResultHoldSeconds);
+        OpeningCoin.Show(provider, false);
+    }
+}
+
+/// <summary>The big coin of the opening flip and its counts, shown while the toss is called and flipped.</summary>
+public static class OpeningCoin
+{
+    public const string FaceName = "Coin";
+    public const string CountsName = "Counts";
+    public const float ResultHoldSeconds = 1f;
+
+    public static void Show(PlaymatProvider provider, bool shown)
+    {
+        var flipper = provider.initialCoinFlipAnimator.SceneObject;
+        flipper.FindChild(FaceName)?.SetActive(shown);
+        flipper.FindChild(CountsName)?.SetActive(shown);
     }
 }
 
@@ -35,6 +53,7 @@ public sealed class OpponentPickingHeadsOrTailsSequence : PlaymatSequenceCommand
         if (sequence.Count > 0)
         {
             provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
+            OpeningCoin.Show(provider, true);
             provider.player2Coin.SceneObject.GetComponent<Animator>()?.SetBool(PlayKeys.Player2CoinFlag, true);
             ChoiceMarking.Mark(provider, sequence, PlayKeys.PickingLocalMarker, PlayKeys.PickingOtherMarker, PlayKeys.PickingNobodyMarker);
         }
