@@ -118,7 +118,7 @@ public sealed class JuxHinter : RenderRequester
 
             if (mode == RenderModes.EnergyPip && EntityUtil.IsCard(entity))
             {
-                if (choice is RetreatCostEntityListTargetNode || isWithin(entity, abilitySelect))
+                if (choice is RetreatCostEntityListTargetNode || getParentIsAbilitySelect(entity, abilitySelect))
                     AddHintOrUnmarkStale(composition, configuration, entity == benchHighlight, false, false);
                 else if (
                     PlaymatUtil.GetRootEntity(entity) is { Composition: { } root }
@@ -201,7 +201,8 @@ public sealed class JuxHinter : RenderRequester
         return bench.Children.Count + (bench.Composition?.TryGetOne<SlotsData>()?.EmptySlots.Length ?? 0);
     }
 
-    private static bool isWithin(EntityComponent entity, DataComposition? ancestor)
+    /// <summary>Whether the pip is the card shown in the ability-select area or lies on it.</summary>
+    private static bool getParentIsAbilitySelect(EntityComponent entity, DataComposition? ancestor)
     {
         for (var walk = entity; ancestor is not null && walk is not null; walk = walk.Parent)
         {
