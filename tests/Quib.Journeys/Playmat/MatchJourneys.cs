@@ -103,11 +103,27 @@ public sealed class PlayedMatchJourneys
                     .ToList();
                 foreach (var card in others)
                 {
+                    player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
                     player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
                     player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
                 }
                 player.Wait(1f);
                 player.Screenshot("benched");
+                // The set-up is the root of the player's choices, so the next button finishes it under its turn's words.
+                var setUp = Selection.Get().CurrentChoice;
+                player.Click("End turn");
+                player.WaitUntil(() => Selection.Get().CurrentChoice != setUp, 30f);
+                player.WaitUntil(() => entities.Player2Zones.ActiveVexling!.Children.Count == 1, 30f);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
+                player.Wait(1f);
+                // The computer's turn may show reminders, such as what an evolution keeps; the player reads and closes them.
+                while (player.CanClick("OK"))
+                {
+                    player.Click("OK");
+                    player.Wait(1f);
+                }
+                Assert.Single(entities.Player1Zones.ActiveVexling!.Children);
+                player.Screenshot("mid-game");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
