@@ -267,6 +267,12 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public LostZoneClickHandler LostZoneClickHandler = null!;
 
+    [Authored(Optional = true)]
+    public PrizeCardClickHandler? P1PrizeClickHandler;
+
+    [Authored(Optional = true)]
+    public PrizeCardClickHandler? P2PrizeClickHandler;
+
     /// <summary>The window of revealed mulligan hands while it is open.</summary>
     [NotCopied]
     public MulliganRevealArea? mulliganRevealArea { get; set; }
