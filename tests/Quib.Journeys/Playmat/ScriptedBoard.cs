@@ -189,7 +189,6 @@ public static class ScriptedBoard
             zones.Hand,
             zones.LostZone
         );
-        piles.Prize.GetComponent<SlottedGridLayout>()!.SetContents(zones.PrizePile!.Children);
     }
 
     private static SerializedEntity Side(int id, AccountID owner, int handSize) =>

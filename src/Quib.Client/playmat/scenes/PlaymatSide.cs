@@ -266,7 +266,7 @@ public sealed class PlaymatSide
             .With(
                 new SubscriptionProvider(),
                 Prizes = new EntityObject(),
-                PrizeSlots = new SlottedGridLayout
+                PrizeSlots = new PrizePileGridLayout
                 {
                     CardLayer = jux.playmat.Layer.PlayArea,
                     slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
