@@ -50,6 +50,14 @@ public sealed class PrizeCardClickHandler : Behaviour
             currentPrizeIndex = Math.Max(0, value);
         else
             currentPrizeIndex = DefaultPrizeCount == RowPageSize ? value : DefaultPrizeCount;
+        updatePileContents();
+    }
+
+    /// <summary>Lays the pile out again from the current prize.</summary>
+    public void updatePileContents()
+    {
+        if (entityObject?.Entity is { } pile)
+            CommandUtil.Execute(new PrizePileLayoutCommand(pile, currentPrizeIndex));
         ToggleButtons();
     }
 
