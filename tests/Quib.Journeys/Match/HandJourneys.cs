@@ -49,14 +49,13 @@ public sealed class HandJourneys
             player =>
             {
                 var match = player.OpenScriptedBoard();
-                var shown = ScriptedBoard.AddCards(
-                    match.Entities,
-                    match.Entities.Player1Zones.Deck!,
-                    ScriptedBoard.Basics.Take(RevealedCards)
-                );
-                var sent = Search(shown, most: 1, least: 1).Offer();
-                var window = OpenWindow(match.Provider, shown);
+                var cards = ScriptedBoard.Basics.Take(RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(match.Entities, match.Entities.Player1Zones.Deck!, cards);
+                var sent = Search(match.Entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                player.WaitUntil(() => match.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = match.Provider.selectionRevealArea!;
                 player.Wait(1f);
+                Assert.IsType<CompositeRevealSelectionCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
                 Assert.False(window.DoneButton.IsEnabled, "nothing is chosen yet");
                 player.Screenshot("reveal-window");
 
@@ -80,25 +79,30 @@ public sealed class HandJourneys
 
     private const int RevealedCards = 6;
 
-    /// <summary>Opens the selection window over the offer's cards, as the presentation of a search does.</summary>
-    private static SelectionRevealArea OpenWindow(PlaymatProvider provider, List<EntityComponent> shown)
-    {
-        var window = InstantiateUtil.Instantiate(provider.selectionRevealAreaTemplate, provider.revealAreaAnchor, true);
-        provider.selectionRevealArea = window;
-        window.Initialize(L.LT("match.prompt.search") ?? "", null, [.. shown.Select(card => card.EntityID)]);
-        return window;
-    }
-
-    /// <summary>A search of the deck as the server words it: one inner list over the shown cards.</summary>
-    private static SelectionWithTargetsRequired Search(List<EntityComponent> shown, int most, int least)
+    /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals with their attributes.</summary>
+    private static SelectionWithTargetsRequired Search(
+        EntityID searcher,
+        List<EntityComponent> shown,
+        List<Quib.Content.Cards.CreatureCard> cards,
+        int most,
+        int least
+    )
     {
         var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
         var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{most}}},"minimumToSelect":{{{least}}},"forced":true""";
+        var revealed = string.Join(
+            ",",
+            shown.Zip(
+                cards,
+                (card, content) =>
+                    $"\"{card.EntityID}\":{Quib.LocalServer.Wire.Json.ToText(Quib.Content.Attributes.CardAttributes.Of(content))}"
+            )
+        );
         var body =
             $$$"""
                 {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":5,"offerLength":60,
-                 "forced":true,"ignoreFirst":true,"targetType":"Pick","targetMap":{"{{{shown[0].EntityID}}}":[
-                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":false,
+                 "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":false,"revealEntities":{{{{revealed}}}},
                     "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
                 """ + "}";
         return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");

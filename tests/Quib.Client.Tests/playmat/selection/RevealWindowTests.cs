@@ -7,8 +7,10 @@ namespace Quib.Client.Tests.playmat.selection;
 public sealed class RevealWindowTests : sequences.MatchSceneFixture
 {
     private static readonly int[] revealed = [80, 81, 82, 83];
+    private static readonly Guid archetype = Guid.NewGuid();
 
-    public RevealWindowTests() =>
+    public RevealWindowTests()
+    {
         Lay(
             EmptyBoard([
                 .. revealed.Select(card =>
@@ -18,12 +20,13 @@ public sealed class RevealWindowTests : sequences.MatchSceneFixture
                             card,
                             EntityNames.Vexling,
                             Player1,
-                            [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(Guid.NewGuid()))]
+                            [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(archetype))]
                         )
                     )
                 ),
             ])
         );
+    }
 
     [Theory]
     [InlineData(-1, SelectionRevealArea.SelectionCarouselCount.THREE, 4)]
@@ -37,22 +40,27 @@ public sealed class RevealWindowTests : sequences.MatchSceneFixture
     {
         var ids = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\""));
         var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":0,"forced":true""";
+        // The attributes as the server writes them for a revealed card.
+        var faceUp = Quib.LocalServer.Wire.Json.ToText(
+            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
+        );
+        // A search that no card starts comes from the player.
+        var searcher = (Guid)Id(10);
+        var shown = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
         Selection
             .Get()
             .BeginOffer(
                 JSON.Deserialize<SelectionWithTargetsRequired>(
                     $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,
-                     "targetMap":{"{{{(Guid)Id(10)}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},
+                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
+                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},
                       "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}}
                     """ + "}"
                 )!
             );
         var provider = PlaymatProvider.Find();
-        var window = InstantiateUtil.Instantiate(provider.selectionRevealAreaTemplate, provider.revealAreaAnchor, true);
-        provider.selectionRevealArea = window;
-
-        window.Initialize("", null, [.. revealed.Select(card => Id(card))]);
+        StepUntil(() => provider.selectionRevealArea is not null);
+        var window = provider.selectionRevealArea!;
         Step();
 
         Assert.Equal((places, most), (window.GetCarouselCount(), window.SelectedArea.MaxToSelect));

@@ -12,6 +12,7 @@ public static class CardPaths
     public const string Deal = Folder + "/Deal";
     public const string HandSlide = Folder + "/HandSlide";
     public const string BenchSlide = Folder + "/BenchSlide";
+    public const string RevealSettle = Folder + "/RevealSettle";
 
     private const float FlightSeconds = 0.35f;
     private const float DealSeconds = 0.4f;
@@ -42,6 +43,9 @@ public static class CardPaths
 
     [Template(BenchSlide)]
     public static SceneObject BuildBenchSlide() => Slide("BenchSlide", GroupedMovesCommand.SecondaryPrefix + ZoneNames.Bench);
+
+    [Template(RevealSettle)]
+    public static SceneObject BuildRevealSettle() => Slide("RevealSettle", CompositeRevealSelectionCommand.SettleTag);
 
     /// <summary>Rises from its place, crosses over the board and lands with a small overshoot.</summary>
     private static SceneObject Arc(string name, float seconds, float lift, string sound, int soundFrame, params string[] flavors) =>

@@ -1,0 +1,155 @@
+using fhw.core.selection.selectionNodeCommands;
+
+namespace jux.playmat;
+
+/// <summary>
+/// Puts a choice among revealed cards on screen: once the cards have landed from where they were revealed, it opens the selection
+/// reveal window over them, closes every pile viewer that could cover it, and hides the cards not chosen when the choice is left.
+/// The window itself takes the picks and advances the selection with its done button.
+/// </summary>
+public class CompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel) : PlaymatSelectionCommand(previous, fromCancel)
+{
+    /// <summary>The tag of the short slide that brings a revealed card to rest after its flight.</summary>
+    public const string SettleTag = "RevealSettle";
+
+    private CompositeRevealEntityListTargetNode? node;
+    private PlaymatProvider? provider;
+
+    /// <summary>The reveal node that the command entered for, or null when the current choice was of another class.</summary>
+    public CompositeRevealEntityListTargetNode? RevealNode => node;
+
+    protected override IEnumerator enterFromAdvance()
+    {
+        provider = PlaymatProvider.Find();
+        node = selection.CurrentChoice as CompositeRevealEntityListTargetNode;
+        if (node is null)
+            yield break;
+
+        yield return executor.Execute(waitForRevealCardsToStopMovement().AsCommand());
+        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
+        yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
+    }
+
+    protected override IEnumerator exitFromAdvance()
+    {
+        node?.Unintroduce();
+        yield break;
+    }
+
+    protected override IEnumerator exitFromCancel()
+    {
+        node?.Unintroduce();
+        return exitFromAdvance();
+    }
+
+    /// <summary>The card the revealed cards come from: the card chosen before them, unless the offer names a source card itself.</summary>
+    public EntityID? FindSourceCardEntityByNodeInfo(CompositeRevealEntityListTargetNode revealNode)
+    {
+        switch (revealNode.Root)
+        {
+            case SelectionWithTargetsAndActionsNode { PreviousSelections: var chosen }:
+                return chosen.Count > 0 ? chosen[0] : null;
+            case SelectionWithTargetsNode { PreviousSelections: var chosen } root:
+                var all = (provider ?? PlaymatProvider.Find()).model?.matchEntities?.All;
+                if (root.SourceID is { } source && all is not null && all.TryGetValue(source, out var entity))
+                    return EntityUtil.IsCard(entity) ? source : null;
+                return chosen.Count > 0 ? chosen[0] : null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>Waits until every revealed card has landed, then lets each settle from where the board draws it now.</summary>
+    private IEnumerator waitForRevealCardsToStopMovement()
+    {
+        var all = provider!.model?.matchEntities?.All;
+        var cards = node!.RevealedCards.Select(id => all is not null && all.TryGetValue(id, out var card) ? card : null).ToList();
+        foreach (var card in cards)
+        {
+            while (card?.Composition?.TryGetOne<InMotionData>() is { Moving: true })
+                yield return null;
+        }
+
+        var positions = RendererManager.Get().GetCards((int)Layer.MAX);
+        foreach (var card in cards.OfType<EntityComponent>())
+            new EntityCurveMotionCommand(card, positions, new Stack<string>([SettleTag]), isAttachment: false).Play();
+    }
+}
+
+/// <summary>
+/// The reveal commands of the choices made of several inner lists: they open the window at once, without waiting for flying cards,
+/// and show the card chosen before the revealed ones as their source.
+/// </summary>
+public abstract class MultiListRevealSelectionCommand<TNode>(SelectionCommand? previous, bool fromCancel)
+    : PlaymatSelectionCommand(previous, fromCancel)
+    where TNode : CompositeRevealEntityListTargetNode
+{
+    private TNode? node;
+
+    public TNode? RevealNode => node;
+
+    protected override IEnumerator enterFromAdvance()
+    {
+        var provider = PlaymatProvider.Find();
+        node = selection.CurrentChoice as TNode;
+        if (node is null)
+            yield break;
+
+        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
+        yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
+    }
+
+    protected override IEnumerator exitFromAdvance()
+    {
+        node?.Unintroduce();
+        yield break;
+    }
+
+    protected override IEnumerator exitFromCancel()
+    {
+        node?.Unintroduce();
+        return exitFromAdvance();
+    }
+
+    public static EntityID? FindSourceCardEntityByNodeInfo(TNode revealNode) =>
+        revealNode.Root switch
+        {
+            SelectionWithTargetsAndActionsNode { PreviousSelections: [var first, ..] } => first,
+            SelectionWithTargetsNode { PreviousSelections: [var first, ..] } => first,
+            _ => null,
+        };
+}
+
+/// <summary>Presents a reveal choice in which every inner list is answered.</summary>
+public sealed class AndCompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel)
+    : MultiListRevealSelectionCommand<AndCompositeRevealEntityListTargetNode>(previous, fromCancel);
+
+/// <summary>Presents a reveal choice in which any of the inner lists may be answered.</summary>
+public sealed class AnyCompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel)
+    : MultiListRevealSelectionCommand<AnyCompositeRevealEntityListTargetNode>(previous, fromCancel);
+
+/// <summary>Presents a reveal choice in which exactly one inner list is answered.</summary>
+public sealed class OrCompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel)
+    : MultiListRevealSelectionCommand<OrCompositeRevealEntityListTargetNode>(previous, fromCancel);
+
+/// <summary>What the reveal commands do alike: open the window over the node's cards and clear the viewers away from it.</summary>
+public static class CompositeRevealWindow
+{
+    public static SelectionRevealArea Open(PlaymatProvider provider, CompositeRevealEntityListTargetNode node, EntityID? source)
+    {
+        var window =
+            provider.selectionRevealAreaTemplate.InstantiateAndZero(provider.revealAreaAnchor, autoMatchRectSizeDeltas: true)
+            ?? throw new InvalidOperationException("The playmat has no selection reveal window to open.");
+        provider.selectionRevealArea = window;
+        window.Initialize(node.Prompt?.DisplayText ?? "", source, [.. node.RevealedCards]);
+        return window;
+    }
+
+    /// <summary>Closes the pile viewers one after the other, each to its end.</summary>
+    public static IEnumerator CloseViewers(PlaymatProvider provider, CommandExecutor executor)
+    {
+        yield return executor.Execute(provider.P1DiscardClickHandler.ForceCloseDiscardPile().AsCommand());
+        yield return executor.Execute(provider.P2DiscardClickHandler.ForceCloseDiscardPile().AsCommand());
+        yield return executor.Execute(provider.LostZoneClickHandler.ForceCloseLostZone().AsCommand());
+    }
+}
