@@ -38,6 +38,36 @@ public sealed class RevealWindowTests : sequences.MatchSceneFixture
         int most
     )
     {
+        search(number);
+        var provider = PlaymatProvider.Find();
+        StepUntil(() => provider.selectionRevealArea is not null);
+        var window = provider.selectionRevealArea!;
+        Step();
+
+        Assert.Equal((places, most), (window.GetCarouselCount(), window.SelectedArea.MaxToSelect));
+        Assert.Equal(number, ((IEntityListSelection)Selection.Get().CurrentChoice!).MaxToSelect);
+        Assert.True(Model.revealOpen);
+        Assert.False(window.Prompt.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_search_whose_cards_are_still_flying_opens_its_window_once_the_last_has_landed()
+    {
+        var flying = new InMotionData { Moving = true };
+        Entities[Id(83)].Composition!.Add(flying);
+        search(1);
+        var provider = PlaymatProvider.Find();
+        StepSeconds(0.5f);
+        Assert.Null(provider.selectionRevealArea);
+
+        flying.Moving = false;
+        StepUntil(() => provider.selectionRevealArea is not null);
+        Assert.Equal(4, provider.selectionRevealArea!.PileContents.GetContents().Count);
+    }
+
+    /// <summary>Offers a search of the four cards as the server words it, the cards revealed with their attributes.</summary>
+    private static void search(int number)
+    {
         var ids = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\""));
         var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":0,"forced":true""";
         // The attributes as the server writes them for a revealed card.
@@ -58,14 +88,5 @@ public sealed class RevealWindowTests : sequences.MatchSceneFixture
                     """ + "}"
                 )!
             );
-        var provider = PlaymatProvider.Find();
-        StepUntil(() => provider.selectionRevealArea is not null);
-        var window = provider.selectionRevealArea!;
-        Step();
-
-        Assert.Equal((places, most), (window.GetCarouselCount(), window.SelectedArea.MaxToSelect));
-        Assert.Equal(number, ((IEntityListSelection)Selection.Get().CurrentChoice!).MaxToSelect);
-        Assert.True(Model.revealOpen);
-        Assert.False(window.Prompt.ActiveSelf);
     }
 }
