@@ -57,7 +57,7 @@ public sealed class HandJourneys
                 player.Wait(1f);
                 Assert.IsType<CompositeRevealSelectionCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
                 Assert.False(window.DoneButton.IsEnabled, "nothing is chosen yet");
-                player.Screenshot("reveal-window");
+                player.Screenshot("deck-search-played");
 
                 var first = window.PileContents.GetCurrentIndex();
                 player.Click("PileRight");
