@@ -65,6 +65,17 @@ public sealed class RevealWindowTests : sequences.MatchSceneFixture
         Assert.Equal(4, provider.selectionRevealArea!.PileContents.GetContents().Count);
     }
 
+    [Fact]
+    public void A_search_that_the_player_starts_shows_no_source_card_beside_the_window()
+    {
+        search(1);
+        var provider = PlaymatProvider.Find();
+        StepUntil(() => provider.selectionRevealArea is not null);
+
+        Assert.Null(provider.targetSelectArea.DisplayedEntity);
+        Assert.Empty(TakeErrors());
+    }
+
     /// <summary>Offers a search of the four cards as the server words it, the cards revealed with their attributes.</summary>
     private static void search(int number)
     {
