@@ -7,7 +7,7 @@ public abstract class MatchSceneFixture : ThemedFixture
 {
     private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
 
-    /// <param name="localAccount">The signed-in player's account, when the test needs one.</param>
+    /// <param name="localAccount">The signed-in player's account, for a test whose commands read the player's preferences.</param>
     protected MatchSceneFixture(AccountID? localAccount = null)
     {
         GameText.Start();
@@ -20,6 +20,8 @@ public abstract class MatchSceneFixture : ThemedFixture
             .GetComponent<FHWDataManager>()!
             .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
         if (localAccount is { } account)
+        {
+            Managers.AddComponent<JuxPrefFormatter>();
             Managers
                 .GetComponent<FHWDataManager>()!
                 .Add(
@@ -31,9 +33,15 @@ public abstract class MatchSceneFixture : ThemedFixture
                             Username = "Wren",
                             Attributes = new(),
                         },
+                        ServerSessionInfo = new() { AccountID = account },
                     }
                 );
-        PlaymatScene.Build().Spawn();
+        }
+        Scene = PlaymatScene.Build().Spawn();
         Step();
+        Model = PlaymatProvider.Find().model!;
     }
+
+    protected SceneObject Scene { get; }
+    protected PlaymatGameModel Model { get; }
 }

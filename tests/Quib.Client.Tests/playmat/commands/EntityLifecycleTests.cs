@@ -1,10 +1,11 @@
 using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
-public sealed class EntityLifecycleTests : sequences.MatchSceneFixture
+public sealed class EntityLifecycleTests : MatchBoardFixture
 {
     public EntityLifecycleTests() =>
         Lay(EmptyBoard((ZoneNames.Hand, Card(50, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));

@@ -1,10 +1,11 @@
 using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.commands;
 
-public sealed class EntityMovedTests : sequences.MatchSceneFixture
+public sealed class EntityMovedTests : MatchBoardFixture
 {
     private const int Deck = 11;
     private const int Hand = 12;

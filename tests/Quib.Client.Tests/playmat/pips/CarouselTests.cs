@@ -1,11 +1,12 @@
 using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.pips;
 
 /// <summary>A carousel of five anchors on the real match scene, one card per stack, over the cards 100 and up of the player's hand.</summary>
-public sealed class CarouselTests : sequences.MatchSceneFixture
+public sealed class CarouselTests : MatchBoardFixture
 {
     private const int Anchors = 5;
 

@@ -1,11 +1,12 @@
 using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.pips;
 
 /// <summary>The pip tray of the real match scene, with energies 50, 51 and 52 on the benched creature 40.</summary>
-public sealed class PipTrayTests : sequences.MatchSceneFixture
+public sealed class PipTrayTests : MatchBoardFixture
 {
     private readonly Selection selection;
     private PipTrayArea tray;

@@ -1,10 +1,11 @@
 using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.pips;
 
 /// <summary>Choices asked with buttons in the prompt of the real match scene.</summary>
-public sealed class PromptChoiceTests : sequences.MatchSceneFixture
+public sealed class PromptChoiceTests : MatchBoardFixture
 {
     private readonly List<string> sent = [];
     private readonly Selection selection;

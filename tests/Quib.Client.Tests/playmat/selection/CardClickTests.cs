@@ -1,10 +1,11 @@
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>Clicks on the cards of the real match scene: the active creature 70 and the benched creatures 40 and 41 with energy 50.</summary>
-public sealed class CardClickTests : sequences.MatchSceneFixture
+public sealed class CardClickTests : MatchBoardFixture
 {
     private readonly List<string> sent = [];
     private readonly Selection selection;

@@ -1,10 +1,11 @@
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>Drops of the player's cards in the real match scene: creatures 60 and 61 and energy 52 in the hand, creature 70 active.</summary>
-public sealed class CardDragTests : sequences.MatchSceneFixture
+public sealed class CardDragTests : MatchBoardFixture
 {
     private readonly List<string> sent = [];
     private readonly Selection selection;

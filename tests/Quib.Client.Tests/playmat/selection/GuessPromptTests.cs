@@ -1,10 +1,11 @@
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>The other side's prompt while the guessing card 70 makes the opponent choose.</summary>
-public sealed class GuessPromptTests : sequences.MatchSceneFixture
+public sealed class GuessPromptTests : MatchBoardFixture
 {
     public GuessPromptTests() =>
         Lay(

@@ -1,10 +1,11 @@
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>The hinter of the real match scene over the active creature 70 and the benched creatures 40 and 41.</summary>
-public sealed class HinterTests : sequences.MatchSceneFixture
+public sealed class HinterTests : MatchBoardFixture
 {
     private readonly Selection selection;
     private readonly JuxHinter hinter;

@@ -1,9 +1,10 @@
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-public sealed class MultiSelectCommandTests : sequences.MatchSceneFixture
+public sealed class MultiSelectCommandTests : MatchBoardFixture
 {
     public MultiSelectCommandTests() =>
         Lay(

@@ -1,10 +1,11 @@
+using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
 /// <summary>The selection window over cards 80 to 83 of the player's deck (zone 11), on the real match scene.</summary>
-public sealed class RevealWindowTests : sequences.MatchSceneFixture
+public sealed class RevealWindowTests : MatchBoardFixture
 {
     private static readonly int[] revealed = [80, 81, 82, 83];
     private static readonly Guid archetype = Guid.NewGuid();

@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
-public sealed class ContainerSequenceTests : MatchSceneFixture
+public sealed class ContainerSequenceTests : MatchBoardFixture
 {
     private const int Bench = 16;
     private static readonly SequenceID Root = new(new Guid("00000000-0000-4000-8000-000000005e11"));

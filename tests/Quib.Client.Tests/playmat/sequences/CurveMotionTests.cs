@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
-public sealed class CurveMotionTests : MatchSceneFixture
+public sealed class CurveMotionTests : MatchBoardFixture
 {
     private readonly EntityComponent card;
     private readonly EntityComponent discard;

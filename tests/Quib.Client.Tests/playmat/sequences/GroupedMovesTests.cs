@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
-public sealed class GroupedMovesTests : MatchSceneFixture
+public sealed class GroupedMovesTests : MatchBoardFixture
 {
     private const int Hand = 12;
     private const int Discard = 13;

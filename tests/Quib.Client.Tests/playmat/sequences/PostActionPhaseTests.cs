@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
-public sealed class PostActionPhaseTests : MatchSceneFixture
+public sealed class PostActionPhaseTests : MatchBoardFixture
 {
     public PostActionPhaseTests() =>
         Lay(

@@ -3,7 +3,7 @@ using static Quib.Client.Tests.playmat.MatchStates;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
-public sealed class PrizeGridTests : MatchSceneFixture
+public sealed class PrizeGridTests : MatchBoardFixture
 {
     private const int PrizePile = 15;
 

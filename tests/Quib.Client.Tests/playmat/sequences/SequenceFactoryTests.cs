@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.sequences;
 
-public sealed class SequenceFactoryTests : MatchSceneFixture
+public sealed class SequenceFactoryTests : MatchBoardFixture
 {
     private static readonly SequenceID Root = new(new Guid("00000000-0000-4000-8000-000000005e01"));
     private static readonly SequenceID Middle = new(new Guid("00000000-0000-4000-8000-000000005e02"));

@@ -4,7 +4,7 @@ using static Quib.Client.Tests.playmat.MatchStates;
 namespace Quib.Client.Tests.playmat.sequences.cards;
 
 /// <summary>The match scene with a match of two players whose entities a test lays out; zones are numbered as in <see cref="MatchStates"/>.</summary>
-public abstract class CardSequenceFixture : MatchSceneFixture
+public abstract class CardSequenceFixture : MatchBoardFixture
 {
     public const int Player1Deck = 11;
     public const int Player1Hand = 12;

@@ -4,48 +4,12 @@ using static Quib.Client.Tests.playmat.MatchStates;
 namespace Quib.Client.Tests.playmat.sequences;
 
 /// <summary>The real match scene over a small board whose entities both mirrors of the match know, as after the game state.</summary>
-public abstract class MatchSceneFixture : ThemedFixture
+public abstract class MatchBoardFixture : MatchSceneFixture
 {
-    private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
-
     /// <param name="localAccount">The signed-in player's account, for a test whose commands read the player's preferences.</param>
-    protected MatchSceneFixture(AccountID? localAccount = null)
-    {
-        GameText.Start();
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        Managers.AddComponent<MessageCenterBehaviour>();
-        Managers.AddComponent<GameQueueManager>();
-        Managers.AddComponent<InputManager>();
-        Managers.WithContentManagers();
-        Managers
-            .GetComponent<FHWDataManager>()!
-            .Add(new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) });
-        if (localAccount is { } account)
-        {
-            Managers.AddComponent<JuxPrefFormatter>();
-            Managers
-                .GetComponent<FHWDataManager>()!
-                .Add(
-                    new UserModel
-                    {
-                        Account = new SerializableAccount
-                        {
-                            AccountID = account,
-                            Username = "Wren",
-                            Attributes = new(),
-                        },
-                        ServerSessionInfo = new() { AccountID = account },
-                    }
-                );
-        }
-        Scene = PlaymatScene.Build().Spawn();
-        Step();
-        Model = PlaymatProvider.Find().model!;
-        (Model.player1Account, Model.player2Account) = (Player1, Player2);
-    }
+    protected MatchBoardFixture(AccountID? localAccount = null)
+        : base(localAccount) => (Model.player1Account, Model.player2Account) = (Player1, Player2);
 
-    protected SceneObject Scene { get; }
-    protected PlaymatGameModel Model { get; }
     protected MatchEntities Entities => Model.matchEntities!;
 
     /// <summary>Lays out the board: every entity gets its node, every zone its pile.</summary>
