@@ -56,6 +56,12 @@ public static class Sprites
     public const string ScrollThumb = "scroll-thumb";
     public const string Divider = "divider";
 
+    /// <summary>Followed by a member name of the energy types: the ribbon of the banner that names an attack or ability as it is used.</summary>
+    public const string AbilityBannerPrefix = "ability-banner-";
+
+    /// <summary>The ribbon of the banner that captions a coin flip.</summary>
+    public const string CaptionBanner = "caption-banner";
+
     // White shapes, to be tinted.
     public const string Solid = "solid";
     public const string Rounded = "rounded";

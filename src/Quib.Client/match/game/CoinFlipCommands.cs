@@ -41,6 +41,14 @@ public sealed class MultipleCoinFlipEffectCommand : Command
     /// <summary>Set by a sequence that shows the flip its own way: the flips are only counted and logged.</summary>
     public bool SkipCoinAnimation { get; set; }
 
+    /// <summary>Set by a sequence that captions the flip: the banner shows <see cref="PopinText"/> once it is idle, before the coin flips.</summary>
+    public bool ShowPopin { get; set; }
+
+    public string PopinText { get; set; } = "";
+
+    /// <summary>Has the banner show the text before the coin flips.</summary>
+    public void Caption(string text) => (ShowPopin, PopinText) = (true, text);
+
     public EntityID? Source => message.Source;
     public IReadOnlyList<EntityID> Targets => message.Targets;
     public bool Success => message.FirstIsHeads;
@@ -63,6 +71,14 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         {
             logFlips();
             yield break;
+        }
+
+        if (ShowPopin)
+        {
+            var banner = PlaymatProvider.Find().AbilityPopin;
+            while (!banner.isIdle)
+                yield return null;
+            banner.PopIn(Sprites.CaptionBanner, PopinText, opponentAttack: coin != PlaymatProvider.Find().player1Coin);
         }
 
         var coinAnimator = coin.SceneObject.GetComponent<Animator>();

@@ -229,7 +229,28 @@ public sealed class AbilityPlayedCommand(AbilityPlayedEffect message) : Command
             provider.gameLog.PlayTrainer(entity);
             Sounds.Play(SoundIds.Place);
         }
-        if (abilityType == AbilityType.ZamoAbility)
-            provider.gameLog.VexlingAbility(entity, message.AbilityTitle?.ID ?? "");
+        if (abilityType != AbilityType.ZamoAbility)
+            yield break;
+        provider.gameLog.VexlingAbility(entity, message.AbilityTitle?.ID ?? "");
+        if (AbilityName.Length == 0 || entity.OwningPlayerID != provider.model!.player1Account)
+            yield break;
+
+        var sprite = AbilityPopinRenderer.SpriteFor(entity);
+        var selection = SelectionUtils.Find();
+        if (selection.AbilitySelectionEnded)
+            provider.StartRoutine(popInAfterSelection(provider.AbilityPopin, selection, sprite));
+        else
+            provider.AbilityPopin.PopIn(sprite, AbilityName, false);
+    }
+
+    /// <summary>The banner waits for the selection that used the ability to end, and shows only if that selection asks for it.</summary>
+    private IEnumerator popInAfterSelection(AbilityPopinRenderer banner, SelectionUtils selection, string sprite)
+    {
+        while (selection.AbilitySelectionEnded)
+            yield return null;
+        if (!selection.AbilityShowPromptAfterSelection)
+            yield break;
+        banner.PopIn(sprite, AbilityName, false);
+        selection.AbilityShowPromptAfterSelection = false;
     }
 }

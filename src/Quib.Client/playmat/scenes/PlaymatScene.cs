@@ -44,7 +44,8 @@ public static class PlaymatScene
         var menu = AbilityMenuTemplates.Build();
         var prompt = PromptStripTemplates.Build();
         var next = NextButtonTemplates.Build();
-        hud.Root.Holding(menu.Root, prompt.Choices, next.Root);
+        var banner = AbilityBanner.Build(out var popin);
+        hud.Root.Holding(banner, menu.Root, prompt.Choices, next.Root);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView
@@ -92,6 +93,7 @@ public static class PlaymatScene
             player1BROLMToken = player1.BROLMToken,
             player2BROLMToken = player2.BROLMToken,
             gameLog = hud.GameLog,
+            AbilityPopin = popin,
             manager = manager,
             bonusAbilityOverflowAnchor = shared.BonusOverflow,
             bonusAbilityOriginalPosAnchor = shared.BonusOrigin,

@@ -36,6 +36,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public IdleTimer idleTimer = null!;
 
+    /// <summary>The banner that names an attack or ability as it is used.</summary>
+    [Authored]
+    public AbilityPopinRenderer AbilityPopin = null!;
+
     [Authored(Optional = true)]
     public SimpleAxisArea? abilityMenuList;
 

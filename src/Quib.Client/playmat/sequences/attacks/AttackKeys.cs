@@ -130,10 +130,6 @@ public static class AttackKeys
     /// </summary>
     public const string DefaultText = "";
 
-    // The banner of an ability or an opponent's attack.
-    public const string PopinSpriteFormat = "banner{0}";
-    public const string DefaultPopinType = "Colorless";
-
     /// <summary>The band of an amount: up to 49, 50 to 99, and 100 or more.</summary>
     public static string StrengthTrigger(int amount) =>
         amount >= HighDamage ? HighStrength

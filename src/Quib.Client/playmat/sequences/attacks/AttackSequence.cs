@@ -79,16 +79,18 @@ public sealed class AttackSequence : PlaymatSequenceCommand
             yield return runToEnd(motion);
         }
 
-        if (byPlayer1 && playmatModel.IsSpectator && abilityBeginning())
-            popinScan();
+        if (byPlayer1 && playmatModel.IsSpectator && abilityBeginning() && popinScan() is { } watchedType)
+            popIn(watchedType);
 
         if (!byPlayer1)
         {
-            popinScan();
+            var type = popinScan();
             if (abilityBeginning())
             {
                 var motion = bringForward();
                 provider.opponentTargetSelectArea.SetDisplayedEntity(attacker.Composition);
+                if (type is not null)
+                    popIn(type);
                 yield return runToEnd(motion);
             }
         }
@@ -334,17 +336,20 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                     attackerList() is [var first, ..]
                     && matchEntities.Find(first)?.Composition?.TryGetOne<CardKindLookup>()?.EnergyType is { } energy
                         ? energy.ToString()
-                        : AttackKeys.DefaultPopinType;
+                        : AbilityPopinRenderer.DefaultType;
                 (attackName, abilityType) = (played.AbilityName, played.abilityType);
             }
         }
         return asked ? type : null;
     }
 
+    /// <summary>The banner always takes the opponent's style here: it names what the other side, or a watched player, does.</summary>
+    private void popIn(string type) => provider.AbilityPopin.PopIn(AbilityPopinRenderer.SpriteFor(type), attackName, true);
+
     private List<Command> rearrange(bool energySwap)
     {
-        Command? flip = null;
-        var unusedFlip = flip;
+        var flip = new PrizeFlipCommand(sequence);
+        Command? unusedFlip = flip;
         var working = new List<Command>(sequence);
         var shields = sequence.OfType<ShieldTargetsEffectCommand>().ToList();
         if (shields.Count > 0)
@@ -362,8 +367,7 @@ public sealed class AttackSequence : PlaymatSequenceCommand
                     last = shieldGroupFor(shield, allowMulti: true);
                     working = injectShieldGroupInto(last, working);
                 }
-                if (flip is not null)
-                    working.Insert(working.IndexOf(last!) + 1, flip);
+                working.Insert(working.IndexOf(last!) + 1, flip);
                 unusedFlip = null;
             }
         }
@@ -406,17 +410,20 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         if (attackName.Length == 0 || gameLogWritten)
             return;
         if (!nonDamaging)
-        {
-            foreach (var attack in damagingAttacks)
-            {
-                if (targetOf(attack) is { } target)
-                    log.Damage(attacker!, target, attack.Amount, attackName);
-            }
-        }
+            logDamage(damagingAttacks);
         else if (!attackerReintroduced)
             log.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
         else
             log.TriggerPendingLog(ID);
+    }
+
+    private void logDamage(IEnumerable<AttackEffectCommand> attacks)
+    {
+        foreach (var attack in attacks)
+        {
+            if (targetOf(attack) is { } target)
+                provider.gameLog.Damage(attacker!, target, attack.Amount, attackName);
+        }
     }
 
     private static IEnumerator runToEnd(Command command)

@@ -9,7 +9,24 @@ public sealed class FlipForBurnSequence : PlaymatSequenceCommand
 
     protected override IEnumerator executeSequence()
     {
+        foreach (var flip in sequence.OfType<MultipleCoinFlipEffectCommand>())
+            flip.Caption(L.LT(ConditionKeys.BurnCaption));
         yield return new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), PlayKeys.MoveSpacing);
+    }
+}
+
+/// <summary>The flip that may wake a sleeping creature: every flip carries the wake-up title in the banner.</summary>
+public sealed class FlipToWakeUpSequence : PlaymatSequenceCommand
+{
+    [SequenceCommandConstructor(SequenceNames.FlipToWakeUp)]
+    public FlipToWakeUpSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    protected override IEnumerator executeSequence()
+    {
+        foreach (var flip in sequence.OfType<MultipleCoinFlipEffectCommand>())
+            flip.Caption(L.LT(ConditionKeys.WakeUpCaption));
+        yield return new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), GroupedMoveDelay);
     }
 }
 
@@ -26,6 +43,8 @@ public sealed class FlipForConfusionSequence : PlaymatSequenceCommand
         var player1 = model.activePlayerAccount == model.player1Account;
         var area = player1 ? provider.targetSelectArea : provider.opponentTargetSelectArea;
         var card = (player1 ? matchEntities.Player1Zones : matchEntities.Player2Zones).ActiveVexling?.Children.FirstOrDefault();
+        foreach (var flip in sequence.OfType<MultipleCoinFlipEffectCommand>().Where(flip => !flip.Success))
+            flip.Caption(L.LT(ConditionKeys.ConfusionCaption));
 
         if (card is not null)
         {

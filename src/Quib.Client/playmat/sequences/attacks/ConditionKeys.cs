@@ -5,6 +5,7 @@ public static class ConditionKeys
 {
     public const string BurnCaption = "match.condition.burnflip";
     public const string ConfusionCaption = "match.condition.confusionflip";
+    public const string WakeUpCaption = "match.condition.wakeupflip";
 
     public const string AbilitySelectStart = "FromAbilitySelect";
     public const string PlainStart = "FromBoard";
