@@ -27,19 +27,38 @@ public sealed class PrizeCardClickHandler : Behaviour
     [Authored]
     public int defaultPrizeIndex;
 
+    /// <summary>The card shown beside a selection window, hidden while the prizes are looked at over it.</summary>
+    [Authored(Optional = true)]
+    public SingleCardArea? targetSelectionCardArea;
+
     private int cachedEntityChildCount = -1;
     private bool prizesDisplayed;
     private int currentPrizeIndex;
     private BoxCollider? boxCollider;
+    private PlaymatProvider? playmatProvider;
+    private SelectionUtils? selectionUtils;
 
     public bool PrizesDisplayed => prizesDisplayed;
 
     public int CurrentPrizeIndex => currentPrizeIndex;
 
+    /// <summary>The last viewer opened.</summary>
+    public PrizePileViewerCommand? cmd { get; private set; }
+
+    /// <summary>Hiding the prizes also closes a viewer that is still open.</summary>
     public void SetPrizesDisplayed(bool value)
     {
         prizesDisplayed = value;
         ToggleButtons();
+        if (!value)
+            CommandUtil.Execute(cancelExploreCommand());
+    }
+
+    /// <summary>Closes an open viewer from outside and ends once it has let go; with none open it ends at once.</summary>
+    public IEnumerator cancelExploreCommand()
+    {
+        if (cmd is { closed: false } viewer)
+            yield return viewer.closeExternally();
     }
 
     /// <summary>Moves the first shown prize; an index past the pile's end falls back to a page's length.</summary>
@@ -73,7 +92,48 @@ public sealed class PrizeCardClickHandler : Behaviour
     {
         if (entityObject is null)
             Log.Error($"The prize pile click handler {SceneObject.Name} has no pile");
+        selectionUtils = Finder.TryFind<SelectionUtils>();
+        playmatProvider = Finder.TryFind<PlaymatProvider>();
+        Transform.AddListener<ClickedEvent>(Click);
         boxCollider = SceneObject.GetComponent<BoxCollider>();
+    }
+
+    protected override void OnDestroyed() => Transform.RemoveListener<ClickedEvent>(Click);
+
+    /// <summary>A left click opens the viewer when there is something face up to see and nothing else holds the prizes.</summary>
+    public void Click(ClickedEvent evt)
+    {
+        if (!evt.Press.IsPrimaryPress() || entityObject?.Entity is not { } pile)
+            return;
+
+        var choosingPrize = selectionUtils?.IsInPrizeSelectionNode() == true;
+        if (
+            pile.Children.Any(card => card.Introduced)
+            && cmd is not { closed: false }
+            && !prizesDisplayed
+            && !choosingPrize
+            && !anyPrizeMoving()
+        )
+        {
+            cmd = new PrizePileViewerCommand(pile, defaultPrizeIndex, this);
+            CommandUtil.Execute(cmd);
+            if (playmatProvider?.selectionRevealArea is { } window && window.Exists())
+                StartRoutine(disableRevealElementsUntilClosed(cmd, window));
+        }
+        else if (prizesDisplayed && !choosingPrize && pile.Children.Count > DefaultPrizeCount)
+            DisableButtons();
+    }
+
+    /// <summary>The selection window's way back to the board and its card stay hidden while the prizes lie over it.</summary>
+    private IEnumerator disableRevealElementsUntilClosed(PrizePileViewerCommand viewer, SelectionRevealArea window)
+    {
+        window.ShowPlaymatButton.SceneObject.SetActive(false);
+        targetSelectionCardArea?.SceneObject.SetActive(false);
+        while (!viewer.closed)
+            yield return null;
+        if (window.Exists())
+            window.ShowPlaymatButton.SceneObject.SetActive(true);
+        targetSelectionCardArea?.SceneObject.SetActive(true);
     }
 
     protected override void OnFrame()
@@ -97,7 +157,9 @@ public sealed class PrizeCardClickHandler : Behaviour
         yield return null;
         var empty = entityObject?.Entity?.Composition?.TryGetOne<SlotsData>()?.EmptySlots.Length ?? 0;
         var prizeCount = empty + prizeCards().Count;
-        var backdropShown = Finder.TryFind<PlaymatProvider>()?.prizePresentBlackout is { } blackout && blackout.GetBool(ViewerFlags.On);
+        var backdropShown =
+            (playmatProvider ?? Finder.TryFind<PlaymatProvider>())?.prizePresentBlackout is { } blackout
+            && blackout.GetBool(ViewerFlags.On);
         var forcedOff = !(prizesDisplayed && !anyPrizeMoving() && backdropShown);
         IncrementButton?.ToggleButton(forcedOff, prizeCount, DefaultPrizeCount, currentPrizeIndex);
         DecrementButton?.ToggleButton(forcedOff, prizeCount, DefaultPrizeCount, currentPrizeIndex);

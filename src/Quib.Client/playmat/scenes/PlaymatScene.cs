@@ -80,6 +80,7 @@ public static class PlaymatScene
         var reminder = new InactiveReminderTimer();
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
+        var prizes = new PrizePieces(player1, player2, shared);
         var pipTray = PipTrayScene.Build(PipTrayPosition, out var tray);
         var orientation = OrientationButton.Build(OrientationButtonPosition, out var turnButton);
         var provider = new PlaymatProvider
@@ -157,6 +158,8 @@ public static class PlaymatScene
             P1DiscardClickHandler = viewers.Player1Discard,
             P2DiscardClickHandler = viewers.Player2Discard,
             LostZoneClickHandler = viewers.LostZone,
+            P1PrizeClickHandler = prizes.Player1,
+            P2PrizeClickHandler = prizes.Player2,
         };
 
         zoom.Requester.provider = provider;
@@ -170,6 +173,7 @@ public static class PlaymatScene
             player2.Root,
             shared.Root,
             viewers.Root,
+            prizes.Root,
             pipTray,
             orientation,
             knockouts,

@@ -21,7 +21,7 @@ public class SlottedGridLayout : RenderRequester
     protected readonly List<List<EntityComponent>> contents = [];
     protected int[] emptySlots = [];
     protected int offset;
-    private List<EntityComponent> allCards = [];
+    protected List<EntityComponent> allCards = [];
 
     public override int Layer => (int)CardLayer;
 

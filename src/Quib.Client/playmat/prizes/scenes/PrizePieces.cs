@@ -1,0 +1,165 @@
+namespace jux.playmat;
+
+/// <summary>
+/// What the match scene holds for the prizes beyond their places on the board: the grid over the middle into which a pile's prizes
+/// fly to be looked at or chosen, the numbered drop targets of its row of six, the two page buttons beside it, and a click surface on
+/// each side's prize pile.
+/// </summary>
+public sealed class PrizePieces
+{
+    /// <summary>Rows of three: a full pile of six fills the two middle rows, a longer one starts in the first.</summary>
+    public const int Columns = 3;
+
+    public const int Rows = 4;
+
+    /// <summary>How many prizes the grid shows at once.</summary>
+    public const int PageSize = Columns * Rows;
+
+    /// <summary>A page button moves the shown prizes by one row.</summary>
+    public const int ShiftAmount = Columns;
+
+    /// <summary>Cards laid out to be looked at are drawn larger than on the mat, so that they read at a glance.</summary>
+    private const float SlotScale = 1.3f;
+
+    private const float SlotGap = 0.35f;
+    private const float SlotGapX = BoardPrint.CardWidth * SlotScale + SlotGap;
+    private const float SlotGapZ = BoardPrint.CardHeight * SlotScale + SlotGap;
+
+    /// <summary>The page buttons stand this far beyond the grid's sides.</summary>
+    private const float ButtonClearance = 1.6f;
+
+    private const float ButtonPixels = 64f;
+    private const float PlaceAlpha = 0.5f;
+
+    /// <summary>The prize number stands above its place, clear of the card lying in it.</summary>
+    private const float NumberGap = 0.3f;
+
+    /// <summary>The pile takes clicks on a surface over its cards, so that the cards' own surfaces do not take them first.</summary>
+    private const float PileTapHeight = 0.4f;
+
+    private const float PileTapWidth = 4f;
+    private const float PileTapDepth = 7.6f;
+
+    public PrizePieces(PlaymatSide player1, PlaymatSide player2, SharedAreas shared)
+    {
+        var slots = Enumerable.Range(0, PageSize).Select(Slot).ToList();
+        var targets = slots
+            .Skip(SlotAssociatedAreaRenderRequester.horizontalPrizeCountOffset)
+            .Take(SlotAssociatedAreaRenderRequester.horizontalViewablePrizeCount)
+            .Select(slot => slot.GetComponentInChildren<PrizePileDropTarget>(includeInactive: true)!)
+            .ToArray();
+        shared
+            .PrizePresent.Holding(slots)
+            .With(
+                Grid = new SlotAssociatedAreaRenderRequester
+                {
+                    CardLayer = Layer.Reveal,
+                    startingOffset = PrizePileLayoutCommand.CentredOffset,
+                    slots = [.. slots.Select(slot => slot.GetComponent<Animator>()!)],
+                    prizeSlotDropTarget = targets,
+                }
+            );
+
+        var half = Columns * SlotGapX / 2f + ButtonClearance;
+        var present = shared.PrizePresent.Transform.LocalPosition;
+        Root = new SceneObject(
+            "PrizePaging",
+            PageButton("PrizesBack", -ShiftAmount, out var backward).At(present.X - half, present.Y, present.Z),
+            PageButton("PrizesForward", ShiftAmount, out var forward).At(present.X + half, present.Y, present.Z)
+        );
+        Player1 = Handler(player1, forward, backward, shared.TargetSelect);
+        Player2 = Handler(player2, forward, backward, shared.TargetSelect);
+        (forward.P1PrizeClickHandler, forward.P2PrizeClickHandler) = (Player1, Player2);
+        (backward.P1PrizeClickHandler, backward.P2PrizeClickHandler) = (Player1, Player2);
+    }
+
+    /// <summary>The page buttons, which the two sides share: only one side's prizes are laid out at a time.</summary>
+    public SceneObject Root { get; }
+
+    public SlotAssociatedAreaRenderRequester Grid { get; }
+
+    public PrizeCardClickHandler Player1 { get; }
+
+    public PrizeCardClickHandler Player2 { get; }
+
+    /// <summary>A place of the grid: printed faintly while it is an empty prize place, bare otherwise.</summary>
+    private static SceneObject Slot(int slot)
+    {
+        var column = slot % Columns - (Columns - 1) / 2f;
+        var row = (Rows - 1) / 2f - slot / Columns;
+        var place = BoardPrint.Slot("Place").Inactive();
+        var drop = slot - SlotAssociatedAreaRenderRequester.horizontalPrizeCountOffset;
+        return new SceneObject(
+            $"Slot{slot}",
+            place,
+            drop is >= 0 and < SlotAssociatedAreaRenderRequester.horizontalViewablePrizeCount ? DropTarget() : null
+        )
+            .At(column * SlotGapX, 0f, row * SlotGapZ)
+            .Scaled(SlotScale)
+            .With(new Animator(SlotController()));
+    }
+
+    /// <summary>Takes a card dropped into its prize place while the choice allows it, glowing meanwhile, and shows the place's number.</summary>
+    private static SceneObject DropTarget()
+    {
+        var marker = HintMarkers.CardMarker("Hint").Inactive();
+        var number = BoardPrint
+            .Label("Number", null, TextLook.Heading with { Color = Palette.Text })
+            .At(0f, 0f, BoardPrint.CardHeight / 2f + NumberGap)
+            .Get(out JuxFTPTextArea label);
+        return new SceneObject("Drop", marker, number).With(
+            new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Enabled = false },
+            new PrizePileDropTarget { hintRenderer = marker.GetComponent<HintRenderer>()!, numberLabel = label }
+        );
+    }
+
+    private static AnimatorController SlotController() =>
+        new AnimatorController()
+            .Parameter(SlottedGridLayout.EmptyParameter, ParameterKind.Bool)
+            .State("Bare", new AnimationClip("Bare").Activate("Place", (0f, false)))
+            .To("Empty", When.True(SlottedGridLayout.EmptyParameter))
+            .State("Empty", new AnimationClip("Empty").Activate("Place", (0f, true)).Fade("Place", (0f, 0f), (Motion.Feedback, PlaceAlpha)))
+            .To("Bare", When.False(SlottedGridLayout.EmptyParameter));
+
+    /// <summary>A round brass button lying flat over the board, hidden until paging is possible.</summary>
+    private static SceneObject PageButton(string name, int shift, out PrizePileIndexShiftComponent component)
+    {
+        var face = Ui.Pressable(
+            "Button",
+            Sprites.Button,
+            ButtonPixels,
+            ButtonPixels,
+            Ui.Icon(shift > 0 ? Icons.Forward : Icons.Back, ButtonPixels * 0.55f, Palette.Text).At(0f, 0f, -2f)
+        );
+        var flat = BoardPrint.Flat("Face", face).Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit).Inactive();
+        return new SceneObject(name, flat).With(out component, new PrizePileIndexShiftComponent { AmountToShift = shift, Button = flat });
+    }
+
+    /// <summary>The click surface of one side's prize pile, over its cards.</summary>
+    private static PrizeCardClickHandler Handler(
+        PlaymatSide side,
+        PrizePileIndexShiftComponent forward,
+        PrizePileIndexShiftComponent backward,
+        SingleCardArea targetSelect
+    )
+    {
+        var handler = new PrizeCardClickHandler
+        {
+            entityObject = side.Prizes,
+            IncrementButton = forward,
+            DecrementButton = backward,
+            DefaultPrizeCount = PageSize,
+            targetSelectionCardArea = targetSelect,
+        };
+        side.Prizes.SceneObject.With(
+            new BoxCollider
+            {
+                Size = new(PileTapWidth, 0f, PileTapDepth),
+                Center = new(0f, PileTapHeight, 0f),
+                Enabled = false,
+            },
+            handler
+        );
+        return handler;
+    }
+}
