@@ -20,7 +20,7 @@ public sealed class AttackJourneys
                 var attacker = mine.ActiveVexling!.Children[0];
                 var defender = theirs.ActiveVexling!.Children[0];
                 var benched = theirs.Bench!.Children.ToList();
-                KnowEveryCard(board);
+                board.KnowEveryCard();
 
                 // One hit on the opponent's active creature: the attacker lifts, dives and strikes; the number rises with its rider.
                 var strike = Attack(board, attacker, "Ember Snap", (defender, 30, true));
@@ -72,7 +72,7 @@ public sealed class AttackJourneys
                 var shield = new ShieldTargetsEffectCommand(
                     new ShieldTargetsEffect { Source = attacker.EntityID, Targets = [attacker.EntityID] }
                 );
-                var guard = Play(board, SequenceNames.Attack, attacker, began(attacker, "Mist Veil"), shield, ended(attacker));
+                var guard = board.PlaySequence(SequenceNames.Attack, attacker, began(attacker, "Mist Veil"), shield, ended(attacker));
                 player.Wait(0.5f);
                 player.Screenshot("shield");
                 player.WaitUntil(() => guard.Completed);
@@ -80,7 +80,7 @@ public sealed class AttackJourneys
 
                 // Poison between turns places its counters with an effect of its own.
                 var poison = new PlaceDamageEffectCommand(new PlaceDamageEffect { DestinationID = defender.EntityID, Amount = 10 });
-                var poisoned = Play(board, SequenceNames.PoisonDamage, null, poison);
+                var poisoned = board.PlaySequence(SequenceNames.PoisonDamage, null, poison);
                 player.Wait(0.2f);
                 player.Screenshot("poison");
                 player.WaitUntil(() => poisoned.Completed);
@@ -100,7 +100,7 @@ public sealed class AttackJourneys
     )
     {
         var commands = hits.Select(hit => Hit(attacker, hit.Target, hit.Amount, name, hit.Weak)).ToList();
-        var sequence = Play(board, SequenceNames.Attack, attacker, [began(attacker, name), .. commands, ended(attacker)]);
+        var sequence = board.PlaySequence(SequenceNames.Attack, attacker, [began(attacker, name), .. commands, ended(attacker)]);
         return new(sequence, commands);
     }
 
@@ -130,29 +130,8 @@ public sealed class AttackJourneys
 
     private static AbilityFinishedCommand ended(EntityComponent attacker) => new(new AbilityFinishedEffect { EID = attacker.EntityID });
 
-    /// <summary>Names the attacker on the playmat, as the server does before an attack, then builds and starts the sequence.</summary>
-    private static Command Play(ScriptedMatch board, string name, EntityComponent? attacker, params Command[] children)
-    {
-        board.Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory(attacker is null ? [] : [attacker.EntityID]));
-        var sequence = (PlaymatSequenceCommand)
-            new PlaymatSequenceCommands().Create(new SequenceID(Guid.NewGuid()), name, new(), [.. children], isRoot: true)!;
-        sequence.SequenceStack = new();
-        sequence.Execute();
-        return sequence;
-    }
-
     private static EffectRequester requester(ScriptedMatch board) => board.Scene.GetComponent<EffectRequester>()!;
 
     private static bool isHit(PlaymatEffectInstance effect) =>
         effect.EffectObject.Exists && effect.EffectObject.GetComponent<ShowFlyTextEvent>() is not null;
-
-    private static void KnowEveryCard(ScriptedMatch board)
-    {
-        var nodes = board.Model.nodeRegistry.nodes;
-        foreach (var entity in board.Entities.All.Values)
-        {
-            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
-            nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner));
-        }
-    }
 }

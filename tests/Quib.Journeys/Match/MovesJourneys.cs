@@ -19,8 +19,8 @@ public sealed class MovesJourneys
 
                 // A card searched out of the deck is shown face up on its way to the hand.
                 var searched = ScriptedBoard.AddCards(entities, mine.Deck!, [ScriptedBoard.Basics[3]])[0];
-                KnowEveryCard(board);
-                var search = Play(
+                board.KnowEveryCard();
+                var search = SequenceSteps.PlaySequence(
                     SequenceNames.GroupedMove,
                     new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)searched.EntityID, Return = true }),
                     Move(searched, mine.Hand!, mine.Hand!.Children.Count)
@@ -33,7 +33,10 @@ public sealed class MovesJourneys
 
                 // The opponent's active creature is knocked out, and a benched one comes forward.
                 var fallen = theirs.ActiveVexling!.Children[0];
-                var knockout = Play(SequenceNames.Knockout, Move(fallen, theirs.Discard!, theirs.Discard!.Children.Count));
+                var knockout = SequenceSteps.PlaySequence(
+                    SequenceNames.Knockout,
+                    Move(fallen, theirs.Discard!, theirs.Discard!.Children.Count)
+                );
                 player.WaitUntil(() => board.Provider.knockoutPile.Contains(fallen));
                 player.Wait(0.2f);
                 player.Screenshot("knockout");
@@ -42,7 +45,7 @@ public sealed class MovesJourneys
                 Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Knockout);
 
                 var promoted = theirs.Bench!.Children[0];
-                var replace = Play(SequenceNames.ReplaceActive, Move(promoted, theirs.ActiveVexling!, 0));
+                var replace = SequenceSteps.PlaySequence(SequenceNames.ReplaceActive, Move(promoted, theirs.ActiveVexling!, 0));
                 player.Wait(0.15f);
                 player.Screenshot("new-active");
                 player.WaitUntil(() => replace.Completed);
@@ -62,7 +65,7 @@ public sealed class MovesJourneys
                 // The player's active creature retreats and a benched one takes its place.
                 var retreating = mine.ActiveVexling!.Children[0];
                 var stepping = mine.Bench!.Children[0];
-                var retreat = Play(
+                var retreat = SequenceSteps.PlaySequence(
                     SequenceNames.Retreat,
                     Named(SequenceDataKeys.Retreating, retreating),
                     Named(SequenceDataKeys.NewActive, stepping),
@@ -77,8 +80,8 @@ public sealed class MovesJourneys
                 // An evolved creature loses its top card to the hand.
                 ScriptedBoard.Beneath(entities, stepping, 1);
                 var under = stepping.Children[0];
-                KnowEveryCard(board);
-                var devolve = Play(
+                board.KnowEveryCard();
+                var devolve = SequenceSteps.PlaySequence(
                     SequenceNames.Devolve,
                     Named(SequenceDataKeys.Devolved, stepping),
                     Named(SequenceDataKeys.Remaining, under),
@@ -93,7 +96,7 @@ public sealed class MovesJourneys
 
                 // The whole hand goes back into the deck, which shuffles.
                 var hand = mine.Hand!.Children.ToList();
-                var shuffle = Play(
+                var shuffle = SequenceSteps.PlaySequence(
                     SequenceNames.HandShuffledAndMovedToDeck,
                     [
                         .. hand.Select((card, index) => Move(card, mine.Deck!, mine.Deck!.Children.Count + index)),
@@ -118,17 +121,6 @@ public sealed class MovesJourneys
             Match
         );
 
-    /// <summary>Gives every card its node, as the game state does for the cards that the server has sent.</summary>
-    private static void KnowEveryCard(ScriptedMatch board)
-    {
-        var nodes = board.Model.nodeRegistry.nodes;
-        foreach (var entity in board.Entities.All.Values)
-        {
-            var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
-            nodes.TryAdd((Guid)entity.EntityID, new EntityNode((Guid)entity.EntityID, entity.EntityName, owner));
-        }
-    }
-
     private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position) =>
         new(
             new EntityMoved
@@ -141,14 +133,4 @@ public sealed class MovesJourneys
 
     private static EntityIDDataEffectCommand Named(string key, EntityComponent card) =>
         new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
-
-    /// <summary>Builds the sequence as the sequence player would and starts it.</summary>
-    private static Command Play(string name, params Command[] children)
-    {
-        var sequence = (PlaymatSequenceCommand)
-            new PlaymatSequenceCommands().Create(new SequenceID(Guid.NewGuid()), name, new(), [.. children], isRoot: true)!;
-        sequence.SequenceStack = new();
-        sequence.Execute();
-        return sequence;
-    }
 }

@@ -153,6 +153,22 @@ public static class ScriptedBoard
         return added;
     }
 
+    /// <summary>Puts a trainer card of the card list, face up, on top of a pile, as the server's introduction and move would.</summary>
+    public static EntityComponent AddTrainer(MatchEntities entities, EntityComponent pile, TrainerCard card)
+    {
+        var id = Id(next++);
+        var trainer = Entity(0, EntityNames.Trainer, pile.OwningPlayerID, card.Name)
+            .With(A.CardType.Factory(CardTypes.TrainerCard))
+            .With(A.TrainerType.Factory(card.Kind))
+            .With(A.Set.Factory(card.Set.Code))
+            .With(A.CollectionNumber.Factory(card.Number))
+            .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)));
+        var added = entities.Add(id, pile.OwningPlayerID, pile.EntityID);
+        entities.Introduce(id, trainer.EntityName, trainer.Attributes!);
+        entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
+        return added;
+    }
+
     /// <summary>Attaches basic energy cards of the card list to a creature, face up, as the server's moves would.</summary>
     public static List<EntityComponent> AttachEnergies(MatchEntities entities, EntityComponent creature, int count)
     {

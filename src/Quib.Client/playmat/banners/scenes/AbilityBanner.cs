@@ -6,7 +6,7 @@ namespace jux.playmat;
 /// </summary>
 public static class AbilityBanner
 {
-    private const float Width = 560f;
+    private const float Width = 440f;
     private const float Height = 72f;
     private const float TextWidth = Width - 2f * 56f;
 
@@ -38,7 +38,7 @@ public static class AbilityBanner
             Label = label,
             animator = animator,
         };
-        return Ui.Box("AbilityBanner", Width, Height, ribbon).With(animator, renderer);
+        return Ui.Box("AbilityBanner", Width, Height, ribbon).With(animator, renderer).OnLayer(Ui.Layer);
     }
 
     private static AnimatorController Controller() =>

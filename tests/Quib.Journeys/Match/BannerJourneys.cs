@@ -1,0 +1,136 @@
+using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
+using Quib.Journeys.Playmat;
+using static jux.cards.CardConstants;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The banner that names what is used, a trainer card played, and the captions of the conditions' coin flips.</summary>
+public sealed class BannerJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>The banner has swept in and settled.</summary>
+    private const float BannerSettled = 0.45f;
+
+    [Fact]
+    public void The_opponents_attack_is_named_on_a_banner_of_its_type_while_its_creature_comes_forward() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var (mine, theirs) = (board.Entities.Player1Zones, board.Entities.Player2Zones);
+                var (defender, attacker) = (mine.ActiveVexling!.Children[0], theirs.ActiveVexling!.Children[0]);
+                var banner = board.Provider.AbilityPopin;
+                var type = attacker.Composition!.TryGetOne<CardKindLookup>()!.EnergyType!.Value.ToString();
+
+                var attack = board.PlaySequence(
+                    SequenceNames.Attack,
+                    attacker,
+                    began(attacker, "Undertow Bite", AbilityType.Attack),
+                    Hit(attacker, defender, 30, "Undertow Bite", type),
+                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = attacker.EntityID })
+                );
+                player.WaitUntil(() => !banner.isIdle);
+                player.Wait(BannerSettled);
+                player.Screenshot("ability-banner");
+                Assert.Equal(
+                    ("Undertow Bite", AbilityPopinRenderer.SpriteFor(type)),
+                    (banner.Label.Text, banner.BackgroundFrame.SpriteName)
+                );
+                player.WaitUntil(() => attack.Completed && banner.isIdle);
+                player.WaitUntilGone("Undertow Bite");
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_trainer_played_from_the_hand_lies_on_its_owners_side_and_then_goes_to_the_discard_pile() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var card = Catalog.Load().Cards.OfType<TrainerCard>().First(trainer => trainer.Kind == TrainerTypes.Item);
+                var trainer = ScriptedBoard.AddTrainer(entities, mine.Hand!, card);
+                board.KnowEveryCard();
+                player.Wait(0.3f);
+
+                var played = new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(trainer, entities.ActiveTrainer!)]);
+                var used = began(trainer, card.Name, AbilityType.ALL);
+                var discarded = Move(trainer, mine.Discard!);
+                var sequence = board.PlaySequence(SequenceNames.TrainerCard, null, played, used, discarded);
+
+                player.WaitUntil(() => played.Completed);
+                player.Screenshot("trainer-played");
+                player.WaitUntil(() => sequence.Completed);
+                Assert.Equal(mine.Discard, trainer.Parent);
+                Assert.Contains(board.Provider.gameLog.Entries, entry => entry.Type == GameLogActions.PlayTrainerStadium);
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_failed_confusion_flip_and_a_burn_flip_show_their_captions_before_the_coin_turns() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var banner = board.Provider.AbilityPopin;
+
+                var confusion = board.PlaySequence(SequenceNames.FlipForConfusion, null, Flip(mine, heads: false));
+                player.WaitUntil(() => !banner.isIdle);
+                player.Wait(BannerSettled);
+                player.Screenshot("confusion-caption");
+                Assert.Equal(L.LT(ConditionKeys.ConfusionCaption), banner.Label.Text);
+                player.WaitUntil(() => confusion.Completed && banner.isIdle);
+
+                var burn = board.PlaySequence(SequenceNames.FlipForBurn, null, Flip(mine, heads: true));
+                player.WaitUntil(() => !banner.isIdle);
+                player.Wait(BannerSettled);
+                player.Screenshot("burn-caption");
+                Assert.Equal(L.LT(ConditionKeys.BurnCaption), banner.Label.Text);
+                player.WaitUntil(() => burn.Completed);
+            },
+            Match
+        );
+
+    private static MultipleCoinFlipEffectCommand Flip(EntityComponent card, bool heads) =>
+        new(
+            new MultipleCoinFlipWithContextEffect
+            {
+                Results = [heads ? 0 : 1],
+                Source = card.EntityID,
+                Targets = [card.EntityID],
+            }
+        );
+
+    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination) =>
+        new(new EntityMoved { EntityID = card.EntityID, DestinationID = destination.EntityID });
+
+    private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, string type) =>
+        new(
+            new QuibAttackEffect
+            {
+                DamageSource = attacker.EntityID,
+                EntityID = target.EntityID,
+                DamageAmount = amount,
+                DamageType = [type],
+                AttackName = new LocalizableText(name),
+                VisualType = InteractionVisualizations.DamagingAction,
+            }
+        );
+
+    private static AbilityPlayedCommand began(EntityComponent card, string name, AbilityType kind) =>
+        new(
+            new AbilityPlayedEffect
+            {
+                EntityID = card.EntityID,
+                AbilityTitle = new LocalizableText(name),
+                AbilityType = kind,
+            }
+        );
+}
