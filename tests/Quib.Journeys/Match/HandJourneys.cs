@@ -8,7 +8,7 @@ public sealed class HandJourneys
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     /// <summary>Open mat between the two benches, where no card lies, so that only the shield can take the click.</summary>
-    private static readonly Vector2 BesideTheCards = new(0.36f, 0.58f);
+    private static readonly Vector2 BesideTheCards = new(0.36f, 0.42f);
 
     [Fact]
     public void A_click_on_the_active_creature_pulls_it_forward_with_its_buttons_and_a_click_beside_it_sends_it_back() =>

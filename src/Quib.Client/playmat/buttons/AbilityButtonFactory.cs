@@ -15,6 +15,13 @@ public static class AbilityButtonFactory
     /// <summary>A game text taller than this many lines needs the large button.</summary>
     private const float LargeTextLines = 1.5f;
 
+    /// <summary>The height of a large and of a special button, in small buttons.</summary>
+    private const int LargeUnits = 2;
+    private const int SpecialUnits = 3;
+
+    /// <summary>Each bonus button of a custom choice arrives this much after the one before.</summary>
+    private const float BonusChoiceStep = 0.1f;
+
     public static void CreateButtons(
         PlaymatProvider provider,
         EntityComponent? entity,
@@ -25,10 +32,15 @@ public static class AbilityButtonFactory
         List<MonoBounds> buttons,
         Transform anchorTransform,
         float delay,
+        bool isBonusButtonCreation,
         out float finalDelay
     )
     {
-        abilityDescriptions.Sort((first, second) => first.CompareTo(second));
+        var controller = isBonusButtonCreation ? bonusController(provider) : null;
+        if (controller is not null)
+            SortStable(abilityDescriptions, JuxAbilityDescriptionSortUtils.BonusAbilitySort);
+        else
+            SortStable(abilityDescriptions, (first, second) => first.CompareTo(second));
         var running = 0f;
         var zoAbilities = Finder.TryFind<ArchetypesUtil>()?.ZOAbilities;
         foreach (var description in abilityDescriptions)
@@ -40,16 +52,74 @@ public static class AbilityButtonFactory
             var isZO = zoAbilities?.Contains(id) == true;
             var isBROLM = description.ButtonOverride == BrolmKind;
             var large = needsLargeButton(provider, description.GameText?.DisplayText);
+            if (controller is not null)
+                controller.SmallRenderersCount +=
+                    large ? LargeUnits
+                    : isZO || isBROLM ? SpecialUnits
+                    : 1;
             var button = InstantiateUtil.Instantiate(getButtonInstance(isZO, isBROLM, large, provider), anchorTransform, true);
             button.GetComponentOrThrow<AbilityButtonRenderer>().Render(description, getAbilityRenderType(entity, description), isZO);
+            if (controller is not null)
+                controller.BonusButtonAnimDelay += running;
 
             var command = new AbilityButtonCommand(description, button.SceneObject, running, zoConfirmation(isZO, entity));
             buttonCommands.Add(command);
             buttons.Add(button.GetComponentOrThrow<MonoBounds>());
             command.Execute();
             running += delay;
+            controller?.DisplayedBonusAbilityButtons.Add(command);
+        }
+        if (controller is not null)
+        {
+            provider.bonusAbilityMenuList!.Transform.Position = getBonusAbilityPos(provider, controller);
+            LayoutBonusButtons(buttons, provider);
         }
         finalDelay = delay;
+    }
+
+    /// <summary>Gives the buttons to the bonus list and places each where the list puts it.</summary>
+    public static void LayoutBonusButtons(List<MonoBounds> bonusButtons, PlaymatProvider provider)
+    {
+        var list = provider.bonusAbilityMenuList!;
+        list.SetItems(bonusButtons);
+        var transforms = list.Transforms;
+        for (var index = 0; index < bonusButtons.Count && index < transforms.Count; index++)
+            transforms[index].ApplyToTransform(bonusButtons[index].Transform);
+    }
+
+    /// <summary>Finishes the shown bonus buttons, keeping them among the dismissed ones, and hides both arrows.</summary>
+    public static void DismissBonusButtons(PlaymatProvider provider)
+    {
+        if (bonusController(provider) is not { } controller)
+            return;
+        foreach (var command in controller.DisplayedBonusAbilityButtons)
+        {
+            controller.DismissedBonusAbilityButtons.Add(command);
+            command.Finish();
+        }
+        controller.SmallRenderersCount = 0;
+        controller.DisplayedBonusAbilityButtons.Clear();
+        controller.ButtonCommands.Clear();
+        controller.IncrementArrow.SetActive(false);
+        controller.DecrementArrow.SetActive(false);
+    }
+
+    /// <summary>The list's home, or its overflow place once its buttons are too many to fit there.</summary>
+    public static Vector3 getBonusAbilityPos(PlaymatProvider provider, BonusAbilityScrollDisplayController controller) =>
+        controller.SmallRenderersCount < controller.SmallRendererShiftAmount
+            ? provider.bonusAbilityOriginalPosAnchor.Position
+            : provider.bonusAbilityOverflowAnchor.Position;
+
+    private static BonusAbilityScrollDisplayController? bonusController(PlaymatProvider provider) =>
+        provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
+
+    // List.Sort is not stable, and descriptions that compare equal keep the order the card gives them.
+    private static void SortStable(List<JuxAbilityDescription> descriptions, Comparison<JuxAbilityDescription> comparison)
+    {
+        var sorted = descriptions.Select((description, index) => (description, index)).ToList();
+        sorted.Sort((a, b) => comparison(a.description, b.description) is var order and not 0 ? order : a.index.CompareTo(b.index));
+        descriptions.Clear();
+        descriptions.AddRange(sorted.Select(entry => entry.description));
     }
 
     /// <summary>Buttons for the texts of a custom choice, each with the title at its index where there is one.</summary>
@@ -61,31 +131,49 @@ public static class AbilityButtonFactory
         List<AbilityButtonCommand> buttonCommands,
         List<MonoBounds> buttons,
         Transform anchorTransform,
+        bool isBonusButtonCreation,
         float delay,
         bool vokSarnSupporterBonus
     )
     {
-        var supporter = source?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions is { Count: > 0 };
+        var bonusKind = Selection.Get().CurrentChoice?.Kind == SelectionWire.Kinds.BonusAbilityChoice;
+        var controller = isBonusButtonCreation ? bonusController(provider) : null;
+        var descriptions = source?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions;
+        var supporter = descriptions is [var firstDescription, ..] && (!string.IsNullOrEmpty(firstDescription.ButtonOverride) || bonusKind);
         for (var index = 0; index < choices.Count; index++)
         {
             var text = choices[index];
+            var large = needsLargeButton(provider, text);
+            if (controller is not null)
+                controller.SmallRenderersCount += large ? LargeUnits : 1;
             var bonus = vokSarnSupporterBonus && (index >= 1 || choices.Count == 1);
             var template =
                 bonus ? provider.zoAbilityButtonTemplate
-                : needsLargeButton(provider, text) ? provider.abilityButtonTemplate
+                : large ? provider.abilityButtonTemplate
                 : provider.smallAbilityButtonTemplate;
             var button = InstantiateUtil.Instantiate(template, anchorTransform, true);
             var title = index < titles.Count ? titles[index] ?? "" : "";
             var renderer = button.GetComponentOrThrow<AbilityButtonRenderer>();
-            if (supporter && vokSarnSupporterBonus)
-                renderer.RenderSupportAbility(text, title, choices.Count == 1 ? index == 0 : index > 0);
+            if (supporter)
+                renderer.RenderSupportAbility(text, title, choices.Count == 1 && vokSarnSupporterBonus ? index == 0 : index > 0);
             else
                 renderer.Render(text, title);
+            if (controller is not null)
+            {
+                controller.BonusButtonAnimDelay += BonusChoiceStep;
+                delay += controller.BonusButtonAnimDelay;
+            }
 
-            var command = new AbilityButtonCommand(button.SceneObject, delay * index);
+            var command = new AbilityButtonCommand(button.SceneObject, delay);
             buttonCommands.Add(command);
             buttons.Add(button.GetComponentOrThrow<MonoBounds>());
             command.Execute();
+            controller?.DisplayedBonusAbilityButtons.Add(command);
+        }
+        if (controller is not null)
+        {
+            provider.bonusAbilityMenuList!.Transform.Position = getBonusAbilityPos(provider, controller);
+            LayoutBonusButtons(buttons, provider);
         }
     }
 

@@ -15,6 +15,11 @@ public sealed class SharedAreas
     private const float OutOfSight = 40f;
     private const float UnionX = 2f;
 
+    /// <summary>A card whose actions are asked for is lifted well toward the camera, left of its menu and clear of both prize piles.</summary>
+    private const float AbilitySelectX = 4.4f;
+    private const float AbilitySelectHeight = 10f;
+    private const float AbilitySelectScale = 1.6f;
+
     public SharedAreas()
     {
         Root = new SceneObject(
@@ -33,7 +38,9 @@ public sealed class SharedAreas
                 .At(0f, SelectHeight, SelectZ)
                 .Scaled(PresentScale)
                 .With(new SimpleAxisArea { Axis = Axis.X }, MultiPresent = new EntityPlayArea { RequestLayer = jux.playmat.Layer.Reveal }),
-            Select("AbilitySelect", -SelectX, out var abilitySelect),
+            Select("AbilitySelect", -AbilitySelectX, out var abilitySelect)
+                .At(-AbilitySelectX, AbilitySelectHeight, SelectZ)
+                .Scaled(AbilitySelectScale),
             Select("TargetSelect", SelectX, out var targetSelect),
             Select("OpponentTargetSelect", SelectX, out var opponentTargetSelect, opponent: true),
             Select("OpponentEnergySelect", -SelectX, out var opponentEnergySelect, opponent: true),
@@ -43,8 +50,6 @@ public sealed class SharedAreas
             new SceneObject("PrizePresent").At(0f, SelectHeight, 0f).As(out var prizePresent),
             new SceneObject("DialogButton").At(0f, SelectHeight, -SelectHeight).As(out var dialogButton),
             new SceneObject("RetreatButton").At(SelectX, SelectHeight, SelectZ).As(out var retreat),
-            new SceneObject("BonusOverflow").At(-SelectX, SelectHeight, SelectZ).As(out var bonusOverflow),
-            new SceneObject("BonusOrigin").At(-SelectX, SelectHeight, 0f).As(out var bonusOrigin),
             CoinFlipper(),
             new SceneObject(
                 "Blackouts",
@@ -59,7 +64,7 @@ public sealed class SharedAreas
             prizePresent,
             dialogButton.Transform
         );
-        (RetreatButton, BonusOverflow, BonusOrigin) = (retreat.Transform, bonusOverflow.Transform, bonusOrigin.Transform);
+        RetreatButton = retreat.Transform;
         (AbilitySelect, TargetSelect, OpponentTargetSelect) = (abilitySelect, targetSelect, opponentTargetSelect);
         (PrizeBlackout, DiscardBlackout, LostZoneBlackout) = (prizeBlackout, discardBlackout, lostZoneBlackout);
         (OpponentEnergySelect, OpponentPush, UnionSlots) = (opponentEnergySelect, opponentPush, [unionLeft, unionRight]);
@@ -77,8 +82,6 @@ public sealed class SharedAreas
     public EntityPlayArea MultiPresent { get; } = null!;
     public Transform DialogButton { get; }
     public Transform RetreatButton { get; }
-    public Transform BonusOverflow { get; }
-    public Transform BonusOrigin { get; }
     public SingleCardArea AbilitySelect { get; }
     public SingleCardArea TargetSelect { get; }
     public SingleCardArea OpponentTargetSelect { get; }

@@ -14,9 +14,13 @@ public static class AbilityMenuTemplates
 
     private const string Body = "Body";
     private const float SlideDistance = 48f;
-    private const float MenuX = 230f;
+    private const float MenuX = 40f;
     private const float MenuY = 40f;
-    private const float RetreatY = -150f;
+    private const float RetreatY = -112f;
+    private const float BonusX = -440f;
+    private const float BonusY = 150f;
+    private const float BonusOverflowY = 250f;
+    private const float ArrowSize = 40f;
     private const float CostWidth = 96f;
     private const float DamageWidth = 56f;
     private const float KindWidth = 88f;
@@ -25,6 +29,9 @@ public static class AbilityMenuTemplates
     public sealed record Pieces(
         SceneObject Root,
         SimpleAxisArea List,
+        SimpleAxisArea BonusList,
+        Transform BonusOrigin,
+        Transform BonusOverflow,
         Transform RetreatAnchor,
         AbilityButtonRenderer Large,
         AbilityButtonRenderer Small,
@@ -46,10 +53,16 @@ public static class AbilityMenuTemplates
                 }
             );
         var retreat = new SceneObject("RetreatAnchor").At(MenuX, RetreatY);
-        var root = new SceneObject("Choices", list, retreat).OnLayer(Ui.Layer);
+        var bonusOrigin = new SceneObject("BonusOrigin").At(BonusX, BonusY);
+        var bonusOverflow = new SceneObject("BonusOverflow").At(BonusX, BonusOverflowY);
+        var bonus = BonusList();
+        var root = new SceneObject("Choices", list, retreat, bonusOrigin, bonusOverflow, bonus).OnLayer(Ui.Layer);
         return new Pieces(
             root,
             list.GetComponent<SimpleAxisArea>()!,
+            bonus.GetComponent<SimpleAxisArea>()!,
+            bonusOrigin.Transform,
+            bonusOverflow.Transform,
             retreat.Transform,
             Button("LargeAbilityButton", LargeButtonHeight, lines: 3),
             Button("AbilityButton", SmallButtonHeight, lines: 1),
@@ -58,6 +71,35 @@ public static class AbilityMenuTemplates
             RetreatButton()
         );
     }
+
+    /// <summary>
+    /// The column of bonus abilities, left of the lifted card, with an arrow above it that turns back a page and one below that turns
+    /// forward; the controller places the lower one under the last button.
+    /// </summary>
+    private static SceneObject BonusList()
+    {
+        var back = Arrow("BonusBack", Icons.Up, forward: false).At(0f, SmallButtonHeight / 2f + Space.Small + ArrowSize / 2f);
+        var forward = Arrow("BonusForward", Icons.Down, forward: true);
+        return new SceneObject("BonusAbilities", back, forward)
+            .At(BonusX, BonusY)
+            .With(
+                new SimpleAxisArea
+                {
+                    Axis = Axis.Y,
+                    Direction = Direction.Negative,
+                    Gap = Space.Small,
+                },
+                new BonusAbilityScrollDisplayController
+                {
+                    IncrementArrow = back,
+                    DecrementArrow = forward,
+                    decrementArrowOffset = SmallButtonHeight / 2f + Space.Small + ArrowSize / 2f,
+                }
+            );
+    }
+
+    private static SceneObject Arrow(string name, string icon, bool forward) =>
+        Ui.IconButton(icon, ArrowSize).Named(name).With(new AbilityListScrollButton { IsIncrementButton = forward }).Inactive();
 
     /// <summary>The cost on a band of the card's colour at the left, title and game text in the middle, the damage at the right.</summary>
     private static AbilityButtonRenderer Button(string name, float height, int lines)

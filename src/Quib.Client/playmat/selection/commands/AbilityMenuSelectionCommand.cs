@@ -13,6 +13,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
     private readonly List<AbilityButtonCommand> buttonCommands = [];
     private readonly PlaymatProvider provider;
     private readonly bool showAllUsableAbilities;
+    private readonly BonusAbilityScrollDisplayController? bonusAbilities;
     private IReadOnlyList<SelectableAction> availableActions = [];
     private bool hasRetreatButton;
     private bool forceCancel;
@@ -22,6 +23,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
     {
         provider = PlaymatProvider.Find();
         abilitySelectArea = provider.abilitySelectArea;
+        bonusAbilities = provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
         this.showAllUsableAbilities = showAllUsableAbilities;
         if (selection.CurrentChoice?.Parent is IEntityListSelection { PreviousSelections: [var first, ..] })
             SourceEntity = provider.model?.matchEntities?.All.TryGetValue(first, out var card) == true ? card : null;
@@ -77,6 +79,11 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         while (!Cancelled && !forceCancel && selection.CurrentOffer is not null && chosen is null)
         {
             chosen = buttonCommands.LastOrDefault(button => button.Finished);
+            if (bonusAbilities is not null)
+            {
+                var dismissed = bonusAbilities.DismissedBonusAbilityButtons;
+                chosen = bonusAbilities.ButtonCommands.LastOrDefault(button => button.Finished && !dismissed.Contains(button)) ?? chosen;
+            }
             yield return null;
         }
         if (chosen?.AbilityID is { } id && !Cancelled && !forceCancel && selection.CurrentOffer is not null)
@@ -93,6 +100,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
     {
         FinishRemainingButtons();
         provider.cancelClickShield.Enabled = false;
+        resetBonusButtons();
         yield break;
     }
 
@@ -101,7 +109,17 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         provider.cancelClickShield.Enabled = false;
         FinishRemainingButtons();
         abilitySelectArea.SetDisplayedEntity(null);
+        resetBonusButtons();
         yield break;
+    }
+
+    /// <summary>Takes the bonus abilities off the screen.</summary>
+    public void resetBonusButtons()
+    {
+        AbilityButtonFactory.DismissBonusButtons(provider);
+        bonusAbilities?.IncrementArrow.SetActive(false);
+        bonusAbilities?.DecrementArrow.SetActive(false);
+        bonusAbilities?.ButtonCommands.Clear();
     }
 
     /// <summary>Makes the buttons of the actions that the current choice offers, the retreat button below them.</summary>
@@ -110,6 +128,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         availableActions = (selection.CurrentChoice as IActionSelection)?.AvailableAbilities ?? [];
         var descriptions = SourceEntity?.Composition?.TryGetOne<AbilityDescriptionsData>()?.AbilityDescriptions ?? [];
         var allowed = new List<AbilityID>();
+        var bonus = new List<JuxAbilityDescription>();
         SelectableAction? retreat = null;
         foreach (var action in availableActions)
         {
@@ -120,7 +139,9 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
                 retreat = action;
             else if (description is PlayAbility && !showAllUsableAbilities)
                 continue;
-            else if (description?.BonusInfo is null)
+            else if (description?.BonusInfo is not null)
+                bonus.Add(description);
+            else
                 allowed.Add(id);
         }
 
@@ -135,10 +156,15 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
             bounds,
             provider.abilityMenuList!.Transform,
             ButtonStepSeconds,
+            isBonusButtonCreation: false,
             out var finalDelay
         );
         if (retreat is not null)
             createRetreatButton(finalDelay + ButtonStepSeconds, retreat);
+        if (bonus.Count == 0)
+            AbilityButtonFactory.DismissBonusButtons(provider);
+        else
+            bonusAbilities?.UpdateDisplayedButtons(bonus);
         AbilityButtonFactory.LayoutButtons(bounds, provider, hasRetreatButton);
         return buttonCommands;
     }

@@ -28,6 +28,7 @@ public class CustomChoiceAbilitySelectCommand : PlaymatSelectionCommand
             buttonCommands,
             bounds,
             provider.abilityMenuList!.Transform,
+            isBonusButtonCreation: false,
             0f,
             hasVokBonus
         );
@@ -93,7 +94,20 @@ public class CustomChoiceAbilitySelectCommand : PlaymatSelectionCommand
         if (SourceEntity is not null)
             SelectionMotions.PlayReturn(SourceEntity, new Stack<string>());
         provider.abilitySelectArea.SetDisplayedEntity(null);
+        resetBonusButtons();
         yield break;
+    }
+
+    /// <summary>Takes the bonus abilities off the screen.</summary>
+    public void resetBonusButtons()
+    {
+        AbilityButtonFactory.DismissBonusButtons(provider);
+        if (provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>() is { } bonus)
+        {
+            bonus.IncrementArrow.SetActive(false);
+            bonus.DecrementArrow.SetActive(false);
+            bonus.ButtonCommands.Clear();
+        }
     }
 
     /// <summary>The card chosen earlier in the offer, or else the player's active creature.</summary>

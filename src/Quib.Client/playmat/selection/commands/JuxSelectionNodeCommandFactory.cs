@@ -174,6 +174,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
                 hasVokBonus: false
             ),
             [SelectionWire.Kinds.BonusAbilityChoice] = cancelled => new BonusCustomChoiceAbilitySelectCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.AttackChoice] = cancelled => new AttackChoiceSelectCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.CompositeReveal] = cancelled => new CompositeRevealSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.AndCompositeReveal] = cancelled => new AndCompositeRevealSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.AnyCompositeReveal] = cancelled => new AnyCompositeRevealSelectionCommand(currentCommand, cancelled),

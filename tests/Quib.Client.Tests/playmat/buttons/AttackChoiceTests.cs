@@ -1,0 +1,113 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat.buttons;
+
+/// <summary>A choice among attacks on the real match scene, offered as the server words it, and shown in the bonus ability list.</summary>
+public sealed class AttackChoiceTests : MatchBoardFixture
+{
+    private readonly List<string> sent = [];
+    private readonly Selection selection;
+
+    public AttackChoiceTests()
+        : base(Player1)
+    {
+        Lay(EmptyBoard((ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Writer(sent));
+        selection.OverrideFactory(factory);
+    }
+
+    private BonusAbilityScrollDisplayController list =>
+        PlaymatProvider.Find().bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+
+    [Fact]
+    public void A_click_on_an_attack_of_the_list_answers_with_its_index_and_takes_the_list_away()
+    {
+        offer(3);
+
+        list.ButtonCommands[1].OnClick();
+        StepUntil(() => sent.Count > 0, 1f, "the answer");
+
+        Assert.Contains("""{"name":"IntTargetResponse","amount":1}""", sent[0]);
+        Assert.False(list.DisplayingBonusAbilities);
+        Assert.False(PlaymatProvider.Find().cancelClickShield.Enabled);
+    }
+
+    [Theory]
+    [InlineData(7, 5, true, 2)]
+    [InlineData(5, 5, false, 0)]
+    [InlineData(0, 0, false, 0)]
+    public void The_list_shows_a_page_of_five_and_the_forward_arrow_only_while_another_page_follows(
+        int attacks,
+        int firstPage,
+        bool forward,
+        int secondPage
+    )
+    {
+        offer(attacks);
+        Assert.Equal(firstPage, list.ButtonCommands.Count);
+        Assert.Equal(forward, list.DecrementArrow.ActiveSelf);
+        Assert.False(list.IncrementArrow.ActiveSelf);
+        if (!forward)
+            return;
+
+        list.DecrementArrow.GetComponent<AbilityListScrollButton>()!.OnClick();
+        Assert.Equal(secondPage, list.ButtonCommands.Count);
+        Assert.Equal(attackIds(attacks)[firstPage..], list.AbilitiesToDisplay);
+        Assert.False(list.DecrementArrow.ActiveSelf);
+        Assert.True(list.IncrementArrow.ActiveSelf);
+
+        list.IncrementArrow.GetComponent<AbilityListScrollButton>()!.OnClick();
+        Assert.Equal(attackIds(attacks)[..firstPage], list.AbilitiesToDisplay);
+    }
+
+    [Fact]
+    public void An_attack_that_the_choice_does_not_offer_changes_nothing_and_the_list_stays()
+    {
+        var command = offer(2);
+
+        command.selectAbility(new AbilityID(Guid.NewGuid()));
+        Step();
+
+        Assert.Empty(sent);
+        Assert.Equal(2, list.ButtonCommands.Count);
+        Assert.IsType<AttackChoiceInfoNode>(selection.CurrentChoice);
+    }
+
+    private AttackChoiceSelectCommand offer(int attacks)
+    {
+        var choices = string.Join(
+            ",",
+            attackIds(attacks)
+                .Select((id, index) => $$$"""{"name":"Attack","title":"Strike {{{index}}}","abilityID":"{{{id}}}","damage":10}""")
+        );
+        var source = (Guid)Id(70);
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":5,"offerLength":30,"targetType":"Pick",
+                 "ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[{"name":"QuibAttackCustomChoiceTargetInformation",
+                 "selected":true,"targetPrompt":"Choose an attack to copy.","choices":[{{{choices}}}]}]
+                """ + "}}}";
+        selection.BeginOffer(JSON.Deserialize<SelectionMessage>(body)!);
+        StepUntil(
+            () => Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is AttackChoiceSelectCommand { InIdle: true },
+            2f,
+            "the attack list"
+        );
+        return (AttackChoiceSelectCommand)Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand!;
+    }
+
+    private static AbilityID[] attackIds(int count) =>
+        [.. Enumerable.Range(1, count).Select(index => new AbilityID(new Guid($"00000000-0000-4000-8000-0000000a{index:D4}")))];
+
+    private sealed class Writer(List<string> sent) : ISessionWriter
+    {
+        public void Write(object message) => sent.Add(JSON.ToJSON(message));
+
+        public void WriteSimpleMessage(string name) => sent.Add(name);
+    }
+}
