@@ -11,6 +11,7 @@ public sealed class FollowCursorRenderRequester : RenderRequester
     public float ZOffset = 22f;
 
     private InputManager? inputManager;
+    private JuxClickAndDragPile? dragPile;
 
     public override int Layer => (int)CardLayer;
 
@@ -20,13 +21,19 @@ public sealed class FollowCursorRenderRequester : RenderRequester
     protected override void start()
     {
         inputManager = Finder.TryFind<InputManager>();
+        dragPile = Finder.TryFind<JuxClickAndDragPile>();
         if (inputManager is null)
             Log.Error("A card cannot follow the pointer without the input manager.", this);
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        if (DisplayedEntity is not { } card || inputManager?.Cursor is not { } cursor || Camera.Main is not { } camera)
+        // The playmat's own camera, through which its cards are picked, unless the scene names a main one.
+        if (
+            DisplayedEntity is not { } card
+            || inputManager?.Cursor is not { } cursor
+            || (Camera.Main ?? dragPile?.perspCamera) is not { } camera
+        )
             return;
 
         var config = getConfig(cards, card);

@@ -49,6 +49,26 @@ public class RevealArea : Behaviour
 
     public bool ContainsComponent(EntityComponent card) => pileEntities.Contains(card);
 
+    /// <summary>
+    /// Opens the plain window of revealed cards under the reveal anchor and names its prompt and source on the board, for an effect
+    /// that shows the player cards to look at.
+    /// </summary>
+    public static RevealArea Open(PlaymatProvider provider, string prompt, EntityID? sourceCardId, EntityID[] cards)
+    {
+        var area = provider.simpleRevealAreaTemplate.Instantiate(provider.revealAreaAnchor);
+        area.Transform.LocalPosition = Vector3.Zero;
+        area.Transform.LocalRotation = Quaternion.Identity;
+        area.Transform.LocalScale = Vector3.One;
+        provider.revealArea = area;
+        area.Initialize(prompt, sourceCardId, cards);
+        if (provider.model is { } model)
+        {
+            model.SetAllowZooming(true);
+            model.SetAllowZoomingDiscard(false);
+        }
+        return area;
+    }
+
     public virtual void Initialize(string prompt, EntityID? sourceCardId, EntityID[] pileEntityIds)
     {
         Blackout.SetBool(ViewerFlags.On, true);

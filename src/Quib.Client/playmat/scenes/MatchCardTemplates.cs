@@ -38,8 +38,12 @@ public static class MatchCardTemplates
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
             ExtraEnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
             SelectionRevealTemplate = Revealed(Card("SelectionRevealCard")),
-            RevealAssociatedEntitySelectionTemplate = Card("RevealAssociatedCard"),
-            RevealAssociatedEntitySelectionPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
+            RevealAssociatedEntitySelectionTemplate = clickable
+                ? AssociationCards.Card(Card("RevealAssociatedCard"))
+                : Card("RevealAssociatedCard"),
+            RevealAssociatedEntitySelectionPipTemplate = clickable
+                ? AssociationCards.Pip(Pip(PlaymatCardTemplates.EnergyPip))
+                : Pip(PlaymatCardTemplates.EnergyPip),
             RevealAssociatedEntitySelectionDraskTemplate = Card("RevealAssociatedDraskCard"),
             RevealAssociatedEntitySelectionTessilTemplate = TwoPartCard("RevealAssociatedTessilCard"),
         };

@@ -152,7 +152,10 @@ public static class PlaymatScene
             groupAnimators = animators,
             mulliganRevealAreaTemplate = Templates.Load(MulliganWindow.Path)!.GetComponent<MulliganRevealArea>()!,
             selectionRevealAreaTemplate = Templates.Load(RevealWindows.SelectionPath)!.GetComponent<SelectionRevealArea>()!,
-            revealAreaTemplate = Templates.Load(RevealWindows.PlainPath)!.GetComponent<RevealArea>()!,
+            revealAssociatedEntitySelectionAreaTemplate = Templates
+                .Load(RevealWindows.AssociationPath)!
+                .GetComponent<SelectionRevealArea>()!,
+            simpleRevealAreaTemplate = Templates.Load(RevealWindows.PlainPath)!.GetComponent<RevealArea>()!,
             TogglePlaymatTemplate = Templates.Load(ViewerScenes.TogglePath)!.GetComponent<TogglePlaymatOnClick>()!,
             pipTray = tray,
             changeOrientationButton = turnButton,

@@ -129,6 +129,18 @@ public sealed class GroupedMovesCommand : Command
                 }
                 continue;
             }
+            else if (cmd is RevealCardsToPlayerCommand toPlayer)
+            {
+                // The held moves play first; the run then waits for the player to close the window.
+                var finish = FinishDelayed(revealSource, destinationSecondaries, delayedCommands, sourceSecondaries, delay);
+                while (finish.MoveNext())
+                    yield return finish.Current;
+                CommandUtil.Execute(toPlayer);
+                while (!toPlayer.Completed)
+                    yield return null;
+                while (model.revealOpen)
+                    yield return null;
+            }
             else if (cmd is IShouldDelay deferred && deferred.ShouldDelay(delayedCommands))
             {
                 delayedCommands.Enqueue(cmd);

@@ -11,6 +11,7 @@ public static class RevealWindows
 {
     public const string SelectionPath = "playmat/reveal/Selection";
     public const string PlainPath = "playmat/reveal/Plain";
+    public const string AssociationPath = "playmat/reveal/Association";
 
     /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
@@ -53,7 +54,13 @@ public static class RevealWindows
     private static readonly float chosenZ = ChosenRowZ * PixelsPerUnit;
 
     [Template(SelectionPath)]
-    private static SceneObject selection()
+    private static SceneObject selection() => choosing("SelectionReveal", association: false);
+
+    /// <summary>The window of an association: revealed cards above, the targets in the places below, each with its pips beside it.</summary>
+    [Template(AssociationPath)]
+    private static SceneObject association() => choosing("AssociationReveal", association: true);
+
+    private static SceneObject choosing(string name, bool association)
     {
         var done = button(Ui.PrimaryButton(ViewerTexts.Done).Named("Done").At(DoneX, FooterY), out var doneButton);
         var board = button(Ui.Button(ViewerTexts.ShowPlaymat).Named("ShowBoard").At(BoardX, FooterY), out var showBoard);
@@ -78,14 +85,10 @@ public static class RevealWindows
             .With(new RenderGroup { SortsAsOne = true });
         var parked = new SceneObject("Parked").At(0f, ParkedHeight, 0f);
         var pileAnchors = row("Pile", PileRowZ);
-        var pile = new CarouselRenderRequester
-        {
-            carouselAnchors = [.. pileAnchors.Select(anchor => anchor.Transform)],
-            scrollLeft = pileBack,
-            scrollRight = pileOn,
-            hiddenAnchor = parked.Transform,
-            displayStacked = false,
-        };
+        var mode = association ? RenderModeConfig.RenderModes.RevealAssociatedEntityCard : RenderModeConfig.RenderModes.SelectionRevealCard;
+        var pile = association ? new AssociatedEntityRevealCarouselRequester() : new CarouselRenderRequester();
+        (pile.carouselAnchors, pile.scrollLeft, pile.scrollRight) = ([.. pileAnchors.Select(anchor => anchor.Transform)], pileBack, pileOn);
+        (pile.hiddenAnchor, pile.displayStacked, pile.renderMode) = (parked.Transform, false, mode);
         var places = Enumerable.Range(0, ChosenPlaces).Select(place).ToList();
         var chosen = new SelectedAreaRenderRequester
         {
@@ -94,13 +97,17 @@ public static class RevealWindows
             scrollRight = chosenOn,
             hiddenAnchor = parked.Transform,
             displayStacked = false,
+            renderMode = mode,
         };
         var zone = new SceneObject("Cards", pileAnchors).With(pile);
         var centre = new SceneObject("Centre");
         var window = new SceneObject("Window", face, parked, zone, new SceneObject("Chosen", places).With(chosen), centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
         var back = button(Ui.Button(ViewerTexts.ReturnToCards).Named("BackToCards"), out _).AsTemplate();
-        return new SceneObject("SelectionReveal", window, veil).With(
+        var root = new SceneObject(name, window, veil);
+        if (association)
+            root.With(new RevealAssociatedEntityPipRequesters());
+        return root.With(
             new SelectionRevealArea
             {
                 PileContents = pile,

@@ -285,9 +285,13 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public SelectionRevealArea selectionRevealAreaTemplate = null!;
 
+    /// <summary>The window in which the player gives revealed cards to target cards, made from its template under the reveal anchor.</summary>
+    [Authored]
+    public SelectionRevealArea revealAssociatedEntitySelectionAreaTemplate = null!;
+
     /// <summary>The window of revealed cards to look at, made from its template under the reveal anchor.</summary>
     [Authored]
-    public RevealArea revealAreaTemplate = null!;
+    public RevealArea simpleRevealAreaTemplate = null!;
 
     /// <summary>The selection window while it is open.</summary>
     [NotCopied]

@@ -159,3 +159,106 @@ public class MulliganRevealTests : CardSequenceFixture
         Assert.True(Provider.mulliganRevealArea.Exists());
     }
 }
+
+/// <summary>The reveal dialogs, seen by the signed-in player 1; the opponent's cards 200 and 201 lie in its hand (zone 22).</summary>
+public class RevealDialogTests : CardSequenceFixture
+{
+    public RevealDialogTests()
+        : base(Player1) => Lay([Vexling(ZoneNames.Active, 100, Player1)], shown(200), shown(201));
+
+    /// <summary>A card of the opponent's hand as the server introduces it to be shown: with its kind of card.</summary>
+    private static (string, SerializedEntity) shown(int id) =>
+        (
+            ZoneNames.Hand,
+            Card(
+                id,
+                EntityNames.Vexling,
+                Player2,
+                [
+                    GameAttributes.CardType.Factory(CardTypes.Vexling),
+                    GameAttributes.ArchetypeID.Factory(new ArchetypeID(new Guid(id, 1, 0, new byte[8]))),
+                ]
+            )
+        );
+
+    private static RevealCardsToAllCommand ToAll(params AccountID[] prompted) =>
+        new(
+            new RevealCardsToAllEffect
+            {
+                EntityIDs = [Id(200), Id(201)],
+                PlayerPrompt = prompted.ToDictionary(account => account, _ => new LocalizableText("match.reveal.hand")),
+                RevealSource = Id(100),
+            }
+        );
+
+    private static RevealCardsToPlayerCommand ToPlayer(AccountID player) =>
+        new(
+            new RevealCardsToPlayerEffect
+            {
+                Player = player,
+                EntityIDs = [Id(200), Id(201)],
+                Prompt = new LocalizableTextVariables("match.reveal.hand"),
+            }
+        );
+
+    [Fact]
+    public void Cards_shown_to_both_players_open_the_window_with_this_players_prompt_and_hold_the_playback_until_it_is_closed()
+    {
+        var reveal = ToAll(Player1, Player2);
+        reveal.Execute();
+        var window = Provider.revealArea!;
+
+        Assert.True(Model.revealOpen);
+        Assert.Equal([Id(200), Id(201)], window.PileContents.GetContents().Select(stack => stack.entities[0].EntityID));
+        Assert.Equal(L.LT("match.reveal.hand"), Model.infoPanel.Text);
+        Assert.False(Model.AllowZoomingDiscard);
+        StepSeconds(2f);
+        Assert.False(reveal.Completed);
+
+        // As its done button ends it, once the server has been told; this test has no server to tell.
+        window.SceneObject.Destroy();
+        StepUntil(() => reveal.Completed, 1f);
+        Assert.False(Model.revealOpen);
+    }
+
+    [Fact]
+    public void Cards_shown_to_both_players_without_a_prompt_for_this_one_open_nothing_but_wait_for_a_window_already_open()
+    {
+        Model.revealOpen = true;
+        var reveal = ToAll(Player2);
+        reveal.Execute();
+        StepSeconds(1f);
+
+        Assert.Null(Provider.revealArea);
+        Assert.False(reveal.Completed);
+        Model.revealOpen = false;
+        StepUntil(() => reveal.Completed, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Cards_shown_to_one_player_open_the_window_only_on_that_players_screen_and_the_command_ends_at_once(bool toMe, bool shown)
+    {
+        var reveal = ToPlayer(toMe ? Player1 : Player2);
+        Run(reveal);
+
+        Assert.True(reveal.Completed);
+        Assert.Equal(shown, Provider.revealArea.Exists());
+        Assert.Equal(shown, Model.revealOpen);
+        Assert.Equal([Id(200)], reveal.GetNonDamagingEffectTargets());
+    }
+
+    [Fact]
+    public void Grouped_moves_wait_for_the_window_of_cards_shown_to_one_player_before_going_on()
+    {
+        var moves = new List<Command> { ToPlayer(Player1), new RevealClosedCommand(new RevealClosed { GameID = Game }) };
+        var runner = new GroupedMovesCommand(moves, new Stack<string>([SequenceNames.GroupedMove])).Execute();
+        StepUntil(() => Provider.revealArea is not null, 1f);
+        StepSeconds(1f);
+        Assert.False(runner.IsDone);
+
+        Provider.revealArea!.SceneObject.Destroy();
+        StepUntil(() => runner.IsDone, 1f);
+    }
+}
