@@ -107,6 +107,46 @@ public sealed class LandingJourneys
         });
 
     [Fact]
+    public void The_help_button_shows_a_note_about_the_screen_and_a_menu_entry_leads_to_its_scene() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Help");
+            player.WaitForText("The four menus along the top");
+            player.Wait(0.5f);
+            player.Screenshot("help");
+            player.Click(Target.Inside("HelpNote", "Close"));
+            player.WaitUntilGone("HelpNote");
+            Assert.False(World.FindComponent<GlobalNavHelpButtonControl>()!.RequireComponent<CheckBox>().IsChecked);
+
+            player.Click("Play");
+            player.Click(Target.Inside("Menu", "Versus"));
+            player.WaitUntil(() => World.FindComponent<LoadingZidoduzuController>() is not null);
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+        });
+
+    [Fact]
+    public void A_guest_is_offered_an_account_for_trading_and_a_full_account_reaches_it() =>
+        Journey.Play(player =>
+        {
+            // The trade screen comes later; a bare stand-in shows where its entry leads.
+            SceneLoader.Register(SceneNames.Trade, () => [Ui.Screen(SceneNames.Trade, Ui.Heading("nav.trade"), Ui.NavigationBar())]);
+            player.SignInAsGuest();
+            player.Click("Cards");
+            player.Click(Target.Inside("Menu", "Trade"));
+            player.WaitUntilShown("AcceptOffer");
+            player.Wait(0.5f);
+            player.Screenshot("guest-trade");
+            Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
+
+            new LogoutCommand().Execute();
+            player.SignIn("Wren");
+            player.Click("Cards");
+            player.Click(Target.Inside("Menu", "Trade"));
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade);
+        });
+
+    [Fact]
     public void The_deck_list_setting_is_kept_by_the_server_and_clearing_the_cache_quits() =>
         Journey.Play(player =>
         {

@@ -1,4 +1,6 @@
 using System.Net.Sockets;
+using jux.playmat;
+using Quib.Journeys.Playmat;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.SigningIn;
@@ -57,6 +59,7 @@ public sealed class SignInJourneys
             player.Click("Keep my password");
             player.SignIn("Wren");
             var first = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
+            DeckManagerStateModel.Current!.TabPreference = "favourites";
 
             SignOut(player);
             Assert.Null(UserModel.User()!.Account);
@@ -81,6 +84,7 @@ public sealed class SignInJourneys
             Assert.Equal(("", "", false), (GamePrefs.SavedUsername.Value, GamePrefs.SavedPassword.Value, GamePrefs.RememberPassword.Value));
             player.SignInAsGuest();
             Assert.NotEmpty(DeckModel.Decks);
+            Assert.Equal(DeckManagerStateModel.AllDecksTab, DeckManagerStateModel.Current!.TabPreference);
             Assert.Empty(first.Intersect(DeckModel.Decks.Select(deck => deck.DeckID)));
         });
 
@@ -243,14 +247,22 @@ public sealed class SignInJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
-            SignOut(player);
-            var faults = player.Stage.Server.Faults;
-            faults.Answers[CollectionWire.GetWallet] = new Message("PlayerStillInGame", new { gameID = Guid.NewGuid() });
-            faults.Answers[MatchWire.ReconnectToGame] = new Message("SystemMessage", new { message = Json.Text("common.done") });
+            player.EnterPracticeMatch();
+            player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+            player.WaitUntilShown("Buttons/Left");
+            var game = PlaymatProvider.Find().model!.gameID;
 
+            SignOut(player);
+            var scenes = new List<string>();
+            SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
             player.SubmitCredentials("Wren");
-            AcknowledgeOnly(player, "Done");
-            Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+            player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+            player.WaitUntilShown("Buttons/Left");
+            player.Wait(1f);
+            player.Screenshot("rejoined");
+            Assert.Equal(game, PlaymatProvider.Find().model!.gameID);
+            Assert.DoesNotContain(SceneNames.LandingPage, scenes);
         });
 
     [Fact]

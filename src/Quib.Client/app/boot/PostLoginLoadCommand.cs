@@ -29,6 +29,7 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
         Finder.FindOrThrow<QuibViewedNotifications>().SetSource(inbox);
         Notifications.Find().SetSource(inbox);
         inbox.Request();
+        Finder.FindOrThrow<FHWDataManager>().Add(new DeckManagerStateModel());
         TournamentManager.Find().Reset();
 
         var cards = Finder.FindOrThrow<ArchetypesUtil>();

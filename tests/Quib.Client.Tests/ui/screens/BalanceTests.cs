@@ -1,4 +1,3 @@
-using System.Globalization;
 using static jux.ui.GlobalNavCurrencyNotificationBehaviour;
 
 namespace Quib.Client.Tests.ui.screens;
@@ -6,23 +5,41 @@ namespace Quib.Client.Tests.ui.screens;
 public sealed class BalanceTests : ThemedFixture
 {
     [Theory]
-    [InlineData(100, 79, false, false)]
-    [InlineData(100, 80, true, false)]
-    [InlineData(100, 100, false, true)]
-    [InlineData(50_000, 39_999, false, false)]
-    [InlineData(50_000, 40_000, true, false)]
-    public void A_balance_warns_from_four_fifths_of_its_cap(int cap, int tokens, bool near, bool full)
+    [InlineData(CurrencyType.Tokens, 100, 79, 0, "79", false, false)]
+    [InlineData(CurrencyType.Tokens, 100, 80, 0, "80", true, false)]
+    [InlineData(CurrencyType.Tokens, 100, 100, 0, "100", false, true)]
+    [InlineData(CurrencyType.Tokens, 50_000, 39_999, 0, "39999", false, false)]
+    [InlineData(CurrencyType.Tokens, 50_000, 40_000, 0, "40000", true, false)]
+    [InlineData(CurrencyType.Tickets, 10, 10, 5, "15", false, true)]
+    [InlineData(CurrencyType.Tickets, 10, 7, 5, "12", false, false)]
+    [InlineData(CurrencyType.PromoTournamentKey, 2, 3, 0, "3", false, false)]
+    public void A_balance_warns_from_four_fifths_of_its_cap(
+        CurrencyType currency,
+        int cap,
+        int amount,
+        int extraTickets,
+        string shown,
+        bool near,
+        bool full
+    )
     {
+        var id = currency switch
+        {
+            CurrencyType.Tickets => AttributeIds.Tickets,
+            CurrencyType.PromoTournamentKey => AttributeIds.PromoTournamentKeys,
+            _ => AttributeIds.Tokens,
+        };
         var user = new UserModel();
         Finder.FindOrThrow<FHWDataManager>().Add(user);
-        user.CurrencyModel.Caps[AttributeIds.Tokens] = cap;
-        user.CurrencyModel.UpdateCurrency(AttributeIds.Tokens, tokens);
+        user.CurrencyModel.Caps[id] = cap;
+        user.CurrencyModel.UpdateCurrency(id, amount);
+        user.CurrencyModel.UpdateCurrency(AttributeIds.ExtraTickets, extraTickets);
         user.CurrencyModel.ApplyCurrencyQueue(notify: false);
         var display = Show(
                 Ui.Text(null, TextLook.Strong, 120f)
                     .Get(out JuxFTPTextArea text)
                     .With(
-                        new GlobalNavCurrencyNotificationBehaviour { CurrencyText = text },
+                        new GlobalNavCurrencyNotificationBehaviour { Currency = currency, CurrencyText = text },
                         new Animator(
                             new AnimatorController()
                                 .Parameter(NearCapParameter, ParameterKind.Bool)
@@ -36,6 +53,6 @@ public sealed class BalanceTests : ThemedFixture
 
         var animator = display.RequireComponent<Animator>();
         Assert.Equal((near, full), (animator.GetBool(NearCapParameter), animator.GetBool(AtCapParameter)));
-        Assert.Equal(tokens.ToString(CultureInfo.InvariantCulture), text.Text);
+        Assert.Equal(shown, text.Text);
     }
 }

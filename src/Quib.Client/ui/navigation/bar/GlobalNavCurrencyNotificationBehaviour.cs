@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace jux.ui;
 
-/// <summary>Shows one balance, and warns when it nears its cap.</summary>
+/// <summary>Shows one balance, and warns when tokens or tickets near their cap.</summary>
 public sealed class GlobalNavCurrencyNotificationBehaviour : Behaviour
 {
     public const string NearCapParameter = "nearCap";
@@ -24,9 +24,20 @@ public sealed class GlobalNavCurrencyNotificationBehaviour : Behaviour
     {
         Tokens,
         Tickets,
+
+        /// <summary>Keys to promotional tournaments: shown as they are, with no cap and no warning.</summary>
+        PromoTournamentKey,
     }
 
-    private int currencyKey => Currency == CurrencyType.Tickets ? AttributeIds.Tickets : AttributeIds.Tokens;
+    private int currencyKey =>
+        Currency switch
+        {
+            CurrencyType.Tickets => AttributeIds.Tickets,
+            CurrencyType.PromoTournamentKey => AttributeIds.PromoTournamentKeys,
+            _ => AttributeIds.Tokens,
+        };
+
+    private bool isCapped => Currency != CurrencyType.PromoTournamentKey;
 
     public void UpdateCurrencyDisplay()
     {
@@ -34,7 +45,8 @@ public sealed class GlobalNavCurrencyNotificationBehaviour : Behaviour
         int amountOf(int currency) => Math.Max(0, wallet.CurrencyValue(currency));
 
         var value = amountOf(currencyKey);
-        currencyCap = wallet.Caps.GetValueOrDefault(currencyKey, currencyCap);
+        if (isCapped)
+            currencyCap = wallet.Caps.GetValueOrDefault(currencyKey, currencyCap);
         capThreshold = currencyCap > 0 && value >= Math.Round(currencyCap * WarningShare, MidpointRounding.ToEven);
         atCap = capThreshold && value >= currencyCap;
 
@@ -54,5 +66,9 @@ public sealed class GlobalNavCurrencyNotificationBehaviour : Behaviour
             StandardDialog.DefaultDialog(L.LT($"{texts}.title"), L.LT($"{texts}.{(atCap ? "full" : "near")}", currencyCap));
     }
 
-    public void CurrencyIconClick() => StartRoutine(new CurrencyCapWarningCommand(currencyKey));
+    public void CurrencyIconClick()
+    {
+        if (isCapped)
+            StartRoutine(new CurrencyCapWarningCommand(currencyKey));
+    }
 }

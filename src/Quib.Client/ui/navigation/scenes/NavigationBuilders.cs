@@ -10,10 +10,12 @@ public static class NavigationBuilders
     private const float LogoWidth = 132f;
     private const float LogoHeight = 52f;
     private const float BalanceHeight = 36f;
+    private const float HelpNoteWidth = 440f;
+    private const int HelpNoteLines = 6;
 
     extension(Ui)
     {
-        /// <summary>The way home, the four menus, the balances and the options. Build it last; it is as tall as a header.</summary>
+        /// <summary>The way home, the four menus, the balances, help and the options. Build it last; it is as tall as a header.</summary>
         /// <param name="escapeLeadsHome">Switch it off on a screen that has its own use for the key.</param>
         public static SceneObject NavigationBar(bool escapeLeadsHome = true)
         {
@@ -41,6 +43,7 @@ public static class NavigationBuilders
                     null,
                     escapeLeadsHome ? home.OnKey(Key.Escape) : home,
                     balances(),
+                    helpButton(),
                     Ui.IconButton(Icons.Settings).Named("Options").With<OptionsButton>().WithTooltip("options.title"),
                     Ui.IconButton(Icons.Exit).Named("Leave").With<QuitClientButton>().WithTooltip("options.exit")
                 ),
@@ -110,6 +113,30 @@ public static class NavigationBuilders
                     ActiveButton = Sprites.Button,
                 }
             );
+
+    private static SceneObject helpButton() =>
+        Ui.IconButton(Icons.Help)
+            .Named("Help")
+            .With(new CheckBox(), new GlobalNavHelpButtonControl { ViewTemplate = Templates.Of<Transform>(helpNote) })
+            .WithTooltip("nav.help");
+
+    // The note is chosen when it opens, by the screen that it is opened on.
+    private static SceneObject helpNote()
+    {
+        var note = new GlobalNavHelpNote();
+        return Ui.Dialog(
+                "HelpNote",
+                HelpNoteWidth + 2f * Space.Huge,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Row(Space.Small, Ui.Icon(Icons.Help, ControlSize.Icon, Palette.Brass), Ui.Heading("nav.help")),
+                    Ui.Text(null, TextLook.Body, HelpNoteWidth, HelpNoteLines, Pivot.Left).Get(out note.Body),
+                    Ui.PrimaryButton("common.close").OnKey(Key.Escape).With<ClosePopupBehaviour>()
+                )
+            )
+            .With(note)
+            .OnLayer(Ui.Layer);
+    }
 
     private static SceneObject balances() =>
         Ui.Row(
