@@ -12,6 +12,10 @@ public static class ViewerTexts
     /// <summary>The header of the revealed hands, with their number; the server names it in its message.</summary>
     public const string MulliganHeader = "playmat.mulligan.header";
 
+    public const string OwnPrizes = "playmat.viewer.prizes.own";
+    public const string OpponentPrizes = "playmat.viewer.prizes.opponent";
+    public const string PutPrizesBack = "playmat.viewer.prizes.close";
+
     public const string ShowPlaymat = "playmat.toggle.show";
     public const string ReturnToCards = "playmat.toggle.return";
 }

@@ -169,6 +169,17 @@ public static class ScriptedBoard
         return added;
     }
 
+    /// <summary>Turns a pile's face-down cards face up, as an effect that reveals them would: each becomes the next creature of the list.</summary>
+    public static void Reveal(MatchEntities entities, EntityComponent pile)
+    {
+        foreach (var card in pile.Children.Where(card => !card.Introduced).ToList())
+        {
+            var creature = Creature(card.OwningPlayerID!);
+            entities.Introduce(card.EntityID, creature.EntityName, creature.Attributes!);
+            entities[card.EntityID].Composition!.GetOne<CardImageTextureData>().CardImage = Face(faces[^1].Card);
+        }
+    }
+
     /// <summary>Attaches basic energy cards of the card list to a creature, face up, as the server's moves would.</summary>
     public static List<EntityComponent> AttachEnergies(MatchEntities entities, EntityComponent creature, int count)
     {

@@ -51,6 +51,8 @@ public sealed class PrizePileViewerCommand : Command
 
     private SlottedGridLayout grid => presentArea.GetComponentOrThrow<SlottedGridLayout>();
 
+    private PrizeViewCaption? caption => presentArea.GetComponentInChildren<PrizeViewCaption>(includeInactive: true);
+
     private Animator prizeCounter => ownPile ? provider.player1PrizeCount : provider.player2PrizeCount;
 
     protected override IEnumerator execute()
@@ -74,6 +76,7 @@ public sealed class PrizePileViewerCommand : Command
             yield return motion;
 
         provider.prizePresentBlackout.Transform.AddListener<ClickedEvent>(clickToCancel);
+        caption?.Show(ownPile);
         clickHandler.SetPrizesDisplayed(true);
         smoosher = provider.GetComponentInChildren<NextButtonSmoosher>();
         if (SelectionUtils.Find().IsInPrizeSelectionNode())
@@ -82,6 +85,7 @@ public sealed class PrizePileViewerCommand : Command
         while (!closing)
             yield return null;
 
+        caption?.Hide();
         smoosher?.Smoosh(false);
         if (toggle is not null && toggle.Exists())
             toggle.SceneObject.Destroy();

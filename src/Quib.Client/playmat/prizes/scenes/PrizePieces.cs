@@ -19,7 +19,7 @@ public sealed class PrizePieces
     public const int ShiftAmount = Columns;
 
     /// <summary>Cards laid out to be looked at are drawn larger than on the mat, so that they read at a glance.</summary>
-    private const float SlotScale = 1.3f;
+    private const float SlotScale = 1.45f;
 
     private const float SlotGap = 0.35f;
     private const float SlotGapX = BoardPrint.CardWidth * SlotScale + SlotGap;
@@ -29,6 +29,14 @@ public sealed class PrizePieces
     private const float ButtonClearance = 1.6f;
 
     private const float ButtonPixels = 64f;
+
+    private const float CaptionWidth = 4.8f;
+
+    /// <summary>Between the back button and the caption's right edge.</summary>
+    private const float CaptionClearance = 1.1f;
+
+    /// <summary>Half the distance between the caption's two lines, in pixels.</summary>
+    private const float CaptionLineGap = 16f;
     private const float PlaceAlpha = 0.5f;
 
     /// <summary>The prize number stands above its place, clear of the card lying in it.</summary>
@@ -49,7 +57,7 @@ public sealed class PrizePieces
             .Select(slot => slot.GetComponentInChildren<PrizePileDropTarget>(includeInactive: true)!)
             .ToArray();
         shared
-            .PrizePresent.Holding(slots)
+            .PrizePresent.Holding([.. slots, Caption()])
             .With(
                 Grid = new SlotAssociatedAreaRenderRequester
                 {
@@ -81,6 +89,23 @@ public sealed class PrizePieces
     public PrizeCardClickHandler Player1 { get; }
 
     public PrizeCardClickHandler Player2 { get; }
+
+    /// <summary>Whose prizes these are and how to put them back, left of the grid beyond its back button.</summary>
+    private static SceneObject Caption()
+    {
+        var width = CaptionWidth * BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
+        var caption = new SceneObject(
+            "Caption",
+            Ui.Text(null, TextLook.Heading, width, align: Pivot.Right).Get(out JuxFTPTextArea title).At(0f, CaptionLineGap),
+            Ui.Text(ViewerTexts.PutPrizesBack, TextLook.Caption with { Color = Palette.Text }, width, align: Pivot.Right)
+                .At(0f, -CaptionLineGap)
+        )
+            .Rotated(90f)
+            .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+            .At(-(Columns * SlotGapX / 2f + ButtonClearance + CaptionClearance + CaptionWidth / 2f), 0f, 0f)
+            .Inactive();
+        return caption.With(new PrizeViewCaption { Title = title });
+    }
 
     /// <summary>A place of the grid: printed faintly while it is an empty prize place, bare otherwise.</summary>
     private static SceneObject Slot(int slot)

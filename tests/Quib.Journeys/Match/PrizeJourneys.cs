@@ -1,0 +1,66 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+public sealed class PrizeJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>On the darkened board, right of the laid-out prizes.</summary>
+    private static Vector2 Beside => new(Screen.Width * 0.85f, Screen.Height * 0.45f);
+
+    [Fact]
+    public void The_player_looks_at_face_up_prizes_pages_a_long_pile_and_puts_them_back() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var prizes = board.Entities.Player1Zones.PrizePile!;
+                var handler = board.Provider.P1PrizeClickHandler!;
+                var (forward, backward) = (handler.IncrementButton!, handler.DecrementButton!);
+
+                // Face down, the prizes keep their secret: a click shows nothing.
+                player.Click(handler);
+                player.Wait(0.5f);
+                Assert.Null(handler.cmd);
+
+                // An effect has turned the six prizes face up: a click lays them out in two rows over the darkened board.
+                ScriptedBoard.Reveal(board.Entities, prizes);
+                player.Wait(0.3f);
+                player.Click(handler);
+                player.WaitUntil(() => handler.PrizesDisplayed);
+                player.Wait(0.5f);
+                Assert.False(player.Sees(forward.Button.Path), "six prizes fit at once");
+                player.Screenshot("prize-view");
+
+                player.ClickAt(Beside);
+                player.WaitUntil(() => handler.cmd!.Completed);
+                Assert.False(handler.PrizesDisplayed);
+                player.Wait(0.3f);
+                player.Screenshot("prize-view-closed");
+
+                // A pile that has grown past the grid pages by rows.
+                ScriptedBoard.AddCards(board.Entities, prizes, ScriptedBoard.Basics.Take(9));
+                player.Wait(0.5f);
+                player.Click(handler);
+                player.WaitUntil(() => handler.PrizesDisplayed && player.Sees(forward.Button.Path));
+                Assert.False(player.Sees(backward.Button.Path));
+                player.Wait(0.3f);
+                player.Screenshot("prize-view-long");
+
+                player.Click(forward.Button);
+                player.WaitUntil(() => handler.CurrentPrizeIndex == PrizePieces.ShiftAmount && player.Sees(backward.Button.Path));
+                player.Wait(0.5f);
+                player.Screenshot("prize-view-paged");
+
+                player.Click(backward.Button);
+                player.WaitUntil(() => handler.CurrentPrizeIndex == 0 && !player.Sees(backward.Button.Path));
+
+                player.ClickAt(Beside);
+                player.WaitUntil(() => handler.cmd!.Completed);
+                Assert.False(player.Sees(forward.Button.Path));
+            },
+            Match
+        );
+}
