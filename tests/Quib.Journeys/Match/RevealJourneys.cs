@@ -1,0 +1,125 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>Cards that the server reveals, shown in their windows over the board, and revealed energies given to creatures.</summary>
+public sealed class RevealJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void A_card_shown_to_both_players_waits_in_its_window_until_the_player_closes_it() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var shown = ScriptedBoard.AddCards(board.Entities, theirs.Deck!, [ScriptedBoard.Basics[4]])[0];
+                board.KnowEveryCard();
+                var reveal = new RevealCardsToAllCommand(
+                    new RevealCardsToAllEffect
+                    {
+                        EntityIDs = [shown.EntityID],
+                        PlayerPrompt = new() { [board.Model.localAccount!] = new LocalizableText("match.reveal.deck") },
+                        RevealSource = theirs.ActiveVexling!.Children[0].EntityID,
+                    }
+                );
+                var sequence = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, reveal);
+                player.WaitUntil(() => board.Provider.revealArea is { } window && window.Exists);
+                player.WaitUntilShown("Your opponent reveals the top card of their deck.");
+                player.Wait(0.6f);
+                Assert.True(board.Model.revealOpen);
+                Assert.False(sequence.Completed, "the playback waits for the window");
+                player.Screenshot("reveal-to-all");
+
+                player.Click("Done");
+                player.WaitUntil(() => sequence.Completed);
+                Assert.False(board.Model.revealOpen);
+                Assert.False(board.Provider.revealArea.Exists());
+            },
+            Match
+        );
+
+    [Fact]
+    public void Revealed_energies_are_dragged_onto_creatures_and_a_click_on_a_pip_takes_one_back() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                // Two basic energies lie in the discard pile, face up, as the server's moves would have put them there.
+                var energies = ScriptedBoard.AttachEnergies(board.Entities, mine.Discard!, 2);
+                var targets = new[] { mine.ActiveVexling!.Children[0], mine.Bench!.Children[0], mine.Bench!.Children[1] };
+                board.KnowEveryCard();
+                var sent = Associate(energies, targets).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.Wait(1f);
+                Assert.IsType<RevealAssociationCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
+                var pips = window.GetComponent<RevealAssociatedEntityPipRequesters>()!;
+
+                // The first energy goes to the active creature by a plain drag.
+                player.Drag(
+                    Target.With<RevealAssociatedEntitySelectionObject>(card => card.Card == energies[0]),
+                    Target.With<RevealAssociatedEntitySelectionObject>(card => card.Card == targets[0])
+                );
+                player.WaitUntil(() => pips.Requesters[targets[0].EntityID].AssociatedEntities.Contains(energies[0].EntityID));
+                player.Wait(0.5f);
+
+                // The second is held over the first bench creature for a picture, then let go there.
+                player.Press(Target.With<RevealAssociatedEntitySelectionObject>(card => card.Card == energies[1]));
+                var start = Mouse.Position;
+                player.Glide(start, start + new Vector2(0f, Screen.Height / 20f));
+                var over = Sight
+                    .PointOf(Target.With<RevealAssociatedEntitySelectionObject>(card => card.Card == targets[1]).Candidates().First())!
+                    .Value;
+                player.Glide(Mouse.Position, over + new Vector2(0f, Screen.Height / 7f));
+                player.Wait(0.2f);
+                player.Screenshot("associate");
+                player.Glide(Mouse.Position, over);
+                player.Release();
+                player.WaitUntil(() => pips.Requesters[targets[1].EntityID].AssociatedEntities.Contains(energies[1].EntityID));
+                player.WaitUntil(() => window.DoneButton.IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("associated");
+
+                // A click on the active creature's pip takes its energy back into the row; it is given again.
+                player.Click(Target.With<RevealAssociatedEntityPipSelectionObject>(pip => pip.Card == energies[0]));
+                player.WaitUntil(() => pips.Requesters[targets[0].EntityID].AssociatedEntities.Count == 0);
+                player.WaitUntil(() => !window.DoneButton.IsEnabled);
+                player.Wait(0.5f);
+                player.Drag(
+                    Target.With<RevealAssociatedEntitySelectionObject>(card => card.Card == energies[0]),
+                    Target.With<RevealAssociatedEntitySelectionObject>(card => card.Card == targets[2])
+                );
+                player.WaitUntil(() => window.DoneButton.IsEnabled);
+
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"target\":\"{targets[1].EntityID}\",\"associatedEntities\":[\"{energies[1].EntityID}\"]", sent[0]);
+                Assert.Contains($"\"target\":\"{targets[2].EntityID}\",\"associatedEntities\":[\"{energies[0].EntityID}\"]", sent[0]);
+                player.WaitUntil(() => !window.Exists);
+            },
+            Match
+        );
+
+    /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>
+    private static SelectionWithTargetsRequired Associate(List<EntityComponent> energies, EntityComponent[] targets)
+    {
+        var candidates = string.Join(",", energies.Select(card => $"\"{card.EntityID}\""));
+        var targetList = string.Join(
+            ",",
+            targets.Select(card => $$"""{"target":"{{card.EntityID}}","numberToSelect":1,"minimumToSelect":-1}""")
+        );
+        var player = targets[0].Parent!.Parent!.EntityID;
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,
+                 "forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}","targetMap":{"{{{player}}}":[
+                   {"name":"RevealAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}],
+                    "revealedCandidates":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","validTargets":[{{{candidates}}}],"numberToSelect":{{{energies.Count}}},"minimumToSelect":{{{energies.Count}}},"forced":true}]}]}}
+                """ + "}";
+        return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The association did not read.");
+    }
+}
