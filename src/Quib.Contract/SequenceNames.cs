@@ -54,6 +54,12 @@ public static class SequenceNames
     public const string VuroTalemsinde = "VuroTalemsinde";
     public const string RecursiveReturnToOwnersHand = "RecursiveReturnToOwnersHand";
 
+    /// <summary>A card leaves a deck from its top, middle or bottom.</summary>
+    public const string MoveFromTopOfDeck = "MoveFromTopOfDeck";
+
+    public const string MoveFromMiddleOfDeck = "MoveFromMiddleOfDeck";
+    public const string MoveFromBottomOfDeck = "MoveFromBottomOfDeck";
+
     /// <summary>Containers that only change how their children play: one after another, all at once.</summary>
     public const string SerialSequence = "SerialSequence";
 

@@ -269,7 +269,12 @@ internal sealed class Effects(Game game)
                 break;
 
             case Verb.Mill:
-                MoveAll([.. foe.Deck.TakeLast(n)], Zone.Discard);
+                foreach (var milled in foe.Deck.TakeLast(n).Reverse().ToList())
+                {
+                    game.Begin(SequenceNames.MoveFromTopOfDeck);
+                    game.Move(milled, Zone.Discard);
+                    game.End(SequenceNames.MoveFromTopOfDeck);
+                }
                 break;
 
             case Verb.Banish:
