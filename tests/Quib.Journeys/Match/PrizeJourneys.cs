@@ -60,6 +60,19 @@ public sealed class PrizeJourneys
                 player.ClickAt(Beside);
                 player.WaitUntil(() => handler.cmd!.Completed);
                 Assert.False(player.Sees(forward.Button.Path));
+
+                // The opponent's face-up prizes open the same way, named as theirs.
+                var theirs = board.Provider.P2PrizeClickHandler!;
+                ScriptedBoard.Reveal(board.Entities, board.Entities.Player2Zones.PrizePile!);
+                player.Wait(0.3f);
+                player.Click(theirs);
+                player.WaitUntil(() => theirs.PrizesDisplayed);
+                player.WaitForText("Opponent's prizes");
+                player.Wait(0.3f);
+                player.Screenshot("prize-view-opponent");
+                player.ClickAt(Beside);
+                player.WaitUntil(() => theirs.cmd!.Completed);
+                player.WaitUntilGone("Opponent's prizes");
             },
             Match
         );
