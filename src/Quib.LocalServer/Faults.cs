@@ -18,7 +18,7 @@ public sealed class Faults(Server server)
     /// <summary>Messages given in place of handling a request, by the request's name.</summary>
     public ConcurrentDictionary<string, Message> Answers { get; } = [];
 
-    /// <summary>Statuses given in place of a page, by the start of its path.</summary>
+    /// <summary>Statuses given in place of a page, by the start of its path, or of its method and path ("POST login").</summary>
     public ConcurrentDictionary<string, int> WebStatuses { get; } = [];
 
     /// <summary>The sign-on says that the address of the account has not been verified yet.</summary>

@@ -68,7 +68,10 @@ internal sealed class WebHost : IDisposable
     private async Task AnswerAsync(HttpContext context)
     {
         var path = context.Request.Path.Value?.TrimStart('/') ?? "";
-        var fault = server.Faults.WebStatuses.FirstOrDefault(fault => path.StartsWith(fault.Key, StringComparison.Ordinal));
+        var request = $"{context.Request.Method} {path}";
+        var fault = server.Faults.WebStatuses.FirstOrDefault(fault =>
+            path.StartsWith(fault.Key, StringComparison.Ordinal) || request.StartsWith(fault.Key, StringComparison.Ordinal)
+        );
         var page = Array.Find(Pages, page => page.Mark.Method == context.Request.Method && page.Mark.Path == path);
         try
         {

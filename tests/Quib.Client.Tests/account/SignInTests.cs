@@ -49,6 +49,29 @@ public sealed class SignInTests : ServerFixture
         Assert.Equal(expected, SignOn(password).Status);
     }
 
+    [Theory]
+    [InlineData(500, CasAuthStatus.NetworkTimeout)]
+    [InlineData(503, CasAuthStatus.NetworkTimeout)]
+    [InlineData(504, CasAuthStatus.NetworkError)]
+    [InlineData(404, CasAuthStatus.NetworkError)]
+    public void A_busy_sign_on_counts_as_a_time_out_and_other_refused_posts_as_a_network_error(int status, CasAuthStatus expected)
+    {
+        Server.Faults.WebStatuses["POST " + SignOnWire.Path] = status;
+
+        Assert.Equal(expected, SignOn("right").Status);
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void A_name_with_a_plus_reaches_the_server_as_it_was_typed()
+    {
+        Finish(new SetLoginCredentialsCommand("Wren+Fern", "right"));
+        Finish(new LoginCommand());
+        PumpUntil(() => success is not null);
+
+        Assert.Equal("Wren+Fern", success!.Account.Username);
+    }
+
     [Fact]
     public void Web_requests_tell_a_missing_page_from_an_untrusted_or_dead_host()
     {

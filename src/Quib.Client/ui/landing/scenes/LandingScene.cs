@@ -7,6 +7,9 @@ public static class LandingScene
 {
     private const float TileInset = 18f;
     private const float FlatWordsWidth = 128f;
+
+    // The pictures of the flat tiles fan out from the right to about here, so the smaller words wrap before they reach them.
+    private const float FlatCaptionWidth = 104f;
     private const float DotSpacing = ControlSize.Smallest;
 
     [Scene(SceneNames.LandingPage)]
@@ -76,11 +79,16 @@ public static class LandingScene
             scene,
             FlatWidth,
             FlatHeight,
-            Ui.Box("Words", FlatWidth, FlatHeight).Placing(Pivot.Left, Words(key, FlatWordsWidth, lines: 2), TileInset)
+            Ui.Box("Words", FlatWidth, FlatHeight).Placing(Pivot.Left, Words(key, FlatWordsWidth, lines: 2, FlatCaptionWidth), TileInset)
         );
 
-    private static SceneObject Words(string key, float width, int lines) =>
-        Ui.Column(Space.None, Pivot.Left, Ui.Heading(key, width, Pivot.Left), Ui.Caption($"{key}.about", width, lines, Pivot.TopLeft));
+    private static SceneObject Words(string key, float width, int lines, float? captionWidth = null) =>
+        Ui.Column(
+            Space.None,
+            Pivot.Left,
+            Ui.Heading(key, width, Pivot.Left),
+            Ui.Caption($"{key}.about", captionWidth ?? width, lines, Pivot.TopLeft)
+        );
 
     private static SceneObject Tile(string picture, string scene, float width, float height, SceneObject words) =>
         Ui.Box(
