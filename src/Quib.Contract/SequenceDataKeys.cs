@@ -14,6 +14,14 @@ public static class SequenceDataKeys
     public const string Remaining = "Remaining";
     public const string Union = "Union";
 
+    /// <summary>The prize card that a taking of prizes presents for targeting afterwards.</summary>
+    public const string TargetedPrize = "TargetedPrize";
+
+    /// <summary>Whether the opened prizes close once taken; they do unless the value is not <see cref="CloseAfterDrawMarker"/>.</summary>
+    public const string CloseAfterDraw = "CloseAfterDraw";
+
+    public const string CloseAfterDrawMarker = "true";
+
     /// <summary>Followed by 1 to 4.</summary>
     public const string UnionPartPrefix = "Part";
 }

@@ -57,7 +57,7 @@ public static class ScriptedBoard
     /// The printed face of a card, read from its set's bundle as the content builder wrote it. The game downloads it; here it is put
     /// where the downloaded picture is kept.
     /// </summary>
-    private static Texture Face(Card card)
+    public static Texture Face(Card card)
     {
         var folder = Path.Combine(Folders.Artifacts!, "content", "web", "bundles", "pc", "en_US");
         var bundle = Directory
@@ -246,7 +246,8 @@ public static class ScriptedBoard
     /// <summary>The next basic creature of the card list, as the server introduces a card.</summary>
     private static SerializedEntity Creature(AccountID owner) => Creature(owner, basics.Value[next * Spread % basics.Value.Count]);
 
-    private static SerializedEntity Creature(AccountID owner, CreatureCard card)
+    /// <summary>A hidden card or a new one, as the server introduces it: the creature of the card list with its attributes.</summary>
+    public static SerializedEntity Creature(AccountID owner, CreatureCard card)
     {
         faces.Add((Id(next), card));
         var creature = Entity(next++, EntityNames.Vexling, owner, card.Name)

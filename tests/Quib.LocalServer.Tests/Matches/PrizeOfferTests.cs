@@ -53,7 +53,8 @@ public sealed class PrizeOfferTests
         var offer = (PickOffer)game.Pending!;
         var other = game.Sides[0].Hand[0].Id;
         var listed = responses.Replace("{other}", other.ToString(), StringComparison.Ordinal);
-        var json = $$$"""{"counter": {{{offer.Counter}}}, "selection": {"entityID": "{{{Guid.Empty}}}", "targetResponses": {{{listed}}}}}""";
+        var json =
+            $$$"""{"counter": {{{offer.Counter}}}, "selection": {"entityID": "{{{Guid.Empty}}}", "targetResponses": {{{listed}}}}}""";
 
         var answer = OfferWording.Read(offer, new Incoming(SelectionWire.SelectionWithTargets, JsonDocument.Parse(json).RootElement));
 

@@ -181,5 +181,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.OrCompositeReveal] = cancelled => new OrCompositeRevealSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.RevealAssociated] = cancelled => new RevealAssociationCommand(currentCommand, cancelled),
             [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),
+            [SelectionUtils.PrizeCardKind] = cancelled => new PrizeCardSelectionCommand(currentCommand, cancelled),
+            [SelectionUtils.SlotAssociationKind] = cancelled => new PrizeSlotDropSelectionCommand(currentCommand, cancelled),
         };
 }

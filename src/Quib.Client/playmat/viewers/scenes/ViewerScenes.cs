@@ -177,7 +177,15 @@ public static class ViewerScenes
         return root.With(button);
     }
 
+    /// <summary>A button lying flat over the board where it is placed, unscaled, beside the cards that it hides and shows again.</summary>
     [Template(TogglePath)]
-    private static SceneObject toggle() =>
-        Ui.Button(ViewerTexts.ShowPlaymat).Named("ShowPlaymat").AsFuiButton().With<TogglePlaymatOnClick>();
+    private static SceneObject toggle()
+    {
+        var button = Ui.Button(ViewerTexts.ShowPlaymat).Named("Button").AsFuiButton().Get(out FuiButton pressed);
+        var face = new SceneObject("Face", button)
+            .Rotated(90f)
+            .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+            .With(new RenderGroup { SortsAsOne = true });
+        return new SceneObject("ShowPlaymat", face).With(new TogglePlaymatOnClick { HidePlaymatButton = pressed });
+    }
 }
