@@ -45,7 +45,7 @@ public static class PlaymatScene
         var prompt = PromptStripTemplates.Build();
         var next = NextButtonTemplates.Build();
         var banner = AbilityBanner.Build(out var popin);
-        hud.Root.Holding(banner, menu.Root, prompt.Choices, next.Root);
+        hud.Root.Holding(banner, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView
