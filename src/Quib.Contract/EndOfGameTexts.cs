@@ -22,6 +22,12 @@ public static class EndOfGameTexts
     public const string GameLog = "eog.summary.log";
     public const string Done = "eog.summary.done";
     public const string AddFriend = "eog.summary.addfriend";
+    public const string PlayAgain = "eog.summary.playagain";
+    public const string ViewOwnDeck = "eog.summary.viewowndeck";
+    public const string ViewOpponentDeck = "eog.summary.viewopponentdeck";
+
+    /// <summary>The name under which the opponent's deck is shown.</summary>
+    public const string OpponentDeckTitle = "eog.summary.opponentdeck";
     public const string Versus = "eog.summary.versus";
     public const string GameTime = "eog.summary.time";
     public const string DamageDealt = "eog.summary.damage";

@@ -16,6 +16,9 @@ public static class GameOptionKeys
     public const string SolitaireID = "solitaireID";
     public const string Timers = "timers";
 
+    /// <summary>The queue that a practice request was made for, as one of <see cref="MatchWire.Queues"/>' ids.</summary>
+    public const string QueueID = "queueID";
+
     /// <summary>Present when the clocks go on running while the opponent is disconnected.</summary>
     public const string ClockOnDisconnect = "clockOnDisconnect";
 

@@ -49,6 +49,9 @@ public static class MatchWire
 
         /// <summary>Followed by the name of a deck type, such as "Modified" or "ThemeDeck".</summary>
         public const string VersusPrefix = "Versus_";
+
+        /// <summary>The id of the queue of practice games against the computer, which play again asks for.</summary>
+        public const string PracticeQueueId = "5b4cdd72-d1f6-4ccf-9d63-bd7e0ba4ce75";
     }
 
     /// <summary>The text keys by which the server says why it refuses a request for a match.</summary>

@@ -18,4 +18,6 @@ public static class VersusTexts
     public const string Versus = "versus.vs";
     public const string Decks = "versus.decks";
     public const string Hint = "versus.hint";
+    public const string PracticeWaitTitle = "versus.practice.title";
+    public const string PracticeWaitBody = "versus.practice.body";
 }

@@ -19,7 +19,10 @@ public sealed class MatchList(Server server)
         var gameId = Guid.NewGuid();
         var seed = gameId.GetHashCode();
         var random = new Random(seed);
+        // A practice request may name the computer trainer it wants; any other gets one at random.
         var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));
+        if (options.GetValueOrDefault(GameOptionKeys.TrainerName) is { } asked)
+            opponent = OpponentNames.ByKey.FirstOrDefault(pair => pair.Value == asked || pair.Key == asked, opponent);
         var theirs = server.Catalog.ThemeDecks[random.Next(server.Catalog.ThemeDecks.Count)];
         var computer = StableId.Of($"computer/{opponent.Key}");
         Seat[] seats = [new(account, name, IsComputer: false), new(computer, $"{opponent.Value} (computer)", IsComputer: true)];

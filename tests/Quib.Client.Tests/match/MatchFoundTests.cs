@@ -100,6 +100,43 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.True(MatchContext.MatchInProgress);
     }
 
+    [Theory]
+    [InlineData(true, true, true, false)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, false, true)]
+    public void A_versus_queue_that_finds_a_computer_trainer_sets_it_up_as_a_computer_opponent(
+        bool trainerNamed,
+        bool practice,
+        bool expectedPractice,
+        bool expectedHuman
+    )
+    {
+        SceneLoader.Register(SceneNames.VersusScreen, () => []);
+        models.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
+        var options = new Dictionary<string, string>();
+        if (trainerNamed)
+            options[GameOptionKeys.TrainerName] = "ai.name.hazel";
+        if (practice)
+            options[GameOptionKeys.Practice] = GameOptionKeys.On;
+
+        runUntilSceneChange(
+            new MatchFoundCommand(
+                new MatchFound
+                {
+                    GameID = found,
+                    Players = [me, other],
+                    GameOptions = options,
+                }
+            )
+        );
+
+        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        Assert.Equal(
+            (trainerNamed, trainerNamed, expectedPractice, expectedHuman),
+            (setup.AiOpponent, setup.OpponentIsComputer, setup.Practice, setup.HumanOpponent)
+        );
+    }
+
     [Fact]
     public void A_game_that_no_longer_exists_is_forgotten_and_leads_out_to_the_landing_page()
     {

@@ -219,7 +219,10 @@ public sealed class MatchFoundCommand : Command
         setup.OpponentExtras = new PlayerGameExtras(opponent, setup.MatchInfo);
         if (setup.IsTutorialGame && option(GameOptionKeys.TrainerName) is not null)
             (setup.OpponentKind, setup.AiOpponent) = (Opponent.PvE, true);
-        if (setup.OpponentKind is Opponent.Friend or Opponent.PvP)
+        // A queue that finds no person for the player sets them against a computer trainer, whom the server names in the options.
+        if (setup.OpponentKind == Opponent.PvP && option(GameOptionKeys.TrainerName) is not null)
+            (setup.AiOpponent, setup.Practice) = (true, option(GameOptionKeys.Practice) == GameOptionKeys.On);
+        if (setup.OpponentKind is Opponent.Friend or Opponent.PvP && !setup.AiOpponent)
             setup.HumanOpponent = true;
     }
 

@@ -26,6 +26,9 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public bool AiOpponent { get; set; }
     public bool NpcOpponent { get; set; }
     public bool HumanOpponent { get; set; }
+
+    /// <summary>The computer plays the other side, as a named trainer or as a player of its own.</summary>
+    public bool OpponentIsComputer => AiOpponent || NpcOpponent;
     public TrainerOpponent? Trainer { get; set; }
     public TrainerChallengeScenario? Scenario { get; set; }
     public PlayerGameExtras? OpponentExtras { get; set; }

@@ -38,13 +38,16 @@ public sealed class DeckValidationManager : Behaviour, IVersionedModel
             return;
 
         var model = modelFor(deck.DeckID ?? SerializableDeck.EMPTY_DECKID, deck);
+        var formats = deck.Peek(GameAttributes.Formats) ?? [];
         if (deck.IsThemeDeck())
         {
+            // A ready-made deck counts in no competitive format, but the server may let it into trainer challenges and practice.
             model.IsValidThemeDeck = true;
+            model.IsValidTrainerChallengeDeck = formats.Contains(nameof(FormatName.TrainerChallenge));
             return;
         }
 
-        foreach (var format in deck.Peek(GameAttributes.Formats) ?? [])
+        foreach (var format in formats)
         {
             if (format is not (nameof(FormatName.ThemeDeck) or nameof(FormatName.Avatar)))
                 model.SetValid(format == QuibDeckExtensions.StandardFormat ? nameof(FormatName.Modified) : format, true);

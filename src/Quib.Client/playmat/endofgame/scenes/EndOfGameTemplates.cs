@@ -34,7 +34,7 @@ public static class EndOfGameTemplates
     private static readonly TextLook bannerTitle = new(TypeSize.Title * 2f, Palette.Ink, IsDisplay: true, IsBold: true);
     private static readonly TextLook bannerLine = new(TypeSize.Heading, Palette.Text, IsDisplay: true);
 
-    /// <summary>The part of the match scene that shows the end of the game.</summary>
+    /// <summary>The part of the match scene that shows the end of the game, in front of the rest, and the pin of its popups.</summary>
     public static SceneObject Root(out EOGModule module)
     {
         var shield = new TriggeredInstantiator { Template = Templates.Load(Shield) };
@@ -47,7 +47,11 @@ public static class EndOfGameTemplates
             background: null,
             new SceneObject("ShieldAnchor").With(shield),
             new SceneObject("BackdropAnchor").At(0f, 0f, BackdropDepth).With(backdrop),
-            new SceneObject("Animations").At(0f, 0f, AnimationDepth).With(module)
+            new SceneObject("Animations").At(0f, 0f, AnimationDepth).With(module),
+            // The match's popups open here, so that they draw and take clicks above the end of the game and all below it.
+            new SceneObject("CenterPin")
+                .Tagged(Ui.CenterPinTag)
+                .At(0f, 0f, ScreenDepth.Popups)
         );
     }
 

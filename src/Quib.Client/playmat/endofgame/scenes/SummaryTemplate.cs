@@ -25,6 +25,7 @@ public static class SummaryTemplate
     private const float TabWidth = 200f;
     private const float NameWidth = 340f;
     private const float PageFade = 0.18f;
+    private const float ShelfButtonWidth = ControlSize.ButtonWidth + Space.Large;
 
     private static readonly TextLook resultTitle = new(TypeSize.Title, Palette.Brass, IsDisplay: true, IsBold: true);
     private static readonly TextLook ownName = TextLook.Heading;
@@ -44,6 +45,7 @@ public static class SummaryTemplate
         var controller = new EOGAnimationController_SummaryDialog();
         var done = new EndGameSummaryDoneButton { summaryController = controller };
         var addFriend = new EndGameSummaryAddFriendButton();
+        var playAgain = new EndGameSummaryPlayAgainButton();
         var tabs = Pages.Select(entry =>
         {
             var pager = new EOGSummaryPaginationButton { dialog = controller, page = entry.Page };
@@ -56,6 +58,7 @@ public static class SummaryTemplate
             return Ui.Tab(key, width: TabWidth).Named(entry.Name + "Tab").With(pager).OnClick(pager.OnClick);
         });
         SceneObject[] pages = [PrizesPage(), StatsPage().Inactive(), GameLogPage().Inactive()];
+        // The shelf's and the deck buttons' behaviours hear the click themselves, as every behaviour of a pressed button does.
         var content = Ui.Column(
             Space.Medium,
             Header(),
@@ -65,22 +68,33 @@ public static class SummaryTemplate
                 PageWidth,
                 Ui.Row(
                         Space.Small,
-                        Ui.Button(EndOfGameTexts.AddFriend, ControlSize.ButtonWidth + Space.Huge, Icons.AddFriend)
-                            .Named("AddFriend")
-                            .With(addFriend)
-                            .OnClick(addFriend.OnClick)
+                        Ui.Button(EndOfGameTexts.PlayAgain, ShelfButtonWidth, Icons.Play).Named("PlayAgain").With(playAgain),
+                        Ui.Button(EndOfGameTexts.AddFriend, ShelfButtonWidth, Icons.AddFriend).Named("AddFriend").With(addFriend)
                     )
                     .Named("Shelf")
-                    .With(new SetEndGameShelfVisibleFromButtonStatuses { shelfButtons = [addFriend] }),
+                    .With(new SetEndGameShelfVisibleFromButtonStatuses { shelfButtons = [playAgain, addFriend] }),
+                Ui.Row(Space.Small, DeckButton(isPlayer1: true), DeckButton(isPlayer1: false)).Named("Decks"),
                 Ui.PrimaryButton(EndOfGameTexts.Done).Named("Done").With(done).OnClick(done.OnClick).OnKey(Key.Return)
             )
         );
         var dialog = Ui.Dialog("Summary", Width, content).Named("Dialog");
-        var root = new SceneObject("EndGameSummary", dialog);
+        // The deck dialog is found by whoever shows a deck, so its mediator stands alone where the finder looks.
+        var deckViewer = new SceneObject("DeckViewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator());
+        var root = new SceneObject("EndGameSummary", dialog, deckViewer);
         controller.animator = new Animator(PageMachine([.. pages.Select(page => PathBelow(root, page))]));
         return root.With(controller.animator, new SubscriptionProvider(), new EndGameSummaryDataInitializer(), controller)
             .With(new ClipPlayer(Opening()) { PlayAutomatically = true })
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Shows one side's deck in the deck dialog, where that deck may be shown.</summary>
+    private static SceneObject DeckButton(bool isPlayer1)
+    {
+        var viewer = new PlayScreenViewDeckBehaviour();
+        var button = new EndGameSummaryViewDeckButton { viewDeckBehaviour = viewer, isPlayer1 = isPlayer1 };
+        return Ui.QuietButton(isPlayer1 ? EndOfGameTexts.ViewOwnDeck : EndOfGameTexts.ViewOpponentDeck, ShelfButtonWidth, Icons.Card)
+            .Named(isPlayer1 ? "ViewOwnDeck" : "ViewOpponentDeck")
+            .With(button, viewer);
     }
 
     /// <summary>Each page shows while its state lasts; its exit fades it out and says so at the end.</summary>

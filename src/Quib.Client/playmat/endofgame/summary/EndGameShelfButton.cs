@@ -38,3 +38,12 @@ public sealed class SetEndGameShelfVisibleFromButtonStatuses : Subscriber<EndGam
         SceneObject.SetActive(shelfButtons.Any(button => button.SceneObject.ActiveSelf));
     }
 }
+
+/// <summary>Starts a practice game against the computer straight from the summary, where the finished game allows one.</summary>
+public sealed class EndGameSummaryPlayAgainButton : EndGameShelfButton
+{
+    public override void SetVisible(EndGameSummaryData model) =>
+        SceneObject.SetActive(Finder.TryFind<PlaymatProvider>()?.model is { endGameIsQuickPlay: true });
+
+    protected override void clicked() => CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+}

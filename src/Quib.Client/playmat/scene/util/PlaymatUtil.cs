@@ -1,3 +1,6 @@
+using System.Globalization;
+using jux.challenge;
+
 namespace jux.playmat;
 
 /// <summary>Operations of the match scene on the entities that the server adds and introduces.</summary>
@@ -62,6 +65,31 @@ public static class PlaymatUtil
     /// <summary>All descendants, each followed by its own.</summary>
     public static EntityComponent[] getChildrenEntities(EntityComponent entity) =>
         [.. entity.Children.SelectMany(child => (EntityComponent[])[child, .. getChildrenEntities(child)])];
+
+    /// <summary>The built-in list of the computer trainers, as key=value lines.</summary>
+    public const string AITrainersResource = "aiTrainers";
+
+    private const string TrainersKey = "trainers";
+    private const string TrainerKeyPattern = "trainer.{0}";
+
+    /// <summary>
+    /// A computer trainer drawn from the built-in list. The last one listed is kept out of the draw, so that a trainer can be listed
+    /// for reconnects and scripted games without being met at random.
+    /// </summary>
+    public static TrainerOpponent RandomAITrainer()
+    {
+        var names = new ConfigFile(Resources.Load<TextAsset>(AITrainersResource)).Get(TrainersKey)?.Split(',') ?? [""];
+        return GetAITrainerByName(names[RandomSource.Shared.Range(0, names.Length - 1)]);
+    }
+
+    /// <summary>The computer trainer of that name; one without a listing has no name and the default picture.</summary>
+    public static TrainerOpponent GetAITrainerByName(string name)
+    {
+        var config = new ConfigFile(Resources.Load<TextAsset>(AITrainersResource));
+        var listing = config.Get(string.Format(CultureInfo.InvariantCulture, TrainerKeyPattern, name)) ?? "";
+        var trainer = listing.Length == 0 ? null : JSON.Deserialize<TrainerInfo>(listing);
+        return new TrainerOpponent(trainer, new ScenarioID(Guid.Empty));
+    }
 
     /// <summary>The sleeve that a player's extras name, when this client knows its picture.</summary>
     public static void getSleevePaths(PlayerGameExtras? extras, out string sleevePath)

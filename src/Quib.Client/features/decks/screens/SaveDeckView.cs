@@ -1,0 +1,72 @@
+using System.Globalization;
+using FreeTypePlugin;
+
+namespace jux.decks;
+
+/// <summary>
+/// The save-deck dialog in its viewing form: the deck's name and size above its cards, one tile for each card with its number of
+/// copies. It changes nothing; Close or Escape leaves it.
+/// </summary>
+public sealed class SaveDeckView : Subscriber<DeckValueComponent>
+{
+    public const string ViewTemplate = "decks/ViewDeckDialog";
+
+    [Authored]
+    public FreeTypePluginTextArea nameLabel = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea countLabel = null!;
+
+    [Authored]
+    public SaveDeckCardSource cards = null!;
+
+    /// <summary>The deck's cards, most copies first, otherwise in the deck's order.</summary>
+    public List<CardStack> sortedCards { get; private set; } = [];
+
+    protected override void modelChanged()
+    {
+        var deck = Model.DeckValue;
+        nameLabel.Text = deck.DeckName();
+        countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
+        sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
+        cards.RenderData.SetItems(sortedCards);
+    }
+
+    public void Close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+}
+
+/// <summary>The tiles of the viewed deck's cards.</summary>
+public sealed class SaveDeckCardSource : EzDataSource<SaveDeckCardTile, CardStack>;
+
+/// <summary>One card of the viewed deck, drawn whole, with its number of copies.</summary>
+public sealed class SaveDeckCardTile : EzListItemRenderer
+{
+    [Authored]
+    public SubscriptionProvider cardProvider = null!;
+
+    [Authored]
+    public FreeTypePluginTextArea copiesLabel = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RenderData.AddValueChangedHandler(draw);
+    }
+
+    protected override void OnDestroyed()
+    {
+        RenderData.RemoveValueChangedHandler(draw);
+        base.OnDestroyed();
+    }
+
+    private void draw(object? sender, ValueChangeEventArgs<object?> change)
+    {
+        if (change.NewValue is not CardStack stack)
+            return;
+        if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(stack.ArchID)?.Composition is { } card)
+            cardProvider.SetData(card);
+        copiesLabel.Text = string.Format(CultureInfo.InvariantCulture, CopiesFormat, stack.CardCount);
+    }
+
+    private const string CopiesFormat = "×{0}";
+}

@@ -1,0 +1,53 @@
+using FreeTypePlugin;
+
+namespace jux.decks;
+
+/// <summary>The save-deck dialog in its viewing form: the deck's name and size, its cards as tiles, and Close.</summary>
+public static class ViewDeckDialogTemplate
+{
+    private const float Width = 880f;
+    private const int Columns = 6;
+    private const float TileWidth = 128f;
+    private const float ListHeight = 400f;
+    private const float NameWidth = 560f;
+
+    private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
+    private static readonly TextLook copies = new(TypeSize.Body, Palette.Ink, IsBold: true);
+
+    [Template(SaveDeckView.ViewTemplate)]
+    private static SceneObject viewDeck()
+    {
+        var view = new SaveDeckView();
+        var list = Ui.List("Cards", ListHeight, Tile(), Columns, Space.Small).Get(out ListView listView);
+        var source = new SaveDeckCardSource { List = listView, AllowsSelection = false };
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Spread(
+                Width - 2f * Space.Huge,
+                Ui.Text(null, deckName, NameWidth, align: Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea name),
+                Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
+            ),
+            Ui.Well(list.With(source)),
+            Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
+        );
+        (view.nameLabel, view.countLabel, view.cards) = (name, count, source);
+        return Ui.Dialog("ViewDeck", Width, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A card at a size that still reads, with a brass badge of its copies in a corner.</summary>
+    private static SceneObject Tile()
+    {
+        var scale = TileWidth / CardTemplates.Width;
+        var height = CardTemplates.Height * scale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).With(out SubscriptionProvider provider);
+        var badge = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, ControlSize.Smallest, ControlSize.Smallest, Palette.Brass),
+                Ui.Text(null, copies, ControlSize.Smallest).Named("Copies").Get(out JuxFTPTextArea label)
+            )
+            .Named("Badge")
+            .At(TileWidth / 2f - Space.Medium, -height / 2f + Space.Medium, -2f);
+        return Ui.Box("Tile", TileWidth, height, card, badge)
+            .Solid()
+            .With(new SaveDeckCardTile { cardProvider = provider, copiesLabel = label });
+    }
+}

@@ -1,0 +1,61 @@
+using jux.challenge;
+using static jux.decks.DeckDefinitions;
+
+namespace jux.play;
+
+/// <summary>
+/// Asks for a practice game against a computer trainer drawn at random, with one of the player's decks that a trainer challenge
+/// allows, drawn at random too. With no such deck it does nothing.
+/// </summary>
+public sealed class QueuePracticeGameCommand(string queueId) : Command
+{
+    public const string QueueIdA = MatchWire.Queues.PracticeQueueId;
+    public const string QueueIdB = "9d42175a-0b7f-4059-863f-bcb42fe4aa3c";
+    public const string QueueIdC = "b1f96fec-166b-421b-986d-c6ccba24680d";
+    public const string QueueIdD = "9d1a5341-9edf-46c3-960c-bd5eb6f02e96";
+
+    private readonly string practiceOptionValue = GameOptionKeys.On;
+    private readonly string practiceQueueName = MatchWire.Queues.Practice;
+
+    public string QueueId => queueId;
+
+    protected override IEnumerator execute()
+    {
+        var dataManager = Finder.FindOrThrow<FHWDataManager>();
+        if (getRandomDeck(dataManager) is not { } deck)
+            yield break;
+
+        var trainer = PlaymatUtil.RandomAITrainer();
+        dataManager.Add(
+            new MatchSetupModel
+            {
+                Trainer = trainer,
+                OpponentKind = MatchSetupTypes.Opponent.PvE,
+                AiOpponent = true,
+                TrainerChallenge = false,
+                Practice = true,
+            }
+        );
+        PlayScreenModel.Find()?.SelectedDeck = deck;
+
+        var clientOptions = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Practice] = practiceOptionValue,
+            [GameOptionKeys.TrainerName] = trainer.MatchRequestName ?? "",
+            [GameOptionKeys.QueueID] = queueId,
+        };
+        dataManager
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.LandingPage, NUX.NONE);
+        StandardDialog.DefaultDialogNoButtons(L.LT(VersusTexts.PracticeWaitTitle), L.LT(VersusTexts.PracticeWaitBody));
+        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(deck, practiceQueueName, clientOptions));
+    }
+
+    /// <summary>One of the player's decks that a trainer challenge allows, each as likely as the next; none when there is none.</summary>
+    public static DeckRecord? getRandomDeck(FHWDataManager dataManager)
+    {
+        var decks = dataManager.Get<DeckModel>(ModelConstants.DECKS)?.AllDecks.Values ?? Enumerable.Empty<DeckRecord>();
+        var allowed = decks.Where(deck => DeckValidityUtil.ValidFor(DeckType.TrainerChallengeDeck, deck)).ToList();
+        return allowed.Count == 0 ? null : allowed[RandomSource.Shared.Range(0, allowed.Count)];
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the dialog that shows a deck without changing it.</summary>
+public static class DeckViewTexts
+{
+    public const string CardCount = "deckview.count";
+    public const string Close = "deckview.close";
+}

@@ -1,0 +1,57 @@
+using jux.challenge;
+using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
+
+namespace Quib.Client.Tests.features.play;
+
+public sealed class PracticeGameTests : SignedInFixture
+{
+    [Fact]
+    public void Play_again_takes_a_deck_that_trainer_challenges_allow_and_asks_for_the_computer_trainer_it_drew()
+    {
+        var own = AddCustomDeck("Mine", "Standard");
+
+        Finish(new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA));
+        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == MatchWire.RequestQueueMatch));
+
+        var setup = MatchSetupModel.Current!;
+        Assert.Equal((Opponent.PvE, true, true, false), (setup.OpponentKind, setup.AiOpponent, setup.Practice, setup.TrainerChallenge));
+        var deck = PlayScreenModel.Find()!.SelectedDeck;
+        Assert.True(deck.IsThemeDeck());
+        Assert.NotEqual(own.DeckID, deck!.DeckID);
+        var sent = Server.Log.Requests.Single(request => request.Name == MatchWire.RequestQueueMatch).Body.ToString();
+        Assert.Contains(setup.Trainer!.MatchRequestName!, sent);
+        Assert.Contains(MatchWire.Queues.PracticeQueueId, sent);
+    }
+
+    [Fact]
+    public void Without_a_deck_that_trainer_challenges_allow_play_again_asks_for_nothing()
+    {
+        AddCustomDeck("Mine", "Standard");
+        OwnDecks.RemoveDeck(ThemeDeck.DeckID!);
+        while (DeckModel.Decks.Any(deck => deck.IsThemeDeck()))
+            OwnDecks.RemoveDeck(ThemeDeck.DeckID!);
+
+        Finish(new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA));
+
+        Assert.Null(MatchSetupModel.Current);
+        Assert.DoesNotContain(Server.Log.Requests, request => request.Name == MatchWire.RequestQueueMatch);
+    }
+
+    [Fact]
+    public void A_drawn_computer_trainer_is_one_of_the_listed_opponents_but_never_the_last_one_listed()
+    {
+        var drawn = Enumerable.Range(0, 200).Select(_ => PlaymatUtil.RandomAITrainer().MatchRequestName).ToHashSet();
+
+        Assert.Subset(OpponentNames.ByKey.Values.ToHashSet(), drawn!);
+        Assert.DoesNotContain(OpponentNames.ByKey.Values.Last(), drawn);
+        Assert.True(drawn.Count > 1);
+    }
+
+    [Fact]
+    public void A_trainer_that_is_not_listed_has_no_name_and_the_default_picture()
+    {
+        var trainer = PlaymatUtil.GetAITrainerByName("ai.name.nobody");
+
+        Assert.Equal((null, TrainerOpponent.DefaultImage), (trainer.Name, trainer.Image));
+    }
+}

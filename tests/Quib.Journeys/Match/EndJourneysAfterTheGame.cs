@@ -1,0 +1,109 @@
+using System.Text.Json;
+using jux.decks;
+using jux.playmat;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>What a player can do from the summary of a finished game: play again at once, and look at the deck just played.</summary>
+public sealed class EndJourneysAfterTheGame
+{
+    private const string OwnDeckName = "Meadow Notes";
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void Play_again_on_the_summary_starts_a_practice_game_that_reaches_its_board() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+                player.WaitUntilShown("Done", seconds: 10f);
+                player.Wait(0.6f);
+
+                // The computer's deck is never offered, and neither is the ready-made deck that the player brought.
+                Assert.False(player.Sees("Their deck"));
+                Assert.False(player.Sees("Your deck"));
+                Assert.False(player.Sees("Add friend"));
+                var firstGame = (Guid)MatchContext.CurrentGameID;
+                player.Click("Play again");
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+                Assert.True(MatchSetupModel.Current is { Practice: true, AiOpponent: true });
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                var server = player.Stage.Server;
+                player.WaitUntil(
+                    () =>
+                        server.Change(() =>
+                            server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true } started
+                            && started.Table.GameId != firstGame
+                        ),
+                    seconds: 40f
+                );
+                player.WaitUntil(() => Selection.Get().CurrentChoice is not null, seconds: 60f);
+                player.Wait(3f);
+                player.Screenshot("play-again");
+
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("Done", seconds: 30f);
+                // A practice game offers the next one too.
+                Assert.True(player.Sees("Play again"));
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            },
+            Match
+        );
+
+    [Fact]
+    public void The_summary_shows_the_players_own_deck_and_closes_it_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                server.Change(() => SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account));
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == OwnDeckName));
+
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Click("Ready-made decks");
+                player.Click("Modern");
+                player.Click(OwnDeckName);
+                player.StartTheChosenGame();
+                player.ComputerConcedes();
+                player.WaitUntilShown("Done", seconds: 10f);
+                player.Wait(0.6f);
+                player.Screenshot("summary-shelf");
+
+                player.Click("Your deck");
+                player.WaitUntilShown("60 cards");
+                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                player.WaitForText(OwnDeckName);
+                player.Wait(0.5f);
+                Assert.False(player.Sees("Their deck"));
+                player.Screenshot("view-deck");
+
+                player.Click("Close");
+                player.WaitUntil(() => !player.Sees("60 cards"));
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            },
+            Match
+        );
+
+    /// <summary>A deck of the player's own making, with the cards of their first ready-made deck.</summary>
+    private static void SaveOwnCopyOfFirstDeck(DeckShelf shelf, Guid account)
+    {
+        var theme = shelf.Of(account)[0];
+        int[] themeOnly = [AttributeIds.IsThemeDeck, AttributeIds.HasFixedName, AttributeIds.DeckName, AttributeIds.Formats];
+        var formats = theme.Attribute<string[]>(AttributeIds.Formats)!.Where(format => format is not ("ThemeDeck" or "TrainerChallenge"));
+        var attributes = theme
+            .Attributes.Where(attribute => !themeOnly.Contains(attribute.Name))
+            .Append(new DeckAttribute(AttributeIds.Formats, JsonSerializer.SerializeToElement(formats)));
+        shelf.Save(account, theme with { DeckID = Guid.NewGuid(), DeckName = OwnDeckName, Attributes = [.. attributes] });
+    }
+}
