@@ -290,6 +290,12 @@ public sealed class PlayerView
             case EffectTouched touched:
                 SendEffect("NonDamagingTargetsEffect", new { targets = touched.Targets.Select(card => card.Id).ToList() });
                 break;
+            case TokenSpent spent:
+                SendEffect(
+                    spent.Limit == GameLimit.ZO ? "ZOAttackUsedEffect" : "BROLMPowerUsedEffect",
+                    new { user = table.Seats[spent.Player].AccountId }
+                );
+                break;
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;

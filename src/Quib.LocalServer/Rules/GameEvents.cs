@@ -55,6 +55,9 @@ public sealed record AttackMissed(GameCard Attacker, Ability Attack) : GameEvent
 
 public sealed record AttackEnded(GameCard Attacker) : GameEvent;
 
+/// <summary>A player spends the once-a-game token of an attack or a power.</summary>
+public sealed record TokenSpent(int Player, GameLimit Limit) : GameEvent;
+
 /// <summary>A creature protects its targets from what comes next, or marks them.</summary>
 public sealed record Shielded(GameCard Source, IReadOnlyList<GameCard> Targets, bool WasDamage) : GameEvent;
 

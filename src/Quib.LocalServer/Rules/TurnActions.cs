@@ -239,10 +239,12 @@ internal sealed class TurnActions(Game game)
 
     private static bool Spent(Side side, Ability ability) => ability.Limit != GameLimit.None && side.TokensSpent.Contains(ability.Limit);
 
-    private static void Spend(Side side, Ability ability)
+    private void Spend(Side side, Ability ability)
     {
-        if (ability.Limit != GameLimit.None)
-            side.TokensSpent.Add(ability.Limit);
+        if (ability.Limit == GameLimit.None)
+            return;
+        side.TokensSpent.Add(ability.Limit);
+        game.Tell(new TokenSpent(side.Seat, ability.Limit));
     }
 
     private void Enter(GameCard card)
