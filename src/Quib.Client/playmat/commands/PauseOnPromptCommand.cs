@@ -12,6 +12,9 @@ public sealed class PauseOnPromptCommand(PauseOnPromptEffect message) : Command
     protected override IEnumerator execute()
     {
         var provider = PlaymatProvider.Find();
+        var prompt = JuxPromptListener.Find();
+        (prompt.OverrideShowPrompt, prompt.OverrideText) = (true, Message.Prompt?.DisplayText ?? "");
+        // Without a pause the server's text stays until it closes it or a later pause ends.
         if (!Message.DoPause)
             yield break;
 
@@ -29,6 +32,7 @@ public sealed class PauseOnPromptCommand(PauseOnPromptEffect message) : Command
             yield return null;
         }
         provider.PausedOnPrompt = false;
+        (prompt.OverrideShowPrompt, prompt.OverrideText) = (false, "");
     }
 
     /// <summary>Seconds, from the match's options; without the option a pause lasts until something ends it.</summary>

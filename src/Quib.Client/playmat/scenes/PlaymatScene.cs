@@ -206,6 +206,7 @@ public static class PlaymatScene
             .With(
                 new JuxTemplateLoader { Lookup = new JuxTemplateLookup { Folder = CardPaths.Folder } },
                 new CurveMotionProvider(),
+                CardPaths.Curves(),
                 new Sequences { SequenceToCommands = new PlaymatSequenceCommands() }
             )
             .With(

@@ -19,6 +19,13 @@ public static class PlaymatEffectTemplates
     public const string ParalyzedKnockoutPlayer1 = "playmat/effects/conditions/ParalyzedKnockoutPlayer1";
     public const string ParalyzedKnockoutPlayer2 = "playmat/effects/conditions/ParalyzedKnockoutPlayer2";
 
+    /// <summary>A ring that swells and fades where a revealed card is given to a target or taken back.</summary>
+    public const string Associate = "playmat/effects/Associate";
+
+    private const float RingSeconds = 0.6f;
+    private const float RingPixels = 90f;
+    private const float RingGrowth = 2.4f;
+
     /// <summary>The number that flies off a card that is hit or healed.</summary>
     public const string DamageNumber = "playmat/effects/DamageNumber";
 
@@ -121,6 +128,18 @@ public static class PlaymatEffectTemplates
                 )
                 .At(0f, MarkLift, 0f)
         );
+
+    [Template(Associate)]
+    private static SceneObject associate()
+    {
+        var swell = new AnimationClip("Swell")
+            .Scale("Ring", (0f, 1f), (RingSeconds, RingGrowth, Easing.OutCubic))
+            .Fade("Ring", (0f, 1f), (RingSeconds, 0f, Easing.InSine));
+        var ring = BoardPrint.Flat("Ring", Ui.Sprite(Sprites.Glow, RingPixels, RingPixels, Palette.Chosen));
+        var root = burst("Associate", count: 12, speed: 1.2f, size: 0.1f, Palette.Chosen);
+        ring.Transform.SetParent(root.Transform, keepWorldPose: false);
+        return root.With(new ClipPlayer(swell) { PlayAutomatically = true }, new AnimatedEffectAsset());
+    }
 
     [Template(Default)]
     private static SceneObject sparkle() =>

@@ -47,20 +47,40 @@ public static class CardPaths
     [Template(RevealSettle)]
     public static SceneObject BuildRevealSettle() => Slide("RevealSettle", CompositeRevealSelectionCommand.SettleTag);
 
+    /// <summary>The name of the one curve of each clip of the curve table: the position along the way.</summary>
+    public const string PositionCurve = "Position";
+
+    /// <summary>
+    /// The table of curves by where a move starts and ends: cards dealt from a deck to its hand rise higher, every other move takes
+    /// the flight's arc.
+    /// </summary>
+    public static MatchCurves Curves()
+    {
+        StoredCurveClip stored(AnimationClip clip) => new() { Clip = clip, CurveNames = [PositionCurve] };
+        var deal = stored(ArcClip("Deal", DealSeconds, DealLift));
+        return new MatchCurves
+        {
+            defaultCurve = stored(ArcClip("Flight", FlightSeconds, FlightLift)),
+            curves =
+            [
+                new(MatchCurves.EndPoint.Player1Deck, MatchCurves.EndPoint.Player1Hand, deal),
+                new(MatchCurves.EndPoint.Player2Deck, MatchCurves.EndPoint.Player2Hand, deal),
+            ],
+        };
+    }
+
     /// <summary>Rises from its place, crosses over the board and lands with a small overshoot.</summary>
     private static SceneObject Arc(string name, float seconds, float lift, string sound, int soundFrame, params string[] flavors) =>
-        PathObject(
-            name,
-            new AnimationClip(name).Animate(
-                "",
-                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
-                (0f, Vector3.Zero),
-                (seconds * 0.45f, new Vector3(0f, lift, 0.45f), Easing.OutSine),
-                (seconds * 0.85f, new Vector3(0f, 0f, 1f + Overshoot), Easing.InSine),
-                (seconds, new Vector3(0f, 0f, 1f), Easing.OutSine)
-            ),
-            flavors,
-            new PathPlayAudio { AudioClip = sound, PlayAtFrame = soundFrame }
+        PathObject(name, ArcClip(name, seconds, lift), flavors, new PathPlayAudio { AudioClip = sound, PlayAtFrame = soundFrame });
+
+    private static AnimationClip ArcClip(string name, float seconds, float lift) =>
+        new AnimationClip(name).Animate(
+            "",
+            static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+            (0f, Vector3.Zero),
+            (seconds * 0.45f, new Vector3(0f, lift, 0.45f), Easing.OutSine),
+            (seconds * 0.85f, new Vector3(0f, 0f, 1f + Overshoot), Easing.InSine),
+            (seconds, new Vector3(0f, 0f, 1f), Easing.OutSine)
         );
 
     /// <summary>Keeps to the board: a neighbour that makes room or closes a gap.</summary>

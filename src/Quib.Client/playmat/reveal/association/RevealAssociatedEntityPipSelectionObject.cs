@@ -3,7 +3,7 @@ namespace jux.playmat;
 /// <summary>A pip of a card given to a target: a click takes the card back into the row, to the front, and undoes its association.</summary>
 public sealed class RevealAssociatedEntityPipSelectionObject : SelectableObject
 {
-    public const string DefaultVfxPath = PlaymatEffectTemplates.Default;
+    public const string DefaultVfxPath = PlaymatEffectTemplates.Associate;
 
     /// <summary>The flight of a card taken back from its target to the row.</summary>
     public static readonly string[] DetachSequence = ["DetachCard", "DetachFromPip", "DetachToRow"];

@@ -7,7 +7,7 @@ namespace jux.playmat;
 public sealed class RevealAssociatedEntitySelectionObject : SelectableObject
 {
     public const string DefaultVfxTrigger = "Attach";
-    public const string DefaultVfxPath = PlaymatEffectTemplates.Default;
+    public const string DefaultVfxPath = PlaymatEffectTemplates.Associate;
 
     /// <summary>The flight of a card given to a target, from the row to the pip places.</summary>
     public static readonly string[] AssociationSequence = ["AssociateCard", "AssociateFromRow", "AssociateToPip"];

@@ -29,11 +29,3 @@ public abstract class RendererRequestCommand : Command, IRenderRequester
         }
     }
 }
-
-/// <summary>Easings that the playmat's motions share.</summary>
-public static class EasingUtil
-{
-    /// <summary>Moves a part of the way toward the goal each frame, the faster the larger the power.</summary>
-    public static Vector3 ExpoOut(Vector3 from, Vector3 to, Vector3 fallback, bool playForward, float exponentPower) =>
-        Vector3.Lerp(from, playForward ? to : fallback, Clock.DeltaTime * exponentPower * 10f);
-}
