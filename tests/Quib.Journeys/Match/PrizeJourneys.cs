@@ -11,6 +11,37 @@ public sealed class PrizeJourneys
     private static Vector2 Beside => new(Screen.Width * 0.85f, Screen.Height * 0.45f);
 
     [Fact]
+    public void The_prize_places_a_choice_may_fill_glow_with_their_numbers_and_a_filled_one_looks_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var zones = board.Entities.Player1Zones;
+                ScriptedBoard.Reveal(board.Entities, zones.PrizePile!);
+                var grid = board.Provider.prizePilePresentArea.GetComponent<SlotAssociatedAreaRenderRequester>()!;
+
+                // Two prizes have been taken: their places are open to the cards the player is to put back.
+                board.Provider.prizePresentBlackout.SetBool(ViewerFlags.On, true);
+                grid.SetHorizontal(true);
+                grid.InitializeSlots([.. zones.PrizePile!.Children.Take(4)], [1, 4], [1, 4]);
+                player.Wait(0.5f);
+                Assert.True(player.Sees("2") && player.Sees("5"));
+                Assert.True(grid.prizeSlotDropTarget[1].hintRenderer.strongHint.ActiveInHierarchy);
+
+                grid.AddCard(1, zones.Hand!.Children[0]);
+                player.Wait(0.5f);
+                Assert.True(grid.prizeSlotDropTarget[1].hintRenderer.selectedHint.ActiveInHierarchy);
+                player.Screenshot("prize-places");
+
+                grid.ClearHorizontalContents();
+                board.Provider.prizePresentBlackout.SetBool(ViewerFlags.On, false);
+                player.Wait(0.5f);
+                Assert.False(grid.prizeSlotDropTarget[4].hintRenderer.SceneObject.ActiveInHierarchy);
+            },
+            Match
+        );
+
+    [Fact]
     public void The_player_looks_at_face_up_prizes_pages_a_long_pile_and_puts_them_back() =>
         Journey.Play(
             player =>

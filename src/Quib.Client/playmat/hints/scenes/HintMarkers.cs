@@ -21,17 +21,11 @@ public static class HintMarkers
 
     public static HintRenderer Card() => Marker("CardHint", CardPixelsWide, CardPixelsHigh);
 
-    /// <summary>A card's marker built in place, for a place of the board that is marked itself rather than through the hinter.</summary>
-    public static SceneObject CardMarker(string name) => Looks(name, CardPixelsWide, CardPixelsHigh);
-
     public static HintRenderer EnergyPip() => Marker("EnergyPipHint", PipPixels, PipPixels);
 
     public static HintRenderer ToolPip() => Marker("ToolPipHint", PipPixels, PipPixels);
 
-    private static HintRenderer Marker(string name, float width, float height) =>
-        Looks(name, width, height).AsTemplate().GetComponent<HintRenderer>()!;
-
-    private static SceneObject Looks(string name, float width, float height)
+    private static HintRenderer Marker(string name, float width, float height)
     {
         var looks = BoardPrint
             .Flat(
@@ -43,16 +37,19 @@ public static class HintMarkers
                 Frame("ExtendedBench", ExtendedBenchPixelsWide).As(out var extended)
             )
             .At(0f, BelowCard, 0f);
-        return new SceneObject(name, looks).With(
-            new HintRenderer
-            {
-                weakHint = weak,
-                strongHint = strong,
-                selectedHint = selected,
-                benchHint = bench,
-                extendedbenchHint = extended,
-            }
-        );
+        return new SceneObject(name, looks)
+            .With(
+                new HintRenderer
+                {
+                    weakHint = weak,
+                    strongHint = strong,
+                    selectedHint = selected,
+                    benchHint = bench,
+                    extendedbenchHint = extended,
+                }
+            )
+            .AsTemplate()
+            .GetComponent<HintRenderer>()!;
     }
 
     /// <summary>A glow that reaches well beyond the edges, so that it reads from the camera high above the board, and a rim at the edge.</summary>

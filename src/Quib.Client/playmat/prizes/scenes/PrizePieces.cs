@@ -39,8 +39,14 @@ public sealed class PrizePieces
     private const float CaptionLineGap = 16f;
     private const float PlaceAlpha = 0.5f;
 
-    /// <summary>The prize number stands above its place, clear of the card lying in it.</summary>
-    private const float NumberGap = 0.3f;
+    /// <summary>An open place's number sits on a badge at the middle of its near edge, over a card put there.</summary>
+    private const float BadgePixels = 30f;
+
+    private const float BadgeLift = 0.05f;
+    private const float WeakHintAlpha = 0.5f;
+    private const float StrongHintAlpha = 1f;
+    private const float PlaceFillAlpha = 0.92f;
+    private const float GlowReach = 36f;
 
     /// <summary>The pile takes clicks on a surface over its cards, so that the cards' own surfaces do not take them first.</summary>
     private const float PileTapHeight = 0.4f;
@@ -124,19 +130,67 @@ public sealed class PrizePieces
             .With(new Animator(SlotController()));
     }
 
-    /// <summary>Takes a card dropped into its prize place while the choice allows it, glowing meanwhile, and shows the place's number.</summary>
+    /// <summary>Takes a card dropped into its prize place while the choice allows it, glowing and numbered meanwhile.</summary>
     private static SceneObject DropTarget()
     {
-        var marker = HintMarkers.CardMarker("Hint").Inactive();
-        var number = BoardPrint
-            .Label("Number", null, TextLook.Heading with { Color = Palette.Text })
-            .At(0f, 0f, BoardPrint.CardHeight / 2f + NumberGap)
-            .Get(out JuxFTPTextArea label);
-        return new SceneObject("Drop", marker, number).With(
+        var badge = BoardPrint
+            .Flat(
+                "Number",
+                Ui.Sprite(Sprites.Disc, BadgePixels, BadgePixels, Palette.Night),
+                Ui.Sprite(Sprites.Ring, BadgePixels, BadgePixels, Palette.Brass).At(0f, 0f, -1f),
+                Ui.TextArea(null, TextLook.Strong with { Color = Palette.Brass }, BadgePixels).Get(out JuxFTPTextArea label).At(0f, 0f, -2f)
+            )
+            .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit / SlotScale)
+            .At(0f, BadgeLift, -BoardPrint.CardHeight / 2f)
+            .With(new RenderGroup { SortsAsOne = true });
+        var hint = Hint(badge, out var renderer);
+        return new SceneObject("Drop", hint).With(
             new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Enabled = false },
-            new PrizePileDropTarget { hintRenderer = marker.GetComponent<HintRenderer>()!, numberLabel = label }
+            new PrizePileDropTarget { hintRenderer = renderer, numberLabel = label }
         );
     }
+
+    /// <summary>
+    /// An open place is outlined and faintly filled, brighter while it takes a card; a filled one glows in the chosen colour around
+    /// its card. A prize place is never part of the bench, so its bench frames stay empty.
+    /// </summary>
+    private static SceneObject Hint(SceneObject badge, out HintRenderer renderer)
+    {
+        var (width, height) = (BoardPrint.CardWidth * BoardPrint.PixelsPerUnit, BoardPrint.CardHeight * BoardPrint.PixelsPerUnit);
+        var looks = BoardPrint
+            .Flat(
+                "Looks",
+                OpenPlace(width, height, WeakHintAlpha).Named("Weak").As(out var weak),
+                OpenPlace(width, height, StrongHintAlpha).Named("Strong").As(out var strong),
+                Ui.Stack(
+                        Ui.Sprite(Sprites.Glow, width + 2f * GlowReach, height + 2f * GlowReach, Palette.Chosen),
+                        Ui.Sprite(Sprites.Outline, width, height, Palette.Chosen).At(0f, 0f, -1f)
+                    )
+                    .Named("Selected")
+                    .As(out var selected),
+                new SceneObject("Bench").As(out var bench),
+                new SceneObject("ExtendedBench").As(out var extended)
+            )
+            .At(0f, -BoardPrint.Lift, 0f)
+            .With(new RenderGroup { SortsAsOne = true });
+        renderer = new HintRenderer
+        {
+            weakHint = weak,
+            strongHint = strong,
+            selectedHint = selected,
+            benchHint = bench,
+            extendedbenchHint = extended,
+        };
+        return new SceneObject("Hint", looks, badge).With(renderer).Inactive();
+    }
+
+    /// <summary>A dark place that hides the board under it, its rim lit as brightly as the hint is strong.</summary>
+    private static SceneObject OpenPlace(float width, float height, float rimAlpha) =>
+        Ui.Stack(
+            Ui.Sprite(Sprites.Glow, width + 2f * GlowReach, height + 2f * GlowReach, Palette.Selectable.WithAlpha(rimAlpha / 2f)),
+            Ui.Sprite(Sprites.Rounded, width, height, Palette.Night.WithAlpha(PlaceFillAlpha)).At(0f, 0f, -1f),
+            Ui.Sprite(Sprites.Outline, width, height, Palette.Selectable.WithAlpha(rimAlpha)).At(0f, 0f, -2f)
+        );
 
     private static AnimatorController SlotController() =>
         new AnimatorController()
