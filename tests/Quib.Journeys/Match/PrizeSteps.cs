@@ -11,7 +11,7 @@ public static class PrizeSteps
     private const string Game = "00000000-0000-4000-8000-00000000ca11";
 
     /// <summary>
-    /// Waits until the prizes to take are laid out, clicks the first that is offered and waits until the choice has been left. Any
+    /// Waits until the prizes to take are laid out, closes any reminder, clicks the first that is offered and waits until the choice has been left. Any
     /// match that reaches a knockout of the opponent's creature calls it; the server then moves the card into the hand.
     /// </summary>
     /// <returns>The prize that was clicked.</returns>
@@ -22,6 +22,12 @@ public static class PrizeSteps
         var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
         var prize = choice.AvailableSelections[0];
         player.Wait(PrizeSettleSeconds);
+        // A reminder of what happened, such as the condition that knocked the creature out, is read and closed first.
+        while (player.CanClick("OK"))
+        {
+            player.Click("OK");
+            player.Wait(PrizeSettleSeconds);
+        }
         player.Click(Harness.Target.With<ClickableObject>(card => card.Model?.EntityID == prize));
         player.WaitUntil(() => Selection.Get().CurrentChoice != choice, seconds);
         return prize;

@@ -1,5 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Match;
 
@@ -74,4 +76,65 @@ public sealed class PrizeTakingJourneys
             },
             Match
         );
+
+    [Fact]
+    public void In_a_match_against_the_computer_a_knockout_between_turns_offers_the_prizes_and_the_one_taken_reaches_the_server_and_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.BeginByHand();
+                var model = PlaymatProvider.Find().model!;
+                var entities = model.matchEntities!;
+                player.PlayUntil(() => IsOwnTurn(model), 120f);
+
+                // The opponent's active creature is poisoned with its last ten hit points: the poison knocks it out between turns.
+                var server = player.Stage.Server;
+                var gameId = (Guid)MatchContext.CurrentGameID;
+                server.Change(() =>
+                {
+                    var game = server.Service<MatchList>().Find(gameId)!.Game;
+                    var foe = game.Sides[ComputerSeat];
+                    if (foe.Bench.Count == 0)
+                        game.Move(foe.Deck.First(GameFlow.IsBasic), Zone.Bench);
+                    Conditions.Add(game, foe.Active!, SpecialConditions.Poisoned);
+                    game.SetDamage(foe.Active!, Lasting.MaxHitPoints(game, foe.Active!) - PoisonDamage);
+                });
+                var victim = entities.Player2Zones.ActiveVexling!.Children[0].EntityID;
+                player.Wait(0.5f);
+                player.Click(NextButton);
+                player.WaitUntil(() => EntityUtil.IsDiscard(entities[victim].Parent), 30f);
+
+                var taken = player.TakePrize();
+                player.WaitUntil(() => EntityUtil.IsHand(entities[taken].Parent), 20f);
+                Assert.True(
+                    server.Change(() =>
+                        server.Service<MatchList>().Find(gameId)!.Game.Sides[1 - ComputerSeat].Hand.Any(card => card.Id == (Guid)taken)
+                    ),
+                    "the server has the taken prize in the player's hand"
+                );
+                Assert.Equal(Quib.LocalServer.Rules.Game.Prizes - 1, entities.Player1Zones.PrizePile!.Children.Count);
+                Assert.True(entities[taken].Introduced);
+
+                // The match goes on: the computer brings out a new active creature and plays its turn.
+                player.WaitUntil(() => entities.Player2Zones.ActiveVexling!.Children.Count == 1, 30f);
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
+                player.Wait(0.5f);
+                player.Screenshot("prize-taken-in-match");
+                player.PlayUntil(() => IsOwnTurn(model), 120f);
+            },
+            Match
+        );
+
+    private const int ComputerSeat = 1;
+
+    /// <summary>The board's next button, whose words change with the choice: done, end turn or cancel.</summary>
+    private const string NextButton = "NextButton";
+
+    /// <summary>What a poisoned creature takes between two turns.</summary>
+    private const int PoisonDamage = 10;
+
+    private static bool IsOwnTurn(PlaymatGameModel model) =>
+        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account;
 }
