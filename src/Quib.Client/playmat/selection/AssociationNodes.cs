@@ -212,6 +212,9 @@ public class RevealAssociatedEntityListTargetNode : CustomChoiceInfoNode, IHinte
 
     public bool IsValidAssociationTarget(EntityID entity) => associationInfo.Targets.Any(target => target.Target == entity);
 
+    /// <summary>The cards given to the target so far, none for an entity that is no target.</summary>
+    public IReadOnlyList<EntityID> PreviousSelectionsOf(EntityID target) => associatedByTarget.GetValueOrDefault(target) ?? [];
+
     public virtual bool AssociationTargetIsSatisfied(EntityID target)
     {
         var count = associatedByTarget[target].Count;

@@ -108,6 +108,30 @@ public class JuxSelectionNodeFactory : SelectionNodeFactory
                 )
         );
         InfoMap.Add(
+            typeof(ExclusiveMultiCompositeRevealEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new ExclusiveMultiCompositeRevealEntityListTargetNode(
+                    this,
+                    (ExclusiveMultiCompositeRevealEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
+        InfoMap.Add(
+            typeof(CompositeRevealAssociatedEntityListTargetInformation),
+            (info, mayCancel, root, parent, rest) =>
+                new CompositeRevealAssociatedEntityListTargetNode(
+                    this,
+                    (CompositeRevealAssociatedEntityListTargetInformation)info,
+                    mayCancel,
+                    root,
+                    parent,
+                    rest
+                )
+        );
+        InfoMap.Add(
             typeof(SlotAssociatedEntityListTargetInformation),
             (info, mayCancel, root, parent, rest) =>
                 new SlotAssociatedEntityListTargetNode(this, (SlotAssociatedEntityListTargetInformation)info, mayCancel, root, parent, rest)

@@ -128,6 +128,10 @@ public sealed class AndCompositeRevealSelectionCommand(SelectionCommand? previou
 public sealed class AnyCompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel)
     : MultiListRevealSelectionCommand<AnyCompositeRevealEntityListTargetNode>(previous, fromCancel);
 
+/// <summary>Presents a reveal choice of several lists in which some cards exclude others.</summary>
+public sealed class ExclusiveMultiCompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel)
+    : MultiListRevealSelectionCommand<ExclusiveMultiCompositeRevealEntityListTargetNode>(previous, fromCancel);
+
 /// <summary>Presents a reveal choice in which exactly one inner list is answered.</summary>
 public sealed class OrCompositeRevealSelectionCommand(SelectionCommand? previous, bool fromCancel)
     : MultiListRevealSelectionCommand<OrCompositeRevealEntityListTargetNode>(previous, fromCancel);

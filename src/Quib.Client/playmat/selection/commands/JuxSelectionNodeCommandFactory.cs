@@ -179,6 +179,10 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
             [SelectionWire.Kinds.AndCompositeReveal] = cancelled => new AndCompositeRevealSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.AnyCompositeReveal] = cancelled => new AnyCompositeRevealSelectionCommand(currentCommand, cancelled),
             [SelectionWire.Kinds.OrCompositeReveal] = cancelled => new OrCompositeRevealSelectionCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.ExclusiveMultiCompositeReveal] = cancelled => new ExclusiveMultiCompositeRevealSelectionCommand(
+                currentCommand,
+                cancelled
+            ),
             [SelectionWire.Kinds.RevealAssociated] = cancelled => new RevealAssociationCommand(currentCommand, cancelled),
             [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),
             [SelectionUtils.PrizeCardKind] = cancelled => new PrizeCardSelectionCommand(currentCommand, cancelled),
