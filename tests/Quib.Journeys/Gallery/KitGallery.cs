@@ -88,6 +88,34 @@ public class KitGallery
             Assert.Equal((DialogResults.Confirm, false), (ask.Model.Result, hint.Value));
         });
 
+    [Fact]
+    public void A_queued_dialog_view_shows_its_model_and_records_the_button_that_closed_it() =>
+        Journey.Play(player =>
+        {
+            new SceneObject("Managers").Tagged(Finder.TAG).With<CommandExecutor>().With<FHWDataManager>().Spawn();
+            GameInput.Build().With<EventDispatcher>().Spawn();
+            player.OpenGallery(
+                "Queued dialogs",
+                () => new SceneObject("PopupArea", new SceneObject(PopupArea.ShieldPath).With<SimpleHideable>()).With<PopupArea>()
+            );
+            var model = new DialogModel(
+                "A trade is waiting",
+                "Fern offers two cards for your Garlandine. Answer now, or later from the trade screen.",
+                "Accept",
+                "Decline",
+                "Later"
+            );
+            new DialogController(model).Show(modal: true);
+            player.WaitUntilShown("A trade is waiting");
+            player.Wait(0.5f);
+            player.GalleryShot("queued-dialog");
+
+            player.Click("Later");
+            player.WaitUntilGone("A trade is waiting");
+            Assert.Equal(2, model.SelectedButton);
+            Assert.Null(DialogQueue.CurrentDialog);
+        });
+
     private static SceneObject Controls() =>
         Ui.Column(
             Space.Large,

@@ -33,6 +33,12 @@ public static class EnumUtil
     public static string LocalizeValue<T>(this T value)
         where T : struct, Enum => L.LT(value.GetLocalizationKey());
 
+    /// <summary>For a value whose type is known only when the program runs.</summary>
+    public static string LocalizeValue(this Enum value) => L.LT(localizationPrefix(value.GetType()) + value);
+
+    private static string localizationPrefix(Type type) =>
+        $"{CoreTexts.EnumKeyPrefix}{type.FullName!.Replace('.', '_').Replace('+', '_')}.";
+
     private static EnumData<T> getEnumData<T>()
         where T : struct, Enum => Cache<T>.Data;
 
@@ -40,7 +46,6 @@ public static class EnumUtil
         where T : struct, Enum
     {
         public static readonly EnumData<T> Data = new();
-        public static readonly string LocalizationPrefix =
-            $"{CoreTexts.EnumKeyPrefix}{typeof(T).FullName!.Replace('.', '_').Replace('+', '_')}.";
+        public static readonly string LocalizationPrefix = localizationPrefix(typeof(T));
     }
 }
