@@ -22,6 +22,7 @@ public sealed class PrizeJourneys
 
                 // Two prizes have been taken: their places are open to the cards the player is to put back.
                 board.Provider.prizePresentBlackout.SetBool(ViewerFlags.On, true);
+                grid.GetComponent<Animator>()!.SetBool(PrizeTags.HorizontalLayout, true);
                 grid.SetHorizontal(true);
                 grid.InitializeSlots([.. zones.PrizePile!.Children.Take(4)], [1, 4], [1, 4]);
                 player.Wait(0.5f);
@@ -34,6 +35,7 @@ public sealed class PrizeJourneys
                 player.Screenshot("prize-places");
 
                 grid.ClearHorizontalContents();
+                grid.GetComponent<Animator>()!.SetBool(PrizeTags.HorizontalLayout, false);
                 board.Provider.prizePresentBlackout.SetBool(ViewerFlags.On, false);
                 player.Wait(0.5f);
                 Assert.False(grid.prizeSlotDropTarget[4].hintRenderer.SceneObject.ActiveInHierarchy);

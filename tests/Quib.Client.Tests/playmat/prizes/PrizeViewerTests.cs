@@ -180,6 +180,24 @@ public sealed class PrizeViewerTests : MatchBoardFixture
         Assert.All(Grid.prizeSlotDropTarget, target => Assert.False(target.GetComponent<BoxCollider>()!.Enabled));
     }
 
+    [Fact]
+    public void A_row_layout_stands_the_six_places_side_by_side_and_gives_them_back_to_the_grid()
+    {
+        var layout = Provider.prizePilePresentArea.GetComponent<Animator>()!;
+        var grid = slotPositions(3, 6).ToList();
+
+        layout.SetBool(PrizeTags.HorizontalLayout, true);
+        StepSeconds(0.5f);
+        var row = slotPositions(3, 6).ToList();
+
+        Assert.All(row, place => Assert.Equal(row[0].Z, place.Z, 3));
+        Assert.Equal(row.OrderBy(place => place.X), row);
+
+        layout.SetBool(PrizeTags.HorizontalLayout, false);
+        StepSeconds(0.5f);
+        Assert.Equal(grid, slotPositions(3, 6));
+    }
+
     /// <summary>Face-up prizes of the near player, and two cards in hand.</summary>
     private List<EntityComponent> layPrizes(int count)
     {

@@ -64,6 +64,7 @@ public sealed class PrizePieces
             .ToArray();
         shared
             .PrizePresent.Holding([.. slots, Caption()])
+            .With(new Animator(LayoutController()))
             .With(
                 Grid = new SlotAssociatedAreaRenderRequester
                 {
@@ -96,6 +97,42 @@ public sealed class PrizePieces
 
     public PrizeCardClickHandler Player2 { get; }
 
+    /// <summary>
+    /// Laid out in a row, the six places of a prize choice leave the grid's two middle rows and stand side by side across the middle,
+    /// and go back when the row is given up.
+    /// </summary>
+    private static AnimatorController LayoutController()
+    {
+        var row = Enumerable
+            .Range(
+                SlotAssociatedAreaRenderRequester.horizontalPrizeCountOffset,
+                SlotAssociatedAreaRenderRequester.horizontalViewablePrizeCount
+            )
+            .ToList();
+        var toRow = new AnimationClip("Row");
+        var toGrid = new AnimationClip("BackToGrid");
+        foreach (var slot in row)
+        {
+            var (grid, inRow) = (GridPosition(slot), RowPosition(slot - row[0]));
+            toRow.Move($"Slot{slot}", (0f, grid), (Motion.Flight, inRow, Easing.OutCubic));
+            toGrid.Move($"Slot{slot}", (0f, inRow), (Motion.Flight, grid, Easing.OutCubic));
+        }
+        return new AnimatorController()
+            .Parameter(PrizeTags.HorizontalLayout, ParameterKind.Bool)
+            .State("Resting", new AnimationClip("Resting"))
+            .To(toRow.Name, When.True(PrizeTags.HorizontalLayout))
+            .State(toRow)
+            .To(toGrid.Name, When.False(PrizeTags.HorizontalLayout))
+            .State(toGrid)
+            .To(toRow.Name, When.True(PrizeTags.HorizontalLayout));
+    }
+
+    private static Vector3 GridPosition(int slot) =>
+        new((slot % Columns - (Columns - 1) / 2f) * SlotGapX, 0f, ((Rows - 1) / 2f - slot / Columns) * SlotGapZ);
+
+    private static Vector3 RowPosition(int place) =>
+        new((place - (SlotAssociatedAreaRenderRequester.horizontalViewablePrizeCount - 1) / 2f) * SlotGapX, 0f, 0f);
+
     /// <summary>Whose prizes these are and how to put them back, left of the grid beyond its back button.</summary>
     private static SceneObject Caption()
     {
@@ -116,8 +153,6 @@ public sealed class PrizePieces
     /// <summary>A place of the grid: printed faintly while it is an empty prize place, bare otherwise.</summary>
     private static SceneObject Slot(int slot)
     {
-        var column = slot % Columns - (Columns - 1) / 2f;
-        var row = (Rows - 1) / 2f - slot / Columns;
         var place = BoardPrint.Slot("Place").Inactive();
         var drop = slot - SlotAssociatedAreaRenderRequester.horizontalPrizeCountOffset;
         return new SceneObject(
@@ -125,7 +160,7 @@ public sealed class PrizePieces
             place,
             drop is >= 0 and < SlotAssociatedAreaRenderRequester.horizontalViewablePrizeCount ? DropTarget() : null
         )
-            .At(column * SlotGapX, 0f, row * SlotGapZ)
+            .At(GridPosition(slot))
             .Scaled(SlotScale)
             .With(new Animator(SlotController()));
     }
