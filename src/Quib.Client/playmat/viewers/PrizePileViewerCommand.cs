@@ -85,6 +85,8 @@ public sealed class PrizePileViewerCommand : Command
         while (!closing)
             yield return null;
 
+        // A close asked for while the cards were still flying in came before the listener was added.
+        provider.prizePresentBlackout.Transform.RemoveListener<ClickedEvent>(clickToCancel);
         caption?.Hide();
         smoosher?.Smoosh(false);
         if (toggle is not null && toggle.Exists())

@@ -95,6 +95,21 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_viewer_closed_while_its_cards_fly_in_stops_listening_to_the_darkened_board()
+    {
+        layPrizes(15);
+        click(Handler.Transform);
+        var viewer = Handler.cmd!;
+        CommandUtil.Execute(viewer.closeExternally());
+        StepUntil(() => viewer.Completed);
+
+        Handler.SetCurrentPrizeIndex(6);
+        click(Provider.prizePresentBlackout.Transform);
+
+        Assert.Equal(6, Handler.CurrentPrizeIndex);
+    }
+
+    [Fact]
     public void A_pile_longer_than_the_grid_pages_by_rows_with_buttons_that_show_only_where_they_lead()
     {
         var prizes = layPrizes(15);
