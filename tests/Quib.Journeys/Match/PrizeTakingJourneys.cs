@@ -63,7 +63,7 @@ public sealed class PrizeTakingJourneys
                 Assert.Equal(taken, mine.Hand!.Children[^1].EntityID);
                 Assert.Equal(prizes.Skip(1), mine.PrizePile.Children);
                 Assert.True(present.IsEmpty());
-                Assert.False(board.Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown));
+                Assert.False(board.Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
                 Assert.False(player.Sees("Show board"));
                 player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
                 player.Wait(0.5f);

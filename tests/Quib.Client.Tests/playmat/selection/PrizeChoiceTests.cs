@@ -40,7 +40,7 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
         Assert.True(command.OwnPrizes);
         Assert.True(command.AllowsSingleClicks);
         Assert.Equal(Prizes.Select(Id), Present.Contents.Select(card => card.EntityID));
-        Assert.True(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown));
+        Assert.True(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
         Assert.True(Provider.P1PrizeClickHandler!.PrizesDisplayed);
         Assert.NotNull(command.Toggle);
 
@@ -57,7 +57,7 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
         // A prize that had to be taken stays laid out, for the taking to turn over; the way to the board is gone.
         Assert.Equal(Prizes.Select(Id), Present.Contents.Select(card => card.EntityID));
         Assert.False(command.Toggle!.SceneObject.Exists());
-        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown));
+        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
 
     protected override IEnumerator enterFromAdvance()
     {
-        prizeCountOf(ownPrizes).SetBool(PrizeTags.CountShown, false);
+        prizeCountOf(ownPrizes).SetBool(PrizeTags.PrizeCountParameter, false);
         yield return new MoveToTargetSelectAreaCommand();
 
         List<EntityComponent> prizes = [.. prizePile?.Children ?? []];
@@ -105,7 +105,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         clickHandler?.SetCurrentPrizeIndex(0);
         clickHandler?.SetPrizesDisplayed(true);
 
-        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutShown, true);
+        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutParameter, true);
         areaAnimator?.SetBool(PrizeTags.RowShown, horizontalLayout);
 
         if (!selectionUtils.IsInPrizeSelectionNode())
@@ -128,7 +128,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         toggle.Blackout = provider.prizePresentBlackout;
         toggle.HideObjects = [presentArea, .. PageButtonsOf(provider.P1PrizeClickHandler), .. PageButtonsOf(provider.P2PrizeClickHandler)];
         toggle.SuppressEntities = [.. prizesToShow.Select(card => card.EntityID)];
-        toggle.ShowAnimators = [(provider.player1PrizeCount, PrizeTags.CountShown)];
+        toggle.ShowAnimators = [(provider.player1PrizeCount, PrizeTags.PrizeCountParameter)];
     }
 
     public IEnumerator cleanupView()
@@ -143,7 +143,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         if (toggle is not null)
             SceneObjectUtil.Destroy(toggle.SceneObject);
         smoosher?.Smoosh(false);
-        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutShown, false);
+        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutParameter, false);
 
         // A prize the player had to take stays laid out for the taking to play; so does a choice the next button confirmed.
         if (!mayCancel && ownPrizes)
@@ -169,8 +169,8 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
             yield return player1.cancelExploreCommand();
         if (provider.P2PrizeClickHandler is { } player2)
             yield return player2.cancelExploreCommand();
-        prizeCountOf(true).SetBool(PrizeTags.CountShown, true);
-        prizeCountOf(false).SetBool(PrizeTags.CountShown, true);
+        prizeCountOf(true).SetBool(PrizeTags.PrizeCountParameter, true);
+        prizeCountOf(false).SetBool(PrizeTags.PrizeCountParameter, true);
     }
 
     /// <summary>Starts the flights a short moment apart, then waits for each in turn.</summary>

@@ -59,7 +59,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
     /// <summary>The prizes fly into the row of six and the slots that this choice may fill take drops.</summary>
     public IEnumerator setupAssociateSlotArea()
     {
-        provider.player1PrizeCount.SetBool(PrizeTags.CountShown, false);
+        provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, false);
         yield return new MoveToTargetSelectAreaCommand();
 
         var emptySlots = prizePile?.Composition?.TryGetOne<SlotsData>()?.EmptySlots ?? [];
@@ -98,7 +98,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         toggle.Blackout = provider.prizePresentBlackout;
         toggle.HideObjects = [presentArea, .. PrizeCardSelectionCommand.PageButtonsOf(provider.P1PrizeClickHandler)];
         toggle.SuppressEntities = [.. prizesToShow.Select(card => card.EntityID)];
-        toggle.ShowAnimators = [(provider.player1PrizeCount, PrizeTags.CountShown)];
+        toggle.ShowAnimators = [(provider.player1PrizeCount, PrizeTags.PrizeCountParameter)];
     }
 
     /// <summary>Shows or hides the row, the blackout with its slots, and the prompt that this choice words itself.</summary>
@@ -107,7 +107,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         areaAnimator?.SetBool(PrizeTags.HorizontalLayout, isEnabled);
         areaAnimator?.SetBool(PrizeTags.RowShown, isEnabled);
         var blackout = provider.prizePresentBlackout;
-        blackout.SetBool(PrizeTags.BlackoutShown, isEnabled);
+        blackout.SetBool(PrizeTags.BlackoutParameter, isEnabled);
         blackout.SetBool(PrizeTags.SlotDrop, isEnabled);
         blackout.SetBool(PrizeTags.SlotDropHints, isEnabled);
         if (Finder.TryFind<JuxPromptListener>() is not { } prompt)
@@ -153,6 +153,6 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
             yield return player1.cancelExploreCommand();
         if (provider.P2PrizeClickHandler is { } player2)
             yield return player2.cancelExploreCommand();
-        provider.player1PrizeCount.SetBool(PrizeTags.CountShown, true);
+        provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
     }
 }

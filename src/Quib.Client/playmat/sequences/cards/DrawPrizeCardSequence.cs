@@ -71,7 +71,7 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
 
         foreach (var move in prizeMoves)
             move.primaryMotionHandled = true;
-        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutShown, false);
+        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutParameter, false);
         prizeClickHandler?.SetCurrentPrizeIndex(0);
         yield return new WaitForSeconds(RevealPause);
 
@@ -128,7 +128,7 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
         if (closeAfterDraw)
         {
             prizeClickHandler?.SetPrizesDisplayed(false);
-            prizeCountAnimator.SetBool(PrizeTags.CountShown, true);
+            prizeCountAnimator.SetBool(PrizeTags.PrizeCountParameter, true);
         }
     }
 

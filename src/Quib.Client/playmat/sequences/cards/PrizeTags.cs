@@ -7,10 +7,10 @@ namespace jux.playmat;
 public static class PrizeTags
 {
     /// <summary>The prize-count display beside a prize pile is shown.</summary>
-    public const string CountShown = PlaymatSide.PrizeCountShown;
+    public const string PrizeCountParameter = PlaymatSide.PrizeCountShown;
 
     /// <summary>The blackout behind opened prizes is up; the toggle and the viewers drive the same flag.</summary>
-    public const string BlackoutShown = ViewerFlags.On;
+    public const string BlackoutParameter = ViewerFlags.On;
 
     /// <summary>The present area lays the prizes out as one row of six.</summary>
     public const string HorizontalLayout = "Horizontal";
@@ -32,12 +32,12 @@ public static class PrizeTags
     public const string FaceDownReturn = "FaceDownBack";
 
     /// <summary>The open tags of prizes laid out in a sequence; a slot number 0 to 3 follows the last.</summary>
-    public static readonly string[] OpenTags = ["OpenPrizes", IntoPresent, "PrizeSlot"];
+    public static readonly string[] PrizeOpenTags = ["OpenPrizes", IntoPresent, "PrizeSlot"];
 
-    public static readonly string[] CloseTags = ["OpenPrizes", BackToPile];
+    public static readonly string[] PrizeCloseTags = ["OpenPrizes", BackToPile];
 
     /// <summary>The common tag, the arrival of a newly introduced prize, and its turning over.</summary>
-    public static readonly string[] IntroduceTags = ["OpenPrizes", "PrizeArrive", "PrizeTurnOver"];
+    public static readonly string[] PrizeIntroduceTags = ["OpenPrizes", "PrizeArrive", "PrizeTurnOver"];
 
     public const string PrizeReveal = "PrizeReveal";
     public const string RevealLift = "PrizeLift";

@@ -101,9 +101,9 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
 
         if (layout.IsEmpty() && player1Prizes && pile is not null)
         {
-            prizeCount.SetBool(PrizeTags.CountShown, true);
+            prizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
             foreach (var card in pile.Children)
-                curves.Add(new EntityCurveMotionCommand(card, new Stack<string>([.. PrizeTags.OpenTags[..^1], slotTag(counter++)])));
+                curves.Add(new EntityCurveMotionCommand(card, new Stack<string>([.. PrizeTags.PrizeOpenTags[..^1], slotTag(counter++)])));
             layout.SetContents([.. pile.Children]);
             foreach (var curve in curves)
             {
@@ -115,7 +115,7 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
                 foreach (var step in curve)
                     yield return step;
             }
-            provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutShown, true);
+            provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutParameter, true);
             handler?.SetPrizesDisplayed(true);
             yield return new WaitForSeconds(PauseSeconds);
         }
@@ -137,20 +137,20 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
             if (movedEntityIDs.Contains(card.EntityID))
             {
                 var destination = PathTags.DestinationPrefixText + CurveMotionProvider.GetLocationNameFor(card);
-                selectedPrizeCurves.Add(new EntityCurveMotionCommand(card, new Stack<string>([PrizeTags.CloseTags[0], destination])));
+                selectedPrizeCurves.Add(new EntityCurveMotionCommand(card, new Stack<string>([PrizeTags.PrizeCloseTags[0], destination])));
             }
             else if (!horizontal)
-                curves.Add(new EntityCurveMotionCommand(card, new Stack<string>([.. PrizeTags.CloseTags, slotTag(counter--)])));
+                curves.Add(new EntityCurveMotionCommand(card, new Stack<string>([.. PrizeTags.PrizeCloseTags, slotTag(counter--)])));
         }
         layout.ClearContents();
-        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutShown, false);
+        provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutParameter, false);
         yield return new WaitForSeconds(PauseSeconds);
 
         playCurves(curves, selectedPrizeCurves);
         yield return waitForCurves(curves, selectedPrizeCurves);
 
         handler?.SetPrizesDisplayed(false);
-        provider.player1PrizeCount.SetBool(PrizeTags.CountShown, true);
+        provider.player1PrizeCount.SetBool(PrizeTags.PrizeCountParameter, true);
     }
 
     /// <summary>Starts every flight of both lists, in order, without waiting. The flights of the laying out have ended and stay so.</summary>
@@ -192,7 +192,7 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
                     : GlobalTransform.IdentityTransform;
             var arrival = new EntityCurveMotionCommand(
                 card,
-                new Stack<string>([PrizeTags.IntroduceTags[0], PrizeTags.IntroduceTags[1]])
+                new Stack<string>([PrizeTags.PrizeIntroduceTags[0], PrizeTags.PrizeIntroduceTags[1]])
             ).Play();
             yield return null;
 
@@ -214,7 +214,7 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
 
                 var flip = new EntityCurveMotionCommand(
                     card,
-                    new Stack<string>([PrizeTags.IntroduceTags[0], PrizeTags.IntroduceTags[2]])
+                    new Stack<string>([PrizeTags.PrizeIntroduceTags[0], PrizeTags.PrizeIntroduceTags[2]])
                 ).Play();
                 placement.Dispose();
                 foreach (var step in flip)
@@ -229,7 +229,7 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
     }
 
     /// <summary>The slot tag of a flight; the remainder keeps the counter's sign, so counting down past zero gives -1, -2, -3, 0.</summary>
-    public static string slotTag(int counter) => PrizeTags.OpenTags[^1] + (counter % SlotPaths).ToString(CultureInfo.InvariantCulture);
+    public static string slotTag(int counter) => PrizeTags.PrizeOpenTags[^1] + (counter % SlotPaths).ToString(CultureInfo.InvariantCulture);
 
     private bool ownedByPlayer1(EntityComponent card) => card.OwningPlayerID is { } owner && owner == model.player1Account;
 }

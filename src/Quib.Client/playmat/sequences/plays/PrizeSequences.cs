@@ -4,7 +4,7 @@ namespace jux.playmat;
 public sealed class DealInitialPrizeCardsSequence : PlaymatSequenceCommand
 {
     public const float DealSpacing = 0.1f;
-    public const string PrizeCounterFlag = PrizeTags.CountShown;
+    public const string PrizeCounterFlag = PrizeTags.PrizeCountParameter;
 
     [SequenceCommandConstructor(SequenceNames.DealInitialPrizeCards)]
     public DealInitialPrizeCardsSequence(SequenceID id, string name, List<Command> sequence)

@@ -23,7 +23,7 @@ public sealed class PrizeTakingTests : CardSequenceFixture
         Assert.Equal([Id(152)], In(Player1Hand));
         Assert.Equal([Id(150), Id(151), Id(153), Id(154)], In(Player1Prizes));
         Assert.True(Present.IsEmpty());
-        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown));
+        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
         Assert.False(Provider.P1PrizeClickHandler!.PrizesDisplayed);
         Assert.Empty(World.FindComponents<CurveMotion>());
     }
@@ -73,7 +73,7 @@ public sealed class PrizeTakingTests : CardSequenceFixture
         StepUntil(
             () =>
             {
-                shownOpen |= Present.Contents.Count() == 5 && Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown);
+                shownOpen |= Present.Contents.Count() == 5 && Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter);
                 return opened.Completed;
             },
             10f,
@@ -84,7 +84,7 @@ public sealed class PrizeTakingTests : CardSequenceFixture
         Assert.True(Entities[Id(153)].Introduced);
         Assert.Equal([Id(153)], In(Player1Hand));
         Assert.True(Present.IsEmpty());
-        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown));
+        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
         Assert.Equal([Id(Player1Prizes)], opened.GetNonDamagingEffectTargets());
     }
 
@@ -98,7 +98,7 @@ public sealed class PrizeTakingTests : CardSequenceFixture
 
         Assert.Equal([Id(250)], In(Player2Hand));
         Assert.True(Present.IsEmpty());
-        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutShown));
+        Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
     }
 
     [Theory]
@@ -115,7 +115,7 @@ public sealed class PrizeTakingTests : CardSequenceFixture
     {
         var prizes = Entities[Id(pile)];
         Present.SetContents([.. prizes.Children], [], 0);
-        Provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutShown, true);
+        Provider.prizePresentBlackout.SetBool(PrizeTags.BlackoutParameter, true);
         Provider.P1PrizeClickHandler!.SetPrizesDisplayed(true);
         Step();
     }
