@@ -28,6 +28,10 @@ public sealed class LandingJourneys
             Assert.True(player.Sees("Packs are waiting"));
             player.Wait(2f);
             player.WaitUntilShown("Light your lantern");
+
+            // The first page's button leads to its scene.
+            player.Click("Play now");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
         });
 
     [Fact]
