@@ -99,13 +99,25 @@ internal sealed class TurnActions(Game game)
                 game.End(SequenceNames.PlayCard);
                 break;
 
-            case ActionKind.BenchPieces:
-                var union = card.Creature!.Stage == VexlingStage.Tessil ? SequenceNames.CreateTessil : SequenceNames.CreateTamsel;
-                game.Begin(union, (SequenceDataKeys.Union, card));
+            case ActionKind.BenchPieces when card.Creature!.Stage == VexlingStage.Tessil:
+                game.Begin(SequenceNames.CreateTessil, (SequenceDataKeys.Union, card));
                 Enter(card);
                 foreach (var piece in action.Pieces)
                     game.Move(piece, Zone.Beneath, card);
-                game.End(union);
+                game.End(SequenceNames.CreateTessil);
+                break;
+
+            case ActionKind.BenchPieces:
+                // The union is its first piece: it is played to the bench, and the other pieces are laid under it.
+                game.Begin(SequenceNames.CreateTamsel, (SequenceDataKeys.Union, card));
+                game.Begin(SequenceNames.PlayCard);
+                Enter(card);
+                game.End(SequenceNames.PlayCard);
+                game.Begin(SequenceNames.AttachToTamsel);
+                foreach (var piece in action.Pieces)
+                    game.Move(piece, Zone.Beneath, card);
+                game.End(SequenceNames.AttachToTamsel);
+                game.End(SequenceNames.CreateTamsel);
                 break;
 
             case ActionKind.Evolve:

@@ -45,6 +45,7 @@ public static class PlaymatScene
         var prompt = PromptStripTemplates.Build();
         var next = NextButtonTemplates.Build();
         var banner = AbilityBanner.Build(out var popin);
+        var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
         hud.Root.Holding(banner, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
@@ -145,7 +146,8 @@ public static class PlaymatScene
             lostZonePresentBlackout = shared.LostZoneBlackout,
             P1Bench = player1.Bench,
             P2Bench = player2.Bench,
-            TamselJoinCardSlots = [.. shared.UnionSlots],
+            TamselJoinCardSlots = joinSlots,
+            TamselCombinedCardSlot = combinedSlot,
             TamselSeperateCardSlots = [.. shared.UnionSlots],
             playmatPlayAudio = music,
             anchors = anchors,
@@ -176,6 +178,7 @@ public static class PlaymatScene
             player1.Root,
             player2.Root,
             shared.Root,
+            unionSlots,
             viewers.Root,
             prizes.Root,
             pipTray,

@@ -1,0 +1,268 @@
+using System.Globalization;
+
+namespace jux.playmat;
+
+/// <summary>The texts by which the union sequences choose their paths and effect.</summary>
+public static class UnionKeys
+{
+    public const string UnionStep = "Tamsel";
+    public const string UnionCreate = "TamselCreate";
+    public const string Join = "Join";
+
+    /// <summary>Filled with the part's number, 1 to 4.</summary>
+    public const string JoinSlotFormat = "JoinSlot{0}";
+
+    public const string UnionPlay = "TamselPlay";
+    public const string Split = "TamselSplit";
+    public const string ArrivalEffect = "playmat/effects/TamselArrival";
+
+    /// <summary>The time between the parts' starts toward their join slots.</summary>
+    public const float PartSpacing = 0.15f;
+
+    public const int PartCount = 4;
+}
+
+/// <summary>Parts are laid under a union card: their moves re-parent them without flights of their own.</summary>
+public sealed class AttachToTamselSequence : SequenceCommand
+{
+    [SequenceCommandConstructor(SequenceNames.AttachToTamsel)]
+    public AttachToTamselSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence)
+    {
+        var entities = PlaymatProvider.Find().model?.matchEntities;
+        foreach (var move in sequence.OfType<EntityMovedCommand>())
+        {
+            move.SequenceStack = new();
+            move.primaryMotionHandled = true;
+            if (entities?.Find(move.EntityID) is { } part)
+                AttachedEntities.Add(part);
+        }
+    }
+
+    public List<EntityComponent> AttachedEntities { get; } = [];
+
+    protected override IEnumerator executeSequence()
+    {
+        foreach (var child in sequence)
+        {
+            while (child.MoveNext())
+                yield return child.Current;
+        }
+    }
+}
+
+/// <summary>
+/// A union comes into play from its parts: the parts fly to join slots, a group animation brings them together, and the union card
+/// flies to its place with an arrival effect.
+/// </summary>
+public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingEffect
+{
+    private readonly EntityComponent? presentedCard;
+    private EntityComponent? unionCard;
+
+    [SequenceCommandConstructor(SequenceNames.CreateTamsel)]
+    public CreateTamselSequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence)
+    {
+        foreach (var child in sequence)
+        {
+            if (child is EntityMovedCommand move)
+                move.primaryMotionHandled = true;
+            else if (child is PlayCardSequence playCard)
+                playCard.SkipCardMotion = true;
+        }
+        presentedCard = provider.targetSelectArea.ShownEntity() ?? provider.abilitySelectArea.ShownEntity();
+    }
+
+    /// <summary>The parts in the order of their join slots; fewer than four when the union itself is one of them.</summary>
+    public List<EntityComponent> parts { get; } = [];
+
+    public EntityComponent? UnionCard => unionCard;
+
+    public EntityID[]? GetNonDamagingEffectTargets() => [.. parts.Select(part => part.EntityID)];
+
+    protected override IEnumerator executeSequence()
+    {
+        var stack = sequenceStack ??= new();
+        if (presentedCard is not null)
+        {
+            stack.Push(DismissAbilitySelectSequence.DismissPathKey);
+            stack.Push(UnionKeys.UnionStep);
+            var back = new EntityCurveMotionCommand(presentedCard, stack, false).Play();
+            stack.Pop();
+            stack.Pop();
+            provider.ClearSelectAreas();
+            while (back.MoveNext())
+                yield return back.Current;
+        }
+
+        foreach (var child in sequence)
+        {
+            if (child is EntityAddedCommand added)
+            {
+                yield return runToEnd(added);
+                unionCard = matchEntities.Find(added.EntityID);
+            }
+            else if (child is EntityIntroducedCommand introduced)
+                yield return runToEnd(introduced);
+        }
+        // A union that is one of its own pieces is named by the sequence, not added.
+        unionCard ??= dataEntities.GetValueOrDefault(SequenceDataKeys.Union);
+
+        var deferred = new List<Command>();
+        PlayCardSequence? playCard = null;
+        foreach (var child in sequence)
+        {
+            if (child is AttachToTamselSequence attach)
+            {
+                parts.AddRange(attach.AttachedEntities.Take(UnionKeys.PartCount - parts.Count));
+                deferred.Add(attach);
+            }
+            else if (child is PlayCardSequence play)
+                playCard = play;
+            else
+                deferred.Add(child);
+        }
+        if (unionCard is null)
+        {
+            // Nothing names the union: its children play as they came.
+            yield return runAllWithGroupedMoves(sequence);
+            yield break;
+        }
+
+        var joins = new List<EntityCurveMotionCommand>();
+        for (var index = 0; index < parts.Count; index++)
+        {
+            var joinStack = new Stack<string>();
+            joinStack.Push(UnionKeys.UnionCreate);
+            joinStack.Push(UnionKeys.Join);
+            joinStack.Push(string.Format(CultureInfo.InvariantCulture, UnionKeys.JoinSlotFormat, index + 1));
+            joins.Add(new EntityCurveMotionCommand(parts[index], joinStack, false).Play());
+            provider.TamselJoinCardSlots[index].SetDisplayedEntity(parts[index].Composition);
+            yield return new WaitForSeconds(UnionKeys.PartSpacing);
+        }
+        foreach (var join in joins)
+            yield return runToEnd(join);
+
+        var group = new GroupAnimatorCommand(stack, true, [unionCard, .. parts]);
+        var into = destinationOf(playCard) ?? activeArea();
+        foreach (var card in (EntityComponent[])[.. parts, unionCard])
+            into.AddChild(card, into.Children.Count);
+        while (group.Blocking)
+            yield return null;
+        foreach (var slot in provider.TamselJoinCardSlots)
+            slot.SetDisplayedEntity(null);
+
+        foreach (var child in deferred)
+            yield return runToEnd(child);
+        if (playCard is not null)
+        {
+            CommandUtil.Execute(playCard);
+            while (!playCard.Completed)
+                yield return null;
+        }
+
+        stack.Push(UnionKeys.UnionPlay);
+        stack.Push(UnionKeys.UnionStep);
+        var arrival = new EntityCurveMotionCommand(unionCard, stack, false);
+        stack.Pop();
+        stack.Pop();
+        arrival.Play();
+        group.StopReporting();
+        yield return runToEnd(arrival);
+
+        yield return new PlacedEffectCommand(unionCard, UnionKeys.ArrivalEffect, Layer.GameplayEffects, UseMinSpecEffect.TRUE).Play();
+        provider.gameLog.PlayToBench(unionCard);
+    }
+
+    /// <summary>Where the union is put into play: where its own move takes it, when it comes from a card played.</summary>
+    private EntityComponent? destinationOf(PlayCardSequence? playCard) =>
+        playCard?.Sequence.OfType<EntityMovedCommand>().FirstOrDefault() is { } move ? matchEntities.Find(move.DestinationID) : null;
+
+    private EntityComponent activeArea()
+    {
+        var model = provider.model!;
+        var zones = model.activePlayerAccount == model.player1Account ? matchEntities.Player1Zones : matchEntities.Player2Zones;
+        return zones.ActiveVexling ?? throw new InvalidOperationException("A union comes into play on a board without an active area.");
+    }
+
+    private static IEnumerator runToEnd(Command command)
+    {
+        while (command.MoveNext())
+            yield return command.Current;
+    }
+}
+
+/// <summary>A union splits into its parts: it comes forward, its parts leave it one by one, and it is taken away last.</summary>
+public sealed class TamselBreakSequenceCommand : PlaymatSequenceCommand
+{
+    [SequenceCommandConstructor(SequenceNames.TamselBreakSequence)]
+    public TamselBreakSequenceCommand(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence)
+    {
+        unionCard = dataEntities.GetValueOrDefault(SequenceDataKeys.Union);
+        parts =
+        [
+            .. Enumerable
+                .Range(1, UnionKeys.PartCount)
+                .Select(number => dataEntities.GetValueOrDefault(SequenceDataKeys.UnionPartPrefix + number))
+                .OfType<EntityComponent>(),
+        ];
+    }
+
+    public EntityComponent? unionCard { get; }
+
+    public IReadOnlyList<EntityComponent> parts { get; }
+
+    protected override IEnumerator executeSequence()
+    {
+        var slot = provider.TamselCombinedCardSlot;
+        if (unionCard is not null)
+        {
+            var stack = sequenceStack ??= new();
+            stack.Push(PathTags.SourcePrefixText + CurveMotionProvider.GetLocationNameFor(unionCard));
+            stack.Push(UnionKeys.Split);
+            var forward = new EntityCurveMotionCommand(unionCard, stack, false).Play();
+            stack.Pop();
+            stack.Pop();
+            slot?.SetDisplayedEntity(unionCard.Composition);
+            while (forward.MoveNext())
+                yield return forward.Current;
+        }
+
+        var deferred = new List<Command>();
+        Command? removal = null;
+        foreach (var child in sequence)
+        {
+            if (child is EntityMovedCommand move)
+            {
+                move.SequenceStack = new();
+                move.primaryMotionHandled = true;
+                move.moveSiblings = false;
+                while (move.MoveNext())
+                    yield return move.Current;
+            }
+            else if (child is RemoveDestroyedEntityCommand destroyed)
+                removal = destroyed;
+            else
+                deferred.Add(child);
+        }
+        foreach (var child in deferred)
+        {
+            while (child.MoveNext())
+                yield return child.Current;
+        }
+
+        if (unionCard is not null)
+        {
+            var group = new GroupAnimatorCommand(sequenceStack ?? new(), true, [unionCard, .. parts]);
+            while (group.Blocking)
+                yield return null;
+        }
+        slot?.SetDisplayedEntity(null);
+        if (removal is null)
+            yield break;
+        while (removal.MoveNext())
+            yield return removal.Current;
+    }
+}
