@@ -30,6 +30,9 @@ public sealed class PrizePieces
 
     private const float ButtonPixels = 64f;
 
+    /// <summary>The arrow fills this much of its button.</summary>
+    private const float GlyphShare = 0.55f;
+
     private const float CaptionWidth = 4.8f;
 
     /// <summary>Between the back button and the caption's right edge.</summary>
@@ -243,7 +246,7 @@ public sealed class PrizePieces
             Sprites.Button,
             ButtonPixels,
             ButtonPixels,
-            Ui.Icon(shift > 0 ? Icons.Forward : Icons.Back, ButtonPixels * 0.55f, Palette.Text).At(0f, 0f, -2f)
+            Ui.Icon(shift > 0 ? Icons.Forward : Icons.Back, ButtonPixels * GlyphShare, Palette.Text).At(0f, 0f, -2f)
         );
         var flat = BoardPrint.Flat("Face", face).Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit).Inactive();
         return new SceneObject(name, flat).With(out component, new PrizePileIndexShiftComponent { AmountToShift = shift, Button = flat });
