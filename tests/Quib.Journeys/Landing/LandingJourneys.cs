@@ -151,6 +151,30 @@ public sealed class LandingJourneys
         });
 
     [Fact]
+    public void Stacked_dialogs_show_only_the_top_one_keep_clicks_from_the_page_and_the_last_fades_out() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            StandardDialog.DefaultDialog(L.LT("nav.tokens.title"), L.LT("nav.tokens.near", 25000), null);
+            StandardDialog.DefaultDialog(L.LT("nav.tickets.title"), L.LT("nav.tickets.near", 40), null);
+            player.WaitUntilShown("Your tickets");
+            player.Wait(0.5f);
+            Assert.False(player.Sees("Your tokens"));
+            Assert.False(player.CanClick("Play"));
+
+            player.Click("OK");
+            player.WaitUntilShown("Your tokens");
+            Assert.False(player.CanClick("Play"));
+
+            // The last one leaves slowly enough to be seen going, and then the page takes clicks again.
+            player.Click("OK");
+            player.Wait(Motion.Transition / 2f);
+            Assert.NotNull(Sight.Matching("Your tokens").FirstOrDefault());
+            player.WaitUntilGone("Your tokens");
+            player.WaitUntil(() => player.CanClick("Play"));
+        });
+
+    [Fact]
     public void The_deck_list_setting_is_kept_by_the_server_and_clearing_the_cache_quits() =>
         Journey.Play(player =>
         {
