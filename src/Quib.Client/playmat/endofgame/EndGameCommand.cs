@@ -133,6 +133,8 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
             MatchContext.DeckToOpen = PlayScreenModel.Find()?.SelectedDeck;
             resultModel.PendingCommand = new ChangeSceneCommand(SceneNames.DeckBuilder);
         }
+        else if (result == ResultValues.PlayAgain && matchSetup is { Practice: true } && resultModel is not null)
+            resultModel.PendingCommand = new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId);
         CommandUtil.Execute(new ExitMatchCommand(tournament));
     }
 }
