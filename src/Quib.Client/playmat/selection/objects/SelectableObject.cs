@@ -133,6 +133,8 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         }
         if (selections.selectionNode is { MayAdvance: true })
             selections.rootNode!.Advance();
+        if (dragCommand?.HandActivatableAbilityNode is { AvailableAbilities.Count: > 1 })
+            new HandAbilityBenchDropCommand(playmatProvider, this, selections).Execute();
     }
 
     /// <summary>A drop on a card that is no target but lies on a bench that is one counts as a drop on the bench.</summary>
