@@ -75,6 +75,24 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_row_of_prizes_pages_a_row_at_a_time_and_gives_the_board_its_own_paging_back_when_cancelled()
+    {
+        var handler = Provider.P1PrizeClickHandler!;
+        var scene = (handler.IncrementButton!.AmountToShift, handler.DecrementButton!.AmountToShift, handler.DefaultPrizeCount);
+        Offer(forced: false, presentPrizesAllowed: true, Prizes, horizontal: true);
+        var row = Provider.prizePilePresentArea.GetComponent<SlotAssociatedAreaRenderRequester>()!;
+        Assert.True(row.isHorizontal());
+        Assert.Equal((6, -6, 6), (handler.IncrementButton.AmountToShift, handler.DecrementButton.AmountToShift, handler.DefaultPrizeCount));
+
+        Selection.Get().CurrentOffer!.Cancel();
+        StepUntil(() => Present.IsEmpty() && World.FindComponents<CurveMotion>().Count == 0, 5f, "the prizes to fly back");
+
+        Assert.Equal(scene, (handler.IncrementButton.AmountToShift, handler.DecrementButton.AmountToShift, handler.DefaultPrizeCount));
+        Assert.False(row.isHorizontal());
+        Assert.Equal(Prizes.Select(Id), Entities[Id(15)].Children.Select(card => card.EntityID));
+    }
+
+    [Fact]
     public void Prizes_that_may_not_move_are_still_shown_where_they_lie_open()
     {
         Offer(forced: true, presentPrizesAllowed: false, Prizes);
@@ -84,14 +102,14 @@ public sealed class PrizeChoiceTests : MatchBoardFixture
         Assert.NotNull(Command.Toggle);
     }
 
-    private void Offer(bool forced, bool presentPrizesAllowed, int[] targets)
+    private void Offer(bool forced, bool presentPrizesAllowed, int[] targets, bool horizontal = false)
     {
         var ids = string.Join(",", targets.Select(id => $"\"{(Guid)Id(id)}\""));
         var flag = forced ? "true" : "false";
         var allowed = presentPrizesAllowed ? "true" : "false";
         var pile = (Guid)Id(15);
         var step =
-            $$$"""{"name":"{{{SelectionWire.Kinds.PrizeCard}}}","validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":1,"forced":{{{flag}}},"presentPrizesAllowed":{{{allowed}}}}""";
+            $$$"""{"name":"{{{SelectionWire.Kinds.PrizeCard}}}","validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":1,"forced":{{{flag}}},"presentPrizesAllowed":{{{allowed}}},"horizontalLayout":{{{(horizontal ? "true" : "false")}}}}""";
         var offer = JSON.Deserialize<SelectionWithTargetsRequired>(
             $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Guid.Empty}}}}","counter":4,"offerLength":60,"forced":{{{{flag}}}},"ignoreFirst":true,"targetMap":{"{{{{pile}}}}":[{{{{step}}}}]}}}"""
         )!;

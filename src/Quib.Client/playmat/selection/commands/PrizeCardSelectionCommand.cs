@@ -10,7 +10,6 @@ namespace jux.playmat;
 public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
 {
     public const int horizontalPrizeCount = 6;
-    public const int defaultPrizeCount = 12;
 
     /// <summary>Where a row of prizes that fits begins in the present area, so that it sits in the middle.</summary>
     private const int CentredOffset = 3;
@@ -27,6 +26,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
     private readonly NextButtonSmoosher? smoosher;
     private readonly bool presentPrizesAllowed = true;
     private readonly bool horizontalLayout;
+    private readonly PrizePaging scenePaging;
     private TogglePlaymatOnClick? toggle;
     private Animator? areaAnimator;
 
@@ -49,6 +49,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         if (Node is EntityListTargetNode { TargetInformation: PrizeCardTargetInformation prizes })
             (presentPrizesAllowed, horizontalLayout) = (prizes.PresentPrizesAllowed, prizes.HorizontalLayout);
         shownSlotCount = horizontalLayout ? horizontalPrizeCount : (prizePile?.Children.Count ?? 0) + emptySlots.Length;
+        scenePaging = PrizePaging.Of(clickHandler);
     }
 
     public bool OwnPrizes => ownPrizes;
@@ -99,7 +100,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         yield return PlayBatch(motions);
 
         if (horizontalLayout)
-            pageBy(clickHandler, horizontalPrizeCount);
+            PrizePaging.ByRow(horizontalPrizeCount).ApplyTo(clickHandler);
         provider.P2PrizeClickHandler?.SetPrizesDisplayed(false);
         provider.P1PrizeClickHandler?.SetPrizesDisplayed(false);
         clickHandler?.SetCurrentPrizeIndex(0);
@@ -137,7 +138,7 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
             toggle?.HandleTogglePlaymatView();
         if (horizontalLayout)
         {
-            pageBy(clickHandler, defaultPrizeCount);
+            scenePaging.ApplyTo(clickHandler);
             areaAnimator?.SetBool(PrizeTags.RowShown, false);
         }
         if (toggle is not null)
@@ -161,6 +162,9 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
                 )
             );
         presentArea.GetComponent<SlottedGridLayout>()?.ClearContents();
+        // The grid is a grid again for the next prizes laid out, such as the viewer's.
+        if (horizontalLayout)
+            presentArea.GetComponent<SlotAssociatedAreaRenderRequester>()?.SetHorizontal(false);
         yield return PlayBatch(motions);
 
         provider.P2PrizeClickHandler?.SetPrizesDisplayed(false);
@@ -193,18 +197,6 @@ public sealed class PrizeCardSelectionCommand : PlaymatSelectionCommand
         new[] { handler?.IncrementButton, handler?.DecrementButton }
             .OfType<PrizePileIndexShiftComponent>()
             .Select(button => button.SceneObject);
-
-    /// <summary>The handler pages by this many prizes, which is also how many it shows at once.</summary>
-    public static void pageBy(PrizeCardClickHandler? handler, int prizes)
-    {
-        if (handler is null)
-            return;
-        if (handler.IncrementButton is { } forward)
-            forward.AmountToShift = prizes;
-        if (handler.DecrementButton is { } backward)
-            backward.AmountToShift = -prizes;
-        handler.DefaultPrizeCount = prizes;
-    }
 
     private Animator prizeCountOf(bool player1) => player1 ? provider.player1PrizeCount : provider.player2PrizeCount;
 }

@@ -9,7 +9,6 @@ namespace jux.playmat;
 public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
 {
     public const int horizontalPrizeCount = PrizeCardSelectionCommand.horizontalPrizeCount;
-    public const int defaultPrizeCount = PrizeCardSelectionCommand.defaultPrizeCount;
 
     /// <summary>The row stays a moment after the choice, so that the player sees where the cards went.</summary>
     private const float ReturnDelaySeconds = 1.5f;
@@ -21,6 +20,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
     private readonly PlaymatProvider provider;
     private readonly SelectionUtils selectionUtils;
     private readonly Animator? areaAnimator;
+    private readonly PrizePaging scenePaging;
     private TogglePlaymatOnClick? toggle;
 
     public PrizeSlotDropSelectionCommand(SelectionCommand? previous, bool fromCancel)
@@ -35,6 +35,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         prizePile = provider.model?.matchEntities?.Player1Zones.PrizePile;
         selectionUtils = SelectionUtils.Find();
         areaAnimator = slotArea.GetComponent<Animator>();
+        scenePaging = PrizePaging.Of(provider.P1PrizeClickHandler);
     }
 
     public override bool AllowsClickAndDrag => true;
@@ -51,7 +52,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
     {
         if (toggle is not null)
             SceneObjectUtil.Destroy(toggle.SceneObject);
-        PrizeCardSelectionCommand.pageBy(provider.P1PrizeClickHandler, defaultPrizeCount);
+        scenePaging.ApplyTo(provider.P1PrizeClickHandler);
         yield return new WaitForSeconds(ReturnDelaySeconds);
         yield return cleanupView();
     }
@@ -85,7 +86,7 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         if (provider.P1PrizeClickHandler is { } handler)
         {
             handler.SetPrizesDisplayed(true);
-            PrizeCardSelectionCommand.pageBy(handler, horizontalPrizeCount);
+            PrizePaging.ByRow(horizontalPrizeCount).ApplyTo(handler);
             handler.SetCurrentPrizeIndex(0);
         }
         setUpVisuals(true);

@@ -101,7 +101,10 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
         if (targetedPrize is not null)
             yield return presentPrizeForTargetingIfNeeded();
         if (closeAfterDraw)
+        {
             grid.ClearContents();
+            (grid as SlotAssociatedAreaRenderRequester)?.SetHorizontal(false);
+        }
 
         foreach (var child in WrapSequence(sequence))
         {
