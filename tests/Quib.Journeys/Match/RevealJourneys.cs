@@ -104,6 +104,70 @@ public sealed class RevealJourneys
             Match
         );
 
+    [Fact]
+    public void A_sideways_drag_on_the_row_of_a_search_scrolls_it_a_card_at_a_time() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                Search(mine.Player!.EntityID, shown, cards).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.Wait(1f);
+                var first = window.PileContents.GetCurrentIndex();
+                var stacks = window.PileContents.GetContents();
+                Target onRow(int position) => Target.With<SelectionRevealObject>(card => card.Card == stacks[position].entities[0]);
+                // Anchor k shows the stack at the row's index plus k; the middle anchor is the third.
+                var left = Sight.PointOf(onRow(first + 2).Candidates().First())!.Value;
+                var right = Sight.PointOf(onRow(first + 3).Candidates().First())!.Value;
+                var cardWidth = right.X - left.X;
+
+                // A drag to the left of a card and a half brings the next card in, once the row has settled.
+                player.DragBy(onRow(first + 3), new Vector2(-1.4f * cardWidth, 0f));
+                player.WaitUntil(() => window.PileContents.GetCurrentIndex() == first + 1);
+                player.Wait(0.5f);
+                Assert.Equal(first + 1, window.PileContents.GetCurrentIndex());
+                player.Screenshot("reveal-row-dragged");
+
+                // And back to the right by as much.
+                player.DragBy(onRow(first + 3), new Vector2(1.4f * cardWidth, 0f));
+                player.WaitUntil(() => window.PileContents.GetCurrentIndex() == first);
+            },
+            Match
+        );
+
+    private const int SearchedCards = 7;
+
+    /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals face up.</summary>
+    private static SelectionWithTargetsRequired Search(
+        EntityID searcher,
+        List<EntityComponent> shown,
+        List<Quib.Content.Cards.CreatureCard> cards
+    )
+    {
+        var ids = string.Join(",", shown.Select(card => $"\"{card.EntityID}\""));
+        var revealed = string.Join(
+            ",",
+            shown.Zip(
+                cards,
+                (card, content) =>
+                    $"\"{card.EntityID}\":{Quib.LocalServer.Wire.Json.ToText(Quib.Content.Attributes.CardAttributes.Of(content))}"
+            )
+        );
+        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":0,"forced":true""";
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":5,"offerLength":60,
+                 "forced":true,"ignoreFirst":true,"targetType":"Pick","sourceID":"{{{searcher}}}","targetMap":{"{{{searcher}}}":[
+                   {"name":"{{{SelectionWire.Kinds.CompositeRevealList}}}","targetPrompt":"match.prompt.search",{{{list}}},"ordered":false,"revealEntities":{{{{revealed}}}},
+                    "selections":[{"name":"{{{SelectionWire.Kinds.EntityList}}}",{{{list}}}}]}]}}
+                """ + "}";
+        return JSON.Deserialize<SelectionWithTargetsRequired>(body) ?? throw new InvalidOperationException("The search did not read.");
+    }
+
     /// <summary>An association as the server words it: each target takes exactly one energy while energies last.</summary>
     private static SelectionWithTargetsRequired Associate(List<EntityComponent> energies, EntityComponent[] targets)
     {

@@ -57,7 +57,7 @@ public static class MatchCardTemplates
     private static SubscriptionProvider Revealed(SubscriptionProvider card) =>
         card
             .SceneObject.CopyInert()
-            .With(new SelectionRevealObject(), new RevealCardClickHandler())
+            .With(new SelectionRevealObject(), new RevealCardClickHandler(), new RevealRowDragRelay())
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
 

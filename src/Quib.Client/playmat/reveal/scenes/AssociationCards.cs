@@ -30,6 +30,7 @@ public static class AssociationCards
         return copy.With(
                 new RevealAssociatedEntitySelectionObject(),
                 new RevealCardClickHandler(),
+                new RevealRowDragRelay(),
                 new FollowCursorRenderRequester(),
                 new RevealAssociatedEntityPipListRequester
                 {

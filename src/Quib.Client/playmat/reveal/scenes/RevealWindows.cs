@@ -25,6 +25,9 @@ public static class RevealWindows
     private const int ChosenPlaces = 5;
 
     private const float AnchorGap = 2.1f;
+
+    /// <summary>A wheel notch, a tenth of a step, scrolls one card.</summary>
+    private const float WheelCardsPerStep = 10f;
     private const float CardLift = 0.05f;
     private const float PileRowZ = 2.1f;
     private const float ChosenRowZ = -2.4f;
@@ -99,7 +102,7 @@ public static class RevealWindows
             displayStacked = false,
             renderMode = mode,
         };
-        var zone = new SceneObject("Cards", pileAnchors).With(pile);
+        var zone = scrolling(new SceneObject("Cards", pileAnchors).With(pile), PileRowZ);
         var centre = new SceneObject("Centre");
         var window = new SceneObject("Window", face, parked, zone, new SceneObject("Chosen", places).With(chosen), centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
@@ -152,7 +155,7 @@ public static class RevealWindows
             hiddenAnchor = parked.Transform,
             displayStacked = false,
         };
-        var zone = new SceneObject("Cards", anchors).With(pile);
+        var zone = scrolling(new SceneObject("Cards", anchors).With(pile), 0f);
         var centre = new SceneObject("Centre");
         var window = new SceneObject("Window", face, parked, zone, centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
@@ -169,6 +172,19 @@ public static class RevealWindows
             }
         );
     }
+
+    /// <summary>A row that sideways drags and the wheel scroll a card at a time, over the whole width of its anchors.</summary>
+    private static SceneObject scrolling(SceneObject row, float z) =>
+        row.With(
+            new BoxCollider { Center = new Vector3(0f, 0f, z), Size = new Vector3(Anchors * AnchorGap, 0f, BoardPrint.CardHeight) },
+            // A card at a time: a throw would carry the row past the card the drag ended on.
+            new DraggableSelectionRevealItems
+            {
+                dragScrollFactor = 1f / AnchorGap,
+                ScrollFactor = WheelCardsPerStep,
+                HasMomentum = false,
+            }
+        );
 
     private static List<SceneObject> row(string name, float z) =>
         [
