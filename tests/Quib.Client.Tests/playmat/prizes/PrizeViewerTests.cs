@@ -76,6 +76,35 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_prize_still_in_flight_keeps_the_pile_from_opening()
+    {
+        var prizes = layPrizes(6);
+        prizes[2].Composition!.Add(new InMotionData { Moving = true });
+
+        click(Handler.Transform);
+
+        Assert.Null(Handler.cmd);
+    }
+
+    [Fact]
+    public void An_emptied_prize_pile_takes_no_clicks_until_it_holds_a_card_again()
+    {
+        var prizes = layPrizes(1);
+        var surface = Handler.GetComponent<BoxCollider>()!;
+        Assert.True(surface.Enabled);
+
+        var taken = Move(FirstPrize, destination: 12).Execute();
+        StepUntil(() => taken.IsDone);
+        Step();
+        Assert.False(surface.Enabled);
+
+        var back = Move(FirstPrize, destination: PrizePile).Execute();
+        StepUntil(() => back.IsDone);
+        Step();
+        Assert.True(surface.Enabled);
+    }
+
+    [Fact]
     public void Closed_from_outside_the_viewer_counts_as_closed_at_once_and_shows_the_prizes_until_they_are_back()
     {
         layPrizes(6);
