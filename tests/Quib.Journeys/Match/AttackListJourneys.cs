@@ -56,4 +56,53 @@ public sealed class AttackListJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_choice_among_seven_attacks_pages_by_five_and_the_attack_clicked_is_answered() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var source = ChoiceSteps.Active(entities).EntityID;
+                string[] names = ["Ember Snap", "Forked Bolt", "Ashfall", "Mist Veil", "Ambuscade", "Falling Stars", "Tide Pull"];
+                var sent = AttackChoice(source, names).Offer();
+                player.WaitUntilShown(names[0]);
+                player.Wait(0.5f);
+                player.Screenshot("attack-choice");
+                var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
+                Assert.Equal(5, list.ButtonCommands.Count);
+
+                player.Click("BonusForward");
+                player.WaitUntilShown(names[6]);
+                player.WaitUntilGone(names[0]);
+                player.Wait(0.3f);
+                player.Screenshot("attack-choice-second-page");
+
+                player.Click(names[6]);
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"amount\":6", sent[0]);
+                player.WaitUntilGone(names[6]);
+            },
+            Match
+        );
+
+    /// <summary>A choice of one of the attacks, as an effect that copies an attack asks for it.</summary>
+    private static SelectionWithTargetsRequired AttackChoice(EntityID source, string[] names)
+    {
+        VexlingTypes[] costs = [VexlingTypes.Fire, VexlingTypes.Water, VexlingTypes.Colorless];
+        var choices = string.Join(
+            ",",
+            names.Select(
+                (name, index) =>
+                    $$$"""{"name":"Attack","title":"{{{name}}}","gameText":"","abilityID":"{{{new Guid(index + 1, 7, 7, new byte[8])}}}","damage":{{{10 * (index + 1)}}},"cost":{"{{{costs[index % costs.Length]}}}":{{{1 + index % 2}}}}}"""
+            )
+        );
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":6,"offerLength":60,
+                 "targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{source}}}","targetMap":{"{{{source}}}":[
+                 {"name":"QuibAttackCustomChoiceTargetInformation","selected":true,"targetPrompt":"Choose an attack to copy.","choices":[{{{choices}}}]}]
+                """ + "}}}";
+        return JSON.Deserialize<SelectionWithTargetsRequired>(body)!;
+    }
 }

@@ -103,6 +103,11 @@ public sealed class BonusAbilityScrollDisplayController : Behaviour
         var lastHeight = bounds.Count > 0 ? bounds[^1].Transform.LocalPosition.Y : 0f;
         var arrow = DecrementArrow.Transform.LocalPosition;
         DecrementArrow.Transform.LocalPosition = new Vector3(arrow.X, lastHeight - decrementArrowOffset, arrow.Z);
+
+        // The list centres its buttons, so the arrow back sits as far above the first button.
+        var firstHeight = bounds.Count > 0 ? bounds[0].Transform.LocalPosition.Y : 0f;
+        var back = IncrementArrow.Transform.LocalPosition;
+        IncrementArrow.Transform.LocalPosition = new Vector3(back.X, firstHeight + decrementArrowOffset, back.Z);
         DecrementArrow.SetActive(currentlyViewedIndex + ScrollAmount < bonusAbilities.Count);
         IncrementArrow.SetActive(currentlyViewedIndex > 0);
     }

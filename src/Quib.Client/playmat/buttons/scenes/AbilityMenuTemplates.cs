@@ -18,8 +18,10 @@ public static class AbilityMenuTemplates
     private const float MenuY = 40f;
     private const float RetreatY = -112f;
     private const float BonusX = -440f;
-    private const float BonusY = 150f;
-    private const float BonusOverflowY = 250f;
+
+    // The list centres its buttons on its place; a list of many buttons moves up a little to keep clear of the player's corner.
+    private const float BonusY = 0f;
+    private const float BonusOverflowY = 40f;
     private const float ArrowSize = 40f;
     private const float CostWidth = 96f;
     private const float DamageWidth = 56f;
@@ -78,7 +80,7 @@ public static class AbilityMenuTemplates
     /// </summary>
     private static SceneObject BonusList()
     {
-        var back = Arrow("BonusBack", Icons.Up, forward: false).At(0f, SmallButtonHeight / 2f + Space.Small + ArrowSize / 2f);
+        var back = Arrow("BonusBack", Icons.Up, forward: false);
         var forward = Arrow("BonusForward", Icons.Down, forward: true);
         return new SceneObject("BonusAbilities", back, forward)
             .At(BonusX, BonusY)
