@@ -394,6 +394,16 @@ public sealed class AttackSequence : PlaymatSequenceCommand
         {
             foreach (var child in sequence)
             {
+                if (child is RevealOpenedCommand && attackName.Length > 0)
+                {
+                    // An attack that reveals cards is written by its own name, though nothing says that it has finished.
+                    if (!nonDamaging)
+                        logDamage(damagingAttacks);
+                    else
+                        log.NonDamage(attacker!, attackName, AttackKeys.DefaultText);
+                    gameLogWritten = true;
+                    break;
+                }
                 if (child is AbilityPlayedCommand { abilityType: AbilityType.ZamoAbility })
                 {
                     gameLogWritten = true;

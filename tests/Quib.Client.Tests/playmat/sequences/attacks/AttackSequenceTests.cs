@@ -104,6 +104,43 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Assert.DoesNotContain(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Damage);
     }
 
+    [Fact]
+    public void The_opponents_attack_that_reveals_cards_is_logged_by_its_name_even_when_a_creatures_ability_follows()
+    {
+        const int foe = 400;
+        const int mine = 300;
+        Lay([(ZoneNames.Active, creature(mine, Player1, 120))], (ZoneNames.Active, creature(foe, Player2, 120)));
+        // The window shows no card here: a shown card needs its definition in the card store, and this board's cards have none.
+        var reveal = new RevealOpenedCommand(new QuibRevealOpened());
+        var zamo = new AbilityPlayedCommand(
+            new AbilityPlayedEffect
+            {
+                EntityID = Id(foe),
+                AbilityTitle = new LocalizableText("Spore Cloud"),
+                AbilityType = AbilityType.ZamoAbility,
+            }
+        );
+        var strike = new AttackEffectCommand(
+            new QuibAttackEffect
+            {
+                DamageSource = Id(foe),
+                EntityID = Id(mine),
+                DamageAmount = 30,
+                DamageType = ["Water"],
+                AttackName = new LocalizableText("Undertow Bite"),
+                VisualType = InteractionVisualizations.DamagingAction,
+            }
+        );
+        var attack = Sequence<AttackSequence>(SequenceNames.Attack, strike, reveal, zamo);
+        Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory([Id(foe)]));
+
+        Run(attack, limitSeconds: 10f);
+
+        var entry = Assert.Single(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Damage);
+        Assert.Equal((30, "Undertow Bite"), (entry.Numbers![GameLogTexts.Damage], entry.Words![GameLogTexts.Attack]));
+        Assert.NotNull(Provider.revealArea);
+    }
+
     private void layBoard(int benched, int defenderHitPoints = 120) =>
         Lay(
             [Vexling(ZoneNames.Active, Attacker, Player1)],
