@@ -124,15 +124,18 @@ public sealed class PrizeCardClickHandler : Behaviour
             DisableButtons();
     }
 
-    /// <summary>The selection window's way back to the board and its card stay hidden while the prizes lie over it.</summary>
+    /// <summary>
+    /// A selection window's button back from the board, and the card beside the window, stay hidden while the prizes lie over the
+    /// board, so that the window cannot come back over them.
+    /// </summary>
     private IEnumerator disableRevealElementsUntilClosed(PrizePileViewerCommand viewer, SelectionRevealArea window)
     {
-        window.ShowPlaymatButton.SceneObject.SetActive(false);
+        window.ShowSelectionRevealButtonSceneObject?.SetActive(false);
         targetSelectionCardArea?.SceneObject.SetActive(false);
         while (!viewer.closed)
             yield return null;
         if (window.Exists())
-            window.ShowPlaymatButton.SceneObject.SetActive(true);
+            window.ShowSelectionRevealButtonSceneObject?.SetActive(true);
         targetSelectionCardArea?.SceneObject.SetActive(true);
     }
 
