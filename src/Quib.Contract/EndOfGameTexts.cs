@@ -16,6 +16,7 @@ public static class EndOfGameTexts
     public const string ZindoDefeat = "eog.zindo.defeat";
     public const string DailyStep = "eog.daily.step";
     public const string Unlocked = "eog.unlocked";
+    public const string ChallengeStars = "eog.tc.stars";
 
     public const string Prizes = "eog.summary.prizes";
     public const string Stats = "eog.summary.stats";

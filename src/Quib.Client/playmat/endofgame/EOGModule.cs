@@ -260,12 +260,19 @@ public sealed class EOGModule : Behaviour
                     currentAnimation = unlocks;
                 }
                 break;
+            case EOGAnimationType.TrainerChallengeScore:
+                if (createAnimationController(TrainerChallengeScoreAimation_Template) is EOGAnimationController_TCResults stars)
+                {
+                    stars.gameCompletedMessage = gameCompletedMsg;
+                    stars.Init();
+                    currentAnimation = stars;
+                }
+                break;
             case EOGAnimationType.Victory:
             case EOGAnimationType.Defeat:
             case EOGAnimationType.DailyRewards:
             case EOGAnimationType.ZindoDefeat:
             case EOGAnimationType.ZindoVictory:
-            case EOGAnimationType.TrainerChallengeScore:
             case EOGAnimationType.Rewards:
             case EOGAnimationType.BonusRewards:
             case EOGAnimationType.MysteryBoxReward:
