@@ -19,6 +19,9 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Asks clients, through their dynamic configuration, to send no analytics.</summary>
     public bool AnalyticsOff { get; init; }
+
+    /// <summary>Deals every match against the computer from this seed, so that its opponent, decks and plays come out the same each time.</summary>
+    public int? MatchSeed { get; init; }
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

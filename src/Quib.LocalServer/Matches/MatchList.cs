@@ -17,7 +17,7 @@ public sealed class MatchList(Server server)
     public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options)
     {
         var gameId = Guid.NewGuid();
-        var seed = gameId.GetHashCode();
+        var seed = server.Options.MatchSeed ?? gameId.GetHashCode();
         var random = new Random(seed);
         // A practice request may name the computer trainer it wants; any other gets one at random.
         var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));

@@ -57,11 +57,15 @@ public sealed class MatchJourneys
 /// <summary>A match against the computer, played by clicks and drags on what the screen offers.</summary>
 public sealed class PlayedMatchJourneys
 {
+    /// <summary>Deals the same match every time: its opponent, both decks' order and the computer's plays.</summary>
+    private const int MatchSeed = 1;
+
     [Fact]
-    public void A_match_against_the_computer_is_begun_by_clicks_and_its_starters_dragged_onto_the_active_spot_and_the_bench() =>
+    public void A_match_against_the_computer_is_played_by_clicks_and_drags_from_the_call_of_the_coin_to_its_first_attack() =>
         Journey.Play(
             player =>
             {
+                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
@@ -107,23 +111,29 @@ public sealed class PlayedMatchJourneys
                     player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
                     player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
                 }
+                player.WaitUntil(TurnSteps.IsStill, 20f);
                 player.Wait(1f);
                 player.Screenshot("benched");
-                // The set-up is the root of the player's choices, so the next button finishes it under its turn's words.
-                var setUp = Selection.Get().CurrentChoice;
-                player.Click("End turn");
-                player.WaitUntil(() => Selection.Get().CurrentChoice != setUp, 30f);
-                player.WaitUntil(() => entities.Player2Zones.ActiveVexling!.Children.Count == 1, 30f);
-                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
-                player.Wait(1f);
-                // The computer's turn may show reminders, such as what an evolution keeps; the player reads and closes them.
-                while (player.CanClick("OK"))
+
+                // Turn by turn the player's creature takes an energy and attacks once it can, until the first hit has landed.
+                var road = new TurnSteps.Road
                 {
-                    player.Click("OK");
-                    player.Wait(1f);
-                }
-                Assert.Single(entities.Player1Zones.ActiveVexling!.Children);
-                player.Screenshot("mid-game");
+                    AfterFirstAttach = () =>
+                    {
+                        player.Wait(1f);
+                        player.Screenshot("mid-game");
+                    },
+                    WithFirstAttackMenu = () => player.Screenshot("attack-menu"),
+                    AfterFirstAttack = () =>
+                    {
+                        // The hit lands on the computer's creature, and its number rises off the card.
+                        player.WaitUntil(() => World.FindComponents<NumericFlyText>().Count > 0, 20f);
+                        player.Wait(0.5f);
+                        player.Screenshot("attack");
+                    },
+                };
+                player.PlayTurnsUntil(() => road.Attacks > 0 && TurnSteps.IsStill(), road);
+                Assert.True(road.Attached > 0);
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
@@ -150,9 +160,14 @@ public static class MatchSteps
 
     private const float StepSeconds = 0.5f;
 
-    /// <summary>The card of the board that shows this entity.</summary>
+    /// <summary>
+    /// The card of the board that shows this entity. The copy that pops out over the board where the pointer rests is left aside:
+    /// it goes as soon as a drag begins, so a drop aimed at it falls on whatever lay beneath.
+    /// </summary>
     public static Target Card(EntityID entity) =>
-        Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == entity);
+        Target.With<SubscriptionProvider>(view =>
+            view.SceneObject.Layer != JuxCardMozzer.PopOutLayer && view.Data?.TryGetOne<EntityComponent>()?.EntityID == entity
+        );
 
     /// <summary>Asks the server for a practice match with the player's first deck, and waits for the board.</summary>
     public static void EnterPracticeMatch(this Player player)

@@ -14,6 +14,12 @@ public static class BoardPrint
     /// <summary>Words and numbers on the board are drawn this much larger than on a screen, so that they read from the camera.</summary>
     public const float LabelScale = 2.2f;
 
+    /// <summary>
+    /// The printed places draw before everything else of the board, so that a card lying on one always covers it. Their names are
+    /// laid out as they are drawn, after the scene is built, so they lie a little below the cards instead.
+    /// </summary>
+    public const int PrintSortOrder = -1;
+
     private const float SlotInset = 6f;
     private const float PrintAlpha = 0.45f;
     private const float LabelGap = 0.3f;
@@ -33,24 +39,33 @@ public static class BoardPrint
         string? label = null,
         bool labelInside = false
     ) =>
-        new SceneObject(
-            name,
-            Flat(
-                "Print",
-                Ui.Sprite(Sprites.Slot, width * PixelsPerUnit, height * PixelsPerUnit),
-                Ui.Sprite(
-                        Sprites.Outline,
-                        width * PixelsPerUnit - SlotInset,
-                        height * PixelsPerUnit - SlotInset,
-                        Palette.Parchment.WithAlpha(PrintAlpha)
-                    )
-                    .At(0f, 0f, -1f)
-            ),
-            label is null
-                ? null
-                : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width)
-                    .At(0f, 0f, labelInside ? 0f : -(height / 2f + LabelGap))
+        UnderCards(
+            new SceneObject(
+                name,
+                Flat(
+                    "Print",
+                    Ui.Sprite(Sprites.Slot, width * PixelsPerUnit, height * PixelsPerUnit),
+                    Ui.Sprite(
+                            Sprites.Outline,
+                            width * PixelsPerUnit - SlotInset,
+                            height * PixelsPerUnit - SlotInset,
+                            Palette.Parchment.WithAlpha(PrintAlpha)
+                        )
+                        .At(0f, 0f, -1f)
+                ),
+                label is null
+                    ? null
+                    : Label("Label", label, TextLook.Caption with { Color = Palette.Parchment.WithAlpha(PrintAlpha) }, width)
+                        .At(0f, -Lift, labelInside ? 0f : -(height / 2f + LabelGap))
+            )
         );
+
+    private static SceneObject UnderCards(SceneObject print)
+    {
+        foreach (var renderer in print.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortOrder = PrintSortOrder;
+        return print;
+    }
 
     /// <summary>A word printed flat on the board, as wide as a place of the given width.</summary>
     public static SceneObject Label(string name, string? key, TextLook look, float width = CardWidth) =>

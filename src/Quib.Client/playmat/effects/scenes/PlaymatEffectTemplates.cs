@@ -36,8 +36,11 @@ public static class PlaymatEffectTemplates
     /// <summary>The number starts this high over the card's face, and rises from there.</summary>
     private const float NumberLift = 0.3f;
 
-    /// <summary>As large as the damage about to land, so that it reads over the picture of a card.</summary>
-    private static readonly TextLook number = new(TypeSize.Heading * 1.5f, Palette.Text, IsBold: true);
+    /// <summary>Large enough to read at a glance across the board, over any card's picture.</summary>
+    private static readonly TextLook number = new(TypeSize.Title * 2f, Palette.Text, IsDisplay: true, IsBold: true);
+
+    private const float NumberWidth = 168f;
+    private const float RiderBelow = 66f;
     private static readonly TextLook riderLook = new(TypeSize.Heading, Palette.Text, IsBold: true);
     private const float MarkPixels = 72f;
     private const float HaloPixels = 120f;
@@ -71,8 +74,8 @@ public static class PlaymatEffectTemplates
             .Fade("Number", (0f, 1f), (NumberSeconds * 0.7f, 1f), (NumberSeconds, 0f));
         var flat = BoardPrint.Flat(
             "Flat",
-            Ui.Text(null, number, 160f).Named("Text"),
-            Ui.Text(null, riderLook, 160f).Named("Rider").At(0f, -44f, 0f).Inactive()
+            Ui.Text(null, number, NumberWidth).Named("Text"),
+            Ui.Text(null, riderLook, NumberWidth).Named("Rider").At(0f, -RiderBelow, 0f).Inactive()
         );
         var root = new SceneObject("DamageNumber", new SceneObject("Number", flat).At(0f, NumberLift, 0f));
         return root.With(

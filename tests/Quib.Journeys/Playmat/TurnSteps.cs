@@ -1,0 +1,128 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>
+/// The player's side of a match against the computer, played as a person would: reminders are read and closed, a knocked-out active
+/// creature is replaced from the bench, and each turn an energy of the hand goes onto the active creature, which then uses the first
+/// attack its menu offers, or the turn is ended.
+/// </summary>
+public static class TurnSteps
+{
+    private const float StepSeconds = 0.5f;
+    private const float MoveSeconds = 20f;
+
+    /// <summary>What the journey saw while it played: the turns it began, the energies it attached and the attacks it made.</summary>
+    public sealed class Road
+    {
+        public int Turns { get; set; }
+        public int Attached { get; set; }
+        public int Attacks { get; set; }
+
+        /// <summary>Called once, when the player's first energy has joined its creature.</summary>
+        public Action? AfterFirstAttach { get; init; }
+
+        /// <summary>Called once, with the menu of the first attack open.</summary>
+        public Action? WithFirstAttackMenu { get; init; }
+
+        /// <summary>Called once, when the first attack has played.</summary>
+        public Action? AfterFirstAttack { get; init; }
+    }
+
+    /// <summary>Plays the player's turns until the condition holds.</summary>
+    public static void PlayTurnsUntil(this Player player, Func<bool> condition, Road road, float seconds = 150f)
+    {
+        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        for (var waited = 0f; !condition(); waited += StepSeconds)
+        {
+            if (waited > seconds)
+                throw new JourneyFailure(
+                    $"After {seconds} seconds, {road.Turns} turns, {road.Attached} energies and {road.Attacks} attacks the match had not come to the awaited point."
+                );
+            // A reminder is read and closed; it fades out before it goes, so the journey waits for that.
+            if (Sight.Matching("OK").FirstOrDefault(button => Sight.Aim(button, out _) is null) is { } ok)
+            {
+                player.Click(ok);
+                player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);
+                continue;
+            }
+            switch (Selection.Get().CurrentChoice)
+            {
+                case IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive } replace when IsStill():
+                    player.ReplaceActive(replace, entities);
+                    continue;
+                case IEntityListSelection { Kind: SelectionWire.Kinds.Turn } turn when IsStill():
+                    player.PlayTurn(turn, entities, road);
+                    continue;
+            }
+            player.Wait(StepSeconds);
+        }
+    }
+
+    /// <summary>No card of the board is on its way anywhere.</summary>
+    public static bool IsStill() => World.FindComponents<CurveMotion>().Count == 0;
+
+    private static void ReplaceActive(this Player player, IEntityListSelection choice, MatchEntities entities)
+    {
+        var successor = choice.AvailableSelections.First();
+        player.Drag(MatchSteps.Card(successor), PlaymatProvider.Find().activeTransform.SceneObject);
+        player.WaitUntil(() => Selection.Get().CurrentChoice != choice, MoveSeconds);
+        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[successor].Parent), MoveSeconds);
+    }
+
+    private static void PlayTurn(this Player player, IEntityListSelection turn, MatchEntities entities, Road road)
+    {
+        road.Turns++;
+        Log.Info($"The player begins turn {road.Turns} of the journey.");
+        var active = entities.Player1Zones.ActiveVexling!.Children[0];
+        var onActive = Target.Inside(PlaymatProvider.Find().activeTransform.SceneObject, MatchSteps.Card(active.EntityID));
+
+        // One energy a turn: the hand's glowing energies are those the rules still allow.
+        var energy = entities.Player1Zones.Hand!.Children.FirstOrDefault(card =>
+            EntityUtil.IsEnergy(card) && turn.AvailableSelections.Contains(card.EntityID)
+        );
+        if (energy is not null)
+        {
+            player.Drag(MatchSteps.Card(energy.EntityID), onActive);
+            player.WaitUntil(() => energy.Parent == active, MoveSeconds);
+            player.WaitUntil(
+                () => IsStill() && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn },
+                MoveSeconds
+            );
+            road.Attached++;
+            if (road.Attached == 1)
+                road.AfterFirstAttach?.Invoke();
+        }
+
+        // A click on the active creature pulls it back and opens its menu; an attack whose cost is paid shows a button.
+        var current = (IEntityListSelection)Selection.Get().CurrentChoice!;
+        if (current.AvailableSelections.Contains(active.EntityID))
+        {
+            player.Click(onActive);
+            player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
+            player.Wait(1f);
+            // An attack that does damage is preferred; any other that costs energy will do.
+            var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+            var chosen =
+                buttons.FirstOrDefault(button => button.damage.Text is { Length: > 0 })
+                ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
+            if (chosen is not null)
+            {
+                if (road.Attacks == 0)
+                    road.WithFirstAttackMenu?.Invoke();
+                player.Click(chosen);
+                road.Attacks++;
+                player.WaitUntil(() => Selection.Get().CurrentChoice != current, MoveSeconds);
+                if (road.Attacks == 1)
+                    road.AfterFirstAttack?.Invoke();
+                return;
+            }
+            // Nothing to attack with yet: a click on the board beside the menu puts the card back, and the turn ends.
+            player.Click(PlaymatProvider.Find().cancelClickShield.SceneObject);
+            player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn }, MoveSeconds);
+            current = (IEntityListSelection)Selection.Get().CurrentChoice!;
+        }
+        player.Click("End turn");
+        player.WaitUntil(() => Selection.Get().CurrentChoice != current, MoveSeconds);
+    }
+}
