@@ -11,16 +11,16 @@ public static class PrizeSteps
     private const string Game = "00000000-0000-4000-8000-00000000ca11";
 
     /// <summary>
-    /// Waits until the prizes to take are laid out, closes any reminder, clicks the first that is offered and waits until the choice has been left. Any
-    /// match that reaches a knockout of the opponent's creature calls it; the server then moves the card into the hand.
+    /// Waits until the prizes to take are laid out, closes any reminder, and clicks the first offered prizes one after another until
+    /// as many are chosen as the choice asks for; a choice of more than one is then confirmed with the next button. Any match that
+    /// reaches a knockout of the opponent's creature calls it; the server then moves the cards into the hand.
     /// </summary>
-    /// <returns>The prize that was clicked.</returns>
-    public static EntityID TakePrize(this Player player, float seconds = 30f)
+    /// <returns>The prizes that were clicked, in order.</returns>
+    public static IReadOnlyList<EntityID> TakePrizes(this Player player, float seconds = 30f)
     {
         var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
         player.WaitUntil(() => factory.CurrentCommand is PrizeCardSelectionCommand { InIdle: true }, seconds);
         var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
-        var prize = choice.AvailableSelections[0];
         player.Wait(PrizeSettleSeconds);
         // A reminder of what happened, such as the condition that knocked the creature out, is read and closed first.
         while (player.CanClick("OK"))
@@ -28,10 +28,26 @@ public static class PrizeSteps
             player.Click("OK");
             player.Wait(PrizeSettleSeconds);
         }
-        player.Click(Harness.Target.With<ClickableObject>(card => card.Model?.EntityID == prize));
+
+        var taken = new List<EntityID>();
+        var wanted = Math.Max(1, choice.MinToSelect);
+        while (taken.Count < wanted && Selection.Get().CurrentChoice == choice)
+        {
+            var prize = choice.AvailableSelections[0];
+            player.Click(Harness.Target.With<ClickableObject>(card => card.Model?.EntityID == prize));
+            taken.Add(prize);
+            player.WaitUntil(() => Selection.Get().CurrentChoice != choice || choice.PreviousSelections.Count == taken.Count, seconds);
+            // Two clicks on cards must lie further apart than a double click.
+            player.Wait(PrizeSettleSeconds);
+        }
+        if (Selection.Get().CurrentChoice == choice)
+            player.Click(NextButton);
         player.WaitUntil(() => Selection.Get().CurrentChoice != choice, seconds);
-        return prize;
+        return taken;
     }
+
+    /// <summary>The board's next button, whose words change with the choice.</summary>
+    private const string NextButton = "NextButton";
 
     /// <summary>The prizes fly in a twentieth of a second apart; the row is at rest a moment after the last lands.</summary>
     private const float PrizeSettleSeconds = 0.3f;
@@ -49,38 +65,53 @@ public static class PrizeSteps
     }
 
     /// <summary>
-    /// The server's taking of a prize for its taker: the card is introduced as the creature it is, moved to the top of the hand, and
-    /// its place is left empty. The face is put where the downloaded picture would be kept once the card is known.
+    /// The server's taking of prizes for their taker: each card is introduced as the creature it is and moved to the top of the hand,
+    /// and the places are left empty. Each face is put where the downloaded picture would be kept as soon as its card is known.
     /// </summary>
-    public static Command DrawPrize(this Player player, ScriptedMatch board, EntityID prize, CreatureCard card)
+    public static Command DrawPrizes(this Player player, ScriptedMatch board, params (EntityID Prize, CreatureCard Card)[] taken)
     {
         var entities = board.Entities;
         var (hand, pile) = (entities.Player1Zones.Hand!, entities.Player1Zones.PrizePile!);
-        var place = pile.Children.ToList().FindIndex(other => other.EntityID == prize);
-        var shown = ScriptedBoard.Creature(entities.Player1Zones.Player!.OwningPlayerID!, card);
-        var introduction = new jux.playmat.EntityIntroducedCommand(
-            new EntityIntroduced
-            {
-                EntityID = prize,
-                EntityName = shown.EntityName!,
-                AttributeMap = shown.Attributes!,
-            }
-        );
-        var move = new EntityMovedCommand(
-            new EntityMoved
-            {
-                EntityID = prize,
-                DestinationID = hand.EntityID,
-                PositionInParent = hand.Children.Count,
-            }
-        );
         var empty = pile.Composition?.TryGetOne<SlotsData>()?.EmptySlots ?? [];
-        var emptied = new PlaymatAttributeModifiedCommand(
-            new AttributeModified { EntityID = pile.EntityID, Attribute = A.EmptySlots.Factory([.. empty.Append(place).Order()]) }
+        var places = Enumerable.Range(0, pile.Children.Count + empty.Length).Except(empty).ToList();
+        var introductions = new List<Command>();
+        var moves = new List<Command>();
+        foreach (var (prize, card) in taken)
+        {
+            var shown = ScriptedBoard.Creature(entities.Player1Zones.Player!.OwningPlayerID!, card);
+            introductions.Add(
+                new jux.playmat.EntityIntroducedCommand(
+                    new EntityIntroduced
+                    {
+                        EntityID = prize,
+                        EntityName = shown.EntityName!,
+                        AttributeMap = shown.Attributes!,
+                    }
+                )
+            );
+            moves.Add(
+                new EntityMovedCommand(
+                    new EntityMoved
+                    {
+                        EntityID = prize,
+                        DestinationID = hand.EntityID,
+                        PositionInParent = hand.Children.Count + moves.Count,
+                    }
+                )
+            );
+        }
+        var emptied = empty.Concat(taken.Select(take => places[pile.Children.ToList().FindIndex(card => card.EntityID == take.Prize)]));
+        var emptiedPlaces = new PlaymatAttributeModifiedCommand(
+            new AttributeModified { EntityID = pile.EntityID, Attribute = A.EmptySlots.Factory([.. emptied.Order()]) }
         );
-        var sequence = SequenceSteps.PlaySequence(SequenceNames.DrawPrizeCard, introduction, move, emptied);
-        player.WaitUntil(() => entities[prize].Introduced);
-        entities[prize].Composition!.GetOne<CardImageTextureData>().CardImage = ScriptedBoard.Face(card);
+        var sequence = SequenceSteps.PlaySequence(SequenceNames.DrawPrizeCard, [.. introductions, .. moves, emptiedPlaces]);
+        var faced = new HashSet<EntityID>();
+        player.WaitUntil(() =>
+        {
+            foreach (var (prize, card) in taken.Where(take => entities[take.Prize].Introduced && faced.Add(take.Prize)))
+                entities[prize].Composition!.GetOne<CardImageTextureData>().CardImage = ScriptedBoard.Face(card);
+            return faced.Count == taken.Length;
+        });
         return sequence;
     }
 

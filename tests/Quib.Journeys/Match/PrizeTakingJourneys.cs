@@ -11,7 +11,7 @@ public sealed class PrizeTakingJourneys
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     /// <summary>The taken card has lifted and turned over, and lies face up among the others for a moment before it goes.</summary>
-    private const float TurnedOverSeconds = 0.7f;
+    private const float TurnedOverSeconds = 0.85f;
 
     [Fact]
     public void After_a_knockout_the_prizes_are_laid_out_one_click_takes_one_and_it_turns_over_on_its_way_into_the_hand() =>
@@ -47,7 +47,7 @@ public sealed class PrizeTakingJourneys
                 Assert.True(board.Provider.prizePilePresentArea.ActiveInHierarchy);
 
                 // One click takes it: the answer names the card and nothing else is asked.
-                var taken = player.TakePrize();
+                var taken = Assert.Single(player.TakePrizes());
                 Assert.Equal(prizes[0].EntityID, taken);
                 var answer = Assert.Single(sent);
                 Assert.Contains(taken.ToString(), answer, StringComparison.Ordinal);
@@ -55,7 +55,7 @@ public sealed class PrizeTakingJourneys
 
                 // The server's taking: the card lifts, turns over as the creature it is, and flies into the hand; the rest go back.
                 var card = ScriptedBoard.Basics[2];
-                var draw = player.DrawPrize(board, taken, card);
+                var draw = player.DrawPrizes(board, (taken, card));
                 player.Wait(TurnedOverSeconds);
                 Assert.False(EntityUtil.IsHand(entities[taken].Parent), "the taken card is shown before it goes");
                 player.Screenshot("prize-taken");
@@ -73,6 +73,31 @@ public sealed class PrizeTakingJourneys
                 var turn = ChoiceSteps.AttackTurn(entities).Offer();
                 player.WaitUntil(() => Selection.Get().CurrentChoice is not null, 5f);
                 Assert.Empty(turn);
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_knockout_worth_two_prizes_takes_them_by_two_clicks_and_the_next_button_and_both_turn_over_into_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var knockout = board.KnockOutOpponentsActive();
+                player.WaitUntil(() => knockout.Completed, 15f);
+
+                var sent = PrizeSteps.PrizePick(board.Entities, take: 2).Offer();
+                var taken = player.TakePrizes();
+
+                Assert.Equal(2, taken.Count);
+                var answer = Assert.Single(sent);
+                Assert.All(taken, prize => Assert.Contains(prize.ToString(), answer, StringComparison.Ordinal));
+                var draw = player.DrawPrizes(board, (taken[0], ScriptedBoard.Basics[3]), (taken[1], ScriptedBoard.Basics[5]));
+                player.WaitUntil(() => draw.Completed, 20f);
+                Assert.Equal(taken, mine.Hand!.Children.TakeLast(2).Select(card => card.EntityID));
+                Assert.Equal(Quib.LocalServer.Rules.Game.Prizes - 2, mine.PrizePile!.Children.Count);
+                Assert.All(taken, prize => Assert.True(board.Entities[prize].Introduced));
             },
             Match
         );
@@ -106,7 +131,7 @@ public sealed class PrizeTakingJourneys
                 player.Click(NextButton);
                 player.WaitUntil(() => EntityUtil.IsDiscard(entities[victim].Parent), 30f);
 
-                var taken = player.TakePrize();
+                var taken = Assert.Single(player.TakePrizes());
                 player.WaitUntil(() => EntityUtil.IsHand(entities[taken].Parent), 20f);
                 Assert.True(
                     server.Change(() =>
