@@ -78,6 +78,49 @@ public sealed class SelectedAreaRenderRequester : CarouselRenderRequester
         UpdateScrollButtonDisplay();
     }
 
+    /// <summary>A chosen card dropped left of the first place goes to the front, right of the last to the back.</summary>
+    public void ReorderSelected(EntityID entityID, float cardXPosition)
+    {
+        if (selection.compositeSelection is { HasLabeledSelectionSlots: true } || SelectionEmptySlots.Length == 0)
+            return;
+        if (cardXPosition < SelectionEmptySlots[0].Transform.Position.X)
+            BringToFront(entityID);
+        else if (cardXPosition > SelectionEmptySlots[^1].Transform.Position.X)
+            SendToBack(entityID);
+    }
+
+    public void BringToFront(EntityID cardID)
+    {
+        if (stackOf(cardID) is not { } stack)
+            return;
+        cardStackContents.Remove(stack);
+        cardStackContents.Insert(0, stack);
+    }
+
+    public void SendToBack(EntityID cardID)
+    {
+        if (stackOf(cardID) is not { } stack)
+            return;
+        cardStackContents.Remove(stack);
+        cardStackContents.Add(stack);
+    }
+
+    /// <summary>Two chosen cards of the same inner list change places.</summary>
+    public void SwapContents(EntityID cardID, EntityID targetCardID)
+    {
+        if (selection.compositeSelection is not { HasLabeledSelectionSlots: false } node)
+            return;
+        if (stackOf(cardID) is not { } first || stackOf(targetCardID) is not { } second)
+            return;
+        if (!node.InSameTargetInfo(first.entities[0].EntityID, second.entities[0].EntityID))
+            return;
+        var (a, b) = (cardStackContents.IndexOf(first), cardStackContents.IndexOf(second));
+        (cardStackContents[a], cardStackContents[b]) = (second, first);
+    }
+
+    private EntityCardStack? stackOf(EntityID card) =>
+        cardStackContents.FirstOrDefault(stack => stack.entities.Any(entity => entity.EntityID == card));
+
     public override void UpdateScrollButtonDisplay()
     {
         scrollLeft.SceneObject.SetActive(currentIndex > 0);

@@ -57,7 +57,7 @@ public static class MatchCardTemplates
     private static SubscriptionProvider Revealed(SubscriptionProvider card) =>
         card
             .SceneObject.CopyInert()
-            .With(new SelectionRevealObject(), new RevealCardClickHandler(), new RevealRowDragRelay())
+            .With(new SelectionRevealObject(), new RevealCardClickHandler(), new RevealRowDragRelay(), new FollowCursorRenderRequester())
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
 

@@ -77,6 +77,92 @@ public sealed class RevealWindowTests : MatchBoardFixture
         Assert.Empty(TakeErrors());
     }
 
+    [Fact]
+    public void A_sideways_drag_leaves_an_unchosen_card_in_the_row_and_an_upward_one_lifts_it()
+    {
+        var window = open(2);
+        var card = objectOf(81);
+
+        card.Transform.DispatchEvent(new DragStartedEvent(press(Vector2.Zero, new Vector2(80f, 5f)), card.Transform));
+        Assert.Null(card.GetComponent<FollowCursorRenderRequester>()!.DisplayedEntity);
+
+        card.Transform.DispatchEvent(new DragStartedEvent(press(Vector2.Zero, new Vector2(5f, 80f)), card.Transform));
+        Assert.NotNull(card.GetComponent<FollowCursorRenderRequester>()!.DisplayedEntity);
+        Assert.Empty(window.SelectedArea.GetContents());
+    }
+
+    [Fact]
+    public void A_card_dropped_on_the_chosen_row_is_chosen_and_dropped_back_on_the_pile_it_is_not()
+    {
+        var window = open(2);
+
+        dragOnto(81, placeOf(window, 2));
+        Assert.Equal([Id(81)], chosen(window));
+        Assert.Equal([Id(81)], ((IEntityListSelection)Selection.Get().CurrentChoice!).PreviousSelections);
+
+        dragOnto(81, window.PileContents.carouselAnchors[0].Position);
+        Assert.Empty(chosen(window));
+        Assert.Empty(((IEntityListSelection)Selection.Get().CurrentChoice!).PreviousSelections);
+    }
+
+    [Fact]
+    public void Two_chosen_cards_dropped_on_each_other_change_places()
+    {
+        var window = open(2);
+        dragOnto(80, placeOf(window, 2));
+        dragOnto(81, placeOf(window, 2));
+        var before = chosen(window);
+        Assert.Equal(2, before.Count);
+
+        dragOnto(before[0], objectOf(before[1]).Transform.Position);
+
+        Assert.Equal([before[1], before[0]], chosen(window));
+    }
+
+    private SelectionRevealArea open(int number)
+    {
+        search(number);
+        var provider = PlaymatProvider.Find();
+        StepUntil(() => provider.selectionRevealArea is not null);
+        StepSeconds(1f);
+        return provider.selectionRevealArea!;
+    }
+
+    private static List<EntityID> chosen(SelectionRevealArea window) =>
+        [.. window.SelectedArea.GetContents().Select(stack => stack.entities[0].EntityID)];
+
+    private static Vector3 placeOf(SelectionRevealArea window, int place) =>
+        window.SelectedArea.SelectionEmptySlots[place].Transform.Position;
+
+    private void dragOnto(int card, Vector3 world) => dragOnto(Id(card), world);
+
+    /// <summary>Lifts the card by an upward drag and lets it go over a point of the board.</summary>
+    private void dragOnto(EntityID card, Vector3 world)
+    {
+        var lifted = objectOf(card);
+        var camera = Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera;
+        Vector2 start = camera.WorldToScreenPoint(lifted.Transform.Position);
+        Vector2 over = camera.WorldToScreenPoint(world);
+        lifted.Transform.DispatchEvent(new DragStartedEvent(press(start, start + new Vector2(0f, 60f)), lifted.Transform));
+        Step();
+        lifted.Transform.DispatchEvent(new DragEndedEvent(press(start, over), lifted.Transform));
+        StepSeconds(0.5f);
+    }
+
+    private SelectionRevealObject objectOf(int card) => objectOf(Id(card));
+
+    private SelectionRevealObject objectOf(EntityID card) =>
+        Scene
+            .GetComponentsInChildren<SelectionRevealObject>()
+            .Single(candidate => candidate.Card?.EntityID == card && candidate.SceneObject.ActiveInHierarchy);
+
+    private static MousePress press(Vector2 down, Vector2 now)
+    {
+        var press = new MutableMousePress(() => { }, new InputSample(0f, down, null), MouseButton.Left);
+        press.Current = new InputSample(0.1f, now, null);
+        return press.AsReadOnly;
+    }
+
     /// <summary>Offers a search of the four cards as the server words it, the cards revealed with their attributes.</summary>
     private static void search(int number)
     {

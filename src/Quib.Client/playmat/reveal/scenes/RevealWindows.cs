@@ -104,7 +104,21 @@ public static class RevealWindows
         };
         var zone = scrolling(new SceneObject("Cards", pileAnchors).With(pile), PileRowZ);
         var centre = new SceneObject("Centre");
-        var window = new SceneObject("Window", face, parked, zone, new SceneObject("Chosen", places).With(chosen), centre);
+        var chosenRow = new SceneObject("Chosen", places).With(chosen);
+        if (!association)
+        {
+            // The two sides onto which a lifted card is dropped.
+            zone.With(new SelectionRevealDropTarget { isSelectedCardArea = false });
+            chosenRow.With(
+                new BoxCollider
+                {
+                    Center = new Vector3(0f, 0f, ChosenRowZ),
+                    Size = new Vector3(Anchors * AnchorGap, 0f, BoardPrint.CardHeight),
+                },
+                new SelectionRevealDropTarget { isSelectedCardArea = true }
+            );
+        }
+        var window = new SceneObject("Window", face, parked, zone, chosenRow, centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
         var back = button(Ui.Button(ViewerTexts.ReturnToCards).Named("BackToCards"), out _).AsTemplate();
         var root = new SceneObject(name, window, veil);
