@@ -89,10 +89,15 @@ public sealed class DiscardClickHandler : Behaviour
         CommandUtil.Execute(Viewer);
     }
 
+    // The viewer would cover the bonus abilities beside the menu, so none opens while they show.
+    private BonusAbilityScrollDisplayController? bonusAbilityDisplay =>
+        provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
+
     private bool mayOpen() =>
         provider.model is { } model
         && Viewer is not { Completed: false }
         && discardPile.Entity is { Children.Count: > 0 }
+        && bonusAbilityDisplay?.DisplayingBonusAbilities != true
         && !model.pileViewerOpen
         && !selection.IsInPrizeSelectionNode()
         && !(model.revealOpen && !model.playmatShownDuringReveal);

@@ -163,10 +163,15 @@ public sealed class LostZoneClickHandler : Behaviour
         CommandUtil.Execute(command);
     }
 
+    // The viewer would cover the bonus abilities beside the menu, so none opens while they show.
+    private BonusAbilityScrollDisplayController? bonusAbilityDisplay =>
+        playmatProvider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
+
     private bool mayOpen() =>
         playmatProvider.model is { } model
         && command is not { Completed: false }
         && !lostZoneIsEmpty
+        && bonusAbilityDisplay?.DisplayingBonusAbilities != true
         && !model.pileViewerOpen
         && !selection.IsInPrizeSelectionNode()
         && !(model.revealOpen && !model.playmatShownDuringReveal);

@@ -14,7 +14,12 @@ public sealed class AttackChoiceTests : MatchBoardFixture
     public AttackChoiceTests()
         : base(Player1)
     {
-        Lay(EmptyBoard((ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Active, Card(70, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)])),
+                (ZoneNames.Discard, Card(50, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)]))
+            )
+        );
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new Writer(sent));
@@ -77,6 +82,21 @@ public sealed class AttackChoiceTests : MatchBoardFixture
         Assert.Equal(2, list.ButtonCommands.Count);
         Assert.IsType<AttackChoiceInfoNode>(selection.CurrentChoice);
     }
+
+    [Fact]
+    public void No_pile_viewer_opens_over_the_list_while_it_shows_its_attacks()
+    {
+        offer(2);
+        var discard = PlaymatProvider.Find().P1DiscardClickHandler;
+
+        discard.Transform.DispatchEvent(new ClickedEvent(press(), discard.Transform, 1));
+        Step();
+
+        Assert.Null(discard.Viewer);
+    }
+
+    private static MousePress press() =>
+        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, null), MouseButton.Left).AsReadOnly;
 
     private AttackChoiceSelectCommand offer(int attacks)
     {
