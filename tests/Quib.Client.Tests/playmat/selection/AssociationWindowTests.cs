@@ -23,6 +23,8 @@ public sealed class AssociationWindowTests : MatchBoardFixture
                 ),
                 (ZoneNames.Active, creature(70)),
                 .. Enumerable.Range(71, 4).Select(card => (ZoneNames.Bench, creature(card))),
+                (ZoneNames.Deck, Hidden(90, Player1)),
+                (ZoneNames.Deck, Hidden(91, Player1)),
             ])
         );
         var factory = new JuxSelectionNodeFactory();
@@ -125,14 +127,52 @@ public sealed class AssociationWindowTests : MatchBoardFixture
         Assert.True(row.shouldSuppressCarouselAnchorHints());
     }
 
-    private SelectionRevealArea associate(int targets, int perTarget = 2)
+    [Fact]
+    public void Cards_that_the_offer_reveals_itself_are_known_while_they_are_given_and_unknown_again_once_the_answer_is_sent()
+    {
+        var energy = Quib.LocalServer.Wire.Json.ToText(
+            new Quib.Content.Attributes.AttributeMap
+            {
+                [AttributeIds.CardType] = CardTypes.Energy,
+                [AttributeIds.ArchetypeID] = new Guid(90, 1, 0, new byte[8]),
+            }
+        );
+        var window = associate(
+            2,
+            perTarget: 1,
+            kind: "CompositeRevealAssociatedEntityListTargetInformation",
+            revealed: [90, 91],
+            extra: $$""","revealEntities":{"{{(Guid)Id(90)}}":{{energy}},"{{(Guid)Id(91)}}":{{energy}}}"""
+        );
+
+        Assert.IsType<CompositeRevealAssociationCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
+        Assert.True(Entities[Id(90)].Introduced);
+        Assert.Equal([Id(90), Id(91)], window.PileContents.GetContents().Select(stack => stack.entities[0].EntityID));
+        Assert.Equal([Id(70), Id(71)], window.SelectedArea.GetContents().Select(stack => stack.entities[0].EntityID));
+
+        dragOnto(90, 70);
+        dragOnto(91, 71);
+        window.DoneButton.ReceiveClick();
+        StepUntil(() => sent.Count > 0, 2f);
+        Assert.Contains(TakeErrors(), error => error.Message.Contains("no session with the game server"));
+        Step(2);
+        Assert.False(Entities[Id(90)].Introduced);
+    }
+
+    private SelectionRevealArea associate(
+        int targets,
+        int perTarget = 2,
+        string kind = "RevealAssociatedEntityListTargetInformation",
+        int[]? revealed = null,
+        string extra = ""
+    )
     {
         var targetIds = Enumerable.Range(70, targets).Select(card => (Guid)Id(card));
         var targetList = string.Join(
             ",",
             targetIds.Select(id => $$"""{"target":"{{id}}","numberToSelect":{{perTarget}},"minimumToSelect":-1}""")
         );
-        var candidates = string.Join(",", energies.Select(card => $"\"{(Guid)Id(card)}\""));
+        var candidates = string.Join(",", (revealed ?? energies).Select(card => $"\"{(Guid)Id(card)}\""));
         var player = (Guid)Id(10);
         Selection
             .Get()
@@ -140,7 +180,7 @@ public sealed class AssociationWindowTests : MatchBoardFixture
                 JSON.Deserialize<SelectionWithTargetsRequired>(
                     $$$"""
                     {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{player}}}",
-                     "targetMap":{"{{{player}}}":[{"name":"RevealAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}],
+                     "targetMap":{"{{{player}}}":[{"name":"{{{kind}}}","targetPrompt":"match.prompt.associate","targets":[{{{targetList}}}]{{{extra}}},
                       "revealedCandidates":[{"name":"EntityListTargetInformation","validTargets":[{{{candidates}}}],"numberToSelect":2,"minimumToSelect":0,"forced":false}]}]}}
                     """ + "}"
                 )!

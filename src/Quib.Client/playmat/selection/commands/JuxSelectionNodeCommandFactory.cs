@@ -184,6 +184,7 @@ public sealed class JuxSelectionNodeCommandFactory : Behaviour
                 cancelled
             ),
             [SelectionWire.Kinds.RevealAssociated] = cancelled => new RevealAssociationCommand(currentCommand, cancelled),
+            [SelectionWire.Kinds.CompositeRevealAssociated] = cancelled => new CompositeRevealAssociationCommand(currentCommand, cancelled),
             [SelectionUtils.MultiSelectKind] = cancelled => new MultiSelectSelectionCommand(currentCommand, cancelled),
             [SelectionUtils.PrizeCardKind] = cancelled => new PrizeCardSelectionCommand(currentCommand, cancelled),
             [SelectionUtils.SlotAssociationKind] = cancelled => new PrizeSlotDropSelectionCommand(currentCommand, cancelled),
