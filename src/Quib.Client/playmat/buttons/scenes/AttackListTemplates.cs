@@ -139,11 +139,13 @@ public static class AttackListTemplates
             .GetComponent<AttackActionDisplay>()!;
     }
 
+    public static ActionPanelButton PanelButton() => PanelButtonPiece().AsTemplate().GetComponent<ActionPanelButton>()!;
+
     /// <summary>A button of the action panel: the action's icon on a brass disc, its label on a strip beside it while expanded.</summary>
-    public static ActionPanelButton PanelButton()
+    public static SceneObject PanelButtonPiece()
     {
         var full = PanelButtonSize + Space.Small + PanelLabelWidth;
-        var labelStrip = Ui.Sprite(Sprites.Pill, PanelLabelWidth, PanelButtonSize - Space.Small, Palette.Panel)
+        var labelStrip = Ui.Sprite(Sprites.Pill, PanelLabelWidth, PanelButtonSize - Space.Small, Palette.Edge)
             .At(PanelButtonSize / 2f + Space.Small + PanelLabelWidth / 2f, 0f)
             .Get(out SpriteWidget labelBackground);
         var label = Ui.Text(null, TextLook.Strong, PanelLabelWidth - Space.Medium)
@@ -170,8 +172,6 @@ public static class AttackListTemplates
                     ContractedColliderTemplate = contracted.GetComponent<BoxCollider>()!,
                 }
             )
-            .OnLayer(Ui.Layer)
-            .AsTemplate()
-            .GetComponent<ActionPanelButton>()!;
+            .OnLayer(Ui.Layer);
     }
 }
