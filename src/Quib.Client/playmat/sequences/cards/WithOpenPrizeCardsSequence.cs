@@ -55,6 +55,15 @@ public sealed class WithOpenPrizeCardsSequence : PlaymatSequenceCommand, INonDam
                 }
                 target = card;
             }
+            else if (child is RevealCardsToAllCommand shown)
+            {
+                foreach (var card in shown.Cards)
+                {
+                    player1Prizes = ownedByPlayer1(matchEntities[card]);
+                    if (!player1Prizes)
+                        break;
+                }
+            }
             else if (child is EntityIntroducedCommand introduction)
             {
                 introductions.Add(introduction);

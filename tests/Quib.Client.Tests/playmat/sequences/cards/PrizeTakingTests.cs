@@ -101,6 +101,27 @@ public sealed class PrizeTakingTests : CardSequenceFixture
         Assert.False(Provider.prizePresentBlackout.GetBool(PrizeTags.BlackoutParameter));
     }
 
+    [Fact]
+    public void A_card_of_the_opponent_shown_to_both_stops_the_scan_and_is_not_shown_a_second_time()
+    {
+        var shown = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(250) });
+        var opened = Sequence<WithOpenPrizeCardsSequence>(SequenceNames.WithOpenPrizeCards, shown, Introduce(151));
+
+        Assert.False(opened.Player1Prizes);
+        Assert.True(shown.suppressReveal);
+        Assert.Equal(Id(Player2Prizes), opened.Target?.EntityID);
+    }
+
+    [Fact]
+    public void Cards_shown_together_that_are_not_all_the_players_keep_the_prizes_closed_but_the_scan_goes_on()
+    {
+        var shown = new RevealCardsToAllCommand(new RevealCardsToAllEffect { EntityIDs = [Id(150), Id(250)] });
+        var opened = Sequence<WithOpenPrizeCardsSequence>(SequenceNames.WithOpenPrizeCards, shown, Introduce(151));
+
+        Assert.False(opened.Player1Prizes);
+        Assert.Equal(Id(Player1Prizes), opened.Target?.EntityID);
+    }
+
     [Theory]
     [InlineData(0, "PrizeSlot0")]
     [InlineData(3, "PrizeSlot3")]
