@@ -6,9 +6,9 @@ namespace jux.playmat;
 /// </summary>
 public static class UnionScenes
 {
-    private const float Height = 4f;
-    private const float Depth = -0.5f;
-    private const float SlotPitch = 2.6f;
+    private const float Height = 6f;
+    private const float Depth = 0f;
+    private const float SlotPitch = 3f;
     private const float ArrivalSeconds = 1.2f;
 
     public static SceneObject Slots(out List<SingleCardArea> join, out SingleCardArea combined)
