@@ -50,6 +50,27 @@ public sealed class UnionJourneys
             Match
         );
 
+    [Fact]
+    public void A_card_put_from_the_top_of_a_deck_under_it_slides_out_in_its_sleeve_and_back_under_the_deck() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var deck = board.Entities.Player1Zones.Deck!;
+                var top = deck.Children[0];
+
+                var slide = (DeckMoveSequence)
+                    SequenceSteps.PlaySequence(SequenceNames.MoveFromTopOfDeck, Move(top, deck, deck.Children.Count - 1));
+                player.WaitUntil(() => slide.ProxyCard is not null);
+                player.Wait(0.25f);
+                player.Screenshot("deck-slide");
+                Assert.Equal(DeckMoveSequence.ToBottomOfDeck, slide.destinationName);
+                player.WaitUntil(() => slide.Completed);
+                Assert.Equal(top, deck.Children[^1]);
+            },
+            Match
+        );
+
     private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position = 0) =>
         new(
             new EntityMoved
