@@ -17,6 +17,8 @@ public static class EndOfGameTexts
     public const string DailyStep = "eog.daily.step";
     public const string Unlocked = "eog.unlocked";
     public const string ChallengeStars = "eog.tc.stars";
+    public const string WheelNoticeTitle = "eog.wheel.notice.title";
+    public const string WheelNoticeBody = "eog.wheel.notice.body";
 
     public const string Prizes = "eog.summary.prizes";
     public const string Stats = "eog.summary.stats";
