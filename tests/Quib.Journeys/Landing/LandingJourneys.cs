@@ -220,6 +220,30 @@ public sealed class LandingJourneys
             player.WaitUntilGone("OptionsMenu");
         });
 
+    [Fact]
+    public void On_a_handheld_the_back_key_leads_home_from_another_screen() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            Device.Platform = PlatformKind.Android;
+            player.Click("Play");
+            player.Click(Target.Inside("Menu", "Versus"));
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VSPlayScreen);
+            player.WaitUntil(() => World.FindComponent<GlobalNavAndroidBackButton>() is not null);
+            player.Wait(1f);
+
+            // The home button answers Escape on every platform; without it only the back key's own handling leads home.
+            World.FindComponents<KeyBinding>().Single(binding => binding.SceneObject.Name == "Home").Enabled = false;
+            var loads = new List<string>();
+            SceneLoader.Loaded += (scene, _) => loads.Add(scene);
+
+            player.Press(Key.Escape);
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            player.WaitUntilShown("Light your lantern");
+            player.Wait(2f);
+            Assert.Equal([SceneNames.LandingPage], loads);
+        });
+
     /// <summary>Stands for a screen whose work is not yet saved.</summary>
     private sealed class UnsavedNotes : PromptOnSceneChangeIfNeeded
     {

@@ -249,7 +249,6 @@ public sealed class SignInJourneys
             player.SignIn("Wren");
             player.EnterPracticeMatch();
             player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-            player.WaitUntilShown("Buttons/Left");
             var game = PlaymatProvider.Find().model!.gameID;
 
             SignOut(player);

@@ -54,6 +54,10 @@ public sealed class CoinFlipChoiceCommand(SelectionCommand? previous, bool fromC
     {
         yield return new WaitForSeconds(DelaySeconds);
         yield return null;
+
+        // The command outlives its scene, and a player who signs out during the wait has left the playmat behind.
+        if (!provider.Exists)
+            yield break;
         provider.initialCoinFlipAnimator.SceneObject.SetActive(true);
         OpeningCoin.Show(provider, true);
         fillButtons();

@@ -1,0 +1,39 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
+using static Quib.Client.Tests.playmat.MatchStates;
+
+namespace Quib.Client.Tests.playmat.pips;
+
+/// <summary>The opening coin question in the real match scene.</summary>
+public sealed class CoinFlipChoiceTests : MatchBoardFixture
+{
+    public CoinFlipChoiceTests()
+    {
+        Lay(EmptyBoard());
+        Selection.Get().OverrideFactory(new JuxSelectionNodeFactory());
+    }
+
+    [Fact]
+    public void A_playmat_left_during_the_first_second_of_the_coin_question_is_not_touched_again()
+    {
+        Selection
+            .Get()
+            .BeginOffer(
+                new CoinFlipChoiceRequired
+                {
+                    GameID = Model.gameID,
+                    Prompt = new("match.prompt.callcoin"),
+                    Buttons = [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)],
+                }
+            );
+        var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+        StepUntil(() => factory.CurrentCommand is CoinFlipChoiceCommand, 1f, "the coin question");
+        var command = factory.CurrentCommand!;
+
+        // As signing out does: the scene goes, and the command that presents the question runs on.
+        Scene.Destroy();
+        StepSeconds(2f);
+
+        Assert.True(command.Completed);
+    }
+}
