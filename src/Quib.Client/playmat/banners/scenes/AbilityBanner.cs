@@ -11,7 +11,7 @@ public static class AbilityBanner
     private const float TextWidth = Width - 2f * 56f;
 
     /// <summary>How far from the middle of the screen each side's banner rests.</summary>
-    private const float RestHeight = 132f;
+    private const float RestHeight = 196f;
 
     /// <summary>How far from its resting place a banner sweeps in.</summary>
     private const float SweepFrom = 220f;
