@@ -16,6 +16,9 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
 
     private const float TurnOverDegrees = -180f;
 
+    /// <summary>Where prizes that stay open are laid out again, so that a row of them sits in the middle.</summary>
+    private const int PresentOffset = 3;
+
     /// <summary>Return flights take one of this many paths in turn, so that neighbours do not fly as one.</summary>
     private const int ReturnPaths = 4;
 
@@ -134,9 +137,6 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
             prizeCountAnimator.SetBool(PrizeTags.PrizeCountParameter, true);
         }
     }
-
-    /// <summary>Where prizes that stay open are laid out again, so that a row of them sits in the middle.</summary>
-    private const int PresentOffset = 3;
 
     /// <summary>Any browsing of either prize pile ends.</summary>
     public IEnumerator closePrizePiles()

@@ -45,6 +45,23 @@ public sealed class PrizeTakingTests : CardSequenceFixture
         Assert.Equal([Id(150)], In(Player1Hand));
     }
 
+    [Fact]
+    public void A_prize_named_for_targeting_stays_shown_in_the_target_area_while_the_taken_one_goes_to_the_hand()
+    {
+        Open(Player1Prizes);
+        var draw = Sequence<DrawPrizeCardSequence>(
+            SequenceNames.DrawPrizeCard,
+            Named(SequenceDataKeys.TargetedPrize, 154),
+            Introduce(152),
+            Move(152, Player1Hand)
+        );
+
+        Run(draw, limitSeconds: 10f);
+
+        Assert.Same(Entities[Id(154)].Composition, Provider.targetSelectArea.DisplayedEntity);
+        Assert.Equal([Id(152)], In(Player1Hand));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
