@@ -7,6 +7,9 @@ public static class MatchPrompts
     public const string GoFirst = "match.prompt.gofirst";
     public const string Guess = "match.prompt.guess";
     public const string Choose = "match.prompt.choose";
+
+    /// <summary>Asks which of the opponent's attacks an attack takes the damage of.</summary>
+    public const string EchoAttack = "match.prompt.echo";
     public const string Active = "match.prompt.active";
     public const string Bench = "match.prompt.bench";
     public const string Prize = "match.prompt.prize";

@@ -26,6 +26,9 @@ public enum Verb
     Fail,
     Guard,
     Trap,
+
+    /// <summary>Deals the damage printed on one of the opponent's Active Vexling's attacks, which the attacker chooses.</summary>
+    Echo,
     Rest,
 
     // Cards.

@@ -99,6 +99,7 @@ public static class RulesText
             Verb.Fail => "this attack misses",
             Verb.Guard => $"this Vexling takes {n} less damage from attacks next turn",
             Verb.Trap => "the Active foe cannot retreat next turn",
+            Verb.Echo => "choose 1 of the Active foe's attacks and deal the damage printed on it",
             Verb.Rest => "this Vexling cannot attack in your next turn",
             Verb.Draw => $"draw {Count(n, "card")}",
             Verb.Discard => $"discard {Count(n, "card")} from your hand",

@@ -71,6 +71,7 @@ internal static class AbilityReader
         {
             Verb.Fail
             or Verb.Trap
+            or Verb.Echo
             or Verb.Rest
             or Verb.DiscardHand
             or Verb.ShuffleHand

@@ -38,6 +38,29 @@ public static class OfferWording
                 common["sourceEntity"] = table.Players[offer.Player];
                 return new(coin.Kind == ChoiceKind.CallCoin ? "CoinFlipChoiceRequired" : "GoFirstChoiceRequired", common);
 
+            case ChoiceOffer { Kind: ChoiceKind.Attack, AttacksOf: { } owner } attack:
+                var asking = offer.Source?.Id ?? table.Players[offer.Player];
+                common["targetMap"] = new Dictionary<Guid, object[]>
+                {
+                    [asking] =
+                    [
+                        new Dictionary<string, object?>
+                        {
+                            ["name"] = "QuibAttackCustomChoiceTargetInformation",
+                            ["selected"] = true,
+                            ["targetPrompt"] = Json.Text(MatchPrompts.EchoAttack),
+                            ["choices"] = attack.Attacks.Select(choice => CardAttributes.Describe(owner.Card, choice)).ToArray(),
+                        },
+                    ],
+                };
+                common["optimalPlayMap"] = Array.Empty<object>();
+                common["forced"] = true;
+                common["targetType"] = SelectionWire.Kinds.Pick;
+                common["ignoreFirst"] = true;
+                common["selectionParams"] = new Dictionary<string, object>();
+                common["sourceID"] = asking;
+                return new("SelectionWithTargetsRequired", common);
+
             case ChoiceOffer choice:
                 common["sortType"] = "";
                 common["buttons"] = Buttons(choice).Select(Json.Text);
@@ -90,6 +113,17 @@ public static class OfferWording
             return null;
         switch (offer, request.Name)
         {
+            case (ChoiceOffer { Kind: ChoiceKind.Attack }, SelectionWire.SelectionWithTargets):
+                return
+                    request.Find<JsonElement?>(SelectionWire.Keys.Selection) is { ValueKind: JsonValueKind.Object } answered
+                    && answered.TryGetProperty("targetResponses", out var chosenAttack)
+                    && chosenAttack is { ValueKind: JsonValueKind.Array }
+                    && chosenAttack.GetArrayLength() == 1
+                    && chosenAttack[0].TryGetProperty("amount", out var amount)
+                    && amount.TryGetInt32(out var attackIndex)
+                    ? new ChoiceAnswer(counter, attackIndex)
+                    : null;
+
             case (ChoiceOffer, SelectionWire.GameCustomChoice):
                 return request.Find<int?>(SelectionWire.Keys.Selection) is { } choice ? new ChoiceAnswer(counter, choice) : null;
 
@@ -301,6 +335,7 @@ public static class OfferWording
             ChoiceOffer { Kind: ChoiceKind.CallCoin } => MatchPrompts.CallCoin,
             ChoiceOffer { Kind: ChoiceKind.GoFirst } => MatchPrompts.GoFirst,
             ChoiceOffer { Kind: ChoiceKind.Guess } => MatchPrompts.Guess,
+            ChoiceOffer { Kind: ChoiceKind.Attack } => MatchPrompts.EchoAttack,
             ChoiceOffer => MatchPrompts.Choose,
             PickOffer { Kind: PickKind.InitialActive } => MatchPrompts.Active,
             PickOffer { Kind: PickKind.InitialBench } => MatchPrompts.Bench,

@@ -44,6 +44,9 @@ public static class ComputerPlayer
                     side.Deck.Count(card => card.Card is EnergyCard),
                 ];
                 return Array.IndexOf(counts, counts.Max());
+            case ChoiceKind.Attack:
+                var damages = offer.Attacks.Select(attack => attack.Damage).ToList();
+                return damages.IndexOf(damages.Max());
             case ChoiceKind.May when offer.Effect?.Verb == Verb.Switch:
                 return side.Active is { } active && CanAttack(game, active) ? 1 : ChoiceOffer.Yes;
             default:

@@ -81,7 +81,9 @@ internal sealed class Effects(Game game)
         }
 
         // An attack's damage comes first, as its effects have shaped it; everything else follows in printed order.
-        var shaping = hit is null ? [] : ability.Effects.Where(effect => effect.Verb is Verb.Bonus or Verb.Coins or Verb.Fail).ToList();
+        var shaping = hit is null
+            ? []
+            : ability.Effects.Where(effect => effect.Verb is Verb.Echo or Verb.Bonus or Verb.Coins or Verb.Fail).ToList();
         var rest = ability.Effects.Except(shaping).ToList();
         foreach (var step in new[] { shaping, rest })
         {
@@ -172,6 +174,20 @@ internal sealed class Effects(Game game)
 
             case Verb.Fail:
                 hit!.Fails = true;
+                break;
+
+            case Verb.Echo
+                when foe.Active?.Creature?.Attacks.Where(attack => attack.Effects.All(step => step.Verb != Verb.Echo)).ToList()
+                    is [_, ..] echoed:
+                var choice = new ChoiceOffer(player, ChoiceKind.Attack, echoed.Count)
+                {
+                    Source = source,
+                    Effect = effect,
+                    Attacks = echoed,
+                    AttacksOf = foe.Active,
+                };
+                yield return choice;
+                hit!.Damage = echoed[choice.Chosen].Damage;
                 break;
 
             case Verb.Guard when holder is not null:

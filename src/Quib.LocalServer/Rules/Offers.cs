@@ -31,6 +31,9 @@ public enum ChoiceKind
 
     /// <summary>Whether the top card is a creature, a trainer or an energy.</summary>
     Guess,
+
+    /// <summary>Which of another creature's attacks to take the damage of.</summary>
+    Attack,
 }
 
 /// <summary>Asks for one of several buttons.</summary>
@@ -45,6 +48,10 @@ public sealed class ChoiceOffer(int player, ChoiceKind kind, int options) : Offe
 
     /// <summary>For <see cref="ChoiceKind.Either"/>, the effects to choose from.</summary>
     public IReadOnlyList<Effect> Effects { get; init; } = [];
+
+    /// <summary>For <see cref="ChoiceKind.Attack"/>, the attacks to choose from, in printed order, and the creature that has them.</summary>
+    public IReadOnlyList<Ability> Attacks { get; init; } = [];
+    public GameCard? AttacksOf { get; init; }
 
     public int Chosen { get; private set; } = -1;
 

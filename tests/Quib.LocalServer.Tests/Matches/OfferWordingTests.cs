@@ -73,6 +73,32 @@ public sealed class OfferWordingTests
         Assert.False(inner.TryGetProperty("revealEntities", out _));
     }
 
+    [Fact]
+    public void A_choice_of_the_foes_attacks_is_offered_as_the_attacks_themselves_and_answered_by_the_index_picked()
+    {
+        var game = SelfPlay.Arranged("Omenowl", foe: "Dunedigger").Game;
+        var turn = (TurnOffer)game.Pending!;
+        game.Answer(0, new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Ability?.Name == "Mimicry"), []));
+        var offer = (ChoiceOffer)game.Pending!;
+
+        var message = OfferWording.Ask(offer, new PlayerView(game, offer.Player), DateTimeOffset.UnixEpoch);
+        // Written as the wire writes it, which gives the descriptions their shape.
+        var written = JsonDocument.Parse(Json.ToText(message.Value)).RootElement;
+        var step = written.GetProperty("targetMap").EnumerateObject().Single().Value[0];
+        var json =
+            $$"""{"counter": {{offer.Counter}}, "selection": {"targetResponses": [{"name": "IntTargetResponse", "amount": 1}]""" + "}}";
+        var answer = OfferWording.Read(offer, new Incoming(SelectionWire.SelectionWithTargets, JsonDocument.Parse(json).RootElement));
+
+        Assert.Equal("SelectionWithTargetsRequired", message.Name);
+        Assert.Equal("QuibAttackCustomChoiceTargetInformation", step.GetProperty("name").GetString());
+        Assert.Equal(
+            offer.Attacks.Select(attack => attack.Id),
+            step.GetProperty("choices").EnumerateArray().Select(choice => choice.GetProperty("abilityID").GetGuid())
+        );
+        Assert.All(step.GetProperty("choices").EnumerateArray(), choice => Assert.Equal("Attack", choice.GetProperty("name").GetString()));
+        Assert.Equal(1, Assert.IsType<ChoiceAnswer>(answer).Choice);
+    }
+
     private static (Game Game, PickOffer Search) Search()
     {
         const int Seeds = 40;

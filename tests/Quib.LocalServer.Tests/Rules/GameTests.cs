@@ -342,6 +342,26 @@ public sealed class GameTests
         Assert.All(game.Sides, side => Assert.Single(side.Prizes));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 30)]
+    public void An_echoing_attack_asks_which_of_the_foes_attacks_to_take_and_deals_the_damage_printed_on_it(int chosen, int damage)
+    {
+        var table = SelfPlay.Arranged("Omenowl", foe: "Dunedigger");
+        var game = table.Game;
+
+        Attack(game, "Mimicry");
+        var offer = Assert.IsType<ChoiceOffer>(game.Pending);
+        Assert.Equal(ChoiceKind.Attack, offer.Kind);
+        Assert.Equal(["Pebble Toss", "Stone Knuckle"], offer.Attacks.Select(attack => attack.Name));
+        Assert.True(game.Answer(0, new ChoiceAnswer(offer.Counter, chosen)));
+
+        if (damage == 0)
+            Assert.Contains(game.Events, happened => happened is AttackMissed);
+        else
+            Assert.Equal(damage, Assert.Single(game.Events.OfType<AttackHit>()).Amount);
+    }
+
     private static void Attack(Game game, string attack)
     {
         var turn = (TurnOffer)game.Pending!;
