@@ -145,9 +145,11 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
             yield return runToEnd(join);
 
         var group = new GroupAnimatorCommand(stack, true, [unionCard, .. parts]);
+        // The union takes its place at once, with its parts already under it, so that the place never counts the parts as its own.
         var into = destinationOf(playCard) ?? activeArea();
-        foreach (var card in (EntityComponent[])[.. parts, unionCard])
-            into.AddChild(card, into.Children.Count);
+        into.AddChild(unionCard, into.Children.Count);
+        foreach (var part in parts)
+            unionCard.AddChild(part, unionCard.Children.Count);
         while (group.Blocking)
             yield return null;
         foreach (var slot in provider.TamselJoinCardSlots)
