@@ -139,6 +139,33 @@ public sealed class RevealJourneys
             Match
         );
 
+    [Fact]
+    public void A_zoomed_creature_pages_to_its_energies_by_a_sideways_drag() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.AttachEnergies(board.Entities, active, 2);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Card == active), MouseButton.Right);
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                Assert.Equal((3, 0), (zoom.ZoomCardCount, zoom.CurrentlyViewedIndex));
+
+                // A quarter of the window is three quarters of a page: one card on.
+                player.DragBy("ZoomShield", new Vector2(-Screen.Width / 4f, 0f));
+                player.Wait(0.5f);
+                Assert.True(zoom.Zooming, "a drag pages and does not put the view away");
+                Assert.Equal(1, zoom.CurrentlyViewedIndex);
+                player.Screenshot("zoom-paged");
+            },
+            Match
+        );
+
     private const int SearchedCards = 7;
 
     /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals face up.</summary>

@@ -34,16 +34,29 @@ public sealed class ZoomView
 
     public ZoomRenderRequester Requester { get; private set; } = null!;
 
+    private const float PagesAcrossTheWindow = 3f;
+
+    /// <summary>The width of the overlay in its own units, those of a 1280 by 720 screen.</summary>
+    private const float DesignWidth = 1280f;
+
     public static ZoomView Build(float fieldOfView)
     {
         var view = new ZoomView();
         var requester = view.Requester = new ZoomRenderRequester();
         var cardProvider = new SubscriptionProvider();
         var fade = new FadeTransition();
-        var scrim = Ui.Scrim().Named("ZoomShield").With(new DismissZoomOnClickButton()).Disabled();
+        // A drag across a third of the window pages by a card; to the left brings the next. Either shield passes it on.
+        var pager = new DraggablePileZoomItems
+        {
+            zoomRenderRequester = requester,
+            dragScrollFactor = PagesAcrossTheWindow / DesignWidth,
+            invertDrag = true,
+            HasMomentum = false,
+        };
+        var scrim = Ui.Scrim().Named("ZoomShield").With(new DismissZoomOnClickButton(), new DragRelay { Target = pager }).Disabled();
         var clickShield = Ui.Sprite(Sprites.Solid, 1f, 1f, Palette.Scrim.WithAlpha(0f))
             .Named("ZoomClickShield")
-            .With(new BoxCollider(), new WidgetStretch(), new DismissZoomOnClickButton())
+            .With(new BoxCollider(), new WidgetStretch(), new DismissZoomOnClickButton(), new DragRelay { Target = pager })
             .At(0f, 0f, 1f)
             .Disabled();
         view.Shield = WidgetRoot.Build(
@@ -61,7 +74,7 @@ public sealed class ZoomView
                     .Pinned(Pivot.Left, InfoMargin + InfoWidth / 2f, 0f)
                     .At(0f, 0f, -1f)
                     .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build() })
-            ).With(new Panel { Alpha = 0f }, fade)
+            ).With(new Panel { Alpha = 0f }, fade, pager)
         );
 
         var camera = new SceneObject("ZoomCamera").With(
