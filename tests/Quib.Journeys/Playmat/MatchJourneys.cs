@@ -60,8 +60,11 @@ public sealed class PlayedMatchJourneys
     /// <summary>Deals the same match every time: its opponent, both decks' order and the computer's plays.</summary>
     private const int MatchSeed = 1;
 
+    /// <summary>A hit's number rises this soon after the attack is chosen; an attack that missed shows none.</summary>
+    private const float NumberSeconds = 4f;
+
     [Fact]
-    public void A_match_against_the_computer_is_played_by_clicks_and_drags_from_the_call_of_the_coin_to_its_first_attack() =>
+    public void A_match_against_the_computer_is_played_by_clicks_and_drags_from_the_call_of_the_coin_to_its_result_and_back_to_the_landing_page() =>
         Journey.Play(
             player =>
             {
@@ -124,16 +127,33 @@ public sealed class PlayedMatchJourneys
                         player.Screenshot("mid-game");
                     },
                     WithFirstAttackMenu = () => player.Screenshot("attack-menu"),
+                    AtFirstKnockout = () => player.Screenshot("knockout"),
                     AfterFirstAttack = () =>
                     {
                         // The hit lands on the computer's creature, and its number rises off the card.
-                        player.WaitUntil(() => World.FindComponents<NumericFlyText>().Count > 0, 20f);
+                        for (var waited = 0f; waited < NumberSeconds && World.FindComponents<NumericFlyText>().Count == 0; waited += 0.1f)
+                            player.Wait(0.1f);
                         player.Wait(0.5f);
                         player.Screenshot("attack");
                     },
                 };
                 player.PlayTurnsUntil(() => road.Attacks > 0 && TurnSteps.IsStill(), road);
                 Assert.True(road.Attached > 0);
+
+                // The match goes on, knockout after knockout, until one side has taken all its prizes or has no creature left.
+                var end = PlaymatProvider.Find().view.eogModule!;
+                player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 150f);
+                player.Wait(0.5f);
+                player.Screenshot("result");
+                Assert.True(player.Sees(GameResultModel.Current!.WonMatch ? "Victory" : "Defeat"));
+                Assert.True(road.Attacks > 1);
+
+                // The summary follows the banner, and Done leads back to the landing page.
+                player.WaitUntilShown("Done", seconds: 10f);
+                player.Wait(0.6f);
+                player.Screenshot("summary");
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             },
             new JourneyOptions { ScreenFolder = "match" }
         );

@@ -1,10 +1,11 @@
 using jux.playmat;
+using Quib.Journeys.Match;
 
 namespace Quib.Journeys.Playmat;
 
 /// <summary>
 /// The player's side of a match against the computer, played as a person would: reminders are read and closed, a knocked-out active
-/// creature is replaced from the bench, and each turn an energy of the hand goes onto the active creature, which then uses the first
+/// creature is replaced from the bench, the prizes of a knockout are taken, and each turn an energy of the hand goes onto the active creature, which then uses the first
 /// attack its menu offers, or the turn is ended.
 /// </summary>
 public static class TurnSteps
@@ -18,6 +19,18 @@ public static class TurnSteps
         public int Turns { get; set; }
         public int Attached { get; set; }
         public int Attacks { get; set; }
+        public int Prizes { get; set; }
+
+        public int Knockouts { get; set; }
+
+        /// <summary>Called once, at the first knockout: when the player is to replace the active creature, or to take prizes.</summary>
+        public Action? AtFirstKnockout { get; init; }
+
+        public void KnockedOut()
+        {
+            if (Knockouts++ == 0)
+                AtFirstKnockout?.Invoke();
+        }
 
         /// <summary>Called once, when the player's first energy has joined its creature.</summary>
         public Action? AfterFirstAttach { get; init; }
@@ -37,7 +50,7 @@ public static class TurnSteps
         {
             if (waited > seconds)
                 throw new JourneyFailure(
-                    $"After {seconds} seconds, {road.Turns} turns, {road.Attached} energies and {road.Attacks} attacks the match had not come to the awaited point."
+                    $"After {seconds} seconds, {road.Turns} turns, {road.Attached} energies, {road.Attacks} attacks and {road.Prizes} prizes the match had not come to the awaited point."
                 );
             // A reminder is read and closed; it fades out before it goes, so the journey waits for that.
             if (Sight.Matching("OK").FirstOrDefault(button => Sight.Aim(button, out _) is null) is { } ok)
@@ -46,9 +59,16 @@ public static class TurnSteps
                 player.WaitUntil(() => !Sight.IsShown(ok), MoveSeconds);
                 continue;
             }
+            if (Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand is PrizeCardSelectionCommand { InIdle: true })
+            {
+                road.KnockedOut();
+                road.Prizes += player.TakePrizes().Count;
+                continue;
+            }
             switch (Selection.Get().CurrentChoice)
             {
                 case IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive } replace when IsStill():
+                    road.KnockedOut();
                     player.ReplaceActive(replace, entities);
                     continue;
                 case IEntityListSelection { Kind: SelectionWire.Kinds.Turn } turn when IsStill():
@@ -73,9 +93,27 @@ public static class TurnSteps
     private static void PlayTurn(this Player player, IEntityListSelection turn, MatchEntities entities, Road road)
     {
         road.Turns++;
-        Log.Info($"The player begins turn {road.Turns} of the journey.");
+        Log.Info(
+            $"The player begins turn {road.Turns} of the journey, after {road.Attached} energies, {road.Attacks} attacks and {road.Prizes} prizes."
+        );
         var active = entities.Player1Zones.ActiveVexling!.Children[0];
         var onActive = Target.Inside(PlaymatProvider.Find().activeTransform.SceneObject, MatchSteps.Card(active.EntityID));
+
+        // Basic creatures of the hand go onto the bench while it has room, so that a knockout leaves one to come forward.
+        foreach (var basic in entities.Player1Zones.Hand!.Children.Where(EntityUtil.IsBasicVexling).ToList())
+        {
+            if (Selection.Get().CurrentChoice is not IEntityListSelection { Kind: SelectionWire.Kinds.Turn } now)
+                return;
+            if (!now.AvailableSelections.Contains(basic.EntityID))
+                continue;
+            player.Drag(MatchSteps.Card(basic.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
+            player.WaitUntil(() => EntityUtil.IsBench(basic.Parent), MoveSeconds);
+            player.WaitUntil(
+                () => IsStill() && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn },
+                MoveSeconds
+            );
+        }
+        turn = (IEntityListSelection)Selection.Get().CurrentChoice!;
 
         // One energy a turn: the hand's glowing energies are those the rules still allow.
         var energy = entities.Player1Zones.Hand!.Children.FirstOrDefault(card =>
