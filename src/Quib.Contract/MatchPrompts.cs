@@ -13,6 +13,11 @@ public static class MatchPrompts
     public const string Active = "match.prompt.active";
     public const string Bench = "match.prompt.bench";
     public const string Prize = "match.prompt.prize";
+
+    /// <summary>A knockout of a stronger kind pays more than one prize.</summary>
+    public const string TwoPrizes = "match.prompt.prizes2";
+
+    public const string ThreePrizes = "match.prompt.prizes3";
     public const string NewActive = "match.prompt.newactive";
     public const string Search = "match.prompt.search";
     public const string Arrange = "match.prompt.arrange";

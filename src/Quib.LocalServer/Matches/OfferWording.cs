@@ -339,6 +339,8 @@ public static class OfferWording
             ChoiceOffer => MatchPrompts.Choose,
             PickOffer { Kind: PickKind.InitialActive } => MatchPrompts.Active,
             PickOffer { Kind: PickKind.InitialBench } => MatchPrompts.Bench,
+            PickOffer { Kind: PickKind.Prize, Maximum: 2 } => MatchPrompts.TwoPrizes,
+            PickOffer { Kind: PickKind.Prize, Maximum: 3 } => MatchPrompts.ThreePrizes,
             PickOffer { Kind: PickKind.Prize } => MatchPrompts.Prize,
             PickOffer { Kind: PickKind.ReplaceActive or PickKind.NewActive } => MatchPrompts.NewActive,
             PickOffer { Kind: PickKind.Search } => MatchPrompts.Search,

@@ -29,7 +29,8 @@ public static class PrizeSteps
             player.Wait(PrizeSettleSeconds);
         }
 
-        var taken = new List<EntityID>();
+        // Prizes the player has chosen already count.
+        var taken = new List<EntityID>(choice.PreviousSelections);
         var wanted = Math.Max(1, choice.MinToSelect);
         while (taken.Count < wanted && Selection.Get().CurrentChoice == choice)
         {
@@ -57,10 +58,16 @@ public static class PrizeSteps
     {
         var pile = entities.Player1Zones.PrizePile!;
         var targets = string.Join(",", pile.Children.Select(card => $"\"{card.EntityID}\""));
+        var prompt = take switch
+        {
+            2 => MatchPrompts.TwoPrizes,
+            3 => MatchPrompts.ThreePrizes,
+            _ => MatchPrompts.Prize,
+        };
         var step =
-            $$$"""{"name":"{{{SelectionWire.Kinds.PrizeCard}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{take}}},"minimumToSelect":{{{take}}},"forced":true,"targetPrompt":"{{{MatchPrompts.Prize}}}","presentPrizesAllowed":true}""";
+            $$$"""{"name":"{{{SelectionWire.Kinds.PrizeCard}}}","selected":true,"validTargets":[{{{targets}}}],"numberToSelect":{{{take}}},"minimumToSelect":{{{take}}},"forced":true,"targetPrompt":"{{{prompt}}}","presentPrizesAllowed":true}""";
         return JSON.Deserialize<SelectionWithTargetsRequired>(
-                $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Game}}}}","counter":7,"offerLength":60,"prompt":"{{{{MatchPrompts.Prize}}}}","targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{{pile.EntityID}}}}","targetMap":{"{{{{pile.EntityID}}}}":[{{{{step}}}}]}}}"""
+                $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{{Game}}}}","counter":7,"offerLength":60,"prompt":"{{{{prompt}}}}","targetType":"{{{{SelectionWire.Kinds.Pick}}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{{pile.EntityID}}}}","targetMap":{"{{{{pile.EntityID}}}}":[{{{{step}}}}]}}}"""
             ) ?? throw new InvalidOperationException("The prize offer did not read.");
     }
 

@@ -88,7 +88,18 @@ public sealed class PrizeTakingJourneys
                 player.WaitUntil(() => knockout.Completed, 15f);
 
                 var sent = PrizeSteps.PrizePick(board.Entities, take: 2).Offer();
+                // The first click chooses a prize and asks for the second; the chosen one looks chosen.
+                var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+                player.WaitUntil(() => factory.CurrentCommand is PrizeCardSelectionCommand { InIdle: true }, 10f);
+                var first = mine.PrizePile!.Children[3].EntityID;
+                player.Wait(0.3f);
+                player.Click(Target.With<ClickableObject>(card => card.Model?.EntityID == first));
+                player.WaitUntil(() => ((IEntityListSelection)Selection.Get().CurrentChoice!).PreviousSelections.Contains(first));
+                Assert.Empty(sent);
+                player.Wait(0.3f);
+                player.Screenshot("prize-one-of-two-chosen");
                 var taken = player.TakePrizes();
+                Assert.Equal(first, taken[0]);
 
                 Assert.Equal(2, taken.Count);
                 var answer = Assert.Single(sent);

@@ -63,6 +63,20 @@ public sealed class PrizeOfferTests
         Assert.Equal(Game.Prizes, game.Sides[0].PrizesLeft);
     }
 
+    [Theory]
+    [InlineData(1, MatchPrompts.Prize)]
+    [InlineData(2, MatchPrompts.TwoPrizes)]
+    [InlineData(3, MatchPrompts.ThreePrizes)]
+    public void The_prompt_says_how_many_prizes_to_take(int count, string prompt)
+    {
+        var (game, view) = KnockoutWithBench();
+        var offer = new PickOffer(0, PickKind.Prize, [.. game.Sides[0].Prizes.OfType<GameCard>()], count, count);
+
+        var step = Step(OfferWording.Ask(offer, view, DateTimeOffset.UnixEpoch));
+
+        Assert.Equal(prompt, step.GetProperty("targetPrompt").GetProperty("id").GetString());
+    }
+
     [Fact]
     public void Taking_the_last_prize_wins_the_game_by_prizes()
     {
