@@ -124,7 +124,7 @@ internal static class MatchHandlers
         var record = request.Server.Service<DeckShelf>().Find(request.AccountId, deckId);
         var cards = record?.Piles.GetValueOrDefault(DeckWire.MainPile)?.Select(request.Catalog.FindCard).ToList();
         if (record is null || cards is null || cards.Any(card => card is null) || DeckRules.Faults(cards!).Any())
-            throw new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = "Invalid" });
+            throw new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = new { deckID = deckId, valid = false } });
 
         var options = request.Find<Dictionary<string, string>>(optionsKey) ?? [];
         var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);

@@ -36,3 +36,13 @@ public sealed class MatchRequestError : NetworkMessageEvent
     [JsonName("errorMsg")]
     public LocalizableText? ErrorMessage;
 }
+
+/// <summary>The server would not queue the player with that deck.</summary>
+public sealed class DeckNotValidForQueue : NetworkMessageEvent
+{
+    [JsonName]
+    public DeckID? DeckID;
+
+    [JsonName]
+    public DeckValidationResult? Reason;
+}

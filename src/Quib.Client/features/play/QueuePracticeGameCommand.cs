@@ -47,9 +47,26 @@ public sealed class QueuePracticeGameCommand(string queueId) : Command
         dataManager
             .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
             ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.LandingPage, NUX.NONE);
-        StandardDialog.DefaultDialogNoButtons(L.LT(VersusTexts.PracticeWaitTitle), L.LT(VersusTexts.PracticeWaitBody));
-        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(deck, practiceQueueName, clientOptions));
+        var waiting = StandardDialog.DefaultDialogNoButtons(L.LT(VersusTexts.PracticeWaitTitle), L.LT(VersusTexts.PracticeWaitBody));
+        var center = MessageCenterBehaviour.Find();
+        center.AddListener<MatchQueueJoinFailed>(handleRefusal);
+        center.AddListener<DeckNotValidForQueue>(handleRefusal);
+        center.AddListener<MatchRequestError>(handleRefusal);
+        center.SendMessage(new RequestQueueMatch(deck, practiceQueueName, clientOptions));
+
+        // The dialog has no button: the match scene takes it away, and a refusal must too, or it would stay for good.
+        while (!refused && waiting?.PopupData.View.StillExists() == true)
+            yield return null;
+        center.RemoveListener<MatchQueueJoinFailed>(handleRefusal);
+        center.RemoveListener<DeckNotValidForQueue>(handleRefusal);
+        center.RemoveListener<MatchRequestError>(handleRefusal);
+        if (refused && waiting is not null)
+            Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(waiting.PopupData);
     }
+
+    private bool refused;
+
+    private void handleRefusal() => refused = true;
 
     /// <summary>One of the player's decks that a trainer challenge allows, each as likely as the next; none when there is none.</summary>
     public static DeckRecord? getRandomDeck(FHWDataManager dataManager)

@@ -6,6 +6,9 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
     [Authored]
     public ImageButton button = null!;
 
+    [Authored]
+    public QueueViewMediator queueViewMediator = null!;
+
     /// <summary>Sent with the request; empty in the game.</summary>
     public readonly Dictionary<string, string> clientOptions = [];
     private FHWDataManager dataManager = null!;
@@ -60,6 +63,7 @@ public sealed class VSPlayNowButton : Subscriber<VersusDeckSelectionModel>
     public void confirmPlayAGame(object? sender, EventArgs args)
     {
         scenarioModel?.OpponentType = MatchSetupTypes.Opponent.PvP;
+        queueViewMediator.HandleQueueEntered(null);
         dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
         var queueName = MatchWire.Queues.VersusPrefix + Model.SelectedQueueType;
         if (Model.SelectedDeck is not { } deck)

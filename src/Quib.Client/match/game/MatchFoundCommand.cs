@@ -45,6 +45,7 @@ public sealed class MatchFoundCommand : Command
         // Only an accepted match may take over the queues: a stale one would have the next playmat drop the running game's messages.
         GameQueueManager.Find().currentGameID = message.GameID;
         Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.MatchAccepted, null, null, null));
+        Finder.TryFind<QueueViewMediator>()?.PrepareForMatchTransition();
 
         while (Finder.TryFind<Archetypes>() is { Initialized: false })
             yield return null;

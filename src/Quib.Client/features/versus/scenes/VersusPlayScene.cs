@@ -19,8 +19,11 @@ public static class VersusPlayScene
     {
         var list = Ui.List("Decks", ListHeight, DeckRow()).Get(out ListView listView);
         var play = Ui.PrimaryButton(VersusTexts.Play, PlayWidth, Icons.Play, PlayHeight).Named("Play").Get(out ImageButton playButton);
-        var playNow = new VSPlayNowButton { button = playButton };
-        play.With(playNow).OnClick(playNow.OnClick);
+        // The queue's waiting dialog is found by the match's arrival, so it stands where the finder looks.
+        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(out QueueViewMediator mediator);
+        var playNow = new VSPlayNowButton { button = playButton, queueViewMediator = mediator };
+        // The button's behaviour hears the click itself.
+        play.With(playNow);
         var provider = new VersusDeckDataProvider { DeckUIList = listView };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
         var colour = Ui.PopupList("Colour", ChoiceWidth)
@@ -71,7 +74,8 @@ public static class VersusPlayScene
                 data,
                 provider
             ),
-            Ui.NavigationBar()
+            Ui.NavigationBar(),
+            queueView
         );
     }
 

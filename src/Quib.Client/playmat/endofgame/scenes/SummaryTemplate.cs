@@ -78,8 +78,9 @@ public static class SummaryTemplate
             )
         );
         var dialog = Ui.Dialog("Summary", Width, content).Named("Dialog");
-        // The deck dialog is found by whoever shows a deck, so its mediator stands alone where the finder looks.
-        var deckViewer = new SceneObject("DeckViewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator());
+        // The deck dialog and the queue of play again are found by whoever shows a deck or finds a match, so their mediators
+        // stand alone where the finder looks.
+        var deckViewer = new SceneObject("DeckViewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator(), new QueueViewMediator());
         var root = new SceneObject("EndGameSummary", dialog, deckViewer);
         controller.animator = new Animator(PageMachine([.. pages.Select(page => PathBelow(root, page))]));
         return root.With(controller.animator, new SubscriptionProvider(), new EndGameSummaryDataInitializer(), controller)

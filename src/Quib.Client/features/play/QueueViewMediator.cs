@@ -1,0 +1,88 @@
+namespace jux.play;
+
+/// <summary>
+/// Shows the waiting dialog while the player stands in a matchmaking queue, lets them leave it, and says so when the server would
+/// not queue them. A leave that comes before the server's confirmation undoes that confirmation when it arrives.
+/// </summary>
+public sealed class QueueViewMediator : Behaviour
+{
+    private StandardDialog? popup;
+    private MessageCenterBehaviour messageCenter = null!;
+    private PopupManagerBehaviour popupManager = null!;
+
+    public bool matchFound { get; private set; }
+    public bool shouldIgnore { get; private set; }
+    public bool matchQueueEnteredReceived { get; private set; }
+    public bool IsShowingQueue => popup is not null;
+
+    protected override void OnStart()
+    {
+        messageCenter = MessageCenterBehaviour.Find();
+        popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
+        messageCenter.AddListener<MatchQueueEntered>(HandleQueueEntered);
+        messageCenter.AddListener<MatchQueueJoinFailed>(handleJoinFailed);
+        messageCenter.AddListener<DeckNotValidForQueue>(handleInvalidDeck);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Finder.TryFind<MessageCenterBehaviour>() is not { } center)
+            return;
+        center.RemoveListener<MatchQueueEntered>(HandleQueueEntered);
+        center.RemoveListener<MatchQueueJoinFailed>(handleJoinFailed);
+        center.RemoveListener<DeckNotValidForQueue>(handleInvalidDeck);
+    }
+
+    /// <summary>The server's confirmation, or none when the player has just asked, so that the dialog shows at once.</summary>
+    public void HandleQueueEntered(MatchQueueEntered? message)
+    {
+        matchQueueEnteredReceived = message is not null;
+        queueEntered();
+    }
+
+    /// <summary>A match is about to begin: the queue is over.</summary>
+    public void PrepareForMatchTransition() => matchFound = true;
+
+    private void queueEntered()
+    {
+        if (shouldIgnore)
+        {
+            queueExited();
+            (shouldIgnore, matchQueueEnteredReceived) = (false, false);
+        }
+        else if (popup is null && !matchFound)
+            popup = StandardDialog.DefaultDialog(
+                L.LT(QueueTexts.WaitingTitle),
+                L.LT(QueueTexts.WaitingBody),
+                L.LT(QueueTexts.Leave),
+                handleExit
+            );
+    }
+
+    private void handleExit(object? sender, EventArgs args) => queueExited();
+
+    private void queueExited()
+    {
+        if (popup is not null)
+            popupManager.DequeuePopup(popup.PopupData);
+        popup = null;
+        CommandUtil.Execute(new CancelMatchmakingCommand());
+        if (matchQueueEnteredReceived)
+            matchQueueEnteredReceived = false;
+        else
+            shouldIgnore = true;
+    }
+
+    private void handleJoinFailed(MatchQueueJoinFailed message) => refused(hasReason: message.Reason is not null);
+
+    private void handleInvalidDeck(DeckNotValidForQueue message) => refused(hasReason: message.Reason is not null);
+
+    private void refused(bool hasReason)
+    {
+        queueExited();
+        popup = StandardDialog.DefaultDialog(
+            L.LT(QueueTexts.RefusedTitle),
+            L.LT(hasReason ? QueueTexts.RefusedWithReason : QueueTexts.Refused)
+        );
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quib.Client.Tests.features.play;
+
+public sealed class QueueViewTests : SignedInFixture
+{
+    private readonly PopupManagerBehaviour popups;
+    private readonly QueueViewMediator queue;
+
+    public QueueViewTests()
+    {
+        Managers.AddComponent<AppStateManager>();
+        Managers.AddComponent<KontagentManager>();
+        popups = Managers.AddComponent<PopupManagerBehaviour>();
+        queue = new SceneObject("QueueView").With<QueueViewMediator>().Spawn().GetComponent<QueueViewMediator>()!;
+        Step(2);
+    }
+
+    private int cancels => Server.Log.Requests.Count(request => request.Name == MatchWire.CancelMatchRequest);
+
+    [Fact]
+    public void Leaving_before_the_server_confirms_undoes_the_confirmation_when_it_comes_without_a_second_dialog()
+    {
+        queue.HandleQueueEntered(null);
+        Assert.True(queue.IsShowingQueue);
+
+        leave();
+        PumpUntil(() => cancels == 1);
+        Assert.Equal((false, true), (queue.IsShowingQueue, queue.shouldIgnore));
+
+        Receive(new MatchQueueEntered());
+        PumpUntil(() => cancels == 2);
+        Assert.Equal((false, false, false), (queue.IsShowingQueue, queue.shouldIgnore, queue.matchQueueEnteredReceived));
+    }
+
+    [Fact]
+    public void A_confirmed_queue_keeps_its_one_dialog_and_a_refused_deck_replaces_it_with_the_reason()
+    {
+        queue.HandleQueueEntered(null);
+        Receive(new MatchQueueEntered());
+        Assert.Equal((true, true), (queue.IsShowingQueue, queue.matchQueueEnteredReceived));
+        var waiting = popups.CurrentPopup;
+
+        Receive(new DeckNotValidForQueue { Reason = new() });
+        PumpUntil(() => cancels == 1);
+
+        Assert.NotSame(waiting, popups.CurrentPopup);
+        Assert.Single(popups.Popups);
+        Assert.False(queue.shouldIgnore);
+    }
+
+    private void leave()
+    {
+        var view = popups.CurrentPopup!.View!;
+        view.GetComponentInChildren<SubscriptionProvider>()!.Data!.GetOne<PopupDialogModel>().NotifyClose(StandardDialog.Confirmed, view);
+        Step(2);
+    }
+}
