@@ -56,6 +56,12 @@ public class ListGallery
                 player.Click(next);
                 player.Wait(1f);
                 Assert.Equal((11, false, 3), (carousel.CenterIndex, next.ActiveSelf, carousel.GetComponentsInChildren<Tile>().Count));
+                // A drag to the left of an item and a half brings the next one to the middle, once it has settled.
+                carousel.CenterOn(5);
+                player.Wait(1f);
+                // At this size a unit of the screen's design is a pixel.
+                player.DragBy("Fern 6", new Vector2(-1.4f * carousel.XDistanceBetweenItems, 0f));
+                player.WaitUntil(() => carousel.CenterIndex == 6);
                 carousel.CenterOn(5);
                 carousel.SelectData(["Fern 6"]);
                 player.Wait(1f);

@@ -32,6 +32,12 @@ public static class ItemListBuilders
         {
             var size = Ui.SizeOf(item);
             var pitch = size.X + gap;
+            var carousel = new Carousel
+            {
+                NumberOfItems = slots,
+                Gap = pitch,
+                Arc = 0f,
+            };
             return Ui.Row(
                     Space.Small,
                     Ui.IconButton(Icons.Left).Named("PreviousItem").Get(out ImageButton previous),
@@ -41,14 +47,11 @@ public static class ItemListBuilders
                 .Named(name)
                 .With(
                     new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },
-                    new Carousel
-                    {
-                        NumberOfItems = slots,
-                        Gap = pitch,
-                        Arc = 0f,
-                    },
+                    carousel,
                     new CarouselItemAnimator { ItemSpeed = GlideItemsPerSecond * pitch },
-                    new CarouselButtons { LeftButton = previous, RightButton = next }
+                    new CarouselButtons { LeftButton = previous, RightButton = next },
+                    // Its items pass their drags up to it.
+                    new DraggableCarousel { Carousel = carousel, HasMomentum = false }
                 );
         }
 
