@@ -11,8 +11,8 @@ public class GroupedMoveSequence : PlaymatSequenceCommand
         : base(id, name, sequence) { }
 
     /// <summary>The time between the starts of the held flights.</summary>
-    public float groupedMoveDelay { get; set; } = GroupedMoveDelay;
+    public float MoveDelay { get; set; } = GroupedMoveDelay;
 
     protected override IEnumerator executeSequence() =>
-        new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), groupedMoveDelay);
+        new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), MoveDelay);
 }

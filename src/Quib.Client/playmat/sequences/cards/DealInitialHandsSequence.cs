@@ -24,7 +24,7 @@ public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Co
         {
             if (child is not GroupedMoveSequence deal)
                 continue;
-            deal.groupedMoveDelay = DealDelay;
+            deal.MoveDelay = DealDelay;
             deal.Execute();
             deals.Add(deal);
         }

@@ -15,7 +15,7 @@ public sealed class DealInitialPrizeCardsSequence : PlaymatSequenceCommand
         var dealt = new List<GroupedMoveSequence>();
         foreach (var grouped in sequence.OfType<GroupedMoveSequence>())
         {
-            grouped.groupedMoveDelay = DealSpacing;
+            grouped.MoveDelay = DealSpacing;
             CommandUtil.Execute(grouped);
             dealt.Add(grouped);
         }

@@ -16,7 +16,7 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
 
         Run(deal, limitSeconds: 2f);
 
-        Assert.Equal(DealInitialPrizeCardsSequence.DealSpacing, grouped.groupedMoveDelay);
+        Assert.Equal(DealInitialPrizeCardsSequence.DealSpacing, grouped.MoveDelay);
         Assert.True(grouped.Completed);
     }
 

@@ -174,8 +174,8 @@ public class CardSequenceTests : CardSequenceFixture
         var theirs = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(200, Player2Hand, 0), Move(201, Player2Hand, 1));
         var deal = Sequence<DealInitialHandsSequence>(SequenceNames.DealInitialHands, mine, theirs);
         deal.Execute();
-        Assert.Equal(0.1f, mine.groupedMoveDelay);
-        Assert.Equal(0.1f, theirs.groupedMoveDelay);
+        Assert.Equal(0.1f, mine.MoveDelay);
+        Assert.Equal(0.1f, theirs.MoveDelay);
         Assert.True(mine.Started);
         Assert.True(theirs.Started);
         StepUntil(() => deal.Completed, 10f);
