@@ -64,7 +64,8 @@ public static class TrainerChallengeResultsTemplate
         star = new AnimatedTCStar { animator = animator, results = controller };
         return Ui.Stack(
                 Ui.Icon(Icons.Star, StarSize, Palette.MutedText),
-                Ui.Icon(Icons.StarFilled, StarSize, Palette.Chosen).Named("Filled").At(0f, 0f, -1f)
+                // A widget's size is its scale, so the fill grows a holder around the filled star.
+                new SceneObject("Filled", Ui.Icon(Icons.StarFilled, StarSize, Palette.Chosen)).At(0f, 0f, -1f)
             )
             .Named($"Star{index + 1}")
             .With(animator);
