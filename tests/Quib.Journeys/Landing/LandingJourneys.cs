@@ -203,6 +203,27 @@ public sealed class LandingJourneys
         });
 
     [Fact]
+    public void The_house_rules_open_from_the_options_and_scroll_to_their_end() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Options");
+            player.Click("House rules");
+            player.WaitForText("Please read these house rules");
+            player.Wait(0.5f);
+            player.Screenshot("document");
+            Assert.False(player.Sees("When these rules change"));
+
+            player.Scroll(Target.Inside("DocumentPrompt", "Document"), -40f);
+            player.WaitForText("When these rules change");
+            player.Wait(0.5f);
+            player.Screenshot("document-end");
+            player.Click(Target.Inside("DocumentPrompt", "Close"));
+            player.WaitUntilGone("DocumentPrompt");
+            player.WaitUntilShown("OptionsMenu");
+        });
+
+    [Fact]
     public void On_a_handheld_the_back_key_opens_the_options_on_the_landing_page() =>
         Journey.Play(player =>
         {

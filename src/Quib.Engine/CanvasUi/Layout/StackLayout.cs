@@ -15,6 +15,14 @@ public class StackLayout : LayoutGroup
     [Authored]
     public bool Stretches;
 
+    /// <summary>Kept free before the first child, on top of the padding, as room for what is not laid out.</summary>
+    [Authored]
+    public float Leading;
+
+    /// <summary>Kept free after the last child, on top of the padding.</summary>
+    [Authored]
+    public float Trailing;
+
     private int MainAxis => Vertical ? 1 : 0;
 
     public override float PreferredSize(int axis) => Extent(CollectItems(), axis) + 2f * Padding[axis];
@@ -36,7 +44,7 @@ public class StackLayout : LayoutGroup
         foreach (var item in items)
             shares += ShareOf(item);
         var perShare = shares > 0f ? (Room(axis) - extent) / shares : 0f;
-        var start = shares > 0f ? Padding[axis] : AlignedStart(axis, extent);
+        var start = (shares > 0f ? Padding[axis] : AlignedStart(axis, extent)) + Leading;
         foreach (var item in items)
         {
             var length = MathF.Max(0f, CanvasLayout.PreferredSize(item, axis) + perShare * ShareOf(item));
@@ -49,7 +57,7 @@ public class StackLayout : LayoutGroup
 
     private float Extent(List<RectTransform> items, int axis)
     {
-        var extent = axis == MainAxis ? Spacing * Math.Max(0, items.Count - 1) : 0f;
+        var extent = axis == MainAxis ? Spacing * Math.Max(0, items.Count - 1) + Leading + Trailing : 0f;
         foreach (var item in items)
         {
             var length = CanvasLayout.PreferredSize(item, axis);

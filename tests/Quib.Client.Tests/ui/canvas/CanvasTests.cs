@@ -154,6 +154,28 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
+    public void A_column_keeps_room_before_its_first_child_and_after_its_last()
+    {
+        var column = new StackLayout
+        {
+            Vertical = true,
+            Spacing = 5f,
+            Leading = 30f,
+            Trailing = 20f,
+        };
+        var (first, second) = (Box(0f, 0f, 10f), Box(0f, 0f, 10f));
+        var fitted = new SceneObject("Column", first, second)
+            .With(RectTransform.Pinned(new Vector2(0.5f, 1f), Vector2.One * 10f), column, new ContentFitter())
+            .Spawn(sheet)
+            .RequireComponent<RectTransform>();
+        Step();
+
+        Assert.Equal(75f, fitted.Size.Y);
+        Assert.Equal(-35f, first.RequireComponent<RectTransform>().AnchoredPosition.Y);
+        Assert.Equal(-50f, second.RequireComponent<RectTransform>().AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void Paging_ends_on_a_short_last_page()
     {
         var area = new PageableArea { instantiator = new PageView() };

@@ -8,6 +8,9 @@ public sealed class BigTextAssetDownloader : Subscriber<BigTextDocumentData>
     [Authored(Optional = true)]
     public BigTextDataSource? BigTextDataSource;
 
+    [Authored(Optional = true)]
+    public SegmentedDocumentRenderer? Renderer;
+
     public void UpdateBigText(string folderKey, string fileKey)
     {
         (Model.FolderKey, Model.FileKey) = (folderKey, fileKey);
@@ -28,6 +31,9 @@ public sealed class BigTextAssetDownloader : Subscriber<BigTextDocumentData>
         )
         + AssetManager.Find().AntiCacheMechanism;
 
+    private static string[] linesOf(string text) =>
+        BigTextDataSource.StripIncompatableQuotes(text)!.Split(["\r\n", "\n", "\r"], StringSplitOptions.None);
+
     private IEnumerator SetLocalizedText(BigTextDocumentData document)
     {
         var address = getMessageURL(document);
@@ -36,7 +42,10 @@ public sealed class BigTextAssetDownloader : Subscriber<BigTextDocumentData>
         if (!request.Succeeded)
             Log.Error($"The document {address} cannot be fetched: {request.Error}");
         else if (address == getMessageURL(document))
+        {
             BigTextDataSource.OrNull()?.SetText(request.Text ?? "");
+            Renderer.OrNull()?.Initialize(linesOf(request.Text ?? ""));
+        }
         document.Downloaded = true;
     }
 }

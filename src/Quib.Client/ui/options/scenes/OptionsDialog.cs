@@ -7,12 +7,13 @@ public static class OptionsDialog
 
     private const float Width = 760f;
     private const float Room = Width - 2f * Space.Huge;
-    private const float PageHeight = 312f;
+    private const float PageHeight = 336f;
     private const float PageRoom = Room - 2f * Space.Large;
     private const float HalfRoom = (PageRoom - Space.Huge) / 2f;
     private const float TabWidth = Room / 4f;
     private const float ControlWidth = 320f;
     private const float PromptWidth = 480f;
+    private const float DocumentButtonWidth = 176f;
 
     [Template(Path)]
     public static SceneObject Build()
@@ -119,8 +120,28 @@ public static class OptionsDialog
                         Ui.Toggle("options.effects", HalfRoom).With(out view.UseFallbackEffects).With<DisableCheckBoxOnLowMemoryDevice>()
                     )
                 )
+            ),
+            Ui.Row(
+                Space.Small,
+                Document("agreement.title", WebWire.AgreementFile).Named("HouseRules"),
+                Document("privacy.title", WebWire.PrivacyFile).Named("Privacy")
             )
         );
+    }
+
+    /// <summary>Opens one of the long documents that the player agreed to.</summary>
+    private static SceneObject Document(string key, string file)
+    {
+        var display = new DisplayBigTextDocumentOnSelect
+        {
+            HeaderLocKey = key,
+            FileName = file,
+            FolderName = WebWire.LegalFolder,
+            TemplateFlavorsToDisplay = [DocumentTemplates.Flavor],
+        };
+        return Ui.QuietButton(key, DocumentButtonWidth, Icons.Collection, ControlSize.Smallest)
+            .With(display)
+            .OnClick(display.Event_ShowDialog);
     }
 
     private static SceneObject VideoPage(OptionsMenuView view) =>
