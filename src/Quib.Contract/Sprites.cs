@@ -15,6 +15,9 @@ public static class Sprites
 
     public const string CursorPath = "skin/cursor";
 
+    /// <summary>Followed by a locale's name, as en_US: the small flag of its language.</summary>
+    public const string FlagPrefix = "flag-";
+
     /// <summary>The pixels from the cursor picture's top, and from its left, to the arrow's tip.</summary>
     public const int CursorTip = 3;
 

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using jux.code.jux.gameModules.canvasTEST.login;
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Wire;
@@ -311,6 +312,22 @@ public sealed class SignInJourneys
         {
             SceneLoader.Register(SceneNames.Login, () => [LoginScene.Build(Templates.Of<Transform>(CanvasLoginView.Build))]);
             player.Launch();
+
+            // Each language shows its flag, and the flags are listed as the drop-down lists its languages.
+            var languages = World.FindComponent<SetLocaleDropdownData>()!;
+            Assert.Equal(LocaleUtil.Offered().Select(offer => offer.Locale), languages.LocaleFlags.Select(flag => flag.Locale));
+            player.Click("Language");
+            player.WaitUntilShown("Русский");
+            player.Wait(0.3f);
+            player.Screenshot("languages");
+            Assert.All(languages.Dropdown.OptionPictures, Assert.NotNull);
+            player.Click("Русский");
+            player.WaitUntil(() => GamePrefs.Locale.Value == TextLocalization.Locale.ru_RU && player.CanClick("Играть гостем"));
+            Assert.Same(languages.LocaleFlags[1].Flag, languages.Dropdown.Picture!.Sprite);
+            player.Click("Language");
+            player.Click("English");
+            player.WaitUntil(() => player.CanClick("Play as a guest"));
+
             player.Click("Sign in with a name");
             player.Type("Name", "Wren");
             Assert.False(player.CanClick("Sign in"));

@@ -9,13 +9,24 @@ public static class CanvasLoginView
     private const float Width = ControlSize.FieldWidth;
     private const float BelowLogo = -50f;
 
+    private static readonly Vector2 FlagSize = new(24f, 16f);
+
+    /// <summary>The languages that the game ships, in the order in which the drop-down lists them.</summary>
+    private static readonly TextLocalization.Locale[] Shipped = [TextLocalization.Locale.en_US, TextLocalization.Locale.ru_RU];
+
     [Template("account/CanvasLoginView")]
     public static SceneObject Build()
     {
         var display = new SetupLoginPanelInitialDisplay();
         var guest = new LoginGuestAccountOnSelect();
         var message = new SetLabelToSystemMessage();
-        var (languages, change) = (new SetLocaleDropdownData(), new ChangeLocaleOnSelect());
+        var (languages, change) = (
+            new SetLocaleDropdownData
+            {
+                localeFlags = [.. Shipped.Select(locale => new LocaleFlagEntry(Skin.Atlas.Find(Sprites.FlagPrefix + locale), locale))],
+            },
+            new ChangeLocaleOnSelect()
+        );
         var panel = CanvasKit.Panel(
             CanvasKit
                 .Button("login.welcome.named", Width)
@@ -23,7 +34,7 @@ public static class CanvasLoginView
                 .As(out display.FirstStartupDisplay),
             form().As(out display.ReturningUserLoginDisplay).Get(out LoginAccountOnSelect login),
             CanvasKit.Button("login.guest", Width).pressing(guest.Event_LoginAccount),
-            CanvasKit.Dropdown("Language", "", "").Get(out languages.Dropdown),
+            CanvasKit.PictureDropdown("Language", FlagSize, "", "").Get(out languages.Dropdown),
             CanvasKit.Text("login.urgent", TextLook.Strong with { Color = Palette.Danger }).Inactive().As(out message.UrgencyBackground),
             CanvasKit
                 .Text(null, TextLook.Caption)

@@ -158,15 +158,21 @@ public static class CanvasKit
     public static SceneObject ScrollView(string name, float width, float height, params SceneObject?[] rows) =>
         scrolling(box(name, width, height), Sprites.Well, rows);
 
-    public static SceneObject Dropdown(string name, params string[] options)
+    public static SceneObject Dropdown(string name, params string[] options) => dropdown(name, null, options);
+
+    /// <summary>A drop-down whose options each show a small picture before their text, such as a flag.</summary>
+    public static SceneObject PictureDropdown(string name, Vector2 picture, params string[] options) => dropdown(name, picture, options);
+
+    private static SceneObject dropdown(string name, Vector2? pictureSize, string[] options)
     {
+        var textStart = pictureSize is { } size ? Inset + size.X + Space.Small : Inset;
+        var rowPicture = picture(pictureSize);
         var row = control(
                 "Option",
                 0f,
                 Sprites.QuietButton,
                 new CanvasToggle(),
-                part(Sprites.RowSelected, RectTransform.Stretched(), out var mark),
-                caption(out _)
+                [part(Sprites.RowSelected, RectTransform.Stretched(), out var mark), .. pictured(rowPicture), caption(out _, textStart)]
             )
             .Get(out CanvasToggle option)
             .Inactive();
@@ -180,7 +186,8 @@ public static class CanvasKit
             out var icon
         );
         icon.Color = Palette.Brass;
-        var shown = caption(out var text);
+        var shown = caption(out var text, textStart);
+        var chosenPicture = picture(pictureSize);
         return control(
             name,
             ControlSize.FieldWidth,
@@ -191,12 +198,22 @@ public static class CanvasKit
                 List = (RectTransform)list.Transform,
                 RowTemplate = option,
                 Options = [.. options],
+                Picture = chosenPicture?.GetComponent<CanvasImage>(),
+                RowPicture = rowPicture?.GetComponent<CanvasImage>(),
             },
-            shown,
-            arrow,
-            list
+            [.. pictured(chosenPicture), shown, arrow, list]
         );
     }
+
+    /// <summary>Hidden until the drop-down gives it a picture.</summary>
+    private static SceneObject? picture(Vector2? size) =>
+        size is { } shape
+            ? new SceneObject("Picture")
+                .With(RectTransform.Pinned(LeftMiddle, shape, Vector2.Right * Inset), new CanvasImage { TakesPointer = false })
+                .Inactive()
+            : null;
+
+    private static SceneObject[] pictured(SceneObject? picture) => picture is null ? [] : [picture];
 
     /// <summary>Shows the tooltips of all elements; one for each scene, inside its sheet.</summary>
     public static SceneObject TooltipArea() =>
@@ -297,8 +314,8 @@ public static class CanvasKit
         return box(name, width, Height, content).With(background, behaviour);
     }
 
-    private static SceneObject caption(out CanvasText text) =>
-        Text(null, TextLook.Body).With(RectTransform.Stretched(left: Inset, right: Height)).Get(out text);
+    private static SceneObject caption(out CanvasText text, float left = Inset) =>
+        Text(null, TextLook.Body).With(RectTransform.Stretched(left: left, right: Height)).Get(out text);
 
     private static SceneObject element(string name, params SceneObject?[] children) =>
         new SceneObject(name, children).With(new RectTransform());

@@ -23,7 +23,15 @@ public static class SkinShapes
     }
 
     public static IEnumerable<SkinPiece> All() =>
-        [.. Controls(), .. Marks(), .. Surfaces(), .. WhiteShapes(), .. BannerShapes.All(), .. Avatars.AvatarPainter.Placeholders()];
+        [
+            .. Controls(),
+            .. Marks(),
+            .. Surfaces(),
+            .. WhiteShapes(),
+            .. BannerShapes.All(),
+            .. FlagShapes.All(),
+            .. Avatars.AvatarPainter.Placeholders(),
+        ];
 
     private static IEnumerable<SkinPiece> Controls() =>
         [

@@ -1,5 +1,6 @@
 using Quib.Engine.Maths;
 using Quib.Engine.Scenes;
+using Quib.Engine.Widgets;
 
 namespace Quib.Engine.CanvasUi;
 
@@ -19,6 +20,18 @@ public class Dropdown : CanvasButton
 
     [Authored]
     public List<string> Options = [];
+
+    /// <summary>A picture for each option, in the same order; an option without one shows none.</summary>
+    [Authored(Optional = true)]
+    public List<Sprite?> OptionPictures = [];
+
+    /// <summary>Shows the chosen option's picture beside the caption.</summary>
+    [Authored(Optional = true)]
+    public CanvasImage? Picture;
+
+    /// <summary>The picture inside the row template, which each row shows for its option.</summary>
+    [Authored(Optional = true)]
+    public CanvasImage? RowPicture;
 
     /// <summary>Raised for changes by code too.</summary>
     [Authored]
@@ -91,17 +104,32 @@ public class Dropdown : CanvasButton
 
     protected override void OnDisabled() => Close();
 
-    protected override void ShowValue() => Caption.Text = value < Options.Count ? Options[value] : "";
+    protected override void ShowValue()
+    {
+        Caption.Text = value < Options.Count ? Options[value] : "";
+        if (Picture is not null)
+            ShowPicture(Picture, value);
+    }
 
     private CanvasToggle AddRow(string option, int index)
     {
         var row = RowTemplate.Instantiate(RowTemplate.Transform.Parent);
         row.GetComponentInChildren<CanvasText>(includeInactive: true)!.Text = option;
+        if (RowPicture is not null && row.SceneObject.FindChild(PathInRow(RowPicture))?.GetComponent<CanvasImage>() is { } picture)
+            ShowPicture(picture, index);
         row.IsOn = index == value;
         row.Changed.Add(Choose, index);
         row.SceneObject.With(new Row { Owner = this }).SetActive(true);
         return row;
     }
+
+    private void ShowPicture(CanvasImage picture, int index)
+    {
+        picture.Sprite = OptionPictures.ElementAtOrDefault(index);
+        picture.SceneObject.SetActive(picture.Sprite is not null);
+    }
+
+    private string PathInRow(CanvasImage picture) => picture.SceneObject.Path[(RowTemplate.SceneObject.Path.Length + 1)..];
 
     private void Choose(int index)
     {
