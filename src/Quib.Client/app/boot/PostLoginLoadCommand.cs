@@ -54,9 +54,9 @@ public sealed class PostLoginLoadCommand : Command, IHasProgress
             yield return null;
         }
 
+        new MotdCommand().Execute();
         if (GameAccountSettings.Instance[GameAccountSettings.LoginRestoredFlagKey] is { Value: 0 } restored)
             restored.SetValue(1);
-        new MotdCommand().Execute();
         progress = 1f;
         new WhileConnected(new LoginInitCommand()).Execute();
     }
