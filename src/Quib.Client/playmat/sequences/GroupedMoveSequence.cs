@@ -13,6 +13,5 @@ public class GroupedMoveSequence : PlaymatSequenceCommand
     /// <summary>The time between the starts of the held flights.</summary>
     public float MoveDelay { get; set; } = GroupedMoveDelay;
 
-    protected override IEnumerator executeSequence() =>
-        new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), MoveDelay);
+    protected override IEnumerator executeSequence() => new GroupedMovesCommand(WrapSequence(sequence), sequenceStack ?? new(), MoveDelay);
 }
