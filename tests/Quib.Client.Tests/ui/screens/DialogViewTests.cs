@@ -5,6 +5,7 @@ namespace Quib.Client.Tests.ui.screens;
 public sealed class DialogViewTests : ThemedFixture
 {
     private int closings;
+    private DialogModel? reported;
 
     [Fact]
     public void A_disabled_button_does_nothing_and_the_third_records_two_and_closes_the_view_once()
@@ -36,5 +37,22 @@ public sealed class DialogViewTests : ThemedFixture
         Assert.Equal("Tool", item.Button.Text);
     }
 
-    private void OnClosed(FHWDialogView.Closed closed) => closings++;
+    [Fact]
+    public void A_view_closed_before_it_was_given_a_model_reports_an_empty_one()
+    {
+        var view = Templates.Load(DialogController.DefaultTemplatePath)!.Instantiate().RequireComponent<FHWDialogView>();
+        view.AddListener<FHWDialogView.Closed>(OnClosed);
+        Step();
+
+        view.Close();
+
+        Assert.NotNull(reported);
+        Assert.Equal((DialogModel.NoButton, 0), (reported.SelectedButton, reported.Buttons.Count));
+    }
+
+    private void OnClosed(FHWDialogView.Closed closed)
+    {
+        closings++;
+        reported = closed.DialogModel;
+    }
 }

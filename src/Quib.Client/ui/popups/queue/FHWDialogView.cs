@@ -59,7 +59,7 @@ public class FHWDialogView : Behaviour, IDialogView
 
         close();
         IsClosed = true;
-        this.DispatchEvent(new Closed(model));
+        this.DispatchEvent(new Closed(Model));
         if (SceneObject.Exists)
             SceneObject.Destroy();
     }
