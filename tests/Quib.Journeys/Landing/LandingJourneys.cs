@@ -218,9 +218,16 @@ public sealed class LandingJourneys
             player.WaitForText("When these rules change");
             player.Wait(0.5f);
             player.Screenshot("document-end");
+
+            // Escape closes the document alone, and the options wait beneath it.
+            player.Press(Key.Escape);
+            player.WaitUntilGone("DocumentPrompt");
+            player.Wait(0.5f);
+            player.WaitUntilShown("OptionsMenu");
+            player.Click("Privacy");
+            player.WaitForText("what Quib keeps about you");
             player.Click(Target.Inside("DocumentPrompt", "Close"));
             player.WaitUntilGone("DocumentPrompt");
-            player.WaitUntilShown("OptionsMenu");
         });
 
     [Fact]
