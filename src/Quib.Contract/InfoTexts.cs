@@ -10,4 +10,5 @@ public static class InfoTexts
     public const string Energy = "playmat.info.energy";
     public const string Tools = "playmat.info.tools";
     public const string More = "playmat.info.more";
+    public const string Ok = "playmat.info.ok";
 }

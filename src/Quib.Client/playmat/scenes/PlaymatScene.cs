@@ -46,7 +46,8 @@ public static class PlaymatScene
         var next = NextButtonTemplates.Build();
         var banner = AbilityBanner.Build(out var popin);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
-        hud.Root.Holding(banner, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root);
+        var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Medium, 0f);
+        hud.Root.Holding(banner, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView
@@ -95,6 +96,7 @@ public static class PlaymatScene
             player1BROLMToken = player1.BROLMToken,
             player2BROLMToken = player2.BROLMToken,
             gameLog = hud.GameLog,
+            infoPanel = infoPanel.GetComponent<InfoPanel>(),
             AbilityPopin = popin,
             manager = manager,
             bonusAbilityOverflowAnchor = menu.BonusOverflow,

@@ -32,6 +32,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public QuibGameLog gameLog = null!;
 
+    /// <summary>Says what is happening while the game asks nothing of the player.</summary>
+    [Authored(Optional = true)]
+    public InfoPanel? infoPanel;
+
     /// <summary>The local player's countdown while the server's idle timer runs.</summary>
     [Authored]
     public IdleTimer idleTimer = null!;

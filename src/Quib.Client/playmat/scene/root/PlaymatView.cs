@@ -73,8 +73,12 @@ public sealed class PlaymatView : Behaviour
     {
         Model = model;
         matchModel = MatchSetupModel.Current;
-        if (GetComponent<PlaymatProvider>()?.gameLog is { } log)
-            log.model = model;
+        if (GetComponent<PlaymatProvider>() is { } provider)
+        {
+            provider.gameLog.model = model;
+            if (provider.infoPanel is { } panel)
+                panel.Model = new InfoPanelViewModel(model.infoPanel);
+        }
         model.infoPanel.Title = "";
         model.infoPanel.Text = "";
     }

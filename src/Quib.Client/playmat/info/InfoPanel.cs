@@ -1,0 +1,108 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The small panel that says what is happening while the game asks nothing of the player: who caused it, what it is, and at times
+/// an OK button. The player can fold it to a tab. It grows downward with its text, so its top stays put.
+/// </summary>
+public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
+{
+    [Authored]
+    public JuxFTPTextArea Title = null!;
+
+    [Authored]
+    public JuxFTPTextArea Prompt = null!;
+
+    [Authored]
+    public JuxFTPTextArea buttonLabel = null!;
+
+    [Authored]
+    public SceneObject ExpandedBackground = null!;
+
+    [Authored]
+    public SceneObject CollapsedBackground = null!;
+
+    [Authored]
+    public SceneObject OKButton = null!;
+
+    /// <summary>The OK button's face, whose local y scale is the button's height.</summary>
+    [Authored]
+    public Transform OKButtonTarget = null!;
+
+    [Authored]
+    public TriggeredInstantiator CollapseButtonInstantiator = null!;
+
+    /// <summary>Room above and below the text: the title and the margins.</summary>
+    [Authored]
+    public float backgroundPadding = 70f;
+
+    /// <summary>Where the panel's top edge lies, in its own space; the panel grows down from it.</summary>
+    [Authored]
+    public float Top;
+
+    public ButtonBase? CollapseButton { get; private set; }
+
+    public MatchSetupModel? matchModel { get; private set; }
+
+    public bool Shown { get; private set; }
+
+    public void OKButtonClicked() => Model?.prompt.OKButtonClicked();
+
+    protected override void OnCreate()
+    {
+        CollapseButton = CollapseButtonInstantiator.Instantiate()?.GetComponentInChildren<ButtonBase>();
+        matchModel = MatchSetupModel.Current;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        CollapseButton?.Clicked.AddListener(collapse);
+    }
+
+    protected override void OnDisabled() => CollapseButton?.Clicked.RemoveListener(collapse);
+
+    protected override void dirtyUpdate()
+    {
+        var prompt = Model.prompt;
+        Shown = !hiddenForThisMatch() && !string.IsNullOrEmpty(prompt.Text);
+        var expanded = Model.expanded;
+
+        ExpandedBackground.SetActive(Shown && expanded);
+        Title.SceneObject.SetActive(Shown && expanded);
+        Prompt.SceneObject.SetActive(Shown && expanded);
+        CollapsedBackground.SetActive(Shown && !expanded);
+        CollapseButtonInstantiator.SceneObject.SetActive(Shown);
+        OKButton.SetActive(Shown && expanded && prompt.ShowOKButton);
+
+        var buttonHeight = OKButtonTarget.LocalScale.Y;
+        var padding = backgroundPadding + (OKButton.ActiveSelf ? buttonHeight : 0f);
+        if (prompt.ButtonText is { } key)
+            buttonLabel.Text = L.LT(key) ?? "";
+
+        if (!Shown)
+            return;
+
+        Title.Text = L.LocalizeIfNeeded(prompt.Title) ?? "";
+        Prompt.Text = L.LT(prompt.Text) ?? "";
+
+        var height = padding + Prompt.TextSize.Y * Prompt.Transform.LocalScale.Y;
+        var background = ExpandedBackground.Transform;
+        background.LocalScale = background.LocalScale with { Y = height };
+        background.LocalPosition = background.LocalPosition with { Y = Top - height / 2f };
+        OKButton.Transform.LocalPosition = OKButton.Transform.LocalPosition with { Y = Top - height + buttonHeight / 2f };
+    }
+
+    /// <summary>Against a computer, outside the lessons, nobody else reveals anything worth a panel; the lessons' first opponent neither.</summary>
+    private bool hiddenForThisMatch() => matchModel?.GetOpponentIndex() is { } opponent && (!matchModel.IsTutorialGame || opponent == 1);
+
+    private void collapse() => Model.expanded = !Model.expanded;
+}
+
+/// <summary>The panel's OK button.</summary>
+public sealed class InfoPanelOKButton : Behaviour
+{
+    [Authored]
+    public InfoPanel infoPanel = null!;
+
+    public void OnClick() => infoPanel.OKButtonClicked();
+}

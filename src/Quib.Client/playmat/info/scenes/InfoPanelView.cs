@@ -1,0 +1,72 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The info panel at the board's left edge: a parchment-edged panel that hangs down from its top with the name of whoever caused
+/// the news, the news itself, and a fold button in its corner that turns it into a small tab.
+/// </summary>
+public static class InfoPanelView
+{
+    private const float Width = 264f;
+    private const float InnerWidth = Width - 2f * Space.Large;
+    private const int PromptLines = 5;
+    private const float TabWidth = 64f;
+    private const float TabHeight = ControlSize.Height + Space.Medium;
+
+    /// <summary>Room for the panel at its tallest: the title, five lines and the OK button.</summary>
+    private const float Height = 280f;
+
+    private const float Top = Height / 2f;
+    private const float TitleTop = Top - Space.Large;
+    private const float PromptTop = TitleTop - TypeSize.Body - Space.Medium;
+
+    /// <summary>Above and below the text: the title, its gap and the margins.</summary>
+    private const float Padding = Top - PromptTop + Space.Large;
+
+    public static SceneObject Build()
+    {
+        var panel = new InfoPanel { backgroundPadding = Padding, Top = Top };
+        var ok = new InfoPanelOKButton { infoPanel = panel };
+        var fold = Ui.IconButton(Icons.Minus, ControlSize.Smallest, Sprites.QuietButton).Named("Fold").AsTemplate();
+
+        var expanded = Ui.Sprite(Sprites.Panel, Width, Padding).Named("ExpandedBackground").At(0f, Top - Padding / 2f, -1f);
+        var collapsed = Ui.Box(
+                "CollapsedBackground",
+                TabWidth,
+                TabHeight,
+                Ui.Sprite(Sprites.Panel, TabWidth, TabHeight),
+                Ui.Icon(Icons.Info, ControlSize.SmallIcon, Palette.Brass).At(-Space.Medium, 0f)
+            )
+            .At(-(Width - TabWidth) / 2f, Top - TabHeight / 2f, -1f)
+            .Inactive();
+        var title = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, InnerWidth, align: Pivot.Left)
+            .Named("Title")
+            .Get(out JuxFTPTextArea titleLabel)
+            .At(0f, TitleTop - TypeSize.Body / 2f);
+        var prompt = Ui.Text(null, TextLook.Body, InnerWidth, PromptLines, Pivot.TopLeft)
+            .Named("Prompt")
+            .Get(out JuxFTPTextArea promptLabel);
+        prompt.Transform.LocalPosition = new Vector3(0f, PromptTop - Ui.SizeOf(prompt).Y / 2f, 0f);
+        var okButton = Ui.PrimaryButton(InfoTexts.Ok, InnerWidth)
+            .Named("OKButton")
+            .Get(out JuxFTPTextArea buttonLabel)
+            .OnClick(ok.OnClick)
+            .With(ok)
+            .At(0f, -Top + ControlSize.Height / 2f)
+            .Inactive();
+
+        var instantiator = new TriggeredInstantiator { Template = fold };
+        var foldAnchor = new SceneObject("Fold")
+            .At((Width - ControlSize.Smallest) / 2f - Space.Tiny, Top - ControlSize.Smallest / 2f - Space.Tiny)
+            .With(instantiator);
+
+        panel.Title = titleLabel;
+        panel.Prompt = promptLabel;
+        panel.buttonLabel = buttonLabel;
+        panel.ExpandedBackground = expanded;
+        panel.CollapsedBackground = collapsed;
+        panel.OKButton = okButton;
+        panel.OKButtonTarget = okButton.Transform.FindOrThrow("Face");
+        panel.CollapseButtonInstantiator = instantiator;
+        return Ui.Box("InfoPanel", Width, Height, expanded, collapsed, title, prompt, okButton, foldAnchor).With(panel);
+    }
+}
