@@ -17,6 +17,9 @@ public static class EndOfGameTexts
     public const string DailyStep = "eog.daily.step";
     public const string Unlocked = "eog.unlocked";
     public const string ChallengeStars = "eog.tc.stars";
+    public const string FirstQuestTitle = "eog.firstquest.title";
+    public const string FirstQuestBody = "eog.firstquest.body";
+    public const string FirstQuestConfirm = "eog.firstquest.confirm";
     public const string WheelNoticeTitle = "eog.wheel.notice.title";
     public const string WheelNoticeBody = "eog.wheel.notice.body";
 

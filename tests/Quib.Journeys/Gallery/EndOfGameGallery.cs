@@ -40,4 +40,25 @@ public sealed class EndOfGameGallery
             player.GalleryShot("trainer-challenge-stars");
             player.WaitUntil(() => results.IsEnded, seconds: 10f);
         });
+
+    [Fact]
+    public void The_first_completed_quest_is_told_once_before_the_match_is_left() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            var end = new EndGameCommand(new GameCompletedMessage());
+            end.MoveNext();
+            Finder.FindOrThrow<jux.quests.QuestManager>().ShowFirstQuestCompleteMessaging = true;
+
+            end.ShowGameDetails();
+            player.WaitUntilShown("Your first quest is done");
+            player.Wait(0.5f);
+            player.GalleryShot("first-quest");
+            Assert.False(Finder.FindOrThrow<jux.quests.QuestManager>().ShowFirstQuestCompleteMessaging);
+
+            player.Click("To the next one");
+            player.WaitUntil(() => GameAccountSettings.Instance[GameAccountSettings.FirstQuestCompleteMessageSeenKey].Value == 1);
+            player.WaitUntilGone("Your first quest is done");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+        });
 }

@@ -1,4 +1,5 @@
 using jux.diagnostics;
+using jux.quests;
 using AnalyticsGameType = jux.diagnostics.AnalyticsTypes.GameType;
 
 namespace jux.playmat;
@@ -117,6 +118,28 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
             CommandUtil.Execute(new ExitMatchCommand(null));
             return;
         }
+        if (Finder.TryFind<QuestManager>() is { ShowFirstQuestCompleteMessaging: true } quests)
+        {
+            quests.ShowFirstQuestCompleteMessaging = false;
+            var model = new PopupDialogModel(
+                L.LT(EndOfGameTexts.FirstQuestTitle),
+                L.LT(EndOfGameTexts.FirstQuestBody),
+                L.LT(EndOfGameTexts.FirstQuestConfirm),
+                null,
+                handleFirstQuestCompleteMessagingConfirmation
+            );
+            Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(FirstQuestTemplate, isModal: true, new DataComposition(model));
+            return;
+        }
+        displayEndOfGame();
+    }
+
+    /// <summary>The popup that tells a player about their first completed quest.</summary>
+    public const string FirstQuestTemplate = EOGModule.TemplateFolder + "FirstQuestPopup";
+
+    public void handleFirstQuestCompleteMessagingConfirmation(object? sender, EventArgs args)
+    {
+        GameAccountSettings.Instance[GameAccountSettings.FirstQuestCompleteMessageSeenKey].SetValue(1);
         displayEndOfGame();
     }
 

@@ -30,6 +30,7 @@ public static class EndOfGameTemplates
     private const float BannerStartScale = 0.6f;
     private const float BannerGlowSize = 760f;
     private const float EmblemSize = 96f;
+    private const float FirstQuestWidth = 520f;
 
     private static readonly TextLook bannerTitle = new(TypeSize.Title * 2f, Palette.Ink, IsDisplay: true, IsBold: true);
     private static readonly TextLook bannerLine = new(TypeSize.Heading, Palette.Text, IsDisplay: true);
@@ -70,6 +71,20 @@ public static class EndOfGameTemplates
             )
             .OnLayer(Ui.Layer)
             .Inactive();
+
+    /// <summary>The note about a player's first completed quest: the model's title, its message and one button with a gift on it.</summary>
+    [Template(EndGameCommand.FirstQuestTemplate)]
+    private static SceneObject firstQuest() =>
+        Ui.GrowingDialog(
+                "FirstQuest",
+                FirstQuestWidth,
+                Ui.PrimaryButton(null, ControlSize.ButtonWidth + Space.Huge, Icons.Gift)
+                    .Named("Confirm")
+                    .Showing(DialogModelKey.Confirm)
+                    .Closing(StandardDialog.Confirmed)
+                    .OnKey(Key.Return)
+            )
+            .OnLayer(Ui.Layer);
 
     /// <summary>The lantern-lit ground behind the summary.</summary>
     [Template(Backdrop)]
