@@ -93,6 +93,14 @@ public sealed class SegmentedDocumentRenderer : Behaviour
         if (minimizeMemoryUsage)
             yield return waitAndUnload();
 
+        // An empty document has no first and last line to scroll between, and shows nothing.
+        if (lines.Count == 0)
+        {
+            textData.Clear();
+            initializer = null;
+            yield break;
+        }
+
         foreach (var text in items)
             hide(text);
         while (items.Count < lines.Count)

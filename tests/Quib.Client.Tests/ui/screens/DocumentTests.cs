@@ -72,6 +72,19 @@ public sealed class DocumentTests : ThemedFixture
     }
 
     [Fact]
+    public void An_empty_document_shows_no_line_and_takes_no_scrolling()
+    {
+        Measure(Numbered(3));
+
+        Measure([]);
+        renderer.scrollbar.Value = 0.5f;
+        Step();
+
+        Assert.Empty(Live());
+        Assert.Empty(renderer.TextData);
+    }
+
+    [Fact]
     public void On_a_small_device_a_line_over_two_thousand_characters_is_measured_alone_and_wraps()
     {
         renderer.minimizeMemoryUsage = true;
