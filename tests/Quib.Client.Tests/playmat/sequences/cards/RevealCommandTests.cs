@@ -100,6 +100,31 @@ public class RevealCommandTests : CardSequenceFixture
         Assert.Equal("", prompt.OverrideText);
     }
 
+    public static TheoryData<bool, bool, bool> OpeningChoices => new() { { false, true, false }, { true, true, true } };
+
+    [Theory]
+    [MemberData(nameof(OpeningChoices))]
+    public void A_forced_finish_during_an_opening_choice_shows_that_choice_as_made(bool goFirst, bool coinMade, bool goFirstMade)
+    {
+        Lay([]);
+        Selection.Get().OverrideFactory(new JuxSelectionNodeFactory());
+        ButtonChoiceRequired question = goFirst ? new GoFirstChoiceRequired() : new CoinFlipChoiceRequired();
+        (question.GameID, question.Prompt, question.Buttons) = (
+            Model.gameID,
+            new("match.prompt.callcoin"),
+            [new(PlaymatTexts.Heads), new(PlaymatTexts.Tails)]
+        );
+        Selection.Get().BeginOffer(question);
+        var finish = new ForceSelectionFinishedCommand(new ForceSelectionFinished());
+        finish.Execute();
+        StepUntil(() => finish.Completed, 1f, "the forced finish");
+        var dialog = Provider.initialCoinFlipAnimator.GetComponentOrThrow<Animator>();
+        Assert.Equal(
+            (coinMade, goFirstMade),
+            (dialog.GetBool(CoinParameters.CoinChoiceMade), dialog.GetBool(CoinParameters.GoFirstChoiceMade))
+        );
+    }
+
     [Fact]
     public void A_forced_finish_on_the_players_own_turn_waits_for_the_choice_to_arrive()
     {
