@@ -105,7 +105,8 @@ public sealed class SourceToTargetsVfxCommand : Command
             group.StateMachine?.SetBool(AttackKeys.SameSideFlag, sameSide);
             group.StateMachine?.SetBool(AttackKeys.OpponentFlag, !sameSide);
             clearDisplayedEntities();
-            while (group.StateMachine is { } animator && !animator.GetBool(AttackKeys.DoneFlag))
+            // An animation that has ended itself without raising the flag is not waited for: the match would stop here.
+            while (group.StateMachine.StillExists() && !group.StateMachine!.GetBool(AttackKeys.DoneFlag))
                 yield return null;
             yield break;
         }

@@ -141,6 +141,27 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Assert.NotNull(Provider.revealArea);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_non_damaging_effect_flies_from_its_source_to_its_targets_and_leaves_the_select_areas_empty(bool broughtForward)
+    {
+        layBoard(benched: 1);
+        var effect = new NonDamagingTargetsEffectCommand(new NonDamagingTargetsEffect { Targets = [Id(Defender), Id(FirstBenched)] });
+        // Without the ability's beginning the attacker is not brought forward, so the effect comes from where it stands.
+        var attack = broughtForward
+            ? Sequence<AttackSequence>(SequenceNames.Attack, began(), effect, ended())
+            : Sequence<AttackSequence>(SequenceNames.Attack, effect, ended());
+        setAttacker();
+
+        Run(attack, limitSeconds: 10f);
+
+        Assert.True(attack.NonDamaging);
+        Assert.True(effect.Completed);
+        Assert.Null(Provider.abilitySelectArea.DisplayedEntity);
+        Assert.Null(Provider.targetSelectArea.DisplayedEntity);
+    }
+
     private void layBoard(int benched, int defenderHitPoints = 120) =>
         Lay(
             [Vexling(ZoneNames.Active, Attacker, Player1)],
