@@ -41,6 +41,8 @@ public static class PlaymatScene
         var knockouts = Knockouts(player1);
         var hud = PlaymatHud.Build(player1, player2);
         var zoom = ZoomView.Build(CameraFieldOfView);
+        var flyingZoom = FlyingZoom.Build();
+        zoom.Fan.Holding(flyingZoom.Slot);
         var menu = AbilityMenuTemplates.Build();
         var prompt = PromptStripTemplates.Build();
         var next = NextButtonTemplates.Build();
@@ -97,6 +99,7 @@ public static class PlaymatScene
             player2BROLMToken = player2.BROLMToken,
             gameLog = hud.GameLog,
             infoPanel = infoPanel.GetComponent<InfoPanel>(),
+            zoomArea = flyingZoom.Area,
             AbilityPopin = popin,
             manager = manager,
             bonusAbilityOverflowAnchor = menu.BonusOverflow,
@@ -190,6 +193,7 @@ public static class PlaymatScene
             new SceneObject(PlaymatView.ClockPath),
             hud.Root,
             zoom.Shield,
+            flyingZoom.Controls,
             endOfGame
         )
             .Tagged(Finder.TAG)

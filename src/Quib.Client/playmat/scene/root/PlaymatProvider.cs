@@ -313,6 +313,13 @@ public sealed class PlaymatProvider : DataProvider
 
     public bool RemindersDisabled { get; private set; }
 
+    /// <summary>The slot of the flying card zoom.</summary>
+    [Authored(Optional = true)]
+    public ZoomArea? zoomArea;
+
+    /// <summary>Flies cards to the zoom area and back; made on first use, as it finds the scene's services.</summary>
+    public CardZoomController? cardZoomController => field ??= zoomArea is { } area ? new CardZoomController(area) : null;
+
     public static PlaymatProvider Find() => Get<PlaymatProvider>();
 
     public PlaymatGameModel? model => controller.Model;
