@@ -14,6 +14,8 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
     private readonly EntityComponent? knockedOutEntity;
     private readonly EntityMovedCommand? knockedOutMove;
     private readonly KnockoutArea? knockoutArea;
+    private readonly bool hasTamselBreak;
+    private readonly EntityComponent? tamselEntity;
 
     [SequenceCommandConstructor(SequenceNames.Knockout)]
     public KnockoutSequence(SequenceID id, string name, List<Command> sequence)
@@ -24,11 +26,17 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             provider.pipTray.Clear();
         foreach (var child in sequence)
         {
+            if (child is TamselBreakSequenceCommand split)
+                (hasTamselBreak, tamselEntity) = (true, split.unionCard);
             if (child is not EntityMovedCommand move || !matchEntities.All.TryGetValue(move.EntityID, out var moved))
                 continue;
 
-            // The last creature that leaves the board for a pile, rather than a card's stack, is the one knocked out.
-            if (EntityUtil.IsVexling(moved) && !EntityUtil.IsVexling(moved.Parent) && !EntityUtil.IsOutOfPlay(moved.Parent))
+            // The last creature that leaves the board for a pile, rather than a card's stack, is the one knocked out; once a union
+            // has broken apart, any later move is.
+            if (
+                hasTamselBreak
+                || EntityUtil.IsVexling(moved) && !EntityUtil.IsVexling(moved.Parent) && !EntityUtil.IsOutOfPlay(moved.Parent)
+            )
                 (knockedOutEntity, knockedOutMove, knockoutArea) = (moved, move, provider.knockoutPile);
         }
     }
@@ -54,7 +62,7 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             yield break;
         }
 
-        if (!knockoutArea!.Contains(creature))
+        if (!knockoutArea!.Contains(creature) && !hasTamselBreak)
         {
             var active = EntityUtil.IsActiveVexling(creature);
             stack.Push(active ? KnockoutTags.ActiveKnockoutTag : KnockoutTags.FromBenchTag);
@@ -80,6 +88,15 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
         // A condition that goes with the creature ends without its own closing presentation.
         foreach (var removal in WrapSequence(sequence).OfType<RemoveSpecialConditionSequence>())
             removal.SkipClosingWait = true;
+
+        if (hasTamselBreak)
+        {
+            yield return breakUnion();
+            while (detaching.Any(detach => !detach.Completed))
+                yield return null;
+            yield return finish(creature, newActiveMotion);
+            yield break;
+        }
 
         foreach (var command in WrapSequence(sequence))
         {
@@ -110,12 +127,36 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
         foreach (var step in toDiscard)
             yield return step;
 
+        yield return finish(creature, newActiveMotion);
+    }
+
+    /// <summary>The union's own changes first, then its break, then the rest of the knockout is set going, each child on its own.</summary>
+    private IEnumerator breakUnion()
+    {
+        foreach (var change in sequence.OfType<PlaymatAttributeModifiedCommand>())
+        {
+            if (change.ModifiedEntityComponent is { } changed && changed == tamselEntity)
+            {
+                foreach (var step in change)
+                    yield return step;
+            }
+        }
+        foreach (var split in sequence.OfType<TamselBreakSequenceCommand>())
+        {
+            foreach (var step in split)
+                yield return step;
+        }
+        foreach (var child in sequence)
+            child?.Execute();
+    }
+
+    private IEnumerator finish(EntityComponent creature, EntityCurveMotionCommand? newActiveMotion)
+    {
         if (newActiveMotion is not null)
         {
             foreach (var step in newActiveMotion.Play())
                 yield return step;
         }
-
         logKnockout(creature);
     }
 

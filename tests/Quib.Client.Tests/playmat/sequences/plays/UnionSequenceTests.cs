@@ -80,4 +80,39 @@ public sealed class UnionSequenceTests() : CardSequenceFixture(Player1)
         Assert.All(moves, move => Assert.False(move.moveSiblings));
         Assert.Equal(Pieces.Select(Id), In(Player1Discard));
     }
+
+    [Fact]
+    public void A_union_knocked_out_breaks_apart_without_passing_through_the_knockout_area_and_is_logged()
+    {
+        Lay([
+            Vexling(
+                ZoneNames.Active,
+                Union,
+                Player1,
+                [.. Pieces.Select(piece => Card(piece, EntityNames.Vexling, Player1, [GameAttributes.CardType.Factory(CardTypes.Vexling)]))]
+            ),
+        ]);
+        var split = Sequence<TamselBreakSequenceCommand>(
+            SequenceNames.TamselBreakSequence,
+            [
+                Named(SequenceDataKeys.Union, Union),
+                .. Pieces.Select((piece, index) => Named(SequenceDataKeys.UnionPartPrefix + (index + 1), piece)),
+                .. Pieces.Select((piece, index) => Move(piece, Player1Discard, index)),
+            ]
+        );
+        var knockout = Sequence<KnockoutSequence>(SequenceNames.Knockout, split, Move(Union, Player1Discard, Pieces.Length));
+        knockout.Execute();
+
+        var tipped = false;
+        for (var frame = 0; frame < 1200 && (!knockout.Completed || In(Player1Discard).Count <= Pieces.Length); frame++)
+        {
+            tipped |= Provider.knockoutPile.Contents.Any();
+            Step();
+        }
+
+        Assert.False(tipped);
+        Assert.True(split.Completed);
+        Assert.Equal([.. Pieces.Select(Id), Id(Union)], In(Player1Discard));
+        Assert.True(Assert.Single(Provider.gameLog.Entries).Knockout);
+    }
 }
