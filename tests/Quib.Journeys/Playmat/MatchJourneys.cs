@@ -115,6 +115,8 @@ public sealed class PlayedMatchJourneys
                     player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
                 }
                 player.WaitUntil(TurnSteps.IsStill, 20f);
+                // The pointer leaves the board, as a player's hand does, so that no card pops out over it.
+                player.Hover("Concede");
                 player.Wait(1f);
                 player.Screenshot("benched");
 
@@ -124,6 +126,8 @@ public sealed class PlayedMatchJourneys
                     AfterFirstAttach = () =>
                     {
                         player.Wait(1f);
+                        // The energy no longer shows as a card but as a pip with its symbol beside the creature.
+                        Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
                         player.Screenshot("mid-game");
                     },
                     WithFirstAttackMenu = () => player.Screenshot("attack-menu"),
@@ -134,6 +138,13 @@ public sealed class PlayedMatchJourneys
                         for (var waited = 0f; waited < NumberSeconds && World.FindComponents<NumericFlyText>().Count == 0; waited += 0.1f)
                             player.Wait(0.1f);
                         player.Wait(0.5f);
+                        // A hit that landed leaves its damage on the card as a counter.
+                        if (World.FindComponents<NumericFlyText>().Count > 0)
+                            player.WaitUntil(
+                                () =>
+                                    World.FindComponents<DamageCounterRenderer>().Any(counter => !string.IsNullOrEmpty(counter.Label.Text)),
+                                5f
+                            );
                         player.Screenshot("attack");
                     },
                 };

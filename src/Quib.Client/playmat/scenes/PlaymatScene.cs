@@ -13,6 +13,8 @@ public static class PlaymatScene
     private const float CameraTilt = 76f;
     private const float CameraFieldOfView = 36f;
     private const float FlipAnimatorSeconds = 1.6f;
+    private const float PipScale = 1f;
+    private const float PipStep = 0.42f;
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
@@ -199,7 +201,18 @@ public static class PlaymatScene
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
-            .With(new EffectRequester(), new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! })
+            .With(
+                new EffectRequester(),
+                new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! },
+                // The pip template is sized for the board already; these fit five pips along a card's lower edge and tools down its right.
+                new AttachmentCoordinator
+                {
+                    EnergyPipScaleRatio = PipScale,
+                    EnergyPipXGap = PipStep,
+                    EnergyPipYGap = PipStep,
+                    ToolPipZGap = -PipStep,
+                }
+            )
             .With(
                 new Selection(),
                 new JuxHinter

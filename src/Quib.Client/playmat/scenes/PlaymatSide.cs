@@ -162,7 +162,7 @@ public sealed class PlaymatSide
             .At(0f, BoardPrint.Lift, ActiveZ)
             .Scaled(ActiveScale)
             .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
-            .With(new EntityPlayArea(), new EntityChildRenderer())
+            .With(new EntityPlayArea(), new EntityChildRenderer(), new StatusEffectArea())
             .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) }, new PlaymatDropTargetPile());
         ActiveAnchor = spot.Transform;
         return spot;

@@ -23,9 +23,11 @@ public static class PlaymatCardTemplates
     private const float BadgeSize = 40f;
     private const float CounterSize = 36f;
     private const float Margin = 10f;
+    private const float DamageSize = 64f;
 
     private static readonly TextLook badge = new(TypeSize.Body, Palette.Ink, IsBold: true);
     private static readonly TextLook damage = new(TypeSize.Heading * 1.5f, Palette.Text, IsBold: true);
+    private static readonly TextLook damageTaken = new(TypeSize.Heading, Palette.Ink, IsBold: true);
     private static readonly TextLook counter = new(TypeSize.Heading, Palette.Text, IsBold: true);
 
     [Template(Card)]
@@ -56,6 +58,7 @@ public static class PlaymatCardTemplates
             stack,
             burn,
             poison,
+            damageCounter().At(Width / 2f - Margin - DamageSize / 2f, Height * 0.12f, 4f * Layer),
             pendingDamage().At(0f, 0f, 5f * Layer),
             loadError
         );
@@ -131,6 +134,24 @@ public static class PlaymatCardTemplates
                 Ui.Text(null, badge, BadgeSize).Named("Count").At(0f, 0f, Layer).Inactive()
             )
             .With<PlaymatCardStackCounter>();
+
+    /// <summary>A red disc over the card's art with the damage taken, off while there is none.</summary>
+    private static SceneObject damageCounter()
+    {
+        var label = Ui.Text(null, damageTaken, DamageSize).Named("Amount").At(0f, 0f, 2f * Layer);
+        return Ui.Box(
+                "Damage",
+                DamageSize,
+                DamageSize,
+                Ui.Sprite(Sprites.Disc, DamageSize + Rim * 2f, DamageSize + Rim * 2f, Palette.Parchment).Named("Rim").Inactive(),
+                Ui.Sprite(Sprites.Disc, DamageSize - Rim * 2f, DamageSize - Rim * 2f, Palette.Danger)
+                    .Named("Disc")
+                    .At(0f, 0f, Layer)
+                    .Inactive(),
+                label.Inactive()
+            )
+            .With(new DamageCounterRenderer { Label = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)! });
+    }
 
     private static SceneObject pendingDamage()
     {

@@ -29,6 +29,8 @@ public static class EndOfGameTemplates
     private const float BannerOut = 0.4f;
     private const float BannerStartScale = 0.6f;
     private const float BannerGlowSize = 760f;
+    private const float BannerTailWidth = 96f;
+    private const float BannerTailHeight = 110f;
     private const float EmblemSize = 96f;
     private const float FirstQuestWidth = 520f;
 
@@ -99,7 +101,7 @@ public static class EndOfGameTemplates
     private static SceneObject victory() => banner("Victory", isDefeat: false, EndOfGameTexts.Victory, Palette.Brass, Icons.Trophy);
 
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.DefeatAnimation_Template))]
-    private static SceneObject defeat() => banner("Defeat", isDefeat: true, EndOfGameTexts.Defeat, Palette.MutedText, Icons.Shield);
+    private static SceneObject defeat() => banner("Defeat", isDefeat: true, EndOfGameTexts.Defeat, Palette.Danger, Icons.Shield);
 
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.SpectatorAnimation_Template))]
     private static SceneObject spectator()
@@ -277,25 +279,40 @@ public static class EndOfGameTemplates
     }
 
     /// <summary>
-    /// A ribbon with the result in large letters and an emblem above it. A localized banner picture, where the resources have one,
-    /// is drawn over the ribbon.
+    /// A ribbon of the game's panels with the result in large letters of its accent, folded tails behind its ends and an emblem in a ring
+    /// above it, in a glow of the accent. A localized banner picture, where the resources have one, is drawn over the ribbon.
     /// </summary>
     private static SceneObject Banner(
         string name,
         string titleKey,
-        Color ribbon,
+        Color accent,
         string emblem,
         out TextureWidget picture,
         out FreeTypePluginTextArea line
     )
     {
+        SceneObject tail(float side) =>
+            Ui.Stack(
+                    Ui.Sprite(Sprites.Rounded, BannerTailWidth, BannerTailHeight, Palette.Edge),
+                    Ui.Sprite(Sprites.Outline, BannerTailWidth, BannerTailHeight, accent.WithAlpha(0.7f))
+                )
+                .At(side * (BannerWidth / 2f - BannerTailWidth / 4f), -Space.Large, 3f);
         var content = new SceneObject(
             "Banner",
-            Ui.Sprite(Sprites.Halo, BannerGlowSize, BannerGlowSize / 2f, ribbon.WithAlpha(0.6f)).At(0f, 0f, 4f),
-            Ui.Sprite(Sprites.Pill, BannerWidth, BannerHeight, ribbon).At(0f, 0f, 2f),
-            Ui.Sprite(Sprites.Outline, BannerWidth, BannerHeight, Palette.Parchment).At(0f, 0f, 1f),
-            Ui.Text(titleKey, bannerTitle, BannerWidth - 2f * Space.Huge).Named("Title"),
-            Ui.Stack(Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel), Ui.Icon(emblem, EmblemSize / 2f, ribbon))
+            Ui.Sprite(Sprites.Halo, BannerGlowSize, BannerGlowSize / 2f, accent.WithAlpha(0.35f)).At(0f, 0f, 5f),
+            tail(-1f),
+            tail(1f),
+            Ui.Shadow(BannerWidth, BannerHeight).At(0f, 0f, 2.5f),
+            Ui.Sprite(Sprites.Dialog, BannerWidth, BannerHeight).At(0f, 0f, 2f),
+            Ui.Sprite(Sprites.Outline, BannerWidth, BannerHeight, accent).At(0f, 0f, 1f),
+            Ui.Sprite(Sprites.Outline, BannerWidth - 2f * Space.Small, BannerHeight - 2f * Space.Small, accent.WithAlpha(0.35f))
+                .At(0f, 0f, 1f),
+            Ui.Text(titleKey, bannerTitle with { Color = accent }, BannerWidth - 2f * Space.Huge).Named("Title"),
+            Ui.Stack(
+                    Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel),
+                    Ui.Sprite(Sprites.Ring, EmblemSize, EmblemSize, accent),
+                    Ui.Icon(emblem, EmblemSize / 2f, accent)
+                )
                 .At(0f, BannerHeight / 2f + Space.Large, 1f),
             Ui.Text(null, bannerLine, BannerWidth).Named("Line").Get(out line).At(0f, -BannerHeight / 2f - Space.Huge),
             Ui.Picture(null, BannerWidth, BannerHeight).Named("LocalizedBanner").Get(out picture).At(0f, 0f, -1f)
