@@ -5,7 +5,7 @@ namespace Quib.Journeys.Playmat;
 
 /// <summary>
 /// The player's side of a match against the computer, played as a person would: reminders are read and closed, a knocked-out active
-/// creature is replaced from the bench, the prizes of a knockout are taken, and each turn an energy of the hand goes onto the active creature, which then uses the first
+/// creature is replaced from the bench, the prizes of a knockout are taken, and each turn an energy of the hand goes onto the active creature, which then uses the strongest
 /// attack its menu offers, or the turn is ended.
 /// </summary>
 public static class TurnSteps
@@ -79,6 +79,16 @@ public static class TurnSteps
         }
     }
 
+    /// <summary>The damage an attack's button prints, such as 30 for "30+", or 0 for none.</summary>
+    public static int Damage(AbilityButtonRenderer button) =>
+        int.TryParse(
+            new string((button.damage.Text ?? "").TakeWhile(char.IsAsciiDigit).ToArray()),
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var damage
+        )
+            ? damage
+            : 0;
+
     /// <summary>No card of the board is on its way anywhere.</summary>
     public static bool IsStill() => World.FindComponents<CurveMotion>().Count == 0;
 
@@ -139,10 +149,10 @@ public static class TurnSteps
             player.Click(onActive);
             player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
             player.Wait(1f);
-            // An attack that does damage is preferred; any other that costs energy will do.
+            // The attack that does the most damage is preferred; any other that costs energy will do.
             var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
             var chosen =
-                buttons.FirstOrDefault(button => button.damage.Text is { Length: > 0 })
+                buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
                 ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
             if (chosen is not null)
             {
