@@ -25,6 +25,7 @@ public static class GroupAnimators
             new() { Name = PrizeFlipCommand.PrizeFlipGroupTag, Animator = Fan("PrizeFlip", player1.Present) },
             new() { Name = TransformSwapSequence.TransformGroupTag, Animator = Fan("Transform", player1.Present) },
             SourceToTargetsGroup.Entry(),
+            EvolveGroup.Entry(),
             .. HitReactions.Entries(),
             new() { Name = SequenceNames.GroupedMove, Animator = Fan("Move", player1.Present) },
             // Every group names the side it belongs to, so these take whatever no entry above was authored for.

@@ -97,4 +97,30 @@ public sealed class PlaySequenceTests() : CardSequenceFixture(Player1)
             yield break;
         }
     }
+
+    [Fact]
+    public void An_evolution_plays_its_own_group_animation_over_both_cards_and_is_logged()
+    {
+        Lay([Vexling(ZoneNames.Active, 100, Player1), Vexling(ZoneNames.Hand, 101, Player1)]);
+        var evolve = Sequence<EvolveSequence>(
+            SequenceNames.Evolve,
+            Named(SequenceDataKeys.EvolveBase, 100),
+            Named(SequenceDataKeys.Evolution, 101),
+            Move(101, Player1Active, 0),
+            Move(100, 101, 0)
+        );
+        // This board has no popup manager for the reminders.
+        Provider.SetRemindersDisabled(true);
+        evolve.Execute();
+
+        StepUntil(() => Provider.groupAnimators.GetComponentsInChildren<GroupAnimator>().Any(), limitSeconds: 1f);
+        var group = Provider.groupAnimators.GetComponentsInChildren<GroupAnimator>().Single();
+        Assert.StartsWith(SequenceNames.Evolve, group.SceneObject.Name);
+        Run(evolve, limitSeconds: 3f);
+
+        Assert.False(group.StillExists());
+        Assert.Contains(Provider.gameLog.Entries, entry => entry.Type == GameLogActions.Evolved);
+        Assert.Equal([Id(101)], In(Player1Active));
+        Assert.Equal([Id(100)], In(101));
+    }
 }
