@@ -44,6 +44,10 @@ public sealed class EndJourneysAfterTheGame
                 );
                 player.WaitUntil(() => Selection.Get().CurrentChoice is not null, seconds: 60f);
                 player.Wait(3f);
+                // The second game names the computer as the first did.
+                var opponent = MatchSetupModel.Current!.OpponentExtras!.AvatarName;
+                Assert.EndsWith(" (computer)", opponent);
+                Assert.True(player.Sees(opponent));
                 player.Screenshot("play-again");
 
                 CommandUtil.Execute(new ResignGameCommand());

@@ -6,6 +6,10 @@ namespace jux.play;
 /// </summary>
 public sealed class QueueViewMediator : Behaviour
 {
+    /// <summary>Off where the request shows a waiting dialog of its own, as a practice game does, so that only one shows.</summary>
+    [Authored(Optional = true)]
+    public bool ShowsWaiting = true;
+
     private StandardDialog? popup;
     private MessageCenterBehaviour messageCenter = null!;
     private PopupManagerBehaviour popupManager = null!;
@@ -50,7 +54,7 @@ public sealed class QueueViewMediator : Behaviour
             queueExited();
             (shouldIgnore, matchQueueEnteredReceived) = (false, false);
         }
-        else if (popup is null && !matchFound)
+        else if (popup is null && !matchFound && ShowsWaiting)
             popup = StandardDialog.DefaultDialog(
                 L.LT(QueueTexts.WaitingTitle),
                 L.LT(QueueTexts.WaitingBody),

@@ -31,7 +31,7 @@ public sealed class VersusPlayerModel : VersionedModel
         var setup = MatchSetupModel.Current;
         if (opponentKind == MatchSetupTypes.Opponent.PvE && setup?.Trainer?.Deck is { } trainerDeck)
         {
-            name = setup.Trainer.Name ?? "";
+            name = setup.PracticeOpponentName ?? setup.Trainer.Name ?? "";
             deck = trainerDeck;
             DeckColors = colours(trainerDeck.Peek(GameAttributes.DeckBoxColor), trainerDeck.Peek(GameAttributes.DeckBoxAccentColor));
             DeckImage = trainerDeck.DeckImage();
@@ -39,7 +39,10 @@ public sealed class VersusPlayerModel : VersionedModel
                 SecondaryDeckImage = secondary;
             return;
         }
-        name = opponentKind == MatchSetupTypes.Opponent.PvE ? setup?.Trainer?.Name ?? "" : setup?.OpponentExtras?.AvatarName ?? "";
+        name =
+            opponentKind == MatchSetupTypes.Opponent.PvE
+                ? setup?.PracticeOpponentName ?? setup?.Trainer?.Name ?? ""
+                : setup?.OpponentExtras?.AvatarName ?? "";
         fillFromExtras(setup?.OpponentExtras);
     }
 

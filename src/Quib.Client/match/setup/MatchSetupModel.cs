@@ -32,6 +32,13 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
     public TrainerOpponent? Trainer { get; set; }
     public TrainerChallengeScenario? Scenario { get; set; }
     public PlayerGameExtras? OpponentExtras { get; set; }
+
+    /// <summary>
+    /// The computer of a practice game as the server names it, which says that it is the computer; none where a trainer's own name
+    /// is the one to show.
+    /// </summary>
+    public string? PracticeOpponentName =>
+        Practice && !TrainerChallenge && OpponentExtras?.AvatarName is { Length: > 0 } name ? name : null;
     public PlayerGameExtras? PlayerExtras { get; set; }
     public MatchInfo? MatchInfo { get; set; }
     public AccountID? PlayerAccount { get; set; }

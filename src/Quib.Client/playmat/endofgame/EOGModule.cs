@@ -350,7 +350,7 @@ public sealed class EOGModule : Behaviour
         if (winnerID is not null && winnerID == matchModel?.PlayerAccount?.ToString())
             name = matchModel.PlayerExtras?.AvatarName;
         else if (matchModel is { OpponentKind: MatchSetupTypes.Opponent.PvE } or { TrainerChallenge: true })
-            name = matchModel.Trainer?.Name;
+            name = matchModel.PracticeOpponentName ?? matchModel.Trainer?.Name;
         else
             name = matchModel?.OpponentExtras?.AvatarName;
         return L.LocalizeIfNeeded(name) ?? "";

@@ -46,7 +46,7 @@ public sealed class PlayerHudRenderer : Behaviour
     {
         var name =
             isPlayer ? TradeUtil.UserScreenName
-            : isNPC || matchModel?.TrainerChallenge == true ? matchModel?.Trainer?.Name
+            : isNPC || matchModel?.TrainerChallenge == true ? matchModel?.PracticeOpponentName ?? matchModel?.Trainer?.Name
             : matchModel?.OpponentExtras?.AvatarProfile.Name;
         if (string.IsNullOrEmpty(name))
             name = playerEntity?.GetAttribute(GameAttributes.Name).Value?.DisplayText;

@@ -47,6 +47,25 @@ public sealed class QueueViewTests : SignedInFixture
         Assert.False(queue.shouldIgnore);
     }
 
+    [Fact]
+    public void A_queue_whose_request_shows_its_own_waiting_dialog_adds_none_but_still_says_when_it_is_refused()
+    {
+        queue.SceneObject.DestroyNow();
+        var quiet = new SceneObject("QuietQueueView")
+            .With(new QueueViewMediator { ShowsWaiting = false })
+            .Spawn()
+            .GetComponent<QueueViewMediator>()!;
+        Step(2);
+
+        quiet.HandleQueueEntered(null);
+        Receive(new MatchQueueEntered());
+        Assert.Equal((false, 0), (quiet.IsShowingQueue, popups.Popups.Count));
+
+        Receive(new MatchQueueJoinFailed());
+        PumpUntil(() => cancels == 1);
+        Assert.Single(popups.Popups);
+    }
+
     private void leave()
     {
         var view = popups.CurrentPopup!.View!;

@@ -79,8 +79,10 @@ public static class SummaryTemplate
         );
         var dialog = Ui.Dialog("Summary", Width, content).Named("Dialog");
         // The deck dialog and the queue of play again are found by whoever shows a deck or finds a match, so their mediators
-        // stand alone where the finder looks.
-        var deckViewer = new SceneObject("DeckViewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator(), new QueueViewMediator());
+        // stand alone where the finder looks. Play again shows its own waiting dialog, so the queue's stays away.
+        var deckViewer = new SceneObject("DeckViewer")
+            .Tagged(Finder.TAG)
+            .With(new DeckViewSaveMediator(), new QueueViewMediator { ShowsWaiting = false });
         var root = new SceneObject("EndGameSummary", dialog, deckViewer);
         controller.animator = new Animator(PageMachine([.. pages.Select(page => PathBelow(root, page))]));
         return root.With(controller.animator, new SubscriptionProvider(), new EndGameSummaryDataInitializer(), controller)
