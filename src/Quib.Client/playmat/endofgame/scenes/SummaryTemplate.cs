@@ -422,18 +422,8 @@ public static class SummaryTemplate
 
     private static SceneObject GameLogPage()
     {
-        const float lineHeight = 30f;
         const float recordHeight = 96f;
-        var row = Ui.Box(
-                "Line",
-                PageWidth - 2f * Space.Large,
-                lineHeight,
-                Ui.Text(null, TextLook.Body, PageWidth - 3f * Space.Large, align: Pivot.Left).Named("Text").Get(out JuxFTPTextArea text)
-            )
-            .Solid()
-            .With(new EndGameSummaryLogRow { lineLabel = text });
-        var lines = Ui.List("Log", PageHeight - recordHeight - Space.Medium, row).Get(out ListView view);
-        var log = new EndGameSummaryLogDataSource { List = view, AllowsSelection = false };
+        var lines = GameLogListView.Build("Log", PageWidth - 2f * Space.Large, PageHeight - recordHeight - Space.Medium);
         return Ui.Box(
             "GameLogPage",
             PageWidth,
@@ -443,9 +433,9 @@ public static class SummaryTemplate
                     Ui.Text(null, TextLook.Body, PageWidth - 2f * Space.Huge, lines: 3, align: Pivot.TopLeft)
                         .Named("Record")
                         .Get(out JuxFTPTextArea record),
-                    lines.With(log)
+                    lines
                 )
-                .With(new EndGameSummaryRecordRenderer { recordLabel = record, logLines = log })
+                .With(new EndGameSummaryRecordRenderer { recordLabel = record })
         );
     }
 }

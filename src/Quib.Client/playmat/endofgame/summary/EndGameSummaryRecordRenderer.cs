@@ -3,14 +3,11 @@ using FreeTypePlugin;
 
 namespace jux.playmat;
 
-/// <summary>The record of the game on the summary's last page: how it ended, how many turns it took and how long, and its log.</summary>
+/// <summary>The record of the game on the summary's last page: how it ended, how many turns it took and how long.</summary>
 public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData>
 {
     [Authored]
     public FreeTypePluginTextArea recordLabel = null!;
-
-    [Authored]
-    public EndGameSummaryLogDataSource logLines = null!;
 
     protected override void modelChanged()
     {
@@ -22,7 +19,5 @@ public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData
             record.AppendLine(L.LT(EndOfGameTexts.Turns, turns.ID));
         record.AppendLine(L.LT(EndOfGameTexts.GameTime) + " " + Model.gameTime);
         recordLabel.Text = record.ToString().TrimEnd();
-        if (Finder.TryFind<PlaymatProvider>()?.gameLog is { } log)
-            logLines.RenderData.SetItems(Enumerable.Range(0, log.Entries.Count).Select(log.TextOf));
     }
 }

@@ -1,0 +1,100 @@
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>
+/// The game log as a scrolling list of bubbles, as the end-of-game dialog shows it: the player's entries on the right in the
+/// player's colour, the opponent's on the left in theirs, each bubble as tall as its text.
+/// </summary>
+public static class GameLogListView
+{
+    private const float BubbleInset = 84f;
+    private const int Padding = 18;
+    private const float Tint = 0.28f;
+
+    public static SceneObject Build(string name, float width, float height)
+    {
+        var listWidth = width - ControlSize.Smallest - Space.Small;
+        var textWidth = listWidth - BubbleInset - 2f * Space.Medium;
+        var player = Side("Player", true, listWidth, textWidth, out var playerText);
+        var opponent = Side("Opponent", false, listWidth, textWidth, out var opponentText);
+        var bubble = Ui.Box("Bubble", listWidth, 0f, player, opponent)
+            .With(
+                new PlayerAlignedGameLogRenderer
+                {
+                    P1Renderer = player,
+                    P1Text = playerText,
+                    P2Renderer = opponent,
+                    P2Text = opponentText,
+                }
+            );
+        var row = Ui.Box("Entry", listWidth, 0f, new SceneObject("Root").As(out var rowRoot))
+            .AsItem(
+                new GameLogListRenderer
+                {
+                    root = null!,
+                    gameLogBubble = bubble.AsTemplate<PlayerAlignedGameLogRenderer>(),
+                    spritePadding = Padding,
+                    scaleAdjustment = 1,
+                }
+            );
+        row.GetComponent<GameLogListRenderer>()!.root = rowRoot;
+        var tiles = new TileArea
+        {
+            Gap = new(Space.Small, Padding + Space.Tiny),
+            Border = new(0f, Padding / 2f + Space.Tiny, 0f, Padding / 2f + Space.Tiny),
+            MaxSize = new(listWidth, 0f),
+        };
+        var measure = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
+            .Named("Measure")
+            .Get(out JuxFTPTextArea label)
+            .Inactive();
+        var list = Ui.ScrollingItems(
+            name,
+            listWidth,
+            height,
+            tiles,
+            new ScalingItemInstantiator { Template = row.AsTemplate<MonoBounds>() }
+        );
+        var source = new GameLogListDataSource
+        {
+            list = list.GetComponentInChildren<ItemList>()!,
+            scrollArea = list.GetComponentInChildren<ScrollPanel>()!,
+            label = label,
+            // A row is as wide as the list and as tall as its text.
+            root = new(listWidth / textWidth, 1f, 1f),
+        };
+        return Ui.Stack(list, measure).Named(name + "Bubbles").With(source);
+    }
+
+    /// <summary>One side of the bubble: a frame that grows with its text, the text, and the side's player icon at its outer edge.</summary>
+    private static SceneObject Side(string name, bool player, float listWidth, float textWidth, out JuxFTPTextArea message)
+    {
+        var colour = player ? Palette.OwnSide : Palette.OpponentSide;
+        var bubbleWidth = textWidth + 2f * Space.Medium;
+        var shift = (listWidth - bubbleWidth) / 2f * (player ? 1f : -1f);
+        var frame = Ui.Sprite(Sprites.Well, bubbleWidth, 1f, colour.WithAlpha(Tint)).Named("Frame");
+        var icon = Ui.Icon(Icons.Player, ControlSize.Icon, colour).Named("Avatar");
+        var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)
+            .Set<JuxFTPTextArea>(area => area.SupportColorEncoding = true)
+            .Named("Message")
+            .Get(out message);
+        var area = message;
+        return Ui.Box(
+                name,
+                listWidth,
+                0f,
+                frame.At(shift, 0f, 0f),
+                text.At(shift - textWidth / 2f, 0f, -1f),
+                icon.At(player ? listWidth / 2f - ControlSize.Icon / 2f : -listWidth / 2f + ControlSize.Icon / 2f, 0f, -1f)
+            )
+            .With(
+                new GameLogRenderer
+                {
+                    Frame = frame.Transform,
+                    message = area,
+                    avatarIcon = icon,
+                }
+            );
+    }
+}

@@ -1,0 +1,111 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.match;
+
+/// <summary>The game log as the end-of-game dialog lists it: one bubble per entry, on its player's side, as tall as its text.</summary>
+public sealed class GameLogListTests : MatchSceneFixture
+{
+    private const string LongName = "Ambervine Thicketwarden of the Long Rainy Marsh and the Hollow Bog Beyond the Eastern Reeds";
+
+    /// <summary>The list brings its items in one after another.</summary>
+    private const int StepsToShow = 60;
+
+    private readonly MatchEntities entities;
+    private readonly QuibGameLog log;
+    private readonly SceneObject view;
+    private readonly GameLogListDataSource source;
+    private int nextId = 100;
+
+    public GameLogListTests()
+        : base(localAccount: Player1)
+    {
+        entities = MatchEntities.Create(Player1, EmptyBoard());
+        var model = PlaymatProvider.Find().model!;
+        (model.matchEntities, model.player1Account, model.player2Account) = (entities, Player1, Player2);
+        log = PlaymatProvider.Find().gameLog;
+        view = GameLogListView.Build("Log", 700f, 400f).Spawn(Scene.Transform);
+        source = view.GetComponentOrThrow<GameLogListDataSource>();
+    }
+
+    private void Draw(bool mine, string name)
+    {
+        var hand = mine ? entities.Player1Zones.Hand! : entities.Player2Zones.Hand!;
+        var id = Id(nextId++);
+        entities.Add(id, hand.OwningPlayerID, hand.EntityID);
+        log.DrawCard(
+            entities.Introduce(
+                id,
+                EntityNames.Vexling,
+                new([A.Name.Factory(new LocalizableText(name)), A.CardType.Factory(CardTypes.Vexling)])
+            )
+        );
+    }
+
+    private List<GameLogListRenderer> Bubbles() =>
+        [.. view.GetComponentsInChildren<GameLogListRenderer>().Where(row => row.Side is not null)];
+
+    [Fact]
+    public void New_entries_only_add_rows_and_a_count_that_stays_the_same_rebuilds_nothing()
+    {
+        Draw(true, "Dunedigger");
+        Draw(false, "Clodhop");
+        Draw(true, "Fenwhistle");
+        Step(StepsToShow);
+        var first = source.Rows.ToArray();
+        Assert.Equal(3, first.Length);
+        var list = view.GetComponentInChildren<ItemList>()!;
+        var version = list.Version;
+        Step(3);
+        Assert.Equal(version, list.Version);
+
+        Draw(false, "Pebblit");
+        Draw(true, "Mossnap");
+        Step(StepsToShow);
+        Assert.Equal(5, source.Rows.Count);
+        Assert.All(first, (row, index) => Assert.Same(row, source.Rows[index]));
+        Assert.Equal(5, list.Data.Count);
+        Assert.Contains("Mossnap", ((GameLogListItem)source.Rows[4].Data!).localizedGameLog);
+    }
+
+    [Fact]
+    public void The_players_entries_take_the_first_side_the_opponents_the_second_and_each_bubble_grows_with_its_text()
+    {
+        Draw(true, "Dunedigger");
+        Draw(false, LongName);
+        Step(StepsToShow);
+
+        var bubbles = Bubbles().OrderBy(row => row.Index).ToList();
+        Assert.Equal(2, bubbles.Count);
+        var (mine, theirs) = (bubbles[0], bubbles[1]);
+        var minePair = mine.GetComponentInChildren<PlayerAlignedGameLogRenderer>()!;
+        var theirPair = theirs.GetComponentInChildren<PlayerAlignedGameLogRenderer>()!;
+        Assert.Same(minePair.P1Renderer.GetComponent<GameLogRenderer>(), mine.Side);
+        Assert.False(minePair.P2Renderer.ActiveSelf);
+        Assert.Same(theirPair.P2Renderer.GetComponent<GameLogRenderer>(), theirs.Side);
+        Assert.False(theirPair.P1Renderer.ActiveSelf);
+
+        foreach (var bubble in bubbles)
+        {
+            var row = (ScalingItem)bubble.Data!;
+            Assert.Equal(row.Bounds.Size.Y * bubble.scaleAdjustment + bubble.spritePadding, bubble.Side!.Frame.LocalScale.Y, 3);
+            Assert.Equal(row.Bounds.Size.Y, bubble.GetComponentOrThrow<MonoElement>().Size.Y, 3);
+        }
+        Assert.True(theirs.Side!.Frame.LocalScale.Y > mine.Side!.Frame.LocalScale.Y, "a text of two lines makes a taller bubble");
+        Assert.Contains("Dunedigger", mine.Side.message.Text);
+    }
+
+    [Fact]
+    public void The_end_of_game_entry_shows_the_first_key_of_its_words()
+    {
+        Draw(true, "Dunedigger");
+        log.AddMatchResult("prizes", playerWon: true);
+        Step(StepsToShow);
+
+        var last = (GameLogListItem)source.Rows[^1].Data!;
+        Assert.Equal(GameLogActions.EndOfGame, last.logItem.Type);
+        Assert.Equal(log.Entries[^1].Words!.Keys.First(), last.localizedGameLog);
+    }
+}
