@@ -49,6 +49,8 @@ public sealed class GameLogListRenderer : Behaviour, IListItem
 
         root.Transform.LocalPosition = row.Bounds.Center with { Z = root.Transform.LocalPosition.Z };
         item = gameLogBubble.Instantiate(root.Transform);
+        // Drawn by whichever camera draws the list.
+        item.SceneObject.OnLayer(SceneObject.Layer);
         item.Transform.LocalPosition = Vector3.Zero;
         var (unused, used) = line.fromUser ? (item.P2Renderer, item.P1Renderer) : (item.P1Renderer, item.P2Renderer);
         unused.SetActive(false);

@@ -8,14 +8,17 @@ namespace jux.playmat;
 /// </summary>
 public static class GameLogListView
 {
-    private const float BubbleInset = 84f;
+    /// <summary>A bubble takes this share of the list's width, so that the two sides stand apart.</summary>
+    private const float BubbleShare = 0.72f;
+
+    private const float IconRoom = ControlSize.Icon + Space.Small;
     private const int Padding = 18;
     private const float Tint = 0.28f;
 
     public static SceneObject Build(string name, float width, float height)
     {
         var listWidth = width - ControlSize.Smallest - Space.Small;
-        var textWidth = listWidth - BubbleInset - 2f * Space.Medium;
+        var textWidth = MathF.Round(listWidth * BubbleShare) - 2f * Space.Medium;
         var player = Side("Player", true, listWidth, textWidth, out var playerText);
         var opponent = Side("Opponent", false, listWidth, textWidth, out var opponentText);
         var bubble = Ui.Box("Bubble", listWidth, 0f, player, opponent)
@@ -72,7 +75,8 @@ public static class GameLogListView
     {
         var colour = player ? Palette.OwnSide : Palette.OpponentSide;
         var bubbleWidth = textWidth + 2f * Space.Medium;
-        var shift = (listWidth - bubbleWidth) / 2f * (player ? 1f : -1f);
+        // Each bubble stands beside its player's icon: the player's on the right, the opponent's on the left.
+        var shift = (listWidth / 2f - IconRoom - bubbleWidth / 2f) * (player ? 1f : -1f);
         var frame = Ui.Sprite(Sprites.Well, bubbleWidth, 1f, colour.WithAlpha(Tint)).Named("Frame");
         var icon = Ui.Icon(Icons.Player, ControlSize.Icon, colour).Named("Avatar");
         var text = Ui.TextArea(null, TextLook.Body, textWidth, lines: 0, Pivot.Left)

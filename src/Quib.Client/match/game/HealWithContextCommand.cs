@@ -1,0 +1,86 @@
+namespace fhw.core.match;
+
+/// <summary>
+/// Creatures are healed: each gets the log line, a heal effect and, once the effect says so, a rising number in the heal colour.
+/// A card that the heal saves leaves the knockout area, and an active one goes back to its place first.
+/// </summary>
+public sealed class HealWithContextCommand : Command, ICompressedDelay, INonDamagingEffect
+{
+    private const float CompressedDelaySeconds = 0.1f;
+    private const float SecondsBetweenTargets = 0.2f;
+
+    private readonly CreatureHealWithContextEvent message;
+    private readonly PlaymatProvider provider;
+    private readonly PlaymatGameModel model;
+
+    [MessageCommandConstructor]
+    public HealWithContextCommand(CreatureHealWithContextEvent message)
+    {
+        this.message = message;
+        provider = PlaymatProvider.Find();
+        model = provider.model ?? throw new InvalidOperationException("Creatures are healed only in a match.");
+    }
+
+    public IReadOnlyList<EntityID> Targets => message.Targets;
+
+    public float CompressedDelay => CompressedDelaySeconds;
+
+    public EntityID[]? GetNonDamagingEffectTargets() => [.. message.Targets];
+
+    protected override IEnumerator execute()
+    {
+        var entities = model.matchEntities ?? throw new InvalidOperationException("The match has no entities to heal.");
+        var targets = message.Targets.Select(id => entities.All[id]).ToList();
+        var heals = new List<PlacedEffectCommand>();
+        foreach (var target in targets)
+        {
+            provider.gameLog.Heal(target, message.Amount);
+            heals.Add(
+                new PlacedEffectCommand(target, PlaymatEffectTemplates.MinSpecHeal, Layer.GameplayEffects, UseMinSpecEffect.FALSE).Play()
+            );
+            yield return new WaitForSeconds(SecondsBetweenTargets);
+        }
+
+        var numbers = new List<PlacedEffectCommand>();
+        foreach (var heal in heals)
+        {
+            if (heal.Effect?.GetComponentInChildren<ShowFlyTextEvent>(includeInactive: true) is { } trigger)
+            {
+                while (!trigger.Triggered)
+                    yield return null;
+            }
+
+            var number = new PlacedEffectCommand(heal.Transform, PlaymatEffectTemplates.DamageNumber, UseMinSpecEffect.FALSE).Play();
+            if (number.Effect?.GetComponentInChildren<NumericFlyText>(includeInactive: true) is { } text)
+            {
+                text.Amount = message.Amount;
+                text.SetStyle(text.HealStyle);
+            }
+            numbers.Add(number);
+        }
+
+        foreach (var effect in heals.Concat(numbers))
+        {
+            while (effect.MoveNext())
+                yield return effect.Current;
+        }
+
+        foreach (var target in targets)
+        {
+            var saved = (target.Composition?.TryGetOne<HitPointsData>()?.Current ?? 0) + message.Amount > 0;
+            if (!saved || !provider.knockoutPile.Contents.Contains(target))
+                continue;
+
+            if (EntityUtil.IsActiveArea(target.Parent))
+            {
+                var stack = new Stack<string>();
+                stack.Push(AttackKeys.ReturnToActive);
+                stack.Push(AttackKeys.ReturnToActiveStep);
+                var back = new EntityCurveMotionCommand(target, stack).Play();
+                while (back.MoveNext())
+                    yield return back.Current;
+            }
+            provider.knockoutPile.Remove(target);
+        }
+    }
+}
