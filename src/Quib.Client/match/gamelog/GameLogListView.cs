@@ -13,7 +13,7 @@ public static class GameLogListView
 
     private const float IconRoom = ControlSize.Icon + Space.Small;
     private const int Padding = 18;
-    private const float Tint = 0.28f;
+    private const float Tint = 0.4f;
 
     public static SceneObject Build(string name, float width, float height)
     {
