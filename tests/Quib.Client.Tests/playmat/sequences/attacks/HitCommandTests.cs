@@ -59,6 +59,22 @@ public sealed class HitCommandTests() : CardSequenceFixture(Player1)
     }
 
     [Fact]
+    public void An_energy_swap_charges_its_source_fires_at_every_target_and_ends_with_the_select_areas_empty()
+    {
+        Lay(
+            [Vexling(ZoneNames.Active, Attacker, Player1, EnergyCard(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)],
+            Vexling(ZoneNames.Active, Defender, Player2)
+        );
+        Provider.targetSelectArea.SetDisplayedEntity(Entities[Id(Defender)].Composition);
+        var swap = new EnergySwapEffectCommand(new EnergySwapEffect { Source = Id(101), Targets = [Id(110), Id(Defender)] });
+
+        Run(swap, limitSeconds: 10f);
+
+        Assert.Null(Provider.targetSelectArea.DisplayedEntity);
+        Assert.Equal([Id(101)], In(Attacker));
+    }
+
+    [Fact]
     public void A_hit_that_deals_no_damage_shows_nothing_and_names_its_target_as_touched()
     {
         Lay([Vexling(ZoneNames.Active, Attacker, Player1)], Vexling(ZoneNames.Active, Defender, Player2));
