@@ -59,9 +59,7 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
     protected VexlingTypes damageType() => ParseDamageType(Attacks[0].FirstDamageType);
 
     public static VexlingTypes ParseDamageType(string text) =>
-        text.Length > 0 && char.IsLetter(text[0]) && !text.Contains(',') && Enum.TryParse<VexlingTypes>(text, out var type)
-            ? type
-            : VexlingTypes.NoColor;
+        Enum.GetNames<VexlingTypes>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<VexlingTypes>(text) : VexlingTypes.NoColor;
 
     /// <summary>Starts the variant's motion under its group and step keys and leaves the group key pushed.</summary>
     protected EntityCurveMotionCommand startMotion(string groupKey, string stepKey)

@@ -27,6 +27,8 @@ public sealed class HitCommandTests() : CardSequenceFixture(Player1)
     [InlineData("7", VexlingTypes.NoColor)]
     [InlineData("Fire, Water", VexlingTypes.NoColor)]
     [InlineData("Ember", VexlingTypes.NoColor)]
+    [InlineData("Fire ", VexlingTypes.NoColor)]
+    [InlineData("fire", VexlingTypes.NoColor)]
     public void A_damage_type_is_read_by_member_name_only(string text, VexlingTypes type) =>
         Assert.Equal(type, AttackGroupCommand.ParseDamageType(text));
 
