@@ -50,7 +50,7 @@ public static class PlaymatScene
         var next = NextButtonTemplates.Build();
         var banner = AbilityBanner.Build(out var popin);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
-        var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Medium, 0f);
+        var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
         hud.Root.Holding(banner, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);

@@ -20,6 +20,10 @@ public sealed class ZoomArea : RenderRequester
     [Authored]
     public ButtonBase closeBtn = null!;
 
+    /// <summary>Dims the board behind the zoomed card and keeps clicks from it while the area is shown.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? Backdrop;
+
     [Authored(Optional = true)]
     public ButtonBase? Next;
 
@@ -147,6 +151,7 @@ public sealed class ZoomArea : RenderRequester
     private void onShowChanged()
     {
         closeBtn.SceneObject.SetActive(show);
+        Backdrop?.SetActive(show);
         if (Next is null)
             return;
 

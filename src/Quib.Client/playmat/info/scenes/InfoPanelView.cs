@@ -1,34 +1,38 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The info panel at the board's left edge: a parchment-edged panel that hangs down from its top with the name of whoever caused
+/// The info panel in the margin left of the board: a parchment-edged panel that hangs down from its top with the name of whoever caused
 /// the news, the news itself, and a fold button in its corner that turns it into a small tab.
 /// </summary>
 public static class InfoPanelView
 {
-    private const float Width = 264f;
-    private const float InnerWidth = Width - 2f * Space.Large;
-    private const int PromptLines = 5;
+    /// <summary>As wide as the margin between the window's edge and the mat.</summary>
+    private const float Width = 168f;
+    private const float InnerWidth = Width - 2f * Space.Medium;
+    private const int PromptLines = 7;
     private const float TabWidth = 64f;
     private const float TabHeight = ControlSize.Height + Space.Medium;
 
-    /// <summary>Room for the panel at its tallest: the title, five lines and the OK button.</summary>
-    private const float Height = 280f;
+    /// <summary>Room for the panel at its tallest: the title, seven lines and the OK button.</summary>
+    private const float Height = 296f;
 
     private const float Top = Height / 2f;
-    private const float TitleTop = Top - Space.Large;
+    private const float TitleTop = Top - Space.Medium;
     private const float PromptTop = TitleTop - TypeSize.Body - Space.Medium;
 
     /// <summary>Above and below the text: the title, its gap and the margins.</summary>
-    private const float Padding = Top - PromptTop + Space.Large;
+    private const float Padding = Top - PromptTop + Space.Medium;
+
+    /// <summary>Farther from the eye than the texts and buttons.</summary>
+    private const float BehindText = 1f;
 
     public static SceneObject Build()
     {
         var panel = new InfoPanel { backgroundPadding = Padding, Top = Top };
         var ok = new InfoPanelOKButton { infoPanel = panel };
-        var fold = Ui.IconButton(Icons.Minus, ControlSize.Smallest, Sprites.QuietButton).Named("Fold").AsTemplate();
+        var fold = Ui.IconButton(Icons.Minus, ControlSize.Smallest, Sprites.QuietButton).Named("Fold").OnLayer(Ui.Layer).AsTemplate();
 
-        var expanded = Ui.Sprite(Sprites.Panel, Width, Padding).Named("ExpandedBackground").At(0f, Top - Padding / 2f, -1f);
+        var expanded = Ui.Sprite(Sprites.Panel, Width, Padding).Named("ExpandedBackground").At(0f, Top - Padding / 2f, BehindText);
         var collapsed = Ui.Box(
                 "CollapsedBackground",
                 TabWidth,
@@ -36,7 +40,7 @@ public static class InfoPanelView
                 Ui.Sprite(Sprites.Panel, TabWidth, TabHeight),
                 Ui.Icon(Icons.Info, ControlSize.SmallIcon, Palette.Brass).At(-Space.Medium, 0f)
             )
-            .At(-(Width - TabWidth) / 2f, Top - TabHeight / 2f, -1f)
+            .At(-(Width - TabWidth) / 2f, Top - TabHeight / 2f, BehindText)
             .Inactive();
         var title = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, InnerWidth, align: Pivot.Left)
             .Named("Title")
@@ -55,7 +59,7 @@ public static class InfoPanelView
             .Inactive();
 
         var instantiator = new TriggeredInstantiator { Template = fold };
-        var foldAnchor = new SceneObject("Fold")
+        var foldAnchor = new SceneObject("FoldAnchor")
             .At((Width - ControlSize.Smallest) / 2f - Space.Tiny, Top - ControlSize.Smallest / 2f - Space.Tiny)
             .With(instantiator);
 
@@ -67,6 +71,6 @@ public static class InfoPanelView
         panel.OKButton = okButton;
         panel.OKButtonTarget = okButton.Transform.FindOrThrow("Face");
         panel.CollapseButtonInstantiator = instantiator;
-        return Ui.Box("InfoPanel", Width, Height, expanded, collapsed, title, prompt, okButton, foldAnchor).With(panel);
+        return Ui.Box("InfoPanel", Width, Height, expanded, collapsed, title, prompt, okButton, foldAnchor).With(panel).OnLayer(Ui.Layer);
     }
 }

@@ -12,11 +12,17 @@ public sealed class FlyingZoom
     /// <summary>Over the zoom shield, under the zoomed cards' camera.</summary>
     private const float ControlsCameraDepth = 2.5f;
 
-    /// <summary>Nearer than the fan, so that a flown-in card is a little larger than the fan's middle card.</summary>
-    private const float SlotDistance = 5f;
+    /// <summary>A little farther than the fan, so that the card and the buttons beside it both fit in the window.</summary>
+    private const float SlotDistance = 6f;
 
-    /// <summary>The slot stands to the right of the window's middle, leaving room for the card's neighbours.</summary>
-    private const float SlotOffset = 0.6f;
+    /// <summary>The slot sizes a card three times over; at this distance the card should stand at its own size.</summary>
+    private const float SlotScale = 1f / 3f;
+
+    /// <summary>A card lies in the board's plane; in the slot it faces the camera.</summary>
+    private const float StandUpDegrees = -90f;
+
+    /// <summary>The close button stands beside the zoomed card's upper right corner.</summary>
+    private static readonly Vector2 ClosePlace = new(176f, 196f);
 
     private const float ButtonMargin = 96f;
 
@@ -31,7 +37,8 @@ public sealed class FlyingZoom
     public static FlyingZoom Build()
     {
         var zoom = new FlyingZoom();
-        var close = Ui.CloseButton().Named("CloseFlyingZoom").Pinned(Pivot.TopRight, Space.Large, Space.Large);
+        var close = Ui.CloseButton().Named("CloseFlyingZoom").At(ClosePlace.X, ClosePlace.Y);
+        var backdrop = Ui.Scrim().Named("FlyingZoomBackdrop").At(0f, 0f, 1f);
         var next = Ui.IconButton(Icons.Right).Named("NextFlyingZoom").Pinned(Pivot.Right, ButtonMargin, 0f);
         var previous = Ui.IconButton(Icons.Left).Named("PreviousFlyingZoom").Pinned(Pivot.Left, ButtonMargin, 0f);
         // The info window is made hidden and stays so unless a card's own window asks for it.
@@ -43,17 +50,28 @@ public sealed class FlyingZoom
         {
             ZoomInfoInstantiator = infoInstantiator,
             closeBtn = close.GetComponent<ButtonBase>()!,
+            Backdrop = backdrop,
             Next = next.GetComponent<ButtonBase>()!,
             Previous = previous.GetComponent<ButtonBase>()!,
         };
         zoom.Slot = new SceneObject(
             "FlyingZoom",
-            new SceneObject(ZoomArea.PrimaryName).At(SlotOffset, 0f, 0f).With<TessilaryZoomScaler>(),
+            new SceneObject(ZoomArea.PrimaryName).Rotated(StandUpDegrees).With<TessilaryZoomScaler>(),
             info
         )
             .At(0f, 0f, SlotDistance)
+            .Scaled(SlotScale, SlotScale, SlotScale)
             .With(zoom.Area);
-        zoom.Controls = WidgetRoot.Build("FlyingZoomControls", ControlsLayer, ControlsCameraDepth, background: null, close, next, previous);
+        zoom.Controls = WidgetRoot.Build(
+            "FlyingZoomControls",
+            ControlsLayer,
+            ControlsCameraDepth,
+            background: null,
+            backdrop,
+            close,
+            next,
+            previous
+        );
         return zoom;
     }
 }

@@ -1,0 +1,89 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The board's own views: the info panel beside it, the players' clocks in their corners and the flying card zoom.</summary>
+public sealed class BoardViewJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void A_card_shown_by_the_opponent_leaves_its_news_in_the_info_panel_which_folds_to_a_tab_and_opens_again() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var shown = ScriptedBoard.AddCards(board.Entities, theirs.Deck!, [ScriptedBoard.Basics[4]])[0];
+                board.KnowEveryCard();
+                var reveal = new RevealCardsToAllCommand(
+                    new RevealCardsToAllEffect
+                    {
+                        EntityIDs = [shown.EntityID],
+                        PlayerPrompt = new() { [board.Model.localAccount!] = new LocalizableText("match.reveal.deck") },
+                        RevealSource = theirs.ActiveVexling!.Children[0].EntityID,
+                    }
+                );
+                var sequence = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, reveal);
+                player.WaitUntil(() => board.Provider.revealArea is { } window && window.Exists);
+                player.Click("Done");
+                player.WaitUntil(() => sequence.Completed);
+
+                var panel = board.Provider.infoPanel!;
+                player.WaitUntil(() => panel.Shown);
+                Assert.Equal("Your opponent reveals the top card of their deck.", panel.Prompt.Text);
+                player.Wait(0.5f);
+                player.Screenshot("info-panel");
+
+                player.Click("Fold");
+                player.WaitUntil(() => panel.CollapsedBackground.ActiveSelf);
+                Assert.False(panel.Prompt.SceneObject.ActiveSelf);
+                player.Wait(0.3f);
+                player.Screenshot("info-panel-folded");
+
+                player.Click("Fold");
+                player.WaitUntil(() => panel.Prompt.SceneObject.ActiveSelf);
+            },
+            Match
+        );
+
+    [Fact]
+    public void The_running_clock_falls_in_its_corner_while_the_other_holds() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var clock = board.Scene.GetComponent<PlaymatView>()!.chessClock;
+                var (running, held) = (clock.player1Time, clock.player2Time);
+                player.Wait(2.2f);
+                Assert.True(clock.player1Time < running - 1.5f, $"the player's clock went from {running} to {clock.player1Time}");
+                Assert.Equal(held, clock.player2Time);
+                Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
+                player.Screenshot("clocks");
+            },
+            Match
+        );
+
+    /// <summary>Nothing on the board sends a card on this flight yet, so the journey starts it as the board's code would.</summary>
+    [Fact]
+    public void A_flown_in_card_stands_in_the_zoom_slot_until_its_close_button_sends_it_home() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                board.KnowEveryCard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var zoom = board.Provider.cardZoomController!;
+                var from = new GlobalTransform(board.Provider.activeTransform);
+                zoom.Zoom(active, from);
+                player.WaitUntil(() => board.Provider.zoomArea!.ZoomedCard == active);
+                player.Wait(0.5f);
+                player.Screenshot("zoom-area");
+
+                player.Click("CloseFlyingZoom");
+                player.WaitUntil(() => !zoom.IsActive && board.Provider.zoomArea!.ZoomedCard is null);
+            },
+            Match
+        );
+}
