@@ -16,18 +16,57 @@ public sealed class CoinFlipTests : ThemedFixture
     [Fact]
     public void Several_coins_land_one_after_the_other_on_the_players_coin_and_are_counted()
     {
+        var provider = Board();
+
+        var flips = new MultipleCoinFlipEffectCommand(
+            new MultipleCoinFlipWithContextEffect { Results = [0, 1, 0], Source = MatchStates.Id(10) }
+        );
+        Run(flips);
+
+        Assert.Equal((2, 1), (provider.player1Coin.Heads, provider.player1Coin.Tails));
+        Assert.Equal((0, 0), (provider.player2Coin.Heads, provider.player2Coin.Tails));
+        Assert.True(flips.Success);
+    }
+
+    [Fact]
+    public void A_flip_on_the_card_leaves_the_board_coins_and_the_log_alone_and_keeps_its_coin_on_the_first_target()
+    {
+        var provider = Board();
+        var flip = new MultipleCoinFlipEffectCommand(
+            new MultipleCoinFlipWithContextEffect
+            {
+                Results = [1],
+                Source = MatchStates.Id(10),
+                Targets = [MatchStates.Id(10)],
+            }
+        );
+        flip.SetCreateTemporaryEffect(true);
+
+        Run(flip);
+
+        Assert.Equal((0, 0), (provider.player1Coin.Heads, provider.player1Coin.Tails));
+        Assert.Empty(provider.gameLog.Entries);
+        var kept = Assert.Single(provider.TemporaryEffectDisplayObjects);
+        Assert.False(kept.GetComponentInChildren<Animator>()!.GetBool(CoinFlipEffectCommand.HeadsParameter));
+    }
+
+    private PlaymatProvider Board()
+    {
         GameText.Start();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         Managers.AddComponent<MessageCenterBehaviour>();
         Managers.AddComponent<GameQueueManager>();
         Managers.AddComponent<InputManager>();
         Managers.WithContentManagers();
+        // The effects read the signed-in player's preferences.
+        Managers.AddComponent<JuxPrefFormatter>();
         Managers
             .GetComponent<FHWDataManager>()!
             .Add(
                 new UserModel
                 {
                     Account = new() { AccountID = MatchStates.Player1, Attributes = new() },
+                    ServerSessionInfo = new() { AccountID = MatchStates.Player1 },
                 }
             );
         Step();
@@ -40,14 +79,6 @@ public sealed class CoinFlipTests : ThemedFixture
         var provider = PlaymatProvider.Find();
         provider.model!.matchEntities = MatchEntities.Create(MatchStates.Player1, MatchStates.EmptyBoard());
         provider.model.player1Account = MatchStates.Player1;
-
-        var flips = new MultipleCoinFlipEffectCommand(
-            new MultipleCoinFlipWithContextEffect { Results = [0, 1, 0], Source = MatchStates.Id(10) }
-        );
-        Run(flips);
-
-        Assert.Equal((2, 1), (provider.player1Coin.Heads, provider.player1Coin.Tails));
-        Assert.Equal((0, 0), (provider.player2Coin.Heads, provider.player2Coin.Tails));
-        Assert.True(flips.Success);
+        return provider;
     }
 }

@@ -38,6 +38,11 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         counts = provider.coinHeadsTailsCounts;
     }
 
+    /// <summary>Set by a sequence that flips on the card itself: one coin on the first target, kept when it lands, and nothing logged.</summary>
+    public bool CreateTemporaryEffect { get; private set; }
+
+    public void SetCreateTemporaryEffect(bool onCard) => CreateTemporaryEffect = onCard;
+
     /// <summary>Set by a sequence that shows the flip its own way: the flips are only counted and logged.</summary>
     public bool SkipCoinAnimation { get; set; }
 
@@ -67,6 +72,17 @@ public sealed class MultipleCoinFlipEffectCommand : Command
 
     protected override IEnumerator execute()
     {
+        if (CreateTemporaryEffect)
+        {
+            if (message.Targets is [var card, ..])
+            {
+                var flip = new CoinFlipEffectCommand(card, Success, destroyEffectOnCompletion: false);
+                while (flip.MoveNext())
+                    yield return flip.Current;
+            }
+            yield break;
+        }
+
         if (SkipCoinAnimation)
         {
             logFlips();
