@@ -45,6 +45,9 @@ public enum Verb
     Banish,
     Guess,
 
+    /// <summary>The opponent shows their hand to both players.</summary>
+    Expose,
+
     // Creatures in play.
     Damage,
     Scatter,

@@ -75,6 +75,7 @@ internal static class AbilityReader
             or Verb.Rest
             or Verb.DiscardHand
             or Verb.ShuffleHand
+            or Verb.Expose
             or Verb.Revive
             or Verb.Switch
             or Verb.Lure

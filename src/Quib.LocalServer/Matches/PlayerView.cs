@@ -219,6 +219,9 @@ public sealed class PlayerView
             case CardsShown shown:
                 Shown(shown);
                 break;
+            case CardsRevealed revealed:
+                Revealed(revealed);
+                break;
             case ActivePlayerChanged active:
                 Send("ActivePlayerSet", new { gameID = table.GameId, accountID = table.Seats[active.Player].AccountId });
                 for (var seat = 0; seat < table.Players.Count; seat++)
@@ -384,6 +387,33 @@ public sealed class PlayerView
                 );
         }
         foreach (var card in cards.Where(card => !Game.IsVisibleTo(card, Viewer)))
+            Hide(card);
+    }
+
+    /// <summary>
+    /// Shows the cards to this player in the reveal window, told whose they are, and hides again those that this player may not
+    /// see once it is closed.
+    /// </summary>
+    private void Revealed(CardsRevealed revealed)
+    {
+        foreach (var card in revealed.Cards.Where(card => !known.Contains(card.Id)))
+            Introduce(card, evenUnseen: true);
+        var prompts = new Dictionary<string, object>();
+        for (var seat = 0; seat < table.Seats.Count; seat++)
+        {
+            var whose = seat == revealed.Owner ? "own" : "foe";
+            prompts[table.Seats[seat].AccountId.ToString()] = Json.Text($"match.reveal.{whose}{revealed.What}");
+        }
+        SendEffect(
+            "RevealCardsToAllEffect",
+            new
+            {
+                entityID = revealed.Cards.Select(card => card.Id).ToList(),
+                playerPrompt = prompts,
+                revealSource = revealed.Source.Id,
+            }
+        );
+        foreach (var card in revealed.Cards.Where(card => !Game.IsVisibleTo(card, Viewer)))
             Hide(card);
     }
 

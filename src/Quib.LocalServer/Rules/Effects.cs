@@ -327,6 +327,10 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Expose:
+                Reveals.ShowHand(game, source, foe);
+                break;
+
             case Verb.Damage:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;

@@ -1,0 +1,113 @@
+using System.Text.Json;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+public sealed class RevealTests
+{
+    private const string Lantern = "Tattletale Lantern";
+    private static readonly Guid Mine = Guid.NewGuid();
+    private static readonly Guid Theirs = Guid.NewGuid();
+
+    [Fact]
+    public void The_lantern_shows_the_whole_of_the_opponents_hand_to_both_players_and_leaves_it_in_their_hand()
+    {
+        var (game, views) = Played();
+        var foeHand = game.Sides[1].Hand.ToList();
+
+        var revealed = Assert.Single(game.Events.OfType<CardsRevealed>());
+        Assert.Equal(1, revealed.Owner);
+        Assert.Equal(Lantern, revealed.Source.Card.Name);
+        Assert.Equal(foeHand, revealed.Cards);
+        Assert.All(views, view => Assert.Empty(view.Disclosed()));
+    }
+
+    [Fact]
+    public void The_player_of_the_lantern_is_shown_the_hand_in_the_reveal_window_and_the_cards_are_hidden_again_after_it()
+    {
+        var (game, views) = Played();
+        var foeHand = game.Sides[1].Hand.Select(card => card.Id).ToHashSet();
+        var messages = Inner(views[0].Take());
+
+        var reveal = messages.FindIndex(message => message.Name == "EffectPlayed" && Effect(message).Name == "RevealCardsToAllEffect");
+        Assert.True(reveal >= 0);
+        var body = Effect(messages[reveal]).Body;
+        Assert.Equal(foeHand, body.GetProperty("entityID").EnumerateArray().Select(id => id.GetGuid()).ToHashSet());
+        var prompts = body.GetProperty("playerPrompt");
+        Assert.Equal("match.reveal.foehand", prompts.GetProperty(Mine.ToString()).GetProperty("id").GetString());
+        Assert.Equal("match.reveal.ownhand", prompts.GetProperty(Theirs.ToString()).GetProperty("id").GetString());
+
+        int Last(string name) =>
+            messages.FindLastIndex(message => message.Name == name && foeHand.Contains(message.Body.GetProperty("entityID").GetGuid()));
+        Assert.InRange(Last("EntityIntroduced"), 0, reveal);
+        Assert.True(Last("AttributesReset") > reveal, "the hand is hidden again once it has been shown");
+    }
+
+    [Fact]
+    public void The_owner_of_the_hand_is_told_that_it_is_shown_without_being_introduced_to_their_own_cards_again()
+    {
+        var (game, views) = Played();
+        var foeHand = game.Sides[1].Hand.Select(card => card.Id).ToHashSet();
+        var messages = Inner(views[1].Take()).SkipWhile(message => message.Name != "EffectPlayed" || !IsReveal(message)).ToList();
+
+        Assert.NotEmpty(messages);
+        Assert.DoesNotContain(
+            messages,
+            message =>
+                message.Name is "EntityIntroduced" or "AttributesReset" && foeHand.Contains(message.Body.GetProperty("entityID").GetGuid())
+        );
+    }
+
+    [Fact]
+    public void An_empty_hand_shows_nothing()
+    {
+        var arrangement = SelfPlay.Arranged(Lantern);
+        var game = arrangement.Game;
+        foreach (var card in game.Sides[1].Hand.ToList())
+            game.Move(card, Zone.Deck);
+
+        Play(game);
+
+        Assert.Empty(game.Events.OfType<CardsRevealed>());
+        Assert.Contains(game.Events, happened => happened is AbilityEnded ended && ended.Source.Card.Name == Lantern);
+    }
+
+    private static (Game Game, PlayerView[] Views) Played()
+    {
+        var game = SelfPlay.Arranged(Lantern).Game;
+        Assert.NotEmpty(game.Sides[1].Hand);
+        var table = new MatchTable(Guid.NewGuid(), [new(Mine, "Me", false), new(Theirs, "Them", true)], 1);
+        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
+        foreach (var view in views)
+            view.State(new Dictionary<string, string>());
+        Play(game);
+        return (game, views);
+    }
+
+    private static void Play(Game game)
+    {
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Lantern);
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+    }
+
+    private static bool IsReveal((string Name, JsonElement Body) message) => Effect(message).Name == "RevealCardsToAllEffect";
+
+    private static (string Name, JsonElement Body) Effect((string Name, JsonElement Body) message)
+    {
+        var effect = message.Body.GetProperty("effectMessage");
+        return (effect.GetProperty("name").GetString()!, effect.GetProperty("value"));
+    }
+
+    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
+        [
+            .. messages.Select(message =>
+            {
+                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
+                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
+            }),
+        ];
+}
