@@ -8,6 +8,9 @@ public sealed class LandingJourneys
 {
     private const float TurnSeconds = 5f;
 
+    // The menu's shade takes a quarter of the light from what lies under it, several hundred on this scale.
+    private const int ShadeTolerance = 30;
+
     [Fact]
     public void The_pages_turn_by_themselves_follow_the_dots_and_open_their_links() =>
         Journey.Play(player =>
@@ -96,10 +99,21 @@ public sealed class LandingJourneys
             player.Click("Play");
             player.WaitUntilGone("Spend tickets, win packs");
 
+            player.Hover("Leave");
+            player.WaitForText("Leave the game");
+            player.Wait(1f);
+            var unshaded = tooltipBrightness(Screen.Capture());
+
+            // A tooltip shown while a prompt is up lies over the prompt and its veil.
             player.Click("Leave");
             player.WaitUntilShown("Leave Quib?");
             player.Wait(0.5f);
             player.Screenshot("leave");
+            player.Hover("Cancel");
+            FTPTooltip.ShowText(L.LT("options.exit"), this);
+            player.Wait(1f);
+            Assert.InRange(tooltipBrightness(Screen.Capture()), unshaded - ShadeTolerance, unshaded + ShadeTolerance);
+            FTPTooltip.HideText();
             player.Click("Cancel");
             player.WaitUntilGone("Leave Quib?");
             Assert.Equal(SceneNames.LandingPage, SceneLoader.ActiveScene);
@@ -136,7 +150,17 @@ public sealed class LandingJourneys
             // The trade screen comes later; a bare stand-in shows where its entry leads.
             SceneLoader.Register(SceneNames.Trade, () => [Ui.Screen(SceneNames.Trade, Ui.Heading("nav.trade"), Ui.NavigationBar())]);
             player.SignInAsGuest();
+            player.Hover("Leave");
+            player.WaitForText("Leave the game");
+            player.Wait(1f);
+            var unshaded = tooltipBrightness(Screen.Capture());
+
+            // A guest learns why the entry is closed, in a tooltip drawn over the menu and its shade, not under them.
             player.Click("Cards");
+            player.Hover(Target.Inside("Menu", "Trade"));
+            player.WaitForText("Choose a name to use this");
+            player.Wait(1f);
+            Assert.InRange(tooltipBrightness(player.Screenshot("guest-tooltip")), unshaded - ShadeTolerance, unshaded + ShadeTolerance);
             player.Click(Target.Inside("Menu", "Trade"));
             player.WaitUntilShown("AcceptOffer");
             player.Wait(0.5f);
@@ -146,6 +170,9 @@ public sealed class LandingJourneys
             new LogoutCommand().Execute();
             player.SignIn("Wren");
             player.Click("Cards");
+            player.Hover(Target.Inside("Menu", "Trade"));
+            player.Wait(1.5f);
+            Assert.False(player.Sees("Choose a name to use this"));
             player.Click(Target.Inside("Menu", "Trade"));
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade);
         });
@@ -278,5 +305,22 @@ public sealed class LandingJourneys
         protected override string getPromptHeaderText() => "common.unsaved.title";
 
         protected override string getPromptBodyText() => "common.unsaved.body";
+    }
+
+    /// <summary>The brightest pixel inside the text tooltip, as red plus green plus blue: its letters, unless something covers them.</summary>
+    private static int tooltipBrightness(Texture picture)
+    {
+        var tooltip = World.FindComponent<FTPTooltip>()!;
+        var (area, box, camera) = (tooltip.Background.Area, tooltip.Background.Transform, tooltip.UiCamera!);
+        var low = camera.WorldToScreenPoint(box.TransformPoint(new Vector3(area.XMin, area.YMin, 0f)));
+        var high = camera.WorldToScreenPoint(box.TransformPoint(new Vector3(area.XMax, area.YMax, 0f)));
+        var brightest = 0;
+        for (var y = (int)MathF.Ceiling(MathF.Min(low.Y, high.Y)); y < MathF.Max(low.Y, high.Y); y++)
+        for (var x = (int)MathF.Ceiling(MathF.Min(low.X, high.X)); x < MathF.Max(low.X, high.X); x++)
+        {
+            var pixel = picture.GetPixel(x, y);
+            brightest = Math.Max(brightest, pixel.R + pixel.G + pixel.B);
+        }
+        return brightest;
     }
 }

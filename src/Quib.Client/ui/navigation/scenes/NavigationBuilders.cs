@@ -76,7 +76,10 @@ public static class NavigationBuilders
             EnabledSprite = icon?.SpriteName ?? "",
             DisabledSprite = Icons.Lock,
         };
-        button.With(new SceneTransitionButton { SceneName = scene, HideInScene = false }, new DisabledWithoutScene { SceneName = scene });
+        var transition = new SceneTransitionButton { SceneName = scene, HideInScene = false };
+        button.With(transition, new DisabledWithoutScene { SceneName = scene });
+        if (transition.BannedDeviceIDScenes.Contains(scene))
+            button.With(new BasicStringUITooltipReceiver(), new UIPressTooltip(), new GuestAccountTooltip());
         return scene switch
         {
             SceneNames.Shop => button.With(new ShopButtonMediator { Swapper = swapper }),
