@@ -54,6 +54,27 @@ public sealed class GroupedMovesTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_press_cuts_short_the_pause_of_a_card_revealed_on_its_way()
+    {
+        var reveal = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(80) });
+        var present = PlaymatProvider.Find().multiPresentArea;
+        var runner = new GroupedMovesCommand([reveal, Move(80, OpponentHand)], new Stack<string>([SequenceNames.GroupedMove])).Execute();
+        StepUntil(() => present.AllEntities.Contains(Entities[Id(80)]));
+        // Pressed once the card has landed face up, while it waits to be seen.
+        StepSeconds(1f);
+
+        var pressed = Clock.Time;
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: true));
+        Step();
+        InputQueue.Post(new MouseButtonChanged(MouseButton.Left, Down: false));
+        StepUntil(() => !present.AllEntities.Any());
+
+        Assert.True(Clock.Time - pressed < 0.5f, $"the card stayed {Clock.Time - pressed} s after the press");
+        StepUntil(() => runner.IsDone);
+        Assert.Same(Entities[Id(OpponentHand)], Entities[Id(80)].Parent);
+    }
+
+    [Fact]
     public void Moves_between_the_same_places_fly_together_a_fifth_of_a_second_apart_once_the_last_is_applied()
     {
         var starts = new Dictionary<int, float>();
