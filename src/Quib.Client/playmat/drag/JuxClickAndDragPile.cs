@@ -134,6 +134,10 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
+        // A released card that has left the hand has landed, even where no flight brings it, as an evolution does: the drag is over
+        // and the card under it settles.
+        if (dragInProgress && dragReleased && entityComponent is { } dropped && !EntityUtil.IsHand(dropped.Parent))
+            endDrag();
         if ((dragInProgress || input.Presses.Count > 0) && entityComponent?.Composition is { } card && input.Cursor is { } cursor)
             placeDraggedCard(cards, card, cursor.Position);
         tingleCheck();
