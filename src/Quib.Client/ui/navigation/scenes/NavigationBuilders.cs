@@ -78,8 +78,9 @@ public static class NavigationBuilders
         };
         var transition = new SceneTransitionButton { SceneName = scene, HideInScene = false };
         button.With(transition, new DisabledWithoutScene { SceneName = scene });
+        // The guest's tooltip comes first, so that the receivers start with its text.
         if (transition.BannedDeviceIDScenes.Contains(scene))
-            button.With(new BasicStringUITooltipReceiver(), new UIPressTooltip(), new GuestAccountTooltip());
+            button.With(new GuestAccountTooltip(), new BasicStringUITooltipReceiver(), new UIPressTooltip());
         return scene switch
         {
             SceneNames.Shop => button.With(new ShopButtonMediator { Swapper = swapper }),
