@@ -22,6 +22,15 @@ public static class EndOfGameTexts
     public const string FirstQuestConfirm = "eog.firstquest.confirm";
     public const string WheelNoticeTitle = "eog.wheel.notice.title";
     public const string WheelNoticeBody = "eog.wheel.notice.body";
+    public const string WheelWinner = "eog.wheel.winner";
+    public const string WheelLoser = "eog.wheel.loser";
+    public const string WheelTournament = "eog.wheel.tournament";
+    public const string WheelPrize = "eog.wheel.prize";
+    public const string WheelBonus = "eog.wheel.bonus";
+
+    /// <summary>Followed by a reward type, the name of that kind of prize on the wheel.</summary>
+    public const string WheelKindPrefix = "eog.wheel.kind.";
+    public const string WheelKindOther = "eog.wheel.kind.other";
 
     public const string Prizes = "eog.summary.prizes";
     public const string Stats = "eog.summary.stats";

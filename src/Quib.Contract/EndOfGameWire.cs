@@ -16,6 +16,12 @@ public static class EndOfGameWire
     public const string WheelReward = "SpinWheelReward";
     public const string WheelBonusReward = "SpinWheelRewardBonus";
 
+    /// <summary>
+    /// The key of a match flag that says a slot of the wheel's bonus ring has paid out: the wheel's prefix, the received-bonus part
+    /// and the slot's number.
+    /// </summary>
+    public const string ReceivedBonusKeyFormat = "{0}{1}{2}";
+
     /// <summary>The tokens that a won game earns, and the text key that describes them.</summary>
     public const string WinReward = "VersusWinReward";
     public const string WinRewardDescription = "eog.reward.win";

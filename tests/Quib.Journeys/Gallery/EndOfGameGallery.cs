@@ -61,4 +61,66 @@ public sealed class EndOfGameGallery
             player.WaitUntilGone("Your first quest is done");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
         });
+
+    [Fact]
+    public void The_prize_wheel_turns_to_the_won_slot_and_shows_the_prize_with_its_bonus() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                World.Find(SceneNames.LandingPage)!.SetActive(false);
+                // The notice has been read, so the wheel spins at once.
+                GameAccountSettings.Instance[GameAccountSettings.PrizeWheelNoticeSeenKey].SetValue(1);
+                Finder.FindOrThrow<FHWDataManager>().Add(new MatchSetupModel());
+                var page = player.OpenGallery(
+                    "Prize wheel",
+                    () => Templates.Load(EOGModule.TemplateFolder + nameof(EOGModule.SpinnerWheelWinnerAnimation_Template))!.Instantiate()
+                );
+                var wheel = page.GetComponentInChildren<EOGAnimationController_PrizeWheel>()!;
+                var won = wheel.SetPrizeWheelRenderers([.. WheelOptions()], 2, isWinner: true);
+                Assert.Equal(7, wheel.initialIndex);
+                Assert.Equal(["Tokens x 60"], won.Select(option => $"{option.RewardType} x {option.RewardAmount}"));
+                wheel.Play();
+
+                player.WaitUntil(() => wheel.IsEnded || player.Sees("Your prize"), seconds: 10f);
+                player.Wait(4f);
+                player.Screenshot("prize-wheel");
+                player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    /// <summary>Ten options: tokens in rising amounts, with a pack and a mystery box among them.</summary>
+    private static IEnumerable<PrizeWheelRewardData> WheelOptions() =>
+        Enumerable
+            .Range(0, EOGAnimationController_PrizeWheel.SlotsPerRing)
+            .Select(slot =>
+                slot switch
+                {
+                    4 => new PrizeWheelRewardData(
+                        Guid.Empty,
+                        1,
+                        GameCompletedMessageUtil.RandomBooster,
+                        null,
+                        EndOfGameWire.WheelReward,
+                        null
+                    ),
+                    8 => new PrizeWheelRewardData(
+                        Guid.Empty,
+                        1,
+                        GameCompletedMessageUtil.OpenedMysteryBoxReward,
+                        null,
+                        EndOfGameWire.WheelReward,
+                        null
+                    ),
+                    _ => new PrizeWheelRewardData(
+                        Guid.Empty,
+                        20 * (slot + 1),
+                        GameCompletedMessageUtil.TokensType,
+                        null,
+                        EndOfGameWire.WheelReward,
+                        null
+                    ),
+                }
+            );
 }

@@ -283,12 +283,20 @@ public sealed class EOGModule : Behaviour
                 BackdropInstantiator.Instantiate();
                 break;
             case EOGAnimationType.Spinner:
-                currentAnimation = createAnimationController(
-                    matchModel?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true
-                        ? SpinnerWheelWinnerAnimationTournament_Template
-                    : showWinnerSpinner ? SpinnerWheelWinnerAnimation_Template
-                    : SpinnerWheelLoserAnimation_Template
-                );
+                if (
+                    createAnimationController(
+                        matchModel?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true
+                            ? SpinnerWheelWinnerAnimationTournament_Template
+                        : showWinnerSpinner ? SpinnerWheelWinnerAnimation_Template
+                        : SpinnerWheelLoserAnimation_Template
+                    )
+                        is EOGAnimationController_PrizeWheel wheel
+                    && playerBonusRewardModel is { } spun
+                )
+                {
+                    wheel.SetPrizeWheelRenderers(spun.WheelOptions, spun.PrizeIndex, showWinnerSpinner);
+                    currentAnimation = wheel;
+                }
                 break;
             case EOGAnimationType.Spectator:
                 if (createAnimationController(SpectatorAnimation_Template) is EOGAnimationController_Spectator spectator)

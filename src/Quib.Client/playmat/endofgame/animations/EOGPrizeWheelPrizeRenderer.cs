@@ -1,0 +1,76 @@
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>One slot of the prize wheel: the prize's picture, its amount, and a checkmark once a bonus slot has paid out.</summary>
+public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
+{
+    /// <summary>The icons that <see cref="KindIcons"/> must hold.</summary>
+    public static readonly string[] KindIconNames = [Icons.Coin, Icons.Pack, Icons.Gift, Icons.Star, Icons.Card];
+
+    private static readonly Dictionary<string, string> iconsByImage = new()
+    {
+        [PrizeWheelRewardData.TokenWheelImage] = Icons.Coin,
+        ["reward-tokens"] = Icons.Coin,
+        ["reward-pack"] = Icons.Pack,
+        ["reward-box"] = Icons.Gift,
+        ["reward-default"] = Icons.Star,
+    };
+
+    [Authored]
+    public FreeTypePluginTextArea PrizeQuantityText = null!;
+
+    [Authored]
+    public FuiTexture PrizeImageRenderer = null!;
+
+    /// <summary>The drawn signs of the prizes' kinds, each named for its icon; the one of this prize shows where no picture is.</summary>
+    [Authored]
+    public SceneObject[] KindIcons = [];
+
+    [Authored(Optional = true)]
+    public SceneObject? CheckMarkRoot;
+
+    private string prizeAmount = "";
+    private string prizeImage = "";
+    private bool exhausted;
+
+    public string PrizeAmount
+    {
+        get => prizeAmount;
+        set
+        {
+            prizeAmount = value;
+            PrizeQuantityText.Text = value;
+        }
+    }
+
+    public Guid PrizeID { get; set; }
+
+    public string PrizeImage
+    {
+        get => prizeImage;
+        set
+        {
+            prizeImage = value ?? "";
+            var picture = prizeImage == "" ? null : Resources.Load<Texture>(prizeImage);
+            PrizeImageRenderer.LoadTexture(prizeImage);
+            PrizeImageRenderer.SceneObject.SetActive(picture is not null);
+            var kind = iconsByImage.GetValueOrDefault(prizeImage, Icons.Card);
+            foreach (var icon in KindIcons)
+                icon.SetActive(picture is null && icon.Name == kind);
+        }
+    }
+
+    /// <summary>Once true it stays so: a slot that has paid out never pays again.</summary>
+    public bool isExhausted
+    {
+        get => exhausted;
+        set
+        {
+            if (!value)
+                return;
+            exhausted = true;
+            CheckMarkRoot?.SetActive(true);
+        }
+    }
+}
