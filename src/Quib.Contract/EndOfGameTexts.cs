@@ -27,6 +27,7 @@ public static class EndOfGameTexts
     public const string WheelTournament = "eog.wheel.tournament";
     public const string WheelPrize = "eog.wheel.prize";
     public const string WheelBonus = "eog.wheel.bonus";
+    public const string RewardsTitle = "eog.rewards.title";
 
     /// <summary>Followed by a reward type, the name of that kind of prize on the wheel.</summary>
     public const string WheelKindPrefix = "eog.wheel.kind.";

@@ -90,6 +90,30 @@ public sealed class EndOfGameGallery
             new JourneyOptions { ScreenFolder = "match" }
         );
 
+    [Fact]
+    public void The_rewards_of_a_game_show_the_tokens_first_and_then_each_reward_in_turn() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            World.Find(SceneNames.LandingPage)!.SetActive(false);
+            var page = player.OpenGallery(
+                "Rewards",
+                () => Templates.Load(EOGModule.TemplateFolder + nameof(EOGModule.PlayerRewardsAnimation_Template))!.Instantiate()
+            );
+            var rewards = page.GetComponentInChildren<EOGAnimationController_Rewards>()!;
+            rewards.TokenCount = 40;
+            rewards.RewardList.Add(new(Guid.Empty, 2, GameCompletedMessageUtil.RandomBooster, null, EndOfGameWire.PresentedReward, ""));
+            rewards.Play();
+
+            player.WaitUntil(() => player.Sees("40"));
+            player.Wait(0.6f);
+            player.GalleryShot("rewards-tokens");
+            player.WaitUntil(() => player.Sees("2"), seconds: 5f);
+            player.Wait(0.6f);
+            player.GalleryShot("rewards-pack");
+            player.WaitUntil(() => rewards.IsEnded, seconds: 5f);
+        });
+
     /// <summary>Ten options: tokens in rising amounts, with a pack and a mystery box among them.</summary>
     private static IEnumerable<PrizeWheelRewardData> WheelOptions() =>
         Enumerable

@@ -273,11 +273,39 @@ public sealed class EOGModule : Behaviour
             case EOGAnimationType.DailyRewards:
             case EOGAnimationType.ZindoDefeat:
             case EOGAnimationType.ZindoVictory:
-            case EOGAnimationType.Rewards:
-            case EOGAnimationType.BonusRewards:
             case EOGAnimationType.MysteryBoxReward:
             case EOGAnimationType.QuestProgression:
                 currentAnimation = createAnimationController(templateOf(type));
+                break;
+            case EOGAnimationType.Rewards:
+                if (createAnimationController(PlayerRewardsAnimation_Template) is EOGAnimationController_Rewards rewards)
+                {
+                    // The tokens come first under their own count, so the list holds what is not tokens.
+                    rewards.TokenCount = TokenRewardsCount(gameCompletedMsg);
+                    foreach (
+                        var reward in gameCompletedMsg.RewardList.Where(reward =>
+                            reward.Name == EndOfGameWire.PresentedReward && reward.RewardType != EndOfGameWire.TokensType
+                        )
+                    )
+                        rewards.RewardList.Add(
+                            new(
+                                reward.RewardProductID is { } product ? (Guid)product : Guid.Empty,
+                                reward.RewardAmount,
+                                reward.RewardType ?? "",
+                                null,
+                                reward.Name ?? "",
+                                ""
+                            )
+                        );
+                    currentAnimation = rewards;
+                }
+                break;
+            case EOGAnimationType.BonusRewards:
+                if (createAnimationController(PlayerRewardsAnimation_Template) is EOGAnimationController_Rewards bonusRewards)
+                {
+                    bonusRewards.TokenCount = 0;
+                    currentAnimation = bonusRewards;
+                }
                 break;
             case EOGAnimationType.ShowBackdrop:
                 BackdropInstantiator.Instantiate();

@@ -159,7 +159,7 @@ public static class PrizeWheelTemplate
     }
 
     /// <summary>A parchment disc with the prize's picture or the sign of its kind, its amount on a tag, and a hidden checkmark.</summary>
-    private static SceneObject PrizeSlot(string name)
+    internal static SceneObject PrizeSlot(string name)
     {
         var icons = EOGPrizeWheelPrizeRenderer
             .KindIconNames.Select(icon => Ui.Icon(icon, SlotIconSize, Palette.Ink).Named(icon).At(0f, Space.Small, -1f))

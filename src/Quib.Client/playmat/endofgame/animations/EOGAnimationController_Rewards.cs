@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace jux.playmat;
+
+/// <summary>Presents what a game earned, one reward at a time: the tokens first, then each reward of the list with its amount.</summary>
+public sealed class EOGAnimationController_Rewards : EOGAnimationController
+{
+    public const string RewardClip = "Reward";
+
+    [Authored]
+    public ClipPlayer animationClip = null!;
+
+    /// <summary>Shows the reward's picture, or the sign of its kind where it has none.</summary>
+    [Authored]
+    public EOGPrizeWheelPrizeRenderer RewardImage = null!;
+
+    /// <summary>Names the kind of the reward shown.</summary>
+    [Authored(Optional = true)]
+    public FreeTypePlugin.FreeTypePluginTextArea? RewardKind;
+
+    public string animationString { get; } = RewardClip;
+
+    public string reward_Aud { get; } = SoundIds.Reward;
+
+    public float waitTime { get; private set; }
+
+    /// <summary>Tokens shown before the list when above 0.</summary>
+    public int TokenCount { get; set; }
+
+    public List<PrizeWheelRewardData> RewardList { get; } = [];
+
+    protected override void start()
+    {
+        animationClip.PlayAutomatically = false;
+        animationClip.Stop();
+        waitTime = animationClip.GetClip(animationString)?.Length ?? 0f;
+    }
+
+    public override void Play()
+    {
+        base.Play();
+        StartRoutine(displayRewards());
+    }
+
+    private IEnumerator displayRewards()
+    {
+        if (TokenCount > 0)
+        {
+            show(PrizeWheelRewardData.TokenWheelImage, TokenCount, EndOfGameWire.TokensType);
+            yield return new WaitForSeconds(waitTime);
+        }
+        foreach (var reward in RewardList)
+        {
+            animationClip.Rewind(animationString);
+            var image = reward.ImageURL;
+            if (
+                reward.ProductID != Guid.Empty
+                && Finder.TryFind<Archetypes>()?.All.TryGetValue(new(reward.ProductID), out var archetype) == true
+            )
+                image = archetype.Composition?.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 } own ? own : image;
+            show(image, reward.RewardAmount, reward.RewardType);
+            yield return new WaitForSeconds(waitTime);
+        }
+        EndAnimation();
+    }
+
+    private void show(string image, int amount, string rewardType)
+    {
+        var kind = EndOfGameTexts.WheelKindPrefix + rewardType;
+        RewardKind?.Text = L.LT(L.Has(kind) ? kind : EndOfGameTexts.WheelKindOther) ?? "";
+        RewardImage.PrizeImage = image;
+        RewardImage.PrizeAmount = amount.ToString(CultureInfo.CurrentCulture);
+        Sounds.Play(reward_Aud);
+        animationClip.Replay(animationString);
+    }
+}
