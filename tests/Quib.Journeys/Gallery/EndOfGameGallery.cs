@@ -86,6 +86,19 @@ public sealed class EndOfGameGallery
                 player.Wait(4f);
                 player.Screenshot("prize-wheel");
                 player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
+
+                // Twenty options turn the bonus ring on; a won bonus slot whose flag the account lacks pays no bonus.
+                var bonus = Templates
+                    .Load(EOGModule.TemplateFolder + nameof(EOGModule.SpinnerWheelLoserAnimation_Template))!
+                    .Instantiate()
+                    .GetComponent<EOGAnimationController_PrizeWheel>()!;
+                var twenty = WheelOptions().Concat(WheelOptions()).ToList();
+                var bonusWon = bonus.SetPrizeWheelRenderers(twenty, 12, isWinner: false);
+                Assert.Equal((true, false), (bonus.BonusLayoutAnchor.ActiveSelf, bonus.SingleLayoutAnchor.ActiveSelf));
+                Assert.Equal((7, false), (bonus.initialIndex, bonus.shouldPlayBonusRewardCheck));
+                Assert.Same(twenty[2], Assert.Single(bonusWon));
+                Assert.False(bonus.PrizeWheelRendererList[12].isExhausted);
+                bonus.SceneObject.Destroy();
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
