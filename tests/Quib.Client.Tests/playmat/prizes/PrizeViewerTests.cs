@@ -145,6 +145,23 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     }
 
     [Fact]
+    public void A_new_order_of_the_prizes_closes_their_open_viewer_before_the_cards_change_places()
+    {
+        var prizes = layPrizes(3);
+        var viewer = open();
+        var reversed = prizes.Select(card => card.EntityID).Reverse().ToList();
+
+        var reorder = new PileReorderedCommand(
+            new PileReordered { EntityID = (Guid)prizes[0].Parent!.EntityID, Children = [.. reversed.Select(id => (Guid)id)] }
+        );
+        CommandUtil.Execute(reorder);
+        StepUntil(() => reorder.Completed);
+
+        Assert.True(viewer.closed);
+        Assert.Equal(reversed, prizes[0].Parent!.Children.Select(card => card.EntityID));
+    }
+
+    [Fact]
     public void A_viewer_closed_while_its_cards_fly_in_stops_listening_to_the_darkened_board()
     {
         layPrizes(15);

@@ -18,6 +18,11 @@ public sealed class PileReorderedCommand(PileReordered message) : Command
 
         var model = provider.model!;
         var pile = entities[new EntityID(message.EntityID)];
+
+        // A prize browser shows the pile in its old order; it closes before the cards change places under it.
+        if (prizeBrowserOf(provider, model, pile) is { } browser)
+            yield return browser.cancelExploreCommand();
+
         var order = message.Children.Select(id => new EntityID(id)).ToList();
         if (order.Count == pile.Children.Count && pile.Children.All(child => order.Contains(child.EntityID)))
         {
@@ -31,6 +36,12 @@ public sealed class PileReorderedCommand(PileReordered message) : Command
         Log.Error(reason);
         report(model, reason);
     }
+
+    private static PrizeCardClickHandler? prizeBrowserOf(PlaymatProvider provider, PlaymatGameModel model, EntityComponent pile) =>
+        !EntityUtil.IsPrizePile(pile) ? null
+        : pile.OwningPlayerID == model.player1Account ? provider.P1PrizeClickHandler
+        : pile.OwningPlayerID == model.player2Account ? provider.P2PrizeClickHandler
+        : null;
 
     private void report(PlaymatGameModel model, string reason)
     {
