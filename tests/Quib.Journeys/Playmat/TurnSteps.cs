@@ -151,6 +151,11 @@ public static class TurnSteps
             player.Wait(1f);
             // The attack that does the most damage is preferred; any other that costs energy will do.
             var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+            // What the server offered beside what the menu shows, so that a turn without an attack can be told apart in the log.
+            if (Selection.Get().CurrentChoice is IActionSelection offered)
+                Log.Info(
+                    $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
+                );
             var chosen =
                 buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
                 ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
@@ -170,6 +175,10 @@ public static class TurnSteps
             player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn }, MoveSeconds);
             current = (IEntityListSelection)Selection.Get().CurrentChoice!;
         }
+        else
+            Log.Info(
+                $"The server does not offer the active creature this turn: it holds {active.Children.Count(EntityUtil.IsEnergy)} energies."
+            );
         player.Click("End turn");
         player.WaitUntil(() => Selection.Get().CurrentChoice != current, MoveSeconds);
     }
