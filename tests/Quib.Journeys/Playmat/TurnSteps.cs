@@ -67,6 +67,11 @@ public static class TurnSteps
             }
             switch (Selection.Get().CurrentChoice)
             {
+                // An attack that searches the deck shows its cards; the player takes none of them and closes the search.
+                case CompositeRevealEntityListTargetNode when IsStill() && player.CanClick("Done"):
+                    player.Click("Done");
+                    player.WaitUntil(() => Selection.Get().CurrentChoice is not CompositeRevealEntityListTargetNode, MoveSeconds);
+                    continue;
                 case IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive } replace when IsStill():
                     road.KnockedOut();
                     player.ReplaceActive(replace, entities);
