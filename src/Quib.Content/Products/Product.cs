@@ -32,7 +32,11 @@ public sealed record Pack(IReadOnlyList<PackSlot> Slots) : Product
 public sealed record PackSlot(Rarities Rarity, int Count);
 
 /// <summary>A ready-made deck, with one entry for each of its sixty cards.</summary>
-public sealed record ThemeDeck(IReadOnlyList<Card> Cards) : Product;
+public sealed record ThemeDeck(IReadOnlyList<Card> Cards) : Product
+{
+    /// <summary>The computer may be dealt it in a practice match; a deck marked <c>playeronly</c> is for players alone.</summary>
+    public bool ComputerPlays { get; init; } = true;
+}
 
 /// <summary>A back for the cards of a deck.</summary>
 public sealed record Sleeve : Product;

@@ -40,6 +40,7 @@ internal sealed class ProductReader(Catalog cards)
                 Image = image,
                 Description = about,
                 Set = set,
+                ComputerPlays = !block.Has("playeronly"),
             },
             "sleeve" => new Sleeve
             {

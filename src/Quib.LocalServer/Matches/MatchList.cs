@@ -23,7 +23,9 @@ public sealed class MatchList(Server server)
         var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));
         if (options.GetValueOrDefault(GameOptionKeys.TrainerName) is { } asked)
             opponent = OpponentNames.ByKey.FirstOrDefault(pair => pair.Value == asked || pair.Key == asked, opponent);
-        var theirs = server.Catalog.ThemeDecks[random.Next(server.Catalog.ThemeDecks.Count)];
+        // Only the decks that the computer plays count here, so that a deck for players alone leaves every seed's deal as it was.
+        ThemeDeck[] computerDecks = [.. server.Catalog.ThemeDecks.Where(deck => deck.ComputerPlays)];
+        var theirs = computerDecks[random.Next(computerDecks.Length)];
         var computer = StableId.Of($"computer/{opponent.Key}");
         Seat[] seats = [new(account, name, IsComputer: false), new(computer, $"{opponent.Value} (computer)", IsComputer: true)];
 

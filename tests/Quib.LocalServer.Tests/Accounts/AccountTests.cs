@@ -93,14 +93,14 @@ public sealed class AccountTests : ServerTestBase
     }
 
     [Fact]
-    public void A_new_account_owns_every_card_of_its_three_decks()
+    public void A_new_account_owns_every_card_of_its_four_decks()
     {
         using var guest = WireClient.AsGuest(Host);
 
         var decks = guest.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks");
         var owned = guest.Ask(CollectionWire.GetCollectionCount, "CollectionCountFound").Get<ItemCount[]>("collectionCountList");
 
-        Assert.Equal([60, 60, 60], decks.Select(deck => deck.Piles[DeckWire.MainPile].Length));
+        Assert.Equal([60, 60, 60, 60], decks.Select(deck => deck.Piles[DeckWire.MainPile].Length));
         var needed = decks.SelectMany(deck => deck.Piles[DeckWire.MainPile]).Where(id => !Server.Catalog.FindCard(id)!.Set.IsFreeEnergy);
         Assert.All(needed.CountBy(id => id), need => Assert.Contains(new ItemCount(need.Key, 0, need.Value), owned));
     }
