@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Rules;
 
@@ -32,6 +33,8 @@ public sealed class MatchList(Server server)
         foreach (var seat in seats)
             options[string.Format(GameOptionKeys.AvatarNamePattern, seat.AccountId)] = seat.Name;
         options[GameOptionKeys.TrainerName] = opponent.Key;
+        // Marks the game as one against the computer, by the trainer's place among them; the client hides the info panel for it.
+        options[GameOptionKeys.OpponentIndex] = OpponentIndexOf(opponent.Key).ToString(CultureInfo.InvariantCulture);
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
         options[string.Format(GameOptionKeys.SleevePattern, computer)] = Pictured(BundleNames.DefaultSleeve).ToString();
         options[string.Format(GameOptionKeys.CoinPattern, computer)] = Pictured(BundleNames.DefaultCoin).ToString();
@@ -58,6 +61,9 @@ public sealed class MatchList(Server server)
         games[gameId] = match;
         return match;
     }
+
+    /// <summary>The 0-based place of a computer trainer among <see cref="OpponentNames.ByKey"/>.</summary>
+    public static int OpponentIndexOf(string trainerKey) => OpponentNames.ByKey.Keys.ToList().IndexOf(trainerKey);
 
     internal void Ended(Match match) => games.Remove(match.Table.GameId);
 

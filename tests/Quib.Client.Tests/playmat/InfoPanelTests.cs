@@ -48,13 +48,19 @@ public sealed class InfoPanelTests : MatchSceneFixture
         Assert.False(Panel.ExpandedBackground.ActiveSelf);
         Assert.False(Panel.Title.SceneObject.ActiveSelf);
         Assert.False(Panel.OKButton.ActiveSelf);
+        Assert.True(FoldFace(InfoPanel.FoldedIcon).ActiveSelf);
+        Assert.False(FoldFace(InfoPanel.UnfoldedIcon).ActiveSelf);
 
         Panel.CollapseButton.Clicked.Invoke();
         Step();
         Assert.True(Panel.ExpandedBackground.ActiveSelf);
         Assert.False(Panel.CollapsedBackground.ActiveSelf);
         Assert.True(Panel.OKButton.ActiveSelf);
+        Assert.True(FoldFace(InfoPanel.UnfoldedIcon).ActiveSelf);
+        Assert.False(FoldFace(InfoPanel.FoldedIcon).ActiveSelf);
     }
+
+    private SceneObject FoldFace(string name) => Panel.CollapseButton!.SceneObject.SelfAndDescendants().Single(piece => piece.Name == name);
 
     [Fact]
     public void A_longer_text_grows_the_panel_downward_and_takes_the_OK_button_with_it()

@@ -49,6 +49,27 @@ public sealed class BoardViewJourneys
         );
 
     [Fact]
+    public void Against_the_computer_the_info_panel_stays_away_whatever_it_is_told() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.StartAVersusGame();
+                Assert.NotNull(MatchSetupModel.Current!.GetOpponentIndex());
+                var provider = PlaymatProvider.Find();
+                var panel = provider.infoPanel!;
+                provider.model!.infoPanel.Title = "Wren";
+                provider.model.infoPanel.Text = "match.reveal.deck";
+                player.Wait(0.5f);
+
+                Assert.False(panel.Shown);
+                Assert.False(panel.ExpandedBackground.ActiveSelf);
+                Assert.False(panel.CollapsedBackground.ActiveSelf);
+            },
+            Match
+        );
+
+    [Fact]
     public void The_running_clock_falls_in_its_corner_while_the_other_holds() =>
         Journey.Play(
             player =>

@@ -20,6 +20,11 @@ public sealed class MatchRoadTests : ServerTestBase
         Assert.Equal(2, found.Get<Guid[]>("players").Length);
         var options = found.Get<Dictionary<string, string>>("gameOptions");
         Assert.True(options.ContainsKey(GameOptionKeys.TrainerName));
+        // The trainer's place among the computer opponents marks the game as one against the computer.
+        var index = MatchList.OpponentIndexOf(options[GameOptionKeys.TrainerName]);
+        Assert.InRange(index, 0, OpponentNames.ByKey.Count - 1);
+        Assert.Equal(index.ToString(), options[GameOptionKeys.OpponentIndex]);
+        Assert.False(options.ContainsKey(GameOptionKeys.Tutorial));
         Assert.All(
             found.Get<Guid[]>("players"),
             player => Assert.True(options.ContainsKey(string.Format(GameOptionKeys.SleevePattern, player)))

@@ -39,7 +39,14 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
     [Authored]
     public float Top;
 
+    /// <summary>The names of the fold button's two faces: one that folds the panel, one that opens the tab.</summary>
+    public const string UnfoldedIcon = "UnfoldedIcon";
+    public const string FoldedIcon = "FoldedIcon";
+
     public ButtonBase? CollapseButton { get; private set; }
+
+    private SceneObject? unfoldedIcon;
+    private SceneObject? foldedIcon;
 
     public MatchSetupModel? matchModel { get; private set; }
 
@@ -49,7 +56,11 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
 
     protected override void OnCreate()
     {
-        CollapseButton = CollapseButtonInstantiator.Instantiate()?.GetComponentInChildren<ButtonBase>();
+        var fold = CollapseButtonInstantiator.Instantiate();
+        CollapseButton = fold?.GetComponentInChildren<ButtonBase>();
+        var faces = fold?.SelfAndDescendants() ?? [];
+        unfoldedIcon = faces.Find(piece => piece.Name == UnfoldedIcon);
+        foldedIcon = faces.Find(piece => piece.Name == FoldedIcon);
         matchModel = MatchSetupModel.Current;
     }
 
@@ -72,6 +83,8 @@ public sealed class InfoPanel : VersionedView<InfoPanelViewModel>
         Prompt.SceneObject.SetActive(Shown && expanded);
         CollapsedBackground.SetActive(Shown && !expanded);
         CollapseButtonInstantiator.SceneObject.SetActive(Shown);
+        unfoldedIcon?.SetActive(expanded);
+        foldedIcon?.SetActive(!expanded);
         OKButton.SetActive(Shown && expanded && prompt.ShowOKButton);
 
         var buttonHeight = OKButtonTarget.LocalScale.Y;

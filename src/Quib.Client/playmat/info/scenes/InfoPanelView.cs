@@ -10,8 +10,10 @@ public static class InfoPanelView
     private const float Width = 168f;
     private const float InnerWidth = Width - 2f * Space.Medium;
     private const int PromptLines = 7;
-    private const float TabWidth = 64f;
-    private const float TabHeight = ControlSize.Height + Space.Medium;
+
+    /// <summary>Room for the info mark and the fold button beside it, which sits in the tab's middle.</summary>
+    private const float TabWidth = 76f;
+    private const float TabHeight = ControlSize.Smallest + 2f * Space.Tiny;
 
     /// <summary>Room for the panel at its tallest: the title, seven lines and the OK button.</summary>
     private const float Height = 296f;
@@ -30,7 +32,17 @@ public static class InfoPanelView
     {
         var panel = new InfoPanel { backgroundPadding = Padding, Top = Top };
         var ok = new InfoPanelOKButton { infoPanel = panel };
-        var fold = Ui.IconButton(Icons.Minus, ControlSize.Smallest, Sprites.QuietButton).Named("Fold").OnLayer(Ui.Layer).AsTemplate();
+        var foldIcon = MathF.Round(ControlSize.Smallest * 0.55f);
+        var fold = Ui.Pressable(
+                "Fold",
+                Sprites.QuietButton,
+                ControlSize.Smallest,
+                ControlSize.Smallest,
+                Ui.Icon(Icons.Minus, foldIcon, Palette.Text).Named(InfoPanel.UnfoldedIcon),
+                Ui.Icon(Icons.Plus, foldIcon, Palette.Text).Named(InfoPanel.FoldedIcon).Inactive()
+            )
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
 
         var expanded = Ui.Sprite(Sprites.Panel, Width, Padding).Named("ExpandedBackground").At(0f, Top - Padding / 2f, BehindText);
         var collapsed = Ui.Box(
@@ -38,9 +50,10 @@ public static class InfoPanelView
                 TabWidth,
                 TabHeight,
                 Ui.Sprite(Sprites.Panel, TabWidth, TabHeight),
-                Ui.Icon(Icons.Info, ControlSize.SmallIcon, Palette.Brass).At(-Space.Medium, 0f)
+                Ui.Icon(Icons.Info, ControlSize.SmallIcon, Palette.Brass).At(-TabWidth / 2f + Space.Medium + ControlSize.SmallIcon / 2f, 0f)
             )
-            .At(-(Width - TabWidth) / 2f, Top - TabHeight / 2f, BehindText)
+            // In the panel's right corner, so that the fold button lies on the tab and unfolds it where it folded.
+            .At((Width - TabWidth) / 2f, Top - TabHeight / 2f, BehindText)
             .Inactive();
         var title = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, InnerWidth, align: Pivot.Left)
             .Named("Title")
