@@ -22,7 +22,8 @@ public sealed class PromptGallery
 
             player.Click("Sign out");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
-            Assert.Null(UserModel.User()!.Account);
+            // The models are emptied when the connection reports its end, which may come a few frames after the scene.
+            player.WaitUntil(() => UserModel.User()!.Account is null);
 
             // The second question comes only now, and here quitting is the answer that counts.
             player.WaitUntilShown("Leave Quib?");

@@ -121,7 +121,8 @@ public sealed class LandingJourneys
             player.Click("Leave");
             player.Click("Sign out");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
-            Assert.Null(UserModel.User()!.Account);
+            // The models are emptied when the connection reports its end, which may come a few frames after the scene.
+            player.WaitUntil(() => UserModel.User()!.Account is null);
         });
 
     [Fact]

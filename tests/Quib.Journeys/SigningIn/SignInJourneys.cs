@@ -63,7 +63,8 @@ public sealed class SignInJourneys
             DeckManagerStateModel.Current!.TabPreference = "favourites";
 
             SignOut(player);
-            Assert.Null(UserModel.User()!.Account);
+            // The models are emptied when the connection reports its end, which may come a few frames after the scene.
+            player.WaitUntil(() => UserModel.User()!.Account is null);
             Assert.Empty(DeckModel.Decks);
             Preferences.Save();
             Assert.DoesNotContain(
