@@ -42,10 +42,10 @@ public sealed class PlayerDataLoadTests : SignedInFixture
     }
 
     [Fact]
-    public void A_new_player_has_three_playable_theme_decks_an_avatar_packs_and_currency()
+    public void A_new_player_has_four_playable_theme_decks_an_avatar_packs_and_currency()
     {
         var decks = DeckValidityUtil.GetValidDecks(OwnDecks, DeckType.ThemeDeck);
-        Assert.Equal(3, decks.Count);
+        Assert.Equal(4, decks.Count);
         Assert.All(
             decks,
             deck =>
@@ -95,7 +95,7 @@ public sealed class PlayerDataLoadTests : SignedInFixture
 
         Finish(new LoadAsyncData(decks, wallet, counts, scenarios));
 
-        Assert.Equal((3, 3), (decks.All.Count, scenarios.Roots.Count));
+        Assert.Equal((4, 3), (decks.All.Count, scenarios.Roots.Count));
         Assert.Equal(60, decks.All[ThemeDeck.DeckID!].Piles[DeckWire.MainPile].Values.Sum());
         Assert.Equal(CollectionModel.Instance.ArchetypesOwned.Count, counts.CardCounts.Count);
         var tokens = wallet.Get(AttributeIds.Tokens);
