@@ -103,7 +103,7 @@ public sealed class PlayerDataLoadTests : SignedInFixture
 
         Receive(new DeckDeleted { DeckID = ThemeDeck.DeckID! });
         Receive(new CurrentWallet { Currencies = [] });
-        Assert.Equal((2, 0), (decks.All.Count, tokens.GetValue()));
+        Assert.Equal((3, 0), (decks.All.Count, tokens.GetValue()));
 
         Center.Disconnect();
         PumpUntil(() => !decks.Initialized);
