@@ -1,10 +1,11 @@
 namespace jux.playmat;
 
 /// <summary>Plays nothing itself: the evolution's own sequence shows it.</summary>
-[method: MessageCommandConstructor]
-public sealed class EvolveWithContextCommand(EvolveWithContextEffect message) : Command
+public sealed class EvolveWithContextCommand : Command
 {
-    public EntityID? Source { get; } = message.Source;
+    /// <remarks>The message carries nothing that this command shows; it is taken so that the message finds its command.</remarks>
+    [MessageCommandConstructor]
+    public EvolveWithContextCommand(EvolveWithContextEffect message) { }
 
     protected override IEnumerator execute()
     {

@@ -93,8 +93,11 @@ public sealed class EntityCurveMotionCommand : Command
 
     public CurveMotion Motion => motion;
 
+    /// <summary>Starts the flight, or lets a paused one take the card over again. A flight that is over stays over.</summary>
     public EntityCurveMotionCommand Play()
     {
+        if (Completed || !motion.Exists || motion.Completed)
+            return this;
         motion.paused = false;
         motion.Play();
         if (!IsSecondary)

@@ -109,4 +109,19 @@ public sealed class CurveMotionTests : MatchBoardFixture
         new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove])).Play();
         Assert.Null(trainers.trainerBeingPlayed);
     }
+
+    [Fact]
+    public void A_flight_that_is_over_does_nothing_when_it_is_played_again()
+    {
+        var flight = Run(new EntityCurveMotionCommand(card, new Stack<string>([SequenceNames.GroupedMove])).Play());
+        var trainers = Scene.GetComponentInChildren<TrainerCardPileRenderer>()!;
+        trainers.trainerBeingPlayed = card;
+
+        flight.Play();
+        Step();
+        flight.Play();
+
+        Assert.Same(card, trainers.trainerBeingPlayed);
+        Assert.False(card.Composition!.GetOne<InMotionData>().Moving);
+    }
 }

@@ -81,7 +81,9 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         var grouped = runAllWithGroupedMoves(WrapSequence(sequence));
         while (grouped.MoveNext())
         {
-            yield return knockOutIfSpent();
+            // Only a knockout is waited for here: a routine yielded for nothing would hold every step of the run a frame longer.
+            if (spent())
+                yield return knockOut();
             yield return grouped.Current;
         }
 
@@ -90,14 +92,11 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
     }
 
     /// <summary>A creature whose hit points are gone waits in the knockout area; one in the active spot tips over into it.</summary>
-    private IEnumerator knockOutIfSpent()
-    {
-        if (
-            remainingVexling.Composition?.TryGetOne<HitPointsData>() is not { Current: <= 0 }
-            || provider.knockoutPile.Contains(remainingVexling)
-        )
-            yield break;
+    private bool spent() =>
+        remainingVexling.Composition?.TryGetOne<HitPointsData>() is { Current: <= 0 } && !provider.knockoutPile.Contains(remainingVexling);
 
+    private IEnumerator knockOut()
+    {
         EntityCurveMotionCommand? tipping = null;
         if (EntityUtil.IsActiveVexling(remainingVexling))
             tipping = new EntityCurveMotionCommand(

@@ -5,6 +5,8 @@ namespace Quib.Client.Tests.playmat.sequences.cards;
 
 public class CardSequenceTests : CardSequenceFixture
 {
+    private const float LeftItsPlace = 0.05f;
+
     [Fact]
     public void A_knockout_sheds_the_attached_energy_and_leaves_the_creature_and_its_energy_in_the_discard_pile()
     {
@@ -164,6 +166,48 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.Equal([Id(101), Id(102), Id(100)], In(Player1Hand));
         Assert.False(draw.Completed);
         StepUntil(() => draw.Completed, 10f);
+    }
+
+    [Fact]
+    public void Drawn_cards_fly_creature_trainer_energy_a_fifth_of_a_second_apart_while_the_hand_makes_room()
+    {
+        Lay([
+            Vexling(ZoneNames.Hand, 90, Player1),
+            (ZoneNames.Deck, EnergyCard(101, Player1)),
+            (ZoneNames.Deck, Card(102, EntityNames.Trainer, Player1, [GameAttributes.TrainerType.Factory(TrainerTypes.Item)])),
+            Vexling(ZoneNames.Deck, 100, Player1),
+        ]);
+        var cards = new[] { 90, 100, 102, 101 }.Select(id => Entities[Id(id)]).ToArray();
+        var draw = Sequence<DrawSequence>(
+            SequenceNames.Draw,
+            Move(101, Player1Hand, 1),
+            Move(102, Player1Hand, 2),
+            Move(100, Player1Hand, 3)
+        );
+        var start = Clock.Time;
+        draw.Execute();
+        // The drawn cards are held at the deck by their flights until each is played.
+        var rest = cards.Select(card => Drawn(card).Position).ToArray();
+        var flying = new float?[cards.Length];
+        StepUntil(
+            () =>
+            {
+                for (var card = 0; card < cards.Length; card++)
+                {
+                    if (flying[card] is null && Vector3.Distance(rest[card], Drawn(cards[card]).Position) > LeftItsPlace)
+                        flying[card] = Clock.Time - start;
+                }
+                return draw.Completed;
+            },
+            10f
+        );
+
+        Assert.All(flying, time => Assert.NotNull(time));
+        Assert.True(flying[0] < 0.1f, $"the hand card made room after {flying[0]} s");
+        Assert.Equal(0.2f, flying[2]!.Value - flying[1]!.Value, 0.03f);
+        Assert.Equal(0.2f, flying[3]!.Value - flying[2]!.Value, 0.03f);
+        Assert.Equal([Id(90), Id(101), Id(102), Id(100)], In(Player1Hand));
+        Assert.All(cards, card => Assert.False(card.Composition!.GetOne<InMotionData>().Moving));
     }
 
     [Fact]
