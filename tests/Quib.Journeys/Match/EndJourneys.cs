@@ -81,6 +81,7 @@ public sealed class EndJourneys
                 // The second game is given up by the player: it is lost.
                 StartAGame(player);
                 CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntil(() => RequestsFor(player, RequestWire.ResignGame) > 0);
                 player.WaitUntil(() =>
                     Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is EOGAnimationController_VictoryDefeat
                 );
@@ -91,6 +92,8 @@ public sealed class EndJourneys
                 player.ClickAt(new Vector2(640f, 360f));
                 player.WaitUntilShown("Done", seconds: 1.5f);
                 Assert.True(GameResultModel.Current!.LostMatch);
+                // Conceding asked the server once.
+                Assert.Equal(1, RequestsFor(player, RequestWire.ResignGame));
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
             },
@@ -136,5 +139,16 @@ public sealed class EndJourneys
             seconds: 20f
         );
         player.Wait(2f);
+        // The board stands, and the client has said once, from the match scene, that the player is ready.
+        Assert.Equal(1, RequestsFor(player, MatchWire.PlayerReady));
+    }
+
+    /// <summary>How many requests of this name the server has had for the game in progress.</summary>
+    private static int RequestsFor(Player player, string name)
+    {
+        var game = MatchContext.CurrentGameID.ToString();
+        return player.Stage.Server.Log.Requests.Count(request =>
+            request.Name == name && request.Find<string>(MatchWire.Keys.GameID) == game
+        );
     }
 }

@@ -43,6 +43,13 @@ public sealed class MatchJourneys
                 player.Click("Concede");
                 player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitUntil(() => model.Resigned);
+                // One concession reaches the server, however long the client then waits for the game's end.
+                var game = MatchContext.CurrentGameID.ToString();
+                bool isResign(Quib.LocalServer.Wire.Incoming request) =>
+                    request.Name == RequestWire.ResignGame && request.Find<string>(RequestWire.Keys.GameID) == game;
+                player.WaitUntil(() => player.Stage.Server.Log.Requests.Any(isResign));
+                player.Wait(1f);
+                Assert.Single(player.Stage.Server.Log.Requests, isResign);
             },
             new JourneyOptions
             {
