@@ -37,7 +37,10 @@ public sealed class AddEntityNodeCommand(EntityNode node, EntityID? parentID, Pl
     }
 }
 
-/// <summary>The turn passes: the model and both players' turn flags follow, and a choice still open for this player ends.</summary>
+/// <summary>
+/// The turn passes: the model and both players' turn flags follow, a choice still open for this player ends, the log starts the turn,
+/// the banner of the side whose turn begins plays, and cards still held in the knockout area fly on.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, ISequenceStackHolder
 {
@@ -57,6 +60,20 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
         model.turnCount++;
         model.revealOpen = false;
         yield return null;
+
+        if (model.ActivePlayerEntity is { } active)
+            provider.gameLog.StartTurn(active, model.turnCount);
+        var indicator =
+            model.activePlayerAccount == model.player1Account ? provider.view.PlayerTurnIndicator : provider.view.OpponentTurnIndicator;
+        indicator.SetActive(true);
+        var animation = indicator.GetComponentOrThrow<ClipPlayer>();
+        animation.Play();
+        yield return new WaitForSeconds(animation.DefaultClip?.Length ?? 0f);
+
+        indicator.SetActive(false);
+        foreach (var held in provider.knockoutPile.Contents.ToList())
+            new EntityCurveMotionCommand(held, SequenceStack ?? new()).Play();
+        provider.knockoutPile.Clear();
     }
 
     private static void setActive(EntityComponent? player, bool active)

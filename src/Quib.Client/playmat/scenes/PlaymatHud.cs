@@ -5,7 +5,7 @@ namespace jux.playmat;
 
 /// <summary>
 /// What is drawn over the board: each player's corner with portrait, name and clock (the player's at the lower left, the
-/// opponent's at the upper right), whose turn it is, the place of the prompt strip, and the lights that warn of a slow connection.
+/// opponent's at the upper right), the place of the prompt strip, and the lights that warn of a slow connection.
 /// </summary>
 public sealed class PlaymatHud
 {
@@ -34,8 +34,6 @@ public sealed class PlaymatHud
     public FreeTypePluginTextArea Player2Clock { get; private set; } = null!;
     public SceneObject Player1ClockFrame { get; private set; } = null!;
     public SceneObject Player2ClockFrame { get; private set; } = null!;
-    public SceneObject Player1Turn { get; private set; } = null!;
-    public SceneObject Player2Turn { get; private set; } = null!;
     public SceneObject Prompt { get; private set; } = null!;
     public IdleTimer IdleTimer { get; private set; } = null!;
     public QuibGameLog GameLog { get; private set; } = null!;
@@ -102,7 +100,7 @@ public sealed class PlaymatHud
             )
             .To("Hidden", When.False(IdleTimer.ShowParameter));
 
-    /// <summary>A player's corner: the lit rim says whose turn it is; the portrait is put in its ring once the player is introduced.</summary>
+    /// <summary>A player's corner: the portrait is put in its ring once the player is introduced.</summary>
     private SceneObject Corner(PlaymatSide side, Pivot pin)
     {
         var colour = side.IsPlayer1 ? Palette.OwnSide : Palette.OpponentSide;
@@ -110,7 +108,6 @@ public sealed class PlaymatHud
                 side.IsPlayer1 ? "Player1Corner" : "Player2Corner",
                 CornerWidth,
                 CornerHeight,
-                Ui.Glow(CornerWidth, CornerHeight, Palette.Chosen).Named("Turn").Inactive().As(out var turn),
                 Ui.Sprite(Sprites.Panel, CornerWidth, CornerHeight),
                 Ui.Row(
                         Space.Medium,
@@ -154,9 +151,9 @@ public sealed class PlaymatHud
         corner.With(hud);
 
         if (side.IsPlayer1)
-            (Player1, Player1Clock, Player1ClockFrame, Player1Turn) = (hud, clock, frame, turn);
+            (Player1, Player1Clock, Player1ClockFrame) = (hud, clock, frame);
         else
-            (Player2, Player2Clock, Player2ClockFrame, Player2Turn) = (hud, clock, frame, turn);
+            (Player2, Player2Clock, Player2ClockFrame) = (hud, clock, frame);
         return corner;
     }
 

@@ -49,9 +49,11 @@ public static class PlaymatScene
         var prompt = PromptStripTemplates.Build();
         var next = NextButtonTemplates.Build();
         var banner = AbilityBanner.Build(out var popin);
+        var playerTurn = TurnBanner.Build(isPlayer1: true);
+        var opponentTurn = TurnBanner.Build(isPlayer1: false);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
         var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
-        hud.Root.Holding(banner, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
+        hud.Root.Holding(banner, playerTurn, opponentTurn, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var view = new PlaymatView
@@ -61,8 +63,8 @@ public static class PlaymatScene
             Player2TimerLabel = hud.Player2Clock,
             Player1TimerFrame = hud.Player1ClockFrame,
             Player2TimerFrame = hud.Player2ClockFrame,
-            PlayerTurnIndicator = hud.Player1Turn,
-            OpponentTurnIndicator = hud.Player2Turn,
+            PlayerTurnIndicator = playerTurn,
+            OpponentTurnIndicator = opponentTurn,
             suddenDeathOrigin = shared.Center,
             suddenDeathPresentation = shared.Presentation,
             eogModule = eogModule,

@@ -1,0 +1,42 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The banners that say whose turn begins.</summary>
+public sealed class TurnJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>The banner has swollen in and holds.</summary>
+    private const float BannerSettled = 0.4f;
+
+    [Fact]
+    public void Each_turn_begins_with_the_banner_of_its_side_which_goes_again_before_the_turn_plays_on() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var model = board.Provider.model!;
+                foreach (
+                    var (account, text, shot) in new[]
+                    {
+                        (model.player2Account!, "Opponent's turn", "turn-banner-opponent"),
+                        (model.player1Account!, "Your turn", "turn-banner-player"),
+                    }
+                )
+                {
+                    var turn = SequenceSteps.PlaySequence(
+                        SequenceNames.ActivePlayerSet,
+                        new ActivePlayerSetCommand(new ActivePlayerSet { AccountID = account })
+                    );
+                    player.WaitForText(text);
+                    player.Wait(BannerSettled);
+                    player.Screenshot(shot);
+                    player.WaitUntil(() => turn.Completed, seconds: 5f);
+                    player.WaitUntilGone(text);
+                    Assert.Equal(account, model.activePlayerAccount);
+                }
+            },
+            Match
+        );
+}
