@@ -19,6 +19,9 @@ public static class CardNaming
     /// <summary>The round picture of an attached tool or special energy: set code, image name.</summary>
     public const string Pip = "{0}/{1}_pip";
 
+    /// <summary>Built in: the mark of a tool pip whose own picture has not come yet.</summary>
+    public const string ToolPipDefault = "symbols/tool_pip";
+
     /// <summary>Built in; takes an energy type in lower case.</summary>
     public const string Placeholder = "cards/placeholder_{0}";
 

@@ -62,6 +62,23 @@ public sealed class BoardJourneys
                 player.WaitUntil(() => !zoom.Zooming);
                 Assert.Equal(0, zoom.CurrentlyViewedIndex);
 
+                // A tool on the active creature is a pip with its own picture beside the energy pips; switched off, it greys and is barred.
+                var active = entities.Player1Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.AttachEnergies(entities, active, count: 2);
+                var tool = ScriptedBoard.AttachTool(entities, active);
+                player.Wait(0.3f);
+                var pip = Assert.Single(
+                    World.FindComponents<ToolPipTextureRenderer>(),
+                    view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == tool.EntityID
+                );
+                Assert.EndsWith("_pip", pip.assetBundleMaterial.Texture!.Texture!.Name);
+                Assert.False(player.Sees("NoEffect"));
+                player.Screenshot("tool-pip");
+                ScriptedBoard.SwitchOff(entities, tool);
+                player.Wait(0.2f);
+                Assert.True(player.Sees("NoEffect"));
+                player.Screenshot("tool-pip-switched-off");
+
                 // Resting on a bench card pops a larger copy of it out, after a moment; moving away puts it back.
                 var benched = entities.Player1Zones.Bench!.Children[1];
                 var card = Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == benched.EntityID);

@@ -57,19 +57,46 @@ public static class ScriptedBoard
     /// The printed face of a card, read from its set's bundle as the content builder wrote it. The game downloads it; here it is put
     /// where the downloaded picture is kept.
     /// </summary>
-    public static Texture Face(Card card)
+    public static Texture Face(Card card) => Picture(card, card.ImageName);
+
+    private static Texture Picture(Card card, string imageName)
     {
         var folder = Path.Combine(Folders.Artifacts!, "content", "web", "bundles", "pc", "en_US");
         var bundle = Directory
             .GetFiles(folder, $"en_US_{card.Set.Code}_*")
             .First(file => !Path.GetFileName(file).Contains("_foil", StringComparison.Ordinal));
         using var zip = ZipFile.OpenRead(bundle);
-        var entry = zip.Entries.First(entry => Path.GetFileNameWithoutExtension(entry.Name) == card.ImageName);
+        var entry = zip.Entries.First(entry => Path.GetFileNameWithoutExtension(entry.Name) == imageName);
         using var stream = entry.Open();
         using var bytes = new MemoryStream();
         stream.CopyTo(bytes);
-        return ImageCodec.Decode(bytes.ToArray(), card.ImageName, mipmaps: true);
+        return ImageCodec.Decode(bytes.ToArray(), imageName, mipmaps: true);
     }
+
+    /// <summary>
+    /// Attaches the first tool of the card list to a creature, and puts its round picture where a downloaded picture is kept, as the
+    /// game would find it after loading the set's bundle.
+    /// </summary>
+    public static EntityComponent AttachTool(MatchEntities entities, EntityComponent creature)
+    {
+        var tool = Catalog.Load().Cards.OfType<TrainerCard>().First(card => card.Kind == TrainerTypes.VexlingTool);
+        var request = string.Format(CardNaming.Pip, tool.Set.Code, tool.ImageName);
+        AssetBundleImageCache.Find().AddTexture(request, Picture(tool, Path.GetFileName(request)));
+        return AddTrainer(entities, creature, tool);
+    }
+
+    /// <summary>Marks a tool's effect as not applied, as the server's lasting effects would when something switches tools off.</summary>
+    public static void SwitchOff(MatchEntities entities, EntityComponent tool) =>
+        entities.ModifyAttribute(
+            tool.EntityID,
+            A.Visualizations.Factory([
+                new SpecialVisualization
+                {
+                    DisplayType = VisualizationTypes.VexlingToolHasNoEffect,
+                    Arrow = VisualizationArrows.NotApplied,
+                },
+            ])
+        );
 
     private static readonly List<(EntityID Id, CreatureCard Card)> faces = [];
 

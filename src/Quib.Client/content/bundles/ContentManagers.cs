@@ -8,6 +8,7 @@ public static class ContentManagers
             .With(out DictionaryBackedAssetBundles bundles)
             .With(new AssetManager { BundleManager = bundles })
             .With<AssetBundleImageCache>()
+            .With<ResourceLoader>()
             .With<ImageCacheManager>()
             .With<JuxDownloadAllComplete>()
             .With<Loader>();

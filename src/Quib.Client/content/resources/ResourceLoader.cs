@@ -12,4 +12,19 @@ public sealed class ResourceLoader : Behaviour
     public bool Contains(string resourcekey) => resources.ContainsKey(resourcekey);
 
     public void ClearLookup() => resources.Clear();
+
+    /// <summary>
+    /// The built-in texture of a key, kept here once found. A key that is kept for something other than a texture gives none, and one
+    /// that the built-in resources lack is asked for again next time.
+    /// </summary>
+    public Texture? GetTexture(string resourceKey)
+    {
+        if (resources.TryGetValue(resourceKey, out var kept))
+            return kept as Texture;
+
+        var texture = Resources.Load<Texture>(resourceKey);
+        if (texture is not null)
+            resources.Add(resourceKey, texture);
+        return texture;
+    }
 }

@@ -18,7 +18,14 @@ public abstract class AssetBundlePicture : AssetBundleItem<Texture>
 
     protected abstract void setAlpha(float alpha);
 
-    protected override void onCreate() => defaultTexture = picture;
+    protected override void onCreate() => defaultTexture ??= picture;
+
+    /// <summary>Shows this texture until the named one has loaded, and again if it fails.</summary>
+    public void SetDefaultTexture(Texture? texture)
+    {
+        defaultTexture = texture;
+        picture = texture;
+    }
 
     protected override void setTexture(Texture texture)
     {

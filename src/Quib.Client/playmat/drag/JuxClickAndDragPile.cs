@@ -157,7 +157,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
         if (dragReleased)
         {
-            config.Transform = new GlobalTransform(fancyCardMove(lastPosition), scaleOverTarget(), newRotation);
+            config.Transform = new GlobalTransform(fancyCardMove(lastPosition), getNewScaleOverTarget(), newRotation);
             clearDragForSelectionIfNeeded();
             return;
         }
@@ -175,7 +175,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
         var position = fancyCardMove(raw);
         if (inSlots)
             newRotation = Quaternion.Euler(newRotation.EulerAngles + new Vector3(SlotTiltDegrees, 0f, 0f));
-        config.Transform = new GlobalTransform(position, scaleOverTarget(), newRotation);
+        config.Transform = new GlobalTransform(position, getNewScaleOverTarget(), newRotation);
         lastPosition = position;
     }
 
@@ -196,7 +196,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
         return raw;
     }
 
-    private Vector3 scaleOverTarget() =>
+    private Vector3 getNewScaleOverTarget() =>
         currentScaleOverTarget = Vector3.Lerp(
             currentScaleOverTarget,
             overValidTarget ? shrinkScale : defaultDragScale,

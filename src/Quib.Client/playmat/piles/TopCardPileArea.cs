@@ -28,6 +28,9 @@ public class TopCardPileArea : RenderRequester
 
     private readonly HashSet<EntityComponent> forceShown = [];
     private EntityObject binding = null!;
+    private JuxHinter? hinter;
+    private SelectionUtils? selection;
+    private (bool Selectable, bool Forcing) lastForceHint;
 
     public override int Layer => (int)RequestLayer;
 
@@ -38,17 +41,28 @@ public class TopCardPileArea : RenderRequester
 
     protected override void awake() => binding = this.GetComponentOrThrow<EntityObject>();
 
+    protected override void start()
+    {
+        hinter = Finder.TryFind<JuxHinter>();
+        selection = Finder.TryFind<SelectionUtils>();
+    }
+
+    /// <summary>Whether the top card may be hinted on its own while a card of the pile can be chosen; a plain pile never does.</summary>
+    protected virtual bool canForceTopCardHinting() => false;
+
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        if (binding.Entity is not { Composition: { } pile } entity)
+        if (!SceneObject.ActiveInHierarchy || binding.Entity is not { Composition: { } pile } entity)
             return;
 
         var main = new GlobalTransform(CardPosition.StillExists() ? CardPosition : Transform);
         setVisibility(cards, pile, main, false);
 
+        var forcing = canForceTopCardHinting();
         updateForceShow(entity);
         var children = entity.Children;
         var placedAtMain = false;
+        var selectable = false;
         for (var index = 0; index < children.Count; index++)
         {
             var child = children[index];
@@ -73,7 +87,28 @@ public class TopCardPileArea : RenderRequester
             if (config.Setting<HierarchyData>() is { } hierarchy)
                 hierarchy.Parent = Transform;
             placedAtMain |= atMain;
+            if (forcing && !selectable)
+                selectable = selection?.IsValidForListSelection(child.EntityID) == true;
         }
+
+        forceHintTopEntityIfNeeded(entity, selectable, forcing);
+    }
+
+    /// <summary>Hints the top card, or the one shown instead, while any card of the pile can be chosen; only a change reaches the hinter.</summary>
+    private void forceHintTopEntityIfNeeded(EntityComponent pile, bool haveSelectableChild, bool canForceHinting)
+    {
+        if (lastForceHint == (haveSelectableChild, canForceHinting) || hinter is null)
+            return;
+
+        lastForceHint = (haveSelectableChild, canForceHinting);
+        if (!canForceHinting)
+        {
+            hinter.ClearForcedHints();
+            return;
+        }
+
+        if ((TopCardOverride ?? (pile.Children.Count > 0 ? pile.Children[^1] : null))?.Composition is { } top)
+            hinter.UpdateForceHint(top, haveSelectableChild);
     }
 
     /// <summary>A card leaving the pile uncovers the one under it.</summary>

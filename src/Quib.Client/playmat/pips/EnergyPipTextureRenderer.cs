@@ -17,13 +17,13 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
     [Authored]
     public SceneObject Plus = null!;
 
-    private ResourceLoader? resources;
+    private ResourceLoader resources = null!;
     private EntityNameData? nameData;
     private CardKindLookup? cardTypeData;
     private ulong cachedNameDataVersion;
     private ulong cachedPipVisVersion;
 
-    protected override void OnCreate() => resources = Finder.TryFind<ResourceLoader>();
+    protected override void OnCreate() => resources = Finder.FindOrThrow<ResourceLoader>();
 
     protected override void modelChanged()
     {
@@ -41,17 +41,7 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
         choose();
     }
 
-    public Texture? GetResourcesPipTexture(string currentName)
-    {
-        var key = PipTexturePrefix + currentName;
-        if (resources is not null && resources.Contains(key))
-            return resources[key] as Texture;
-
-        var texture = Resources.Load<Texture>(key);
-        if (texture is not null)
-            resources?.Add(key, texture);
-        return texture;
-    }
+    public Texture? GetResourcesPipTexture(string currentName) => resources.GetTexture(PipTexturePrefix + currentName);
 
     private void choose()
     {

@@ -25,6 +25,14 @@ public static class Symbols
     public static void Set(SKCanvas canvas, SetSymbol symbol, float x, float y, float radius, SKColor color) =>
         canvas.Placed(x, y, radius / Extent, () => canvas.Shape(Outline(symbol), color));
 
+    /// <summary>A spanner on a dark disc: the mark of an attached tool whose own picture is not at hand.</summary>
+    public static void Tool(SKCanvas canvas, float x, float y, float radius)
+    {
+        const string Spanner = "M-30-44A18 18 0 0 0-44-22L-36-30-26-26-22-16-30-8A18 18 0 0 0-8-22L34 20A8 8 0 0 1 20 34L-22-8Z";
+        canvas.Disc(x, y, radius, Hues.Night.Lighter(0.12f), Hues.Night);
+        canvas.Placed(x, y, radius * 0.8f / Extent, () => canvas.Shape(Spanner, Hues.Brass.Lighter(0.3f), Hues.Brass));
+    }
+
     /// <summary>One to three seeds for the plain rarities, and a sun for all above them.</summary>
     public static void Rarity(SKCanvas canvas, Rarities rarity, float x, float y, float radius, SKColor color)
     {

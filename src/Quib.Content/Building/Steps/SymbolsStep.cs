@@ -30,6 +30,10 @@ public sealed class SymbolsStep : IContentStep
                             )
                     )
             ),
+            Asset.BuiltIn(
+                CardNaming.ToolPipDefault + ".png",
+                () => Picture.Png(Size, Size, canvas => Symbols.Tool(canvas, Half, Half, Half - 1))
+            ),
             .. sources.Catalog.Sets.Select(set =>
                 Asset.Bundled(
                     $"{BundleNames.SetIcons}/{set.Code}.png",

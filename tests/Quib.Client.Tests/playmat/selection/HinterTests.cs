@@ -12,7 +12,15 @@ public sealed class HinterTests : MatchBoardFixture
 
     public HinterTests()
     {
-        Lay(EmptyBoard((ZoneNames.Active, creature(70)), (ZoneNames.Bench, creature(40)), (ZoneNames.Bench, creature(41))));
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Active, creature(70)),
+                (ZoneNames.Bench, creature(40)),
+                (ZoneNames.Bench, creature(41)),
+                (ZoneNames.Discard, creature(50)),
+                (ZoneNames.Discard, creature(51))
+            )
+        );
         selection = Selection.Get();
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new Writer());
@@ -54,6 +62,21 @@ public sealed class HinterTests : MatchBoardFixture
         hinter.UpdateForceHint(card, true);
         Step(2);
         Assert.Equal("none", look(70));
+    }
+
+    [Fact]
+    public void A_discard_pile_hints_its_top_card_while_a_card_under_it_is_offered_and_no_viewer_covers_it()
+    {
+        pick(SelectionWire.Kinds.EntityList, number: 1, 50);
+        Assert.Equal("strong", look(51));
+
+        Model.pileViewerOpen = true;
+        Step(2);
+        Assert.Equal("none", look(51));
+
+        Model.pileViewerOpen = false;
+        Step(2);
+        Assert.Equal("strong", look(51));
     }
 
     /// <summary>Which of its looks the card's marker shows, or none without a marker.</summary>

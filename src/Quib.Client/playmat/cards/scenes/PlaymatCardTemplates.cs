@@ -96,9 +96,20 @@ public static class PlaymatCardTemplates
             .With(new EnergyPipTextureRenderer { Symbol = symbol.GetComponent<TextureWidget>()!, Plus = plus });
     }
 
-    /// <summary>A brass pip that stands for an attached tool.</summary>
+    /// <summary>A brass pip with the round picture of an attached tool, greyed and barred while the tool does nothing.</summary>
     [Template(ToolPip)]
-    private static SceneObject toolPip() => pip("ToolPip", Palette.Brass, Ui.Icon(Icons.Star, PipPixels * 0.5f).At(0f, 0f, 2f * Layer));
+    private static SceneObject toolPip()
+    {
+        var art = new SceneObject("Art").At(0f, 0f, 2f * Layer).Scaled(PipPixels - Rim * 2f, PipPixels - Rim * 2f).With<TextureWidget>();
+        var picture = art.GetComponent<TextureWidget>()!;
+        art.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = picture, RunOnStart = false });
+        var blocked = Ui.Icon(Icons.Blocked, PipPixels * 0.7f, Palette.Danger).Named("NoEffect").At(0f, 0f, 3f * Layer).Inactive();
+        return pip("ToolPip", Palette.Brass, art, blocked)
+            .With(
+                new ToolPipTextureRenderer { assetBundleMaterial = bundle },
+                new ToolPipDisabledTextureRenderer { disableOverlay = blocked, Picture = picture }
+            );
+    }
 
     private static SceneObject pip(string name, Color rim, params SceneObject[] marks)
     {

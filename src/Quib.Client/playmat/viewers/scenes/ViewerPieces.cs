@@ -113,13 +113,19 @@ public sealed class ViewerPieces
             checkboxAnchorPosition = checkbox,
             presentSurface = swipes,
         };
-        side.Discard.SceneObject.With(
-            new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Center = new(0f, PileTapHeight, 0f) },
-            handler
-        );
+        var top = new SceneObject("Top").At(0f, TopCardLift, 0f);
+        side.Discard.SceneObject.Holding(top)
+            .With(
+                new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Center = new(0f, PileTapHeight, 0f) },
+                handler,
+                new DiscardForcedHintedTopCardArea { SecondaryCardPosition = top.Transform }
+            );
         return handler;
     }
 
     /// <summary>Over the top card of a full pile.</summary>
     private const float PileTapHeight = 0.4f;
+
+    /// <summary>The top card of a discard pile lies a little above the others, so that it is the one seen.</summary>
+    private const float TopCardLift = 0.05f;
 }
