@@ -29,8 +29,8 @@ public static class MatchCardTemplates
             EnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
             ToolPipTemplate = Pip(PlaymatCardTemplates.ToolPip),
             UnintroducedCardTemplate = Selectable(Back("UnintroducedCard")),
-            MOZCardTemplate = Card("MOZCard"),
-            MOZDraskCardTemplate = Card("MOZDraskCard"),
+            MOZCardTemplate = PoppedOut(Card("MOZCard")),
+            MOZDraskCardTemplate = PoppedOut(Card("MOZDraskCard")),
             MOZTessilCardTemplate = TwoPartCard("MOZTessilCard"),
             TessilCardTemplate = Selectable(TwoPartCard("TessilCard")),
             DraskCardTemplate = Selectable(Card("DraskCard")),
@@ -60,6 +60,38 @@ public static class MatchCardTemplates
             .With(new SelectionRevealObject(), new RevealCardClickHandler(), new RevealRowDragRelay(), new FollowCursorRenderRequester())
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
+
+    /// <summary>The enlarged copy of a card that the pointer rests on, with its status window hung beside it.</summary>
+    private static SubscriptionProvider PoppedOut(SubscriptionProvider card)
+    {
+        // Beside the card with a small gap, in the plane of its face.
+        var reach = (CardPixelsWide + StatusWindow.Width) / 2f + Space.Medium;
+        var window = new SceneObject("StatusHangar").With(
+            new TriggeredInstantiator { Template = StatusWindow.Build("MozStatus", JuxCardMozzer.PopOutLayer).AsTemplate() }
+        );
+        var hangar = BoardPrint.Flat(
+            "Hangar",
+            new SceneObject("Left").At(-reach, 0f, HangarLift).As(out var left),
+            new SceneObject("Right").At(reach, 0f, HangarLift).As(out var right),
+            window
+        );
+        return card
+            .SceneObject.CopyInert()
+            .Holding(hangar.At(0f, FaceLift, 0f))
+            .With(
+                new MozHangarController
+                {
+                    statusHangar = window.GetComponent<TriggeredInstantiator>(),
+                    leftHangarAnchor = left.Transform,
+                    rightHangarAnchor = right.Transform,
+                }
+            )
+            .AsTemplate()
+            .GetComponent<SubscriptionProvider>()!;
+    }
+
+    /// <summary>Keeps the status window in front of the card's neighbours, in the face's pixels.</summary>
+    private const float HangarLift = -8f;
 
     /// <summary>A card face up: the playmat's card, which lies flat on the board at its renderer's place.</summary>
     private static SubscriptionProvider Card(string name) => Shared(PlaymatCardTemplates.Card);

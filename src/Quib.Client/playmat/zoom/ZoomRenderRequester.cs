@@ -18,6 +18,13 @@ public sealed class ZoomRenderRequester : RenderRequester
     [Authored]
     public SubscriptionProvider zoomCardProvider = null!;
 
+    /// <summary>
+    /// The provider above the windows that stand beside the fan. They are drawn over the shield, by another camera than the cards,
+    /// so they hang in another tree; it is given the zoomed card too.
+    /// </summary>
+    [Authored(Optional = true)]
+    public SubscriptionProvider? windowCardProvider;
+
     /// <summary>The camera the fan faces.</summary>
     [Authored]
     public Camera Camera = null!;
@@ -96,6 +103,7 @@ public sealed class ZoomRenderRequester : RenderRequester
     public void SetZoomedEntity(EntityComponent zoomedEntity)
     {
         zoomCardProvider.SetData(zoomedEntity.Composition);
+        windowCardProvider?.SetData(zoomedEntity.Composition);
         var setup = Finder.TryFind<FHWDataManager>()?.Get(MatchSetupModel.Name) as MatchSetupModel;
         var suppressInfo = setup is { IsTutorialGame: true } && setup.GetOpponentIndex() == TutorialWithoutInfo;
         if (zoomedEntity.Composition?.TryGetOne<CardKindLookup>() is { IsVexling: true } && !suppressInfo)

@@ -76,6 +76,9 @@ public sealed class VisualizationsData(Attribute<SpecialVisualization[]> visuali
         AllSupportersAffected,
     ];
 
+    /// <summary>The kinds that help the card or player they lie on; a status row without an arrow reads its sense from them.</summary>
+    public static IReadOnlySet<VisualizationTypes> PositiveTypes => helpful;
+
     public bool Show
     {
         get;

@@ -20,7 +20,7 @@ public sealed class ZoomView
     /// <summary>The paging buttons stand at the window's sides, clear of the fan.</summary>
     private const float ButtonMargin = 96f;
 
-    /// <summary>The info window stands at the window's left edge, between the paging button and the fan.</summary>
+    /// <summary>The info window stands at the window's left edge and the status window at its right, between the paging buttons and the fan.</summary>
     private const float InfoMargin = 160f;
 
     private const float InfoWidth = 300f;
@@ -44,6 +44,7 @@ public sealed class ZoomView
         var view = new ZoomView();
         var requester = view.Requester = new ZoomRenderRequester();
         var cardProvider = new SubscriptionProvider();
+        var windowProvider = new SubscriptionProvider();
         var fade = new FadeTransition();
         // A drag across a third of the window pages by a card; to the left brings the next. Either shield passes it on.
         var pager = new DraggablePileZoomItems
@@ -73,8 +74,15 @@ public sealed class ZoomView
                 new SceneObject("Info")
                     .Pinned(Pivot.Left, InfoMargin + InfoWidth / 2f, 0f)
                     .At(0f, 0f, -1f)
-                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build() })
-            ).With(new Panel { Alpha = 0f }, fade, pager)
+                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build() }),
+                new SceneObject("Status")
+                    .Pinned(Pivot.Right, InfoMargin + StatusWindow.Width / 2f, 0f)
+                    .At(0f, 0f, -1f)
+                    .With(
+                        out TriggeredInstantiator status,
+                        new TriggeredInstantiator { Template = StatusWindow.Build("ZoomStatus", ShieldLayer).AsTemplate() }
+                    )
+            ).With(new Panel { Alpha = 0f }, fade, pager, windowProvider)
         );
 
         var camera = new SceneObject("ZoomCamera").With(
@@ -94,6 +102,8 @@ public sealed class ZoomView
         requester.Camera = camera.GetComponent<Camera>()!;
         requester.ModalTransition = fade;
         requester.ZoomInfoInstantiator = info;
+        requester.StatusInfoInstantiator = status;
+        requester.windowCardProvider = windowProvider;
         requester.ShieldPanelCollider = scrim.GetComponent<Collider>()!;
         requester.ClickShield = clickShield.GetComponent<Collider>()!;
         return view;

@@ -1,0 +1,84 @@
+using jux.playmat;
+using A = jux.cards.attributes.GameAttributes;
+using Arrows = Quib.enums.VisualizationArrows;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>The lasting effects on cards: the status window beside a zoomed card and beside a popped-out one.</summary>
+public sealed class EffectJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    private static SpecialVisualization Effect(VisualizationTypes type, Arrows arrow) => new() { DisplayType = type, Arrow = arrow };
+
+    private static Target CardOf(EntityComponent entity) =>
+        Target.With<SubscriptionProvider>(view =>
+            view.Data?.TryGetOne<EntityComponent>()?.EntityID == entity.EntityID && view.GetComponent<MozHangarController>() is null
+        );
+
+    private static MozHangarController PoppedOut() =>
+        Target.With<MozHangarController>(_ => true).Candidates().Single().GetComponent<MozHangarController>()!;
+
+    [Fact]
+    public void A_zoomed_or_popped_out_card_lists_its_lasting_effects_beside_it() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities) = ScriptedBoard.Open(player);
+
+                // Four effects on the active creature: the zoom shows three, helpful first, and pages to the fourth.
+                var active = entities.Player1Zones.ActiveVexling!.Children[0];
+                entities.ModifyAttribute(
+                    active.EntityID,
+                    A.Visualizations.Factory([
+                        Effect(VisualizationTypes.CannotRetreat, Arrows.Negative),
+                        Effect(VisualizationTypes.HPMaxUp, Arrows.Positive),
+                        Effect(VisualizationTypes.DamageTakenReduced, Arrows.Positive),
+                        Effect(VisualizationTypes.AttackCostIncreased, Arrows.Negative),
+                    ])
+                );
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                CommandUtil.Execute(new ZoomEntityCommand(active));
+                player.WaitUntil(() => zoom.Zooming);
+                player.WaitForText("Lasting effects");
+                player.WaitForText("Has more HP");
+                Assert.False(player.Sees("Attacks cost more Energy"));
+                player.Wait(0.4f);
+                player.Screenshot("zoom-status");
+                player.Click("NextEffects");
+                player.WaitForText("Attacks cost more Energy");
+                Assert.False(player.Sees("Has more HP"));
+                player.Screenshot("zoom-status-paged");
+                player.Click("ZoomShield");
+                player.WaitUntil(() => !zoom.Zooming);
+                player.WaitUntilGone("Lasting effects");
+
+                // A benched creature near the left end hangs its window on its right, one at the right end on its left.
+                var bench = entities.Player1Zones.Bench!;
+                foreach (var benched in new[] { bench.Children[0], bench.Children[4] })
+                    entities.ModifyAttribute(
+                        benched.EntityID,
+                        A.Visualizations.Factory([Effect(VisualizationTypes.CannotAttack, Arrows.Negative)])
+                    );
+                player.Hover(CardOf(bench.Children[0]));
+                player.WaitUntil(JuxCardMozzer.IsMozzing);
+                player.WaitForText("Cannot attack");
+                Assert.True(PoppedOut().HangsRight);
+                player.Screenshot("pop-out-status");
+                player.Hover(CardOf(bench.Children[4]));
+                player.Wait(0.1f);
+                player.WaitUntil(JuxCardMozzer.IsMozzing);
+                player.WaitForText("Cannot attack");
+                Assert.False(PoppedOut().HangsRight);
+                player.Screenshot("pop-out-status-left");
+
+                // A creature without lasting effects pops out alone.
+                player.Hover(CardOf(bench.Children[2]));
+                player.Wait(0.1f);
+                player.WaitUntil(JuxCardMozzer.IsMozzing);
+                player.Wait(0.2f);
+                Assert.False(player.Sees("Lasting effects"));
+            },
+            Match
+        );
+}
