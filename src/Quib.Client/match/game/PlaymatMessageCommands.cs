@@ -83,8 +83,11 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
     }
 }
 
-/// <summary>The playmat's change of one attribute: the entity and its node both take it, and a player's clock follows.</summary>
-public sealed class PlaymatAttributeModifiedCommand : Command
+/// <summary>
+/// The playmat's change of one attribute: the entity and its node both take it, and a player's clock follows. Among grouped moves it
+/// waits behind a held introduction of the same entity, which would otherwise overwrite it.
+/// </summary>
+public sealed class PlaymatAttributeModifiedCommand : Command, IShouldDelay
 {
     private readonly AttributeModified message;
     private readonly PlaymatGameModel? model;
@@ -103,6 +106,9 @@ public sealed class PlaymatAttributeModifiedCommand : Command
     public BaseAttribute Attribute => message.Attribute;
 
     public EntityComponent? ModifiedEntityComponent => entities?.All.TryGetValue(message.EntityID, out var entity) == true ? entity : null;
+
+    public bool ShouldDelay(IEnumerable<Command> delayedCommands) =>
+        delayedCommands.Any(held => held is EntityIntroducedCommand introduced && introduced.EntityID == message.EntityID);
 
     protected override IEnumerator execute()
     {
@@ -169,8 +175,11 @@ public sealed class PlaymatAttributeRemovedCommand(AttributeRemoved message) : C
     }
 }
 
-/// <summary>The playmat's hiding of an entity again: its node forgets it, its attributes go, and it shows its sleeve.</summary>
-public sealed class PlaymatAttributesResetCommand : Command
+/// <summary>
+/// The playmat's hiding of an entity again: its node forgets it, its attributes go, and it shows its sleeve. Among grouped moves it
+/// waits for the held flights, so that a card keeps its face until it has arrived.
+/// </summary>
+public sealed class PlaymatAttributesResetCommand : Command, IShouldDelay
 {
     private readonly PlaymatProvider? provider;
 
@@ -185,6 +194,8 @@ public sealed class PlaymatAttributesResetCommand : Command
     }
 
     public EntityID EntityID { get; }
+
+    public bool ShouldDelay(IEnumerable<Command> delayedCommands) => true;
 
     protected override IEnumerator execute()
     {

@@ -54,6 +54,29 @@ public sealed class GroupedMovesTests : MatchBoardFixture
     }
 
     [Fact]
+    public void Cards_hidden_as_they_go_back_into_the_deck_keep_their_faces_until_they_have_flown_there()
+    {
+        const int Deck = 11;
+        var runner = new GroupedMovesCommand(
+            [Move(50, Deck), new PlaymatAttributesResetCommand(Id(50)), Move(51, Deck), new PlaymatAttributesResetCommand(Id(51))],
+            new Stack<string>([SequenceNames.GroupedMove])
+        ).Execute();
+        var hiddenInFlight = false;
+        StepUntil(() =>
+        {
+            var card = Entities[Id(50)];
+            hiddenInFlight |=
+                !card.Introduced
+                && World.FindComponents<CurveMotion>().Any(flight => flight.DataToAnimate == card.Composition && !flight.Completed);
+            return runner.IsDone;
+        });
+
+        Assert.False(hiddenInFlight);
+        Assert.All([50, 51], card => Assert.False(Entities[Id(card)].Introduced));
+        Assert.Equal(2, Entities[Id(Deck)].Children.Count);
+    }
+
+    [Fact]
     public void A_press_cuts_short_the_pause_of_a_card_revealed_on_its_way()
     {
         var reveal = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)Id(80) });
