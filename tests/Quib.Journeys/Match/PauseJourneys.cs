@@ -2,7 +2,7 @@ using jux.playmat;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>The server holds the game on a prompt of its own, and the player goes on with the next button.</summary>
+/// <summary>The server holds the game on a prompt of its own, or starts it again in sudden death.</summary>
 public sealed class PauseJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
@@ -30,4 +30,81 @@ public sealed class PauseJourneys
             },
             Match
         );
+
+    [Fact]
+    public void Sudden_death_rebuilds_the_board_from_the_new_game_state_with_every_card_back_in_its_deck() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var before = board.Entities;
+                var cards = before.All.Values.Where(IsCard).ToList();
+                var state = new SerializedGameState
+                {
+                    Entities = Restarted(before.Playmat!),
+                    PlayerAccounts = [board.Model.player1Account!, board.Model.player2Account!],
+                    GameOptions = new() { [GameOptionKeys.Timers] = "true" },
+                };
+
+                new SuddenDeathCommand(new SuddenDeathGameMessage { SuddenDeathRound = 1 }).Execute();
+                var rebuild = new SerializedGameStateCommand(state).Execute();
+                player.WaitUntil(() => rebuild.IsDone);
+                player.Wait(0.5f);
+                player.Screenshot("sudden-death");
+
+                var after = board.Model.matchEntities!;
+                Assert.NotSame(before, after);
+                Assert.False(board.Model.suddenDeathPending);
+                Assert.Contains(board.Provider.gameLog.Entries, entry => entry.IsSuddenDeath);
+                var piles = board.Scene.GetComponent<PlaymatManager>()!;
+                foreach (var (side, zones) in new[] { (piles.player1Piles, after.Player1Zones), (piles.player2Piles, after.Player2Zones) })
+                {
+                    Assert.Same(zones.Hand, side.Hand.Entity);
+                    Assert.Same(zones.Deck, side.Deck.Entity);
+                    Assert.Empty(zones.Hand!.Children);
+                    Assert.Empty(zones.Bench!.Children);
+                    Assert.Empty(zones.ActiveVexling!.Children);
+                }
+                Assert.Equal(cards.Count, after.Player1Zones.Deck!.Children.Count + after.Player2Zones.Deck!.Children.Count);
+
+                // Nothing of the game before is drawn any more.
+                var drawn = RendererManager.Get().GetCards(int.MaxValue).Where(shown => shown.Value.Show).Select(shown => shown.Key);
+                Assert.DoesNotContain(drawn, card => cards.Any(old => old.Composition == card));
+            },
+            Match
+        );
+
+    /// <summary>The game state that the server sends when it starts again: the same places, and every card face down in its owner's deck.</summary>
+    private static SerializedEntity Restarted(EntityComponent place)
+    {
+        var cards = place.Children.Where(child => !IsCard(child)).Select(Restarted).ToList();
+        if (EntityUtil.IsDeck(place))
+            cards.AddRange(
+                AllCards(place.Parent!)
+                    .Select(card => new SerializedEntity
+                    {
+                        EntityID = card.EntityID,
+                        OwningPlayerID = card.OwningPlayerID,
+                        ParentID = place.EntityID,
+                    })
+            );
+        return new()
+        {
+            EntityID = place.EntityID,
+            ParentID = place.Parent?.EntityID,
+            OwningPlayerID = place.OwningPlayerID,
+            EntityName = place.EntityName,
+            Attributes = place,
+            Children = cards,
+        };
+    }
+
+    private static IEnumerable<EntityComponent> AllCards(EntityComponent player) =>
+        player.Children.SelectMany(zone => Descendants(zone)).Where(IsCard);
+
+    /// <summary>A card, known or still face down; every place of the board is known.</summary>
+    private static bool IsCard(EntityComponent entity) => !entity.Introduced || EntityUtil.IsCard(entity);
+
+    private static IEnumerable<EntityComponent> Descendants(EntityComponent entity) =>
+        entity.Children.SelectMany(child => (IEnumerable<EntityComponent>)[child, .. Descendants(child)]);
 }
