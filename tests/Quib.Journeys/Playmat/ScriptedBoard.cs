@@ -2,7 +2,6 @@ using System.IO.Compression;
 using jux.playmat;
 using Quib.Content;
 using Quib.Content.Cards;
-using Quib.Content.Texts;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Playmat;
@@ -104,32 +103,6 @@ public static class ScriptedBoard
         );
 
     private static readonly List<(EntityID Id, CreatureCard Card)> faces = [];
-
-    /// <summary>Opens the match scene with the managers that it finds, lays the board in it and lets it settle.</summary>
-    public static (SceneObject Scene, MatchEntities Entities) Open(Player player)
-    {
-        var texts = TextLibrary.Load(Catalog.Load()).In(TextLibrary.English);
-        L.Localizer.SetPairs(texts.Select(text => KeyValuePair.Create(text.Key.ToLowerInvariant(), text.Value)));
-        new SceneObject("Managers")
-            .Tagged(Finder.TAG)
-            .With<CommandExecutor>()
-            .With<FHWDataManager>()
-            .With<EventDispatcher>()
-            .WithContentManagers()
-            .WithInput()
-            .With<MessageCenterBehaviour>()
-            .With<GameQueueManager>()
-            .As(out var managers)
-            .Spawn();
-        managers.GetComponent<FHWDataManager>()!.Add(Setup());
-        managers.GetComponent<FHWDataManager>()!.Add(User());
-        AttributeDefinitions.Initialize(GameAttributes.Lookup);
-        var scene = player.Open(PlaymatScene.Build());
-        var entities = Create();
-        Lay(scene, entities);
-        player.Wait(0.5f);
-        return (scene, entities);
-    }
 
     /// <summary>The player who sits at the near side, signed in.</summary>
     public static UserModel User() =>

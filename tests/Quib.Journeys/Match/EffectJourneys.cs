@@ -1,8 +1,9 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
 using A = jux.cards.attributes.GameAttributes;
 using Arrows = Quib.enums.VisualizationArrows;
 
-namespace Quib.Journeys.Playmat;
+namespace Quib.Journeys.Match;
 
 /// <summary>The lasting effects on cards: the status window beside a zoomed card and beside a popped-out one.</summary>
 public sealed class EffectJourneys
@@ -24,7 +25,7 @@ public sealed class EffectJourneys
         Journey.Play(
             player =>
             {
-                var (_, entities) = ScriptedBoard.Open(player);
+                var entities = player.OpenScriptedBoard().Entities;
 
                 // Four effects on the active creature: the zoom shows three, helpful first, and pages to the fourth.
                 var active = entities.Player1Zones.ActiveVexling!.Children[0];
