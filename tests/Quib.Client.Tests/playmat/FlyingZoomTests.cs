@@ -170,4 +170,39 @@ public sealed class FlyingZoomTests : MatchSceneFixture
         Assert.Equal(CardZoomer.States.INIT, zoomer.state);
         Assert.Throws<InvalidOperationException>(() => zoomer.UnZoom(0f));
     }
+
+    [Fact]
+    public void A_card_with_lasting_effects_slides_its_status_window_out_beside_it_and_back_when_another_toggle_comes_mid_slide()
+    {
+        entities.ModifyAttribute(
+            creature.EntityID,
+            A.Visualizations.Factory([new SpecialVisualization { DisplayType = VisualizationTypes.CannotRetreat }])
+        );
+        controller.Zoom(creature, OnTheBoard);
+        Land();
+        StepSeconds(QuibZoomAreaUI.SlideSeconds * 2f);
+
+        var window = area.SpecialVisWindow!;
+        var status = window.Transform.Parent!;
+        var shown = area.layout!.ExpandedPositions[0].LocalPosition;
+        Assert.True(window.SceneObject.ActiveSelf);
+        Assert.Equal(shown, status.LocalPosition);
+        Assert.Single(window.RenderedVisuals);
+
+        // Folded and unfolded within one slide: the second starts where the first was stopped.
+        area.layout.Expanded = false;
+        StepSeconds(QuibZoomAreaUI.SlideSeconds / 3f);
+        var between = status.LocalPosition.X;
+        Assert.InRange(between, 1f, shown.X - 1f);
+        area.layout.Expanded = true;
+        Step();
+        Assert.InRange(status.LocalPosition.X, between, shown.X);
+        StepSeconds(QuibZoomAreaUI.SlideSeconds * 2f);
+        Assert.Equal(shown, status.LocalPosition);
+
+        controller.Zoom(creature, OnTheBoard);
+        Land();
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.False(area.layout.Expanded);
+    }
 }

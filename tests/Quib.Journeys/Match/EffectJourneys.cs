@@ -25,7 +25,8 @@ public sealed class EffectJourneys
         Journey.Play(
             player =>
             {
-                var entities = player.OpenScriptedBoard().Entities;
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
 
                 // Four effects on the active creature: the zoom shows three, helpful first, and pages to the fourth.
                 var active = entities.Player1Zones.ActiveVexling!.Children[0];
@@ -52,6 +53,15 @@ public sealed class EffectJourneys
                 player.Screenshot("zoom-status-paged");
                 player.Click("ZoomShield");
                 player.WaitUntil(() => !zoom.Zooming);
+                player.WaitUntilGone("Lasting effects");
+
+                // Flown into the zoom slot, the card slides its status window out to its right.
+                board.Provider.cardZoomController!.Zoom(active, new GlobalTransform(board.Provider.activeTransform));
+                player.WaitUntil(() => board.Provider.zoomArea!.ZoomedCard == active);
+                player.WaitForText("Has more HP");
+                player.Wait(0.3f);
+                player.Screenshot("zoom-area-status");
+                player.Click("CloseFlyingZoom");
                 player.WaitUntilGone("Lasting effects");
 
                 // A benched creature near the left end hangs its window on its right, one at the right end on its left.

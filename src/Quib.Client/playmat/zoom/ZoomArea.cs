@@ -20,6 +20,14 @@ public sealed class ZoomArea : RenderRequester
     [Authored]
     public ButtonBase closeBtn = null!;
 
+    /// <summary>The provider above the special-visualization window, which is given the card on show.</summary>
+    [Authored(Optional = true)]
+    public SubscriptionProvider? windowCardProvider;
+
+    /// <summary>Slides the window out beside the card while it shows.</summary>
+    [Authored(Optional = true)]
+    public QuibZoomAreaUI? layout;
+
     /// <summary>Dims the board behind the zoomed card and keeps clicks from it while the area is shown.</summary>
     [Authored(Optional = true)]
     public SceneObject? Backdrop;
@@ -38,7 +46,7 @@ public sealed class ZoomArea : RenderRequester
     public override int Layer => (int)jux.playmat.Layer.Zoom;
 
     /// <summary>The special-visualization window that the scene's instantiator made, when it has a template for one.</summary>
-    public SceneObject? SpecialVisWindow { get; private set; }
+    public SpecialVisualizationsDetail? SpecialVisWindow { get; private set; }
 
     public ZoomInfoDisplayDetail? ZoomInfoWindow { get; private set; }
 
@@ -88,7 +96,8 @@ public sealed class ZoomArea : RenderRequester
         ZoomedCard = null;
         zoomIndex = 0;
         zoomedCards.Clear();
-        SpecialVisWindow?.SetActive(false);
+        SpecialVisWindow?.SceneObject.SetActive(false);
+        layout?.Expanded = false;
         ZoomInfoWindow?.SceneObject.SetActive(false);
         listenToButtons(false);
         onShowChanged();
@@ -103,8 +112,8 @@ public sealed class ZoomArea : RenderRequester
         }
 
         closeBtn.Clicked.AddListener(close);
-        SpecialVisWindow = SpecialVisInstantiator?.Instantiate();
-        SpecialVisWindow?.SetActive(false);
+        SpecialVisWindow = SpecialVisInstantiator?.Instantiate()?.GetComponent<SpecialVisualizationsDetail>();
+        SpecialVisWindow?.SceneObject.SetActive(false);
         ZoomInfoWindow = ZoomInfoInstantiator.Instantiate()?.GetComponent<ZoomInfoDisplayDetail>();
         ZoomInfoWindow?.SceneObject.SetActive(false);
     }
@@ -169,7 +178,12 @@ public sealed class ZoomArea : RenderRequester
                 Previous.IsEnabled = zoomIndex > 0;
         }
 
-        SpecialVisWindow?.SetActive(CurrentCard?.Composition?.TryGetOne<VisualizationsData>() is { VisualizationSet.Count: > 0 });
+        var card = CurrentCard?.Composition;
+        var effects = card?.TryGetOne<VisualizationsData>() is { VisualizationSet.Count: > 0 };
+        if (effects)
+            windowCardProvider?.SetData(card);
+        SpecialVisWindow?.SceneObject.SetActive(effects);
+        layout?.Expanded = effects;
         if (CurrentCard?.Parent is { } parent && !EntityUtil.IsBench(parent) && !EntityUtil.IsActiveArea(parent))
             ZoomInfoWindow?.SceneObject.SetActive(false);
     }

@@ -26,6 +26,9 @@ public sealed class FlyingZoom
 
     private const float ButtonMargin = 96f;
 
+    /// <summary>The middle of the status window when it stands beside the zoomed card.</summary>
+    private const float StatusPlace = 176f + Space.Medium + StatusWindow.Width / 2f;
+
     private FlyingZoom() { }
 
     public SceneObject Slot { get; private set; } = null!;
@@ -46,8 +49,24 @@ public sealed class FlyingZoom
             out TriggeredInstantiator infoInstantiator,
             new TriggeredInstantiator { Template = ZoomInfoWindow.Build() }
         );
+        // The status window waits behind the card and slides out to its right when the card has lasting effects.
+        var tucked = new SceneObject("StatusTucked");
+        var shown = new SceneObject("StatusShown").At(StatusPlace, 0f);
+        var status = new SceneObject("Status").With(
+            new SubscriptionProvider(),
+            new TriggeredInstantiator { Template = StatusWindow.Build("FlyingZoomStatus", ControlsLayer).AsTemplate() }
+        );
+        var layout = new QuibZoomAreaUI
+        {
+            UIElements = [status.Transform],
+            NormalPositions = [tucked.Transform],
+            ExpandedPositions = [shown.Transform],
+        };
         zoom.Area = new ZoomArea
         {
+            SpecialVisInstantiator = status.GetComponent<TriggeredInstantiator>(),
+            windowCardProvider = status.GetComponent<SubscriptionProvider>(),
+            layout = layout,
             ZoomInfoInstantiator = infoInstantiator,
             closeBtn = close.GetComponent<ButtonBase>()!,
             Backdrop = backdrop,
@@ -62,16 +81,21 @@ public sealed class FlyingZoom
             .At(0f, 0f, SlotDistance)
             .Scaled(SlotScale, SlotScale, SlotScale)
             .With(zoom.Area);
-        zoom.Controls = WidgetRoot.Build(
-            "FlyingZoomControls",
-            ControlsLayer,
-            ControlsCameraDepth,
-            background: null,
-            backdrop,
-            close,
-            next,
-            previous
-        );
+        zoom.Controls = WidgetRoot
+            .Build(
+                "FlyingZoomControls",
+                ControlsLayer,
+                ControlsCameraDepth,
+                background: null,
+                backdrop,
+                status,
+                close,
+                next,
+                previous,
+                tucked,
+                shown
+            )
+            .With(layout);
         return zoom;
     }
 }
