@@ -88,6 +88,22 @@ public sealed class WireClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until the server has handled every request sent before: it answers a ping only after them. What arrives before the
+    /// answer is kept, to be read next.
+    /// </summary>
+    public void RoundTrip()
+    {
+        Stream.Write(new Frame(0, FrameWire.Flags.PingPong, Json.ToBytes(new Message("Ping"))).ToBytes());
+        var before = new List<Incoming>();
+        for (var message = Next(); message.Name != "Pong"; message = Next())
+            before.Add(message);
+        before.AddRange(bundled);
+        bundled.Clear();
+        foreach (var message in before)
+            bundled.Enqueue(message);
+    }
+
     public Incoming Next()
     {
         if (bundled.TryDequeue(out var queued))

@@ -43,6 +43,8 @@ public sealed class MatchClockTests : IDisposable
             Assert.Equal(gameId, client.Await("ForceSelectionFinished").Get<Guid>("gameID"));
             Assert.Equal(gameId, client.Await("RequestTimeOutConfirmation").Get<Guid>("gameID"));
             client.Send(MatchWire.TimeOutConfirmation);
+            // The confirmation starts the clock of the next offer again; time may only move on once that clock runs.
+            client.RoundTrip();
         }
         var completed = client.Await("GameCompletedMessage");
 
