@@ -77,10 +77,10 @@ public sealed class HandJourneys
             Match
         );
 
-    private const int RevealedCards = 6;
+    internal const int RevealedCards = 6;
 
     /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals with their attributes.</summary>
-    private static SelectionWithTargetsRequired Search(
+    internal static SelectionWithTargetsRequired Search(
         EntityID searcher,
         List<EntityComponent> shown,
         List<Quib.Content.Cards.CreatureCard> cards,

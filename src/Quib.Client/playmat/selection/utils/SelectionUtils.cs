@@ -368,7 +368,10 @@ public sealed class SelectionUtils : Behaviour
 
     public void ForceEndSelection() => selection.EndOffer();
 
-    /// <summary>Clears what the board shows of a choice that was ended by force: pulled-back cards, the shield, a drag and the windows.</summary>
+    /// <summary>
+    /// Clears what the board shows of a choice that was ended by force: pulled-back cards, the shield, the bonus buttons, a drag and the
+    /// windows of revealed cards.
+    /// </summary>
     public void ForceEndTurn()
     {
         foreach (var area in (SingleCardArea[])[playmatProvider.abilitySelectArea, playmatProvider.targetSelectArea])
@@ -379,9 +382,13 @@ public sealed class SelectionUtils : Behaviour
         }
         if (playmatProvider.cancelClickShield.Enabled)
             playmatProvider.cancelClickShield.Enabled = false;
+        AbilityButtonFactory.DismissBonusButtons(playmatProvider);
         clickAndDrag.ForceDragEnd();
-        if (playmatProvider.mulliganRevealArea.OrNull() is { } mulligan)
-            mulligan.SceneObject.Destroy();
+        foreach (var window in (Behaviour?[])[playmatProvider.selectionRevealArea, playmatProvider.revealArea, playmatProvider.mulliganRevealArea])
+        {
+            if (window.OrNull() is { } open)
+                open.SceneObject.Destroy();
+        }
         playmatProvider.pipTray.Clear();
     }
 

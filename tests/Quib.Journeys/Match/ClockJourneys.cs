@@ -1,0 +1,68 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The player's time to act runs out while a choice is on screen, and the server takes the choice over.</summary>
+public sealed class ClockJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void When_the_time_to_act_runs_out_the_forced_finish_clears_the_attack_menu_and_the_search_window_and_the_board_goes_on() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var model = provider.model!;
+                var active = ChoiceSteps.Active(entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.First().Name;
+
+                // The attack menu is open when the server ends the choice.
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attack);
+                FinishByForce(player);
+                player.WaitUntilGone(attack);
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity is null);
+                Assert.False(provider.cancelClickShield.Enabled, "no shield waits for a click once the menu is gone");
+
+                // The search window is open, and the seconds to act count down to 0 over it.
+                var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(entities, entities.Player1Zones.Deck!, cards);
+                var sent = HandJourneys.Search(entities.Player1Zones.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                player.WaitUntil(() => provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = provider.selectionRevealArea!;
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID, inactivityDuration = 3000 });
+                player.WaitUntil(() => provider.idleTimer.label.Text == "0");
+                Assert.True(Sight.IsShown(provider.idleTimer.label.SceneObject), "the count is shown");
+                player.Screenshot("time-up-over-search");
+
+                FinishByForce(player);
+                player.WaitUntil(() => !window.Exists);
+                Assert.False(model.revealOpen);
+                Assert.Null(Selection.Get().CurrentOffer);
+                Assert.Empty(sent);
+                Deliver(new SetIdleTimer { playerID = UserModel.User()!.AccountID });
+                player.Wait(0.5f);
+                player.Screenshot("time-up-search-closed");
+
+                // The next offer is played as usual: the same card opens its menu again.
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attack);
+            },
+            Match
+        );
+
+    /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
+    private static void FinishByForce(Player player)
+    {
+        Deliver(new ForceSelectionFinished());
+        player.WaitUntil(() => !CommandRegistry.GetAllCommands().OfType<ForceSelectionFinishedCommand>().Any());
+    }
+
+    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
+}
