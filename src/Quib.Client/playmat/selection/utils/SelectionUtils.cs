@@ -384,7 +384,8 @@ public sealed class SelectionUtils : Behaviour
             playmatProvider.cancelClickShield.Enabled = false;
         AbilityButtonFactory.DismissBonusButtons(playmatProvider);
         clickAndDrag.ForceDragEnd();
-        foreach (var window in (Behaviour?[])[playmatProvider.selectionRevealArea, playmatProvider.revealArea, playmatProvider.mulliganRevealArea])
+        Behaviour?[] windows = [playmatProvider.selectionRevealArea, playmatProvider.revealArea, playmatProvider.mulliganRevealArea];
+        foreach (var window in windows)
         {
             if (window.OrNull() is { } open)
                 open.SceneObject.Destroy();
