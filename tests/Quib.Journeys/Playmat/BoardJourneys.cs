@@ -65,6 +65,7 @@ public sealed class BoardJourneys
                 // A tool on the active creature is a pip with its own picture beside the energy pips; switched off, it greys and is barred.
                 var active = entities.Player1Zones.ActiveVexling!.Children[0];
                 ScriptedBoard.AttachEnergies(entities, active, count: 2);
+                var special = ScriptedBoard.AttachSpecialEnergy(entities, active);
                 var tool = ScriptedBoard.AttachTool(entities, active);
                 player.Wait(0.3f);
                 var pip = Assert.Single(
@@ -72,6 +73,11 @@ public sealed class BoardJourneys
                     view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == tool.EntityID
                 );
                 Assert.EndsWith("_pip", pip.assetBundleMaterial.Texture!.Texture!.Name);
+                var energyPip = Assert.Single(
+                    World.FindComponents<EnergyPipTextureRenderer>(),
+                    view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == special.EntityID
+                );
+                Assert.EndsWith("_pip", energyPip.Symbol.Texture!.Name);
                 Assert.False(player.Sees("NoEffect"));
                 player.Screenshot("tool-pip");
                 ScriptedBoard.SwitchOff(entities, tool);

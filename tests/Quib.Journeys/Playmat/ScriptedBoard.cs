@@ -84,9 +84,32 @@ public static class ScriptedBoard
     public static EntityComponent AttachTool(MatchEntities entities, EntityComponent creature)
     {
         var tool = Catalog.Load().Cards.OfType<TrainerCard>().First(card => card.Kind == TrainerTypes.VexlingTool);
-        var request = string.Format(CardNaming.Pip, tool.Set.Code, tool.ImageName);
-        AssetBundleImageCache.Find().AddTexture(request, Picture(tool, Path.GetFileName(request)));
+        KeepPip(tool);
         return AddTrainer(entities, creature, tool);
+    }
+
+    /// <summary>Attaches the first special energy card of the card list to a creature, its round picture kept as for a tool.</summary>
+    public static EntityComponent AttachSpecialEnergy(MatchEntities entities, EntityComponent creature)
+    {
+        var card = Catalog.Load().Cards.OfType<EnergyCard>().First(energy => energy.IsSpecial);
+        KeepPip(card);
+        var id = Id(next++);
+        var energy = Entity(0, EntityNames.Energy, creature.OwningPlayerID, card.Name)
+            .With(A.CardType.Factory(CardTypes.Energy))
+            .With(A.IsSpecialEnergy.Factory(true))
+            .With(A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. card.Provides.Select(types => types.ToArray())] }))
+            .With(A.Set.Factory(card.Set.Code))
+            .With(A.CollectionNumber.Factory(card.Number))
+            .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)));
+        var attached = entities.Add(id, creature.OwningPlayerID, creature.EntityID);
+        entities.Introduce(id, energy.EntityName, energy.Attributes!);
+        return attached;
+    }
+
+    private static void KeepPip(Card card)
+    {
+        var request = string.Format(CardNaming.Pip, card.Set.Code, card.ImageName);
+        AssetBundleImageCache.Find().AddTexture(request, Picture(card, Path.GetFileName(request)));
     }
 
     /// <summary>Marks a tool's effect as not applied, as the server's lasting effects would when something switches tools off.</summary>

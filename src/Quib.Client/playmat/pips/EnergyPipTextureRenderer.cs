@@ -3,8 +3,8 @@ using System.Globalization;
 namespace jux.playmat;
 
 /// <summary>
-/// Shows on an energy pip the symbol of its card: one named after the card when there is one, else its energy type's, or a plus on the pip
-/// that stands for the groups that do not fit.
+/// Shows on an energy pip the symbol of its card: one named after the card when there is one, else its energy type's, the round picture
+/// of a special energy card from its set's bundle, or a plus on the pip that stands for the groups that do not fit.
 /// </summary>
 public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
 {
@@ -14,12 +14,19 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
     [Authored]
     public TextureWidget Symbol = null!;
 
+    /// <summary>Loads the picture of a special energy card into <see cref="Symbol"/>.</summary>
+    [Authored]
+    public AssetBundleTexture assetBundleMaterial = null!;
+
     [Authored]
     public SceneObject Plus = null!;
 
     private ResourceLoader resources = null!;
     private EntityNameData? nameData;
+    private CollectorNumberLookup? setData;
     private CardKindLookup? cardTypeData;
+    private Texture? pipTexture;
+    private bool loadingArt;
     private ulong cachedNameDataVersion;
     private ulong cachedPipVisVersion;
 
@@ -28,6 +35,7 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
     protected override void modelChanged()
     {
         nameData = Data.TryGetOne<EntityNameData>();
+        setData = Data.TryGetOne<CollectorNumberLookup>();
         cardTypeData = Data.TryGetOne<CardKindLookup>();
         (cachedNameDataVersion, cachedPipVisVersion) = (0, 0);
     }
@@ -49,13 +57,35 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
         if (string.IsNullOrEmpty(nameData!.CardName) && type is null)
             return;
 
+        pipTexture = string.IsNullOrEmpty(nameData.CardName) ? null : GetResourcesPipTexture(nameData.CardName);
         var shown = Model.DisplayPipTexture;
-        if (Plus.ActiveSelf == shown)
-            Plus.SetActive(!shown);
-        Symbol.Enabled = shown;
+        if (shown && cardTypeData is { IsSpecialEnergy: true } && setData is { Set: { } set })
+        {
+            assetBundleMaterial.SetDefaultTexture(pipTexture ?? typeTexture(type));
+            assetBundleMaterial.LoadAsset(string.Format(CardNaming.Pip, set, CardImageRenderer.textureLookup(setData, cardTypeData)));
+            loadingArt = true;
+            showPlus(false);
+            return;
+        }
+
+        // A pip that showed a special energy card before lets go of its picture.
+        if (loadingArt)
+        {
+            assetBundleMaterial.LoadAsset(null);
+            loadingArt = false;
+        }
+        showPlus(!shown);
         if (shown)
-            Symbol.Texture =
-                (string.IsNullOrEmpty(nameData.CardName) ? null : GetResourcesPipTexture(nameData.CardName))
-                ?? GetResourcesPipTexture(type?.ToString().ToLower(CultureInfo.InvariantCulture) ?? "");
+            Symbol.Texture = pipTexture ?? typeTexture(type);
+    }
+
+    private Texture? typeTexture(VexlingTypes? type) =>
+        GetResourcesPipTexture(type?.ToString().ToLower(CultureInfo.InvariantCulture) ?? "");
+
+    private void showPlus(bool plus)
+    {
+        if (Plus.ActiveSelf != plus)
+            Plus.SetActive(plus);
+        Symbol.Enabled = !plus;
     }
 }

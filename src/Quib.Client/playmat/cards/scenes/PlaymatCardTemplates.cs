@@ -91,9 +91,18 @@ public static class PlaymatCardTemplates
     private static SceneObject energyPip()
     {
         var symbol = new SceneObject("Symbol").At(0f, 0f, 2f * Layer).Scaled(PipPixels * 0.72f, PipPixels * 0.72f).With<TextureWidget>();
+        var picture = symbol.GetComponent<TextureWidget>()!;
+        symbol.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = picture, RunOnStart = false });
         var plus = Ui.Icon(Icons.Plus, PipPixels * 0.5f).Named("Plus").At(0f, 0f, 2f * Layer).Inactive();
         return pip("EnergyPip", Palette.Parchment, symbol, plus)
-            .With(new EnergyPipTextureRenderer { Symbol = symbol.GetComponent<TextureWidget>()!, Plus = plus });
+            .With(
+                new EnergyPipTextureRenderer
+                {
+                    Symbol = picture,
+                    assetBundleMaterial = bundle,
+                    Plus = plus,
+                }
+            );
     }
 
     /// <summary>A brass pip with the round picture of an attached tool, greyed and barred while the tool does nothing.</summary>
