@@ -80,6 +80,12 @@ public sealed class BoardJourneys
                 Assert.EndsWith("_pip", energyPip.Symbol.Texture!.Name);
                 Assert.False(player.Sees("NoEffect"));
                 player.Screenshot("tool-pip");
+                CommandUtil.Execute(new ZoomEntityCommand(active));
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Screenshot("zoom-attached");
+                player.Click("ZoomShield");
+                player.WaitUntil(() => !zoom.Zooming);
                 ScriptedBoard.SwitchOff(entities, tool);
                 player.Wait(0.2f);
                 Assert.True(player.Sees("NoEffect"));

@@ -14,17 +14,17 @@ public sealed class ResourceLoader : Behaviour
     public void ClearLookup() => resources.Clear();
 
     /// <summary>
-    /// The built-in texture of a key, kept here once found. A key that is kept for something other than a texture gives none, and one
-    /// that the built-in resources lack is asked for again next time.
+    /// The built-in texture of a key, kept in the scene's cache once found. A key that is kept for something other than a texture gives
+    /// none, and one that the built-in resources lack is asked for again next time. Without a cache it is loaded each time.
     /// </summary>
-    public Texture? GetTexture(string resourceKey)
+    public static Texture? GetTexture(ResourceLoader? cache, string resourceKey)
     {
-        if (resources.TryGetValue(resourceKey, out var kept))
+        if (cache?.resources.TryGetValue(resourceKey, out var kept) == true)
             return kept as Texture;
 
         var texture = Resources.Load<Texture>(resourceKey);
         if (texture is not null)
-            resources.Add(resourceKey, texture);
+            cache?.resources.Add(resourceKey, texture);
         return texture;
     }
 }

@@ -9,15 +9,13 @@ public sealed class ZoomAttachedEnergyRenderer : Behaviour
     [Authored]
     public FreeTypePluginTextArea Label = null!;
 
-    /// <summary>Shows the energy's symbol, as the card's text writes it.</summary>
     [Authored]
-    public FreeTypePluginTextArea IconImage = null!;
+    public EnergyIconTextureRenderer IconImage = null!;
 
     public void UpdateAttachedEnergy(EntityComponent entity, int newAmount)
     {
         IconImage.SceneObject.SetActive(true);
-        var type = entity.Composition?.TryGetOne<CardKindLookup>()?.EnergyProvided.FirstOrDefault() ?? VexlingTypes.Colorless;
-        IconImage.Text = SymbolTextUtil.EnergyTokens.GetValueOrDefault(type, SymbolTextUtil.EnergyTokens[VexlingTypes.Colorless]);
+        IconImage.SetData(entity);
         Label.Text = newAmount.ToString(CultureInfo.CurrentCulture);
     }
 

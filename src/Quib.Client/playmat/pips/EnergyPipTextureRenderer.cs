@@ -21,7 +21,7 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
     [Authored]
     public SceneObject Plus = null!;
 
-    private ResourceLoader resources = null!;
+    private ResourceLoader? resources;
     private EntityNameData? nameData;
     private CollectorNumberLookup? setData;
     private CardKindLookup? cardTypeData;
@@ -30,7 +30,7 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
     private ulong cachedNameDataVersion;
     private ulong cachedPipVisVersion;
 
-    protected override void OnCreate() => resources = Finder.FindOrThrow<ResourceLoader>();
+    protected override void OnCreate() => resources = Finder.TryFind<ResourceLoader>();
 
     protected override void modelChanged()
     {
@@ -49,7 +49,7 @@ public sealed class EnergyPipTextureRenderer : Subscriber<PipDisplayData>
         choose();
     }
 
-    public Texture? GetResourcesPipTexture(string currentName) => resources.GetTexture(PipTexturePrefix + currentName);
+    public Texture? GetResourcesPipTexture(string currentName) => ResourceLoader.GetTexture(resources, PipTexturePrefix + currentName);
 
     private void choose()
     {

@@ -6,12 +6,12 @@ public sealed class ToolPipTextureRenderer : VersionedSubscriber<EntityNameData>
     [Authored]
     public AssetBundleTexture assetBundleMaterial = null!;
 
-    private ResourceLoader resources = null!;
+    private ResourceLoader? resources;
 
     protected override void OnCreate()
     {
-        resources = Finder.FindOrThrow<ResourceLoader>();
-        assetBundleMaterial.SetDefaultTexture(resources.GetTexture(CardNaming.ToolPipDefault));
+        resources = Finder.TryFind<ResourceLoader>();
+        assetBundleMaterial.SetDefaultTexture(ResourceLoader.GetTexture(resources, CardNaming.ToolPipDefault));
     }
 
     protected override void dirtyUpdate()

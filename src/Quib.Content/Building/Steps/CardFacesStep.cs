@@ -31,6 +31,12 @@ public sealed class CardFacesStep : IContentStep
                 () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize)),
                 card
             );
+        // The starter set's special energy icons are built in, for the lists that show them before any bundle has come.
+        if (card is EnergyCard { IsSpecial: true } && SpecialEnergyIcons.BuiltIn.Contains(card.Name))
+            yield return Asset.BuiltIn(
+                SpecialEnergyIcons.KeyOf(card.Name) + ".png",
+                () => Picture.Png(PipSize, PipSize, canvas => new CardFace(canvas, fonts, card).DrawPip(PipSize))
+            );
         if (card.Foil is not { } foil)
             yield break;
 

@@ -10,6 +10,7 @@ public static class ZoomInfoWindow
     private const float CaptionWidth = 120f;
     private const float ValueWidth = InnerWidth - CaptionWidth;
     private const float SlotWidth = 40f;
+    private const float EnergyIconSize = 20f;
     private const int EnergySlots = 5;
     private const int ToolLines = 2;
     private const float PanelHeight = 72f;
@@ -110,9 +111,15 @@ public static class ZoomInfoWindow
 
     private static SceneObject EnergySlot(int index, out ZoomAttachedEnergyRenderer renderer)
     {
+        var picture = new SceneObject("Icon").Scaled(EnergyIconSize, EnergyIconSize).With(out TextureWidget texture, new TextureWidget());
+        picture.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = texture, RunOnStart = false });
+        picture.With(
+            out EnergyIconTextureRenderer icon,
+            new EnergyIconTextureRenderer { iconTexture = texture, assetBundleTexture = bundle }
+        );
         var slot = Ui.Row(
                 0f,
-                Ui.Text(null, TextLook.Body, SlotWidth / 2f).Get(out JuxFTPTextArea icon),
+                Ui.Box("IconSlot", SlotWidth / 2f, EnergyIconSize, picture),
                 Ui.Text(null, TextLook.Strong, SlotWidth / 2f).Get(out JuxFTPTextArea count)
             )
             .Named($"Energy{index}");
