@@ -16,6 +16,7 @@ public sealed class MatchFoundTests : ClientFixture
     {
         Managers.AddComponent<MessageCenterBehaviour>();
         Managers.AddComponent<EpochFailLogger>();
+        Managers.AddComponent<SocialProvider>();
         queues = Managers.AddComponent<GameQueueManager>();
         models = Managers.GetComponent<FHWDataManager>()!;
         models.Add(new PlayScreenModel());
@@ -77,6 +78,29 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.True(setup.Reconnecting);
         Assert.Equal(scene, change.RequestedScene);
         Assert.Equal(other, setup.OpponentExtras!.Account);
+    }
+
+    [Theory]
+    [InlineData(GameOptionKeys.Friend, "true", true)]
+    [InlineData(GameOptionKeys.TrainerName, "Sable", false)]
+    public void The_chat_turns_to_the_playmat_and_only_a_game_against_a_person_joins_its_room(string key, string value, bool joined)
+    {
+        var options = new Dictionary<string, string> { [GameOptionKeys.Reconnect] = GameOptionKeys.On, [key] = value };
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [me, other],
+                GameOptions = options,
+            }
+        );
+
+        runUntilSceneChange(command);
+        StepSeconds(0.5f);
+
+        var social = SocialProvider.Find();
+        Assert.Equal(ChatMode.Playmat, social.Mode);
+        Assert.Equal(joined, social.JoinedRooms.FindByRoomId(found.ToString()) is { RoomType: RoomType.Game });
     }
 
     [Fact]

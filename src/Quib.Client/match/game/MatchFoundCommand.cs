@@ -56,6 +56,7 @@ public sealed class MatchFoundCommand : Command
         handleReconnecting();
         createMatchModelIfTournament();
         updateMatch();
+        CommandUtil.Execute(new EnterMatchChatCommand(setup!));
 
         var scene =
             setup!.Reconnecting || setup.IsTutorialGame || !SceneLoader.CanLoad(SceneNames.VersusScreen)
@@ -168,8 +169,11 @@ public sealed class MatchFoundCommand : Command
                 setup.OpponentKind = Opponent.Friend;
         }
 
+        if (dataManager.HasKey(GameResultModel.Name))
+            dataManager.Remove(GameResultModel.Name);
         if (setup.MatchInfo is { } earlier && earlier.GameID != message.GameID)
         {
+            CommandUtil.Execute(new LeaveGameChatCommand(earlier.GameID));
             var fresh = new MatchSetupModel
             {
                 OpponentKind = setup.OpponentKind,
@@ -201,23 +205,42 @@ public sealed class MatchFoundCommand : Command
         {
             GameOptionValue = option(GameOptionKeys.MatchLabel),
         };
+        if (
+            GameType is GameType.PVPGame or GameType.FriendBattle
+            && UserModel.User()?.UserFlags is { UserDeckShareMode: not DeckShareMode.Nobody }
+        )
+            Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.DeckShared, null, null, null));
         MatchContext.CurrentGameID = message.GameID;
         MatchContext.MatchInProgress = true;
 
         var signedIn = UserModel.User()?.AccountID;
         setup.PlayerAccount = message.Players.Contains(signedIn) ? signedIn : message.Players.FirstOrDefault();
-        setup.PlayerExtras = new PlayerGameExtras(setup.PlayerAccount, setup.MatchInfo);
+        configurePlayer();
+        configureOpponent();
+        // The versus screen asks for the portraits too; rejoins and tutorial games pass it by, and their trainer must be drawn anew.
+        if (Finder.TryFind<AvatarImageManager>() is not null)
+            CommandUtil.Execute(new UpdatePortraitsCommand());
+    }
+
+    private void configurePlayer()
+    {
+        setup!.PlayerExtras = new PlayerGameExtras(setup.PlayerAccount, setup.MatchInfo!);
         if (setup.PlayerExtras.DeckID is { } deckID && DeckModel.GetDeckModel()?.Find(deckID) is { } deck && playScreen is not null)
         {
             playScreen.SelectedDeck = deck;
             if (setup.TrainerChallenge)
                 playScreen.SelectedTCDeck = deck;
         }
+        loadCoin(setup.PlayerExtras.Coin);
+        preloadPlayerDeckboxBundles();
+    }
 
+    private void configureOpponent()
+    {
         var opponent =
-            message.Players.FirstOrDefault(player => player != setup.PlayerAccount)
+            message.Players.FirstOrDefault(player => player != setup!.PlayerAccount)
             ?? new AccountID(Guid.Parse(MatchSetupModel.FallbackOpponentAccount));
-        setup.OpponentExtras = new PlayerGameExtras(opponent, setup.MatchInfo);
+        setup!.OpponentExtras = new PlayerGameExtras(opponent, setup.MatchInfo!);
         if (setup.IsTutorialGame && option(GameOptionKeys.TrainerName) is not null)
             (setup.OpponentKind, setup.AiOpponent) = (Opponent.PvE, true);
         // A queue that finds no person for the player sets them against a computer trainer, whom the server names in the options.
@@ -225,6 +248,43 @@ public sealed class MatchFoundCommand : Command
             (setup.AiOpponent, setup.Practice) = (true, option(GameOptionKeys.Practice) == GameOptionKeys.On);
         if (setup.OpponentKind is Opponent.Friend or Opponent.PvP && !setup.AiOpponent)
             setup.HumanOpponent = true;
+        loadCoin(setup.OpponentExtras.Coin);
+    }
+
+    /// <summary>Puts both faces of a coin into the image cache, so that the playmat finds them there.</summary>
+    private static void loadCoin(ArchetypeID? coin)
+    {
+        var (front, back) = CoinFaces.Of(coin);
+        CommandUtil.Execute(LoadCoinRequests(front, back));
+    }
+
+    private static IEnumerator LoadCoinRequests(params string[] assetRequests)
+    {
+        if (Finder.TryFind<AssetManager>() is not { } assets || !AssetBundleImageCache.TryFind(out var cache))
+            yield break;
+        foreach (var assetRequest in assetRequests)
+        {
+            if (cache.Contains(assetRequest))
+                continue;
+            var request = assets.Get<Texture>(assetRequest);
+            while (request is { State: AssetRequestStates.Initialized or AssetRequestStates.Loading })
+                yield return null;
+            if (request is { State: AssetRequestStates.Loaded, Asset: { } texture } && !cache.Contains(request.AssetName))
+                cache.AddTexture(request.AssetName, texture);
+        }
+    }
+
+    /// <summary>The versus screen shows the player's deck box: its bundle is fetched while the scene changes.</summary>
+    private void preloadPlayerDeckboxBundles()
+    {
+        if (playScreen?.SelectedDeck?.DeckID is not { } deckID || Finder.TryFind<AssetManager>() is not { } assets)
+            return;
+        var bundle =
+            Finder.TryFind<ArchetypesUtil>()?.GetArchetype((Guid)deckID).IsDeckBox() == true
+                ? BundleNames.DeckBoxes
+                : BundleNames.ThemeDeckBoxes;
+        if (assets.BundleManager.DoesBundleExitsInManifest(bundle))
+            assets.Get(bundle, RequestPriority.Normal);
     }
 
     private void SetDifficulty()
