@@ -209,7 +209,7 @@ public sealed class ZoomInfoTests : MatchSceneFixture
 
         Assert.Equal(5, info.energyCount);
         Assert.Equal("5", info.AttachedEnergyTotalValueLabel.Text);
-        Assert.Equal(["2", "1", "1", "0", "0"], info.attachedEnergyRenderers.Select(slot => slot.Label.Text));
+        Assert.Equal(["2", "1", "1", "", ""], info.attachedEnergyRenderers.Select(slot => slot.Label.Text));
         Assert.Contains(info.panels.Single(panel => panel.Name == InfoDisplayDetail.EnergyPanelName), info.ActivePanels);
     }
 

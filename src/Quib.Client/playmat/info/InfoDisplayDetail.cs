@@ -262,7 +262,7 @@ public class InfoDisplayDetail : Behaviour
     private void setupDisplayedEnergy()
     {
         foreach (var slot in attachedEnergyRenderers)
-            slot.UpdateAttachedCount(0);
+            slot.Clear();
         var basicCounts = new Dictionary<VexlingTypes, int>();
         var slots = new Dictionary<VexlingTypes, int>();
         foreach (var basic in attachedBasicEnergyEntities)

@@ -19,6 +19,13 @@ public sealed class ZoomAttachedEnergyRenderer : Behaviour
         Label.Text = newAmount.ToString(CultureInfo.CurrentCulture);
     }
 
+    /// <summary>Empties the slot before the window is filled again: no symbol, and no count of nothing.</summary>
+    public void Clear()
+    {
+        IconImage.SceneObject.SetActive(false);
+        Label.Text = "";
+    }
+
     public void UpdateAttachedCount(int newAmount)
     {
         IconImage.SceneObject.SetActive(newAmount >= 1);

@@ -21,9 +21,11 @@ public static class ZoomInfoWindow
     private const float PanelGap = PanelHeight + Space.Small;
 
     /// <summary>A template; the zoom view makes one for each zoomed creature.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build() => Build(new ZoomInfoDisplayDetail(), ZoomView.ShieldLayer);
+
+    /// <summary>A template of the window with the given filler, on the engine layer of the camera that draws it.</summary>
+    public static SceneObject Build(InfoDisplayDetail detail, int layer)
     {
-        var detail = new ZoomInfoDisplayDetail();
         var slots = Enumerable.Range(0, EnergySlots).Select(index => EnergySlot(index, out _)).ToList();
 
         var large = Ui.Panel(Width, LargeHeight).Named("LargeFrame").At(0f, 0f, 2f);
@@ -98,7 +100,7 @@ public static class ZoomInfoWindow
         detail.attachedEnergyRenderers = [.. slots.Select(slot => slot.GetComponent<ZoomAttachedEnergyRenderer>()!)];
         (detail.ExtraEnergyDisplay, detail.ExtraToolsDisplay) = (moreEnergy, moreTools);
         (detail.LargeBackgroundFrame, detail.SmallBackgroundFrame, detail.AttachedToolsBackgroundSprite) = (large, small, toolsBackground);
-        return window.With(detail).OnLayer(ZoomView.ShieldLayer).AsTemplate();
+        return window.With(detail).OnLayer(layer).AsTemplate();
     }
 
     /// <summary>A caption on the left and its value on the right.</summary>
