@@ -17,7 +17,9 @@ public sealed class InfoWindowGallery
         Journey.Play(
             player =>
             {
-                AttributeDefinitions.Initialize(GameAttributes.Lookup);
+                // Signed in, the bundles of the energy icons are at hand; the landing page is put aside for the page.
+                player.SignInAsGuest();
+                World.Find(SceneNames.LandingPage)!.SetActive(false);
                 var page = player.OpenGallery("Card info", () => new SceneObject("Place"));
                 var creature = Creature();
                 var template = ZoomInfoWindow.Build(new MozInfoDisplayDetail(), layer: 0).GetComponent<MozInfoDisplayDetail>()!;
