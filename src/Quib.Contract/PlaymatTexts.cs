@@ -6,6 +6,18 @@ public static class PlaymatTexts
     public const string Heads = "playmat.coin.heads";
     public const string Tails = "playmat.coin.tails";
 
+    /// <summary>Over the opening coin: who calls the toss, then who chooses to go first. The opponent's take their name.</summary>
+    public const string TossCalledByPlayer = "playmat.coin.call.player";
+
+    public const string TossCalledByOpponent = "playmat.coin.call.opponent";
+    public const string TossCalledByNobody = "playmat.coin.call.nobody";
+    public const string GoFirstChosenByPlayer = "playmat.coin.first.player";
+    public const string GoFirstChosenByOpponent = "playmat.coin.first.opponent";
+    public const string GoFirstChosenByNobody = "playmat.coin.first.nobody";
+
+    /// <summary>The opponent's name while the board has none for them.</summary>
+    public const string OpponentFallbackName = "playmat.coin.opponent";
+
     /// <summary>Printed on the mat under the empty places.</summary>
     public const string ActiveSpot = "playmat.mat.active";
 

@@ -159,15 +159,16 @@ public sealed class Match
         cancelTimer?.Invoke();
         cancelTimer = null;
         while (Game.Pending is { } offer && Table.Seats[offer.Player].IsComputer)
+        {
+            WatchAll(offer);
             Game.Answer(offer.Player, ComputerPlayer.Choose(Game, offer));
+        }
         if (Game.Pending is not { } open)
             return;
 
-        var account = Table.Seats[open.Player].AccountId;
-        if (views.TryGetValue(account, out var view))
+        WatchAll(open);
+        if (views.TryGetValue(Table.Seats[open.Player].AccountId, out var view))
             Offer(view, open);
-        foreach (var other in views.Where(entry => entry.Key != account).Select(entry => entry.Value))
-            Watch(other, open);
         StartClock(open);
     }
 
@@ -219,7 +220,13 @@ public sealed class Match
         view.Send(ask.Name, ask.Value);
     }
 
-    // The other player sees who is choosing at the opening coin toss.
+    // Everyone at the table, the chooser too, sees who is choosing at the opening coin toss.
+    private void WatchAll(Offer offer)
+    {
+        foreach (var view in views.Values)
+            Watch(view, offer);
+    }
+
     private void Watch(PlayerView view, Offer offer)
     {
         if (offer is not ChoiceOffer { Kind: ChoiceKind.CallCoin or ChoiceKind.GoFirst } choice)

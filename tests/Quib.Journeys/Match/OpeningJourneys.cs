@@ -18,7 +18,7 @@ public sealed class OpeningJourneys
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, 60f);
-                player.AnswerTheOpeningChoices();
+                player.CallTheTossOnCamera();
 
                 var hand = PlaymatProvider.Find().model!.matchEntities!.Player1Zones.Hand!;
                 var lifted = new Dictionary<EntityID, float>();

@@ -19,6 +19,46 @@ public static class OpeningSteps
 
     private const string LeftButton = "Buttons/Left";
 
+    /// <summary>
+    /// Answers the opening choices as <see cref="AnswerTheOpeningChoices"/> does, and on the way shows the coin display saying who
+    /// calls, the coin landing on both players' coins, and who won the toss and chooses to go first.
+    /// </summary>
+    public static void CallTheTossOnCamera(this Player player)
+    {
+        var selection = Selection.Get();
+        var provider = PlaymatProvider.Find();
+        var caption = provider.initialCoinFlipAnimator.GetComponent<OpeningChoiceCaption>()!;
+        player.WaitUntil(() => selection.CurrentChoice is CoinFlipChoiceNode && player.CanClick(LeftButton));
+        player.Wait(0.3f);
+        Assert.Equal("You call the toss", caption.Shown);
+        player.Screenshot("coin-call");
+
+        player.Click(LeftButton);
+        player.WaitUntil(() => provider.initialCoinFlipAnimator.IsPlaying);
+        player.Wait(0.4f);
+        player.Screenshot("coin-toss");
+        player.WaitUntil(() => !provider.initialCoinFlipAnimator.IsPlaying);
+        player.Screenshot("coin-landed");
+
+        var opponent = provider.manager.player2Piles.Hud.playerName.Text;
+        player.WaitUntil(() =>
+            (selection.CurrentChoice is GoFirstChoiceNode && player.CanClick(LeftButton))
+            || caption.Shown.StartsWith(opponent!, StringComparison.Ordinal)
+        );
+        if (selection.CurrentChoice is GoFirstChoiceNode)
+        {
+            Assert.Equal("You won the toss: choose who goes first", caption.Shown);
+            player.Wait(0.3f);
+            player.Screenshot("coin-first");
+            player.Click(LeftButton);
+        }
+        else
+        {
+            Assert.Equal($"{opponent} won the toss and chooses who goes first", caption.Shown);
+            player.Screenshot("coin-first");
+        }
+    }
+
     /// <summary>The board's next button, whose words change with the choice: done, end turn or cancel.</summary>
     private const string NextButton = "NextButton";
 

@@ -3,9 +3,6 @@ namespace fhw.core.match;
 /// <summary>Flips the source's coin once for each result, counting heads and tails as they land.</summary>
 public sealed class MultipleCoinFlipEffectCommand : Command
 {
-    public const string HeadsText = "coin.heads";
-    public const string TailsText = "coin.tails";
-
     // The names of the coin animators' parameters.
     public const string MultiFlipFlag = "MultiFlip";
     public const string HeadsFlag = "Heads";
@@ -57,7 +54,9 @@ public sealed class MultipleCoinFlipEffectCommand : Command
     public EntityID? Source => message.Source;
     public IReadOnlyList<EntityID> Targets => message.Targets;
     public bool Success => message.FirstIsHeads;
-    public string Result => Success ? HeadsText : TailsText;
+
+    /// <summary>The coin animators' parameter of the first flip's face.</summary>
+    public string Result => Success ? HeadsFlag : TailsFlag;
 
     /// <summary>The delays between the flips: each shorter than the last, down to a floor.</summary>
     public static IEnumerable<float> Delays(int flips)

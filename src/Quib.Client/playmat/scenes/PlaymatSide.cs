@@ -34,6 +34,12 @@ public sealed class PlaymatSide
     private const int PrizeSlotCount = 6;
     private const float CoinX = -6.9f;
     private const float CoinSize = 1.1f;
+    private const string CoinFacesName = "Faces";
+    private const float CoinRaisedScale = 1.35f;
+    private const float CoinRaisedLift = 0.3f;
+    private const float CoinSpinSeconds = 0.8f;
+    private const int CoinSpinTurns = 3;
+    private const float HalfTurn = 180f;
     private const float DeckBoxSize = 1.7f;
     private const float TrainerX = 3.4f;
     private const float PresentZ = -1.2f;
@@ -290,10 +296,13 @@ public sealed class PlaymatSide
     private SceneObject CoinSpot() =>
         new SceneObject(
             "Coin",
-            BundleQuad
-                .Build("Front", CoinSize, CoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front)
-                .At(0f, 2f * BoardPrint.Lift, 0f),
-            BundleQuad.Build("Back", CoinSize, CoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f),
+            new SceneObject(
+                CoinFacesName,
+                BundleQuad
+                    .Build("Front", CoinSize, CoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front)
+                    .At(0f, 2f * BoardPrint.Lift, 0f),
+                BundleQuad.Build("Back", CoinSize, CoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
+            ),
             BoardPrint
                 .Flat(
                     "Counts",
@@ -316,6 +325,7 @@ public sealed class PlaymatSide
                 .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
         )
             .At(CoinX, BoardPrint.Lift, ActiveZ)
+            .With(new Animator(CoinController()))
             .With(
                 Coin = new JuxCoin
                 {
@@ -330,6 +340,58 @@ public sealed class PlaymatSide
                     singleLabel = singleLabel,
                 }
             );
+
+    /// <summary>
+    /// The coin rises while it takes part in the opening toss. A face flag spins it onto that face, where it stays until the next flip;
+    /// the spin puts its flag out again, so that each flip raised by a command plays once.
+    /// </summary>
+    private static AnimatorController CoinController()
+    {
+        var raise = new AnimationClip("Raise")
+            .Scale(CoinFacesName, (0f, 1f), (Motion.Transition, CoinRaisedScale, Easing.OutBack))
+            .MoveY(CoinFacesName, (0f, 0f), (Motion.Transition, CoinRaisedLift));
+        var lower = new AnimationClip("Lower")
+            .Scale(CoinFacesName, (0f, CoinRaisedScale), (Motion.Transition, 1f))
+            .MoveY(CoinFacesName, (0f, CoinRaisedLift), (Motion.Transition, 0f));
+        return new AnimatorController()
+            .Parameter(MultipleCoinFlipEffectCommand.HeadsFlag, ParameterKind.Bool)
+            .Parameter(MultipleCoinFlipEffectCommand.TailsFlag, ParameterKind.Bool)
+            .Parameter(CoinParameters.HeadsResult, ParameterKind.Bool)
+            .Parameter(CoinParameters.CoinShown, ParameterKind.Bool)
+            .State("Resting", new AnimationClip("Resting"))
+            .To("Raised", When.True(CoinParameters.CoinShown))
+            .State("Raised", raise)
+            .To("Lowered", When.False(CoinParameters.CoinShown))
+            .State("Lowered", lower)
+            .Then("Resting")
+            .State(
+                "Heads",
+                Spin("SpinToHeads", 0f)
+                    .Sets(CoinSpinSeconds, MultipleCoinFlipEffectCommand.HeadsFlag, false)
+                    .Sets(CoinSpinSeconds, CoinParameters.HeadsResult, false)
+            )
+            .Then("Held", When.True(CoinParameters.CoinShown))
+            .Then("Landed")
+            .State("Tails", Spin("SpinToTails", HalfTurn).Sets(CoinSpinSeconds, MultipleCoinFlipEffectCommand.TailsFlag, false))
+            .Then("Held", When.True(CoinParameters.CoinShown))
+            .Then("Landed")
+            .State("Held", new AnimationClip("Held"))
+            .To("Lowered", When.False(CoinParameters.CoinShown))
+            .State("Landed", new AnimationClip("Landed"))
+            .To("Raised", When.True(CoinParameters.CoinShown))
+            .AnyState()
+            .To("Heads", When.True(MultipleCoinFlipEffectCommand.HeadsFlag))
+            .To("Heads", When.True(CoinParameters.HeadsResult))
+            .To("Tails", When.True(MultipleCoinFlipEffectCommand.TailsFlag));
+    }
+
+    /// <summary>The coin turns over end on end a few times and lands on the face that lies the given turn from heads.</summary>
+    private static AnimationClip Spin(string name, float landing) =>
+        new AnimationClip(name).Rotate(
+            CoinFacesName,
+            (0f, Vector3.Zero),
+            (CoinSpinSeconds, new Vector3(0f, 0f, CoinSpinTurns * 360f + landing), Easing.OutCubic)
+        );
 
     /// <summary>The player's two once-per-game powers, below the coin; each turns to its used side when spent.</summary>
     private SceneObject Tokens()

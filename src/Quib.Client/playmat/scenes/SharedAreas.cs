@@ -12,6 +12,9 @@ public sealed class SharedAreas
     private const float PresentScale = 1.5f;
     private const float FlipHeight = 5f;
     private const float FlipCoinSize = 2.4f;
+
+    /// <summary>The faces lie this far apart, so that the one turned toward the camera is always drawn over the other.</summary>
+    private const float FlipCoinFaceGap = 0.02f;
     private const float OutOfSight = 40f;
     private const float UnionX = 2f;
 
@@ -108,7 +111,9 @@ public sealed class SharedAreas
             "CoinFlip",
             new SceneObject(
                 OpeningCoin.FaceName,
-                BundleQuad.Build("Front", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front),
+                BundleQuad
+                    .Build("Front", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultFront, ArtNames.CoinHeads, out var front)
+                    .At(0f, FlipCoinFaceGap, 0f),
                 BundleQuad.Build("Back", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
             ),
             BoardPrint
@@ -139,7 +144,7 @@ public sealed class SharedAreas
                     singleCount = single,
                     singleLabel = singleLabel,
                 },
-                CoinFlip = new ClipPlayer(PlaymatScene.FlipClip())
+                CoinFlip = new ClipPlayer(PlaymatScene.FlipClip(), OpeningCoin.TossClip(heads: true), OpeningCoin.TossClip(heads: false))
             );
         return flipper.WithCoinDialog();
     }

@@ -64,13 +64,19 @@ public sealed class JuxCoin : Behaviour
             label.Text = text;
             label.Show = false;
         }
+        showWords(false);
     }
 
+    /// <summary>Shows the heads and tails counts, each over its word.</summary>
     public void ShowMultiText()
     {
         tailsCount.Show = true;
         headsCount.Show = true;
+        showWords(true);
     }
+
+    // The words stand only under counts that are shown: a coin at rest says nothing.
+    private void showWords(bool shown) => (headsLabel.Show, tailsLabel.Show) = (shown, shown);
 
     protected override void OnCreate()
     {
@@ -78,6 +84,7 @@ public sealed class JuxCoin : Behaviour
         tailsLoc = L.LT(PlaymatTexts.Tails) ?? "";
         headsLabel.Text = headsLoc;
         tailsLabel.Text = tailsLoc;
+        showWords(false);
     }
 
     protected override void OnStart()

@@ -33,6 +33,7 @@ public sealed class DealInitialHandsSequence(SequenceID id, string name, List<Co
             while (!deal.Completed)
                 yield return null;
         }
+        ChoiceMarking.Clear(provider);
 
         yield return runAllWithGroupedMoves(sequence);
     }

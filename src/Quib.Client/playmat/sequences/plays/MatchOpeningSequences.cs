@@ -16,6 +16,10 @@ public sealed class InitialCoinFlipSequence : PlaymatSequenceCommand
                 flip.SkipCoinAnimation = true;
                 foreach (var coin in new[] { provider.player1Coin, provider.player2Coin })
                     coin.SceneObject.GetComponent<Animator>()?.SetBool(flip.Result, true);
+                // The big coin is tossed only where it is shown: a flip that nobody called has no display open.
+                var tossed = provider.initialCoinFlipAnimator;
+                if (tossed.SceneObject.ActiveInHierarchy && tossed.Play(OpeningCoin.TossClipName(flip.Success)))
+                    yield return tossed.WaitUntilDone();
             }
             while (child.MoveNext())
                 yield return child.Current;
@@ -32,6 +36,20 @@ public static class OpeningCoin
     public const string FaceName = "Coin";
     public const string CountsName = "Counts";
     public const float ResultHoldSeconds = 1f;
+
+    private const float TossSeconds = 1.2f;
+    private const int TossTurns = 4;
+    private const float HalfTurn = 180f;
+
+    public static string TossClipName(bool heads) => heads ? "TossHeads" : "TossTails";
+
+    /// <summary>The big coin turns over end on end and lands on the face that came up.</summary>
+    public static AnimationClip TossClip(bool heads) =>
+        new AnimationClip(TossClipName(heads)).Rotate(
+            FaceName,
+            (0f, Vector3.Zero),
+            (TossSeconds, new Vector3(0f, 0f, TossTurns * 360f + (heads ? 0f : HalfTurn)), Easing.OutCubic)
+        );
 
     public static void Show(PlaymatProvider provider, bool shown)
     {
@@ -79,6 +97,15 @@ public sealed class OpponentChoosingToGoFirstSequence : PlaymatSequenceCommand
 /// <summary>Who makes an opening choice, as the coin display shows it: the player, the opponent, or nobody named.</summary>
 public static class ChoiceMarking
 {
+    /// <summary>Puts out every marker once the choices are behind the players, which hides the caption.</summary>
+    public static void Clear(PlaymatProvider provider)
+    {
+        if (provider.initialCoinFlipAnimator.SceneObject.GetComponent<Animator>() is not { } dialog)
+            return;
+        foreach (var marker in CoinDialog.ChoiceMarkers)
+            dialog.SetBool(marker, false);
+    }
+
     public static string MarkerFor(List<Command> children, string local, string other, string nobody)
     {
         if (children.OfType<ObserverCustomChoiceOfferCommand>().FirstOrDefault() is not { } offer)

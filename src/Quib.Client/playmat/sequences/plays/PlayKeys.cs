@@ -14,7 +14,7 @@ public static class PlayKeys
 
     // The opening of a match.
     public const string IntroductionPath = "IntroduceInitialVexling";
-    public const string Player2CoinFlag = "Shown";
+    public const string Player2CoinFlag = CoinParameters.CoinShown;
     public const string PickingLocalMarker = "PickingSelf";
     public const string PickingOtherMarker = "PickingOpponent";
     public const string PickingNobodyMarker = "PickingNobody";

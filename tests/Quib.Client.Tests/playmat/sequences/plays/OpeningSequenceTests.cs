@@ -69,4 +69,58 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
         Assert.Single(Provider.gameLog.Entries);
         Assert.True(after.Completed);
     }
+
+    [Fact]
+    public void The_coin_display_says_who_calls_the_toss_then_who_chooses_to_go_first_and_falls_silent_once_the_hands_are_dealt()
+    {
+        MatchSetupModel.Current!.PlayerAccount = Player1;
+        Lay([]);
+        var caption = Provider.initialCoinFlipAnimator.GetComponent<OpeningChoiceCaption>()!;
+        Provider.manager.player2Piles.Hud.playerName.Text = "Juniper";
+
+        Run(
+            Sequence<OpponentPickingHeadsOrTailsSequence>(
+                SequenceNames.OpponentPickingHeadsOrTails,
+                new ObserverCustomChoiceOfferCommand(new ObserverCustomChoiceOfferMessage { SelectingPlayer = Player2 })
+            ),
+            limitSeconds: 1f
+        );
+        Step();
+        Assert.Equal("Juniper calls the toss", caption.Shown);
+
+        Run(
+            Sequence<OpponentChoosingToGoFirstSequence>(
+                SequenceNames.OpponentChoosingToGoFirst,
+                new ObserverCustomChoiceOfferCommand(new ObserverCustomChoiceOfferMessage { SelectingPlayer = Player1 })
+            ),
+            limitSeconds: 1f
+        );
+        Step();
+        Assert.Equal("You won the toss: choose who goes first", caption.Shown);
+
+        Run(Sequence<DealInitialHandsSequence>(SequenceNames.DealInitialHands), limitSeconds: 1f);
+        Step();
+        Assert.Equal("", caption.Shown);
+        Assert.False(caption.plate.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_opening_flip_lands_both_players_coins_on_the_face_that_came_up(int result, bool headsUp)
+    {
+        Lay([]);
+        var flip = new MultipleCoinFlipEffectCommand(
+            new MultipleCoinFlipWithContextEffect { Results = [result], Source = Id(Player1Active) }
+        );
+
+        Run(Sequence<InitialCoinFlipSequence>(SequenceNames.InitialCoinFlip, flip), limitSeconds: 5f);
+        StepSeconds(1f);
+
+        foreach (var coin in new[] { Provider.player1Coin, Provider.player2Coin })
+        {
+            var faces = coin.SceneObject.FindChild("Faces")!.Transform;
+            Assert.Equal(headsUp, faces.Up.Y > 0f);
+        }
+    }
 }

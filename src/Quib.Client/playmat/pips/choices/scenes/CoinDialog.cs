@@ -19,6 +19,26 @@ public static class CoinDialog
     private const float ButtonsY = -150f;
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
+    /// <summary>The caption of who chooses lies beyond the coin, on the opponent's side of it.</summary>
+    private const float CaptionZ = 1.75f;
+
+    private const float CaptionWidth = 560f;
+    private const float CaptionHeight = 44f;
+    private const float CaptionPadding = 32f;
+    private const float CaptionAlpha = 0.9f;
+    private const float CaptionTextLift = 4f;
+
+    /// <summary>Who calls the toss and who chooses to go first, marked by the opening sequences.</summary>
+    public static readonly string[] ChoiceMarkers =
+    [
+        PlayKeys.PickingLocalMarker,
+        PlayKeys.PickingOtherMarker,
+        PlayKeys.PickingNobodyMarker,
+        PlayKeys.FirstLocalMarker,
+        PlayKeys.FirstOtherMarker,
+        PlayKeys.FirstNobodyMarker,
+    ];
+
     /// <summary>Adds the buttons and the state machine to the object of the opening flip.</summary>
     public static SceneObject WithCoinDialog(this SceneObject flipper)
     {
@@ -27,8 +47,23 @@ public static class CoinDialog
             .Scaled(1f / PixelsPerUnit)
             .With(new RenderGroup { SortsAsOne = true })
             .Inactive();
-        flipper.Holding(buttons);
-        return flipper.With(new InitialCoinFlipDialogProvider { leftButton = left, rightButton = right }, new Animator(controller()));
+        var caption = new SceneObject(
+            "Caption",
+            Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha)),
+            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CaptionWidth - CaptionPadding)
+                .Get(out JuxFTPTextArea words)
+                .At(0f, 0f, -CaptionTextLift)
+        )
+            .At(0f, 0f, CaptionZ)
+            .Rotated(90f)
+            .Scaled(1f / PixelsPerUnit)
+            .With(new RenderGroup { SortsAsOne = true });
+        flipper.Holding(buttons, caption);
+        return flipper.With(
+            new InitialCoinFlipDialogProvider { leftButton = left, rightButton = right },
+            new Animator(controller()),
+            new OpeningChoiceCaption { plate = caption, caption = words }
+        );
     }
 
     private static SceneObject button(string name, float x, out CommandListenableButton listenable)
@@ -45,7 +80,10 @@ public static class CoinDialog
             .Fade("Buttons", (0f, 1f), (Motion.Feedback, 0f))
             .Activate("Buttons", (Motion.Feedback, false));
         var asking = When.True(CoinChoice);
-        return new AnimatorController()
+        var machine = new AnimatorController();
+        foreach (var marker in ChoiceMarkers)
+            machine.Parameter(marker, ParameterKind.Bool);
+        return machine
             .Parameter(CoinChoice, ParameterKind.Bool)
             .Parameter(GoFirstChoice, ParameterKind.Bool)
             .Parameter(CoinParameters.CoinChoiceMade, ParameterKind.Bool)
