@@ -69,6 +69,14 @@ public sealed class AttackListJourneys
                 player.WaitUntilShown(names[0]);
                 player.Wait(0.5f);
                 player.Screenshot("attack-choice");
+
+                // A banner that names an ability passes in front of the open menu.
+                var banner = provider.AbilityPopin;
+                banner.PopIn(AbilityPopinRenderer.SpriteFor(""), "Kindled Resolve", opponentAttack: false);
+                player.WaitUntil(() => !banner.isIdle);
+                player.Wait(0.45f);
+                player.Screenshot("attack-choice-banner");
+                player.WaitUntil(() => banner.isIdle);
                 var list = provider.bonusAbilityMenuList!.GetComponent<BonusAbilityScrollDisplayController>()!;
                 Assert.Equal(5, list.ButtonCommands.Count);
 

@@ -39,7 +39,9 @@ public sealed class UnionJourneys
                     attach
                 );
 
-                player.WaitUntil(() => board.Provider.TamselJoinCardSlots.Count(slot => slot.ShownEntity() is not null) == parts.Count);
+                // The union is one of its own pieces: it meets its three parts in the row of four over the middle.
+                player.WaitUntil(() => board.Provider.TamselJoinCardSlots.All(slot => slot.ShownEntity() is not null));
+                Assert.Equal(union, board.Provider.TamselJoinCardSlots[0].ShownEntity());
                 player.Wait(0.3f);
                 player.Screenshot("union-join");
                 player.WaitUntil(() => create.Completed);

@@ -16,6 +16,9 @@ public static class AbilityBanner
     /// <summary>How far from its resting place a banner sweeps in.</summary>
     private const float SweepFrom = 220f;
 
+    /// <summary>The banner passes in front of the ability menu and the buttons of the board, whose pieces stack a few steps deep.</summary>
+    private const float InFrontOfMenus = -16f;
+
     private const float SweepSeconds = 0.3f;
     private const float HoldUntil = 1.5f;
     private const float GoneAt = 1.8f;
@@ -38,7 +41,7 @@ public static class AbilityBanner
             Label = label,
             animator = animator,
         };
-        return Ui.Box("AbilityBanner", Width, Height, ribbon).With(animator, renderer).OnLayer(Ui.Layer);
+        return Ui.Box("AbilityBanner", Width, Height, ribbon).At(0f, 0f, InFrontOfMenus).With(animator, renderer).OnLayer(Ui.Layer);
     }
 
     private static AnimatorController Controller() =>

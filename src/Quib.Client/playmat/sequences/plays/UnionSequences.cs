@@ -130,15 +130,17 @@ public sealed class CreateTamselSequence : PlaymatSequenceCommand, INonDamagingE
             yield break;
         }
 
+        // A union that is one of its own pieces joins the row first, so that every piece meets in it and the row stays whole.
+        List<EntityComponent> joining = parts.Count < UnionKeys.PartCount && !parts.Contains(unionCard) ? [unionCard, .. parts] : parts;
         var joins = new List<EntityCurveMotionCommand>();
-        for (var index = 0; index < parts.Count; index++)
+        for (var index = 0; index < joining.Count && index < provider.TamselJoinCardSlots.Count; index++)
         {
             var joinStack = new Stack<string>();
             joinStack.Push(UnionKeys.UnionCreate);
             joinStack.Push(UnionKeys.Join);
             joinStack.Push(string.Format(CultureInfo.InvariantCulture, UnionKeys.JoinSlotFormat, index + 1));
-            joins.Add(new EntityCurveMotionCommand(parts[index], joinStack, false).Play());
-            provider.TamselJoinCardSlots[index].SetDisplayedEntity(parts[index].Composition);
+            joins.Add(new EntityCurveMotionCommand(joining[index], joinStack, false).Play());
+            provider.TamselJoinCardSlots[index].SetDisplayedEntity(joining[index].Composition);
             yield return new WaitForSeconds(UnionKeys.PartSpacing);
         }
         foreach (var join in joins)

@@ -10,7 +10,7 @@ public sealed class UnionSequenceTests() : CardSequenceFixture(Player1)
     private static readonly int[] Pieces = [101, 102, 103];
 
     [Fact]
-    public void A_union_brings_its_parts_through_the_join_slots_then_comes_into_play_with_them_beneath_it()
+    public void A_union_brings_itself_and_its_parts_through_the_four_join_slots_then_comes_into_play_with_them_beneath_it()
     {
         Lay([
             Vexling(ZoneNames.Active, 200, Player1),
@@ -34,7 +34,8 @@ public sealed class UnionSequenceTests() : CardSequenceFixture(Player1)
         }
 
         Assert.Equal(Pieces.Select(Id), create.parts.Select(part => part.EntityID));
-        Assert.Equal(create.parts.ToHashSet(), joined);
+        // The union is one of its own pieces, and meets its parts in the row.
+        Assert.Equal(new HashSet<EntityComponent>([create.UnionCard!, .. create.parts]), joined);
         Assert.All(Provider.TamselJoinCardSlots, slot => Assert.Null(slot.ShownEntity()));
         Assert.Equal([Id(Union)], In(Player1Bench));
         Assert.Equal(Pieces.Select(Id), In(Union));
