@@ -16,7 +16,7 @@ public static class RevealWindows
     /// <summary>Pixels of the window's controls in one board unit, so that its type reads as on a screen from the camera.</summary>
     private const float PixelsPerUnit = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
 
-    private const float Width = 800f;
+    private const float Width = 880f;
     private const float SelectionHeight = 560f;
     private const float PlainHeight = 330f;
     private const int Anchors = 5;
@@ -25,6 +25,12 @@ public static class RevealWindows
     private const int ChosenPlaces = 5;
 
     private const float AnchorGap = 2.1f;
+
+    /// <summary>
+    /// The row of revealed cards lies this far left of the middle while the card that revealed them stands in the target-select area,
+    /// right of the middle, so that the row's last place ends before that card; without one it is moved to the middle.
+    /// </summary>
+    private const float BesideSourceX = -2.8f;
 
     /// <summary>A wheel notch, a tenth of a step, scrolls one card.</summary>
     private const float WheelCardsPerStep = 10f;
@@ -35,7 +41,7 @@ public static class RevealWindows
     private const float PlainPromptY = 130f;
     private const float FooterY = -245f;
     private const float PlainFooterY = -130f;
-    private const float ScrollX = 350f;
+    private const float ScrollX = 390f;
     private const float DoneX = 280f;
     private const float BoardX = -260f;
     private const float SmallButton = 40f;
@@ -102,7 +108,7 @@ public static class RevealWindows
             displayStacked = false,
             renderMode = mode,
         };
-        var zone = scrolling(new SceneObject("Cards", pileAnchors).With(pile), PileRowZ);
+        var zone = scrolling(new SceneObject("Cards", pileAnchors).At(BesideSourceX, 0f, 0f).With(pile), PileRowZ);
         var centre = new SceneObject("Centre");
         var chosenRow = new SceneObject("Chosen", places).With(chosen);
         if (!association)
@@ -169,7 +175,7 @@ public static class RevealWindows
             hiddenAnchor = parked.Transform,
             displayStacked = false,
         };
-        var zone = scrolling(new SceneObject("Cards", anchors).With(pile), 0f);
+        var zone = scrolling(new SceneObject("Cards", anchors).At(BesideSourceX, 0f, 0f).With(pile), 0f);
         var centre = new SceneObject("Centre");
         var window = new SceneObject("Window", face, parked, zone, centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);

@@ -247,6 +247,21 @@ public class RevealDialogTests : CardSequenceFixture
     }
 
     [Fact]
+    public void Cards_shown_by_a_card_lie_in_a_row_beside_it_that_no_revealed_card_overlaps()
+    {
+        ToAll(Player1).Execute();
+        StepSeconds(1f);
+
+        var source = Drawn(Entities[Id(100)]).Position;
+        Assert.Equal(Entities[Id(100)], Provider.targetSelectArea.ShownEntity());
+        Assert.All(
+            [Id(200), Id(201)],
+            card =>
+                Assert.True(source.X - Drawn(Entities[card]).Position.X >= BoardPrint.CardWidth, $"{card} overlaps the card that shows it")
+        );
+    }
+
+    [Fact]
     public void Cards_shown_to_both_players_without_a_prompt_for_this_one_open_nothing_but_wait_for_a_window_already_open()
     {
         Model.revealOpen = true;
