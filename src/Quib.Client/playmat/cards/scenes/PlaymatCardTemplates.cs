@@ -49,8 +49,11 @@ public static class PlaymatCardTemplates
             .Named("LoadError")
             .At(Width / 2f - Margin - ControlSize.SmallIcon / 2f, corner, 5f * Layer)
             .Inactive();
+        // Under everything, facing away: a card turned face down, as the hand is while it is shuffled, shows its back.
+        var back = Ui.Picture(CardNaming.Back, Width, Height).Named("Back").At(0f, 0f, -Layer);
         var face = BoardPrint.Flat(
             "Face",
+            back,
             Ui.Shadow(Width, Height),
             picture,
             border,
