@@ -45,7 +45,7 @@ public sealed class Player(Stage stage)
 
     public bool Sees(string control) => Sight.Matching(control).Any(Sight.IsShown);
 
-    public bool CanClick(string control) => Sight.Matching(control).Any(target => Sight.Aim(target, out _) is null);
+    public bool CanClick(Target control) => control.Candidates().Any(target => Sight.Aim(target, out _) is null);
 
     public SceneObject WaitUntilShown(string control, float seconds = Patience)
     {

@@ -61,120 +61,164 @@ public sealed class MatchJourneys
         );
 }
 
-/// <summary>A match against the computer, played by clicks and drags on what the screen offers.</summary>
+/// <summary>
+/// Whole matches against the computer, played by clicks and drags on what the screen offers, one to a win and one to a defeat. After each of the player's turns both of the client's mirrors equal the server's board.
+/// </summary>
 public sealed class PlayedMatchJourneys
 {
-    /// <summary>Deals the same match every time: its opponent, both decks' order and the computer's plays.</summary>
-    private const int MatchSeed = 1;
+    /// <summary>Deals a match that the green deck wins, knocking out the computer's last creature: its opponent, both decks' order and the computer's plays.</summary>
+    private const int WinningSeed = 2;
 
-    /// <summary>A hit's number rises this soon after the attack is chosen; an attack that missed shows none.</summary>
-    private const float NumberSeconds = 4f;
+    /// <summary>Deals a match that the fiery deck loses.</summary>
+    private const int LosingSeed = 3;
+
+    private const string WinningDeck = "Green Cathedral";
+    private const string LosingDeck = "Hearth and Hammer";
 
     [Fact]
-    public void A_match_against_the_computer_is_played_by_clicks_and_drags_from_the_call_of_the_coin_to_its_result_and_back_to_the_landing_page() =>
+    public void A_match_against_the_computer_is_won_with_trainers_searches_evolutions_and_energy_on_the_bench() =>
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
-                player.SignIn("Wren");
-                player.EnterPracticeMatch();
-                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
-                player.Wait(1f);
-                player.Click("Heads");
-                // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
-                // creature is shown to both and dealt again, until the player closes the window.
-                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
-                player.WaitForText("Choose your Active Vexling.");
-                player.Wait(1f);
-                player.Screenshot("opening-hand");
-                // The flip is over: its big coin has left the board, and the go-first buttons are put away.
-                var flipper = PlaymatProvider.Find().initialCoinFlipAnimator.SceneObject;
-                Assert.False(flipper.FindChild(OpeningCoin.FaceName)!.ActiveInHierarchy);
-                Assert.False(player.Sees("Go first"));
-
-                var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
-                Assert.NotEmpty(choice.AvailableSelections);
-                // The server's idle timer runs for the player's choice; its countdown waits for the last fifteen seconds.
-                var idle = PlaymatProvider.Find().idleTimer;
-                Assert.True(idle.running);
-                Assert.False(player.Sees("Seconds to act"));
-                Assert.All(
-                    choice.AvailableSelections,
-                    card => Assert.True(EntityUtil.IsHand(PlaymatProvider.Find().model!.matchEntities![card].Parent))
-                );
-
-                // The glowing starter dragged onto the active spot becomes the choice.
-                var starter = choice.AvailableSelections.First();
-                player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
-                player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
-                var entities = PlaymatProvider.Find().model!.matchEntities!;
-                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
-
-                // The other starters of the hand go onto the bench one by one.
-                player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
-                var others = entities
-                    .Player1Zones.Hand!.Children.Where(card => card.EntityID != starter && EntityUtil.IsBasicVexling(card))
-                    .ToList();
-                foreach (var card in others)
-                {
-                    player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
-                    player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
-                    player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
-                }
-                player.WaitUntil(TurnSteps.IsStill, 20f);
-                // The pointer leaves the board, as a player's hand does, so that no card pops out over it.
-                player.Hover("Concede");
-                player.Wait(1f);
-                player.Screenshot("benched");
-
-                // Turn by turn the player's creature takes an energy and attacks once it can, until the first hit has landed.
-                var road = new TurnSteps.Road
-                {
-                    AfterFirstAttach = () =>
-                    {
-                        player.Wait(1f);
-                        // The energy no longer shows as a card but as a pip with its symbol beside the creature.
-                        Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
-                        player.Screenshot("mid-game");
-                    },
-                    WithFirstAttackMenu = () => player.Screenshot("attack-menu"),
-                    AtFirstKnockout = () => player.Screenshot("knockout"),
-                    AfterFirstAttack = () =>
-                    {
-                        // The hit lands on the computer's creature, and its number rises off the card.
-                        for (var waited = 0f; waited < NumberSeconds && World.FindComponents<NumericFlyText>().Count == 0; waited += 0.1f)
-                            player.Wait(0.1f);
-                        player.Wait(0.5f);
-                        // A hit that landed leaves its damage on the card as a counter.
-                        if (World.FindComponents<NumericFlyText>().Count > 0)
-                            player.WaitUntil(
-                                () =>
-                                    World.FindComponents<DamageCounterRenderer>().Any(counter => !string.IsNullOrEmpty(counter.Label.Text)),
-                                5f
-                            );
-                        player.Screenshot("attack");
-                    },
-                };
-                player.PlayTurnsUntil(() => road.Attacks > 0 && TurnSteps.IsStill(), road);
-                Assert.True(road.Attached > 0);
-
-                // The match goes on, knockout after knockout, until one side has taken all its prizes or has no creature left.
-                var end = PlaymatProvider.Find().view.eogModule!;
-                player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 150f);
-                player.Wait(0.5f);
-                player.Screenshot("result");
-                Assert.True(player.Sees(GameResultModel.Current!.WonMatch ? "Victory" : "Defeat"));
-                Assert.True(road.Attacks > 1);
-
-                // The summary follows the banner, and Done leads back to the landing page.
-                player.WaitUntilShown("Done", seconds: 10f);
-                player.Wait(0.6f);
-                player.Screenshot("summary");
-                player.Click("Done");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                var road = player.PlayWholeMatch(WinningSeed, WinningDeck, prefix: "");
+                Assert.True(road.Won, $"The match was lost after {road}.");
+                Assert.True(road.Prizes > 0, $"No prize was taken in {road}.");
+                Assert.True(road.Trainers > 0, $"No trainer was played in {road}.");
+                Assert.True(road.Searches > 0, $"No deck was searched in {road}.");
+                Assert.True(road.Evolved > 0, $"No creature evolved in {road}.");
+                Assert.True(road.AttachedToBench > 0, $"No energy went onto the bench in {road}.");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
+
+    [Fact]
+    public void A_match_against_the_computer_is_played_to_a_defeat_and_back_to_the_landing_page() =>
+        Journey.Play(
+            player =>
+            {
+                var road = player.PlayWholeMatch(LosingSeed, LosingDeck, prefix: "defeat-");
+                Assert.False(road.Won, $"The match was won after {road}.");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+}
+
+/// <summary>The steps of a whole played match, from the call of the coin to the summary.</summary>
+public static class PlayedMatchSteps
+{
+    /// <summary>A hit's number rises this soon after the attack is chosen; an attack that missed shows none.</summary>
+    private const float NumberSeconds = 4f;
+
+    /// <summary>Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix.</summary>
+    public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix)
+    {
+        player.Stage.StartServer(options => options with { MatchSeed = seed });
+        player.SignIn("Wren");
+        // The versus screen lists the player's decks; the chosen one is played against the computer.
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+        player.Click(deck);
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck?.Name == deck);
+        player.Click("Play");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+        player.Wait(1f);
+        player.Click("Heads");
+        // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
+        // creature is shown to both and dealt again, until the player closes the window.
+        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+        player.WaitForText("Choose your Active Vexling.");
+        player.Wait(1f);
+        player.Screenshot($"{prefix}opening-hand");
+        // The flip is over: its big coin has left the board, and the go-first buttons are put away.
+        var flipper = PlaymatProvider.Find().initialCoinFlipAnimator.SceneObject;
+        Assert.False(flipper.FindChild(OpeningCoin.FaceName)!.ActiveInHierarchy);
+        Assert.False(player.Sees("Go first"));
+
+        var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
+        Assert.NotEmpty(choice.AvailableSelections);
+        // The server's idle timer runs for the player's choice; its countdown waits for the last fifteen seconds.
+        var idle = PlaymatProvider.Find().idleTimer;
+        Assert.True(idle.running);
+        Assert.False(player.Sees("Seconds to act"));
+        Assert.All(
+            choice.AvailableSelections,
+            card => Assert.True(EntityUtil.IsHand(PlaymatProvider.Find().model!.matchEntities![card].Parent))
+        );
+
+        // The glowing starter with the most hit points, dragged onto the active spot, becomes the choice.
+        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        var starter = choice.AvailableSelections.MaxBy(card => PrintedCards.HitPoints(entities[card]))!;
+        player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        player.WaitUntil(() => Selection.Get().CurrentChoice != choice, 20f);
+        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+
+        // The other starters of the hand go onto the bench one by one.
+        player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
+        var others = entities
+            .Player1Zones.Hand!.Children.Where(card => card.EntityID != starter && EntityUtil.IsBasicVexling(card))
+            .ToList();
+        foreach (var card in others)
+        {
+            player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
+            player.Drag(MatchSteps.Card(card.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
+            player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
+        }
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+        // The pointer leaves the board, as a player's hand does, so that no card pops out over it.
+        player.Hover("Concede");
+        player.Wait(1f);
+        player.Screenshot($"{prefix}benched");
+
+        // Turn by turn the player plays its cards and attacks once it can, until the first hit has landed.
+        var road = new TurnSteps.Road
+        {
+            AfterFirstAttach = () =>
+            {
+                player.Hover("Concede");
+                player.Wait(1f);
+                // The energy no longer shows as a card but as a pip with its symbol beside the creature.
+                Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
+                player.Screenshot($"{prefix}mid-game");
+            },
+            WithFirstAttackMenu = () => player.Screenshot($"{prefix}attack-menu"),
+            WithFirstSearch = () => player.Screenshot($"{prefix}deck-search"),
+            AtFirstKnockout = () => player.Screenshot($"{prefix}knockout"),
+            AfterFirstAttack = () =>
+            {
+                // The hit lands on the computer's creature, and its number rises off the card.
+                for (var waited = 0f; waited < NumberSeconds && World.FindComponents<NumericFlyText>().Count == 0; waited += 0.1f)
+                    player.Wait(0.1f);
+                player.Wait(0.5f);
+                // A hit that landed leaves its damage on the card as a counter.
+                if (World.FindComponents<NumericFlyText>().Count > 0)
+                    player.WaitUntil(
+                        () => World.FindComponents<DamageCounterRenderer>().Any(counter => !string.IsNullOrEmpty(counter.Label.Text)),
+                        5f
+                    );
+                player.Screenshot($"{prefix}attack");
+            },
+        };
+
+        // The match goes on, knockout after knockout, until one side has taken all its prizes or has no creature left.
+        var end = PlaymatProvider.Find().view.eogModule!;
+        player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 300f);
+        Log.Info($"The match ended after {road}.");
+        player.Wait(0.5f);
+        player.Screenshot($"{prefix}result");
+        road.Won = GameResultModel.Current!.WonMatch;
+        Assert.True(player.Sees(road.Won ? "Victory" : "Defeat"));
+        Assert.True(road.Attacks > 1);
+
+        // The summary follows the banner, and Done leads back to the landing page.
+        player.WaitUntilShown("Done", seconds: 10f);
+        player.Wait(0.6f);
+        player.Screenshot($"{prefix}summary");
+        player.Click("Done");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+        return road;
+    }
 }
 
 /// <summary>The steps of a match that several journeys share.</summary>

@@ -1,25 +1,53 @@
 using jux.playmat;
+using Quib.Content.Cards;
 using Quib.Journeys.Match;
+using Actions = Quib.Contract.SelectionWire.Actions;
+using Target = Quib.Journeys.Harness.Target;
 
 namespace Quib.Journeys.Playmat;
 
 /// <summary>
-/// The player's side of a match against the computer, played as a person would: reminders are read and closed, a knocked-out active
-/// creature is replaced from the bench, the prizes of a knockout are taken, and each turn an energy of the hand goes onto the active creature, which then uses the strongest
-/// attack its menu offers, or the turn is ended.
+/// The player's side of a match against the computer, played as a person would, by reading the cards and using what glows. Each turn
+/// draws and searches with trainers, evolves, fills the bench, puts an energy where an attack comes nearest, plays the other trainers
+/// that help, retreats a creature that cannot fight for one that can, and attacks with the strongest attack the menu offers. Reminders
+/// are read and closed, a knocked-out active creature is replaced, the prizes of a knockout are taken, and a searched deck gives its best card.
 /// </summary>
 public static class TurnSteps
 {
     private const float StepSeconds = 0.5f;
     private const float MoveSeconds = 20f;
 
-    /// <summary>What the journey saw while it played: the turns it began, the energies it attached and the attacks it made.</summary>
+    /// <summary>Below this many cards in the deck, drawing and searching bring the end nearer.</summary>
+    private const int ThinDeck = 12;
+
+    /// <summary>A hand this small is worth shuffling away for a new one; a larger one is kept.</summary>
+    private const int SmallHand = 4;
+
+    /// <summary>With more cards than this in the hand, drawing more is no help.</summary>
+    private const int FullHand = 6;
+
+    /// <summary>The bench's places, unless a stadium changes them.</summary>
+    private const int BenchPlaces = 5;
+
+    /// <summary>How many pages a search window is turned at most to bring a card into view.</summary>
+    private const int MostPages = 20;
+
+    /// <summary>What the journey saw while it played: the turns it began and what it did in them.</summary>
     public sealed class Road
     {
         public int Turns { get; set; }
         public int Attached { get; set; }
+        public int AttachedToBench { get; set; }
+        public int Benched { get; set; }
+        public int Evolved { get; set; }
+        public int Trainers { get; set; }
+        public int Searches { get; set; }
+        public int Retreats { get; set; }
         public int Attacks { get; set; }
         public int Prizes { get; set; }
+
+        /// <summary>How the match ended for the player, once the banner has shown it.</summary>
+        public bool Won { get; set; }
 
         public int Knockouts { get; set; }
 
@@ -40,18 +68,37 @@ public static class TurnSteps
 
         /// <summary>Called once, when the first attack has played.</summary>
         public Action? AfterFirstAttack { get; init; }
+
+        /// <summary>Called once, with the first search window open and a card chosen in it.</summary>
+        public Action? WithFirstSearch { get; init; }
+
+        public override string ToString() =>
+            $"{Turns} turns, {Benched} benched, {Evolved} evolutions, {Attached} energies ({AttachedToBench} on the bench), {Trainers} trainers, "
+            + $"{Searches} searches, {Retreats} retreats, {Attacks} attacks and {Prizes} prizes";
+    }
+
+    /// <summary>What the player has done in the turn under way.</summary>
+    private sealed class Turn
+    {
+        public HashSet<EntityID> Passed { get; } = [];
+        public bool Retreated { get; set; }
+        public bool MenuLooked { get; set; }
+        public bool AbilityUsed { get; set; }
     }
 
     /// <summary>Plays the player's turns until the condition holds.</summary>
     public static void PlayTurnsUntil(this Player player, Func<bool> condition, Road road, float seconds = 150f)
     {
-        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        var provider = PlaymatProvider.Find();
+        var model = provider.model!;
+        var entities = model.matchEntities!;
+        Turn? turn = null;
         for (var waited = 0f; !condition(); waited += StepSeconds)
         {
             if (waited > seconds)
-                throw new JourneyFailure(
-                    $"After {seconds} seconds, {road.Turns} turns, {road.Attached} energies, {road.Attacks} attacks and {road.Prizes} prizes the match had not come to the awaited point."
-                );
+                throw new JourneyFailure($"After {seconds} seconds, {road}, the match had not come to the awaited point.");
+            if (model.activePlayerAccount != model.player1Account)
+                turn = null;
             // A reminder is read and closed; it fades out before it goes, so the journey waits for that.
             if (Sight.Matching("OK").FirstOrDefault(button => Sight.Aim(button, out _) is null) is { } ok)
             {
@@ -67,17 +114,33 @@ public static class TurnSteps
             }
             switch (Selection.Get().CurrentChoice)
             {
-                // An attack that searches the deck shows its cards; the player takes none of them and closes the search.
-                case CompositeRevealEntityListTargetNode when IsStill() && player.CanClick("Done"):
-                    player.Click("Done");
-                    player.WaitUntil(() => Selection.Get().CurrentChoice is not CompositeRevealEntityListTargetNode, MoveSeconds);
+                case CompositeRevealEntityListTargetNode search
+                    when IsStill() && provider.selectionRevealArea is { } window && window.Exists:
+                    player.Search(search, window, entities, road);
                     continue;
                 case IEntityListSelection { Kind: SelectionWire.Kinds.ReplaceActive } replace when IsStill():
                     road.KnockedOut();
                     player.ReplaceActive(replace, entities);
                     continue;
-                case IEntityListSelection { Kind: SelectionWire.Kinds.Turn } turn when IsStill():
-                    player.PlayTurn(turn, entities, road);
+                case IEntityListSelection { Kind: SelectionWire.Kinds.Turn } offer when IsStill():
+                    if (turn is null)
+                    {
+                        turn = new Turn();
+                        road.Turns++;
+                        Log.Info($"The player begins turn {road.Turns} of the journey, after {road}.");
+                        player.AssertMirrorsEqualTheServer($"At the start of the player's turn {road.Turns}");
+                        continue;
+                    }
+                    if (player.PlayNext(offer, entities, road, turn))
+                        turn = null;
+                    continue;
+                case ButtonChoiceNode { Buttons.Count: > 0 } buttons
+                    when buttons is not (CoinFlipChoiceNode or GoFirstChoiceNode) && IsStill():
+                    player.Answer(buttons);
+                    continue;
+                case IEntityListSelection { AvailableSelections.Count: > 0 } pick
+                    when IsStill() && pick.Kind is not (SelectionWire.Kinds.InitialActive or SelectionWire.Kinds.InitialBench):
+                    player.PickOnBoard(pick, entities);
                     continue;
             }
             player.Wait(StepSeconds);
@@ -99,92 +162,412 @@ public static class TurnSteps
 
     private static void ReplaceActive(this Player player, IEntityListSelection choice, MatchEntities entities)
     {
-        var successor = choice.AvailableSelections.First();
+        // The creature that can hit hardest with what it holds comes forward.
+        var successor = choice
+            .AvailableSelections.OrderByDescending(id => PrintedCards.CanPayStrongest(entities[id]))
+            .ThenByDescending(id => PrintedCards.HitPointsLeft(entities[id]))
+            .First();
         player.Drag(MatchSteps.Card(successor), PlaymatProvider.Find().activeTransform.SceneObject);
         player.WaitUntil(() => Selection.Get().CurrentChoice != choice, MoveSeconds);
         player.WaitUntil(() => EntityUtil.IsActiveArea(entities[successor].Parent), MoveSeconds);
     }
 
-    private static void PlayTurn(this Player player, IEntityListSelection turn, MatchEntities entities, Road road)
+    /// <summary>The action that the turn offers for a card that glows, as its hint names it, and the cards it may go onto.</summary>
+    private static (string? Action, IReadOnlyList<EntityID> Targets) Offered(IEntityListSelection offer, EntityID card)
     {
-        road.Turns++;
-        Log.Info(
-            $"The player begins turn {road.Turns} of the journey, after {road.Attached} energies, {road.Attacks} attacks and {road.Prizes} prizes."
-        );
-        var active = entities.Player1Zones.ActiveVexling!.Children[0];
-        var onActive = Target.Inside(PlaymatProvider.Find().activeTransform.SceneObject, MatchSteps.Card(active.EntityID));
+        if (!offer.AvailableSelections.Contains(card) || offer.PeekNode(card) is not IActionSelection actions)
+            return (null, []);
+        var action = actions.AvailableAbilities.FirstOrDefault();
+        var targets = actions.PeekNode(action?.ActionID) is IEntityListSelection list ? list.AvailableSelections : [];
+        return (action?.Description, targets);
+    }
 
-        // Basic creatures of the hand go onto the bench while it has room, so that a knockout leaves one to come forward.
-        foreach (var basic in entities.Player1Zones.Hand!.Children.Where(EntityUtil.IsBasicVexling).ToList())
-        {
-            if (Selection.Get().CurrentChoice is not IEntityListSelection { Kind: SelectionWire.Kinds.Turn } now)
-                return;
-            if (!now.AvailableSelections.Contains(basic.EntityID))
-                continue;
-            player.Drag(MatchSteps.Card(basic.EntityID), PlaymatProvider.Find().benchTransform.SceneObject);
-            player.WaitUntil(() => EntityUtil.IsBench(basic.Parent), MoveSeconds);
-            player.WaitUntil(
-                () => IsStill() && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn },
-                MoveSeconds
-            );
-        }
-        turn = (IEntityListSelection)Selection.Get().CurrentChoice!;
+    /// <summary>Does the next thing of the turn; true when the turn is over.</summary>
+    private static bool PlayNext(this Player player, IEntityListSelection offer, MatchEntities entities, Road road, Turn turn)
+    {
+        var provider = PlaymatProvider.Find();
+        var zones = entities.Player1Zones;
+        var active = zones.ActiveVexling!.Children[0];
+        var hand = zones
+            .Hand!.Children.Where(card => offer.AvailableSelections.Contains(card.EntityID) && !turn.Passed.Contains(card.EntityID))
+            .ToList();
+        List<EntityComponent> inPlay = [active, .. zones.Bench!.Children];
 
-        // One energy a turn: the hand's glowing energies are those the rules still allow.
-        var energy = entities.Player1Zones.Hand!.Children.FirstOrDefault(card =>
-            EntityUtil.IsEnergy(card) && turn.AvailableSelections.Contains(card.EntityID)
-        );
-        if (energy is not null)
-        {
-            player.Drag(MatchSteps.Card(energy.EntityID), onActive);
-            player.WaitUntil(() => energy.Parent == active, MoveSeconds);
-            player.WaitUntil(
-                () => IsStill() && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn },
-                MoveSeconds
-            );
-            road.Attached++;
-            if (road.Attached == 1)
-                road.AfterFirstAttach?.Invoke();
-        }
+        // Cards that bring more cards come first, so that what they find can still be played this turn.
+        if (hand.FirstOrDefault(card => Offered(offer, card.EntityID).Action == Actions.PlayTrainer && Finds(card, entities)) is { } finder)
+            return player.PlayTrainer(finder, offer, road, turn);
 
-        // A click on the active creature pulls it back and opens its menu; an attack whose cost is paid shows a button.
-        var current = (IEntityListSelection)Selection.Get().CurrentChoice!;
-        if (current.AvailableSelections.Contains(active.EntityID))
+        foreach (var card in hand)
         {
-            player.Click(onActive);
-            player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
-            player.Wait(1f);
-            // The attack that does the most damage is preferred; any other that costs energy will do.
-            var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
-            // What the server offered beside what the menu shows, so that a turn without an attack can be told apart in the log.
-            if (Selection.Get().CurrentChoice is IActionSelection offered)
-                Log.Info(
-                    $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
-                );
-            var chosen =
-                buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
-                ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
-            if (chosen is not null)
+            var (action, targets) = Offered(offer, card.EntityID);
+            if (action == Actions.Evolve && targets.Count > 0)
             {
-                if (road.Attacks == 0)
-                    road.WithFirstAttackMenu?.Invoke();
-                player.Click(chosen);
-                road.Attacks++;
-                player.WaitUntil(() => Selection.Get().CurrentChoice != current, MoveSeconds);
-                if (road.Attacks == 1)
-                    road.AfterFirstAttack?.Invoke();
-                return;
+                var under = targets.Contains(active.EntityID) ? active.EntityID : targets[0];
+                Log.Info($"The player evolves {PrintedCards.Name(entities[under])} into {PrintedCards.Name(card)}.");
+                player.Drag(MatchSteps.Card(card.EntityID), OnBoard(entities[under]));
+                player.WaitUntil(() => card.Parent == entities[under].Parent || !EntityUtil.IsHand(card.Parent), MoveSeconds);
+                road.Evolved++;
+                return false;
             }
-            // Nothing to attack with yet: a click on the board beside the menu puts the card back, and the turn ends.
-            player.Click(PlaymatProvider.Find().cancelClickShield.SceneObject);
-            player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn }, MoveSeconds);
-            current = (IEntityListSelection)Selection.Get().CurrentChoice!;
         }
-        else
+
+        foreach (var card in hand)
+        {
+            if (Offered(offer, card.EntityID).Action == Actions.PlayCreature && EntityUtil.IsBasicVexling(card))
+            {
+                player.Drag(MatchSteps.Card(card.EntityID), provider.benchTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsBench(card.Parent), MoveSeconds);
+                road.Benched++;
+                return false;
+            }
+        }
+
+        // One energy a turn, onto the creature whose strongest attack it brings nearest; the active one while it cannot attack.
+        if (hand.FirstOrDefault(card => Offered(offer, card.EntityID).Action == Actions.PlayEnergy) is { } energy)
+        {
+            var targets = Offered(offer, energy.EntityID).Targets;
+            var type = PrintedCards.EnergyType(energy);
+            var onto = inPlay
+                .Where(creature => targets.Contains(creature.EntityID))
+                .OrderByDescending(creature => PrintedCards.Gain(creature, type) > 0)
+                .ThenByDescending(creature => creature == active)
+                .ThenByDescending(creature => PrintedCards.Gain(creature, type))
+                .FirstOrDefault();
+            if (onto is not null)
+            {
+                player.Drag(MatchSteps.Card(energy.EntityID), OnBoard(onto));
+                player.WaitUntil(() => energy.Parent == onto, MoveSeconds);
+                road.Attached++;
+                if (onto != active)
+                    road.AttachedToBench++;
+                if (road.Attached == 1)
+                {
+                    player.WaitUntil(
+                        () => IsStill() && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn },
+                        MoveSeconds
+                    );
+                    road.AfterFirstAttach?.Invoke();
+                }
+                return false;
+            }
+        }
+
+        foreach (var card in hand)
+        {
+            var (action, _) = Offered(offer, card.EntityID);
+            if (action is not (Actions.PlayTrainer or Actions.PlayStadium))
+                continue;
+            if (Helps(card, entities))
+                return player.PlayTrainer(card, offer, road, turn);
+            turn.Passed.Add(card.EntityID);
+        }
+
+        var menu = offer.AvailableSelections.Contains(active.EntityID) ? offer.PeekNode(active.EntityID) as IActionSelection : null;
+        if (!turn.Retreated && menu?.AvailableAbilities.Any(action => action.Description == Actions.Retreat) == true)
+        {
+            // A creature that cannot pay its strongest attack steps back for one on the bench that can, and is no weaker.
+            var fighter = zones
+                .Bench.Children.Where(PrintedCards.CanPayStrongest)
+                .OrderByDescending(creature => PrintedCards.StrongestAttack(creature)!.PrintedDamage)
+                .FirstOrDefault();
+            if (
+                !PrintedCards.CanPayStrongest(active)
+                && fighter is not null
+                && PrintedCards.StrongestAttack(fighter)!.PrintedDamage >= (PrintedCards.StrongestAttack(active)?.PrintedDamage ?? 0)
+            )
+            {
+                turn.Retreated = true;
+                player.Retreat(active, fighter, road);
+                return false;
+            }
+        }
+
+        if (menu is not null && !turn.MenuLooked)
+        {
+            turn.MenuLooked = true;
+            if (player.Attack(active, offer, road, turn))
+                return true;
+            if (turn.AbilityUsed && Selection.Get().CurrentChoice != offer)
+            {
+                // The ability may change what is worth doing: the menu is looked at once more after it.
+                turn.MenuLooked = false;
+                return false;
+            }
+        }
+        else if (menu is null)
             Log.Info(
                 $"The server does not offer the active creature this turn: it holds {active.Children.Count(EntityUtil.IsEnergy)} energies."
             );
+
         player.Click("End turn");
+        // The button warns first while the active creature could still attack; the journey ends the turn all the same.
+        player.WaitUntil(() => Selection.Get().CurrentChoice != offer || player.Sees("End your turn?"), MoveSeconds);
+        if (Selection.Get().CurrentChoice == offer)
+        {
+            player.Click(Target.Inside("Hint", "End turn"));
+            player.WaitUntil(() => Selection.Get().CurrentChoice != offer, MoveSeconds);
+        }
+        return true;
+    }
+
+    /// <summary>The card as the board shows it in its area: the active spot, or the bench.</summary>
+    private static Target OnBoard(EntityComponent creature)
+    {
+        var provider = PlaymatProvider.Find();
+        var area = EntityUtil.IsBench(creature.Parent) ? provider.benchTransform.SceneObject : provider.activeTransform.SceneObject;
+        return Target.Inside(area, MatchSteps.Card(creature.EntityID));
+    }
+
+    /// <summary>A trainer that draws or searches, while the deck has cards to spare.</summary>
+    private static bool Finds(EntityComponent card, MatchEntities entities)
+    {
+        var effects = PrintedCards.Effects(card);
+        var deck = entities.Player1Zones.Deck!.Children.Count;
+        var hand = entities.Player1Zones.Hand!.Children.Count;
+        if (deck < ThinDeck || !effects.Any(verb => verb is Verb.Draw or Verb.Search))
+            return false;
+        if (effects.Any(verb => verb is Verb.ShuffleHand or Verb.DiscardHand) && hand > SmallHand)
+            return false;
+        return !(effects.All(verb => verb == Verb.Draw) && hand > FullHand);
+    }
+
+    /// <summary>Whether a trainer does any good now, as its text reads.</summary>
+    private static bool Helps(EntityComponent card, MatchEntities entities)
+    {
+        var zones = entities.Player1Zones;
+        var effects = PrintedCards.Effects(card);
+        List<EntityComponent> mine = [.. zones.ActiveVexling!.Children, .. zones.Bench!.Children];
+        if (EntityUtil.IsStadium(card) || EntityUtil.IsVexlingTool(card))
+            return true;
+        if (effects.Count == 0 || effects.Any(verb => verb is Verb.Recall or Verb.Discard or Verb.DiscardHand or Verb.ShuffleHand))
+            return false;
+        if (effects.Any(verb => verb is Verb.Draw or Verb.Search))
+            return Finds(card, entities);
+        if (effects.All(verb => verb is Verb.Heal or Verb.Cure))
+            return mine.Any(creature => PrintedCards.HitPointsLeft(creature) < PrintedCards.HitPoints(creature));
+        if (effects.All(verb => verb is Verb.Revive or Verb.Summon))
+            return zones.Bench.Children.Count < BenchPlaces;
+        if (effects.All(verb => verb is Verb.Switch))
+            return !PrintedCards.CanPayStrongest(mine[0]) && zones.Bench.Children.Any(PrintedCards.CanPayStrongest);
+        if (effects.Any(verb => verb is Verb.Lure or Verb.Devolve))
+            return entities.Player2Zones.Bench!.Children.Count > 0;
+        return true;
+    }
+
+    /// <summary>Drags a trainer up onto the board, or a tool onto the active creature; what it asks next is answered by the main loop.</summary>
+    private static bool PlayTrainer(this Player player, EntityComponent card, IEntityListSelection offer, Road road, Turn turn)
+    {
+        var provider = PlaymatProvider.Find();
+        var entities = provider.model!.matchEntities!;
+        var (_, targets) = Offered(offer, card.EntityID);
+        turn.Passed.Add(card.EntityID);
+        Log.Info($"The player plays {PrintedCards.Name(card)}.");
+        if (targets.Count > 0)
+        {
+            var active = entities.Player1Zones.ActiveVexling!.Children[0];
+            var onto = targets.Contains(active.EntityID) ? active : entities[targets[0]];
+            player.Drag(MatchSteps.Card(card.EntityID), OnBoard(onto));
+        }
+        else
+            player.Drag(MatchSteps.Card(card.EntityID), provider.activeTransform.SceneObject);
+        player.WaitUntil(() => !EntityUtil.IsHand(card.Parent), MoveSeconds);
+        road.Trainers++;
+        return false;
+    }
+
+    /// <summary>Opens the active creature's menu and uses the attack that does the most damage; true when it attacked.</summary>
+    private static bool Attack(this Player player, EntityComponent active, IEntityListSelection offer, Road road, Turn turn)
+    {
+        var provider = PlaymatProvider.Find();
+        player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
+        player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
+        player.Wait(1f);
+        var buttons = World.FindComponents<AbilityButtonRenderer>().Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+        // What the server offered beside what the menu shows, so that a turn without an attack can be told apart in the log.
+        if (Selection.Get().CurrentChoice is IActionSelection offered)
+            Log.Info(
+                $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
+            );
+        // An attack or ability after which an energy is to be chosen is left aside: the board shows such energies as pips, which take no click.
+        var printed = PrintedCards.Creature(active)?.Abilities.ToList() ?? [];
+        var usable = buttons
+            .Where(button =>
+                printed.FirstOrDefault(ability => ability.Name == button.title.Text) is not { } ability
+                || ability.Effects.All(effect => effect.Verb is not (Verb.DiscardEnergy or Verb.MoveEnergy or Verb.Charge))
+            )
+            .ToList();
+        var chosen =
+            usable.Where(button => Damage(button) > 0).MaxBy(Damage)
+            ?? usable.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
+        // With nothing to attack with, the creature's own ability is used, once a turn.
+        var ability = usable.FirstOrDefault(button => Damage(button) == 0 && button.cost.Text is not { Length: > 0 });
+        if (chosen is null && ability is not null && !turn.AbilityUsed)
+        {
+            turn.AbilityUsed = true;
+            Log.Info($"The player uses {ability.title.Text}.");
+            var asked = Selection.Get().CurrentChoice;
+            player.Click(ability);
+            player.WaitUntil(() => Selection.Get().CurrentChoice != asked, MoveSeconds);
+            return false;
+        }
+        if (chosen is null)
+        {
+            // Nothing to attack with yet: a click on the board beside the menu puts the card back.
+            player.Click(provider.cancelClickShield.SceneObject);
+            player.WaitUntil(() => Selection.Get().CurrentChoice == offer, MoveSeconds);
+            return false;
+        }
+        if (road.Attacks == 0)
+            road.WithFirstAttackMenu?.Invoke();
+        var current = Selection.Get().CurrentChoice;
+        player.Click(chosen);
+        road.Attacks++;
         player.WaitUntil(() => Selection.Get().CurrentChoice != current, MoveSeconds);
+        if (road.Attacks == 1)
+            road.AfterFirstAttack?.Invoke();
+        return true;
+    }
+
+    /// <summary>Retreats by the menu's button: the creature steps aside, the one from the bench is clicked, and the cost is paid.</summary>
+    private static void Retreat(this Player player, EntityComponent active, EntityComponent successor, Road road)
+    {
+        var provider = PlaymatProvider.Find();
+        Log.Info($"The player retreats {PrintedCards.Name(active)} for {PrintedCards.Name(successor)}.");
+        player.Click(Target.Inside(provider.activeTransform.SceneObject, MatchSteps.Card(active.EntityID)));
+        player.WaitUntil(() => Selection.Get().CurrentChoice is IActionSelection, MoveSeconds);
+        player.Wait(1f);
+        player.Click("RetreatButton");
+        player.Click(Target.Inside("Hint", "Retreat"));
+        player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition && IsStill(), MoveSeconds);
+        player.Click(Target.With<ClickableObject>(card => card.Model == successor));
+        // The energies that pay the cost are chosen one by one from the creature that steps aside.
+        for (
+            var paid = 0;
+            paid < active.Children.Count
+                && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.RetreatCost } cost;
+            paid++
+        )
+        {
+            if (cost.AvailableSelections.FirstOrDefault() is not { } energy)
+                break;
+            player.Wait(StepSeconds);
+            player.Click(Target.With<ClickableObject>(card => card.Model?.EntityID == energy));
+            player.WaitUntil(() => Selection.Get().CurrentChoice != cost || cost.PreviousSelections.Contains(energy), MoveSeconds);
+        }
+        player.WaitUntil(() => EntityUtil.IsActiveArea(successor.Parent), MoveSeconds);
+        road.Retreats++;
+    }
+
+    /// <summary>Takes the most useful of the cards that a search shows, paging the window to bring each into view, and closes it.</summary>
+    private static void Search(
+        this Player player,
+        CompositeRevealEntityListTargetNode search,
+        SelectionRevealArea window,
+        MatchEntities entities,
+        Road road
+    )
+    {
+        player.Wait(1f);
+        var zones = entities.Player1Zones;
+        List<EntityComponent> mine = [.. zones.ActiveVexling!.Children, .. zones.Bench!.Children];
+        var wanted = Math.Max(0, search.MaxToSelect);
+        var taken = new List<EntityID>();
+        for (var page = 0; taken.Count < wanted && page < MostPages; )
+        {
+            // Of the cards the window shows that may still be taken, the most useful one; or the next page, when none is in view.
+            var best = World
+                .FindComponents<SelectionRevealObject>()
+                .Where(revealed =>
+                    revealed.Card is { } card && search.AvailableSelections.Contains(card.EntityID) && player.CanClick(revealed.SceneObject)
+                )
+                .MaxBy(revealed => Worth(revealed.Card!, mine, zones.Bench.Children.Count));
+            if (best is null)
+            {
+                if (!player.CanClick("PileRight"))
+                    break;
+                player.Click("PileRight");
+                player.Wait(StepSeconds);
+                page++;
+                continue;
+            }
+            var card = best.Card!.EntityID;
+            player.Click(best.SceneObject);
+            player.WaitUntil(() => search.PreviousSelections.Contains(card), MoveSeconds);
+            player.Wait(StepSeconds);
+            taken.Add(card);
+            if (road.Searches == 0 && taken.Count == 1)
+                road.WithFirstSearch?.Invoke();
+        }
+        Log.Info($"The player takes [{string.Join(", ", taken.Select(card => PrintedCards.Name(entities[card])))}] from the search.");
+        player.WaitUntil(() => window.DoneButton.IsEnabled, MoveSeconds);
+        player.Click(Target.Inside(window, "Done"));
+        player.WaitUntil(() => Selection.Get().CurrentChoice != search, MoveSeconds);
+        road.Searches++;
+    }
+
+    /// <summary>What a found card is worth to the player: an evolution of a creature in play most, then a basic creature while the bench has room.</summary>
+    private static int Worth(EntityComponent card, List<EntityComponent> mine, int benched) =>
+        PrintedCards.Of(card) switch
+        {
+            CreatureCard { EvolvesFrom: { } from } when mine.Any(creature => PrintedCards.Of(creature)?.Name == from) => 50,
+            CreatureCard { Stage: VexlingStage.Basic } when benched < BenchPlaces => 40,
+            EnergyCard => 30,
+            TrainerCard { Kind: TrainerTypes.Supporter } => 25,
+            CreatureCard { Stage: VexlingStage.Basic } => 10,
+            _ => 20,
+        };
+
+    /// <summary>
+    /// Answers a choice of cards on the board that a played card asks for, one click a card until enough are chosen: its own most hurt
+    /// creature, or the opponent's weakest. A choice that does not end itself is then confirmed with the next button.
+    /// </summary>
+    private static void PickOnBoard(this Player player, IEntityListSelection pick, MatchEntities entities)
+    {
+        var own = entities.Player1Zones.Player!.OwningPlayerID;
+        var wanted = Math.Max(1, pick.MinToSelect);
+        var waited = 0f;
+        while (Selection.Get().CurrentChoice == pick && pick.PreviousSelections.Count < wanted && pick.AvailableSelections.Count > 0)
+        {
+            // Of the glowing cards that the board shows, the best; a card still on its way is waited for.
+            var chosen = pick
+                .AvailableSelections.Where(id => Card(id).Candidates().Any(Sight.IsShown))
+                .OrderByDescending(id =>
+                    entities[id].OwningPlayerID == own
+                        ? PrintedCards.HitPoints(entities[id]) - PrintedCards.HitPointsLeft(entities[id])
+                        : -PrintedCards.HitPointsLeft(entities[id])
+                )
+                .Cast<EntityID?>()
+                .FirstOrDefault();
+            if (chosen is not { } card)
+            {
+                if (waited > MoveSeconds)
+                    throw new JourneyFailure(
+                        $"The {pick.Kind} choice offers [{string.Join(", ", pick.AvailableSelections.Select(id => $"{PrintedCards.Name(entities[id])} on {entities[id].Parent}"))}], and the board shows none of them to click."
+                    );
+                player.Wait(StepSeconds);
+                waited += StepSeconds;
+                continue;
+            }
+            Log.Info($"The player picks {PrintedCards.Name(entities[card])} for a {pick.Kind} choice.");
+            player.Click(Card(card));
+            player.WaitUntil(() => Selection.Get().CurrentChoice != pick || pick.PreviousSelections.Contains(card), MoveSeconds);
+            // Two clicks on cards must lie further apart than a double click.
+            player.Wait(StepSeconds);
+        }
+        if (Selection.Get().CurrentChoice == pick && pick.MayAdvance)
+            player.Click("NextButton");
+        player.WaitUntil(() => Selection.Get().CurrentChoice != pick, MoveSeconds);
+    }
+
+    /// <summary>A card or pip of the board that answers clicks.</summary>
+    private static Target Card(EntityID entity) => Target.With<ClickableObject>(card => card.Model?.EntityID == entity);
+
+    /// <summary>Answers a question of buttons with the first one that the screen shows.</summary>
+    private static void Answer(this Player player, ButtonChoiceNode choice)
+    {
+        var button = choice.Buttons.Select(text => text.DisplayText).First(text => player.CanClick(text));
+        Log.Info($"The player answers {button}.");
+        player.Click(button);
+        player.WaitUntil(() => Selection.Get().CurrentChoice != choice, MoveSeconds);
     }
 }
