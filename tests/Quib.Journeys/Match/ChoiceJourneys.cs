@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
@@ -38,6 +39,42 @@ public sealed class ChoiceJourneys
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{attacks[^1].Id}\"", sent[0]);
                 player.WaitUntilGone(attacks[0].Name);
+            },
+            Match
+        );
+
+    [Fact]
+    public void An_attack_while_an_energy_may_still_be_attached_asks_first_and_going_back_leaves_the_menu_usable() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.First();
+                var energy = ScriptedBoard.AttachEnergies(entities, entities.Player1Zones.Hand!, 1)[0];
+                var sent = ChoiceSteps.AttackTurn(entities, energy).Offer();
+                player.Wait(0.2f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attack.Name);
+                player.Wait(0.5f);
+                player.Click(attack.Name);
+                player.WaitUntilShown("Energy left to play");
+                player.Screenshot("energy-reminder");
+                Assert.Empty(sent);
+
+                player.Click("Go back");
+                player.WaitUntilGone("Energy left to play");
+                Assert.Empty(sent);
+                player.Wait(0.5f);
+                Assert.True(player.Sees(attack.Name), "the menu stays open after going back");
+                player.Screenshot("energy-reminder-gone-back");
+
+                player.Click(attack.Name);
+                player.WaitUntilShown("Energy left to play");
+                player.Click(Target.Inside("Hint", "Attack"));
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{attack.Id}\"", sent[0]);
             },
             Match
         );

@@ -40,21 +40,38 @@ public static class ChoiceSteps
         return sent;
     }
 
-    /// <summary>The turn of the player with only the active creature's attacks and its retreat to the first bench creature.</summary>
-    public static SelectionWithTargetsAndActionsRequired AttackTurn(MatchEntities entities)
+    /// <summary>
+    /// The turn of the player with the active creature's attacks and its retreat to the first bench creature, and, when a hand card is
+    /// given, that energy's attachment to the active creature.
+    /// </summary>
+    public static SelectionWithTargetsAndActionsRequired AttackTurn(MatchEntities entities, EntityComponent? energy = null)
     {
         var active = Active(entities);
         var bench = entities.Player1Zones.Bench!.Children.Select(card => $"\"{card.EntityID}\"");
-        var actions = CardOf(active)
-            .Attacks.Select(attack => Action(active, attack.Id, SelectionWire.Actions.Attack, "[]"))
-            .Append(
+        var attach = energy is null
+            ? []
+            : new[]
+            {
                 Action(
-                    active,
-                    CardAttributes.RetreatId,
-                    SelectionWire.Actions.Retreat,
-                    $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}]"""
+                    energy,
+                    Guid.NewGuid(),
+                    SelectionWire.Actions.PlayEnergy,
+                    $$$"""[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{active.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]""",
+                    SelectionWire.Kinds.Play
+                ),
+            };
+        var actions = attach.Concat(
+            CardOf(active)
+                .Attacks.Select(attack => Action(active, attack.Id, SelectionWire.Actions.Attack, "[]"))
+                .Append(
+                    Action(
+                        active,
+                        CardAttributes.RetreatId,
+                        SelectionWire.Actions.Retreat,
+                        $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}]"""
+                    )
                 )
-            );
+        );
         return Read<SelectionWithTargetsAndActionsRequired>(
             "SelectionWithTargetsAndActionsRequired",
             $$$""" "targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", actions)}}}]"""
@@ -83,8 +100,8 @@ public static class ChoiceSteps
         );
     }
 
-    private static string Action(EntityComponent card, Guid id, string description, string steps) =>
-        $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{SelectionWire.Kinds.Menu}}}"},"targetInfoLst":{{{steps}}}}""";
+    private static string Action(EntityComponent card, Guid id, string description, string steps, string type = SelectionWire.Kinds.Menu) =>
+        $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{type}}}"},"targetInfoLst":{{{steps}}}}""";
 
     private static T Read<T>(string name, string body)
         where T : SelectionMessage =>
