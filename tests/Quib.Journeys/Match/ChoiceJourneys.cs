@@ -142,6 +142,44 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void A_retreat_paid_by_clicks_on_the_pips_is_cancelled_and_gives_back_the_card_and_the_energy() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var cost = ChoiceSteps.CardOf(active).RetreatCost;
+                var energy = ScriptedBoard.AttachEnergies(entities, active, cost + 1);
+                var replacement = entities.Player1Zones.Bench!.Children[0];
+                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy).Offer();
+                player.Wait(0.5f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.Click("RetreatButton");
+                player.Click(Target.Inside("Hint", "Retreat"));
+                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition);
+                player.Wait(0.5f);
+                player.Click(Target.With<ClickableObject>(card => card.Model == replacement));
+                player.WaitUntil(() => Selection.Get().CurrentChoice is RetreatCostEntityListTargetNode);
+                player.Wait(1f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
+                player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
+                player.Wait(1f);
+                player.Screenshot("retreat-cost-one-pip-paid");
+                Assert.Empty(sent);
+
+                player.Click("Cancel");
+                player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity is null && provider.pipTray.Value == 0);
+                player.Wait(1f);
+                player.Screenshot("retreat-cancelled");
+                Assert.Empty(sent);
+                Assert.Same(entities.Player1Zones.ActiveVexling, active.Parent);
+            },
+            Match
+        );
+
+    [Fact]
     public void A_choice_of_texts_beside_a_card_is_made_with_the_buttons_of_its_menu() =>
         Journey.Play(
             player =>

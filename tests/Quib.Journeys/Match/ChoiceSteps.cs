@@ -41,11 +41,19 @@ public static class ChoiceSteps
     }
 
     /// <summary>
-    /// The turn of the player with the active creature's attacks and its retreat to the first bench creature, and, when a hand card is
-    /// given, that energy's attachment to the active creature.
+    /// The turn of the player with the active creature's attacks and its retreat to a bench creature, and, when a hand card is given,
+    /// that energy's attachment to the active creature; when attached energies are given, the retreat is paid from them.
     /// </summary>
-    public static SelectionWithTargetsAndActionsRequired AttackTurn(MatchEntities entities, EntityComponent? energy = null)
+    public static SelectionWithTargetsAndActionsRequired AttackTurn(
+        MatchEntities entities,
+        EntityComponent? energy = null,
+        IReadOnlyList<EntityComponent>? retreatCostFrom = null
+    )
     {
+        var price = CardOf(Active(entities)).RetreatCost;
+        var cost = retreatCostFrom is null
+            ? ""
+            : $$$""",{"name":"{{{SelectionWire.Kinds.RetreatCostList}}}","validTargets":[{{{string.Join(",", retreatCostFrom.Select(card => $"\"{card.EntityID}\""))}}}],"numberToSelect":{{{price}}},"minimumToSelect":1,"forced":true,"valueToSelect":{{{price}}},"targetPrompt":"{{{MatchPrompts.RetreatCost}}}"}""";
         var active = Active(entities);
         var bench = entities.Player1Zones.Bench!.Children.Select(card => $"\"{card.EntityID}\"");
         var attach = energy is null
@@ -68,7 +76,7 @@ public static class ChoiceSteps
                         active,
                         CardAttributes.RetreatId,
                         SelectionWire.Actions.Retreat,
-                        $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}]"""
+                        $$$"""[{"name":"{{{SelectionWire.Kinds.RetreatNewActive}}}","selected":true,"validTargets":[{{{string.Join(",", bench)}}}],"numberToSelect":1,"minimumToSelect":1,"forced":true}{{{cost}}}]"""
                     )
                 )
         );

@@ -26,8 +26,8 @@ public static class MatchCardTemplates
         {
             CardTemplate = Selectable(Card("Card")),
             CarouselCardTemplate = Card("CarouselCard"),
-            EnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
-            ToolPipTemplate = Pip(PlaymatCardTemplates.ToolPip),
+            EnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
+            ToolPipTemplate = Selectable(Pip(PlaymatCardTemplates.ToolPip)),
             UnintroducedCardTemplate = Selectable(Back("UnintroducedCard")),
             MOZCardTemplate = PoppedOut(Card("MOZCard")),
             MOZDraskCardTemplate = PoppedOut(Card("MOZDraskCard")),
@@ -36,7 +36,7 @@ public static class MatchCardTemplates
             DraskCardTemplate = Selectable(Card("DraskCard")),
             ZoomCardTemplate = Card("ZoomCard"),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
-            ExtraEnergyPipTemplate = Pip(PlaymatCardTemplates.EnergyPip),
+            ExtraEnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
             SelectionRevealTemplate = Revealed(Card("SelectionRevealCard")),
             RevealAssociatedEntitySelectionTemplate = clickable
                 ? AssociationCards.Card(Card("RevealAssociatedCard"))
@@ -49,7 +49,10 @@ public static class MatchCardTemplates
         };
     }
 
-    /// <summary>A card of the board, which answers clicks; the face-down one too, since prizes are picked through it.</summary>
+    /// <summary>
+    /// A card of the board, which answers clicks; the face-down one too, since prizes are picked through it, and the pips, since a cost
+    /// is paid by tapping them.
+    /// </summary>
     private static SubscriptionProvider Selectable(SubscriptionProvider card) =>
         card.SceneObject.CopyInert().With(new ClickableObject(), new DraggableObject()).AsTemplate().GetComponent<SubscriptionProvider>()!;
 

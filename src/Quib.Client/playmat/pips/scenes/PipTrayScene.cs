@@ -9,8 +9,15 @@ public static class PipTrayScene
     private const float WellWidth = 120f;
     private const float WellHeight = 60f;
     private const float LabelWidth = 260f;
-    private const float SlotPixels = 16f;
-    private const float Gap = 0.4f;
+    private const float SlotPixels = 20f;
+
+    /// <summary>One pip, drawn at its full size, and a little room around it.</summary>
+    private const float Gap = 0.52f;
+
+    /// <summary>Pips and slots lie a hair above the well, pips above the rings, so that neither hides under the well.</summary>
+    private static readonly Vector3 PipLift = new(0f, 0.04f, 0f);
+
+    private static readonly Vector3 SlotLift = new(0f, 0.02f, 0f);
 
     /// <summary>Above the board, under the card shown in the ability-select area.</summary>
     public static SceneObject Build(Vector3 position, out PipTrayArea tray)
@@ -25,8 +32,15 @@ public static class PipTrayScene
             .Rotated(90f)
             .Scaled(1f / PixelsPerUnit)
             .With(new RenderGroup { SortsAsOne = true });
-        var shown = new AnimationClip("Shown").Activate("Face", (0f, true)).Fade("Face", (0f, 0f), (Motion.Feedback, 1f));
-        var hidden = new AnimationClip("Hidden").Fade("Face", (0f, 1f), (Motion.Feedback, 0f)).Activate("Face", (Motion.Feedback, false));
+        // The tray's own clips tell it whether it is on screen: clicks on pips read that to keep the paying creature where it is.
+        var shown = new AnimationClip("Shown")
+            .Activate("Face", (0f, true))
+            .Fade("Face", (0f, 0f), (Motion.Feedback, 1f))
+            .Event(0f, nameof(PipTrayArea.ToggleOffscreen));
+        var hidden = new AnimationClip("Hidden")
+            .Fade("Face", (0f, 1f), (Motion.Feedback, 0f))
+            .Activate("Face", (Motion.Feedback, false))
+            .Event(0f, nameof(PipTrayArea.ToggleOffscreen));
         return new SceneObject("PipTray", face)
             .At(position.X, position.Y, position.Z)
             .With(
@@ -46,6 +60,9 @@ public static class PipTrayScene
                 new PipTrayArea
                 {
                     gap = Gap,
+                    pipScale = 1f,
+                    pipOffset = PipLift,
+                    slotOffset = SlotLift,
                     emptySlotTemplate = Templates.Load(SlotPath)!.GetComponent<Animator>()!,
                     label = label,
                 }
