@@ -166,6 +166,7 @@ public sealed class ChoiceJourneys
                 player.Click(Target.With<ClickableObject>(card => card.Model == energy[0]));
                 player.WaitUntil(() => provider.pipTray.Contains(energy[0]));
                 player.Wait(1f);
+                Assert.Same(active.Composition, provider.abilitySelectArea.DisplayedEntity);
                 player.Screenshot("retreat-cost-one-pip-paid");
                 Assert.Empty(sent);
 
