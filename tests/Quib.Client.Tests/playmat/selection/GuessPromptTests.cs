@@ -1,3 +1,4 @@
+using jux.challenge;
 using Quib.Client.Tests.playmat.sequences;
 using static Quib.Client.Tests.playmat.MatchStates;
 using A = jux.cards.attributes.GameAttributes;
@@ -33,6 +34,26 @@ public sealed class GuessPromptTests : MatchBoardFixture
         var listener = JuxPromptListener.Find();
         Assert.True(listener.OverrideShowPrompt);
         Assert.Equal("Sab{le} is choosing: Pick {one} of they cards", listener.OverrideText);
+    }
+
+    [Theory]
+    [InlineData(true, "Marrow is choosing: Pick one")]
+    [InlineData(false, "Tamsin is choosing: Pick one")]
+    public void The_chooser_is_named_as_the_match_knows_the_opponent(bool computer, string shown)
+    {
+        AddTexts(("prompt.guess", "Pick one"), ("trainer.marrow", "Marrow"));
+        var setup = MatchSetupModel.Current!;
+        var options = new Dictionary<string, string> { [string.Format(GameOptionKeys.AvatarNamePattern, Player2)] = "Tamsin" };
+        setup.OpponentExtras = new PlayerGameExtras(Player2, setup.MatchInfo! with { GameOptions = options });
+        if (computer)
+        {
+            setup.AiOpponent = true;
+            setup.Trainer = new TrainerOpponent(new TrainerInfo { Name = new("trainer.marrow") }, new ScenarioID(Guid.NewGuid()));
+        }
+
+        Run(new CustomChoiceOfferCommand(offer(selected: null, correct: null)));
+
+        Assert.Equal(shown, JuxPromptListener.Find().OverrideText);
     }
 
     [Theory]

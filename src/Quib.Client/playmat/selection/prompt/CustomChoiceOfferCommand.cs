@@ -69,11 +69,17 @@ public sealed class CustomChoiceOfferCommand(CustomChoiceOfferMessage message) :
     public static string? getIncorrectChoiceString(bool isPlayer1Choice) =>
         L.LT(isPlayer1Choice ? GuessTexts.Player1Wrong : GuessTexts.Player2Wrong);
 
-    // The one who guesses is the opponent, by the name the board shows for them.
+    /// <summary>
+    /// The one who guesses is the opponent: against the computer its trainer's name, otherwise the name in the opponent's game extras;
+    /// where the match names neither, the name of the opponent's player entity.
+    /// </summary>
     private string opponentName()
     {
-        var entities = provider?.model?.matchEntities;
-        var name = entities?.Player2Zones.Player?.Composition?.TryGetOne<NameData>()?.UnlocalizedName ?? "";
+        var setup = MatchSetupModel.Current;
+        var computer = setup is { TrainerChallenge: true } or { OpponentIsComputer: true } or { Practice: true, Trainer: not null };
+        var name = computer ? setup!.Trainer?.Name ?? setup.PracticeOpponentName : setup?.OpponentExtras?.AvatarName;
+        if (string.IsNullOrEmpty(name))
+            name = provider?.model?.matchEntities?.Player2Zones.Player?.Composition?.TryGetOne<NameData>()?.UnlocalizedName ?? "";
         return L.Has(name) ? L.LT(name) ?? name : name;
     }
 }
