@@ -81,7 +81,7 @@ public sealed class PipTrayTests : MatchBoardFixture
 
         var first = Drawn(Entities[Id(50)]).Position;
         var seventh = Drawn(Entities[Id(56)]).Position;
-        Assert.Equal((0.4f, -0.4f), (MathF.Round(seventh.X - first.X, 3), MathF.Round(seventh.Z - first.Z, 3)));
+        Assert.Equal((tray.gap, -tray.gap), (MathF.Round(seventh.X - first.X, 3), MathF.Round(seventh.Z - first.Z, 3)));
     }
 
     private List<string> Sent { get; } = [];
