@@ -52,6 +52,8 @@ public sealed class PrizeJourneys
                 var prizes = board.Entities.Player1Zones.PrizePile!;
                 var handler = board.Provider.P1PrizeClickHandler!;
                 var (forward, backward) = (handler.IncrementButton!, handler.DecrementButton!);
+                ChoiceSteps.AttackTurn(board.Entities).Offer();
+                player.WaitUntilShown("End turn");
 
                 // Face down, the prizes keep their secret: a click shows nothing.
                 player.Click(handler);
@@ -65,11 +67,13 @@ public sealed class PrizeJourneys
                 player.WaitUntil(() => handler.PrizesDisplayed);
                 player.Wait(0.5f);
                 Assert.False(player.Sees(forward.Button.Path), "six prizes fit at once");
+                Assert.False(player.Sees("End turn"), "the next button keeps away while the prizes are looked at");
                 player.Screenshot("prize-view");
 
                 player.ClickAt(Beside);
                 player.WaitUntil(() => handler.cmd!.Completed);
                 Assert.False(handler.PrizesDisplayed);
+                player.WaitUntilShown("End turn");
                 player.Wait(0.3f);
                 player.Screenshot("prize-view-closed");
 

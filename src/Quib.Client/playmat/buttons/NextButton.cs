@@ -94,8 +94,14 @@ public sealed class NextButton : Behaviour
         var coinFlipOrGoFirstChoice = node?.Kind is SelectionWire.Kinds.CoinFlipChoice or SelectionWire.Kinds.GoFirstChoice;
         showCancel = selections.CanCancel();
 
+        // Prizes laid out over the board hide the button, unless the prizes are the choice and the button can answer it.
+        var viewingPrizes =
+            provider.P1PrizeClickHandler is { PrizesDisplayed: true } || provider.P2PrizeClickHandler is { PrizesDisplayed: true };
+        var prizesOk =
+            selections.IsInPrizeSelectionNode() && node is { MayCancel: true } or { MayAdvance: true } && !selections.PrizeSelectHidden;
         haveZeroNonSelectionInterruptActive =
-            !zooming
+            (!viewingPrizes || prizesOk)
+            && !zooming
             && !coinFlipOrGoFirstChoice
             && !discardActive
             && !(prompter.OverrideShowPrompt && !selections.IsInDropCardsInPrizeNode())

@@ -164,7 +164,14 @@ public sealed class JuxPromptListener : Behaviour
         if (!suppressed)
             suppressedPromptNode = null;
 
-        var mayShow = provider.model?.revealOpen != true && selection.CanShowPrompt() && !suppressed;
+        // Prizes laid out over the board keep the choice's prompt away, unless the prizes are the choice.
+        var prizesShown =
+            provider.P1PrizeClickHandler is { PrizesDisplayed: true } || provider.P2PrizeClickHandler is { PrizesDisplayed: true };
+        var mayShow =
+            provider.model?.revealOpen != true
+            && selection.CanShowPrompt()
+            && !suppressed
+            && (!prizesShown || selection.IsInPrizeSelectionNode());
         var hasOverride = !string.IsNullOrEmpty(OverrideText);
         var show = mayShow && !carriesSuppressedKey(node?.Prompt) ? true : OverrideShowPrompt && hasOverride;
 
