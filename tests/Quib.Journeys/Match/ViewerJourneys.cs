@@ -217,12 +217,23 @@ public sealed class ViewerJourneys
                 start = player.Press(CardObject(starter));
                 pile.SetDragTarget(starter, sticky: false, handlingInHandAbilitySelection: false);
                 var bench = Sight.PointOf(board.Provider.benchTransform.SceneObject)!.Value;
-                player.Glide(start, bench);
-                player.Wait(0.3f);
+                var light = board.Provider.benchTransform.GetComponentInChildren<DropIndicatorRenderer>()!;
+                var activeLight = board.Provider.activeTransform.GetComponentInChildren<DropIndicatorRenderer>()!;
+
+                // The bench glows while the starter is on its way, and its drop colour fades in once the card is over it.
+                player.Glide(start, start + new Vector2(0f, Screen.Height * 0.05f));
+                player.Wait(0.5f);
+                Assert.Equal((1f, 0f), (light.glowRenderer.Alpha, light.dropRenderer.Alpha));
+                Assert.Equal(0f, activeLight.glowRenderer.Alpha);
+                player.Glide(start + new Vector2(0f, Screen.Height * 0.05f), bench);
+                player.Wait(0.5f);
+                Assert.Equal((0f, 1f), (light.glowRenderer.Alpha, light.dropRenderer.Alpha));
                 Assert.Contains(Finder.FindOrThrow<EffectRequester>().Instances, effect => effect.FollowEntity == starter);
                 player.Screenshot("drag-glowing-over-the-bench");
                 player.Release();
                 pile.ForceDragEnd();
+                player.Wait(0.5f);
+                Assert.Equal((0f, 0f), (light.glowRenderer.Alpha, light.dropRenderer.Alpha));
             },
             Match
         );

@@ -75,6 +75,10 @@ public sealed class JuxClickAndDragPile : RenderRequester
     private PlaymatProvider provider = null!;
     private Transform playerBench = null!;
     private Transform playerActive = null!;
+    private ClickAndDragTargetArea? benchArea;
+    private ClickAndDragTargetArea? activeArea;
+    private (bool Lit, bool Drop) benchLight;
+    private (bool Lit, bool Drop) activeLight;
 
     public override int Layer => (int)jux.playmat.Layer.ClickAndDrag;
 
@@ -130,6 +134,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
         effectRequester = Finder.FindOrThrow<EffectRequester>();
         provider = PlaymatProvider.Find();
         (playerBench, playerActive) = (provider.benchTransform, provider.activeTransform);
+        (benchArea, activeArea) = (playerBench.GetComponent<ClickAndDragTargetArea>(), playerActive.GetComponent<ClickAndDragTargetArea>());
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
@@ -141,6 +146,30 @@ public sealed class JuxClickAndDragPile : RenderRequester
         if ((dragInProgress || input.Presses.Count > 0) && entityComponent?.Composition is { } card && input.Cursor is { } cursor)
             placeDraggedCard(cards, card, cursor.Position);
         tingleCheck();
+        updateTargetAreas();
+    }
+
+    /// <summary>Lights the bench and the active spot while the dragged card may go there, and their drop layer while it hovers over one.</summary>
+    private void updateTargetAreas()
+    {
+        var dragging = dragInProgress && !dragReleased && entityComponent is not null;
+        var bench = dragging && benchOffered();
+        var active = dragging && asksForActive() && EntityUtil.IsVexling(entityComponent);
+        light(benchArea, ref benchLight, bench, bench && isOverCollider(playerBench));
+        light(activeArea, ref activeLight, active, active && isOverCollider(playerActive));
+    }
+
+    private static void light(ClickAndDragTargetArea? area, ref (bool Lit, bool Drop) state, bool lit, bool drop)
+    {
+        if (area is null)
+            return;
+        if (lit && !state.Lit)
+            area.setHighlight(true);
+        if (lit && drop != state.Drop)
+            area.setDropHighlight(drop);
+        if (!lit && state.Lit)
+            area.setHighlight(false);
+        state = (lit, lit && drop);
     }
 
     private void placeDraggedCard(Dictionary<DataComposition, VisibilityConfiguration> cards, DataComposition card, Vector2 screen)
@@ -307,11 +336,11 @@ public sealed class JuxClickAndDragPile : RenderRequester
             || tingleCard && (overActiveAndEmpty() || isNorthOfMoat && handlingInHandAbilitySelection);
     }
 
-    private bool overBenchAndValid() =>
+    private bool overBenchAndValid() => tingleCard && benchOffered() && isOverCollider(playerBench);
+
+    private bool benchOffered() =>
         (currentKind == AreaTargetKind && offersArea(ZoneNames.Bench) || currentKind == SelectionWire.Kinds.InitialBench)
-        && tingleCard
-        && EntityUtil.IsBasicVexling(entityComponent)
-        && isOverCollider(playerBench);
+        && EntityUtil.IsBasicVexling(entityComponent);
 
     private bool overActiveAndValid() =>
         asksForActive() && tingleCard && EntityUtil.IsBasicVexling(entityComponent) && isOverCollider(playerActive);

@@ -12,6 +12,9 @@ public sealed class PlaymatSide
     private const float BenchZ = -5.15f;
     private const float BenchColliderDepth = 2.6f;
 
+    /// <summary>How far the light of a place that takes dragged cards reaches past the place, in pixels of a board unit.</summary>
+    private const float DropGlowMargin = 18f;
+
     /// <summary>
     /// The player's hand fans over the near edge of the mat, clear of the bench; the opponent's lies smaller beyond the far edge, so
     /// that neither covers a card in play.
@@ -161,6 +164,7 @@ public sealed class PlaymatSide
         var spot = new SceneObject(
             "Active",
             BoardPrint.Slot("Print", label: PlaymatTexts.ActiveSpot, labelInside: true),
+            IsPlayer1 ? DropHighlight(BoardPrint.CardWidth, BoardPrint.CardHeight) : null,
             new SceneObject("ForwardAttack")
                 .At(0f, PresentHeight / 4f, ForwardAttackZ - ActiveZ)
                 .With(ForwardAttack = new SingleCardArea { showCards = true, CardLayer = jux.playmat.Layer.Combat })
@@ -170,8 +174,39 @@ public sealed class PlaymatSide
             .With(new SubscriptionProvider(), Active = new EntityObject(), new SimpleAxisArea { Axis = Axis.X })
             .With(new EntityPlayArea(), new EntityChildRenderer(), new StatusEffectArea())
             .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) }, new PlaymatDropTargetPile());
+        if (IsPlayer1)
+            spot.With(new ClickAndDragTargetArea());
         ActiveAnchor = spot.Transform;
         return spot;
+    }
+
+    /// <summary>
+    /// The light of a place that takes the player's dragged cards: a glow while the dragged card may go there, and a second colour
+    /// that fades in under the card while it hovers over the place. It lies on the printed place, under the cards.
+    /// </summary>
+    private static SceneObject DropHighlight(float width, float depth)
+    {
+        var (pixelsWide, pixelsHigh) = (
+            width * BoardPrint.PixelsPerUnit + DropGlowMargin,
+            depth * BoardPrint.PixelsPerUnit + DropGlowMargin
+        );
+        var glow = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Selectable).Named("Glow");
+        var drop = Ui.Sprite(Sprites.Glow, pixelsWide, pixelsHigh, Palette.Chosen).Named("Drop");
+        glow.With(new AdjustableAlphaUIWidget { widget = glow.GetComponent<Widget>()! });
+        drop.With(new AdjustableAlphaUIWidget { widget = drop.GetComponent<Widget>()! });
+        var highlight = BoardPrint
+            .Flat("DropHighlight", glow, drop)
+            .At(0f, BoardPrint.Lift, 0f)
+            .With(
+                new DropIndicatorRenderer
+                {
+                    glowRenderer = glow.GetComponent<AdjustableAlphaUIWidget>()!,
+                    dropRenderer = drop.GetComponent<AdjustableAlphaUIWidget>()!,
+                }
+            );
+        foreach (var renderer in highlight.GetComponentsInChildren<Renderer>(includeInactive: true))
+            renderer.SortOrder = BoardPrint.PrintSortOrder;
+        return highlight;
     }
 
     /// <summary>Five printed places behind the active spot; the bench widens itself when the server says so.</summary>
@@ -180,7 +215,7 @@ public sealed class PlaymatSide
         // A widened bench stays centred here: the prizes lie to its left.
         var bench = new BenchLayout { expandedXPos = 0f };
         var prints = Enumerable.Range(0, (int)bench.defaultHighBenchCount).Select(slot => BoardPrint.Slot($"Slot{slot}")).ToList();
-        var row = new SceneObject("Bench", prints)
+        var row = new SceneObject("Bench", [.. prints, IsPlayer1 ? DropHighlight(bench.origBoxCollWidth, BenchColliderDepth) : null])
             .At(0f, BoardPrint.Lift, BenchZ)
             .With(
                 new SubscriptionProvider(),
@@ -190,6 +225,8 @@ public sealed class PlaymatSide
                 new PlaymatDropTargetPile(),
                 new BenchPrint { Bench = bench, Slots = prints }
             );
+        if (IsPlayer1)
+            row.With(new ClickAndDragTargetArea());
         BenchAnchor = row.Transform;
         return row;
     }
