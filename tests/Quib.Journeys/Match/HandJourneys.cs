@@ -77,6 +77,56 @@ public sealed class HandJourneys
             Match
         );
 
+    [Fact]
+    public void Two_cards_chosen_in_a_search_swap_by_a_drag_outlast_a_look_at_the_board_and_are_sent_in_the_order_shown() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var cards = ScriptedBoard.Basics.Take(RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(match.Entities, match.Entities.Player1Zones.Deck!, cards);
+                var sent = Search(match.Entities.Player1Zones.Player!.EntityID, shown, cards, most: 2, least: 1).Offer();
+                player.WaitUntil(() => match.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = match.Provider.selectionRevealArea!;
+                player.WaitUntil(() => window.PileContents.GetContents().Count == RevealedCards);
+                player.Wait(1f);
+                Target revealed(EntityComponent card) => Target.With<SelectionRevealObject>(view => view.Card == card);
+                var onScreen = shown.Where(card => revealed(card).Candidates().Any(Sight.IsShown)).ToList();
+                var (a, b) = (onScreen[0], onScreen[1]);
+
+                player.Click(revealed(a));
+                player.WaitUntil(() => window.SelectedArea.GetContents().Count == 1);
+                player.Wait(0.5f);
+                player.Click(revealed(b));
+                player.WaitUntil(() => window.SelectedArea.GetContents().Count == 2 && window.DoneButton.IsEnabled);
+                player.Wait(0.5f);
+                Assert.Equal([a, b], window.SelectedArea.GetContents().Select(stack => stack.entities[0]));
+
+                // The second chosen card dropped on the first changes places with it.
+                player.Drag(revealed(b), revealed(a));
+                player.WaitUntil(() => window.SelectedArea.GetContents()[0].entities[0] == b);
+                player.Wait(0.5f);
+                player.Screenshot("search-chosen-swapped");
+
+                // A look at the board and back leaves the choice as it was.
+                player.Click("Show board");
+                player.WaitUntilGone("Done");
+                Assert.True(match.Model.playmatShownDuringReveal);
+                player.Wait(0.5f);
+                player.Screenshot("search-board-shown");
+                player.Click("Back to cards");
+                player.WaitUntilShown("Done");
+                Assert.False(match.Model.playmatShownDuringReveal);
+                Assert.Equal([b, a], window.SelectedArea.GetContents().Select(stack => stack.entities[0]));
+                Assert.Empty(sent);
+
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"[\"{b.EntityID}\",\"{a.EntityID}\"]", sent[0]);
+            },
+            Match
+        );
+
     internal const int RevealedCards = 6;
 
     /// <summary>A search of the deck as the server words it: one inner list over the shown cards, which it reveals with their attributes.</summary>

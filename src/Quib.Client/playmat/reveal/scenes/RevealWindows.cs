@@ -126,7 +126,7 @@ public static class RevealWindows
         }
         var window = new SceneObject("Window", face, parked, zone, chosenRow, centre);
         var veil = ViewerScenes.Blackout("Blackout", out var blackout).At(0f, VeilDrop, 0f);
-        var back = button(Ui.Button(ViewerTexts.ReturnToCards).Named("BackToCards"), out _).AsTemplate();
+        var back = backToCards();
         var root = new SceneObject(name, window, veil);
         if (association)
             root.With(new RevealAssociatedEntityPipRequesters());
@@ -234,6 +234,30 @@ public static class RevealWindows
             BoardPrint.Slot("Print"),
             BoardPrint.Flat("Highlight", glow, drop, number).With(indicator)
         ).At((index - (ChosenPlaces - 1) / 2f) * AnchorGap, CardLift, ChosenRowZ);
+    }
+
+    /// <summary>
+    /// The button that brings the window back while the player looks at the board: it stands on the board where it is placed, so
+    /// its pixels are laid flat and scaled like the board's words; the root answers as the button.
+    /// </summary>
+    private static SceneObject backToCards()
+    {
+        var face = Ui.Button(ViewerTexts.ReturnToCards).Named("Button");
+        var listenable = new CommandListenableButton
+        {
+            Button = face.RequireComponent<ImageButton>(),
+            Label = face.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true),
+        };
+        face.With(new CommandListenableUIButton { Element = listenable });
+        return new SceneObject(
+            "BackToCards",
+            new SceneObject("Face", face)
+                .Rotated(90f)
+                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+                .With(new RenderGroup { SortsAsOne = true })
+        )
+            .With(listenable)
+            .AsTemplate();
     }
 
     private static SceneObject button(SceneObject face, out CommandListenableButton listenable)
