@@ -57,4 +57,53 @@ public sealed class PostActionPhaseTests : MatchBoardFixture
 
         Assert.True(PlaymatProvider.Find().RemindersDisabled);
     }
+
+    [Fact]
+    public void A_reminder_nudges_its_card_only_while_it_runs_and_ends_when_the_card_is_gone()
+    {
+        var card = Entities[Id(51)];
+        var rest = Drawn(card).Position;
+        var nudge = new SceneObject("Nudge").Spawn().Transform;
+        nudge.LocalPosition = new Vector3(0f, 0.5f, 0f);
+
+        var reminder = new InactiveReminderCommand(card.EntityID, nudge);
+        reminder.Execute();
+        Step(2);
+        Assert.Equal(rest + new Vector3(0f, 0.5f, 0f), Drawn(card).Position);
+
+        new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = card.EntityID }).Execute();
+        Step(2);
+        Assert.True(reminder.Completed);
+        Assert.Null(reminder.EntityID);
+    }
+
+    [Fact]
+    public void A_reminder_leaves_a_card_in_the_discard_pile_where_it_lies()
+    {
+        var card = Entities[Id(51)];
+        Run(
+            new EntityMovedCommand(
+                new EntityMoved
+                {
+                    EntityID = card.EntityID,
+                    DestinationID = Id(13),
+                    PositionInParent = 0,
+                }
+            )
+            {
+                SequenceStack = new(),
+            }
+        );
+        Step(2);
+        var rest = Drawn(card).Position;
+        var nudge = new SceneObject("Nudge").Spawn().Transform;
+        nudge.LocalPosition = new Vector3(0f, 0.5f, 0f);
+
+        var reminder = new InactiveReminderCommand(card.EntityID, nudge);
+        reminder.Execute();
+        Step(2);
+
+        Assert.Equal(rest, Drawn(card).Position);
+        reminder.Stop();
+    }
 }

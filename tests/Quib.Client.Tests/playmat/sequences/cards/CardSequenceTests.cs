@@ -150,6 +150,35 @@ public class CardSequenceTests : CardSequenceFixture
         Assert.IsType(presented, Assert.Single(play.WrapSequence(play.Sequence)));
     }
 
+    [Theory]
+    [InlineData(false, AttachTags.EnergyTransferEffect)]
+    [InlineData(true, AttachTags.ToolTransferEffect)]
+    public void A_card_moved_between_creatures_leaves_the_pip_tray_plays_its_transfer_and_lands_under_the_other(bool tool, string effect)
+    {
+        var moved = tool
+            ? Card(
+                130,
+                EntityNames.Trainer,
+                Player1,
+                [GameAttributes.CardType.Factory(CardTypes.TrainerCard), GameAttributes.TrainerType.Factory(TrainerTypes.VexlingTool)]
+            )
+            : EnergyCard(130, Player1);
+        Lay([Vexling(ZoneNames.Active, 100, Player1, moved), Vexling(ZoneNames.Bench, 110, Player1)]);
+        Provider.pipTray.Add(Id(130));
+        var play = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, Move(130, 110));
+        var transfer = Assert.IsType<TransferAttachedCardCommand>(Assert.Single(play.WrapSequence(play.Sequence)));
+        var stack = new Stack<string>(["Outer", SequenceNames.GroupedMove]);
+        transfer.SequenceStack = stack;
+
+        Run(transfer, limitSeconds: 10f);
+
+        Assert.Equal(effect, transfer.EffectPath);
+        Assert.False(Provider.pipTray.Contains(Entities[Id(130)]));
+        Assert.Equal([Id(130)], In(110));
+        Assert.Empty(In(100));
+        Assert.Equal([SequenceNames.GroupedMove, "Outer"], stack);
+    }
+
     [Fact]
     public void A_draw_applies_every_move_before_the_cards_fly_and_ends_with_them_in_the_hand()
     {
