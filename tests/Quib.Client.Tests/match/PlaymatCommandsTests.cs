@@ -63,6 +63,24 @@ public sealed class PlaymatCommandsTests : ClientFixture
     }
 
     [Fact]
+    public void A_lasting_effect_that_comes_onto_a_card_is_named_with_its_source_on_the_info_panel()
+    {
+        AddTexts(("effect.text", "Retreat costs one more"), ("effect.source", "Mire Lantern"));
+        var shown = new SpecialVisualization
+        {
+            DisplayType = VisualizationTypes.ZamoToolAttached,
+            CardText = new("effect.text"),
+            SourceName = new("effect.source"),
+        };
+
+        new PlaymatAttributeModifiedCommand(
+            new AttributeModified { EntityID = MatchStates.Id(10), Attribute = A.Visualizations.Factory([shown]) }
+        ).MoveNext();
+
+        Assert.Equal("Retreat costs one more (Mire Lantern)", model.infoPanel.Text);
+    }
+
+    [Fact]
     public void The_turn_passes_to_the_named_player_and_counts()
     {
         (model.player1Account, model.player2Account) = (MatchStates.Player1, MatchStates.Player2);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace fhw.core.match;
 
 /// <summary>Files a new entity node of the match under its parent, and learns the players from the owners it meets.</summary>
@@ -89,6 +91,9 @@ public sealed class ActivePlayerSetCommand(ActivePlayerSet message) : Command, I
 /// </summary>
 public sealed class PlaymatAttributeModifiedCommand : Command, IShouldDelay
 {
+    /// <summary>The info panel's line for a lasting effect: what it does, then where it comes from.</summary>
+    public const string VisualizationInfoPattern = "{0} ({1})";
+
     private readonly AttributeModified message;
     private readonly PlaymatGameModel? model;
     private readonly PlaymatProvider? provider;
@@ -118,6 +123,18 @@ public sealed class PlaymatAttributeModifiedCommand : Command, IShouldDelay
 
         if (ModifiedEntityComponent is { } entity)
         {
+            if (
+                model is not null
+                && attribute.Name == GameAttributes.Visualizations.Key
+                && attribute.ObjectValue is SpecialVisualization[] { Length: > 0 } shown
+                && shown[0] is { DisplayType: not null, SourceName.DisplayText: { Length: > 0 } source }
+            )
+                model.infoPanel.Text = string.Format(
+                    CultureInfo.CurrentCulture,
+                    VisualizationInfoPattern,
+                    shown[0].CardText?.DisplayText,
+                    source
+                );
             entity.ModifyAttribute(attribute);
             var isClock = attribute.Name == GameAttributes.Clock.Key || attribute.Name == GameAttributes.ClockRate.Key;
             if (isClock && provider is not null && model is not null && entity.EntityName == EntityNames.Player)
