@@ -81,6 +81,34 @@ public sealed class MatchFoundTests : ClientFixture
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData(GameOptionKeys.PracticeScenario)]
+    public void A_rejoined_game_against_a_named_computer_trainer_knows_that_trainer(string? scenario)
+    {
+        var options = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Reconnect] = GameOptionKeys.On,
+            [GameOptionKeys.TrainerName] = "ai.name.kestrel",
+        };
+        if (scenario is not null)
+            options[GameOptionKeys.ScenarioID] = scenario;
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [me, other],
+                GameOptions = options,
+            }
+        );
+
+        runUntilSceneChange(command);
+
+        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        Assert.Equal((MatchSetupTypes.Opponent.PvE, true, false), (setup.OpponentKind, setup.AiOpponent, setup.TrainerChallenge));
+        Assert.Equal("Kestrel", setup.Trainer?.MatchRequestName);
+    }
+
+    [Theory]
     [InlineData(GameOptionKeys.Friend, "true", true)]
     [InlineData(GameOptionKeys.TrainerName, "Sable", false)]
     public void The_chat_turns_to_the_playmat_and_only_a_game_against_a_person_joins_its_room(string key, string value, bool joined)

@@ -1,7 +1,9 @@
+using jux.challenge;
 using jux.diagnostics;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 using Difficulty = fhw.core.match.MatchSetupTypes.Difficulty;
 using FormatName = jux.decks.DeckDefinitions.FormatName;
+using League = jux.play.LeagueTypes.League;
 using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
 
 namespace fhw.core.match;
@@ -128,8 +130,11 @@ public sealed class MatchFoundCommand : Command
         dataManager.Add(setup);
         if (option(GameOptionKeys.ScenarioID) is not { } scenario)
         {
-            if (option(GameOptionKeys.TrainerName) is not null)
+            if (option(GameOptionKeys.TrainerName) is { } trainer)
+            {
                 (setup.OpponentKind, setup.TrainerChallenge, setup.Practice, setup.AiOpponent) = (Opponent.PvE, false, false, true);
+                setup.Trainer = PlaymatUtil.GetAITrainerByName(trainer);
+            }
             else
                 setup.OpponentKind =
                     bool.TryParse(option(GameOptionKeys.Friend), out var friend) && friend ? Opponent.Friend : Opponent.PvP;
@@ -140,6 +145,9 @@ public sealed class MatchFoundCommand : Command
         if (scenario is GameOptionKeys.PracticeScenario or GameOptionKeys.QuickPlayScenario or GameOptionKeys.SolitaireScenario)
         {
             (setup.TrainerChallenge, setup.Practice, setup.AiOpponent) = (false, true, true);
+            setup.Trainer = option(GameOptionKeys.TrainerName) is { } trainer
+                ? PlaymatUtil.GetAITrainerByName(trainer)
+                : PlaymatUtil.RandomAITrainer();
             return;
         }
 
@@ -152,9 +160,28 @@ public sealed class MatchFoundCommand : Command
             return;
         }
 
+        if (leagueOf(challenge) is { } league)
+            (playScreen.SelectedLeague, playScreen.League) = (league, league);
         playScreen.TCDifficulty = Enum.TryParse<Difficulty>(option(GameOptionKeys.Difficulty), out var difficulty) ? difficulty : default;
         playScreen.SelectedLeagueScenario = challenge;
         setup.Scenario = challenge;
+        dataManager
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.TCPlayScreen, NUX.NONE);
+    }
+
+    /// <summary>The league whose root scenario the challenge descends from.</summary>
+    private League? leagueOf(TrainerChallengeScenario challenge)
+    {
+        var root = challenge;
+        while (root.ParentID is { } parent && playScreen!.Scenarios.GetValueOrDefault(parent) is { } above)
+            root = above;
+        foreach (var (league, leagueRoot) in playScreen!.LeagueScenarios)
+        {
+            if (leagueRoot.ID == root.ID)
+                return league;
+        }
+        return null;
     }
 
     private void createMatchModelIfTournament()
