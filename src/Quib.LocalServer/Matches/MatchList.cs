@@ -38,6 +38,12 @@ public sealed class MatchList(Server server)
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
         options[string.Format(GameOptionKeys.SleevePattern, computer)] = Pictured(BundleNames.DefaultSleeve).ToString();
         options[string.Format(GameOptionKeys.CoinPattern, computer)] = Pictured(BundleNames.DefaultCoin).ToString();
+        // Each side's deck stands beside its box: the computer's theme deck beside its own, the player's beside the chosen one.
+        options[string.Format(GameOptionKeys.DeckImagePattern, computer)] = theirs.Image;
+        var box = record?.Attribute<Guid?>(AttributeIds.DeckBox) is { } boxId
+            ? server.Catalog.Products.FirstOrDefault(product => product.Id == boxId)
+            : null;
+        options[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? BundleNames.DefaultDeckBox;
         var tokens = deck.Concat(theirs.Cards)
             .SelectMany(card => card.Abilities)
             .Select(ability => ability.Limit)

@@ -38,4 +38,25 @@ public sealed class PlayerHudTests : MatchSceneFixture
         Assert.True(hud.isAIOpponent);
         Assert.True(hud.GetComponent<PlayerAvatarRenderer>()!.Portrait.Exists());
     }
+
+    [Theory]
+    [InlineData("Moss", "Moss")]
+    [InlineData(null, "Sable")]
+    public void A_human_opponent_is_called_by_the_name_the_match_gives_their_profile(string? profileName, string shown)
+    {
+        var entities = MatchEntities.Create(Player1, EmptyBoard());
+        var opponent = entities.Player2Zones.Player!;
+        entities.ModifyAttribute(opponent.EntityID, GameAttributes.Name.Factory(new LocalizableText("Sable")));
+        var setup = MatchSetupModel.Current!;
+        Dictionary<string, string> options = profileName is null
+            ? []
+            : new() { [string.Format(GameOptionKeys.AvatarNamePattern, Player2)] = profileName };
+        setup.OpponentExtras = new PlayerGameExtras(Player2, setup.MatchInfo! with { GameOptions = options });
+        var hud = Finder.FindOrThrow<PlaymatManager>().player2Piles.Hud;
+
+        hud.initialize(opponent);
+        Step();
+
+        Assert.Equal(shown, hud.playerName.Text);
+    }
 }

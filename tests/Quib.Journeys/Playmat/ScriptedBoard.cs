@@ -140,8 +140,25 @@ public static class ScriptedBoard
         };
 
     /// <summary>The match that the board belongs to, as the matchmaking would set it up.</summary>
-    public static MatchSetupModel Setup() =>
-        new() { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) };
+    /// <remarks>The player's deck stands beside the default deck box, the opponent's beside its theme deck's box.</remarks>
+    public static MatchSetupModel Setup()
+    {
+        Dictionary<string, string> options = new()
+        {
+            [string.Format(GameOptionKeys.DeckImagePattern, Player1)] = BundleNames.DefaultDeckBox,
+            [string.Format(GameOptionKeys.DeckImagePattern, Player2)] = Catalog.Load().ThemeDecks[0].Image,
+            [string.Format(GameOptionKeys.AvatarNamePattern, Player1)] = "Wren",
+            [string.Format(GameOptionKeys.AvatarNamePattern, Player2)] = "Sable (computer)",
+        };
+        var info = new MatchInfo(Game, [Player1, Player2], options, DeckDefinitions.DeckType.NONE, GameType.PVPGame);
+        return new()
+        {
+            MatchInfo = info,
+            PlayerAccount = Player1,
+            PlayerExtras = new PlayerGameExtras(Player1, info),
+            OpponentExtras = new PlayerGameExtras(Player2, info),
+        };
+    }
 
     /// <summary>
     /// Introduces every area and both players to the scene, as the server's introductions would, and gives the areas of cards their

@@ -27,9 +27,10 @@ public sealed class PlayerGameExtras
         var worn =
             option(GameOptionKeys.AvatarPattern)?.Split(GameOptionKeys.AvatarSeparators.ToCharArray(), StringSplitOptions.TrimEntries)
             ?? [];
+        // The profile goes by the name the player shows in matches; without one the HUD falls back to the player's own.
         AvatarProfile = AvatarDeck.FromAvatarItems(
             null,
-            "Avatar",
+            AvatarName,
             new(),
             worn.Distinct().Select(getSettingArchetype),
             saveAsDefault: false

@@ -107,8 +107,6 @@ public sealed class PlaymatSide
     public JuxPowerToken ZOToken { get; private set; } = null!;
     public JuxPowerToken BROLMToken { get; private set; } = null!;
 
-    private static readonly string DefaultDeckBox = AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox);
-
     private static readonly string DefaultSleeve = AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, BundleNames.DefaultSleeve);
 
     private string name => IsPlayer1 ? "Player1" : "Player2";
@@ -493,10 +491,7 @@ public sealed class PlaymatSide
             .To("Ready", When.False(flip), When.False(JuxPowerToken.ReconnectParameter));
 
     /// <summary>The box the deck came in, beside it; the deck-box loader dresses it in the player's choice.</summary>
-    private SceneObject DeckBox() =>
-        BundleQuad
-            .Build("DeckBox", DeckBoxSize, DeckBoxSize, DefaultDeckBox, ArtNames.DefaultDeckBox, out _)
-            .At(SideX, 2f * BoardPrint.Lift, DeckZ);
+    private SceneObject DeckBox() => DeckBoxTemplates.Build(IsPlayer1, DeckBoxSize).At(SideX, 2f * BoardPrint.Lift, DeckZ);
 
     private SceneObject Anchors()
     {

@@ -6,10 +6,14 @@ public sealed class BundleBox : Subscriber<ThemeDeckBoxData>
     [Authored]
     public AssetBundleMaterial material = null!;
 
+    // A deck box bought on its own lies in the bundle of deck boxes, the box of a theme deck in that of theme decks.
     protected override void modelChanged()
     {
-        material.DefualtAssetRequest = AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, Model.AssetName);
-        material.AssetName = Model.AssetName;
+        var request = AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, Model.AssetName);
+        if (Finder.TryFind<AssetBundleManager>()?.DoesAssetExistInManifest(request) != true)
+            request = AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, Model.AssetName);
+        material.DefualtAssetRequest = request;
+        material.AssetName = request;
         material.LoadAsset();
     }
 }
