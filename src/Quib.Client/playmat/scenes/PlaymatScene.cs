@@ -231,7 +231,8 @@ public static class PlaymatScene
                 new JuxTemplateLoader { Lookup = new JuxTemplateLookup { Folder = CardPaths.Folder } },
                 new CurveMotionProvider(),
                 CardPaths.Curves(),
-                new Sequences { SequenceToCommands = new PlaymatSequenceCommands() }
+                new Sequences { SequenceToCommands = new PlaymatSequenceCommands() },
+                new EntitiesProvider()
             )
             .With(
                 new CardInDeckMoverComponent
