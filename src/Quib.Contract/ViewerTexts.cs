@@ -16,6 +16,10 @@ public static class ViewerTexts
     public const string OpponentPrizes = "playmat.viewer.prizes.opponent";
     public const string PutPrizesBack = "playmat.viewer.prizes.close";
 
+    /// <summary>The header and the close button of the window that shows a list of discarded cards.</summary>
+    public const string DiscardRevealHeader = "playmat.discardreveal.header";
+    public const string DiscardRevealClose = "playmat.discardreveal.close";
+
     public const string ShowPlaymat = "playmat.toggle.show";
     public const string ReturnToCards = "playmat.toggle.return";
 }

@@ -91,6 +91,22 @@ public sealed class BoardJourneys
                 Assert.True(player.Sees("NoEffect"));
                 player.Screenshot("tool-pip-switched-off");
 
+                // The window of discarded cards lays them out over the board under its header, and goes on its button.
+                var view = scene.GetComponent<PlaymatView>()!;
+                var dialog = view.DiscardRevealDialog;
+                dialog.Model = new VersionedList<EntityComponent>(entities.Player1Zones.Discard!.Children);
+                dialog.SceneObject.SetActive(true);
+                view.transitionInDialog(dialog.Transform);
+                view.discardRevealed = true;
+                player.Wait(0.4f);
+                player.WaitForText("Discarded cards");
+                Assert.Equal(2, dialog.entityArea.AllEntities.Count());
+                player.Screenshot("discard-reveal");
+                player.Click("CloseDiscardReveal");
+                player.WaitUntil(() => !dialog.SceneObject.ActiveSelf);
+                Assert.False(view.discardRevealed);
+                Assert.Empty(dialog.entityArea.AllEntities);
+
                 // Resting on a bench card pops a larger copy of it out, after a moment; moving away puts it back.
                 var benched = entities.Player1Zones.Bench!.Children[1];
                 var card = Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == benched.EntityID);

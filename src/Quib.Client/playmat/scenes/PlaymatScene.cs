@@ -56,6 +56,9 @@ public static class PlaymatScene
         hud.Root.Holding(banner, playerTurn, opponentTurn, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
+        var discardReveal = new SceneObject("DiscardReveal").With(
+            new TriggeredInstantiator { Template = Templates.Load(DiscardRevealWindow.Path) }
+        );
         var view = new PlaymatView
         {
             TimerTemplate = new SceneObject("Clock").With<PlaymatTimer>().AsTemplate().GetComponent<PlaymatTimer>()!,
@@ -68,6 +71,7 @@ public static class PlaymatScene
             suddenDeathOrigin = shared.Center,
             suddenDeathPresentation = shared.Presentation,
             eogModule = eogModule,
+            DiscardRevealDialogFactory = discardReveal.GetComponent<TriggeredInstantiator>()!,
         };
         var manager = new PlaymatManager
         {
@@ -198,7 +202,8 @@ public static class PlaymatScene
             hud.Root,
             zoom.Shield,
             flyingZoom.Controls,
-            endOfGame
+            endOfGame,
+            discardReveal
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())

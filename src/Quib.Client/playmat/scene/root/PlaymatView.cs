@@ -52,12 +52,18 @@ public sealed class PlaymatView : Behaviour
     [Authored(Optional = true)]
     public EntityObject? benchHighlight;
 
+    /// <summary>Makes the window of discarded cards, which the view keeps hidden until it is shown.</summary>
+    [Authored]
+    public TriggeredInstantiator DiscardRevealDialogFactory = null!;
+
     private PlaymatTimer? clock;
     private PlaymatManager? cachedManager;
     private PlaymatAnimator? cachedAnimator;
     private bool zoomingAllowed;
 
     public bool discardRevealed { get; set; }
+
+    public DiscardRevealDialog DiscardRevealDialog { get; private set; } = null!;
 
     public PlaymatGameModel? Model { get; private set; }
 
@@ -120,10 +126,30 @@ public sealed class PlaymatView : Behaviour
         transition.TransitionOut();
     }
 
-    protected override void OnCreate() => animator.Transform.AddListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
+    /// <summary>Takes the window of discarded cards away, if it shows; in any case nothing is revealed any more.</summary>
+    public void closeDiscardReveal()
+    {
+        if (DiscardRevealDialog.Exists() && DiscardRevealDialog.SceneObject.ActiveInHierarchy)
+            transitionOutDialog(DiscardRevealDialog.Transform, destroyIt: false);
+        discardRevealed = false;
+    }
 
-    protected override void OnDestroyed() =>
+    protected override void OnCreate()
+    {
+        animator.Transform.AddListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
+        DiscardRevealDialog = DiscardRevealDialogFactory.Instantiate<DiscardRevealDialog>()!;
+        DiscardRevealDialog.SceneObject.SetActive(false);
+        DiscardRevealDialog.Closed += handleDiscardRevealDialogClosed;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (DiscardRevealDialog.Exists())
+            DiscardRevealDialog.Closed -= handleDiscardRevealDialogClosed;
         cachedAnimator.OrNull()?.Transform.RemoveListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
+    }
+
+    private void handleDiscardRevealDialogClosed() => closeDiscardReveal();
 
     /// <summary>Once the first animation of the match has played, cards and the discard pile may be zoomed.</summary>
     private void HandleAnimationComplete(PlaymatAnimator.Complete _)
