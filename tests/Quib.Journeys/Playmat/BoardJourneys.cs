@@ -93,7 +93,7 @@ public sealed class BoardJourneys
 
                 // The window of discarded cards lays them out over the board under its header, and goes on its button.
                 var view = scene.GetComponent<PlaymatView>()!;
-                var dialog = view.DiscardRevealDialog;
+                var dialog = view.DiscardRevealDialog!;
                 dialog.Model = new VersionedList<EntityComponent>(entities.Player1Zones.Discard!.Children);
                 dialog.SceneObject.SetActive(true);
                 view.transitionInDialog(dialog.Transform);

@@ -53,8 +53,8 @@ public sealed class PlaymatView : Behaviour
     public EntityObject? benchHighlight;
 
     /// <summary>Makes the window of discarded cards, which the view keeps hidden until it is shown.</summary>
-    [Authored]
-    public TriggeredInstantiator DiscardRevealDialogFactory = null!;
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? DiscardRevealDialogFactory;
 
     private PlaymatTimer? clock;
     private PlaymatManager? cachedManager;
@@ -63,7 +63,8 @@ public sealed class PlaymatView : Behaviour
 
     public bool discardRevealed { get; set; }
 
-    public DiscardRevealDialog DiscardRevealDialog { get; private set; } = null!;
+    /// <summary>Null in a view that has no factory for it.</summary>
+    public DiscardRevealDialog? DiscardRevealDialog { get; private set; }
 
     public PlaymatGameModel? Model { get; private set; }
 
@@ -137,14 +138,17 @@ public sealed class PlaymatView : Behaviour
     protected override void OnCreate()
     {
         animator.Transform.AddListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
-        DiscardRevealDialog = DiscardRevealDialogFactory.Instantiate<DiscardRevealDialog>()!;
+        DiscardRevealDialog = DiscardRevealDialogFactory?.Instantiate<DiscardRevealDialog>();
+        if (DiscardRevealDialog is null)
+            return;
+
         DiscardRevealDialog.SceneObject.SetActive(false);
         DiscardRevealDialog.Closed += handleDiscardRevealDialogClosed;
     }
 
     protected override void OnDestroyed()
     {
-        if (DiscardRevealDialog.Exists())
+        if (DiscardRevealDialog is not null)
             DiscardRevealDialog.Closed -= handleDiscardRevealDialogClosed;
         cachedAnimator.OrNull()?.Transform.RemoveListener<PlaymatAnimator.Complete>(HandleAnimationComplete);
     }
