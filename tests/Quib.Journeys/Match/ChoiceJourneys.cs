@@ -181,6 +181,50 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void A_custom_choice_is_asked_as_a_centred_grid_of_buttons_under_its_countdown_and_the_button_clicked_is_answered() =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+                var buttons = string.Join(
+                    ",",
+                    new[] { "match.choice.creature", "match.choice.trainer", "match.choice.energy", "match.choice.option1" }.Select(key =>
+                        $$$"""{"id":"{{{key}}}"}"""
+                    )
+                );
+                var offer = JSON.Deserialize<SelectionMessage>(
+                    $$$"""
+                    {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
+                     "offerLength":30,"startingTimestamp":{{{now}}},"buttons":[{{{buttons}}}],"kind":"Buttons"}}
+                    """
+                )!;
+                var sent = offer.Offer();
+                player.WaitUntilShown("Trainer");
+                player.Wait(1f);
+                var listener = JuxPromptListener.Find();
+                Assert.True(listener.TimerData.Timer > 0f, "the countdown runs");
+
+                // Four choices lie in two rows of two, each row centred under the prompt.
+                var points = new[] { "Vexling", "Trainer", "Energy", "The first" }
+                    .Select(text => Sight.PointOf(player.WaitUntilShown(text))!.Value)
+                    .ToList();
+                Assert.Equal(points[0].Y, points[1].Y, 1f);
+                Assert.Equal(points[2].Y, points[3].Y, 1f);
+                Assert.True(points[2].Y < points[0].Y, "the second row lies under the first");
+                Assert.Equal((points[0].X + points[1].X) / 2f, (points[2].X + points[3].X) / 2f, 2f);
+                player.Screenshot("custom-choice-grid");
+
+                player.Click("Energy");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":2", sent[0]);
+                player.WaitUntilGone("Trainer");
+                Assert.Equal(0f, listener.TimerData.Timer);
+            },
+            Match
+        );
+
+    [Fact]
     public void A_choice_of_texts_beside_a_card_is_made_with_the_buttons_of_its_menu() =>
         Journey.Play(
             player =>
