@@ -1,11 +1,8 @@
 namespace Quib.Contract;
 
-/// <summary>The card that makes a player guess, and the texts that show the other side the guess and its outcome.</summary>
+/// <summary>The texts that show the other side a guess that the guessing card asks for, and its outcome.</summary>
 public static class GuessTexts
 {
-    /// <summary>The unlocalized name of the guessing card.</summary>
-    public const string GuessingCard = "card.guess.mirrorwisp";
-
     /// <summary>Two arguments: the guesser's name and the prompt.</summary>
     public const string OpponentIsChoosing = "playmat.guess.choosing";
 

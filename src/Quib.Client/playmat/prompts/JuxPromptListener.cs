@@ -19,10 +19,10 @@ public sealed class JuxPromptListener : Behaviour
     private const float TimedMaxHeight = 1.8f;
 
     /// <summary>
-    /// Prompts that the board already says in its own way: whose turn it is by the lit corner, the coin calls and the guess by their
-    /// dialogs. The choice's own prompt under these keys is never shown.
+    /// Prompts that the board already says in its own way: whose turn it is by the lit corner, the coin calls by their dialog. The
+    /// choice's own prompt under these keys is never shown.
     /// </summary>
-    public static readonly string[] suppressedKeys = [MatchPrompts.Turn, MatchPrompts.CallCoin, MatchPrompts.GoFirst, MatchPrompts.Guess];
+    public static readonly string[] suppressedKeys = [MatchPrompts.Turn, MatchPrompts.CallCoin, MatchPrompts.GoFirst];
 
     [Authored]
     public Animator promptController = null!;

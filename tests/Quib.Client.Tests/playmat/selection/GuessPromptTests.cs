@@ -17,7 +17,7 @@ public sealed class GuessPromptTests : MatchBoardFixture
                         70,
                         EntityNames.Vexling,
                         Player2,
-                        [A.CardType.Factory(CardTypes.Vexling), A.Name.Factory(new(GuessTexts.GuessingCard))]
+                        [A.CardType.Factory(CardTypes.Vexling), A.CardName.Factory(PromptChoices.GuessingCard)]
                     )
                 )
             )
@@ -70,6 +70,21 @@ public sealed class GuessPromptTests : MatchBoardFixture
         Assert.Equal((true, shown), (listener.OverrideShowPrompt, listener.OverrideText));
         StepSeconds(3f);
         Assert.Equal((false, ""), (listener.OverrideShowPrompt, listener.OverrideText));
+    }
+
+    [Fact]
+    public void The_one_who_guesses_reads_the_question_under_the_card_s_name()
+    {
+        AddTexts((MatchPrompts.Guess, "A Vexling, a Trainer or an Energy?"), (PromptChoices.GuessingPrompt, "Folded Map: {0}"));
+        var body = $$$"""
+            {"name":"CustomChoiceRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":4,"offerLength":15,"startingTimestamp":1000,
+             "prompt":{"id":"{{{MatchPrompts.Guess}}}"},"sourceEntity":"{{{Id(70)}}}",
+             "buttons":[{"id":"match.choice.creature"},{"id":"match.choice.trainer"},{"id":"match.choice.energy"}],"kind":"Buttons"}}
+            """;
+        Selection.Get().BeginOffer(JSON.Deserialize<SelectionMessage>(body)!);
+
+        var label = JuxPromptListener.Find().label;
+        StepUntil(() => label.Text == "Folded Map: A Vexling, a Trainer or an Energy?", 2f, "the guessing card's prompt");
     }
 
     [Fact]

@@ -88,8 +88,7 @@ public class CustomChoicePromptCommand : PromptButtonsCommand
     {
         if (sourceEntity is { } id && provider.model?.matchEntities?.All is { } all && all.TryGetValue(id, out var source))
         {
-            var names = source.Composition?.TryGetOne<EntityNameData>();
-            if ((names?.CardName ?? names?.UnlocalizedName) == PromptChoices.GuessingCard)
+            if (CustomChoiceOfferCommand.IsGuessingCard(source.Composition?.TryGetOne<EntityNameData>()))
                 promptListener.OverrideText = L.LT(PromptChoices.GuessingPrompt, prompt?.DisplayText) ?? "";
         }
         makeButtons(choices, pipsAllowed: true, anyNumber: false);

@@ -32,7 +32,10 @@ public sealed class CustomChoiceOfferCommand(CustomChoiceOfferMessage message) :
         Message.SourceEntity is { } source
         && provider?.model?.matchEntities is { } entities
         && entities.EntityExists(source)
-        && entities[source].Composition?.TryGetOne<EntityNameData>()?.UnlocalizedName == GuessTexts.GuessingCard;
+        && IsGuessingCard(entities[source].Composition?.TryGetOne<EntityNameData>());
+
+    /// <summary>Whether a card is the one that makes a player guess, told by its card name as the card list names it.</summary>
+    public static bool IsGuessingCard(EntityNameData? names) => (names?.CardName ?? names?.UnlocalizedName) == PromptChoices.GuessingCard;
 
     public void displayOpponentIsChoosingPrompt()
     {
