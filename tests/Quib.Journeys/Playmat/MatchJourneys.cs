@@ -1,5 +1,7 @@
 using jux.playmat;
 using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Playmat;
 
@@ -62,27 +64,26 @@ public sealed class MatchJourneys
 }
 
 /// <summary>
-/// Whole matches against the computer, played by clicks and drags on what the screen offers, one to a win and one to a defeat. After each of the player's turns both of the client's mirrors equal the server's board.
+/// Whole matches against the computer, played by clicks and drags on what the screen offers, one to a win by prizes and one to a defeat. After each of the player's turns both of the client's mirrors equal the server's board.
 /// </summary>
 public sealed class PlayedMatchJourneys
 {
-    /// <summary>Deals a match that the green deck wins, knocking out the computer's last creature: its opponent, both decks' order and the computer's plays.</summary>
+    /// <summary>Deals a match that the fiery deck wins by taking all its prizes: its opponent, both decks' order and the computer's plays.</summary>
     private const int WinningSeed = 2;
 
-    /// <summary>Deals a match that the fiery deck loses.</summary>
+    /// <summary>Deals a match that the same deck loses.</summary>
     private const int LosingSeed = 3;
 
-    private const string WinningDeck = "Green Cathedral";
-    private const string LosingDeck = "Hearth and Hammer";
+    private const string Deck = "Hearth and Hammer";
 
     [Fact]
-    public void A_match_against_the_computer_is_won_with_trainers_searches_evolutions_and_energy_on_the_bench() =>
+    public void A_match_against_the_computer_is_won_by_taking_every_prize_with_trainers_searches_evolutions_and_energy_on_the_bench() =>
         Journey.Play(
             player =>
             {
-                var road = player.PlayWholeMatch(WinningSeed, WinningDeck, prefix: "");
+                var road = player.PlayWholeMatch(WinningSeed, Deck, prefix: "");
                 Assert.True(road.Won, $"The match was lost after {road}.");
-                Assert.True(road.Prizes > 0, $"No prize was taken in {road}.");
+                Assert.True(road.Ending == nameof(WinReason.Prizes), $"The match was won by {road.Ending} after {road}.");
                 Assert.True(road.Trainers > 0, $"No trainer was played in {road}.");
                 Assert.True(road.Searches > 0, $"No deck was searched in {road}.");
                 Assert.True(road.Evolved > 0, $"No creature evolved in {road}.");
@@ -96,7 +97,7 @@ public sealed class PlayedMatchJourneys
         Journey.Play(
             player =>
             {
-                var road = player.PlayWholeMatch(LosingSeed, LosingDeck, prefix: "defeat-");
+                var road = player.PlayWholeMatch(LosingSeed, Deck, prefix: "defeat-");
                 Assert.False(road.Won, $"The match was won after {road}.");
             },
             new JourneyOptions { ScreenFolder = "match" }
@@ -202,9 +203,13 @@ public static class PlayedMatchSteps
         };
 
         // The match goes on, knockout after knockout, until one side has taken all its prizes or has no creature left.
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var game = server.Change(() => server.Service<MatchList>().Find(gameId)!.Game);
         var end = PlaymatProvider.Find().view.eogModule!;
         player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 300f);
-        Log.Info($"The match ended after {road}.");
+        road.Ending = server.Change(() => game.Result?.Reason.ToString());
+        Log.Info($"The match ended by {road.Ending} after {road}.");
         player.Wait(0.5f);
         player.Screenshot($"{prefix}result");
         road.Won = GameResultModel.Current!.WonMatch;

@@ -19,6 +19,19 @@ public static class PrintedCards
     /// <summary>The card's printed name, or what it is while face down.</summary>
     public static string Name(EntityComponent card) => Of(card)?.Name ?? "a face-down card";
 
+    /// <summary>Where the card lies, as a player would say it.</summary>
+    public static string Place(EntityComponent card) =>
+        card.Parent switch
+        {
+            var pile when EntityUtil.IsDiscard(pile) => "in the discard pile",
+            var pile when EntityUtil.IsHand(pile) => "in the hand",
+            var pile when EntityUtil.IsDeck(pile) => "in the deck",
+            var pile when EntityUtil.IsBench(pile) => "on the bench",
+            var pile when EntityUtil.IsActiveArea(pile) => "in the active spot",
+            { } holder when EntityUtil.IsVexling(holder) => $"on {Name(holder)}",
+            var other => $"under {other?.EntityName}",
+        };
+
     public static CreatureCard? Creature(EntityComponent? card) => Of(card) as CreatureCard;
 
     /// <summary>The verbs of what a trainer does when it is played.</summary>

@@ -49,6 +49,9 @@ public static class TurnSteps
         /// <summary>How the match ended for the player, once the banner has shown it.</summary>
         public bool Won { get; set; }
 
+        /// <summary>Why the server ended the match, as its rules name the reason.</summary>
+        public string? Ending { get; set; }
+
         public int Knockouts { get; set; }
 
         /// <summary>Called once, at the first knockout: when the player is to replace the active creature, or to take prizes.</summary>
@@ -388,19 +391,11 @@ public static class TurnSteps
             Log.Info(
                 $"The server offers [{string.Join(", ", offered.AvailableAbilities.Select(action => action.Description))}] and the menu shows [{string.Join(", ", buttons.Select(button => $"{button.title.Text} {button.damage.Text}"))}]."
             );
-        // An attack or ability after which an energy is to be chosen is left aside: the board shows such energies as pips, which take no click.
-        var printed = PrintedCards.Creature(active)?.Abilities.ToList() ?? [];
-        var usable = buttons
-            .Where(button =>
-                printed.FirstOrDefault(ability => ability.Name == button.title.Text) is not { } ability
-                || ability.Effects.All(effect => effect.Verb is not (Verb.DiscardEnergy or Verb.MoveEnergy or Verb.Charge))
-            )
-            .ToList();
         var chosen =
-            usable.Where(button => Damage(button) > 0).MaxBy(Damage)
-            ?? usable.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
+            buttons.Where(button => Damage(button) > 0).MaxBy(Damage)
+            ?? buttons.FirstOrDefault(button => button.cost.Text is { Length: > 0 });
         // With nothing to attack with, the creature's own ability is used, once a turn.
-        var ability = usable.FirstOrDefault(button => Damage(button) == 0 && button.cost.Text is not { Length: > 0 });
+        var ability = buttons.FirstOrDefault(button => Damage(button) == 0 && button.cost.Text is not { Length: > 0 });
         if (chosen is null && ability is not null && !turn.AbilityUsed)
         {
             turn.AbilityUsed = true;
@@ -530,7 +525,7 @@ public static class TurnSteps
         {
             // Of the glowing cards that the board shows, the best; a card still on its way is waited for.
             var chosen = pick
-                .AvailableSelections.Where(id => Card(id).Candidates().Any(Sight.IsShown))
+                .AvailableSelections.Where(id => Card(id).Candidates().Any())
                 .OrderByDescending(id =>
                     entities[id].OwningPlayerID == own
                         ? PrintedCards.HitPoints(entities[id]) - PrintedCards.HitPointsLeft(entities[id])
@@ -538,11 +533,23 @@ public static class TurnSteps
                 )
                 .Cast<EntityID?>()
                 .FirstOrDefault();
+            // Cards of the discard pile are chosen in its viewer, which a click on the pile opens.
+            var discard = entities.Player1Zones.Discard;
+            if (
+                chosen is null
+                && !PlaymatProvider.Find().model!.pileViewerOpen
+                && pick.AvailableSelections.Any(id => entities[id].Parent == discard)
+            )
+            {
+                player.Click(Target.With<DiscardClickHandler>(pile => pile.discardPile.Entity == discard));
+                player.WaitUntil(() => IsStill() && pick.AvailableSelections.Any(id => Card(id).Candidates().Any()), MoveSeconds);
+                continue;
+            }
             if (chosen is not { } card)
             {
                 if (waited > MoveSeconds)
                     throw new JourneyFailure(
-                        $"The {pick.Kind} choice offers [{string.Join(", ", pick.AvailableSelections.Select(id => $"{PrintedCards.Name(entities[id])} on {entities[id].Parent}"))}], and the board shows none of them to click."
+                        $"The {pick.Kind} choice offers [{string.Join(", ", pick.AvailableSelections.Select(id => $"{PrintedCards.Name(entities[id])} {PrintedCards.Place(entities[id])}"))}], and the board shows none of them to click."
                     );
                 player.Wait(StepSeconds);
                 waited += StepSeconds;
@@ -557,6 +564,15 @@ public static class TurnSteps
         if (Selection.Get().CurrentChoice == pick && pick.MayAdvance)
             player.Click("NextButton");
         player.WaitUntil(() => Selection.Get().CurrentChoice != pick, MoveSeconds);
+        // A discard pile opened for the choice is closed again.
+        var model = PlaymatProvider.Find().model!;
+        if (model.pileViewerOpen)
+        {
+            player.WaitUntil(() => !model.pileViewerOpen || player.CanClick("Done"), MoveSeconds);
+            if (model.pileViewerOpen)
+                player.Click("Done");
+            player.WaitUntil(() => !model.pileViewerOpen && IsStill(), MoveSeconds);
+        }
     }
 
     /// <summary>A card or pip of the board that answers clicks.</summary>
