@@ -25,6 +25,18 @@ public sealed class ViewerPieces
         Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface);
         Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface);
         Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform));
+        // The piles' tap surfaces lie over their cards; while a card is dragged, the ray under it passes through them.
+        Root.With(
+            new UpdateCollidersFromClickAndDrag
+            {
+                collidersToUpdate =
+                [
+                    .. new[] { player1.Discard, player2.Discard, player1.LostZone }.Select(pile =>
+                        pile.SceneObject.GetComponent<BoxCollider>()!
+                    ),
+                ],
+            }
+        );
     }
 
     public LostZoneClickHandler LostZone { get; private set; } = null!;
