@@ -80,6 +80,40 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void A_once_in_a_match_attack_asks_for_confirmation_and_not_yet_leaves_the_menu_usable() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.Last();
+                Finder.FindOrThrow<ArchetypesUtil>().DefineZOAbilities([new AbilityID(attack.Id)]);
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attack.Name);
+                player.Wait(0.5f);
+                player.Click(attack.Name);
+                player.WaitUntilShown("Use it now?");
+                player.Screenshot("zo-confirmation");
+
+                player.Click("Not yet");
+                player.WaitUntilGone("Use it now?");
+                player.Wait(0.5f);
+                Assert.Empty(sent);
+                Assert.True(player.Sees(attack.Name), "the menu stays open");
+
+                player.Click(attack.Name);
+                player.WaitUntilShown("Use it now?");
+                player.Click("Use it");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{attack.Id}\"", sent[0]);
+            },
+            Match
+        );
+
+    [Fact]
     public void The_prompt_says_what_a_choice_asks_and_goes_when_it_is_answered() =>
         Journey.Play(
             player =>
