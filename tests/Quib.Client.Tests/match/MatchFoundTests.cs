@@ -132,6 +132,32 @@ public sealed class MatchFoundTests : ClientFixture
     }
 
     [Fact]
+    public void A_tutorial_game_goes_straight_to_the_playmat_against_its_named_computer_trainer()
+    {
+        SceneLoader.Register(SceneNames.VersusScreen, () => []);
+        var options = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Tutorial] = GameOptionKeys.On,
+            [GameOptionKeys.TrainerName] = "ai.name.linnet",
+        };
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [me, other],
+                GameOptions = options,
+            }
+        );
+
+        var change = runUntilSceneChange(command);
+
+        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        Assert.Equal(SceneNames.Playmat, change.RequestedScene);
+        Assert.Equal((MatchSetupTypes.Opponent.PvE, true), (setup.OpponentKind, setup.AiOpponent));
+        Assert.Equal("Linnet", setup.Trainer?.MatchRequestName);
+    }
+
+    [Fact]
     public void A_new_versus_game_goes_through_the_versus_screen_at_expert_difficulty()
     {
         SceneLoader.Register(SceneNames.VersusScreen, () => []);

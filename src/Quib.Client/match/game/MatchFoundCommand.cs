@@ -268,8 +268,8 @@ public sealed class MatchFoundCommand : Command
             message.Players.FirstOrDefault(player => player != setup!.PlayerAccount)
             ?? new AccountID(Guid.Parse(MatchSetupModel.FallbackOpponentAccount));
         setup!.OpponentExtras = new PlayerGameExtras(opponent, setup.MatchInfo!);
-        if (setup.IsTutorialGame && option(GameOptionKeys.TrainerName) is not null)
-            (setup.OpponentKind, setup.AiOpponent) = (Opponent.PvE, true);
+        if (setup.IsTutorialGame && option(GameOptionKeys.TrainerName) is { } tutor)
+            (setup.OpponentKind, setup.AiOpponent, setup.Trainer) = (Opponent.PvE, true, PlaymatUtil.GetAITrainerByName(tutor));
         // A queue that finds no person for the player sets them against a computer trainer, whom the server names in the options.
         if (setup.OpponentKind == Opponent.PvP && option(GameOptionKeys.TrainerName) is not null)
             (setup.AiOpponent, setup.Practice) = (true, option(GameOptionKeys.Practice) == GameOptionKeys.On);
