@@ -319,13 +319,16 @@ public static class OfferWording
     private static Guid? Id(JsonElement element) =>
         element.ValueKind == JsonValueKind.String && Guid.TryParse(element.GetString(), out var id) ? id : null;
 
+    /// <summary>The options of a guess: the kinds of card, in the order of the rules' answer.</summary>
+    public static readonly string[] GuessButtons = ["match.choice.creature", "match.choice.trainer", "match.choice.energy"];
+
     private static string[] Buttons(ChoiceOffer offer) =>
         offer.Kind switch
         {
             ChoiceKind.CallCoin => [PlaymatTexts.Heads, PlaymatTexts.Tails],
             ChoiceKind.GoFirst => ["match.choice.gofirst", "match.choice.gosecond"],
             ChoiceKind.May => ["match.choice.yes", "match.choice.no"],
-            ChoiceKind.Guess => ["match.choice.creature", "match.choice.trainer", "match.choice.energy"],
+            ChoiceKind.Guess => GuessButtons,
             _ => [.. Enumerable.Range(1, offer.Options).Select(number => $"match.choice.option{number}")],
         };
 

@@ -219,6 +219,22 @@ public sealed class PlayerView
             case CardsShown shown:
                 Shown(shown);
                 break;
+            case Guessed guessed when guessed.Player != Viewer:
+                // The other side reads that the opponent is guessing, and then how the guess came out.
+                Send(
+                    "CustomChoiceOfferMessage",
+                    new
+                    {
+                        gameID = table.GameId,
+                        selectingPlayer = table.Seats[guessed.Player].AccountId,
+                        prompt = Json.Text(MatchPrompts.Guess),
+                        buttons = OfferWording.GuessButtons.Select(Json.Text),
+                        sourceEntity = guessed.Source.Id,
+                        selection = guessed.Chosen,
+                        correctChoice = guessed.Correct,
+                    }
+                );
+                break;
             case CardsRevealed revealed:
                 Revealed(revealed);
                 break;

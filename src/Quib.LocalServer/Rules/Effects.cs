@@ -301,6 +301,7 @@ internal sealed class Effects(Game game)
                 if (me.Deck.Count == 0)
                     break;
                 var guess = new ChoiceOffer(player, ChoiceKind.Guess, GuessOptions) { Source = source, Effect = effect };
+                game.Tell(new Guessed(player, source));
                 yield return guess;
                 var revealed = me.Deck[^1];
                 game.Tell(
@@ -318,6 +319,7 @@ internal sealed class Effects(Game game)
                     TrainerCard => 1,
                     _ => 2,
                 };
+                game.Tell(new Guessed(player, source, guess.Chosen, kind));
                 if (kind == guess.Chosen)
                 {
                     game.Begin(SequenceNames.Draw);

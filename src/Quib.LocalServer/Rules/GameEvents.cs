@@ -31,6 +31,9 @@ public sealed record TurnedFaceUp(IReadOnlyList<GameCard> Cards) : GameEvent;
 /// <summary>A player shows cards to both players, as a mulligan or a search does.</summary>
 public sealed record CardsShown(int Player, IReadOnlyList<IReadOnlyList<GameCard>> Piles, string Why) : GameEvent;
 
+/// <summary>A card has a player guess among its options: first while the guess is open, then with the option chosen and the right one.</summary>
+public sealed record Guessed(int Player, GameCard Source, int? Chosen = null, int? Correct = null) : GameEvent;
+
 public sealed record ActivePlayerChanged(int Player, int Turn) : GameEvent;
 
 public sealed record AbilityBegan(GameCard Source, Ability Ability) : GameEvent;

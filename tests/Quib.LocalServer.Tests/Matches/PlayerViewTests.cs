@@ -66,6 +66,30 @@ public sealed class PlayerViewTests
         Assert.Empty(view.Disclosed());
     }
 
+    [Fact]
+    public void The_other_side_hears_that_a_guess_is_open_and_then_how_it_came_out()
+    {
+        var table = SelfPlay.Arranged("Folded Map");
+        var game = table.Game;
+        var view = new PlayerView(game, 1);
+        var mine = new PlayerView(game, 0);
+        var turn = (TurnOffer)game.Pending!;
+        var play = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == "Folded Map");
+        var map = turn.Actions[play].Card;
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, play, [])));
+        var guess = Assert.IsType<ChoiceOffer>(game.Pending);
+        Assert.Equal(ChoiceKind.Guess, guess.Kind);
+        Assert.True(game.Answer(0, new ChoiceAnswer(guess.Counter, 1)));
+
+        var told = Inner(view.Take()).Where(message => message.Name == "CustomChoiceOfferMessage").Select(message => message.Body).ToList();
+        Assert.Equal(2, told.Count);
+        Assert.All(told, body => Assert.Equal(map.Id, body.GetProperty("sourceEntity").GetGuid()));
+        Assert.False(told[0].TryGetProperty("correctChoice", out _), "while the guess is open nobody knows the answer");
+        var settled = game.Events.OfType<Guessed>().Last();
+        Assert.Equal((1, settled.Correct), (told[1].GetProperty("selection").GetInt32(), told[1].GetProperty("correctChoice").GetInt32()));
+        Assert.DoesNotContain(Inner(mine.Take()), message => message.Name == "CustomChoiceOfferMessage");
+    }
+
     private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
         [
             .. messages.Select(message =>
