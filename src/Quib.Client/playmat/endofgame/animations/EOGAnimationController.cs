@@ -37,6 +37,9 @@ public abstract class EOGAnimationController : Behaviour
 
     protected virtual void destroyed() { }
 
+    /// <summary>Runs once as the animation ends, however it ends, before it is dismissed.</summary>
+    protected virtual void ending() { }
+
     /// <summary>Called by the module once it has filled the member's inputs.</summary>
     public virtual void Init() { }
 
@@ -56,6 +59,7 @@ public abstract class EOGAnimationController : Behaviour
         if (IsEnded)
             return;
         IsEnded = true;
+        ending();
         if (AudioClipName != NoAudio)
             foreach (var sound in Sounds.Playing.Where(sound => sound.Id == AudioClipName).ToList())
                 sound.Stop();
