@@ -33,6 +33,18 @@ public static class EndOfGameTexts
     public const string WheelKindPrefix = "eog.wheel.kind.";
     public const string WheelKindOther = "eog.wheel.kind.other";
 
+    public const string QuestsTitle = "eog.quests.title";
+    public const string QuestCount = "eog.quests.count";
+    public const string QuestComplete = "eog.quests.complete";
+    public const string QuestReward = "eog.quests.reward";
+
+    /// <summary>Followed by an energy type, the name of the player's affinity to it.</summary>
+    public const string AffinityPrefix = "eog.affinity.";
+    public const string AffinityLevel = "eog.affinity.level";
+    public const string AffinityLevelUp = "eog.affinity.levelup";
+    public const string AffinityReward = "eog.affinity.reward";
+    public const string MysteryBoxTitle = "eog.mysterybox.title";
+
     public const string Prizes = "eog.summary.prizes";
     public const string Stats = "eog.summary.stats";
     public const string GameLog = "eog.summary.log";

@@ -1,4 +1,5 @@
 using jux.playmat;
+using jux.quests;
 
 namespace Quib.Journeys.Gallery;
 
@@ -126,6 +127,132 @@ public sealed class EndOfGameGallery
             player.GalleryShot("rewards-pack");
             player.WaitUntil(() => rewards.IsEnded, seconds: 5f);
         });
+
+    [Fact]
+    public void An_opened_mystery_box_shows_the_card_inside_and_then_the_tokens_of_another() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            World.Find(SceneNames.LandingPage)!.SetActive(false);
+            var card = Quib.Content.Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().First();
+            SceneObject boxes = null!;
+            var page = player.OpenGallery("Mystery box", () => boxes = new SceneObject("Boxes", MysteryBox().SceneObject));
+            var box = page.GetComponentInChildren<EOGAnimationController_MysteryBox>()!;
+            box.SetReward(
+                new()
+                {
+                    Name = GameCompletedMessageUtil.OpenedMysteryBoxReward,
+                    RewardType = EndOfGameWire.ArchetypeType,
+                    RewardProductID = new(card.Id),
+                    RewardAmount = 1,
+                }
+            );
+            Assert.True(box.cardProvider.SceneObject.ActiveSelf, "a card is shown as a card");
+            box.Play();
+            player.Wait(1.8f);
+            player.GalleryShot("mystery-box-card");
+            player.WaitUntil(() => box.IsEnded, seconds: 10f);
+
+            var tokens = MysteryBox();
+            tokens.SceneObject.ParentToAndZero(boxes.Transform);
+            tokens.SceneObject.SetLayerRecursively(boxes.Layer);
+            tokens.SetReward(new() { RewardType = EndOfGameWire.TokensType, RewardAmount = 75 });
+            Assert.Equal((true, false), (tokens.tokenImage.ActiveSelf, tokens.defaultImage.SceneObject.ActiveSelf));
+            tokens.Play();
+            player.WaitUntil(() => player.Sees("75"));
+            player.Wait(0.6f);
+            player.GalleryShot("mystery-box-tokens");
+            player.WaitUntil(() => tokens.IsEnded, seconds: 10f);
+        });
+
+    [Fact]
+    public void Quest_progress_shows_each_quest_then_a_completed_one_with_its_reward_and_the_affinity_level_it_reached() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            World.Find(SceneNames.LandingPage)!.SetActive(false);
+            var quests = Finder.FindOrThrow<QuestManager>();
+            quests.ConfigurationData = new()
+            {
+                XPLevelMap = new()
+                {
+                    [1] = 0,
+                    [2] = 100,
+                    [3] = 250,
+                },
+                AffinityToAffinityLevel_RewardsMap = new()
+                {
+                    [VexlingTypes.Fire] = new()
+                    {
+                        [2] =
+                        [
+                            new()
+                            {
+                                Name = "Level reward",
+                                RewardType = EndOfGameWire.TokensType,
+                                RewardAmount = 100,
+                            },
+                        ],
+                    },
+                },
+            };
+            var walking = Quest("quest.gallery.walk", "Walk the lantern road", 2, 5, VexlingTypes.Grass);
+            var embers = Quest("quest.gallery.embers", "Stoke the embers", 3, 3, VexlingTypes.Fire);
+            embers.QDefinition.Reward =
+            [
+                new()
+                {
+                    Name = "Quest tokens",
+                    RewardType = EndOfGameWire.TokensType,
+                    RewardAmount = 50,
+                },
+            ];
+            quests.SetQuestData([walking, embers], [], []);
+            var page = player.OpenGallery(
+                "Quest progress",
+                () => Templates.Load(EOGModule.TemplateFolder + nameof(EOGModule.QuestsProgressAnimation_Template))!.Instantiate()
+            );
+            var progress = page.GetComponentInChildren<EOGAnimationController_QuestsProgression>()!;
+            progress.Init(null, new([Tuple.Create(embers, 120)], [walking]), new GameCompletedMessage());
+            progress.Play();
+
+            player.WaitUntil(() => player.Sees("Walk the lantern road"));
+            player.Wait(1.5f);
+            player.GalleryShot("quest-progressed");
+            player.WaitUntil(() => player.Sees("Stoke the embers"), seconds: 10f);
+            player.Wait(1.5f);
+            player.GalleryShot("quest-completed");
+            player.WaitUntil(() => player.Sees("Your quest reward"), seconds: 10f);
+            player.Wait(0.8f);
+            player.GalleryShot("quest-reward");
+            player.WaitUntil(() => player.Sees("Level up! Now level 2"), seconds: 10f);
+            player.Wait(1.5f);
+            player.GalleryShot("affinity-level-up");
+            player.WaitUntil(() => player.Sees("Reward for reaching level 2"), seconds: 10f);
+            player.Wait(0.8f);
+            player.GalleryShot("affinity-reward");
+            player.WaitUntil(() => progress.IsEnded, seconds: 15f);
+            Assert.Equal(["quest.gallery.walk"], quests.CurrentQuests.Keys);
+        });
+
+    private static EOGAnimationController_MysteryBox MysteryBox() =>
+        Templates
+            .Load(EOGModule.TemplateFolder + nameof(EOGModule.MysteryBoxRewardAnimation_Template))!
+            .Instantiate()
+            .GetComponent<EOGAnimationController_MysteryBox>()!;
+
+    private static QuestDefinitionPlayerData Quest(string name, string title, int done, int required, VexlingTypes affinity) =>
+        new()
+        {
+            QDefinition = new()
+            {
+                Name = name,
+                Title = new(title),
+                Affinity = affinity,
+                QuestID = new(Guid.NewGuid()),
+            },
+            CurrentProgress = new() { Activations = done, ReqActivations = required },
+        };
 
     /// <summary>Ten options: tokens in rising amounts, with a pack and a mystery box among them.</summary>
     private static IEnumerable<PrizeWheelRewardData> WheelOptions() =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using jux.quests;
 using jux.rewards;
 using static jux.playmat.GameCompletedMessageUtil;
 
@@ -12,6 +14,18 @@ public sealed class EOGModule : Behaviour
     public const string TemplateFolder = "playmat/endofgame/";
 
     private const float ShieldDepth = 80f;
+
+    /// <summary>The fixed texts of the quest analytics events.</summary>
+    private static class QuestEvents
+    {
+        public const string Category = "QuestComplete";
+        public const string Timed = "Timed";
+        public const string Untimed = "Untimed";
+        public const string LevelUp = "AffinityLevelUp";
+        public const string QuestKey = "quest";
+        public const string MatchTimeKey = "matchTime";
+        public const string OverallLevelKey = "overallLevel";
+    }
 
     public enum EOGAnimationType
     {
@@ -197,8 +211,48 @@ public sealed class EOGModule : Behaviour
             }
         }
 
+        if (Finder.TryFind<QuestManager>()?.ProgressionModels.TryPeek(out var progression) == true)
+        {
+            queue.Enqueue(EOGAnimationType.QuestProgression);
+            sendQuestEvents(progression);
+        }
+
         if (!skipSummary)
             queue.Enqueue(EOGAnimationType.Summary);
+    }
+
+    /// <summary>Tells the analytics which quests the game completed, and which affinity levels an untimed quest raised.</summary>
+    private void sendQuestEvents(QuestProgressionModel progression)
+    {
+        // The end of the game goes on where no analytics run.
+        var analytics = Finder.TryFind<KontagentManager>();
+        var matchTime = gameCompletedMsg.AdditionalParameters().GetValueOrDefault(MatchResultWire.Duration)?.ID ?? "";
+        foreach (var (quest, xp) in progression.CompleteQuests)
+        {
+            var definition = quest.QDefinition;
+            var timed = definition is { StartTime: not null, EndTime: not null };
+            var type = definition.Affinity.ToString();
+            analytics?.LogKontagentMessage(
+                new KontagentEvent(
+                    type,
+                    QuestEvents.Category,
+                    timed ? QuestEvents.Timed : QuestEvents.Untimed,
+                    definition.Tier.ToString(CultureInfo.InvariantCulture),
+                    new Dictionary<string, object?> { [QuestEvents.QuestKey] = definition.Name, [QuestEvents.MatchTimeKey] = matchTime }
+                )
+            );
+            var levelAtStart = AffinityUtil.AffinityLevel(matchModel?.AffinityXPAtStart?.GetValueOrDefault(definition.Affinity) ?? 0);
+            if (!timed && AffinityUtil.AffinityLevel(xp) is var level && level > levelAtStart)
+                analytics?.LogKontagentMessage(
+                    new KontagentEvent(
+                        type,
+                        QuestEvents.Category,
+                        QuestEvents.LevelUp,
+                        level.ToString(CultureInfo.InvariantCulture),
+                        new Dictionary<string, object?> { [QuestEvents.OverallLevelKey] = AffinityUtil.CalculateOverallLevel() }
+                    )
+                );
+        }
     }
 
     private void showErrorDialog()
@@ -273,9 +327,27 @@ public sealed class EOGModule : Behaviour
             case EOGAnimationType.DailyRewards:
             case EOGAnimationType.ZindoDefeat:
             case EOGAnimationType.ZindoVictory:
-            case EOGAnimationType.MysteryBoxReward:
-            case EOGAnimationType.QuestProgression:
                 currentAnimation = createAnimationController(templateOf(type));
+                break;
+            case EOGAnimationType.MysteryBoxReward:
+                if (
+                    mysteryBoxRewards.TryDequeue(out var opened)
+                    && createAnimationController(MysteryBoxRewardAnimation_Template) is EOGAnimationController_MysteryBox box
+                )
+                {
+                    box.SetReward(opened);
+                    currentAnimation = box;
+                }
+                break;
+            case EOGAnimationType.QuestProgression:
+                if (
+                    Finder.TryFind<QuestManager>()?.ProgressionModels.TryDequeue(out var progression) == true
+                    && createAnimationController(QuestsProgressAnimation_Template) is EOGAnimationController_QuestsProgression quests
+                )
+                {
+                    quests.Init(matchModel, progression, gameCompletedMsg);
+                    currentAnimation = quests;
+                }
                 break;
             case EOGAnimationType.Rewards:
                 if (createAnimationController(PlayerRewardsAnimation_Template) is EOGAnimationController_Rewards rewards)

@@ -60,6 +60,42 @@ public sealed class EOGModuleTests : ClientFixture
     }
 
     [Fact]
+    public void A_won_versus_game_opens_each_mystery_box_with_its_content_and_then_plays_the_quest_progress_before_the_summary()
+    {
+        Managers.GetComponent<FHWDataManager>()!.Add(new MatchSetupModel { HumanOpponent = true });
+        Managers.AddComponent<MouseManager>();
+        Managers.AddComponent<MessageCenterBehaviour>();
+        var quests = Managers.AddComponent<jux.quests.QuestManager>();
+        var fern = new jux.quests.QuestDefinitionPlayerData
+        {
+            QDefinition = new() { Name = "Fern count" },
+            CurrentProgress = new() { Activations = 2, ReqActivations = 4 },
+        };
+        var done = new jux.quests.QuestDefinitionPlayerData
+        {
+            QDefinition = new() { Name = "Lantern walk", Affinity = VexlingTypes.Fire },
+            CurrentProgress = new() { Activations = 3, ReqActivations = 3 },
+        };
+        quests.SetQuestData([fern, done], [], []);
+        quests.ProgressionModels.Enqueue(new([Tuple.Create(done, 40)], [fern]));
+        var inside = new GameRewardDefinition { RewardType = EndOfGameWire.TokensType, RewardAmount = 30 };
+        var message = new GameCompletedMessage
+        {
+            GameID = game,
+            RewardList = [new() { Name = GameCompletedMessageUtil.OpenedMysteryBoxReward, OpenedReward = inside }],
+        };
+
+        module.InitEOGModule(lostMatch: false, wonMatch: true, wasError: false, message, () => calls.Add("done"), false);
+
+        Assert.Equal([Type.ShowBackdrop, Type.MysteryBoxReward, Type.QuestProgression, Type.Summary], module.Queued);
+        Assert.Same(inside, Assert.IsType<EOGAnimationController_MysteryBox>(skipTo<EOGAnimationController_MysteryBox>()).reward);
+        var progress = skipTo<EOGAnimationController_QuestsProgression>();
+        Assert.Same(fern, Assert.Single(progress.progressedQuests).Definition);
+        Assert.Same(done, progress.completedQuests[0].Definition);
+        Assert.Empty(quests.ProgressionModels);
+    }
+
+    [Fact]
     public void A_spectator_sees_only_the_winner_and_a_missing_animation_is_left_out_so_that_the_end_still_comes()
     {
         Managers.GetComponent<FHWDataManager>()!.Add(new MatchSetupModel());
@@ -70,5 +106,19 @@ public sealed class EOGModuleTests : ClientFixture
         Assert.Single(TakeErrors());
         Assert.Equal(["done"], calls);
         Assert.True(module.allAnimationsComplete);
+    }
+
+    /// <summary>Ends each animation until one of this kind is playing.</summary>
+    private T skipTo<T>()
+        where T : EOGAnimationController
+    {
+        for (var frame = 0; frame < 20; frame++)
+        {
+            if (module.CurrentAnimation is T wanted)
+                return wanted;
+            module.CurrentAnimation?.EndAnimation();
+            Step();
+        }
+        throw new InvalidOperationException($"No {typeof(T).Name} came.");
     }
 }
