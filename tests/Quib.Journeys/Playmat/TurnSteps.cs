@@ -521,6 +521,7 @@ public static class TurnSteps
         var own = entities.Player1Zones.Player!.OwningPlayerID;
         var wanted = Math.Max(1, pick.MinToSelect);
         var waited = 0f;
+        var pages = 0;
         while (Selection.Get().CurrentChoice == pick && pick.PreviousSelections.Count < wanted && pick.AvailableSelections.Count > 0)
         {
             // Of the glowing cards that the board shows, the best; a card still on its way is waited for.
@@ -542,7 +543,23 @@ public static class TurnSteps
             )
             {
                 player.Click(Target.With<DiscardClickHandler>(pile => pile.discardPile.Entity == discard));
-                player.WaitUntil(() => IsStill() && pick.AvailableSelections.Any(id => Card(id).Candidates().Any()), MoveSeconds);
+                player.WaitUntil(() => IsStill() && PlaymatProvider.Find().model!.pileViewerOpen, MoveSeconds);
+                player.Wait(StepSeconds);
+                continue;
+            }
+            // An open viewer whose page shows none of them is turned on by its forward arrow, the rightmost.
+            if (
+                chosen is null
+                && PlaymatProvider.Find().model!.pileViewerOpen
+                && pages < MostPages
+                && Sight.Matching("Arrow").Where(Sight.IsShown).MaxBy(arrow => Sight.PointOf(arrow)!.Value.X) is { } forward
+                && player.CanClick(forward)
+            )
+            {
+                player.Click(forward);
+                pages++;
+                player.WaitUntil(IsStill, MoveSeconds);
+                player.Wait(StepSeconds);
                 continue;
             }
             if (chosen is not { } card)
