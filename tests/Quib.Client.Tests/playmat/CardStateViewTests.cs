@@ -109,4 +109,41 @@ public sealed class CardStateViewTests : BoardFixture
         Step();
         Assert.False(shown());
     }
+
+    [Fact]
+    public void The_first_damage_shows_its_number_and_only_more_damage_after_it_makes_the_token_jump()
+    {
+        var card = AddCard(Entities.Player1Zones.ActiveVexling!, 90, A.HitPoints.Factory(90, 90, null));
+        var token = new Animator(
+            new AnimatorController()
+                .Parameter(DamageRenderer.HitTrigger, ParameterKind.Trigger)
+                .Parameter(DamageRenderer.DamageParameter, ParameterKind.Int)
+        );
+        var counter = new SceneObject("Damage", new SceneObject("Amount").With<JuxFTPTextArea>())
+            .With(new SubscriptionProvider(), token)
+            .With<DamageRenderer>()
+            .Spawn();
+        var damage = counter.GetComponent<DamageRenderer>()!;
+        (damage.token, damage.label) = (token, counter.GetComponentInChildren<JuxFTPTextArea>()!);
+        counter.GetComponent<SubscriptionProvider>()!.SetData(card.Composition!);
+        Step();
+        Assert.Equal(
+            ("", 0, false),
+            (damage.label.Text, token.GetInt(DamageRenderer.DamageParameter), token.GetBool(DamageRenderer.HitTrigger))
+        );
+
+        Entities.ModifyAttribute(card.EntityID, A.HitPoints.Factory(60, 90, null));
+        Step();
+        Assert.Equal(
+            ("30", 30, false),
+            (damage.label.Text, token.GetInt(DamageRenderer.DamageParameter), token.GetBool(DamageRenderer.HitTrigger))
+        );
+
+        Entities.ModifyAttribute(card.EntityID, A.HitPoints.Factory(20, 90, null));
+        Step();
+        Assert.Equal(
+            ("70", 70, true),
+            (damage.label.Text, token.GetInt(DamageRenderer.DamageParameter), token.GetBool(DamageRenderer.HitTrigger))
+        );
+    }
 }

@@ -195,7 +195,7 @@ public static class PlayedMatchSteps
                 // A hit that landed leaves its damage on the card as a counter.
                 if (World.FindComponents<NumericFlyText>().Count > 0)
                     player.WaitUntil(
-                        () => World.FindComponents<DamageCounterRenderer>().Any(counter => !string.IsNullOrEmpty(counter.Label.Text)),
+                        () => World.FindComponents<DamageRenderer>().Any(counter => !string.IsNullOrEmpty(counter.label.Text)),
                         5f
                     );
                 player.Screenshot($"{prefix}attack");

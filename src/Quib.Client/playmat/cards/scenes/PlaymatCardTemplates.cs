@@ -25,6 +25,11 @@ public static class PlaymatCardTemplates
     private const float Margin = 10f;
     private const float DamageSize = 64f;
 
+    /// <summary>The damage token swells this much, this soon, when more damage lands.</summary>
+    private const float HitScale = 1.3f;
+
+    private const float HitPeakSeconds = 0.06f;
+
     private static readonly TextLook badge = new(TypeSize.Body, Palette.Ink, IsBold: true);
     private static readonly TextLook damage = new(TypeSize.Heading * 1.5f, Palette.Text, IsBold: true);
     private static readonly TextLook damageTaken = new(TypeSize.Heading, Palette.Ink, IsBold: true);
@@ -158,22 +163,34 @@ public static class PlaymatCardTemplates
             )
             .With<PlaymatCardStackCounter>();
 
-    /// <summary>A red disc over the card's art with the damage taken, off while there is none.</summary>
+    /// <summary>A red disc over the card's art with the damage taken, off while there is none; it jumps when more damage lands.</summary>
     private static SceneObject damageCounter()
     {
         var label = Ui.Text(null, damageTaken, DamageSize).Named("Amount").At(0f, 0f, 2f * Layer);
-        return Ui.Box(
-                "Damage",
-                DamageSize,
-                DamageSize,
-                Ui.Sprite(Sprites.Disc, DamageSize + Rim * 2f, DamageSize + Rim * 2f, Palette.Parchment).Named("Rim").Inactive(),
-                Ui.Sprite(Sprites.Disc, DamageSize - Rim * 2f, DamageSize - Rim * 2f, Palette.Danger)
-                    .Named("Disc")
-                    .At(0f, 0f, Layer)
-                    .Inactive(),
-                label.Inactive()
-            )
-            .With(new DamageCounterRenderer { Label = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)! });
+        var token = new SceneObject(
+            "Token",
+            Ui.Sprite(Sprites.Disc, DamageSize + Rim * 2f, DamageSize + Rim * 2f, Palette.Parchment).Named("Rim"),
+            Ui.Sprite(Sprites.Disc, DamageSize - Rim * 2f, DamageSize - Rim * 2f, Palette.Danger).Named("Disc").At(0f, 0f, Layer),
+            label
+        ).Inactive();
+        var hidden = new AnimationClip("Hidden").Activate(token.Name, (0f, false));
+        var shown = new AnimationClip("Shown").Activate(token.Name, (0f, true));
+        var hit = new AnimationClip("Hit")
+            .Activate(token.Name, (0f, true))
+            .Scale(token.Name, (0f, 1f), (HitPeakSeconds, HitScale), (Motion.Feedback * 2f, 1f));
+        var controller = new AnimatorController()
+            .Parameter(DamageRenderer.HitTrigger, ParameterKind.Trigger)
+            .Parameter(DamageRenderer.DamageParameter, ParameterKind.Int)
+            .State(hidden)
+            .To(shown.Name, When.Above(DamageRenderer.DamageParameter, 0))
+            .State(shown)
+            .To(hidden.Name, When.Is(DamageRenderer.DamageParameter, 0))
+            .To(hit.Name, When.Trigger(DamageRenderer.HitTrigger))
+            .State(hit)
+            .Then(shown.Name);
+        return Ui.Box("Damage", DamageSize, DamageSize, token)
+            .With(out Animator animator, new Animator(controller))
+            .With(new DamageRenderer { token = animator, label = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)! });
     }
 
     private static SceneObject pendingDamage()

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace jux.playmat;
 
-/// <summary>A card's damage counter. A change of damage after the first plays the hit on the token.</summary>
+/// <summary>
+/// A card's damage counter. A change of damage after the first plays the hit on the token, except on a card that is popped out or
+/// zoomed, whose number only changes.
+/// </summary>
 public sealed class DamageRenderer : VersionedSubscriber<HitPointsLookup>
 {
     public const string HitTrigger = "Hit";
@@ -21,15 +24,27 @@ public sealed class DamageRenderer : VersionedSubscriber<HitPointsLookup>
     public string damageParamName = DamageParameter;
 
     private int lastDamage;
+    private JuxCardMozzer? mozzer;
+    private ZoomRenderRequester? zoomRenderRequester;
+
+    protected override void start()
+    {
+        mozzer = Finder.TryFind<JuxCardMozzer>();
+        zoomRenderRequester = Finder.TryFind<ZoomRenderRequester>();
+    }
 
     protected override void dirtyUpdate()
     {
         var damage = Model.Damage;
-        if (damage != 0 && lastDamage != 0 && damage != lastDamage)
+        if (damage != 0 && lastDamage != 0 && damage != lastDamage && !shownLarger())
             token.SetTrigger(hitParamName);
         lastDamage = damage;
         setVisuals(damage);
     }
+
+    private bool shownLarger() =>
+        (Data.TryGetOne<EntityComponent>() is { } entity && mozzer?.IsMozTarget(entity.EntityID) == true)
+        || zoomRenderRequester?.IsZoomedCard(Data) == true;
 
     private void setVisuals(int amount)
     {
