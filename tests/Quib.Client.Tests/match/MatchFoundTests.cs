@@ -1,3 +1,4 @@
+using jux.challenge;
 using jux.diagnostics;
 
 namespace Quib.Client.Tests.match;
@@ -130,6 +131,60 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.Equal(ChatMode.Playmat, social.Mode);
         Assert.Equal(joined, social.JoinedRooms.FindByRoomId(found.ToString()) is { RoomType: RoomType.Game });
     }
+
+    [Fact]
+    public void A_rejoined_trainer_challenge_takes_up_its_scenario_and_league_and_returns_to_the_challenge_screen()
+    {
+        var playScreen = models.Get<PlayScreenModel>(ModelConstants.SCENARIOS)!;
+        var (league, challenge) = (scenario("5c000000-0000-0000-0000-000000000001"), scenario("5c000000-0000-0000-0000-000000000002"));
+        challenge.ParentID = league.ID;
+        (playScreen.Scenarios[league.ID], playScreen.Scenarios[challenge.ID]) = (league, challenge);
+        playScreen.LeagueScenarios[LeagueTypes.League.Gold] = scenario("5c000000-0000-0000-0000-000000000009");
+        playScreen.LeagueScenarios[LeagueTypes.League.Platinum] = league;
+        var transitions = new SceneTransitionRegistry();
+        models.Add(transitions);
+        var options = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Reconnect] = GameOptionKeys.On,
+            [GameOptionKeys.ScenarioID] = challenge.ID.ToString(),
+            [GameOptionKeys.Difficulty] = nameof(MatchSetupTypes.Difficulty.Hard),
+        };
+        var command = new MatchFoundCommand(
+            new MatchFound
+            {
+                GameID = found,
+                Players = [me, other],
+                GameOptions = options,
+            }
+        );
+
+        var change = runUntilSceneChange(command);
+
+        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        Assert.Equal(SceneNames.Playmat, change.RequestedScene);
+        Assert.True(setup.TrainerChallenge);
+        Assert.Same(challenge, setup.Scenario);
+        Assert.Equal(
+            (LeagueTypes.League.Platinum, LeagueTypes.League.Platinum, MatchSetupTypes.Difficulty.Hard),
+            (playScreen.SelectedLeague, playScreen.League, playScreen.TCDifficulty)
+        );
+        Assert.Equal(
+            new SceneTransitionEntry(SceneNames.TCPlayScreen, NUX.NONE),
+            transitions.Transitions[SceneTransitionRegistry.DefaultKey]
+        );
+    }
+
+    private static TrainerChallengeScenario scenario(string id) =>
+        new(
+            new SerializableScenario
+            {
+                ScenarioID = new(Guid.Parse(id)),
+                Attributes = new(),
+                ChildrenIDs = [],
+            },
+            available: true,
+            isRoot: false
+        );
 
     [Fact]
     public void A_tutorial_game_goes_straight_to_the_playmat_against_its_named_computer_trainer()
