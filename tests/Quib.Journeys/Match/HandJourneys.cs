@@ -94,6 +94,11 @@ public sealed class HandJourneys
                 var onScreen = shown.Where(card => revealed(card).Candidates().Any(Sight.IsShown)).ToList();
                 var (a, b) = (onScreen[0], onScreen[1]);
 
+                // The window's own cards never pop out under a resting pointer.
+                player.Hover(revealed(a));
+                player.Wait(2.5f);
+                Assert.False(JuxCardMozzer.IsMozzing(), "a card of the window does not pop out");
+
                 player.Click(revealed(a));
                 player.WaitUntil(() => window.SelectedArea.GetContents().Count == 1);
                 player.Wait(0.5f);

@@ -45,6 +45,8 @@ public class RevealArea : Behaviour
             model.SetAllowZooming(true);
             model.SetAllowZoomingDiscard(false);
         }
+        if (Finder.TryFind<JuxCardMozzer>() is { } mozzer)
+            mozzer.ActiveRevealArea = this;
     }
 
     public bool ContainsComponent(EntityComponent card) => pileEntities.Contains(card);
@@ -109,6 +111,8 @@ public class RevealArea : Behaviour
         if (MatchSetupModel.Current?.MatchInfo is { } match)
             MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.UpdateUserTimeoutStatus(match.GameID.ToString()));
         Blackout.SetBool(ViewerFlags.On, false);
+        if (Finder.TryFind<JuxCardMozzer>() is { } mozzer && mozzer.ActiveRevealArea == this)
+            mozzer.ActiveRevealArea = null;
         pileEntities.Clear();
         if (playmatProvider.targetSelectArea.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown)
         {

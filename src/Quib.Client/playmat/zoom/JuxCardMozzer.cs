@@ -72,6 +72,9 @@ public sealed class JuxCardMozzer : RenderRequester
 
     public EntityComponent? mozTarget { get; private set; }
 
+    /// <summary>The reveal window that is open, if any; its cards never pop out.</summary>
+    public RevealArea? ActiveRevealArea { get; set; }
+
     public IReadOnlyList<EntityComponent> ClonedEntities => clonedEntities;
 
     public DataComposition? Clone => clone;
@@ -216,7 +219,9 @@ public sealed class JuxCardMozzer : RenderRequester
 
         if (hit != hitTarget)
         {
-            (hitTarget, hitStart, hitEntity) = (hit, Clock.Time, getCardEntityComponent(hit));
+            var entity = getCardEntityComponent(hit);
+            if (!inRevealWindow(entity))
+                (hitTarget, hitStart, hitEntity) = (hit, Clock.Time, entity);
             ClearMozTarget();
             return;
         }
@@ -237,8 +242,12 @@ public sealed class JuxCardMozzer : RenderRequester
             && hitEntity == model?.matchEntities?.Player1Zones.ActiveVexling?.Children.FirstOrDefault()
         )
             return;
-        SetMozTarget(hitEntity);
+        if (!inRevealWindow(hitEntity))
+            SetMozTarget(hitEntity);
     }
+
+    private bool inRevealWindow(EntityComponent? card) =>
+        card is not null && ActiveRevealArea is { } window && window.Exists() && window.ContainsComponent(card);
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
