@@ -124,4 +124,18 @@ public sealed class CurveMotionTests : MatchBoardFixture
         Assert.Same(card, trainers.trainerBeingPlayed);
         Assert.False(card.Composition!.GetOne<InMotionData>().Moving);
     }
+
+    [Theory]
+    [InlineData(SequenceNames.DealInitialHands, SoundIds.Draw)]
+    [InlineData(SequenceNames.GroupedMove, SoundIds.Place)]
+    public void A_flight_plays_the_sound_of_its_path_once(string sequence, string sound)
+    {
+        var played = new List<string>();
+        Sounds.Played += heard => played.Add(heard.Id);
+
+        Run(new EntityCurveMotionCommand(card, new Stack<string>([sequence])).Play());
+        Step(5);
+
+        Assert.Equal([sound], played);
+    }
 }

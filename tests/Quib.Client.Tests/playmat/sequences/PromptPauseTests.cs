@@ -40,4 +40,34 @@ public sealed class PromptPauseTests : MatchSceneFixture
         Assert.True(pause.Completed);
         Assert.Equal((false, ""), (prompt.OverrideShowPrompt, prompt.OverrideText));
     }
+
+    [Theory]
+    [InlineData("1.5", 0, 1.5f, false)]
+    [InlineData(null, 1, 0f, true)]
+    public void A_pause_ends_by_itself_when_its_limit_passes_or_reports_the_time_out_when_the_server_has_moved_past_an_offer(
+        string? limit,
+        int skips,
+        float lasts,
+        bool reports
+    )
+    {
+        if (limit is not null)
+            MatchSetupModel.Current!.MatchInfo!.GameOptions[GameOptionKeys.PromptPauseLimit] = limit;
+        Model.PendingOfferSkips = skips;
+        var start = Clock.RealTime;
+
+        var pause = Run(
+            new PauseOnPromptCommand(
+                new PauseOnPromptEffect { Prompt = new LocalizableTextVariables("match.prompt.turn"), DoPause = true }
+            ),
+            limitSeconds: 5f
+        );
+
+        Assert.Equal(lasts, Clock.RealTime - start, 0.05f);
+        Assert.True(pause.Completed);
+        Assert.False(PlaymatProvider.Find().PausedOnPrompt);
+        Assert.False(JuxPromptListener.Find().OverrideShowPrompt);
+        // The fixture has no session with the server, so the report that the pause sends is refused, which shows that it was sent.
+        Assert.Equal(reports ? 1 : 0, TakeErrors().Count(error => error.Message.Contains("no session", StringComparison.Ordinal)));
+    }
 }
