@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Harness;
 using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
@@ -56,6 +57,41 @@ public sealed class ClockJourneys
             },
             Match
         );
+
+    [Fact]
+    public void A_call_of_the_coin_left_until_the_servers_time_runs_out_is_made_for_the_player_and_the_opening_goes_on() =>
+        Journey.Play(
+            player =>
+            {
+                // The server's clock runs fast, so that its limit for an answer runs out within seconds.
+                player.Stage.StartServer(options => options with { Time = new FastTime(ClockFactor) });
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
+                var call = Selection.Get().CurrentChoice;
+                var dialog = PlaymatProvider.Find().initialCoinFlipAnimator.GetComponentOrThrow<Animator>();
+
+                // Nothing is pressed: the server takes the call over, and the dialog shows it as made.
+                player.WaitUntil(() => Selection.Get().CurrentChoice != call, 60f);
+                player.WaitUntil(() => dialog.GetBool(CoinParameters.CoinChoiceMade), 10f);
+                Assert.False(player.CanClick("Heads"), "the call is no longer offered");
+
+                // The opening goes on to the player's next choice, which is played as usual.
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f);
+                player.WaitForText("Choose your Active Vexling.");
+                player.Wait(0.5f);
+                player.Screenshot("time-up-coin-call");
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var starter = choice.AvailableSelections.First();
+                player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+            },
+            Match
+        );
+
+    /// <summary>The server's limit for an answer runs out after a few seconds of a journey.</summary>
+    private const double ClockFactor = 20;
 
     /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
     private static void FinishByForce(Player player)
