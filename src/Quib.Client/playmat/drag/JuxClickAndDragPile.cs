@@ -134,7 +134,11 @@ public sealed class JuxClickAndDragPile : RenderRequester
         effectRequester = Finder.FindOrThrow<EffectRequester>();
         provider = PlaymatProvider.Find();
         (playerBench, playerActive) = (provider.benchTransform, provider.activeTransform);
-        (benchArea, activeArea) = (playerBench.GetComponent<ClickAndDragTargetArea>(), playerActive.GetComponent<ClickAndDragTargetArea>());
+        // A board without its slots, as a bare selection scene, has no drop areas to light.
+        (benchArea, activeArea) = (
+            playerBench?.GetComponent<ClickAndDragTargetArea>(),
+            playerActive?.GetComponent<ClickAndDragTargetArea>()
+        );
     }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
