@@ -69,7 +69,7 @@ public sealed class MatchJourneys
 public sealed class PlayedMatchJourneys
 {
     /// <summary>Deals a match that the fiery deck wins by taking all its prizes: its opponent, both decks' order and the computer's plays.</summary>
-    private const int WinningSeed = 2;
+    private const int WinningSeed = 4;
 
     /// <summary>Deals a match that the same deck loses.</summary>
     private const int LosingSeed = 3;
@@ -88,6 +88,7 @@ public sealed class PlayedMatchJourneys
                 Assert.True(road.Searches > 0, $"No deck was searched in {road}.");
                 Assert.True(road.Evolved > 0, $"No creature evolved in {road}.");
                 Assert.True(road.AttachedToBench > 0, $"No energy went onto the bench in {road}.");
+                Assert.True(road.Retreats > 0, $"No creature retreated in {road}.");
             },
             new JourneyOptions { ScreenFolder = "match" }
         );

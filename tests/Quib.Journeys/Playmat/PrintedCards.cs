@@ -80,6 +80,13 @@ public static class PrintedCards
     public static bool CanPayStrongest(EntityComponent creature) =>
         StrongestAttack(creature) is { } attack && Missing(attack.Cost, Attached(creature)) == 0;
 
+    /// <summary>The attack that deals the most of those that the attached energies pay; none when they pay none.</summary>
+    public static Ability? StrongestPaid(EntityComponent creature)
+    {
+        var attached = Attached(creature);
+        return Creature(creature)?.Attacks.Where(attack => Missing(attack.Cost, attached) == 0).MaxBy(attack => attack.PrintedDamage);
+    }
+
     /// <summary>The hit points a creature has left, as its card shows them.</summary>
     public static int HitPointsLeft(EntityComponent creature) => creature.GetAttribute(A.HitPoints).Value ?? 0;
 

@@ -9,8 +9,9 @@ namespace Quib.Journeys.Playmat;
 /// <summary>
 /// The player's side of a match against the computer, played as a person would, by reading the cards and using what glows. Each turn
 /// draws and searches with trainers, evolves, fills the bench, puts an energy where an attack comes nearest, plays the other trainers
-/// that help, retreats a creature that cannot fight for one that can, and attacks with the strongest attack the menu offers. Reminders
-/// are read and closed, a knocked-out active creature is replaced, the prizes of a knockout are taken, and a searched deck gives its best card.
+/// that help, retreats a creature that can pay none of its attacks for one that can, and attacks with the strongest attack the menu
+/// offers. Reminders are read and closed, a knocked-out active creature is replaced, the prizes of a knockout are taken, and a searched
+/// deck gives its best card.
 /// </summary>
 public static class TurnSteps
 {
@@ -268,16 +269,12 @@ public static class TurnSteps
         var menu = offer.AvailableSelections.Contains(active.EntityID) ? offer.PeekNode(active.EntityID) as IActionSelection : null;
         if (!turn.Retreated && menu?.AvailableAbilities.Any(action => action.Description == Actions.Retreat) == true)
         {
-            // A creature that cannot pay its strongest attack steps back for one on the bench that can, and is no weaker.
+            // A creature that can pay none of its attacks steps back for the one on the bench that hits hardest with what it holds.
             var fighter = zones
-                .Bench.Children.Where(PrintedCards.CanPayStrongest)
-                .OrderByDescending(creature => PrintedCards.StrongestAttack(creature)!.PrintedDamage)
+                .Bench.Children.Where(creature => PrintedCards.StrongestPaid(creature) is not null)
+                .OrderByDescending(creature => PrintedCards.StrongestPaid(creature)!.PrintedDamage)
                 .FirstOrDefault();
-            if (
-                !PrintedCards.CanPayStrongest(active)
-                && fighter is not null
-                && PrintedCards.StrongestAttack(fighter)!.PrintedDamage >= (PrintedCards.StrongestAttack(active)?.PrintedDamage ?? 0)
-            )
+            if (PrintedCards.StrongestPaid(active) is null && fighter is not null)
             {
                 turn.Retreated = true;
                 player.Retreat(active, fighter, road);
@@ -435,20 +432,31 @@ public static class TurnSteps
         player.Click(Target.Inside("Hint", "Retreat"));
         player.WaitUntil(() => provider.targetSelectArea.DisplayedEntity == active.Composition && IsStill(), MoveSeconds);
         player.Click(Target.With<ClickableObject>(card => card.Model == successor));
-        // The energies that pay the cost are chosen one by one from the creature that steps aside.
+        // The energies that pay the cost are tapped one by one on the creature that steps aside, until the choice goes on by itself.
+        player.WaitUntil(
+            () =>
+                Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 }
+                || EntityUtil.IsActiveArea(successor.Parent),
+            MoveSeconds
+        );
         for (
             var paid = 0;
             paid < active.Children.Count
-                && Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.RetreatCost } cost;
+                && Selection.Get().CurrentChoice is IEntityListSelection cost
+                && cost.AvailableSelections.FirstOrDefault(id => active.Children.Any(card => card.EntityID == id)) is { } energy;
             paid++
         )
         {
-            if (cost.AvailableSelections.FirstOrDefault() is not { } energy)
-                break;
             player.Wait(StepSeconds);
-            player.Click(Target.With<ClickableObject>(card => card.Model?.EntityID == energy));
+            player.Click(Card(energy));
             player.WaitUntil(() => Selection.Get().CurrentChoice != cost || cost.PreviousSelections.Contains(energy), MoveSeconds);
         }
+        if (
+            Selection.Get().CurrentChoice is { MayAdvance: true }
+            && !EntityUtil.IsActiveArea(successor.Parent)
+            && player.CanClick("NextButton")
+        )
+            player.Click("NextButton");
         player.WaitUntil(() => EntityUtil.IsActiveArea(successor.Parent), MoveSeconds);
         road.Retreats++;
     }
