@@ -259,6 +259,39 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void A_chosen_card_is_turned_upside_down_by_its_button_and_done_sends_the_way_it_lies() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, provider) = player.OpenScriptedBoard();
+                var card = entities.Player1Zones.Bench!.Children[1];
+                var sent = ChoiceSteps
+                    .Read<SelectionWithTargetsRequired>(
+                        "SelectionWithTargetsRequired",
+                        $$$""" "prompt":"{{{MatchPrompts.Choose}}}","targetType":"{{{SelectionWire.Kinds.Pick}}}","ignoreFirst":true,"forced":true,"sourceID":"{{{entities.Player1Zones.Player!.EntityID}}}","targetMap":{"{{{entities.Player1Zones.Player!.EntityID}}}":[{"name":"{{{SelectionWire.Kinds.EntityList}}}","selected":true,"validTargets":["{{{card.EntityID}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true,"targetPrompt":"{{{MatchPrompts.Target}}}"},{"name":"{{{SelectionWire.Kinds.Orientation}}}","choices":[{"id":"match.choice.option1"},{"id":"match.choice.option2"}]}]}"""
+                    )
+                    .Offer();
+                player.Wait(0.5f);
+
+                player.Click(Target.With<ClickableObject>(view => view.Card == card));
+                player.WaitUntil(() => provider.abilitySelectArea.DisplayedEntity == card.Composition);
+                player.Wait(1f);
+                player.Screenshot("orientation-asked");
+                player.Click("Turn");
+                player.WaitUntil(() => ((ICustomChoice)Selection.Get().CurrentChoice!).SelectedNumber == 1);
+                player.Wait(1f);
+                player.Screenshot("orientation-turned");
+                Assert.Empty(sent);
+
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("IntTargetResponse", sent[0]);
+                player.WaitUntil(() => card.Composition!.GetOne<OrientationData>().Orientation == CardOrientations.Inverted);
+            },
+            Match
+        );
+
+    [Fact]
     public void A_choice_of_texts_beside_a_card_is_made_with_the_buttons_of_its_menu() =>
         Journey.Play(
             player =>

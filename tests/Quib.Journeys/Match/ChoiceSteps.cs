@@ -111,7 +111,7 @@ public static class ChoiceSteps
     private static string Action(EntityComponent card, Guid id, string description, string steps, string type = SelectionWire.Kinds.Menu) =>
         $$$"""{"entityID":"{{{card.EntityID}}}","selectableAction":{"actionID":"{{{id}}}","description":"{{{description}}}","selectionType":"{{{type}}}"},"targetInfoLst":{{{steps}}}}""";
 
-    private static T Read<T>(string name, string body)
+    public static T Read<T>(string name, string body)
         where T : SelectionMessage =>
         JSON.Deserialize<T>($$$"""{"name":"{{{name}}}","value":{"gameID":"{{{Game}}}","counter":3,"offerLength":60,{{{body}}}}}""")
         ?? throw new InvalidOperationException($"The offer {name} did not read.");

@@ -21,7 +21,8 @@ public sealed class CardOrientationChoiceCommand(SelectionCommand? previous, boo
     private ICustomChoice? choice;
     private EntityComponent? card;
 
-    private Animator? buttonAnimator => provider.changeOrientationButton.GetComponent<Animator>();
+    /// <summary>The button's show flag lives on the animator of the object that holds the button and its face.</summary>
+    private Animator? buttonAnimator => provider.changeOrientationButton.GetComponentInParent<Animator>(includeInactive: true);
 
     public void UpdateCards(LayerRenderRequester requester, Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
