@@ -107,6 +107,11 @@ public sealed class BoardJourneys
                 Assert.False(view.discardRevealed);
                 Assert.Empty(dialog.entityArea.AllEntities);
 
+                // Resting on a deck names it and counts its cards; the game's tooltip shows the text once the player has signed in.
+                var deckTooltip = scene.GetComponent<PlaymatManager>()!.player1Piles.Deck.GetComponent<Generic3dTooltip>()!;
+                player.Hover(deckTooltip);
+                Assert.Equal("Your deck · Cards: 33", deckTooltip.Text);
+
                 // Resting on a bench card pops a larger copy of it out, after a moment; moving away puts it back.
                 var benched = entities.Player1Zones.Bench!.Children[1];
                 var card = Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == benched.EntityID);

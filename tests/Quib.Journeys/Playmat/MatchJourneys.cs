@@ -168,6 +168,11 @@ public static class PlayedMatchSteps
             player.WaitUntil(() => EntityUtil.IsBench(card.Parent), 20f);
         }
         player.WaitUntil(TurnSteps.IsStill, 20f);
+        // Resting on the deck names it and counts the cards left in it.
+        player.Hover(PlaymatProvider.Find().manager.player1Piles.Deck);
+        player.WaitForText("Your deck · Cards:");
+        player.Wait(0.3f);
+        player.Screenshot($"{prefix}deck-tooltip");
         // The pointer leaves the board, as a player's hand does, so that no card pops out over it.
         player.Hover("Concede");
         player.Wait(1f);

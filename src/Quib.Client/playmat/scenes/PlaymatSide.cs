@@ -271,6 +271,15 @@ public sealed class PlaymatSide
                 DeckAnimator = new ClipPlayer(ShuffleClip(), FromBottomClip(), FromBottomClosedClip(), PlaceOnBottomClip()),
                 new SetFlagFromAnimEvent()
             )
+            .With(
+                new BoxCollider
+                {
+                    Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight),
+                    Center = new(0f, DeckThickness * (DeckLayers + 1), 0f),
+                },
+                new Generic3dTooltip(),
+                new EntityChildCountTooltip { PileName = PileTexts.Deck, OpponentPile = !IsPlayer1 }
+            )
             .With(IsPlayer1 ? new DeckShuffledAnimationStateP1() : new DeckShuffledAnimationStateP2());
         DeckTop = top.Transform;
         return deck;
@@ -281,7 +290,8 @@ public sealed class PlaymatSide
     private SceneObject DiscardPile() =>
         new SceneObject("Discard", BoardPrint.Slot("Print", label: PlaymatTexts.Discard), Count("DiscardCount", out discardCount))
             .At(PilesX, BoardPrint.Lift, DiscardZ)
-            .With(new SubscriptionProvider(), Discard = new EntityObject());
+            .With(new SubscriptionProvider(), Discard = new EntityObject())
+            .With(new Generic3dTooltip(), new EntityChildCountTooltip { PileName = PileTexts.Discard, OpponentPile = !IsPlayer1 });
 
     private JuxFTPTextArea discardCount = null!;
 
