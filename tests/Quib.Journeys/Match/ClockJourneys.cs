@@ -63,7 +63,7 @@ public sealed class ClockJourneys
         Journey.Play(
             player =>
             {
-                // The server's clock runs fast, so that its limit for an answer runs out within seconds.
+                // The server's clock runs fast, so that its limit for an answer runs out sooner.
                 player.Stage.StartServer(options => options with { Time = new FastTime(ClockFactor) });
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
@@ -72,7 +72,7 @@ public sealed class ClockJourneys
                 var dialog = PlaymatProvider.Find().initialCoinFlipAnimator.GetComponentOrThrow<Animator>();
 
                 // Nothing is pressed: the server takes the call over, and the dialog shows it as made.
-                player.WaitUntil(() => Selection.Get().CurrentChoice != call, 60f);
+                player.WaitUntil(() => Selection.Get().CurrentChoice != call, ServerClockPatience);
                 player.WaitUntil(() => dialog.GetBool(CoinParameters.CoinChoiceMade), 10f);
                 Assert.False(player.CanClick("Heads"), "the call is no longer offered");
 
@@ -90,8 +90,14 @@ public sealed class ClockJourneys
             Match
         );
 
-    /// <summary>The server's limit for an answer runs out after a few seconds of a journey.</summary>
-    private const double ClockFactor = 20;
+    /// <summary>
+    /// The server's limit for an answer runs out after some twenty real seconds: long enough for a loaded machine to put each offer on
+    /// the board and play it in time, which matters, as three offers in a row that run out lose the game.
+    /// </summary>
+    private const double ClockFactor = 4;
+
+    /// <summary>The board's clock runs ahead of the real one while it waits, so waits for the server's clock are given this long.</summary>
+    private const float ServerClockPatience = 400f;
 
     /// <summary>The server's word that the time is up, as it arrives, and the end of the command it starts.</summary>
     private static void FinishByForce(Player player)
