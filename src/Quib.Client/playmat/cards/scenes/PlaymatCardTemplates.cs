@@ -47,9 +47,15 @@ public static class PlaymatCardTemplates
         var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
         var corner = -Height / 2f + Margin + CounterSize / 2f;
         var burn = conditionCounter("Burn", SpecialConditions.Burned, Palette.Danger)
-            .At(-Width / 2f + Margin + CounterSize / 2f, corner, 4f * Layer);
+            .At(-Width / 2f + Margin + CounterSize / 2f, corner, 4f * Layer)
+            .Holding(token(Palette.Danger))
+            .With(out Animator burnToken, new Animator(tokenController(CardAnimatorController.BurnedParameter)));
         var poison = conditionCounter("Poison", SpecialConditions.Poisoned, Palette.Selectable)
-            .At(-Width / 2f + Margin + CounterSize * 1.5f, corner, 4f * Layer);
+            .At(-Width / 2f + Margin + CounterSize * 1.5f, corner, 4f * Layer)
+            .Holding(token(Palette.Selectable))
+            .With(out Animator poisonToken, new Animator(tokenController(CardAnimatorController.PoisonedParameter)));
+        // Lights the card up while its ability menu is open.
+        var menuGlow = Ui.Glow(Width, Height, Palette.Selectable).Named(MenuGlowName).At(0f, 0f, Layer / 2f).Inactive();
         var loadError = Ui.Icon(Icons.Warning, ControlSize.SmallIcon)
             .Named("LoadError")
             .At(Width / 2f - Margin - ControlSize.SmallIcon / 2f, corner, 5f * Layer)
@@ -60,6 +66,7 @@ public static class PlaymatCardTemplates
             "Face",
             back,
             Ui.Shadow(Width, Height),
+            menuGlow,
             picture,
             border,
             progressAnchor,
@@ -91,8 +98,50 @@ public static class PlaymatCardTemplates
                 },
                 new PlaymatCardBorderControl { CardBorder = border },
                 new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) }
+            )
+            .With(out Animator root, new Animator(cardController()))
+            .With(
+                new CardAnimatorController
+                {
+                    animatorRoot = root,
+                    BurnToken = burnToken,
+                    PoisonToken = poisonToken,
+                }
             );
     }
+
+    private const string MenuGlowName = "MenuGlow";
+    private const string TokenName = "Token";
+    private const float TokenPopSeconds = 0.25f;
+    private const float TokenStartScale = 0.4f;
+
+    private static AnimatorController cardController() =>
+        new AnimatorController()
+            .Parameter(CardAnimatorController.AbilityMenuParameter, ParameterKind.Bool)
+            .State("Resting", new AnimationClip("Resting").Activate($"Face/{MenuGlowName}", (0f, false)))
+            .To("Lit", When.True(CardAnimatorController.AbilityMenuParameter))
+            .State("Lit", new AnimationClip("Lit").Activate($"Face/{MenuGlowName}", (0f, true)))
+            .To("Resting", When.False(CardAnimatorController.AbilityMenuParameter));
+
+    /// <summary>A condition's token pops in behind its count while the card carries it.</summary>
+    private static AnimatorController tokenController(string parameter) =>
+        new AnimatorController()
+            .Parameter(parameter, ParameterKind.Bool)
+            .State("Off", new AnimationClip("Off").Activate(TokenName, (0f, false)))
+            .To("On", When.True(parameter))
+            .State(
+                "On",
+                new AnimationClip("On", TokenPopSeconds)
+                    .Activate(TokenName, (0f, true))
+                    .Scale(TokenName, (0f, TokenStartScale), (TokenPopSeconds, 1f, Easing.OutBack))
+            )
+            .To("Off", When.False(parameter));
+
+    private static SceneObject token(Color color) =>
+        // A ring only: text sorts by the corners of its glyphs, so a filled disc behind the count could come out in front of it.
+        new SceneObject(TokenName, Ui.Sprite(Sprites.Ring, CounterSize + Rim * 2f, CounterSize + Rim * 2f, color).Named("Ring"))
+            .At(0f, 0f, -Layer)
+            .Inactive();
 
     /// <summary>A round pip with the energy symbol of an attached card, the size of its group, or a plus for the groups that do not fit.</summary>
     [Template(EnergyPip)]

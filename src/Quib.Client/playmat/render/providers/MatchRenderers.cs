@@ -20,6 +20,12 @@ internal static class MatchRenderers
         if (settings.TryGetOne<StackConfig>() is { } stack && instance.GetComponentInChildren<StackController>() is { } counter)
             counter.SetData(stack);
 
+        if (
+            instance.GetComponent<CardAnimatorController>() is { IsActiveAndEnabled: true } animators
+            && settings.TryGetOne<AnimatorConfig>() is { } flags
+        )
+            animators.SetData(flags);
+
         if (settings.TryGetOne<LayerConfig>() is { } layer)
             instance.Transform.SetLayerRecursively(layer.Layer);
     }
