@@ -55,7 +55,13 @@ public static class PromptStripTemplates
         var data = new SubscriptionProvider();
         var root = new SceneObject("PromptStrip", strip).With(data, timerView);
 
-        var frame = Ui.Sprite(Sprites.Panel, FrameUnitWidth, 1f).Named("ChoiceFrame").Get(out SpriteWidget frameWidget).Inactive();
+        // The frame hangs from its top edge over the first row, so that it grows downward with the rows under it.
+        var frame = Ui.Sprite(Sprites.Panel, FrameUnitWidth, 1f)
+            .Named("ChoiceFrame")
+            .At(0f, FrameRow + FrameBorder / 2f)
+            .Get(out SpriteWidget frameWidget)
+            .Inactive();
+        frameWidget.Pivot = Pivot.Top;
         var anchor = new SceneObject("ChoiceButtons").At(0f, FrameRow / 2f, -1f);
         var choices = new SceneObject("CustomChoice", frame, anchor);
 
