@@ -12,8 +12,13 @@ public static class GroupAnimators
     private const float FanHeight = 2.5f;
     private const int FanSize = 7;
 
-    /// <summary>The most specific first; "GroupedMove" takes every sequence of moves that has no animator of its own.</summary>
-    public static List<GroupAnimatorEntry> Entries(PlaymatSide player1, PlaymatSide player2) =>
+    /// <summary>
+    /// The most specific first; "GroupedMove" takes every sequence of moves that has no animator of its own, and the animator of a side
+    /// takes whatever no entry was authored for.
+    /// </summary>
+    public static List<GroupAnimatorEntry> Entries(PlaymatSide player1, PlaymatSide player2)
+    {
+        List<GroupAnimatorEntry> named =
         [
             new() { Name = $"{SequenceNames.DealInitialHands} {PlaymatMarkers.Player1}", Animator = Fan("DealToPlayer1", player1.Present) },
             new() { Name = $"{SequenceNames.DealInitialHands} {PlaymatMarkers.Player2}", Animator = Fan("DealToPlayer2", player2.Present) },
@@ -22,19 +27,39 @@ public static class GroupAnimators
             new() { Name = SequenceNames.HandShuffledAndMovedToDeck, Animator = Fan("ShuffleBack", player1.DeckTop) },
             new() { Name = SequenceNames.DrawPrizeCard, Animator = Fan("TakePrizes", player1.Present) },
             new() { Name = SequenceNames.Devolve, Animator = Fan("Devolve", player1.Present) },
-            new() { Name = PrizeFlipCommand.PrizeFlipGroupTag, Animator = Fan("PrizeFlip", player1.Present) },
+            new() { Name = PrizeFlipCommand.PrizeFlipGroupTag, Animator = PrizeFlip(player1.Present) },
             new() { Name = TransformSwapSequence.TransformGroupTag, Animator = Fan("Transform", player1.Present) },
             SourceToTargetsGroup.Entry(),
             EvolveGroup.Entry(),
             .. HitReactions.Entries(),
             new() { Name = SequenceNames.GroupedMove, Animator = Fan("Move", player1.Present) },
-            // Every group names the side it belongs to, so these take whatever no entry above was authored for.
+        ];
+        return
+        [
+            .. named.SelectMany(OnEitherSide),
             new() { Name = PlaymatMarkers.Player1, Animator = Fan("Player1Group", player1.Present) },
             new() { Name = PlaymatMarkers.Player2, Animator = Fan("Player2Group", player2.Present) },
         ];
+    }
+
+    /// <summary>
+    /// Every group names the side it belongs to, innermost. Entries of one word are ordered by name among themselves, so a side's
+    /// own animator would come before any whose name sorts after it; named with either side, an entry comes first again.
+    /// </summary>
+    private static IEnumerable<GroupAnimatorEntry> OnEitherSide(GroupAnimatorEntry entry) =>
+        entry.WordCount > 1
+            ? [entry]
+            :
+            [
+                .. ((string[])[PlaymatMarkers.Player1, PlaymatMarkers.Player2]).Select(side => new GroupAnimatorEntry
+                {
+                    Name = $"{entry.Name} {side}",
+                    Animator = entry.Animator,
+                }),
+            ];
 
     /// <summary>Cards fan out in the air above a place, then fly home.</summary>
-    private static GroupAnimator Fan(string name, Transform over)
+    private static GroupAnimator Fan(string name, Transform over, Behaviour? animation = null)
     {
         var anchors = Enumerable
             .Range(0, FanSize)
@@ -45,11 +70,30 @@ public static class GroupAnimators
             .Rotated(0f, over.EulerAngles.Y)
             .With(
                 new GroupAnimator { anchors = [.. anchors.Select(anchor => anchor.Transform)], fallbackAnchor = anchors[^1].Transform },
-                new ClipPlayer(BlendHome(name)) { PlayAutomatically = true }
+                animation ?? new ClipPlayer(BlendHome(name)) { PlayAutomatically = true }
             )
             .AsTemplate()
             .GetComponent<GroupAnimator>()!;
     }
+
+    /// <summary>
+    /// Prize cards rise into a fan and turn over there: the animation reports itself ready once they are up, and the cards, now
+    /// known, fly home face up.
+    /// </summary>
+    private static GroupAnimator PrizeFlip(Transform over)
+    {
+        const string rising = "PrizeFlipRising";
+        const string home = "PrizeFlipHome";
+        var controller = new AnimatorController()
+            .State(rising, Blend(rising, (0f, 0f), (Hold, 0f)))
+            .Then(home)
+            .State(home, Blend(home, (0f, 0f), (Flight, 1f)).EventAtEnd(nameof(GroupAnimator.AnimatorFinished)))
+            .Sets(PrizeFlipCommand.PrizeFlipReadyParameter, true);
+        return Fan("PrizeFlip", over, new Animator(controller));
+    }
+
+    private static AnimationClip Blend(string name, params Keyframe<float>[] keys) =>
+        new AnimationClip(name).Animate("", static (GroupAnimator animator, float blend) => animator.transformBlend = blend, keys);
 
     private static AnimationClip BlendHome(string name) =>
         new AnimationClip(name)

@@ -378,4 +378,28 @@ public class CardSequenceTests : CardSequenceFixture
         nothing.MoveNext();
         Assert.True(nothing.Completed);
     }
+
+    [Fact]
+    public void Prize_cards_turn_face_up_only_once_their_group_animation_has_lifted_them()
+    {
+        Lay(Unseen(ZoneNames.PrizePile, Player1, 150));
+        var flip = new PrizeFlipCommand([
+            new jux.playmat.EntityIntroducedCommand(
+                new EntityIntroduced
+                {
+                    EntityID = Id(150),
+                    EntityName = EntityNames.Vexling,
+                    AttributeMap = new([GameAttributes.CardType.Factory(CardTypes.Vexling)]),
+                }
+            ),
+        ]);
+        flip.Execute();
+        var start = Clock.Time;
+
+        StepUntil(() => Entities[Id(150)].Introduced, 2f);
+        var turned = Clock.Time - start;
+        StepUntil(() => flip.Completed, 2f);
+
+        Assert.InRange(turned, 0.2f, 0.35f);
+    }
 }

@@ -42,4 +42,21 @@ public class EffectCommandTests : CardSequenceFixture
 
         Assert.True(command.Completed);
     }
+
+    [Theory]
+    [InlineData(SequenceNames.PoisonDamage, PlaymatMarkers.Player1, "HitReactionPoisonDamage")]
+    [InlineData(PrizeFlipCommand.PrizeFlipGroupTag, PlaymatMarkers.Player2, "PrizeFlip")]
+    [InlineData(TransformSwapSequence.TransformGroupTag, PlaymatMarkers.Player1, "Transform")]
+    [InlineData(SequenceNames.Devolve, PlaymatMarkers.Player2, "Devolve")]
+    [InlineData("Unheard", PlaymatMarkers.Player2, "Player2Group")]
+    public void A_sequence_with_a_group_animation_of_its_own_gets_it_before_the_fallback_of_its_side(
+        string sequence,
+        string side,
+        string animation
+    )
+    {
+        var animator = Provider.groupAnimators.GetAnimatorFor(new Stack<string>([sequence, GroupAnimatorCommand.ParentTagPrefix + ZoneNames.Bench, side]));
+
+        Assert.StartsWith(animation + " (", animator.SceneObject.Name, StringComparison.Ordinal);
+    }
 }

@@ -52,8 +52,8 @@ public sealed class TrainerCardSequenceTests() : CardSequenceFixture(Player1)
         var sequence = Sequence<TrainerCardSequence>(SequenceNames.TrainerCard, turned, away);
         sequence.Execute();
 
-        StepUntil(() => turned.Completed, 10f, "the prize to be turned over");
-        Assert.False(away.Started);
+        StepUntil(() => away.Started, 10f, "the trainer's other children to play");
+        Assert.True(turned.Completed, "the prize was turned over first");
         Run(sequence, limitSeconds: 10f);
         Assert.True(Entities[Id(150)].Introduced);
     }
