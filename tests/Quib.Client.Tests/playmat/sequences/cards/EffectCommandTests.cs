@@ -55,7 +55,9 @@ public class EffectCommandTests : CardSequenceFixture
         string animation
     )
     {
-        var animator = Provider.groupAnimators.GetAnimatorFor(new Stack<string>([sequence, GroupAnimatorCommand.ParentTagPrefix + ZoneNames.Bench, side]));
+        var animator = Provider.groupAnimators.GetAnimatorFor(
+            new Stack<string>([sequence, GroupAnimatorCommand.ParentTagPrefix + ZoneNames.Bench, side])
+        );
 
         Assert.StartsWith(animation + " (", animator.SceneObject.Name, StringComparison.Ordinal);
     }
