@@ -324,6 +324,34 @@ public sealed class ChoiceJourneys
         );
 
     [Fact]
+    public void A_choice_of_worded_numbers_shows_a_single_figure_as_a_pip_button_and_answers_the_one_clicked() =>
+        Journey.Play(
+            player =>
+            {
+                player.OpenScriptedBoard();
+                var sent = JSON.Deserialize<SelectionMessage>(
+                            $$$"""
+                            {"name":"ParameterizedLocCustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":4,"prompt":{"id":"{{{MatchPrompts.Choose}}}"},
+                             "offerLength":30,"buttons":[{"id":"1"},{"id":"2"},{"id":"match.choice.option3"}]}}
+                            """
+                        )!
+                    .Offer();
+                player.WaitUntilShown("The third");
+                player.Wait(1f);
+                var listener = JuxPromptListener.Find();
+                var made = listener.buttonAnchor.GetComponentsInChildren<CommandListenableButton>().ToList();
+                Assert.Equal(["PipButton", "PipButton", "ChoiceButton"], made.Select(button => button.SceneObject.Name));
+                player.Screenshot("worded-number-choice");
+
+                player.Click("2");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("1", sent[0]);
+                player.WaitUntilGone("The third");
+            },
+            Match
+        );
+
+    [Fact]
     public void A_choice_of_texts_beside_a_card_is_made_with_the_buttons_of_its_menu() =>
         Journey.Play(
             player =>
