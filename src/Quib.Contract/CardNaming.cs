@@ -22,6 +22,12 @@ public static class CardNaming
     /// <summary>Built in: the mark of a tool pip whose own picture has not come yet.</summary>
     public const string ToolPipDefault = "symbols/tool_pip";
 
+    /// <summary>Built in: the league mark in the picture of a language, which takes the locale's name in lower case.</summary>
+    public const string LeagueMarkFormat = "symbols/league_{0}";
+
+    /// <summary>Built in: the league mark of every language without a picture of its own.</summary>
+    public const string LeagueMarkDefault = "symbols/league";
+
     /// <summary>Built in; takes an energy type in lower case.</summary>
     public const string Placeholder = "cards/placeholder_{0}";
 

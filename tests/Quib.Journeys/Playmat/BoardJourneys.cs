@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Content;
 using Quib.Content.Texts;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Playmat;
 
@@ -90,6 +91,15 @@ public sealed class BoardJourneys
                 player.Wait(0.2f);
                 Assert.True(player.Sees("NoEffect"));
                 player.Screenshot("tool-pip-switched-off");
+
+                // A card given out in the leagues wears the league mark in a lower corner of its face.
+                var leagueCard = entities.Player1Zones.Bench!.Children[0];
+                entities.ModifyAttribute(leagueCard.EntityID, A.ShowLeagueOverlay.Factory(true));
+                player.Wait(0.2f);
+                var mark = Assert.Single(World.FindComponents<LeagueCardImageRenderer>());
+                Assert.True(mark.LeagueMeshRenderer.Enabled);
+                Assert.Equal(leagueCard.EntityID, mark.Data.TryGetOne<EntityComponent>()!.EntityID);
+                player.Screenshot("league-mark");
 
                 // The window of discarded cards lays them out over the board under its header, and goes on its button.
                 var view = scene.GetComponent<PlaymatView>()!;

@@ -33,6 +33,14 @@ public static class Symbols
         canvas.Placed(x, y, radius * 0.8f / Extent, () => canvas.Shape(Spanner, Hues.Brass.Lighter(0.3f), Hues.Brass));
     }
 
+    /// <summary>A brass star in a ringed disc: the mark of a card given out in the leagues.</summary>
+    public static void League(SKCanvas canvas, float x, float y, float radius)
+    {
+        canvas.Disc(x, y, radius, Hues.Night.Lighter(0.18f), Hues.Night);
+        canvas.Ring(x, y, radius * 0.92f, Hues.Brass, radius * 0.1f);
+        canvas.Placed(x, y, radius * 0.66f / Extent, () => canvas.Shape(Star, Hues.Brass.Lighter(0.35f), Hues.Brass));
+    }
+
     /// <summary>One to three seeds for the plain rarities, and a sun for all above them.</summary>
     public static void Rarity(SKCanvas canvas, Rarities rarity, float x, float y, float radius, SKColor color)
     {

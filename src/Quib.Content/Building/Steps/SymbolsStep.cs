@@ -34,6 +34,10 @@ public sealed class SymbolsStep : IContentStep
                 CardNaming.ToolPipDefault + ".png",
                 () => Picture.Png(Size, Size, canvas => Symbols.Tool(canvas, Half, Half, Half - 1))
             ),
+            Asset.BuiltIn(
+                CardNaming.LeagueMarkDefault + ".png",
+                () => Picture.Png(Size, Size, canvas => Symbols.League(canvas, Half, Half, Half - 1))
+            ),
             .. sources.Catalog.Sets.Select(set =>
                 Asset.Bundled(
                     $"{BundleNames.SetIcons}/{set.Code}.png",

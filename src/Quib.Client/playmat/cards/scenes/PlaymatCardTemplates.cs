@@ -11,6 +11,7 @@ public static class PlaymatCardTemplates
     public const string Card = "playmat/Card";
     public const string EnergyPip = "playmat/EnergyPip";
     public const string ToolPip = "playmat/ToolPip";
+    public const string LeagueMark = "playmat/LeagueMark";
 
     public const float PipPixels = 44f;
 
@@ -24,6 +25,7 @@ public static class PlaymatCardTemplates
     private const float CounterSize = 36f;
     private const float Margin = 10f;
     private const float DamageSize = 64f;
+    private const float LeagueMarkSize = 34f;
 
     /// <summary>The damage token swells this much, this soon, when more damage lands.</summary>
     private const float HitScale = 1.3f;
@@ -84,18 +86,20 @@ public static class PlaymatCardTemplates
             -BoardPrint.CardHeight / 2f - 0.1f
         );
         var toolAnchor = new SceneObject("ToolPips").At(BoardPrint.CardWidth / 2f + 0.1f, FaceLift, BoardPrint.CardHeight / 2f - 0.3f);
+        var image = new PlaymatCardImageRenderer
+        {
+            CardImage = picture,
+            StandardMaterial = Resources.Load<Material>(CardFaces.StandardMaterial)!,
+            ProgressAnchor = progressAnchor.Transform,
+            CardProgressTemplate = Templates.Load(CardTemplates.Progress)!,
+            AssetErrorButton = loadError,
+        };
+        face.With(new LeagueIconInstantiator { LeagueIconTemplate = Templates.Load(LeagueMark)!, ImageRenderer = image });
         return renderer("PlaymatCard", new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight), face)
             .Holding(energyAnchor, toolAnchor)
             .With(
                 new PipsAnchorPositionController { EnergyPipAnchor = energyAnchor.Transform, ToolPipAnchor = toolAnchor.Transform },
-                new PlaymatCardImageRenderer
-                {
-                    CardImage = picture,
-                    StandardMaterial = Resources.Load<Material>(CardFaces.StandardMaterial)!,
-                    ProgressAnchor = progressAnchor.Transform,
-                    CardProgressTemplate = Templates.Load(CardTemplates.Progress)!,
-                    AssetErrorButton = loadError,
-                },
+                image,
                 new PlaymatCardBorderControl { CardBorder = border },
                 new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) }
             )
@@ -142,6 +146,27 @@ public static class PlaymatCardTemplates
         new SceneObject(TokenName, Ui.Sprite(Sprites.Ring, CounterSize + Rim * 2f, CounterSize + Rim * 2f, color).Named("Ring"))
             .At(0f, 0f, -Layer)
             .Inactive();
+
+    /// <summary>The league mark, in a lower corner of the face, or at the foot of a basic energy card.</summary>
+    [Template(LeagueMark)]
+    private static SceneObject leagueMark()
+    {
+        var mark = new SceneObject("Mark").Scaled(LeagueMarkSize, LeagueMarkSize).With(out TextureWidget widget, new TextureWidget());
+        var corner = new SceneObject("NonEnergy", mark).At(
+            Width / 2f - Margin - LeagueMarkSize / 2f,
+            -Height / 2f + Margin + LeagueMarkSize / 2f,
+            5f * Layer
+        );
+        var foot = new SceneObject("Energy").At(0f, -Height / 2f + Margin + LeagueMarkSize / 2f, 5f * Layer);
+        return new SceneObject("LeagueMark", corner, foot).With(
+            new LeagueCardImageRenderer
+            {
+                LeagueMeshRenderer = widget,
+                NonEnergyTransform = corner.Transform,
+                EnergyTransform = foot.Transform,
+            }
+        );
+    }
 
     /// <summary>A round pip with the energy symbol of an attached card, the size of its group, or a plus for the groups that do not fit.</summary>
     [Template(EnergyPip)]
