@@ -92,16 +92,19 @@ public sealed class WireClient : IDisposable
     /// Waits until the server has handled every request sent before: it answers a ping only after them. What arrives before the
     /// answer is kept, to be read next.
     /// </summary>
-    public void RoundTrip()
+    /// <returns>What arrived before the answer.</returns>
+    public IReadOnlyList<Incoming> RoundTrip()
     {
         Stream.Write(new Frame(0, FrameWire.Flags.PingPong, Json.ToBytes(new Message("Ping"))).ToBytes());
         var before = new List<Incoming>();
         for (var message = Next(); message.Name != "Pong"; message = Next())
             before.Add(message);
+        var arrived = before.ToList();
         before.AddRange(bundled);
         bundled.Clear();
         foreach (var message in before)
             bundled.Enqueue(message);
+        return arrived;
     }
 
     public Incoming Next()

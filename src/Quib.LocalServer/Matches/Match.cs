@@ -110,9 +110,8 @@ public sealed class Match
             view.Send("ActivePlayerSet", new { gameID = Table.GameId, accountID = Table.Seats[Game.Current].AccountId });
             view.End();
         }
+        // The open offer goes to the new view with the others: once, with its clock.
         Drive();
-        if (Game.Pending is { } offer && SeatOf(account) == offer.Player)
-            Offer(view, offer);
     }
 
     /// <summary>Takes an answer of an account; one that does not fit the open offer changes nothing.</summary>

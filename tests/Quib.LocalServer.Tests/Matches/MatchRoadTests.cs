@@ -131,20 +131,26 @@ public sealed class MatchRoadTests : ServerTestBase
     }
 
     [Fact]
-    public void A_rejoining_player_gets_the_match_again_and_then_the_board_and_the_open_offer()
+    public void A_rejoining_player_gets_the_match_again_and_then_the_board_and_the_open_offer_once()
     {
         using var client = WireClient.AsGuest(Host);
         var gameId = RequestMatch(client).Get<Guid>("gameID");
         client.Send(MatchWire.PlayerReady, new { gameID = gameId });
-        NextGameMessage(client, name => name == "CoinFlipChoiceRequired");
+        Assert.Equal(["CoinFlipChoiceRequired"], Offers(client.RoundTrip()));
 
         var found = client.Ask(MatchWire.ReconnectToGame, "MatchFound", new { gameID = gameId });
         client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var again = client.RoundTrip();
 
         Assert.Equal(GameOptionKeys.On, found.Get<Dictionary<string, string>>("gameOptions")[GameOptionKeys.Reconnect]);
-        Assert.Equal("SerializedGameState", NextGameMessage(client, _ => true).Name);
-        Assert.Equal("CoinFlipChoiceRequired", NextGameMessage(client, name => name.EndsWith("Required", StringComparison.Ordinal)).Name);
+        Assert.Equal("SerializedGameState", again.Select(GameMessageName).First(name => name is not null));
+        Assert.Equal(["CoinFlipChoiceRequired"], Offers(again));
     }
+
+    private static List<string> Offers(IEnumerable<Incoming> messages) =>
+        [.. messages.Select(GameMessageName).OfType<string>().Where(name => name.EndsWith("Required", StringComparison.Ordinal))];
+
+    private static string? GameMessageName(Incoming message) => message.Name == "SequenceMessage" ? Inner(message).Name : null;
 
     [Fact]
     public void Signing_in_again_during_a_game_tells_the_player_that_the_game_still_runs()
