@@ -68,6 +68,7 @@ public sealed class AttackListJourneys
                 var sent = AttackChoice(source, names).Offer();
                 player.WaitUntilShown(names[0]);
                 player.Wait(0.5f);
+                Assert.Equal(JuxPromptListener.positionTriggerBonus, JuxPromptListener.Find().temp);
                 player.Screenshot("attack-choice");
 
                 // A banner that names an ability passes in front of the open menu.

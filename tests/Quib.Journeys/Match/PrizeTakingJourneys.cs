@@ -35,6 +35,7 @@ public sealed class PrizeTakingJourneys
                 Assert.Equal(prizes, present.Contents);
                 Assert.True(player.Sees("Show board"));
                 player.Wait(0.4f);
+                Assert.Equal(JuxPromptListener.positionTriggerPrizes, JuxPromptListener.Find().temp);
                 player.Screenshot("prize-choice");
 
                 // The player looks at the board underneath and comes back to the prizes.
