@@ -30,9 +30,85 @@ public sealed class CardAnimatorTests : ThemedFixture
         Assert.False(card.PoisonToken.GetBool(CardAnimatorController.PoisonedParameter));
         Assert.True(card.SceneObject.FindChild("Face/MenuGlow")!.ActiveSelf);
 
+        // The effects come into force on a card that is already drawn.
+        var effects = new MutableAttribute<SpecialVisualization[]>(AttributeIds.Visualizations);
+        card.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new VisualizationsData(effects)));
+        StepSeconds(0.5f);
+        effects.Set([
+            new() { DisplayType = VisualizationTypes.HPMaxUp, Arrow = VisualizationArrows.Positive },
+            new() { DisplayType = VisualizationTypes.CannotRetreat, Arrow = VisualizationArrows.Negative },
+        ]);
+        StepSeconds(0.5f);
+        // A card without card data has no picture to load; that complaint is not what this test is about.
+        TakeErrors();
+        Assert.True(card.SceneObject.FindChild("Face/StatusMarkers/StatusMarker1/Up")!.ActiveSelf);
+        Assert.True(card.SceneObject.FindChild("Face/StatusMarkers/StatusMarker2/Down")!.ActiveSelf);
+
         card.SetData(new AnimatorConfig());
         StepSeconds(0.5f);
         Assert.False(card.BurnToken.SceneObject.FindChild("Token")!.ActiveSelf);
         Assert.False(card.SceneObject.FindChild("Face/MenuGlow")!.ActiveSelf);
+    }
+}
+
+/// <summary>The two status markers of a playmat card, which follow the lasting effects on it.</summary>
+public sealed class StatusMarkerTests : ThemedFixture
+{
+    private readonly MutableAttribute<SpecialVisualization[]> effects = new(AttributeIds.Visualizations);
+    private readonly SpecialVisualizationsRenderer markers;
+
+    public StatusMarkerTests()
+    {
+        var provider = new SceneObject("Card").With<SubscriptionProvider>();
+        markers = new SceneObject(
+            "Markers",
+            new SceneObject("One").With(new Animator(MarkerController())),
+            new SceneObject("Two").With(new Animator(MarkerController()))
+        )
+            .With(out SpecialVisualizationsRenderer renderer, new SpecialVisualizationsRenderer())
+            .As(out var root)
+            .GetComponent<SpecialVisualizationsRenderer>()!;
+        renderer.StatusEffectMarker1 = root.FindChild("One")!.GetComponent<Animator>()!;
+        renderer.StatusEffectMarker2 = root.FindChild("Two")!.GetComponent<Animator>()!;
+        provider.Holding(root).Spawn().GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new VisualizationsData(effects)));
+        Step();
+    }
+
+    private static AnimatorController MarkerController() =>
+        new AnimatorController()
+            .Parameter(SpecialVisualizationsRenderer.PositiveParameter, ParameterKind.Bool)
+            .Parameter(SpecialVisualizationsRenderer.NegativeParameter, ParameterKind.Bool)
+            .Parameter(SpecialVisualizationsRenderer.InstantParameter, ParameterKind.Bool)
+            .State("Idle", new AnimationClip("Idle"));
+
+    private static string Shown(Animator marker) =>
+        marker.GetBool(SpecialVisualizationsRenderer.PositiveParameter) ? "+"
+        : marker.GetBool(SpecialVisualizationsRenderer.NegativeParameter) ? "-"
+        : "";
+
+    [Theory]
+    [InlineData(true, true, true, "+", "-")]
+    [InlineData(true, true, false, "-", "+")]
+    [InlineData(true, false, true, "+", "")]
+    [InlineData(false, true, true, "-", "")]
+    [InlineData(false, false, true, "", "")]
+    public void The_markers_show_the_kinds_of_effect_on_the_card(
+        bool helpful,
+        bool harmful,
+        bool appendNegative,
+        string first,
+        string second
+    )
+    {
+        markers.AppendNegativeIfBoth = appendNegative;
+        List<SpecialVisualization> given = [];
+        if (helpful)
+            given.Add(new() { DisplayType = VisualizationTypes.HPMaxUp, Arrow = VisualizationArrows.Positive });
+        if (harmful)
+            given.Add(new() { DisplayType = VisualizationTypes.CannotRetreat, Arrow = VisualizationArrows.Negative });
+        effects.Set([.. given]);
+        Step();
+
+        Assert.Equal((first, second), (Shown(markers.StatusEffectMarker1), Shown(markers.StatusEffectMarker2)));
     }
 }

@@ -39,6 +39,15 @@ public sealed class EffectJourneys
                         Effect(VisualizationTypes.AttackCostIncreased, Arrows.Negative),
                     ])
                 );
+                // On the board the card carries a marker for each kind; a hand card's marker stands where its neighbour leaves it visible.
+                var held = entities.Player1Zones.Hand!.Children[2];
+                entities.ModifyAttribute(
+                    held.EntityID,
+                    A.Visualizations.Factory([Effect(VisualizationTypes.AttackCostDecreased, Arrows.Positive)])
+                );
+                player.Wait(0.5f);
+                player.Screenshot("effect-markers");
+
                 var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
                 CommandUtil.Execute(new ZoomEntityCommand(active));
                 player.WaitUntil(() => zoom.Zooming);

@@ -56,6 +56,18 @@ public static class PlaymatCardTemplates
             .At(-Width / 2f + Margin + CounterSize * 1.5f, corner, 4f * Layer)
             .Holding(token(Palette.Selectable))
             .With(out Animator poisonToken, new Animator(tokenController(CardAnimatorController.PoisonedParameter)));
+        // The status markers stand at the card's left edge, under its name; in a hand, where the next card covers all but that
+        // edge, they move up beside the name.
+        var markerX = -Width / 2f + Margin + MarkerSize / 2f;
+        var marker1 = statusMarker("StatusMarker1").At(markerX, Height * 0.25f);
+        var marker2 = statusMarker("StatusMarker2").At(markerX, Height * 0.25f - MarkerSize - Margin / 2f);
+        var inHand = new SceneObject("MarkerInHand").At(markerX, Height * 0.42f);
+        var topInHand = new SceneObject("TopMarkerInHand").At(markerX, Height * 0.42f);
+        var bottomInHand = new SceneObject("BottomMarkerInHand").At(markerX + MarkerSize + Margin / 2f, Height * 0.42f);
+        // Sorted as one from the middle of the card, as the pending damage is: a marker near the far edge would sort behind the picture.
+        var markers = new SceneObject("StatusMarkers", marker1, marker2, inHand, topInHand, bottomInHand)
+            .At(0f, 0f, 5f * Layer)
+            .With(new RenderGroup { SortsAsOne = true });
         // Lights the card up while its ability menu is open.
         var menuGlow = Ui.Glow(Width, Height, Palette.Selectable).Named(MenuGlowName).At(0f, 0f, Layer / 2f).Inactive();
         var loadError = Ui.Icon(Icons.Warning, ControlSize.SmallIcon)
@@ -77,7 +89,8 @@ public static class PlaymatCardTemplates
             poison,
             damageCounter().At(Width / 2f - Margin - DamageSize / 2f, Height * 0.12f, 4f * Layer),
             pendingDamage().At(0f, 0f, 5f * Layer),
-            loadError
+            loadError,
+            markers
         );
         // Energy pips line up under the card's lower edge, tools stack up its right edge.
         var energyAnchor = new SceneObject("EnergyPips").At(
@@ -103,6 +116,21 @@ public static class PlaymatCardTemplates
                 new PlaymatCardBorderControl { CardBorder = border },
                 new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) }
             )
+            .With(
+                new SpecialVisualizationsRenderer
+                {
+                    StatusEffectMarker1 = marker1.GetComponent<Animator>()!,
+                    StatusEffectMarker2 = marker2.GetComponent<Animator>()!,
+                },
+                new SpecialVisualizationsTokenPositioner
+                {
+                    StatusEffectMarker1 = marker1.GetComponent<Animator>()!,
+                    StatusEffectMarker2 = marker2.GetComponent<Animator>()!,
+                    SingleStatusInHandAnchor = inHand.Transform,
+                    TopMultiStatusInHandAnchor = topInHand.Transform,
+                    BottomMultiStatusInHandAnchor = bottomInHand.Transform,
+                }
+            )
             .With(out Animator root, new Animator(cardController()))
             .With(
                 new CardAnimatorController
@@ -115,6 +143,51 @@ public static class PlaymatCardTemplates
     }
 
     private const string MenuGlowName = "MenuGlow";
+    private const float MarkerSize = 34f;
+    private const float MarkerPopSeconds = 0.2f;
+
+    /// <summary>A round marker that shows an up arrow for helpful effects or a down arrow for harmful ones, and pops in unless told not to.</summary>
+    private static SceneObject statusMarker(string name) =>
+        new SceneObject(name, markerFace("Up", Icons.Up, Palette.Success), markerFace("Down", Icons.Down, Palette.Danger)).With(
+            new Animator(markerController())
+        );
+
+    private static SceneObject markerFace(string name, string icon, Color color) =>
+        new SceneObject(
+            name,
+            Ui.Sprite(Sprites.Disc, MarkerSize + Rim * 2f, MarkerSize + Rim * 2f, Palette.Parchment).Named("Rim"),
+            Ui.Sprite(Sprites.Disc, MarkerSize, MarkerSize, color).Named("Disc").At(0f, 0f, Layer),
+            Ui.Icon(icon, MarkerSize * 0.6f, Palette.Ink).At(0f, 0f, 2f * Layer)
+        ).Inactive();
+
+    private static AnimatorController markerController()
+    {
+        const string positive = SpecialVisualizationsRenderer.PositiveParameter;
+        const string negative = SpecialVisualizationsRenderer.NegativeParameter;
+        const string instant = SpecialVisualizationsRenderer.InstantParameter;
+        AnimationClip face(string clip, string shown, bool pop)
+        {
+            var hidden = shown == "Up" ? "Down" : "Up";
+            var result = new AnimationClip(clip, pop ? MarkerPopSeconds : 0f).Activate(shown, (0f, true)).Activate(hidden, (0f, false));
+            return pop ? result.Scale(shown, (0f, TokenStartScale), (MarkerPopSeconds, 1f, Easing.OutBack)) : result;
+        }
+        return new AnimatorController()
+            .Parameter(positive, ParameterKind.Bool)
+            .Parameter(negative, ParameterKind.Bool)
+            .Parameter(instant, ParameterKind.Bool)
+            .State("Hidden", new AnimationClip("Hidden").Activate("Up", (0f, false)).Activate("Down", (0f, false)))
+            .State("Positive", face("Positive", "Up", pop: true))
+            .State("PositiveAtOnce", face("PositiveAtOnce", "Up", pop: false))
+            .State("Negative", face("Negative", "Down", pop: true))
+            .State("NegativeAtOnce", face("NegativeAtOnce", "Down", pop: false))
+            .AnyState()
+            .To("PositiveAtOnce", When.True(positive), When.True(instant))
+            .To("Positive", When.True(positive), When.False(instant))
+            .To("NegativeAtOnce", When.True(negative), When.True(instant))
+            .To("Negative", When.True(negative), When.False(instant))
+            .To("Hidden", When.False(positive), When.False(negative));
+    }
+
     private const string TokenName = "Token";
     private const float TokenPopSeconds = 0.25f;
     private const float TokenStartScale = 0.4f;
