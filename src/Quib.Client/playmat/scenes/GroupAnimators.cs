@@ -23,9 +23,10 @@ public static class GroupAnimators
             new() { Name = $"{SequenceNames.DealInitialHands} {PlaymatMarkers.Player1}", Animator = Fan("DealToPlayer1", player1.Present) },
             new() { Name = $"{SequenceNames.DealInitialHands} {PlaymatMarkers.Player2}", Animator = Fan("DealToPlayer2", player2.Present) },
             new() { Name = SequenceNames.DealInitialHands, Animator = Fan("Deal", player1.Present) },
-            new() { Name = SequenceNames.DealInitialPrizeCards, Animator = Fan("DealPrizes", player1.DeckTop) },
-            new() { Name = SequenceNames.HandShuffledAndMovedToDeck, Animator = Fan("ShuffleBack", player1.DeckTop) },
-            new() { Name = SequenceNames.DrawPrizeCard, Animator = Fan("TakePrizes", player1.Present) },
+            // Each side's cards gather over that side's own deck or place, turned as its cards lie, so that none turns on its way.
+            .. Sided(SequenceNames.DealInitialPrizeCards, "DealPrizes", player1.DeckTop, player2.DeckTop),
+            .. Sided(SequenceNames.HandShuffledAndMovedToDeck, "ShuffleBack", player1.DeckTop, player2.DeckTop),
+            .. Sided(SequenceNames.DrawPrizeCard, "TakePrizes", player1.Present, player2.Present),
             new() { Name = SequenceNames.Devolve, Animator = Fan("Devolve", player1.Present) },
             new() { Name = PrizeFlipCommand.PrizeFlipGroupTag, Animator = PrizeFlip(player1.Present) },
             new() { Name = TransformSwapSequence.TransformGroupTag, Animator = Fan("Transform", player1.Present) },
@@ -57,6 +58,14 @@ public static class GroupAnimators
                     Animator = entry.Animator,
                 }),
             ];
+
+    /// <summary>An animator for each side's cards over that side's place, and the player's one for a group that names no side.</summary>
+    private static GroupAnimatorEntry[] Sided(string sequence, string name, Transform player1, Transform player2) =>
+        [
+            new() { Name = $"{sequence} {PlaymatMarkers.Player1}", Animator = Fan($"{name}Player1", player1) },
+            new() { Name = $"{sequence} {PlaymatMarkers.Player2}", Animator = Fan($"{name}Player2", player2) },
+            new() { Name = sequence, Animator = Fan(name, player1) },
+        ];
 
     /// <summary>Cards fan out in the air above a place, then fly home.</summary>
     private static GroupAnimator Fan(string name, Transform over, Behaviour? animation = null)

@@ -123,4 +123,19 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
             Assert.Equal(headsUp, faces.Up.Y > 0f);
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Each_sides_dealt_prizes_gather_over_that_sides_own_deck_turned_as_its_cards_lie(bool player1)
+    {
+        var stack = new Stack<string>([SequenceNames.DealInitialPrizeCards, SequenceNames.GroupedMove]);
+        stack.Push(player1 ? PlaymatMarkers.Player1 : PlaymatMarkers.Player2);
+
+        var fan = Provider.groupAnimators.GetAnimatorFor(stack).Transform;
+        var deck = (player1 ? Provider.player1DeckAnimator : Provider.player2DeckAnimator).Transform;
+
+        Assert.Equal((deck.Position.X, deck.Position.Z), (fan.Position.X, fan.Position.Z));
+        Assert.Equal(deck.EulerAngles.Y, fan.EulerAngles.Y, 0.01f);
+    }
 }
