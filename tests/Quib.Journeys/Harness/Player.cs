@@ -95,6 +95,13 @@ public sealed class Player(Stage stage)
     /// <summary>The destination is looked for once the drag has begun, as drop targets often appear only then.</summary>
     public void Drag(Target control, Target destination)
     {
+        Carry(control, destination);
+        Send(new MouseButtonChanged(MouseButton.Left, Down: false));
+    }
+
+    /// <summary>Drags a control over a destination and holds it there, the button still down, until <see cref="Drop"/>.</summary>
+    public void Carry(Target control, Target destination)
+    {
         var start = Grab(control);
         Glide(start, start + new Vector2(0f, Screen.Height / 20f));
         Vector2? end = null;
@@ -106,8 +113,10 @@ public sealed class Player(Stage stage)
             Patience
         );
         Glide(Mouse.Position, end!.Value);
-        Send(new MouseButtonChanged(MouseButton.Left, Down: false));
     }
+
+    /// <summary>Lets go of what <see cref="Carry"/> holds.</summary>
+    public void Drop() => Send(new MouseButtonChanged(MouseButton.Left, Down: false));
 
     public void DragBy(Target control, Vector2 pixels)
     {

@@ -201,10 +201,35 @@ public sealed class HandJourneys
             Match
         );
 
-    /// <summary>A turn whose one action benches the card, its step the bench as the server words it.</summary>
-    private static SelectionWithTargetsAndActionsRequired BenchTurn(ScriptedMatch match, EntityComponent card)
+    [Fact]
+    public void A_card_carried_over_a_creature_that_may_take_it_passes_in_front_of_the_creature_as_it_swells() =>
+        Journey.Play(
+            player =>
+            {
+                var match = player.OpenScriptedBoard();
+                var hand = match.Entities.Player1Zones.Hand!.Children;
+                var creature = match.Entities.Player1Zones.Bench!.Children[2];
+                var card = hand[^1];
+                BenchTurn(match, card, creature.EntityID).Offer();
+                player.Wait(0.3f);
+
+                var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
+                player.Carry(
+                    Target.With<DraggableObject>(draggable => draggable.Card == card),
+                    Target.With<ClickableObject>(clickable => clickable.Card == creature)
+                );
+                player.WaitUntil(() => drag.CardBounceOnTargetCommand?.Target == creature);
+                player.Wait(0.5f);
+                player.Screenshot("drag-over-swelled");
+                player.Drop();
+            },
+            Match
+        );
+
+    /// <summary>A turn whose one action plays the card onto a place, by default the bench, its step as the server words it.</summary>
+    private static SelectionWithTargetsAndActionsRequired BenchTurn(ScriptedMatch match, EntityComponent card, EntityID? onto = null)
     {
-        var bench = match.Entities.Player1Zones.Bench!.EntityID;
+        var bench = onto ?? match.Entities.Player1Zones.Bench!.EntityID;
         var body =
             $$$"""
                 {"name":"SelectionWithTargetsAndActionsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"offerLength":60,

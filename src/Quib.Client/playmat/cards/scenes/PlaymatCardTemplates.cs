@@ -20,6 +20,15 @@ public static class PlaymatCardTemplates
     private const float CardThickness = 0.02f;
     private const float FaceLift = 0.03f;
     private const float Layer = -1f;
+
+    /// <summary>
+    /// The drop shadow lies a layer under the face and the back three. The shadow is set off toward the near edge by as much as the
+    /// board's camera is tilted, so that on the face's own layer it would sort level with the picture and could darken it, and on the
+    /// back's layer level with the back of a card turned over.
+    /// </summary>
+    private const float ShadowDepth = -1f;
+
+    private const float BackDepth = -3f;
     private const float Rim = 3f;
     private const float BadgeSize = 40f;
     private const float CounterSize = 36f;
@@ -75,11 +84,11 @@ public static class PlaymatCardTemplates
             .At(Width / 2f - Margin - ControlSize.SmallIcon / 2f, corner, 5f * Layer)
             .Inactive();
         // Under everything, facing away: a card turned face down, as the hand is while it is shuffled, shows its back.
-        var back = Ui.Picture(CardNaming.Back, Width, Height).Named("Back").At(0f, 0f, -Layer);
+        var back = Ui.Picture(CardNaming.Back, Width, Height).Named("Back").At(0f, 0f, BackDepth * Layer);
         var face = BoardPrint.Flat(
             "Face",
             back,
-            Ui.Shadow(Width, Height),
+            Ui.Shadow(Width, Height).At(0f, -Space.Tiny, ShadowDepth * Layer),
             menuGlow,
             picture,
             border,
