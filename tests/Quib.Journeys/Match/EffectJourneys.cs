@@ -92,6 +92,18 @@ public sealed class EffectJourneys
                 Assert.False(PoppedOut().HangsRight);
                 player.Screenshot("pop-out-status-left");
 
+                // Resting on the player's own corner for a moment shows the lasting effects on the player.
+                entities.ModifyAttribute(
+                    entities.Player1Zones.Player!.EntityID,
+                    A.Visualizations.Factory([Effect(VisualizationTypes.CannotPlaySupporter, Arrows.Negative)])
+                );
+                player.Hover("Player1Corner");
+                player.Wait(0.3f);
+                Assert.False(player.Sees("Supporter cards cannot be played"));
+                player.WaitForText("Supporter cards cannot be played");
+                player.Wait(0.2f);
+                player.Screenshot("player-status");
+
                 // A creature without lasting effects pops out alone.
                 player.Hover(CardOf(bench.Children[2]));
                 player.Wait(0.1f);

@@ -12,6 +12,9 @@ public sealed class PlaymatHud
     private const float CornerWidth = 272f;
     private const float CornerHeight = 80f;
     private const float PortraitSize = 56f;
+
+    /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>
+    private const float StatusLift = -20f;
     private const float NameWidth = 168f;
     private const float ClockWidth = 92f;
     private const float PromptWidth = 640f;
@@ -149,6 +152,26 @@ public sealed class PlaymatHud
             );
         var hud = new PlayerHudRenderer { playerName = name, PlayerHudAnchor = content };
         corner.With(hud);
+
+        // Resting the pointer on the corner shows the lasting effects on the player, in a window over the board beside it.
+        var status = StatusWindow.Build(side.IsPlayer1 ? "Player1Status" : "Player2Status", Ui.Layer).Inactive();
+        var reach = (CornerHeight + StatusWindow.Height) / 2f + Space.Small;
+        var place = new SceneObject("StatusPlace").At(
+            (side.IsPlayer1 ? 1f : -1f) * (StatusWindow.Width - CornerWidth) / 2f,
+            side.IsPlayer1 ? reach : -reach,
+            StatusLift
+        );
+        corner
+            .Holding(status, place)
+            .With(
+                new BoxCollider { Size = new Vector2(CornerWidth, CornerHeight) },
+                new SpecialVisualizationsPlayerIndicatorController
+                {
+                    statusHangarPanel = status,
+                    hangarAnchor = place.Transform,
+                    targets = [corner.Transform],
+                }
+            );
 
         if (side.IsPlayer1)
             (Player1, Player1Clock, Player1ClockFrame) = (hud, clock, frame);
