@@ -70,7 +70,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
             var move = executor.Execute(MoveEntity(entity, oldParent, newParent, animDuration / MillisecondsPerSecond));
             while (!move.IsDone)
                 yield return null;
-            newParent.AddChild(entity, PositionInParent);
+            newParent.AddChild(entity, indexIn(newParent, entity, PositionInParent));
             entity.Composition?.TryGetOne<SlotIndexData>()?.SetLocalSlotIndex(PositionInParent);
         }
 
@@ -99,6 +99,28 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
                 yield return step;
             motions.Dequeue();
         }
+    }
+
+    /// <summary>
+    /// Where the card goes among the new parent's children. On the bench the position sent is the card's slot, and the bench keeps
+    /// slots that its creatures have left empty: the card goes before the first card of a later slot, so that the children keep the
+    /// order of their slots, as the server's board has them. A card whose slot is not known counts as lying in the slot of its place.
+    /// </summary>
+    private static int indexIn(EntityComponent parent, EntityComponent entity, int position)
+    {
+        if (!EntityUtil.IsBench(parent) || position < 0)
+            return position;
+        var index = 0;
+        foreach (var child in parent.Children)
+        {
+            if (child == entity)
+                continue;
+            var slot = child.Composition?.TryGetOne<SlotIndexData>()?.SlotIndex is >= 0 and var known ? known : index;
+            if (slot >= position)
+                break;
+            index++;
+        }
+        return index;
     }
 
     /// <summary>The card's way from its old parent to its new one. The mirrors are changed by the caller afterwards.</summary>

@@ -55,6 +55,32 @@ public sealed class EntityMovedTests : MatchBoardFixture
         Assert.Equal(logged, Assert.Single(log.Entries.Skip(before)).Type);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    public void On_the_bench_the_position_sent_is_a_slot_and_the_cards_stay_in_the_order_of_their_slots(int slot, int index)
+    {
+        // The bench's only card sits in its third slot: the two before it were emptied when their creatures went forward.
+        Entities[Id(60)].Composition!.TryGetOne<SlotIndexData>()!.SetLocalSlotIndex(2);
+
+        Run(
+            new EntityMovedCommand(
+                new EntityMoved
+                {
+                    EntityID = Id(50),
+                    DestinationID = Id(Bench),
+                    PositionInParent = slot,
+                }
+            )
+            {
+                SequenceStack = new(),
+            }
+        );
+
+        Assert.Equal(index, Entities[Id(Bench)].Children.IndexOf(Entities[Id(50)]));
+        Assert.Equal(slot, Entities[Id(50)].Composition!.TryGetOne<SlotIndexData>()!.SlotIndex);
+    }
+
     [Fact]
     public void A_card_that_leaves_the_hand_flies_and_the_cards_left_behind_close_the_gap()
     {

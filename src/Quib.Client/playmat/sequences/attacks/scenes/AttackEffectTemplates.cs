@@ -11,6 +11,7 @@ public static class AttackEffectTemplates
     private const float NumberAt = 0.12f;
     private const float GlowSeconds = 0.7f;
     private const float GlowPixels = 220f;
+    private const float SourceSeconds = 1f;
     private const float FlashPixels = 360f;
     private const float SymbolPixels = 72f;
     private const float OrbPixels = 64f;
@@ -91,6 +92,19 @@ public static class AttackEffectTemplates
     [Template("playmat/effects/Psychic/Psychic_cast", VexlingTypes.Psychic)]
     [Template("playmat/effects/Water/Water_cast", VexlingTypes.Water)]
     private static SceneObject cast(VexlingTypes type) => glow($"Cast{type}", Palette.TypeColor(type), type);
+
+    [Template("playmat/effects/Colorless/Colorless_touch_cast", VexlingTypes.Colorless)]
+    [Template("playmat/effects/Darkness/Darkness_touch_cast", VexlingTypes.Darkness)]
+    [Template("playmat/effects/Dragon/Dragon_touch_cast", VexlingTypes.Dragon)]
+    [Template("playmat/effects/Fairy/Fairy_touch_cast", VexlingTypes.Fairy)]
+    [Template("playmat/effects/Fighting/Fighting_touch_cast", VexlingTypes.Fighting)]
+    [Template("playmat/effects/Fire/Fire_touch_cast", VexlingTypes.Fire)]
+    [Template("playmat/effects/Grass/Grass_touch_cast", VexlingTypes.Grass)]
+    [Template("playmat/effects/Lightning/Lightning_touch_cast", VexlingTypes.Lightning)]
+    [Template("playmat/effects/Metal/Metal_touch_cast", VexlingTypes.Metal)]
+    [Template("playmat/effects/Psychic/Psychic_touch_cast", VexlingTypes.Psychic)]
+    [Template("playmat/effects/Water/Water_touch_cast", VexlingTypes.Water)]
+    private static SceneObject castFrom(VexlingTypes type) => sourceGlow($"TouchCast{type}", type);
 
     [Template(AttackKeys.UntypedSourceEffect)]
     private static SceneObject plainCast() => glow("Cast", Palette.Chosen, VexlingTypes.Colorless);
@@ -186,6 +200,149 @@ public static class AttackEffectTemplates
             new DestroyAfterDuration { Duration = GlowSeconds }
         );
     }
+
+    /// <summary>
+    /// The glow on a card whose effect sets off towards its targets, with particles that move as the type does: embers rise, drops
+    /// fall, leaves turn as they drift, sparks crackle, motes of the mind draw inwards, shadow sinks and spreads, fairy light twinkles.
+    /// </summary>
+    private static SceneObject sourceGlow(string name, VexlingTypes type)
+    {
+        var colour = Palette.TypeColor(type);
+        var clip = new AnimationClip(name)
+            .Scale("Glow", (0f, 0.5f), (SourceSeconds * 0.4f, 1.15f, Easing.OutCubic), (SourceSeconds, 1.25f))
+            .Fade("Glow", (0f, 0f), (SourceSeconds * 0.2f, 1f), (SourceSeconds * 0.6f, 0.9f), (SourceSeconds, 0f));
+        var particles = sourceParticles(type, colour);
+        particles.PlayAutomatically = true;
+        return new SceneObject(name, new SceneObject("Glow", flat("Art", colour, type, GlowPixels))).With(
+            new ClipPlayer(clip) { PlayAutomatically = true },
+            particles,
+            new DestroyAfterDuration { Duration = SourceSeconds }
+        );
+    }
+
+    private static readonly Keyframe<float>[] shrinking = [(0f, 1f), (1f, 0.2f)];
+    private static readonly Keyframe<float>[] twinkling = [(0f, 0f), (0.25f, 1.4f), (0.5f, 0.3f), (0.75f, 1.2f), (1f, 0f)];
+    private static readonly Keyframe<float>[] spreading = [(0f, 0.6f), (1f, 1.8f)];
+
+    private static ParticleEmitter sourceParticles(VexlingTypes type, Color colour) =>
+        type switch
+        {
+            VexlingTypes.Fire => new ParticleEmitter
+            {
+                Burst = 26,
+                Lifetime = (0.5f, 0.9f),
+                Area = new Vector3(0.7f, 0.2f, 0f),
+                Direction = (70f, 110f),
+                Speed = (0.5f, 1.1f),
+                Gravity = new Vector3(0f, 1.6f, 0f),
+                Size = (0.08f, 0.16f),
+                SizeOverLife = shrinking,
+                StartColors = [colour, Color.Lerp(colour, Color.Yellow, 0.6f)],
+            },
+            VexlingTypes.Water => new ParticleEmitter
+            {
+                Burst = 22,
+                Lifetime = (0.6f, 0.9f),
+                Direction = (60f, 120f),
+                Speed = (1.6f, 2.4f),
+                Gravity = new Vector3(0f, -5f, 0f),
+                Size = (0.07f, 0.12f),
+                StartColors = [colour, Color.Lerp(colour, Color.White, 0.5f)],
+            },
+            VexlingTypes.Grass => new ParticleEmitter
+            {
+                Burst = 16,
+                Lifetime = (0.7f, 1f),
+                Radius = (0.3f, 0.5f),
+                Speed = (0.2f, 0.4f),
+                Gravity = new Vector3(0.3f, -0.4f, 0f),
+                StartDegrees = (0f, 360f),
+                DegreesPerSecond = (120f, 240f),
+                Size = (0.12f, 0.18f),
+                StartColors = [colour, Color.Lerp(colour, Color.Yellow, 0.35f)],
+            },
+            VexlingTypes.Lightning => new ParticleEmitter
+            {
+                Burst = 34,
+                Lifetime = (0.15f, 0.35f),
+                Speed = (3f, 5f),
+                Drag = 6f,
+                Size = (0.04f, 0.08f),
+                StartColors = [colour, Color.White],
+            },
+            VexlingTypes.Psychic => new ParticleEmitter
+            {
+                Burst = 24,
+                Lifetime = 0.8f,
+                Radius = (0.55f, 0.65f),
+                Speed = (-0.7f, -0.5f),
+                DegreesPerSecond = (90f, 180f),
+                Size = (0.08f, 0.12f),
+                SizeOverLife = shrinking,
+                StartColors = [colour, Color.Lerp(colour, Color.Magenta, 0.3f)],
+            },
+            VexlingTypes.Darkness => new ParticleEmitter
+            {
+                Burst = 14,
+                Lifetime = (0.7f, 1f),
+                Area = new Vector3(0.6f, 0.4f, 0f),
+                Speed = (0.1f, 0.3f),
+                Gravity = new Vector3(0f, -0.5f, 0f),
+                Size = (0.2f, 0.3f),
+                SizeOverLife = spreading,
+                StartColors = [colour, Color.Lerp(colour, Color.Black, 0.5f)],
+            },
+            VexlingTypes.Fairy => new ParticleEmitter
+            {
+                Burst = 20,
+                Lifetime = (0.6f, 1f),
+                Area = new Vector3(0.9f, 0.9f, 0f),
+                Speed = (0.05f, 0.15f),
+                Size = (0.08f, 0.14f),
+                SizeOverLife = twinkling,
+                StartColors = [colour, Color.White],
+            },
+            VexlingTypes.Fighting => new ParticleEmitter
+            {
+                Burst = 20,
+                Lifetime = (0.3f, 0.5f),
+                Speed = (2.4f, 3.4f),
+                Drag = 4f,
+                Size = (0.12f, 0.18f),
+                SizeOverLife = shrinking,
+                StartColors = [colour],
+            },
+            VexlingTypes.Metal => new ParticleEmitter
+            {
+                Burst = 14,
+                Lifetime = (0.5f, 0.8f),
+                Speed = (0.8f, 1.2f),
+                Drag = 2f,
+                StartDegrees = (0f, 360f),
+                DegreesPerSecond = (360f, 720f),
+                Size = (0.1f, 0.14f),
+                StartColors = [colour, Color.Lerp(colour, Color.White, 0.7f)],
+            },
+            VexlingTypes.Dragon => new ParticleEmitter
+            {
+                Burst = 24,
+                Lifetime = (0.6f, 0.9f),
+                Radius = (0.1f, 0.3f),
+                Speed = (1f, 1.6f),
+                DegreesPerSecond = (180f, 360f),
+                Drag = 1.5f,
+                Size = (0.1f, 0.15f),
+                StartColors = [colour, Palette.TypeColor(VexlingTypes.Fire)],
+            },
+            _ => new ParticleEmitter
+            {
+                Burst = 14,
+                Lifetime = (0.5f, 0.8f),
+                Speed = (0.4f, 0.8f),
+                Size = (0.08f, 0.12f),
+                StartColors = [colour],
+            },
+        };
 
     /// <summary>A ring that closes over a card and holds a moment.</summary>
     private static SceneObject dome(string name, Color colour)
