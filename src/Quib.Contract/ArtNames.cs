@@ -6,6 +6,9 @@ public static class ArtNames
     public const string Logo = "brand/logo";
     public const string Icon = "brand/icon";
     public const string IntroMovie = "movies/intro";
+
+    /// <summary>Takes a locale: the movie of a won match in that language.</summary>
+    public const string VictoryMoviePattern = "movies/victory_{0}";
     public const string MenuBackground = "backgrounds/menu";
     public const string SignInBackground = "backgrounds/signin";
     public const string Playmat = "backgrounds/playmat";

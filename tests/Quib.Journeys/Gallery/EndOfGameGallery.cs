@@ -1,5 +1,6 @@
 using jux.playmat;
 using jux.quests;
+using Locale = fhw.core.localization.TextLocalization.Locale;
 
 namespace Quib.Journeys.Gallery;
 
@@ -41,6 +42,33 @@ public sealed class EndOfGameGallery
             player.GalleryShot("trainer-challenge-stars");
             player.WaitUntil(() => results.IsEnded, seconds: 10f);
         });
+
+    [Theory]
+    [InlineData(Locale.en_US, "en_US")]
+    [InlineData(Locale.ru_RU, "ru_RU")]
+    public void The_victory_movie_plays_in_the_players_language_and_then_leaves_the_screen(Locale locale, string name) =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                TextLocalization.CurrentLocale = locale;
+                var root = Templates.Load(EndOfGameTemplates.VictoryMovie)!.Instantiate();
+                var movie = root.GetComponentInChildren<WinPlayMovie>()!;
+                var video = root.GetComponentInChildren<Quib.Engine.Video.VideoPlayer>()!;
+                var camera = root.GetComponentInChildren<Camera>()!;
+                player.WaitUntil(() => video.IsPlaying && video.Time > 1.6f);
+                // The movie of the player's language is the one that plays, with the win's sound.
+                Assert.EndsWith(name, movie.Movie!.Name);
+                Assert.Contains(Sounds.Playing, sound => sound.Id == movie.introAudioClip);
+                player.GalleryShot($"victory-movie-{name}");
+
+                // After its delay the movie and its camera leave the screen.
+                player.WaitUntil(() => !movie.SceneObject.ActiveSelf, seconds: movie.SceneLoadDelay + 2f);
+                Assert.False(camera.SceneObject.ActiveSelf);
+                Assert.False(video.IsPlaying);
+            },
+            new JourneyOptions { Variant = name }
+        );
 
     [Fact]
     public void The_first_completed_quest_is_told_once_before_the_match_is_left() =>

@@ -52,7 +52,7 @@ public sealed class EndJourneys
                 var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat);
                 player.Wait(0.5f);
-                player.Screenshot("result");
+                player.Screenshot("conceded-result");
                 Assert.True(player.Sees("Victory"));
 
                 player.WaitUntilShown("Done", seconds: 10f);
@@ -60,7 +60,7 @@ public sealed class EndJourneys
                 Assert.True(GameResultModel.Current!.WonMatch);
                 // The win's tokens fill the one prize slot.
                 player.WaitForText(Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture));
-                player.Screenshot("summary");
+                player.Screenshot("conceded-summary");
                 // A tap does not end the summary.
                 player.Click("Game time");
                 Assert.True(player.Sees("Done"));

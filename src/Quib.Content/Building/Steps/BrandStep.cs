@@ -1,9 +1,10 @@
+using System.Globalization;
 using Quib.Content.Art.Kit;
 using Quib.Content.Art.Screens;
 
 namespace Quib.Content.Building.Steps;
 
-/// <summary>The logo, icon, intro movie, backgrounds and landing banners.</summary>
+/// <summary>The logo, icon, intro and victory movies, backgrounds and landing banners.</summary>
 public sealed class BrandStep : IContentStep
 {
     private const int IconSize = 256;
@@ -13,6 +14,11 @@ public sealed class BrandStep : IContentStep
     private static IEnumerable<Asset> Pictures(Sources sources)
     {
         yield return Asset.BuiltIn($"{ArtNames.IntroMovie}.qvid", () => IntroMovie.Make(sources.Fonts));
+        foreach (var (locale, title) in VictoryMovie.Titles)
+            yield return Asset.BuiltIn(
+                $"{string.Format(CultureInfo.InvariantCulture, ArtNames.VictoryMoviePattern, locale)}.qvid",
+                () => VictoryMovie.Make(sources.Fonts, title)
+            );
         yield return Asset.BuiltIn($"{ArtNames.Logo}.png", () => Picture.Png(760, 300, canvas => canvas.Logo(sources.Fonts, 380, 146, 1)));
         yield return Asset.BuiltIn($"{ArtNames.Icon}.png", () => Picture.Png(IconSize, IconSize, Icon));
 

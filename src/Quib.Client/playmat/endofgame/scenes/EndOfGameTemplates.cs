@@ -1,4 +1,7 @@
+using System.Globalization;
 using FreeTypePlugin;
+using Quib.Engine.Video;
+using Locale = fhw.core.localization.TextLocalization.Locale;
 using Page = jux.playmat.EOGAnimationController_SummaryDialog.EOGSummaryPage;
 
 namespace jux.playmat;
@@ -11,6 +14,13 @@ public static class EndOfGameTemplates
 {
     public const string Shield = EOGModule.TemplateFolder + "Shield";
     public const string Backdrop = EOGModule.TemplateFolder + "Backdrop";
+    public const string VictoryMovie = EOGModule.TemplateFolder + "VictoryMovie";
+
+    /// <summary>The languages that have a victory movie of their own; the others play the first.</summary>
+    private static readonly Locale[] movieLocales = [Locale.en_US, Locale.ru_RU];
+
+    /// <summary>In front of the end of the game and everything else of the match.</summary>
+    private const float MovieDepth = 60f;
 
     /// <summary>Above the board's corners, below the popups.</summary>
     private const float RootDepth = 5f;
@@ -203,6 +213,24 @@ public static class EndOfGameTemplates
             clip(controller.deckUnlockQuadAnimationName, slots)
         );
         return new SceneObject("DeckUnlocks", unlocks).With(controller.animationClip, controller).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The movie of a won match over the whole window, with a camera of its own that it turns off when it is done.</summary>
+    [Template(VictoryMovie)]
+    private static SceneObject victoryMovie()
+    {
+        var movie = new WinPlayMovie
+        {
+            movies =
+            [
+                .. movieLocales.Select(locale => new WinPlayMovie.LocaleMovie(
+                    locale,
+                    string.Format(CultureInfo.InvariantCulture, ArtNames.VictoryMoviePattern, locale)
+                )),
+            ],
+        };
+        movie.player = new VideoPlayer { Clip = Resources.Load<VideoClip>(movie.movies[0].Movie) };
+        return WidgetRoot.Build("VictoryMovie", Ui.Layer, MovieDepth, Palette.Night, new SceneObject("Movie").With(movie.player, movie));
     }
 
     /// <summary>The spectator's notice: a blackout and a panel that rises, and sinks again after Done.</summary>

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Quib.Content.Art.Kit;
+using Quib.Content.Building;
+
+namespace Quib.Content.Art.Screens;
+
+/// <summary>The lantern flares up in gold and the word of the win rises in front of it, in the language of its title.</summary>
+public static class VictoryMovie
+{
+    private const int Width = 960;
+    private const int Height = 540;
+    private const int FrameRate = 24;
+    private const int FrameCount = 60;
+
+    /// <summary>The title of the win in each language that the game speaks.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Titles = new Dictionary<string, string>
+    {
+        ["en_US"] = "Victory",
+        ["ru_RU"] = "Победа",
+    };
+
+    public static byte[] Make(Fonts fonts, string title)
+    {
+        var frames = Enumerable
+            .Range(0, FrameCount)
+            .AsParallel()
+            .AsOrdered()
+            .Select(frame =>
+                ($"frames/{frame}.jpg", Picture.Jpeg(Width, Height, canvas => Frame(canvas, fonts, title, frame / (float)FrameRate)))
+            );
+        var header = JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                width = Width,
+                height = Height,
+                frameRate = FrameRate,
+                frameCount = FrameCount,
+            }
+        );
+        return Archive.Of([("video.json", header), .. frames]);
+    }
+
+    private static void Frame(SKCanvas canvas, Fonts fonts, string title, float seconds)
+    {
+        float Eased(float from, float to)
+        {
+            var share = Math.Clamp((seconds - from) / (to - from), 0, 1);
+            return share * share * (3 - 2 * share);
+        }
+
+        var whole = SKRect.Create(Width, Height);
+        var (flare, rise, fade) = (Eased(0f, 0.8f), Eased(0.5f, 1.3f), Eased(2.1f, 2.5f));
+        canvas.Clear(Hues.Night);
+        canvas.Glow(whole.MidX, whole.MidY - 40, 120 + 620 * flare, Hues.Brass.WithAlpha((byte)(200 * flare)));
+        canvas.Fireflies(whole, (int)(40 * flare), seed: 11, drift: seconds * 30);
+        canvas.Lantern(whole.MidX, whole.MidY - 90 + 20 * (1 - flare), 170, flare);
+        const float size = 120;
+        var width = fonts.Display.Width(title, size);
+        var baseline = whole.MidY + 150 + 40 * (1 - rise);
+        fonts.Display.Write(canvas, title, whole.MidX - width / 2, baseline, size, Hues.Flame.WithAlpha((byte)(255 * rise)));
+        canvas.Box(whole, 0, Hues.Night.WithAlpha((byte)(255 * fade)));
+    }
+}
