@@ -1,13 +1,30 @@
+using fhw.core.abtesting;
+using fhw.core.client;
 using jux.playmat;
+using jux.socialv2;
 
 namespace Quib.Client.Tests.playmat.endofgame;
 
 public sealed class ExitMatchTests : ClientFixture
 {
+    private readonly List<string> loaded = [];
+    private readonly FHWDataManager models;
+
+    public ExitMatchTests()
+    {
+        foreach (var name in new[] { SceneNames.LandingPage, SceneNames.Tutorial, SceneNames.Tournament, SceneNames.DeckBuilder })
+            SceneLoader.Register(name, () => []);
+        SceneLoader.Loaded += (scene, _) => loaded.Add(scene);
+        Managers.AddComponent<PopupManagerBehaviour>().DefaultTransition = typeof(JuxTransitionBehaviour);
+        Managers.With<AppStateManager>().With<ABTestCohortGroups>().With<JuxMusicMap>().With<TransitionManager>().With<SocialProvider>();
+        Run(new RegisterSceneTransitionsCommand());
+        Step(2);
+        models = Managers.GetComponent<FHWDataManager>()!;
+    }
+
     [Fact]
     public void Leaving_files_the_match_as_the_last_one_and_takes_both_match_models_out_of_the_registry()
     {
-        var models = Managers.GetComponent<FHWDataManager>()!;
         var setup = new MatchSetupModel();
         models.Add(setup);
         models.Add(new GameResultModel { LostMatch = true });
@@ -20,4 +37,65 @@ public sealed class ExitMatchTests : ClientFixture
         Assert.True(setup.LostLastMatch);
         TakeErrors();
     }
+
+    [Theory]
+    [InlineData(false, FunnelState.OutOfFunnel, SceneNames.LandingPage)]
+    [InlineData(true, FunnelState.TutorialGame2, SceneNames.Tutorial)]
+    [InlineData(true, FunnelState.OutOfFunnel, SceneNames.LandingPage)]
+    public void A_finished_match_leads_to_the_landing_page_and_a_tutorial_game_back_into_the_tutorial_while_its_funnel_lasts(
+        bool tutorial,
+        FunnelState funnel,
+        string expected
+    )
+    {
+        Managers.With<NUXManager>().GetComponent<NUXManager>()!.CurrentFunnelState = funnel;
+        models.Add(Setup(tutorial ? new() { [GameOptionKeys.Tutorial] = GameOptionKeys.On } : []));
+        models.Add(new GameResultModel());
+
+        Run(new ExitMatchCommand(endTournamentGameData: null));
+        Step(20);
+
+        Assert.Equal(expected, string.Join(' ', loaded));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_command_left_by_the_end_of_the_game_runs_instead_of_the_way_to_the_landing_page()
+    {
+        models.Add(Setup([]));
+        var result = new GameResultModel { PendingCommand = new ChangeSceneCommand(SceneNames.DeckBuilder) };
+        models.Add(result);
+
+        Run(new ExitMatchCommand(endTournamentGameData: null));
+        Step(20);
+
+        Assert.Equal(SceneNames.DeckBuilder, string.Join(' ', loaded));
+        Assert.Null(result.PendingCommand);
+        TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(false, SceneNames.Tournament)]
+    [InlineData(true, "")]
+    public void A_tournament_game_goes_back_to_its_tournament_unless_the_player_stays_on_the_board(bool returnToPlaymat, string expected)
+    {
+        var setup = Setup([]);
+        models.Add(setup);
+        models.Add(new GameResultModel());
+
+        Run(new ExitMatchCommand(new EndTournamentGameData(setup, returnToPlaymat)));
+        Step(20);
+
+        Assert.Equal(expected, string.Join(' ', loaded));
+        // Staying on the board keeps the match filed; only its result goes.
+        Assert.Equal(returnToPlaymat, models.HasKey(MatchSetupModel.Name));
+        Assert.False(models.HasKey(GameResultModel.Name));
+        TakeErrors();
+    }
+
+    private static MatchSetupModel Setup(Dictionary<string, string> options) =>
+        new()
+        {
+            MatchInfo = new(new GameID(Guid.NewGuid()), [MatchStates.Player1, MatchStates.Player2], options, default, GameType.PVPGame),
+        };
 }
