@@ -96,6 +96,24 @@ public sealed class EOGModuleTests : ClientFixture
     }
 
     [Fact]
+    public void A_tutorial_game_plays_its_banner_and_no_backdrop_or_summary()
+    {
+        Managers
+            .GetComponent<FHWDataManager>()!
+            .Add(
+                new MatchSetupModel
+                {
+                    MatchInfo = new(game, [], new() { [GameOptionKeys.Tutorial] = GameOptionKeys.On }, default, GameType.PracticeGame),
+                }
+            );
+
+        module.InitEOGModule(false, true, false, new GameCompletedMessage { GameID = game }, () => calls.Add("done"), false);
+
+        Assert.IsType<EOGAnimationController_VictoryDefeat>(module.CurrentAnimation);
+        Assert.Empty(module.Queued);
+    }
+
+    [Fact]
     public void A_spectator_sees_only_the_winner_and_a_missing_animation_is_left_out_so_that_the_end_still_comes()
     {
         Managers.GetComponent<FHWDataManager>()!.Add(new MatchSetupModel());
