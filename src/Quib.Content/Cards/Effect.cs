@@ -55,6 +55,9 @@ public enum Verb
     Cure,
     Inflict,
     Charge,
+
+    /// <summary>Attaches basic Energy cards found in the deck, shown to both players, and shuffles the deck.</summary>
+    Fuel,
     DiscardEnergy,
     MoveEnergy,
     Switch,

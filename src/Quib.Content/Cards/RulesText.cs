@@ -121,6 +121,7 @@ public static class RulesText
             Verb.Cure => $"remove all conditions from {who}",
             Verb.Inflict => $"leave {who} {effect.Condition}",
             Verb.Charge => $"attach {UpTo(n, "basic Energy card")} from your discard pile to {who}",
+            Verb.Fuel => $"attach {UpTo(n, "basic Energy card")} from your deck to {who}, then shuffle",
             Verb.DiscardEnergy => $"discard {Count(n, "Energy card")} from {who}",
             Verb.MoveEnergy => $"move {UpTo(n, "Energy card")} between your Vexlings",
             Verb.Switch => "swap your Active Vexling with one on your Bench",

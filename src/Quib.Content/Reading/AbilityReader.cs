@@ -85,7 +85,7 @@ internal static class AbilityReader
             Verb.Bonus => effect with { Amount = Number(), Per = words.Count > 0 ? Member<Tally>("tally") : Tally.Once },
             Verb.Coins => effect with { Flips = Number(), Amount = Number() },
             Verb.Search or Verb.Recover => effect with { Amount = Number(), Filter = Member<CardFilter>("filter") },
-            Verb.Damage or Verb.Heal or Verb.Charge or Verb.DiscardEnergy => effect with
+            Verb.Damage or Verb.Heal or Verb.Charge or Verb.Fuel or Verb.DiscardEnergy => effect with
             {
                 Amount = Number(),
                 Target = Member<Target>("target"),

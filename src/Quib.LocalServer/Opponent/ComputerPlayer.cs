@@ -223,7 +223,7 @@ public static class ComputerPlayer
         return offer.Effect?.Verb switch
         {
             Verb.Heal or Verb.Cure => card.Damage + card.Conditions.Count * 10,
-            Verb.Charge => card.Zone == Zone.Active ? 2 : 1,
+            Verb.Charge or Verb.Fuel => card.Zone == Zone.Active ? 2 : 1,
             Verb.MoveEnergy => card.Zone == Zone.Active ? 1 : 0,
             Verb.Recall => -card.Energy.Count() - card.Beneath.Count,
             Verb.Lure => -Energy.Units(card.Energy) + Lasting.RetreatCost(game, card),

@@ -405,6 +405,29 @@ internal sealed class Effects(Game game)
                 game.End(SequenceNames.PlayCard);
                 break;
 
+            case Verb.Fuel:
+                foreach (var offer in Targets(source, effect, player, holder))
+                    yield return offer;
+                if (chosenTargets.FirstOrDefault() is not { } fueled || me.Deck.Count == 0)
+                    break;
+                var inDeck = me.Deck.Where(card => CardFilter.BasicEnergy.Accepts(card.Card)).ToList();
+                var fuel = new PickOffer(player, PickKind.Search, inDeck, 0, Math.Min(n, inDeck.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                    Shown = [.. me.Deck],
+                };
+                yield return fuel;
+                // The found energy is shown to both players on its way from the deck to the creature, as an energy played.
+                game.Begin(SequenceNames.PlayEnergy);
+                if (fuel.Picked.Count > 0)
+                    game.Tell(new CardsShown(me.Seat, [fuel.Picked], SequenceNames.PlayEnergy));
+                foreach (var energy in fuel.Picked)
+                    game.Move(energy, Zone.Attached, fueled);
+                game.Shuffle(me);
+                game.End(SequenceNames.PlayEnergy);
+                break;
+
             case Verb.DiscardEnergy:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
