@@ -90,7 +90,10 @@ public static class TurnSteps
         public bool AbilityUsed { get; set; }
     }
 
-    /// <summary>Plays the player's turns until the condition holds.</summary>
+    /// <summary>
+    /// Plays the player's turns until the condition holds. A long match is no fault; a match in which no turn of the player's begins
+    /// for this many seconds has stalled.
+    /// </summary>
     public static void PlayTurnsUntil(this Player player, Func<bool> condition, Road road, float seconds = 150f)
     {
         var provider = PlaymatProvider.Find();
@@ -100,7 +103,7 @@ public static class TurnSteps
         for (var waited = 0f; !condition(); waited += StepSeconds)
         {
             if (waited > seconds)
-                throw new JourneyFailure($"After {seconds} seconds, {road}, the match had not come to the awaited point.");
+                throw new JourneyFailure($"For {seconds} seconds after {road}, the match had not come to the awaited point.");
             if (model.activePlayerAccount != model.player1Account)
                 turn = null;
             // A reminder is read and closed; it fades out before it goes, so the journey waits for that.
@@ -131,6 +134,7 @@ public static class TurnSteps
                     {
                         turn = new Turn();
                         road.Turns++;
+                        waited = 0f;
                         Log.Info($"The player begins turn {road.Turns} of the journey, after {road}.");
                         player.AssertMirrorsEqualTheServer($"At the start of the player's turn {road.Turns}");
                         continue;
@@ -142,8 +146,12 @@ public static class TurnSteps
                     when buttons is not (CoinFlipChoiceNode or GoFirstChoiceNode) && IsStill():
                     player.Answer(buttons);
                     continue;
+                // The prizes of a knockout are taken once their window waits for the player, above; a click while they are
+                // still being laid out is not taken.
                 case IEntityListSelection { AvailableSelections.Count: > 0 } pick
-                    when IsStill() && pick.Kind is not (SelectionWire.Kinds.InitialActive or SelectionWire.Kinds.InitialBench):
+                    when IsStill()
+                        && pick.Kind
+                            is not (SelectionWire.Kinds.InitialActive or SelectionWire.Kinds.InitialBench or SelectionWire.Kinds.PrizeCard):
                     player.PickOnBoard(pick, entities);
                     continue;
             }
