@@ -121,13 +121,54 @@ public sealed class GameLogTests : MatchSceneFixture
     }
 
     [Fact]
-    public void Copying_puts_the_log_without_its_colours_on_the_clipboard()
+    public void Copying_puts_the_log_the_board_and_the_versions_on_the_clipboard_with_face_down_cards_unnamed()
     {
+        Finder.FindOrThrow<FHWDataManager>().Add(new GlobalConfigModel(new ConfigFile(Path.Combine(Folders.Data, ConfigKeys.FileName))));
+        Managers.AddComponent<KontagentManager>();
+        Finder.FindOrThrow<FHWDataManager>().Add(new DynamicVersionsModel(new DynamicVersions { VersionData = { ["content"] = "QN3" } }));
+        var mine = Card(entities.Player1Zones.ActiveVexling!, "Dunedigger");
+        var energy = Id(nextId++);
+        entities.Add(energy, Player1, mine.EntityID);
+        entities.Introduce(
+            energy,
+            EntityNames.Vexling,
+            new([A.Name.Factory(new LocalizableText("Ember Shard")), A.CardType.Factory(CardTypes.Energy)])
+        );
+        Card(entities.Player2Zones.PrizePile!, null);
+        Card(entities.Player1Zones.Deck!, "Hidden in the deck");
         log.StartTurn(entities.Player1Zones.Player!, 1);
-        var button = log.GetComponent<ExportGameLogButton>()!;
+        log.addLogItem(
+            new GameLogEntry
+            {
+                Type = GameLogActions.EndOfGame,
+                Words = new() { [""] = "" },
+            }
+        );
+        log.StartTurn(entities.Player1Zones.Player!, 2);
 
-        button.Export();
+        log.GetComponent<ExportGameLogButton>()!.Export();
+        var text = Clipboard.GetText();
 
-        Assert.Equal($"Wren begins turn 1.{Environment.NewLine}", Clipboard.GetText());
+        Assert.Contains("  1. Wren begins turn 1.", text);
+        Assert.Contains("  2. (no text)", text);
+        Assert.Contains("  3. Wren begins turn 2.", text);
+        Assert.Matches(
+            @"Player 1 active: 1\n  1\. \| Dunedigger \|.*\| Vexling \|.*\| player\n \| Dunedigger \| attached:\n  1\.   \| Ember Shard \|.*\| Energy \|",
+            text
+        );
+        Assert.Contains("Player 2 prizes: 1\n  1. face down\n", text);
+        Assert.Contains("Player 1 deck: 1\n", text);
+        Assert.DoesNotContain("Hidden in the deck", text);
+        Assert.Contains($"Client: {ClientVersionInfo.Version}", text);
+        Assert.Contains("Content: QN3.", text);
+        Assert.Contains($"Game: {PlaymatProvider.Find().model!.gameID}", text);
     }
+
+    [Theory]
+    [InlineData("Wren/../../x", "Wren_______x")]
+    [InlineData("..", "__")]
+    [InlineData("2026/12/29 01:05:00", "2026_12_29 01_05_00")]
+    [InlineData("Ник Wren", "Ник Wren")]
+    public void An_export_file_name_keeps_to_its_folder(string raw, string safe) =>
+        Assert.Equal(safe, ExportGameLogCommand.SafeFileName(raw));
 }

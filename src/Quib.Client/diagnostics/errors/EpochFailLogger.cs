@@ -35,11 +35,14 @@ public sealed class EpochFailLogger : Behaviour
         msgCenter.AddListener<AuthenticationSuccessful>(resend);
     }
 
-    // Every change is written at once, so there is nothing left to write here.
+    // A logger that ends before the first sign-in has never read the file: it reads it first, so that the
+    // reports of earlier runs are written back with its own and not erased.
     protected override void OnDestroyed()
     {
         msgCenter?.RemoveListener<LoggedClientError>(onAcknowledged);
         msgCenter?.RemoveListener<AuthenticationSuccessful>(resend);
+        readFile();
+        writeFile();
     }
 
     private void resend()
