@@ -114,6 +114,11 @@ public sealed class EndOfGameGallery
                 player.WaitUntil(() => wheel.IsEnded || player.Sees("Your prize"), seconds: 10f);
                 player.Wait(4f);
                 player.Screenshot("prize-wheel");
+                // The pack among the prizes tells how many cards it holds; the other prizes have no such plate.
+                var plates = wheel.GetComponentsInChildren<jux.cards.items.PackInfoPanel>();
+                var plate = Assert.Single(plates);
+                Assert.True(plate.Visible);
+                Assert.InRange(plate.NumberInPack.Value, 1, 9);
                 player.WaitUntil(() => wheel.IsEnded, seconds: 10f);
 
                 // Twenty options turn the bonus ring on; a won bonus slot whose flag the account lacks pays no bonus.
@@ -290,7 +295,7 @@ public sealed class EndOfGameGallery
                 slot switch
                 {
                     4 => new PrizeWheelRewardData(
-                        Guid.Empty,
+                        Quib.Content.Catalog.Load().Products.OfType<Quib.Content.Products.Pack>().First(pack => pack.Size < 10).Id,
                         1,
                         GameCompletedMessageUtil.RandomBooster,
                         null,

@@ -1,4 +1,5 @@
 using FreeTypePlugin;
+using jux.cards.items;
 
 namespace jux.playmat;
 
@@ -30,6 +31,13 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
     [Authored(Optional = true)]
     public SceneObject? CheckMarkRoot;
 
+    /// <summary>Where the plate that tells a pack's number of cards is made.</summary>
+    [Authored(Optional = true)]
+    public Transform? PackInfoAnchor;
+
+    private PackInfoPanel? infoPanel;
+    private Guid prizeID;
+
     private string prizeAmount = "";
     private string prizeImage = "";
     private bool exhausted;
@@ -44,7 +52,23 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
         }
     }
 
-    public Guid PrizeID { get; set; }
+    /// <summary>The prize's product; a pack among them shows how many cards it holds.</summary>
+    public Guid PrizeID
+    {
+        get => prizeID;
+        set
+        {
+            prizeID = value;
+            var cards = Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(value));
+            if (PackInfoAnchor is not null && cards?.TryGetOne<ProductComponent>() is { NumberInPack: > 0 } product)
+            {
+                infoPanel ??= PackInfoPanel.Create(UnivRenderSize.Small, PackInfoAnchor);
+                infoPanel.NumberInPack.SetValue(product.NumberInPack);
+            }
+            else
+                infoPanel?.Visible.SetValue(false);
+        }
+    }
 
     public string PrizeImage
     {

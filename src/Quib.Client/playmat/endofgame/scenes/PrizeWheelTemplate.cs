@@ -180,6 +180,8 @@ public static class PrizeWheelTemplate
             KindIcons = icons,
             CheckMarkRoot = checkMark,
         };
+        var packInfo = new SceneObject("PackInfo").At(0f, -SlotSize * 0.9f, -3f);
+        renderer.PackInfoAnchor = packInfo.Transform;
         return new SceneObject(
             name,
             [
@@ -189,6 +191,7 @@ public static class PrizeWheelTemplate
                 .. icons,
                 amount,
                 checkMark,
+                packInfo,
             ]
         ).With(renderer);
     }
