@@ -19,6 +19,14 @@ public static class OpeningSteps
 
     private const string LeftButton = "Buttons/Left";
 
+    /// <summary>The words over the coin, or an empty text while its plate is put away.</summary>
+    private sealed class CoinCaption(SceneObject flipper)
+    {
+        private readonly UpdateLabelEventReceiver labels = CoinDialog.Caption(flipper)!.GetComponent<UpdateLabelEventReceiver>()!;
+
+        public string Shown => CoinDialog.CaptionPlate(flipper)?.ActiveInHierarchy == true ? labels.topTextArea.Text ?? "" : "";
+    }
+
     /// <summary>
     /// Answers the opening choices as <see cref="AnswerTheOpeningChoices"/> does, and on the way shows the coin display saying who
     /// calls, the coin landing on both players' coins, and who won the toss and chooses to go first.
@@ -27,7 +35,7 @@ public static class OpeningSteps
     {
         var selection = Selection.Get();
         var provider = PlaymatProvider.Find();
-        var caption = provider.initialCoinFlipAnimator.GetComponent<OpeningChoiceCaption>()!;
+        var caption = new CoinCaption(provider.initialCoinFlipAnimator.SceneObject);
         player.WaitUntil(() => selection.CurrentChoice is CoinFlipChoiceNode && player.CanClick(LeftButton));
         player.Wait(0.3f);
         Assert.Equal("You call the toss", caption.Shown);

@@ -23,7 +23,7 @@ public sealed class DialogLabelTests : PlaymatSelectionFixture
 
         labels.UpdateTopLabelForCallingCoinFlip("coin.calls");
         labels.UpdateBottomLabel("coin.pick");
-        Assert.Equal(("Tamsin calls the coin", "Heads or tails?"), (labels.topTextArea.Text, labels.bottomTextArea.Text));
+        Assert.Equal(("Tamsin calls the coin", "Heads or tails?"), (labels.topTextArea.Text, labels.bottomTextArea!.Text));
 
         labels.UpdateTopLabelForPlayer1CallingCoinFlip("coin.calls");
         Assert.Equal("Wren calls the coin", labels.topTextArea.Text);

@@ -1,13 +1,16 @@
 namespace jux.playmat;
 
-/// <summary>Fills the two labels of the opening coin-flip and go-first dialogs when their clips call for a text.</summary>
+/// <summary>
+/// Fills the labels of the opening coin dialog when its state machine calls for a text: who calls the toss, and who chooses to go
+/// first. A dialog with one line leaves the bottom one out.
+/// </summary>
 public sealed class UpdateLabelEventReceiver : Behaviour
 {
     [Authored]
     public JuxFTPTextArea topTextArea = null!;
 
-    [Authored]
-    public JuxFTPTextArea bottomTextArea = null!;
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? bottomTextArea;
 
     public void UpdateTopLabel(string locKey) => topTextArea.Text = new LocalizableText(locKey).DisplayText;
 
@@ -17,14 +20,21 @@ public sealed class UpdateLabelEventReceiver : Behaviour
     public void UpdateTopLabelForPlayer1CallingCoinFlip(string locKey) =>
         topTextArea.Text = L.LT(locKey, playerName(model?.Player1EntityID));
 
-    public void UpdateBottomLabel(string locKey) => bottomTextArea.Text = new LocalizableText(locKey).DisplayText;
+    public void UpdateBottomLabel(string locKey)
+    {
+        if (bottomTextArea is not null)
+            bottomTextArea.Text = new LocalizableText(locKey).DisplayText;
+    }
 
     private static PlaymatGameModel? model => Finder.TryFind<PlaymatProvider>()?.model;
 
-    private static string? playerName(EntityID? player)
+    /// <summary>A player not yet introduced, or without a name, is called by a plain wording.</summary>
+    private static string playerName(EntityID? player)
     {
-        if (player is null || model?.matchEntities is not { } entities || !entities.EntityExists(player))
-            return null;
-        return entities[player].Composition?.TryGetOne<NameData>()?.Value?.DisplayText;
+        var name =
+            player is not null && model?.matchEntities is { } entities && entities.EntityExists(player)
+                ? entities[player].Composition?.TryGetOne<NameData>()?.Value?.DisplayText
+                : null;
+        return name is { Length: > 0 } ? name : L.LT(PlaymatTexts.OpponentFallbackName) ?? "";
     }
 }

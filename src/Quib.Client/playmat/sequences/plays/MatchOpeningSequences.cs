@@ -100,10 +100,10 @@ public static class ChoiceMarking
     /// <summary>Puts out every marker once the choices are behind the players, which hides the caption.</summary>
     public static void Clear(PlaymatProvider provider)
     {
-        if (provider.initialCoinFlipAnimator.SceneObject.GetComponent<Animator>() is not { } dialog)
+        if (CoinDialog.Caption(provider.initialCoinFlipAnimator.SceneObject) is not { } caption)
             return;
         foreach (var marker in CoinDialog.ChoiceMarkers)
-            dialog.SetBool(marker, false);
+            caption.SetBool(marker, false);
     }
 
     public static string MarkerFor(List<Command> children, string local, string other, string nobody)
@@ -115,7 +115,7 @@ public static class ChoiceMarking
     }
 
     public static void Mark(PlaymatProvider provider, List<Command> children, string local, string other, string nobody) =>
-        provider.initialCoinFlipAnimator.SceneObject.GetComponent<Animator>()?.SetBool(MarkerFor(children, local, other, nobody), true);
+        CoinDialog.Caption(provider.initialCoinFlipAnimator.SceneObject)?.SetBool(MarkerFor(children, local, other, nobody), true);
 }
 
 /// <summary>

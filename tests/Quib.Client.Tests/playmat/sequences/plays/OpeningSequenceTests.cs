@@ -75,8 +75,10 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
     {
         MatchSetupModel.Current!.PlayerAccount = Player1;
         Lay([]);
-        var caption = Provider.initialCoinFlipAnimator.GetComponent<OpeningChoiceCaption>()!;
-        Provider.manager.player2Piles.Hud.playerName.Text = "Juniper";
+        var flipper = Provider.initialCoinFlipAnimator.SceneObject;
+        var labels = CoinDialog.Caption(flipper)!.GetComponent<UpdateLabelEventReceiver>()!;
+        string shown() => CoinDialog.CaptionPlate(flipper)!.ActiveInHierarchy ? labels.topTextArea.Text ?? "" : "";
+        Entities.ModifyAttribute(Model.Player2EntityID!, GameAttributes.Name.Factory(new LocalizableText("Juniper")));
 
         Run(
             Sequence<OpponentPickingHeadsOrTailsSequence>(
@@ -86,7 +88,7 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
             limitSeconds: 1f
         );
         Step();
-        Assert.Equal("Juniper calls the toss", caption.Shown);
+        Assert.Equal("Juniper calls the toss", shown());
 
         Run(
             Sequence<OpponentChoosingToGoFirstSequence>(
@@ -96,12 +98,12 @@ public sealed class OpeningSequenceTests() : CardSequenceFixture(Player1)
             limitSeconds: 1f
         );
         Step();
-        Assert.Equal("You won the toss: choose who goes first", caption.Shown);
+        Assert.Equal("You won the toss: choose who goes first", shown());
 
         Run(Sequence<DealInitialHandsSequence>(SequenceNames.DealInitialHands), limitSeconds: 1f);
         Step();
-        Assert.Equal("", caption.Shown);
-        Assert.False(caption.plate.ActiveSelf);
+        Assert.Equal("", shown());
+        Assert.False(CoinDialog.CaptionPlate(flipper)!.ActiveSelf);
     }
 
     [Theory]

@@ -12,6 +12,10 @@ public static class CoinDialog
     public const string CoinChoice = "CoinChoice";
     public const string GoFirstChoice = "GoFirstChoice";
 
+    public const string CaptionName = "Caption";
+    private const string PlateName = "Plate";
+    private const string Silent = "Silent";
+
     private const float ButtonWidth = 150f;
     private const float ButtonGap = 95f;
     private const float BackdropWidth = 420f;
@@ -48,22 +52,65 @@ public static class CoinDialog
             .With(new RenderGroup { SortsAsOne = true })
             .Inactive();
         var caption = new SceneObject(
-            "Caption",
-            Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha)),
-            Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CaptionWidth - CaptionPadding)
-                .Get(out JuxFTPTextArea words)
-                .At(0f, 0f, -CaptionTextLift)
+            CaptionName,
+            new SceneObject(
+                PlateName,
+                Ui.Sprite(Sprites.Pill, CaptionWidth, CaptionHeight, Palette.Night.WithAlpha(CaptionAlpha)),
+                Ui.TextArea(null, TextLook.Strong with { Color = Palette.Text }, CaptionWidth - CaptionPadding)
+                    .Get(out JuxFTPTextArea words)
+                    .At(0f, 0f, -CaptionTextLift)
+            ).Inactive()
         )
             .At(0f, 0f, CaptionZ)
             .Rotated(90f)
             .Scaled(1f / PixelsPerUnit)
-            .With(new RenderGroup { SortsAsOne = true });
+            .With(
+                new RenderGroup { SortsAsOne = true },
+                new Animator(captionController()),
+                new UpdateLabelEventReceiver { topTextArea = words }
+            );
         flipper.Holding(buttons, caption);
-        return flipper.With(
-            new InitialCoinFlipDialogProvider { leftButton = left, rightButton = right },
-            new Animator(controller()),
-            new OpeningChoiceCaption { plate = caption, caption = words }
-        );
+        return flipper.With(new InitialCoinFlipDialogProvider { leftButton = left, rightButton = right }, new Animator(controller()));
+    }
+
+    /// <summary>The caption's own animator, which says who chooses from the markers; the later choice speaks over the toss.</summary>
+    public static Animator? Caption(SceneObject flipper) => flipper.FindChild(CaptionName)?.GetComponent<Animator>();
+
+    /// <summary>The caption's plate, shown while a choice is marked.</summary>
+    public static SceneObject? CaptionPlate(SceneObject flipper) => flipper.FindChild(CaptionName)?.FindChild(PlateName);
+
+    /// <summary>Each marker with its wording and the label call that writes it, the later choice first.</summary>
+    private static readonly (string Marker, string Text, string Call)[] wordings =
+    [
+        (PlayKeys.FirstLocalMarker, PlaymatTexts.GoFirstChosenByPlayer, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
+        (
+            PlayKeys.FirstOtherMarker,
+            PlaymatTexts.GoFirstChosenByOpponent,
+            nameof(UpdateLabelEventReceiver.UpdateTopLabelForCallingCoinFlip)
+        ),
+        (PlayKeys.FirstNobodyMarker, PlaymatTexts.GoFirstChosenByNobody, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
+        (PlayKeys.PickingLocalMarker, PlaymatTexts.TossCalledByPlayer, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
+        (PlayKeys.PickingOtherMarker, PlaymatTexts.TossCalledByOpponent, nameof(UpdateLabelEventReceiver.UpdateTopLabelForCallingCoinFlip)),
+        (PlayKeys.PickingNobodyMarker, PlaymatTexts.TossCalledByNobody, nameof(UpdateLabelEventReceiver.UpdateTopLabel)),
+    ];
+
+    private static AnimatorController captionController()
+    {
+        var machine = new AnimatorController();
+        foreach (var marker in ChoiceMarkers)
+            machine.Parameter(marker, ParameterKind.Bool);
+        machine.State(Silent, new AnimationClip(Silent).Activate(PlateName, (0f, false)));
+        foreach (var (marker, _, _) in wordings)
+            machine.To(marker, When.True(marker));
+        for (var i = 0; i < wordings.Length; i++)
+        {
+            var (marker, text, call) = wordings[i];
+            machine.State(marker, new AnimationClip(marker).Activate(PlateName, (0f, true))).OnEnter(call, text);
+            for (var later = 0; later < i; later++)
+                machine.To(wordings[later].Marker, When.True(wordings[later].Marker));
+            machine.To(Silent, When.False(marker));
+        }
+        return machine;
     }
 
     private static SceneObject button(string name, float x, out CommandListenableButton listenable)
@@ -80,10 +127,7 @@ public static class CoinDialog
             .Fade("Buttons", (0f, 1f), (Motion.Feedback, 0f))
             .Activate("Buttons", (Motion.Feedback, false));
         var asking = When.True(CoinChoice);
-        var machine = new AnimatorController();
-        foreach (var marker in ChoiceMarkers)
-            machine.Parameter(marker, ParameterKind.Bool);
-        return machine
+        return new AnimatorController()
             .Parameter(CoinChoice, ParameterKind.Bool)
             .Parameter(GoFirstChoice, ParameterKind.Bool)
             .Parameter(CoinParameters.CoinChoiceMade, ParameterKind.Bool)
