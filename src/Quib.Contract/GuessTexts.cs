@@ -11,7 +11,10 @@ public static class GuessTexts
     public const string Player1Wrong = "playmat.guess.wrong.self";
     public const string Player2Wrong = "playmat.guess.wrong.other";
 
-    /// <summary>A prompt's own word for the one who chooses, which the other side reads in the third person.</summary>
-    public const string ChooserMarker = "{you}";
-    public const string ChooserReplacement = "they";
+    /// <summary>
+    /// The prompt's word for what belongs to the one who chooses, as the guessing card's prompt asks it; the other side reads it in
+    /// the third person.
+    /// </summary>
+    public const string ChooserMarker = "your";
+    public const string ChooserReplacement = "their";
 }

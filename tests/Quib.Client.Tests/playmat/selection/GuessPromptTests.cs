@@ -26,14 +26,14 @@ public sealed class GuessPromptTests : MatchBoardFixture
     [Fact]
     public void Braces_in_the_opponent_s_name_or_the_prompt_are_shown_as_they_are()
     {
-        AddTexts(("prompt.guess", "Pick {one} of {you} cards"));
+        AddTexts(("prompt.guess", "Pick {one} of your cards"));
         Entities.ModifyAttribute(Entities.Player2Zones.Player!.EntityID, A.Name.Factory(new("Sab{le}")));
 
         Run(new CustomChoiceOfferCommand(offer(selected: null, correct: null)));
 
         var listener = JuxPromptListener.Find();
         Assert.True(listener.OverrideShowPrompt);
-        Assert.Equal("Sab{le} is choosing: Pick {one} of they cards", listener.OverrideText);
+        Assert.Equal("Sab{le} is choosing: Pick {one} of their cards", listener.OverrideText);
     }
 
     [Theory]
