@@ -27,6 +27,7 @@ public sealed class GroupAnimator : RenderRequester
     private readonly List<GlobalTransform> initialTransforms = [];
     private readonly List<EntityComponent> pips = [];
     private bool reporting = true;
+    private JuxClickAndDragPile? clickAndDrag;
 
     public override int Layer => (int)layer;
 
@@ -79,6 +80,10 @@ public sealed class GroupAnimator : RenderRequester
             );
             scalePips(cards, contents[i]);
             config.Show = anchor.SceneObject.ActiveSelf;
+
+            // A card that is flown about as part of a group is no longer where a drag could aim at it.
+            clickAndDrag ??= Finder.TryFind<JuxClickAndDragPile>();
+            clickAndDrag?.ClearDragTarget(contents[i]);
         }
     }
 
