@@ -26,10 +26,16 @@ public sealed class HierarchyDebug : Behaviour
 
     public void Refresh()
     {
+        UpdateHierarchy();
+        updateList();
+    }
+
+    /// <summary>Lists every object of the scene, parents before their children, without the inspector itself.</summary>
+    public void UpdateHierarchy()
+    {
         entries.Clear();
         foreach (var root in World.Roots)
             addHierarchyObject(root, depth: 0);
-        updateList();
     }
 
     protected override void OnCreate()
