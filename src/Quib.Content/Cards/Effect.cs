@@ -58,6 +58,9 @@ public enum Verb
 
     /// <summary>Attaches basic Energy cards found in the deck, shown to both players, and shuffles the deck.</summary>
     Fuel,
+
+    /// <summary>Attaches a tool found in the deck, shown to both players, to a creature that has none, and shuffles the deck.</summary>
+    Outfit,
     DiscardEnergy,
     MoveEnergy,
     Switch,

@@ -428,6 +428,32 @@ internal sealed class Effects(Game game)
                 game.End(SequenceNames.PlayEnergy);
                 break;
 
+            case Verb.Outfit:
+                var bare = me.InPlay.Where(creature => creature.Tool is null).ToList();
+                if (bare.Count == 0 || me.Deck.Count == 0)
+                    break;
+                var wearer = new PickOffer(player, PickKind.Targets, bare, 1, 1) { Source = source, Effect = effect };
+                yield return wearer;
+                var tools = me
+                    .Deck.Where(card => card.Card is TrainerCard { Kind: TrainerTypes.VexlingTool or TrainerTypes.SoldravinPettrok })
+                    .ToList();
+                var outfit = new PickOffer(player, PickKind.Search, tools, 0, Math.Min(1, tools.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                    Shown = [.. me.Deck],
+                };
+                yield return outfit;
+                // The found tool is shown to both players on its way from the deck to the creature, as a tool played.
+                game.Begin(SequenceNames.PlayTool);
+                if (outfit.Picked.Count > 0)
+                    game.Tell(new CardsShown(me.Seat, [outfit.Picked], SequenceNames.PlayTool));
+                foreach (var tool in outfit.Picked)
+                    game.Move(tool, Zone.Attached, wearer.Picked[0]);
+                game.Shuffle(me);
+                game.End(SequenceNames.PlayTool);
+                break;
+
             case Verb.DiscardEnergy:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;

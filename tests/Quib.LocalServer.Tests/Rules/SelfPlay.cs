@@ -21,12 +21,19 @@ internal static class SelfPlay
     /// anything when it is a creature, and a creature on the bench; the opponent has done nothing but end its turns.
     /// </summary>
     /// <param name="foe">A creature that the opponent then has as its active one.</param>
-    public static Arrangement Arranged(string name, string? foe = null)
+    /// <param name="alsoInDeck">Cards that the first player's deck holds besides.</param>
+    public static Arrangement Arranged(string name, string? foe = null, IReadOnlyList<string>? alsoInDeck = null)
     {
         const int Energy = 5;
         var card = Catalog.Named(name);
         var any = Catalog.Named("Opal Energy");
-        var deck = Decks[0].Cards.Take(60 - 1 - Energy).Append(card).Concat(Enumerable.Repeat(any, Energy)).ToList();
+        var extra = (alsoInDeck ?? []).Select(Catalog.Named).ToList();
+        var deck = Decks[0]
+            .Cards.Take(60 - 1 - Energy - extra.Count)
+            .Append(card)
+            .Concat(extra)
+            .Concat(Enumerable.Repeat(any, Energy))
+            .ToList();
         var theirs = foe is null ? Decks[1].Cards : [.. Decks[1].Cards.Take(60 - 1), Catalog.Named(foe)];
         var arrangement = new Arrangement(new Game(deck, theirs, 1));
         var game = arrangement.Game;
