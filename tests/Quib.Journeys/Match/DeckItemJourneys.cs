@@ -1,0 +1,167 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// Items that take a card from their player's deck and attach it to a creature, met in the ready-made deck that carries them and
+/// played from the hand against the computer.
+/// </summary>
+public sealed class DeckItemJourneys
+{
+    /// <summary>Deals a flask into the opening hand of the Lamplight Vigil.</summary>
+    private const int FlaskSeed = 11;
+
+    /// <summary>Deals a pouch into the opening hand of the Lamplight Vigil, and leaves every tool in the deck.</summary>
+    private const int PouchSeed = 13;
+
+    [Fact]
+    public void A_flask_played_from_the_hand_shows_the_energy_found_in_the_deck_and_flies_it_onto_the_chosen_creature() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurn(FlaskSeed);
+                var (item, active, found) = player.PlayOntoActive("Kindling Flask", provider, entities, "fuel-search");
+
+                // The found energy pauses face up on its way, then lands on the creature as a pip.
+                player.WaitUntil(() => provider.multiPresentArea.AllEntities.Contains(found), 30f);
+                player.Wait(0.3f);
+                player.Screenshot("fuel-shown");
+                player.SettleAfter(item, active, found, provider, entities);
+                Assert.Contains(World.FindComponents<EnergyPipTextureRenderer>(), pip => pip.SceneObject.ActiveInHierarchy);
+                player.Screenshot("fuel-attached");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    [Fact]
+    public void A_pouch_played_from_the_hand_shows_the_tool_found_in_the_deck_and_hangs_it_on_the_chosen_creature() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurn(PouchSeed);
+                var (item, active, found) = player.PlayOntoActive("Trinket Pouch", provider, entities, "outfit-search");
+
+                player.WaitUntil(() => provider.multiPresentArea.AllEntities.Contains(found), 30f);
+                player.Wait(0.3f);
+                player.Screenshot("outfit-shown");
+                player.SettleAfter(item, active, found, provider, entities);
+                player.Screenshot("outfit-attached");
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+}
+
+internal static class DeckItemSteps
+{
+    private const string DeckName = "Lamplight Vigil";
+
+    /// <summary>Signs in, starts a match with the Lamplight Vigil and plays on by hand until the player's turn has come.</summary>
+    public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed)
+    {
+        player.Stage.StartServer(options => options with { MatchSeed = seed });
+        player.SignIn("Wren");
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+        player.Click(DeckName);
+        player.WaitUntil(() => VersusChosen()?.Name == DeckName);
+        player.Click("Play");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+        player.BeginByHand();
+        var provider = PlaymatProvider.Find();
+        var model = provider.model!;
+        player.PlayUntil(
+            () => Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account,
+            120f
+        );
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+        return (provider, model.matchEntities!);
+    }
+
+    /// <summary>
+    /// Drags the item out of the hand onto the board, chooses the active creature, and takes the first card that the reveal window
+    /// of the deck lets it take.
+    /// </summary>
+    /// <returns>The item, the active creature and the card taken from the deck.</returns>
+    public static (EntityComponent Item, EntityComponent Active, EntityComponent Found) PlayOntoActive(
+        this Player player,
+        string name,
+        PlaymatProvider provider,
+        MatchEntities entities,
+        string searchScreen
+    )
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var itemId = server.Change(() =>
+            server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Hand.First(card => card.Card.Name == name).Id
+        );
+        var item = entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == itemId);
+        var turn = (IEntityListSelection)Selection.Get().CurrentChoice!;
+        Assert.Contains(item.EntityID, turn.AvailableSelections);
+
+        // The item is dragged up onto the board; it asks which creature takes the card.
+        player.Drag(Playmat.MatchSteps.Card(item.EntityID), provider.activeTransform.SceneObject);
+        player.WaitUntil(
+            () => Selection.Get().CurrentChoice is IEntityListSelection { AvailableSelections.Count: > 0 } pick && pick != turn,
+            30f
+        );
+        var target = (IEntityListSelection)Selection.Get().CurrentChoice!;
+        var active = entities.Player1Zones.ActiveVexling!.Children.Single();
+        Assert.Contains(active.EntityID, target.AvailableSelections);
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+        player.Click(Playmat.MatchSteps.Card(active.EntityID));
+
+        // The deck opens in the reveal window, where only the cards that the item may take can be chosen.
+        player.WaitUntil(() => provider.selectionRevealArea is { } opened && opened.Exists, 30f);
+        var window = provider.selectionRevealArea!;
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CompositeRevealEntityListTargetNode, 20f);
+        var search = (CompositeRevealEntityListTargetNode)Selection.Get().CurrentChoice!;
+        player.Wait(1f);
+        SelectionRevealObject? takeable = null;
+        // The row moves on by one card a click, so a whole deck may take as many clicks as it has cards.
+        for (var step = 0; takeable is null && step < 60; step++)
+        {
+            takeable = World
+                .FindComponents<SelectionRevealObject>()
+                .FirstOrDefault(revealed =>
+                    revealed.Card is { } card && search.AvailableSelections.Contains(card.EntityID) && player.CanClick(revealed.SceneObject)
+                );
+            if (takeable is null && player.CanClick("PileRight"))
+            {
+                player.Click("PileRight");
+                player.Wait(0.5f);
+            }
+        }
+        Assert.NotNull(takeable);
+        var found = takeable.Card!;
+        player.Click(Target.With<SelectionRevealObject>(revealed => revealed.Card == found));
+        player.WaitUntil(() => window.DoneButton.IsEnabled, 10f);
+        player.Wait(0.5f);
+        player.Screenshot(searchScreen);
+        player.Click("Done");
+        return (item, active, found);
+    }
+
+    /// <summary>Waits until the taken card lies on the creature, the item in the discard pile and the turn is offered again.</summary>
+    public static void SettleAfter(
+        this Player player,
+        EntityComponent item,
+        EntityComponent active,
+        EntityComponent found,
+        PlaymatProvider provider,
+        MatchEntities entities
+    )
+    {
+        player.WaitUntil(() => found.Parent == active && TurnSteps.IsStill(), 30f);
+        player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection { Kind: SelectionWire.Kinds.Turn }, 30f);
+        player.Wait(0.5f);
+        Assert.DoesNotContain(found, provider.multiPresentArea.AllEntities);
+        Assert.Equal(entities.Player1Zones.Discard!, item.Parent);
+        player.AssertMirrorsEqualTheServer("After the item");
+    }
+
+    private static DeckRecord? VersusChosen() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck;
+}
