@@ -147,11 +147,13 @@ public sealed class ZoomViewTests : MatchSceneFixture
     }
 
     [Fact]
-    public void After_the_end_of_the_game_no_card_is_zoomed()
+    public void After_the_end_of_the_game_no_card_is_zoomed_and_no_shield_covers_the_board()
     {
         zoom.DisallowZoom();
         Zoom(creature);
         Assert.False(zoom.Zooming);
+        Assert.False(zoom.ShieldPanelCollider.Enabled);
+        Assert.Null(zoom.zoomCardProvider.Data);
     }
 }
 

@@ -33,6 +33,9 @@ public sealed class ZoomEntityCommand : Command
 
     protected override IEnumerator execute()
     {
+        // Once the game has ended the view takes no more cards, and a shield raised now would cover the end of the game.
+        if (!zoomer.zoomAllowed)
+            yield break;
         var copy = zoomCopy(zoomEntity);
         getChildren(zoomEntity, others, energy, tools);
 
