@@ -226,6 +226,20 @@ public static class PlayedMatchSteps
         player.WaitUntilShown("Done", seconds: 10f);
         player.Wait(0.6f);
         player.Screenshot($"{prefix}summary");
+
+        // The record's log holds the whole match in bubbles: the player's own lines on one side, the opponent's on the other.
+        player.Click("Record");
+        player.WaitForText("Turns played");
+        player.Wait(0.5f);
+        var lines = World.FindComponent<GameLogListDataSource>()!.Rows.Select(row => row.Data).OfType<GameLogListItem>().ToList();
+        Assert.Contains(lines, line => line.fromUser);
+        Assert.Contains(lines, line => !line.fromUser);
+        foreach (var shown in World.FindComponents<GameLogListRenderer>().Where(row => row.Side is not null))
+            Assert.Equal(
+                ((GameLogListItem)((ScalingItem)shown.Data!).Data!).fromUser ? "Player" : "Opponent",
+                shown.Side!.SceneObject.Name
+            );
+        player.Screenshot($"{prefix}summary-log");
         player.Click("Done");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
         return road;
