@@ -198,12 +198,18 @@ public sealed class Match
                 }
             );
 
-    // The time since the offer was made comes off the clock of the player who was asked.
+    // The time since the offer was made comes off the clock of the player who was asked. A clock that does not run on the
+    // screen (all through the opening, and the waiting player's during a turn) only changes when it is told, so it is told.
     private void Charge()
     {
-        if (running is { } clock)
-            left[clock.Seat] -= server.Now - clock.Since;
+        if (running is not { } clock)
+            return;
         running = null;
+        left[clock.Seat] -= server.Now - clock.Since;
+        if (clock.Seat == Game.Current && Game.Turn > 0)
+            return;
+        foreach (var view in views.Values)
+            view.ShowClock(clock.Seat);
     }
 
     private int SecondsLeft(int seat)

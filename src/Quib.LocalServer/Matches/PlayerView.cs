@@ -134,6 +134,13 @@ public sealed class PlayerView
         suspended = names;
     }
 
+    /// <summary>Sets a seat's clock on the board to the time it has left, in the sequence that is open or by itself.</summary>
+    public void ShowClock(int seat)
+    {
+        if (ClockSeconds is { } clock)
+            Modify(table.Players[seat], new { name = AttributeIds.Clock, value = clock(seat) });
+    }
+
     /// <summary>The attributes of a card as shown, with its hit points as they are now.</summary>
     public List<object> Attributes(GameCard card)
     {
@@ -242,8 +249,7 @@ public sealed class PlayerView
                 Send("ActivePlayerSet", new { gameID = table.GameId, accountID = table.Seats[active.Player].AccountId });
                 for (var seat = 0; seat < table.Players.Count; seat++)
                 {
-                    if (ClockSeconds is { } clock)
-                        Modify(table.Players[seat], new { name = AttributeIds.Clock, value = clock(seat) });
+                    ShowClock(seat);
                     Modify(
                         table.Players[seat],
                         new { name = AttributeIds.ClockRate, value = seat == active.Player ? RunningRate : HeldRate }

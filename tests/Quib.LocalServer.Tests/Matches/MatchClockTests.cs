@@ -24,17 +24,7 @@ public sealed class MatchClockTests : IDisposable
     public void An_offer_left_too_long_is_closed_and_made_for_the_player_and_three_in_a_row_lose_the_game_on_time()
     {
         using var client = WireClient.AsGuest(host);
-        var deck = host.Server.Change(() =>
-            host.Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
-        );
-        var gameId = client
-            .Ask(
-                MatchWire.RequestQueueMatch,
-                "MatchFound",
-                new { deck = new { deckID = deck.DeckID }, queueName = MatchWire.Queues.Practice }
-            )
-            .Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var gameId = StartPractice(client);
 
         for (var missed = 0; missed < Match.TimeOutsToLose; missed++)
         {
@@ -54,6 +44,52 @@ public sealed class MatchClockTests : IDisposable
             completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Reason]
         );
     }
+
+    [Fact]
+    public void Time_charged_for_an_offer_of_the_opening_is_shown_on_the_players_clock_before_the_next_offer()
+    {
+        using var client = WireClient.AsGuest(host);
+        StartPractice(client);
+
+        AwaitOffer(client);
+        time.Advance(TimeSpan.FromSeconds(OfferWording.OfferSeconds + 1));
+
+        // Until the first turn both clocks are held on the board, so the charged time must come as a clock of its own.
+        var shown = new List<int>();
+        for (var message = client.Next(); !IsOffer(message); message = client.Next())
+        {
+            if (message.Name == "RequestTimeOutConfirmation")
+                client.Send(MatchWire.TimeOutConfirmation);
+            if (message.Name == "SequenceMessage" && Inner(message) is { Name: "AttributeModified" } modified)
+            {
+                var attribute = modified.Get<JsonElement>("attribute");
+                if (attribute.GetProperty("name").GetInt32() == AttributeIds.Clock)
+                    shown.Add(attribute.GetProperty("value").GetInt32());
+            }
+        }
+        Assert.Contains((int)Match.GameClock.TotalSeconds - (OfferWording.OfferSeconds + 1), shown);
+    }
+
+    private Guid StartPractice(WireClient client)
+    {
+        var deck = host.Server.Change(() =>
+            host.Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        var gameId = client
+            .Ask(
+                MatchWire.RequestQueueMatch,
+                "MatchFound",
+                new { deck = new { deckID = deck.DeckID }, queueName = MatchWire.Queues.Practice }
+            )
+            .Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        return gameId;
+    }
+
+    private static bool IsOffer(Incoming message) =>
+        message.Name == "SequenceMessage" && Inner(message).Name.EndsWith("Required", StringComparison.Ordinal);
+
+    private static Incoming Inner(Incoming message) => Incoming.Parse(JsonSerializer.SerializeToUtf8Bytes(message.Get<JsonElement>("msg")));
 
     private static void AwaitOffer(WireClient client)
     {
