@@ -79,6 +79,16 @@ public sealed class ClockJourneys
                 // The opening goes on to the player's next choice, which is played as usual.
                 player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f);
                 player.WaitForText("Choose your Active Vexling.");
+
+                // No turn has begun and the clocks hold, yet the player's shows the time that the server charged for the call.
+                var clock = World.FindComponents<PlaymatTimer>().Single();
+                var full = (float)Quib.LocalServer.Matches.Match.GameClock.TotalSeconds;
+                Assert.True(
+                    clock.player1Time <= full - Quib.LocalServer.Matches.OfferWording.OfferSeconds,
+                    $"the player's clock shows {clock.player1Time} s"
+                );
+                Assert.Equal(PlaymatTimer.TimeText(clock.player1Time), clock.Player1TimerLabel!.Text);
+                Assert.Equal(full, clock.player2Time);
                 player.Wait(0.5f);
                 player.Screenshot("time-up-coin-call");
                 var entities = PlaymatProvider.Find().model!.matchEntities!;
