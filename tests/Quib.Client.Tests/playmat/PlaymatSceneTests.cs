@@ -96,6 +96,34 @@ public class PlaymatSceneTests : ThemedFixture
     }
 
     [Fact]
+    public void The_stadium_in_play_lies_on_its_spot_turned_to_its_owner()
+    {
+        var scene = Playmat();
+        var model = PlaymatProvider.Find().model!;
+        (model.player1Account, model.player2Account) = (Player1, Player2);
+        var entities = MatchEntities.Create(
+            Player1,
+            MatchStates.Playmat(
+                Area(2, ZoneNames.OutOfPlay),
+                Area(3, ZoneNames.ActiveStadium, null, Card(80, EntityNames.Trainer, Player2, [])),
+                Area(4, ZoneNames.ActiveTrainer),
+                Player(10, Player1, 11),
+                Player(20, Player2, 21)
+            )
+        );
+        model.matchEntities = entities;
+        Managers.GetComponent<EntitiesProvider>()?.Initialize(entities);
+        Introduce(model, entities.ActiveStadium!);
+
+        var stadium = entities.ActiveStadium!.Children[0];
+        var config = RendererManager.Get().GetCards(int.MaxValue)[stadium.Composition!];
+        var spot = scene.GetComponent<PlaymatManager>()!.StadiumLayout.Transform.Position;
+        Assert.True(config.Show);
+        Assert.Equal((spot.X, spot.Z), (config.Transform.Position.X, config.Transform.Position.Z));
+        Assert.True(Vector3.Distance(config.Transform.Rotation * Vector3.Forward, Vector3.Back) < 1e-4f);
+    }
+
+    [Fact]
     public void An_entity_introduced_before_it_was_added_is_an_error()
     {
         Playmat();

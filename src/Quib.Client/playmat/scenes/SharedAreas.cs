@@ -4,6 +4,10 @@ namespace jux.playmat;
 public sealed class SharedAreas
 {
     private const float StadiumX = -5.2f;
+
+    /// <summary>While a new stadium is played, the old one steps this far toward its owner's side, a little above the mat.</summary>
+    private const float StadiumAsideZ = 2.2f;
+    private const float StadiumAsideLift = 0.3f;
     private const float SelectHeight = 4f;
     private const float SelectZ = -1.5f;
     private const float SelectX = 3.2f;
@@ -27,10 +31,16 @@ public sealed class SharedAreas
     {
         Root = new SceneObject(
             "Shared",
+            new SceneObject("StadiumAside1").At(StadiumX, StadiumAsideLift, -StadiumAsideZ).As(out var stadiumAside1),
+            new SceneObject("StadiumAside2").At(StadiumX, StadiumAsideLift, StadiumAsideZ).As(out var stadiumAside2),
             new SceneObject("Stadium", BoardPrint.Slot("Print", label: PlaymatTexts.Stadium))
                 .At(StadiumX, BoardPrint.Lift, 0f)
                 .Rotated(0f, 90f)
-                .With(new SubscriptionProvider(), Stadium = new EntityObject()),
+                .With(
+                    new SubscriptionProvider(),
+                    Stadium = new EntityObject(),
+                    new StadiumRequester { P1 = stadiumAside1.Transform, P2 = stadiumAside2.Transform }
+                ),
             new SceneObject("ActiveTrainer")
                 .At(-StadiumX, 3f * BoardPrint.Lift, 0f)
                 .With(new SubscriptionProvider(), ActiveTrainer = new EntityObject()),
