@@ -119,6 +119,24 @@ public sealed class RevealWindowTests : MatchBoardFixture
         Assert.Equal([before[1], before[0]], chosen(window));
     }
 
+    [Fact]
+    public void The_card_that_opened_the_window_stands_clear_of_every_revealed_card_and_chosen_place()
+    {
+        var provider = PlaymatProvider.Find();
+        // As the template lays the window out beside the card in the target-select area.
+        var window = provider.selectionRevealAreaTemplate.Instantiate(provider.revealAreaAnchor);
+        Step();
+        var source = provider.targetSelectArea.Transform.Position;
+        // A card's print and the glow around it.
+        var (wide, deep) = (BoardPrint.CardWidth + 0.2f, BoardPrint.CardHeight + 0.2f);
+
+        var covered = window
+            .PileContents.carouselAnchors.Concat(window.SelectedArea.SelectionEmptySlots.Select(place => place.Transform))
+            .Where(anchor => MathF.Abs(anchor.Position.X - source.X) < wide && MathF.Abs(anchor.Position.Z - source.Z) < deep)
+            .Select(anchor => anchor.SceneObject.Name);
+        Assert.Empty(covered);
+    }
+
     private SelectionRevealArea open(int number)
     {
         search(number);

@@ -35,8 +35,14 @@ public static class RevealWindows
     /// <summary>A wheel notch, a tenth of a step, scrolls one card.</summary>
     private const float WheelCardsPerStep = 10f;
     private const float CardLift = 0.05f;
-    private const float PileRowZ = 2.1f;
-    private const float ChosenRowZ = -2.4f;
+
+    /// <summary>
+    /// The two rows lie far enough apart that the card in the target-select area, which stands level with the middle of the window,
+    /// fits between them and covers neither a revealed card, its glow nor a place of the chosen row.
+    /// </summary>
+    private const float PileRowZ = 2.6f;
+
+    private const float ChosenRowZ = -2.6f;
     private const float PromptY = 240f;
     private const float PlainPromptY = 130f;
     private const float FooterY = -245f;
