@@ -37,7 +37,8 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
     {
         var game = gameLog.model ?? throw new InvalidOperationException("The game log belongs to no match.");
         var bundles = Finder.FindOrThrow<AssetBundleManager>();
-        var versions = DynamicVersionsModel.Current ?? throw new InvalidOperationException("The content versions are not known.");
+        // A board played before the content versions arrived still exports, its versions named unknown like the server's.
+        var versions = DynamicVersionsModel.Current;
         var tags = new[]
         {
             string.Format(CultureInfo.InvariantCulture, ColourTagFormat, gameLog.PlayerTextColorString),
@@ -68,7 +69,8 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
         if (copyToClipboard)
         {
             Clipboard.SetText(Output);
-            new KontagentEvent(ExportEventName, $"{Device.Platform}", "", "").Send();
+            // Told to the analytics where they run; a bare board has none.
+            Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(ExportEventName, $"{Device.Platform}", "", ""));
         }
         else
             SavedTo = saveLogToFile(Output);
@@ -206,10 +208,10 @@ public sealed partial class ExportGameLogCommand(QuibGameLog gameLog, bool copyT
 
     private static string strip(string text) => text.Replace(Removable, "", StringComparison.Ordinal);
 
-    private static string versionLines(AssetBundleManager bundles, DynamicVersionsModel versions, PlaymatGameModel game)
+    private static string versionLines(AssetBundleManager bundles, DynamicVersionsModel? versions, PlaymatGameModel game)
     {
         var server = BaseUserModel.Current?.ServerSessionInfo?.Version ?? "unknown";
-        var data = versions.Versions.VersionData;
+        var data = versions?.Versions.VersionData ?? new Dictionary<string, string>();
         return string.Join(
             "\n",
             $"Client: {ClientVersionInfo.Version}",
