@@ -155,6 +155,24 @@ public sealed class ZoomViewTests : MatchSceneFixture
         Assert.False(zoom.ShieldPanelCollider.Enabled);
         Assert.Null(zoom.zoomCardProvider.Data);
     }
+
+    [Fact]
+    public void The_end_of_the_game_closes_an_open_zoom_and_a_right_click_after_it_raises_no_shield()
+    {
+        Managers.AddComponent<KontagentManager>();
+        Managers.AddComponent<NUXManager>();
+        Managers.AddComponent<MouseManager>();
+        Zoom(creature);
+        Assert.True(zoom.ShieldPanelCollider.Enabled);
+
+        new EndGameCommand(new GameCompletedMessage()).MoveNext();
+        Assert.False(zoom.Zooming);
+        Assert.False(zoom.ShieldPanelCollider.Enabled);
+
+        Zoom(creature);
+        Assert.False(zoom.Zooming);
+        Assert.False(zoom.ShieldPanelCollider.Enabled);
+    }
 }
 
 /// <summary>The info window beside a zoomed creature.</summary>

@@ -13,6 +13,7 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
     private PlaymatProvider? provider;
     private PlaymatGameModel? gameModel;
     private PlaymatView? view;
+    private ZoomRenderRequester? zoom;
     private FHWDataManager? dataManager;
     private GameResultModel? resultModel;
     private MatchSetupModel? matchSetup;
@@ -62,6 +63,7 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         provider = Finder.TryFind<PlaymatProvider>();
         gameModel = provider?.model;
         view = provider?.view;
+        zoom = Finder.TryFind<ZoomRenderRequester>();
         dataManager = Finder.TryFind<FHWDataManager>();
         resultModel = dataManager?.Get(GameResultModel.Name) as GameResultModel;
         matchSetup = dataManager?.Get(MatchSetupModel.Name) as MatchSetupModel;
@@ -102,7 +104,9 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
     private void clearPopupsAndDialogs()
     {
         DialogQueue.Flush();
-        gameModel?.SetAllowZooming(false);
+        // Forbidden before it is cleared, so that no zoom still on its way raises the shield over the end of the game.
+        zoom?.DisallowZoom();
+        zoom?.ClearZoom();
         if (view is not null && gameModel is not null)
         {
             gameModel.revealOpen = false;
