@@ -14,19 +14,7 @@ public sealed class RevealJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var theirs = board.Entities.Player2Zones;
-                var shown = ScriptedBoard.AddCards(board.Entities, theirs.Deck!, [ScriptedBoard.Basics[4]])[0];
-                board.KnowEveryCard();
-                var reveal = new RevealCardsToAllCommand(
-                    new RevealCardsToAllEffect
-                    {
-                        EntityIDs = [shown.EntityID],
-                        PlayerPrompt = new() { [board.Model.localAccount!] = new LocalizableText("match.reveal.deck") },
-                        RevealSource = theirs.ActiveVexling!.Children[0].EntityID,
-                    }
-                );
-                var sequence = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, reveal);
-                player.WaitUntil(() => board.Provider.revealArea is { } window && window.Exists);
+                var sequence = player.RevealTheOpponentsTopCard(board);
                 player.WaitUntilShown("Your opponent reveals the top card of their deck.");
                 player.Wait(0.6f);
                 Assert.True(board.Model.revealOpen);

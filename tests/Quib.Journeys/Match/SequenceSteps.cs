@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
 
@@ -31,5 +32,24 @@ public static class SequenceSteps
     {
         board.Entities.Playmat!.ModifyAttribute(GameAttributes.AttackingEntities.Factory(attacker is null ? [] : [attacker.EntityID]));
         return PlaySequence(name, children);
+    }
+
+    /// <summary>Puts a card on top of the opponent's deck and has their active creature reveal it to both players, waiting for the window.</summary>
+    public static Command RevealTheOpponentsTopCard(this Player player, ScriptedMatch board)
+    {
+        var theirs = board.Entities.Player2Zones;
+        var shown = ScriptedBoard.AddCards(board.Entities, theirs.Deck!, [ScriptedBoard.Basics[4]])[0];
+        board.KnowEveryCard();
+        var reveal = new RevealCardsToAllCommand(
+            new RevealCardsToAllEffect
+            {
+                EntityIDs = [shown.EntityID],
+                PlayerPrompt = new() { [board.Model.localAccount!] = new LocalizableText("match.reveal.deck") },
+                RevealSource = theirs.ActiveVexling!.Children[0].EntityID,
+            }
+        );
+        var sequence = PlaySequence(SequenceNames.GroupedMove, reveal);
+        player.WaitUntil(() => board.Provider.revealArea is { } window && window.Exists);
+        return sequence;
     }
 }
