@@ -10,7 +10,6 @@ public sealed class LanternJourneys
     /// <summary>Deals a lantern into the opening hand of the Lamplight Vigil, and the player the first turn.</summary>
     private const int MatchSeed = 15;
 
-    private const string DeckName = "Lamplight Vigil";
     private const string Lantern = "Tattletale Lantern";
     private const int ComputerSeat = 1;
 
@@ -19,20 +18,7 @@ public sealed class LanternJourneys
         Journey.Play(
             player =>
             {
-                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
-                player.SignIn("Wren");
-                player.Click("Versus");
-                player.WaitUntilShown("Your decks");
-                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
-                player.Click(DeckName);
-                player.WaitUntil(() => VersusChosen()?.Name == DeckName);
-                player.Click("Play");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
-                player.BeginByHand();
-                var model = PlaymatProvider.Find().model!;
-                var entities = model.matchEntities!;
-                player.PlayUntil(() => IsOwnTurn(model), 120f);
-                player.WaitUntil(TurnSteps.IsStill, 20f);
+                var (_, entities) = player.OpenOwnTurn(MatchSeed);
 
                 var server = player.Stage.Server;
                 var gameId = (Guid)MatchContext.CurrentGameID;
@@ -68,9 +54,4 @@ public sealed class LanternJourneys
             },
             new JourneyOptions { ScreenFolder = "match" }
         );
-
-    private static DeckRecord? VersusChosen() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck;
-
-    private static bool IsOwnTurn(PlaymatGameModel model) =>
-        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account;
 }
