@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Quib.Content.Art.Kit;
-using Quib.Content.Building;
 using Quib.Content.Sounds;
 
 namespace Quib.Content.Art.Screens;
@@ -8,30 +6,13 @@ namespace Quib.Content.Art.Screens;
 /// <summary>A lantern is lit among the ferns and makes way for the game's name.</summary>
 public static class IntroMovie
 {
-    private const int Width = 960;
-    private const int Height = 540;
-    private const int FrameRate = 24;
+    private const int Width = Movie.Width;
+    private const int Height = Movie.Height;
     private const int FrameCount = 72;
 
     public static byte[] Make(Fonts fonts)
     {
-        var frames = Enumerable
-            .Range(0, FrameCount)
-            .AsParallel()
-            .AsOrdered()
-            .Select(frame =>
-                ($"frames/{frame}.jpg", Picture.Jpeg(Width, Height, canvas => Frame(canvas, fonts, frame / (float)FrameRate)))
-            );
-        var header = JsonSerializer.SerializeToUtf8Bytes(
-            new
-            {
-                width = Width,
-                height = Height,
-                frameRate = FrameRate,
-                frameCount = FrameCount,
-            }
-        );
-        return Archive.Of([("video.json", header), ("sound.wav", Music.Intro().ToWav()), .. frames]);
+        return Movie.Make(FrameCount, (canvas, seconds) => Frame(canvas, fonts, seconds), ("sound.wav", Music.Intro().ToWav()));
     }
 
     private static void Frame(SKCanvas canvas, Fonts fonts, float seconds)

@@ -1,15 +1,12 @@
-using System.Text.Json;
 using Quib.Content.Art.Kit;
-using Quib.Content.Building;
 
 namespace Quib.Content.Art.Screens;
 
 /// <summary>The lantern flares up in gold and the word of the win rises in front of it, in the language of its title.</summary>
 public static class VictoryMovie
 {
-    private const int Width = 960;
-    private const int Height = 540;
-    private const int FrameRate = 24;
+    private const int Width = Movie.Width;
+    private const int Height = Movie.Height;
     private const int FrameCount = 60;
 
     /// <summary>The title of the win in each language that the game speaks.</summary>
@@ -21,23 +18,7 @@ public static class VictoryMovie
 
     public static byte[] Make(Fonts fonts, string title)
     {
-        var frames = Enumerable
-            .Range(0, FrameCount)
-            .AsParallel()
-            .AsOrdered()
-            .Select(frame =>
-                ($"frames/{frame}.jpg", Picture.Jpeg(Width, Height, canvas => Frame(canvas, fonts, title, frame / (float)FrameRate)))
-            );
-        var header = JsonSerializer.SerializeToUtf8Bytes(
-            new
-            {
-                width = Width,
-                height = Height,
-                frameRate = FrameRate,
-                frameCount = FrameCount,
-            }
-        );
-        return Archive.Of([("video.json", header), .. frames]);
+        return Movie.Make(FrameCount, (canvas, seconds) => Frame(canvas, fonts, title, seconds));
     }
 
     private static void Frame(SKCanvas canvas, Fonts fonts, string title, float seconds)
