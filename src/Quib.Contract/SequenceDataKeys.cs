@@ -22,6 +22,12 @@ public static class SequenceDataKeys
 
     public const string CloseAfterDrawMarker = "true";
 
+    /// <summary>Present when the coins flipped over cards are taken away as they land rather than left until the next such flips.</summary>
+    public const string DestroyCoinsOnCompletion = "DestroyCoinsOnCompletion";
+
+    /// <summary>Present when the card shown for its ability steps aside to the target-select area before the flips.</summary>
+    public const string MoveAbilityCard = "MoveAbilityCard";
+
     /// <summary>Followed by 1 to 4.</summary>
     public const string UnionPartPrefix = "Part";
 }

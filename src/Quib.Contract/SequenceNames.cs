@@ -54,6 +54,15 @@ public static class SequenceNames
     public const string VuroTalemsinde = "VuroTalemsinde";
     public const string RecursiveReturnToOwnersHand = "RecursiveReturnToOwnersHand";
 
+    /// <summary>Coins are flipped over cards at once, and then what they decided plays.</summary>
+    public const string SimultaneousFlipThenAction = "SimultaneousFlipThenAction";
+
+    /// <summary>A card is replaced by one newly introduced, which then takes its place.</summary>
+    public const string TransformEntity = "TransformEntity";
+
+    /// <summary>A card is destroyed, and the card discarded in exchange flies out of its place.</summary>
+    public const string BrelthOmyn = "BrelthOmyn";
+
     /// <summary>A card leaves a deck from its top, middle or bottom.</summary>
     public const string MoveFromTopOfDeck = "MoveFromTopOfDeck";
 

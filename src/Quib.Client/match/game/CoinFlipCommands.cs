@@ -40,6 +40,9 @@ public sealed class MultipleCoinFlipEffectCommand : Command
 
     public void SetCreateTemporaryEffect(bool onCard) => CreateTemporaryEffect = onCard;
 
+    /// <summary>With <see cref="CreateTemporaryEffect"/>: the coin is taken away once it has landed instead of staying on the card.</summary>
+    public bool DestroyEffectOnCompletion { get; set; }
+
     /// <summary>Set by a sequence that shows the flip its own way: the flips are only counted and logged.</summary>
     public bool SkipCoinAnimation { get; set; }
 
@@ -75,7 +78,7 @@ public sealed class MultipleCoinFlipEffectCommand : Command
         {
             if (message.Targets is [var card, ..])
             {
-                var flip = new CoinFlipEffectCommand(card, Success, destroyEffectOnCompletion: false);
+                var flip = new CoinFlipEffectCommand(card, Success, DestroyEffectOnCompletion);
                 while (flip.MoveNext())
                     yield return flip.Current;
             }

@@ -111,31 +111,9 @@ public class CustomChoicePromptCommand : PromptButtonsCommand
         removeButtons();
         if (promptListener.OverrideText == shown)
             promptListener.OverrideText = "";
-        CommandUtil.Execute(clearTempEffectsIfNeeded());
+        // The coins of a flip stay until they have landed.
+        CommandUtil.Execute(SimultaneousFlipThenActionSequence.ClearTempEffectsIfNeeded(provider));
     }
-
-    /// <summary>The coins of a flip stay until they have landed.</summary>
-    private IEnumerator clearTempEffectsIfNeeded()
-    {
-        var effects = provider.TemporaryEffectDisplayObjects;
-        if (effects is null)
-            yield break;
-
-        JuxCoinEffect? coin = null;
-        foreach (var effect in effects.Where(effect => effect.Exists()))
-        {
-            effect.GetComponent<Animator>()?.SetBool(TemporaryEffectShownParameter, false);
-            coin ??= effect.GetComponentInChildren<JuxCoinEffect>();
-        }
-        while (coin.Exists() && coin.Flipping)
-            yield return null;
-        foreach (var effect in effects.Where(effect => effect.Exists()))
-            effect.Destroy();
-        effects.Clear();
-    }
-
-    /// <summary>The bool of a temporary effect's state machine that keeps it shown.</summary>
-    public const string TemporaryEffectShownParameter = "Shown";
 }
 
 /// <summary>Go first or second asked in the prompt, once the coin dialog is gone; plain buttons and no countdown.</summary>

@@ -9,18 +9,7 @@ public sealed class VuroTalemsindeSequence(SequenceID id, string name, List<Comm
     : PlaymatSequenceCommand(id, name, sequence),
         IShouldDelay
 {
-    public bool ShouldDelay(IEnumerable<Command> delayedCommands)
-    {
-        var destroyed = sequence.OfType<RemoveDestroyedEntityCommand>().Select(command => command.DestroyedEntityID).ToHashSet();
-        return delayedCommands.Any(command =>
-            command switch
-            {
-                PlaymatAttributesResetCommand reset => destroyed.Contains(reset.EntityID),
-                PlaymatAttributeModifiedCommand modified => destroyed.Contains(modified.ModifiedEntityID),
-                _ => false,
-            }
-        );
-    }
+    public bool ShouldDelay(IEnumerable<Command> delayedCommands) => DestroyedCardDelay.ShouldDelay(sequence, delayedCommands);
 
     protected override IEnumerator executeSequence()
     {

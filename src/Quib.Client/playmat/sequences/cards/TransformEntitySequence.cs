@@ -1,0 +1,58 @@
+namespace jux.playmat;
+
+/// <summary>
+/// A card is replaced by one that the server has just introduced, which then takes its place on the playmat. The select areas that
+/// showed the card show it again, and the new card's move plays with the presentation of attached cards where it needs one.
+/// </summary>
+public sealed class TransformEntitySequence : PlaymatSequenceCommand, IShouldDelay
+{
+    public const string SecondIntroductionError = "A transformation introduced more than one card; the last one is shown.";
+
+    [SequenceCommandConstructor(SequenceNames.TransformEntity)]
+    public TransformEntitySequence(SequenceID id, string name, List<Command> sequence)
+        : base(id, name, sequence) { }
+
+    public bool ShouldDelay(IEnumerable<Command> delayedCommands) => DestroyedCardDelay.ShouldDelay(sequence, delayedCommands);
+
+    protected override IEnumerator executeSequence()
+    {
+        EntityComponent? transformed = null;
+        EntityMovedCommand? transformedMove = null;
+        foreach (var child in sequence)
+        {
+            switch (child)
+            {
+                case EntityIntroducedCommand introduced:
+                    if (transformed is not null)
+                        Log.Error(SecondIntroductionError);
+                    transformed = matchEntities[introduced.EntityID];
+                    break;
+                case EntityMovedCommand move when transformed is not null && move.EntityID == transformed.EntityID:
+                    transformedMove = move;
+                    break;
+            }
+        }
+
+        if (transformed?.Composition is { } shown)
+        {
+            foreach (var area in (SingleCardArea[])[provider.abilitySelectArea, provider.targetSelectArea, provider.opponentTargetSelectArea])
+            {
+                if (area.DisplayedEntity == shown)
+                    area.SetDisplayedEntity(shown);
+            }
+        }
+
+        foreach (var child in sequence)
+        {
+            var command = child;
+            if (child == transformedMove)
+            {
+                command = WrapBasic(child)!;
+                if (command is ISequenceStackHolder holder && sequenceStack is not null)
+                    holder.SequenceStack = sequenceStack;
+            }
+            foreach (var step in command)
+                yield return step;
+        }
+    }
+}
