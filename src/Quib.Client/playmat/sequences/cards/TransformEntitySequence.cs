@@ -35,7 +35,9 @@ public sealed class TransformEntitySequence : PlaymatSequenceCommand, IShouldDel
 
         if (transformed?.Composition is { } shown)
         {
-            foreach (var area in (SingleCardArea[])[provider.abilitySelectArea, provider.targetSelectArea, provider.opponentTargetSelectArea])
+            foreach (
+                var area in (SingleCardArea[])[provider.abilitySelectArea, provider.targetSelectArea, provider.opponentTargetSelectArea]
+            )
             {
                 if (area.DisplayedEntity == shown)
                     area.SetDisplayedEntity(shown);
