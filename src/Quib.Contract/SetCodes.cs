@@ -18,4 +18,7 @@ public static class SetCodes
     public const string SeriesZK = "ZK";
     public const string SeriesKTLM = "KTLM";
     public const string NoSeries = "NONE";
+
+    /// <summary>The set whose energy cards the collection never lists: every player has them without limit.</summary>
+    public const string EnergyOutsideCollection = FreeEnergy;
 }
