@@ -203,10 +203,17 @@ public sealed class BoardJourneys
                 player.Wait(0.2f);
                 player.Screenshot("knockout");
 
-                ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 3);
+                ScriptedBoard.WidenBench(entities, entities.Player1Zones.Bench!, extraCards: 2);
+
+                // A stacked evolution on the bench shows the creature it lies on behind it.
+                var (evolved, beneath) = ScriptedBoard.Stacked(entities, entities.Player1Zones.Bench!);
                 player.Wait(0.2f);
                 Assert.Equal(8f, bench.layoutSize);
                 Assert.True(bench.isExpanded);
+                var stacked = Assert.Single(World.FindComponents<DraskCardRenderer>());
+                Assert.Equal(evolved.EntityID, stacked.topEntity!.EntityID);
+                Assert.Equal(beneath.EntityID, stacked.bottomEntity!.EntityID);
+                Assert.Equal(beneath.EntityID, stacked.botSub.Data?.TryGetOne<EntityComponent>()?.EntityID);
                 player.Screenshot("bench-of-eight");
             },
             Match

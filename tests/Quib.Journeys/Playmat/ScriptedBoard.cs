@@ -210,6 +210,19 @@ public static class ScriptedBoard
         }
     }
 
+    /// <summary>
+    /// Plays the card list's first stacked evolution onto a pile, on the creature that it is played on, as the server's moves leave
+    /// them: the creature lies beneath the evolved card.
+    /// </summary>
+    public static (EntityComponent Evolved, EntityComponent Beneath) Stacked(MatchEntities entities, EntityComponent pile)
+    {
+        var cards = Catalog.Load().Cards.OfType<CreatureCard>().ToList();
+        var evolved = cards.First(card => card.Stage == VexlingStage.Drask);
+        var under = cards.First(card => card.Name == evolved.EvolvesFrom);
+        var top = AddCards(entities, pile, [evolved])[0];
+        return (top, AddCards(entities, top, [under])[0]);
+    }
+
     /// <summary>Puts the given cards, face up, on top of a pile, as the server's introductions and moves would.</summary>
     public static List<EntityComponent> AddCards(MatchEntities entities, EntityComponent pile, IEnumerable<CreatureCard> cards)
     {

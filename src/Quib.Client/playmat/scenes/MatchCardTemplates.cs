@@ -33,7 +33,7 @@ public static class MatchCardTemplates
             MOZDraskCardTemplate = PoppedOut(Card("MOZDraskCard")),
             MOZTessilCardTemplate = TwoPartCard("MOZTessilCard"),
             TessilCardTemplate = Selectable(TwoPartCard("TessilCard")),
-            DraskCardTemplate = Selectable(Card("DraskCard")),
+            DraskCardTemplate = Selectable(DraskCard("DraskCard")),
             ZoomCardTemplate = Card("ZoomCard"),
             ZoomTessilCardTemplate = TwoPartCard("ZoomTessilCard"),
             ExtraEnergyPipTemplate = Selectable(Pip(PlaymatCardTemplates.EnergyPip)),
@@ -134,6 +134,41 @@ public static class MatchCardTemplates
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
     }
+
+    /// <summary>
+    /// A stacked evolution: the evolved card lies on the creature it came from, whose top edge shows behind it so that its name can
+    /// be read.
+    /// </summary>
+    private static SubscriptionProvider DraskCard(string name)
+    {
+        var below = Whole("Bottom").At(0f, -UnderDrop, UnderReach);
+        var top = Whole("Top");
+        return new SceneObject(name, below, top)
+            .With(new SubscriptionProvider(), new MonoElement { Size = CardSize }, new BoxCollider { Size = CardSize })
+            .With(
+                new DraskCardRenderer
+                {
+                    topSub = top.GetComponent<SubscriptionProvider>()!,
+                    botSub = below.GetComponent<SubscriptionProvider>()!,
+                }
+            )
+            .AsTemplate()
+            .GetComponent<SubscriptionProvider>()!;
+    }
+
+    /// <summary>How far the creature beneath a stacked evolution shows past its top edge: its name bar.</summary>
+    private const float UnderReach = BoardPrint.CardHeight * 0.14f;
+
+    /// <summary>Keeps the creature beneath under the evolved card's face.</summary>
+    private const float UnderDrop = 0.01f;
+
+    private static SceneObject Whole(string name) =>
+        (
+            Templates.Load(PlaymatCardTemplates.Card)
+            ?? throw new InvalidOperationException($"There is no template {PlaymatCardTemplates.Card}.")
+        )
+            .CopyInert()
+            .Named(name);
 
     private static SceneObject Half(string name, float z) =>
         (

@@ -210,6 +210,7 @@ public static class PlaymatScene
             .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
             .With(
                 new EffectRequester(),
+                new MultiCardRenderer(),
                 new JuxClickAndDragPile { perspCamera = camera.GetComponent<Camera>()! },
                 // The pip template is sized for the board already; these fit five pips along a card's lower edge and tools down its right.
                 new AttachmentCoordinator

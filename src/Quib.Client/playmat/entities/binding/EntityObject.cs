@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace jux.playmat;
 
 /// <summary>
@@ -42,7 +40,7 @@ public sealed class EntityObject : Behaviour, IVersionedModel
         }
     }
 
-    [return: NotNullIfNotNull(nameof(binding))]
+    /// <summary>A binding that holds no entity, or no binding at all, gives no entity.</summary>
     public static implicit operator EntityComponent?(EntityObject? binding) => binding.OrNull()?.Entity;
 
     public void SetEntity(EntityComponent? bound) => Entity = bound;
