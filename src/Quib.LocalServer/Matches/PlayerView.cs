@@ -324,6 +324,9 @@ public sealed class PlayerView
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;
+            case EnergySent sent:
+                SendEffect("EnergySwapEffect", new { source = sent.Source.Id, targets = sent.Targets.Select(card => card.Id).ToList() });
+                break;
             case DamagePlaced placed when known.Contains(placed.Target.Id):
                 SendEffect("PlaceDamageEffect", new { destinationID = placed.Target.Id, amount = placed.Amount });
                 break;

@@ -483,9 +483,14 @@ internal sealed class Effects(Game game)
                     break;
                 var onto = new PickOffer(player, PickKind.Targets, [.. me.InPlay], 1, 1) { Source = source, Effect = effect };
                 yield return onto;
+                var receiver = onto.Picked[0];
+                var sent = moved.Picked.Where(energy => energy.Host != receiver).ToList();
                 game.Begin(SequenceNames.PlayCard);
-                foreach (var energy in moved.Picked.Where(energy => energy.Host != onto.Picked[0]))
-                    game.Move(energy, Zone.Attached, onto.Picked[0]);
+                // Each creature that gives energy sends it off before its cards move across.
+                foreach (var giver in sent.Select(energy => energy.Host!).Distinct())
+                    game.Tell(new EnergySent(giver, [receiver]));
+                foreach (var energy in sent)
+                    game.Move(energy, Zone.Attached, receiver);
                 game.End(SequenceNames.PlayCard);
                 break;
 

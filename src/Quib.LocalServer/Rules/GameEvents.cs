@@ -67,6 +67,9 @@ public sealed record Shielded(GameCard Source, IReadOnlyList<GameCard> Targets, 
 /// <summary>An effect reaches its targets without damaging them.</summary>
 public sealed record EffectTouched(GameCard Source, IReadOnlyList<GameCard> Targets) : GameEvent;
 
+/// <summary>Energy leaves one creature for others; the cards themselves move after it.</summary>
+public sealed record EnergySent(GameCard Source, IReadOnlyList<GameCard> Targets) : GameEvent;
+
 public sealed record DamagePlaced(GameCard Target, int Amount) : GameEvent;
 
 public sealed record Healed(GameCard Target, int Amount) : GameEvent;

@@ -12,6 +12,9 @@ public static class AttackEffectTemplates
     private const float GlowSeconds = 0.7f;
     private const float GlowPixels = 220f;
     private const float SourceSeconds = 1f;
+    private const float ChargeSeconds = 0.9f;
+    private const float ChargePeak = 0.45f;
+    private const float LandingSeconds = 0.6f;
     private const float FlashPixels = 360f;
     private const float SymbolPixels = 72f;
     private const float OrbPixels = 64f;
@@ -105,6 +108,32 @@ public static class AttackEffectTemplates
     [Template("playmat/effects/Psychic/Psychic_touch_cast", VexlingTypes.Psychic)]
     [Template("playmat/effects/Water/Water_touch_cast", VexlingTypes.Water)]
     private static SceneObject castFrom(VexlingTypes type) => sourceGlow($"TouchCast{type}", type);
+
+    [Template("playmat/effects/Colorless/Colorless_swap", VexlingTypes.Colorless)]
+    [Template("playmat/effects/Darkness/Darkness_swap", VexlingTypes.Darkness)]
+    [Template("playmat/effects/Dragon/Dragon_swap", VexlingTypes.Dragon)]
+    [Template("playmat/effects/Fairy/Fairy_swap", VexlingTypes.Fairy)]
+    [Template("playmat/effects/Fighting/Fighting_swap", VexlingTypes.Fighting)]
+    [Template("playmat/effects/Fire/Fire_swap", VexlingTypes.Fire)]
+    [Template("playmat/effects/Grass/Grass_swap", VexlingTypes.Grass)]
+    [Template("playmat/effects/Lightning/Lightning_swap", VexlingTypes.Lightning)]
+    [Template("playmat/effects/Metal/Metal_swap", VexlingTypes.Metal)]
+    [Template("playmat/effects/Psychic/Psychic_swap", VexlingTypes.Psychic)]
+    [Template("playmat/effects/Water/Water_swap", VexlingTypes.Water)]
+    private static SceneObject swapCharge(VexlingTypes type) => charge($"Swap{type}", type);
+
+    [Template("playmat/effects/Colorless/Colorless_swap_hit", VexlingTypes.Colorless)]
+    [Template("playmat/effects/Darkness/Darkness_swap_hit", VexlingTypes.Darkness)]
+    [Template("playmat/effects/Dragon/Dragon_swap_hit", VexlingTypes.Dragon)]
+    [Template("playmat/effects/Fairy/Fairy_swap_hit", VexlingTypes.Fairy)]
+    [Template("playmat/effects/Fighting/Fighting_swap_hit", VexlingTypes.Fighting)]
+    [Template("playmat/effects/Fire/Fire_swap_hit", VexlingTypes.Fire)]
+    [Template("playmat/effects/Grass/Grass_swap_hit", VexlingTypes.Grass)]
+    [Template("playmat/effects/Lightning/Lightning_swap_hit", VexlingTypes.Lightning)]
+    [Template("playmat/effects/Metal/Metal_swap_hit", VexlingTypes.Metal)]
+    [Template("playmat/effects/Psychic/Psychic_swap_hit", VexlingTypes.Psychic)]
+    [Template("playmat/effects/Water/Water_swap_hit", VexlingTypes.Water)]
+    private static SceneObject swapHit(VexlingTypes type) => landing($"SwapHit{type}", type);
 
     [Template(AttackKeys.UntypedSourceEffect)]
     private static SceneObject plainCast() => glow("Cast", Palette.Chosen, VexlingTypes.Colorless);
@@ -343,6 +372,50 @@ public static class AttackEffectTemplates
                 StartColors = [colour],
             },
         };
+
+    /// <summary>
+    /// The charge of a creature that sends its energy away: its type's glow gathers, and at the peak the clip raises the flag on which
+    /// the projectiles set off.
+    /// </summary>
+    private static SceneObject charge(string name, VexlingTypes type)
+    {
+        var colour = Palette.TypeColor(type);
+        var clip = new AnimationClip(name)
+            .Scale("Glow", (0f, 1.4f), (ChargePeak, 0.8f, Easing.OutCubic), (ChargeSeconds, 1.2f))
+            .Fade("Glow", (0f, 0f), (ChargePeak, 1f), (ChargeSeconds, 0f))
+            .Event(ChargePeak, nameof(SetFlagFromAnimEvent.Event_SetFlagTrue));
+        var particles = sourceParticles(type, colour);
+        particles.PlayAutomatically = true;
+        return new SceneObject(name, new SceneObject("Glow", flat("Art", colour, type, GlowPixels))).With(
+            new SetFlagFromAnimEvent(),
+            new ClipPlayer(clip) { PlayAutomatically = true },
+            particles,
+            new DestroyAfterDuration { Duration = ChargeSeconds }
+        );
+    }
+
+    /// <summary>Energy arriving on a card: its type's symbol swells in a ring of sparks and fades into the card.</summary>
+    private static SceneObject landing(string name, VexlingTypes type)
+    {
+        var colour = Palette.TypeColor(type);
+        var clip = new AnimationClip(name)
+            .Scale("Glow", (0f, 0.5f), (LandingSeconds * 0.3f, 1.2f, Easing.OutCubic), (LandingSeconds, 0.9f))
+            .Fade("Glow", (0f, 1f), (LandingSeconds * 0.5f, 0.9f), (LandingSeconds, 0f));
+        return new SceneObject(name, new SceneObject("Glow", flat("Art", colour, type, GlowPixels))).With(
+            new ClipPlayer(clip) { PlayAutomatically = true },
+            new ParticleEmitter
+            {
+                Burst = 20,
+                Lifetime = LandingSeconds * 0.6f,
+                Speed = 1.8f,
+                Drag = 3f,
+                Size = 0.1f,
+                Color = colour,
+                PlayAutomatically = true,
+            },
+            new DestroyAfterDuration { Duration = LandingSeconds }
+        );
+    }
 
     /// <summary>A ring that closes over a card and holds a moment.</summary>
     private static SceneObject dome(string name, Color colour)
