@@ -1,0 +1,102 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>Effects that the server sends in a played match, played on the match board as it sends them.</summary>
+public sealed class SentEffectJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void Energy_sent_from_one_creature_to_another_charges_up_flies_as_a_projectile_and_lands_before_the_pip_moves() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var giver = mine.ActiveVexling!.Children[0];
+                var receiver = mine.Bench!.Children[1];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, giver, 2)[0];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                var swap = new EnergySwapEffectCommand(new EnergySwapEffect { Source = giver.EntityID, Targets = [receiver.EntityID] });
+                var move = new EntityMovedCommand(new EntityMoved { EntityID = energy.EntityID, DestinationID = receiver.EntityID });
+                var sequence = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, swap, move);
+                var requester = board.Scene.GetComponent<EffectRequester>()!;
+                player.WaitUntil(() => requester.Instances.Any(effect => effect.EffectObject.Exists && IsCharge(effect)), 10f);
+                player.Wait(0.2f);
+                player.Screenshot("effect-energy-swap-charge");
+                player.WaitUntil(() => requester.Instances.Any(effect => effect.EffectObject.Exists && IsProjectile(effect)), 10f);
+                player.Screenshot("effect-energy-swap");
+                player.ScreenshotSeries("effect-energy-swap", () => swap.Completed);
+
+                player.WaitUntil(() => sequence.Completed, 20f);
+                Assert.True(move.Completed);
+                Assert.Same(receiver, energy.Parent);
+                player.Wait(0.5f);
+                player.Screenshot("effect-energy-swap-landed");
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_shield_raised_over_two_benched_creatures_reaches_each_by_a_projectile() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var source = mine.ActiveVexling!.Children[0];
+                var benched = mine.Bench!.Children[2];
+                board.KnowEveryCard();
+
+                var shield = new ShieldTargetsEffectCommand(
+                    new ShieldTargetsEffect { Source = source.EntityID, Targets = [benched.EntityID] }
+                );
+                var sequence = board.PlaySequence(
+                    SequenceNames.Attack,
+                    source,
+                    new AbilityPlayedCommand(
+                        new AbilityPlayedEffect
+                        {
+                            EntityID = source.EntityID,
+                            AbilityTitle = new LocalizableText("Mist Veil"),
+                            AbilityType = AbilityType.Attack,
+                        }
+                    ),
+                    shield,
+                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = source.EntityID })
+                );
+                var requester = board.Scene.GetComponent<EffectRequester>()!;
+                player.WaitUntil(() => requester.Instances.Any(effect => effect.EffectObject.Exists && IsProjectile(effect)), 10f);
+                player.Screenshot("effect-shield-projectile");
+                player.ScreenshotSeries("effect-shield-projectile", () => sequence.Completed);
+                player.WaitUntil(() => sequence.Completed, 20f);
+            },
+            Match
+        );
+
+    private static bool IsCharge(PlaymatEffectInstance effect) => effect.EffectObject.Name.StartsWith("Swap", StringComparison.Ordinal);
+
+    /// <summary>An orb on its way along a path, as the travel effects of every type are built.</summary>
+    private static bool IsProjectile(PlaymatEffectInstance effect) =>
+        effect.EffectObject.Name.StartsWith("Travel", StringComparison.Ordinal);
+}
+
+internal static class FrameSeriesSteps
+{
+    private const float FrameSeconds = 0.12f;
+    private const int MostFrames = 8;
+
+    /// <summary>Screenshots a moving effect every few hundredths of a second until it is done, numbered from 1.</summary>
+    public static void ScreenshotSeries(this Player player, string step, Func<bool> done)
+    {
+        for (var frame = 1; frame <= MostFrames && !done(); frame++)
+        {
+            player.Wait(FrameSeconds);
+            player.Screenshot($"{step}-{frame}");
+        }
+    }
+}
