@@ -15,6 +15,9 @@ public sealed class PlaymatHud
 
     /// <summary>Keeps a player's status window in front of the other pieces of the overlay.</summary>
     private const float StatusLift = -20f;
+
+    /// <summary>Keeps the effect counts in front of the corner that they overlap.</summary>
+    private const float CountsLift = -2f;
     private const float NameWidth = 168f;
     private const float ClockWidth = 92f;
     private const float PromptWidth = 640f;
@@ -153,8 +156,15 @@ public sealed class PlaymatHud
         var hud = new PlayerHudRenderer { playerName = name, PlayerHudAnchor = content };
         corner.With(hud);
 
+        // The counts of helpful and harmful lasting effects on the player hang on the corner's edge towards the board's middle.
+        var counts = EffectCountBadges
+            .Build("EffectCounts", out var countsDriver)
+            .At((side.IsPlayer1 ? 1f : -1f) * CornerWidth / 2f, 0f, CountsLift);
+        corner.Holding(counts);
+
         // Resting the pointer on the corner shows the lasting effects on the player, in a window over the board beside it.
         var status = StatusWindow.Build(side.IsPlayer1 ? "Player1Status" : "Player2Status", Ui.Layer).Inactive();
+        status.GetComponent<SpecialVisualizationsDetail>()!.animationHandler = countsDriver;
         var reach = (CornerHeight + StatusWindow.Height) / 2f + Space.Small;
         var place = new SceneObject("StatusPlace").At(
             (side.IsPlayer1 ? 1f : -1f) * (StatusWindow.Width - CornerWidth) / 2f,

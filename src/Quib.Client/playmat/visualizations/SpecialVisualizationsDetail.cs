@@ -24,6 +24,10 @@ public sealed class SpecialVisualizationsDetail : VersionedSubscriber<Visualizat
     [Authored(Optional = true)]
     public SceneObject? frame;
 
+    /// <summary>The counts beside the same view, whose first slot's kind leads the rows.</summary>
+    [Authored(Optional = true)]
+    public AnimateSpecialVisualizationUpdates? animationHandler;
+
     private readonly List<SpecialVisualization> visuals = [];
     private readonly List<SpecialVisualization> renderedVisuals = [];
     private readonly List<SpecialVisualizationsDetailItem> renderers = [];
@@ -76,8 +80,13 @@ public sealed class SpecialVisualizationsDetail : VersionedSubscriber<Visualizat
         {
             HashSet<SpecialVisualization> distinct = new(SpecialVisualizationComparer.Instance);
             var shown = all.Where(distinct.Add).Where(each => each.Arrow != VisualizationArrows.NotApplied);
-            // Helpful effects first, in a stable order, so that effects of one kind keep the server's order.
-            visuals.AddRange(shown.Order(Comparer<SpecialVisualization>.Create(VisualizationsData.SortPositiveToNegativeVisualization)));
+            // The kind of the counts' first slot first, helpful without counts, in a stable order, so that effects of one kind keep
+            // the server's order.
+            Comparison<SpecialVisualization> order =
+                animationHandler is null || animationHandler.Slot0ArrowType == VisualizationArrows.Positive
+                    ? VisualizationsData.SortPositiveToNegativeVisualization
+                    : VisualizationsData.SortNegativeToPositiveVisualization;
+            visuals.AddRange(shown.Order(Comparer<SpecialVisualization>.Create(order)));
         }
 
         updateIndexes();
