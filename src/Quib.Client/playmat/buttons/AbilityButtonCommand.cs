@@ -93,6 +93,15 @@ public sealed class AbilityButtonCommand : Command, IClickReceiver
             yield break;
         }
 
+        // A tutorial may refuse an attack other than the one it asks for, or the retreat.
+        ClientTrigger first = Description is RetreatAbility ? new RetreatSelectedTrigger() : new AttackSelectedOtherThanTrigger(AbilityID);
+        foreach (var wait in ClientTriggerSignal.Signal(first))
+            yield return wait;
+        if (first.Denied)
+            yield break;
+        foreach (var wait in ClientTriggerSignal.Signal(new AttackSelectedTrigger()))
+            yield return wait;
+
         if (spawnDialogOnClick is not null)
             showDialogPending = true;
         else if (Description is RetreatAbility)

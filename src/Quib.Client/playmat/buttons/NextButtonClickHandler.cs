@@ -45,6 +45,13 @@ public sealed class NextButtonClickHandler : Behaviour
             yield break;
         }
 
+        // A tutorial step may answer the press, or keep the turn from ending.
+        var endTurn = new EndTurnClickTrigger();
+        foreach (var wait in ClientTriggerSignal.Signal(endTurn))
+            yield return wait;
+        if (endTurn.Denied)
+            yield break;
+
         var node = selection.CurrentChoice;
         if (node?.MayAdvance == true)
         {

@@ -56,6 +56,7 @@ public static class PlaymatScene
         hud.Root.Holding(banner, playerTurn, opponentTurn, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
+        var tutorial = NuxOverlay.Build();
         var discardReveal = new SceneObject("DiscardReveal").With(
             new TriggeredInstantiator { Template = Templates.Load(DiscardRevealWindow.Path) }
         );
@@ -203,11 +204,13 @@ public static class PlaymatScene
             zoom.Shield,
             flyingZoom.Controls,
             endOfGame,
-            discardReveal
+            discardReveal,
+            tutorial.Root
         )
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
+            .With(tutorial.Provider, new JuxClientEventResponder())
             .With(
                 new EffectRequester(),
                 new MultiCardRenderer(),

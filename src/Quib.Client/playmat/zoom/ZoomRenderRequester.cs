@@ -83,18 +83,20 @@ public sealed class ZoomRenderRequester : RenderRequester
 
     private PlaymatGameModel? model => provider.model;
 
-    public void AddCard(DataComposition card)
-    {
-        if (!zoomAllowed)
-            return;
-        zoomedCards.Add(card);
-    }
+    public void AddCard(DataComposition card) => AddCards([card]);
 
     public void AddCards(IEnumerable<DataComposition> cards)
     {
         if (!zoomAllowed)
             return;
+        var wasEmpty = zoomedCards.Count == 0;
+        var first = zoomedCards.Count;
         zoomedCards.AddRange(cards);
+        if (wasEmpty && zoomedCards.Count > first)
+        {
+            var entities = zoomedCards.Select(added => added.TryGetOne<EntityComponent>()?.EntityID).OfType<EntityID>();
+            ClientTriggerSignal.Start(new ZoomEntitiesTrigger(entities));
+        }
     }
 
     /// <summary>From now on no card enters the view, so that nothing covers the end of the game.</summary>
@@ -115,12 +117,15 @@ public sealed class ZoomRenderRequester : RenderRequester
 
     public void ClearZoom()
     {
+        var closedCards = zoomedCards.Count > 0;
         ZoomInfoInstantiator?.DestroyInstance();
         StatusInfoInstantiator?.DestroyInstance();
         zoomedCards.Clear();
         ModalTransition.TransitionOut();
         CurrentlyViewedIndex = 0;
         ShieldPanelCollider.Enabled = false;
+        if (closedCards)
+            ClientTriggerSignal.Start(new ClosedPileZoomTrigger());
     }
 
     /// <summary>Pages the fan by a step, or with <paramref name="setAmount"/> goes to an index; the two halves of a card page as one.</summary>

@@ -17,6 +17,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
     private IReadOnlyList<SelectableAction> availableActions = [];
     private bool hasRetreatButton;
     private bool forceCancel;
+    private AbilityID? abilityDoinkerID;
 
     public AbilityMenuSelectionCommand(SelectionCommand? previous, bool fromCancel, bool showAllUsableAbilities)
         : base(previous, fromCancel)
@@ -98,6 +99,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
 
     protected override IEnumerator exitFromAdvance()
     {
+        Finder.TryFind<NuxProvider>()?.HideAbilityDoinker();
         FinishRemainingButtons();
         provider.cancelClickShield.Enabled = false;
         resetBonusButtons();
@@ -106,6 +108,7 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
 
     protected override IEnumerator exitFromCancel()
     {
+        Finder.TryFind<NuxProvider>()?.HideAbilityDoinker();
         provider.cancelClickShield.Enabled = false;
         FinishRemainingButtons();
         abilitySelectArea.SetDisplayedEntity(null);
@@ -166,11 +169,22 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         else
             bonusAbilities?.UpdateDisplayedButtons(bonus);
         AbilityButtonFactory.LayoutButtons(bounds, provider, hasRetreatButton);
+        if (abilityDoinkerID is not null)
+            NuxProvider.Find().SetAbilityDoinker(abilityDoinkerID, buttonCommands);
         return buttonCommands;
     }
 
     private IEnumerator setup()
     {
+        // A tutorial script may name the ability that the menu points its arrow at.
+        var opened = new AbilityMenuDisplayedTrigger();
+        if (ClientTriggerSignal.Start(opened) is { } answer)
+        {
+            while (!answer.Completed)
+                yield return null;
+        }
+        abilityDoinkerID = opened.AbilityID;
+
         provider.cancelClickShield.Enabled = true;
         abilitySelectArea.SetDisplayedEntity(SourceEntity?.Composition);
         yield break;

@@ -30,13 +30,22 @@ public class ClickableObject : SelectableObject
         if ((clickAndDragPile.DragInProgress && !inputIsSticky) || coveredByReveal)
             return;
 
-        var click = Click(evt);
-        while (click.MoveNext()) { }
+        // A click that no tutorial script holds up runs to its end inside the call.
+        StartRoutine(Click(evt));
     }
 
     /// <summary>The decision; it runs to its end inside the click.</summary>
     public IEnumerator Click(ClickedEvent evt)
     {
+        if (Model is null)
+            yield break;
+        // Before anything else, so that a tutorial that refuses the card also keeps it from being zoomed or chosen.
+        var selected = new EntitySelectedTrigger(Model, archID);
+        foreach (var wait in ClientTriggerSignal.Signal(selected))
+            yield return wait;
+        if (selected.Denied || Model is null)
+            yield break;
+
         sequenceStack.Clear();
         var abilitySelect = pulledbackPos.DisplayedEntity;
         var primary = evt.Press is MousePress { Button: MouseButton.Left };

@@ -51,6 +51,14 @@ public sealed class DraggableObject : SelectableObject
             log($"{Model.EntityID} leads to its abilities and is not dragged");
             yield break;
         }
+        var selected = new EntitySelectedTrigger(Model, archID);
+        foreach (var wait in ClientTriggerSignal.Signal(selected))
+            yield return wait;
+        if (selected.Denied)
+        {
+            log($"The tutorial keeps {Model.EntityID} from being dragged");
+            yield break;
+        }
         log($"The drag of {Model.EntityID} starts");
         handleInputStarted(evt, sticky: false);
         inputIsSticky = false;

@@ -89,6 +89,17 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         else
         {
             target = getCardEntityComponent(hit);
+            if (target is not null)
+            {
+                var dropped = new SelectionStepTwoTrigger(archID, archetypeOf(target), target.EntityID);
+                foreach (var wait in ClientTriggerSignal.Signal(dropped))
+                    yield return wait;
+                if (dropped.Denied)
+                {
+                    deselectAndCancel();
+                    yield break;
+                }
+            }
             if (target is not null && handlingInHandAbilitySelection)
             {
                 handleInHandAbilitySelection();
@@ -147,6 +158,8 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         drag.DragEnded(bench, playmatProvider.benchTransform);
         return true;
     }
+
+    private static ArchetypeID? archetypeOf(EntityComponent card) => card.Composition?.TryGetOne<CardKindLookup>()?.ArchID;
 
     public static EntityComponent? getPileEntityComponent(Transform hit) => hit.GetComponent<PlaymatDropTargetPile>()?.GetEntityComponent();
 

@@ -1,0 +1,150 @@
+namespace jux.tutorial;
+
+/// <summary>
+/// The guidance of a scripted tutorial match: a text panel at the top and one at the bottom of the screen, arrows on cards and on an
+/// ability button, a full-screen picture, and a short note when the player does something the tutorial did not ask for.
+/// </summary>
+public sealed class NuxProvider : Behaviour
+{
+    /// <summary>Each panel, arrow and picture shows while this is true.</summary>
+    public const string VisibleParameter = DoinkerRequester.VisibleParameter;
+
+    /// <summary>Replays a visible panel's arrival for a new text.</summary>
+    public const string RefreshTrigger = "Refresh";
+
+    public const string MissingOverlayError = "No tutorial picture is built at ";
+
+    public const float FailFeedbackSeconds = 5f;
+
+    [Authored]
+    public DoinkerRequester doinkerTemplate = null!;
+
+    [Authored]
+    public Animator abilityDoinkerTemplate = null!;
+
+    [Authored]
+    public JuxFTPTextArea dialogTextArea = null!;
+
+    [Authored]
+    public Animator dialogAnimator = null!;
+
+    [Authored]
+    public JuxFTPTextArea modalDialogTextArea = null!;
+
+    [Authored]
+    public Animator modalDialogAnimator = null!;
+
+    private readonly List<DoinkerRequester> doinkers = [];
+
+    public Animator? abilityDoinker { get; private set; }
+
+    public Animator? overlay { get; private set; }
+
+    public bool popupShowingFailFeedback { get; private set; }
+
+    public IReadOnlyList<DoinkerRequester> Doinkers => doinkers;
+
+    public static NuxProvider Find() => Finder.FindOrThrow<NuxProvider>();
+
+    public void SetDialog(string text, bool bottomOfScreen)
+    {
+        popupShowingFailFeedback = false;
+        show(text, bottomOfScreen);
+    }
+
+    /// <summary>Hides both panels, whichever shows the popup.</summary>
+    public void HideDialog(PopupID? popupID)
+    {
+        popupShowingFailFeedback = false;
+        dialogAnimator.SetBool(VisibleParameter, false);
+        modalDialogAnimator.SetBool(VisibleParameter, false);
+    }
+
+    public void SetFailFeedback(string text)
+    {
+        popupShowingFailFeedback = true;
+        show(text, bottomOfScreen: false);
+        StartRoutine(clearFailFeedbackLater());
+    }
+
+    public DoinkerRequester SetDoinker(ArrowID? handle, EntityComponent entity)
+    {
+        var doinker = InstantiateUtil.Instantiate(doinkerTemplate, Transform, true);
+        (doinker.entity, doinker.handle) = (entity, handle);
+        doinkers.Add(doinker);
+        return doinker;
+    }
+
+    public void HideDoinkers(ArrowID? handle)
+    {
+        foreach (var doinker in doinkers.Where(doinker => doinker.handle == handle).ToList())
+        {
+            if (doinker.Exists)
+                doinker.Hide();
+            doinkers.Remove(doinker);
+        }
+    }
+
+    /// <summary>Points an arrow at the button of the ability; with no such button it stays where it was made.</summary>
+    public Animator SetAbilityDoinker(AbilityID? abilityID, IReadOnlyList<AbilityButtonCommand> buttons)
+    {
+        var parent = buttons.FirstOrDefault(button => button.AbilityID == abilityID)?.Button.Transform.Parent ?? Transform;
+        var arrow = InstantiateUtil.Instantiate(abilityDoinkerTemplate, parent, true);
+        abilityDoinker = arrow;
+        foreach (var button in buttons.Where(button => button.AbilityID == abilityID))
+        {
+            button.Transform.ApplyToTransform(arrow.Transform);
+            arrow.Transform.LocalScale = Vector3.One;
+        }
+        arrow.SetBool(VisibleParameter, true);
+        return arrow;
+    }
+
+    public void HideAbilityDoinker()
+    {
+        abilityDoinker?.SetBool(VisibleParameter, false);
+        abilityDoinker = null;
+    }
+
+    public void SetOverlay(string resourcePath)
+    {
+        HideOverlay();
+        if (Templates.Load(resourcePath) is not { } template)
+        {
+            Log.Error(MissingOverlayError + resourcePath);
+            return;
+        }
+        var shown = template.Instantiate(Transform);
+        overlay = shown.GetComponent<Animator>();
+        overlay?.SetBool(VisibleParameter, true);
+    }
+
+    /// <summary>The picture leaves by its own animation.</summary>
+    public void HideOverlay()
+    {
+        overlay?.SetBool(VisibleParameter, false);
+        overlay = null;
+    }
+
+    private void show(string text, bool bottomOfScreen)
+    {
+        var (area, animator, other) = bottomOfScreen
+            ? (modalDialogTextArea, modalDialogAnimator, dialogAnimator)
+            : (dialogTextArea, dialogAnimator, modalDialogAnimator);
+        area.Text = text;
+        if (animator.GetBool(VisibleParameter))
+        {
+            animator.SetTrigger(RefreshTrigger);
+            return;
+        }
+        animator.SetBool(VisibleParameter, true);
+        other.SetBool(VisibleParameter, false);
+    }
+
+    private IEnumerator clearFailFeedbackLater()
+    {
+        yield return new WaitForSeconds(FailFeedbackSeconds);
+        if (popupShowingFailFeedback)
+            HideDialog(null);
+    }
+}

@@ -1,0 +1,146 @@
+namespace jux.tutorial;
+
+/// <summary>
+/// The tutorial's guidance over a scripted match: a parchment note near the top of the screen, one above the hand, the arrow that
+/// bobs over a card and the one beside an ability button. Each shows while its visibility parameter is true and fades when it is not.
+/// </summary>
+public sealed class NuxOverlay
+{
+    private const float NoteWidth = 560f;
+    private const float TextLines = 3f;
+    private const float NoteTopMargin = 88f;
+    private const float NoteAboveHand = 220f;
+
+    /// <summary>Over the heads-up display, under the end of the game.</summary>
+    private const float OverlayDepth = 2f;
+    private const float ArrivalScale = 0.92f;
+    private const float BobSeconds = 0.9f;
+    private const float ArrowPixels = 72f;
+    private const float ArrowBob = 16f;
+
+    /// <summary>The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board.</summary>
+    private const float ArrowBeyondCard = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + ArrowPixels * 0.6f;
+    private const float ArrowLift = 0.3f;
+    private const float AbilityArrowReach = 190f;
+
+    private NuxOverlay() { }
+
+    public SceneObject Root { get; private set; } = null!;
+
+    public NuxProvider Provider { get; private set; } = null!;
+
+    public static NuxOverlay Build()
+    {
+        var overlay = new NuxOverlay();
+        var top = Note("TutorialNote", out var topText, out var topAnimator).Pinned(Pivot.Top, 0f, NoteTopMargin);
+        var bottom = Note("TutorialModalNote", out var bottomText, out var bottomAnimator).Pinned(Pivot.Bottom, 0f, NoteAboveHand);
+        overlay.Root = WidgetRoot.Build("TutorialOverlay", Ui.Layer, OverlayDepth, background: null, top, bottom);
+        overlay.Provider = new NuxProvider
+        {
+            dialogTextArea = topText,
+            dialogAnimator = topAnimator,
+            modalDialogTextArea = bottomText,
+            modalDialogAnimator = bottomAnimator,
+            doinkerTemplate = CardArrow(),
+            abilityDoinkerTemplate = AbilityArrow(),
+        };
+        return overlay;
+    }
+
+    /// <summary>A note on parchment that arrives with a small overshoot, replays its arrival for a new text and fades away.</summary>
+    private static SceneObject Note(string name, out JuxFTPTextArea text, out Animator animator)
+    {
+        var ink = TextLook.Body with { Color = Palette.Ink };
+        var textWidth = NoteWidth - 2f * Space.Large;
+        var content = Ui.Row(
+            Space.Medium,
+            Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass),
+            Ui.Text(null, ink, textWidth - ControlSize.Icon - Space.Medium, lines: (int)TextLines, align: Pivot.Left)
+                .Named("Text")
+                .Get(out JuxFTPTextArea area)
+        );
+        text = area;
+        var note = Ui.Surface(Sprites.Parchment, NoteWidth, Ui.SizeOf(content).Y + 2f * Space.Large, content)
+            .Shadowed()
+            .Named("Note");
+        var shown = new AnimationClip("Shown", Motion.Transition)
+            .Fade("Note", (0f, 0f), (Motion.Feedback, 1f))
+            .Scale("Note", (0f, ArrivalScale), (Motion.Transition, 1f, Easing.OutBack));
+        var refreshed = new AnimationClip("Refreshed", Motion.Transition)
+            .Fade("Note", (0f, 0.6f), (Motion.Feedback, 1f))
+            .Scale("Note", (0f, ArrivalScale), (Motion.Transition, 1f, Easing.OutBack));
+        var hidden = new AnimationClip("Hidden", Motion.Feedback).Fade("Note", (0f, 1f), (Motion.Feedback, 0f));
+        animator = new Animator(
+            new AnimatorController()
+                .Parameter(NuxProvider.VisibleParameter, ParameterKind.Bool)
+                .State("Away", new AnimationClip("Away").Fade("Note", (0f, 0f)))
+                .To(shown.Name, When.True(NuxProvider.VisibleParameter))
+                .State(shown)
+                .To(hidden.Name, When.False(NuxProvider.VisibleParameter))
+                .To(refreshed.Name, When.Trigger(NuxProvider.RefreshTrigger))
+                .State(refreshed)
+                .To(hidden.Name, When.False(NuxProvider.VisibleParameter))
+                .To(refreshed.Name, When.Trigger(NuxProvider.RefreshTrigger))
+                .State(hidden)
+                .To(shown.Name, When.True(NuxProvider.VisibleParameter))
+        );
+        return new SceneObject(name, note).With(animator);
+    }
+
+    /// <summary>A brass arrow that lies on the board beyond a card and bobs towards it.</summary>
+    private static DoinkerRequester CardArrow()
+    {
+        var arrow = BoardPrint
+            .Flat(
+                "Arrow",
+                Ui.Stack(
+                        Ui.Sprite(Sprites.Glow, ArrowPixels * 2f, ArrowPixels * 2f, Palette.Chosen.WithAlpha(0.55f)),
+                        Ui.Icon(Icons.Down, ArrowPixels, Palette.Brass).At(0f, 0f, -1f)
+                    )
+                    .Named("Pointer")
+                    .At(0f, ArrowBeyondCard, 0f)
+            )
+            .At(0f, ArrowLift, 0f);
+        var animator = Bobbing("Arrow/Pointer", new Vector3(0f, ArrowBeyondCard, 0f), new Vector3(0f, ArrowBeyondCard - ArrowBob, 0f));
+        return new SceneObject("CardArrow", arrow)
+            .With(animator, new DoinkerRequester { animator = animator })
+            .AsTemplate()
+            .GetComponent<DoinkerRequester>()!;
+    }
+
+    /// <summary>A brass arrow beside an ability button, pointing at it from the right.</summary>
+    private static Animator AbilityArrow()
+    {
+        var pointer = Ui.Stack(
+                Ui.Sprite(Sprites.Glow, ArrowPixels * 2f, ArrowPixels * 2f, Palette.Chosen.WithAlpha(0.55f)),
+                Ui.Icon(Icons.Left, ArrowPixels, Palette.Brass).At(0f, 0f, -1f)
+            )
+            .Named("Pointer")
+            .At(AbilityArrowReach, 0f, -2f);
+        var animator = Bobbing("Pointer", new Vector3(AbilityArrowReach, 0f, -2f), new Vector3(AbilityArrowReach - ArrowBob, 0f, -2f));
+        return new SceneObject("AbilityArrow", pointer).With(animator).AsTemplate().GetComponent<Animator>()!;
+    }
+
+    private static Animator Bobbing(string path, Vector3 rest, Vector3 near)
+    {
+        var shown = new AnimationClip("Bobbing", BobSeconds)
+            .Move(path, (0f, rest), (BobSeconds / 2f, near), (BobSeconds, rest))
+            .Fade(path, (0f, 1f))
+            .Looping();
+        var arriving = new AnimationClip("Arriving", Motion.Transition).Fade(path, (0f, 0f), (Motion.Transition, 1f));
+        var leaving = new AnimationClip("Leaving", Motion.Feedback).Fade(path, (0f, 1f), (Motion.Feedback, 0f));
+        return new Animator(
+            new AnimatorController()
+                .Parameter(NuxProvider.VisibleParameter, ParameterKind.Bool)
+                .State("Away", new AnimationClip("Away").Fade(path, (0f, 0f)))
+                .To(arriving.Name, When.True(NuxProvider.VisibleParameter))
+                .State(arriving)
+                .Then(shown.Name)
+                .To(leaving.Name, When.False(NuxProvider.VisibleParameter))
+                .State(shown)
+                .To(leaving.Name, When.False(NuxProvider.VisibleParameter))
+                .State(leaving)
+                .To(arriving.Name, When.True(NuxProvider.VisibleParameter))
+        );
+    }
+}
