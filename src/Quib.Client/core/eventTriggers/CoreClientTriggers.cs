@@ -63,8 +63,7 @@ public sealed class SelectionStepOneTrigger(ArchetypeID? archetypeID, EntityID? 
 }
 
 /// <summary>A dragged card released over another card.</summary>
-public sealed class SelectionStepTwoTrigger(ArchetypeID? sourceArchID, ArchetypeID? targetArchID, EntityID? targetEntityID)
-    : ClientTrigger
+public sealed class SelectionStepTwoTrigger(ArchetypeID? sourceArchID, ArchetypeID? targetArchID, EntityID? targetEntityID) : ClientTrigger
 {
     public ArchetypeID? SourceArchID { get; } = sourceArchID;
 

@@ -15,36 +15,141 @@ public sealed class ClientTriggerMatchingTests
             { "a missing event", new EndTurnClickTrigger(), null, false },
             { "any event", new RetreatSelectedTrigger(), new AnyClientEvent(), true },
             { "never", new RetreatSelectedTrigger(), new NeverClientEvent(), false },
-            { "or with any inside", new PlayerSwapTrigger(), new OrClientEvent { Subevents = [new Nop(), new AnyClientEvent()] }, true },
+            {
+                "or with any inside",
+                new PlayerSwapTrigger(),
+                new OrClientEvent { Subevents = [new Nop(), new AnyClientEvent()] },
+                true
+            },
             { "an empty or", new PlayerSwapTrigger(), new OrClientEvent(), false },
             { "nop", new PlayerSwapTrigger(), new Nop(), false },
-            { "step one: archetype wins over entity", new SelectionStepOneTrigger(ArchA, CardF), new SelectionStepOne { ArchetypeID = ArchA, EntityID = CardE }, true },
-            { "step one: another archetype", new SelectionStepOneTrigger(ArchB, CardE), new SelectionStepOne { ArchetypeID = ArchA, EntityID = CardE }, false },
-            { "step one: the entity alone", new SelectionStepOneTrigger(ArchB, CardE), new SelectionStepOne { EntityID = CardE }, true },
+            {
+                "step one: archetype wins over entity",
+                new SelectionStepOneTrigger(ArchA, CardF),
+                new SelectionStepOne { ArchetypeID = ArchA, EntityID = CardE },
+                true
+            },
+            {
+                "step one: another archetype",
+                new SelectionStepOneTrigger(ArchB, CardE),
+                new SelectionStepOne { ArchetypeID = ArchA, EntityID = CardE },
+                false
+            },
+            {
+                "step one: the entity alone",
+                new SelectionStepOneTrigger(ArchB, CardE),
+                new SelectionStepOne { EntityID = CardE },
+                true
+            },
             { "step one: neither", new SelectionStepOneTrigger(ArchB, CardE), new SelectionStepOne(), true },
-            { "step one: neither, reversed", new SelectionStepOneTrigger(ArchB, CardE), new SelectionStepOne { IsReverse = true }, false },
+            {
+                "step one: neither, reversed",
+                new SelectionStepOneTrigger(ArchB, CardE),
+                new SelectionStepOne { IsReverse = true },
+                false
+            },
             { "step two: any drop", new SelectionStepTwoTrigger(ArchA, ArchB, CardE), new SelectionStepTwo(), true },
-            { "step two: any drop, reversed", new SelectionStepTwoTrigger(ArchA, ArchB, CardE), new SelectionStepTwo { IsReverse = true }, false },
-            { "step two: another source", new SelectionStepTwoTrigger(ArchA, ArchB, CardE), new SelectionStepTwo { ArchetypeID = ArchB }, false },
-            { "step two: a wrong target", new SelectionStepTwoTrigger(ArchA, ArchB, CardE), new SelectionStepTwo { InvalidTargetList = [ArchB] }, false },
-            { "step two: a wrong target, reversed", new SelectionStepTwoTrigger(ArchA, ArchB, CardE), new SelectionStepTwo { InvalidTargetList = [ArchB], IsReverse = true }, true },
-            { "step two: a wrong card", new SelectionStepTwoTrigger(ArchA, ArchB, CardE), new SelectionStepTwo { InvalidEntityIDList = [CardE] }, false },
-            { "cancel: phase named, trigger without", new CancelClickTrigger(null), new CancelClick { Phase = "attack" }, false },
+            {
+                "step two: any drop, reversed",
+                new SelectionStepTwoTrigger(ArchA, ArchB, CardE),
+                new SelectionStepTwo { IsReverse = true },
+                false
+            },
+            {
+                "step two: another source",
+                new SelectionStepTwoTrigger(ArchA, ArchB, CardE),
+                new SelectionStepTwo { ArchetypeID = ArchB },
+                false
+            },
+            {
+                "step two: a wrong target",
+                new SelectionStepTwoTrigger(ArchA, ArchB, CardE),
+                new SelectionStepTwo { InvalidTargetList = [ArchB] },
+                false
+            },
+            {
+                "step two: a wrong target, reversed",
+                new SelectionStepTwoTrigger(ArchA, ArchB, CardE),
+                new SelectionStepTwo { InvalidTargetList = [ArchB], IsReverse = true },
+                true
+            },
+            {
+                "step two: a wrong card",
+                new SelectionStepTwoTrigger(ArchA, ArchB, CardE),
+                new SelectionStepTwo { InvalidEntityIDList = [CardE] },
+                false
+            },
+            {
+                "cancel: phase named, trigger without",
+                new CancelClickTrigger(null),
+                new CancelClick { Phase = "attack" },
+                false
+            },
             { "cancel: no phase named", new CancelClickTrigger(null), new CancelClick(), true },
-            { "cancel: the same phase", new CancelClickTrigger("attack"), new CancelClick { Phase = "attack" }, true },
-            { "pass: another phase", new PassClickTrigger("bench"), new EndTurnClick { Phase = "attack" }, false },
+            {
+                "cancel: the same phase",
+                new CancelClickTrigger("attack"),
+                new CancelClick { Phase = "attack" },
+                true
+            },
+            {
+                "pass: another phase",
+                new PassClickTrigger("bench"),
+                new EndTurnClick { Phase = "attack" },
+                false
+            },
             { "end turn button", new EndTurnClickTrigger(), new EndTurnClick(), true },
             { "end turn button, a confirm event", new EndTurnClickTrigger(), new ContinueClick(), false },
             { "zoom of any card", new ZoomEntitiesTrigger([CardF]), new ZoomEntity(), true },
-            { "zoom of the empty id", new ZoomEntitiesTrigger([CardF]), new ZoomEntity { EntityID = new EntityID(Guid.Empty) }, true },
-            { "zoom of another card", new ZoomEntitiesTrigger([CardF]), new ZoomEntity { EntityID = CardE }, false },
-            { "zoom of one of the cards", new ZoomEntitiesTrigger([CardF, CardE]), new ZoomEntity { EntityID = CardE }, true },
-            { "attack other than the clicked one", new AttackSelectedOtherThanTrigger(Bite), new AttackSelectedOtherThan { AbilityID = Bite }, false },
-            { "attack other than another", new AttackSelectedOtherThanTrigger(Bite), new AttackSelectedOtherThan { AbilityID = Gust }, true },
+            {
+                "zoom of the empty id",
+                new ZoomEntitiesTrigger([CardF]),
+                new ZoomEntity { EntityID = new EntityID(Guid.Empty) },
+                true
+            },
+            {
+                "zoom of another card",
+                new ZoomEntitiesTrigger([CardF]),
+                new ZoomEntity { EntityID = CardE },
+                false
+            },
+            {
+                "zoom of one of the cards",
+                new ZoomEntitiesTrigger([CardF, CardE]),
+                new ZoomEntity { EntityID = CardE },
+                true
+            },
+            {
+                "attack other than the clicked one",
+                new AttackSelectedOtherThanTrigger(Bite),
+                new AttackSelectedOtherThan { AbilityID = Bite },
+                false
+            },
+            {
+                "attack other than another",
+                new AttackSelectedOtherThanTrigger(Bite),
+                new AttackSelectedOtherThan { AbilityID = Gust },
+                true
+            },
             { "attack other than none", new AttackSelectedOtherThanTrigger(Bite), new AttackSelectedOtherThan(), true },
-            { "state checks that hold", new EndTurnClickTrigger(), new EndTurnClick { StateCheckList = [new AndConditionalEvent()] }, true },
-            { "a state check that fails", new EndTurnClickTrigger(), new EndTurnClick { StateCheckList = [new AndConditionalEvent(), new OrConditionalEvent()] }, false },
-            { "not of an empty or", new EndTurnClickTrigger(), new EndTurnClick { StateCheckList = [new NotConditionalEvent { SubEvent = new OrConditionalEvent() }] }, true },
+            {
+                "state checks that hold",
+                new EndTurnClickTrigger(),
+                new EndTurnClick { StateCheckList = [new AndConditionalEvent()] },
+                true
+            },
+            {
+                "a state check that fails",
+                new EndTurnClickTrigger(),
+                new EndTurnClick { StateCheckList = [new AndConditionalEvent(), new OrConditionalEvent()] },
+                false
+            },
+            {
+                "not of an empty or",
+                new EndTurnClickTrigger(),
+                new EndTurnClick { StateCheckList = [new NotConditionalEvent { SubEvent = new OrConditionalEvent() }] },
+                true
+            },
         };
 
     [Theory]

@@ -57,8 +57,7 @@ public sealed class ZoomEntitiesTrigger(IEnumerable<EntityID> zoomed) : ClientTr
     public IReadOnlyList<EntityID> Zoomed { get; } = [.. zoomed];
 
     protected override bool matches(ClientEvent clientEvent) =>
-        clientEvent is ZoomEntity zoom
-        && (zoom.EntityID is null || (Guid)zoom.EntityID == Guid.Empty || Zoomed.Contains(zoom.EntityID));
+        clientEvent is ZoomEntity zoom && (zoom.EntityID is null || (Guid)zoom.EntityID == Guid.Empty || Zoomed.Contains(zoom.EntityID));
 }
 
 /// <summary>The player pressed while a blocking tutorial text was shown.</summary>

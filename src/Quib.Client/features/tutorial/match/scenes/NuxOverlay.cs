@@ -60,9 +60,7 @@ public sealed class NuxOverlay
                 .Get(out JuxFTPTextArea area)
         );
         text = area;
-        var note = Ui.Surface(Sprites.Parchment, NoteWidth, Ui.SizeOf(content).Y + 2f * Space.Large, content)
-            .Shadowed()
-            .Named("Note");
+        var note = Ui.Surface(Sprites.Parchment, NoteWidth, Ui.SizeOf(content).Y + 2f * Space.Large, content).Shadowed().Named("Note");
         var shown = new AnimationClip("Shown", Motion.Transition)
             .Fade("Note", (0f, 0f), (Motion.Feedback, 1f))
             .Scale("Note", (0f, ArrivalScale), (Motion.Transition, 1f, Easing.OutBack));

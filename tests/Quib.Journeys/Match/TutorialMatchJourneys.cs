@@ -1,0 +1,87 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// A scripted tutorial step on a board: the server installs its responses as it would in a tutorial game, and the player's end-turn
+/// press and a click on the wrong card are answered by the tutorial instead of the game.
+/// </summary>
+public sealed class TutorialMatchJourneys
+{
+    private const string EndTurnText = "tutorial.match.endturn";
+    private const string WrongCardText = "tutorial.match.wrongcard";
+    private const string EndTurnHandle = "00000000-0000-4000-8000-00000000e0d1";
+    private const string WrongCardHandle = "00000000-0000-4000-8000-00000000e0d2";
+    private const string ArrowHandle = "00000000-0000-4000-8000-00000000a770";
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void A_tutorial_step_answers_the_end_turn_press_with_its_note_and_refuses_a_card_it_did_not_ask_for() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var hand = entities.Player1Zones.Hand!.Children;
+                var (asked, other) = (hand[0], hand[1]);
+                var askedArchetype = asked.Composition!.TryGetOne<CardKindLookup>()!.ArchID;
+                var sent = ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.5f);
+
+                Install(
+                    $$$"""{"name":"EndTurnClick","stateChecks":[],"phase":""}""",
+                    $$$"""[{"name":"ShowPopup","text":"{{{EndTurnText}}}","blocking":false,"modal":false},{"name":"NopBlock"}]""",
+                    EndTurnHandle
+                );
+                Install(
+                    $$$"""{"name":"CardInHandSelected","archetypeID":"{{{askedArchetype}}}"}""",
+                    $$$"""[{"name":"NopBlock"},{"name":"FailFeedback","text":"{{{WrongCardText}}}"}]""",
+                    WrongCardHandle
+                );
+                Run($$$"""{"name":"ShowArrow","entityIDs":["{{{asked.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}""");
+                var nux = NuxProvider.Find();
+                Assert.Single(nux.Doinkers);
+
+                // The end-turn press shows the tutorial's note, and the turn does not end.
+                player.Click("End turn");
+                var note = L.LT(EndTurnText);
+                player.WaitUntilShown(note);
+                player.Wait(0.6f);
+                player.Screenshot("tutorial-end-turn");
+                Assert.Empty(sent);
+                Assert.NotNull(Selection.Get().CurrentOffer);
+
+                // A card that the step did not ask for is refused with a note that goes by itself.
+                player.Click(Target.With<ClickableObject>(card => card.Model == other));
+                var refusal = L.LT(WrongCardText);
+                player.WaitUntilShown(refusal);
+                Assert.True(nux.popupShowingFailFeedback);
+                Assert.Null(PlaymatProvider.Find().abilitySelectArea.DisplayedEntity);
+                player.Screenshot("tutorial-wrong-card");
+                player.Wait(NuxProvider.FailFeedbackSeconds + 0.5f);
+                player.WaitUntilGone(refusal);
+
+                // Once the server takes the step away, the press ends the turn as usual.
+                Run($$$"""{"name":"UninstallEventResponse","handle":"{{{EndTurnHandle}}}"}""");
+                Run($$$"""{"name":"HideArrow","handle":"{{{ArrowHandle}}}"}""");
+                Assert.Empty(nux.Doinkers);
+                player.Click("End turn");
+                // The game itself warns first, since the active creature could still attack.
+                player.Click(Target.Inside("Hint", "End turn"));
+                player.WaitUntil(() => sent.Count > 0);
+            },
+            Match
+        );
+
+    private static void Install(string clientEvent, string actions, string handle) =>
+        Run(
+            $$$"""{"name":"InstallEventResponse","eventResponse":{"event":{{{clientEvent}}},"action":{{{actions}}},"handle":"{{{handle}}}"}}"""
+        );
+
+    /// <summary>Runs a client action as the server sends it, inside a run-client-action message.</summary>
+    private static void Run(string action)
+    {
+        var text =
+            $$$"""{"name":"RunClientAction","value":{"gameID":"{{{PlaymatProvider.Find().model!.gameID}}}","clientAction":{{{action}}}}}""";
+        new RunClientActionCommand(JSON.Deserialize<RunClientAction>(text)!).Execute();
+    }
+}
