@@ -43,8 +43,18 @@ public sealed class AttachmentCoordinator : RenderRequester
     private DataComposition[] keys = new DataComposition[32];
     private VisibilityConfiguration cardConfig = null!;
     private LayerConfig? cardLayer;
+    private PlaymatProvider? provider;
+    private Selection? selection;
+    private PipTrayArea? pipTray;
 
     public override int Layer => (int)jux.playmat.Layer.Attachments;
+
+    protected override void start()
+    {
+        provider = Finder.TryFind<PlaymatProvider>();
+        selection = Finder.TryFind<Selection>();
+        pipTray = provider.OrNull()?.pipTray;
+    }
 
     /// <summary>Places the pips of one card from a list instead of its children, as the copies of the pop-out need.</summary>
     public void updateCardList(
@@ -109,10 +119,12 @@ public sealed class AttachmentCoordinator : RenderRequester
             zamoTools.Add(attached);
         else if (EntityUtil.IsEnergy(attached))
         {
+            // A card in the pip tray is shown there, so it joins no group on its creature.
             var types = attached.Composition?.TryGetOne<EntityCardBasicsData>()?.EnergyFulfilled ?? default;
-            var group = energyCount >= GroupingThreshold ? GetEnergyGroupFor(types, energy, attached) : null;
+            var inTray = pipTray.StillExists() && pipTray.Contains(attached);
+            var group = energyCount >= GroupingThreshold && !inTray ? GetEnergyGroupFor(types, energy, attached) : null;
             if (group is null)
-                energy.Add(group = new(types, isSingleton: false));
+                energy.Add(group = new(types, isSingleton: inTray));
             group.AddEntity(attached);
         }
         else
@@ -136,13 +148,20 @@ public sealed class AttachmentCoordinator : RenderRequester
 
         if (card.TryGetOne<PipDisplayData>() is not { Display: true } pips)
             return;
-        PositionEnergyPips(cards, pips);
+        PositionEnergyPips(cards, card, pips);
         PositionZamoTools(cards, pips);
     }
 
-    private void PositionEnergyPips(Dictionary<DataComposition, VisibilityConfiguration> cards, PipDisplayData pips)
+    private void PositionEnergyPips(Dictionary<DataComposition, VisibilityConfiguration> cards, DataComposition card, PipDisplayData pips)
     {
         var (pipIndex, shown) = (0, 0);
+        // While every energy of a card in a choosing area may be picked, all of its pips show, in rows.
+        var allEnergy =
+            selection.StillExists()
+            && selection.CurrentChoice is IEntityListSelection list
+            && JuxSelectionNodeCommandFactory.IsAllEnergySelection(list);
+        var inSelectArea = shownInSelectArea(card);
+        var trayOffscreen = !pipTray.StillExists() || pipTray.Offscreen;
         foreach (var group in energy)
         {
             if (group.IsSingleton)
@@ -151,9 +170,11 @@ public sealed class AttachmentCoordinator : RenderRequester
             var first = true;
             foreach (var pip in group.Entities)
             {
+                if (shownInSelectArea(pip.Composition))
+                    continue;
                 if (first)
                     shown++;
-                var visible = shown <= MaxEnergyPipsToDisplay;
+                var visible = shown <= MaxEnergyPipsToDisplay || (allEnergy && inSelectArea);
                 var config = getConfig(cards, pip.Composition!);
                 config.Transform = LocalTransform.IdentityTransform.ToGlobal(Transform);
                 config.Show = visible && first;
@@ -164,7 +185,7 @@ public sealed class AttachmentCoordinator : RenderRequester
                     hierarchy.Parent = PipParent.StillExists() ? PipParent : Transform;
 
                 // The last pip that fits stands for all that do not, with a plus instead of its energy.
-                var plus = pipIndex + 1 == MaxEnergyPipsToDisplay && energy.Count > MaxEnergyPipsToDisplay;
+                var plus = !allEnergy && trayOffscreen && pipIndex + 1 == MaxEnergyPipsToDisplay && energy.Count > MaxEnergyPipsToDisplay;
                 pip.Composition!.TryGetOne<PipDisplayData>()?.SetDisplayPipTexture(!plus);
                 if (plus && config.Setting<StackConfig>() is { } plusStack)
                     plusStack.Count = 0;
@@ -192,6 +213,11 @@ public sealed class AttachmentCoordinator : RenderRequester
             pipIndex++;
         }
     }
+
+    private bool shownInSelectArea(DataComposition? card) =>
+        card is not null
+        && provider.StillExists()
+        && (provider.abilitySelectArea.OrNull()?.DisplayedEntity == card || provider.targetSelectArea.OrNull()?.DisplayedEntity == card);
 
     private void PositionZamoTools(Dictionary<DataComposition, VisibilityConfiguration> cards, PipDisplayData pips)
     {

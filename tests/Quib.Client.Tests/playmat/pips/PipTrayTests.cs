@@ -84,6 +84,27 @@ public sealed class PipTrayTests : MatchBoardFixture
         Assert.Equal((tray.gap, -tray.gap), (MathF.Round(seventh.X - first.X, 3), MathF.Round(seventh.Z - first.Z, 3)));
     }
 
+    [Fact]
+    public void An_energy_in_the_tray_leaves_its_like_ones_on_the_creature_as_one_counted_pip()
+    {
+        var ids = Enumerable.Range(50, 6).ToArray();
+        Lay(
+            EmptyBoard(
+                (ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)], [.. ids.Select(energy)]))
+            )
+        );
+        tray = PlaymatProvider.Find().pipTray;
+        tray.Add(Id(50));
+        StepSeconds(2f);
+
+        var map = RendererManager.Get().GetCards(int.MaxValue);
+        var onCreature = ids.Skip(1)
+            .Select(id => map[Entities[Id(id)].Composition!])
+            .Where(config => config.Show)
+            .Select(config => config.Setting<StackConfig>()!.Count);
+        Assert.Equal([5], onCreature);
+    }
+
     private List<string> Sent { get; } = [];
 
     private sealed class Writer(List<string> sent) : ISessionWriter
