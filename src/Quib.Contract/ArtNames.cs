@@ -18,6 +18,11 @@ public static class ArtNames
 
     public const string CoinTails = "coins/tails";
 
+    /// <summary>The pictures of the two currencies that are no tickets, where an item shows an amount of them.</summary>
+    public const string VirtualCurrency = "currency/virtual";
+
+    public const string RealCurrency = "currency/real";
+
     /// <summary>The deck box that every player has, shown until a chosen box has loaded.</summary>
     public const string DefaultDeckBox = "boxes/default";
 

@@ -9,4 +9,7 @@ public static class FixedArchetypes
     public const string TokensWord = "Token";
     public const string TicketsWord = "Ticket";
     public const string RewardWord = "Reward";
+
+    /// <summary>A reward type holding this is a mystery box, drawn as a closed box.</summary>
+    public const string MysteryBoxWord = "MysteryBox";
 }

@@ -12,4 +12,10 @@ public static class ProductMarkers
 
     /// <summary>A pack whose image name holds this counts as a bundle.</summary>
     public const string BundleImage = "bundle";
+
+    /// <summary>A treasure box's image name holds its built-in picture's path after this mark.</summary>
+    public const string TreasureBoxSeparator = ":";
+
+    /// <summary>Added to a rare holo treasure box's path: its shining material.</summary>
+    public const string TreasureBoxHoloSuffix = "_holo";
 }

@@ -12,6 +12,26 @@ public static class Coins
     public static void Heads(SKCanvas canvas, Product coin) =>
         CardBacks.Medallion(canvas, Centre, Centre, Centre - 2, coin.Type, coin.Cover);
 
+    /// <summary>The Society's brass mark, struck with a lantern.</summary>
+    public static void VirtualCurrency(SKCanvas canvas)
+    {
+        var brass = new SKColor(0xFFE5B454);
+        canvas.Glow(Centre, Centre, Centre, brass.WithAlpha(0x60));
+        canvas.Disc(Centre, Centre, Centre * 0.9f, brass.Lighter(0.35f), brass.Darker(0.35f));
+        canvas.Ring(Centre, Centre, Centre * 0.74f, brass.Darker(0.45f), 6);
+        canvas.Lantern(Centre, Centre + 10, Centre * 0.9f);
+    }
+
+    /// <summary>A cut sea-green stone.</summary>
+    public static void RealCurrency(SKCanvas canvas)
+    {
+        var stone = new SKColor(0xFF6FE3C1);
+        canvas.Glow(Centre, Centre, Centre, stone.WithAlpha(0x50));
+        canvas.Shape("M128 20 L220 100 L128 236 L36 100 Z", stone.Lighter(0.3f), stone.Darker(0.5f));
+        canvas.Shape("M128 20 L170 100 L128 236 L86 100 Z", stone.Lighter(0.55f), stone.Darker(0.2f));
+        canvas.Line(36, 100, 220, 100, stone.Lighter(0.7f), 3);
+    }
+
     public static void Tails(SKCanvas canvas)
     {
         var pewter = new SKColor(0xFF93A3A8);

@@ -14,6 +14,8 @@ public sealed class ProductsStep : IContentStep
                 Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails))
             )
             .Append(Asset.BuiltIn($"{ArtNames.CoinTails}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails)))
+            .Append(Asset.BuiltIn($"{ArtNames.VirtualCurrency}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.VirtualCurrency)))
+            .Append(Asset.BuiltIn($"{ArtNames.RealCurrency}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.RealCurrency)))
             .Append(
                 Asset.BuiltIn(
                     $"{ArtNames.CoinHeads}.png",

@@ -3,9 +3,15 @@ using System.Globalization;
 namespace jux.cards.items;
 
 /// <summary>How many copies of an item the player owns, and how many of them a trade holds.</summary>
-public sealed class OwnedLockedPanel : Behaviour
+public sealed class OwnedLockedPanel : FuiControl
 {
     public const string TemplatePath = "cards/panels/OwnedLocked";
+
+    [Authored(Optional = true)]
+    public FuiSprite? Background;
+
+    [Authored(Optional = true)]
+    public FuiSprite? LockedIcon;
 
     [Authored]
     public FuiLabel OwnedLabel = null!;
@@ -30,17 +36,16 @@ public sealed class OwnedLockedPanel : Behaviour
 
     protected override void OnCreate()
     {
-        OwnedText.AddValueChangedHandler(ownedTextChanged);
-        LockedText.AddValueChangedHandler(lockedTextChanged);
+        bind(OwnedText, OwnedLabel.Text.SetValue, skipRaised: true);
+        bind(LockedText, LockedLabel.Text.SetValue, skipRaised: true);
+        bind(Visible, visible);
     }
 
-    protected override void OnDestroyed()
+    private void visible(bool shown)
     {
-        OwnedText.RemoveValueChangedHandler(ownedTextChanged);
-        LockedText.RemoveValueChangedHandler(lockedTextChanged);
+        LockedLabel.Visible.SetValue(shown);
+        LockedIcon?.Visible.SetValue(shown);
+        OwnedLabel.Visible.SetValue(shown);
+        Background?.Visible.SetValue(shown);
     }
-
-    private void ownedTextChanged(object? sender, ValueChangeEventArgs<string?> change) => OwnedLabel.Text.SetValue(change.NewValue);
-
-    private void lockedTextChanged(object? sender, ValueChangeEventArgs<string?> change) => LockedLabel.Text.SetValue(change.NewValue);
 }

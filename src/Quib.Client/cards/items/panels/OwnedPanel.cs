@@ -3,11 +3,14 @@ using System.Globalization;
 namespace jux.cards.items;
 
 /// <summary>How many copies of an item the player owns, or may trade, on a small plate beside the item.</summary>
-public sealed class OwnedPanel : Behaviour
+public sealed class OwnedPanel : FuiControl
 {
     public const string TemplatePath = "cards/panels/Owned";
     public const string ownedTooltipString = "cards.owned.tooltip";
     public const string tradeableTooltipString = "cards.tradeable.tooltip";
+
+    [Authored(Optional = true)]
+    public FuiSprite? Background;
 
     [Authored]
     public FuiLabel OwnedLabel = null!;
@@ -30,14 +33,22 @@ public sealed class OwnedPanel : Behaviour
         OwnedText.SetValue(owned.ToString(CultureInfo.CurrentCulture));
     }
 
-    protected override void OnCreate() => OwnedText.AddValueChangedHandler(ownedTextChanged);
+    protected override void OnCreate()
+    {
+        bind(OwnedText, ownedTextChanged, skipRaised: true);
+        bind(Visible, visible);
+    }
 
-    protected override void OnDestroyed() => OwnedText.RemoveValueChangedHandler(ownedTextChanged);
-
-    private void ownedTextChanged(object? sender, ValueChangeEventArgs<string?> change)
+    private void ownedTextChanged(string? text)
     {
         if (GetComponent<UIPressTooltip>() is { } tooltip)
             tooltip.TooltipString = countIsOwned ? ownedTooltipString : tradeableTooltipString;
-        OwnedLabel.Text.SetValue(change.NewValue);
+        OwnedLabel.Text.SetValue(text);
+    }
+
+    private void visible(bool shown)
+    {
+        OwnedLabel.Visible.SetValue(shown);
+        Background?.Visible.SetValue(shown);
     }
 }

@@ -1,0 +1,384 @@
+using jux.rewards;
+
+namespace jux.cards.items;
+
+/// <summary>
+/// The small tile of any item: its picture, how many the player owns (and how many a trade holds), in a trade the amount moved and a
+/// spinner to choose it, and the mark of a new item. Trade panels, the collection's tiles and reward lists feed it.
+/// </summary>
+public sealed class SmallUnivItemRenderer : EzListItemRenderer
+{
+    public const string TemplatePath = "cards/items/Small";
+
+    /// <summary>Sent to the list's receiver with the spinner's event, whose source is then this tile.</summary>
+    public const string SpinnerChangedMessage = "OnItemSpinnerChanged";
+
+    private const int SpinnerStartMaximum = 4;
+    private const int MostRequested = 99;
+
+    public enum RenderStyles
+    {
+        NONE = 0,
+        TradeRequest = 1,
+        TradeOffer = 2,
+        Collection = 3,
+        NonTrade = 4,
+        VanillaItem = 5,
+    }
+
+    [Authored]
+    public SceneObject Front = null!;
+
+    [Authored]
+    public TriggeredInstantiator Anchor_DeltaPanel = null!;
+
+    [Authored]
+    public TriggeredInstantiator Anchor_OwnedPanel = null!;
+
+    [Authored]
+    public TriggeredInstantiator Anchor_OwnedLockedPanel = null!;
+
+    [Authored]
+    public Transform Anchor_ITEMSubRender = null!;
+
+    [Authored]
+    public TriggeredInstantiator Anchor_NewItemNotification = null!;
+
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? Anchor_Spinner;
+
+    [Authored]
+    public FuiSprite SelectionGlow = null!;
+
+    [Authored(Optional = true)]
+    public CardRewardZoomOnClick? inputZoomer;
+
+    [Authored(Optional = true)]
+    public CardBannedInfoClickBehaviour? BannedItemButton;
+
+    [Authored]
+    public bool UseDataForCount;
+
+    [NotCopied]
+    public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
+
+    [NotCopied]
+    public readonly Prop<bool> MouseActive = new(true);
+
+    private DeltaPanel? deltaPanel;
+    private OwnedPanel? ownedPanel;
+    private OwnedLockedPanel? ownedLockedPanel;
+    private AdjustableNumberSpinner? cardAmountSpinner;
+    private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
+    private FuiControl? subRenderer;
+
+    public object? Data => RenderData.Value;
+
+    public Vector3 Size => GetComponent<BoxCollider>()?.Size ?? Vector3.Zero;
+
+    public DeltaPanel? Delta => deltaPanel.OrNull();
+
+    public OwnedPanel? Owned => ownedPanel.OrNull();
+
+    public OwnedLockedPanel? OwnedLocked => ownedLockedPanel.OrNull();
+
+    public AdjustableNumberSpinner? Spinner => cardAmountSpinner.OrNull();
+
+    public FuiControl? SubRenderer => subRenderer.OrNull();
+
+    public static SmallUnivItemRenderer Create(Transform? parentTransform, Vector3? localPosition = null) =>
+        TypedTemplateFactory<SmallUnivItemRenderer>.Create(TemplatePath, parentTransform, localPosition);
+
+    public void Init(RenderStyles renderStyle) => RenderStyle.SetValue(renderStyle);
+
+    public void SetData(object? value) => RenderData.SetValue(value);
+
+    public void RefreshItemCounts()
+    {
+        if (RenderData.Value is not SmallUnivItemData record)
+            return;
+
+        if (RenderStyle.Value == RenderStyles.VanillaItem)
+        {
+            dismissCountPanels();
+            return;
+        }
+
+        var (unlocked, locked) = (0, 0);
+        if (record.archetype is { } arch)
+            ICollapsedCardsCache.CountOwned(arch, out unlocked, out locked);
+
+        if (cardAmountSpinner.Exists())
+        {
+            cardAmountSpinner.CurrentValue = record.count;
+            if (RenderStyle.Value == RenderStyles.TradeOffer)
+                cardAmountSpinner.MaxValue = unlocked;
+            else if (RenderStyle.Value == RenderStyles.TradeRequest)
+                cardAmountSpinner.MaxValue = MostRequested;
+        }
+
+        if (record.archetype?.TryGetOne<RewardCardStack>() is { } reward)
+        {
+            dismiss(ref ownedLockedPanel, Anchor_OwnedLockedPanel);
+            makeOwnedPanel().Init(record.count == 0 ? balanceOf(reward) : record.count);
+        }
+        else if (UseDataForCount || locked < 1)
+        {
+            dismiss(ref ownedLockedPanel, Anchor_OwnedLockedPanel);
+            var panel = makeOwnedPanel();
+            panel.countIsOwned = UseDataForCount;
+            panel.Init(UseDataForCount ? record.count : unlocked);
+        }
+        else
+        {
+            dismiss(ref ownedPanel, Anchor_OwnedPanel);
+            ownedLockedPanel = ownedLockedPanel.OrNull() ?? Anchor_OwnedLockedPanel.Instantiate()!.GetComponentOrThrow<OwnedLockedPanel>();
+            ownedLockedPanel.Init(unlocked, locked);
+        }
+
+        if (deltaPanel.Exists())
+            deltaPanel.Init(record.count);
+    }
+
+    protected override void OnCreate()
+    {
+        RenderData.ValueChanged += renderDataChanged;
+        Selected.ValueChanged += selectedChanged;
+        RenderStyle.ValueChanged += renderStyleChanged;
+        MouseActive.ValueChanged += mouseActiveChanged;
+        dummyBoosterCollectionItemDisplay = GetComponent<DummyBoosterCollectionItemDisplay>();
+    }
+
+    protected override void OnStart() => PropUtil.RaiseAllValueChange(this);
+
+    protected override void OnDestroyed()
+    {
+        RenderData.ValueChanged -= renderDataChanged;
+        Selected.ValueChanged -= selectedChanged;
+        RenderStyle.ValueChanged -= renderStyleChanged;
+        MouseActive.ValueChanged -= mouseActiveChanged;
+        if (cardAmountSpinner.Exists())
+            cardAmountSpinner.Transform.RemoveListener<AdjustableNumberSpinner.SpinnerChangedEvent>(onSpinnerChanged);
+        if (NewItemNotificationDisplay.Exists() && (RenderData.Value as SmallUnivItemData)?.archetype is { } arch)
+            Finder.TryFind<NewCollectionItems>()?.Remove(arch.ArchetypeID);
+    }
+
+    /// <summary>A click on the spinner's buttons reaches those buttons alone, so every click here is one on the item.</summary>
+    public override void OnClick()
+    {
+        if ((RenderData.Value as SmallUnivItemData)?.archetype is { } arch)
+            Finder.FindOrThrow<NewCollectionItems>().Remove(arch.ArchetypeID);
+        base.OnClick();
+    }
+
+    public override void OnDoubleClick()
+    {
+        if (cardAmountSpinner.Exists() && WidgetInput.CurrentTouchId == WidgetPointer.MiddleButton)
+            return;
+
+        base.OnDoubleClick();
+    }
+
+    private void renderDataChanged(object? sender, ValueChangeEventArgs<object?> change)
+    {
+        if (change.NewValue is not SmallUnivItemData record)
+        {
+            if (change.NewValue is not null)
+                Log.Error($"A small item tile was given {change.NewValue.GetType().Name}, not a {nameof(SmallUnivItemData)}.");
+            return;
+        }
+
+        RenderStyle.SetValue(record.renderStyle);
+        BannedItemButton?.card = record.archetype;
+        subRenderer.DismissIfExists();
+        subRenderer = null;
+        var made = record.archetype is null || makeSubRenderer(record);
+        if (record.archetype.IsCurrency())
+            (subRenderer as UnivCurrencySubRender)?.SetCurrency(record.currencyType);
+        dummyBoosterCollectionItemDisplay?.SetCollectionItemData(record.archetype?.Composition);
+        if (made)
+        {
+            RefreshItemCounts();
+            if (!record.archetype.IsCurrency())
+                updateNewMark(record.archetype);
+        }
+        inputZoomer?.SetCard(record.archetype);
+    }
+
+    private bool makeSubRenderer(SmallUnivItemData record)
+    {
+        var arch = record.archetype!;
+        Front.SetActive(true);
+        var parent = Anchor_ITEMSubRender;
+        if (arch.TryGetOne<CardTypeData>() is not null)
+        {
+            var card = UnivCardSubRender.CreateSmall(parent);
+            if (record.renderStyle is RenderStyles.TradeOffer or RenderStyles.TradeRequest)
+                card.Init(arch);
+            else
+                card.Init(arch, Front);
+            subRenderer = card;
+            return true;
+        }
+
+        var product = arch.TryGetOne<ProductComponent>();
+        if (product is null)
+        {
+            if (arch.TryGetOne<RewardCardStack>() is not { } reward)
+                return unknownKind(arch, null);
+            var prize = UnivPrizeSubRender.CreateSmall(parent);
+            prize.Init(reward.Reward.RewardType ?? "", UnivSubRenderStyle.Default);
+            subRenderer = prize;
+            return true;
+        }
+
+        switch (product.ProductType)
+        {
+            case ProductTypes.AvatarItems:
+                return unknownKind(arch, product);
+            case ProductTypes.Coins:
+                subRenderer = initialised(UnivCoinSubRender.CreateSmall(parent), sub => sub.Init(arch));
+                return true;
+            case ProductTypes.DeckBox:
+                subRenderer = initialised(UnivDeckSubRender.CreateSmall(parent), sub => sub.Init(arch));
+                return true;
+            case ProductTypes.Packs:
+                var style = CollectionAndProductsUtil.IsTreasureBox(arch) ? UnivSubRenderStyle.Resources : UnivSubRenderStyle.Default;
+                subRenderer = initialised(UnivPackSubRender.CreateSmall(parent), sub => sub.Init(arch, style, UnivRenderSize.Small));
+                return true;
+            case ProductTypes.Sleeve:
+                subRenderer = initialised(UnivSleeveSubRender.CreateSmall(parent), sub => sub.Init(arch));
+                return true;
+            case ProductTypes.Currency:
+                subRenderer = initialised(UnivCurrencySubRender.CreateSmall(parent), sub => sub.Init(arch, UnivSubRenderStyle.Default, record.currencyType));
+                return true;
+            case ProductTypes.Decks or ProductTypes.Bundles:
+                subRenderer = initialised(UnivPcdSubRender.CreateSmall(parent), sub => sub.Init(arch));
+                return true;
+            default:
+                return unknownKind(arch, product);
+        }
+    }
+
+    private static T initialised<T>(T sub, Action<T> init)
+    {
+        init(sub);
+        return sub;
+    }
+
+    private static bool unknownKind(ArchetypeComponent arch, ProductComponent? product)
+    {
+        Log.Error(
+            $"A small item tile cannot draw {arch.ArchetypeID} '{arch.TryGetOne<NameData>()?.Name}' of product type {product?.ProductType.ToString() ?? "none"}."
+        );
+        return false;
+    }
+
+    private void updateNewMark(ArchetypeComponent? arch)
+    {
+        if (arch is null || !Finder.FindOrThrow<NewCollectionItems>().IsNew(arch.ArchetypeID))
+        {
+            NewItemNotificationDisplay.DismissIfExists();
+            Anchor_NewItemNotification.DestroyInstance();
+            NewItemNotificationDisplay = null;
+        }
+        else if (!NewItemNotificationDisplay.Exists())
+            NewItemNotificationDisplay = Anchor_NewItemNotification.Instantiate()!.GetComponentOrThrow<NewItemPanelControl>();
+    }
+
+    private void renderStyleChanged(object? sender, ValueChangeEventArgs<RenderStyles> change)
+    {
+        if (change.NewValue == change.OldValue || change.NewValue == RenderStyles.NONE)
+            return;
+
+        switch (change.NewValue)
+        {
+            case RenderStyles.TradeRequest:
+                makeDeltaPanel().RenderType.SetValue(DeltaPanel.RenderTypes.Gain);
+                break;
+            case RenderStyles.TradeOffer:
+                makeDeltaPanel().RenderType.SetValue(DeltaPanel.RenderTypes.Loss);
+                break;
+            case RenderStyles.Collection or RenderStyles.NonTrade:
+                dismiss(ref deltaPanel, Anchor_DeltaPanel);
+                break;
+            case RenderStyles.VanillaItem:
+                dismissCountPanels();
+                break;
+        }
+    }
+
+    /// <summary>The spinner comes with the delta panel only, so a tile that goes from one trade side to the other keeps its first one.</summary>
+    private DeltaPanel makeDeltaPanel()
+    {
+        if (deltaPanel.Exists())
+            return deltaPanel;
+
+        deltaPanel = Anchor_DeltaPanel.Instantiate()!.GetComponentOrThrow<DeltaPanel>();
+        if (Anchor_Spinner is not null)
+        {
+            cardAmountSpinner = Anchor_Spinner.Instantiate()!.GetComponentOrThrow<AdjustableNumberSpinner>();
+            cardAmountSpinner.Transform.AddListener<AdjustableNumberSpinner.SpinnerChangedEvent>(onSpinnerChanged);
+            cardAmountSpinner.StartingValue = 0;
+            cardAmountSpinner.MinValue = 0;
+            cardAmountSpinner.MaxValue = SpinnerStartMaximum;
+            cardAmountSpinner.SceneObject.SetActive(Selected.Value);
+        }
+        return deltaPanel;
+    }
+
+    private OwnedPanel makeOwnedPanel() =>
+        ownedPanel = ownedPanel.OrNull() ?? Anchor_OwnedPanel.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
+
+    private void dismissCountPanels()
+    {
+        dismiss(ref ownedLockedPanel, Anchor_OwnedLockedPanel);
+        dismiss(ref ownedPanel, Anchor_OwnedPanel);
+        dismiss(ref deltaPanel, Anchor_DeltaPanel);
+    }
+
+    // A dismissed panel lives on until the end of the frame, so its anchor forgets it at once and makes a new one when asked.
+    private static void dismiss<T>(ref T? panel, TriggeredInstantiator anchor)
+        where T : FuiControl
+    {
+        panel.DismissIfExists();
+        anchor.DestroyInstance();
+        panel = null;
+    }
+
+    private void onSpinnerChanged(AdjustableNumberSpinner.SpinnerChangedEvent changed)
+    {
+        if (Receiver is not { Exists: true } receiver)
+            return;
+
+        var copy = changed.CloneWithNewSource();
+        copy.Source = this;
+        receiver.SendMessage(SpinnerChangedMessage, copy);
+    }
+
+    private void selectedChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        SelectionGlow.Visible.SetValue(change.NewValue);
+        cardAmountSpinner.OrNull()?.SceneObject.SetActive(change.NewValue);
+    }
+
+    private void mouseActiveChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        if (GetComponent<Collider>() is { } collider)
+            collider.Enabled = change.NewValue;
+    }
+
+    private static int balanceOf(RewardCardStack reward)
+    {
+        if (BaseUserModel.Current?.CurrencyModel is not { } wallet)
+            return 0;
+
+        var key = reward.Currency switch
+        {
+            ProductPriceKey.CurrencyTypes.EventTickets => AttributeIds.ExtraTickets,
+            ProductPriceKey.CurrencyTypes.VirtualCurrency => AttributeIds.Tokens,
+            _ => (int?)null,
+        };
+        return key is { } held && wallet.HasCurrency(held) ? wallet.CurrencyValue(held) : 0;
+    }
+}

@@ -1,0 +1,267 @@
+namespace jux.cards.items;
+
+/// <summary>
+/// The small item tile, its panels, and the pictures of every kind of item in the three sizes. A picture fills its size's box; the
+/// tile lays its panels over the lower edge of the picture.
+/// </summary>
+public static class UnivItemTemplates
+{
+    private const float PlateHeight = 26f;
+    private const float PlateWidth = 64f;
+    private const float MarkSize = 30f;
+    private const float SpinnerButton = 32f;
+    private const float TileGap = Space.Small;
+
+    /// <summary>The box of a picture in each size, in the proportions of a card.</summary>
+    public static Vector2 PictureSize(UnivRenderSize size) =>
+        size switch
+        {
+            UnivRenderSize.Small => new(112f, 157f),
+            UnivRenderSize.Medium => new(150f, 210f),
+            _ => new(CardTemplates.Width, CardTemplates.Height),
+        };
+
+    /// <summary>The small tile is its picture and a margin for the panels that stand out of its lower edge.</summary>
+    public static Vector2 SmallTileSize => PictureSize(UnivRenderSize.Small) + new Vector2(TileGap, PlateHeight);
+
+    [Template(SmallUnivItemRenderer.TemplatePath)]
+    private static SceneObject small()
+    {
+        var size = SmallTileSize;
+        var picture = PictureSize(UnivRenderSize.Small);
+        var bottom = -size.Y / 2f + PlateHeight / 2f;
+        var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow);
+        var front = Ui.Surface(Sprites.Well, picture.X, picture.Y).Named("Front").Inactive();
+        var anchor = new SceneObject("Item").At(0f, PlateHeight / 2f, -1f);
+        var owned = holder("Owned", OwnedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
+        var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
+        var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f - Space.Tiny, bottom, -3f);
+        var spinner = holder("Spinner", SpinnerPath).At(0f, PlateHeight / 2f, -4f);
+        var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
+        var tile = new SmallUnivItemRenderer
+        {
+            Identifier = nameof(SmallUnivItemRenderer),
+            Front = front,
+            Anchor_ITEMSubRender = anchor.Transform,
+            Anchor_OwnedPanel = owned.GetComponent<TriggeredInstantiator>()!,
+            Anchor_OwnedLockedPanel = ownedLocked.GetComponent<TriggeredInstantiator>()!,
+            Anchor_DeltaPanel = delta.GetComponent<TriggeredInstantiator>()!,
+            Anchor_Spinner = spinner.GetComponent<TriggeredInstantiator>()!,
+            Anchor_NewItemNotification = mark.GetComponent<TriggeredInstantiator>()!,
+            SelectionGlow = selectionGlow,
+        };
+        return Ui.Box(nameof(SmallUnivItemRenderer), size.X, size.Y, glow.Inactive().At(0f, PlateHeight / 2f, 1f), front.At(0f, PlateHeight / 2f), anchor, owned, ownedLocked, delta, spinner, mark)
+            .Solid()
+            .With(tile)
+            .OnLayer(Ui.Layer);
+    }
+
+    public const string SpinnerPath = "cards/items/AmountSpinner";
+
+    [Template(SpinnerPath)]
+    private static SceneObject spinner()
+    {
+        var view = new AdjustableNumberSpinner { increment = 1 };
+        var label = Ui.Text(null, TextLook.Strong, PlateWidth - Space.Small).Get(out JuxFTPTextArea number);
+        var row = Ui.Row(
+            Space.Tiny,
+            Ui.IconButton(Icons.Minus, SpinnerButton).Named("Fewer").OnClick(view.Decrease).Get(out ImageButton fewer),
+            Ui.Stack(Ui.Sprite(Sprites.Pill, PlateWidth - Space.Small, PlateHeight, Palette.Night.WithAlpha(0.85f)), label),
+            Ui.IconButton(Icons.Plus, SpinnerButton).Named("More").OnClick(view.Increase).Get(out ImageButton more)
+        );
+        (view.displayLabel, view.incButton, view.decButton) = (number, more, fewer);
+        return row.Named("AmountSpinner").With(view).OnLayer(Ui.Layer);
+    }
+
+    [Template(DeltaPanel.TemplatePath)]
+    private static SceneObject delta()
+    {
+        var background = Ui.Sprite(DeltaPanel.GainSprite, PlateWidth, PlateHeight, Palette.Success).Named("Background").With(out FuiSprite sprite);
+        var label = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, PlateWidth - Space.Tiny).AsFuiLabel().Get(out FuiLabel text);
+        return Ui.Box("Delta", PlateWidth, PlateHeight, background, label.At(0f, 0f, -0.5f))
+            .With(new DeltaPanel { Background = sprite, DeltaLabel = text })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(NewItemPanelControl.TemplatePath)]
+    private static SceneObject newMark() =>
+        Ui.Box(
+                "NewMark",
+                MarkSize,
+                MarkSize,
+                Ui.Sprite(Sprites.Disc, MarkSize, MarkSize, Palette.Chosen),
+                Ui.Icon(Icons.StarFilled, MarkSize * 0.6f, Palette.Ink).At(0f, 0f, -0.5f)
+            )
+            .With<NewItemPanelControl>()
+            .OnLayer(Ui.Layer);
+
+    [Template("cards/items/sub/Pack/Small")]
+    private static SceneObject packSmall() => pack(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Pack/Medium")]
+    private static SceneObject packMedium() => pack(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Pack/Large")]
+    private static SceneObject packLarge() => pack(UnivRenderSize.Large);
+
+    private static SceneObject pack(UnivRenderSize size)
+    {
+        var box = PictureSize(size);
+        var image = picture(box.X * Packaging, box.Y, out var texture);
+        var info = new SceneObject("PackInfo").At(0f, -box.Y / 2f + box.Y * 0.18f, -1f);
+        return new SceneObject(UnivPackSubRender.Kind, image, info)
+            .With(new UnivPackSubRender { Image = texture, PackInfoAnchor = info.Transform })
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Wrappers are narrower than cards.</summary>
+    private const float Packaging = 400f / 680f * CardTemplates.Height / CardTemplates.Width;
+
+    [Template("cards/items/sub/Deck/Small")]
+    private static SceneObject deckSmall() => boxed<UnivDeckSubRender>(UnivRenderSize.Small, UnivDeckSubRender.Kind);
+
+    [Template("cards/items/sub/Deck/Medium")]
+    private static SceneObject deckMedium() => boxed<UnivDeckSubRender>(UnivRenderSize.Medium, UnivDeckSubRender.Kind);
+
+    [Template("cards/items/sub/Deck/Large")]
+    private static SceneObject deckLarge() => boxed<UnivDeckSubRender>(UnivRenderSize.Large, UnivDeckSubRender.Kind);
+
+    [Template("cards/items/sub/Sleeve/Small")]
+    private static SceneObject sleeveSmall() => boxed<UnivSleeveSubRender>(UnivRenderSize.Small, UnivSleeveSubRender.Kind, square: false);
+
+    [Template("cards/items/sub/Sleeve/Medium")]
+    private static SceneObject sleeveMedium() => boxed<UnivSleeveSubRender>(UnivRenderSize.Medium, UnivSleeveSubRender.Kind, square: false);
+
+    [Template("cards/items/sub/Sleeve/Large")]
+    private static SceneObject sleeveLarge() => boxed<UnivSleeveSubRender>(UnivRenderSize.Large, UnivSleeveSubRender.Kind, square: false);
+
+    private static SceneObject boxed<T>(UnivRenderSize size, string kind, bool square = true)
+        where T : UnivDeckSubRender, new()
+    {
+        var box = PictureSize(size);
+        var side = square ? box.X : box.Y;
+        var image = picture(box.X, square ? box.X : side, out var texture);
+        return new SceneObject(kind, image).With(new T { Image = texture }).OnLayer(Ui.Layer);
+    }
+
+    [Template("cards/items/sub/Pcd/Small")]
+    private static SceneObject pcdSmall() => pcd(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Pcd/Medium")]
+    private static SceneObject pcdMedium() => pcd(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Pcd/Large")]
+    private static SceneObject pcdLarge() => pcd(UnivRenderSize.Large);
+
+    private static SceneObject pcd(UnivRenderSize size)
+    {
+        var box = PictureSize(size);
+        var image = picture(box.X, box.X, out var texture);
+        return new SceneObject(UnivPcdSubRender.Kind, image).With(new UnivPcdSubRender { Image = texture }).OnLayer(Ui.Layer);
+    }
+
+    [Template("cards/items/sub/Coin/Small")]
+    private static SceneObject coinSmall() => coin(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Coin/Medium")]
+    private static SceneObject coinMedium() => coin(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Coin/Large")]
+    private static SceneObject coinLarge() => coin(UnivRenderSize.Large);
+
+    private static SceneObject coin(UnivRenderSize size)
+    {
+        var side = PictureSize(size).X * 0.85f;
+        var image = picture(side, side, out var texture);
+        return new SceneObject(UnivCoinSubRender.Kind, Ui.Shadow(side, side).At(0f, 0f, 0.5f), image)
+            .With(new UnivCoinSubRender { TextureImage = texture })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template("cards/items/sub/Currency/Small")]
+    private static SceneObject currencySmall() => currency(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Currency/Medium")]
+    private static SceneObject currencyMedium() => currency(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Currency/Large")]
+    private static SceneObject currencyLarge() => currency(UnivRenderSize.Large);
+
+    private static SceneObject currency(UnivRenderSize size)
+    {
+        var side = PictureSize(size).X * 0.8f;
+        var ticket = Ui.Sprite(UnivCurrencySubRender.TicketSprite, side, side, Palette.Brass).Get(out SpriteWidget sprite);
+        var texture = Ui.Picture(null, side, side).Inactive().Get(out TextureWidget widget);
+        return new SceneObject(UnivCurrencySubRender.Kind, ticket, texture)
+            .With(new UnivCurrencySubRender { Image = sprite, Optional_TextureImage = widget })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template("cards/items/sub/Prize/Small")]
+    private static SceneObject prizeSmall() => prize(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Prize/Medium")]
+    private static SceneObject prizeMedium() => prize(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Prize/Large")]
+    private static SceneObject prizeLarge() => prize(UnivRenderSize.Large);
+
+    private static SceneObject prize(UnivRenderSize size)
+    {
+        var side = PictureSize(size).X * 0.7f;
+        var icon = Ui.Sprite(UnivPrizeSubRender.TokenSprite, side, side, Palette.Brass).With(out FuiSprite image);
+        var box = Ui.Stack(
+                Ui.Sprite(Sprites.Halo, side * 1.4f, side * 1.4f, Palette.Brass.WithAlpha(0.4f)),
+                Ui.Sprite(Sprites.Disc, side, side, Palette.Panel),
+                Ui.Sprite(Sprites.Ring, side, side, Palette.Brass),
+                Ui.Icon(Icons.Gift, side * 0.55f, Palette.Brass)
+            )
+            .Named("MysteryBox")
+            .Inactive();
+        var scale = side / 74f;
+        return new SceneObject(UnivPrizeSubRender.Kind, icon, box)
+            .With(
+                new UnivPrizeSubRender
+                {
+                    Image = image,
+                    mysteryboxTexture = box,
+                    tokenScale = new Vector2(54f, 59f) * scale,
+                    ticketScale = new Vector2(61f, 74f) * scale,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template("cards/items/sub/Card/Small")]
+    private static SceneObject cardSmall() => card(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Card/Medium")]
+    private static SceneObject cardMedium() => card(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Card/Large")]
+    private static SceneObject cardLarge() => card(UnivRenderSize.Large);
+
+    private static SceneObject card(UnivRenderSize size)
+    {
+        var front = CardTemplates.Front().Scaled(PictureSize(size).Y / CardTemplates.Height);
+        var cell = new SceneObject("Card", front)
+            .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var holder = new SceneObject("CardHolder").With(new TriggeredInstantiator { Template = cell });
+        return new SceneObject(UnivCardSubRender.Kind, holder)
+            .With(new UnivCardSubRender { cardInstantiator = holder.GetComponent<TriggeredInstantiator>()! })
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject picture(float width, float height, out FuiTexture texture)
+    {
+        var image = Ui.Picture(null, width, height).Named("Image").Get(out TextureWidget widget);
+        image.With(new AssetBundleTexture { Texture = widget, RunOnStart = false });
+        texture = new FuiTexture { Texture = widget };
+        return image.With(texture);
+    }
+
+    private static SceneObject holder(string name, string template) =>
+        new SceneObject(name).With(new TriggeredInstantiator { Template = Templates.Load(template) });
+}

@@ -1,0 +1,91 @@
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>Items of every kind in the small tile, with their counts, trade deltas, spinners and prizes.</summary>
+public sealed class ItemGallery
+{
+    [Fact]
+    public void Small_tiles_draw_every_kind_of_item_with_its_counts_and_trade_panels() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            var page = player.OpenGallery(
+                "Items",
+                () =>
+                    Ui.Column(
+                        Space.Medium,
+                        GalleryPage.Section("Collection", Ui.Row(Space.Medium, [.. CollectionSlots.Select(Slot)])),
+                        GalleryPage.Section("Trade and rewards", Ui.Row(Space.Medium, [.. TradeSlots.Select(Slot)]))
+                    )
+            );
+
+            var products = cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).ToList();
+            ArchetypeComponent product(ProductTypes type) => products.First(arch => arch.ProductType() == type);
+            var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
+            var tiles = new Dictionary<string, SmallUnivItemRenderer>();
+            void show(string slot, SmallUnivItemData record, bool selected = false)
+            {
+                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot);
+                var tile = SmallUnivItemRenderer.Create(holder);
+                tile.Init(0, record, selected);
+                tiles[slot] = tile;
+            }
+
+            show("Card", new(card, 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show("Pack", new(product(ProductTypes.Packs), 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show("Coin", new(product(ProductTypes.Coins), 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show("DeckBox", new(product(ProductTypes.DeckBox), 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show("Sleeve", new(product(ProductTypes.Sleeve), 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show("ThemeDeck", new(product(ProductTypes.Decks), 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show("Currency", new(Currency(), 0, SmallUnivItemRenderer.RenderStyles.Collection, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency));
+            show("Request", new(card, 2, SmallUnivItemRenderer.RenderStyles.TradeRequest), selected: true);
+            show("Offer", new(card, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer));
+            show("Vanilla", new(product(ProductTypes.Packs), 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
+            var tokens = cards.GetRewardCardStack(new GameRewardDefinition { Name = FixedArchetypes.TokensWord, RewardAmount = 150 })!;
+            show("Tokens", new(tokens.Archetype, 150, SmallUnivItemRenderer.RenderStyles.NonTrade));
+
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(1.5f);
+
+            Assert.IsType<UnivCardSubRender>(tiles["Card"].SubRenderer);
+            Assert.IsType<UnivPackSubRender>(tiles["Pack"].SubRenderer);
+            Assert.Equal("10", (tiles["Pack"].SubRenderer as UnivPackSubRender)!.InfoPanel?.numberLabel.Text.Value);
+            Assert.IsType<UnivCoinSubRender>(tiles["Coin"].SubRenderer);
+            Assert.IsType<UnivDeckSubRender>(tiles["DeckBox"].SubRenderer);
+            Assert.IsType<UnivSleeveSubRender>(tiles["Sleeve"].SubRenderer);
+            Assert.IsType<UnivPcdSubRender>(tiles["ThemeDeck"].SubRenderer);
+            Assert.False((tiles["Currency"].SubRenderer as UnivCurrencySubRender)!.Image.SceneObject.ActiveSelf);
+            Assert.Equal(DeltaPanel.RenderTypes.Gain, tiles["Request"].Delta!.RenderType.Value);
+            Assert.Equal("+2", tiles["Request"].Delta!.DeltaLabel.Text.Value);
+            Assert.True(tiles["Request"].Spinner!.SceneObject.ActiveSelf);
+            Assert.Equal(DeltaPanel.RenderTypes.Loss, tiles["Offer"].Delta!.RenderType.Value);
+            Assert.Null(tiles["Vanilla"].Owned);
+            Assert.Null(tiles["Vanilla"].OwnedLocked);
+            Assert.Equal("150", tiles["Tokens"].Owned!.OwnedText.Value);
+            player.GalleryShot("items-small");
+
+            player.Click("More");
+            Assert.Equal(3, tiles["Request"].Spinner!.CurrentValue);
+        });
+
+    private static readonly string[] CollectionSlots = ["Card", "Pack", "Coin", "DeckBox", "Sleeve", "ThemeDeck", "Currency"];
+    private static readonly string[] TradeSlots = ["Request", "Offer", "Vanilla", "Tokens"];
+
+    private static SceneObject Slot(string name)
+    {
+        var size = UnivItemTemplates.SmallTileSize;
+        return Ui.Column(Space.Tiny, Ui.Box(name, size.X, size.Y), Ui.Text(name, TextLook.Caption, size.X));
+    }
+
+    /// <summary>A purse of the Society's marks: a currency product, which no bundle pictures.</summary>
+    private static ArchetypeComponent Currency()
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Currency);
+        attributes.SetAttribute(A.VirtualCurrencyPrice, 500);
+        return ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+    }
+}
