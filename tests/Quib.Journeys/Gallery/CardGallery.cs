@@ -14,7 +14,7 @@ public sealed class CardGallery
         Journey.Play(player =>
         {
             player.SignInAsGuest();
-            LeaveTheLandingPage();
+            GalleryPage.LeaveTheLandingPage();
             var page = player.OpenGallery("Cards", Page);
 
             var shown = new Dictionary<string, CardImageRenderer>();
@@ -46,7 +46,7 @@ public sealed class CardGallery
         Journey.Play(player =>
         {
             player.SignInAsGuest();
-            LeaveTheLandingPage();
+            GalleryPage.LeaveTheLandingPage();
             player.OpenGallery("Card zoom", () => Ui.Gap(0f));
             var cards = Finder.FindOrThrow<ArchetypesUtil>();
             List<ArchetypeComponent> line =
@@ -124,16 +124,6 @@ public sealed class CardGallery
         cell.cardRenderer.Data = card;
         cell.SetCardCount(card.ArchetypeID);
         return cell;
-    }
-
-    /// <summary>The page needs the signed-in game's cards and bundles, but not its landing page.</summary>
-    private static void LeaveTheLandingPage()
-    {
-        var screens = World.Roots.Where(root =>
-            root.Tag != Finder.TAG && root.GetComponentInChildren<FreeTypePlugin.FreeTypeEngine>() is null
-        );
-        foreach (var root in screens.ToList())
-            root.SetActive(false);
     }
 
     private static SceneObject Page() =>

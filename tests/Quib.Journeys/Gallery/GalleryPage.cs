@@ -36,4 +36,14 @@ public static class GalleryPage
             Ui.Column(Space.Small, Pivot.Left, [Ui.Text(heading, TextLook.Heading with { Color = Palette.Brass }), .. pieces]),
             Space.Medium
         );
+
+    /// <summary>The page needs the signed-in game's cards and bundles, but not its landing page.</summary>
+    public static void LeaveTheLandingPage()
+    {
+        var screens = World.Roots.Where(root =>
+            root.Tag != Finder.TAG && root.GetComponentInChildren<FreeTypePlugin.FreeTypeEngine>() is null
+        );
+        foreach (var root in screens.ToList())
+            root.SetActive(false);
+    }
 }

@@ -1,3 +1,4 @@
+using jux.rewards;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Gallery;
@@ -10,6 +11,7 @@ public sealed class ItemGallery
         Journey.Play(player =>
         {
             player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
             var cards = Finder.FindOrThrow<ArchetypesUtil>();
             var page = player.OpenGallery(
                 "Items",
@@ -27,32 +29,46 @@ public sealed class ItemGallery
             var tiles = new Dictionary<string, SmallUnivItemRenderer>();
             void show(string slot, SmallUnivItemData record, bool selected = false)
             {
-                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot);
+                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
                 var tile = SmallUnivItemRenderer.Create(holder);
                 tile.Init(0, record, selected);
                 tiles[slot] = tile;
             }
 
             show("Card", new(card, 1, SmallUnivItemRenderer.RenderStyles.Collection));
-            show("Pack", new(product(ProductTypes.Packs), 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            show(
+                "Pack",
+                new(
+                    products.First(arch => arch.Attributes.Peek(A.PackSize) is > 0 and < 10),
+                    1,
+                    SmallUnivItemRenderer.RenderStyles.Collection
+                )
+            );
             show("Coin", new(product(ProductTypes.Coins), 1, SmallUnivItemRenderer.RenderStyles.Collection));
             show("DeckBox", new(product(ProductTypes.DeckBox), 1, SmallUnivItemRenderer.RenderStyles.Collection));
             show("Sleeve", new(product(ProductTypes.Sleeve), 1, SmallUnivItemRenderer.RenderStyles.Collection));
             show("ThemeDeck", new(product(ProductTypes.Decks), 1, SmallUnivItemRenderer.RenderStyles.Collection));
-            show("Currency", new(Currency(), 0, SmallUnivItemRenderer.RenderStyles.Collection, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency));
+            show(
+                "Currency",
+                new(Currency(), 0, SmallUnivItemRenderer.RenderStyles.Collection, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency)
+            );
             show("Request", new(card, 2, SmallUnivItemRenderer.RenderStyles.TradeRequest), selected: true);
             show("Offer", new(card, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer));
             show("Vanilla", new(product(ProductTypes.Packs), 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
             var tokens = cards.GetRewardCardStack(new GameRewardDefinition { Name = FixedArchetypes.TokensWord, RewardAmount = 150 })!;
-            show("Tokens", new(tokens.Archetype, 150, SmallUnivItemRenderer.RenderStyles.NonTrade));
+            show(
+                "Tokens",
+                new(tokens.Archetype, 150, SmallUnivItemRenderer.RenderStyles.NonTrade, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency)
+            );
 
             player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
             player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
             player.Wait(1.5f);
 
+            player.GalleryShot("items-small");
             Assert.IsType<UnivCardSubRender>(tiles["Card"].SubRenderer);
             Assert.IsType<UnivPackSubRender>(tiles["Pack"].SubRenderer);
-            Assert.Equal("10", (tiles["Pack"].SubRenderer as UnivPackSubRender)!.InfoPanel?.numberLabel.Text.Value);
+            Assert.Equal("5", (tiles["Pack"].SubRenderer as UnivPackSubRender)!.InfoPanel?.numberLabel.Text.Value);
             Assert.IsType<UnivCoinSubRender>(tiles["Coin"].SubRenderer);
             Assert.IsType<UnivDeckSubRender>(tiles["DeckBox"].SubRenderer);
             Assert.IsType<UnivSleeveSubRender>(tiles["Sleeve"].SubRenderer);
@@ -65,7 +81,6 @@ public sealed class ItemGallery
             Assert.Null(tiles["Vanilla"].Owned);
             Assert.Null(tiles["Vanilla"].OwnedLocked);
             Assert.Equal("150", tiles["Tokens"].Owned!.OwnedText.Value);
-            player.GalleryShot("items-small");
 
             player.Click("More");
             Assert.Equal(3, tiles["Request"].Spinner!.CurrentValue);
@@ -77,7 +92,7 @@ public sealed class ItemGallery
     private static SceneObject Slot(string name)
     {
         var size = UnivItemTemplates.SmallTileSize;
-        return Ui.Column(Space.Tiny, Ui.Box(name, size.X, size.Y), Ui.Text(name, TextLook.Caption, size.X));
+        return Ui.Column(Space.Tiny, Ui.Box(name + "Slot", size.X, size.Y), Ui.Text(name, TextLook.Caption, size.X));
     }
 
     /// <summary>A purse of the Society's marks: a currency product, which no bundle pictures.</summary>

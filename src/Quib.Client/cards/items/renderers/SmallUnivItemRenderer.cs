@@ -250,7 +250,10 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
                 subRenderer = initialised(UnivSleeveSubRender.CreateSmall(parent), sub => sub.Init(arch));
                 return true;
             case ProductTypes.Currency:
-                subRenderer = initialised(UnivCurrencySubRender.CreateSmall(parent), sub => sub.Init(arch, UnivSubRenderStyle.Default, record.currencyType));
+                subRenderer = initialised(
+                    UnivCurrencySubRender.CreateSmall(parent),
+                    sub => sub.Init(arch, UnivSubRenderStyle.Default, record.currencyType)
+                );
                 return true;
             case ProductTypes.Decks or ProductTypes.Bundles:
                 subRenderer = initialised(UnivPcdSubRender.CreateSmall(parent), sub => sub.Init(arch));

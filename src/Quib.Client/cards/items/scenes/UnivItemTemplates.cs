@@ -35,7 +35,7 @@ public static class UnivItemTemplates
         var anchor = new SceneObject("Item").At(0f, PlateHeight / 2f, -1f);
         var owned = holder("Owned", OwnedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
         var ownedLocked = holder("OwnedLocked", OwnedLockedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
-        var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f - Space.Tiny, bottom, -3f);
+        var delta = holder("Delta", DeltaPanel.TemplatePath).At(-picture.X / 2f + PlateWidth / 2f, size.Y / 2f - PlateHeight / 2f, -3f);
         var spinner = holder("Spinner", SpinnerPath).At(0f, PlateHeight / 2f, -4f);
         var mark = holder("NewMark", NewItemPanelControl.TemplatePath).At(picture.X / 2f - MarkSize / 2f, size.Y / 2f - MarkSize / 2f, -3f);
         var tile = new SmallUnivItemRenderer
@@ -50,7 +50,19 @@ public static class UnivItemTemplates
             Anchor_NewItemNotification = mark.GetComponent<TriggeredInstantiator>()!,
             SelectionGlow = selectionGlow,
         };
-        return Ui.Box(nameof(SmallUnivItemRenderer), size.X, size.Y, glow.Inactive().At(0f, PlateHeight / 2f, 1f), front.At(0f, PlateHeight / 2f), anchor, owned, ownedLocked, delta, spinner, mark)
+        return Ui.Box(
+                nameof(SmallUnivItemRenderer),
+                size.X,
+                size.Y,
+                glow.Inactive().At(0f, PlateHeight / 2f, 1f),
+                front.At(0f, PlateHeight / 2f),
+                anchor,
+                owned,
+                ownedLocked,
+                delta,
+                spinner,
+                mark
+            )
             .Solid()
             .With(tile)
             .OnLayer(Ui.Layer);
@@ -76,8 +88,12 @@ public static class UnivItemTemplates
     [Template(DeltaPanel.TemplatePath)]
     private static SceneObject delta()
     {
-        var background = Ui.Sprite(DeltaPanel.GainSprite, PlateWidth, PlateHeight, Palette.Success).Named("Background").With(out FuiSprite sprite);
-        var label = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, PlateWidth - Space.Tiny).AsFuiLabel().Get(out FuiLabel text);
+        var background = Ui.Sprite(DeltaPanel.GainSprite, PlateWidth, PlateHeight, Palette.Success)
+            .Named("Background")
+            .With(out FuiSprite sprite);
+        var label = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, PlateWidth - Space.Tiny)
+            .AsFuiLabel()
+            .Get(out FuiLabel text);
         return Ui.Box("Delta", PlateWidth, PlateHeight, background, label.At(0f, 0f, -0.5f))
             .With(new DeltaPanel { Background = sprite, DeltaLabel = text })
             .OnLayer(Ui.Layer);

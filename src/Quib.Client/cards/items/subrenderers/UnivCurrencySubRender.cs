@@ -37,7 +37,8 @@ public sealed class UnivCurrencySubRender : UnivSubRender<UnivSubRenderData>
     public static UnivCurrencySubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
         create<UnivCurrencySubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
-    public void Init(ArchetypeComponent archetype) => RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, UnivSubRenderStyle.Default));
+    public void Init(ArchetypeComponent archetype) =>
+        RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, UnivSubRenderStyle.Default));
 
     /// <summary>The currency is stored after the data, so the first check still sees the one before.</summary>
     public void Init(ArchetypeComponent archetype, UnivSubRenderStyle style, CurrencyTypes given)

@@ -34,7 +34,8 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
     public static UnivPackSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
         create<UnivPackSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
-    public void Init(ArchetypeComponent archetype) => RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, UnivSubRenderStyle.Default));
+    public void Init(ArchetypeComponent archetype) =>
+        RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, UnivSubRenderStyle.Default));
 
     public void Init(ArchetypeComponent archetype, UnivSubRenderStyle style, UnivRenderSize size)
     {
