@@ -35,6 +35,9 @@ public sealed class Stage
         Screen.SetResolution(options.Width, options.Height, fullScreen: false);
     }
 
+    /// <summary>Where this journey's screenshots are kept.</summary>
+    public string ScreenFolder => screens;
+
     /// <summary>A fresh folder that is deleted afterwards. The client's data folder lies in it, and a server's may.</summary>
     public string Folder { get; }
 
@@ -89,9 +92,13 @@ public sealed class Stage
                 answerAwaited.Reset();
 
             FrameLoop.Step();
+            Framed?.Invoke();
             CheckLog();
         }
     }
+
+    /// <summary>Raised after each frame has been drawn, for journeys that watch a series of frames.</summary>
+    public event Action? Framed;
 
     /// <summary>Steps until there is no obstacle; fails with the last one when the time is up.</summary>
     public void StepPast(Func<string?> obstacle, float limitSeconds)

@@ -10,8 +10,8 @@ public sealed class PrizeTakingJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
-    /// <summary>The taken card has lifted and turned over, and lies face up among the others for a moment before it goes.</summary>
-    private const float TurnedOverSeconds = 0.85f;
+    /// <summary>The taken card, known at the top of its lift, has turned over and lies face up for a moment before it goes.</summary>
+    private const float TurnedOverSeconds = 0.45f;
 
     [Fact]
     public void After_a_knockout_the_prizes_are_laid_out_one_click_takes_one_and_it_turns_over_on_its_way_into_the_hand() =>

@@ -164,7 +164,10 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
             yield return step;
     }
 
-    /// <summary>The card lifts and is held turned over while its face becomes known, then settles face up.</summary>
+    /// <summary>
+    /// The card lifts while it is still unknown, its back up. At the top its face becomes known: the known card is held turned over,
+    /// so that its back still lies up while its picture loads, and it then turns over once and settles face up.
+    /// </summary>
     private IEnumerator reveal(EntityIntroducedCommand introduction, IReadOnlyDictionary<EntityID, GlobalTransform> positions)
     {
         if (!matchEntities.All.TryGetValue(introduction.EntityID, out var card))
@@ -178,17 +181,18 @@ public sealed class DrawPrizeCardSequence : PlaymatSequenceCommand
         yield return null;
 
         var at = positions.GetValueOrDefault(introduction.EntityID, GlobalTransform.IdentityTransform);
-        var held = new GlobalTransform(
-            at.Position + at.Rotation * Vector3.Up * RevealLift,
-            at.Scale,
-            at.Rotation * Quaternion.Euler(0f, 0f, TurnOverDegrees)
-        );
-        var placement = new EntityPlacementRequester(card, held, Layer.Reveal);
+        var lifted = at with { Position = at.Position + at.Rotation * Vector3.Up * RevealLift };
+        var held = lifted with { Rotation = at.Rotation * Quaternion.Euler(0f, 0f, TurnOverDegrees) };
+        var placement = new EntityPlacementRequester(card, lifted, Layer.Reveal);
         try
         {
-            foreach (var step in introduction)
-                yield return step;
             foreach (var step in lift)
+                yield return step;
+
+            // An unknown card shows its back face up, a known one its face: turned over, the known card looks just as it did.
+            placement.Dispose();
+            placement = new EntityPlacementRequester(card, held, Layer.Reveal);
+            foreach (var step in introduction)
                 yield return step;
 
             var turnOver = new EntityCurveMotionCommand(card, new Stack<string>([PrizeTags.PrizeReveal, PrizeTags.RevealTurnOver])).Play();
