@@ -14,6 +14,9 @@ public abstract class ThemedFixture : ClientFixture
 
     protected ThemedFixture() => AddTexts(English.Value);
 
+    /// <summary>Every English text of the content, for tests that need real names without building screens.</summary>
+    internal static (string Key, string Text)[] EnglishTexts => English.Value;
+
     /// <summary>Puts pieces on a live screen and lets them start.</summary>
     protected SceneObject Show(params SceneObject[] content)
     {

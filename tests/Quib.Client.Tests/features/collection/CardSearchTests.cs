@@ -1,0 +1,116 @@
+namespace Quib.Client.Tests.features.collection;
+
+public sealed class CardSearchTests : SignedInFixture
+{
+    private const string JoinQueryName = "SearchJoin";
+    private const string Join = "AttributeCache.key=SearchTextLookup.archKey";
+
+    private readonly AttributeDB db;
+    private readonly Counting counted;
+    private readonly VersionedList<ArchetypeComponent> cards;
+    private readonly VersionedQueryFilter<ArchetypeComponent> filter;
+    private readonly UpdateStringSearchQuery typing;
+
+    public CardSearchTests()
+    {
+        AddTexts(ThemedFixture.EnglishTexts);
+        Managers.With(out db);
+        Run(CardTextCache.SetUpCache());
+        counted = new(db);
+        cards = [.. Archetypes.Find().All.Values.Where(card => card.IsCard())];
+        var queries = new SearchQuerySet();
+        queries.AddQuery(
+            new VersionedSubQuery(
+                string.Format(UpdateStringSearchQuery.searchLikeQuerySingleTerm, ""),
+                UpdateStringSearchQuery.textSearchQueryName,
+                "AttributeCache",
+                "SearchTextLookup"
+            )
+        );
+        queries.AddQuery(new VersionedSubQuery(Join, JoinQueryName, "AttributeCache", "SearchTextLookup"));
+        filter = new(cards, counted, new(SqlBaseQuery.QueryType.SELECTDISTINCT, "AttributeCache.key"), queries, matches);
+        typing = Managers.AddComponent<UpdateStringSearchQuery>();
+    }
+
+    private sealed class Counting(ISearchDatabase db) : ISearchDatabase
+    {
+        public int Runs { get; private set; }
+
+        public void RunQuery(string query, ICollection<int> results) => RunQuery(query, results, []);
+
+        public void RunQuery(string query, ICollection<int> results, IEnumerable<string> data)
+        {
+            Runs++;
+            db.RunQuery(query, results, data);
+        }
+    }
+
+    private bool matches(ArchetypeComponent card, HashSet<int> found) =>
+        db.IntToArchetype.TryGetValue((Guid)card.ArchetypeID, out var key) && found.Contains(key);
+
+    private string[] search(string text)
+    {
+        typing.UpdateQuery(text, filter);
+        _ = filter.Version;
+        return [.. filter.Select(card => card.TryGetOne<NameData>()!.Name!).Distinct().Order()];
+    }
+
+    [Theory]
+    [InlineData("folded map", new[] { "Folded Map" })]
+    [InlineData("\"sketch map\"", new[] { "Worn Sketch Map" })]
+    [InlineData("MAP  worn", new[] { "Worn Sketch Map" })]
+    [InlineData("fold'", new string[0])]
+    public void Typed_text_narrows_the_cards_by_their_search_text(string typed, string[] names) => Assert.Equal(names, search(typed));
+
+    [Fact]
+    public void The_filter_shows_everything_until_it_first_updates_and_runs_the_statement_only_when_it_changed()
+    {
+        Assert.Equal(cards.Count, filter.Count);
+
+        search("");
+        Assert.Equal(cards.Count, filter.Count);
+        Assert.Equal(1, counted.Runs);
+
+        search("map");
+        Assert.Equal(2, counted.Runs);
+
+        // A change of the source alone tests the kept rows again, unless the filter was told that the rows are stale.
+        cards.RemoveAt(0);
+        _ = filter.Version;
+        Assert.Equal(2, counted.Runs);
+        filter.MarkDirty();
+        cards.RemoveAt(0);
+        _ = filter.Version;
+        Assert.Equal(3, counted.Runs);
+
+        cards.Clear();
+        search("fern");
+        Assert.Equal((3, 0), (counted.Runs, filter.Count));
+    }
+
+    [Fact]
+    public void A_single_letter_finds_the_cards_whose_search_text_starts_with_it()
+    {
+        Assert.All(search("f"), name => Assert.StartsWith("f", name, StringComparison.OrdinalIgnoreCase));
+        Assert.NotEmpty(search("f"));
+    }
+
+    [Fact]
+    public void The_filter_refuses_writes()
+    {
+        Assert.Throws<NotSupportedException>(() => filter.Add(cards[0]));
+        Assert.Throws<NotSupportedException>(() => filter.Clear());
+    }
+
+    [Fact]
+    public void A_query_of_a_name_already_in_the_set_is_not_added()
+    {
+        var set = new SearchQuerySet();
+        var first = new VersionedSubQuery("a", "same", "T");
+
+        set.AddQuery(first);
+        set.AddQuery(new VersionedSubQuery("b", "same", "T"));
+
+        Assert.Equal([first], set.Queries);
+    }
+}
