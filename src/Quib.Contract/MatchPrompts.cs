@@ -24,4 +24,13 @@ public static class MatchPrompts
     public const string Target = "match.prompt.target";
     public const string Turn = "match.prompt.turn";
     public const string RetreatCost = "match.prompt.retreatcost";
+
+    /// <summary>Stands in the prompt line while the player's clock is held, until they go on.</summary>
+    public const string Held = "match.pause.held";
+
+    /// <summary>The button that ends a held clock.</summary>
+    public const string HeldButton = "match.pause.goon";
+
+    /// <summary>Stands in the prompt line while the opponent's clock is held.</summary>
+    public const string OpponentHeld = "match.pause.foeheld";
 }

@@ -48,6 +48,9 @@ public enum Verb
     /// <summary>The opponent shows their hand to both players.</summary>
     Expose,
 
+    /// <summary>The player's game clock stops until they go on, so that they may look the board over.</summary>
+    Hold,
+
     // Creatures in play.
     Damage,
     Scatter,

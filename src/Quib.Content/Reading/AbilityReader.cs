@@ -76,6 +76,7 @@ internal static class AbilityReader
             or Verb.DiscardHand
             or Verb.ShuffleHand
             or Verb.Expose
+            or Verb.Hold
             or Verb.Outfit
             or Verb.Revive
             or Verb.Switch

@@ -18,6 +18,12 @@ public sealed class Match
     /// <summary>Each player's time for the whole game, which runs while that player is asked.</summary>
     public static readonly TimeSpan GameClock = TimeSpan.FromMinutes(20);
 
+    /// <summary>
+    /// The longest that a player's clock stands still when a card holds it; after it the client goes on by itself, and so does the
+    /// server for a client that has gone.
+    /// </summary>
+    public static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(2);
+
     /// <summary>What a player earns for a won game.</summary>
     public const int WinTokens = 10;
 
@@ -36,6 +42,7 @@ public sealed class Match
     private readonly Dictionary<Guid, PlayerView> views = [];
     private readonly HashSet<Guid> ready = [];
     private readonly TimeSpan[] left = [GameClock, GameClock];
+    private readonly bool[] held = [false, false];
     private Action? cancelTimer;
     private (int Seat, DateTimeOffset Since)? running;
     private DateTimeOffset startedAt;
@@ -51,6 +58,8 @@ public sealed class Match
         {
             if (happened is GameFinished finished)
                 Completed(finished.Result);
+            else if (happened is ClockHeld clock)
+                Hold(clock.Player);
         };
     }
 
@@ -133,10 +142,35 @@ public sealed class Match
         return true;
     }
 
+    /// <summary>The player is there and goes on: a held clock runs again, and so does the clock of the player's open offer.</summary>
     public void RestartClock(Guid account)
     {
-        if (SeatOf(account) is { } seat && Game.Pending is { } offer && offer.Player == seat)
+        if (SeatOf(account) is not { } seat)
+            return;
+        if (held[seat])
+            Release(seat);
+        if (Game.Pending is { } offer && offer.Player == seat)
             StartClock(offer);
+    }
+
+    // The computer goes on at once, so its clock is released as soon as it is held.
+    private void Hold(int seat)
+    {
+        if (Table.Seats[seat].IsComputer)
+        {
+            foreach (var view in views.Values)
+                view.ClockReleased();
+            return;
+        }
+        Charge();
+        held[seat] = true;
+    }
+
+    private void Release(int seat)
+    {
+        held[seat] = false;
+        foreach (var view in views.Values)
+            view.ClockReleased();
     }
 
     public void Concede(Guid account)
@@ -175,12 +209,20 @@ public sealed class Match
     {
         cancelTimer?.Invoke();
         Charge();
+        var account = Table.Seats[offer.Player].AccountId;
+        if (held[offer.Player])
+        {
+            // Nothing runs down while the clock is held.
+            cancelTimer = server.After(HeldAtMost, () => RestartClock(account));
+            IdleTimer(account, TimeSpan.Zero);
+            return;
+        }
         running = (offer.Player, server.Now);
         var counter = offer.Counter;
         var limit = TimeSpan.FromSeconds(OfferWording.OfferSeconds);
         var wait = limit < left[offer.Player] ? limit : left[offer.Player];
         cancelTimer = server.After(wait, () => TimedOut(counter));
-        IdleTimer(Table.Seats[offer.Player].AccountId, wait);
+        IdleTimer(account, wait);
     }
 
     /// <summary>Tells a player how long they may stay idle before the offer is taken from them; no time stops their countdown.</summary>

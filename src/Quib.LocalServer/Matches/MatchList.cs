@@ -36,6 +36,7 @@ public sealed class MatchList(Server server)
         // Marks the game as one against the computer, by the trainer's place among them; the client hides the info panel for it.
         options[GameOptionKeys.OpponentIndex] = OpponentIndexOf(opponent.Key).ToString(CultureInfo.InvariantCulture);
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
+        options[GameOptionKeys.PromptPauseLimit] = Match.HeldAtMost.TotalSeconds.ToString(CultureInfo.InvariantCulture);
         options[string.Format(GameOptionKeys.SleevePattern, computer)] = Pictured(BundleNames.DefaultSleeve).ToString();
         options[string.Format(GameOptionKeys.CoinPattern, computer)] = Pictured(BundleNames.DefaultCoin).ToString();
         // Each side's deck stands beside its box: the computer's theme deck beside its own, the player's beside the chosen one.

@@ -134,6 +134,17 @@ public sealed class PlayerView
         suspended = names;
     }
 
+    /// <summary>Takes the words of a held clock off the prompt line once its player goes on, in the sequence that is open or in one of its own.</summary>
+    public void ClockReleased()
+    {
+        var alone = open.Count == 0;
+        if (alone)
+            Begin(SequenceNames.GroupedMove);
+        SendEffect("ClosePauseOnPromptEffect", new { });
+        if (alone)
+            End();
+    }
+
     /// <summary>Sets a seat's clock on the board to the time it has left, in the sequence that is open or by itself.</summary>
     public void ShowClock(int seat)
     {
@@ -244,6 +255,18 @@ public sealed class PlayerView
                 break;
             case CardsRevealed revealed:
                 Revealed(revealed);
+                break;
+            case ClockHeld held:
+                // The player whose clock stands still is held on the prompt until they go on; everyone else only reads why.
+                SendEffect(
+                    "PauseOnPromptEffect",
+                    new
+                    {
+                        buttonText = Json.Text(MatchPrompts.HeldButton),
+                        prompt = Json.Text(held.Player == Viewer ? MatchPrompts.Held : MatchPrompts.OpponentHeld),
+                        doPause = held.Player == Viewer,
+                    }
+                );
                 break;
             case ActivePlayerChanged active:
                 Send("ActivePlayerSet", new { gameID = table.GameId, accountID = table.Seats[active.Player].AccountId });

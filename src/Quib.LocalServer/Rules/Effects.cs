@@ -329,6 +329,10 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Hold:
+                game.Tell(new ClockHeld(player));
+                break;
+
             case Verb.Expose:
                 Reveals.ShowHand(game, source, foe);
                 break;

@@ -1,4 +1,7 @@
 using jux.playmat;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Match;
 
@@ -27,6 +30,65 @@ public sealed class PauseJourneys
                 player.WaitUntil(() => pause.Completed);
                 Assert.False(board.Provider.PausedOnPrompt);
                 player.WaitUntilGone("Your turn.");
+            },
+            Match
+        );
+
+    /// <summary>Gives the player the first turn of the Lamplight Vigil.</summary>
+    private const int LampSeed = 15;
+
+    private const string Lamp = "Vesper Lamp";
+    private const string Held = "The lamp holds your clock. Look the board over, then press Done.";
+
+    [Fact]
+    public void A_lamp_played_in_a_match_holds_the_game_and_the_players_clock_on_its_prompt_until_the_next_button_is_pressed() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurn(LampSeed);
+                // The top card of the player's deck, still face down to them, is a lamp; it comes with the next turn's draw.
+                var server = player.Stage.Server;
+                var gameId = (Guid)MatchContext.CurrentGameID;
+                var lampId = server.Change(() =>
+                {
+                    var deck = server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Deck;
+                    deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(Lamp), 0) { Zone = Zone.Deck };
+                    return deck[^1].Id;
+                });
+                var turn = Selection.Get().CurrentChoice;
+                player.Click("End turn");
+                player.WaitUntil(() => Selection.Get().CurrentChoice != turn || player.Sees("End your turn?"), 20f);
+                if (Selection.Get().CurrentChoice == turn)
+                    player.Click(Target.Inside("Hint", "End turn"));
+                var model = provider.model!;
+                player.WaitUntil(() => model.activePlayerAccount != model.player1Account, 30f);
+                player.PlayUntil(
+                    () =>
+                        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode
+                        && model.activePlayerAccount == model.player1Account,
+                    120f
+                );
+                player.WaitUntil(TurnSteps.IsStill, 20f);
+                var lamp = entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == lampId);
+
+                // Played, the lamp draws a card and then holds the game on its words, with no countdown running.
+                player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntilShown(Held, 30f);
+                player.WaitUntil(() => provider.PausedOnPrompt, 10f);
+                player.Wait(5f);
+                Assert.True(provider.PausedOnPrompt, "the game still waits");
+                Assert.False(provider.idleTimer.running, "no countdown runs while the clock is held");
+                player.Screenshot("pause-lamp");
+
+                player.Click("NextButton");
+                player.WaitUntil(() => !provider.PausedOnPrompt, 10f);
+                player.WaitUntilGone(Held);
+                // The server starts the player's clock again for the offer that waited.
+                player.WaitUntil(() => provider.idleTimer.running, 20f);
+                player.WaitUntil(TurnSteps.IsStill, 20f);
+                Assert.Equal(entities.Player1Zones.Discard!, lamp.Parent);
+                player.AssertMirrorsEqualTheServer("After the lamp");
+                player.Screenshot("pause-lamp-done");
             },
             Match
         );
