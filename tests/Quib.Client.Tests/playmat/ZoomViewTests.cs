@@ -173,6 +173,35 @@ public sealed class ZoomViewTests : MatchSceneFixture
         Assert.False(zoom.Zooming);
         Assert.False(zoom.ShieldPanelCollider.Enabled);
     }
+
+    [Fact]
+    public void The_end_of_the_game_takes_away_the_opponents_absence_and_the_window_of_discarded_cards()
+    {
+        Managers.AddComponent<KontagentManager>();
+        Managers.AddComponent<NUXManager>();
+        Managers.AddComponent<MouseManager>();
+        Managers.AddComponent<AppStateManager>();
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        Step(2);
+        var view = PlaymatProvider.Find().view;
+        Run(new PlayerDisconnectedCommand(new PlayerDisconnected { AccountID = Player2, WaitTime = 60_000 }));
+        var waiting = view.disconnectedDlg!.PopupData;
+        Assert.Contains(waiting, popups.Popups);
+        var discards = view.DiscardRevealDialog!;
+        discards.SceneObject.SetActive(true);
+        view.transitionInDialog(discards.Transform);
+        (view.discardRevealed, Model.revealOpen) = (true, true);
+        StepSeconds(0.5f);
+
+        new EndGameCommand(new GameCompletedMessage()).MoveNext();
+        StepSeconds(1f);
+
+        Assert.DoesNotContain(waiting, popups.Popups);
+        Assert.Null(view.disconnectedDlg);
+        Assert.False(discards.SceneObject.ActiveSelf);
+        Assert.False(view.discardRevealed);
+        Assert.False(Model.revealOpen);
+    }
 }
 
 /// <summary>The info window beside a zoomed creature.</summary>

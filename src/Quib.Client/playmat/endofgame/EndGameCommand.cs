@@ -103,14 +103,20 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
 
     private void clearPopupsAndDialogs()
     {
+        // The opponent's absence no longer matters once the game is over.
+        if (view?.disconnectedDlg is { } waiting)
+        {
+            Finder.TryFind<PopupManagerBehaviour>()?.DequeuePopup(waiting.PopupData);
+            view.disconnectedDlg = null;
+        }
         DialogQueue.Flush();
         // Forbidden before it is cleared, so that no zoom still on its way raises the shield over the end of the game.
         zoom?.DisallowZoom();
         zoom?.ClearZoom();
-        if (view is not null && gameModel is not null)
+        if (view is not null)
         {
-            gameModel.revealOpen = false;
-            view.discardRevealed = false;
+            view.closeDiscardReveal();
+            gameModel?.revealOpen = false;
         }
     }
 
