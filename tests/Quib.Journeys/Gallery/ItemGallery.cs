@@ -86,6 +86,60 @@ public sealed class ItemGallery
             Assert.Equal(3, tiles["Request"].Spinner!.CurrentValue);
         });
 
+    [Fact]
+    public void Medium_cells_draw_items_for_the_collection_a_trade_and_the_shop() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            var page = player.OpenGallery(
+                "Items",
+                () => GalleryPage.Section("Medium", Ui.Row(Space.Medium, [.. MediumSlots.Select(MediumSlot)]))
+            );
+            var products = cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).ToList();
+            var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
+            var pack = products.First(arch => arch.ProductType() == ProductTypes.Packs);
+            var coin = products.First(arch => arch.ProductType() == ProductTypes.Coins);
+            var price = new ShopCurrencyAmount();
+            price.UpdateCurrency(AttributeIds.Tokens, 200);
+            var cells = new Dictionary<string, MediumUnivItemRenderer>();
+            void show(string slot, MediumUnivItemData record, bool selected = false)
+            {
+                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
+                var cell = MediumUnivItemRenderer.Create(holder);
+                cell.Init(0, record, selected);
+                cells[slot] = cell;
+            }
+
+            show("Collection", new(card, 1, MediumUnivItemRenderer.RenderStyles.Collection));
+            show("Shop", new(pack, 1, MediumUnivItemRenderer.RenderStyles.Shop, price), selected: true);
+            show("Trade", new(coin, 1, MediumUnivItemRenderer.RenderStyles.TradeAllItems), selected: true);
+            show("Vanilla", new(card, 1, MediumUnivItemRenderer.RenderStyles.VanillaCard));
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(1f);
+            player.GalleryShot("items-medium");
+
+            Assert.NotNull(cells["Collection"].Owned ?? (object?)cells["Collection"].OwnedLocked);
+            Assert.Null(cells["Shop"].Owned);
+            Assert.Equal("200", cells["Shop"].Price!.TokenRenderer!.amountText.Text);
+            Assert.True(cells["Shop"].TagData!.RendererSelected);
+            Assert.Equal(1, cells["Trade"].Spinner!.CurrentValue);
+            player.Click("More");
+            player.Click("More");
+            Assert.Equal(3, cells["Trade"].Spinner!.CurrentValue);
+            Assert.False(cells["Vanilla"].Background!.SceneObject.ActiveSelf);
+        });
+
+    private static readonly string[] MediumSlots = ["Collection", "Shop", "Trade", "Vanilla"];
+
+    private static SceneObject MediumSlot(string name)
+    {
+        var size = UnivItemTemplates.MediumCellSize;
+        return Ui.Column(Space.Tiny, Ui.Box(name + "Slot", size.X, size.Y), Ui.Text(name, TextLook.Caption, size.X));
+    }
+
     private static readonly string[] CollectionSlots = ["Card", "Pack", "Coin", "DeckBox", "Sleeve", "ThemeDeck", "Currency"];
     private static readonly string[] TradeSlots = ["Request", "Offer", "Vanilla", "Tokens"];
 

@@ -35,6 +35,20 @@ public sealed class SmallUnivItemData
     ) => (this.archetype, this.count, this.renderStyle, this.currencyType) = (archetype, count, renderStyle, currencyType);
 }
 
+/// <summary>What a medium item cell draws, with the price it is sold at in the shop.</summary>
+public sealed class MediumUnivItemData(
+    ArchetypeComponent? archetype,
+    int count,
+    MediumUnivItemRenderer.RenderStyles renderStyle,
+    ShopCurrencyAmount? shopPrice = null
+)
+{
+    public MediumUnivItemRenderer.RenderStyles renderStyle = renderStyle;
+    public ArchetypeComponent? archetype = archetype;
+    public int count = count;
+    public ShopCurrencyAmount? shopPrice = shopPrice;
+}
+
 /// <summary>What most sub-renderers watch: which archetype to draw, and from where. A prize has the empty id.</summary>
 public sealed class UnivSubRenderData(Guid archetypeId, UnivSubRenderStyle renderStyle)
 {

@@ -209,72 +209,22 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
     {
         var arch = record.archetype!;
         Front.SetActive(true);
-        var parent = Anchor_ITEMSubRender;
-        if (arch.TryGetOne<CardTypeData>() is not null)
-        {
-            var card = UnivCardSubRender.CreateSmall(parent);
-            if (record.renderStyle is RenderStyles.TradeOffer or RenderStyles.TradeRequest)
-                card.Init(arch);
-            else
-                card.Init(arch, Front);
-            subRenderer = card;
-            return true;
-        }
-
-        var product = arch.TryGetOne<ProductComponent>();
-        if (product is null)
-        {
-            if (arch.TryGetOne<RewardCardStack>() is not { } reward)
-                return unknownKind(arch, null);
-            var prize = UnivPrizeSubRender.CreateSmall(parent);
-            prize.Init(reward.Reward.RewardType ?? "", UnivSubRenderStyle.Default);
-            subRenderer = prize;
-            return true;
-        }
-
-        switch (product.ProductType)
-        {
-            case ProductTypes.AvatarItems:
-                return unknownKind(arch, product);
-            case ProductTypes.Coins:
-                subRenderer = initialised(UnivCoinSubRender.CreateSmall(parent), sub => sub.Init(arch));
-                return true;
-            case ProductTypes.DeckBox:
-                subRenderer = initialised(UnivDeckSubRender.CreateSmall(parent), sub => sub.Init(arch));
-                return true;
-            case ProductTypes.Packs:
-                var style = CollectionAndProductsUtil.IsTreasureBox(arch) ? UnivSubRenderStyle.Resources : UnivSubRenderStyle.Default;
-                subRenderer = initialised(UnivPackSubRender.CreateSmall(parent), sub => sub.Init(arch, style, UnivRenderSize.Small));
-                return true;
-            case ProductTypes.Sleeve:
-                subRenderer = initialised(UnivSleeveSubRender.CreateSmall(parent), sub => sub.Init(arch));
-                return true;
-            case ProductTypes.Currency:
-                subRenderer = initialised(
-                    UnivCurrencySubRender.CreateSmall(parent),
-                    sub => sub.Init(arch, UnivSubRenderStyle.Default, record.currencyType)
-                );
-                return true;
-            case ProductTypes.Decks or ProductTypes.Bundles:
-                subRenderer = initialised(UnivPcdSubRender.CreateSmall(parent), sub => sub.Init(arch));
-                return true;
-            default:
-                return unknownKind(arch, product);
-        }
-    }
-
-    private static T initialised<T>(T sub, Action<T> init)
-    {
-        init(sub);
-        return sub;
-    }
-
-    private static bool unknownKind(ArchetypeComponent arch, ProductComponent? product)
-    {
-        Log.Error(
-            $"A small item tile cannot draw {arch.ArchetypeID} '{arch.TryGetOne<NameData>()?.Name}' of product type {product?.ProductType.ToString() ?? "none"}."
+        var packStyle = CollectionAndProductsUtil.IsTreasureBox(arch) ? UnivSubRenderStyle.Resources : UnivSubRenderStyle.Default;
+        var hidden = record.renderStyle is RenderStyles.TradeOffer or RenderStyles.TradeRequest ? null : Front;
+        subRenderer = UnivSubRenderFactory.Create(
+            arch,
+            new(
+                UnivRenderSize.Small,
+                Anchor_ITEMSubRender,
+                UnivSubRenderStyle.Default,
+                packStyle,
+                hidden,
+                Currencies: true,
+                AvatarsAsPacks: false,
+                record.currencyType
+            )
         );
-        return false;
+        return subRenderer is not null;
     }
 
     private void updateNewMark(ArchetypeComponent? arch)

@@ -68,6 +68,95 @@ public static class UnivItemTemplates
             .OnLayer(Ui.Layer);
     }
 
+    public static Vector2 MediumCellSize => PictureSize(UnivRenderSize.Medium) + new Vector2(TileGap, 2f * PlateHeight);
+
+    [Template(MediumUnivItemRenderer.TemplatePath)]
+    private static SceneObject medium()
+    {
+        var size = MediumCellSize;
+        var picture = PictureSize(UnivRenderSize.Medium);
+        var top = size.Y / 2f - PlateHeight;
+        var bottom = -size.Y / 2f + PlateHeight / 2f;
+        var lift = PlateHeight / 2f;
+        var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow);
+        var background = Ui.Sprite(Sprites.Well, picture.X, picture.Y).Named("Background").With(out FuiSprite backgroundSprite);
+        var front = new SceneObject("Front").Inactive();
+        var modified = Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Selectable)
+            .Named("ModifiedLegal")
+            .With(out FuiSprite modifiedIcon)
+            .At(-picture.X / 2f + ControlSize.SmallIcon, top - ControlSize.SmallIcon / 2f + lift, -3f);
+        var cell = new MediumUnivItemRenderer
+        {
+            Identifier = nameof(MediumUnivItemRenderer),
+            Front = front,
+            Background = backgroundSprite,
+            SelectionGlow = selectionGlow,
+            modifiedLegalIcon = modifiedIcon,
+        };
+        var item = new SceneObject("Item").At(0f, lift, -1f);
+        var owned = new SceneObject("Owned").At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
+        var price = new SceneObject("Price").At(0f, bottom, -3f);
+        var delta = new SceneObject("Delta").At(-picture.X / 2f + PlateWidth / 2f, top + lift, -3f);
+        var wanted = new SceneObject("Wanted").At(picture.X / 2f - MarkSize / 2f, -picture.Y / 2f + MarkSize + lift, -3f);
+        var mark = new SceneObject("NewMark").At(picture.X / 2f - MarkSize / 2f, top + lift, -3f);
+        var spinner = holder("Spinner", SpinnerPath).At(0f, lift, -4f);
+        (cell.ItemSubRenderAnchor, cell.OwnedPanelAnchor, cell.PricePanelAnchor, cell.DeltaPanelAnchor) = (
+            item.Transform,
+            owned.Transform,
+            price.Transform,
+            delta.Transform
+        );
+        (cell.WantedPanelAnchor, cell.NewItemNotificationAnchor, cell.SpinnerAnchor) = (
+            wanted.Transform,
+            mark.Transform,
+            spinner.GetComponent<TriggeredInstantiator>()
+        );
+        return Ui.Box(
+                nameof(MediumUnivItemRenderer),
+                size.X,
+                size.Y,
+                glow.Inactive().At(0f, lift, 1f),
+                background.At(0f, lift, 0.5f),
+                front,
+                item,
+                modified,
+                owned,
+                price,
+                delta,
+                wanted,
+                mark,
+                spinner
+            )
+            .Solid()
+            .With(cell)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A heart over the item while the player wants it.</summary>
+    [Template(MediumUnivItemRenderer.WantedPanelPath)]
+    private static SceneObject wantedMark() =>
+        Ui.Box("WantedMark", MarkSize, MarkSize, Ui.Icon(Icons.HeartFilled, MarkSize * 0.7f, Palette.Danger).Get(out SpriteWidget heart))
+            .With(new SubscriptionProvider(), new FuiSubscriptionProvider(), new SetWantedIconState { icon = heart })
+            .OnLayer(Ui.Layer);
+
+    [Template(ShopPricePanel.TemplatePath)]
+    private static SceneObject pricePanel()
+    {
+        var amount = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, PlateWidth).Get(out JuxFTPTextArea amountText);
+        var renderer = Ui.Box(
+                "Tokens",
+                PlateWidth + PlateHeight,
+                PlateHeight,
+                Ui.Sprite(Sprites.Pill, PlateWidth + PlateHeight, PlateHeight, Palette.Brass),
+                Ui.Row(Space.Tiny, Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Ink).Get(out SpriteWidget sign), amount)
+                    .At(0f, 0f, -0.5f)
+            )
+            .With(new ShopCurrencyRenderer { currencySprite = sign, amountText = amountText })
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        return new SceneObject("PricePanel").With(new ShopPricePanel { rendererTemplate = renderer }).OnLayer(Ui.Layer);
+    }
+
     public const string SpinnerPath = "cards/items/AmountSpinner";
 
     [Template(SpinnerPath)]

@@ -1,0 +1,253 @@
+namespace jux.cards.items;
+
+/// <summary>
+/// The medium cell of any item: its picture and owned counts, a spinner in a trade, and in the shop its price, the wanted mark and the
+/// mark of cards legal in the modified format. Shop lists, trade panels and reveals feed it.
+/// </summary>
+public sealed class MediumUnivItemRenderer : EzListItemRenderer
+{
+    public const string TemplatePath = "cards/items/Medium";
+    public const string WantedPanelPath = "cards/items/WantedMark";
+
+    private const int SpinnerStartMaximum = 4;
+    private const int MostTraded = 99;
+
+    public enum RenderStyles
+    {
+        None = 0,
+        Collection = 1,
+        TradeCollection = 2,
+        TradeAllItems = 3,
+        Shop = 4,
+        VanillaCard = 5,
+    }
+
+    [Authored]
+    public SceneObject Front = null!;
+
+    [Authored(Optional = true)]
+    public FuiSprite? Background;
+
+    [Authored]
+    public Transform DeltaPanelAnchor = null!;
+
+    [Authored]
+    public FuiSprite SelectionGlow = null!;
+
+    [Authored]
+    public FuiSprite modifiedLegalIcon = null!;
+
+    [Authored]
+    public Transform ItemSubRenderAnchor = null!;
+
+    [Authored]
+    public Transform OwnedPanelAnchor = null!;
+
+    [Authored]
+    public Transform PricePanelAnchor = null!;
+
+    [Authored]
+    public Transform WantedPanelAnchor = null!;
+
+    [Authored]
+    public Transform NewItemNotificationAnchor = null!;
+
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? SpinnerAnchor;
+
+    [Authored(Optional = true)]
+    public CardBannedInfoClickBehaviour? BannedItemButton;
+
+    [Authored(Optional = true)]
+    public FuiLabel? DebugNameDisplay;
+
+    [NotCopied]
+    public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.None);
+
+    private DeltaPanel? deltaPanel;
+    private OwnedPanel? ownedPanel;
+    private OwnedLockedPanel? ownedLockedPanel;
+    private ShopPricePanel? pricePanel;
+    private FuiSubscriptionProvider? tagDataProvider;
+    private ItemTagData? tagData;
+    private AdjustableNumberSpinner? cardAmountSpinner;
+    private FormatLegalityProvider? _formatProvider;
+    private FuiControl? subRenderer;
+
+    public object? Data => RenderData.Value;
+
+    public Vector3 Size => GetComponent<BoxCollider>()?.Size ?? Vector3.Zero;
+
+    public OwnedPanel? Owned => ownedPanel.OrNull();
+
+    public OwnedLockedPanel? OwnedLocked => ownedLockedPanel.OrNull();
+
+    public ShopPricePanel? Price => pricePanel.OrNull();
+
+    public ItemTagData? TagData => tagData;
+
+    public AdjustableNumberSpinner? Spinner => cardAmountSpinner.OrNull();
+
+    public FuiControl? SubRenderer => subRenderer.OrNull();
+
+    private FormatLegalityProvider formatProvider => _formatProvider ??= Finder.FindOrThrow<FormatLegalityProvider>();
+
+    public static MediumUnivItemRenderer Create(Transform? parentTransform, Vector3? localPosition = null) =>
+        TypedTemplateFactory<MediumUnivItemRenderer>.Create(TemplatePath, parentTransform, localPosition);
+
+    public void Init(RenderStyles renderStyle) => RenderStyle.SetValue(renderStyle);
+
+    public void SetData(object? value) => RenderData.SetValue(value);
+
+    /// <summary>Reports the click to the list and dismisses the new mark, then the item is no longer new.</summary>
+    public override void OnClick()
+    {
+        base.OnClick();
+        if ((RenderData.Value as MediumUnivItemData)?.archetype is { } arch)
+            Finder.FindOrThrow<NewCollectionItems>().Remove(arch.ArchetypeID);
+    }
+
+    protected override void OnCreate()
+    {
+        RenderData.ValueChanged += renderDataChanged;
+        Selected.ValueChanged += selectedChanged;
+        RenderStyle.ValueChanged += renderStyleChanged;
+    }
+
+    protected override void OnStart() => PropUtil.RaiseAllValueChange(this);
+
+    protected override void OnDestroyed()
+    {
+        RenderData.ValueChanged -= renderDataChanged;
+        Selected.ValueChanged -= selectedChanged;
+        RenderStyle.ValueChanged -= renderStyleChanged;
+        if (cardAmountSpinner.Exists())
+            cardAmountSpinner.Transform.RemoveListener<AdjustableNumberSpinner.SpinnerChangedEvent>(onSpinnerChanged);
+    }
+
+    private void renderDataChanged(object? sender, ValueChangeEventArgs<object?> change)
+    {
+        if (change.NewValue is not MediumUnivItemData record)
+            return;
+
+        RenderStyle.SetValue(record.renderStyle);
+        var arch = record.archetype;
+        if (arch is not null)
+        {
+            BannedItemButton?.card = arch;
+            DebugNameDisplay?.Text.SetValue("");
+            subRenderer.DismissIfExists();
+            var shop = record.renderStyle == RenderStyles.Shop;
+            subRenderer = UnivSubRenderFactory.Create(
+                arch,
+                new(
+                    UnivRenderSize.Medium,
+                    ItemSubRenderAnchor,
+                    shop ? UnivSubRenderStyle.URL : UnivSubRenderStyle.Default,
+                    CollectionAndProductsUtil.IsTreasureBox(arch) ? UnivSubRenderStyle.Resources : UnivSubRenderStyle.Default,
+                    Front,
+                    Currencies: false,
+                    AvatarsAsPacks: shop
+                )
+            );
+            if (record.renderStyle is not (RenderStyles.Shop or RenderStyles.VanillaCard))
+                refreshCounts(record, arch);
+        }
+
+        modifiedLegalIcon.Visible.SetValue(false);
+        if (arch is null)
+            return;
+
+        if (record.renderStyle == RenderStyles.Shop)
+            showShopMarks(record, arch);
+        if (record.renderStyle == RenderStyles.VanillaCard && Background is not null)
+            Background.SceneObject.SetActive(false);
+        if (Finder.FindOrThrow<NewCollectionItems>().IsNew(arch.ArchetypeID) && !NewItemNotificationDisplay.Exists())
+            NewItemNotificationDisplay = NewItemPanelControl.Create(NewItemNotificationAnchor);
+    }
+
+    private void refreshCounts(MediumUnivItemData record, ArchetypeComponent arch)
+    {
+        TradeUtil.CalculateOwnedCounts(arch.ArchetypeID, out var unlocked, out var locked);
+        if (locked < 1)
+        {
+            ownedLockedPanel.DismissIfExists();
+            ownedLockedPanel = null;
+            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
+            ownedPanel.Init(unlocked);
+        }
+        else
+        {
+            ownedPanel.DismissIfExists();
+            ownedPanel = null;
+            ownedLockedPanel = ownedLockedPanel.OrNull() ?? OwnedLockedPanel.Create(OwnedPanelAnchor);
+            ownedLockedPanel.Init(unlocked, locked);
+        }
+
+        deltaPanel.OrNull()?.Init(record.count);
+        if (!cardAmountSpinner.Exists())
+            return;
+
+        cardAmountSpinner.CurrentValue = record.count;
+        if (record.renderStyle == RenderStyles.TradeCollection)
+            cardAmountSpinner.MaxValue = unlocked;
+        else if (record.renderStyle == RenderStyles.TradeAllItems)
+            cardAmountSpinner.MaxValue = MostTraded;
+    }
+
+    private void showShopMarks(MediumUnivItemData record, ArchetypeComponent arch)
+    {
+        pricePanel = pricePanel.OrNull() ?? ShopPricePanel.Create(PricePanelAnchor);
+        pricePanel.Init(record.shopPrice);
+        if (!tagDataProvider.Exists())
+        {
+            tagDataProvider = FuiSubscriptionProvider.Create(WantedPanelPath, WantedPanelAnchor);
+            tagData = new ItemTagData(arch, Selected.Value, hideWantedIcon: false);
+            tagDataProvider.Init(new DataComposition(tagData));
+        }
+        else
+        {
+            tagData!.SetRendererSelected(Selected.Value);
+            tagData.SetCard(arch);
+        }
+        if (formatProvider.IsModifiedLegal(arch.ArchetypeID))
+            modifiedLegalIcon.Visible.SetValue(true);
+    }
+
+    private void renderStyleChanged(object? sender, ValueChangeEventArgs<RenderStyles> change)
+    {
+        switch (change.NewValue)
+        {
+            case RenderStyles.Collection or RenderStyles.Shop:
+                deltaPanel.DismissIfExists();
+                deltaPanel = null;
+                break;
+            case RenderStyles.TradeCollection or RenderStyles.TradeAllItems when !cardAmountSpinner.Exists() && SpinnerAnchor is not null:
+                cardAmountSpinner = SpinnerAnchor.Instantiate()!.GetComponentOrThrow<AdjustableNumberSpinner>();
+                cardAmountSpinner.Transform.AddListener<AdjustableNumberSpinner.SpinnerChangedEvent>(onSpinnerChanged);
+                cardAmountSpinner.StartingValue = 0;
+                cardAmountSpinner.MinValue = 0;
+                cardAmountSpinner.MaxValue = SpinnerStartMaximum;
+                cardAmountSpinner.SceneObject.SetActive(Selected.Value);
+                break;
+        }
+    }
+
+    private void onSpinnerChanged(AdjustableNumberSpinner.SpinnerChangedEvent changed)
+    {
+        if (Receiver is not { Exists: true } receiver)
+            return;
+
+        var copy = changed.CloneWithNewSource();
+        copy.Source = this;
+        receiver.SendMessage(SmallUnivItemRenderer.SpinnerChangedMessage, copy);
+    }
+
+    private void selectedChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        SelectionGlow.Visible.SetValue(change.NewValue);
+        if ((RenderData.Value as MediumUnivItemData)?.renderStyle == RenderStyles.Shop && tagDataProvider.Exists())
+            tagData?.SetRendererSelected(change.NewValue);
+        cardAmountSpinner.OrNull()?.SceneObject.SetActive(change.NewValue);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace jux.shop;
+
+/// <summary>One amount of one currency: its sign and the number.</summary>
+public sealed class ShopCurrencyRenderer : Behaviour
+{
+    [Authored]
+    public SpriteWidget currencySprite = null!;
+
+    [Authored]
+    public JuxFTPTextArea amountText = null!;
+
+    public void UpdateContents(string spriteName, int amount)
+    {
+        currencySprite.SpriteName = spriteName;
+        amountText.Text = amount.ToString("N0", CultureInfo.CurrentCulture);
+    }
+}
