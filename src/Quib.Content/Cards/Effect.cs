@@ -54,6 +54,9 @@ public enum Verb
     // Creatures in play.
     Damage,
     Scatter,
+
+    /// <summary>Tosses a coin over each foe at once, then damages each foe whose coin shows heads.</summary>
+    Pepper,
     Heal,
     Cure,
     Inflict,
@@ -70,6 +73,9 @@ public enum Verb
     Lure,
     Recall,
     Devolve,
+
+    /// <summary>The Active Vexling turns into a random Basic Vexling from the deck, which keeps its damage and cards; the old card is shuffled in.</summary>
+    Transform,
 
     // Lasting.
     Might,

@@ -118,6 +118,7 @@ public static class RulesText
             Verb.Hold => "your game clock stops until you are ready to go on",
             Verb.Damage => $"deal {n} damage to {who}",
             Verb.Scatter => $"share out {n} damage among your foes, in tens",
+            Verb.Pepper => $"toss a coin for each foe and deal {n} damage to each whose coin shows heads",
             Verb.Heal => $"heal {n} damage from {who}",
             Verb.Cure => $"remove all conditions from {who}",
             Verb.Inflict => $"leave {who} {effect.Condition}",
@@ -130,6 +131,8 @@ public static class RulesText
             Verb.Lure => "swap the Active foe with a Benched foe of your choice",
             Verb.Recall => "return one of your Benched Vexlings and all its cards to your hand",
             Verb.Devolve => "return the top card of an evolved foe to its owner's hand",
+            Verb.Transform =>
+                "your Active Vexling turns into a random Basic Vexling from your deck, keeping its damage and cards; shuffle the old one into your deck",
             Verb.Might => $"the attacks of {bearer} deal {Math.Abs(n)} {(n > 0 ? "more" : "less")} damage to the Active foe",
             Verb.Armor => $"{bearer} takes {n} less damage from attacks",
             Verb.Vitality => $"{bearer} has {n} more HP",

@@ -83,6 +83,7 @@ internal static class AbilityReader
             or Verb.Lure
             or Verb.Recall
             or Verb.Devolve
+            or Verb.Transform
             or Verb.Immune => effect,
             Verb.Bonus => effect with { Amount = Number(), Per = words.Count > 0 ? Member<Tally>("tally") : Tally.Once },
             Verb.Coins => effect with { Flips = Number(), Amount = Number() },

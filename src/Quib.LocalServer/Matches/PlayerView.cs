@@ -224,6 +224,7 @@ public sealed class PlayerView
                     {
                         resultLst = coins.Heads.Select(heads => heads ? 0 : 1).ToList(),
                         source = table.Players[coins.Player],
+                        targets = coins.Over.Select(card => card.Id).ToList(),
                         title = coins is { Source: { } source, Ability: { } ability }
                             ? CardAttributes.Describe(source.Card, ability).Title
                             : Json.Text(CoinTitlePrefix + coins.Moment.ToLowerInvariant()),

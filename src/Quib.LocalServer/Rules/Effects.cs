@@ -362,6 +362,29 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Pepper when foe.InPlay.ToList() is [_, ..] peppered:
+                // Every coin is shown over its foe at once, and only then do the heads strike.
+                game.Begin(SequenceNames.SimultaneousFlipThenAction);
+                var landed = peppered
+                    .Select(target =>
+                    {
+                        var heads = game.Flip();
+                        game.Tell(
+                            new CoinsFlipped(player, [heads], SequenceNames.SimultaneousFlipThenAction)
+                            {
+                                Source = source,
+                                Ability = ability,
+                                Over = [target],
+                            }
+                        );
+                        return (target, heads);
+                    })
+                    .ToList();
+                foreach (var (target, _) in landed.Where(coin => coin.heads))
+                    Wound(target, n, hit is null ? null : (source, ability));
+                game.End(SequenceNames.SimultaneousFlipThenAction);
+                break;
+
             case Verb.Heal:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;
@@ -513,7 +536,15 @@ internal sealed class Effects(Game game)
             case Verb.Recall when me.Bench.Count > 0:
                 var recalled = new PickOffer(player, PickKind.Targets, [.. me.Bench], 1, 1) { Source = source, Effect = effect };
                 yield return recalled;
-                MoveAll([.. recalled.Picked[0].Stack], Zone.Hand);
+                MoveAll([.. recalled.Picked[0].Stack], Zone.Hand, SequenceNames.RecursiveReturnToOwnersHand);
+                break;
+
+            case Verb.Transform when me.Active is { } changing && me.Deck.Where(GameFlow.IsBasic).ToList() is [_, ..] likely:
+                game.Begin(SequenceNames.TransformEntity);
+                Conditions.Clear(game, changing);
+                game.Transform(changing, likely[game.Pick(likely.Count)]);
+                game.Shuffle(me);
+                game.End(SequenceNames.TransformEntity);
                 break;
 
             case Verb.Devolve:
@@ -596,12 +627,12 @@ internal sealed class Effects(Game game)
 
     private int Room(Side side) => Math.Max(0, Lasting.BenchLimit(game) - side.Bench.Count);
 
-    private void MoveAll(IEnumerable<GameCard> cards, Zone to)
+    private void MoveAll(IEnumerable<GameCard> cards, Zone to, string moment = SequenceNames.GroupedMove)
     {
-        game.Begin(SequenceNames.GroupedMove);
+        game.Begin(moment);
         foreach (var card in cards.ToList())
             game.Move(card, to);
-        game.End(SequenceNames.GroupedMove);
+        game.End(moment);
     }
 
     /// <summary>

@@ -102,6 +102,9 @@ public sealed class Game
 
     internal bool Flip() => random.Next(2) == 0;
 
+    /// <summary>One of so many, at random.</summary>
+    internal int Pick(int count) => random.Next(count);
+
     /// <summary>
     /// Shuffles the deck, whose cards are then renamed once the outermost step is over: a step is shown whole, and cannot
     /// name a card by an id that it gives the card itself.
@@ -216,6 +219,23 @@ public sealed class Game
             Move(attached, Zone.Attached, evolution);
         creature.Damage = 0;
         evolution.Damage = damage;
+    }
+
+    /// <summary>
+    /// Puts another card in the place of a creature, which goes into the deck with the cards beneath it; the new card takes its
+    /// damage and everything attached to it.
+    /// </summary>
+    internal void Transform(GameCard creature, GameCard into)
+    {
+        var damage = creature.Damage;
+        TakePlace(creature, into);
+        foreach (var attached in creature.Attached.ToList())
+            Move(attached, Zone.Attached, into);
+        foreach (var beneath in creature.Beneath.ToList())
+            Move(beneath, Zone.Deck);
+        Move(creature, Zone.Deck);
+        into.EnteredTurn = Turn;
+        SetDamage(into, damage);
     }
 
     /// <summary>Returns the top card of an evolved creature to its owner's hand; the stage beneath takes its place and its damage.</summary>

@@ -23,6 +23,9 @@ public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string 
 {
     public GameCard? Source { get; init; }
     public Ability? Ability { get; init; }
+
+    /// <summary>The cards over which the coins are shown, when they are flipped over cards.</summary>
+    public IReadOnlyList<GameCard> Over { get; init; } = [];
 }
 
 /// <summary>Cards that were set up face down are now seen by both players.</summary>

@@ -115,9 +115,9 @@ internal sealed class GameFlow(Game game)
                 yield return bench;
                 if (bench.Picked.Count == 0)
                     break;
-                game.Begin(SequenceNames.PlayCard);
+                game.Begin(SequenceNames.InitialPick);
                 PutIntoPlay(bench.Picked[0], Zone.Bench, faceDown: true);
-                game.End(SequenceNames.PlayCard);
+                game.End(SequenceNames.InitialPick);
             }
         }
 

@@ -1,0 +1,204 @@
+using System.Text.Json;
+using Quib.Content.Cards;
+using Quib.Contract;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Tests.Rules;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>
+/// Cards whose effects play in sequences of their own: the Spattermote tosses a coin over each foe at once before the heads strike,
+/// the Changeling Folio turns the active creature into another, and the Homing Whistle sends a creature back to its owner's hand.
+/// </summary>
+public sealed class SequenceCardTests
+{
+    private const string Wisp = "Spattermote";
+    private const string Folio = "Changeling Folio";
+    private const string Whistle = "Homing Whistle";
+    private const int ScatterDamage = 10;
+    private const int PepperDamage = 20;
+
+    [Fact]
+    public void Every_foe_gets_its_coin_before_any_heads_strike_and_only_the_heads_take_the_damage()
+    {
+        var game = SelfPlay.Arranged(Wisp).Game;
+        var foes = game.Sides[1].InPlay.ToList();
+        var before = foes.ToDictionary(foe => foe, foe => foe.Damage);
+        var from = game.Events.Count;
+
+        Act(game, ActionKind.Attack, Wisp);
+
+        var played = game.Events.Skip(from).ToList();
+        var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.SimultaneousFlipThenAction });
+        var ends = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.SimultaneousFlipThenAction });
+        Assert.InRange(begins, 0, ends);
+        var inside = played[begins..ends];
+        var coins = inside.OfType<CoinsFlipped>().ToList();
+        Assert.Equal(foes, coins.Select(coin => Assert.Single(coin.Over)));
+        var lastCoin = inside.FindLastIndex(happened => happened is CoinsFlipped);
+        var firstHit = inside.FindIndex(happened => happened is AttackHit);
+        Assert.True(firstHit < 0 || lastCoin < firstHit, $"last coin {lastCoin}, first hit {firstHit}");
+        foreach (var coin in coins)
+        {
+            var target = coin.Over[0];
+            var expected = before[target] + (coin.Heads[0] ? PepperDamage : 0) + (target == foes[0] ? ScatterDamage : 0);
+            Assert.Equal(Math.Min(expected, target.Creature!.HitPoints), Math.Min(target.Damage, target.Creature.HitPoints));
+        }
+    }
+
+    [Fact]
+    public void The_coins_are_shown_to_both_players_over_the_foes_they_were_tossed_for()
+    {
+        var (game, views) = Viewed(Wisp);
+        var foes = game.Sides[1].InPlay.Select(card => card.Id).ToList();
+
+        Act(game, ActionKind.Attack, Wisp);
+
+        foreach (var view in views)
+        {
+            var messages = Inner(view.Take());
+            var start = messages.FindIndex(message =>
+                message.Name == "StartSequence" && message.Body.GetProperty("name").GetString() == SequenceNames.SimultaneousFlipThenAction
+            );
+            Assert.True(start >= 0);
+            var over = messages
+                .Skip(start)
+                .Where(message => Effect(message) is ("MultipleCoinFlipWithContextEffect", _))
+                .Select(message => Effect(message).Value.GetProperty("targets").EnumerateArray().Single().GetGuid());
+            Assert.Equal(foes, over);
+        }
+    }
+
+    [Fact]
+    public void The_folio_puts_a_basic_creature_from_the_deck_in_the_active_spot_with_the_old_ones_damage_and_energy()
+    {
+        var game = SelfPlay.Arranged(Folio).Game;
+        var side = game.Sides[0];
+        var old = side.Active!;
+        game.SetDamage(old, 20);
+        var energy = old.Attached.ToList();
+        var from = game.Events.Count;
+
+        Act(game, ActionKind.PlayTrainer, Folio);
+
+        var now = side.Active!;
+        Assert.NotEqual(old, now);
+        Assert.True(GameFlow.IsBasic(now));
+        Assert.Equal((20, Zone.Deck), (now.Damage, old.Zone));
+        Assert.Equal(energy, now.Attached);
+        Assert.Empty(old.Attached);
+        var played = game.Events.Skip(from).ToList();
+        var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.TransformEntity });
+        var ends = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.TransformEntity });
+        Assert.InRange(begins, 0, ends);
+        Assert.Contains(played[begins..ends], happened => happened is CardMoved { To: Zone.Active } moved && moved.Card == now);
+        Assert.Contains(played[begins..ends], happened => happened is PileShuffled { Player: 0, Zone: Zone.Deck });
+    }
+
+    [Fact]
+    public void Both_players_see_the_new_creature_introduced_in_the_transformation_before_it_takes_the_active_spot()
+    {
+        var (game, views) = Viewed(Folio);
+
+        Act(game, ActionKind.PlayTrainer, Folio);
+
+        var now = game.Sides[0].Active!.Id;
+        foreach (var view in views)
+        {
+            var messages = Inner(view.Take());
+            var start = messages.FindIndex(message =>
+                message.Name == "StartSequence" && message.Body.GetProperty("name").GetString() == SequenceNames.TransformEntity
+            );
+            Assert.True(start >= 0);
+            var introduced = messages.FindIndex(start, message => message.Name == "EntityIntroduced" && Names(message.Body, now));
+            var moved = messages.FindIndex(start, message => message.Name == "EntityMoved" && Names(message.Body, now));
+            Assert.True(introduced > start && introduced < moved, $"{start} {introduced} {moved}");
+        }
+    }
+
+    [Fact]
+    public void The_whistle_returns_the_benched_creature_and_its_cards_in_a_return_to_the_owners_hand()
+    {
+        var game = SelfPlay.Arranged(Whistle).Game;
+        var benched = game.Sides[0].Bench[0];
+        Act(game, ActionKind.PlayTrainer, Whistle);
+        var pick = Assert.IsType<PickOffer>(game.Pending);
+        var from = game.Events.Count;
+
+        Assert.True(game.Answer(0, new PickAnswer(pick.Counter, [benched.Id])));
+
+        Assert.Equal(Zone.Hand, benched.Zone);
+        var played = game.Events.Skip(from).ToList();
+        var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.RecursiveReturnToOwnersHand });
+        var moved = played.FindIndex(happened => happened is CardMoved { To: Zone.Hand } move && move.Card == benched);
+        Assert.InRange(begins, 0, moved);
+    }
+
+    [Fact]
+    public void The_creatures_benched_while_setting_up_are_put_into_play_as_the_first_picks()
+    {
+        // A seed with two creatures benched while setting up.
+        var game = SetUp(seed: 2);
+        var setUp = game.Events.TakeWhile(happened => happened is not MomentBegan { Name: SequenceNames.DealInitialPrizeCards }).ToList();
+        var benched = setUp
+            .Select((happened, index) => (happened, index))
+            .Where(entry => entry.happened is CardMoved { To: Zone.Bench })
+            .ToList();
+        Assert.NotEmpty(benched);
+        foreach (var (_, index) in benched)
+            Assert.Equal(SequenceNames.InitialPick, Assert.IsType<MomentBegan>(setUp[index - 1]).Name);
+        Assert.DoesNotContain(setUp, happened => happened is MomentBegan { Name: SequenceNames.PlayCard });
+    }
+
+    /// <summary>A game up to its first turn, in which each player benches every basic creature it can while setting up.</summary>
+    private static Game SetUp(int seed)
+    {
+        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, seed);
+        game.Start();
+        while (game.Pending is { } offer && game.Turn == 0)
+        {
+            var answer = offer is PickOffer { Kind: PickKind.InitialBench, Candidates: [var first, ..] } bench
+                ? new PickAnswer(bench.Counter, [first.Id])
+                : ComputerPlayer.Choose(game, offer);
+            Assert.True(game.Answer(offer.Player, answer), $"{answer} to {offer}");
+        }
+        return game;
+    }
+
+    private static (Game Game, PlayerView[] Views) Viewed(string card)
+    {
+        var game = SelfPlay.Arranged(card).Game;
+        var table = new MatchTable(Guid.NewGuid(), [new(Guid.NewGuid(), "Me", false), new(Guid.NewGuid(), "Them", true)], 1);
+        PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
+        foreach (var view in views)
+            view.State(new Dictionary<string, string>());
+        return (game, views);
+    }
+
+    private static void Act(Game game, ActionKind kind, string card)
+    {
+        var turn = (TurnOffer)game.Pending!;
+        var index = turn.Actions.ToList().FindIndex(action => action.Kind == kind && action.Card.Card.Name == card);
+        Assert.True(index >= 0, $"{card} offers no {kind}");
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+    }
+
+    private static bool Names(JsonElement body, Guid card) => body.TryGetProperty("entityID", out var id) && id.GetGuid() == card;
+
+    private static (string Name, JsonElement Value) Effect((string Name, JsonElement Body) message) =>
+        message.Name == "EffectPlayed" && message.Body.GetProperty("effectMessage") is var effect
+            ? (effect.GetProperty("name").GetString()!, effect.GetProperty("value"))
+            : ("", default);
+
+    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
+        [
+            .. messages.Select(message =>
+            {
+                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
+                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
+            }),
+        ];
+}
