@@ -31,6 +31,9 @@ public static class MatchResultWire
     public const string HeadsFlipped = "HeadsFlipped";
     public const string DamageDealt = "DamageDealt";
 
+    /// <summary>Part of the key of a parameter whose value is the id of a deck that the game unlocked.</summary>
+    public const string UnlockedDeckMarker = "UnlockedDeckID";
+
     /// <summary>The name that a computer opponent plays under.</summary>
     public const string ComputerName = "ComputerName";
 

@@ -26,24 +26,27 @@ public sealed class GameLogListDataSource : Behaviour
 
     private readonly List<ScalingItem> data = [];
     private QuibGameLog? gameLog;
-    private IReadOnlyList<GameLogEntry>? entries;
     private int cachedEntryCount = -1;
     private int lastOffset;
+
+    /// <summary>The entries shown: the playmat's log unless a screen hands over the entries of its own.</summary>
+    public IReadOnlyList<GameLogEntry>? entries { get; set; }
 
     /// <summary>The rows built so far.</summary>
     public IReadOnlyList<ScalingItem> Rows => data;
 
     protected override void OnEnabled()
     {
-        if (entries is not null || !DataProvider.Get(out PlaymatProvider? provider) || provider.gameLog is not { } log)
+        if (gameLog is not null || !DataProvider.Get(out PlaymatProvider? provider) || provider.gameLog is not { } log)
             return;
 
-        (gameLog, entries) = (log, log.Entries);
+        gameLog = log;
+        entries ??= log.Entries;
     }
 
     protected override void OnFrame()
     {
-        if (entries is not { Count: > 0 } || entries.Count == cachedEntryCount)
+        if (gameLog is null || entries is not { Count: > 0 } || entries.Count == cachedEntryCount)
             return;
 
         cachedEntryCount = entries.Count;

@@ -1,6 +1,9 @@
 using jux.diagnostics;
 using jux.quests;
+using System.Globalization;
 using AnalyticsGameType = jux.diagnostics.AnalyticsTypes.GameType;
+using DisplayStyles = jux.playmat.EndGameDialog.DisplayStyles;
+using ResultValues = jux.playmat.EndGameDialog.ResultValues;
 
 namespace jux.playmat;
 
@@ -19,15 +22,6 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
     private MatchSetupModel? matchSetup;
     private KontagentManager konManager = null!;
     private NUXManager nuxManager = null!;
-
-    /// <summary>What the end-game dialog closes with.</summary>
-    public enum ResultValues
-    {
-        NONE = 0,
-        Done = 1,
-        EditDeck = 2,
-        PlayAgain = 3,
-    }
 
     protected override IEnumerator execute()
     {
@@ -153,14 +147,83 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         displayEndOfGame();
     }
 
-    /// <summary>The module's summary has shown the game already, so the end goes on as if the player had pressed Done.</summary>
-    private void displayEndOfGame() => handleEndGameDialogClose(null, ResultValues.Done, isForceClose: false);
-
-    public void handleEndGameDialogClose(object? sender, ResultValues result, bool isForceClose)
+    /// <summary>A device low on memory shows the end-game dialog; elsewhere the module's summary has shown the game already.</summary>
+    private void displayEndOfGame()
     {
+        if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
+            ShowEndGameDialog();
+        else
+            handleEndGameDialogClose(null, new DialogCloseEventArgs(ResultValues.Done));
+    }
+
+    /// <summary>The dialog that is open, until it closes.</summary>
+    public EndGameDialog? Dialog { get; private set; }
+
+    public void ShowEndGameDialog()
+    {
+        var trainerChallenge = matchSetup is { TrainerChallenge: true };
+        if (resultModel is not { LostMatch: true } && trainerChallenge)
+            GamePrefs.LastTrainerChallengeDeck.Set(Guid.Empty.ToString());
+        if (trainerChallenge && GameCompletedMessageUtil.CardRewardsCount(message) > 0 && Finder.TryFind<ArchetypesUtil>() is { } cards)
+            foreach (var reward in message.RewardList.Where(reward => reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null))
+                if (cards.GetArchetype(reward.RewardProductID) is { } unlocked)
+                    matchSetup!.FirstWinArchetype = unlocked;
+        var quickPlay = gameModel?.endGameIsQuickPlay ?? false;
+        var editDeck = gameModel?.endGameIsEditDeck ?? false;
+        clearPopupsAndDialogs();
+
+        if (view?.EndGameDialogTemplate is not { } template)
+        {
+            Log.Error("The playmat has no end-game dialog, so the game ends as if Done was chosen.");
+            handleEndGameDialogClose(null, new DialogCloseEventArgs(ResultValues.Done));
+            return;
+        }
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        var popup = popups.EnqueuePopupBeneathOthers(template.Transform, isModal: true);
+        var dialog = popup.View!.GetComponentOrThrow<EndGameDialog>();
+        dialog.Init(message, Finder.TryFind<PlaymatProvider>()?.gameLog?.Entries ?? []);
+        dialog.ShowPlayAgainButton.SetValue(quickPlay);
+        dialog.ShowLandingPageLabel.SetValue(quickPlay);
+        dialog.ShowEditDeckButton.SetValue(editDeck);
+        dialog.DisplayStyle.SetValue(trainerChallenge ? DisplayStyles.TrainerChallenge : DisplayStyles.NonTrainerChallenge);
+        dialog.Close += handleEndGameDialogClose;
+        Dialog = dialog;
+
+        if (matchSetup?.MatchInfo is not { Players.Length: >= 2 } match)
+            return;
+        var self = UserModel.User()?.AccountID;
+        var opponent = match.Players.LastOrDefault(player => player != self);
+        var deckKey = string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, opponent);
+        if (opponent is not null && message.additionalParameters?.GetValueOrDefault(deckKey) is { } deckText)
+        {
+            var deck = JSON.Deserialize<DeckRecord>(L.Has(deckText.ID) ? deckText.DisplayText : deckText.ID);
+            if (deck is not null && !deck.IsThemeDeck())
+            {
+                var tags = deck.Attributes.GetAttribute(GameAttributes.DeckTags);
+                tags.Set([.. (tags.Value ?? []).Where(tag => tag != QuibDeckExtensions.FavoriteTag)]);
+                dialog.OpponentDeck = deck;
+            }
+        }
+        var versus = matchSetup.OpponentKind is MatchSetupTypes.Opponent.PvP or MatchSetupTypes.Opponent.Friend;
+        dialog.ShowViewOpponentDeckButton.SetValue(versus);
+        if (versus)
+            dialog.OpponenetID = matchSetup.OpponentExtras?.Account;
+        dialog.ShowSendFriendRequestButton.SetValue(versus);
+    }
+
+    public void handleEndGameDialogClose(object? sender, DialogCloseEventArgs e)
+    {
+        // The dialog announces its close once more when it is destroyed.
+        if (Dialog is { } dialog)
+        {
+            dialog.Close -= handleEndGameDialogClose;
+            Finder.TryFind<PopupManagerBehaviour>()?.DequeuePopup(dialog.Transform);
+            Dialog = null;
+        }
         EndTournamentGameData? tournament = null;
+        var result = e.Data as ResultValues? ?? ResultValues.NONE;
         if (matchSetup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true)
-            tournament = new EndTournamentGameData(matchSetup, isForceClose);
+            tournament = new EndTournamentGameData(matchSetup, e.IsForceClose);
         else if (result == ResultValues.EditDeck && resultModel is not null)
         {
             MatchContext.DeckToOpen = PlayScreenModel.Find()?.SelectedDeck;

@@ -72,6 +72,7 @@ public static class PlaymatScene
             suddenDeathOrigin = shared.Center,
             suddenDeathPresentation = shared.Presentation,
             eogModule = eogModule,
+            EndGameDialogTemplate = Templates.Load(EndGameDialogTemplate.Path),
             DiscardRevealDialogFactory = discardReveal.GetComponent<TriggeredInstantiator>()!,
         };
         var manager = new PlaymatManager

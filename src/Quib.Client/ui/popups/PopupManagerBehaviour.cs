@@ -84,6 +84,21 @@ public sealed class PopupManagerBehaviour : Behaviour
         return view;
     }
 
+    /// <summary>
+    /// Opens a popup beneath those already queued, so that it shows once they have closed; with none queued it shows at once.
+    /// </summary>
+    public PopupData EnqueuePopupBeneathOthers(Transform viewTemplate, bool isModal)
+    {
+        var queued = popups.ToList();
+        popups.Clear();
+        var popup = EnqueuePopup(viewTemplate, isModal);
+        popups.AddRange(queued);
+        popup.View?.SceneObject.SetActive(queued.Count == 0);
+        CurrentPopup?.View.OrNull()?.SceneObject.SetActive(true);
+        updateShield();
+        return popup;
+    }
+
     public void DequeuePopup()
     {
         if (CurrentPopup is not { } popup)

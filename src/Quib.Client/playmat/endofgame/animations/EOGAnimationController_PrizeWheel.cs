@@ -20,6 +20,9 @@ public sealed class EOGAnimationController_PrizeWheel : EOGAnimationController
     public const string WinnerPrefix = "PrizeWheelWinner";
     public const string LoserPrefix = "PrizeWheelLoser";
     public const string TournamentPrefix = "PrizeWheelTournament";
+
+    /// <summary>The middle of the key of a match flag that says a bonus slot has paid out.</summary>
+    public const string ReceivedBonusKeyPart = "_ReceivedBonus_";
     public const string RewardState = "Reward";
     public const string BonusRewardState = "BonusReward";
 
@@ -52,7 +55,7 @@ public sealed class EOGAnimationController_PrizeWheel : EOGAnimationController
 
     public float waitTime { get; private set; }
     public int initialIndex { get; private set; }
-    public string userReceivedBonusesPrefix { get; } = "_ReceivedBonus_";
+    public string userReceivedBonusesPrefix { get; } = ReceivedBonusKeyPart;
     public bool shouldPlayBonusRewardCheck { get; private set; }
     public bool userWon { get; private set; }
 

@@ -79,11 +79,14 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
             var picture = prizeImage == "" ? null : Resources.Load<Texture>(prizeImage);
             PrizeImageRenderer.LoadTexture(prizeImage);
             PrizeImageRenderer.SceneObject.SetActive(picture is not null);
-            var kind = iconsByImage.GetValueOrDefault(prizeImage, Icons.Card);
+            var kind = KindIconOf(prizeImage);
             foreach (var icon in KindIcons)
                 icon.SetActive(picture is null && icon.Name == kind);
         }
     }
+
+    /// <summary>The drawn sign of a prize's kind, by the picture that the prize would have.</summary>
+    public static string KindIconOf(string prizeImage) => iconsByImage.GetValueOrDefault(prizeImage, Icons.Card);
 
     /// <summary>Once true it stays so: a slot that has paid out never pays again.</summary>
     public bool isExhausted

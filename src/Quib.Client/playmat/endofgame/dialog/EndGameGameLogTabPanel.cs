@@ -1,0 +1,22 @@
+namespace jux.playmat;
+
+/// <summary>The end-game dialog's record of the game: the match's log as bubbles.</summary>
+public sealed class EndGameGameLogTabPanel : FuiTabPanel
+{
+    [Authored]
+    public GameLogListDataSource DataSource = null!;
+
+    public IReadOnlyList<GameLogEntry>? gameLogEntries;
+
+    public void Init(IReadOnlyList<GameLogEntry> entries)
+    {
+        gameLogEntries = entries;
+        RefreshTab();
+    }
+
+    public override void RefreshTab()
+    {
+        if (gameLogEntries is not null)
+            DataSource.entries = gameLogEntries;
+    }
+}

@@ -1,0 +1,316 @@
+using fhw.core.layout.itemlist;
+using FreeTypePlugin;
+
+namespace jux.playmat;
+
+/// <summary>
+/// The end-game dialog of a device low on memory: the title, the player's figure beside four tabs and their page, and the rack of
+/// buttons along the bottom. Each tab's page is a template of its own, made the first time the tab is chosen.
+/// </summary>
+public static class EndGameDialogTemplate
+{
+    public const string Path = EOGModule.TemplateFolder + "EndGameDialog";
+
+    private const float Width = 1040f;
+    private const float FigureWidth = 200f;
+    private const float FigureHeight = 360f;
+    private const float PageWidth = 780f;
+    private const float PageHeight = 380f;
+    private const float TabWidth = PageWidth / 4f;
+    private const float RowHeight = 36f;
+    private const float RackHeight = ControlSize.Height;
+    private const float RewardRowHeight = 64f;
+    private const float HeaderRowHeight = 36f;
+    private const float SpacerHeight = 12f;
+    private const float PrizeSize = 56f;
+    private const float GuestIconSize = 120f;
+
+    private static readonly TextLook figure = new(TypeSize.Heading, Palette.Text, IsBold: true);
+    private static readonly TextLook header = TextLook.Strong with { Color = Palette.Brass };
+
+    [Template(Path)]
+    private static SceneObject dialog()
+    {
+        var panels = new SceneObject("Page");
+        var tabs = Ui.Tabs(
+            Tab("SummaryTab", out var summaryTab),
+            Tab("RewardsTab", out var rewardsTab),
+            Tab("StatsTab", out var statsTab),
+            Tab("GameLogTab", out var logTab)
+        );
+        var rack = new SceneObject("ButtonRack").With(out CenterLayout buttonRack);
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Title(null, Width - 2f * Space.Huge).Named("Title").AsFuiLabel().Get(out FuiLabel title),
+            Ui.Row(
+                Space.Large,
+                Figure(out var avatar, out var guest),
+                Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, PageWidth, PageHeight, panels).Named("Pages"))
+            ),
+            Ui.Box("Rack", Width - 2f * Space.Huge, RackHeight, rack)
+        );
+        var view = new EndGameDialog
+        {
+            TitleLabel = title,
+            AvatarTexture = avatar,
+            DeviceIDAvatarTexture = guest,
+            SummaryTabButton = summaryTab,
+            RewardsTabButton = rewardsTab,
+            StatsTabButton = statsTab,
+            GameLogTabButton = logTab,
+            SummaryTabPanelTemplate = SummaryPanel().AsTemplate(),
+            RewardsTabPanelTemplate = RewardsPanel().AsTemplate(),
+            StatsTabPanelTemplate = StatsPanel().AsTemplate(),
+            GameLogTabPanelTemplate = GameLogPanel().AsTemplate(),
+            SaveDeckViewTemplate = Templates.Load(jux.decks.SaveDeckView.ViewTemplate)!.Transform,
+            Anchor_TabPanel = panels.Transform,
+            ButtonRack = buttonRack,
+        };
+        return Ui.Dialog("EndGameDialog", Width, content).With(view).OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject Tab(string name, out FuiTabButton tab) =>
+        Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);
+
+    /// <summary>The player's figure, and the picture that stands in for it while it is drawn and for a guest.</summary>
+    private static SceneObject Figure(out TextureWidget avatar, out SceneObject guest) =>
+        Ui.Surface(
+                Sprites.Well,
+                FigureWidth,
+                FigureHeight,
+                Ui.Picture(null, FigureWidth - Space.Medium, FigureHeight - Space.Medium).Named("Avatar").Get(out avatar).Inactive(),
+                Ui.Stack(Ui.Sprite(Sprites.Disc, GuestIconSize * 1.4f, GuestIconSize * 1.4f, Palette.Panel), Ui.Icon(Icons.Player, GuestIconSize, Palette.Brass))
+                    .Named("Guest")
+                    .As(out guest)
+            )
+            .Named("Figure");
+
+    /// <summary>Headers above a list of rows, one per column.</summary>
+    private static SceneObject Columns(out FuiLabel[] headers, params float[] widths)
+    {
+        var cells = labels(widths, index => header, out headers);
+        return Ui.Row(Space.Small, cells).Named("Headers");
+    }
+
+    /// <summary>A row of the text tabs: its labels in their columns, on the row background that alternates.</summary>
+    private static SceneObject LineRow<T>(T renderer, out FuiLabel[] labelsMade, params float[] widths)
+        where T : ListRowItemRenderer
+    {
+        var cells = labels(widths, index => index == 0 ? TextLook.Body : TextLook.Strong, out labelsMade);
+        var row = Ui.ListRow(renderer, PageWidth - 2f * Space.Large, RowHeight, Ui.Row(Space.Small, cells).At(0f, 0f, -1f));
+        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
+        return row;
+    }
+
+    /// <summary>A label for each column: the first one flush left, the others centred.</summary>
+    private static SceneObject[] labels(float[] widths, Func<int, TextLook> look, out FuiLabel[] made)
+    {
+        var pieces = new SceneObject[widths.Length];
+        made = new FuiLabel[widths.Length];
+        for (var index = 0; index < widths.Length; index++)
+            pieces[index] = Ui.Text(null, look(index), widths[index], align: index == 0 ? Pivot.Left : Pivot.Center)
+                .Named($"Cell{index}")
+                .AsFuiLabel()
+                .Get(out made[index]);
+        return pieces;
+    }
+
+    private static SceneObject SummaryPanel()
+    {
+        var renderer = new EndGameSummaryItemRenderer();
+        var row = LineRow(renderer, out var labels, 300f, PageWidth - 2f * Space.Large - 300f - Space.Small);
+        (renderer.DescriptionLabel, renderer.ContentLabel) = (labels[0], labels[1]);
+        var list = Ui.List("Rows", PageHeight - HeaderRowHeight - 2f * Space.Large, row).Get(out ListView view);
+        var source = new EndGameSummaryDataSource { List = view };
+        var headers = Columns(out var heads, 300f, PageWidth - 2f * Space.Large - 300f - Space.Small);
+        return Ui.Column(Space.Small, headers, list.With(source))
+            .Named("SummaryPanel")
+            .With(new EndGameSummaryTabPanel { DataSource = source, HeaderDescriptionLabel = heads[0], HeaderStatsLabel = heads[1] })
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject StatsPanel()
+    {
+        float[] widths = [300f, 200f, 200f];
+        var renderer = new EndGameStatsItemRenderer();
+        var row = LineRow(renderer, out var labels, widths);
+        (renderer.DescriptionLabel, renderer.PlayerContentLabel, renderer.OpponentContentLabel) = (labels[0], labels[1], labels[2]);
+        var list = Ui.List("Rows", PageHeight - HeaderRowHeight - 2f * Space.Large, row).Get(out ListView view);
+        var source = new EndGameStatsDataSource { List = view };
+        var headers = Columns(out var heads, widths);
+        return Ui.Column(Space.Small, headers, list.With(source))
+            .Named("StatsPanel")
+            .With(
+                new EndGameStatsTabPanel
+                {
+                    List = view,
+                    DataSource = source,
+                    HeaderStatLabel = heads[0],
+                    HeaderPlayerLabel = heads[1],
+                    HeaderOpponentLabel = heads[2],
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The score of a trainer challenge, which the results of a challenge can show as a page of their own.</summary>
+    public static SceneObject ScorePanel()
+    {
+        float[] widths = [420f, 200f];
+        var renderer = new EndGameScoreItemRenderer();
+        var row = LineRow(renderer, out var labels, widths);
+        (renderer.DescriptionLabel, renderer.ContentLabel) = (labels[0], labels[1]);
+        var list = Ui.List("Rows", PageHeight - 2f * HeaderRowHeight - 2f * Space.Large, row).Get(out ListView view);
+        var source = new EndGameScoreDataSource { List = view };
+        var headers = Columns(out var heads, widths);
+        return Ui.Column(
+                Space.Small,
+                Ui.Text(null, figure, PageWidth - 2f * Space.Large).Named("Score").AsFuiLabel().Get(out FuiLabel score),
+                headers,
+                list.With(source)
+            )
+            .Named("ScorePanel")
+            .With(
+                new EndGameScoreTabPanel
+                {
+                    List = view,
+                    DataSource = source,
+                    TrainerChallengeScoreLabel = score,
+                    HeaderLabelLeft = heads[0],
+                    HeaderLabelRight = heads[1],
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject GameLogPanel()
+    {
+        var log = GameLogListView.Build("Log", PageWidth - 2f * Space.Medium, PageHeight - 2f * Space.Medium);
+        return new SceneObject("GameLogPanel", log)
+            .With(new EndGameGameLogTabPanel { DataSource = log.GetComponent<GameLogListDataSource>()! })
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject RewardsPanel()
+    {
+        var rowWidth = PageWidth - 2f * Space.Large - ControlSize.Smallest;
+        var instantiator = new EndGameRewardsItemInstantiator
+        {
+            tokenRewardTemplate = TokenRow(rowWidth).AsTemplate(),
+            prizeRewardTemplate = PrizeRow(rowWidth).AsTemplate(),
+            headerTemplate = HeaderRow(rowWidth).AsTemplate(),
+            spacerTemplate = Ui.Box("Spacer", rowWidth, SpacerHeight).AsItem(new EndGameRewardsRootItemRenderer()).AsTemplate(),
+            tokenTotalTemplate = TotalRow(rowWidth).AsTemplate(),
+        };
+        var tiles = new TileArea { Gap = new(Space.Tiny, Space.Tiny), MaxSize = new(rowWidth, 0f) };
+        var list = Ui.ScrollingItems("Rewards", rowWidth, PageHeight - 2f * Space.Large, tiles, instantiator);
+        return new SceneObject("RewardsPanel", list)
+            .With(
+                new EndGameRewardsTabPanel
+                {
+                    list = list.GetComponentInChildren<ItemList>()!,
+                    scrollBarRoot = list.Transform.Find("ScrollBar")!.SceneObject,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject HeaderRow(float width) =>
+        Ui.Box(
+                "Header",
+                width,
+                HeaderRowHeight,
+                Ui.Text(null, TextLook.Heading with { Color = Palette.Brass }, width, align: Pivot.Left).Named("Label").Get(out JuxFTPTextArea label),
+                Ui.Divider(width).At(0f, -HeaderRowHeight / 2f + 1f)
+            )
+            .AsItem(new EndGameRewardsRootItemRenderer { label = label });
+
+    /// <summary>One source of tokens: the coin, where they came from, and how many.</summary>
+    private static SceneObject TokenRow(float width) =>
+        Ui.Surface(
+                Sprites.RowLight,
+                width,
+                RewardRowHeight,
+                Coin().At(-width / 2f + Space.Large + PrizeSize / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Body, width - 2f * PrizeSize - 4f * Space.Large, align: Pivot.Left)
+                    .Named("Source")
+                    .Get(out JuxFTPTextArea source)
+                    .At(0f, 0f, -1f),
+                Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Right)
+                    .Named("Amount")
+                    .Get(out JuxFTPTextArea amount)
+                    .At(width / 2f - Space.Large - PrizeSize, 0f, -1f)
+            )
+            .AsItem(new EndGameRewardsRootItemRenderer { label = source, secondaryLabel = amount });
+
+    private static SceneObject TotalRow(float width) =>
+        Ui.Box(
+                "Total",
+                width,
+                RewardRowHeight,
+                Ui.Text(EndGameRewardsTokenTotalRenderer.TotalText, TextLook.Strong, width / 2f, align: Pivot.Right)
+                    .Named("TotalText")
+                    .At(0f, 0f, -1f),
+                Ui.Row(Space.Small, Coin(), Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Left).Named("Total").Get(out JuxFTPTextArea total))
+                    .At(width / 2f - Space.Large - PrizeSize * 1.5f, 0f, -1f)
+            )
+            .AsItem(new EndGameRewardsRootItemRenderer { label = total });
+
+    /// <summary>A prize of the wheel or of a mystery box: its picture or the sign of its kind, its source and its amount.</summary>
+    private static SceneObject PrizeRow(float width)
+    {
+        var prize = PrizeRenderer(out var renderer);
+        var totalLabel = Ui.Text(null, TextLook.Caption, PrizeSize * 2f).Named("TotalLabel").AsFuiLabel().Get(out FuiLabel totalText);
+        var totalAmount = Ui.Text(null, figure, PrizeSize * 2f).Named("TotalAmount").AsFuiLabel().Get(out FuiLabel totalFigure);
+        var total = Ui.Column(Space.Tiny, totalLabel, totalAmount)
+            .Named("PrizeTotal")
+            .With(new EndGameRewardsTokenTotalRenderer { TotalLabel = totalText, TotalAmountLabel = totalFigure });
+        return Ui.Surface(
+                Sprites.RowLight,
+                width,
+                RewardRowHeight + Space.Large,
+                prize.At(-Space.Huge * 2f, 0f, -1f),
+                total.At(width / 2f - Space.Large - PrizeSize, 0f, -1f)
+            )
+            .AsItem(new EndGameRewardsRootItemRenderer())
+            .With(
+                new EndGameRewardsPrizeWheelItemRenderer
+                {
+                    EndGameRewardsPrizeRenderer1 = renderer,
+                    EndGameRewardsPrizeTotalRenderer = total.GetComponent<EndGameRewardsTokenTotalRenderer>()!,
+                }
+            );
+    }
+
+    private static SceneObject PrizeRenderer(out EndGameRewardsPrizeRenderer renderer)
+    {
+        SceneObject kind(string icon) =>
+            Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize, PrizeSize, Palette.Brass), Ui.Icon(icon, PrizeSize * 0.55f, Palette.Ink)).Named(icon).Inactive();
+        var picture = Ui.Picture(null, PrizeSize, PrizeSize).Named("PrizeImage").Get(out TextureWidget texture).Inactive();
+        var kinds = EOGPrizeWheelPrizeRenderer.KindIconNames.Select(kind).ToArray();
+        var frame = Ui.Sprite(Sprites.Pill, 360f, ControlSize.Height, Palette.Panel).Named("SourceFrame").Get(out SpriteWidget frameSprite);
+        var source = Ui.Text(null, TextLook.Strong, 340f).Named("Source").AsFuiLabel().Get(out FuiLabel sourceLabel);
+        var amount = Ui.Text(null, figure, PrizeSize).Named("Amount").AsFuiLabel().Get(out FuiLabel amountLabel);
+        var packAnchor = new SceneObject("PackInfo").At(0f, -PrizeSize / 2f, -2f);
+        var made = Ui.Row(
+                Space.Medium,
+                Ui.Box("Picture", PrizeSize, PrizeSize, [picture, .. kinds, packAnchor]),
+                Ui.Stack(frame, source.At(0f, 0f, -1f)),
+                amount
+            )
+            .Named("Prize");
+        renderer = new EndGameRewardsPrizeRenderer
+        {
+            PrizeImage = picture.With(new FuiTexture { Texture = texture }).GetComponent<FuiTexture>()!,
+            AmountLabel = amountLabel,
+            SourceLabel = sourceLabel,
+            SourceFrame = frame.With(new FuiSprite { Sprite = frameSprite }).GetComponent<FuiSprite>()!,
+            PackInfoAnchor = packAnchor.Transform,
+            KindIcons = kinds,
+        };
+        return made.With(renderer);
+    }
+
+    private static SceneObject Coin() =>
+        Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize * 0.8f, PrizeSize * 0.8f, Palette.Brass), Ui.Icon(Icons.Coin, PrizeSize * 0.45f, Palette.Ink)).Named("Coin");
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using jux.playmat;
+using RenderTypes = jux.playmat.RewardsTabItemData.RenderTypes;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>On a device low on memory a finished game ends in one dialog of four tabs instead of the animated end.</summary>
+public sealed class LowMemoryEndJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void A_won_game_opens_the_four_tab_dialog_whose_tabs_all_show_and_play_again_starts_the_next_game() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = true;
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+
+                player.WaitUntilShown("The game is over", seconds: 20f);
+                var dialog = World.FindComponent<EndGameDialog>()!;
+                // Neither the animated summary nor its backdrop came first.
+                Assert.Null(World.FindComponent<EOGAnimationController_SummaryDialog>());
+                player.WaitForText("Your opponent conceded");
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-summary");
+                Assert.True(player.Sees("Turns played"));
+                Assert.Equal(
+                    ["Add friend", "Done", "Play again", "Their deck"],
+                    dialog.RackButtons.Select(button => button.LabelText.Value ?? "")
+                        .Select(text => text == "To the camp" ? "Done" : text)
+                );
+                // The computer's deck is not sent, so there is no deck to show.
+                Assert.False(dialog.ViewOpponentDeckButton!.Enabled.Value);
+
+                player.Click(dialog.RewardsTabButton);
+                player.WaitUntilShown("Tokens earned");
+                var rewards = dialog.endGameRewardsTabPanel;
+                var win = Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture);
+                Assert.Equal(
+                    [RenderTypes.TokenTotal, RenderTypes.Spacer, RenderTypes.TokenRewards, RenderTypes.TokenHeader],
+                    rewards.Rows.Select(row => row.renderType)
+                );
+                Assert.True(player.Sees("Tokens for the win"));
+                Assert.True(player.Sees(win));
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-rewards");
+
+                player.Click(dialog.StatsTabButton);
+                player.WaitUntilShown("Knock-outs");
+                Assert.False(dialog.endGameRewardsTabPanel.SceneObject.ActiveSelf);
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-stats");
+
+                player.Click(dialog.GameLogTabButton);
+                player.WaitUntil(() => dialog.endGameGameLogTabPanel.DataSource.Rows.Count > 0);
+                player.Wait(0.8f);
+                player.Screenshot("lowmem-log");
+
+                // A friend request goes to the computer's name once; the button then rests.
+                player.Click("Add friend");
+                player.WaitUntil(() => !dialog.SendFriendRequestButton!.Enabled.Value);
+
+                var firstGame = (Guid)MatchContext.CurrentGameID;
+                player.Click("Play again");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                var server = player.Stage.Server;
+                player.WaitUntil(
+                    () =>
+                        server.Change(() =>
+                            server.Service<Quib.LocalServer.Matches.MatchList>().Find((Guid)MatchContext.CurrentGameID) is
+                                { Started: true } started
+                            && started.Table.GameId != firstGame
+                        ),
+                    seconds: 40f
+                );
+                player.WaitUntil(() => Selection.Get().CurrentChoice is not null, seconds: 60f);
+
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("The game is over", seconds: 30f);
+                player.WaitForText("You conceded");
+                player.Click("To the camp");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+            },
+            Match
+        );
+}
