@@ -29,8 +29,7 @@ public sealed class LowMemoryEndJourneys
                 Assert.True(player.Sees("Turns played"));
                 Assert.Equal(
                     ["Add friend", "Done", "Play again", "Their deck"],
-                    dialog.RackButtons.Select(button => button.LabelText.Value ?? "")
-                        .Select(text => text == "To the camp" ? "Done" : text)
+                    dialog.RackButtons.Select(button => button.LabelText.Value ?? "").Select(text => text == "To the camp" ? "Done" : text)
                 );
                 // The computer's deck is not sent, so there is no deck to show.
                 Assert.False(dialog.ViewOpponentDeckButton!.Enabled.Value);
@@ -71,8 +70,8 @@ public sealed class LowMemoryEndJourneys
                 player.WaitUntil(
                     () =>
                         server.Change(() =>
-                            server.Service<Quib.LocalServer.Matches.MatchList>().Find((Guid)MatchContext.CurrentGameID) is
-                                { Started: true } started
+                            server.Service<Quib.LocalServer.Matches.MatchList>().Find((Guid)MatchContext.CurrentGameID)
+                                is { Started: true } started
                             && started.Table.GameId != firstGame
                         ),
                     seconds: 40f

@@ -1,6 +1,6 @@
+using System.Globalization;
 using jux.diagnostics;
 using jux.quests;
-using System.Globalization;
 using AnalyticsGameType = jux.diagnostics.AnalyticsTypes.GameType;
 using DisplayStyles = jux.playmat.EndGameDialog.DisplayStyles;
 using ResultValues = jux.playmat.EndGameDialog.ResultValues;
@@ -165,7 +165,11 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         if (resultModel is not { LostMatch: true } && trainerChallenge)
             GamePrefs.LastTrainerChallengeDeck.Set(Guid.Empty.ToString());
         if (trainerChallenge && GameCompletedMessageUtil.CardRewardsCount(message) > 0 && Finder.TryFind<ArchetypesUtil>() is { } cards)
-            foreach (var reward in message.RewardList.Where(reward => reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null))
+            foreach (
+                var reward in message.RewardList.Where(reward =>
+                    reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null
+                )
+            )
                 if (cards.GetArchetype(reward.RewardProductID) is { } unlocked)
                     matchSetup!.FirstWinArchetype = unlocked;
         var quickPlay = gameModel?.endGameIsQuickPlay ?? false;

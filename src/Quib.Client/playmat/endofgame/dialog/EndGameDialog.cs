@@ -119,13 +119,22 @@ public sealed class EndGameDialog : FuiDialog
     private EndGameGameLogTabPanel? _endGameGameLogTabPanel;
 
     public EndGameSummaryTabPanel endGameSummaryTabPanel =>
-        _endGameSummaryTabPanel ??= create<EndGameSummaryTabPanel>(SummaryTabPanelTemplate, panel => panel.gameCompletedMessage = gameCompletedMessage);
+        _endGameSummaryTabPanel ??= create<EndGameSummaryTabPanel>(
+            SummaryTabPanelTemplate,
+            panel => panel.gameCompletedMessage = gameCompletedMessage
+        );
 
     public EndGameRewardsTabPanel endGameRewardsTabPanel =>
-        _endGameRewardsTabPanel ??= create<EndGameRewardsTabPanel>(RewardsTabPanelTemplate, panel => panel.gameCompletedMessage = gameCompletedMessage);
+        _endGameRewardsTabPanel ??= create<EndGameRewardsTabPanel>(
+            RewardsTabPanelTemplate,
+            panel => panel.gameCompletedMessage = gameCompletedMessage
+        );
 
     public EndGameStatsTabPanel endGameStatsTabPanel =>
-        _endGameStatsTabPanel ??= create<EndGameStatsTabPanel>(StatsTabPanelTemplate, panel => panel.gameCompletedMessage = gameCompletedMessage);
+        _endGameStatsTabPanel ??= create<EndGameStatsTabPanel>(
+            StatsTabPanelTemplate,
+            panel => panel.gameCompletedMessage = gameCompletedMessage
+        );
 
     public EndGameGameLogTabPanel endGameGameLogTabPanel =>
         _endGameGameLogTabPanel ??= create<EndGameGameLogTabPanel>(GameLogTabPanelTemplate, panel => panel.gameLogEntries = gameLogEntries);
@@ -332,7 +341,9 @@ public sealed class EndGameDialog : FuiDialog
         deck.Name = L.LT(EndGameDialogTexts.OpponentDeckTitle);
         var playScreen = PlayScreenModel.Find();
         playScreen?.OpponentDeck = deck;
-        Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(ViewOpponentDeckEvent, ViewOpponentDeckSubtype, null, null, null));
+        Finder
+            .TryFind<KontagentManager>()
+            ?.LogKontagentMessage(new KontagentEvent(ViewOpponentDeckEvent, ViewOpponentDeckSubtype, null, null, null));
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(SaveDeckViewTemplate, isModal: true, new DataComposition(new DeckValueComponent(deck)), ViewDeckModel.Name);

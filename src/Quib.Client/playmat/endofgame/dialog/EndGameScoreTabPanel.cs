@@ -43,7 +43,9 @@ public sealed class EndGameScoreTabPanel : FuiTabPanel
         if (gameCompletedMessage is not { } message)
             return;
         var score = GameCompletedMessageUtil.TrainerChallengeScore(message).ToString(CultureInfo.CurrentCulture);
-        TrainerChallengeScoreLabel.Text.SetValue(string.Format(CultureInfo.CurrentCulture, ScorePattern, L.LT(EndGameDialogTexts.ScoreLabel), score));
+        TrainerChallengeScoreLabel.Text.SetValue(
+            string.Format(CultureInfo.CurrentCulture, ScorePattern, L.LT(EndGameDialogTexts.ScoreLabel), score)
+        );
         DataSource.RenderData.ClearAll();
         DataSource.RenderData.SetItems(ScoreKeys.Select(adnlParamLookup));
     }
@@ -51,6 +53,8 @@ public sealed class EndGameScoreTabPanel : FuiTabPanel
     public ScoreLineData adnlParamLookup(string key) =>
         new(
             L.LT(string.Format(CultureInfo.InvariantCulture, EndGameDialogTexts.ScoreRowPattern, key)),
-            gameCompletedMessage!.AdditionalParameters().TryGetValue(key, out var value) ? L.LocalizeIfNeeded(value.DisplayText) ?? DefaultText : DefaultText
+            gameCompletedMessage!.AdditionalParameters().TryGetValue(key, out var value)
+                ? L.LocalizeIfNeeded(value.DisplayText) ?? DefaultText
+                : DefaultText
         );
 }

@@ -21,10 +21,19 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
     private static readonly (string Key, string Label) ThirdKey = (MatchResultWire.DamageDealt, EndOfGameTexts.DamageDealt);
 
     /// <summary>The player's key of the ninth statistic of the statistics tab.</summary>
-    public static readonly (string Key, string Label) FourthKey = (StatKey(MatchResultWire.PlayerPrefix, Stats.Evolutions), "summary.stat.evolutions");
+    public static readonly (string Key, string Label) FourthKey = (
+        StatKey(MatchResultWire.PlayerPrefix, Stats.Evolutions),
+        "summary.stat.evolutions"
+    );
 
     private static readonly string[] CardRewardNames = [TCUnlockAdd, TCUnlockRemove];
-    private static readonly string[] RandomBoosterNames = [RandomBooster, RandomStandardBooster, RandomExpandedBooster, RandomLegacyBooster];
+    private static readonly string[] RandomBoosterNames =
+    [
+        RandomBooster,
+        RandomStandardBooster,
+        RandomExpandedBooster,
+        RandomLegacyBooster,
+    ];
 
     [Authored]
     public EndGameSummaryDataSource DataSource = null!;
@@ -137,7 +146,9 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
         var message = gameCompletedMessage!;
         if (!message.RewardList.Any(reward => CardRewardNames.Contains(reward.Name)))
             return "";
-        var deckParameter = parameters.FirstOrDefault(entry => entry.Key.Contains(MatchResultWire.UnlockedDeckMarker, StringComparison.Ordinal));
+        var deckParameter = parameters.FirstOrDefault(entry =>
+            entry.Key.Contains(MatchResultWire.UnlockedDeckMarker, StringComparison.Ordinal)
+        );
         if (deckParameter.Value is null || !Guid.TryParse(deckParameter.Value.DisplayText, out var id))
             return "";
         if (Finder.TryFind<FHWDataManager>()?.Get<DeckModel>(ModelConstants.DECKS)?.Find(new DeckID(id)) is not { } deck)
@@ -150,7 +161,9 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
     public string boosterPackList() =>
         nameList(
             gameCompletedMessage!
-                .RewardList.Where(reward => reward.RewardProductID is not null && (reward.Name == TCGameReward || RandomBoosterNames.Contains(reward.Name)))
+                .RewardList.Where(reward =>
+                    reward.RewardProductID is not null && (reward.Name == TCGameReward || RandomBoosterNames.Contains(reward.Name))
+                )
                 .Select(reward =>
                     RandomBoosterNames.Contains(reward.Name)
                         ? reward.SelectedFrom?.ElementAtOrDefault(reward.SelectedIndex)?.RewardProductID
@@ -160,16 +173,21 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
 
     public string archetypeRewardList() =>
         nameList(
-            gameCompletedMessage!.RewardList.Where(reward => reward.Name == ArchetypeReward && reward.RewardProductID is not null).Select(reward => reward.RewardProductID)
+            gameCompletedMessage!
+                .RewardList.Where(reward => reward.Name == ArchetypeReward && reward.RewardProductID is not null)
+                .Select(reward => reward.RewardProductID)
         );
 
     public string mysteryBoxRewardList() =>
-        nameList(gameCompletedMessage!.RewardList.Where(reward => reward.Name == OpenedMysteryBoxReward).Select(reward => reward.OpenedReward?.RewardProductID));
+        nameList(
+            gameCompletedMessage!
+                .RewardList.Where(reward => reward.Name == OpenedMysteryBoxReward)
+                .Select(reward => reward.OpenedReward?.RewardProductID)
+        );
 
     private Dictionary<string, LocalizableText> parameters => gameCompletedMessage!.AdditionalParameters();
 
-    private static string amountText(string label, int amount) =>
-        string.Format(CultureInfo.CurrentCulture, AmountPattern, label, amount);
+    private static string amountText(string label, int amount) => string.Format(CultureInfo.CurrentCulture, AmountPattern, label, amount);
 
     private string nameList(IEnumerable<ArchetypeID?> archetypes) =>
         string.Join(

@@ -69,8 +69,7 @@ public static class EndGameDialogTemplate
         return Ui.Dialog("EndGameDialog", Width, content).With(view).OnLayer(Ui.Layer);
     }
 
-    private static SceneObject Tab(string name, out FuiTabButton tab) =>
-        Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);
+    private static SceneObject Tab(string name, out FuiTabButton tab) => Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);
 
     /// <summary>The player's figure, and the picture that stands in for it while it is drawn and for a guest.</summary>
     private static SceneObject Figure(out TextureWidget avatar, out SceneObject guest) =>
@@ -79,7 +78,10 @@ public static class EndGameDialogTemplate
                 FigureWidth,
                 FigureHeight,
                 Ui.Picture(null, FigureWidth - Space.Medium, FigureHeight - Space.Medium).Named("Avatar").Get(out avatar).Inactive(),
-                Ui.Stack(Ui.Sprite(Sprites.Disc, GuestIconSize * 1.4f, GuestIconSize * 1.4f, Palette.Panel), Ui.Icon(Icons.Player, GuestIconSize, Palette.Brass))
+                Ui.Stack(
+                        Ui.Sprite(Sprites.Disc, GuestIconSize * 1.4f, GuestIconSize * 1.4f, Palette.Panel),
+                        Ui.Icon(Icons.Player, GuestIconSize, Palette.Brass)
+                    )
                     .Named("Guest")
                     .As(out guest)
             )
@@ -125,7 +127,14 @@ public static class EndGameDialogTemplate
         var headers = Columns(out var heads, 300f, PageWidth - 2f * Space.Large - 300f - Space.Small);
         return Ui.Column(Space.Small, headers, list.With(source))
             .Named("SummaryPanel")
-            .With(new EndGameSummaryTabPanel { DataSource = source, HeaderDescriptionLabel = heads[0], HeaderStatsLabel = heads[1] })
+            .With(
+                new EndGameSummaryTabPanel
+                {
+                    DataSource = source,
+                    HeaderDescriptionLabel = heads[0],
+                    HeaderStatsLabel = heads[1],
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 
@@ -220,7 +229,9 @@ public static class EndGameDialogTemplate
                 "Header",
                 width,
                 HeaderRowHeight,
-                Ui.Text(null, TextLook.Heading with { Color = Palette.Brass }, width, align: Pivot.Left).Named("Label").Get(out JuxFTPTextArea label),
+                Ui.Text(null, TextLook.Heading with { Color = Palette.Brass }, width, align: Pivot.Left)
+                    .Named("Label")
+                    .Get(out JuxFTPTextArea label),
                 Ui.Divider(width).At(0f, -HeaderRowHeight / 2f + 1f)
             )
             .AsItem(new EndGameRewardsRootItemRenderer { label = label });
@@ -248,10 +259,15 @@ public static class EndGameDialogTemplate
                 "Total",
                 width,
                 RewardRowHeight,
-                Ui.Text(EndGameRewardsTokenTotalRenderer.TotalText, TextLook.Strong, width / 2f, align: Pivot.Right)
+                Ui.Text(null, TextLook.Strong, width / 2f, align: Pivot.Right)
                     .Named("TotalText")
+                    .Set<JuxFTPTextArea>(text => text.Text = EndGameRewardsTokenTotalRenderer.TotalText)
                     .At(0f, 0f, -1f),
-                Ui.Row(Space.Small, Coin(), Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Left).Named("Total").Get(out JuxFTPTextArea total))
+                Ui.Row(
+                        Space.Small,
+                        Coin(),
+                        Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Left).Named("Total").Get(out JuxFTPTextArea total)
+                    )
                     .At(width / 2f - Space.Large - PrizeSize * 1.5f, 0f, -1f)
             )
             .AsItem(new EndGameRewardsRootItemRenderer { label = total });
@@ -285,7 +301,9 @@ public static class EndGameDialogTemplate
     private static SceneObject PrizeRenderer(out EndGameRewardsPrizeRenderer renderer)
     {
         SceneObject kind(string icon) =>
-            Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize, PrizeSize, Palette.Brass), Ui.Icon(icon, PrizeSize * 0.55f, Palette.Ink)).Named(icon).Inactive();
+            Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize, PrizeSize, Palette.Brass), Ui.Icon(icon, PrizeSize * 0.55f, Palette.Ink))
+                .Named(icon)
+                .Inactive();
         var picture = Ui.Picture(null, PrizeSize, PrizeSize).Named("PrizeImage").Get(out TextureWidget texture).Inactive();
         var kinds = EOGPrizeWheelPrizeRenderer.KindIconNames.Select(kind).ToArray();
         var frame = Ui.Sprite(Sprites.Pill, 360f, ControlSize.Height, Palette.Panel).Named("SourceFrame").Get(out SpriteWidget frameSprite);
@@ -312,5 +330,9 @@ public static class EndGameDialogTemplate
     }
 
     private static SceneObject Coin() =>
-        Ui.Stack(Ui.Sprite(Sprites.Disc, PrizeSize * 0.8f, PrizeSize * 0.8f, Palette.Brass), Ui.Icon(Icons.Coin, PrizeSize * 0.45f, Palette.Ink)).Named("Coin");
+        Ui.Stack(
+                Ui.Sprite(Sprites.Disc, PrizeSize * 0.8f, PrizeSize * 0.8f, Palette.Brass),
+                Ui.Icon(Icons.Coin, PrizeSize * 0.45f, Palette.Ink)
+            )
+            .Named("Coin");
 }

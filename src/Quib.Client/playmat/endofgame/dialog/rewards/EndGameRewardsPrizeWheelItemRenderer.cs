@@ -35,9 +35,10 @@ public sealed class EndGameRewardsPrizeWheelItemRenderer : EndGameRewardsRowRend
             EndGameRewardsPrizeTotalRenderer.Total.SetValue(RewardAmountText.Of(1));
             return;
         }
-        var index = wheel.SelectedIndex > EOGAnimationController_PrizeWheel.SlotsPerRing - 1
-            ? wheel.SelectedIndex - EOGAnimationController_PrizeWheel.SlotsPerRing
-            : wheel.SelectedIndex;
+        var index =
+            wheel.SelectedIndex > EOGAnimationController_PrizeWheel.SlotsPerRing - 1
+                ? wheel.SelectedIndex - EOGAnimationController_PrizeWheel.SlotsPerRing
+                : wheel.SelectedIndex;
         if (wheel.SelectedFrom?.ElementAtOrDefault(index) is { } prize)
             showPrize(prize, L.LT(EndGameDialogTexts.PrizeLabel));
     }
@@ -48,7 +49,9 @@ public sealed class EndGameRewardsPrizeWheelItemRenderer : EndGameRewardsRowRend
             prize.RewardProductID is { } product ? (Guid)product : Guid.Empty,
             prize.RewardAmount,
             prize.RewardType ?? "",
-            prize.RewardType == GameCompletedMessageUtil.TokensType ? PrizeWheelRewardData.TokenWheelImage : EndGameRewardsTabPanel.BlankText,
+            prize.RewardType == GameCompletedMessageUtil.TokensType
+                ? PrizeWheelRewardData.TokenWheelImage
+                : EndGameRewardsTabPanel.BlankText,
             prize.Name ?? "",
             prize.RewardDescription?.DisplayText
         );

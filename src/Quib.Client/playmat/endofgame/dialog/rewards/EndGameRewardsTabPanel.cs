@@ -48,7 +48,8 @@ public sealed class EndGameRewardsTabPanel : FuiTabPanel
         var setup = MatchSetupModel.Current;
         var won = message.AdditionalParameters().GetValueOrDefault(MatchResultWire.WinnerSide)?.ID == MatchResultWire.PlayerWon;
         var prefix =
-            setup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true ? EOGAnimationController_PrizeWheel.TournamentPrefix
+            setup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true
+                ? EOGAnimationController_PrizeWheel.TournamentPrefix
             : won ? EOGAnimationController_PrizeWheel.WinnerPrefix
             : EOGAnimationController_PrizeWheel.LoserPrefix;
         var key = string.Format(
@@ -173,5 +174,6 @@ public sealed class EndGameRewardsTabPanel : FuiTabPanel
 
     private static bool boosterLike(PrizeWheelRewardData? prize) => prize is not null && BoosterLikePrizes.Contains(prize.RewardName);
 
-    private static GameRewardDefinition? chosenChild(GameRewardDefinition reward) => reward.SelectedFrom?.ElementAtOrDefault(reward.SelectedIndex);
+    private static GameRewardDefinition? chosenChild(GameRewardDefinition reward) =>
+        reward.SelectedFrom?.ElementAtOrDefault(reward.SelectedIndex);
 }
