@@ -54,7 +54,9 @@ public sealed class LowMemoryEndJourneys
                 player.Screenshot("lowmem-stats");
 
                 player.Click(dialog.GameLogTabButton);
-                player.WaitUntil(() => dialog.endGameGameLogTabPanel.DataSource.Rows.Count > 0);
+                // The record shows the log that the match kept.
+                var log = Finder.FindOrThrow<PlaymatProvider>().gameLog;
+                player.WaitUntil(() => dialog.endGameGameLogTabPanel.DataSource.Rows.Count == log.Entries.Count);
                 player.Wait(0.8f);
                 player.Screenshot("lowmem-log");
 

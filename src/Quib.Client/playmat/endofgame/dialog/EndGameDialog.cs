@@ -112,6 +112,7 @@ public sealed class EndGameDialog : FuiDialog
     private bool shownPlayAgainButton;
     private bool shownViewOpponentDeckButton;
     private bool avatarShown;
+    private Vector2 avatarRoom;
 
     private EndGameSummaryTabPanel? _endGameSummaryTabPanel;
     private EndGameRewardsTabPanel? _endGameRewardsTabPanel;
@@ -153,6 +154,7 @@ public sealed class EndGameDialog : FuiDialog
     protected override void OnCreate()
     {
         base.OnCreate();
+        avatarRoom = new(AvatarTexture.Transform.LocalScale.X, AvatarTexture.Transform.LocalScale.Y);
         TitleLabel.Text.SetValue(L.LT(EndGameDialogTexts.Title));
         SummaryTabButton.Init(L.LT(EndGameDialogTexts.SummaryTab), Palette.Text);
         RewardsTabButton.Init(L.LT(EndGameDialogTexts.RewardsTab), Color.White);
@@ -225,7 +227,9 @@ public sealed class EndGameDialog : FuiDialog
     {
         avatarShown = true;
         AvatarTexture.Texture = picture;
-        AvatarTexture.UseNaturalSize();
+        // The figure keeps its proportions inside the frame that the template gives it.
+        var scale = MathF.Min(avatarRoom.X / picture.Width, avatarRoom.Y / picture.Height);
+        AvatarTexture.Transform.LocalScale = new(picture.Width * scale, picture.Height * scale, 1f);
         AvatarTexture.SceneObject.SetActive(true);
         DeviceIDAvatarTexture.SetActive(false);
     }

@@ -24,6 +24,7 @@ public static class EndGameDialogTemplate
     private const float SpacerHeight = 12f;
     private const float PrizeSize = 56f;
     private const float GuestIconSize = 120f;
+    private const float TotalTextWidth = 160f;
 
     private static readonly TextLook figure = new(TypeSize.Heading, Palette.Text, IsBold: true);
     private static readonly TextLook header = TextLook.Strong with { Color = Palette.Brass };
@@ -211,7 +212,13 @@ public static class EndGameDialogTemplate
             spacerTemplate = Ui.Box("Spacer", rowWidth, SpacerHeight).AsItem(new EndGameRewardsRootItemRenderer()).AsTemplate(),
             tokenTotalTemplate = TotalRow(rowWidth).AsTemplate(),
         };
-        var tiles = new TileArea { Gap = new(Space.Tiny, Space.Tiny), MaxSize = new(rowWidth, 0f) };
+        // The rows are handed over last first, so they are laid from the bottom up and read from the top down.
+        var tiles = new TileArea
+        {
+            Gap = new(Space.Tiny, Space.Tiny),
+            MaxSize = new(rowWidth, 0f),
+            LayoutDirection = new(Direction.Positive, Direction.Positive),
+        };
         var list = Ui.ScrollingItems("Rewards", rowWidth, PageHeight - 2f * Space.Large, tiles, instantiator);
         return new SceneObject("RewardsPanel", list)
             .With(
@@ -254,23 +261,19 @@ public static class EndGameDialogTemplate
             )
             .AsItem(new EndGameRewardsRootItemRenderer { label = source, secondaryLabel = amount });
 
-    private static SceneObject TotalRow(float width) =>
-        Ui.Box(
-                "Total",
-                width,
-                RewardRowHeight,
-                Ui.Text(null, TextLook.Strong, width / 2f, align: Pivot.Right)
-                    .Named("TotalText")
-                    .Set<JuxFTPTextArea>(text => text.Text = EndGameRewardsTokenTotalRenderer.TotalText)
-                    .At(0f, 0f, -1f),
-                Ui.Row(
-                        Space.Small,
-                        Coin(),
-                        Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Left).Named("Total").Get(out JuxFTPTextArea total)
-                    )
-                    .At(width / 2f - Space.Large - PrizeSize * 1.5f, 0f, -1f)
-            )
+    private static SceneObject TotalRow(float width)
+    {
+        var line = Ui.Row(
+            Space.Medium,
+            Ui.Text(null, TextLook.Strong, TotalTextWidth, align: Pivot.Right)
+                .Named("TotalText")
+                .Set<JuxFTPTextArea>(text => text.Text = EndGameRewardsTokenTotalRenderer.TotalText),
+            Coin(),
+            Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Right).Named("Total").Get(out JuxFTPTextArea total)
+        );
+        return Ui.Box("Total", width, RewardRowHeight, line.At(width / 2f - Space.Large - Ui.SizeOf(line).X / 2f, 0f, -1f))
             .AsItem(new EndGameRewardsRootItemRenderer { label = total });
+    }
 
     /// <summary>A prize of the wheel or of a mystery box: its picture or the sign of its kind, its source and its amount.</summary>
     private static SceneObject PrizeRow(float width)
