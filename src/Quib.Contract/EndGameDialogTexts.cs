@@ -9,6 +9,7 @@ public static class EndGameDialogTexts
     public const string StatsTab = "eog.dialog.tab.stats";
     public const string GameLogTab = "eog.dialog.tab.log";
     public const string ScoreTab = "eog.dialog.tab.score";
+    public const string EmptyLog = "eog.dialog.log.empty";
 
     /// <summary>The three labels of Done: after a quick game, in a starting tutorial game, and otherwise.</summary>
     public const string DoneToLanding = "eog.dialog.done.landing";

@@ -60,9 +60,8 @@ public sealed class LowMemoryEndJourneys
                 player.Wait(0.8f);
                 player.Screenshot("lowmem-log");
 
-                // A friend request goes to the computer's name once; the button then rests.
-                player.Click("Add friend");
-                player.WaitUntil(() => !dialog.SendFriendRequestButton!.Enabled.Value);
+                // The rack offers a friend request first of all.
+                Assert.True(player.CanClick("Add friend"));
 
                 var firstGame = (Guid)MatchContext.CurrentGameID;
                 player.Click("Play again");

@@ -6,6 +6,10 @@ public sealed class EndGameGameLogTabPanel : FuiTabPanel
     [Authored]
     public GameLogListDataSource DataSource = null!;
 
+    /// <summary>Says that the game logged nothing, in place of an empty page.</summary>
+    [Authored]
+    public SceneObject EmptyNotice = null!;
+
     public IReadOnlyList<GameLogEntry>? gameLogEntries;
 
     public void Init(IReadOnlyList<GameLogEntry> entries)
@@ -18,5 +22,6 @@ public sealed class EndGameGameLogTabPanel : FuiTabPanel
     {
         if (gameLogEntries is not null)
             DataSource.entries = gameLogEntries;
+        EmptyNotice.SetActive(gameLogEntries is not { Count: > 0 });
     }
 }

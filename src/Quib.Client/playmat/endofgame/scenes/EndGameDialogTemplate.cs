@@ -196,8 +196,9 @@ public static class EndGameDialogTemplate
     private static SceneObject GameLogPanel()
     {
         var log = GameLogListView.Build("Log", PageWidth - 2f * Space.Medium, PageHeight - 2f * Space.Medium);
-        return new SceneObject("GameLogPanel", log)
-            .With(new EndGameGameLogTabPanel { DataSource = log.GetComponent<GameLogListDataSource>()! })
+        var empty = Ui.EmptyState(Icons.Quest, EndGameDialogTexts.EmptyLog).Inactive();
+        return new SceneObject("GameLogPanel", log, empty)
+            .With(new EndGameGameLogTabPanel { DataSource = log.GetComponent<GameLogListDataSource>()!, EmptyNotice = empty })
             .OnLayer(Ui.Layer);
     }
 
