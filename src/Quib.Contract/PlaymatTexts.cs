@@ -26,6 +26,9 @@ public static class PlaymatTexts
     public const string LostZone = "playmat.mat.lostzone";
     public const string Stadium = "playmat.mat.stadium";
 
+    /// <summary>Over the first seat of an ordered choice: the card put there lies on top.</summary>
+    public const string FirstSeatOnTop = "playmat.droptarget.top";
+
     /// <summary>Under the seconds that the player has left to act.</summary>
     public const string IdleCountdown = "playmat.idle.caption";
 

@@ -17,6 +17,7 @@ public sealed class PlaymatButtonGallery
 
     private readonly List<PlaymatActionData> clicked = [];
     private PlaymatButtonTemplates.Pieces? lent;
+    private PlaymatShowButton? show;
 
     [Theory]
     [MemberData(nameof(Heights), MemberType = typeof(GalleryPage))]
@@ -35,6 +36,7 @@ public sealed class PlaymatButtonGallery
                     button.Expanded.SetValue(false);
                 }
                 lent!.Cancel.button.IsEnabled = true;
+                show!.Reset(isEnabled: true);
                 lent.Continue.RevealCards();
                 player.Wait(0.3f);
                 player.GalleryShot("playmat-buttons");
@@ -72,6 +74,15 @@ public sealed class PlaymatButtonGallery
                             Ui.Box("Slot", AttackListTemplates.PanelButtonSize, AttackListTemplates.PanelButtonSize, button)
                         ),
                     ]
+                )
+            ),
+            Section(
+                "Show the board",
+                Ui.Box(
+                    "Show",
+                    PlaymatButtonTemplates.ButtonWidth,
+                    PlaymatButtonTemplates.ButtonHeight,
+                    (show = PlaymatButtonTemplates.ShowButton(receiver: null)).SceneObject
                 )
             ),
             Section(

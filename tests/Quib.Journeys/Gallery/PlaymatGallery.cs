@@ -8,6 +8,10 @@ public sealed class PlaymatGallery
 {
     private static readonly AccountID player = new(new Guid("00000000-0000-4000-8000-00000000a001"));
     private const float FieldOfView = 34f;
+    private const int SeatCount = 3;
+    private const float SeatStep = 2f;
+    private const float SeatsX = 3.5f;
+    private const float SeatsZ = -3.4f;
 
     /// <summary>A pending "40" covers some 140 pixels of a 720-line screen; one drawn under the card covers none.</summary>
     private const int MinimumPrintedPixels = 40;
@@ -22,7 +26,9 @@ public sealed class PlaymatGallery
             World.Find(SceneNames.LandingPage)!.SetActive(false);
             var entities = MatchEntities.Create(PlaymatGallery.player, new SerializedEntity { EntityID = new(Guid.NewGuid()) });
             var board = player.Open(Board(entities, out var bench, out var active, out var deck));
-            new PlaymatGallery().Deal(entities, bench, active, deck);
+            var gallery = new PlaymatGallery();
+            gallery.Deal(entities, bench, active, deck);
+            gallery.Seat(entities, board);
             player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
             player.Wait(0.5f);
             var before = player.Screenshot("before-damage").GetPixels();
@@ -86,6 +92,15 @@ public sealed class PlaymatGallery
             entities.Add(id(), player, deckZone.EntityID);
         deck.GetComponent<EntityObject>()!.Entity = deckZone;
         deck.SecondaryCardPosition = deck.Transform.Find("Top");
+    }
+
+    /// <summary>The seats of a choice into which cards are dropped: the first holds a card, the others show their numbers.</summary>
+    private void Seat(MatchEntities entities, SceneObject board)
+    {
+        var hand = zone(entities, entities.Player1Zones.Player!, ZoneNames.Hand);
+        var chosen = creature(entities, hand, 24, VexlingTypes.Water);
+        foreach (var (seat, index) in board.GetComponentsInChildren<PlaymatDropTargetRenderer>().Select((seat, index) => (seat, index)))
+            seat.SetModel(new DropTargetModel(index, index == 0 ? chosen : null, isSingleDropTarget: false, blankRender: false));
     }
 
     private static bool inTextColour(Color32 pixel)
@@ -209,6 +224,10 @@ public sealed class PlaymatGallery
                     .With(new EntityObject(), new TopCardPileArea())
                     .Get(out deck),
                 new SceneObject("Pips").With(new AttachmentCoordinator { EnergyPipScaleRatio = 1f }),
+                new SceneObject(
+                    "Seats",
+                    [.. Enumerable.Range(0, SeatCount).Select(seat => DropTargetTemplates.Seat().At(seat * SeatStep, 0f, 0f))]
+                ).At(SeatsX, 0f, SeatsZ),
                 PlaymatEffectTemplates.ConditionEffects()
             );
         provider.Initialize(entities);

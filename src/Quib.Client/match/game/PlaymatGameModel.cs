@@ -30,6 +30,9 @@ public sealed class PlaymatGameModel
     public int turnCount { get; set; }
     public bool initialized { get; set; }
     public bool revealOpen { get; set; }
+
+    /// <summary>How the last reveal that opened shows its cards; empty before the first.</summary>
+    public string currentRevealType { get; set; } = "";
     public bool playmatShownDuringReveal { get; set; }
     public MatchSetupModel? matchSetup { get; }
     public InfoPanelModel infoPanel { get; } = new();

@@ -25,6 +25,7 @@ public sealed class RevealOpenedCommand : Command, INonDamagingEffect
     protected override IEnumerator execute()
     {
         yield return null;
+        PlaymatProvider.Find().model?.currentRevealType = message.RevealTypes ?? "";
         RevealArea.Open(PlaymatProvider.Find(), message.RevealTitle?.DisplayText ?? "", message.RevealSource, revealed);
     }
 }

@@ -39,6 +39,22 @@ public static class PlaymatButtonTemplates
         );
     }
 
+    /// <summary>The button that shows the board past a window over it, by telling the window's toggle.</summary>
+    public static PlaymatShowButton ShowButton(SceneObject? receiver)
+    {
+        var face = Button("PlaymatShow", Sprites.Button, out var label, out var button);
+        return face.With(
+                new PlaymatShowButton
+                {
+                    label = label,
+                    button = button,
+                    receiver = receiver,
+                }
+            )
+            .OnLayer(Ui.Layer)
+            .GetComponent<PlaymatShowButton>()!;
+    }
+
     private static SceneObject Button(string name, string face, out JuxFTPTextArea label, out ImageButton button)
     {
         var pressable = Ui.Pressable(
