@@ -86,6 +86,7 @@ global using jux.render.pools;
 global using jux.render.renderers;
 global using jux.render.templates;
 global using jux.render.viewports;
+global using jux.rewards;
 global using jux.selection.utils;
 global using jux.sharedComponents.layout;
 global using jux.shop;

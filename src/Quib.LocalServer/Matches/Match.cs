@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Daily;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
@@ -47,6 +48,10 @@ public sealed class Match
     private (int Seat, DateTimeOffset Since)? running;
     private DateTimeOffset startedAt;
     private int timeOutsInARow;
+
+    /// <summary>Versus games count on the daily trail; trainer challenges and tutorial games do not.</summary>
+    private bool CountsOnTheDailyTrail =>
+        !Options.ContainsKey(GameOptionKeys.ScenarioID) && Options.GetValueOrDefault(GameOptionKeys.Tutorial) != GameOptionKeys.On;
 
     public Match(Server server, MatchTable table, Game game, Dictionary<string, string> options)
     {
@@ -308,8 +313,12 @@ public sealed class Match
         cancelTimer = null;
         running = null;
         var winner = Table.Seats[result.Winner];
+        IReadOnlyList<object> winnings = [];
         if (!winner.IsComputer)
+        {
             server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
+            winnings = CountsOnTheDailyTrail ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)] : WinRewards;
+        }
         foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
         {
             var mine = SeatOf(account);
@@ -322,7 +331,7 @@ public sealed class Match
                         gameID = Table.GameId,
                         winner = Table.Seats[result.Winner].AccountId,
                         loser = Table.Seats[result.Loser].AccountId,
-                        rewardList = account == winner.AccountId && !winner.IsComputer ? WinRewards : [],
+                        rewardList = account == winner.AccountId ? winnings : [],
                         additionalParameters = ResultParameters(result, mine),
                     }
                 );

@@ -52,6 +52,7 @@ public static class ManagerObject
             .With<QuibViewedNotifications>()
             .With<TournamentManager>()
             .With<QuestManager>()
+            .With<CurrentDailyRewardTrackManager>()
             .With<PromotionsMediator>()
             .With<NUXManager>()
             .With<StartTutorialPostLogin>()

@@ -244,6 +244,8 @@ public sealed class MatchFoundCommand : Command
         setup.PlayerAccount = message.Players.Contains(signedIn) ? signedIn : message.Players.FirstOrDefault();
         configurePlayer();
         configureOpponent();
+        // The end of the game compares the wins after it with these, to know whether the daily track has tiers left to show.
+        setup.DailyTrackWins = Finder.TryFind<CurrentDailyRewardTrackManager>()?.CurrentDailyTrackWins() ?? 0;
         // The versus screen asks for the portraits too; rejoins and tutorial games pass it by, and their trainer must be drawn anew.
         if (Finder.TryFind<AvatarImageManager>() is not null)
             CommandUtil.Execute(new UpdatePortraitsCommand());

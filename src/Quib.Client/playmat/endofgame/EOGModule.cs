@@ -91,6 +91,10 @@ public sealed class EOGModule : Behaviour
     [Authored]
     public string ZindoVictory_Template = TemplateFolder + nameof(ZindoVictory_Template);
 
+    /// <summary>A device low on memory skips the daily track's step.</summary>
+    [Authored(Optional = true)]
+    public bool disableDailyRewardsForMinspec = true;
+
     /// <summary>The parameter that holds why the game was won.</summary>
     [Authored]
     public string victoryReasonKey = MatchResultWire.Reason;
@@ -202,6 +206,8 @@ public sealed class EOGModule : Behaviour
                 && someRewards
             )
                 queue.Enqueue(EOGAnimationType.Rewards);
+            if (HasDailyProgressReward(msg) && !(disableDailyRewardsForMinspec && lowMemory) && dailyTrackHasTierLeft(human))
+                queue.Enqueue(EOGAnimationType.DailyRewards);
             mysteryBoxRewards.Clear();
             foreach (var reward in msg.RewardList.Where(reward => reward.Name == OpenedMysteryBoxReward))
             {
@@ -220,6 +226,10 @@ public sealed class EOGModule : Behaviour
         if (!skipSummary)
             queue.Enqueue(EOGAnimationType.Summary);
     }
+
+    /// <summary>The wins recorded when the match began fall short of the current track's tiers.</summary>
+    private static bool dailyTrackHasTierLeft(MatchSetupModel match) =>
+        Finder.TryFind<CurrentDailyRewardTrackManager>()?.DailyRewards is { } track && match.DailyTrackWins < track.rewardTiers.Length;
 
     /// <summary>Tells the analytics which quests the game completed, and which affinity levels an untimed quest raised.</summary>
     private void sendQuestEvents(QuestProgressionModel progression)

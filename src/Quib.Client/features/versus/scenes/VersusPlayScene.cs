@@ -57,7 +57,9 @@ public static class VersusPlayScene
                 Ui.Labelled(VersusTexts.QueueType, queue),
                 Ui.Labelled(VersusTexts.Colour, colour),
                 Ui.Gap(Space.Medium),
-                play
+                play,
+                Ui.Gap(Space.Small),
+                DailyTrailStrip.Build(ChoiceWidth)
             )
         );
         var deckPanel = Ui.Panel(

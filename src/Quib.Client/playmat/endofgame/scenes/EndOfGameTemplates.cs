@@ -42,6 +42,7 @@ public static class EndOfGameTemplates
     private const float BannerTailWidth = 96f;
     private const float BannerTailHeight = 110f;
     private const float EmblemSize = 96f;
+    private const float DailyPanelGap = 110f;
     private const float FirstQuestWidth = 520f;
 
     private static readonly TextLook bannerTitle = new(TypeSize.Title * 2f, Palette.Ink, IsDisplay: true, IsBold: true);
@@ -144,6 +145,7 @@ public static class EndOfGameTemplates
     {
         var controller = new EOGAnimationController_DailyReward();
         var root = Banner("DailyReward", EndOfGameTexts.DailyStep, Palette.Selectable, Icons.Calendar, out _, out _);
+        root.FindChild("Banner")!.Holding(DailyTrackPanel().OnLayer(Ui.Layer).At(0f, -BannerHeight / 2f - DailyPanelGap, 0f));
         var shown = new AnimationClip("Shown", BannerIn)
             .Fade("Banner", (0f, 0f), (BannerIn, 1f))
             .Scale("Banner", (0f, BannerStartScale), (BannerIn, 1f, Easing.OutBack));
@@ -158,6 +160,41 @@ public static class EndOfGameTemplates
                 .To(leaving.Name, When.Trigger(EOGAnimationController_DailyReward.ExitTrigger))
         );
         return root.With(controller.animator, controller);
+    }
+
+    /// <summary>Where the player stands on the daily track: the wins, how far the next big reward is, what it is and how long is left.</summary>
+    private static SceneObject DailyTrackPanel()
+    {
+        var width = BannerWidth - 2f * Space.Huge;
+        var lineWidth = width - 2f * Space.Large - ControlSize.Icon - Space.Small;
+        SceneObject line(string icon, Color tint, SceneObject text) =>
+            Ui.Row(Space.Small, Pivot.Left, Ui.Icon(icon, ControlSize.Icon, tint), text);
+        var wins = Ui.Text(null, TextLook.Heading with { Color = Palette.Chosen }, lineWidth, align: Pivot.Left)
+            .Get(out JuxFTPTextArea winsText);
+        var until = Ui.Body(null, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea untilText);
+        var next = Ui.Body(null, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea nextText);
+        var left = Ui.Text(null, TextLook.Muted, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea leftText);
+        var content = Ui.Column(
+            Space.Small,
+            Pivot.Left,
+            line(Icons.Trophy, Palette.Chosen, wins),
+            line(Icons.StarFilled, Palette.Brass, until),
+            line(Icons.Gift, Palette.Brass, next),
+            line(Icons.Clock, Palette.MutedText, left)
+        );
+        return Ui.Panel(width, Ui.SizeOf(content).Y + 2f * Space.Large, content)
+            .Named("DailyTrack")
+            .With(
+                new DailyRewardWinsRenderer { winsText = winsText },
+                new DailyWinsUntilNonDefaultRewardRenderer { text = untilText },
+                new DailyRewardsDescriptionRenderer
+                {
+                    label = nextText,
+                    rewardIndexOffset = 1,
+                    prefixKey = DailyTrackWire.Texts.NextReward,
+                },
+                new DailyRewardsCountdownRenderer { timeLabel = leftText }
+            );
     }
 
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.DeckUnlocksAnimation_Template))]

@@ -1,0 +1,45 @@
+namespace jux.play;
+
+/// <summary>
+/// The daily track on a screen that queues: its wins, how far the next big reward is and the time left. The texts are worked out
+/// when the timer object first becomes active, once the track has come.
+/// </summary>
+public static class DailyTrailStrip
+{
+    public static SceneObject Build(float width)
+    {
+        var lineWidth = width - ControlSize.Icon - Space.Small;
+        SceneObject line(string icon, Color tint, SceneObject text) =>
+            Ui.Row(Space.Small, Pivot.Left, Ui.Icon(icon, ControlSize.Icon, tint), text);
+        var wins = Ui.Text(null, TextLook.Strong, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea winsText);
+        var until = Ui.Caption(null, lineWidth, lines: 2, align: Pivot.Left).Get(out JuxFTPTextArea untilText);
+        var left = Ui.Caption(null, lineWidth, align: Pivot.Left).Get(out JuxFTPTextArea leftText);
+        var timer = Ui.Column(
+                Space.Tiny,
+                Pivot.Left,
+                line(Icons.Trophy, Palette.Chosen, wins),
+                line(Icons.StarFilled, Palette.Brass, until),
+                line(Icons.Clock, Palette.MutedText, left)
+            )
+            .Named("DailyTimer")
+            .With(
+                new DailyRewardWinsRenderer { winsText = winsText },
+                new DailyWinsUntilNonDefaultRewardRenderer { text = untilText },
+                new DailyRewardsCountdownRenderer { timeLabel = leftText }
+            )
+            .Inactive();
+        return Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                Ui.Row(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Icon(Icons.Calendar, ControlSize.Icon, Palette.Selectable),
+                    Ui.Heading(DailyTrackWire.Texts.Title, lineWidth, Pivot.Left)
+                ),
+                Ui.Box("DailyTimerPlace", width, Ui.SizeOf(timer).Y, timer)
+            )
+            .Named("DailyTrail")
+            .With(new RequestCurrentDailyRewardTrackOnStart { dailyRewardTimer = timer });
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quib.LocalServer.Daily;
+
+/// <summary>Answers the client's question for the current daily track with the track and the player's progress on it.</summary>
+internal static class DailyTrailHandlers
+{
+    [Handles(DailyTrackWire.CurrentTrackRequest)]
+    private static void Current(Request request)
+    {
+        var trail = request.Server.Service<DailyTrail>();
+        request.Reply(
+            DailyTrackWire.TrackMessage,
+            new { dailyRewardTrack = trail.Track(), nextExpiry = trail.NextExpiry.ToUnixTimeMilliseconds() }
+        );
+        trail.PublishProgress(request.AccountId);
+    }
+}
