@@ -58,7 +58,6 @@ public static class VersusPlayScene
                 Ui.Labelled(VersusTexts.Colour, colour),
                 Ui.Gap(Space.Medium),
                 play,
-                Ui.Gap(Space.Small),
                 DailyTrailStrip.Build(ChoiceWidth)
             )
         );

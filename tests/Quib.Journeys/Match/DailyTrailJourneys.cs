@@ -1,0 +1,87 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Daily;
+using ServerJson = Quib.LocalServer.Wire.Json;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The daily trail: where the player stands on the versus screen, and a step along it after a won versus game.</summary>
+public sealed class DailyTrailJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void The_versus_screen_shows_the_daily_trail_and_a_won_game_moves_the_player_a_tier_up() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                // The screen asks the server for the trail and shows it once it has come.
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 0));
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 3));
+                player.Wait(0.5f);
+                player.Screenshot("versus-daily-trail");
+
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.StartTheChosenGame();
+                player.ComputerConcedes();
+                player.WaitUntilShown("Done", seconds: 20f);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
+                Assert.Equal(1, CurrentDailyRewardTrackManager.Find().CurrentDailyTrackWins());
+                player.Click("Done");
+
+                // Back on the versus screen the trail, still running, shows the win at once.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click("Versus");
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 1));
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 2));
+            },
+            Match
+        );
+
+    /// <summary>
+    /// The local server sets a lone player against the computer, after which the end of the game shows no daily step; the step follows
+    /// a won game against a person, so this board stands for one, and the server's trail records the win and names its reward.
+    /// </summary>
+    [Fact]
+    public void A_won_versus_game_against_a_person_ends_with_a_step_along_the_daily_trail() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var setup = MatchSetupModel.Current!;
+                (setup.OpponentKind, setup.HumanOpponent) = (MatchSetupTypes.Opponent.PvP, true);
+                var manager = CurrentDailyRewardTrackManager.Find();
+                MessageCenterBehaviour.Find().SendSimpleMessage(DailyTrackWire.CurrentTrackRequest);
+                player.WaitUntil(() => manager.DailyRewards is not null);
+                setup.DailyTrackWins = manager.CurrentDailyTrackWins();
+
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var rewards = server.Change(() => server.Service<DailyTrail>().RecordWin(account));
+                player.WaitUntil(() => manager.CurrentDailyTrackWins() == 1);
+                var completed = JSON.Deserialize<GameCompletedMessage>(
+                    $$$"""
+                    {"name":"GameCompletedMessage","value":{"gameID":"{{{board.Model.gameID}}}","winner":"{{{account}}}",
+                     "loser":"{{{ScriptedBoard.Player2}}}","rewardList":{{{ServerJson.ToText(rewards)}}},
+                     "additionalParameters":{"{{{MatchResultWire.WinnerSide}}}":{"id":"{{{MatchResultWire.PlayerWon}}}"} } } }
+                    """
+                )!;
+                new GameCompletedCommand(completed).Execute();
+
+                var module = board.Provider.view.eogModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_DailyReward, seconds: 30f);
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 1));
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 2));
+                player.Wait(0.8f);
+                player.Screenshot("daily-step");
+
+                // The step leaves by itself after a while, and the summary follows.
+                player.WaitUntilShown("Done", seconds: 30f);
+            },
+            Match
+        );
+}
