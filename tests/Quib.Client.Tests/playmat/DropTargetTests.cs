@@ -3,7 +3,10 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat;
 
-/// <summary>The seats of a choice into which cards are dropped, and the button that shows the board past a window.</summary>
+/// <summary>
+/// The seats of a choice into which cards are dropped, the card of a chosen action, and the button that shows the board past a
+/// window.
+/// </summary>
 public sealed class DropTargetTests : MatchSceneFixture
 {
     private readonly MatchEntities entities;
@@ -76,5 +79,23 @@ public sealed class DropTargetTests : MatchSceneFixture
         Assert.True(show.ButtonEnabled);
         Assert.False(toggle.showPlaymat);
         Assert.Equal([MatchStates.Id(90)], PlaymatProvider.Find().suppressedEntities);
+    }
+
+    [Fact]
+    public void A_chosen_action_shows_a_copy_of_its_card_in_its_area()
+    {
+        var id = MatchStates.Id(91);
+        entities.Add(id, MatchStates.Player1, entities.Player1Zones.Hand!.EntityID);
+        var card = entities.Introduce(id, EntityNames.Vexling, new([A.CardType.Factory(CardTypes.Vexling)]));
+        var area = new SingleCardArea { showCards = true };
+        var chosen = new SceneObject("Chosen", new SceneObject("Card").With(area))
+            .With(new SubscriptionProvider(), new EntityCardRenderer { cardArea = area })
+            .Spawn();
+        chosen.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new SelectedActionData(card, new SelectableAction(), [])));
+        Step();
+
+        var shown = area.DisplayedEntity!;
+        Assert.NotSame(card.Composition, shown);
+        Assert.Equal(card.EntityID, shown.TryGetOne<EntityComponent>()!.EntityID);
     }
 }
