@@ -7,4 +7,10 @@ public static class AvatarTexts
 
     /// <summary>Takes the file's path.</summary>
     public const string ExportedBody = "avatar.export.body";
+
+    /// <summary>
+    /// The collection text of an avatar item that belongs to no outfit. Every other collection text ends in one character
+    /// that tells the figures apart, which the outfit filters drop.
+    /// </summary>
+    public const string NoCollection = "na";
 }

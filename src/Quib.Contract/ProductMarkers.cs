@@ -18,4 +18,10 @@ public static class ProductMarkers
 
     /// <summary>Added to a rare holo treasure box's path: its shining material.</summary>
     public const string TreasureBoxHoloSuffix = "_holo";
+
+    /// <summary>The set of the treasure chests that rewards give.</summary>
+    public const string TreasureChestSet = SetCodes.RewardItems;
+
+    /// <summary>A set code that holds this marks a box of avatar clothes.</summary>
+    public const string AvatarCollectionBoxSet = "AvatarBox";
 }

@@ -21,4 +21,7 @@ public static class SetCodes
 
     /// <summary>The set whose energy cards the collection never lists: every player has them without limit.</summary>
     public const string EnergyOutsideCollection = FreeEnergy;
+
+    /// <summary>The series from the oldest to the newest; the set checklist lists the newest first.</summary>
+    public static readonly string[] OrderedSeries = [SeriesQN, SeriesKWTB, SeriesJF, SeriesZK, SeriesKTLM];
 }

@@ -68,7 +68,7 @@ public static class QuibSortUtil
         VexlingPrint,
     }
 
-    private const string avatarItemNoCollectionName = "na";
+    private const string avatarItemNoCollectionName = AvatarTexts.NoCollection;
     private const string AvatarItemsSet = "AvatarItems";
     private const string CardSortKey = "collection.sortMethod.{0}";
     private const string PackSortKey = "collection.sortMethod.pack.{0}";

@@ -1,0 +1,680 @@
+using Attr = jux.collection.CollectionFilterModel.FilterAttributes;
+using Group = jux.avatar.AvatarTypes.Group;
+
+namespace jux.collection;
+
+/// <summary>
+/// The filter of one card or item tab: every single filter the filter dialogs toggle, gathered into groups. Within a group
+/// the checked filters are alternatives; the groups must all pass; a group with nothing checked passes everything.
+/// </summary>
+public sealed class CollectionFilterModel : FilterModel
+{
+    private const string FirstCategoryKey = "collection.filter.category.gameplay";
+    private const string SecondCategoryKey = "collection.filter.category.collector";
+
+    private static readonly VexlingTypes[] colours =
+    [
+        VexlingTypes.Grass,
+        VexlingTypes.Fire,
+        VexlingTypes.Water,
+        VexlingTypes.Lightning,
+        VexlingTypes.Psychic,
+        VexlingTypes.Fighting,
+        VexlingTypes.Dragon,
+        VexlingTypes.Darkness,
+        VexlingTypes.Metal,
+        VexlingTypes.Fairy,
+        VexlingTypes.Colorless,
+    ];
+
+    private static readonly VexlingStage[] stages =
+    [
+        VexlingStage.Basic,
+        VexlingStage.Stage1,
+        VexlingStage.Stage2,
+        VexlingStage.TAMSEL,
+        VexlingStage.BROLM,
+        VexlingStage.DRUK,
+        VexlingStage.Restored,
+        VexlingStage.Drask,
+    ];
+
+    private const int HighestSingleCost = 4;
+
+    public enum Filters
+    {
+        Vexling,
+        Energy,
+        Trainer,
+        Cards,
+        Gameplay,
+        Avatar,
+        Packs,
+        VexlingGlobal,
+        EnergyGlobal,
+        TrainerGlobal,
+        New,
+    }
+
+    public enum FilterValidation
+    {
+        Modified,
+        Unlimited,
+        Expanded,
+        Legacy,
+    }
+
+    public enum PackTypes
+    {
+        FiveCard,
+        TenCard,
+        TreasureChestPack,
+        ThemeDeckPack,
+        BundlePack,
+        AvatarCollectionBoxPack,
+        Other,
+        BattleDeckPack,
+    }
+
+    public enum FilterAttributes
+    {
+        VEXLING_IZ,
+        TESSIL,
+        UZO,
+        FULL_ART,
+        LEAGUE,
+        FOIL,
+        TEAM_DOLMIR,
+        RUXAEVOLUTION,
+        NONFOIL,
+        PARALLELFOIL,
+        SPECIALFOIL,
+        TEAM_URVO,
+        TEAM_TORVU,
+        VESKO,
+        HASABILITY,
+        HASZAMOPOWER,
+        HASZAMOBODY,
+        SECRET,
+        HASDENRIKTOVASH,
+        VEXLING_ZO,
+        SHINYVEXLING,
+        DREVOKASHT,
+        YELLOW_A,
+        MORIX,
+        BASIC_ENERGY,
+        SPECIAL_ENERGY,
+        TEAM,
+        VOK_SARN,
+        VEXLING_Q,
+        ORVELA_DANTHE,
+        KESMO_DANTHE,
+        PLOVIN_DANTHE,
+    }
+
+    /// <summary>The tab kinds whose attribute checklists fold into categories.</summary>
+    public enum CollectionType
+    {
+        Vexling,
+        Trainer,
+        Energy,
+        Packs,
+        Gameplay,
+        Avatar,
+    }
+
+    public readonly EnergyKindFilter basicEnergyFilter = new(CardConstants.CardType.Energy);
+    public readonly EnergyKindFilter specialEnergyFilter = new(CardConstants.CardType.SpecialEnergy);
+    public readonly TrainerTypeFilter itemFilter = new(TrainerTypes.Item, TrainerTypes.VexlingTool);
+    public readonly TrainerTypeFilter supporterFilter = new(TrainerTypes.Supporter);
+    public readonly TrainerTypeFilter stadiumFilter = new(TrainerTypes.Stadium);
+    public readonly TrainerTypeFilter toolFilter = new(TrainerTypes.VexlingTool, TrainerTypes.VexlingToolF);
+    public readonly Dictionary<VexlingTypes, CardColorFilter> colorFilters = colours.ToDictionary(
+        colour => colour,
+        colour => new CardColorFilter(colour)
+    );
+    public readonly Dictionary<VexlingStage, EvolutionStageFilter> stageFilters = stages.ToDictionary(
+        stage => stage,
+        stage => new EvolutionStageFilter(stage)
+    );
+    public readonly Dictionary<VexlingTypes, AttackColorFilter> attackColorFilters = colours.ToDictionary(
+        colour => colour,
+        colour => new AttackColorFilter(colour)
+    );
+    public readonly AttackCostFilter[] attackCostFilters =
+    [
+        .. Enumerable.Range(0, HighestSingleCost + 1).Select(cost => new AttackCostFilter(cost)),
+        new(HighestSingleCost + 1, orMore: true),
+    ];
+    public readonly RetreatCostFilter[] retreatCostFilters =
+    [
+        .. Enumerable.Range(0, HighestSingleCost + 1).Select(cost => new RetreatCostFilter(cost)),
+        new(HighestSingleCost + 1, orMore: true),
+    ];
+    public readonly FormatFilter modifiedFilter = new(FilterValidation.Modified);
+    public readonly FormatFilter unlimitedFilter = new(FilterValidation.Unlimited);
+    public readonly FormatFilter expandedFilter = new(FilterValidation.Expanded);
+    public readonly FormatFilter legacyFilter = new(FilterValidation.Legacy);
+    public readonly TradeTagFilter forTradeFilter = new(ArchetypeFlagCounts.Flag.ForTrade);
+    public readonly TradeTagFilter wantedFilter = new(ArchetypeFlagCounts.Flag.Wanted);
+    public readonly TradeTagFilter reviewFilter = new(ArchetypeFlagCounts.Flag.Review);
+    public readonly NewItemFilter newItemFilter = new(cardIsNew: true);
+
+    /// <summary>Read only by the public trade list; no part of the test.</summary>
+    public readonly FilterModel gettingFilter = new();
+    public readonly FilterModel givingFilter = new();
+
+    public readonly Dictionary<Rarities, RarityFilter> rarityFilters = new[]
+    {
+        Rarities.Common,
+        Rarities.Uncommon,
+        Rarities.Rare,
+        Rarities.RareHolo,
+        Rarities.RarePromo,
+        Rarities.VeryRare,
+    }.ToDictionary(rarity => rarity, rarity => new RarityFilter(rarity));
+
+    public readonly Dictionary<ProductTypes, ProductTypeFilter> productTypeFilters = new[]
+    {
+        ProductTypes.Coins,
+        ProductTypes.DeckBox,
+        ProductTypes.Sleeve,
+        ProductTypes.Playmat,
+    }.ToDictionary(type => type, type => new ProductTypeFilter(type));
+
+    public readonly Dictionary<Group, AvatarGroupFilter> avatarGroupFilters = new[]
+    {
+        Group.Shirt,
+        Group.Jacket,
+        Group.Trousers,
+        Group.Shoes,
+        Group.Hat,
+        Group.Face_prop,
+        Group.Hair,
+        Group.Facial_hair,
+        Group.Mouth,
+    }.ToDictionary(group => group, group => new AvatarGroupFilter(group));
+
+    public readonly AvatarGenderFilter maleFilter = new(GenderTypes.Male);
+    public readonly AvatarGenderFilter femaleFilter = new(GenderTypes.Female);
+    public readonly List<AvatarCollectionFilter> avatarCollectionFilters;
+    public readonly ExpansionSetFilter[] setFilters;
+    public readonly CollectionNumberFilter collectionNumberFilter = new();
+    public readonly List<ExpansionSeriesFilter> seriesFilters;
+    public readonly Dictionary<Attr, CardAttributeFilter> attributeFilters = Enum.GetValues<Attr>()
+        .ToDictionary(attribute => attribute, attribute => new CardAttributeFilter(attribute));
+    public readonly Dictionary<PackTypes, PackTypeFilter> packTypeFilters = Enum.GetValues<PackTypes>()
+        .ToDictionary(kind => kind, kind => new PackTypeFilter(kind));
+
+    public readonly List<CardAttributeFilter> vexlingAttributes;
+    public readonly List<CardAttributeFilter> trainerAttributes;
+    public readonly List<CardAttributeFilter> energyAttributes;
+    public readonly List<CardAttributeFilter> collectionAttributes;
+    public readonly List<CardAttributeFilter> gameplayAttributes;
+    public readonly Dictionary<
+        CollectionType,
+        OrderedDictionary<AttributeCategoryFilter, List<CardAttributeFilter>>
+    > collapsedAttributeFilterData = [];
+    public readonly List<FormatFilter> formatFilters;
+    public readonly List<List<FormatFilter>> neighbourGroups;
+
+    private readonly MatchAnyFilterGroup energyKindGroup;
+    private readonly MatchAnyFilterGroup trainerKindGroup;
+    private readonly MatchAnyFilterGroup colorGroup;
+    private readonly MatchAnyFilterGroup stageGroup;
+    private readonly MatchAnyFilterGroup attackColorGroup;
+    private readonly MatchAnyFilterGroup attackCostGroup;
+    private readonly MatchAnyFilterGroup retreatCostGroup;
+    private readonly MatchAnyFilterGroup tagGroup;
+    private readonly MatchAnyFilterGroup rarityGroup;
+    private readonly MatchAnyFilterGroup setGroup;
+    private readonly MatchAllFilterGroup collectionAttributeGroup;
+    private readonly MatchAllFilterGroup gameplayAttributeGroup;
+    private readonly MatchAnyFilterGroup energyAttributeGroup;
+    private readonly MatchAnyFilterGroup packKindGroup;
+    private readonly MatchAnyFilterGroup productTypeGroup;
+    private readonly MatchAnyFilterGroup avatarGroupGroup;
+    private readonly MatchAnyFilterGroup genderGroup;
+    private readonly MatchAnyFilterGroup avatarCollectionGroup;
+
+    public CollectionFilterModel(Filters type)
+    {
+        InitName(type);
+        energyKindGroup = new([basicEnergyFilter, specialEnergyFilter, attributeFilters[Attr.MORIX]]);
+        trainerKindGroup = new([itemFilter, supporterFilter, stadiumFilter, toolFilter]);
+        colorGroup = new([.. colorsInGroupOrder.Select(colour => colorFilters[colour])]);
+        stageGroup = new([
+            .. new[]
+            {
+                VexlingStage.Basic,
+                VexlingStage.Stage1,
+                VexlingStage.Stage2,
+                VexlingStage.DRUK,
+                VexlingStage.BROLM,
+                VexlingStage.TAMSEL,
+                VexlingStage.Restored,
+                VexlingStage.Drask,
+            }.Select(stage => stageFilters[stage]),
+            attributeFilters[Attr.RUXAEVOLUTION],
+        ]);
+        attackColorGroup = new([.. colours.Select(colour => attackColorFilters[colour])]);
+        attackCostGroup = new([.. attackCostFilters]);
+        retreatCostGroup = new([.. retreatCostFilters]);
+        tagGroup = new([forTradeFilter, wantedFilter, reviewFilter, newItemFilter]);
+        rarityGroup = new([.. rarityFilters.Values]);
+        collectionAttributeGroup = new(
+            attributes(
+                Attr.NONFOIL,
+                Attr.FOIL,
+                Attr.MORIX,
+                Attr.PARALLELFOIL,
+                Attr.SPECIALFOIL,
+                Attr.FULL_ART,
+                Attr.SECRET,
+                Attr.LEAGUE,
+                Attr.VESKO,
+                Attr.YELLOW_A
+            )
+        );
+        gameplayAttributeGroup = new(
+            attributes(
+                Attr.HASABILITY,
+                Attr.VEXLING_Q,
+                Attr.HASDENRIKTOVASH,
+                Attr.TESSIL,
+                Attr.HASZAMOPOWER,
+                Attr.HASZAMOBODY,
+                Attr.TEAM_URVO,
+                Attr.TEAM_TORVU,
+                Attr.TEAM_DOLMIR,
+                Attr.ORVELA_DANTHE,
+                Attr.KESMO_DANTHE,
+                Attr.PLOVIN_DANTHE,
+                Attr.UZO,
+                Attr.VEXLING_IZ,
+                Attr.VEXLING_ZO,
+                Attr.SHINYVEXLING,
+                Attr.DREVOKASHT,
+                Attr.VOK_SARN,
+                Attr.MORIX
+            )
+        );
+        energyAttributeGroup = new(attributes(Attr.BASIC_ENERGY, Attr.SPECIAL_ENERGY, Attr.TEAM));
+        packKindGroup = new([
+            .. new[]
+            {
+                PackTypes.TenCard,
+                PackTypes.FiveCard,
+                PackTypes.Other,
+                PackTypes.TreasureChestPack,
+                PackTypes.ThemeDeckPack,
+                PackTypes.BundlePack,
+                PackTypes.AvatarCollectionBoxPack,
+                PackTypes.BattleDeckPack,
+            }.Select(kind => packTypeFilters[kind]),
+        ]);
+        productTypeGroup = new([.. productTypeFilters.Values]);
+        avatarGroupGroup = new([
+            .. new[]
+            {
+                Group.Shirt,
+                Group.Jacket,
+                Group.Trousers,
+                Group.Shoes,
+                Group.Face_prop,
+                Group.Hat,
+                Group.Mouth,
+                Group.Hair,
+                Group.Facial_hair,
+            }.Select(group => avatarGroupFilters[group]),
+        ]);
+        genderGroup = new([maleFilter, femaleFilter]);
+
+        setFilters = ExpansionSetFilter.GetSetFilters(packsOnly: false);
+        setGroup = GenerateFilterBySet();
+        seriesFilters = ExpansionSeriesFilter.GetSetSeriesFilters(packsOnly: false);
+        avatarCollectionFilters = AvatarCollectionFilter.GetAvatarCollectionFilters();
+        avatarCollectionGroup = GenerateFilterByAvatarCollection();
+
+        givingFilter.SetFilterState(false);
+        gettingFilter.SetFilterState(false);
+
+        vexlingAttributes = list(
+            Attr.VEXLING_Q,
+            Attr.YELLOW_A,
+            Attr.MORIX,
+            Attr.DREVOKASHT,
+            Attr.SHINYVEXLING,
+            Attr.VEXLING_ZO,
+            Attr.VEXLING_IZ,
+            Attr.RUXAEVOLUTION,
+            Attr.HASDENRIKTOVASH,
+            Attr.HASABILITY,
+            Attr.HASZAMOPOWER,
+            Attr.HASZAMOBODY,
+            Attr.TEAM_URVO,
+            Attr.TEAM_TORVU,
+            Attr.TEAM_DOLMIR,
+            Attr.TESSIL,
+            Attr.VESKO,
+            Attr.FULL_ART,
+            Attr.LEAGUE,
+            Attr.FOIL,
+            Attr.SECRET,
+            Attr.VOK_SARN
+        );
+        trainerAttributes = list(
+            Attr.YELLOW_A,
+            Attr.UZO,
+            Attr.MORIX,
+            Attr.TEAM_URVO,
+            Attr.TEAM_TORVU,
+            Attr.TEAM_DOLMIR,
+            Attr.FULL_ART,
+            Attr.LEAGUE,
+            Attr.FOIL,
+            Attr.SECRET,
+            Attr.VOK_SARN
+        );
+        energyAttributes = list(Attr.TEAM_URVO, Attr.TEAM_TORVU, Attr.TEAM_DOLMIR, Attr.LEAGUE, Attr.FOIL, Attr.SECRET, Attr.MORIX);
+        collectionAttributes = list(Attr.YELLOW_A, Attr.FOIL, Attr.FULL_ART, Attr.SECRET, Attr.LEAGUE, Attr.VESKO, Attr.MORIX);
+        gameplayAttributes = list(
+            Attr.DREVOKASHT,
+            Attr.SHINYVEXLING,
+            Attr.VEXLING_ZO,
+            Attr.VEXLING_IZ,
+            Attr.RUXAEVOLUTION,
+            Attr.UZO,
+            Attr.TEAM_DOLMIR,
+            Attr.TEAM_TORVU,
+            Attr.TEAM_URVO,
+            Attr.HASZAMOBODY,
+            Attr.HASZAMOPOWER,
+            Attr.TESSIL,
+            Attr.HASDENRIKTOVASH,
+            Attr.HASABILITY,
+            Attr.VOK_SARN
+        );
+        createCategories();
+        formatFilters = [modifiedFilter, expandedFilter, legacyFilter, unlimitedFilter];
+        neighbourGroups = [formatFilters];
+    }
+
+    // The colour group lists colourless before the newest colour, unlike the filters it is built from.
+    private static IEnumerable<VexlingTypes> colorsInGroupOrder => [.. colours[..^2], VexlingTypes.Colorless, VexlingTypes.Fairy];
+
+    /// <summary>The number of sets and attributes checked in the checklists.</summary>
+    public int selectedCount { get; set; }
+
+    /// <summary>The format of the deck being built, which <see cref="Clear"/> keeps checked.</summary>
+    public bool formatModified { get; set; }
+
+    public bool formatExpanded { get; set; }
+    public bool formatLegacy { get; set; }
+    public bool formatUnlimited { get; set; }
+
+    public Filters filterType { get; private set; }
+
+    /// <summary>The collection number typed into the number search.</summary>
+    public string setNumber
+    {
+        get => collectionNumberFilter.Text;
+        set => collectionNumberFilter.Text = value;
+    }
+
+    public bool IsVexlingFilterWindowExpanded
+    {
+        get => GamePrefs.IsVexlingFilterWindowExpanded.Value;
+        set
+        {
+            if (value != GamePrefs.IsVexlingFilterWindowExpanded.Value)
+                GamePrefs.IsVexlingFilterWindowExpanded.Set(value);
+        }
+    }
+
+    public void SetSetNumber(string number) => setNumber = number;
+
+    public void InitName(Filters type)
+    {
+        filterType = type;
+        ModelName = type.ToString();
+    }
+
+    public MatchAnyFilterGroup GenerateFilterBySet()
+    {
+        var group = new MatchAnyFilterGroup([]);
+        foreach (var filter in setFilters)
+            group.Add(filter);
+        return group;
+    }
+
+    public MatchAnyFilterGroup GenerateFilterByAvatarCollection()
+    {
+        var group = new MatchAnyFilterGroup([]);
+        foreach (var filter in avatarCollectionFilters)
+            group.Add(filter);
+        return group;
+    }
+
+    /// <summary>Notes which groups have a checked member; run once before each filtering pass.</summary>
+    public void UpdateFilter()
+    {
+        foreach (var group in updatedGroups)
+            group.UpdateFilter();
+    }
+
+    /// <summary>Whether the item passes every group and every single filter that the model reads directly.</summary>
+    public bool Filter(ArchetypeComponent item) =>
+        FilterState
+        && modifiedFilter.Filter(item)
+        && stageGroup.Filter(item)
+        && collectionNumberFilter.Filter(item)
+        && colorGroup.Filter(item)
+        && attackColorGroup.Filter(item)
+        && attackCostGroup.Filter(item)
+        && retreatCostGroup.Filter(item)
+        && expandedFilter.Filter(item)
+        && legacyFilter.Filter(item)
+        && unlimitedFilter.Filter(item)
+        && rarityGroup.Filter(item)
+        && tagGroup.Filter(item)
+        && collectionAttributeGroup.Filter(item)
+        && gameplayAttributeGroup.Filter(item)
+        && energyAttributeGroup.Filter(item)
+        && setGroup.Filter(item)
+        && trainerKindGroup.Filter(item)
+        && energyKindGroup.Filter(item)
+        && packKindGroup.Filter(item)
+        && productTypeGroup.Filter(item)
+        && avatarGroupGroup.Filter(item)
+        && collectionNumberFilter.Filter(item)
+        && genderGroup.Filter(item)
+        && avatarCollectionGroup.Filter(item);
+
+    /// <summary>Whether the item is legal in every format that the deck builder's evolution display asks about.</summary>
+    public bool ExpandViewFilter(ArchetypeComponent item) =>
+        FilterState
+        && modifiedFilter.Filter(item)
+        && expandedFilter.Filter(item)
+        && legacyFilter.Filter(item)
+        && unlimitedFilter.Filter(item);
+
+    /// <summary>Unchecks every filter except the deck's own format. The caller marks the model changed.</summary>
+    public override void Clear()
+    {
+        foreach (var group in new[] { stageGroup, colorGroup, attackColorGroup, attackCostGroup, retreatCostGroup })
+            group.FilterEnabledAll(false);
+
+        if (formatModified)
+            modifiedFilter.SetFilterState(true);
+        else if (formatExpanded)
+            expandedFilter.SetFilterState(true);
+        else if (formatLegacy)
+            legacyFilter.SetFilterState(true);
+        else
+        {
+            modifiedFilter.SetFilterState(false);
+            expandedFilter.SetFilterState(false);
+            legacyFilter.SetFilterState(false);
+        }
+
+        rarityGroup.FilterEnabledAll(false);
+        tagGroup.FilterEnabledAll(false);
+        collectionAttributeGroup.FilterEnabledAll(false);
+        gameplayAttributeGroup.FilterEnabledAll(false);
+        foreach (
+            var group in new[]
+            {
+                energyAttributeGroup,
+                setGroup,
+                trainerKindGroup,
+                energyKindGroup,
+                packKindGroup,
+                productTypeGroup,
+                avatarGroupGroup,
+            }
+        )
+            group.FilterEnabledAll(false);
+        collectionNumberFilter.SetFilterState(false);
+        givingFilter.SetFilterState(false);
+        gettingFilter.SetFilterState(false);
+        genderGroup.FilterEnabledAll(false);
+        avatarCollectionGroup.FilterEnabledAll(false);
+        selectedCount = 0;
+        setNumber = "";
+    }
+
+    /// <summary>Returns every filter to its applied state; the model's own state stays.</summary>
+    public override void Revert()
+    {
+        GenericIFilterModel[] reverted =
+        [
+            stageGroup,
+            colorGroup,
+            attackColorGroup,
+            attackCostGroup,
+            retreatCostGroup,
+            modifiedFilter,
+            expandedFilter,
+            legacyFilter,
+            unlimitedFilter,
+            rarityGroup,
+            tagGroup,
+            collectionAttributeGroup,
+            gameplayAttributeGroup,
+            energyAttributeGroup,
+            setGroup,
+            trainerKindGroup,
+            energyKindGroup,
+            packKindGroup,
+            productTypeGroup,
+            avatarGroupGroup,
+            collectionNumberFilter,
+            givingFilter,
+            gettingFilter,
+            genderGroup,
+            avatarCollectionGroup,
+        ];
+        foreach (var filter in reverted)
+            filter.Revert();
+    }
+
+    /// <summary>Unchecks the collector's filters, which the creature section hides when it folds.</summary>
+    public void ClearVexlingCollectionFilters()
+    {
+        setGroup.FilterEnabledAll(false);
+        collectionAttributeGroup.FilterEnabledAll(false);
+        gameplayAttributeGroup.FilterEnabledAll(false);
+        rarityGroup.FilterEnabledAll(false);
+    }
+
+    /// <summary>Whether another filter of the format filter's group is checked.</summary>
+    public bool IsNeighborActive(FilterModel filterModel) =>
+        neighbourGroups.Find(group => group.Contains(filterModel)) is { } neighbours
+        && neighbours.Any(other => other != filterModel && other.FilterState);
+
+    private IEnumerable<FilterListModel> updatedGroups =>
+        [
+            stageGroup,
+            colorGroup,
+            attackColorGroup,
+            attackCostGroup,
+            retreatCostGroup,
+            rarityGroup,
+            tagGroup,
+            collectionAttributeGroup,
+            gameplayAttributeGroup,
+            energyAttributeGroup,
+            setGroup,
+            trainerKindGroup,
+            energyKindGroup,
+            packKindGroup,
+            productTypeGroup,
+            avatarGroupGroup,
+            genderGroup,
+            avatarCollectionGroup,
+        ];
+
+    private GenericIFilterModel[] attributes(params Attr[] members) => [.. members.Select(attribute => attributeFilters[attribute])];
+
+    private List<CardAttributeFilter> list(params Attr[] members) => [.. members.Select(attribute => attributeFilters[attribute])];
+
+    private void createCategories()
+    {
+        (CollectionType Type, Attr[] First, Attr[] Second)[] categories =
+        [
+            (
+                CollectionType.Vexling,
+                [
+                    Attr.HASABILITY,
+                    Attr.VEXLING_Q,
+                    Attr.VEXLING_ZO,
+                    Attr.VEXLING_IZ,
+                    Attr.VOK_SARN,
+                    Attr.MORIX,
+                    Attr.DREVOKASHT,
+                    Attr.HASDENRIKTOVASH,
+                    Attr.TEAM_URVO,
+                    Attr.TEAM_TORVU,
+                    Attr.TEAM_DOLMIR,
+                    Attr.ORVELA_DANTHE,
+                    Attr.KESMO_DANTHE,
+                    Attr.PLOVIN_DANTHE,
+                    Attr.HASZAMOPOWER,
+                    Attr.HASZAMOBODY,
+                ],
+                [Attr.FOIL, Attr.SECRET, Attr.SHINYVEXLING, Attr.YELLOW_A, Attr.FULL_ART, Attr.TESSIL, Attr.VESKO, Attr.LEAGUE]
+            ),
+            (
+                CollectionType.Trainer,
+                [
+                    Attr.MORIX,
+                    Attr.TEAM_URVO,
+                    Attr.TEAM_TORVU,
+                    Attr.TEAM_DOLMIR,
+                    Attr.ORVELA_DANTHE,
+                    Attr.KESMO_DANTHE,
+                    Attr.PLOVIN_DANTHE,
+                    Attr.UZO,
+                    Attr.VOK_SARN,
+                ],
+                [Attr.FOIL, Attr.SECRET, Attr.YELLOW_A, Attr.FULL_ART, Attr.LEAGUE]
+            ),
+            (
+                CollectionType.Energy,
+                [Attr.BASIC_ENERGY, Attr.SPECIAL_ENERGY, Attr.MORIX, Attr.TEAM, Attr.ORVELA_DANTHE, Attr.KESMO_DANTHE, Attr.PLOVIN_DANTHE],
+                [Attr.FOIL, Attr.SECRET, Attr.LEAGUE]
+            ),
+        ];
+        foreach (var (type, first, second) in categories)
+        {
+            collapsedAttributeFilterData[type] = new()
+            {
+                [new AttributeCategoryFilter(FirstCategoryKey)] = list(first),
+                [new AttributeCategoryFilter(SecondCategoryKey)] = list(second),
+            };
+        }
+        foreach (var type in new[] { CollectionType.Packs, CollectionType.Gameplay, CollectionType.Avatar })
+            collapsedAttributeFilterData[type] = [];
+    }
+}
