@@ -199,6 +199,9 @@ public sealed class PlayerView
             case MomentEnded ended:
                 End();
                 break;
+            case MomentMarked marked:
+                SendEffect("StringDataEffect", new { key = marked.Key, value = "" });
+                break;
             case CardMoved moved:
                 Moved(moved.Card);
                 break;

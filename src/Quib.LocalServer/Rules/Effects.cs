@@ -363,8 +363,9 @@ internal sealed class Effects(Game game)
                 break;
 
             case Verb.Pepper when foe.InPlay.ToList() is [_, ..] peppered:
-                // Every coin is shown over its foe at once, and only then do the heads strike.
+                // Every coin is shown over its foe at once, and the heads strike once the coins have landed and gone.
                 game.Begin(SequenceNames.SimultaneousFlipThenAction);
+                game.Tell(new MomentMarked(SequenceDataKeys.DestroyCoinsOnCompletion));
                 var landed = peppered
                     .Select(target =>
                     {

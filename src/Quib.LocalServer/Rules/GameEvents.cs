@@ -9,6 +9,9 @@ public sealed record MomentBegan(string Name, IReadOnlyList<(string Key, GameCar
 
 public sealed record MomentEnded(string Name) : GameEvent;
 
+/// <summary>Tells the step that is open how to show itself, by one of the keys of <see cref="SequenceDataKeys"/>.</summary>
+public sealed record MomentMarked(string Key) : GameEvent;
+
 /// <summary>A card moved. <paramref name="Position"/> is its index in the new pile, its bench slot, or its place among the prizes.</summary>
 public sealed record CardMoved(GameCard Card, int Player, Zone From, Zone To, int Position, GameCard? Host) : GameEvent;
 

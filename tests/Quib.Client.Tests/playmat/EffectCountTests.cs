@@ -46,11 +46,13 @@ public sealed class EffectCountTests : ThemedFixture
         Give(Rooted);
         Assert.Equal(Arrows.Negative, counts.Slot0ArrowType);
         Assert.Equal((1, false, "ShownDown", ""), (Slot0.currentValue, Slot0.isPositive, Slot0.animator.StateName, Slot0.label.Text));
+        Assert.False(Slot0.numberPlate!.ActiveSelf);
         Assert.Equal("Hidden", Slot1.animator.StateName);
 
         Give(Rooted, Sturdy, Shielded);
         Assert.Equal(Arrows.Negative, counts.Slot0ArrowType);
         Assert.Equal((2, true, "ShownUp", "2"), (Slot1.currentValue, Slot1.isPositive, Slot1.animator.StateName, Slot1.label.Text));
+        Assert.True(Slot1.numberPlate!.ActiveSelf);
     }
 
     [Fact]

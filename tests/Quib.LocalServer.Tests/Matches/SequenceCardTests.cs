@@ -69,6 +69,13 @@ public sealed class SequenceCardTests
                 .Where(message => Effect(message) is ("MultipleCoinFlipWithContextEffect", _))
                 .Select(message => Effect(message).Value.GetProperty("targets").EnumerateArray().Single().GetGuid());
             Assert.Equal(foes, over);
+            // The heads strike only once the coins have landed and gone.
+            Assert.Contains(
+                messages.Skip(start),
+                message =>
+                    Effect(message) is ("StringDataEffect", var data)
+                    && data.GetProperty("key").GetString() == SequenceDataKeys.DestroyCoinsOnCompletion
+            );
         }
     }
 

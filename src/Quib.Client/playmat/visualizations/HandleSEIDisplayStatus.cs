@@ -21,6 +21,10 @@ public sealed class HandleSEIDisplayStatus : Behaviour
     [Authored]
     public FreeTypePluginTextArea label = null!;
 
+    /// <summary>What the number stands on; it shows only while there is a number.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? numberPlate;
+
     [Authored(Optional = true)]
     public string positiveAudioTrackName = "";
 
@@ -65,8 +69,12 @@ public sealed class HandleSEIDisplayStatus : Behaviour
             animator.SetBool(positiveParam, positive);
     }
 
-    public void Event_UpdateCountLabels() =>
-        label.Text = currentValue < SmallestCountShown ? "" : currentValue.ToString(CultureInfo.InvariantCulture);
+    public void Event_UpdateCountLabels()
+    {
+        var shown = currentValue >= SmallestCountShown;
+        label.Text = shown ? currentValue.ToString(CultureInfo.InvariantCulture) : "";
+        numberPlate?.SetActive(shown);
+    }
 
     public void Event_AnimationComplete() => AnimatingChange = false;
 

@@ -35,7 +35,7 @@ public static class EffectCountBadges
     private static SceneObject Badge(string name)
     {
         var number = Ui.Stack(
-                Ui.Sprite(Sprites.Disc, NumberSize, NumberSize, Palette.Parchment),
+                Ui.Sprite(Sprites.Disc, NumberSize, NumberSize, Palette.Parchment).Named("Plate").Inactive().As(out var plate),
                 Ui.Text(null, TextLook.Caption with { Color = Palette.Ink, IsBold = true }, NumberSize).Get(out JuxFTPTextArea label)
             )
             .Named("Number")
@@ -47,6 +47,7 @@ public static class EffectCountBadges
             {
                 animator = animator,
                 label = label,
+                numberPlate = plate,
                 positiveAudioTrackName = SoundIds.Heal,
                 negativeAudioTrackName = SoundIds.Notify,
             }

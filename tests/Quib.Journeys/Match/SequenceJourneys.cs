@@ -1,0 +1,308 @@
+using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
+using Quib.Journeys.Playmat;
+using static jux.cards.CardConstants;
+using Arrows = Quib.enums.VisualizationArrows;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// Sequences played on the scripted board as the server's messages would have them played, each to its end, with a picture of each
+/// in <c>artifacts/screens/match/</c>. The cards that fly are watched frame by frame: they must not jump, vanish or flicker.
+/// </summary>
+public sealed class SequenceJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void Coins_flip_over_every_foe_at_once_the_heads_are_hit_and_the_coins_stay_until_the_next_such_flips() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var attacker = entities.Player1Zones.ActiveVexling!.Children[0];
+                var foes =
+                    (List<EntityComponent>)
+                        [entities.Player2Zones.ActiveVexling!.Children[0], .. entities.Player2Zones.Bench!.Children.Take(2)];
+                board.KnowEveryCard();
+                Command flips() =>
+                    board.PlaySequence(
+                        SequenceNames.SimultaneousFlipThenAction,
+                        attacker,
+                        [
+                            .. foes.Select((foe, index) => coinOver(attacker, foe, heads: index != 1)),
+                            hit(attacker, foes[0]),
+                            hit(attacker, foes[2]),
+                        ]
+                    );
+
+                var first = flips();
+                player.WaitUntil(() => board.Provider.TemporaryEffectDisplayObjects.Count == foes.Count, 10f);
+                player.Wait(0.45f);
+                player.Screenshot("seq-flip-then-action");
+                player.WaitUntil(() => first.Completed, 20f);
+                player.Screenshot("seq-flip-then-action-hits");
+                var kept = board.Provider.TemporaryEffectDisplayObjects.ToList();
+                Assert.Equal(foes.Count, kept.Count(coin => coin.Exists()));
+
+                // The next flips take the coins that are still lying there away first.
+                var second = flips();
+                player.WaitUntil(() => second.Completed, 20f);
+                Assert.All(kept, coin => Assert.False(coin.Exists()));
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_creature_turns_into_a_card_from_the_deck_which_flies_to_the_active_spot_while_the_old_one_goes_into_the_deck() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var old = mine.ActiveVexling!.Children[0];
+                var into = mine.Deck!.Children[^1];
+                board.KnowEveryCard();
+
+                using var watch = new FlightWatch(player, into.EntityID);
+                var transform = SequenceSteps.PlaySequence(
+                    SequenceNames.TransformEntity,
+                    introduce(mine.Player!, into, ScriptedBoard.Basics[3]),
+                    Move(into, mine.ActiveVexling!),
+                    Move(old, mine.Deck!, mine.Deck!.Children.Count)
+                );
+                // The picture of a card that has just been introduced comes as a download would, in the frame after.
+                player.WaitUntil(() => into.Introduced, 10f);
+                into.Composition!.GetOne<CardImageTextureData>().CardImage = ScriptedBoard.Face(ScriptedBoard.Basics[3]);
+                player.WaitUntil(() => watch.Seen > 6, 10f);
+                player.Screenshot("seq-transform-entity");
+                player.WaitUntil(() => transform.Completed, 20f);
+                player.Wait(0.5f);
+                player.Screenshot("seq-transform-entity-done");
+
+                Assert.Equal(mine.ActiveVexling, into.Parent);
+                Assert.Equal(mine.Deck, old.Parent);
+                watch.AssertSmooth();
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_destroyed_creature_gives_way_to_a_discarded_card_that_flies_out_of_its_place() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var destroyed = mine.Bench!.Children[1];
+                var discarded = mine.Hand!.Children[0];
+                board.KnowEveryCard();
+
+                using var watch = new FlightWatch(player, discarded.EntityID);
+                var sequence = SequenceSteps.PlaySequence(
+                    SequenceNames.BrelthOmyn,
+                    Move(discarded, mine.Discard!, mine.Discard!.Children.Count),
+                    new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = destroyed.EntityID })
+                );
+                player.WaitUntil(() => sequence.Completed || watch.Seen > 25, 20f);
+                player.Screenshot("seq-brelth-omyn");
+                player.WaitUntil(() => sequence.Completed, 20f);
+                player.Wait(0.3f);
+
+                Assert.False(entities.EntityExists(destroyed.EntityID));
+                Assert.Equal(mine.Discard, discarded.Parent);
+                watch.AssertSmooth();
+            },
+            Match
+        );
+
+    [Fact]
+    public void The_counts_of_lasting_effects_on_the_player_rise_move_into_the_first_slot_and_shrink_away() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var me = entities.Player1Zones.Player!.EntityID;
+                var counts = World
+                    .FindComponents<AnimateSpecialVisualizationUpdates>()
+                    .Single(driver => driver.SceneObject.Parent?.Name == "Player1Corner");
+                void give(params SpecialVisualization[] effects)
+                {
+                    entities.ModifyAttribute(me, GameAttributes.Visualizations.Factory(effects));
+                    player.Wait(0.1f);
+                    player.WaitUntil(() => !counts.slot0Display.AnimatingChange && !counts.slot1Display.AnimatingChange, 5f);
+                    // The update ends in the frame after its last animation.
+                    player.Wait(0.1f);
+                }
+
+                give(effect(VisualizationTypes.CannotPlaySupporter, Arrows.Negative, "Supporter cards cannot be played"));
+                Assert.Equal(Arrows.Negative, counts.Slot0ArrowType);
+                give(
+                    effect(VisualizationTypes.CannotPlaySupporter, Arrows.Negative, "Supporter cards cannot be played"),
+                    effect(VisualizationTypes.HPMaxUp, Arrows.Positive, "Has 30 more HP"),
+                    effect(VisualizationTypes.DamageTakenReduced, Arrows.Positive, "Takes 20 less damage")
+                );
+                player.Wait(0.2f);
+                Assert.Equal((2, true), (counts.slot1Display.currentValue, counts.slot1Display.isPositive));
+                player.Screenshot("seq-effect-counts");
+
+                give(
+                    effect(VisualizationTypes.HPMaxUp, Arrows.Positive, "Has 30 more HP"),
+                    effect(VisualizationTypes.DamageTakenReduced, Arrows.Positive, "Takes 20 less damage")
+                );
+                Assert.Equal(
+                    (Arrows.Positive, 2, "ShownUp"),
+                    (counts.Slot0ArrowType, counts.slot0Display.currentValue, counts.slot0Display.animator.StateName)
+                );
+                Assert.Equal("Hidden", counts.slot1Display.animator.StateName);
+                player.Screenshot("seq-effect-counts-helpful");
+
+                give();
+                Assert.Equal(Arrows.None, counts.Slot0ArrowType);
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_union_comes_forward_and_splits_into_its_parts_which_go_to_the_discard_pile() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var pieces = Catalog.Load().Cards.OfType<CreatureCard>().Where(card => card.Stage == VexlingStage.TAMSEL).Take(4);
+                var (union, parts) = (
+                    ScriptedBoard.AddCards(entities, mine.Discard!, pieces) is [var first, .. var rest] ? (first, rest) : default
+                );
+                board.KnowEveryCard();
+                // A bench of five has room for the union once one creature has left it.
+                var room = SequenceSteps.PlaySequence(
+                    SequenceNames.GroupedMove,
+                    Move(mine.Bench!.Children[^1], mine.Discard!, mine.Discard!.Children.Count)
+                );
+                player.WaitUntil(() => room.Completed, 10f);
+                var joined = SequenceSteps.PlaySequence(
+                    SequenceNames.CreateTamsel,
+                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Union, Value = union.EntityID }),
+                    new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(union, mine.Bench!)]),
+                    new AttachToTamselSequence(
+                        new(Guid.NewGuid()),
+                        SequenceNames.AttachToTamsel,
+                        [.. parts.Select((part, index) => (Command)Move(part, union, index))]
+                    )
+                );
+                player.WaitUntil(() => joined.Completed, 20f);
+
+                var split = SequenceSteps.PlaySequence(
+                    SequenceNames.TamselBreakSequence,
+                    [
+                        named(SequenceDataKeys.Union, union),
+                        .. parts.Select((part, index) => named(SequenceDataKeys.UnionPartPrefix + (index + 2), part)),
+                        named(SequenceDataKeys.UnionPartPrefix + 1, union),
+                        .. parts.Select((part, index) => (Command)Move(part, mine.Discard!, mine.Discard!.Children.Count + index)),
+                        Move(union, mine.Discard!, mine.Discard!.Children.Count + parts.Count),
+                    ]
+                );
+                player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
+                player.Wait(0.6f);
+                player.Screenshot("seq-union-split");
+                player.WaitUntil(() => split.Completed, 20f);
+                Assert.All((List<EntityComponent>)[union, .. parts], card => Assert.Equal(mine.Discard, card.Parent));
+            },
+            Match
+        );
+
+    [Theory]
+    [InlineData(SequenceNames.SerialSequence)]
+    [InlineData(SequenceNames.ParallelSequence)]
+    public void Cards_put_into_a_container_sequence_fly_one_after_another_or_all_at_once(string container) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = mine.Hand!.Children.Take(3).ToList();
+                board.KnowEveryCard();
+
+                using var watch = new FlightWatch(player, cards[0].EntityID);
+                // The server sends a container inside the sequence that it belongs to.
+                var inner = new PlaymatSequenceCommands().Create(
+                    new SequenceID(Guid.NewGuid()),
+                    container,
+                    new(),
+                    [.. cards.Select((card, index) => (Command)Move(card, mine.Discard!, mine.Discard!.Children.Count + index))],
+                    isRoot: false
+                )!;
+                var played = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, inner);
+                player.Wait(0.15f);
+                player.Screenshot(container == SequenceNames.SerialSequence ? "seq-serial" : "seq-parallel");
+                player.WaitUntil(() => played.Completed, 20f);
+                Assert.All(cards, card => Assert.Equal(mine.Discard, card.Parent));
+                watch.AssertSmooth();
+            },
+            Match
+        );
+
+    private static MultipleCoinFlipEffectCommand coinOver(EntityComponent source, EntityComponent card, bool heads) =>
+        new(
+            new MultipleCoinFlipWithContextEffect
+            {
+                Results = [heads ? 0 : 1],
+                Source = source.EntityID,
+                Targets = [card.EntityID],
+            }
+        );
+
+    private static AttackEffectCommand hit(EntityComponent attacker, EntityComponent target) =>
+        new(
+            new QuibAttackEffect
+            {
+                DamageSource = attacker.EntityID,
+                EntityID = target.EntityID,
+                DamageAmount = 20,
+                DamageType = ["Psychic"],
+                AttackName = new LocalizableText("Ember Scatter"),
+                VisualType = InteractionVisualizations.DamagingAction,
+            }
+        );
+
+    private static jux.playmat.EntityIntroducedCommand introduce(EntityComponent player, EntityComponent card, CreatureCard shown)
+    {
+        var serialized = ScriptedBoard.Creature(player.OwningPlayerID!, shown);
+        return new(
+            new EntityIntroduced
+            {
+                EntityID = card.EntityID,
+                EntityName = serialized.EntityName!,
+                AttributeMap = serialized.Attributes!,
+            }
+        );
+    }
+
+    private static EntityIDDataEffectCommand named(string key, EntityComponent card) =>
+        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
+
+    private static SpecialVisualization effect(VisualizationTypes type, Arrows arrow, string text) =>
+        new()
+        {
+            DisplayType = type,
+            Arrow = arrow,
+            HangerText = new LocalizableTextVariables(text),
+        };
+
+    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position = 0) =>
+        new(
+            new EntityMoved
+            {
+                EntityID = card.EntityID,
+                DestinationID = destination.EntityID,
+                PositionInParent = position,
+            }
+        );
+}
