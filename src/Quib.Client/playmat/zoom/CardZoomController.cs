@@ -27,16 +27,6 @@ public sealed class CardZoomController
         zoomArea.AddListener<ZoomArea.Closed>(Unzoom);
     }
 
-    public enum ActionTypes
-    {
-        PLAY = 0,
-        ATTACH = 1,
-        DISCARD = 2,
-        SELECT = 3,
-        UNSELECT = 4,
-        NONE = 5,
-    }
-
     public bool IsActive => activeZoomers.Count > 0;
 
     /// <summary>Whether the zoomed card may be chosen in the list selection that is running.</summary>
@@ -140,10 +130,4 @@ public sealed class CardZoomController
 
     /// <summary>What is zoomed may have changed.</summary>
     public sealed class StateChanged : FHWEvent;
-
-    /// <summary>A request to act on a card straight from its zoom.</summary>
-    public sealed class DirectActionRequest(EntityID entityID) : FHWEvent
-    {
-        public EntityID EntityID { get; } = entityID;
-    }
 }
