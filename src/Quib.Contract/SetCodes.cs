@@ -5,6 +5,9 @@ public static class SetCodes
 {
     public const string FreeEnergy = "Free_Energy";
     public const string RewardItems = "RewardItems";
+
+    /// <summary>The set of avatar items, and the mark of their series.</summary>
+    public const string AvatarItems = "AvatarItems";
     public const string TrainerKitPrefix = "TK";
     public const string PromoPrefix = "Promo_";
     public const string PromoQN = "Promo_QN";

@@ -140,6 +140,104 @@ public sealed class ItemGallery
         return Ui.Column(Space.Tiny, Ui.Box(name + "Slot", size.X, size.Y), Ui.Text(name, TextLook.Caption, size.X));
     }
 
+    [Fact]
+    public void The_large_view_names_an_item_and_opens_a_packs_marquee_and_rarity_rows() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var page = player.OpenGallery("Items", () => Ui.Row(Space.Huge, LargeSlot("PackView"), LargeSlot("SleeveView")));
+            var products = Products();
+            var pack = products.First(arch => arch.ProductType() == ProductTypes.Packs);
+            var sleeve = products.First(arch => arch.ProductType() == ProductTypes.Sleeve);
+            var views = new Dictionary<string, LargeUnivItemRenderer>();
+            foreach (
+                var (slot, item, style) in new[]
+                {
+                    ("PackView", pack, LargeUnivItemRenderer.RenderStyles.DetailDisplay),
+                    ("SleeveView", sleeve, LargeUnivItemRenderer.RenderStyles.Collection),
+                }
+            )
+            {
+                var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == slot + "Slot");
+                var view = InstantiateUtil
+                    .Instantiate(Templates.Load(LargeUnivItemRenderer.TemplatePath)!, holder, true)
+                    .GetComponentOrThrow<LargeUnivItemRenderer>();
+                view.Init(0, new LargeUnivItemData(item, 1, style));
+                views[slot] = view;
+            }
+            player.Wait(1f);
+            player.GalleryShot("items-large");
+
+            Assert.Equal(("First Lantern series", "First Lantern Booster", "Packs"), views["PackView"].Labels);
+            Assert.Equal(("Playing kit", sleeve.GetOne<NameData>().Name, "Card sleeves"), views["SleeveView"].Labels);
+            Assert.True(views["PackView"].InfoButton.SceneObject.ActiveSelf);
+            Assert.False(views["SleeveView"].InfoButton.SceneObject.ActiveSelf);
+
+            player.Click("ItemInfo");
+            player.WaitUntilShown("ClosePackInformation");
+            player.WaitForText("In each pack");
+            player.WaitForText("Rare or better");
+            player.Wait(1f);
+            player.GalleryShot("items-pack-information");
+            player.Click("ClosePackInformation");
+            player.WaitUntilGone("ClosePackInformation");
+        });
+
+    [Fact]
+    public void The_item_zoom_wraps_round_and_hands_cards_to_the_card_zoom_and_back() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            player.OpenGallery("Item zoom", () => Ui.Gap(0f));
+            var products = Products();
+            var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
+            List<ArchetypeComponent> list =
+            [
+                products.First(arch => arch.ProductType() == ProductTypes.Sleeve),
+                products.First(arch => arch.ProductType() == ProductTypes.Coins),
+                products.First(arch => arch.ProductType() == ProductTypes.Packs),
+                card,
+            ];
+            var zooms = Finder.FindOrThrow<UnivItemZoomManager>();
+            zooms.Zoom(list, 0);
+            zooms.Zoom(list, 0);
+            player.WaitUntilShown("NextItem");
+            Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+            player.Wait(1f);
+            player.GalleryShot("items-zoom");
+
+            var dialog = World.FindComponent<UnivZoomDialog>()!;
+            player.Click("NextItem");
+            Assert.Same(list[1], dialog.Shown);
+
+            player.Click("PreviousItem");
+            player.Click("PreviousItem");
+            player.WaitUntilShown("PreviousCard");
+            Assert.Same(card, World.FindComponent<CardZoomDialog>()!.ShownCard);
+            player.Wait(0.5f);
+
+            player.Click("PreviousCard");
+            player.WaitUntilShown("NextItem");
+            player.Wait(0.5f);
+            Assert.Same(list[2], World.FindComponent<UnivZoomDialog>()!.Shown);
+            player.Click("Close");
+            player.WaitUntilGone("NextItem");
+        });
+
+    private static List<ArchetypeComponent> Products()
+    {
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        return [.. cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!)];
+    }
+
+    private static SceneObject LargeSlot(string name)
+    {
+        var size = LargeItemTemplates.Size;
+        return Ui.Box(name + "Slot", size.X + 2f * ControlSize.Smallest, size.Y);
+    }
+
     private static readonly string[] CollectionSlots = ["Card", "Pack", "Coin", "DeckBox", "Sleeve", "ThemeDeck", "Currency"];
     private static readonly string[] TradeSlots = ["Request", "Offer", "Vanilla", "Tokens"];
 

@@ -19,6 +19,7 @@ public static class ManagerObject
             .WithContentManagers()
             .With<FoilReferenceManager>()
             .With<CardZoomManager>()
+            .With<UnivItemZoomManager>()
             .With<AppStateManager>()
             .With<ExitApplicationControl>()
             .With<MinSpecUtil>()

@@ -72,6 +72,7 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
         if (card.TryGetOne<CardTypeData>() is not { } type)
         {
             Data.TryGetOne<PopupDialogModel>()?.NotifyClose(0, Transform);
+            Finder.FindOrThrow<UnivItemZoomManager>().Zoom(Model.cards, card, null, showActionButton: false);
             return;
         }
 

@@ -49,6 +49,48 @@ public sealed class MediumUnivItemData(
     public ShopCurrencyAmount? shopPrice = shopPrice;
 }
 
+/// <summary>What the large item view draws.</summary>
+public sealed class LargeUnivItemData
+{
+    public LargeUnivItemRenderer.RenderStyles renderStyle;
+    public ArchetypeComponent? archetype;
+    public int count;
+    public ShopCurrencyAmount? shopPrice;
+    public UnivCurrencySubRender.CurrencyTypes currencyType;
+    public ArchetypesUtil archUtil;
+
+    public LargeUnivItemData(ArchetypeComponent? archetype, int count, LargeUnivItemRenderer.RenderStyles renderStyle)
+        : this(archetype, count, renderStyle, shopPrice: null)
+    {
+        if (archetype is not null && isCurrencyProduct(archetype))
+            UnivCurrencyAmount.Derive(archetype.Attributes, ref currencyType, ref this.count);
+    }
+
+    public LargeUnivItemData(
+        ArchetypeComponent? archetype,
+        int count,
+        LargeUnivItemRenderer.RenderStyles renderStyle,
+        ShopCurrencyAmount? shopPrice
+    )
+    {
+        archUtil = Finder.FindOrThrow<ArchetypesUtil>();
+        (this.archetype, this.count, this.renderStyle, this.shopPrice) = (archetype, count, renderStyle, shopPrice);
+    }
+
+    /// <summary>The item is not kept: the large view reads its archetype only.</summary>
+    public LargeUnivItemData(Item item, int count, LargeUnivItemRenderer.RenderStyles renderStyle)
+    {
+        archUtil = Finder.FindOrThrow<ArchetypesUtil>();
+        (this.count, this.renderStyle) = (count, renderStyle);
+        archetype = archUtil.GetArchetype(item.ArchetypeID);
+        if (archetype is not null && isCurrencyProduct(archetype) && item.Attributes is { } attributes)
+            UnivCurrencyAmount.Derive(attributes, ref currencyType, ref this.count);
+    }
+
+    private static bool isCurrencyProduct(ArchetypeComponent archetype) =>
+        archetype.TryGetOne<ProductComponent>() is { ProductType: ProductTypes.Currency };
+}
+
 /// <summary>What most sub-renderers watch: which archetype to draw, and from where. A prize has the empty id.</summary>
 public sealed class UnivSubRenderData(Guid archetypeId, UnivSubRenderStyle renderStyle)
 {

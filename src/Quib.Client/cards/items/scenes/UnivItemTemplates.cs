@@ -21,6 +21,9 @@ public static class UnivItemTemplates
             _ => new(CardTemplates.Width, CardTemplates.Height),
         };
 
+    /// <summary>The width of the count plates beside an item of each size.</summary>
+    public static float PlateWidthOf(UnivRenderSize size) => size == UnivRenderSize.Large ? 120f : PlateWidth;
+
     /// <summary>The small tile is its picture and a margin for the panels that stand out of its lower edge.</summary>
     public static Vector2 SmallTileSize => PictureSize(UnivRenderSize.Small) + new Vector2(TileGap, PlateHeight);
 

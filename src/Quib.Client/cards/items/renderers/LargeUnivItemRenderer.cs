@@ -1,0 +1,614 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using jux.rewards;
+using static jux.decks.DeckValidationFormats;
+
+namespace jux.cards.items;
+
+/// <summary>
+/// The large view of any item: its picture, three lines that name its kind, its name and its series, its format, its owned counts, and
+/// behind an info button its description or, for a pack, its marquee and rarity rows. The collection's carousel, the shop's chosen
+/// product and the item zoom show it.
+/// </summary>
+public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
+{
+    public const string TemplatePath = "cards/items/Large";
+    public const string TagPanelPath = MediumUnivItemRenderer.WantedPanelPath;
+    public const string gameplayTopLabel = "collection.productType.Gameplay.displayName";
+    public const string gameplayProductLocKey = "collection.productType.Gameplay.{0}.displayName";
+    public const string SetLocString = "series.{0}";
+    public const string cardProductLocKey = "collection.productType.Cards.{0}.displayName";
+    public const string TreasureBoxTopKey = "collection.productType.RewardItems.displayName";
+    public const string TreasureBoxBottomKey = "collection.producttype.rewarditems.chest.displayname";
+    public const string DefaultSetText = SetCodes.NoSeries;
+    public const string BundleSeriesKey = "collection.productType.Cards.bundleSeries.displayName";
+    public const string ThemeDeckKindKey = "collection.producttype.cards.decks.displayname";
+    public const string BundleKindKey = "collection.producttype.cards.bundles.displayname";
+    public const string BattleDeckKindKey = "collection.producttype.cards.battledeck.displayname";
+    public const string AvatarSetMarker = SetCodes.AvatarItems;
+    public const string AvatarSetKey = "collection.producttype.cards.avatar.displayname";
+    public const string GenderKey = "collection.avatar.gender.{0}";
+    public const string GroupKey = "collection.avatar.type.{0}";
+    public const string CurrencyTopKey = "collection.productType.Currency.displayName";
+    public const string CurrencyNameKey = "collection.currency.{0}";
+    public const string ThemeSprite = Icons.Deck;
+    public const string ModifiedSprite = Icons.StarFilled;
+    public const string ExpandedSprite = Icons.Star;
+    public const string LegacySprite = Icons.Crown;
+    public const string UnlimitedSprite = Icons.Globe;
+
+    public enum RenderStyles
+    {
+        NONE = 0,
+        Shop = 1,
+        TradeRequest = 2,
+        TradeOffer = 3,
+        TradeAllItems = 4,
+        TradeCollection = 5,
+        Collection = 6,
+        NonTrade = 7,
+        DetailDisplay = 8,
+        TournamentReward = 9,
+    }
+
+    public enum PanelDisplay
+    {
+        Item = 0,
+        Description = 1,
+    }
+
+    [Authored]
+    public SceneObject Front = null!;
+
+    [Authored(Optional = true)]
+    public FuiTexture? Background;
+
+    [Authored]
+    public Transform DeltaPanelAnchor = null!;
+
+    [Authored]
+    public FuiSprite SelectionGlow = null!;
+
+    [Authored]
+    public FuiSprite formatIcon = null!;
+
+    [Authored]
+    public Transform ItemSubRenderAnchor = null!;
+
+    [Authored]
+    public Transform OwnedPanelAnchor = null!;
+
+    [Authored(Optional = true)]
+    public Transform? TagItemPanelAnchor;
+
+    [Authored]
+    public Transform DescriptionAnchor = null!;
+
+    [Authored(Optional = true)]
+    public FuiLabel? TopText;
+
+    [Authored(Optional = true)]
+    public FuiLabel? MidText;
+
+    [Authored(Optional = true)]
+    public FuiLabel? BotText;
+
+    [Authored]
+    public FuiButton InfoButton = null!;
+
+    [Authored]
+    public FuiButton InfoButtonReturn = null!;
+
+    [Authored]
+    public Transform NewItemNotificationAnchor = null!;
+
+    [Authored(Optional = true)]
+    public CardBannedInfoClickBehaviour? BannedItemButton;
+
+    [Authored]
+    public bool shouldHideViewThemeDeckContentsButton = true;
+
+    [NotCopied]
+    public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
+
+    private PanelDisplay currentDisplay = PanelDisplay.Item;
+    private List<DeckValidationTypes> validFormats = [];
+    private DescriptionPanel? descriptionPanel;
+    private DeltaPanel? deltaPanel;
+    private OwnedPanel? ownedPanel;
+    private OwnedLockedPanel? ownedLockedPanel;
+    private FuiSubscriptionProvider? tagDataProvider;
+    private ItemTagData? tagData;
+    private Panel? ancestorPanel;
+    private TimeLockedArchetypesProvider timeLockedArchetypes = null!;
+    private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
+    private ArchetypesUtil? _archUtil;
+    private FuiControl? subRenderer;
+    private bool infoWanted;
+
+    public PanelDisplay CurrentDisplay => currentDisplay;
+
+    public OwnedPanel? Owned => ownedPanel.OrNull();
+
+    public OwnedLockedPanel? OwnedLocked => ownedLockedPanel.OrNull();
+
+    public DescriptionPanel? Description => descriptionPanel.OrNull();
+
+    public ItemTagData? TagData => tagData;
+
+    public FuiControl? SubRenderer => subRenderer.OrNull();
+
+    public (string? Top, string? Middle, string? Bottom) Labels => (TopText?.Text.Value, MidText?.Text.Value, BotText?.Text.Value);
+
+    private ArchetypesUtil archUtil => _archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
+
+    private LargeUnivItemData? record => RenderData.Value as LargeUnivItemData;
+
+    public void Init(RenderStyles renderStyle) => RenderStyle.SetValue(renderStyle);
+
+    /// <summary>The owned panels for the current item, with the unlocked count.</summary>
+    public void RefreshItemCounts()
+    {
+        if (record?.archetype is { } arch)
+            refreshCounts(arch, record.count, ownedShowsRecordCount: false);
+    }
+
+    /// <summary>The zoom dialog has given a new record: a shown description follows it, and an item without one shows its picture.</summary>
+    public void handleScrollDescriptionChanged()
+    {
+        if (!descriptionPanel.Exists())
+            descriptionPanel = DescriptionPanel.Create(DescriptionAnchor);
+        else if (currentDisplay == PanelDisplay.Description)
+            SetDescriptionText();
+        if (string.IsNullOrEmpty(record?.archetype?.Attributes.Peek(GameAttributes.Description)?.ID))
+            ItemSubRenderAnchor.SceneObject.SetActive(true);
+    }
+
+    public override void OnClick()
+    {
+        base.OnClick();
+        if (record?.archetype is { } arch)
+            Finder.FindOrThrow<NewCollectionItems>().Remove(arch.ArchetypeID);
+    }
+
+    public override void ChangeButtonState(bool enabled)
+    {
+        if (GetComponent<Collider>() is { } collider)
+            collider.Enabled = enabled;
+        TagItemPanelAnchor?.SceneObject.SetActive(enabled && TimeLockedItem);
+    }
+
+    public void SetDescriptionText()
+    {
+        if (record?.archetype is not { } arch || !descriptionPanel.Exists())
+            return;
+
+        var text = CardTextCache.GetLocalizedDescription(arch.ArchetypeID);
+        if (record.currencyType != UnivCurrencySubRender.CurrencyTypes.NONE && text is not null)
+            text = string.Format(
+                CultureInfo.CurrentCulture,
+                text,
+                L.LT(string.Format(CultureInfo.InvariantCulture, CurrencyNameKey, record.currencyType))
+            );
+        descriptionPanel.DescriptionText.SetValue(text);
+    }
+
+    public void UpdateModifiedLegalIcon()
+    {
+        if (currentDisplay == PanelDisplay.Description)
+        {
+            SetFormatSpriteType("");
+            return;
+        }
+        foreach (var (format, sprite) in formatSprites)
+        {
+            if (validFormats.Contains(format))
+            {
+                SetFormatSpriteType(sprite);
+                return;
+            }
+        }
+    }
+
+    public void SetFormatSpriteType(string spriteName)
+    {
+        if (spriteName.Length > 0)
+            formatIcon.SpriteName.SetValue(spriteName);
+        formatIcon.Visible.SetValue(spriteName.Length > 0);
+    }
+
+    /// <summary>The first format that an item is valid in names its mark; valid in all, it has none.</summary>
+    private static readonly (DeckValidationTypes Format, string Sprite)[] formatSprites =
+    [
+        (DeckValidationTypes.Theme, ThemeSprite),
+        (DeckValidationTypes.Modified, ModifiedSprite),
+        (DeckValidationTypes.Expanded, ExpandedSprite),
+        (DeckValidationTypes.Legacy, LegacySprite),
+        (DeckValidationTypes.Unlimited, UnlimitedSprite),
+        (DeckValidationTypes.All, ""),
+    ];
+
+    protected override void OnCreate()
+    {
+        RenderData.ValueChanged += renderDataChanged;
+        Selected.ValueChanged += selectedChanged;
+        RenderStyle.ValueChanged += renderStyleChanged;
+        InfoButton.Clicked += onInfoClicked;
+        InfoButtonReturn.Clicked += onInfoReturnClicked;
+        dummyBoosterCollectionItemDisplay = GetComponent<DummyBoosterCollectionItemDisplay>();
+        timeLockedArchetypes = Finder.FindOrThrow<TimeLockedArchetypesProvider>();
+    }
+
+    protected override void OnStart()
+    {
+        ancestorPanel = GetComponentInParent<Panel>();
+        PropUtil.RaiseAllValueChange(this);
+        currentDisplay = PanelDisplay.Item;
+    }
+
+    protected override void OnDestroyed()
+    {
+        RenderData.ValueChanged -= renderDataChanged;
+        Selected.ValueChanged -= selectedChanged;
+        RenderStyle.ValueChanged -= renderStyleChanged;
+        InfoButton.Clicked -= onInfoClicked;
+        InfoButtonReturn.Clicked -= onInfoReturnClicked;
+    }
+
+    private void renderDataChanged(object? sender, ValueChangeEventArgs<object?> change)
+    {
+        if (change.NewValue is not LargeUnivItemData r)
+            return;
+
+        RenderStyle.SetValue(r.renderStyle);
+        returnToItemDisplay();
+        ancestorPanel.OrNull()?.Refresh();
+        var a = r.archetype;
+        dummyBoosterCollectionItemDisplay?.SetCollectionItemData(a?.Composition);
+        BannedItemButton?.card = a;
+        subRenderer.DismissIfExists();
+        subRenderer = null;
+        if (a is null)
+            return;
+
+        var madePrize = showPictureAndLabels(r, a);
+        if (r.renderStyle != RenderStyles.Shop && !madePrize)
+            refreshCounts(a, r.count, ownedShowsRecordCount: a.IsCurrency());
+        else if (a.TryGetOne<RewardCardStack>() is { } reward)
+        {
+            dismissOwnedLocked();
+            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
+            deltaPanel.DismissIfExists();
+            deltaPanel = null;
+            ownedPanel.Init(reward.CardCount);
+        }
+
+        infoWanted = false;
+        switch (r.renderStyle)
+        {
+            case RenderStyles.Shop:
+                UpdateModifiedLegalIcon();
+                GetComponent<ViewThemeDeckContentsButton>()?.SetThemeDeckData(a);
+                if (descriptionPanel.Exists())
+                    SetDescriptionText();
+                infoWanted = true;
+                break;
+            case RenderStyles.DetailDisplay or RenderStyles.Collection:
+                if (a.IsGameplayItem() || a.IsAvatarItem())
+                    SetFormatSpriteType("");
+                else
+                    UpdateModifiedLegalIcon();
+                infoWanted =
+                    r.renderStyle == RenderStyles.DetailDisplay && !string.IsNullOrEmpty(a.Attributes.Peek(GameAttributes.Description)?.ID);
+                break;
+        }
+        if (r.renderStyle == RenderStyles.Collection)
+            showTagPanel(a);
+        if (r.renderStyle == RenderStyles.TournamentReward)
+            formatIcon.SceneObject.SetActive(false);
+        updateInfoButtons(a);
+        updateNewMark(a);
+    }
+
+    /// <summary>True when the item is a prize, whose counts are its stack's.</summary>
+    private bool showPictureAndLabels(LargeUnivItemData r, ArchetypeComponent a)
+    {
+        validFormats = a.GetValidFormatsForArchetype();
+        if (a.TryGetOne<CardTypeData>() is not null)
+            setLabels(("", "", ""));
+        else if (a.IsCurrency())
+            setLabels(currencyLabels(r.currencyType));
+        else
+            setLabels(labelsOf(a));
+        Background?.Visible.SetValue(a.TryGetOne<CardTypeData>() is null);
+
+        var shop = r.renderStyle == RenderStyles.Shop;
+        var packStyle =
+            a.TryGetOne<CardSetData>()?.Set == SetCodes.RewardItems ? UnivSubRenderStyle.Resources
+            : shop ? UnivSubRenderStyle.URL
+            : UnivSubRenderStyle.Default;
+        subRenderer = UnivSubRenderFactory.Create(
+            a,
+            new(
+                UnivRenderSize.Large,
+                ItemSubRenderAnchor,
+                shop ? UnivSubRenderStyle.URL : UnivSubRenderStyle.Default,
+                packStyle,
+                Front,
+                Currencies: true,
+                AvatarsAsPacks: shop,
+                r.currencyType
+            )
+        );
+        if (subRenderer is not UnivPrizeSubRender)
+            return false;
+
+        if (r.renderStyle != RenderStyles.TournamentReward)
+            RenderStyle.SetValue(RenderStyles.NonTrade);
+        return true;
+    }
+
+    private void refreshCounts(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
+    {
+        TradeUtil.CalculateOwnedCounts(a.ArchetypeID, out var unlocked, out var locked);
+        if (locked < 1)
+        {
+            dismissOwnedLocked();
+            ownedPanel = ownedPanel.OrNull() ?? OwnedPanel.Create(OwnedPanelAnchor);
+            ownedPanel.Init(ownedShowsRecordCount ? count : unlocked);
+        }
+        else
+        {
+            ownedPanel.DismissIfExists();
+            ownedPanel = null;
+            ownedLockedPanel = ownedLockedPanel.OrNull() ?? OwnedLockedPanel.Create(OwnedPanelAnchor);
+            ownedLockedPanel.Init(unlocked, locked);
+        }
+        deltaPanel.OrNull()?.Init(count);
+    }
+
+    private void dismissOwnedLocked()
+    {
+        ownedLockedPanel.DismissIfExists();
+        ownedLockedPanel = null;
+    }
+
+    private void showTagPanel(ArchetypeComponent a)
+    {
+        if (!tagDataProvider.Exists() && TagItemPanelAnchor is not null)
+        {
+            tagDataProvider = FuiSubscriptionProvider.Create(TagPanelPath, TagItemPanelAnchor);
+            tagData = new ItemTagData(a, Selected.Value, hideWantedIcon: false);
+            tagDataProvider.Init(new DataComposition(tagData));
+        }
+        else if (tagData is not null)
+        {
+            tagData.SetCard(a);
+            tagData.SetRendererSelected(Selected.Value);
+        }
+    }
+
+    private void updateInfoButtons(ArchetypeComponent a)
+    {
+        var showInfo = infoWanted && !timeLockedArchetypes.IsTimeLocked(a.ArchetypeID);
+        InfoButton.SceneObject.SetActive(showInfo && currentDisplay == PanelDisplay.Item);
+        InfoButtonReturn.SceneObject.SetActive(showInfo && currentDisplay == PanelDisplay.Description);
+    }
+
+    private void updateNewMark(ArchetypeComponent a)
+    {
+        if (Finder.FindOrThrow<NewCollectionItems>().IsNew(a.ArchetypeID))
+        {
+            if (!NewItemNotificationDisplay.Exists())
+                NewItemNotificationDisplay = NewItemPanelControl.Create(NewItemNotificationAnchor);
+        }
+        else
+        {
+            NewItemNotificationDisplay.DismissIfExists();
+            NewItemNotificationDisplay = null;
+        }
+    }
+
+    private void returnToItemDisplay()
+    {
+        descriptionPanel = descriptionPanel.OrNull() ?? DescriptionPanel.Create(DescriptionAnchor);
+        currentDisplay = PanelDisplay.Item;
+        descriptionPanel.Visible.SetValue(false);
+        UpdateModifiedLegalIcon();
+        ItemSubRenderAnchor.SceneObject.SetActive(true);
+        InfoButton.SceneObject.SetActive(true);
+        InfoButtonReturn.SceneObject.SetActive(false);
+        if (
+            GetComponent<ViewThemeDeckContentsButton>() is { ViewDeckButton: { } button }
+            && CollectionAndProductsUtil.IsThemeDeck(record?.archetype)
+        )
+            button.SetActive(true);
+        if (SceneObject.ActiveInHierarchy)
+            StartRoutine(showOwnedNextFrame());
+    }
+
+    private IEnumerator showOwnedNextFrame()
+    {
+        yield return null;
+        OwnedPanelAnchor.SceneObject.SetActive(true);
+    }
+
+    private void showDescription()
+    {
+        descriptionPanel = descriptionPanel.OrNull() ?? DescriptionPanel.Create(DescriptionAnchor);
+        currentDisplay = PanelDisplay.Description;
+        SetDescriptionText();
+        descriptionPanel.Visible.SetValue(true);
+        UpdateModifiedLegalIcon();
+        ItemSubRenderAnchor.SceneObject.SetActive(false);
+        InfoButton.SceneObject.SetActive(false);
+        InfoButtonReturn.SceneObject.SetActive(true);
+        if (shouldHideViewThemeDeckContentsButton && GetComponent<ViewThemeDeckContentsButton>() is { ViewDeckButton: { } button })
+            button.SetActive(false);
+        OwnedPanelAnchor.SceneObject.SetActive(false);
+    }
+
+    private void onInfoReturnClicked(object? sender, ClickedEventArgs e)
+    {
+        NewItemNotificationDisplay.OrNull()?.SceneObject.SetActive(true);
+        returnToItemDisplay();
+        if (record?.archetype is { } arch)
+            updateInfoButtons(arch);
+    }
+
+    private void onInfoClicked(object? sender, ClickedEventArgs e)
+    {
+        if (record?.archetype is not { } a)
+            return;
+
+        NewItemNotificationDisplay.OrNull()?.SceneObject.SetActive(false);
+        List<ArchetypeID> cards =
+        [
+            .. (a.Attributes.Peek(GameAttributes.ContainedArchetypes) ?? []).Where(id =>
+                archUtil.GetArchetype(id)?.TryGetOne<CardTypeData>() is not null
+            ),
+        ];
+        var set = a.TryGetOne<CardSetData>()?.Set;
+        var featured = QuibArchetypeExtensions.GetFeaturedCardsForSet(set);
+        var popup = DescriptionAnchor.GetComponent<OpenPopupBehaviour>();
+        if (popup is null || a.IsPCD() || (cards.Count == 0 && featured.Length == 0))
+        {
+            showDescription();
+            return;
+        }
+
+        popup.OnLeftClick();
+        var slots = new Dictionary<MarqueeCardRenderer.CardSlot, ArchetypeID>();
+        MarqueeCardRenderer.CardSlot[] order =
+            cards.Count > 0
+                ? [MarqueeCardRenderer.CardSlot.Middle, MarqueeCardRenderer.CardSlot.Left, MarqueeCardRenderer.CardSlot.Right]
+                : [MarqueeCardRenderer.CardSlot.Left, MarqueeCardRenderer.CardSlot.Middle, MarqueeCardRenderer.CardSlot.Right];
+        var shown = cards.Count > 0 ? cards : [.. featured];
+        for (var i = 0; i < order.Length && i < shown.Count; i++)
+            slots[order[i]] = shown[i];
+        var nameKey = string.IsNullOrEmpty(a.Attributes.Peek(GameAttributes.Description)?.ID)
+            ? a.Attributes.Peek(GameAttributes.Name)
+            : a.Attributes.Peek(GameAttributes.PackName);
+        popup
+            .PopupReference?.GetComponent<SubscriptionProvider>()
+            ?.SetData(
+                new DataComposition(
+                    new SetMarqueeData(set ?? "", CardTextCache.GetLocalizedDescription(a.ArchetypeID) ?? "", a.ArchetypeID, slots),
+                    new NameData(new Attribute<LocalizableText>(AttributeIds.Name, nameKey ?? new LocalizableText(""), null, null)),
+                    new PackRarityListData(a.Attributes.Peek(GameAttributes.PackRarities) ?? [])
+                )
+            );
+    }
+
+    private void renderStyleChanged(object? sender, ValueChangeEventArgs<RenderStyles> change)
+    {
+        switch (change.NewValue)
+        {
+            case RenderStyles.Shop or RenderStyles.Collection:
+                deltaPanel.DismissIfExists();
+                deltaPanel = null;
+                break;
+            case RenderStyles.TradeAllItems or RenderStyles.TradeCollection:
+                deltaPanel = deltaPanel.OrNull() ?? DeltaPanel.Create(DeltaPanelAnchor);
+                deltaPanel.RenderType.SetValue(
+                    change.NewValue == RenderStyles.TradeAllItems ? DeltaPanel.RenderTypes.Gain : DeltaPanel.RenderTypes.Loss
+                );
+                break;
+        }
+    }
+
+    private void selectedChanged(object? sender, ValueChangeEventArgs<bool> change)
+    {
+        if (record is { } r)
+            SelectionGlow.Visible.SetValue(change.NewValue && r.renderStyle != RenderStyles.Collection);
+    }
+
+    private void setLabels((string? Top, string? Middle, string? Bottom) labels)
+    {
+        TopText?.Text.SetValue(labels.Top);
+        MidText?.Text.SetValue(labels.Middle);
+        BotText?.Text.SetValue(labels.Bottom);
+    }
+
+    /// <summary>The three lines of a product, told by its kind; a reward's own label takes their place.</summary>
+    private (string?, string?, string?) labelsOf(ArchetypeComponent a)
+    {
+        var name = a.TryGetOne<NameData>()?.Name;
+        (string?, string?, string?) labels;
+        if (CollectionAndProductsUtil.IsTreasureBox(a))
+            labels = (L.LT(TreasureBoxTopKey), name, L.LT(TreasureBoxBottomKey));
+        else
+        {
+            var product = a.TryGetOne<ProductComponent>();
+            var type = product?.ProductType;
+            if (type == ProductTypes.Bundles && product!.IsThemeDeckPack)
+                type = ProductTypes.Decks;
+            labels = type switch
+            {
+                ProductTypes.AvatarItems => GenerateAvatarItemLabels(a),
+                ProductTypes.Bundles or ProductTypes.Decks or ProductTypes.Packs => GenerateCardItemLabels(a, type.Value),
+                ProductTypes.Coins or ProductTypes.DeckBox or ProductTypes.Sleeve => GenerateGameplayItemLabels(a, type.Value),
+                _ => (name, "", ""),
+            };
+            if (product is not null)
+            {
+                var kind =
+                    product.IsBattleDeckPack ? BattleDeckKindKey
+                    : product.IsBundlePack ? BundleKindKey
+                    : product.IsThemeDeckPack ? ThemeDeckKindKey
+                    : null;
+                if (kind is not null)
+                    labels.Item3 = L.LT(kind);
+            }
+        }
+        if (a.TryGetOne<RewardCardStack>() is { } reward)
+            labels = GenerateRewardItemLabels(reward.Label);
+        return labels;
+    }
+
+    public (string?, string?, string?) GenerateGameplayItemLabels(ArchetypeComponent a, ProductTypes type) =>
+        (
+            L.LT(gameplayTopLabel),
+            a.TryGetOne<NameData>()?.Name,
+            L.LT(string.Format(CultureInfo.InvariantCulture, gameplayProductLocKey, type))
+        );
+
+    public (string?, string?, string?) GenerateCardItemLabels(ArchetypeComponent a, ProductTypes type)
+    {
+        var set = a.TryGetOne<CardSetData>()?.Set ?? "";
+        if (CardConstants.SetInfo.GetSet(set) is { } info)
+            set = info.Block ?? set;
+        if (set.Length == 0)
+            set = DefaultSetText;
+        var series = trailingNumberRegex().Replace(set, "");
+        var top =
+            series.Length == 0 ? ""
+            : type == ProductTypes.Bundles && series == DefaultSetText ? L.LT(BundleSeriesKey)
+            : L.LT(string.Format(CultureInfo.InvariantCulture, SetLocString, series));
+        var bottom = set.Contains(AvatarSetMarker, StringComparison.Ordinal)
+            ? L.LT(AvatarSetKey)
+            : L.LT(string.Format(CultureInfo.InvariantCulture, cardProductLocKey, type));
+        return (top, a.TryGetOne<NameData>()?.Name, bottom);
+    }
+
+    public (string?, string?, string?) GenerateAvatarItemLabels(ArchetypeComponent a)
+    {
+        if (!archUtil.AvatarItems.Contains(a.ArchetypeID))
+            return GenerateCardItemLabels(a, ProductTypes.Packs);
+
+        var item = a.TryGetOne<AvatarItemData>();
+        return (
+            L.LT(string.Format(CultureInfo.InvariantCulture, GenderKey, a.Attributes.Peek(GameAttributes.Gender) ?? GenderTypes.Male)),
+            a.TryGetOne<NameData>()?.Name,
+            L.LT(string.Format(CultureInfo.InvariantCulture, GroupKey, item?.Group ?? AvatarTypes.Group.UNSET))
+        );
+    }
+
+    public static (string?, string?, string?) GenerateRewardItemLabels(string labelKey) => (L.LT(gameplayTopLabel), L.LT(labelKey), "");
+
+    private static (string?, string?, string?) currencyLabels(UnivCurrencySubRender.CurrencyTypes currency) =>
+        (L.LT(CurrencyTopKey), L.LT(string.Format(CultureInfo.InvariantCulture, CurrencyNameKey, currency)), "");
+
+    [GeneratedRegex("[0-9]+$")]
+    private static partial Regex trailingNumberRegex();
+}

@@ -1,0 +1,159 @@
+namespace jux.cards.items;
+
+/// <summary>The large item view, the description behind it, and the information popup of a pack with its marquee.</summary>
+public static class LargeItemTemplates
+{
+    public const string PackInformation = "shop/PackInformation";
+
+    private const float TextWidth = 300f;
+    private const float LinesHeight = 96f;
+    private const float PlateHeight = 36f;
+    private const float MarkSize = 30f;
+    private const float MarqueeCard = 0.62f;
+    private const int RarityRows = 4;
+
+    public static Vector2 Size =>
+        UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + PlateHeight + Space.Medium);
+
+    [Template(LargeUnivItemRenderer.TemplatePath)]
+    private static SceneObject large()
+    {
+        var size = Size;
+        var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Large);
+        var pictureY = size.Y / 2f - LinesHeight - picture.Y / 2f;
+        var left = -picture.X / 2f;
+        var right = picture.X / 2f;
+        var pictureTop = pictureY + picture.Y / 2f;
+        var pictureBottom = pictureY - picture.Y / 2f;
+        var lines = Ui.Column(
+                Space.Tiny,
+                Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, TextWidth)
+                    .AsFuiLabel()
+                    .Named("TopText")
+                    .Get(out FuiLabel top),
+                Ui.Text(null, TextLook.Heading, TextWidth).AsFuiLabel().Named("MidText").Get(out FuiLabel middle),
+                Ui.Text(null, TextLook.Muted, TextWidth).AsFuiLabel().Named("BotText").Get(out FuiLabel bottom)
+            )
+            .At(0f, size.Y / 2f - LinesHeight / 2f);
+        var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow).Inactive();
+        var background = Ui.Picture(ArtNames.MenuBackground, picture.X, picture.Y)
+            .Named("Background")
+            .With(out FuiTexture backgroundTexture);
+        var info = Ui.IconButton(Icons.Info, ControlSize.Smallest).Named("ItemInfo").AsFuiButton().Get(out FuiButton infoButton);
+        var back = Ui.IconButton(Icons.Back, ControlSize.Smallest).Named("ItemPicture").AsFuiButton().Get(out FuiButton returnButton);
+        var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, ControlSize.SmallIcon, Palette.Selectable)
+            .Named("FormatMark")
+            .With(out FuiSprite formatSprite);
+        var popup = new OpenPopupBehaviour { ViewTemplate = Templates.Load(PackInformation)!.Transform };
+        var view = new LargeUnivItemRenderer
+        {
+            Identifier = nameof(LargeUnivItemRenderer),
+            Background = backgroundTexture,
+            SelectionGlow = selectionGlow,
+            formatIcon = formatSprite,
+            TopText = top,
+            MidText = middle,
+            BotText = bottom,
+            InfoButton = infoButton,
+            InfoButtonReturn = returnButton,
+        };
+        var front = new SceneObject("Front").Inactive();
+        var item = new SceneObject("Item").At(0f, pictureY, -1f);
+        var description = new SceneObject("Description").At(0f, pictureY, -1.5f).With(popup);
+        var owned = new SceneObject("Owned").At(
+            right - UnivItemTemplates.PlateWidthOf(UnivRenderSize.Large) / 2f,
+            pictureBottom - PlateHeight / 2f - Space.Tiny,
+            -3f
+        );
+        var delta = new SceneObject("Delta").At(left + Space.Huge, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f);
+        var tags = new SceneObject("Tags").At(left + MarkSize, pictureBottom + MarkSize, -3f);
+        var mark = new SceneObject("NewMark").At(right - MarkSize / 2f, pictureTop - MarkSize / 2f, -3f);
+        (view.Front, view.ItemSubRenderAnchor, view.DescriptionAnchor, view.OwnedPanelAnchor) = (
+            front,
+            item.Transform,
+            description.Transform,
+            owned.Transform
+        );
+        (view.DeltaPanelAnchor, view.TagItemPanelAnchor, view.NewItemNotificationAnchor) = (
+            delta.Transform,
+            tags.Transform,
+            mark.Transform
+        );
+        return Ui.Box(
+                nameof(LargeUnivItemRenderer),
+                size.X,
+                size.Y,
+                lines,
+                glow.At(0f, pictureY, 1f),
+                background.At(0f, pictureY, 0.5f),
+                front,
+                item,
+                description,
+                format.At(left + ControlSize.SmallIcon, pictureTop - ControlSize.SmallIcon, -3f),
+                info.At(right + ControlSize.Smallest / 2f + Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
+                back.At(right + ControlSize.Smallest / 2f + Space.Tiny, pictureTop - ControlSize.Smallest / 2f, -3f),
+                owned,
+                delta,
+                tags,
+                mark
+            )
+            .Solid()
+            .With(view)
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(DescriptionPanel.TemplatePath)]
+    private static SceneObject description()
+    {
+        var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Large);
+        var label = Ui.Text(null, TextLook.Body with { Color = Palette.Ink }, picture.X - 2f * Space.Large)
+            .AsFuiLabel()
+            .Get(out FuiLabel text);
+        text.TextArea.MaxHeight = picture.Y - 2f * Space.Large;
+        text.TextArea.MinimumCharacterSize = TypeSize.Caption;
+        var frame = Ui.Stack(Ui.Surface(Sprites.Parchment, picture.X, picture.Y), label.At(0f, 0f, -0.5f)).Named("Frame");
+        return new SceneObject("Description", frame)
+            .With(new DescriptionPanel { frame = frame, descriptionLabel = text })
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A pack's name and description over three of its cards, with how many cards of each rarity it holds.</summary>
+    [Template(PackInformation)]
+    private static SceneObject packInformation()
+    {
+        var card = UnivItemTemplates.PictureSize(UnivRenderSize.Large) * MarqueeCard;
+        SceneObject place(string name, float tilt) =>
+            new SceneObject(name, CardTemplates.Front().Scaled(MarqueeCard)).Rotated(tilt).With(new SubscriptionProvider());
+        var left = place("LeftCard", 8f).At(-card.X * 0.8f, -Space.Small, 1f);
+        var middle = place("MiddleCard", 0f).At(0f, 0f, 0f);
+        var right = place("RightCard", -8f).At(card.X * 0.8f, -Space.Small, 1f);
+        var marquee = Ui.Box("Marquee", card.X * 2.8f, card.Y + Space.Large, left, middle, right);
+        JuxFTPTextArea[] rows = new JuxFTPTextArea[RarityRows];
+        var rowTexts = Enumerable
+            .Range(0, RarityRows)
+            .Select(i => Ui.Text(null, TextLook.Body, TextWidth, align: Pivot.Left).Get(out rows[i]))
+            .ToArray();
+        var title = Ui.Title(null).Get(out JuxFTPTextArea titleText);
+        var about = Ui.Text(null, TextLook.Muted, card.X * 2.8f).Get(out JuxFTPTextArea aboutText);
+        var body = Ui.Column(
+            Space.Medium,
+            title,
+            about,
+            Ui.Row(Space.Large, marquee, Ui.Column(Space.Small, Pivot.Left, [Ui.Heading("shop.pack.contents"), .. rowTexts])),
+            Ui.Button("common.close").Named("ClosePackInformation").Closing(0).OnKey(Key.Escape)
+        );
+        return Ui.Dialog("PackInformation", Ui.SizeOf(body).X + 2f * Space.Huge, body)
+            .With(
+                new SubscriptionProvider(),
+                new MarqueeCardRenderer
+                {
+                    LeftCard = left,
+                    MiddleCard = middle,
+                    RightCard = right,
+                },
+                new PackInformationView { title = titleText, description = aboutText },
+                new PackRarityListDataSource { rows = rows }
+            )
+            .OnLayer(Ui.Layer);
+    }
+}

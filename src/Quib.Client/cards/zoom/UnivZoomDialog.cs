@@ -1,0 +1,89 @@
+namespace jux.cards.zoom;
+
+/// <summary>
+/// Shows one item of a list in the large item view, with buttons that step round the list and the item's tag panel. When the list
+/// reaches a card, the card zoom takes over on the same list.
+/// </summary>
+public sealed class UnivZoomDialog : Behaviour
+{
+    [Authored]
+    public TriggeredInstantiator itemRendererInstantiator = null!;
+
+    [Authored]
+    public Transform scrollButtonsAnchor = null!;
+
+    [Authored]
+    public SubscriptionProvider tagPanel = null!;
+
+    private UnivZoomModel model = null!;
+    private int currentIndex;
+    private PopupManagerBehaviour popupManager = null!;
+    private ItemTagData tagData = null!;
+    private ArchetypesUtil archUtil = null!;
+
+    public LargeUnivItemRenderer itemRenderer { get; private set; } = null!;
+
+    public ArchetypeComponent Shown => model.list[currentIndex];
+
+    public void ScrollList(int countToMove)
+    {
+        currentIndex += countToMove;
+        if (currentIndex < 0)
+            currentIndex = model.list.Count - 1;
+        else if (currentIndex > model.list.Count - 1)
+            currentIndex = 0;
+
+        var entry = model.list[currentIndex];
+        if (entry.IsCard())
+        {
+            CloseTriggered(SceneObject);
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard(model.list, entry);
+            return;
+        }
+
+        itemRenderer.RenderData.SetValue(
+            model.itemList is { } items
+                ? new LargeUnivItemData(items[currentIndex], 1, LargeUnivItemRenderer.RenderStyles.DetailDisplay)
+                : new LargeUnivItemData(entry, 1, LargeUnivItemRenderer.RenderStyles.DetailDisplay)
+        );
+        itemRenderer.handleScrollDescriptionChanged();
+        tagData.SetCard(entry);
+        var locked = Finder.FindOrThrow<UnivItemZoomManager>().itemIsTimeLocked(entry.ArchetypeID);
+        tagPanel.SceneObject.SetActive(
+            itemRenderer.RenderStyle.Value
+                is not (LargeUnivItemRenderer.RenderStyles.NonTrade or LargeUnivItemRenderer.RenderStyles.TournamentReward)
+                && !locked
+                && !entry.IsCurrency()
+        );
+        // Out of range, as the first row's is, a scroll is harmless.
+        model.listWidget.OrNull()?.ScrollToRow(currentIndex - 1);
+    }
+
+    public void CloseTriggered(SceneObject? closer)
+    {
+        popupManager.DequeuePopup(Transform);
+        var entry = model.list[currentIndex];
+        var last = entry.TryGetOne<CardStack>()?.ArchID ?? entry.ArchetypeID;
+        model.closeCallback?.Invoke(this, new UnivZoomModel.ZoomClosedEventArgs(last));
+    }
+
+    public bool shouldDisplayScrollButtons() =>
+        model.list.Count > 1 && model.list.Zip(model.list.Skip(1)).Any(pair => pair.First.ArchetypeID != pair.Second.ArchetypeID);
+
+    protected override void OnStart()
+    {
+        archUtil = Finder.FindOrThrow<ArchetypesUtil>();
+        tagData = new ItemTagData(null, selected: true, hideWantedIcon: false);
+        tagPanel.SetData(new DataComposition(tagData));
+        itemRenderer = itemRendererInstantiator.Instantiate()!.GetComponentOrThrow<LargeUnivItemRenderer>();
+        popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
+        model =
+            popupManager.Popups.FirstOrDefault(popup => popup.View == Transform)?.Model as UnivZoomModel
+            ?? throw new InvalidOperationException("The item zoom was opened without its model.");
+        currentIndex = model.startingIndex;
+        ScrollList(0);
+        scrollButtonsAnchor.SceneObject.SetActive(shouldDisplayScrollButtons());
+    }
+
+    public void OnCloseClicked() => CloseTriggered(null);
+}
