@@ -495,7 +495,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 new DataComposition(
                     new SetMarqueeData(set ?? "", CardTextCache.GetLocalizedDescription(a.ArchetypeID) ?? "", a.ArchetypeID, slots),
                     new NameData(new Attribute<LocalizableText>(AttributeIds.Name, nameKey ?? new LocalizableText(""), null, null)),
-                    new PackRarityListData(a.Attributes.Peek(GameAttributes.PackRarities) ?? [])
+                    new PackRarityListData(a.Attributes.Peek(GameAttributes.PackRarities) ?? []),
+                    // Lets the popup's close button close it.
+                    new PopupDialogModel(null)
                 )
             );
     }

@@ -124,9 +124,9 @@ public static class LargeItemTemplates
         var card = UnivItemTemplates.PictureSize(UnivRenderSize.Large) * MarqueeCard;
         SceneObject place(string name, float tilt) =>
             new SceneObject(name, CardTemplates.Front().Scaled(MarqueeCard)).Rotated(tilt).With(new SubscriptionProvider());
-        var left = place("LeftCard", 8f).At(-card.X * 0.8f, -Space.Small, 1f);
-        var middle = place("MiddleCard", 0f).At(0f, 0f, 0f);
-        var right = place("RightCard", -8f).At(card.X * 0.8f, -Space.Small, 1f);
+        var left = place("LeftCard", 8f).At(-card.X * 0.8f, -Space.Small, -1f);
+        var middle = place("MiddleCard", 0f).At(0f, 0f, -2f);
+        var right = place("RightCard", -8f).At(card.X * 0.8f, -Space.Small, -1f);
         var marquee = Ui.Box("Marquee", card.X * 2.8f, card.Y + Space.Large, left, middle, right);
         JuxFTPTextArea[] rows = new JuxFTPTextArea[RarityRows];
         var rowTexts = Enumerable
