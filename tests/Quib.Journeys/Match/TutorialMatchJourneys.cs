@@ -37,9 +37,11 @@ public sealed class TutorialMatchJourneys
                     $$$"""[{"name":"NopBlock"},{"name":"FailFeedback","text":"{{{WrongCardText}}}"}]""",
                     WrongCardHandle
                 );
-                Run($$$"""{"name":"ShowArrow","entityIDs":["{{{asked.EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}""");
+                Run(
+                    $$$"""{"name":"ShowArrow","entityIDs":["{{{asked.EntityID}}}","{{{ChoiceSteps.Active(entities).EntityID}}}"],"handle":"{{{ArrowHandle}}}","waitMilliseconds":0}"""
+                );
                 var nux = NuxProvider.Find();
-                Assert.Single(nux.Doinkers);
+                Assert.Equal(2, nux.Doinkers.Count);
 
                 // The end-turn press shows the tutorial's note, and the turn does not end.
                 player.Click("End turn");
@@ -72,16 +74,59 @@ public sealed class TutorialMatchJourneys
             Match
         );
 
+    [Fact]
+    public void A_blocking_tutorial_note_waits_for_a_press_and_a_required_zoom_holds_the_script_until_that_card_was_looked_at() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var other = board.Entities.Player1Zones.Bench!.Children[0];
+                var note = L.LT(EndTurnText);
+
+                // The server's step shows a note at the bottom and goes on only once the player has pressed.
+                var blocking = Run($$$"""{"name":"ShowPopup","text":"{{{EndTurnText}}}","blocking":true,"modal":true}""");
+                player.WaitUntilShown(note);
+                player.Wait(1f);
+                Assert.False(blocking.Completed);
+                player.Screenshot("tutorial-blocking-note");
+                player.ClickAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f));
+                player.WaitUntil(() => blocking.Completed);
+                Assert.True(player.Sees(note), "the note stays until the script hides it");
+                Run("""{"name":"HidePopup"}""");
+                player.WaitUntilGone(note);
+
+                // A look at another card does not do; the one that the step names, opened and closed again, does.
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                var required = Run($$$"""{"name":"RequirePileZoom","entityID":"{{{active.EntityID}}}"}""");
+                player.Click(Target.With<ClickableObject>(card => card.Card == other), MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+                player.Click("ZoomShield");
+                player.WaitUntil(() => !zoom.Zooming);
+                player.Wait(0.5f);
+                Assert.False(required.Completed);
+                player.Click(Target.With<ClickableObject>(card => card.Card == active), MouseButton.Right);
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                Assert.False(required.Completed);
+                player.Click("ZoomShield");
+                player.WaitUntil(() => required.Completed);
+            },
+            Match
+        );
+
     private static void Install(string clientEvent, string actions, string handle) =>
-        Run(
+        _ = Run(
             $$$"""{"name":"InstallEventResponse","eventResponse":{"event":{{{clientEvent}}},"action":{{{actions}}},"handle":"{{{handle}}}"}}"""
         );
 
     /// <summary>Runs a client action as the server sends it, inside a run-client-action message.</summary>
-    private static void Run(string action)
+    private static RunClientActionCommand Run(string action)
     {
         var text =
             $$$"""{"name":"RunClientAction","value":{"gameID":"{{{PlaymatProvider.Find().model!.gameID}}}","clientAction":{{{action}}}}}""";
-        new RunClientActionCommand(JSON.Deserialize<RunClientAction>(text)!).Execute();
+        var command = new RunClientActionCommand(JSON.Deserialize<RunClientAction>(text)!);
+        command.Execute();
+        return command;
     }
 }

@@ -17,10 +17,12 @@ public sealed class NuxOverlay
     private const float BobSeconds = 0.9f;
     private const float ArrowPixels = 72f;
     private const float ArrowBob = 16f;
+    private const float RingWidth = 8f;
+    private const float ChevronShare = 0.6f;
 
     /// <summary>The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board.</summary>
     private const float ArrowBeyondCard = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + ArrowPixels * 0.6f;
-    private const float ArrowLift = 0.3f;
+    private const float ArrowLift = 0.6f;
     private const float AbilityArrowReach = 190f;
 
     private NuxOverlay() { }
@@ -88,17 +90,7 @@ public sealed class NuxOverlay
     /// <summary>A brass arrow that lies on the board beyond a card and bobs towards it.</summary>
     private static DoinkerRequester CardArrow()
     {
-        var arrow = BoardPrint
-            .Flat(
-                "Arrow",
-                Ui.Stack(
-                        Ui.Sprite(Sprites.Glow, ArrowPixels * 2f, ArrowPixels * 2f, Palette.Chosen.WithAlpha(0.55f)),
-                        Ui.Icon(Icons.Down, ArrowPixels, Palette.Brass).At(0f, 0f, -1f)
-                    )
-                    .Named("Pointer")
-                    .At(0f, ArrowBeyondCard, 0f)
-            )
-            .At(0f, ArrowLift, 0f);
+        var arrow = BoardPrint.Flat("Arrow", Pointer(Icons.Down).At(0f, ArrowBeyondCard, 0f)).At(0f, ArrowLift, 0f);
         var animator = Bobbing("Arrow/Pointer", new Vector3(0f, ArrowBeyondCard, 0f), new Vector3(0f, ArrowBeyondCard - ArrowBob, 0f));
         return new SceneObject("CardArrow", arrow)
             .With(animator, new DoinkerRequester { animator = animator })
@@ -109,15 +101,19 @@ public sealed class NuxOverlay
     /// <summary>A brass arrow beside an ability button, pointing at it from the right.</summary>
     private static Animator AbilityArrow()
     {
-        var pointer = Ui.Stack(
-                Ui.Sprite(Sprites.Glow, ArrowPixels * 2f, ArrowPixels * 2f, Palette.Chosen.WithAlpha(0.55f)),
-                Ui.Icon(Icons.Left, ArrowPixels, Palette.Brass).At(0f, 0f, -1f)
-            )
-            .Named("Pointer")
-            .At(AbilityArrowReach, 0f, -2f);
+        var pointer = Pointer(Icons.Left).At(AbilityArrowReach, 0f, -2f);
         var animator = Bobbing("Pointer", new Vector3(AbilityArrowReach, 0f, -2f), new Vector3(AbilityArrowReach - ArrowBob, 0f, -2f));
         return new SceneObject("AbilityArrow", pointer).With(animator).AsTemplate().GetComponent<Animator>()!;
     }
+
+    /// <summary>A brass disc with a dark ring and an ink chevron, which reads against cards and the mat alike.</summary>
+    private static SceneObject Pointer(string chevron) =>
+        Ui.Stack(
+                Ui.Sprite(Sprites.Disc, ArrowPixels + RingWidth, ArrowPixels + RingWidth, Palette.Ink),
+                Ui.Sprite(Sprites.Disc, ArrowPixels, ArrowPixels, Palette.Chosen).At(0f, 0f, -1f),
+                Ui.Icon(chevron, ArrowPixels * ChevronShare, Palette.Ink).At(0f, 0f, -2f)
+            )
+            .Named("Pointer");
 
     private static Animator Bobbing(string path, Vector3 rest, Vector3 near)
     {
