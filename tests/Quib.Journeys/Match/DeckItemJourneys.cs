@@ -58,7 +58,8 @@ internal static class DeckItemSteps
     private const string DeckName = "Lamplight Vigil";
 
     /// <summary>Signs in, starts a match with the Lamplight Vigil and plays on by hand until the player's turn has come.</summary>
-    public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed)
+    /// <param name="onTop">Cards of the player's deck that the server puts on top before the deal, so that the opening hand holds them.</param>
+    public static (PlaymatProvider Provider, MatchEntities Entities) OpenOwnTurn(this Player player, int seed, params string[] onTop)
     {
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
@@ -69,6 +70,8 @@ internal static class DeckItemSteps
         player.WaitUntil(() => VersusChosen()?.Name == DeckName);
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+        if (onTop.Length > 0)
+            player.StackDeck(onTop);
         player.BeginByHand();
         var provider = PlaymatProvider.Find();
         var model = provider.model!;
@@ -161,6 +164,26 @@ internal static class DeckItemSteps
         Assert.DoesNotContain(found, provider.multiPresentArea.AllEntities);
         Assert.Equal(entities.Player1Zones.Discard!, item.Parent);
         player.AssertMirrorsEqualTheServer("After the item");
+    }
+
+    /// <summary>
+    /// Puts named cards on top of the player's deck on the server while the opening coin waits, so that the deal gives them. The
+    /// board knows the deck's cards only as backs, and its order again matches once they have been dealt.
+    /// </summary>
+    private static void StackDeck(this Player player, string[] names)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        server.Change(() =>
+        {
+            var deck = server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Deck;
+            foreach (var name in names)
+            {
+                var card = deck.First(card => card.Card.Name == name);
+                deck.Remove(card);
+                deck.Add(card);
+            }
+        });
     }
 
     private static DeckRecord? VersusChosen() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck;
