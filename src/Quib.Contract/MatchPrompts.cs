@@ -25,6 +25,9 @@ public static class MatchPrompts
     public const string Turn = "match.prompt.turn";
     public const string RetreatCost = "match.prompt.retreatcost";
 
+    /// <summary>Heads the reveal window in which a player alone looks at the top of the opponent's deck.</summary>
+    public const string Peek = "match.reveal.peek";
+
     /// <summary>Stands in the prompt line while the player's clock is held, until they go on.</summary>
     public const string Held = "match.pause.held";
 

@@ -48,6 +48,9 @@ public enum Verb
     /// <summary>The opponent shows their hand to both players.</summary>
     Expose,
 
+    /// <summary>The player alone looks at the top cards of the opponent's deck, which stay where they are.</summary>
+    Peek,
+
     /// <summary>The player's game clock stops until they go on, so that they may look the board over.</summary>
     Hold,
 

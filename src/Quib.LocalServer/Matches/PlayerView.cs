@@ -260,6 +260,9 @@ public sealed class PlayerView
             case CardsRevealed revealed:
                 Revealed(revealed);
                 break;
+            case CardsPeeked peeked when peeked.Player == Viewer:
+                Peeked(peeked);
+                break;
             case ClockHeld held:
                 // The player whose clock stands still is held on the prompt until they go on; everyone else only reads why.
                 SendEffect(
@@ -466,6 +469,25 @@ public sealed class PlayerView
             }
         );
         foreach (var card in revealed.Cards.Where(card => !Game.IsVisibleTo(card, Viewer)))
+            Hide(card);
+    }
+
+    /// <summary>Shows the cards to this player alone in the reveal window, and hides them again once it is closed.</summary>
+    private void Peeked(CardsPeeked peeked)
+    {
+        foreach (var card in peeked.Cards.Where(card => !known.Contains(card.Id)))
+            Introduce(card, evenUnseen: true);
+        SendEffect(
+            "RevealCardsToPlayerEffect",
+            new
+            {
+                player = table.Seats[peeked.Player].AccountId,
+                entityID = peeked.Cards.Select(card => card.Id).ToList(),
+                prompt = Json.Text(MatchPrompts.Peek),
+                revealSource = peeked.Source.Id,
+            }
+        );
+        foreach (var card in peeked.Cards.Where(card => !Game.IsVisibleTo(card, Viewer)))
             Hide(card);
     }
 

@@ -329,6 +329,12 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Peek:
+                var peeked = foe.Deck.TakeLast(n).Reverse().ToList();
+                if (peeked.Count > 0)
+                    game.Tell(new CardsPeeked(player, source, peeked));
+                break;
+
             case Verb.Hold:
                 game.Tell(new ClockHeld(player));
                 break;

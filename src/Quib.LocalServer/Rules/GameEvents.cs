@@ -40,6 +40,9 @@ public sealed record CardsShown(int Player, IReadOnlyList<IReadOnlyList<GameCard
 /// <summary>A card has a player guess among its options: first while the guess is open, then with the option chosen and the right one.</summary>
 public sealed record Guessed(int Player, GameCard Source, int? Chosen = null, int? Correct = null) : GameEvent;
 
+/// <summary>A player alone looks at cards that stay where they lie.</summary>
+public sealed record CardsPeeked(int Player, GameCard Source, IReadOnlyList<GameCard> Cards) : GameEvent;
+
 /// <summary>A player's clock stands still until that player goes on.</summary>
 public sealed record ClockHeld(int Player) : GameEvent;
 

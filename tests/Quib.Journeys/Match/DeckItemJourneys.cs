@@ -1,6 +1,7 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Match;
 
@@ -81,6 +82,35 @@ internal static class DeckItemSteps
         );
         player.WaitUntil(TurnSteps.IsStill, 20f);
         return (provider, model.matchEntities!);
+    }
+
+    /// <summary>
+    /// Makes the top card of the player's deck, still face down to them, the named card, ends the turn and plays on until the next
+    /// turn of the player's has drawn it.
+    /// </summary>
+    public static EntityComponent DrawInTheNextTurn(this Player player, string name, PlaymatProvider provider, MatchEntities entities)
+    {
+        var server = player.Stage.Server;
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        var drawn = server.Change(() =>
+        {
+            var deck = server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Deck;
+            deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(name), 0) { Zone = Zone.Deck };
+            return deck[^1].Id;
+        });
+        var turn = Selection.Get().CurrentChoice;
+        player.Click("End turn");
+        player.WaitUntil(() => Selection.Get().CurrentChoice != turn || player.Sees("End your turn?"), 20f);
+        if (Selection.Get().CurrentChoice == turn)
+            player.Click(Target.Inside("Hint", "End turn"));
+        var model = provider.model!;
+        player.WaitUntil(() => model.activePlayerAccount != model.player1Account, 30f);
+        player.PlayUntil(
+            () => Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode && model.activePlayerAccount == model.player1Account,
+            120f
+        );
+        player.WaitUntil(TurnSteps.IsStill, 20f);
+        return entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == drawn);
     }
 
     /// <summary>

@@ -1,7 +1,5 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
-using Quib.LocalServer.Matches;
-using Quib.LocalServer.Rules;
 
 namespace Quib.Journeys.Match;
 
@@ -46,30 +44,7 @@ public sealed class PauseJourneys
             player =>
             {
                 var (provider, entities) = player.OpenOwnTurn(LampSeed);
-                // The top card of the player's deck, still face down to them, is a lamp; it comes with the next turn's draw.
-                var server = player.Stage.Server;
-                var gameId = (Guid)MatchContext.CurrentGameID;
-                var lampId = server.Change(() =>
-                {
-                    var deck = server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Deck;
-                    deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(Lamp), 0) { Zone = Zone.Deck };
-                    return deck[^1].Id;
-                });
-                var turn = Selection.Get().CurrentChoice;
-                player.Click("End turn");
-                player.WaitUntil(() => Selection.Get().CurrentChoice != turn || player.Sees("End your turn?"), 20f);
-                if (Selection.Get().CurrentChoice == turn)
-                    player.Click(Target.Inside("Hint", "End turn"));
-                var model = provider.model!;
-                player.WaitUntil(() => model.activePlayerAccount != model.player1Account, 30f);
-                player.PlayUntil(
-                    () =>
-                        Selection.Get().CurrentOffer is SelectionWithTargetsAndActionsNode
-                        && model.activePlayerAccount == model.player1Account,
-                    120f
-                );
-                player.WaitUntil(TurnSteps.IsStill, 20f);
-                var lamp = entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == lampId);
+                var lamp = player.DrawInTheNextTurn(Lamp, provider, entities);
 
                 // Played, the lamp draws a card and then holds the game on its words, with no countdown running.
                 player.Drag(Playmat.MatchSteps.Card(lamp.EntityID), provider.activeTransform.SceneObject);

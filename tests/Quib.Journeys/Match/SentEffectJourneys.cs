@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
 
@@ -7,6 +8,50 @@ namespace Quib.Journeys.Match;
 public sealed class SentEffectJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>Gives the player the first turn of the Lamplight Vigil.</summary>
+    private const int MatchSeed = 15;
+
+    private const int ComputerSeat = 1;
+
+    [Fact]
+    public void An_almanac_played_in_a_match_shows_the_player_alone_the_top_of_the_opponents_deck_until_the_window_is_closed() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurn(MatchSeed);
+                var almanac = player.DrawInTheNextTurn("Almanac of Omens", provider, entities);
+                var server = player.Stage.Server;
+                var gameId = (Guid)MatchContext.CurrentGameID;
+                var top = server.Change(() =>
+                    server
+                        .Service<MatchList>()
+                        .Find(gameId)!
+                        .Game.Sides[ComputerSeat]
+                        .Deck.TakeLast(3)
+                        .Select(card => new EntityID(card.Id))
+                        .ToList()
+                );
+
+                player.Drag(Playmat.MatchSteps.Card(almanac.EntityID), provider.activeTransform.SceneObject);
+                player.WaitUntil(() => provider.revealArea is { } opened && opened.Exists, 30f);
+                player.WaitUntilShown("The top of your opponent's deck, the top card first. Only you see them.");
+                var window = provider.revealArea!;
+                player.WaitUntil(TurnSteps.IsStill, 20f);
+                player.Wait(1f);
+                Assert.All(top, id => Assert.True(window.ContainsComponent(entities[id]), $"{id} is in the window"));
+                player.Screenshot("effect-reveal-to-player");
+
+                // Done closes the window; the cards lie face down on the opponent's deck again, and the almanac draws a card.
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists, 20f);
+                player.WaitUntil(() => top.All(id => !entities[id].Introduced), 20f);
+                Assert.All(top, id => Assert.Same(entities.Player2Zones.Deck, entities[id].Parent));
+                player.WaitUntil(() => almanac.Parent == entities.Player1Zones.Discard && TurnSteps.IsStill(), 30f);
+                player.AssertMirrorsEqualTheServer("After the almanac");
+            },
+            Match
+        );
 
     [Fact]
     public void Energy_sent_from_one_creature_to_another_charges_up_flies_as_a_projectile_and_lands_before_the_pip_moves() =>
