@@ -226,6 +226,34 @@ public sealed class ItemGallery
             player.WaitUntilGone("NextItem");
         });
 
+    [Fact]
+    public void A_time_locked_pack_counts_down_and_unlocks_by_itself() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var page = player.OpenGallery("Items", () => Ui.Row(Space.Medium, Slot("Sealed")));
+            var pack = Products().First(arch => arch.ProductType() == ProductTypes.Packs);
+            var locks = Finder.FindOrThrow<TimeLockedArchetypesProvider>();
+            locks.TimeLockedArchetypesList = new() { [pack.ArchetypeID] = GameClock.GameTimeNowAsLong + 90_000 };
+            var holder = page.GetComponentsInChildren<Transform>().Single(each => each.SceneObject.Name == "SealedSlot");
+            var tile = SmallUnivItemRenderer.Create(holder);
+            tile.Init(0, new SmallUnivItemData(pack, 1, SmallUnivItemRenderer.RenderStyles.Collection));
+            var display = tile.GetComponent<DummyBoosterCollectionItemDisplay>()!;
+            player.Wait(1f);
+            Assert.False(display.timerUp);
+            Assert.True(display.DummyCollectionDisplayRoot.ActiveSelf);
+            Assert.Contains("1", display.Timer.Text);
+            Assert.False(tile.TimeLockedItem);
+            player.GalleryShot("items-sealed");
+
+            player.Wait(90f);
+            Assert.True(display.timerUp);
+            Assert.False(display.DummyCollectionDisplayRoot.ActiveSelf);
+            Assert.True(tile.Anchor_ITEMSubRender.SceneObject.ActiveSelf);
+            Assert.True(tile.TimeLockedItem);
+        });
+
     private static List<ArchetypeComponent> Products()
     {
         var cards = Finder.FindOrThrow<ArchetypesUtil>();

@@ -162,7 +162,13 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
             showShopMarks(record, arch);
         if (record.renderStyle == RenderStyles.VanillaCard && Background is not null)
             Background.SceneObject.SetActive(false);
-        if (Finder.FindOrThrow<NewCollectionItems>().IsNew(arch.ArchetypeID) && !NewItemNotificationDisplay.Exists())
+        // A reused cell must not keep the mark of the item it showed before.
+        if (!Finder.FindOrThrow<NewCollectionItems>().IsNew(arch.ArchetypeID))
+        {
+            NewItemNotificationDisplay.DismissIfExists();
+            NewItemNotificationDisplay = null;
+        }
+        else if (!NewItemNotificationDisplay.Exists())
             NewItemNotificationDisplay = NewItemPanelControl.Create(NewItemNotificationAnchor);
     }
 

@@ -53,7 +53,19 @@ public static class UnivItemTemplates
             Anchor_NewItemNotification = mark.GetComponent<TriggeredInstantiator>()!,
             SelectionGlow = selectionGlow,
         };
-        return Ui.Box(
+        // An item announced for later stands sealed, with the time left, until it unlocks.
+        var sealedItem = Ui.Stack(
+                Ui.Surface(Sprites.Well, picture.X, picture.Y),
+                Ui.Icon(Icons.Lock, ControlSize.Icon * 1.5f, Palette.Brass).At(0f, Space.Large, -0.5f),
+                Ui.Text(null, TextLook.Strong, picture.X - Space.Small)
+                    .Named("Countdown")
+                    .Get(out JuxFTPTextArea countdown)
+                    .At(0f, -Space.Large, -0.5f)
+            )
+            .Named("Sealed")
+            .At(0f, PlateHeight / 2f, -2f)
+            .Inactive();
+        var root = Ui.Box(
                 nameof(SmallUnivItemRenderer),
                 size.X,
                 size.Y,
@@ -64,10 +76,21 @@ public static class UnivItemTemplates
                 ownedLocked,
                 delta,
                 spinner,
-                mark
+                mark,
+                sealedItem
             )
             .Solid()
-            .With(tile)
+            .Get(out BoxCollider collider);
+        return root.With(
+                tile,
+                new DummyBoosterCollectionItemDisplay
+                {
+                    Timer = countdown,
+                    DummyCollectionDisplayRoot = sealedItem,
+                    itemsToDisable = [anchor, owned, ownedLocked],
+                    itemsWithNoClick = [collider],
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 
