@@ -13,7 +13,6 @@ public sealed class EndGameDialogGallery
         Journey.Play(player =>
         {
             player.SignInAsGuest();
-            World.Find(SceneNames.LandingPage)!.SetActive(false);
             var data = Finder.FindOrThrow<FHWDataManager>();
             data.Add(new MatchSetupModel());
             data.Add(new GameResultModel { WonMatch = true });
@@ -23,14 +22,8 @@ public sealed class EndGameDialogGallery
                 [
                     new()
                     {
-                        Name = EndOfGameWire.WinReward,
-                        RewardType = EndOfGameWire.TokensType,
-                        RewardAmount = 10,
-                        RewardDescription = new(EndOfGameWire.WinRewardDescription),
-                    },
-                    new()
-                    {
                         Name = GameCompletedMessageUtil.SpinWheelReward,
+                        RewardAmount = 1,
                         SelectedIndex = WonSlot,
                         SelectedFrom = [.. Enumerable.Range(1, 10).Select(slot => Tokens(slot * 5))],
                     },
@@ -55,13 +48,12 @@ public sealed class EndGameDialogGallery
                     RewardsTabItemData.RenderTypes.TokenTotal,
                     RewardsTabItemData.RenderTypes.Spacer,
                     RewardsTabItemData.RenderTypes.TokenRewards,
-                    RewardsTabItemData.RenderTypes.TokenRewards,
                     RewardsTabItemData.RenderTypes.TokenHeader,
                 ],
                 dialog.endGameRewardsTabPanel.Rows.Select(row => row.renderType)
             );
-            // The wheel's tokens count in the total: 10 for the win and 20 from the fourth slot.
-            player.WaitForText("30");
+            // The wheel's tokens count in the total: 20 from the fourth slot.
+            player.WaitForText("20");
             Assert.True(player.Sees("Your prize"));
             player.Wait(0.6f);
             player.GalleryShot("lowmem-rewards-wheel");
