@@ -57,4 +57,6 @@ public static class EndGameDialogTexts
     public const string PrizeWheelHeader = "eog.dialog.rewards.wheel";
     public const string PrizeLabel = EndOfGameTexts.WheelPrize;
     public const string PlusSign = "eog.dialog.rewards.plus";
+    public const string CardsTitle = "eog.dialog.rewards.cards.title";
+    public const string BoostersTitle = "eog.dialog.rewards.packs.title";
 }

@@ -9,7 +9,7 @@ public sealed class EndGameDialogGallery
     private const int WonSlot = 3;
 
     [Fact]
-    public void The_rewards_tab_shows_the_wheel_prize_beside_the_tokens_and_edit_deck_leads_to_the_deck_screen() =>
+    public void The_rewards_tab_shows_the_wheel_prize_beside_the_tokens_and_edit_deck_closes_the_dialog_to_edit_the_deck() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();
@@ -23,24 +23,25 @@ public sealed class EndGameDialogGallery
                     new()
                     {
                         Name = GameCompletedMessageUtil.SpinWheelReward,
-                        RewardAmount = 1,
+                        RewardType = EndOfGameWire.TokensType,
+                        RewardAmount = (WonSlot + 1) * 5,
                         SelectedIndex = WonSlot,
                         SelectedFrom = [.. Enumerable.Range(1, 10).Select(slot => Tokens(slot * 5))],
                     },
                 ],
             };
-            var end = new EndGameCommand(message);
-            end.MoveNext();
             var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(EndGameDialogTemplate.Path, isModal: true);
             var dialog = popup.View!.GetComponent<EndGameDialog>()!;
             dialog.Init(message, []);
             dialog.ShowEditDeckButton.SetValue(true);
             dialog.DisplayStyle.SetValue(EndGameDialog.DisplayStyles.NonTrainerChallenge);
-            dialog.Close += end.handleEndGameDialogClose;
+            // The deck screen is not built yet, so the choice is read where the end of the game receives it.
+            object? chosen = null;
+            dialog.Close += (_, args) => chosen ??= args.Data;
             player.WaitUntilShown("The game is over");
 
             player.Click(dialog.RewardsTabButton);
-            player.WaitUntilShown("The prize wheel");
+            player.WaitUntilShown("Tokens earned");
             Assert.Equal(
                 [
                     RewardsTabItemData.RenderTypes.PrizeWheelReward,
@@ -53,14 +54,94 @@ public sealed class EndGameDialogGallery
                 dialog.endGameRewardsTabPanel.Rows.Select(row => row.renderType)
             );
             // The wheel's tokens count in the total: 20 from the fourth slot.
-            player.WaitForText("20");
+            player.WaitUntil(() =>
+                dialog.endGameRewardsTabPanel.GetComponentsInChildren<JuxFTPTextArea>().Count(text => text.Text == "20") >= 2
+            );
+            player.Scroll(dialog.endGameRewardsTabPanel.list, -10f);
+            player.WaitUntilShown("The prize wheel");
             Assert.True(player.Sees("Your prize"));
             player.Wait(0.6f);
             player.GalleryShot("lowmem-rewards-wheel");
 
             player.Click("Edit deck");
-            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder, seconds: 20f);
+            player.WaitUntil(() => chosen is EndGameDialog.ResultValues.EditDeck, seconds: 5f);
         });
+
+    [Fact]
+    public void The_rewards_tab_shows_the_unlocked_deck_the_added_cards_and_the_packs_in_rows_of_tiles() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            var catalog = Quib.Content.Catalog.Load();
+            var cards = catalog.Cards.OfType<Quib.Content.Cards.CreatureCard>().Take(6).ToList();
+            var pack = catalog.Products.OfType<Quib.Content.Products.Pack>().First();
+            var deck = DeckModel.Decks.First();
+            var message = new GameCompletedMessage
+            {
+                RewardList =
+                [
+                    .. cards.Select(card => new GameRewardDefinition
+                    {
+                        Name = GameCompletedMessageUtil.TCUnlockAdd,
+                        RewardProductID = new(card.Id),
+                        RewardAmount = 1,
+                    }),
+                    new()
+                    {
+                        Name = GameCompletedMessageUtil.RandomStandardBooster,
+                        RewardProductID = new(pack.Id),
+                        RewardAmount = 2,
+                        SelectedFrom = [new() { RewardProductID = new(pack.Id) }],
+                    },
+                    new()
+                    {
+                        Name = GameCompletedMessageUtil.ArchetypeReward,
+                        RewardProductID = new(pack.Id),
+                        RewardAmount = 1,
+                    },
+                ],
+            };
+            message.additionalParameters = new() { [MatchResultWire.UnlockedDeckMarker] = new(deck.DeckID!.ToString()) };
+            var dialog = Open(player, message);
+
+            player.Click(dialog.RewardsTabButton);
+            player.WaitUntilShown("Cards unlocked");
+            var cardsRow = dialog.endGameRewardsTabPanel.GetComponentInChildren<EndGameRewardsCardsItemRenderer>()!;
+            // Six cards were added: four are shown, beside the deck that was unlocked.
+            Assert.Equal(
+                [true, true, true, true, true],
+                new[]
+                {
+                    cardsRow.Deck_SmallUnivItemRenderer,
+                    cardsRow.SmallUnivItemRenderer1,
+                    cardsRow.SmallUnivItemRenderer2,
+                    cardsRow.SmallUnivItemRenderer3,
+                    cardsRow.SmallUnivItemRenderer4,
+                }.Select(tile => tile.SceneObject.ActiveSelf)
+            );
+            player.Wait(1f);
+            player.GalleryShot("lowmem-rewards-cards");
+
+            player.Scroll(dialog.endGameRewardsTabPanel.list, -10f);
+            player.WaitUntilShown("Booster packs");
+            var packs = dialog.endGameRewardsTabPanel.GetComponentInChildren<EndGameRewardsBoostersItemRenderer>()!;
+            Assert.Equal(2, packs.BoosterUIGrid.Transform.ChildCount);
+            player.Wait(1f);
+            player.GalleryShot("lowmem-rewards-packs");
+        });
+
+    private static EndGameDialog Open(Player player, GameCompletedMessage message)
+    {
+        var data = Finder.FindOrThrow<FHWDataManager>();
+        data.Add(new MatchSetupModel());
+        data.Add(new GameResultModel { WonMatch = true });
+        var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(EndGameDialogTemplate.Path, isModal: true);
+        var dialog = popup.View!.GetComponent<EndGameDialog>()!;
+        dialog.Init(message, []);
+        dialog.DisplayStyle.SetValue(EndGameDialog.DisplayStyles.NonTrainerChallenge);
+        player.WaitUntilShown("The game is over");
+        return dialog;
+    }
 
     private static GameRewardDefinition Tokens(int amount) =>
         new()

@@ -1,5 +1,6 @@
 using fhw.core.layout.itemlist;
 using FreeTypePlugin;
+using jux.cards.items;
 
 namespace jux.playmat;
 
@@ -212,15 +213,18 @@ public static class EndGameDialogTemplate
             headerTemplate = HeaderRow(rowWidth).AsTemplate(),
             spacerTemplate = Ui.Box("Spacer", rowWidth, SpacerHeight).AsItem(new EndGameRewardsRootItemRenderer()).AsTemplate(),
             tokenTotalTemplate = TotalRow(rowWidth).AsTemplate(),
+            cardRewardTemplate = CardsRow(rowWidth).AsTemplate(),
+            boosterRewardTemplate = BoostersRow(rowWidth).AsTemplate(),
         };
         // The rows are handed over last first, so they are laid from the bottom up and read from the top down.
-        var tiles = new TileArea
+        var rows = new SimpleAxisArea
         {
-            Gap = new(Space.Tiny, Space.Tiny),
-            MaxSize = new(rowWidth, 0f),
-            LayoutDirection = new(Direction.Positive, Direction.Positive),
+            Axis = Axis.Y,
+            Direction = Direction.Positive,
+            Align = Align.Negative,
+            Gap = Space.Tiny,
         };
-        var list = Ui.ScrollingItems("Rewards", rowWidth, PageHeight - 2f * Space.Large, tiles, instantiator);
+        var list = Ui.ScrollingItems("Rewards", rowWidth, PageHeight - 2f * Space.Large, rows, instantiator);
         return new SceneObject("RewardsPanel", list)
             .With(
                 new EndGameRewardsTabPanel
@@ -261,6 +265,67 @@ public static class EndGameDialogTemplate
                     .At(width / 2f - Space.Large - PrizeSize, 0f, -1f)
             )
             .AsItem(new EndGameRewardsRootItemRenderer { label = source, secondaryLabel = amount });
+
+    /// <summary>A deck that the game unlocked, then up to four cards that it added, as small tiles under a line of text.</summary>
+    private static SceneObject CardsRow(float width)
+    {
+        SmallUnivItemRenderer tile(out SceneObject made)
+        {
+            made = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+            made.SetActive(false);
+            return made.GetComponentOrThrow<SmallUnivItemRenderer>();
+        }
+        var deck = tile(out var deckTile);
+        var cards = new SmallUnivItemRenderer[EndGameRewardsCardsItemRenderer.CardTiles];
+        var cardTiles = new SceneObject[cards.Length];
+        for (var index = 0; index < cards.Length; index++)
+            cards[index] = tile(out cardTiles[index]);
+        var title = Ui.Text(null, TextLook.Caption, width - 2f * Space.Large, align: Pivot.Left).Named("Title").AsFuiLabel();
+        var height = TileRowHeight;
+        return Ui.Surface(
+                Sprites.RowLight,
+                width,
+                height,
+                title.Get(out FuiLabel titleLabel).At(0f, height / 2f - Space.Large, -1f),
+                Ui.Row(Space.Small, [deckTile, .. cardTiles]).At(0f, -Space.Medium, -1f)
+            )
+            .AsItem(new EndGameRewardsRootItemRenderer())
+            .With(
+                new EndGameRewardsCardsItemRenderer
+                {
+                    TitleLabel = titleLabel,
+                    Deck_SmallUnivItemRenderer = deck,
+                    SmallUnivItemRenderer1 = cards[0],
+                    SmallUnivItemRenderer2 = cards[1],
+                    SmallUnivItemRenderer3 = cards[2],
+                    SmallUnivItemRenderer4 = cards[3],
+                }
+            );
+    }
+
+    /// <summary>The packs and items that the game gave, as small tiles in a grid under a line of text.</summary>
+    private static SceneObject BoostersRow(float width)
+    {
+        var tile = UnivItemTemplates.SmallTileSize;
+        var title = Ui.Text(null, TextLook.Caption, width - 2f * Space.Large, align: Pivot.Left).Named("Title").AsFuiLabel();
+        var grid = new SceneObject("Grid").With(
+            out JustifiedGrid layout,
+            new JustifiedGrid { CellSize = new(tile.X + Space.Small, tile.Y), MaxPerLine = (int)(width / (tile.X + Space.Small)) }
+        );
+        var height = TileRowHeight;
+        return Ui.Surface(
+                Sprites.RowLight,
+                width,
+                height,
+                title.Get(out FuiLabel titleLabel).At(0f, height / 2f - Space.Large, -1f),
+                grid.At(0f, -Space.Medium, -1f)
+            )
+            .AsItem(new EndGameRewardsRootItemRenderer())
+            .With(new EndGameRewardsBoostersItemRenderer { TitleLabel = titleLabel, BoosterUIGrid = layout });
+    }
+
+    /// <summary>A row of small tiles under its line of text.</summary>
+    private static float TileRowHeight => UnivItemTemplates.SmallTileSize.Y + 2f * Space.Large + Space.Medium;
 
     private static SceneObject TotalRow(float width)
     {
