@@ -354,6 +354,9 @@ public sealed class PlayerView
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;
+            case Evolved evolved:
+                SendEffect("EvolveWithContextEffect", new { source = evolved.Evolution.Id, targets = new[] { evolved.Base.Id } });
+                break;
             case EnergySent sent:
                 SendEffect("EnergySwapEffect", new { source = sent.Source.Id, targets = sent.Targets.Select(card => card.Id).ToList() });
                 break;

@@ -270,6 +270,7 @@ internal sealed class TurnActions(Game game)
         game.Begin(SequenceNames.Evolve, (SequenceDataKeys.EvolveBase, creature), (SequenceDataKeys.Evolution, evolution));
         Conditions.Clear(game, creature);
         game.Evolve(creature, evolution);
+        game.Tell(new Evolved(evolution, creature));
         evolution.EnteredTurn = game.Turn;
         game.SetDamage(evolution, evolution.Damage);
         game.End(SequenceNames.Evolve);
