@@ -519,13 +519,17 @@ internal sealed class Effects(Game game)
                 yield return onto;
                 var receiver = onto.Picked[0];
                 var sent = moved.Picked.Where(energy => energy.Host != receiver).ToList();
-                game.Begin(SequenceNames.PlayCard);
+                // A creature that moves energy by its own ability is shown while its player chooses, and goes back to its place first.
+                var moment = ability.Kind is AbilityKind.Ability or AbilityKind.Power
+                    ? SequenceNames.DismissAbilitySelect
+                    : SequenceNames.PlayCard;
+                game.Begin(moment);
                 // Each creature that gives energy sends it off before its cards move across.
                 foreach (var giver in sent.Select(energy => energy.Host!).Distinct())
                     game.Tell(new EnergySent(giver, [receiver]));
                 foreach (var energy in sent)
                     game.Move(energy, Zone.Attached, receiver);
-                game.End(SequenceNames.PlayCard);
+                game.End(moment);
                 break;
 
             case Verb.Switch when me.Active is { } active && me.Bench.Count > 0:

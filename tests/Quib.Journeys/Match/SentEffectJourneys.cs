@@ -87,6 +87,38 @@ public sealed class SentEffectJourneys
         );
 
     [Fact]
+    public void A_creature_that_moves_energy_by_its_ability_goes_back_from_where_it_was_shown_before_the_energy_flies() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var giver = mine.ActiveVexling!.Children[0];
+                var receiver = mine.Bench!.Children[3];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, giver, 1)[0];
+                board.KnowEveryCard();
+                // The creature stands where its abilities are chosen, as it does while its player answers them.
+                var area = board.Provider.abilitySelectArea;
+                area.SetDisplayedEntity(giver.Composition);
+                player.Wait(0.8f);
+                player.Screenshot("effect-dismiss-ability-select-shown");
+
+                var swap = new EnergySwapEffectCommand(new EnergySwapEffect { Source = giver.EntityID, Targets = [receiver.EntityID] });
+                var move = new EntityMovedCommand(new EntityMoved { EntityID = energy.EntityID, DestinationID = receiver.EntityID });
+                var sequence = SequenceSteps.PlaySequence(SequenceNames.DismissAbilitySelect, swap, move);
+                Assert.Null(area.DisplayedEntity);
+                Assert.False(swap.Completed, "the energy waits until the creature is back");
+                player.ScreenshotSeries("effect-dismiss-ability-select", () => swap.Completed);
+
+                player.WaitUntil(() => sequence.Completed, 20f);
+                Assert.Same(receiver, energy.Parent);
+                player.Wait(0.5f);
+                player.Screenshot("effect-dismiss-ability-select-done");
+            },
+            Match
+        );
+
+    [Fact]
     public void A_shield_raised_over_two_benched_creatures_reaches_each_by_a_projectile() =>
         Journey.Play(
             player =>

@@ -106,6 +106,30 @@ public sealed class EnergySwapTests
         return energy;
     }
 
+    [Fact]
+    public void Energy_moved_by_a_creatures_own_ability_plays_after_that_creature_is_sent_back_from_where_it_was_shown()
+    {
+        var game = SelfPlay.Arranged("Maelfin").Game;
+        var side = game.Sides[0];
+        var (maelfin, benched) = (side.Active!, side.Bench[0]);
+        var turn = (TurnOffer)game.Pending!;
+        var pull = turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.UseAbility && action.Card == maelfin);
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, pull, [])));
+        var moved = (PickOffer)game.Pending!;
+        Assert.True(game.Answer(0, new PickAnswer(moved.Counter, [maelfin.Energy.First().Id])));
+        var onto = (PickOffer)game.Pending!;
+        var from = game.Events.Count;
+
+        Assert.True(game.Answer(0, new PickAnswer(onto.Counter, [benched.Id])));
+
+        var played = game.Events.Skip(from).ToList();
+        var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.DismissAbilitySelect });
+        var sent = played.FindIndex(happened => happened is EnergySent swap && swap.Source == maelfin);
+        var ends = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.DismissAbilitySelect });
+        Assert.True(begins >= 0 && begins < sent && sent < ends, $"begins {begins}, sent {sent}, ends {ends}");
+        Assert.DoesNotContain(played, happened => happened is MomentBegan { Name: SequenceNames.PlayCard });
+    }
+
     private static void Play(Game game)
     {
         var turn = (TurnOffer)game.Pending!;
