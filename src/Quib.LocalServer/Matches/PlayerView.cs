@@ -440,7 +440,7 @@ public sealed class PlayerView
                     {
                         ["entityID"] = card.Id,
                         ["Return"] = true,
-                        ["alwaysReveal"] = false,
+                        ["alwaysReveal"] = shown.Why == SequenceNames.AlwaysReveal,
                     }
                 );
         }

@@ -304,15 +304,18 @@ internal sealed class Effects(Game game)
                 game.Tell(new Guessed(player, source));
                 yield return guess;
                 var revealed = me.Deck[^1];
+                // Shown to everyone, its owner too, who has not seen it either.
+                game.Begin(SequenceNames.AlwaysReveal);
                 game.Tell(
                     new CardsShown(
                         player,
                         [
                             [revealed],
                         ],
-                        SequenceNames.Draw
+                        SequenceNames.AlwaysReveal
                     )
                 );
+                game.End(SequenceNames.AlwaysReveal);
                 var kind = revealed.Card switch
                 {
                     CreatureCard => 0,

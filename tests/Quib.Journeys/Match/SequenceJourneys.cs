@@ -246,7 +246,176 @@ public sealed class SequenceJourneys
                 Assert.All(cards, card => Assert.Equal(mine.Discard, card.Parent));
                 watch.AssertSmooth();
             },
+            Match with { Variant = container }
+        );
+
+    [Fact]
+    public void A_benched_creature_swaps_in_over_a_face_down_prize_and_comes_back_after_the_servers_moves() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var swapping = mine.Bench!.Children[2];
+                var prize = mine.PrizePile!.Children[0];
+                var discarded = mine.Hand!.Children[0];
+                board.KnowEveryCard();
+
+                using var watch = new FlightWatch(player, swapping.EntityID);
+                var swap = SequenceSteps.PlaySequence(
+                    SequenceNames.TransformSwap,
+                    named("New", swapping),
+                    named("Old", prize),
+                    Move(discarded, mine.Discard!, mine.Discard!.Children.Count)
+                );
+                player.Wait(0.3f);
+                player.Screenshot("seq-transform-swap");
+                player.WaitUntil(() => swap.Completed, 20f);
+                Assert.Equal(mine.Bench, swapping.Parent);
+                Assert.Equal(mine.Discard, discarded.Parent);
+                watch.AssertSmooth();
+            },
             Match
+        );
+
+    [Fact]
+    public void A_card_comes_back_from_out_of_play_without_a_flight_while_the_discarded_one_takes_the_destroyed_ones_place() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var destroyed = mine.Bench!.Children[3];
+                var discarded = mine.Hand!.Children[1];
+                var back = ScriptedBoard.AddCards(entities, entities.OutOfPlay!, [ScriptedBoard.Basics[5]])[0];
+                board.KnowEveryCard();
+
+                var sequence = SequenceSteps.PlaySequence(
+                    SequenceNames.VuroTalemsinde,
+                    Move(back, mine.Hand!, mine.Hand!.Children.Count),
+                    Move(discarded, mine.Discard!, mine.Discard!.Children.Count),
+                    new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = destroyed.EntityID })
+                );
+                player.Wait(0.2f);
+                player.Screenshot("seq-vuro-talemsinde");
+                player.WaitUntil(() => sequence.Completed, 20f);
+                Assert.Equal((mine.Hand, mine.Discard), (back.Parent, discarded.Parent));
+                Assert.False(entities.EntityExists(destroyed.EntityID));
+            },
+            Match
+        );
+
+    [Fact]
+    public void Open_prize_cards_lie_face_up_over_the_board_while_one_is_taken_then_the_rest_go_back_and_the_pile_closes() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var prizes = mine.PrizePile!.Children.Take(2).ToList();
+                var shown = (CreatureCard[])[ScriptedBoard.Basics[1], ScriptedBoard.Basics[2]];
+                board.KnowEveryCard();
+
+                var open = SequenceSteps.PlaySequence(
+                    SequenceNames.WithOpenPrizeCards,
+                    [
+                        .. prizes.Zip(shown, (prize, card) => (Command)introduce(mine.Player!, prize, card)),
+                        Move(prizes[0], mine.Hand!, mine.Hand!.Children.Count),
+                    ]
+                );
+                player.WaitUntil(
+                    () =>
+                    {
+                        foreach (var (prize, card) in prizes.Zip(shown).Where(pair => pair.First.Introduced))
+                            prize.Composition!.GetOne<CardImageTextureData>().CardImage ??= ScriptedBoard.Face(card);
+                        return prizes.All(prize => prize.Introduced);
+                    },
+                    10f
+                );
+                player.Wait(0.8f);
+                player.Screenshot("seq-with-open-prize-cards");
+                player.WaitUntil(() => open.Completed, 30f);
+                Assert.Equal(mine.Hand, prizes[0].Parent);
+
+                var close = SequenceSteps.PlaySequence(
+                    SequenceNames.ClosePrizePile,
+                    new PlaymatAttributesResetCommand(prizes[1].EntityID),
+                    Move(mine.Hand!.Children[0], mine.PrizePile!, mine.PrizePile!.Children.Count)
+                );
+                player.Wait(0.2f);
+                player.Screenshot("seq-close-prize-pile");
+                player.WaitUntil(() => close.Completed, 20f);
+                Assert.Equal(6, mine.PrizePile!.Children.Count);
+            },
+            Match
+        );
+
+    [Theory]
+    [InlineData(SequenceNames.RecursiveReturnToOwnersHand)]
+    [InlineData(SequenceNames.InitialPick)]
+    [InlineData(SequenceNames.TrainerPresent)]
+    [InlineData(SequenceNames.StadiumPresent)]
+    [InlineData(SequenceNames.AlwaysReveal)]
+    public void Cards_moved_in_a_sequence_of_their_own_fly_to_their_places_and_land(string name) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var trainers = Catalog.Load().Cards.OfType<TrainerCard>().ToList();
+                (EntityComponent Card, EntityComponent To) play = name switch
+                {
+                    SequenceNames.RecursiveReturnToOwnersHand => (mine.Bench!.Children[4], mine.Hand!),
+                    SequenceNames.InitialPick => (mine.Hand!.Children[0], mine.Bench!),
+                    SequenceNames.TrainerPresent => (
+                        ScriptedBoard.AddTrainer(entities, mine.Deck!, trainers.First(card => card.Kind == TrainerTypes.Item)),
+                        entities.ActiveTrainer!
+                    ),
+                    SequenceNames.StadiumPresent => (
+                        ScriptedBoard.AddTrainer(entities, mine.Deck!, trainers.First(card => card.Kind == TrainerTypes.Stadium)),
+                        entities.ActiveStadium!
+                    ),
+                    // A card of the player's own hand, which only a reveal for everyone shows to its owner too.
+                    _ => (mine.Hand!.Children[2], mine.Hand!),
+                };
+                if (name == SequenceNames.InitialPick)
+                {
+                    // The bench of five has room for one more once a creature has gone back to the hand.
+                    var room = SequenceSteps.PlaySequence(
+                        SequenceNames.GroupedMove,
+                        Move(mine.Bench!.Children[^1], mine.Hand!, mine.Hand!.Children.Count)
+                    );
+                    player.WaitUntil(() => room.Completed, 10f);
+                }
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var watch = new FlightWatch(player, play.Card.EntityID);
+                Command[] children =
+                    name == SequenceNames.AlwaysReveal ? [reveal(play.Card)] : [Move(play.Card, play.To, play.To.Children.Count)];
+                var sequence = SequenceSteps.PlaySequence(name, children);
+                player.Wait(name == SequenceNames.AlwaysReveal ? 0.6f : 0.15f);
+                player.Screenshot($"seq-{Kebab(name)}");
+                player.WaitUntil(() => sequence.Completed, 20f);
+                player.Wait(0.3f);
+                Assert.Equal(play.To, play.Card.Parent);
+                watch.AssertSmooth();
+            },
+            Match with { Variant = name }
+        );
+
+    private static RevealCardToAllCommand reveal(EntityComponent card) =>
+        new(new RevealCardToAllEffect { EntityID = (Guid)card.EntityID, Return = true });
+
+    private static string Kebab(string name) =>
+        string.Concat(
+            name.Select(
+                (letter, index) =>
+                    char.IsUpper(letter) && index > 0 ? "-" + char.ToLowerInvariant(letter) : char.ToLowerInvariant(letter).ToString()
+            )
         );
 
     private static MultipleCoinFlipEffectCommand coinOver(EntityComponent source, EntityComponent card, bool heads) =>

@@ -11,13 +11,15 @@ namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>
 /// Cards whose effects play in sequences of their own: the Spattermote tosses a coin over each foe at once before the heads strike,
-/// the Changeling Folio turns the active creature into another, and the Homing Whistle sends a creature back to its owner's hand.
+/// the Changeling Folio turns the active creature into another, the Homing Whistle sends a creature back to its owner's hand, and the
+/// Folded Map turns up its owner's top card for everyone.
 /// </summary>
 public sealed class SequenceCardTests
 {
     private const string Wisp = "Spattermote";
     private const string Folio = "Changeling Folio";
     private const string Whistle = "Homing Whistle";
+    private const string Map = "Folded Map";
     private const int ScatterDamage = 10;
     private const int PepperDamage = 20;
 
@@ -142,6 +144,31 @@ public sealed class SequenceCardTests
         var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.RecursiveReturnToOwnersHand });
         var moved = played.FindIndex(happened => happened is CardMoved { To: Zone.Hand } move && move.Card == benched);
         Assert.InRange(begins, 0, moved);
+    }
+
+    [Fact]
+    public void The_top_card_that_a_guess_turns_up_is_shown_to_both_players_its_owner_included()
+    {
+        var (game, views) = Viewed(Map);
+        Act(game, ActionKind.PlayTrainer, Map);
+        var guess = Assert.IsType<ChoiceOffer>(game.Pending);
+        var top = game.Sides[0].Deck[^1].Id;
+        foreach (var view in views)
+            view.Take();
+
+        Assert.True(game.Answer(0, new ChoiceAnswer(guess.Counter, 0)));
+
+        foreach (var view in views)
+        {
+            var messages = Inner(view.Take());
+            var start = messages.FindIndex(message =>
+                message.Name == "StartSequence" && message.Body.GetProperty("name").GetString() == SequenceNames.AlwaysReveal
+            );
+            Assert.True(start >= 0);
+            var (_, shown) = Effect(messages.Skip(start).First(message => Effect(message).Name == "RevealCardToAllEffect"));
+            Assert.Equal(top, shown.GetProperty("entityID").GetGuid());
+            Assert.True(shown.GetProperty("alwaysReveal").GetBoolean());
+        }
     }
 
     [Fact]
