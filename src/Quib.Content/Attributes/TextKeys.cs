@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quib.Content.Attributes;
 
 /// <summary>The keys of the texts that come from the card and product lists.</summary>
@@ -8,7 +10,8 @@ public static class TextKeys
     /// <summary>A family goes by the name of its first creature.</summary>
     public static KeyedText FamilyName(CreatureCard creature) => CardName(creature.Family);
 
-    public static KeyedText SetName(CardSet set) => new($"set.name.{set.Code.ToLowerInvariant()}", set.Name);
+    public static KeyedText SetName(CardSet set) =>
+        new(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Code.ToLowerInvariant()), set.Name);
 
     internal static string Slug(string name) => string.Concat(name.Where(char.IsLetterOrDigit)).ToLowerInvariant();
 }

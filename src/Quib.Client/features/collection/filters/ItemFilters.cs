@@ -5,8 +5,6 @@ namespace jux.collection;
 /// <summary>Passes the cards of one set.</summary>
 public sealed class ExpansionSetFilter : TypedFilterModel<ArchetypeComponent>
 {
-    private const string LabelPattern = "collection.set.{0}";
-
     private static HashSet<string>? packSet;
 
     public ExpansionSetFilter(string set)
@@ -16,7 +14,7 @@ public sealed class ExpansionSetFilter : TypedFilterModel<ArchetypeComponent>
         var info = CardConstants.SetInfo.GetSet(set);
         (IsPromo, IsTrainerKit) = (info?.Promo ?? false, info?.IsTrainerKit ?? false);
         Icon = set.ToLowerInvariant();
-        Label = string.Format(CultureInfo.InvariantCulture, LabelPattern, Icon);
+        Label = string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, Icon);
     }
 
     /// <summary>The sets that pack products belong to.</summary>

@@ -70,8 +70,6 @@ public static class QuibSortUtil
 
     private const string avatarItemNoCollectionName = AvatarTexts.NoCollection;
     private const string AvatarItemsSet = "AvatarItems";
-    private const string CardSortKey = "collection.sortMethod.{0}";
-    private const string PackSortKey = "collection.sortMethod.pack.{0}";
     private const int NoKey = -1;
 
     private static readonly VexlingTypes[] noColor = [VexlingTypes.NoColor];
@@ -260,7 +258,13 @@ public static class QuibSortUtil
             .ToDictionary(
                 method => method,
                 method =>
-                    L.LT(string.Format(CultureInfo.InvariantCulture, CardSortKey, method.ToString().ToLower(CultureInfo.CurrentCulture)))!
+                    L.LT(
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            CollectionTexts.SortMethodPattern,
+                            method.ToString().ToLower(CultureInfo.CurrentCulture)
+                        )
+                    )!
             );
 
     public static IReadOnlyDictionary<PackSortMethods, string> PackSortMethodNames =>
@@ -268,7 +272,13 @@ public static class QuibSortUtil
             .ToDictionary(
                 method => method,
                 method =>
-                    L.LT(string.Format(CultureInfo.InvariantCulture, PackSortKey, method.ToString().ToLower(CultureInfo.CurrentCulture)))!
+                    L.LT(
+                        string.Format(
+                            CultureInfo.InvariantCulture,
+                            CollectionTexts.PackSortMethodPattern,
+                            method.ToString().ToLower(CultureInfo.CurrentCulture)
+                        )
+                    )!
             );
 
     /// <summary>The names of the eight methods that the card drop-downs offer, in their order.</summary>

@@ -1,0 +1,149 @@
+using static jux.collection.CollectionDataType;
+
+namespace jux.collection;
+
+/// <summary>
+/// The collection: six tabs over a search bar, the sort drop-down and the owned and unowned switches; the cards of the chosen
+/// tab as tiles or as a list, with a sentence when nothing is left to show.
+/// </summary>
+public static class CollectionScene
+{
+    private const int TileColumns = 8;
+    private const float ViewHeight = 430f;
+    private const float RowWidth = 1040f;
+    private const float RowHeight = 40f;
+    private const float TabWidth = 150f;
+    private const float SearchWidth = 300f;
+    private const float SortWidth = 230f;
+    private const float SwitchWidth = 170f;
+    private const float ViewSwitchWidth = 110f;
+    private const float NameWidth = 380f;
+    private const float SetWidth = 300f;
+    private const float RarityWidth = 180f;
+    private const float CountWidth = 80f;
+    private const float EmptyWidth = 560f;
+
+    private static readonly (CollectionDataType Tab, string Key)[] tabs =
+    [
+        (Vexling, "collection.tab.creatures"),
+        (Trainer, "collection.tab.trainers"),
+        (Energy, "collection.tab.energy"),
+        (Packs, "collection.tab.packs"),
+        (GameplayItem, "collection.tab.gameplay"),
+        (Avatars, "collection.tab.avatars"),
+    ];
+
+    [Scene(SceneNames.Collection)]
+    public static SceneObject Build()
+    {
+        var tiles = tileList(out var tileView);
+        var rows = Ui.List("Rows", ViewHeight - RowHeight, listRow()).Get(out ListView rowView);
+        var tileSource = new CollectionTileViewDataSource { uiList = tileView };
+        var rowSource = new CollectionListViewDataSource { uiList = rowView };
+        var search = Ui.SearchField("Search", SearchWidth, "collection.search").Get(out FTPInputField input);
+        var sort = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortList);
+        var owned = Ui.Toggle("collection.showOwned", SwitchWidth, isOn: true).Get(out CheckBox ownedBox);
+        var unowned = Ui.Toggle("collection.showUnowned", SwitchWidth).Get(out CheckBox unownedBox);
+        var empty = Ui.Text(null, TextLook.Muted, EmptyWidth, lines: 2).Named("NothingToShow").Get(out JuxFTPTextArea emptyLabel);
+        var tileFrame = Ui.Box("TileView", Ui.SizeOf(tiles).X, ViewHeight, tiles.With(tileSource));
+        var rowFrame = Ui.Box("ListView", Ui.SizeOf(tiles).X, ViewHeight, header(), rows.With(rowSource).At(0f, -RowHeight / 2f))
+            .Inactive();
+        var views = Ui.Row(
+                Space.None,
+                Ui.Tab("collection.view.tiles", tileFrame, ViewSwitchWidth).Named("Tiles"),
+                Ui.Tab("collection.view.list", rowFrame, ViewSwitchWidth).Named("List")
+            )
+            .Named("Views")
+            .Exclusive();
+
+        var managers = new SceneObject("Collection").With(out OwnedStacks stacks).With(out UpdateStringSearchQuery updater);
+        var searchBar = search.With(new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater });
+        var sortDropDown = new CardViewDropdownSort { dropDown = sortList };
+        var controller = new CollectionFilterController();
+        var tabButtons = tabs.Select(tab =>
+                Ui.Tab(tab.Key, width: TabWidth)
+                    .Named(tab.Tab.ToString())
+                    .With(
+                        new CollectionDataTabButton
+                        {
+                            filterType = tab.Tab,
+                            tileViewDataSource = tileSource,
+                            listViewDataSource = rowSource,
+                            dropdownSort = sortDropDown,
+                            showOwnedCheckbox = ownedBox,
+                            showUnownedCheckbox = unownedBox,
+                            searchBar = searchBar.RequireComponent<CollectionSearchBehaviour>(),
+                            filterController = controller,
+                            stacks = stacks,
+                            NoFilteredCardsToDisplayLabel = emptyLabel,
+                            updateStringSearchQuery = updater,
+                        }
+                    )
+            )
+            .ToArray();
+        var tabComponents = tabButtons.Select(tab => tab.RequireComponent<CollectionDataTabButton>()).ToArray();
+        sortDropDown.tabs = tabComponents;
+        controller.Panels = tabComponents;
+
+        var page = Ui.Column(
+            Space.Medium,
+            Ui.Tabs(tabButtons),
+            Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
+            Ui.Panel(Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, tileFrame, rowFrame, empty), Space.Medium)
+        );
+        return Ui.Screen(SceneNames.Collection, managers.With(controller), page.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar());
+    }
+
+    /// <summary>The tiles, made from the shared small item tile.</summary>
+    private static SceneObject tileList(out ListView view)
+    {
+        var template = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.RequireComponent<ListCell>();
+        var size = UnivItemTemplates.SmallTileSize;
+        view = new ListView
+        {
+            CellTemplates = [template],
+            CellSize = size,
+            Spacing = new Vector2(Space.Small, Space.Small),
+            Tiled = true,
+        };
+        return ScrollBuilders.scrolling("Tiles", TileColumns * (size.X + Space.Small) - Space.Small, ViewHeight, view);
+    }
+
+    private static SceneObject header() =>
+        Ui.Row(
+                Space.None,
+                Ui.Caption("collection.column.name", NameWidth, align: Pivot.Left),
+                Ui.Caption("collection.column.set", SetWidth, align: Pivot.Left),
+                Ui.Caption("collection.column.rarity", RarityWidth, align: Pivot.Left),
+                Ui.Caption("collection.column.owned", CountWidth)
+            )
+            .Named("Header")
+            .At(0f, (ViewHeight - RowHeight) / 2f);
+
+    private static SceneObject listRow()
+    {
+        var row = new CollectionListRow { Identifier = nameof(CollectionListRow) };
+        return Ui.ListRow(
+                row,
+                RowWidth,
+                RowHeight,
+                Ui.Row(
+                        Space.None,
+                        Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
+                        Ui.Text(null, TextLook.Body, SetWidth, align: Pivot.Left).Named("Set").Get(out JuxFTPTextArea set),
+                        Ui.Text(null, TextLook.Muted, RarityWidth, align: Pivot.Left).Named("Rarity").Get(out JuxFTPTextArea rarity),
+                        Ui.Text(null, TextLook.Strong, CountWidth).Named("Count").Get(out JuxFTPTextArea count)
+                    )
+                    .At(0f, 0f, -1f),
+                Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Chosen)
+                    .Named("New")
+                    .At(-RowWidth / 2f + Space.Medium, 0f, -1f)
+                    .As(out var mark)
+            )
+            .Set<CollectionListRow>(cell =>
+            {
+                (cell.NameLabel, cell.SetLabel, cell.RarityLabel, cell.CountLabel) = (name, set, rarity, count);
+                cell.NewMark = mark;
+            });
+    }
+}

@@ -1,0 +1,133 @@
+using Sort = jux.collection.QuibSortUtil.CardSortMethods;
+
+namespace jux.collection;
+
+/// <summary>The sort drop-down of a card view: the options of the shown tab by name, each tab's choice kept as a preference.</summary>
+public sealed class CardViewDropdownSort : Behaviour
+{
+    private const string SortChangedEvent = "CollectionSortChanged";
+
+    private static readonly (string Key, Sort Method, CollectionDataType[] Tabs)[] options =
+    [
+        ("collection.sort.nameAZ", Sort.AlphabeticalAZAndNewestToOldest, Enum.GetValues<CollectionDataType>()),
+        ("collection.sort.nameZA", Sort.AlphabeticalZAAndNewestToOldest, Enum.GetValues<CollectionDataType>()),
+        (
+            "collection.sort.setNumber",
+            Sort.SetAndNumber,
+            [CollectionDataType.Vexling, CollectionDataType.Trainer, CollectionDataType.Packs]
+        ),
+        (
+            "collection.sort.setNumberReverse",
+            Sort.SetAndNumberReverse,
+            [CollectionDataType.Vexling, CollectionDataType.Trainer, CollectionDataType.Packs]
+        ),
+        ("collection.sort.family", Sort.Family, [CollectionDataType.Vexling]),
+        ("collection.sort.familyReverse", Sort.FamilyReverse, [CollectionDataType.Vexling]),
+        ("collection.sort.outfit", Sort.AvatarItemCollectionName, [CollectionDataType.Avatars]),
+        ("collection.sort.outfitReverse", Sort.AvatarItemCollectionNameReverse, [CollectionDataType.Avatars]),
+        ("collection.sort.fewest", Sort.LowestQuantityFirst, Enum.GetValues<CollectionDataType>()),
+        ("collection.sort.most", Sort.HighestQuantityFirst, Enum.GetValues<CollectionDataType>()),
+    ];
+
+    private static readonly Dictionary<CollectionDataType, Sort> typeSorts = new()
+    {
+        [CollectionDataType.Trainer] = Sort.CardType,
+        [CollectionDataType.Energy] = Sort.CardType,
+        [CollectionDataType.Packs] = Sort.ProductTypeName,
+        [CollectionDataType.GameplayItem] = Sort.ProductType,
+        [CollectionDataType.Avatars] = Sort.AvatarItemGroup,
+    };
+
+    [Authored]
+    public FTPPopupList dropDown = null!;
+
+    [Authored]
+    public CollectionDataTabButton[] tabs = [];
+
+    [Authored(Optional = true)]
+    public string kontagentCollectionSortName = "Collection";
+
+    private readonly Dictionary<CollectionDataType, OrderedDictionary<string, Sort>> selectionMaps = [];
+    private OrderedDictionary<string, Sort> selectionMap = null!;
+    private CollectionDataType currentFilterType = CollectionDataType.Vexling;
+
+    private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
+    {
+        [CollectionDataType.Vexling] = GamePrefs.CardViewSortVexling,
+        [CollectionDataType.Trainer] = GamePrefs.CardViewSortTrainer,
+        [CollectionDataType.Energy] = GamePrefs.CardViewSortEnergy,
+        [CollectionDataType.Packs] = GamePrefs.CardViewSortPacks,
+        [CollectionDataType.GameplayItem] = GamePrefs.CardViewSortGameplayItem,
+        [CollectionDataType.Avatars] = GamePrefs.CardViewSortAvatars,
+    };
+
+    public Sort SortBy { get; private set; } = Sort.AlphabeticalAZAndNewestToOldest;
+
+    public void SetSortBy(Sort method) => SortBy = method;
+
+    /// <summary>Offers the options of another tab, and its remembered choice.</summary>
+    public void UpdateSortOptions(CollectionDataType tab)
+    {
+        if (tab == currentFilterType || !selectionMaps.TryGetValue(tab, out var map))
+            return;
+
+        currentFilterType = tab;
+        selectionMap = map;
+        dropDown.Items = [.. map.Keys];
+        dropDown.Selection = preferredLabel();
+    }
+
+    public void ChangeSelection(string label) => dropDown.Selection = label;
+
+    public void RefreshTabs()
+    {
+        foreach (var tab in tabs)
+            tab.RefreshCollectionData();
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var tab in Enum.GetValues<CollectionDataType>())
+        {
+            var map = new OrderedDictionary<string, Sort>();
+            foreach (var (key, method, offered) in options)
+            {
+                if (offered.Contains(tab))
+                    map[L.LT(key)!] = method;
+            }
+            if (typeSorts.TryGetValue(tab, out var byType))
+                map[L.LT("collection.sort.type")!] = byType;
+            selectionMaps[tab] = map;
+        }
+        selectionMap = selectionMaps[CollectionDataType.Vexling];
+    }
+
+    protected override IEnumerator OnStartRoutine()
+    {
+        yield return null;
+        dropDown.EventReceiver = SceneObject;
+        dropDown.Items = [.. selectionMap.Keys];
+        dropDown.Selection = preferredLabel();
+    }
+
+    private string preferredLabel() =>
+        sortTypeToPrefType[currentFilterType].Value is { Length: > 0 } remembered && selectionMap.ContainsKey(remembered)
+            ? remembered
+            : selectionMap.GetAt(0).Key;
+
+    private void OnSelectionChange(string label)
+    {
+        if (!selectionMap.TryGetValue(label, out var method))
+            return;
+
+        SetSortBy(method);
+        RefreshTabs();
+        var preference = sortTypeToPrefType[currentFilterType];
+        if (preference.Value == label)
+            return;
+
+        if (preference.Value.Length > 0)
+            new KontagentEvent(SortChangedEvent, kontagentCollectionSortName, currentFilterType.ToString(), method.ToString()).Send();
+        preference.Set(label);
+    }
+}

@@ -1,0 +1,65 @@
+using fhw.core.ui.audio;
+
+namespace jux.collection;
+
+/// <summary>Knows which tab of the collection is selected, and opens the collection on the tab and product another screen asked for.</summary>
+public sealed class CollectionFilterController : Behaviour
+{
+    [Authored]
+    public CollectionDataTabButton[] Panels = [];
+
+    /// <summary>The switch of the advanced filters, shown with the filter button.</summary>
+    [Authored(Optional = true)]
+    public CheckBox? FilterCheckbox;
+
+    [Authored(Optional = true)]
+    public SceneObject? FilterButton;
+
+    public bool AdvancedFiltersEnabled { get; private set; }
+
+    public CollectionDataTabButton? currentPanel => Array.Find(Panels, panel => panel.IsSelected);
+
+    public string CurrentFilter => currentPanel?.CurrentFilter ?? "";
+
+    public CollectionFilterModel? CurrentFilterData => currentPanel?.CardFilterData;
+
+    public CollectionFilterModel? GetFilterFor(CollectionDataType type) =>
+        Array.Find(Panels, panel => panel.filterType == type)?.CardFilterData;
+
+    public void RefreshData() => currentPanel?.RefreshCollectionData();
+
+    public bool ValidateCards() => currentPanel?.ValidateCards() ?? true;
+
+    public void SetAdvancedFiltersEnabled(bool enabled)
+    {
+        AdvancedFiltersEnabled = enabled;
+        currentPanel?.SetAdvancedFiltersEnabled(enabled);
+    }
+
+    public void ShowFilterButtons(bool show, bool enable)
+    {
+        FilterCheckbox?.SceneObject.SetActive(show);
+        FilterButton?.SetActive(show);
+        if (show)
+            FilterCheckbox?.IsChecked = enable;
+    }
+
+    protected override IEnumerator OnStartRoutine()
+    {
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        if (models.Get<GoToCollectionModel>(GoToCollectionModel.Name) is not { } request)
+            yield break;
+
+        if (Array.Find(Panels, panel => panel.filterType == request.Tab) is { } tab)
+        {
+            yield return new WaitForEndOfFrame();
+            var sound = tab.GetComponent<UICheckboxAudioController>();
+            sound?.Enabled = false;
+            tab.GetComponent<CheckBox>()?.IsChecked = true;
+            sound?.Enabled = true;
+            if (request.SelectedProduct is { } product)
+                tab.FilterForIRenderableCard(product);
+        }
+        models.Remove(GoToCollectionModel.Name);
+    }
+}

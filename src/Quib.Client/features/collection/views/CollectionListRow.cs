@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace jux.collection;
+
+/// <summary>One row of the collection's list view: name, set and number, rarity, and the copies owned.</summary>
+public sealed class CollectionListRow : EzListItemRenderer
+{
+    [Authored]
+    public JuxFTPTextArea NameLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea SetLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea RarityLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea CountLabel = null!;
+
+    [Authored]
+    public SceneObject NewMark = null!;
+
+    public override void Init(int index, object? renderData, bool selected)
+    {
+        base.Init(index, renderData, selected);
+        if (renderData is not ArchetypeComponent archetype)
+            return;
+
+        NameLabel.Text = archetype.TryGetOne<NameLookup>()?.Name ?? "";
+        SetLabel.Text = archetype.TryGetOne<CardSetData>() is { } set
+            ? L.LT(
+                CollectionTexts.SetAndNumber,
+                L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Set.ToLowerInvariant())),
+                set.CollectionNumberAsString
+            ) ?? ""
+            : "";
+        RarityLabel.Text = archetype.TryGetOne<RarityData>() is { Rarity: not Rarities.UNSET } rarity
+            ? L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.RarityPattern, rarity.Rarity)) ?? ""
+            : "";
+        var stack = archetype.TryGetOne<CardStack>();
+        CountLabel.Text = (stack?.CardCount ?? 0).ToString(CultureInfo.InvariantCulture);
+        NewMark.SetActive(Finder.TryFind<NewCollectionItems>()?.IsNew(archetype.ArchetypeID) ?? false);
+    }
+
+    public override void OnClick()
+    {
+        if (RenderData.Value is ArchetypeComponent archetype)
+            Finder.TryFind<NewCollectionItems>()?.Remove(archetype.ArchetypeID);
+        NewMark.SetActive(false);
+        base.OnClick();
+    }
+}

@@ -1,0 +1,50 @@
+namespace jux.collection;
+
+/// <summary>The list view of the collection: one row for every shown card or item, optionally in reverse.</summary>
+public sealed class CollectionListViewDataSource : ListDataSource
+{
+    private const string CellIdentifier = nameof(CollectionListRow);
+
+    [Authored]
+    public ListView uiList = null!;
+
+    private IReadOnlyList<ArchetypeComponent> data = [];
+
+    public string currentFilter { get; private set; } = CollectionDataTabButton.CardsViewKind;
+
+    /// <summary>Shows the list reversed.</summary>
+    public bool SortInvert
+    {
+        get;
+        set
+        {
+            field = value;
+            uiList.ReloadData();
+        }
+    }
+
+    public void setData(string kind, IReadOnlyList<ArchetypeComponent> list, bool resetScroll)
+    {
+        (currentFilter, data) = (kind, list);
+        uiList.ReloadData();
+        if (resetScroll)
+            uiList.Position = 0f;
+    }
+
+    public override int RowCount(ListView list) => data.Count;
+
+    protected override void OnCreate() => uiList.DataSource = this;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue<CollectionListRow>(CellIdentifier);
+        cell.Init(row, data[shownIndex(row)]);
+        return cell;
+    }
+
+    public override void OnListItemRightClick(ListCell cell) => CollectionZoom.Open(data, shownIndex(cell.Row));
+
+    public override void OnListItemDoubleClick(ListCell cell) => CollectionZoom.Open(data, shownIndex(cell.Row));
+
+    private int shownIndex(int row) => SortInvert ? data.Count - 1 - row : row;
+}

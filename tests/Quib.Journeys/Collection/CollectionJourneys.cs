@@ -1,0 +1,73 @@
+namespace Quib.Journeys.Collection;
+
+/// <summary>The collection screen, reached from the landing page.</summary>
+public sealed class CollectionJourneys
+{
+    private static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
+
+    private static CollectionDataTabButton tab(CollectionDataType type) =>
+        World.FindComponents<CollectionDataTabButton>().Single(each => each.filterType == type);
+
+    private static string[] names(CollectionDataType type) => [.. tab(type).Shown.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "")];
+
+    private static void waitForPictures(Player player)
+    {
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(1f);
+    }
+
+    [Fact]
+    public void The_tabs_views_search_and_sort_narrow_and_order_the_cards_and_the_sort_is_remembered() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.WaitUntilShown("Creatures");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling).Shown.Count > 0);
+
+                // A new player owns the cards of the starting packs, and sees every one of them once, at its count.
+                var owned = CollectionModel.Instance;
+                Assert.All(tab(CollectionDataType.Vexling).Shown, card => Assert.True(owned.OwnedCount(card.ArchetypeID) > 0));
+                waitForPictures(player);
+                player.Screenshot("cards");
+
+                player.Click("Not yet owned");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling).Shown.Any(card => owned.OwnedCount(card.ArchetypeID) == 0));
+
+                player.Click("Trainers");
+                player.WaitUntil(() => tab(CollectionDataType.Trainer).Shown.Count > 0);
+                Assert.All(tab(CollectionDataType.Trainer).Shown, card => Assert.True(card.IsTrainer()));
+
+                player.Type("Search", "map");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() =>
+                    names(CollectionDataType.Trainer) is [_, ..] shown && shown.All(name => name.Contains("Map", StringComparison.Ordinal))
+                );
+
+                player.Click("Sort");
+                player.Click("Name, Z to A");
+                player.WaitUntil(() =>
+                    names(CollectionDataType.Trainer) is var shown
+                    && shown.SequenceEqual(shown.OrderDescending(StringComparer.Ordinal))
+                    && shown.Length > 1
+                );
+
+                player.Click("List");
+                player.WaitUntilShown("Folded Map");
+                player.Wait(0.5f);
+                player.Screenshot("list");
+
+                // The other tab kept no search of its own, and the trainers keep theirs when the player comes back.
+                player.Click("Creatures");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling).Shown.Count > 10);
+                player.Click("Trainers");
+                player.WaitUntil(() => names(CollectionDataType.Trainer).All(name => name.Contains("Map", StringComparison.Ordinal)));
+
+                Assert.Equal("Name, Z to A", GamePrefs.CardViewSortTrainer.Value);
+            },
+            Collection
+        );
+}
