@@ -36,6 +36,9 @@ public static class CardNaming
 
     /// <summary>Built in; takes a rarity in lower case.</summary>
     public const string RaritySymbol = "symbols/rarity_{0}";
+
+    /// <summary>The rarity marks of the collection's rows, by the name of a group of rarities and its size.</summary>
+    public const string RaritySpritePattern = "symbols/rows/{0}";
     public const string Back = "cards/back";
 
     /// <summary>In the evolution note of a creature that is revived from a trainer card.</summary>

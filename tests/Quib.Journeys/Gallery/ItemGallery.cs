@@ -254,6 +254,75 @@ public sealed class ItemGallery
             Assert.True(tile.TimeLockedItem);
         });
 
+    [Fact]
+    public void Collection_rows_show_each_cards_kind_number_rarity_set_print_and_copies() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            Finder.FindOrThrow<ArchetypesUtil>().SceneObject.With<NoCollapsedGroups>();
+            Finder.ClearCache();
+            var cards = Products().Where(arch => arch.TryGetOne<CardTypeData>() is not null).ToList();
+            ArchetypeComponent numbered(string set, int number) =>
+                cards.First(arch => arch.TryGetOne<CardSetData>() is { } data && data.Set == set && data.CollectionNumber == number);
+            List<ArchetypeComponent> shown =
+            [
+                numbered("QN1", 1),
+                numbered("QN1", 3),
+                cards.First(arch => arch.TryGetOne<CardTypeData>() is { IsTrainer: true, TrainerType: TrainerTypes.Supporter }),
+                cards.First(arch => arch.TryGetOne<CardTypeData>() is { IsSpecialEnergy: true }),
+                cards.First(arch => arch.TryGetOne<CardSetData>() is { IsPromo: true }),
+            ];
+            var page = player.OpenGallery(
+                "Collection rows",
+                () =>
+                    Ui.Box("Rows", CardRowTemplates.Width, shown.Count * (CardRowTemplates.Height + Space.Tiny))
+                        .With(
+                            new PooledSingleTemplateProvider
+                            {
+                                Template = Templates.Load(CardRowTemplates.Row)!.GetComponent<SubscriptionProvider>()!,
+                            }
+                        )
+            );
+            var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
+            var cells = new List<DataBasedUnivItemRenderer>();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var cell = new SceneObject("Cell")
+                    .At(0f, (shown.Count / 2f - i - 0.5f) * (CardRowTemplates.Height + Space.Tiny), -1f)
+                    .With(new DataBasedUnivItemRenderer())
+                    .OnLayer(Ui.Layer);
+                cell.Transform.Parent = rows.Transform;
+                var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
+                renderer.SetData(archetypeStack(shown[i]));
+                cells.Add(renderer);
+            }
+            player.Wait(1f);
+            player.GalleryShot("items-rows");
+
+            string[] texts(int row) =>
+                [.. cells[row].SubRenderer!.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text ?? "")];
+            Assert.Contains("Basic", texts(0));
+            Assert.Contains("1", texts(0));
+            Assert.Contains("Stage 2", texts(1));
+            Assert.Contains("Shimmering", texts(1));
+            Assert.Contains("Plain", texts(0));
+            Assert.Contains("Supporter", texts(2));
+            Assert.Contains("Special energy", texts(3));
+            Assert.True(cells[0].SubRenderer!.GetComponentInChildren<SetImageRenderer>()!.abt.SceneObject.ActiveSelf);
+            Assert.True(cells[0].SubRenderer!.GetComponentInChildren<RarityRenderer>()!.raritySprite.Enabled);
+        });
+
+    /// <summary>A row shows a card as a stack, whose counts it reads.</summary>
+    private static ArchetypeComponent archetypeStack(ArchetypeComponent card) =>
+        Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)!.Archetype;
+
+    /// <summary>Stands in for a collection view that has collapsed no energies yet.</summary>
+    private sealed class NoCollapsedGroups : Behaviour, ICollapsedCardsCache
+    {
+        public Dictionary<string, List<CardStack>>? CachedCollapsedCards => null;
+    }
+
     private static List<ArchetypeComponent> Products()
     {
         var cards = Finder.FindOrThrow<ArchetypesUtil>();

@@ -18,6 +18,12 @@ public sealed class SymbolsStep : IContentStep
                 .Select(rarity =>
                     BuiltIn(CardNaming.RaritySymbol, rarity, canvas => Symbols.Rarity(canvas, rarity, Half, Half, Half - 2, Hues.Brass))
                 ),
+            .. RowRarities.Select(pair =>
+                Asset.BuiltIn(
+                    string.Format(CardNaming.RaritySpritePattern, pair.Name) + ".png",
+                    () => Picture.Png(Size, Size, canvas => Symbols.Rarity(canvas, pair.Rarity, Half, Half, Half - 2, Hues.Brass))
+                )
+            ),
             .. BanFormats.Ordered.Select(
                 (format, index) =>
                     Asset.BuiltIn(
@@ -49,4 +55,14 @@ public sealed class SymbolsStep : IContentStep
 
     private static Asset BuiltIn(string pattern, Enum member, Action<SKCanvas> paint) =>
         Asset.BuiltIn(string.Format(pattern, member.ToString().ToLowerInvariant()) + ".png", () => Picture.Png(Size, Size, paint));
+
+    /// <summary>The collection's rows group rarities under five marks: each is drawn as the rarity that stands for its group.</summary>
+    private static readonly (string Name, Rarities Rarity)[] RowRarities =
+    [
+        ("CommonLarge", Rarities.Common),
+        ("UncommonLarge", Rarities.Uncommon),
+        ("RareLarge", Rarities.Rare),
+        ("RareHoloLarge", Rarities.RareHolo),
+        ("RarePromoLarge", Rarities.RarePromo),
+    ];
 }

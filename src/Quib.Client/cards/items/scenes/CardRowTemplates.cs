@@ -1,0 +1,57 @@
+namespace jux.cards.items;
+
+/// <summary>The row of a card in the collection's list: its name, kind, number, rarity, set, print and copies.</summary>
+public static class CardRowTemplates
+{
+    public const string Row = "cards/items/CardRow";
+
+    public const float Width = 720f;
+    public const float Height = 44f;
+
+    private const float NameWidth = 220f;
+    private const float KindWidth = 150f;
+    private const float NumberWidth = 56f;
+    private const float PrintWidth = 110f;
+    private const float CountWidth = 40f;
+    private const float SymbolSize = 24f;
+
+    [Template(Row)]
+    private static SceneObject row()
+    {
+        var name = Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea nameText);
+        var kind = Ui.Text(null, TextLook.Muted, KindWidth, align: Pivot.Left).Get(out JuxFTPTextArea kindText);
+        var number = Ui.Text(null, TextLook.Body, NumberWidth).Get(out JuxFTPTextArea numberText);
+        var rarity = Ui.Picture(null, SymbolSize, SymbolSize).Named("Rarity").Get(out TextureWidget raritySymbol);
+        var set = Ui.Picture(null, SymbolSize, SymbolSize).Named("SetIcon").Get(out TextureWidget setIcon);
+        var print = Ui.Text(null, TextLook.Caption, PrintWidth).Get(out JuxFTPTextArea printText);
+        var owned = Ui.Text(null, TextLook.Strong, CountWidth).Get(out JuxFTPTextArea ownedText);
+        var locked = Ui.Row(
+                Space.Tiny,
+                Ui.Icon(Icons.Lock, ControlSize.SmallIcon),
+                Ui.Text(null, TextLook.Body, CountWidth).Get(out JuxFTPTextArea lockedText)
+            )
+            .Named("Locked")
+            .Inactive();
+        name.With(new NameRenderer { NameLabel = nameText });
+        var cells = Ui.Row(Space.Small, name, kind, number, rarity, set, print, owned, locked).At(0f, 0f, -0.5f);
+        var setPicture = new AssetBundleTexture { Texture = setIcon, RunOnStart = false };
+        set.With(setPicture);
+        return Ui.Surface(Sprites.RowLight, Width, Height, cells)
+            .Named("CardRow")
+            .With(
+                new SubscriptionProvider(),
+                new CardTypeTextRenderer { typeText = kindText },
+                new CollectionNumberRenderer { textArea = numberText },
+                new RarityRenderer { raritySprite = raritySymbol },
+                new SetImageRenderer { abt = setPicture },
+                new VersionTextRenderer { textArea = printText },
+                new OwnedCountRenderer
+                {
+                    textArea = ownedText,
+                    lockedDisplay = locked,
+                    lockedTextArea = lockedText,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+}
