@@ -246,7 +246,10 @@ public sealed class SequenceJourneys
                 Assert.All(cards, card => Assert.Equal(mine.Discard, card.Parent));
                 watch.AssertSmooth();
             },
-            Match with { Variant = container }
+            Match with
+            {
+                Variant = container,
+            }
         );
 
     [Fact]
@@ -404,7 +407,10 @@ public sealed class SequenceJourneys
                 Assert.Equal(play.To, play.Card.Parent);
                 watch.AssertSmooth();
             },
-            Match with { Variant = name }
+            Match with
+            {
+                Variant = name,
+            }
         );
 
     private static RevealCardToAllCommand reveal(EntityComponent card) =>
