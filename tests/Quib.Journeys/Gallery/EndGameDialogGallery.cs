@@ -130,6 +130,51 @@ public sealed class EndGameDialogGallery
             player.GalleryShot("lowmem-rewards-packs");
         });
 
+    [Fact]
+    public void The_rewards_tab_shows_the_daily_trails_tokens_and_a_card_that_a_mystery_box_held() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            CurrentDailyRewardTrackManager.Find().DailyRewards = new()
+            {
+                rewardTiers = [new() { rewards = [new() { RewardType = EndOfGameWire.TokensType, RewardAmount = 35 }] }],
+            };
+            var trail = new GameRewardDefinition
+            {
+                Name = DailyTrackWire.TrackAdvancedReward,
+                RewardType = DailyTrackWire.TrackRewardType,
+                RewardAmount = 1,
+            };
+            var dialog = Open(player, new GameCompletedMessage { RewardList = [trail] });
+            player.Click(dialog.RewardsTabButton);
+            player.WaitUntilShown("The daily trail");
+            player.WaitForText("35");
+            Assert.True(player.Sees("Tokens"));
+            player.Wait(0.6f);
+            player.GalleryShot("lowmem-rewards-daily-tokens");
+            player.Click("Done");
+            player.WaitUntilGone("The game is over");
+
+            var card = Quib.Content.Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().First();
+            var box = new GameRewardDefinition
+            {
+                Name = GameCompletedMessageUtil.OpenedMysteryBoxReward,
+                OpenedReward = new()
+                {
+                    RewardType = EndOfGameWire.ArchetypeType,
+                    RewardProductID = new(card.Id),
+                    RewardAmount = 1,
+                },
+            };
+            dialog = Open(player, new GameCompletedMessage { RewardList = [trail, box] });
+            player.Click(dialog.RewardsTabButton);
+            player.WaitUntilShown("The daily trail");
+            var row = dialog.endGameRewardsTabPanel.GetComponentInChildren<EndGameDailyRewardItemRenderer>()!;
+            player.WaitUntil(() => row.cardCreator.Instantiated);
+            player.Wait(1f);
+            player.GalleryShot("lowmem-rewards-daily-card");
+        });
+
     private static EndGameDialog Open(Player player, GameCompletedMessage message)
     {
         var data = Finder.FindOrThrow<FHWDataManager>();

@@ -11,12 +11,13 @@ public sealed class ForceLoadAssetBundleCommand(ForceLoadAssetBundle message) : 
         foreach (var id in message.BundleRequestArchIDs)
         {
             yield return null;
-            if (pictureOf(archetypes.All[id]) is { } path)
+            if (PictureRequestOf(archetypes.All[id]) is { } path)
                 assets.Get<Texture>(path, RequestPriority.High, asyncGet: true);
         }
     }
 
-    private static string? pictureOf(ArchetypeComponent archetype)
+    /// <summary>The asset request for the picture of a card or a product; none for kinds that have no picture of their own.</summary>
+    public static string? PictureRequestOf(ArchetypeComponent archetype)
     {
         var image = archetype.TryGetOne<ImageData>()?.ImageName ?? "";
         if (image.Contains(BundleNames.Packs, StringComparison.Ordinal))

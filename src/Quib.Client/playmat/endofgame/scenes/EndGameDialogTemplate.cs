@@ -1,6 +1,7 @@
 using fhw.core.layout.itemlist;
 using FreeTypePlugin;
 using jux.cards.items;
+using jux.play;
 
 namespace jux.playmat;
 
@@ -215,6 +216,7 @@ public static class EndGameDialogTemplate
             tokenTotalTemplate = TotalRow(rowWidth).AsTemplate(),
             cardRewardTemplate = CardsRow(rowWidth).AsTemplate(),
             boosterRewardTemplate = BoostersRow(rowWidth).AsTemplate(),
+            dailyRewardTemplate = DailyRow(rowWidth).AsTemplate(),
         };
         // The rows are handed over last first, so they are laid from the bottom up and read from the top down.
         var rows = new SimpleAxisArea
@@ -322,6 +324,61 @@ public static class EndGameDialogTemplate
             )
             .AsItem(new EndGameRewardsRootItemRenderer())
             .With(new EndGameRewardsBoostersItemRenderer { TitleLabel = titleLabel, BoosterUIGrid = layout });
+    }
+
+    /// <summary>The daily trail's reward: a card, the item's picture or the sign of its kind, then its name and amount.</summary>
+    private static SceneObject DailyRow(float width)
+    {
+        const float cardScale = 0.45f;
+        var size = new Vector2(CardTemplates.Width, CardTemplates.Height) * cardScale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(cardScale)).OnLayer(Ui.Layer).AsTemplate();
+        var cardCreator = new TriggeredInstantiator { Template = card };
+        var cardView = new SceneObject("CardView", new SceneObject("CardAnchor").With(cardCreator))
+            .With(out SubscriptionProvider cardProvider)
+            .Inactive();
+        var picture = Ui.Picture(null, size.X, size.X).Named("Picture").Get(out TextureWidget texture).Inactive();
+        var itemPicture = new SceneObject("ItemPicture", picture).With(
+            out AssetBundleTexture bundle,
+            new AssetBundleTexture { Texture = texture }
+        );
+        SceneObject sign(string kind, string icon) =>
+            Ui.Stack(
+                    Ui.Sprite(Sprites.Disc, PrizeSize * 1.4f, PrizeSize * 1.4f, Palette.Brass),
+                    Ui.Icon(icon, PrizeSize * 0.8f, Palette.Ink)
+                )
+                .Named(kind)
+                .Inactive();
+        SceneObject[] signs =
+        [
+            sign(DailyRewardDisplayData.CurrentTokens, Icons.Coin),
+            sign(DailyRewardDisplayData.CurrentTickets, Icons.Ticket),
+            sign(DailyRewardDisplayData.CurrentDefault, Icons.Gift),
+        ];
+        var name = Ui.Text(null, TextLook.Heading, width - size.X - PrizeSize * 2f - 5f * Space.Large, align: Pivot.Left)
+            .Named("Name")
+            .Get(out JuxFTPTextArea nameText);
+        var amount = Ui.Text(null, figure, PrizeSize * 2f, align: Pivot.Right).Named("Amount").Get(out JuxFTPTextArea amountText);
+        var height = size.Y + 2f * Space.Medium;
+        return Ui.Surface(
+                Sprites.RowLight,
+                width,
+                height,
+                Ui.Box("Reward", size.X, size.Y, [cardView, itemPicture, .. signs])
+                    .With(new DailyRewardPictureRenderer { picture = texture, kindSigns = signs })
+                    .At(-width / 2f + Space.Large + size.X / 2f, 0f, -1f),
+                name.With(new NameRenderer { NameLabel = nameText }).At(Space.Large * 2f - PrizeSize, 0f, -1f),
+                amount.With(new DailyRewardsCountRenderer { label = amountText }).At(width / 2f - Space.Large - PrizeSize, 0f, -1f)
+            )
+            .With(out SubscriptionProvider provider)
+            .AsItem(
+                new EndGameDailyRewardItemRenderer
+                {
+                    subscriptionProvider = provider,
+                    cardProvider = cardProvider,
+                    bundleTexture = bundle,
+                    cardCreator = cardCreator,
+                }
+            );
     }
 
     /// <summary>A row of small tiles under its line of text.</summary>

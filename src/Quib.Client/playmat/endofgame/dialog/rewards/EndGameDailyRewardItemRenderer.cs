@@ -1,0 +1,79 @@
+namespace jux.playmat;
+
+/// <summary>
+/// The daily trail's row of the rewards tab: the reward of the tier just won, or what an opened mystery box held, as a card or a picture
+/// with its name and amount.
+/// </summary>
+public sealed class EndGameDailyRewardItemRenderer : EndGameRewardsListItem
+{
+    public const string SPINNER_MYSTERY_BOX = DailyTrackWire.SpinnerMysteryBox;
+    public const string PREMIUM_SPINNER_BOX = DailyTrackWire.PremiumSpinnerBox;
+    public const string BASIC_MYSTERY_BOX = DailyTrackWire.BasicMysteryBox;
+    public const string DAILY_TRACK_TICKET_DESCRIPTION = DailyTrackWire.TrackTicketDescription;
+    public const string PROMO_TICKET_NAME = DailyTrackWire.PromoTicketName;
+    public const string OPENED_BOX_REWARD = GameCompletedMessageUtil.OpenedMysteryBoxReward;
+    public const string ARCHETYPE_NAME = EndOfGameWire.ArchetypeType;
+    public const string PROMO_TICKET_TYPE = EndOfGameWire.PromoTicketType;
+    public const string TOKEN_REWARD_TYPE = EndOfGameWire.TokensType;
+
+    [Authored]
+    public SubscriptionProvider subscriptionProvider = null!;
+
+    [Authored]
+    public SubscriptionProvider cardProvider = null!;
+
+    [Authored]
+    public AssetBundleTexture bundleTexture = null!;
+
+    [Authored]
+    public TriggeredInstantiator cardCreator = null!;
+
+    private ArchetypesUtil? archUtil => field ??= Finder.TryFind<ArchetypesUtil>();
+
+    public void handleRenderDataValueChange(RewardsTabItemData record)
+    {
+        var opened = record.gameCompletedMessage.RewardList.FirstOrDefault(reward => reward.Name == OPENED_BOX_REWARD);
+        // Without a track from the server there is no tier to show.
+        var reward =
+            opened?.OpenedReward
+            ?? (Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards: not null } track ? track.GetReward(false) : null);
+        if (reward is null)
+            return;
+        if (reward.RewardType == ARCHETYPE_NAME && archUtil?.GetArchetype(reward.RewardProductID)?.Composition is { } card)
+        {
+            if (card.Has<CardTypeData>())
+            {
+                bundleTexture.SceneObject.SetActive(false);
+                cardProvider.SceneObject.SetActive(true);
+                cardProvider.SetData(CardTextCache.CachedViewModel(reward.RewardProductID!));
+                cardCreator.Instantiate();
+            }
+        }
+        subscriptionProvider.SetData(
+            new DataComposition(
+                new BasicName(getRewardName(reward)),
+                new DailyRewardDisplayData(false, reward, bundleTexture),
+                new DailyRewardAmountData(reward.RewardAmount)
+            )
+        );
+    }
+
+    public string getRewardName(GameRewardDefinition? reward)
+    {
+        if (reward is null)
+            return "";
+        if (reward.Name is SPINNER_MYSTERY_BOX or PREMIUM_SPINNER_BOX || reward.RewardType == BASIC_MYSTERY_BOX)
+            return L.LT(DailyTrackWire.Texts.MysteryBox);
+        if (
+            reward.RewardDescription?.DisplayText == DAILY_TRACK_TICKET_DESCRIPTION
+            || reward.RewardType == PROMO_TICKET_TYPE
+            || reward.Name == PROMO_TICKET_NAME
+        )
+            return L.LT(DailyTrackWire.Texts.Ticket);
+        if (reward.RewardType == TOKEN_REWARD_TYPE)
+            return L.LT(DailyTrackWire.Texts.Tokens);
+        if (reward.RewardType == ARCHETYPE_NAME)
+            return archUtil?.GetArchetype(reward.RewardProductID)?.TryGetOne<NameLookup>()?.Name ?? "";
+        return reward.RewardDescription?.DisplayText ?? "";
+    }
+}
