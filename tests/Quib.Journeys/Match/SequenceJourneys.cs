@@ -56,6 +56,63 @@ public sealed class SequenceJourneys
         );
 
     [Fact]
+    public void An_attack_that_tosses_a_coin_over_every_foe_shows_the_coins_land_and_go_before_the_heads_are_hit() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var attacker = entities.Player1Zones.ActiveVexling!.Children[0];
+                var foes =
+                    (List<EntityComponent>)[entities.Player2Zones.ActiveVexling!.Children[0], .. entities.Player2Zones.Bench!.Children];
+                board.KnowEveryCard();
+                var heads = foes.Where((_, index) => index % 2 == 0).ToList();
+                var hits = heads.Select(foe => hit(attacker, foe)).ToList();
+
+                // As the server sends it: the coins and their hits in a sequence of their own inside the attack.
+                var flips = new PlaymatSequenceCommands().Create(
+                    new SequenceID(Guid.NewGuid()),
+                    SequenceNames.SimultaneousFlipThenAction,
+                    new(),
+                    [
+                        new StringDataEffectCommand(new StringDataEffect { Key = SequenceDataKeys.DestroyCoinsOnCompletion, Value = "" }),
+                        .. foes.Select(foe => coinOver(attacker, foe, heads.Contains(foe))),
+                        .. hits,
+                    ],
+                    isRoot: false
+                )!;
+                var attack = board.PlaySequence(
+                    SequenceNames.Attack,
+                    attacker,
+                    new AbilityPlayedCommand(
+                        new AbilityPlayedEffect
+                        {
+                            EntityID = attacker.EntityID,
+                            AbilityTitle = new LocalizableText("Ember Scatter"),
+                            AbilityType = AbilityType.Attack,
+                        }
+                    ),
+                    flips,
+                    new CleanupAttackEffectCommand(new CleanupAttackEffect { EntityID = attacker.EntityID }),
+                    new AbilityFinishedCommand(new AbilityFinishedEffect { EID = attacker.EntityID })
+                );
+
+                player.WaitUntil(() => World.FindComponents<JuxCoinEffect>().Count(coin => coin.Flipping) == foes.Count, 10f);
+                Assert.All(hits, hit => Assert.False(hit.Started));
+                // The attack's banner goes first, then the coins are seen landing on the bench as well.
+                player.WaitUntil(() => board.Provider.AbilityPopin.isIdle, 5f);
+                Assert.NotEmpty(World.FindComponents<JuxCoinEffect>());
+                player.Screenshot("seq-flip-then-action-attack");
+                player.WaitUntil(() => hits.Any(hit => hit.Started), 20f);
+                Assert.Empty(World.FindComponents<JuxCoinEffect>());
+                player.WaitUntil(() => attack.Completed, 30f);
+                Assert.All(hits, hit => Assert.True(hit.Completed));
+                Assert.Empty(board.Provider.TemporaryEffectDisplayObjects);
+            },
+            Match
+        );
+
+    [Fact]
     public void A_creature_turns_into_a_card_from_the_deck_which_flies_to_the_active_spot_while_the_old_one_goes_into_the_deck() =>
         Journey.Play(
             player =>
