@@ -45,7 +45,9 @@ public abstract class SignedInFixture : ServerFixture
         Center.SendSimpleMessage(ScenarioWire.GetAllScenarios);
         Finish(new LoadAsyncData(Archetypes.Find(), Cards, Legality));
         Finish(new LoadCollectionCommand());
-        PumpUntil(() => Validation.DeckModels.Count > 0 && Bans.Version > 1);
+        // The ban list may come before the collection, and the new-item baseline is taken in the frame after the collection.
+        PumpUntil(() => Validation.DeckModels.Count > 0 && Bans.Version > 1 && CollectionModel.Instance.IsLoaded);
+        Step();
     }
 
     protected UserModel User { get; } = new();
