@@ -91,7 +91,7 @@ public static class PlaymatScene
         var animators = new GroupAnimatorProvider { groupAnimators = GroupAnimators.Entries(player1, player2) };
         var controller = new PlaymatController();
         var camera = Camera(zoom.Fan);
-        var reminder = new InactiveReminderTimer();
+        var reminder = new InactiveReminderTimer { InactiveTemplate = Nudge() };
         var shield = CancelShield();
         var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
         var prizes = new PrizePieces(player1, player2, shared);
@@ -315,6 +315,32 @@ public static class PlaymatScene
     private static SharedAreas SharedAreas() => new();
 
     /// <summary>Covers the whole mat, off until a card is pulled back.</summary>
+    /// <summary>How long a playable card lies still before it is nudged, and again between nudges.</summary>
+    private const float NudgeWait = 5f;
+
+    private const float NudgeSeconds = 0.5f;
+    private const float NudgeRise = 0.35f;
+    private const float NudgeTilt = 5f;
+
+    /// <summary>The nudge of a card that may be played: after a while it lifts, tips to one side and the other, and settles.</summary>
+    private static SceneObject Nudge()
+    {
+        const string offset = InactiveReminderTimer.OffsetChildName;
+        var (start, peak, end) = (NudgeWait, NudgeWait + NudgeSeconds / 2f, NudgeWait + NudgeSeconds);
+        var clip = new AnimationClip("Nudge")
+            .MoveY(offset, (0f, 0f), (start, 0f), (peak, NudgeRise), (end, 0f))
+            .Rotate(
+                offset,
+                (0f, Vector3.Zero),
+                (start, Vector3.Zero),
+                (start + NudgeSeconds / 4f, new Vector3(0f, -NudgeTilt, 0f)),
+                (start + 3f * NudgeSeconds / 4f, new Vector3(0f, NudgeTilt, 0f)),
+                (end, Vector3.Zero)
+            )
+            .Looping();
+        return new SceneObject("Nudge", new SceneObject(offset)).With(new ClipPlayer(clip) { PlayAutomatically = true }).AsTemplate();
+    }
+
     private static SceneObject CancelShield() =>
         new SceneObject("CancelShield")
             .At(0f, ShieldHeight, 0f)

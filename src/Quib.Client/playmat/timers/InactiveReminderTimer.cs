@@ -93,7 +93,11 @@ public sealed class InactiveReminderTimer : Behaviour
             || !choice.AvailableSelections.All(id => entities.EntityExists(id) && entities[id].OwningPlayerID == local)
         )
             return true;
-        return provider.model.pileViewerOpen || popupManager?.CurrentPopup is not null || clickAndDrag?.DragInProgress == true;
+        return provider.P1PrizeClickHandler is { PrizesDisplayed: true }
+            || provider.P2PrizeClickHandler is { PrizesDisplayed: true }
+            || provider.model.pileViewerOpen
+            || popupManager?.CurrentPopup is not null
+            || clickAndDrag?.DragInProgress == true;
     }
 
     private bool shouldCreate()

@@ -7,12 +7,12 @@ namespace Quib.Client.Tests.playmat;
 /// The seats of a choice into which cards are dropped, the card of a chosen action, and the button that shows the board past a
 /// window.
 /// </summary>
-public sealed class DropTargetTests : MatchSceneFixture
+public sealed class DropSeatTests : MatchSceneFixture
 {
     private readonly MatchEntities entities;
     private readonly PlaymatDropTargetRenderer seat;
 
-    public DropTargetTests()
+    public DropSeatTests()
     {
         entities = MatchEntities.Create(MatchStates.Player1, MatchStates.EmptyBoard());
         Model.matchEntities = entities;

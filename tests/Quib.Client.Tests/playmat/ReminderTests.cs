@@ -1,0 +1,50 @@
+using jux.playmat;
+using Quib.Client.Tests.playmat.sequences;
+using static Quib.Client.Tests.playmat.MatchStates;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.playmat;
+
+/// <summary>The nudge of a playable card of the real match scene while the player waits to choose.</summary>
+public sealed class ReminderTests : MatchBoardFixture
+{
+    public ReminderTests()
+        : base(Player1) { }
+
+    [Fact]
+    public void A_card_that_may_be_chosen_is_nudged_after_a_while_and_the_nudge_goes_while_the_prizes_are_laid_out()
+    {
+        Lay(EmptyBoard((ZoneNames.Bench, Card(40, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling)]))));
+        var selection = Selection.Get();
+        var factory = new JuxSelectionNodeFactory();
+        factory.OverrideSessionWriter(new Quiet());
+        selection.OverrideFactory(factory);
+        var body =
+            $$$"""
+                {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"forced":true,"ignoreFirst":true,
+                 "targetMap":{"{{{(Guid)Id(
+                    1
+                )}}}":[{"name":"EntityListTargetInformation","validTargets":["{{{(Guid)Id(40)}}}"],"numberToSelect":1,"minimumToSelect":1,"forced":true}]}}
+                """
+            + "}";
+        selection.BeginOffer(JSON.Deserialize<SelectionWithTargetsRequired>(body)!);
+        Step(3);
+        var reminder = Finder.FindOrThrow<InactiveReminderTimer>();
+        Assert.NotNull(reminder.InactiveObject);
+        Assert.Equal(Id(40), reminder.inactiveCommand!.EntityID);
+        var still = Drawn(Entities[Id(40)]).Position;
+        StepSeconds(5.25f);
+        Assert.True(Drawn(Entities[Id(40)]).Position.Y > still.Y, "the card lifts once it has waited");
+
+        PlaymatProvider.Find().P1PrizeClickHandler!.SetPrizesDisplayed(true);
+        Step();
+        Assert.Null(reminder.InactiveObject);
+    }
+
+    private sealed class Quiet : ISessionWriter
+    {
+        public void Write(object message) { }
+
+        public void WriteSimpleMessage(string name) { }
+    }
+}
