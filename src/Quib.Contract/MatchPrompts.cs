@@ -6,6 +6,9 @@ public static class MatchPrompts
     public const string CallCoin = "match.prompt.callcoin";
     public const string GoFirst = "match.prompt.gofirst";
     public const string Guess = "match.prompt.guess";
+
+    /// <summary>Asks for a throw of rock, paper or scissors.</summary>
+    public const string Throw = "match.prompt.throw";
     public const string Choose = "match.prompt.choose";
 
     /// <summary>Asks which of the opponent's attacks an attack takes the damage of.</summary>

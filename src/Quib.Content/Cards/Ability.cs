@@ -9,12 +9,13 @@ public sealed record Ability(Guid Id, AbilityKind Kind, string Name, IReadOnlyLi
 
     /// <summary>What is printed after the damage: "+" or "×" when an effect adds to it.</summary>
     public string DamageSign =>
-        !Effects.Any(effect => effect.Verb is Verb.Bonus or Verb.Coins) ? ""
+        !Effects.Any(effect => effect.Verb is Verb.Bonus or Verb.Coins or Verb.Duel) ? ""
         : Damage > 0 ? "+"
         : "×";
 
     /// <summary>The number printed as the damage, which for "×" is the damage of one count.</summary>
-    public int PrintedDamage => DamageSign == "×" ? Effects.First(effect => effect.Verb is Verb.Bonus or Verb.Coins).Amount : Damage;
+    public int PrintedDamage =>
+        DamageSign == "×" ? Effects.First(effect => effect.Verb is Verb.Bonus or Verb.Coins or Verb.Duel).Amount : Damage;
 }
 
 /// <summary>When an ability takes effect.</summary>

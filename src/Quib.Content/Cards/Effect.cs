@@ -31,6 +31,9 @@ public enum Verb
     Echo,
     Rest,
 
+    /// <summary>Both players throw rock, paper or scissors; a win of the attacker's adds to the damage.</summary>
+    Duel,
+
     // Cards.
     Draw,
     Discard,

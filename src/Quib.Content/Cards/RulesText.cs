@@ -97,6 +97,7 @@ public static class RulesText
             Verb.Bonus => $"deal {n}{more} damage{ForEach(effect.Per)}",
             Verb.Coins => $"toss {effect.Flips} coins and deal {n}{more} damage for each heads",
             Verb.Fail => "this attack misses",
+            Verb.Duel => $"you and your opponent each choose rock, paper or scissors; if yours wins, deal {n}{more} damage",
             Verb.Guard => $"this Vexling takes {n} less damage from attacks next turn",
             Verb.Trap => "the Active foe cannot retreat next turn",
             Verb.Echo => "choose 1 of the Active foe's attacks and deal the damage printed on it",

@@ -322,6 +322,9 @@ public static class OfferWording
     /// <summary>The options of a guess: the kinds of card, in the order of the rules' answer.</summary>
     public static readonly string[] GuessButtons = ["match.choice.creature", "match.choice.trainer", "match.choice.energy"];
 
+    /// <summary>The throws of rock, paper and scissors, in the order of the rules' answer.</summary>
+    public static readonly string[] ThrowButtons = ["match.choice.rock", "match.choice.paper", "match.choice.scissors"];
+
     private static string[] Buttons(ChoiceOffer offer) =>
         offer.Kind switch
         {
@@ -329,6 +332,7 @@ public static class OfferWording
             ChoiceKind.GoFirst => ["match.choice.gofirst", "match.choice.gosecond"],
             ChoiceKind.May => ["match.choice.yes", "match.choice.no"],
             ChoiceKind.Guess => GuessButtons,
+            ChoiceKind.Throw => ThrowButtons,
             _ => [.. Enumerable.Range(1, offer.Options).Select(number => $"match.choice.option{number}")],
         };
 
@@ -338,6 +342,7 @@ public static class OfferWording
             ChoiceOffer { Kind: ChoiceKind.CallCoin } => MatchPrompts.CallCoin,
             ChoiceOffer { Kind: ChoiceKind.GoFirst } => MatchPrompts.GoFirst,
             ChoiceOffer { Kind: ChoiceKind.Guess } => MatchPrompts.Guess,
+            ChoiceOffer { Kind: ChoiceKind.Throw } => MatchPrompts.Throw,
             ChoiceOffer { Kind: ChoiceKind.Attack } => MatchPrompts.EchoAttack,
             ChoiceOffer => MatchPrompts.Choose,
             PickOffer { Kind: PickKind.InitialActive } => MatchPrompts.Active,

@@ -354,6 +354,17 @@ public sealed class PlayerView
             case AttackEnded ended:
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;
+            case HandsThrown thrown:
+                SendEffect(
+                    "RockPaperScissorsEffect",
+                    new
+                    {
+                        choices = Enumerable
+                            .Range(0, thrown.Throws.Count)
+                            .ToDictionary(seat => table.Seats[seat].AccountId.ToString(), seat => thrown.Throws[seat]),
+                    }
+                );
+                break;
             case Evolved evolved:
                 SendEffect("EvolveWithContextEffect", new { source = evolved.Evolution.Id, targets = new[] { evolved.Base.Id } });
                 break;

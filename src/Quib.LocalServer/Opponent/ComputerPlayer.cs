@@ -44,6 +44,8 @@ public static class ComputerPlayer
                     side.Deck.Count(card => card.Card is EnergyCard),
                 ];
                 return Array.IndexOf(counts, counts.Max());
+            case ChoiceKind.Throw:
+                return game.Pick(offer.Options);
             case ChoiceKind.Attack:
                 var damages = offer.Attacks.Select(attack => attack.Damage).ToList();
                 return damages.IndexOf(damages.Max());

@@ -6,6 +6,7 @@ internal sealed class Effects(Game game)
     private const int ConfusionDamage = 30;
     private const int DamageUnit = 10;
     private const int GuessOptions = 3;
+    private const int Throws = 3;
 
     /// <summary>Uses an ability or plays a trainer. The source is the creature or the trainer card.</summary>
     public IEnumerable<Offer> Use(GameCard source, Ability ability, int player)
@@ -83,7 +84,7 @@ internal sealed class Effects(Game game)
         // An attack's damage comes first, as its effects have shaped it; everything else follows in printed order.
         var shaping = hit is null
             ? []
-            : ability.Effects.Where(effect => effect.Verb is Verb.Echo or Verb.Bonus or Verb.Coins or Verb.Fail).ToList();
+            : ability.Effects.Where(effect => effect.Verb is Verb.Echo or Verb.Bonus or Verb.Coins or Verb.Duel or Verb.Fail).ToList();
         var rest = ability.Effects.Except(shaping).ToList();
         foreach (var step in new[] { shaping, rest })
         {
@@ -174,6 +175,17 @@ internal sealed class Effects(Game game)
 
             case Verb.Fail:
                 hit!.Fails = true;
+                break;
+
+            case Verb.Duel:
+                // Each throws without seeing the other's, which the server keeps until both are in.
+                var mine = new ChoiceOffer(player, ChoiceKind.Throw, Throws) { Source = source, Effect = effect };
+                yield return mine;
+                var theirs = new ChoiceOffer(1 - player, ChoiceKind.Throw, Throws) { Source = source, Effect = effect };
+                yield return theirs;
+                game.Tell(new HandsThrown(source, player == 0 ? [mine.Chosen, theirs.Chosen] : [theirs.Chosen, mine.Chosen]));
+                if (Beats(mine.Chosen, theirs.Chosen))
+                    hit!.Damage += n;
                 break;
 
             case Verb.Echo
@@ -638,6 +650,9 @@ internal sealed class Effects(Game game)
         game.Shuffle(side);
         game.End(SequenceNames.GroupedMove);
     }
+
+    /// <summary>Rock blunts scissors, scissors cut paper, paper wraps rock: each throw beats the one before it in the order.</summary>
+    public static bool Beats(int throwing, int against) => throwing == (against + 1) % Throws;
 
     private int Room(Side side) => Math.Max(0, Lasting.BenchLimit(game) - side.Bench.Count);
 

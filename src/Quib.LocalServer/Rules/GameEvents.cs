@@ -40,6 +40,9 @@ public sealed record CardsShown(int Player, IReadOnlyList<IReadOnlyList<GameCard
 /// <summary>A card has a player guess among its options: first while the guess is open, then with the option chosen and the right one.</summary>
 public sealed record Guessed(int Player, GameCard Source, int? Chosen = null, int? Correct = null) : GameEvent;
 
+/// <summary>Both players have thrown rock, paper or scissors for a card; by seat, in the order of <see cref="ChoiceKind.Throw"/>.</summary>
+public sealed record HandsThrown(GameCard Source, IReadOnlyList<int> Throws) : GameEvent;
+
 /// <summary>A card from the hand has evolved a creature, which now lies beneath it.</summary>
 public sealed record Evolved(GameCard Evolution, GameCard Base) : GameEvent;
 

@@ -34,6 +34,9 @@ public enum ChoiceKind
 
     /// <summary>Which of another creature's attacks to take the damage of.</summary>
     Attack,
+
+    /// <summary>Rock, paper or scissors, in that order.</summary>
+    Throw,
 }
 
 /// <summary>Asks for one of several buttons.</summary>

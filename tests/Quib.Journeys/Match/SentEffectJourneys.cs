@@ -119,6 +119,59 @@ public sealed class SentEffectJourneys
         );
 
     [Fact]
+    public void A_throw_of_rock_paper_or_scissors_is_offered_with_its_three_buttons_and_a_result_from_the_server_takes_back_one_still_open() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenScriptedBoard();
+                var source = entities.Player1Zones.ActiveVexling!.Children[0];
+                var throws = new Dictionary<AccountID, int?> { [ScriptedBoard.Player1] = 0, [ScriptedBoard.Player2] = 2 };
+
+                // The player throws; the result that follows finds nothing open and leaves the board as it is.
+                var sent = Throw(source).Offer();
+                player.WaitUntilShown("Rock, paper or scissors? Your opponent chooses too.");
+                player.WaitUntilShown("Scissors");
+                player.Wait(0.8f);
+                player.Screenshot("effect-rock-paper-scissors");
+                player.Click("Rock");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains("\"selection\":0", sent[0]);
+                var settled = SequenceSteps.PlaySequence(
+                    SequenceNames.Attack,
+                    new RockPaperScissorsCommand(new RockPaperScissorsEffect { Choices = throws })
+                );
+                player.WaitUntil(() => settled.Completed);
+                player.WaitUntilGone("Scissors");
+
+                // The server has settled the throw itself, as it does when the player's time has run out: the open offer goes.
+                sent = Throw(source).Offer();
+                player.WaitUntilShown("Scissors");
+                var late = SequenceSteps.PlaySequence(
+                    SequenceNames.Attack,
+                    new RockPaperScissorsCommand(new RockPaperScissorsEffect { Choices = throws })
+                );
+                player.WaitUntil(() => late.Completed);
+                player.WaitUntil(() => Selection.Get().CurrentOffer is null);
+                player.WaitUntilGone("Scissors");
+                player.Wait(0.5f);
+                player.Screenshot("effect-rock-paper-scissors-settled");
+            },
+            Match
+        );
+
+    /// <summary>The offer of a throw as the server words it for the attacking creature.</summary>
+    private static SelectionMessage Throw(EntityComponent source) =>
+        JSON.Deserialize<SelectionMessage>(
+            $$$"""
+            {"name":"CustomChoiceRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":7,"prompt":{"id":"{{{MatchPrompts.Throw}}}"},
+             "offerLength":30,"startingTimestamp":{{{new DateTimeOffset(
+                Clock.UtcNow
+            ).ToUnixTimeMilliseconds()}}},"sourceEntity":"{{{source.EntityID}}}",
+             "buttons":[{"id":"match.choice.rock"},{"id":"match.choice.paper"},{"id":"match.choice.scissors"}],"kind":"{{{SelectionWire.Kinds.Buttons}}}"}}
+            """
+        )!;
+
+    [Fact]
     public void A_shield_raised_over_two_benched_creatures_reaches_each_by_a_projectile() =>
         Journey.Play(
             player =>
