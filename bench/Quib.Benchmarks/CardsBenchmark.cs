@@ -56,7 +56,7 @@ public sealed class CardsBenchmark : IBenchmark
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    private static byte[] Encode(int count)
+    internal static byte[] Encode(int count)
     {
         var list = new Protobuf.Collection.ArchetypesFound();
         for (var i = 0; i < count; i++)
@@ -95,7 +95,7 @@ public sealed class CardsBenchmark : IBenchmark
         return stream.ToArray();
     }
 
-    private sealed class QuietSession : SessionProvider
+    internal sealed class QuietSession : SessionProvider
     {
         public override void Write(object message) { }
     }
