@@ -124,6 +124,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
     private ArchetypesUtil? _archUtil;
     private FuiControl? subRenderer;
+    private object? drawnRecord;
     private bool infoWanted;
 
     public PanelDisplay CurrentDisplay => currentDisplay;
@@ -257,6 +258,11 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
 
     private void renderDataChanged(object? sender, ValueChangeEventArgs<object?> change)
     {
+        // The start announces the record again; one that was drawn already is not drawn twice.
+        if (change.RaisedValue && change.NewValue is not null && ReferenceEquals(change.NewValue, drawnRecord))
+            return;
+
+        drawnRecord = change.NewValue;
         if (change.NewValue is not LargeUnivItemData r)
             return;
 

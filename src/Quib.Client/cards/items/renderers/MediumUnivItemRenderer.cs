@@ -73,6 +73,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
     private AdjustableNumberSpinner? cardAmountSpinner;
     private FormatLegalityProvider? _formatProvider;
     private FuiControl? subRenderer;
+    private object? drawnRecord;
 
     public object? Data => RenderData.Value;
 
@@ -127,6 +128,11 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
 
     private void renderDataChanged(object? sender, ValueChangeEventArgs<object?> change)
     {
+        // The start announces the record again; one that was drawn already is not drawn twice.
+        if (change.RaisedValue && change.NewValue is not null && ReferenceEquals(change.NewValue, drawnRecord))
+            return;
+
+        drawnRecord = change.NewValue;
         if (change.NewValue is not MediumUnivItemData record)
             return;
 

@@ -71,6 +71,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
     private AdjustableNumberSpinner? cardAmountSpinner;
     private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
     private FuiControl? subRenderer;
+    private object? drawnRecord;
 
     public object? Data => RenderData.Value;
 
@@ -181,6 +182,11 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
 
     private void renderDataChanged(object? sender, ValueChangeEventArgs<object?> change)
     {
+        // The start announces the record again; one that was drawn already is not drawn twice.
+        if (change.RaisedValue && change.NewValue is not null && ReferenceEquals(change.NewValue, drawnRecord))
+            return;
+
+        drawnRecord = change.NewValue;
         if (change.NewValue is not SmallUnivItemData record)
         {
             if (change.NewValue is not null)

@@ -1,0 +1,164 @@
+using Quib.Client.Tests.cards.render;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Client.Tests.cards.items;
+
+public sealed class UnivItemTests : CardRig
+{
+    public UnivItemTests()
+    {
+        new SceneObject("Items")
+            .Tagged(Finder.TAG)
+            .With<NewCollectionItems>()
+            .With<TimeLockedArchetypesProvider>()
+            .With<ProductProvider>()
+            .With<MessageCenterBehaviour>()
+            .Spawn();
+        Finder.ClearCache();
+        Step();
+    }
+
+    [Theory]
+    [InlineData(500, 40, null, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency, 500)]
+    [InlineData(null, 40, 7, UnivCurrencySubRender.CurrencyTypes.EventTickets, 40)]
+    [InlineData(null, null, 7, UnivCurrencySubRender.CurrencyTypes.RealCurrency, 7)]
+    [InlineData(null, null, null, UnivCurrencySubRender.CurrencyTypes.NONE, 3)]
+    public void A_currency_item_tells_its_currency_and_amount_virtual_first_then_tickets_then_real(
+        int? marks,
+        int? tickets,
+        int? real,
+        UnivCurrencySubRender.CurrencyTypes currency,
+        int count
+    )
+    {
+        var attributes = new MutableAttributes();
+        if (marks is { } m)
+            attributes.SetAttribute(A.VirtualCurrencyPrice, m);
+        if (tickets is { } t)
+            attributes.SetAttribute(A.EventTicketsPrice, t);
+        if (real is { } r)
+            attributes.SetAttribute(A.RealCurrencyPrice, r);
+        var (found, amount) = (UnivCurrencySubRender.CurrencyTypes.NONE, 3);
+
+        UnivCurrencyAmount.Derive(attributes.AsReadOnly, ref found, ref amount);
+
+        Assert.Equal((currency, count), (found, amount));
+    }
+
+    [Fact]
+    public void A_large_record_of_an_item_that_is_no_currency_keeps_the_callers_count()
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Packs);
+        attributes.SetAttribute(A.VirtualCurrencyPrice, 200);
+        var pack = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+
+        var record = new LargeUnivItemData(pack, 2, LargeUnivItemRenderer.RenderStyles.Shop);
+
+        Assert.Equal((UnivCurrencySubRender.CurrencyTypes.NONE, 2), (record.currencyType, record.count));
+    }
+
+    [Theory]
+    [InlineData(DeltaPanel.RenderTypes.Loss, -3, "−3")]
+    [InlineData(DeltaPanel.RenderTypes.Gain, 3, "+3")]
+    [InlineData(DeltaPanel.RenderTypes.Loss, 3, "−3")]
+    public void A_delta_shows_the_sign_of_its_direction_and_the_magnitude(DeltaPanel.RenderTypes type, int delta, string shown)
+    {
+        var panel = DeltaPanel.Create(null);
+        panel.RenderType.SetValue(type);
+        panel.Init(delta);
+        Step();
+
+        Assert.Equal(shown, panel.DeltaLabel.Text.Value);
+    }
+
+    [Fact]
+    public void A_delta_keeps_its_sign_when_only_its_direction_changes()
+    {
+        var panel = DeltaPanel.Create(null);
+        Step();
+        panel.Init(2);
+        panel.RenderType.SetValue(DeltaPanel.RenderTypes.Loss);
+
+        Assert.Equal("+2", panel.DeltaLabel.Text.Value);
+        Assert.Equal(DeltaPanel.LossSprite, panel.Background.SpriteName.Value);
+    }
+
+    [Fact]
+    public void A_spinner_stays_in_its_bounds_tells_every_step_and_hides_a_value_set_outside_them()
+    {
+        var spinner = TypedTemplateFactory<AdjustableNumberSpinner>.Create(UnivItemTemplates.SpinnerPath);
+        (spinner.StartingValue, spinner.MinValue, spinner.MaxValue) = (0, 0, 2);
+        var heard = new Heard();
+        spinner.Transform.AddListener<AdjustableNumberSpinner.SpinnerChangedEvent>(heard.Add);
+        Step();
+
+        spinner.Increase();
+        spinner.Increase();
+        spinner.Increase();
+
+        Assert.Equal(2, spinner.CurrentValue);
+        Assert.Equal([1, 1, 0], heard.Deltas);
+        Assert.False(spinner.incButton.IsEnabled);
+        Assert.Equal("2", spinner.displayLabel!.Text);
+
+        spinner.CurrentValue = 5;
+        Assert.Equal("2", spinner.displayLabel.Text);
+    }
+
+    [Fact]
+    public void A_tile_that_goes_from_requesting_to_offering_keeps_its_spinner_and_shows_a_loss()
+    {
+        var card = Creature(1).GetOne<ArchetypeComponent>();
+        var tile = SmallUnivItemRenderer.Create(null);
+        tile.Init(0, new SmallUnivItemData(card, 2, SmallUnivItemRenderer.RenderStyles.TradeRequest));
+        Step(2);
+        var spinner = tile.Spinner;
+        Assert.Equal(DeltaPanel.RenderTypes.Gain, tile.Delta!.RenderType.Value);
+
+        tile.Init(0, new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer));
+        Step(2);
+
+        Assert.Same(spinner, tile.Spinner);
+        Assert.Equal(DeltaPanel.RenderTypes.Loss, tile.Delta!.RenderType.Value);
+        Assert.IsType<UnivCardSubRender>(tile.SubRenderer);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_plain_item_tile_shows_no_counts_and_an_unknown_kind_logs_one_error()
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Playmat);
+        var playmat = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+        var tile = SmallUnivItemRenderer.Create(null);
+
+        tile.Init(0, new SmallUnivItemData(playmat, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
+        Step(2);
+
+        Assert.Null(tile.SubRenderer);
+        Assert.Null(tile.Owned);
+        Assert.Null(tile.OwnedLocked);
+        Assert.Single(TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(Rarities.Common, "Common")]
+    [InlineData(Rarities.DisplayNone, "Common")]
+    [InlineData(Rarities.Unassigned, "Common")]
+    [InlineData(Rarities.Uncommon, "Uncommon")]
+    [InlineData(Rarities.Rare, "Rare")]
+    [InlineData(Rarities.RarePromo, "RarePromo")]
+    [InlineData(Rarities.RareHolo, "RareHolo")]
+    [InlineData(Rarities.VeryRare, "RareHolo")]
+    public void A_rarity_is_drawn_with_the_mark_of_its_group(Rarities rarity, string mark) =>
+        Assert.Equal(mark, RarityRenderer.RarityToString(rarity));
+
+    /// <summary>Keeps the steps it hears; the spinner's listeners are held weakly, so this object is kept by the test.</summary>
+    private sealed class Heard
+    {
+        public List<int> Deltas { get; } = [];
+
+        public void Add(AdjustableNumberSpinner.SpinnerChangedEvent changed) => Deltas.Add(changed.delta);
+    }
+}
