@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
@@ -182,10 +183,12 @@ public sealed class ChoiceJourneys
             {
                 var (_, entities, provider) = player.OpenBoardWithAttacks();
                 var active = ChoiceSteps.Active(entities);
-                var cost = ChoiceSteps.CardOf(active).RetreatCost;
+                // One pip must leave the retreat unpaid, whatever creature the deal made active.
+                var cost = Math.Max(2, ChoiceSteps.CardOf(active).RetreatCost);
+                entities.ModifyAttribute(active.EntityID, A.RetreatCost.Factory(cost));
                 var energy = ScriptedBoard.AttachEnergies(entities, active, cost + 1);
                 var replacement = entities.Player1Zones.Bench!.Children[0];
-                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy).Offer();
+                var sent = ChoiceSteps.AttackTurn(entities, retreatCostFrom: energy, retreatPrice: cost).Offer();
                 player.Wait(0.5f);
 
                 player.Click(Target.With<ClickableObject>(card => card.Model == active));

@@ -42,15 +42,17 @@ public static class ChoiceSteps
 
     /// <summary>
     /// The turn of the player with the active creature's attacks and its retreat to a bench creature, and, when a hand card is given,
-    /// that energy's attachment to the active creature; when attached energies are given, the retreat is paid from them.
+    /// that energy's attachment to the active creature; when attached energies are given, the retreat is paid from them, at the
+    /// creature's printed price unless another is given.
     /// </summary>
     public static SelectionWithTargetsAndActionsRequired AttackTurn(
         MatchEntities entities,
         EntityComponent? energy = null,
-        IReadOnlyList<EntityComponent>? retreatCostFrom = null
+        IReadOnlyList<EntityComponent>? retreatCostFrom = null,
+        int? retreatPrice = null
     )
     {
-        var price = CardOf(Active(entities)).RetreatCost;
+        var price = retreatPrice ?? CardOf(Active(entities)).RetreatCost;
         var cost = retreatCostFrom is null
             ? ""
             : $$$""",{"name":"{{{SelectionWire.Kinds.RetreatCostList}}}","validTargets":[{{{string.Join(",", retreatCostFrom.Select(card => $"\"{card.EntityID}\""))}}}],"numberToSelect":{{{price}}},"minimumToSelect":1,"forced":true,"valueToSelect":{{{price}}},"targetPrompt":"{{{MatchPrompts.RetreatCost}}}"}""";
