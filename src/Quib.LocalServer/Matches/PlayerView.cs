@@ -355,15 +355,10 @@ public sealed class PlayerView
                 SendEffect("CleanupAttackEffect", new { entityID = ended.Attacker.Id });
                 break;
             case HandsThrown thrown:
-                SendEffect(
-                    "RockPaperScissorsEffect",
-                    new
-                    {
-                        choices = Enumerable
-                            .Range(0, thrown.Throws.Count)
-                            .ToDictionary(seat => table.Seats[seat].AccountId.ToString(), seat => thrown.Throws[seat]),
-                    }
-                );
+                var choices = new Dictionary<string, int>();
+                for (var seat = 0; seat < thrown.Throws.Count; seat++)
+                    choices[table.Seats[seat].AccountId.ToString()] = thrown.Throws[seat];
+                SendEffect("RockPaperScissorsEffect", new { choices });
                 break;
             case Evolved evolved:
                 SendEffect("EvolveWithContextEffect", new { source = evolved.Evolution.Id, targets = new[] { evolved.Base.Id } });

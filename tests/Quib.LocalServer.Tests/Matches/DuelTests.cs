@@ -67,6 +67,20 @@ public sealed class DuelTests
         }
     }
 
+    [Fact]
+    public void A_view_whose_seats_share_an_account_still_words_the_throws()
+    {
+        var game = SelfPlay.Arranged(Gambolt).Game;
+        var view = new PlayerView(game, 0);
+        view.State(new Dictionary<string, string>());
+        Attack(game);
+        Assert.True(game.Answer(0, new ChoiceAnswer(game.Pending!.Counter, Rock)));
+
+        Assert.True(game.Answer(1, new ChoiceAnswer(game.Pending!.Counter, Rock)));
+
+        Assert.NotEmpty(view.Take());
+    }
+
     private static void Attack(Game game)
     {
         var turn = (TurnOffer)game.Pending!;
