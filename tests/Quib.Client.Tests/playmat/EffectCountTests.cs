@@ -13,11 +13,15 @@ public sealed class EffectCountTests : ThemedFixture
 
     private readonly MutableAttribute<SpecialVisualization[]> effects = new(AttributeIds.Visualizations);
     private readonly AnimateSpecialVisualizationUpdates counts;
+    private readonly SpecialVisualizationsDetail window;
 
     public EffectCountTests()
     {
         var provider = new SubscriptionProvider();
-        Show(new SceneObject("Corner", EffectCountBadges.Build("Counts", out counts)).With(provider));
+        var status = StatusWindow.Build("Status", layer: 0);
+        window = status.GetComponent<SpecialVisualizationsDetail>()!;
+        window.animationHandler = EffectCountBadges.Build("Counts", out counts).GetComponent<AnimateSpecialVisualizationUpdates>();
+        Show(new SceneObject("Corner", counts.SceneObject, status).With(provider));
         provider.SetData(new DataComposition(new VisualizationsData(effects)));
         Step();
     }
@@ -91,5 +95,17 @@ public sealed class EffectCountTests : ThemedFixture
         Assert.Equal(Arrows.None, counts.Slot0ArrowType);
         Assert.Equal(("Hidden", "Hidden"), (Slot0.animator.StateName, Slot1.animator.StateName));
         Assert.False(Slot0.AnimatingChange || Slot1.AnimatingChange);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { HPMaxUp, CannotRetreat })]
+    [InlineData(false, new[] { CannotRetreat, HPMaxUp })]
+    public void The_status_window_lists_first_the_kind_that_the_first_count_shows(bool helpfulFirst, VisualizationTypes[] rows)
+    {
+        Give(helpfulFirst ? Sturdy : Rooted);
+        Give(Rooted, Sturdy);
+
+        Assert.Equal(helpfulFirst ? Arrows.Positive : Arrows.Negative, counts.Slot0ArrowType);
+        Assert.Equal(rows, window.RenderedVisuals.Select(effect => effect.DisplayType!.Value));
     }
 }
