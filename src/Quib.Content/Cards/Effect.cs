@@ -73,6 +73,9 @@ public enum Verb
 
     /// <summary>Attaches a tool found in the deck, shown to both players, to a creature that has none, and shuffles the deck.</summary>
     Outfit,
+
+    /// <summary>Puts a stadium found in the deck into play, and shuffles the deck.</summary>
+    Erect,
     DiscardEnergy,
     MoveEnergy,
     Switch,

@@ -126,6 +126,7 @@ public static class RulesText
             Verb.Inflict => $"leave {who} {effect.Condition}",
             Verb.Charge => $"attach {UpTo(n, "basic Energy card")} from your discard pile to {who}",
             Verb.Fuel => $"attach {UpTo(n, "basic Energy card")} from your deck to {who}, then shuffle",
+            Verb.Erect => "put a Stadium card from your deck into play, then shuffle",
             Verb.Outfit => "attach a Vexling Tool card from your deck to one of your Vexlings that has no Tool, then shuffle",
             Verb.DiscardEnergy => $"discard {Count(n, "Energy card")} from {who}",
             Verb.MoveEnergy => $"move {UpTo(n, "Energy card")} between your Vexlings",

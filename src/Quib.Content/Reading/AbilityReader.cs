@@ -78,6 +78,7 @@ internal static class AbilityReader
             or Verb.Expose
             or Verb.Hold
             or Verb.Outfit
+            or Verb.Erect
             or Verb.Revive
             or Verb.Switch
             or Verb.Lure

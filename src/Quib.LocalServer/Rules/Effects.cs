@@ -503,6 +503,28 @@ internal sealed class Effects(Game game)
                 game.End(SequenceNames.PlayTool);
                 break;
 
+            case Verb.Erect:
+                var stadiums = me
+                    .Deck.Where(card =>
+                        card.Card is TrainerCard { Kind: TrainerTypes.Stadium } && card.Card.Name != game.Stadium?.Card.Name
+                    )
+                    .ToList();
+                var erected = new PickOffer(player, PickKind.Search, stadiums, 0, Math.Min(1, stadiums.Count))
+                {
+                    Source = source,
+                    Effect = effect,
+                    Shown = [.. me.Deck],
+                };
+                yield return erected;
+                // The found stadium is presented from the deck rather than played from the hand.
+                foreach (var stadium in erected.Picked)
+                {
+                    foreach (var offer in TurnActions.PutStadium(game, stadium, SequenceNames.StadiumPresent))
+                        yield return offer;
+                }
+                game.Shuffle(me);
+                break;
+
             case Verb.DiscardEnergy:
                 foreach (var offer in Targets(source, effect, player, holder))
                     yield return offer;

@@ -276,13 +276,19 @@ internal sealed class TurnActions(Game game)
         game.End(SequenceNames.Evolve);
     }
 
-    private IEnumerable<Offer> PlayStadium(GameCard card)
+    private IEnumerable<Offer> PlayStadium(GameCard card) => PutStadium(game, card, SequenceNames.PlayCard);
+
+    /// <summary>
+    /// Puts a stadium into play in the place of the one there, and has each player whose bench no longer fits it choose what goes.
+    /// </summary>
+    /// <param name="moment">How the stadium comes: played from the hand, or presented from elsewhere.</param>
+    internal static IEnumerable<Offer> PutStadium(Game game, GameCard card, string moment)
     {
-        game.Begin(SequenceNames.PlayCard);
+        game.Begin(moment);
         if (game.Stadium is { } old)
             game.Move(old, Zone.Discard);
         game.Move(card, Zone.Stadium);
-        game.End(SequenceNames.PlayCard);
+        game.End(moment);
 
         var limit = Lasting.BenchLimit(game);
         game.Tell(new BenchSizeChanged(limit));

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Quib.Content.Cards;
 using Quib.Contract;
+using Quib.enums;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
@@ -11,8 +12,8 @@ namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>
 /// Cards whose effects play in sequences of their own: the Spattermote tosses a coin over each foe at once before the heads strike,
-/// the Changeling Folio turns the active creature into another, the Homing Whistle sends a creature back to its owner's hand, and the
-/// Folded Map turns up its owner's top card for everyone.
+/// the Changeling Folio turns the active creature into another, the Homing Whistle sends a creature back to its owner's hand, the
+/// Folded Map turns up its owner's top card for everyone, and the Surveyor's Stake presents a stadium from the deck.
 /// </summary>
 public sealed class SequenceCardTests
 {
@@ -20,6 +21,8 @@ public sealed class SequenceCardTests
     private const string Folio = "Changeling Folio";
     private const string Whistle = "Homing Whistle";
     private const string Map = "Folded Map";
+    private const string Stake = "Surveyor's Stake";
+    private const string Wood = "Lantern Wood";
     private const int ScatterDamage = 10;
     private const int PepperDamage = 20;
 
@@ -144,6 +147,30 @@ public sealed class SequenceCardTests
         var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.RecursiveReturnToOwnersHand });
         var moved = played.FindIndex(happened => happened is CardMoved { To: Zone.Hand } move && move.Card == benched);
         Assert.InRange(begins, 0, moved);
+    }
+
+    [Fact]
+    public void The_stake_presents_the_stadium_found_in_the_deck_in_play_and_shuffles_after()
+    {
+        var game = SelfPlay.Arranged(Stake, alsoInDeck: [Wood]).Game;
+        var side = game.Sides[0];
+        Act(game, ActionKind.PlayTrainer, Stake);
+        var search = Assert.IsType<PickOffer>(game.Pending);
+        Assert.All(search.Candidates, card => Assert.Equal(TrainerTypes.Stadium, ((TrainerCard)card.Card).Kind));
+        var wood = search.Candidates.First(card => card.Card.Name == Wood);
+        var from = game.Events.Count;
+
+        Assert.True(game.Answer(0, new PickAnswer(search.Counter, [wood.Id])));
+
+        Assert.Equal(wood, game.Stadium);
+        var played = game.Events.Skip(from).ToList();
+        var begins = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.StadiumPresent });
+        var moved = played.FindIndex(happened => happened is CardMoved { To: Zone.Stadium } move && move.Card == wood);
+        var ends = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.StadiumPresent });
+        Assert.True(begins >= 0 && begins < moved && moved < ends, $"{begins} {moved} {ends}");
+        Assert.Contains(played.Skip(ends), happened => happened is PileShuffled { Player: 0, Zone: Zone.Deck });
+        Assert.DoesNotContain(played, happened => happened is MomentBegan { Name: SequenceNames.PlayCard });
+        Assert.False(side.StadiumPlayed);
     }
 
     [Fact]
