@@ -142,6 +142,27 @@ public sealed class UnivItemTests : CardRig
         Assert.Single(TakeErrors());
     }
 
+    [Fact]
+    public void A_reused_medium_cell_drops_the_new_mark_of_the_item_it_showed_before()
+    {
+        var (seen, fresh) = (Creature(6).GetOne<ArchetypeComponent>(), Creature(7).GetOne<ArchetypeComponent>());
+        Finder.FindOrThrow<NewCollectionItems>().InitNewItemListener();
+        CollectionModel.Instance.ItemsMap[seen.ArchetypeID] = new CollectionCount { ArchetypeID = seen.ArchetypeID };
+        Step();
+        CollectionModel.Instance.ItemsMap[fresh.ArchetypeID] = new CollectionCount { ArchetypeID = fresh.ArchetypeID };
+        Step();
+        var cell = MediumUnivItemRenderer.Create(null);
+
+        cell.Init(0, new MediumUnivItemData(fresh, 1, MediumUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        Assert.True(cell.NewItemNotificationDisplay.Exists());
+
+        cell.Init(1, new MediumUnivItemData(seen, 1, MediumUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        Assert.False(cell.NewItemNotificationDisplay.Exists());
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData(Rarities.Common, "Common")]
     [InlineData(Rarities.DisplayNone, "Common")]
