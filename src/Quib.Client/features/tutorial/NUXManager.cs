@@ -23,7 +23,66 @@ public sealed class NUXManager : Behaviour
         NUX.NONE,
     ];
 
+    /// <summary>The small tutorial dialog, and what its top frame shows for some kinds.</summary>
+    public const string SmallDialogTemplate = SmallDialogTemplates.SmallDialog;
+    public const string TokensTemplate = SmallDialogTemplates.Tokens;
+    public const string FirstPCDTemplate = SmallDialogTemplates.FirstDeck;
+    public const string FirstCardUnlockTemplate = SmallDialogTemplates.CardUnlock;
+
+    /// <summary>The last funnel state in which no one-time presentation is asked for.</summary>
+    private const FunnelState LastFunnelStateWithoutPresentations = FunnelState.OpenBooster;
+
+    private static readonly HashSet<NUX> enqueuableNuxs =
+    [
+        .. new[]
+        {
+            18,
+            19,
+            20,
+            21,
+            22,
+            23,
+            24,
+            25,
+            26,
+            27,
+            28,
+            29,
+            30,
+            31,
+            32,
+            33,
+            34,
+            35,
+            36,
+            37,
+            39,
+            40,
+            41,
+            42,
+            43,
+            44,
+            45,
+            49,
+            50,
+        }.Select(kind => (NUX)kind),
+    ];
+
+    /// <summary>Scenes in which no presentation is popped: they have their own guidance, or a game is on.</summary>
+    private static readonly HashSet<string> defaultInvalidScenes =
+    [
+        SceneNames.Tutorial,
+        SceneNames.LandingPage,
+        SceneNames.Playmat,
+        SceneNames.ExtendedTutorial,
+    ];
+
+    private readonly List<(NUX Kind, object? Data)> nuxQueue = [];
     private MessageCenterBehaviour? messageCenter;
+    private bool showingPopUp;
+
+    /// <summary>The one-time presentations waiting to be shown, oldest first.</summary>
+    public IReadOnlyList<(NUX Kind, object? Data)> QueuedPresentations => nuxQueue;
 
     public FunnelState CurrentFunnelState { get; set; }
 
@@ -142,7 +201,97 @@ public sealed class NUXManager : Behaviour
         }
     }
 
-    public void Reset() => ExistingUserOpeningPack = false;
+    /// <summary>The connection was lost: nothing waits to be presented.</summary>
+    public void Reset()
+    {
+        ExistingUserOpeningPack = false;
+        nuxQueue.Clear();
+    }
+
+    /// <summary>
+    /// Asks for a one-time presentation; true means that the caller goes on as if it had been shown. A kind that was not seen, or one
+    /// that is forced, is queued once and shown when a scene allows it.
+    /// </summary>
+    public bool EnqueueNUX(NUX nux, object? data = null, bool forcePresentation = false)
+    {
+        if (settings.GetSetting((int)NUX.IsNuxEnabled)?.Value != 1 || CurrentFunnelState <= LastFunnelStateWithoutPresentations)
+            return true;
+        if (nux == NUX.NONE)
+            return false;
+
+        var day = (uint)(BaseUserModel.Current?.PeekAccount(GameAttributes.TutorialStep) ?? 0);
+        var seen = nux switch
+        {
+            NUX.FirstDayLeave => day is not (0 or 1) || seenInSettings(nux),
+            NUX.SecondDayLeave => day != 2 || seenInSettings(nux),
+            NUX.TrainerGoldComplete => false,
+            NUX.DeckBuilderIntro => GamePrefs.NuxSeenDeckBuilderIntro.Value,
+            NUX.QuickPlayReturn => GamePrefs.NuxSeenReturnToQuickplay.Value,
+            NUX.Booster => GamePrefs.NuxSeenBooster.Value,
+            NUX.FirstPCD => GamePrefs.NuxSeenFirstPCD.Value,
+            NUX.AchievementsCoinAward => GamePrefs.NuxSeenAchievementsCoinAward.Value,
+            NUX.PVPIntro or NUX.Achievement or NUX.Tokens or NUX.FirstUpset or NUX.FirstTCWin or NUX.FirstVSGame => seenInSettings(nux),
+            NUX.QNBasicGreenUnlock or NUX.QNBasicRedUnlock or NUX.QNBasicBlueUnlock => seenInSettings(nux),
+            NUX.ResetAllNUX => true,
+            _ => unknownKind(nux),
+        };
+        // These are shown full screen, by the scene that asked.
+        if (
+            nux
+            is NUX.FirstDayLeave
+                or NUX.SecondDayLeave
+                or NUX.TrainerGoldComplete
+                or NUX.DeckBuilderIntro
+                or NUX.QuickPlayReturn
+                or NUX.PVPIntro
+                or NUX.FirstVSGame
+        )
+            FullScreenScenario = nux;
+
+        var result = seen && !forcePresentation;
+        if ((!seen || forcePresentation) && enqueuableNuxs.Contains(nux) && nuxQueue.All(entry => entry.Kind != nux))
+            nuxQueue.Add((nux, data));
+        popNextPresentation();
+        return result;
+    }
+
+    /// <summary>Shows a full-screen tutorial scenario at once, in the tutorial scene.</summary>
+    public void initNUX(NUX nux)
+    {
+        if (nux == NUX.NONE || settings.GetSetting((int)NUX.IsNuxEnabled)?.Value != 1)
+            return;
+        NUX? scenario = nux switch
+        {
+            NUX.FirstTimeLogin => NUX.FirstTimeLogin,
+            NUX.TrainingTransition => NUX.TrainingTransition,
+            NUX.FirstTCWin or NUX.SecondTCWin or NUX.FirstTrainerChallengeInstructional or NUX.SecondTrainerChallengeInstructional =>
+                NUX.TrainerChallengeReentry,
+            NUX.FirstVSGame => NUX.FirstVSGame,
+            NUX.QuickPlayInstructional => NUX.QuickPlayInstructional,
+            NUX.QuickPlayAdvancedIntro => NUX.QuickPlayAdvancedIntro,
+            NUX.QuickPlayAdvancedInstructional => NUX.QuickPlayAdvancedInstructional,
+            _ => null,
+        };
+        if (nux == NUX.QuickPlayGame)
+        {
+            FullScreenScenario = NUX.QuickPlayGame;
+            return;
+        }
+        if (scenario is not { } shown)
+            return;
+        FullScreenScenario = shown;
+        CommandUtil.Execute(new ChangeSceneCommand(SceneNames.Tutorial));
+    }
+
+    /// <summary>A queued presentation waits while a scene is loading; otherwise each frame may show the next.</summary>
+    protected override void OnFrame()
+    {
+        if (nuxQueue.Count == 0 || Finder.TryFind<TransitionManager>() is not { LoadingScene: false })
+            return;
+        showingPopUp = false;
+        if (!defaultInvalidScenes.Contains(SceneLoader.ActiveScene))
+            popNextPresentation();
+    }
 
     protected override void OnStart()
     {
@@ -151,6 +300,51 @@ public sealed class NUXManager : Behaviour
     }
 
     protected override void OnDestroyed() => messageCenter?.RemoveListener<ItemsAddedToCollection>(handleItemsAddedToCollection);
+
+    private static bool seenInSettings(NUX nux) => settings.GetSetting((int)nux)?.Value > 0;
+
+    private static bool unknownKind(NUX nux)
+    {
+        Log.Error($"No tutorial presentation is known for {nux}.");
+        return false;
+    }
+
+    /// <summary>Shows the oldest queued presentation as a small dialog, unless the scene is one that shows none or one is showing.</summary>
+    private void popNextPresentation()
+    {
+        if (nuxQueue.Count == 0 || defaultInvalidScenes.Contains(SceneLoader.ActiveScene) || showingPopUp)
+            return;
+        showingPopUp = true;
+        var (kind, data) = nuxQueue[0];
+        nuxQueue.RemoveAt(0);
+        EventHandler close = simpleClosePresentation;
+        DataComposition? dialog = kind switch
+        {
+            NUX.SecondDayLogin => NUXScripts.SecondDayLogin(data, close),
+            NUX.Tokens => NUXScripts.Tokens(data, TokensTemplate, close),
+            NUX.FirstPCD => NUXScripts.FirstPCDRedemption(data as ArchetypeComponent, FirstPCDTemplate),
+            NUX.FirstUpset => NUXScripts.FirstUpset(TokensTemplate, close),
+            NUX.FirstTCWin => NUXScripts.FirstTCGameWin(data, FirstCardUnlockTemplate, close),
+            NUX.QNBasicGreenUnlock or NUX.QNBasicRedUnlock or NUX.QNBasicBlueUnlock => NUXScripts.BasicDeck(data as ArchetypeComponent),
+            NUX.Booster or NUX.SecondTCWin => null,
+            _ => unshownKind(kind),
+        };
+        if (dialog is not null)
+            Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(SmallDialogTemplate, isModal: true, dialog);
+    }
+
+    private static DataComposition? unshownKind(NUX kind)
+    {
+        Log.Error($"No small tutorial dialog is made for {kind}.");
+        return null;
+    }
+
+    private void simpleClosePresentation(object? sender, EventArgs arguments)
+    {
+        showingPopUp = false;
+        if (nuxQueue.Count > 0)
+            popNextPresentation();
+    }
 
     private static FunnelState stateOf(UserModel user)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.challenge;
 using VisitedScene = jux.tutorial.VisitedScenesDataProvider.VisitedScene;
 
@@ -19,6 +20,10 @@ public sealed class ExitMatchCommand : Command
     private FHWDataManager dataManager = null!;
     private MatchSetupModel? matchSetup;
     private GameResultModel? resultModel;
+    private NUXManager? nuxManager;
+
+    /// <summary>How much higher the opponent's rating must be for a win to count as an upset.</summary>
+    public const float UpsetMargin = 25f;
 
     public ExitMatchCommand(EndTournamentGameData? endTournamentGameData) => this.endTournamentGameData = endTournamentGameData;
 
@@ -35,11 +40,21 @@ public sealed class ExitMatchCommand : Command
         var goldSeen = visited?.HasVisitedScene(VisitedScene.TCGoldComplete) ?? true;
         var playScreen = PlayScreenModel.Find();
 
+        nuxManager = Finder.TryFind<NUXManager>();
         exitGameChat();
-        if (endTournamentGameData is null or { ReturnToPlaymat: false })
+        var settings = GameAccountSettings.Instance;
+        var nuxEnabled = settings.GetSetting((int)NUX.IsNuxEnabled)?.Value == 1;
+        var firstVersusSeen = settings.GetSetting((int)NUX.FirstVSGame)?.Value == 1;
+        if (endTournamentGameData is null)
+        {
+            showTCWinNUX();
+            showPlayerUpsetNUX();
             cleanupMatchModel();
-        else
+        }
+        else if (endTournamentGameData.ReturnToPlaymat)
             dataManager.Remove(GameResultModel.Name);
+        else
+            cleanupMatchModel();
 
         var next = DefaultScene;
         if (GoToLogin)
@@ -60,6 +75,16 @@ public sealed class ExitMatchCommand : Command
             CommandUtil.Execute(new ChangeSceneCommand(SceneNames.TCPlayScreen));
             yield break;
         }
+        else if (
+            !firstVersusSeen
+            && nuxEnabled
+            && matchSetup is { Practice: false, TrainerChallenge: true, HumanOpponent: true }
+            && nuxManager is not null
+        )
+        {
+            nuxManager.initNUX(NUX.FirstVSGame);
+            yield break;
+        }
         else if (resultModel?.PendingCommand is { } pending)
         {
             resultModel.PendingCommand = null;
@@ -69,6 +94,52 @@ public sealed class ExitMatchCommand : Command
 
         CommandUtil.Execute(new ChangeSceneCommand(next));
     }
+
+    /// <summary>A won trainer challenge that unlocked a card asks for the first-win dialog, with the card.</summary>
+    private void showTCWinNUX()
+    {
+        if (matchSetup is { TrainerChallenge: true, FirstWinArchetype: { } unlocked } && resultModel is { LostMatch: false })
+            nuxManager?.EnqueueNUX(NUX.FirstTCWin, unlocked);
+    }
+
+    /// <summary>
+    /// A versus win against a player rated higher by <see cref="UpsetMargin"/> or more asks for the first-upset dialog. A rating
+    /// that is missing or no number leaves the dialog out, and the player still leaves the game.
+    /// </summary>
+    private void showPlayerUpsetNUX()
+    {
+        if (
+            matchSetup is not { OpponentKind: MatchSetupTypes.Opponent.PvP, MatchInfo: { } match }
+            || resultModel is not { LostMatch: false }
+        )
+            return;
+        var signedIn = UserModel.User()?.AccountID;
+        float? own = null,
+            theirs = null;
+        foreach (var player in match.Players)
+        {
+            var option = match.GameOptions.GetValueOrDefault(
+                string.Format(CultureInfo.InvariantCulture, GameOptionKeys.RatingPattern, player)
+            );
+            if (
+                option is null
+                || !float.TryParse(parseGameExtrasAssets(option), NumberStyles.Float, CultureInfo.InvariantCulture, out var rating)
+            )
+                return;
+            if (player == signedIn)
+                own = rating;
+            else
+                theirs = rating;
+        }
+        if (own is { } mine && theirs is { } other && other - mine >= UpsetMargin)
+            nuxManager?.EnqueueNUX(NUX.FirstUpset);
+    }
+
+    /// <summary>The first part of a text of parts, or the empty GUID's text when it has none.</summary>
+    public static string parseGameExtrasAssets(string parseString) =>
+        parseString.Split(GameOptionKeys.RatingSeparator, StringSplitOptions.RemoveEmptyEntries) is [var first, ..]
+            ? first
+            : Guid.Empty.ToString();
 
     private void exitGameChat()
     {

@@ -31,6 +31,7 @@ public static class SkinShapes
             .. BannerShapes.All(),
             .. FlagShapes.All(),
             .. Avatars.AvatarPainter.Placeholders(),
+            .. Avatars.TutorPortraits.All(),
         ];
 
     private static IEnumerable<SkinPiece> Controls() =>

@@ -1,0 +1,88 @@
+namespace jux.tutorial;
+
+/// <summary>The one-time tutorial dialogs: who says what, what they show, and how each records that it was seen.</summary>
+public static class NUXScripts
+{
+    public const string Prefix = "tutorial.nux.";
+
+    public static DataComposition SecondDayLogin(object? payload, EventHandler? closeCallback) =>
+        dialog(
+            new(NUX.SecondDayLogin, lines("secondday", FteTrainer.Tulk, NUXCharacterEmotions.Happy, 3)) { Payload = payload },
+            "secondday",
+            closeCallback
+        );
+
+    public static DataComposition Tokens(object? payload, string templateName, EventHandler? closeCallback) =>
+        dialog(
+            new(NUX.Tokens, lines("tokens", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1))
+            {
+                Payload = payload,
+                ContentTemplate = templateName,
+                SeenPreference = GamePrefs.NuxSeenTokens,
+            },
+            "tokens",
+            closeCallback
+        );
+
+    public static DataComposition FirstUpset(string templateName, EventHandler? closeCallback) =>
+        dialog(
+            new(NUX.FirstUpset, lines("upset", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1)) { ContentTemplate = templateName },
+            "upset",
+            closeCallback
+        );
+
+    /// <summary>With the unlocked card as payload the dialog shows it; without one it only speaks.</summary>
+    public static DataComposition FirstTCGameWin(object? payload, string templateName, EventHandler? closeCallback) =>
+        dialog(
+            new(NUX.FirstTCWin, lines("tcwin", FteTrainer.Onya, NUXCharacterEmotions.Default, 1))
+            {
+                SeenPreference = GamePrefs.NuxSeenFirstTCWin,
+                Payload = payload,
+                ContentTemplate = payload is null ? null : templateName,
+                TrainerOverride = FteTrainer.Onya,
+            },
+            "tcwin",
+            closeCallback
+        );
+
+    public static DataComposition FirstPCDRedemption(ArchetypeComponent? payload, string templateName) =>
+        dialog(
+            new(NUX.FirstPCD, lines("firstdeck", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1))
+            {
+                SeenPreference = GamePrefs.NuxSeenFirstPCD,
+                Archetype = payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID),
+                ContentTemplate = templateName,
+                Payload = payload,
+                TrainerOverride = FteTrainer.Onya,
+            },
+            "firstdeck",
+            null
+        );
+
+    /// <summary>The second line names the deck, so it is already worded when the dialog looks it up again.</summary>
+    public static DataComposition BasicDeck(ArchetypeComponent? payload)
+    {
+        var name = payload?.Attributes.GetAttribute(GameAttributes.Name).Value?.DisplayText ?? "";
+        NUXSpeechStep[] steps =
+        [
+            new(Prefix + "basicdeck.line1", FteTrainer.Tulk, NUXCharacterEmotions.Default),
+            new(L.LT(Prefix + "basicdeck.line2", name), FteTrainer.Tulk, NUXCharacterEmotions.Default),
+            new(Prefix + "basicdeck.line3", FteTrainer.Tulk, NUXCharacterEmotions.Default),
+        ];
+        return dialog(
+            new(NUX.NONE, steps)
+            {
+                Archetype = payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID),
+                TrainerOverride = FteTrainer.Tulk,
+            },
+            "basicdeck",
+            null
+        );
+    }
+
+    private static NUXSpeechStep[] lines(string script, FteTrainer trainer, NUXCharacterEmotions emotion, int count) =>
+        [.. Enumerable.Range(1, count).Select(line => new NUXSpeechStep($"{Prefix}{script}.line{line}", trainer, emotion))];
+
+    private static DataComposition dialog(NUXSmallDialogData data, string script, EventHandler? closeCallback) =>
+        new(data, new PopupDialogModel($"{Prefix}{script}.title", null, null, null, closeCallback));
+}

@@ -1,0 +1,82 @@
+namespace jux.tutorial;
+
+/// <summary>
+/// A small tutorial dialog: a row of guides, the speaker saying one line after another, and something to look at in the top frame.
+/// Closing it, by going through every line or by the close button, records the kind as seen.
+/// </summary>
+public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
+{
+    public const int ClosedAtTheEnd = 0;
+    public const int ClosedEarly = 1;
+
+    [Authored]
+    public NUXSprite[] nuxSprites = [];
+
+    [Authored]
+    public FteTrainer[] trainers = [];
+
+    [Authored]
+    public Transform topFrameContentContainer = null!;
+
+    public int currentStep { get; private set; }
+
+    public NUXSprite? currentSprite { get; private set; }
+
+    protected override void modelChanged()
+    {
+        if (Model is not { } data)
+            return;
+        if (data.ContentTemplate is { } template && Templates.Load(template) is { } content)
+            instantiateTopFrameContent(content, data);
+        currentStep = 0;
+        runNextStep();
+    }
+
+    public void okayClicked()
+    {
+        if (Model is { } data && currentStep < data.Steps.Count)
+            runNextStep();
+        else
+            closeDialog(ClosedAtTheEnd);
+    }
+
+    public void closeClicked() => closeDialog(ClosedEarly);
+
+    private void runNextStep()
+    {
+        var data = Model!;
+        var step = data.Steps[currentStep];
+        NUXSprite? speaker = null;
+        for (var slot = 0; slot < nuxSprites.Length; slot++)
+        {
+            var sprite = nuxSprites[slot];
+            if (data.TrainerOverride is { } voice)
+                sprite.characterName = voice.ToString();
+            if (trainers[slot] == step.Trainer)
+                speaker = sprite;
+            else
+                sprite.Reset(current: false);
+        }
+        currentSprite = speaker ?? nuxSprites[0];
+        currentSprite.BeginSpeech(L.LT(step.Text), step.Emotion);
+        currentStep++;
+    }
+
+    /// <summary>A card that the dialog is about is shown on the copy of the template.</summary>
+    private void instantiateTopFrameContent(SceneObject template, NUXSmallDialogData data)
+    {
+        var copy = template.Instantiate(topFrameContentContainer);
+        (copy.Transform.LocalPosition, copy.Transform.LocalScale) = (template.Transform.LocalPosition, template.Transform.LocalScale);
+        if (data.Payload is ArchetypeComponent { Composition: { } card })
+            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(card);
+    }
+
+    private void closeDialog(int result)
+    {
+        if (Model is not { } data)
+            return;
+        data.UpdatePreference();
+        data.SaveCompletedNUX();
+        Data.TryGetOne<PopupDialogModel>()?.NotifyClose(result, Transform);
+    }
+}

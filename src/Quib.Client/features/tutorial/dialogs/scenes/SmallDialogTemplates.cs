@@ -1,0 +1,105 @@
+namespace jux.tutorial;
+
+/// <summary>The small tutorial dialog and what its top frame can show.</summary>
+public static class SmallDialogTemplates
+{
+    public const string SmallDialog = "tutorial/SmallDialog";
+    public const string Tokens = "tutorial/content/Tokens";
+    public const string FirstDeck = "tutorial/content/FirstDeck";
+    public const string CardUnlock = "tutorial/content/CardUnlock";
+
+    private const float Width = 640f;
+    private const float Room = Width - 2f * Space.Huge;
+    private const float FrameHeight = 196f;
+    private const float PortraitSize = 96f;
+    private const float RingSize = PortraitSize + 12f;
+    private const float SlotWidth = 120f;
+    private const float SpeechLines = 3f;
+    private const float CardScale = 0.42f;
+    private const float EmblemSize = 96f;
+
+    private static readonly FteTrainer[] Row = [FteTrainer.Tulk, FteTrainer.Onya, FteTrainer.Tasni];
+
+    [Template(SmallDialog)]
+    private static SceneObject smallDialog()
+    {
+        var dialog = new NUXSmallDialog { trainers = Row };
+        var speech = new List<SceneObject>();
+        var sprites = Row.Select(trainer => Guide(trainer, speech)).ToList();
+        var slots = Ui.Row(Space.Medium, [.. sprites.Select(sprite => sprite.Slot)]);
+        var bubble = Ui.Surface(Sprites.Parchment, Room, TextLook.Body.LineHeight * SpeechLines + 2f * Space.Medium, [.. speech])
+            .Named("Speech");
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Heading(null, Room).Showing(DialogModelKey.Title),
+            Ui.Box("TopFrame", Room, FrameHeight).As(out var frame),
+            slots,
+            bubble,
+            Ui.Row(
+                Space.Medium,
+                Ui.Button(TutorialTexts.Close).Named("CloseTutorial").OnClick(dialog.closeClicked).OnKey(Key.Escape),
+                Ui.PrimaryButton(TutorialTexts.Next).Named("NextLine").OnClick(dialog.okayClicked).OnKey(Key.Return)
+            )
+        );
+        dialog.nuxSprites = [.. sprites.Select(sprite => sprite.Sprite)];
+        dialog.topFrameContentContainer = frame.Transform;
+        return Ui.Dialog("TutorialDialog", Width, content).With(new SubscriptionProvider(), dialog).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A guide's portrait in a brass ring that lights while the guide speaks, the name below, and its line in the bubble.</summary>
+    private static (SceneObject Slot, NUXSprite Sprite) Guide(FteTrainer trainer, List<SceneObject> speech)
+    {
+        var sprite = new NUXSprite { characterName = trainer.ToString() };
+        var slot = Ui.Column(
+                Space.Tiny,
+                Ui.Stack(
+                    Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Chosen).Named("Speaking").As(out var active),
+                    Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Edge).Named("Listening").As(out var inactive).At(0f, 0f, 0.5f),
+                    Ui.Sprite(TutorArt.Portrait(trainer.ToString().ToLowerInvariant(), "default"), PortraitSize, PortraitSize)
+                        .Named("Portrait")
+                        .Get(out SpriteWidget portrait)
+                        .At(0f, 0f, -1f)
+                ),
+                Ui.Caption(null, SlotWidth).Get(out JuxFTPTextArea name)
+            )
+            .Named(trainer.ToString());
+        speech.Add(
+            Ui.Text(null, TextLook.Body with { Color = Palette.Ink }, Room - 2f * Space.Large, (int)SpeechLines)
+                .Named($"{trainer}Line")
+                .Get(out JuxFTPTextArea line)
+                .At(0f, 0f, -1f)
+        );
+        (sprite.portrait, sprite.frameActive, sprite.frameInactive, sprite.nameLabel, sprite.dialogText) = (
+            portrait,
+            active,
+            inactive,
+            name,
+            line
+        );
+        return (slot.With(sprite), sprite);
+    }
+
+    [Template(Tokens)]
+    private static SceneObject tokens() => Emblem("Tokens", Icons.Coin, TutorialTexts.TokensCaption);
+
+    [Template(FirstDeck)]
+    private static SceneObject firstDeck() => Emblem("FirstDeck", Icons.Deck, TutorialTexts.FirstDeckCaption);
+
+    /// <summary>The card that the win unlocked, drawn whole.</summary>
+    [Template(CardUnlock)]
+    private static SceneObject cardUnlock() =>
+        new SceneObject("CardUnlock", CardTemplates.Front().Scaled(CardScale)).With<SubscriptionProvider>().OnLayer(Ui.Layer);
+
+    private static SceneObject Emblem(string name, string icon, string caption) =>
+        Ui.Column(
+                Space.Small,
+                Ui.Stack(
+                    Ui.Sprite(Sprites.Disc, EmblemSize, EmblemSize, Palette.Panel),
+                    Ui.Sprite(Sprites.Ring, EmblemSize, EmblemSize, Palette.Brass),
+                    Ui.Icon(icon, EmblemSize / 2f, Palette.Brass).At(0f, 0f, -1f)
+                ),
+                Ui.Caption(caption, Room)
+            )
+            .Named(name)
+            .OnLayer(Ui.Layer);
+}
