@@ -39,7 +39,15 @@ public sealed class LowMemoryEndJourneys
                 var rewards = dialog.endGameRewardsTabPanel;
                 var win = Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture);
                 Assert.Equal(
-                    [RenderTypes.TokenTotal, RenderTypes.Spacer, RenderTypes.TokenRewards, RenderTypes.TokenHeader],
+                    // The win also took the player a step along the daily trail.
+                    [
+                        RenderTypes.DailyReward,
+                        RenderTypes.PrizeHeader,
+                        RenderTypes.TokenTotal,
+                        RenderTypes.Spacer,
+                        RenderTypes.TokenRewards,
+                        RenderTypes.TokenHeader,
+                    ],
                     rewards.Rows.Select(row => row.renderType)
                 );
                 Assert.True(player.Sees("Tokens for the win"));

@@ -42,9 +42,6 @@ public sealed class ExitMatchCommand : Command
 
         nuxManager = Finder.TryFind<NUXManager>();
         exitGameChat();
-        var settings = GameAccountSettings.Instance;
-        var nuxEnabled = settings.GetSetting((int)NUX.IsNuxEnabled)?.Value == 1;
-        var firstVersusSeen = settings.GetSetting((int)NUX.FirstVSGame)?.Value == 1;
         if (endTournamentGameData is null)
         {
             showTCWinNUX();
@@ -76,10 +73,9 @@ public sealed class ExitMatchCommand : Command
             yield break;
         }
         else if (
-            !firstVersusSeen
-            && nuxEnabled
-            && matchSetup is { Practice: false, TrainerChallenge: true, HumanOpponent: true }
+            matchSetup is { Practice: false, TrainerChallenge: true, HumanOpponent: true }
             && nuxManager is not null
+            && firstVersusGameDue()
         )
         {
             nuxManager.initNUX(NUX.FirstVSGame);
@@ -93,6 +89,13 @@ public sealed class ExitMatchCommand : Command
         }
 
         CommandUtil.Execute(new ChangeSceneCommand(next));
+    }
+
+    /// <summary>The first-versus-game scenario is on for the account and has not been seen.</summary>
+    private static bool firstVersusGameDue()
+    {
+        var settings = GameAccountSettings.Instance;
+        return settings.GetSetting((int)NUX.FirstVSGame)?.Value != 1 && settings.GetSetting((int)NUX.IsNuxEnabled)?.Value == 1;
     }
 
     /// <summary>A won trainer challenge that unlocked a card asks for the first-win dialog, with the card.</summary>
