@@ -314,7 +314,6 @@ public static class PlaymatScene
 
     private static SharedAreas SharedAreas() => new();
 
-    /// <summary>Covers the whole mat, off until a card is pulled back.</summary>
     /// <summary>How long a playable card lies still before it is nudged, and again between nudges.</summary>
     private const float NudgeWait = 5f;
 
@@ -341,6 +340,7 @@ public static class PlaymatScene
         return new SceneObject("Nudge", new SceneObject(offset)).With(new ClipPlayer(clip) { PlayAutomatically = true }).AsTemplate();
     }
 
+    /// <summary>Covers the whole mat, off until a card is pulled back.</summary>
     private static SceneObject CancelShield() =>
         new SceneObject("CancelShield")
             .At(0f, ShieldHeight, 0f)
