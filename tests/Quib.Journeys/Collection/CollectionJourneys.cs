@@ -5,10 +5,11 @@ public sealed class CollectionJourneys
 {
     private static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
 
-    private static CollectionDataTabButton tab(CollectionDataType type) =>
-        World.FindComponents<CollectionDataTabButton>().Single(each => each.filterType == type);
+    private static CollectionDataTabButton? tab(CollectionDataType type) =>
+        World.FindComponents<CollectionDataTabButton>().SingleOrDefault(each => each.filterType == type);
 
-    private static string[] names(CollectionDataType type) => [.. tab(type).Shown.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "")];
+    private static string[] names(CollectionDataType type) =>
+        [.. tab(type)!.Shown.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "")];
 
     private static void waitForPictures(Player player)
     {
@@ -26,20 +27,20 @@ public sealed class CollectionJourneys
                 player.Click("CollectionTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.WaitUntilShown("Creatures");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling).Shown.Count > 0);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count > 0);
 
                 // A new player owns the cards of the starting packs, and sees every one of them once, at its count.
                 var owned = CollectionModel.Instance;
-                Assert.All(tab(CollectionDataType.Vexling).Shown, card => Assert.True(owned.OwnedCount(card.ArchetypeID) > 0));
+                Assert.All(tab(CollectionDataType.Vexling)!.Shown, card => Assert.True(owned.OwnedCount(card.ArchetypeID) > 0));
                 waitForPictures(player);
                 player.Screenshot("cards");
 
                 player.Click("Not yet owned");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling).Shown.Any(card => owned.OwnedCount(card.ArchetypeID) == 0));
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Any(card => owned.OwnedCount(card.ArchetypeID) == 0));
 
                 player.Click("Trainers");
-                player.WaitUntil(() => tab(CollectionDataType.Trainer).Shown.Count > 0);
-                Assert.All(tab(CollectionDataType.Trainer).Shown, card => Assert.True(card.IsTrainer()));
+                player.WaitUntil(() => tab(CollectionDataType.Trainer)!.Shown.Count > 0);
+                Assert.All(tab(CollectionDataType.Trainer)!.Shown, card => Assert.True(card.IsTrainer()));
 
                 player.Type("Search", "map");
                 player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
@@ -62,11 +63,39 @@ public sealed class CollectionJourneys
 
                 // The other tab kept no search of its own, and the trainers keep theirs when the player comes back.
                 player.Click("Creatures");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling).Shown.Count > 10);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count > 10);
                 player.Click("Trainers");
                 player.WaitUntil(() => names(CollectionDataType.Trainer).All(name => name.Contains("Map", StringComparison.Ordinal)));
 
                 Assert.Equal("Name, Z to A", GamePrefs.CardViewSortTrainer.Value);
+            },
+            Collection
+        );
+
+    [Fact]
+    public void Another_screen_opens_the_packs_on_one_product() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                var pack = World
+                    .FindComponents<OwnedStacks>()
+                    .Single()
+                    .StacksOf(CollectionDataType.Packs)
+                    .Values.First(stack => stack.CardCount > 0)
+                    .Archetype;
+                player.Open(SceneNames.LandingPage);
+                Finder.FindOrThrow<FHWDataManager>().Add(new GoToCollectionModel(CollectionDataType.Packs, pack));
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Packs) is { IsSelected: true, Shown: [var only] } && only.ArchetypeID == pack.ArchetypeID
+                );
+                Assert.False(Finder.FindOrThrow<FHWDataManager>().HasKey(GoToCollectionModel.Name));
+                waitForPictures(player);
+                player.Screenshot("one-product");
             },
             Collection
         );

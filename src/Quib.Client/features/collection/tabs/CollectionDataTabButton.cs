@@ -85,6 +85,7 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
     private bool waitForTextUpdate;
     private Sort cachedSortBy = Sort.UNSET;
     private SortMethodComparer? sortByComparer;
+    private bool started;
 
     /// <summary>The search text remembered for this tab.</summary>
     public string activeSearchString { get; set; } = "";
@@ -101,7 +102,7 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
     public bool IsSelected => checkBox is { IsChecked: true };
 
     /// <summary>What the views show: the search result, filtered and sorted.</summary>
-    public IReadOnlyList<ArchetypeComponent> Shown => collectionDataList;
+    public IReadOnlyList<ArchetypeComponent> Shown => started ? collectionDataList : [];
 
     public void RefreshCollectionData()
     {
@@ -194,6 +195,7 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
             Filter = filterItems,
             PreFilter = updateCardFilterState,
         };
+        started = true;
         base.OnStart();
     }
 

@@ -1,6 +1,6 @@
 namespace jux.collection;
 
-/// <summary>Opens the zoom of a shown card, among its neighbours, and marks it as seen.</summary>
+/// <summary>Opens the zoom of a shown card or item, among its neighbours, and marks it as seen.</summary>
 public static class CollectionZoom
 {
     public static void Open(IReadOnlyList<ArchetypeComponent> shown, int row)
@@ -12,5 +12,7 @@ public static class CollectionZoom
         Finder.TryFind<NewCollectionItems>()?.Remove(archetype.ArchetypeID);
         if (archetype.IsCard())
             Finder.FindOrThrow<CardZoomManager>().ZoomCard(shown, row);
+        else
+            Finder.FindOrThrow<UnivItemZoomManager>().Zoom(shown, row);
     }
 }
