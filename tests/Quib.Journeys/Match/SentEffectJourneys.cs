@@ -171,6 +171,47 @@ public sealed class SentEffectJourneys
             """
         )!;
 
+    /// <summary>
+    /// No rule of the local server moves a card without a flight of its own, so this sequence is met on a scripted board: the top card
+    /// of the opponent's deck is shown to both players and goes back, and then to the bottom of the same deck, where it needs no flight.
+    /// </summary>
+    [Fact]
+    public void A_card_revealed_from_the_top_of_the_deck_goes_back_and_then_to_the_bottom_without_flying_again() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var deck = theirs.Deck!;
+                var card = ScriptedBoard.AddCards(board.Entities, deck, [ScriptedBoard.Basics[5]])[0];
+                board.KnowEveryCard();
+                var present = board.Provider.multiPresentArea;
+
+                var reveal = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)card.EntityID, Return = true });
+                var move = new EntityMovedCommand(
+                    new EntityMoved
+                    {
+                        EntityID = card.EntityID,
+                        DestinationID = deck.EntityID,
+                        PositionInParent = 0,
+                    }
+                );
+                var sequence = SequenceSteps.PlaySequence(SequenceNames.RevealAndSkipMove, reveal, move);
+                player.WaitUntil(() => present.AllEntities.Contains(card), 10f);
+                player.Wait(0.3f);
+                player.Screenshot("effect-reveal-and-skip-move");
+                player.ScreenshotSeries("effect-reveal-and-skip-move", () => sequence.Completed);
+
+                player.WaitUntil(() => sequence.Completed, 20f);
+                Assert.True(reveal.Completed && move.Completed);
+                Assert.False(present.AllEntities.Contains(card), "the shown card has gone back");
+                Assert.Same(card, deck.Children[0]);
+                player.Wait(0.5f);
+                player.Screenshot("effect-reveal-and-skip-move-done");
+            },
+            Match
+        );
+
     [Fact]
     public void A_shield_raised_over_two_benched_creatures_reaches_each_by_a_projectile() =>
         Journey.Play(
