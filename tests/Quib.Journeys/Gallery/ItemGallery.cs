@@ -313,6 +313,57 @@ public sealed class ItemGallery
             Assert.True(cells[0].SubRenderer!.GetComponentInChildren<RarityRenderer>()!.raritySprite.Enabled);
         });
 
+    [Fact]
+    public void Product_rows_show_each_products_picture_names_kind_and_format() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var products = Products();
+            List<ArchetypeComponent> shown =
+            [
+                products.First(arch => arch.ProductType() == ProductTypes.Packs),
+                products.First(arch => arch.ProductType() == ProductTypes.Decks),
+                products.First(arch => arch.ProductType() == ProductTypes.Sleeve),
+                products.First(arch => arch.ProductType() == ProductTypes.DeckBox),
+            ];
+            var pitch = CardRowTemplates.ProductHeight + Space.Tiny;
+            var page = player.OpenGallery(
+                "Product rows",
+                () =>
+                    Ui.Box("Rows", CardRowTemplates.Width, shown.Count * pitch)
+                        .With(
+                            new PooledSingleTemplateProvider
+                            {
+                                Template = Templates.Load(CardRowTemplates.ProductRow)!.GetComponent<SubscriptionProvider>()!,
+                            }
+                        )
+            );
+            var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
+            var cells = new List<DataBasedUnivItemRenderer>();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var cell = new SceneObject("Cell")
+                    .At(0f, (shown.Count / 2f - i - 0.5f) * pitch, -1f)
+                    .With(new DataBasedUnivItemRenderer())
+                    .OnLayer(Ui.Layer);
+                cell.Transform.Parent = rows.Transform;
+                var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
+                renderer.SetData(shown[i]);
+                cells.Add(renderer);
+            }
+            player.Wait(1.5f);
+            player.GalleryShot("items-product-rows");
+
+            string[] texts(int row) =>
+                [.. cells[row].SubRenderer!.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text ?? "")];
+            Assert.Contains("First Lantern series", texts(0));
+            Assert.Contains("Packs", texts(0));
+            Assert.Contains("Card sleeves", texts(2));
+            Assert.Contains("Deck box", texts(3));
+            Assert.NotNull(cells[0].SubRenderer!.GetComponentInChildren<SetWantedIconState>());
+        });
+
     /// <summary>A row shows a card as a stack, whose counts it reads.</summary>
     private static ArchetypeComponent archetypeStack(ArchetypeComponent card) =>
         Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)!.Archetype;

@@ -54,4 +54,46 @@ public static class CardRowTemplates
             )
             .OnLayer(Ui.Layer);
     }
+
+    public const string ProductRow = "cards/items/ProductRow";
+    public const float ProductHeight = 72f;
+
+    /// <summary>The row of a product: its picture, its three names, its kind, its format and its tag.</summary>
+    [Template(ProductRow)]
+    private static SceneObject productRow()
+    {
+        var picture = Ui.Picture(null, ProductHeight - Space.Small, ProductHeight - Space.Small)
+            .Named("Picture")
+            .Get(out TextureWidget widget);
+        var image = new FuiTexture { Texture = widget };
+        picture.With(new AssetBundleTexture { Texture = widget, RunOnStart = false }, image);
+        var lines = Ui.Column(
+            0f,
+            Pivot.Left,
+            Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea top),
+            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea middle),
+            Ui.Text(null, TextLook.Caption, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea bottom)
+        );
+        var kind = Ui.Text(null, TextLook.Muted, KindWidth).Get(out JuxFTPTextArea kindText);
+        var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, SymbolSize, Palette.Selectable)
+            .Named("Format")
+            .Get(out SpriteWidget formatIcon);
+        var tags = new SceneObject("Tags").With(new TaggingController()).Taking(SymbolSize, SymbolSize);
+        var cells = Ui.Row(Space.Medium, picture, lines, kind, format, tags).At(0f, 0f, -0.5f);
+        return Ui.Surface(Sprites.RowLight, Width, ProductHeight, cells)
+            .Named("ProductRow")
+            .With(
+                new SubscriptionProvider(),
+                new ItemImageRenderer { image = image },
+                new LargeItemTopLabelTextRenderer
+                {
+                    topTextArea = top,
+                    midTextArea = middle,
+                    botTextArea = bottom,
+                },
+                new ProductTypeTextRenderer { textArea = kindText },
+                new FormatRenderer { formatIcon = formatIcon }
+            )
+            .OnLayer(Ui.Layer);
+    }
 }

@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using static jux.decks.DeckValidationFormats;
+
+namespace jux.cards.items;
+
+/// <summary>The mark of the widest deck format that an item is valid in; none when it is valid in no named one.</summary>
+public sealed class FormatRenderer : Subscriber<ArchetypeComponent>
+{
+    [Authored]
+    public SpriteWidget formatIcon = null!;
+
+    private static readonly (DeckValidationTypes Format, string Sprite)[] icons =
+    [
+        (DeckValidationTypes.Theme, LargeUnivItemRenderer.ThemeSprite),
+        (DeckValidationTypes.Modified, LargeUnivItemRenderer.ModifiedSprite),
+        (DeckValidationTypes.Expanded, LargeUnivItemRenderer.ExpandedSprite),
+        (DeckValidationTypes.Legacy, LargeUnivItemRenderer.LegacySprite),
+        (DeckValidationTypes.Unlimited, LargeUnivItemRenderer.UnlimitedSprite),
+    ];
+
+    protected override void modelChanged()
+    {
+        var formats = Model.GetValidFormatsForArchetype();
+        var icon = icons.FirstOrDefault(each => formats.Contains(each.Format)).Sprite;
+        formatIcon.Enabled = icon is not null;
+        if (icon is not null)
+            formatIcon.SpriteName = icon;
+    }
+}
+
+/// <summary>An item's picture from the bundle of its kind; a treasure box's from the built-in resources.</summary>
+public sealed class ItemImageRenderer : VersionedSubscriber<ImageData>
+{
+    public const string REWARD_ITEMS_SET = "RewardItems";
+
+    [Authored]
+    public FuiTexture image = null!;
+
+    protected override void dirtyUpdate()
+    {
+        var name = Model.ImageName ?? "";
+        if (data.TryGetOne<CardSetData>()?.Set == REWARD_ITEMS_SET)
+        {
+            var mark = name.IndexOf(ProductMarkers.TreasureBoxSeparator, StringComparison.Ordinal);
+            var path = mark < 0 ? name : name[(mark + ProductMarkers.TreasureBoxSeparator.Length)..];
+            if (Resources.Load<Texture>(path) is { } texture)
+                image.MainTexture.SetValue(texture);
+            else
+                Log.Warning($"No picture for the treasure box '{path}'.");
+            return;
+        }
+
+        var product = data.TryGetOne<ProductComponent>();
+        var asset = product?.ImageAsset is { Length: > 0 } own ? own : name;
+        if (!asset.Contains('/', StringComparison.Ordinal))
+            asset = AssetBundleNames.FormatAssetRequest(bundleOf(product), asset);
+        image.LoadTextureFromAssetBundle(asset, showIfInvalid: true);
+    }
+
+    private static string bundleOf(ProductComponent? product) =>
+        product switch
+        {
+            { IsDeckBox: true } => BundleNames.DeckBoxes,
+            { IsDeck: true } or { IsBundle: true } => BundleNames.ThemeDeckBoxes,
+            { ProductType: ProductTypes.Coins } => BundleNames.Coins,
+            { ProductType: ProductTypes.Sleeve } => BundleNames.Sleeves,
+            _ => BundleNames.Packs,
+        };
+}
+
+/// <summary>The three lines that name an item: its kind or series, its name, and what it is.</summary>
+public sealed partial class LargeItemTopLabelTextRenderer : Subscriber<ArchetypeComponent>
+{
+    public const string GAMEPLAY_TOP_LABEL = LargeUnivItemRenderer.gameplayTopLabel;
+    public const string GAMEPLAY_PRODUCT_LOC_KEY = LargeUnivItemRenderer.gameplayProductLocKey;
+    public const string SET_LOC_STRING = LargeUnivItemRenderer.SetLocString;
+    public const string CARD_PRODUCT_LOC_KEY = LargeUnivItemRenderer.cardProductLocKey;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? topTextArea;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? midTextArea;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? botTextArea;
+
+    private string? nameText;
+
+    protected override void modelChanged()
+    {
+        nameText = Model.TryGetOne<NameData>()?.Name;
+        var (top, bottom) = ("", "");
+        var product = Model.TryGetOne<ProductComponent>();
+        if (Model.TryGetOne<CardSetData>()?.Set == ItemImageRenderer.REWARD_ITEMS_SET)
+            (top, bottom) = (L.LT(LargeUnivItemRenderer.TreasureBoxTopKey) ?? "", L.LT(LargeUnivItemRenderer.TreasureBoxBottomKey) ?? "");
+        else if (product is not null)
+        {
+            var type = product.ProductType == ProductTypes.Bundles && product.IsThemeDeckPack ? ProductTypes.Decks : product.ProductType;
+            (top, bottom) = type switch
+            {
+                ProductTypes.Bundles or ProductTypes.Decks or ProductTypes.Packs => cardLabels(product, type),
+                ProductTypes.Coins or ProductTypes.DeckBox or ProductTypes.Sleeve => (
+                    L.LT(GAMEPLAY_TOP_LABEL) ?? "",
+                    L.LT(string.Format(CultureInfo.InvariantCulture, GAMEPLAY_PRODUCT_LOC_KEY, type)) ?? ""
+                ),
+                _ => ("", ""),
+            };
+        }
+        topTextArea?.Text = top;
+        midTextArea?.Text = nameText;
+        botTextArea?.Text = bottom;
+    }
+
+    private (string, string) cardLabels(ProductComponent product, ProductTypes type)
+    {
+        var set = Model.TryGetOne<CardSetData>()?.Set ?? "";
+        var series = CardConstants.SetInfo.GetSet(set)?.Block ?? set;
+        if (series.Length == 0)
+            series = LargeUnivItemRenderer.DefaultSetText;
+        var stripped = trailingNumberRegex().Replace(series, "");
+        var top =
+            stripped.Length == 0 ? ""
+            : product.IsBundle && stripped == LargeUnivItemRenderer.DefaultSetText ? L.LT(LargeUnivItemRenderer.BundleSeriesKey)
+            : L.LT(string.Format(CultureInfo.InvariantCulture, SET_LOC_STRING, stripped));
+        var bottom =
+            series.Contains(LargeUnivItemRenderer.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(LargeUnivItemRenderer.AvatarSetKey)
+            : product.IsBattleDeckPack ? L.LT(LargeUnivItemRenderer.BattleDeckKindKey)
+            : product.IsBundlePack ? L.LT(LargeUnivItemRenderer.BundleKindKey)
+            : product.IsThemeDeckPack ? L.LT(LargeUnivItemRenderer.ThemeDeckKindKey)
+            : L.LT(string.Format(CultureInfo.InvariantCulture, CARD_PRODUCT_LOC_KEY, type));
+        return (top ?? "", bottom ?? "");
+    }
+
+    [GeneratedRegex("[0-9]+$")]
+    private static partial Regex trailingNumberRegex();
+}
+
+/// <summary>What kind of product an item is, in one line.</summary>
+public sealed class ProductTypeTextRenderer : Subscriber<ArchetypeComponent>
+{
+    public const string AVATARKEY = LargeUnivItemRenderer.AvatarSetKey;
+    public const string PRODUCTKEYFORMAT = LargeUnivItemRenderer.cardProductLocKey;
+    public const string GAMEPLAYKEYFORMAT = LargeUnivItemRenderer.gameplayProductLocKey;
+    public const string RewardItemTypeKey = LargeUnivItemRenderer.TreasureBoxBottomKey;
+
+    [Authored]
+    public JuxFTPTextArea textArea = null!;
+
+    protected override void modelChanged()
+    {
+        var set = Model.TryGetOne<CardSetData>()?.Set ?? "";
+        var series = CardConstants.SetInfo.GetSet(set)?.Block ?? set;
+        var product = Model.TryGetOne<ProductComponent>();
+        var type = product is { ProductType: ProductTypes.Bundles, IsThemeDeckPack: true } ? ProductTypes.Decks : product?.ProductType;
+        textArea.Text =
+            series.Contains(LargeUnivItemRenderer.AvatarSetMarker, StringComparison.Ordinal) ? L.LT(AVATARKEY)
+            : product is { IsGameplayItem: true } ? L.LT(string.Format(CultureInfo.InvariantCulture, GAMEPLAYKEYFORMAT, type))
+            : product is { IsBattleDeckPack: true } ? L.LT(LargeUnivItemRenderer.BattleDeckKindKey)
+            : product is { IsBundlePack: true } ? L.LT(LargeUnivItemRenderer.BundleKindKey)
+            : product is { IsThemeDeckPack: true } ? L.LT(LargeUnivItemRenderer.ThemeDeckKindKey)
+            : set == ItemImageRenderer.REWARD_ITEMS_SET ? L.LT(RewardItemTypeKey)
+            : L.LT(string.Format(CultureInfo.InvariantCulture, PRODUCTKEYFORMAT, type?.ToString() ?? ""));
+    }
+}
+
+/// <summary>Puts the item's tag panel under itself on the first item and hands it every later one.</summary>
+public sealed class TaggingController : Subscriber<ArchetypeComponent>
+{
+    public const string TagPanelPath = MediumUnivItemRenderer.WantedPanelPath;
+
+    private ItemTagData? tagData;
+
+    protected override void modelChanged()
+    {
+        if (tagData is not null)
+        {
+            tagData.SetCard(Model);
+            return;
+        }
+
+        var panel = FuiSubscriptionProvider.Create(TagPanelPath, Transform, Vector3.Zero);
+        tagData = new ItemTagData(Model, selected: false, hideWantedIcon: false);
+        panel.Init(new DataComposition(tagData));
+    }
+}
