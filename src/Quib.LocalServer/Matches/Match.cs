@@ -3,6 +3,7 @@ using Quib.LocalServer.Collection;
 using Quib.LocalServer.Daily;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Quests;
 using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Matches;
@@ -52,6 +53,18 @@ public sealed class Match
     /// <summary>Versus games count on the daily trail; trainer challenges and tutorial games do not.</summary>
     private bool CountsOnTheDailyTrail =>
         !Options.ContainsKey(GameOptionKeys.ScenarioID) && Options.GetValueOrDefault(GameOptionKeys.Tutorial) != GameOptionKeys.On;
+
+    /// <summary>A game of the versus queue, after which both players spin the prize wheel and move their quests on.</summary>
+    public bool IsVersus =>
+        Options.GetValueOrDefault(GameOptionKeys.QueueID)?.StartsWith(MatchWire.Queues.VersusPrefix, StringComparison.Ordinal) == true;
+
+    /// <summary>The seed that the game was dealt from.</summary>
+    public int Seed { get; init; }
+
+    private const int RewardSeedSalt = 0x70FF1E;
+
+    /// <summary>The computer's theme deck, which the end of the game shows as the opponent's.</summary>
+    public Deck? ComputerDeck { get; init; }
 
     public Match(Server server, MatchTable table, Game game, Dictionary<string, string> options)
     {
@@ -313,28 +326,48 @@ public sealed class Match
         cancelTimer = null;
         running = null;
         var winner = Table.Seats[result.Winner];
-        IReadOnlyList<object> winnings = [];
+        var rewards = new Dictionary<Guid, IReadOnlyList<object>>();
         if (!winner.IsComputer)
         {
             server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
-            winnings = CountsOnTheDailyTrail ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)] : WinRewards;
+            rewards[winner.AccountId] = CountsOnTheDailyTrail
+                ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)]
+                : WinRewards;
+        }
+        var quests = new Dictionary<Guid, object?>();
+        if (IsVersus)
+        {
+            // Drawn from the game's own seed, so that a seeded server spins the same slots each time.
+            var random = new Random(Seed ^ RewardSeedSalt);
+            foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer))
+            {
+                var won = seat.AccountId == winner.AccountId;
+                rewards[seat.AccountId] =
+                [
+                    .. rewards.GetValueOrDefault(seat.AccountId) ?? [],
+                    .. server.Service<VersusRewards>().For(seat.AccountId, won, random),
+                ];
+                quests[seat.AccountId] = server.Service<QuestLog>().AfterGame(seat.AccountId, won);
+            }
         }
         foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))
         {
             var mine = SeatOf(account);
-            server
-                .Sessions.Of(account)
-                ?.Send(
-                    "GameCompletedMessage",
-                    new
-                    {
-                        gameID = Table.GameId,
-                        winner = Table.Seats[result.Winner].AccountId,
-                        loser = Table.Seats[result.Loser].AccountId,
-                        rewardList = account == winner.AccountId ? winnings : [],
-                        additionalParameters = ResultParameters(result, mine),
-                    }
-                );
+            var session = server.Sessions.Of(account);
+            // The end of the game shows the quests' progress, so it comes first.
+            if (quests.GetValueOrDefault(account) is { } progressed)
+                session?.Send("QuestsProgressed", progressed);
+            session?.Send(
+                "GameCompletedMessage",
+                new
+                {
+                    gameID = Table.GameId,
+                    winner = Table.Seats[result.Winner].AccountId,
+                    loser = Table.Seats[result.Loser].AccountId,
+                    rewardList = rewards.GetValueOrDefault(account) ?? [],
+                    additionalParameters = ResultParameters(result, mine),
+                }
+            );
         }
         server.Service<MatchList>().Ended(this);
     }
@@ -355,6 +388,10 @@ public sealed class Match
         if (PlayerDeck is not null)
             parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[0].AccountId)] = Json.ToText(
                 PlayerDeck
+            );
+        if (ComputerDeck is not null)
+            parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[1].AccountId)] = Json.ToText(
+                ComputerDeck
             );
         return parameters;
     }

@@ -127,6 +127,8 @@ internal static class MatchHandlers
             throw new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = new { deckID = deckId, valid = false } });
 
         var options = request.Find<Dictionary<string, string>>(optionsKey) ?? [];
+        if (request.Find<string>(MatchWire.Keys.QueueName) is { Length: > 0 } queue)
+            options[GameOptionKeys.QueueID] = queue;
         var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
         var match = matches.Start(request.AccountId, name, cards!, record, options);
         request.Reply("MatchQueueEntered", new { estimatedWaitTime = 0 });

@@ -64,6 +64,8 @@ public sealed class MatchList(Server server)
         var match = new Match(server, new MatchTable(gameId, seats, seed), new Game(deck, theirs.Cards, seed), options)
         {
             PlayerDeck = record,
+            Seed = seed,
+            ComputerDeck = Deck.Of(theirs.Name, new(), DeckWire.MainPile, theirs.Cards.Select(card => card.Id)),
         };
         games[gameId] = match;
         return match;

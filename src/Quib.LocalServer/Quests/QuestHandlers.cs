@@ -18,15 +18,20 @@ internal static class QuestHandlers
         book.Publish(request.AccountId, AttributeIds.QuestsEnabled, enabled);
     }
 
+    /// <summary>The player's quests, after the rules of questing that the end of a game reads their levels from.</summary>
     [Handles(QuestWire.GetAllQuests)]
-    private static void All(Request request) =>
+    private static void All(Request request)
+    {
+        var quests = request.Server.Service<QuestLog>();
+        request.Reply("QuestConfigurationUpdated", new { questConfiguration = quests.Configuration() });
         request.Reply(
             "AllQuests",
             new
             {
-                currentQuests = Array.Empty<object>(),
+                currentQuests = quests.Current(request.AccountId),
                 availableQuests = Array.Empty<object>(),
                 specialQuests = Array.Empty<object>(),
             }
         );
+    }
 }

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Quests;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>After a versus game both players spin the prize wheel, the winner opens a mystery box, and the quests move on.</summary>
+public sealed class VersusRewardsTests : ServerTestBase
+{
+    private const int ComputerSeat = 1;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_versus_game_ends_with_quest_progress_then_the_wheel_that_paid_its_slot_and_for_the_winner_a_mystery_box(bool won)
+    {
+        using var client = WireClient.AsGuest(Host);
+        var tokensBefore = Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
+        var (gameId, computer) = Play(client, MatchWire.Queues.VersusPrefix + "Modified");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(won ? ComputerSeat : 0));
+
+        var arrived = new List<Incoming>();
+        while (arrived.LastOrDefault()?.Name != "GameCompletedMessage")
+            arrived.Add(client.Next());
+        var order = arrived.Select(message => message.Name).Where(name => name is "QuestsProgressed" or "GameCompletedMessage").ToList();
+        Assert.Equal<string>(["QuestsProgressed", "GameCompletedMessage"], order);
+
+        var completed = arrived[^1];
+        var rewards = completed.Get<JsonElement[]>("rewardList");
+        var wheel = Assert.Single(rewards, reward => reward.GetProperty("name").GetString() == EndOfGameWire.WheelReward);
+        var bonus = Assert.Single(rewards, reward => reward.GetProperty("name").GetString() == EndOfGameWire.WheelBonusReward);
+        Assert.Equal(VersusRewards.Slots, wheel.GetProperty("selectedFrom").GetArrayLength());
+        Assert.Equal(VersusRewards.Slots, bonus.GetProperty("selectedFrom").GetArrayLength());
+        var slot = wheel.GetProperty("selectedIndex").GetInt32();
+        Assert.InRange(slot, 0, VersusRewards.Slots - 1);
+        var prize = (won ? VersusRewards.WinnerWheel : VersusRewards.LoserWheel)[slot];
+        Assert.Equal(prize, wheel.GetProperty("selectedFrom")[slot].GetProperty("rewardAmount").GetInt32());
+        Assert.Equal(prize, wheel.GetProperty("rewardAmount").GetInt32());
+
+        var boxes = rewards.Where(reward => reward.GetProperty("name").GetString() == VersusRewards.OpenedBox).ToList();
+        Assert.Equal(won ? 1 : 0, boxes.Count);
+        var boxTokens = boxes.Sum(box =>
+            box.GetProperty("openedReward").GetProperty("rewardType").GetString() == EndOfGameWire.TokensType ? VersusRewards.BoxTokens : 0
+        );
+        // The wheel's slot, the box, a quest played to its end, the win and its step on the daily trail are all paid.
+        var questTokens = QuestLog.Quests.Where(quest => quest.Required == 1 && (won || !quest.WinsOnly)).Sum(quest => quest.Tokens);
+        var firstTier = LocalServer.Daily.DailyTrail.Tiers[0];
+        var winTokens = won ? Match.WinTokens + (firstTier.Currency == AttributeIds.Tokens ? firstTier.Amount : 0) : 0;
+        Assert.Equal(
+            tokensBefore + prize + boxTokens + questTokens + winTokens,
+            Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
+        );
+
+        // The opponent's deck comes with the result, as the theme deck that the computer played.
+        var parameters = completed.Get<Dictionary<string, string>>("additionalParameters");
+        var theirs = JsonDocument.Parse(parameters[string.Format(MatchResultWire.DeckPattern, computer)]).RootElement;
+        Assert.Equal(
+            match.Game.AllCards.Count(card => card.Owner == 1),
+            theirs.GetProperty("piles").GetProperty(DeckWire.MainPile).GetArrayLength()
+        );
+    }
+
+    [Fact]
+    public void Quests_count_played_and_won_versus_games_and_a_completed_one_adds_its_xp_to_its_affinity_and_starts_again()
+    {
+        var account = Guid.NewGuid();
+        var log = Server.Service<QuestLog>();
+        var play = QuestLog.Quests.Single(quest => !quest.WinsOnly);
+        var win = QuestLog.Quests.Single(quest => quest.WinsOnly);
+
+        var lost = JsonSerializer.SerializeToElement(Server.Change(() => log.AfterGame(account, won: false)), Json.Options);
+        Assert.Equal(0, Server.Change(() => log.ProgressOf(account, win.Name)));
+        var completed = lost.GetProperty("completedQuestsAndXPTotal");
+        Assert.Equal(play.Name, completed[0][0].GetProperty("name").GetString());
+        Assert.Equal(play.XP, completed[0][1].GetInt32());
+        Assert.Equal(0, lost.GetProperty("progressedQuests").GetArrayLength());
+
+        for (var game = 1; game < win.Required; game++)
+            Server.Change(() => log.AfterGame(account, won: true));
+        Assert.Equal(win.Required - 1, Server.Change(() => log.ProgressOf(account, win.Name)));
+        Server.Change(() => log.AfterGame(account, won: true));
+        Assert.Equal(0, Server.Change(() => log.ProgressOf(account, win.Name)));
+        Assert.Equal(win.XP, Server.Change(() => log.ExperienceOf(account, win.Affinity)));
+        Assert.Equal(play.XP * (win.Required + 1), Server.Change(() => log.ExperienceOf(account, play.Affinity)));
+    }
+
+    [Fact]
+    public void A_practice_game_spins_no_wheel_and_moves_no_quest()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var (gameId, computer) = Play(client, MatchWire.Queues.Practice);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(ComputerSeat));
+
+        var arrived = new List<Incoming>();
+        while (arrived.LastOrDefault()?.Name != "GameCompletedMessage")
+            arrived.Add(client.Next());
+        Assert.DoesNotContain(arrived, message => message.Name == "QuestsProgressed");
+        var rewards = arrived[^1].Get<JsonElement[]>("rewardList");
+        Assert.DoesNotContain(
+            rewards,
+            reward =>
+                reward.GetProperty("name").GetString()
+                    is EndOfGameWire.WheelReward
+                        or EndOfGameWire.WheelBonusReward
+                        or VersusRewards.OpenedBox
+        );
+    }
+
+    private (Guid Game, Guid Computer) Play(WireClient client, string queue)
+    {
+        var deck = Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        var found = client.Ask(
+            MatchWire.RequestQueueMatch,
+            "MatchFound",
+            new
+            {
+                deck = new { deckID = deck.DeckID },
+                queueName = queue,
+                clientOptions = new { },
+            }
+        );
+        var gameId = found.Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        client.Await("SequenceMessage");
+        return (gameId, found.Get<Guid[]>("players").Single(player => player != client.AccountId));
+    }
+}
