@@ -3,8 +3,9 @@ using Quib.LocalServer.Collection;
 namespace Quib.LocalServer.Quests;
 
 /// <summary>
-/// Each player's quests and how far they have come. Versus games move them on; a completed quest pays its tokens, adds its XP to its
-/// affinity, and starts again. The log lives in memory: a restarted server begins every quest anew.
+/// Each player's quests and how far they have come. A player takes on quests of the server's table; versus games then move them on, and
+/// a completed quest pays its tokens, adds its XP to its affinity, and starts again. The log lives in memory: a restarted server begins
+/// with no quest taken.
 /// </summary>
 public sealed class QuestLog(Server server)
 {
@@ -30,6 +31,7 @@ public sealed class QuestLog(Server server)
         [5] = 700,
     };
 
+    private readonly Dictionary<Guid, HashSet<string>> taken = [];
     private readonly Dictionary<Guid, Dictionary<string, int>> progress = [];
     private readonly Dictionary<Guid, Dictionary<VexlingTypes, int>> experience = [];
 
@@ -37,7 +39,17 @@ public sealed class QuestLog(Server server)
 
     public int ExperienceOf(Guid account, VexlingTypes affinity) => experience.GetValueOrDefault(account)?.GetValueOrDefault(affinity) ?? 0;
 
-    public object[] Current(Guid account) => [.. Quests.Select(quest => PlayerData(quest, ProgressOf(account, quest.Name)))];
+    public object[] Current(Guid account) => [.. Taken(account).Select(quest => PlayerData(quest, ProgressOf(account, quest.Name)))];
+
+    /// <summary>Takes on the quests of the table that the ids name; others are ignored.</summary>
+    public void Take(Guid account, IEnumerable<Guid> quests)
+    {
+        var mine = taken.TryGetValue(account, out var found) ? found : taken[account] = [];
+        foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)))
+            mine.Add(quest.Name);
+    }
+
+    private IEnumerable<Quest> Taken(Guid account) => Quests.Where(quest => taken.GetValueOrDefault(account)?.Contains(quest.Name) == true);
 
     public object Configuration() =>
         new
@@ -58,7 +70,7 @@ public sealed class QuestLog(Server server)
         var xp = experience.TryGetValue(account, out var had) ? had : experience[account] = [];
         var completed = new List<(object Quest, int Total)>();
         var progressed = new List<object>();
-        foreach (var quest in Quests.Where(quest => won || !quest.WinsOnly))
+        foreach (var quest in Taken(account).Where(quest => won || !quest.WinsOnly))
         {
             var done = mine.GetValueOrDefault(quest.Name) + 1;
             if (done < quest.Required)

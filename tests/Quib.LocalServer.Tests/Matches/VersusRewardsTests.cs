@@ -19,6 +19,7 @@ public sealed class VersusRewardsTests : ServerTestBase
     public void A_versus_game_ends_with_quest_progress_then_the_wheel_that_paid_its_slot_and_for_the_winner_a_mystery_box(bool won)
     {
         using var client = WireClient.AsGuest(Host);
+        client.Ask(QuestWire.QuestsSelected, "QuestsUpdated", new { quests = QuestLog.Quests.Select(quest => quest.Id).ToArray() });
         var tokensBefore = Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
         var (gameId, computer) = Play(client, MatchWire.Queues.VersusPrefix + "Modified");
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
@@ -66,12 +67,14 @@ public sealed class VersusRewardsTests : ServerTestBase
     }
 
     [Fact]
-    public void Quests_count_played_and_won_versus_games_and_a_completed_one_adds_its_xp_to_its_affinity_and_starts_again()
+    public void Quests_once_taken_count_played_and_won_versus_games_and_a_completed_one_adds_its_xp_to_its_affinity_and_starts_again()
     {
         var account = Guid.NewGuid();
         var log = Server.Service<QuestLog>();
         var play = QuestLog.Quests.Single(quest => !quest.WinsOnly);
         var win = QuestLog.Quests.Single(quest => quest.WinsOnly);
+        Assert.Null(Server.Change(() => log.AfterGame(account, won: true)));
+        Server.Change(() => log.Take(account, [play.Id, win.Id]));
 
         var lost = JsonSerializer.SerializeToElement(Server.Change(() => log.AfterGame(account, won: false)), Json.Options);
         Assert.Equal(0, Server.Change(() => log.ProgressOf(account, win.Name)));
