@@ -31,20 +31,24 @@ public sealed class LowMemoryEndJourneys
                     ["Add friend", "Done", "Play again", "Their deck"],
                     dialog.RackButtons.Select(button => button.LabelText.Value ?? "").Select(text => text == "To the camp" ? "Done" : text)
                 );
-                // The computer's deck is not sent, so there is no deck to show.
-                Assert.False(dialog.ViewOpponentDeckButton!.Enabled.Value);
+                // The computer's deck comes with the result, so it can be looked at.
+                Assert.True(dialog.ViewOpponentDeckButton!.Enabled.Value);
 
                 player.Click(dialog.RewardsTabButton);
                 player.WaitUntilShown("Tokens earned");
                 var rewards = dialog.endGameRewardsTabPanel;
                 var win = Quib.LocalServer.Matches.Match.WinTokens.ToString(CultureInfo.InvariantCulture);
+                // A versus game spins the wheel, whose tokens count beside the win's, the winner's mystery box is opened, and the win
+                // took the player a step along the daily trail.
                 Assert.Equal(
-                    // The win also took the player a step along the daily trail.
                     [
+                        RenderTypes.PrizeWheelReward,
+                        RenderTypes.PrizeHeader,
                         RenderTypes.DailyReward,
                         RenderTypes.PrizeHeader,
                         RenderTypes.TokenTotal,
                         RenderTypes.Spacer,
+                        RenderTypes.TokenRewards,
                         RenderTypes.TokenRewards,
                         RenderTypes.TokenHeader,
                     ],
@@ -54,6 +58,10 @@ public sealed class LowMemoryEndJourneys
                 Assert.True(player.Sees(win));
                 player.Wait(0.6f);
                 player.Screenshot("lowmem-rewards");
+                player.Scroll(rewards.list, -10f);
+                player.WaitUntilShown("The prize wheel");
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-rewards-wheel");
 
                 player.Click(dialog.StatsTabButton);
                 player.WaitUntilShown("Knock-outs");
