@@ -13,6 +13,10 @@ public sealed class TutorialMatchJourneys
     private const string EndTurnHandle = "00000000-0000-4000-8000-00000000e0d1";
     private const string WrongCardHandle = "00000000-0000-4000-8000-00000000e0d2";
     private const string ArrowHandle = "00000000-0000-4000-8000-00000000a770";
+    private const string MenuHandle = "00000000-0000-4000-8000-00000000e0d3";
+
+    /// <summary>World units within which the arrow and its button stand level.</summary>
+    private const float ButtonHeightTolerance = 30f;
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
     [Fact]
@@ -111,6 +115,38 @@ public sealed class TutorialMatchJourneys
                 Assert.False(required.Completed);
                 player.Click("ZoomShield");
                 player.WaitUntil(() => required.Completed);
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_tutorial_step_points_the_ability_menus_arrow_at_the_attack_it_asks_for() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var attacks = ChoiceSteps.CardOf(active).Attacks.ToList();
+                var asked = attacks[^1];
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.5f);
+                Install(
+                    """{"name":"AbilityMenuDisplayed"}""",
+                    $$$"""[{"name":"ShowAbilityMenuArrow","abilityID":"{{{asked.Id}}}"}]""",
+                    MenuHandle
+                );
+
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(asked.Name);
+                player.Wait(0.8f);
+                var arrow = NuxProvider.Find().abilityDoinker;
+                Assert.NotNull(arrow);
+                var button = Sight.Matching(asked.Name).First(Sight.IsShown);
+                Assert.True(
+                    MathF.Abs(arrow.Transform.Position.Y - button.Transform.Position.Y) < ButtonHeightTolerance,
+                    "the arrow stands beside the asked attack's button"
+                );
+                player.Screenshot("tutorial-ability-arrow");
             },
             Match
         );

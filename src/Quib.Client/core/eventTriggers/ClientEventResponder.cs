@@ -34,10 +34,20 @@ public abstract class ClientEventResponder : Behaviour
     /// Runs the actions that answer the trigger, each to its end before the next. Nothing happens before the first step; a caller
     /// advances it inside its own routine, or runs it as a command, and reads <see cref="fhw.core.endorsement.Request.Denied"/> afterwards.
     /// </summary>
-    public IEnumerator SignalTrigger(ClientTrigger trigger)
+    public IEnumerator SignalTrigger(ClientTrigger trigger) => signalTrigger(trigger);
+
+    private IEnumerator signalTrigger(ClientTrigger trigger)
     {
         // Collected before the first action runs, so that responses installed or removed by the actions count from the next signal.
         var actions = getTriggeredActions(trigger);
+        var resolving = resolveActions(trigger, actions);
+        while (resolving.MoveNext())
+            yield return resolving.Current;
+    }
+
+    /// <summary>Each action's command runs to its end, inside the signal, before the next one starts.</summary>
+    private IEnumerator resolveActions(ClientTrigger trigger, List<ClientAction> actions)
+    {
         foreach (var action in actions)
         {
             var command = getClientActionCommand(trigger, action);

@@ -343,8 +343,10 @@ public sealed class NUXManager : Behaviour
     {
         showingPopUp = false;
         if (nuxQueue.Count > 0)
-            popNextPresentation();
+            showNextPresentation();
     }
+
+    private void showNextPresentation() => popNextPresentation();
 
     private static FunnelState stateOf(UserModel user)
     {

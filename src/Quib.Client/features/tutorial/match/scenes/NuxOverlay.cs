@@ -23,7 +23,7 @@ public sealed class NuxOverlay
     /// <summary>The card arrow stands beyond the far edge of the card, pointing at it, and above the cards on the board.</summary>
     private const float ArrowBeyondCard = BoardPrint.CardHeight * BoardPrint.PixelsPerUnit * 0.5f + ArrowPixels * 0.6f;
     private const float ArrowLift = 0.6f;
-    private const float AbilityArrowReach = 190f;
+    private const float AbilityArrowReach = 232f;
 
     private NuxOverlay() { }
 
@@ -103,7 +103,7 @@ public sealed class NuxOverlay
     {
         var pointer = Pointer(Icons.Left).At(AbilityArrowReach, 0f, -2f);
         var animator = Bobbing("Pointer", new Vector3(AbilityArrowReach, 0f, -2f), new Vector3(AbilityArrowReach - ArrowBob, 0f, -2f));
-        return new SceneObject("AbilityArrow", pointer).With(animator).AsTemplate().GetComponent<Animator>()!;
+        return new SceneObject("AbilityArrow", pointer).With(animator).OnLayer(Ui.Layer).AsTemplate().GetComponent<Animator>()!;
     }
 
     /// <summary>A brass disc with a dark ring and an ink chevron, which reads against cards and the mat alike.</summary>
