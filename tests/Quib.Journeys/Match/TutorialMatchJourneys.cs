@@ -74,6 +74,9 @@ public sealed class TutorialMatchJourneys
                 // The game itself warns first, since the active creature could still attack.
                 player.Click(Target.Inside("Hint", "End turn"));
                 player.WaitUntil(() => sent.Count > 0);
+                // The hidden arrows have faded, and a while later they are gone.
+                player.Wait(5.5f);
+                Assert.Empty(World.FindComponents<DoinkerRequester>());
             },
             Match
         );
