@@ -51,6 +51,9 @@ public enum Verb
     /// <summary>The opponent shows their hand to both players.</summary>
     Expose,
 
+    /// <summary>The top card of the opponent's deck is shown to both players and goes to the bottom of that deck.</summary>
+    Sink,
+
     /// <summary>The player alone looks at the top cards of the opponent's deck, which stay where they are.</summary>
     Peek,
 

@@ -116,6 +116,7 @@ public static class RulesText
             Verb.Guess =>
                 $"guess whether your top card is a Vexling, a Trainer or an Energy, and reveal it. If you were right, draw {Count(n, "card")}",
             Verb.Expose => "your opponent reveals their hand",
+            Verb.Sink => "reveal the top card of your opponent's deck, then put it on the bottom of their deck",
             Verb.Peek => $"look at {(n == 1 ? "the top card" : $"the top {n} cards")} of your opponent's deck",
             Verb.Hold => "your game clock stops until you are ready to go on",
             Verb.Damage => $"deal {n} damage to {who}",

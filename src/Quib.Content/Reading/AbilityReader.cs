@@ -77,6 +77,7 @@ internal static class AbilityReader
             or Verb.ShuffleHand
             or Verb.Expose
             or Verb.Hold
+            or Verb.Sink
             or Verb.Outfit
             or Verb.Erect
             or Verb.Revive

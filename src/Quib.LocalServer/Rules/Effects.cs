@@ -344,6 +344,23 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Sink when foe.Deck.Count > 0:
+                // Shown on its way back to the deck, the card then needs no flight of its own to the bottom.
+                var sunk = foe.Deck[^1];
+                game.Begin(SequenceNames.RevealAndSkipMove);
+                game.Tell(
+                    new CardsShown(
+                        foe.Seat,
+                        [
+                            [sunk],
+                        ],
+                        SequenceNames.RevealAndSkipMove
+                    )
+                );
+                game.Move(sunk, Zone.Deck, position: 0);
+                game.End(SequenceNames.RevealAndSkipMove);
+                break;
+
             case Verb.Peek:
                 var peeked = foe.Deck.TakeLast(n).Reverse().ToList();
                 if (peeked.Count > 0)

@@ -172,8 +172,8 @@ public sealed class SentEffectJourneys
         )!;
 
     /// <summary>
-    /// No rule of the local server moves a card without a flight of its own, so this sequence is met on a scripted board: the top card
-    /// of the opponent's deck is shown to both players and goes back, and then to the bottom of the same deck, where it needs no flight.
+    /// The messages of an attack that sinks the top card of the opponent's deck, as the server sends them: the card is shown to both
+    /// players and goes back, and then to the bottom of the same deck, where it needs no flight.
     /// </summary>
     [Fact]
     public void A_card_revealed_from_the_top_of_the_deck_goes_back_and_then_to_the_bottom_without_flying_again() =>
