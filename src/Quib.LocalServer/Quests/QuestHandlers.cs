@@ -18,13 +18,12 @@ internal static class QuestHandlers
         book.Publish(request.AccountId, AttributeIds.QuestsEnabled, enabled);
     }
 
-    /// <summary>The player takes on quests; the client hears of its quests as they now stand.</summary>
+    /// <summary>The player takes on quests; the client hears of all its quests as they now stand, the new ones among them.</summary>
     [Handles(QuestWire.QuestsSelected)]
     private static void Select(Request request)
     {
-        var quests = request.Server.Service<QuestLog>();
-        quests.Take(request.AccountId, request.Find<Guid[]>(QuestWire.Keys.Quests) ?? []);
-        request.Reply("QuestsUpdated", new { updatedQuests = quests.Current(request.AccountId) });
+        request.Server.Service<QuestLog>().Take(request.AccountId, request.Find<Guid[]>(QuestWire.Keys.Quests) ?? []);
+        All(request);
     }
 
     /// <summary>The player's quests, after the rules of questing that the end of a game reads their levels from.</summary>

@@ -19,7 +19,7 @@ public sealed class VersusRewardsTests : ServerTestBase
     public void A_versus_game_ends_with_quest_progress_then_the_wheel_that_paid_its_slot_and_for_the_winner_a_mystery_box(bool won)
     {
         using var client = WireClient.AsGuest(Host);
-        client.Ask(QuestWire.QuestsSelected, "QuestsUpdated", new { quests = QuestLog.Quests.Select(quest => quest.Id).ToArray() });
+        client.Ask(QuestWire.QuestsSelected, "AllQuests", new { quests = QuestLog.Quests.Select(quest => quest.Id).ToArray() });
         var tokensBefore = Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
         var (gameId, computer) = Play(client, MatchWire.Queues.VersusPrefix + "Modified");
         var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;

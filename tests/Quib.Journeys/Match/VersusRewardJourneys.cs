@@ -1,0 +1,59 @@
+using jux.playmat;
+using Quib.LocalServer.Quests;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>What a versus game brings at its end beside the win: the quests that the player took on move on, and one levels up.</summary>
+public sealed class VersusRewardJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void A_won_versus_game_moves_the_quests_on_and_a_completed_one_brings_its_reward_and_an_affinity_level() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var quests = QuestManager.Find();
+                // No screen offers quests yet, so the player takes on the server's two as the quest board would.
+                MessageCenterBehaviour
+                    .Find()
+                    .SendMessage(
+                        TradeAndQuestRequests.QuestsSelected(
+                            (Guid)UserModel.User()!.AccountID!,
+                            [.. QuestLog.Quests.Select(quest => new QuestID(quest.Id))]
+                        )
+                    );
+                player.WaitUntil(() => quests.CurrentQuests.Count == QuestLog.Quests.Length);
+                Assert.Equal(QuestLog.Levels[2], quests.ConfigurationData!.XPLevelMap[2]);
+
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
+                player.WaitUntilShown("Win three versus games", seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("reward-quests");
+                player.WaitUntilShown("Meet a rival in a versus game", seconds: 20f);
+                player.WaitUntil(() => player.Sees("Level up! Now level 2"), seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("reward-quests-level");
+
+                // The summary follows, and after it the first completed quest is told once.
+                player.WaitUntilShown("Done", seconds: 30f);
+                player.Click("Done");
+                player.WaitUntilShown("To the next one", seconds: 30f);
+                player.Click("To the next one");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                Assert.Equal(
+                    [0, 1],
+                    QuestLog.Quests.Select(quest =>
+                        player.Stage.Server.Change(() =>
+                            player.Stage.Server.Service<QuestLog>().ProgressOf((Guid)UserModel.User()!.AccountID!, quest.Name)
+                        )
+                    )
+                );
+            },
+            Match
+        );
+}
