@@ -30,6 +30,9 @@ public static class ConfigKeys
     public const string AccountAddress = "accountURL";
     public const string VerificationAddress = "verificationURL";
 
+    /// <summary>Where the crash reports of earlier runs are posted. Empty means they are not sent.</summary>
+    public const string CrashAddress = "crashURL";
+
     /// <summary>A locale, such as en_US, that overrides the player's choice.</summary>
     public const string Locale = "locale";
 

@@ -37,6 +37,7 @@ public sealed class TestServer : IDisposable
             {ConfigKeys.ServerPort}={Server.Ports.Gateway}
             {ConfigKeys.ContentAddress}={WebAddress}
             {ConfigKeys.DocumentAddress}={WebAddress}
+            {ConfigKeys.CrashAddress}={WebAddress}{AnalyticsWire.CrashPath}
             {ConfigKeys.Patching}=false
             """;
 

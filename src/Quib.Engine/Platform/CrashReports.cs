@@ -22,7 +22,10 @@ public static class CrashReports
     private static string Folder => Path.Combine(Folders.Data, "crashes");
 
     /// <summary>From now on, an exception that ends the process leaves a report.</summary>
-    public static void Watch() => AppDomain.CurrentDomain.UnhandledException += (_, crash) => Add($"{crash.ExceptionObject}");
+    public static void Watch() => AppDomain.CurrentDomain.UnhandledException += (_, crash) => Record(crash.ExceptionObject);
+
+    /// <summary>What is kept of an exception that nothing caught: its type, message and stack.</summary>
+    public static void Record(object exception) => Add($"{exception}");
 
     public static void Add(string text)
     {

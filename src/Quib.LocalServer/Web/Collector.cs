@@ -11,7 +11,7 @@ public sealed class Collector
 
     private readonly ConcurrentQueue<string> received = [];
 
-    /// <summary>Each is a path followed by its raw query, or by the text of a crash report.</summary>
+    /// <summary>Each is a path followed by its raw query, or by the fields of a crash report's form.</summary>
     public IReadOnlyCollection<string> Received => received;
 
     [Serves("GET", Folder + AnalyticsWire.EventPath)]
@@ -23,7 +23,7 @@ public sealed class Collector
     {
         var request = context.Request;
         var content = request.HasFormContentType
-            ? $" {(await request.ReadFormAsync())[AnalyticsWire.Keys.CrashText]}"
+            ? "?" + string.Join('&', (await request.ReadFormAsync()).Select(field => $"{field.Key}={field.Value}"))
             : request.QueryString.Value;
         server.Change(() => server.Service<Collector>().Keep(request.Path + content));
     }

@@ -42,4 +42,32 @@ public sealed class StartupJourneys
             player.Click("Update");
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Preload);
         });
+
+    [Fact]
+    public void A_crash_of_the_last_run_is_posted_once_at_the_next_start_with_only_its_text_and_the_version() =>
+        Journey.Play(player =>
+        {
+            string crashText;
+            try
+            {
+                throw new InvalidOperationException("The shuffler dropped a card");
+            }
+            catch (InvalidOperationException crash)
+            {
+                CrashReports.Record(crash);
+                crashText = $"{crash}";
+            }
+            var collector = player.Stage.StartServer().Service<Quib.LocalServer.Web.Collector>();
+            StartupScene.Boot();
+
+            player.WaitUntil(() => collector.Received.Any(entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}")));
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login);
+
+            var posted = Assert.Single(collector.Received, entry => entry.StartsWith($"/{AnalyticsWire.CrashPath}"));
+            Assert.Equal(
+                $"/{AnalyticsWire.CrashPath}?{AnalyticsWire.Keys.CrashText}={crashText}&{AnalyticsWire.Keys.CrashVersion}={ClientVersionInfo.Version}",
+                posted
+            );
+            Assert.Empty(CrashReports.All);
+        });
 }

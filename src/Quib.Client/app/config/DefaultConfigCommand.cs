@@ -18,6 +18,7 @@ public sealed class DefaultConfigCommand(string environment = "", string clientV
             {ConfigKeys.ServerHost}={HostName}
             {ConfigKeys.ContentAddress}={web}
             {ConfigKeys.DocumentAddress}={web}
+            {ConfigKeys.CrashAddress}={web}{AnalyticsWire.CrashPath}
             {ConfigKeys.Patching}=false
             {ConfigKeys.ClientVersion}={(clientVersion.Length > 0 ? clientVersion : ClientVersionInfo.Version)}
             """;

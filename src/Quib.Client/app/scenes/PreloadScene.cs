@@ -39,6 +39,7 @@ public static class PreloadScene
             preloader,
             bar,
             percent,
+            new UncaughtExceptionManager { ServerURL = GlobalConfigModel.Current?.Get(ConfigKeys.CrashAddress) ?? "" },
             new LoadingZidoduzuResourceStringInstantiator { TemplatePath = LoadingScreen.TemplatePath }
         );
     }
