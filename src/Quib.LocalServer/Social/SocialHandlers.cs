@@ -1,10 +1,45 @@
+using Quib.LocalServer.Accounts;
+
 namespace Quib.LocalServer.Social;
 
 /// <summary>Lists a player's friends, notifications and chat rooms.</summary>
 internal static class SocialHandlers
 {
     [Handles(SocialWire.GetFriendRoster)]
-    private static void Roster(Request request) => request.Reply("FriendRoster", new { roster = Array.Empty<object>() });
+    private static void Roster(Request request)
+    {
+        var book = request.Server.Service<AccountBook>();
+        var invited = request.Server.Service<FriendInvitations>().SentBy(request.AccountId);
+        request.Reply("FriendRoster", new { roster = invited.Select(account => Entry(account, book.NameOf(account))).ToArray() });
+    }
+
+    /// <summary>
+    /// Invites the player of that name to be friends. A name that belongs to no player, such as a computer opponent's, is refused.
+    /// </summary>
+    [Handles(SocialWire.CreateFriendInvitation)]
+    private static void Invite(Request request)
+    {
+        var name = request.Find<string>(SocialWire.Keys.DisplayName) ?? "";
+        var server = request.Server;
+        if (
+            server.Service<AccountBook>().Named(name) is not { } account
+            || !server.Service<FriendInvitations>().Invite(request.AccountId, account)
+        )
+        {
+            request.Reply("FriendError", new { msg = Json.Text(FriendInvitations.NoSuchPlayer) });
+            return;
+        }
+        request.Reply("FriendAdded", new { friend = Entry(account, name) });
+    }
+
+    private static object Entry(Guid account, string name) =>
+        new
+        {
+            accountID = account,
+            displayName = name,
+            status = FriendInvitations.Invited,
+            presence = "",
+        };
 
     [Handles(SocialWire.GetPublicRooms)]
     private static void Rooms(Request request) => request.Reply("AvailableRooms", new { rooms = Array.Empty<object>() });

@@ -1,0 +1,26 @@
+using System.Text.Json;
+using Quib.Contract;
+
+namespace Quib.LocalServer.Tests.Sessions;
+
+/// <summary>A player invites another by the name that others see; the invitation stands on the inviter's roster.</summary>
+public sealed class FriendInvitationTests : ServerTestBase
+{
+    [Fact]
+    public void Inviting_a_player_by_name_lists_them_as_invited_and_a_name_of_no_player_is_refused()
+    {
+        using var rook = WireClient.Named(Host, "Rook");
+        using var wren = WireClient.Named(Host, "Wren");
+
+        var added = wren.Ask(SocialWire.CreateFriendInvitation, "FriendAdded", new { displayName = "Rook" });
+        var friend = added.Get<JsonElement>("friend");
+        Assert.Equal(rook.AccountId, friend.GetProperty("accountID").GetGuid());
+        Assert.Equal("Invited", friend.GetProperty("status").GetString());
+        var roster = wren.Ask(SocialWire.GetFriendRoster, "FriendRoster").Get<JsonElement[]>("roster");
+        Assert.Equal(["Rook"], roster.Select(entry => entry.GetProperty("displayName").GetString()));
+
+        foreach (var name in new[] { "Fenwick (computer)", "Wren" })
+            Assert.NotNull(wren.Ask(SocialWire.CreateFriendInvitation, "FriendError", new { displayName = name }).Get<JsonElement?>("msg"));
+        Assert.Single(wren.Ask(SocialWire.GetFriendRoster, "FriendRoster").Get<JsonElement[]>("roster"));
+    }
+}
