@@ -6,13 +6,9 @@ namespace fhw.core.archetypes;
 /// Holds every archetype in memory and keeps an SQL store as their lasting copy, which spares the download whenever the
 /// server confirms the stored checksum.
 /// </summary>
-public sealed class KeshSqlCacheArchetypesSource : ArchetypeStore
+public sealed class KeshSqlCacheArchetypesSource : CachedArchetypeSource
 {
     private readonly ISqlArchetypesRepository repository;
-    private readonly SessionProvider sessionProvider;
-    private readonly IHandleErrorInfo errorHandler;
-    private Routine? loadCommand;
-    private bool requested;
 
     public KeshSqlCacheArchetypesSource(
         SessionProvider sessionProvider,
@@ -20,32 +16,9 @@ public sealed class KeshSqlCacheArchetypesSource : ArchetypeStore
         ISqlArchetypesRepository repository,
         IHandleErrorInfo? errorHandler = null
     )
-        : base(factory)
-    {
-        (this.sessionProvider, this.repository, this.errorHandler) = (sessionProvider, repository, errorHandler ?? new ErrorLogger());
-        sessionProvider.AddListener<SessionProvider.Connected>(loadIfNeeded);
-        sessionProvider.AddListener<SessionProvider.Disconnected>(handleDisconnect);
-        sessionProvider.AddListener<AddArchetypes>(change => updateOrAddArchetype(change.Archetypes));
-        sessionProvider.AddListener<DeleteArchetypes>(deleteArchetypes);
-        sessionProvider.AddListener<UpdateArchetypes>(change => updateOrAddArchetype(change.Archetypes));
-    }
+        : base(sessionProvider, factory, errorHandler) => this.repository = repository;
 
-    public override void Request()
-    {
-        requested = true;
-        loadIfNeeded();
-    }
-
-    /// <summary>Components without the attribute are left out of both matching queries.</summary>
-    protected override bool considers(ArchetypeComponent archetype, AttributeDefinition attrName) => archetype.HasAttribute(attrName.Key);
-
-    private void loadIfNeeded()
-    {
-        if (requested && loadCommand is not { IsDone: false } && !Initialized && sessionProvider.Initialized)
-            loadCommand = load().Execute();
-    }
-
-    private IEnumerator load()
+    protected override IEnumerator load()
     {
         var command = new LoadSqlArchetypes(repository, sessionProvider, this, SetCache);
         yield return command;
@@ -72,29 +45,5 @@ public sealed class KeshSqlCacheArchetypesSource : ArchetypeStore
     {
         foreach (var archetype in found)
             archetypes[archetype.ArchetypeID] = archetype;
-    }
-
-    /// <summary>Changes the cached components only: the store keeps the state of the last full load.</summary>
-    private void updateOrAddArchetype(Archetype[] records)
-    {
-        foreach (var record in records)
-            if (TryGetArchetype(record.ArchetypeID, out var held))
-                held.UpdateAttributes(record.Attributes);
-            else
-                archetypes[record.ArchetypeID] = Create(record.ArchetypeID, new MutableAttributes(record.Attributes));
-        markDirty();
-    }
-
-    private void deleteArchetypes(DeleteArchetypes change)
-    {
-        foreach (var id in change.Archetypes)
-            archetypes.Remove(id);
-        markDirty();
-    }
-
-    private void handleDisconnect()
-    {
-        (requested, Initialized, loadCommand) = (false, false, null);
-        archetypes.Clear();
     }
 }
