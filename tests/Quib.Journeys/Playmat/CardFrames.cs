@@ -6,7 +6,9 @@ namespace Quib.Journeys.Playmat;
 /// <param name="Frame">Counted from the start of the watch, the first frame being 1.</param>
 /// <param name="FaceShown">The card's face looked at the camera; a card whose face is not known yet always shows its back.</param>
 /// <param name="Height">The height on the screen, in pixels, of the side that was seen.</param>
-public sealed record CardFrame(int Frame, bool FaceShown, float Height);
+/// <param name="Centre">Where the middle of that side was drawn on the screen, in pixels from the lower left.</param>
+/// <param name="Brightness">The mean grey level, 0 to 255, of that side as drawn, when the watch measures it.</param>
+public sealed record CardFrame(int Frame, bool FaceShown, float Height, Vector2 Centre, float Brightness);
 
 /// <summary>
 /// Watches the board's copy of one card frame by frame, as a player's eye would, and can keep each frame as a picture in
@@ -24,11 +26,12 @@ public sealed class CardFrames : IDisposable
     private readonly EntityID card;
     private readonly string? pictures;
     private readonly int pictureLimit;
+    private readonly bool measureBrightness;
     private int frame;
 
-    public CardFrames(Player player, EntityID card, string? name = null, int pictureLimit = 0)
+    public CardFrames(Player player, EntityID card, string? name = null, int pictureLimit = 0, bool measureBrightness = false)
     {
-        (this.player, this.card, this.pictureLimit) = (player, card, pictureLimit);
+        (this.player, this.card, this.pictureLimit, this.measureBrightness) = (player, card, pictureLimit, measureBrightness);
         if (name is not null)
         {
             pictures = Path.Combine(player.Stage.ScreenFolder, name);
@@ -51,7 +54,13 @@ public sealed class CardFrames : IDisposable
                 .Where((side, index) => index == 0 || side != (Frames[index - 1].FaceShown ? "face" : "back"))
         );
 
-    public void Dispose() => player.Stage.Framed -= watch;
+    /// <summary>Ends the watch; beside kept pictures, <c>frames.txt</c> lists what each frame measured.</summary>
+    public void Dispose()
+    {
+        player.Stage.Framed -= watch;
+        if (pictures is not null)
+            File.WriteAllLines(Path.Combine(pictures, "frames.txt"), Frames.Select(seen => seen.ToString()));
+    }
 
     /// <summary>The board's own copy of a card; the one that pops out over the board where the pointer rests is left aside.</summary>
     public static SubscriptionProvider? Drawn(EntityID card) =>
@@ -87,15 +96,32 @@ public sealed class CardFrames : IDisposable
             && back is not null
             && Vector3.Dot(back.Transform.Position - picture.Transform.Position, picture.Transform.Position - camera.Transform.Position)
                 > 0f;
-        var side = faceShown ? picture! : back ?? view.SceneObject.FindChild(UnknownBackPath);
-        Frames.Add(new CardFrame(frame, faceShown, side is null ? 0f : heightOnScreen(side.Transform, camera)));
+        if ((faceShown ? picture : back ?? view.SceneObject.FindChild(UnknownBackPath)) is not { } side)
+            return;
+        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
+            .Select(corner => camera.WorldToScreenPoint(side.Transform.TransformPoint(corner)))
+            .ToList();
+        var (low, high) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+        var centre = camera.WorldToScreenPoint(side.Transform.Position);
+        var brightness = measureBrightness ? brightnessWithin(corners.Select(corner => new Vector2(corner.X, corner.Y)).ToList()) : 0f;
+        Frames.Add(new CardFrame(frame, faceShown, high - low, new Vector2(centre.X, centre.Y), brightness));
     }
 
-    private static float heightOnScreen(Transform side, Camera camera)
+    /// <summary>The mean grey level inside the box around the drawn corners, border and all, less a pixel at each edge.</summary>
+    private static float brightnessWithin(List<Vector2> corners)
     {
-        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
-            .Select(corner => camera.WorldToScreenPoint(side.TransformPoint(corner)).Y)
-            .ToList();
-        return corners.Max() - corners.Min();
+        var screen = Screen.Capture();
+        var (total, count) = (0f, 0);
+        var (left, right) = ((int)corners.Min(corner => corner.X) + 1, (int)corners.Max(corner => corner.X) - 1);
+        var (bottom, top) = ((int)corners.Min(corner => corner.Y) + 1, (int)corners.Max(corner => corner.Y) - 1);
+        for (var y = Math.Max(bottom, 0); y <= Math.Min(top, screen.Height - 1); y++)
+        for (var x = Math.Max(left, 0); x <= Math.Min(right, screen.Width - 1); x++)
+        {
+            var pixel = screen.GetPixel(x, y);
+            total += (pixel.R + pixel.G + pixel.B) / 3f;
+            count++;
+        }
+        screen.DestroyNow();
+        return count == 0 ? 0f : total / count;
     }
 }

@@ -40,4 +40,49 @@ public sealed class FrameJourneys
             },
             Frames
         );
+
+    /// <summary>Grey levels that a card at rest may drift by, frame to frame, for the glow of the board around it.</summary>
+    private const float RestingDrift = 3f;
+
+    [Fact]
+    public void A_creature_dropped_on_the_bench_lands_at_its_full_brightness() =>
+        Journey.Play(
+            player =>
+            {
+                // The opening of the played match: the strongest starter goes forward, then another basic onto the bench.
+                player.EnterVersusMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck);
+                player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);
+                var choice = (IEntityListSelection)Selection.Get().CurrentChoice!;
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                var starter = choice.AvailableSelections.MaxBy(card => PrintedCards.HitPoints(entities[card]))!;
+                player.Wait(1f);
+                player.Drag(MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+                player.WaitUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 20f);
+
+                // The player's turns are played until the first creature goes onto the bench, which is watched as it lands.
+                CardFrames? frames = null;
+                var road = new TurnSteps.Road
+                {
+                    BeforeFirstBench = card =>
+                        frames = new CardFrames(player, card.EntityID, "bench-landing", pictureLimit: 90, measureBrightness: true),
+                    AfterFirstBench = _ =>
+                    {
+                        player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
+                        player.Wait(0.5f);
+                        frames!.Dispose();
+                    },
+                };
+                player.PlayTurnsUntil(() => road.Benched > 0, road);
+
+                // From the frame in which it stands in its place the card is as bright as it stays.
+                var rest = frames!.Frames[^1];
+                var landed = frames.Frames.SkipWhile(seen => Vector2.Distance(seen.Centre, rest.Centre) > 0.5f).ToList();
+                Assert.All(
+                    landed,
+                    seen => Assert.True(MathF.Abs(seen.Brightness - rest.Brightness) <= RestingDrift, $"{seen} against {rest}")
+                );
+            },
+            Frames
+        );
 }

@@ -69,12 +69,12 @@ public sealed class MatchJourneys
 public sealed class PlayedMatchJourneys
 {
     /// <summary>Deals a match that the fiery deck wins by taking all its prizes: its opponent, both decks' order and the computer's plays.</summary>
-    private const int WinningSeed = 4;
+    public const int WinningSeed = 4;
 
     /// <summary>Deals a match that the same deck loses.</summary>
     private const int LosingSeed = 3;
 
-    private const string Deck = "Hearth and Hammer";
+    public const string Deck = "Hearth and Hammer";
 
     [Fact]
     public void A_match_against_the_computer_is_won_by_taking_every_prize_with_trainers_searches_evolutions_and_energy_on_the_bench() =>
@@ -111,8 +111,8 @@ public static class PlayedMatchSteps
     /// <summary>A hit's number rises this soon after the attack is chosen; an attack that missed shows none.</summary>
     private const float NumberSeconds = 4f;
 
-    /// <summary>Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix.</summary>
-    public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix)
+    /// <summary>Starts a seeded match with the named deck from the versus screen, and calls heads on the opening coin.</summary>
+    public static void EnterVersusMatch(this Player player, int seed, string deck)
     {
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
@@ -127,6 +127,12 @@ public static class PlayedMatchSteps
         player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
         player.Wait(1f);
         player.Click("Heads");
+    }
+
+    /// <summary>Plays a seeded match with the named deck to its end and Done; the screenshots' names start with the prefix.</summary>
+    public static TurnSteps.Road PlayWholeMatch(this Player player, int seed, string deck, string prefix)
+    {
+        player.EnterVersusMatch(seed, deck);
         // Whoever wins the call chooses who begins: the player, when it is them, goes first. A hand without a basic
         // creature is shown to both and dealt again, until the player closes the window.
         player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection);

@@ -76,6 +76,12 @@ public static class TurnSteps
         /// <summary>Called once, with the first search window open and a card chosen in it.</summary>
         public Action? WithFirstSearch { get; init; }
 
+        /// <summary>Called once, with the first creature of a turn to go onto the bench, before it is picked up.</summary>
+        public Action<EntityComponent>? BeforeFirstBench { get; init; }
+
+        /// <summary>Called once, when that creature has reached the bench.</summary>
+        public Action<EntityComponent>? AfterFirstBench { get; init; }
+
         public override string ToString() =>
             $"{Turns} turns, {Benched} benched, {Evolved} evolutions, {Attached} energies ({AttachedToBench} on the bench), {Trainers} trainers, "
             + $"{Searches} searches, {Retreats} retreats, {Attacks} attacks and {Prizes} prizes";
@@ -227,9 +233,12 @@ public static class TurnSteps
         {
             if (Offered(offer, card.EntityID).Action == Actions.PlayCreature && EntityUtil.IsBasicVexling(card))
             {
+                if (road.Benched == 0)
+                    road.BeforeFirstBench?.Invoke(card);
                 player.Drag(MatchSteps.Card(card.EntityID), provider.benchTransform.SceneObject);
                 player.WaitUntil(() => EntityUtil.IsBench(card.Parent), MoveSeconds);
-                road.Benched++;
+                if (road.Benched++ == 0)
+                    road.AfterFirstBench?.Invoke(card);
                 return false;
             }
         }
