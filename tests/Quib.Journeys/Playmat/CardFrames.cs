@@ -79,6 +79,23 @@ public sealed class CardFrames : IDisposable
             .OrderByDescending(camera => camera.Depth)
             .Last();
 
+    /// <summary>The box on the screen, in pixels from the lower left, around a drawn card's printed face.</summary>
+    public static Rect FaceOnScreen(SubscriptionProvider drawn) =>
+        boxOnScreen(drawn.SceneObject.FindChild(PicturePath)!.Transform, BoardCamera(drawn.SceneObject));
+
+    private static Rect boxOnScreen(Transform side, Camera camera)
+    {
+        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
+            .Select(corner => camera.WorldToScreenPoint(side.TransformPoint(corner)))
+            .ToList();
+        return Rect.FromEdges(
+            corners.Min(corner => corner.X),
+            corners.Min(corner => corner.Y),
+            corners.Max(corner => corner.X),
+            corners.Max(corner => corner.Y)
+        );
+    }
+
     private void watch()
     {
         frame++;
@@ -98,22 +115,19 @@ public sealed class CardFrames : IDisposable
                 > 0f;
         if ((faceShown ? picture : back ?? view.SceneObject.FindChild(UnknownBackPath)) is not { } side)
             return;
-        var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
-            .Select(corner => camera.WorldToScreenPoint(side.Transform.TransformPoint(corner)))
-            .ToList();
-        var (low, high) = (corners.Min(corner => corner.Y), corners.Max(corner => corner.Y));
+        var box = boxOnScreen(side.Transform, camera);
         var centre = camera.WorldToScreenPoint(side.Transform.Position);
-        var brightness = measureBrightness ? brightnessWithin(corners.Select(corner => new Vector2(corner.X, corner.Y)).ToList()) : 0f;
-        Frames.Add(new CardFrame(frame, faceShown, high - low, new Vector2(centre.X, centre.Y), brightness));
+        var brightness = measureBrightness ? brightnessWithin(box) : 0f;
+        Frames.Add(new CardFrame(frame, faceShown, box.Height, new Vector2(centre.X, centre.Y), brightness));
     }
 
     /// <summary>The mean grey level inside the box around the drawn corners, border and all, less a pixel at each edge.</summary>
-    private static float brightnessWithin(List<Vector2> corners)
+    private static float brightnessWithin(Rect box)
     {
         var screen = Screen.Capture();
         var (total, count) = (0f, 0);
-        var (left, right) = ((int)corners.Min(corner => corner.X) + 1, (int)corners.Max(corner => corner.X) - 1);
-        var (bottom, top) = ((int)corners.Min(corner => corner.Y) + 1, (int)corners.Max(corner => corner.Y) - 1);
+        var (left, right) = ((int)box.XMin + 1, (int)box.XMax - 1);
+        var (bottom, top) = ((int)box.YMin + 1, (int)box.YMax - 1);
         for (var y = Math.Max(bottom, 0); y <= Math.Min(top, screen.Height - 1); y++)
         for (var x = Math.Max(left, 0); x <= Math.Min(right, screen.Width - 1); x++)
         {

@@ -85,4 +85,65 @@ public sealed class FrameJourneys
             },
             Frames
         );
+
+    /// <summary>Of a card's face, this share at each side is left out of the comparison, for its rounded corners.</summary>
+    private const float CornerShare = 0.1f;
+
+    [Fact]
+    public void Each_card_of_the_hand_fan_covers_the_card_on_its_left_so_that_nothing_of_that_card_shows_through() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                player.Hover("Concede");
+                player.Wait(1f);
+                var hand = board.Entities.Player1Zones.Hand!;
+                AssertFanCovers(hand);
+                player.Screenshot("hand-fan");
+
+                // Sorted otherwise, the same cards lie in other places, and the order of covering follows their places.
+                GamePrefs.SortVexlingBy.SetWithoutSave((int)HandSortComparer.SortVexlingBy.StageInverse);
+                GamePrefs.SortEnergyTo.SetWithoutSave((int)HandSortComparer.SortEnergyTo.FrontOfHand);
+                player.Wait(0.5f);
+                AssertFanCovers(hand);
+                player.Screenshot("hand-fan-sorted-otherwise");
+            },
+            Frames
+        );
+
+    /// <summary>Leaving out a covered card changes nothing inside the face of the card on its right, which covers it.</summary>
+    private static void AssertFanCovers(EntityComponent hand)
+    {
+        var fan = hand
+            .Children.Select(card => CardFrames.Drawn(card.EntityID)!)
+            .OrderBy(drawn => CardFrames.FaceOnScreen(drawn).XMin)
+            .ToList();
+        Assert.True(fan.Count > 2);
+        var whole = Screen.Capture();
+        for (var index = 0; index + 1 < fan.Count; index++)
+        {
+            fan[index].SceneObject.SetActive(false);
+            var without = Screen.Capture();
+            fan[index].SceneObject.SetActive(true);
+            var changed = ChangedPixels(whole, without, CardFrames.FaceOnScreen(fan[index + 1]));
+            without.DestroyNow();
+            Assert.True(changed == 0, $"{changed} pixels of card {index} of the hand show through card {index + 1}.");
+        }
+        whole.DestroyNow();
+    }
+
+    /// <summary>The pixels, inside the box less its corners, that differ between two pictures of the screen by more than a grey level.</summary>
+    private static int ChangedPixels(Texture before, Texture after, Rect box)
+    {
+        var (insetX, insetY) = (box.Width * CornerShare, box.Height * CornerShare);
+        var changed = 0;
+        for (var y = (int)(box.YMin + insetY); y <= (int)(box.YMax - insetY); y++)
+        for (var x = (int)(box.XMin + insetX); x <= (int)(box.XMax - insetX); x++)
+        {
+            var (one, other) = (before.GetPixel(x, y), after.GetPixel(x, y));
+            if (Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) > 3)
+                changed++;
+        }
+        return changed;
+    }
 }

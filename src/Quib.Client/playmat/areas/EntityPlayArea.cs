@@ -26,6 +26,10 @@ public class EntityPlayArea : RenderRequester
     [Authored]
     public jux.playmat.Layer RequestLayer = jux.playmat.Layer.PlayArea;
 
+    /// <summary>Each slot lies this much higher than the one before it, so that where cards overlap the later one covers the earlier.</summary>
+    [Authored]
+    public float Rise;
+
     protected readonly List<EntityComponent> entities = [];
     protected readonly HashSet<int> managedSlots = [];
     protected LayoutArea area = null!;
@@ -102,7 +106,8 @@ public class EntityPlayArea : RenderRequester
             cardBounds = GetCardBounds(cards, entity);
 
             var slot = freeSlot(slotOf(entity) ?? index, transforms.Count);
-            config.Transform = ApplyPosition(transforms[slot]).ToGlobal(Transform);
+            var place = transforms[slot];
+            config.Transform = ApplyPosition(place with { Position = place.Position + Vector3.Up * (Rise * slot) }).ToGlobal(Transform);
             config.Show = ShowCards;
             if (config.Setting<MozConfig>() is { } moz)
                 moz.Type = MozType;

@@ -25,6 +25,9 @@ public sealed class PlaymatSide
     private const float HandScale = 1.2f;
     private const float OpponentHandScale = 0.85f;
     private const float HandOverlap = -0.55f;
+
+    /// <summary>Each card of the fan lies this much above the one on its left, too little to see, so that it covers that card.</summary>
+    private const float HandRise = 0.002f;
     private const float PilesX = 9.5f;
     private const float DeckZ = -5.3f;
     private const float DiscardZ = -2.2f;
@@ -236,7 +239,7 @@ public sealed class PlaymatSide
             .At(0f, 2f * BoardPrint.Lift, handZ)
             .Scaled(IsPlayer1 ? HandScale : OpponentHandScale)
             .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap })
-            .With(new HandSort(), new EntityPlayArea(), new EntityChildRenderer());
+            .With(new HandSort(), new EntityPlayArea { Rise = HandRise }, new EntityChildRenderer());
 
     /// <summary>The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer.</summary>
     private SceneObject DeckPile()

@@ -117,6 +117,9 @@ public static class PlaymatCardTemplates
             AssetErrorButton = loadError,
         };
         face.With(new LeagueIconInstantiator { LeagueIconTemplate = Templates.Load(LeagueMark)!, ImageRenderer = image });
+        // The face sorts as one, so that a card that overlaps another covers the whole of it, border and counters too, and its own
+        // layers keep their order however it is tilted.
+        face.With(new RenderGroup { SortsAsOne = true });
         return renderer("PlaymatCard", new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight), face)
             .Holding(energyAnchor, toolAnchor)
             .With(
