@@ -72,7 +72,7 @@ public sealed class CardFrames : IDisposable
                 && view.Data?.TryGetOne<EntityComponent>()?.EntityID == card
             );
 
-    /// <summary>The camera that draws the board's cards.</summary>
+    /// <summary>The camera that draws the board's cards, or whatever lies on the drawn object's layer.</summary>
     public static Camera BoardCamera(SceneObject drawn) =>
         Camera
             .All.Where(camera => camera.Target is null && (camera.LayerMask & (1 << drawn.Layer)) != 0)
@@ -82,6 +82,9 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen, in pixels from the lower left, around a drawn card's printed face.</summary>
     public static Rect FaceOnScreen(SubscriptionProvider drawn) =>
         boxOnScreen(drawn.SceneObject.FindChild(PicturePath)!.Transform, BoardCamera(drawn.SceneObject));
+
+    /// <summary>The box on the screen around a flat quad, such as a widget's sprite, as the camera that draws its layer sees it.</summary>
+    public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
     private static Rect boxOnScreen(Transform side, Camera camera)
     {

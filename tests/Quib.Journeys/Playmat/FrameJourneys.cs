@@ -89,6 +89,9 @@ public sealed class FrameJourneys
     /// <summary>Of a card's face, this share at each side is left out of the comparison, for its rounded corners.</summary>
     private const float CornerShare = 0.1f;
 
+    /// <summary>The same for a window, whose corners are rounded less.</summary>
+    private const float WindowCornerShare = 0.03f;
+
     [Fact]
     public void Each_card_of_the_hand_fan_covers_the_card_on_its_left_so_that_nothing_of_that_card_shows_through() =>
         Journey.Play(
@@ -132,10 +135,49 @@ public sealed class FrameJourneys
         whole.DestroyNow();
     }
 
-    /// <summary>The pixels, inside the box less its corners, that differ between two pictures of the screen by more than a grey level.</summary>
-    private static int ChangedPixels(Texture before, Texture after, Rect box)
+    [Fact]
+    public void The_cards_that_fan_out_beside_a_zoomed_card_pass_behind_its_info_window() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var zoomed = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.Beneath(board.Entities, zoomed, cards: 2);
+                CommandUtil.Execute(new ZoomEntityCommand(zoomed));
+                player.Wait(0.5f);
+                // Paged on, the fan has cards on both sides of the one in the middle, the zoomed creature's on the left.
+                player.Click("NextZoomedCard");
+                player.Wait(0.5f);
+                player.Screenshot("zoom-fan-beside-info");
+
+                // The window has a large frame and a small one, and shows one of them.
+                var info = World.FindComponent<ZoomInfoDisplayDetail>()!.SceneObject;
+                var window = new[] { "LargeFrame/Background", "SmallFrame/Background" }
+                    .Select(path => info.FindChild(path)!)
+                    .Single(frame => frame.ActiveInHierarchy);
+                var fan = World
+                    .FindComponents<SubscriptionProvider>()
+                    .Where(card =>
+                        card.SceneObject.Layer == ZoomRenderRequester.ZoomLayer && card.Data?.TryGetOne<EntityComponent>() is not null
+                    )
+                    .ToList();
+                Assert.Equal(3, fan.Count);
+                var whole = Screen.Capture();
+                fan.ForEach(card => card.SceneObject.SetActive(false));
+                var without = Screen.Capture();
+                fan.ForEach(card => card.SceneObject.SetActive(true));
+                var changed = ChangedPixels(whole, without, CardFrames.QuadOnScreen(window.Transform), WindowCornerShare);
+                whole.DestroyNow();
+                without.DestroyNow();
+                Assert.True(changed == 0, $"{changed} pixels of the info window are covered by the fan.");
+            },
+            Frames
+        );
+
+    /// <summary>The pixels, inside the box less a share at its edges, that differ between two pictures of the screen by more than a grey level.</summary>
+    private static int ChangedPixels(Texture before, Texture after, Rect box, float inset = CornerShare)
     {
-        var (insetX, insetY) = (box.Width * CornerShare, box.Height * CornerShare);
+        var (insetX, insetY) = (box.Width * inset, box.Height * inset);
         var changed = 0;
         for (var y = (int)(box.YMin + insetY); y <= (int)(box.YMax - insetY); y++)
         for (var x = (int)(box.XMin + insetX); x <= (int)(box.XMax - insetX); x++)

@@ -203,6 +203,7 @@ public static class PlaymatScene
             new SceneObject(PlaymatView.ClockPath),
             hud.Root,
             zoom.Shield,
+            zoom.Windows,
             flyingZoom.Controls,
             endOfGame,
             discardReveal,

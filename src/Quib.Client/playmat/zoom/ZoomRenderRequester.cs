@@ -32,6 +32,10 @@ public sealed class ZoomRenderRequester : RenderRequester
     [Authored]
     public TransitionBehaviour ModalTransition = null!;
 
+    /// <summary>Fades the windows beside the fan, which hang in a tree of their own, in and out with the view.</summary>
+    [Authored(Optional = true)]
+    public TransitionBehaviour? WindowTransition;
+
     [Authored]
     public Collider ShieldPanelCollider = null!;
 
@@ -112,6 +116,7 @@ public sealed class ZoomRenderRequester : RenderRequester
             ZoomInfoInstantiator?.Instantiate();
         if (zoomedEntity.Composition?.TryGetOne<VisualizationsData>() is { VisualizationSet.Count: > 0 })
             StatusInfoInstantiator?.Instantiate();
+        WindowTransition?.TransitionIn();
         ShieldPanelCollider.Enabled = true;
     }
 
@@ -122,6 +127,7 @@ public sealed class ZoomRenderRequester : RenderRequester
         StatusInfoInstantiator?.DestroyInstance();
         zoomedCards.Clear();
         ModalTransition.TransitionOut();
+        WindowTransition?.TransitionOut();
         CurrentlyViewedIndex = 0;
         ShieldPanelCollider.Enabled = false;
         if (closedCards)

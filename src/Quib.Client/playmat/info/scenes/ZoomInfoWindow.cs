@@ -21,7 +21,7 @@ public static class ZoomInfoWindow
     private const float PanelGap = PanelHeight + Space.Small;
 
     /// <summary>A template; the zoom view makes one for each zoomed creature.</summary>
-    public static SceneObject Build() => Build(new ZoomInfoDisplayDetail(), ZoomView.ShieldLayer);
+    public static SceneObject Build(int layer) => Build(new ZoomInfoDisplayDetail(), layer);
 
     /// <summary>A template of the window with the given filler, on the engine layer of the camera that draws it.</summary>
     public static SceneObject Build(InfoDisplayDetail detail, int layer)

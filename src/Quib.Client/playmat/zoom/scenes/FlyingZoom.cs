@@ -47,7 +47,7 @@ public sealed class FlyingZoom
         // The info window is made hidden and stays so unless a card's own window asks for it.
         var info = new SceneObject("Info").With(
             out TriggeredInstantiator infoInstantiator,
-            new TriggeredInstantiator { Template = ZoomInfoWindow.Build() }
+            new TriggeredInstantiator { Template = ZoomInfoWindow.Build(ZoomView.ShieldLayer) }
         );
         // The status window waits behind the card and slides out to its right when the card has lasting effects.
         var tucked = new SceneObject("StatusTucked");

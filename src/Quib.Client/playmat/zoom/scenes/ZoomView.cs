@@ -12,10 +12,16 @@ public sealed class ZoomView
     /// <summary>The engine layer of the shield and its buttons.</summary>
     public const int ShieldLayer = 11;
 
+    /// <summary>The engine layer of the windows that stand beside the fan.</summary>
+    public const int WindowLayer = 12;
+
     /// <summary>Over the board and its corners, and under the zoomed cards.</summary>
     private const float ShieldCameraDepth = 2f;
 
     private const float CardCameraDepth = 3f;
+
+    /// <summary>Over the zoomed cards: the cards that fan out beside the zoomed one pass behind the windows, whose values stay readable.</summary>
+    private const float WindowCameraDepth = 3.5f;
 
     /// <summary>The paging buttons stand at the window's sides, clear of the fan.</summary>
     private const float ButtonMargin = 96f;
@@ -31,6 +37,9 @@ public sealed class ZoomView
     public SceneObject Fan { get; private set; } = null!;
 
     public SceneObject Shield { get; private set; } = null!;
+
+    /// <summary>The info and status windows beside the fan, drawn over its cards.</summary>
+    public SceneObject Windows { get; private set; } = null!;
 
     public ZoomRenderRequester Requester { get; private set; } = null!;
 
@@ -70,19 +79,27 @@ public sealed class ZoomView
                 clickShield,
                 scrim,
                 Pager(requester, -1, Icons.Left, Pivot.Left),
-                Pager(requester, 1, Icons.Right, Pivot.Right),
+                Pager(requester, 1, Icons.Right, Pivot.Right)
+            ).With(new Panel { Alpha = 0f }, fade, pager)
+        );
+        var windowFade = new FadeTransition();
+        view.Windows = WidgetRoot.Build(
+            "ZoomWindows",
+            WindowLayer,
+            WindowCameraDepth,
+            background: null,
+            new SceneObject(
+                "Windows",
                 new SceneObject("Info")
                     .Pinned(Pivot.Left, InfoMargin + InfoWidth / 2f, 0f)
-                    .At(0f, 0f, -1f)
-                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build() }),
+                    .With(out TriggeredInstantiator info, new TriggeredInstantiator { Template = ZoomInfoWindow.Build(WindowLayer) }),
                 new SceneObject("Status")
                     .Pinned(Pivot.Right, InfoMargin + StatusWindow.Width / 2f, 0f)
-                    .At(0f, 0f, -1f)
                     .With(
                         out TriggeredInstantiator status,
-                        new TriggeredInstantiator { Template = StatusWindow.Build("ZoomStatus", ShieldLayer).AsTemplate() }
+                        new TriggeredInstantiator { Template = StatusWindow.Build("ZoomStatus", WindowLayer).AsTemplate() }
                     )
-            ).With(new Panel { Alpha = 0f }, fade, pager, windowProvider)
+            ).With(new Panel { Alpha = 0f }, windowFade, windowProvider)
         );
 
         var camera = new SceneObject("ZoomCamera").With(
@@ -101,6 +118,7 @@ public sealed class ZoomView
         requester.zoomCardProvider = cardProvider;
         requester.Camera = camera.GetComponent<Camera>()!;
         requester.ModalTransition = fade;
+        requester.WindowTransition = windowFade;
         requester.ZoomInfoInstantiator = info;
         requester.StatusInfoInstantiator = status;
         requester.windowCardProvider = windowProvider;
