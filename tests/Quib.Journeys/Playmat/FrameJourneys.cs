@@ -174,26 +174,6 @@ public sealed class FrameJourneys
             Frames
         );
 
-    [Fact]
-    public void Probe_whole_match() =>
-        Journey.Play(
-            player =>
-            {
-                BoardFrames? watch = null;
-                player.Stage.Framed += () => watch ??= Finder.TryFind<PlaymatProvider>() is not null ? new BoardFrames(player) : null;
-                try
-                {
-                    player.PlayWholeMatch(PlayedMatchJourneys.WinningSeed, PlayedMatchJourneys.Deck, prefix: "probe-");
-                }
-                finally
-                {
-                    watch?.Dispose();
-                    File.WriteAllLines(Path.Combine(player.Stage.ScreenFolder, "probe-faults.txt"), [$"{watch?.Frames} frames", .. watch?.Faults ?? []]);
-                }
-            },
-            Frames
-        );
-
     /// <summary>The pixels, inside the box less a share at its edges, that differ between two pictures of the screen by more than a grey level.</summary>
     private static int ChangedPixels(Texture before, Texture after, Rect box, float inset = CornerShare)
     {
