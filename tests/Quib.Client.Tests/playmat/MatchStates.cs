@@ -81,4 +81,31 @@ public static class MatchStates
             Children = [.. children],
         };
     }
+
+    /// <summary>Offers a search of <paramref name="cards"/> as the server words it, the cards revealed with their attributes.</summary>
+    public static void OfferSearch(params int[] cards)
+    {
+        var ids = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
+        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":0,"forced":true""";
+        var faceUp = Quib.LocalServer.Wire.Json.ToText(
+            new Quib.Content.Attributes.AttributeMap
+            {
+                [AttributeIds.CardType] = CardTypes.Vexling,
+                [AttributeIds.ArchetypeID] = Guid.Empty,
+            }
+        );
+        var searcher = (Guid)Id(10);
+        var shown = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
+        Selection
+            .Get()
+            .BeginOffer(
+                JSON.Deserialize<SelectionWithTargetsRequired>(
+                    $$$"""
+                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
+                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},
+                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}}
+                    """ + "}"
+                )!
+            );
+    }
 }

@@ -93,7 +93,7 @@ public static class PlaymatScene
         var camera = Camera(zoom.Fan);
         var reminder = new InactiveReminderTimer { InactiveTemplate = Nudge() };
         var shield = CancelShield();
-        var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform);
+        var viewers = new ViewerPieces(player1, player2, shared.DiscardBlackout.Transform, shared.TargetSelect);
         var prizes = new PrizePieces(player1, player2, shared);
         var pipTray = PipTrayScene.Build(PipTrayPosition, out var tray);
         var orientation = OrientationButton.Build(OrientationButtonPosition, out var turnButton);

@@ -40,6 +40,10 @@ public sealed class LostZoneClickHandler : Behaviour
     [Authored]
     public Transform checkboxAnchorPosition = null!;
 
+    /// <summary>The card beside a selection window, hidden while the lost zones lie over it.</summary>
+    [Authored(Optional = true)]
+    public SingleCardArea? playerTargetSelectionCardArea;
+
     [Authored]
     public Collider lostZoneCollider = null!;
 
@@ -143,6 +147,9 @@ public sealed class LostZoneClickHandler : Behaviour
         if (!mayOpen())
             yield break;
 
+        var window = playmatProvider.selectionRevealArea is { } area && area.Exists() ? area : null;
+        var revealElementsShowing =
+            window is not null && (window.RevealDisplayed || window.ShowSelectionRevealButtonSceneObject?.ActiveInHierarchy == true);
         command = new LostZoneViewerCommand(
             p1EntityObject,
             p2EntityObject,
@@ -161,6 +168,23 @@ public sealed class LostZoneClickHandler : Behaviour
             checkboxAnchorPosition.Position
         );
         CommandUtil.Execute(command);
+        if (revealElementsShowing)
+            StartRoutine(disableRevealElementsUntilLostZoneClose(window!));
+    }
+
+    /// <summary>
+    /// A selection window's button back from the board, and the card beside the window, stay hidden while the lost zones lie over the
+    /// board, so that neither shows through the viewer.
+    /// </summary>
+    private IEnumerator disableRevealElementsUntilLostZoneClose(SelectionRevealArea selectionReveal)
+    {
+        selectionReveal.ShowSelectionRevealButtonSceneObject?.SetActive(false);
+        playerTargetSelectionCardArea?.SceneObject.SetActive(false);
+        while (playmatProvider.model is { pileViewerOpen: true })
+            yield return null;
+        if (selectionReveal.Exists())
+            selectionReveal.ShowSelectionRevealButtonSceneObject?.SetActive(true);
+        playerTargetSelectionCardArea?.SceneObject.SetActive(true);
     }
 
     // The viewer would cover the bonus abilities beside the menu, so none opens while they show.

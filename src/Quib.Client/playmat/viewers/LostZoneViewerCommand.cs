@@ -219,15 +219,17 @@ public sealed class LostZoneViewerCommand : Command
             motions.Add(PileViewerControls.Motion(stack.entities[0], tags));
     }
 
+    // A forced close steps past the opening flights and lays out the return while they may still be starting: play a copy.
     private IEnumerator playMotions()
     {
-        foreach (var motion in motions)
+        var playing = motions.ToList();
+        foreach (var motion in playing)
         {
             motion.IsSecondary = true;
             motion.Play();
             yield return null;
         }
-        foreach (var motion in motions)
+        foreach (var motion in playing)
             yield return motion;
     }
 

@@ -108,7 +108,7 @@ public sealed class PrizeViewerTests : MatchBoardFixture
     public void Prizes_looked_at_over_a_selection_window_hide_its_way_back_until_they_are_put_back()
     {
         layPrizes(6);
-        search();
+        OfferSearch(201, 202);
         StepUntil(() => Provider.selectionRevealArea is not null);
         var window = Provider.selectionRevealArea!;
         window.handleTogglePlaymatView(true);
@@ -287,34 +287,6 @@ public sealed class PrizeViewerTests : MatchBoardFixture
         var hand = new[] { (ZoneNames.Hand, creature(201)), (ZoneNames.Hand, creature(202)) };
         var entities = Lay(EmptyBoard([.. prizes, .. hand]));
         return [.. entities.Player1Zones.PrizePile!.Children];
-    }
-
-    /// <summary>Offers a search of the two cards in hand as the server words it, the cards revealed with their attributes.</summary>
-    private static void search()
-    {
-        var cards = new[] { 201, 202 };
-        var ids = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
-        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":0,"forced":true""";
-        var faceUp = Quib.LocalServer.Wire.Json.ToText(
-            new Quib.Content.Attributes.AttributeMap
-            {
-                [AttributeIds.CardType] = CardTypes.Vexling,
-                [AttributeIds.ArchetypeID] = Guid.Empty,
-            }
-        );
-        var searcher = (Guid)Id(10);
-        var shown = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
-        Selection
-            .Get()
-            .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsRequired>(
-                    $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},
-                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}}
-                    """ + "}"
-                )!
-            );
     }
 
     private static SerializedEntity creature(int id) =>

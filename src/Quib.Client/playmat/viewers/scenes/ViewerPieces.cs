@@ -12,7 +12,7 @@ public sealed class ViewerPieces
     private const float ControlsZ = -3.3f;
     private const float CheckboxX = -6.2f;
 
-    public ViewerPieces(PlaymatSide player1, PlaymatSide player2, Transform swipeSurface)
+    public ViewerPieces(PlaymatSide player1, PlaymatSide player2, Transform swipeSurface, SingleCardArea targetSelect)
     {
         var centre = new Vector3(0f, ViewerScenes.GridHeight, GridZ);
         Root = new SceneObject(
@@ -24,7 +24,7 @@ public sealed class ViewerPieces
         DiscardGrid = grid;
         Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface);
         Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface);
-        Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform));
+        Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform, targetSelect));
         // The piles' tap surfaces lie over their cards; while a card is dragged, the ray under it passes through them.
         Root.With(
             new UpdateCollidersFromClickAndDrag
@@ -42,7 +42,7 @@ public sealed class ViewerPieces
     public LostZoneClickHandler LostZone { get; private set; } = null!;
 
     /// <summary>The opponent's lost zone in a row over the middle, the player's in a row under it, each with its own arrows.</summary>
-    private SceneObject LostZones(PlaymatSide player1, PlaymatSide player2, Transform done, Transform checkbox)
+    private SceneObject LostZones(PlaymatSide player1, PlaymatSide player2, Transform done, Transform checkbox, SingleCardArea targetSelect)
     {
         var rows = new SceneObject(
             "LostZones",
@@ -66,6 +66,7 @@ public sealed class ViewerPieces
                 backwardButtonAnchorP2 = backward2,
                 doneButtonAnchorPosition = done,
                 checkboxAnchorPosition = checkbox,
+                playerTargetSelectionCardArea = targetSelect,
                 lostZoneCollider = surface.GetComponent<BoxCollider>()!,
                 p1EntityObject = player1.LostZone,
                 p2EntityObject = player2.LostZone,
