@@ -9,9 +9,6 @@ namespace jux.playmat;
 /// </summary>
 public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>, IHasProgress
 {
-    private const float ProgressBarHeight = 0.37f;
-    private const float ProgressBarDepth = -0.01f;
-
     [Authored]
     public SceneObject CardImage = null!;
 
@@ -211,12 +208,7 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
     {
         destroyProgressBar();
         ErrorLoadingTemplateInstantiator?.DestroyTemplate();
-        var bar = CardProgressTemplate.Instantiate();
-        bar.ParentToAndZero(ProgressAnchor, autoMatchRectSizeDeltas: true);
-        bar.Transform.LocalPosition = new(0f, ProgressBarHeight, ProgressBarDepth);
-        progressRenderer = bar.GetComponentOrThrow<CardProgressRenderer>();
-        progressRenderer.SceneObject.Layer = SceneObject.Layer;
-        progressRenderer.Init(this);
+        progressRenderer = CardProgressRenderer.Show(CardProgressTemplate, ProgressAnchor, SceneObject.Layer, this);
     }
 
     private void destroyProgressBar()

@@ -9,8 +9,6 @@ namespace jux.cards.render;
 /// </summary>
 public sealed class CardImageRenderer : Subscriber, IHasProgress
 {
-    private const float ProgressBarHeight = 0.37f;
-    private const float ProgressBarDepth = -0.01f;
     private const float Colourful = 1f;
     private const float Grey = 0f;
 
@@ -578,12 +576,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
     {
         destroyProgressBar();
         ErrorLoadingTemplateInstantiator?.DestroyTemplate();
-        var bar = CardProgressTemplate.Instantiate();
-        bar.ParentToAndZero(ProgressAnchor, autoMatchRectSizeDeltas: true);
-        bar.Transform.LocalPosition = new(0f, ProgressBarHeight, ProgressBarDepth);
-        progressRenderer = bar.GetComponentOrThrow<CardProgressRenderer>();
-        progressRenderer.SceneObject.Layer = SceneObject.Layer;
-        progressRenderer.Init(this);
+        progressRenderer = CardProgressRenderer.Show(CardProgressTemplate, ProgressAnchor, SceneObject.Layer, this);
     }
 
     private void destroyProgressBar()

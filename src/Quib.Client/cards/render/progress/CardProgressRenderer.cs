@@ -3,6 +3,9 @@ namespace jux.cards.render;
 /// <summary>The progress bar of a card whose picture downloads. It shows at once, and it carries the card's stand-in while it lasts.</summary>
 public sealed class CardProgressRenderer : BundleProgressRenderer
 {
+    private const float BarHeight = 0.37f;
+    private const float BarDepth = -0.01f;
+
     [Authored]
     public CardLoadingTemplateInstantiator templateInstantiator = null!;
 
@@ -12,6 +15,18 @@ public sealed class CardProgressRenderer : BundleProgressRenderer
     private IHasProgress? imageRenderer;
 
     public void Init(IHasProgress source) => imageRenderer = source;
+
+    /// <summary>Makes a bar from the template over the card's picture, drawn on the card's layer and following the source.</summary>
+    public static CardProgressRenderer Show(SceneObject template, Transform anchor, int layer, IHasProgress source)
+    {
+        var bar = template.Instantiate();
+        bar.ParentToAndZero(anchor, autoMatchRectSizeDeltas: true);
+        bar.Transform.LocalPosition = new(0f, BarHeight, BarDepth);
+        var renderer = bar.GetComponentOrThrow<CardProgressRenderer>();
+        renderer.SceneObject.Layer = layer;
+        renderer.Init(source);
+        return renderer;
+    }
 
     protected override float getProgress() => imageRenderer?.GetPercent() ?? 0f;
 
