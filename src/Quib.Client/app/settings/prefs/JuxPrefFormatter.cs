@@ -18,7 +18,9 @@ public sealed class JuxPrefFormatter : Behaviour, IAccountPrefFormatter
         }
     }
 
-    private static AccountID? accountID => BaseUserModel.Current?.ServerSessionInfo?.AccountID;
+    /// <summary>The model registry lasts the whole run, so its absence is a fault, not an unknown account.</summary>
+    private static AccountID? accountID =>
+        (Finder.FindOrThrow<FHWDataManager>().Get(BaseUserModel.Name) as BaseUserModel)?.ServerSessionInfo?.AccountID;
 
     public string AccountPrefKey(string baseKey) => accountID is { } id ? PrefStorage.WithSuffix(baseKey, id) : baseKey;
 }
