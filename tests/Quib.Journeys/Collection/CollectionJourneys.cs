@@ -35,6 +35,29 @@ public sealed class CollectionJourneys
                 waitForPictures(player);
                 player.Screenshot("cards");
 
+                // A right click on a card's picture zooms it, among the cards of its tab; a double click zooms another.
+                var tiles = World
+                    .FindComponents<SmallUnivItemRenderer>()
+                    .Where(tile => tile.SceneObject.ActiveInHierarchy && tile.Data is SmallUnivItemData { archetype: not null })
+                    .OrderBy(tile => tile.Row)
+                    .ToArray();
+                var first = ((SmallUnivItemData)tiles[0].Data!).archetype!;
+                player.Click(tiles[0], MouseButton.Right);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == first.ArchetypeID
+                );
+                player.Wait(1f);
+                player.Screenshot("zoom");
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+                var second = ((SmallUnivItemData)tiles[1].Data!).archetype!;
+                player.DoubleClick(tiles[1]);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == second.ArchetypeID
+                );
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
                 player.Click("Not yet owned");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Any(card => owned.OwnedCount(card.ArchetypeID) == 0));
 

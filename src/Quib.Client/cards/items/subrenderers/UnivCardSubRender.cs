@@ -38,15 +38,22 @@ public sealed class UnivCardSubRender : UnivSubRender<ArchetypeComponent>
         base.OnCreate();
     }
 
+    /// <summary>
+    /// Inside a tile that takes the pointer itself, the tile answers for the whole card: the card's own collider follows the tile's, and
+    /// the picture's, which lies over the tile, stands aside, so that clicks, double clicks and right clicks on the picture reach the tile.
+    /// </summary>
     protected override void OnStart()
     {
         base.OnStart();
-        if (
-            GetComponentInParent<SmallUnivItemRenderer>() is { } tile
-            && tile.GetComponent<Collider>() is { } tileCollider
-            && cardRenderer.GetComponent<Collider>() is { } cardCollider
-        )
+        if (GetComponentInParent<SmallUnivItemRenderer>() is not { } tile || tile.GetComponent<Collider>() is not { } tileCollider)
+            return;
+
+        if (cardRenderer.GetComponent<Collider>() is { } cardCollider)
             cardCollider.Enabled = tileCollider.Enabled;
+        if (
+            cardRenderer.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.CardImage.GetComponent<Collider>() is { } picture
+        )
+            picture.Enabled = false;
     }
 
     protected override void handleDataChanged(ArchetypeComponent? data)
