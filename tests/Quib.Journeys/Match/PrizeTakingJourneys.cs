@@ -119,6 +119,9 @@ public sealed class PrizeTakingJourneys
         Journey.Play(
             player =>
             {
+                // The deal is seeded: the player's bench is left empty, so a deal by chance could let the computer's turn after the
+                // knockout take the player's only creature and end the match.
+                player.Stage.StartServer(options => options with { MatchSeed = MatchSeed });
                 player.SignIn("Wren");
                 player.EnterPracticeMatch();
                 player.BeginByHand();
@@ -165,6 +168,9 @@ public sealed class PrizeTakingJourneys
         );
 
     private const int ComputerSeat = 1;
+
+    /// <summary>A deal whose next computer turn leaves the player's active creature standing.</summary>
+    private const int MatchSeed = 1;
 
     /// <summary>The board's next button, whose words change with the choice: done, end turn or cancel.</summary>
     private const string NextButton = "NextButton";
