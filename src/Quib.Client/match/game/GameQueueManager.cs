@@ -10,6 +10,9 @@ public sealed class GameQueueManager : Behaviour
     /// <summary>The game that the player is entering or playing. Loading the match scene drops the queues of every other game.</summary>
     public GameID? currentGameID { get; set; }
 
+    /// <summary>The sequence player of the match scene, while there is one.</summary>
+    public Sequences? Player { get; set; }
+
     public static GameQueueManager Find() => Finder.FindOrThrow<GameQueueManager>();
 
     public void HandleGameMessage(GameMessage message) => GameMessages.EnqueueMessage(message);

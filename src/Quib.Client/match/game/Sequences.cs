@@ -32,13 +32,31 @@ public sealed class Sequences : Behaviour
     /// <summary>A complete sequence waits to be played.</summary>
     public bool HasPendingSequences() => sequences.Count > 0;
 
+    /// <summary>
+    /// Whether this player will play the message's command itself: a game message of its own game outside a sequence, while the game
+    /// lasts. The game-completed message is not played here; its command runs when it arrives.
+    /// </summary>
+    public bool Plays(object message) =>
+        !gameEnded
+        && Model is { } model
+        && message is IGameMessage and not SequenceMessage and not GameCompletedMessage
+        && ((IGameMessage)message).GameID == model.gameID;
+
     protected override void OnStart()
     {
         Model ??= Finder.FindOrThrow<PlaymatProvider>().model ?? throw new InvalidOperationException("The playmat has no match to play.");
 
         initMatchCommandFactory();
+        if (Finder.TryFind<GameQueueManager>() is { } manager)
+            manager.Player = this;
         StartRoutine(ConsumeQueuedMessages());
         StartRoutine(ConsumeInstantMessages());
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Finder.TryFind<GameQueueManager>() is { Player: var current } manager && current == this)
+            manager.Player = null;
     }
 
     private void initMatchCommandFactory() => sequenceFactory ??= new SequenceCommandFactory(SequenceToCommands, new MessageCommands());

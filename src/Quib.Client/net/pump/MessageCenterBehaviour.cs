@@ -30,7 +30,7 @@ public sealed class MessageCenterBehaviour : SessionProvider
 
     protected override void OnCreate()
     {
-        MessageFactory = new MessageCommands();
+        MessageFactory = new MessageCommands(leftToThePlaymat);
         AddListener<Disconnected>(onDisconnected);
     }
 
@@ -50,6 +50,10 @@ public sealed class MessageCenterBehaviour : SessionProvider
         RemoveListener<Disconnected>(onDisconnected);
         unsubscribe();
     }
+
+    // A game message outside a sequence is played by the match's sequence player when one plays its game; starting it here too would run it twice.
+    private static bool leftToThePlaymat(object message) =>
+        Finder.TryFind<GameQueueManager>()?.Player is { } player && player.Exists() && player.Plays(message);
 
     private void onDisconnected(Disconnected end) => new HandleDisconnectCommand(ConnectionStatus.Disconnected, end.Reason).Execute();
 }
