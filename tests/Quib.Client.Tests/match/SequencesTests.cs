@@ -24,7 +24,8 @@ public sealed class SequencesTests : ClientFixture
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         center = Managers.AddComponent<MessageCenterBehaviour>();
 
-        // The session plays a message once on arrival too; these tests watch only the playmat's playback.
+        // The session runs on arrival what no playmat plays (the end of a game, messages of other games); these tests watch only
+        // the playmat's playback.
         center.MessageFactory = new MessageCommands(_ => true);
         Managers.AddComponent<GameQueueManager>();
         Managers.AddComponent<EntitiesProvider>().Initialize(tree);
