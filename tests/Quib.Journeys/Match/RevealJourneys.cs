@@ -128,6 +128,119 @@ public sealed class RevealJourneys
         );
 
     [Fact]
+    public void A_card_of_a_search_lifted_down_onto_the_chosen_row_is_chosen_and_lifted_up_onto_the_row_is_given_back() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                var sent = Search(mine.Player!.EntityID, shown, cards).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.Wait(1f);
+                var first = window.PileContents.GetCurrentIndex();
+                var picked = window.PileContents.GetContents()[first + 2].entities[0];
+                var card = Target.With<SelectionRevealObject>(shownCard => shownCard.Card == picked);
+                bool chosen() => window.SelectedArea.GetContents().Any(stack => stack.entities.Contains(picked));
+                bool inRow() => window.PileContents.GetContents().Any(stack => stack.entities.Contains(picked));
+
+                // The revealed row lies above the chosen one. The middle card is lifted straight down, held over the chosen row for
+                // a picture and let go there.
+                lift(card, -0.3f, "search-card-lifted");
+                player.WaitUntil(chosen);
+                player.Wait(0.5f);
+                Assert.False(inRow());
+                player.Screenshot("search-card-chosen-by-drag");
+
+                // Lifted straight up out of the chosen row and dropped on the revealed one, it is given back.
+                lift(card, 0.3f, "search-card-lifted-back");
+                player.WaitUntil(inRow);
+                player.Wait(0.5f);
+                Assert.False(chosen());
+                player.Screenshot("search-card-given-back-by-drag");
+
+                // A tap chooses it again, and the answer names it.
+                player.Click(card);
+                player.WaitUntil(chosen);
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{picked.EntityID}\"", sent[0]);
+                player.WaitUntil(() => !window.Exists);
+
+                void lift(Target what, float screens, string picture)
+                {
+                    player.Press(what);
+                    var start = Mouse.Position;
+                    player.Glide(start, start + new Vector2(0f, Math.Sign(screens) * Screen.Height / 20f));
+                    player.Glide(Mouse.Position, start + new Vector2(0f, Screen.Height * screens));
+                    player.Wait(0.2f);
+                    player.Screenshot(picture);
+                    player.Release();
+                }
+            },
+            Match
+        );
+
+    [Fact]
+    public void A_search_offered_while_the_discard_viewer_is_open_puts_the_viewer_away_and_opens_over_the_board() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                ScriptedBoard.AddCards(board.Entities, mine.Discard!, [.. ScriptedBoard.Basics.Take(4)]);
+                var cards = ScriptedBoard.Basics.Take(SearchedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                OpenDiscardViewer(player, board);
+
+                Search(mine.Player!.EntityID, shown, cards).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                player.WaitUntil(() => !board.Model.pileViewerOpen);
+                player.Wait(1f);
+                Assert.True(board.Provider.P1DiscardClickHandler.presentArea.IsEmpty(), "the viewer's cards went back to the pile");
+                player.WaitUntilShown("Done");
+                player.Screenshot("search-over-discard-viewer");
+            },
+            Match
+        );
+
+    [Fact]
+    public void An_association_offered_while_the_discard_viewer_is_open_puts_the_viewer_away_and_opens_over_the_board() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var energies = ScriptedBoard.AttachEnergies(board.Entities, mine.Discard!, 2);
+                var targets = new[] { mine.ActiveVexling!.Children[0], mine.Bench!.Children[0] };
+                board.KnowEveryCard();
+                OpenDiscardViewer(player, board);
+
+                Associate(energies, targets).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                player.WaitUntil(() => !board.Model.pileViewerOpen);
+                player.Wait(1f);
+                Assert.IsType<RevealAssociationCommand>(Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
+                Assert.True(board.Provider.P1DiscardClickHandler.presentArea.IsEmpty(), "the viewer's cards went back to the pile");
+                player.Screenshot("association-over-discard-viewer");
+            },
+            Match
+        );
+
+    private static void OpenDiscardViewer(Player player, ScriptedMatch board)
+    {
+        player.Wait(0.3f);
+        player.Click(board.Provider.P1DiscardClickHandler);
+        var viewer = board.Provider.P1DiscardClickHandler.Viewer!;
+        player.WaitUntil(() => viewer.ForwardButton is not null || viewer.ShownStacks.Count > 0);
+        player.WaitUntil(() => board.Model.pileViewerOpen);
+        player.Wait(1f);
+        player.Screenshot("discard-viewer-before-reveal");
+    }
+
+    [Fact]
     public void A_zoomed_creature_pages_to_its_energies_by_a_sideways_drag() =>
         Journey.Play(
             player =>

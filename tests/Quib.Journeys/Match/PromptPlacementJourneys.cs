@@ -1,0 +1,43 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The prompt strip moves out of the way of the cards that a choice offers.</summary>
+public sealed class PromptPlacementJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    [Fact]
+    public void The_prompt_stands_at_the_top_above_a_row_of_choices_and_at_the_bottom_clear_of_the_opponents_bench() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenScriptedBoard();
+                var bench = entities.Player1Zones.Bench!.Children.ToList();
+                var theirBench = entities.Player2Zones.Bench!.Children.ToList();
+                var placements = new (string Step, List<EntityComponent> Cards, string Placement, string Screen)[]
+                {
+                    (SelectionWire.Kinds.EntityList, bench, JuxPromptListener.positionTriggerDefault, "prompt-at-top"),
+                    ("AlignedEntityListTargetInformation", bench, JuxPromptListener.positionTriggerBonus, "prompt-above-choices"),
+                    ("AlignedEntityListTargetInformation", theirBench, JuxPromptListener.positionTriggerBottomScreen, "prompt-at-bottom"),
+                };
+                foreach (var (step, cards, placement, screen) in placements)
+                {
+                    var sent = ChoiceSteps.Pick(step, MatchPrompts.Target, cards, 1, 1).Offer();
+                    player.WaitUntilShown("Choose a target.");
+                    // The pointer rests on empty board beside the active creatures, where it raises no card.
+                    InputQueue.Post(new MouseMoved(new Vector2(Screen.Width * 0.62f, Screen.Height * 0.5f)));
+                    player.Wait(0.8f);
+                    Assert.Equal(placement, JuxPromptListener.Find().temp);
+                    player.Screenshot(screen);
+
+                    player.Click(Target.With<ClickableObject>(card => card.Model == cards[0]));
+                    player.WaitUntil(() => sent.Count == 1);
+                    Assert.Contains($"\"{cards[0].EntityID}\"", sent[0]);
+                    player.WaitUntilGone("Choose a target.");
+                }
+            },
+            Match
+        );
+}
