@@ -26,8 +26,8 @@ public sealed class ParameterizedLocCustomChoiceRequired : SelectionMessage
     public List<LocalizableTextVariables> Buttons { get; set; } = [];
 }
 
-/// <summary>Tells that a player chooses among options, and once the choice is settled, what was chosen and what was right.</summary>
-public sealed class CustomChoiceOfferMessage : GameMessage
+/// <summary>What both sides are told of a player's choice among options, and once it is settled, what was chosen and what was right.</summary>
+public abstract class CustomChoiceOffer : GameMessage
 {
     [JsonName]
     public AccountID? SelectingPlayer { get; set; }
@@ -50,28 +50,9 @@ public sealed class CustomChoiceOfferMessage : GameMessage
     [JsonName]
     public int? CorrectChoice { get; set; }
 }
+
+/// <summary>Tells the choosing player's side that a player chooses among options, and later what was chosen and what was right.</summary>
+public sealed class CustomChoiceOfferMessage : CustomChoiceOffer;
 
 /// <summary>Shows the other side that a player is choosing among buttons, and later what was chosen.</summary>
-public sealed class ObserverCustomChoiceOfferMessage : GameMessage
-{
-    [JsonName]
-    public AccountID? SelectingPlayer { get; set; }
-
-    [JsonName]
-    public LocalizableText? Prompt { get; set; }
-
-    [JsonName]
-    public List<LocalizableText> Buttons { get; set; } = [];
-
-    [JsonName]
-    public long OfferLength { get; set; }
-
-    [JsonName]
-    public EntityID? SourceEntity { get; set; }
-
-    [JsonName("selection")]
-    public int? Selected { get; set; }
-
-    [JsonName]
-    public int? CorrectChoice { get; set; }
-}
+public sealed class ObserverCustomChoiceOfferMessage : CustomChoiceOffer;

@@ -89,24 +89,12 @@ public sealed class DiscardClickHandler : Behaviour
         CommandUtil.Execute(Viewer);
     }
 
-    // The viewer would cover the bonus abilities beside the menu, so none opens while they show.
-    private BonusAbilityScrollDisplayController? bonusAbilityDisplay =>
-        provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
-
     private bool mayOpen() =>
-        provider.model is { } model
-        && Viewer is not { Completed: false }
-        && discardPile.Entity is { Children.Count: > 0 }
-        && bonusAbilityDisplay?.DisplayingBonusAbilities != true
-        && !model.pileViewerOpen
-        && !selection.IsInPrizeSelectionNode()
-        && !(model.revealOpen && !model.playmatShownDuringReveal);
+        PileViewerGate.MayOpen(provider, selection, Viewer, discardPile.Entity is { Children.Count: > 0 });
 
     private void dragEnded(DragEndedEvent evt)
     {
-        if (Viewer is not { Completed: false } viewer || provider.model is not { pileViewerOpen: true } model)
-            return;
-        if (model.revealOpen && !model.playmatShownDuringReveal || !evt.Press.IsPrimaryPress() || evt.Press.IsDraggingVertically())
+        if (Viewer is not { Completed: false } viewer || !PileViewerGate.MaySwipe(provider, evt))
             return;
 
         viewer.Swipe(leftToRight: evt.Press.Current.Position.X > evt.Press.Down.Position.X);

@@ -187,18 +187,7 @@ public sealed class LostZoneClickHandler : Behaviour
         playerTargetSelectionCardArea?.SceneObject.SetActive(true);
     }
 
-    // The viewer would cover the bonus abilities beside the menu, so none opens while they show.
-    private BonusAbilityScrollDisplayController? bonusAbilityDisplay =>
-        playmatProvider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>();
-
-    private bool mayOpen() =>
-        playmatProvider.model is { } model
-        && command is not { Completed: false }
-        && !lostZoneIsEmpty
-        && bonusAbilityDisplay?.DisplayingBonusAbilities != true
-        && !model.pileViewerOpen
-        && !selection.IsInPrizeSelectionNode()
-        && !(model.revealOpen && !model.playmatShownDuringReveal);
+    private bool mayOpen() => PileViewerGate.MayOpen(playmatProvider, selection, command, !lostZoneIsEmpty);
 
     /// <summary>The top card of the player's own lost zone, when the press ended on this surface.</summary>
     private void zoomOwnTopCard(ClickedEvent evt)
@@ -214,9 +203,7 @@ public sealed class LostZoneClickHandler : Behaviour
 
     private void swipe(DragEndedEvent evt, bool player1)
     {
-        if (command is null || playmatProvider.model is not { pileViewerOpen: true } model)
-            return;
-        if (model.revealOpen && !model.playmatShownDuringReveal || !evt.Press.IsPrimaryPress() || evt.Press.IsDraggingVertically())
+        if (command is null || !PileViewerGate.MaySwipe(playmatProvider, evt))
             return;
 
         command.Swipe(leftToRight: evt.Press.Current.Position.X > evt.Press.Down.Position.X, player1);

@@ -1,0 +1,28 @@
+namespace jux.playmat;
+
+/// <summary>What the tap surfaces of the discard piles and the lost zones ask alike before they open a viewer or turn its page.</summary>
+public static class PileViewerGate
+{
+    /// <summary>
+    /// A viewer opens only in a match, when the last one has ended and there are cards to show, and while nothing else holds the
+    /// board: the bonus abilities beside the menu (which it would cover), another viewer, a prize choice or a reveal window over the
+    /// board.
+    /// </summary>
+    public static bool MayOpen(PlaymatProvider provider, SelectionUtils selection, Command? lastViewer, bool hasCards) =>
+        provider.model is { } model
+        && lastViewer is not { Completed: false }
+        && hasCards
+        && provider.bonusAbilityMenuList?.GetComponent<BonusAbilityScrollDisplayController>()?.DisplayingBonusAbilities != true
+        && !model.pileViewerOpen
+        && !selection.IsInPrizeSelectionNode()
+        && !coveredByReveal(model);
+
+    /// <summary>A sideways drag of the primary button turns the open viewer's page, unless a reveal window covers it.</summary>
+    public static bool MaySwipe(PlaymatProvider provider, DragEndedEvent evt) =>
+        provider.model is { pileViewerOpen: true } model
+        && !coveredByReveal(model)
+        && evt.Press.IsPrimaryPress()
+        && !evt.Press.IsDraggingVertically();
+
+    private static bool coveredByReveal(PlaymatGameModel model) => model.revealOpen && !model.playmatShownDuringReveal;
+}
