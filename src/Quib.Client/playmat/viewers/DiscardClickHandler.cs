@@ -89,8 +89,7 @@ public sealed class DiscardClickHandler : Behaviour
         CommandUtil.Execute(Viewer);
     }
 
-    private bool mayOpen() =>
-        PileViewerGate.MayOpen(provider, selection, Viewer, discardPile.Entity is { Children.Count: > 0 });
+    private bool mayOpen() => PileViewerGate.MayOpen(provider, selection, Viewer, discardPile.Entity is { Children.Count: > 0 });
 
     private void dragEnded(DragEndedEvent evt)
     {
