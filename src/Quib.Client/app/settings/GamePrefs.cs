@@ -62,8 +62,6 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition CardMozEnabled = system(nameof(CardMozEnabled), true);
     public static readonly BoolPrefDefinition StackCards = system(nameof(StackCards), true);
 
-    /// <summary>The pile viewers gather copies of a card into one stack; shared by every viewer.</summary>
-    public static readonly BoolPrefDefinition ShowStackedCards = system(nameof(ShowStackedCards), true);
     public static readonly BoolPrefDefinition ShowMinSpecPrompt = system(nameof(ShowMinSpecPrompt), true);
     public static readonly IntPrefDefinition SortEnergyTo = system(nameof(SortEnergyTo), 0);
     public static readonly IntPrefDefinition SortVexlingBy = system(nameof(SortVexlingBy), 0);
@@ -156,16 +154,6 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition ListSortInvertedVexling = user(nameof(ListSortInvertedVexling), false);
     public static readonly BoolPrefDefinition ListSortInvertedTrainer = user(nameof(ListSortInvertedTrainer), false);
     public static readonly BoolPrefDefinition ListSortInvertedEnergy = user(nameof(ListSortInvertedEnergy), false);
-
-    // The versus screen's and the friend challenge's choice of queue and deck. Both screens share the last-used decks.
-    public static readonly StringPrefDefinition PlayScreenDeckTypeChoice = user(nameof(PlayScreenDeckTypeChoice), "");
-    public static readonly StringPrefDefinition FriendChallengeDeckTypeChoice = user(nameof(FriendChallengeDeckTypeChoice), "");
-    public static readonly IntPrefDefinition FriendChallengeDeckTypeNumber = user(nameof(FriendChallengeDeckTypeNumber), 1);
-    public static readonly StringPrefDefinition LastUsedModifiedDeckID = user(nameof(LastUsedModifiedDeckID), Guid.Empty.ToString());
-    public static readonly StringPrefDefinition LastUsedExpandedDeckID = user(nameof(LastUsedExpandedDeckID), Guid.Empty.ToString());
-    public static readonly StringPrefDefinition LastUsedLegacyDeckID = user(nameof(LastUsedLegacyDeckID), Guid.Empty.ToString());
-    public static readonly StringPrefDefinition LastUsedUnlimitedDeckID = user(nameof(LastUsedUnlimitedDeckID), Guid.Empty.ToString());
-    public static readonly StringPrefDefinition LastUsedOtherDeckID = user(nameof(LastUsedOtherDeckID), Guid.Empty.ToString());
 
     // The rest of what belongs to an account.
     public static readonly StringPrefDefinition SocialTab = user(nameof(SocialTab), "friends");

@@ -79,7 +79,10 @@ public sealed class VersusDeckListDataSource : PlayScreenDeckListDataSource
     private void selectLastUsedDeck()
     {
         var queueType = currentSelectionData?.SelectedQueueType ?? DeckType.ThemeDeck;
-        var lastUsed = Guid.TryParse(VersusDeckSelectionModel.LastUsedDeck(queueType).Value, out var id) ? new DeckID(id) : null;
+        var friendChallenge = scenarioModel?.OpponentType == MatchSetupTypes.Opponent.Friend;
+        var lastUsed = Guid.TryParse(VersusDeckSelectionModel.LastUsedDeck(queueType, friendChallenge).Value, out var id)
+            ? new DeckID(id)
+            : null;
         var index = Math.Max(0, decks.ToList().FindLastIndex(deck => deck.DeckID == lastUsed));
         var deck = decks[index];
         if (DeckValidityUtil.HasBannedCardForFormat(deck, targetBannedForSearchType))

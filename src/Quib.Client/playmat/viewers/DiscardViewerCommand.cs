@@ -92,7 +92,7 @@ public sealed class DiscardViewerCommand : Command
     public void InitializeCardEntities()
     {
         stacks.Clear();
-        stacks = GamePrefs.ShowStackedCards.Value
+        stacks = GamePrefs.StackCards.Value
             ? EntityCardStack.StackedPile(discard.Entity!, selection)
             : EntityCardStack.SinglePile(discard.Entity!);
     }
@@ -157,9 +157,9 @@ public sealed class DiscardViewerCommand : Command
                 yield return Page(forward: false);
                 backwardButton?.ResetClick();
             }
-            if (stackedCheckbox.Checked != GamePrefs.ShowStackedCards.Value)
+            if (stackedCheckbox.Checked != GamePrefs.StackCards.Value)
             {
-                GamePrefs.ShowStackedCards.Set(stackedCheckbox.Checked);
+                GamePrefs.StackCards.Set(stackedCheckbox.Checked);
                 pageIndex = 0;
                 InitializeCardEntities();
                 InitializePaginationControls();

@@ -127,9 +127,9 @@ public sealed class LostZoneViewerCommand : Command
             yield return pageIfClicked(backwardButtonP1, forward: false, pagerP1, presentAreaP1);
             yield return pageIfClicked(forwardButtonP2, forward: true, pagerP2, presentAreaP2);
             yield return pageIfClicked(backwardButtonP2, forward: false, pagerP2, presentAreaP2);
-            if (stackedCheckbox.Checked != GamePrefs.ShowStackedCards.Value)
+            if (stackedCheckbox.Checked != GamePrefs.StackCards.Value)
             {
-                GamePrefs.ShowStackedCards.Set(stackedCheckbox.Checked);
+                GamePrefs.StackCards.Set(stackedCheckbox.Checked);
                 pagerP1.ResetPageIndex();
                 pagerP2.ResetPageIndex();
                 InitializeCardEntities();
@@ -190,7 +190,7 @@ public sealed class LostZoneViewerCommand : Command
     }
 
     private List<EntityCardStack> stacksOf(EntityObject zone) =>
-        GamePrefs.ShowStackedCards.Value ? EntityCardStack.StackedPile(zone.Entity!, selection) : EntityCardStack.SinglePile(zone.Entity!);
+        GamePrefs.StackCards.Value ? EntityCardStack.StackedPile(zone.Entity!, selection) : EntityCardStack.SinglePile(zone.Entity!);
 
     private CommandListenableButton? updateButton(CommandListenableButton? button, bool canPage, Transform anchor, Transform parent)
     {

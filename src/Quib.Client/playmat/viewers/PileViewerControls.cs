@@ -55,7 +55,7 @@ public static class PileViewerControls
         checkbox.Transform.Position = position;
         checkbox.Transform.LocalScale = Vector3.One * scale;
         checkbox.Text = L.LT(ViewerTexts.Stacked) ?? "";
-        checkbox.Checked = GamePrefs.ShowStackedCards.Value;
+        checkbox.Checked = GamePrefs.StackCards.Value;
         return checkbox;
     }
 

@@ -12,7 +12,7 @@ public sealed class LostZoneViewerTests : MatchBoardFixture
     private LostZoneClickHandler Handler => Provider.LostZoneClickHandler!;
 
     // One card to a place, so that the viewer needs no card store to group them.
-    public LostZoneViewerTests() => GamePrefs.ShowStackedCards.Set(false);
+    public LostZoneViewerTests() => GamePrefs.StackCards.Set(false);
 
     [Fact]
     public void Lost_zones_looked_at_over_a_selection_window_hide_its_way_back_and_its_card_until_the_viewer_closes()

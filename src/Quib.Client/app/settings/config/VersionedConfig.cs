@@ -15,7 +15,12 @@ public sealed class VersionedConfig : VersionedModel, IVersionedConfig
     private ulong cachedVersion;
     private ConfigFile config = new();
 
-    public VersionedConfig(string directory, string filename) => filepath = Path.Combine(directory, filename);
+    public VersionedConfig(string directory, string filename)
+    {
+        filepath = Path.Combine(directory, filename);
+        if (Device.Platform == PlatformKind.Android)
+            updateConfig();
+    }
 
     public VersionedConfig(string contents) => config = ConfigFile.FromFileContents(contents);
 

@@ -3,10 +3,13 @@ namespace fhw.core.settings.playerPrefs.definitions;
 /// <summary>The static description of a preference of any type.</summary>
 public abstract class PrefDefinition(string key, bool isAccountSetting, ISetting<string>? namespaceSetting) : StoredSettingDefinition
 {
-    public string Key { get; } = string.IsNullOrEmpty(key) ? throw new ArgumentException("A preference needs a key", nameof(key)) : key;
+    public string Key { get; } = assertValidKey(key);
     public bool IsAccountSetting => isAccountSetting;
 
     protected ISetting<string>? namespaceSetting { get; } = namespaceSetting;
+
+    private static string assertValidKey(string key) =>
+        string.IsNullOrEmpty(key) ? throw new ArgumentException("A preference needs a key", nameof(key)) : key;
 }
 
 /// <summary>The static description of a preference; it converts to the value in force.</summary>
