@@ -41,6 +41,59 @@ public sealed class FrameJourneys
             Frames
         );
 
+    /// <summary>
+    /// A card that glides covers its way in many frames: its flight's arc takes it at most about a fifth of the way in one frame, a slide
+    /// less. A card that is put down somewhere else in one frame covers the whole way at once.
+    /// </summary>
+    private const float LongestGlideShare = 0.3f;
+
+    [Fact]
+    public void The_active_creature_glides_into_the_ability_menu_and_back_to_its_place() =>
+        Journey.Play(
+            player =>
+            {
+                var (_, entities, _) = player.OpenBoardWithAttacks();
+                var active = ChoiceSteps.Active(entities);
+                var attack = ChoiceSteps.CardOf(active).Attacks.First();
+                ChoiceSteps.AttackTurn(entities).Offer();
+                player.Wait(0.2f);
+
+                using (var lifted = new CardFrames(player, active.EntityID, "ability-menu-lift", pictureLimit: 40))
+                {
+                    player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                    player.WaitUntilShown(attack.Name);
+                    player.Wait(0.5f);
+                    AssertGlides(lifted, "into the ability menu");
+                }
+
+                using var returned = new CardFrames(player, active.EntityID, "ability-menu-return", pictureLimit: 40);
+                player.Click("CancelShield");
+                player.WaitUntilGone(attack.Name);
+                player.Wait(0.5f);
+                AssertGlides(returned, "back from the ability menu");
+            },
+            Frames
+        );
+
+    /// <summary>The card is drawn in every frame of the watch, it goes some way, and no frame takes it more than a glide's share of that way.</summary>
+    private static void AssertGlides(CardFrames watched, string way)
+    {
+        var frames = watched.Frames;
+        Assert.True(frames.Count > 1, $"The card was not seen on its way {way}.");
+        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
+        Assert.True(!unseen.Any(), $"On its way {way} the card was not drawn in frames {string.Join(", ", unseen)}.");
+        var length = Vector2.Distance(frames[0].Centre, frames[^1].Centre);
+        Assert.True(length > 1f, $"The card did not go {way}.");
+        var jumps = frames
+            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
+            .Where(step => step.Step > LongestGlideShare * length)
+            .ToList();
+        Assert.True(
+            jumps.Count == 0,
+            $"On its way {way} of {length:0} px the card jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}."
+        );
+    }
+
     /// <summary>Grey levels that a card at rest may drift by, frame to frame, for the glow of the board around it.</summary>
     private const float RestingDrift = 3f;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -111,9 +113,19 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         Finder.TryFind<NuxProvider>()?.HideAbilityDoinker();
         provider.cancelClickShield.Enabled = false;
         FinishRemainingButtons();
+        // The card glides from the area back to the zone that holds it.
+        EntityCurveMotionCommand? back = null;
+        if (SourceEntity is { } card)
+        {
+            var zone = string.Format(CultureInfo.InvariantCulture, PathTags.ToLocationTagFormat, SelectionMotions.ZoneName(card));
+            back = new EntityCurveMotionCommand(card, ViewerPaths.Stack(MoveToTargetSelectAreaCommand.FromAbilitySelectTag, zone)).Play();
+        }
         abilitySelectArea.SetDisplayedEntity(null);
         resetBonusButtons();
-        yield break;
+        if (back is null)
+            yield break;
+        foreach (var step in back)
+            yield return step;
     }
 
     /// <summary>Takes the bonus abilities off the screen.</summary>
@@ -186,8 +198,21 @@ public sealed class AbilityMenuSelectionCommand : PlaymatSelectionCommand, IRequ
         abilityDoinkerID = opened.AbilityID;
 
         provider.cancelClickShield.Enabled = true;
-        abilitySelectArea.SetDisplayedEntity(SourceEntity?.Composition);
-        yield break;
+        if (SourceEntity is not { } card)
+        {
+            abilitySelectArea.SetDisplayedEntity(null);
+            yield break;
+        }
+        // The card glides up from where it lies; its place is named before the area takes it, which would rename it.
+        var from = string.Format(
+            CultureInfo.InvariantCulture,
+            PathTags.FromLocationTagFormat,
+            CurveMotionProvider.GetLocationNameFor(card)
+        );
+        var lift = new EntityCurveMotionCommand(card, ViewerPaths.Stack(from, StagingSelectionCommand.AbilitySelectDestinationTag)).Play();
+        abilitySelectArea.SetDisplayedEntity(card.Composition);
+        foreach (var step in lift)
+            yield return step;
     }
 
     private void createRetreatButton(float delay, SelectableAction action)
