@@ -4,6 +4,7 @@ namespace jux.theme;
 public static class ItemListBuilders
 {
     private const float GlideItemsPerSecond = 8f;
+    private const float PageTurnWidth = 88f;
 
     extension(Ui)
     {
@@ -72,6 +73,35 @@ public static class ItemListBuilders
                 OptionalNextButton = next,
             };
             return Ui.Column(Space.Small, Ui.Box("Page", size.X, size.Y).Solid().With(new TileLayoutArea(), list), buttons).Named(name);
+        }
+
+        /// <summary>
+        /// A <see cref="QuibPagedLayoutList"/> that selects several items, with first, previous, next and last buttons and a row of
+        /// numbered buttons below it.
+        /// </summary>
+        public static SceneObject NumberedPagedList(string name, SceneObject item, int columns, int rows, int numbered = 5)
+        {
+            var size = Vector2.Scale(Ui.SizeOf(item), new(columns, rows));
+            var numbers = Enumerable
+                .Range(0, numbered)
+                .Select(i => Ui.MeshButton(null, ControlSize.Height, ControlSize.Smallest).Named($"PageNumber{i}"))
+                .ToArray();
+            var list = new QuibPagedLayoutList
+            {
+                ItemRenderer = item.AsTemplate<BaseItemRenderer>(),
+                numberedPageButtons = [.. numbers.Select(button => button.GetComponent<FHWButton>()!)],
+            };
+            var turns = Ui.Row(
+                Space.Tiny,
+                [
+                    Ui.MeshButton("common.first", PageTurnWidth, ControlSize.Smallest).Get(out list.firstPageButton),
+                    Ui.MeshButton("common.back", PageTurnWidth, ControlSize.Smallest).Get(out list.prevPageButton),
+                    .. numbers,
+                    Ui.MeshButton("common.next", PageTurnWidth, ControlSize.Smallest).Get(out list.nextPageButton),
+                    Ui.MeshButton("common.last", PageTurnWidth, ControlSize.Smallest).Get(out list.lastPageButton),
+                ]
+            );
+            return Ui.Column(Space.Small, Ui.Box("Page", size.X, size.Y).Solid().With(new TileLayoutArea(), list), turns).Named(name);
         }
 
         /// <summary>A sprite with borders as a mesh that code can resize, through its <see cref="NineSliceStretchable"/>.</summary>

@@ -66,6 +66,24 @@ public static class MeshButtonBuilders
                 );
         }
 
+        /// <summary>
+        /// A <see cref="QuibSpinnerControl"/> between a lower and a raise button. Its steps go to the <paramref name="callback"/> of
+        /// the root's behaviours, one of which owns the count.
+        /// </summary>
+        public static SceneObject MeshSpinner(string name, string callback, bool fromNothing = false)
+        {
+            var spinner = new QuibSpinnerControl { Callback = callback, UseForTradeRequest = fromNothing };
+            var root = Ui.Row(
+                    Space.Small,
+                    Ui.MeshButton("-", ControlSize.Height).Named("Lower").Get(out spinner.DecrementButton),
+                    Ui.TextArea("0", TextLook.Heading, ControlSize.Height).Get(out spinner.CountLabel),
+                    Ui.MeshButton("+", ControlSize.Height).Named("Raise").Get(out spinner.IncrementButton)
+                )
+                .Named(name);
+            spinner.Receiver = root;
+            return root.With(spinner);
+        }
+
         /// <summary>A track with a <see cref="Dragable"/> knob.</summary>
         public static SceneObject MeshSlider(string name, float width)
         {
