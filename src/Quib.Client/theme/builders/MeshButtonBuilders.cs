@@ -84,6 +84,35 @@ public static class MeshButtonBuilders
             return root.With(spinner);
         }
 
+        /// <summary>
+        /// An <see cref="FHWScrollBar"/>: a bar of <paramref name="travel"/> pixels along which its knob moves, between two end buttons.
+        /// </summary>
+        public static SceneObject LegacyScrollBar(string name, float travel, float height = ControlSize.Smallest)
+        {
+            var bar = new FHWScrollBar
+            {
+                _show = true,
+                _width = travel,
+                _height = height,
+                _knobWidth = height,
+                _knobHeight = height,
+                _endButtonWidth = height,
+                _endButtonHeight = height,
+            };
+            var knob = new SceneObject("Knob", new SceneObject("Scale", legacyPart("Knob", Sprites.Knob).Get(out bar.KnobBtn))).With(
+                bar.ScrollKnob = new FHWScrollBarKnob()
+            );
+            // The parts reach right from their origins, so that a fraction of 1 puts the knob's left edge at the travel's end.
+            var parts = new SceneObject(
+                "Parts",
+                new SceneObject("BarScale", legacyPart("Bar", Sprites.Button).Get(out bar.BarBtn)),
+                knob.At(0f, 0f, -1f),
+                new SceneObject("IncrementScale", legacyPart("Lower", Sprites.Button).Get(out bar.IncrementBtn)),
+                new SceneObject("DecrementScale", legacyPart("Raise", Sprites.Button).Get(out bar.DecrementBtn))
+            ).With(bar);
+            return Ui.Box(name, travel + 3f * height, height, parts.At(-(travel + height) / 2f, 0f));
+        }
+
         /// <summary>A track with a <see cref="Dragable"/> knob.</summary>
         public static SceneObject MeshSlider(string name, float width)
         {
@@ -105,6 +134,28 @@ public static class MeshButtonBuilders
                     )
             );
         }
+    }
+
+    /// <summary>A button one unit wide and high, reaching right from its origin, whose parent's scale sizes it.</summary>
+    private static SceneObject legacyPart(string name, string face)
+    {
+        var sheet =
+            Resources.Load<Texture>(Sprites.SheetFolder + face)
+            ?? throw new ArgumentException($"The sprite {face} has no sheet.", nameof(face));
+        var inset = Sprites.SheetGutter * Sprites.PixelsPerUnit / (float)sheet.Width;
+        float[] xs = [0f, 1f],
+            ys = [-0.5f, 0.5f],
+            uvs = [inset, 0.5f - inset];
+        Vertex[] vertices =
+        [
+            .. from y in (int[])[0, 1] from x in (int[])[0, 1] select new Vertex(new(xs[x], ys[y], 0f), new(uvs[x], uvs[y]), Color.White),
+        ];
+        var mesh = new Mesh(vertices, [0, 2, 3, 0, 3, 1]) { Name = face };
+        return new SceneObject(name).With(
+            new MeshRenderer { SharedMesh = mesh, SharedMaterial = new(Shader.Plain, sheet) },
+            new BoxCollider { Center = new(0.5f, 0f, 0f) },
+            new FHWButton()
+        );
     }
 
     /// <summary>Shows the sheet's lower left quarter on a nine-slice mesh.</summary>

@@ -25,7 +25,11 @@ public class FHWScrollBarKnob : Behaviour
         initialPosition = SceneObject.Create(Name + MarkerSuffix).Transform;
         initialPosition.Rotation = Transform.Rotation;
         initialPosition.SetParent(Transform.Parent, keepWorldPose: true);
-        (initialPosition.LocalPosition, initialPosition.LocalRotation, initialPosition.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        (initialPosition.LocalPosition, initialPosition.LocalRotation, initialPosition.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
     }
 
     protected override void OnFrame()

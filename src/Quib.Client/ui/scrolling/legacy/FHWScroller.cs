@@ -20,7 +20,7 @@ public class FHWScroller : Behaviour
 
     public Camera? scrollCamera => _scrollCamera ??= Transform.Find(CameraPath)?.GetComponent<Camera>();
 
-    public FHWScrollBar? scrollBar => _scollBar ??= Transform.Find(BarPath)?.GetComponent<FHWScrollBar>();
+    public FHWScrollBar? scrollBar => _scollBar ??= Transform.Find(BarPath)?.GetComponentInChildren<FHWScrollBar>();
 
     public Transform mover => WireUtil.Wire(this, ref _mover, MoverPath);
 
