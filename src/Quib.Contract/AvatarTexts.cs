@@ -13,4 +13,8 @@ public static class AvatarTexts
     /// that tells the figures apart, which the outfit filters drop.
     /// </summary>
     public const string NoCollection = "na";
+
+    /// <summary>An avatar item's rarity key is the member name of its rarity between these two, which the client takes away.</summary>
+    public const string RarityKeyPrefix = "avatar.rarity.";
+    public const string RarityKeySuffix = ".name";
 }

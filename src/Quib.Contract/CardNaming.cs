@@ -44,6 +44,9 @@ public static class CardNaming
     /// <summary>In the evolution note of a creature that is revived from a trainer card.</summary>
     public const string FossilWord = "fossil";
 
+    /// <summary>A card name or second text that starts with this stands in for a text still to come, and is no search word.</summary>
+    public const string UnsearchablePrefix = "#";
+
     /// <summary>The size of a card face in pixels.</summary>
     public const int Width = 600;
     public const int Height = 840;

@@ -17,6 +17,10 @@ public static class AvatarAttributes
             [AttributeIds.AvatarSprite] = new KeyedText(item.Asset, item.Asset),
             [AttributeIds.AvatarCollection] = new KeyedText(item.Collection, "Field kit"),
             [AttributeIds.GenderMatchGroup] = item.Match,
+            [AttributeIds.AvatarRarity] = new KeyedText(
+                $"{AvatarTexts.RarityKeyPrefix}{nameof(Rarities.Common)}{AvatarTexts.RarityKeySuffix}",
+                nameof(Rarities.Common)
+            ),
             [AttributeIds.IsFree] = true,
         };
         map.AddIfAny(AttributeIds.IsDefaultItem, item.IsDefault);

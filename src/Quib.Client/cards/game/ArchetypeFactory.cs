@@ -13,8 +13,7 @@ public sealed class ArchetypeFactory : IArchetypeFactory
         var archetype = parts.Add(new ArchetypeComponent(id, attributes));
         parts.Add(new PresortedNameData(attrs.GetAttribute(A.Name), id));
 
-        if (Array.Find([A.ItemImage, A.CardImage, A.BoxImage], attrs.Has) is { } image)
-            parts.Add(new ImageData(attrs.GetAttribute(image)));
+        var image = getImageAttribute(attrs) is { } imageAttribute ? parts.Add(new ImageData(attrs.GetAttribute(imageAttribute))) : null;
         if (attrs.Has(A.Set))
             util.CacheBySet(archetype, parts.Add(new CardSetData(attrs, id)));
         if (attrs.Has(A.CardType))
@@ -32,6 +31,8 @@ public sealed class ArchetypeFactory : IArchetypeFactory
                 new VexlingStatsArchetypeData(archetype)
             );
         }
+        if (attrs.Has(A.ProductType))
+            Finder.FindOrThrow<ProductProvider>().CreateProduct(parts.Add(new ProductComponent(attrs, id, image)));
         if (attrs.Has(A.AbilityDescriptions))
             parts.Add(new CardAbilitiesData(attrs));
         if (attrs.Has(A.AvatarGroup))
@@ -43,9 +44,18 @@ public sealed class ArchetypeFactory : IArchetypeFactory
         if (attrs.Has(A.Tags))
             parts.Add(new CardTagData(attrs));
 
-        if (attrs.Has(A.ProductType))
-            Finder.FindOrThrow<ProductProvider>().CreateProduct(parts.Add(new ProductComponent(attrs, id, parts.TryGetOne<ImageData>())));
+        extraCalculations(util, id, attrs);
+        return archetype;
+    }
 
+    public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => CreateArchetype(archetypeID, attributes);
+
+    /// <summary>The first of the item, card and box pictures that the archetype has.</summary>
+    private static AttributeDefinition<string>? getImageAttribute(ReadOnlyAttributes attrs) =>
+        Array.Find([A.ItemImage, A.CardImage, A.BoxImage], attrs.Has);
+
+    private static void extraCalculations(ArchetypesUtil util, ArchetypeID id, ReadOnlyAttributes attrs)
+    {
         util.DefineZOAbilities(attrs.Peek(A.ZOAbilities) ?? []);
         if (attrs.Peek(A.IsTradable) == true)
             util.ValidForTrade.Add(id);
@@ -53,8 +63,5 @@ public sealed class ArchetypeFactory : IArchetypeFactory
             util.HiddenOnClient.Add(id);
         if (attrs.Peek(A.GroupedWith) is { } group)
             util.GroupedWithCache[id] = [.. group];
-        return archetype;
     }
-
-    public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => CreateArchetype(archetypeID, attributes);
 }

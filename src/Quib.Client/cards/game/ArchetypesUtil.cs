@@ -8,7 +8,6 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 {
     public const string FREE_ENERGY = SetCodes.FreeEnergy;
     public const string EmptyClip = "EmptyAvatarItem";
-    private const string HiddenSetMarker = "hidden";
 
     // Null until InitArchetypes, and until then no archetype is found.
     private Archetypes archetypes = null!;
@@ -110,7 +109,7 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 
         if (
             !CardConstants.SetInfo.IsVisibleUnfilterable(set)
-            && (CardConstants.SetInfo.IsNotFilterable(set) || set.Contains(HiddenSetMarker, StringComparison.OrdinalIgnoreCase))
+            && (CardConstants.SetInfo.IsNotFilterable(set) || set.Contains(SetCodes.HiddenMarker, StringComparison.OrdinalIgnoreCase))
         )
             HiddenOnClient.Add(archetype.ArchetypeID);
     }

@@ -160,6 +160,9 @@ public static class GameAttributes
     public static readonly AttributeDefinition<string> ScreenName = new(AttributeIds.ScreenName);
     public static readonly AttributeDefinition<string> BirthDate = new(AttributeIds.BirthDate);
     public static readonly AttributeDefinition<Dictionary<int, int>> AccountSettings = new(AttributeIds.AccountSettings);
+
+    // Registered beside the game's own, because the read-only sets of account updates drop unregistered keys, and the cloud save
+    // waits for an update that holds it.
     public static readonly AttributeDefinition<int?> ClientStorageVersion = CoreAttributes.ClientStorageVersion;
     public static readonly AttributeDefinition<string> AccountKind = new(AttributeIds.AccountKind);
     public static readonly AttributeDefinition<int?> EulaVersion = new(AttributeIds.EulaVersion);

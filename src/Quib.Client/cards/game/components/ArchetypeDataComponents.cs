@@ -128,7 +128,10 @@ public sealed class RarityData(ReadOnlyAttributes attrs, bool isAvatarItem) : Da
 
     public Rarities Rarity { get; } =
         isAvatarItem
-            ? EnumUtil.ParseOrDefault(attrs.Peek(A.AvatarRarity)?.ID.Replace("$", "").Replace("\"", ""), Rarities.Common)
+            ? EnumUtil.ParseOrDefault(
+                attrs.Peek(A.AvatarRarity)?.ID.Replace(AvatarTexts.RarityKeyPrefix, "").Replace(AvatarTexts.RarityKeySuffix, ""),
+                Rarities.Common
+            )
             : attrs.Peek(A.Rarity) ?? Rarities.UNSET;
     public Rarities SecondaryRarity { get; } =
         attrs.Has(A.SecondaryRarity) ? attrs.Peek(A.SecondaryRarity) ?? Rarities.Common : Rarities.UNSET;

@@ -52,6 +52,12 @@ public static class CardTextCache
     private const string FoilKey = "cards.search.foil";
     private const string MorixKey = "cards.search.morix";
 
+    private static readonly Dictionary<Guid, string> familyStrings = [];
+    private static readonly StringBuilder searchText = new();
+    private static readonly StringBuilder symbolText = new();
+
+    static CardTextCache() => StaticState.OnReset(familyStrings.Clear);
+
     /// <summary>Rebuilds the search database as soon as the archetypes are loaded.</summary>
     public static IEnumerator SetUpCache()
     {
@@ -62,26 +68,24 @@ public static class CardTextCache
         var db = Finder.FindOrThrow<AttributeDB>();
         if (!db.Initialized)
             db.InitWithIntegrityCheck(new AttributeDatabaseConfig(), useExclusiveMode: true);
+        var all = archetypes.All.Values.ToList();
         db.Clear();
-        db.BeginTransaction();
-        try
-        {
-            setUpDB(db, archetypes.All.Values);
-            db.EndTransaction();
-        }
-        finally
-        {
-            db.RollbackTransaction();
-        }
+        yield return setUpDB(db, all);
+        GC.Collect();
     }
 
     public static List<JuxAbilityDescription> GetAbilityDescriptions(Guid guid) =>
-        abilitiesOf(Archetypes.Find().All[new ArchetypeID(guid)]);
+        abilitiesOf(Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(guid)!);
 
     public static DataComposition CachedViewModel(ArchetypeID id) => Archetypes.Find().All[id].Composition!;
 
-    public static string VexlingFamilyString(Guid guid) =>
-        CardConstants.FamilyNames.GetValueOrDefault(VexlingFamily.ValueFor(guid))?.DisplayText ?? "";
+    /// <summary>Remembered for the whole run, so a later change of the family names does not reach a card asked for before.</summary>
+    public static string VexlingFamilyString(Guid guid)
+    {
+        if (!familyStrings.TryGetValue(guid, out var name))
+            familyStrings[guid] = name = CardConstants.FamilyNames.GetValueOrDefault(VexlingFamily.ValueFor(guid))?.DisplayText ?? "";
+        return name;
+    }
 
     public static string? GetLocalizedDescription(ArchetypeID id)
     {
@@ -95,45 +99,99 @@ public static class CardTextCache
     private static List<JuxAbilityDescription> abilitiesOf(ArchetypeComponent archetype) =>
         archetype.TryGetOne<CardAbilitiesData>()?.AbilityDescriptions ?? [];
 
-    private static void setUpDB(AttributeDB db, ICollection<ArchetypeComponent> archetypes)
+    private static IEnumerator setUpDB(AttributeDB db, List<ArchetypeComponent> archetypes)
     {
-        var abilityIds = archetypes.SelectMany(abilitiesOf).Select(ability => ability.AbilityID).OfType<AbilityID>().ToHashSet();
+        while (!db.Initialized)
+            yield return null;
+
+        initDbIds(db, archetypes);
+        var (foilWord, morixWord) = (L.LT(FoilKey)!, L.LT(MorixKey)!);
+        var symbols = SymbolTextUtil.EnergyNameKeys.ToDictionary(
+            energy => energy.Key,
+            energy => $" {L.LT(energy.Value)} {SymbolTextUtil.EnergyAliases[energy.Key]}"
+        );
+
+        db.BeginTransaction();
+        try
+        {
+            foreach (var archetype in archetypes)
+            {
+                var guid = (Guid)archetype.ArchetypeID;
+                db.SetSearchable(guid, cacheSearchableGameText(archetype, foilWord, symbols, morixWord));
+                if (archetype.TryGetOne<CardAbilitiesData>() is { } abilities)
+                    db.SetAbilityDescription(guid, abilities.AbilityDescriptions);
+            }
+            db.EndTransaction();
+        }
+        finally
+        {
+            // After a failure, so that the next filling can begin its own transaction.
+            db.RollbackTransaction();
+        }
+    }
+
+    private static void initDbIds(AttributeDB db, List<ArchetypeComponent> archetypes)
+    {
+        var abilityIds = new HashSet<AbilityID>();
         foreach (var archetype in archetypes)
+        {
             db.SetArchId((Guid)archetype.ArchetypeID);
+            foreach (var ability in abilitiesOf(archetype))
+                if (ability.AbilityID is { } id)
+                    abilityIds.Add(id);
+        }
         foreach (var id in abilityIds)
             db.SetAbilityId(id);
         db.CreateIntToArchetypeId(archetypes.Count);
         db.CreateIntToAbilityId(abilityIds.Count);
-
-        var (foilWord, morixWord) = (L.LT(FoilKey)!.ToLower(), L.LT(MorixKey)!);
-        foreach (var archetype in archetypes)
-        {
-            db.SetSearchable((Guid)archetype.ArchetypeID, cacheSearchableGameText(archetype, foilWord, morixWord));
-            db.SetAbilityDescription((Guid)archetype.ArchetypeID, abilitiesOf(archetype));
-        }
     }
 
-    private static string cacheSearchableGameText(ArchetypeComponent archetype, string foilWord, string morixWord)
+    private static string cacheSearchableGameText(
+        ArchetypeComponent archetype,
+        string foilWord,
+        Dictionary<string, string> symbols,
+        string morixWord
+    )
     {
-        var text = new StringBuilder();
-        void append(string? item) => (text.Length > 0 ? text.Append(' ') : text).Append(item);
+        searchText.Clear();
+        symbolText.Clear();
+        var appended = false;
 
-        append(archetype.GetOne<NameData>().Name);
-        append(archetype.Attributes.Peek(GameAttributes.GameText)?.DisplayText);
-        append(archetype.Attributes.Peek(GameAttributes.ExtraGameText)?.DisplayText);
+        var name = archetype.GetOne<NameData>().Name ?? "";
+        if (isSearchable(name))
+            appended = appendItem(searchText, appended, name);
+        if (archetype.Attributes.Has(GameAttributes.GameText))
+            appended = appendItem(searchText, appended, archetype.Attributes.Peek(GameAttributes.GameText)?.DisplayText);
+        if (archetype.Attributes.Peek(GameAttributes.ExtraGameText)?.DisplayText is { } extra && isSearchable(extra))
+            appended = appendItem(searchText, appended, extra);
         foreach (var ability in abilitiesOf(archetype).Where(ability => !ability.IgnoreInFiltering))
         {
-            append(ability.Title?.DisplayText);
-            append(ability.GameText?.DisplayText);
+            appended = appendItem(searchText, appended, ability.Title?.DisplayText);
+            appended = appendItem(searchText, appended: true, ability.GameText?.DisplayText);
         }
         if (archetype.IsFoil())
-            append(foilWord);
+            appended = appendItem(searchText, appended, foilWord.ToLower());
         if (archetype.TryGetOne<CardTagData>() is { IsVexlingQ: true })
-            append(CardConstants.QSearchToken);
+            appended = appendItem(searchText, appended, CardConstants.QSearchToken);
         if (archetype.TryGetOne<RarityData>() is { IsMorix: true })
-            append(morixWord);
-        var searchable = text.ToString().RemoveDiacritics();
-        var energies = SymbolTextUtil.EnergyNameKeys.Where(energy => searchable.Contains(energy.Key));
-        return searchable + string.Concat(energies.Select(energy => $" {L.LT(energy.Value)} {SymbolTextUtil.EnergyAliases[energy.Key]}"));
+            appendItem(searchText, appended, morixWord);
+
+        var searchable = searchText.ToString().RemoveDiacritics();
+        foreach (var (token, words) in symbols)
+            if (searchable.Contains(token, StringComparison.Ordinal))
+                symbolText.Append(words);
+        return searchable + symbolText;
+    }
+
+    private static bool isSearchable(string text) =>
+        text != "" && !text.StartsWith(CardNaming.UnsearchablePrefix, StringComparison.Ordinal);
+
+    /// <returns>True: from now on, items are set apart from what came before.</returns>
+    private static bool appendItem(StringBuilder builder, bool appended, string? item)
+    {
+        if (appended)
+            builder.Append(' ');
+        builder.Append(item);
+        return true;
     }
 }

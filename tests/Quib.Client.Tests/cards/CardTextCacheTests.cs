@@ -1,0 +1,113 @@
+namespace Quib.Client.Tests.cards;
+
+public sealed class CardTextCacheTests : ClientFixture
+{
+    private readonly QuietSession session;
+    private readonly Archetypes store;
+
+    public CardTextCacheTests()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        AddTexts(
+            ("name.burn", "Brûle"),
+            ("name.hidden", "#Draft"),
+            ("text.two", "Discard a {R} and a {W}, then a {R}."),
+            ("text.none", "Nothing happens."),
+            ("title.dash", "Ember Dash"),
+            ("title.secret", "Quiet Step"),
+            (SymbolTextUtil.EnergyNameKeys["{W}"], "Wässer"),
+            (SymbolTextUtil.EnergyNameKeys["{R}"], "Feuer"),
+            ("cards.search.foil", "Foil"),
+            ("cards.search.morix", "Morix")
+        );
+        Managers.With(out session).With(out store).With(out ArchetypesUtil util).With<ProductProvider>().With<AttributeDB>();
+        Step();
+        util.InitArchetypes();
+    }
+
+    public static TheoryData<string, string?, JuxAbilityDescription[], string> Texts =>
+        new()
+        {
+            { "name.hidden", null, [], "" },
+            { "name.burn", "text.two", [], "Brule Discard a {R} and a {W}, then a {R}. Wässer :water: Feuer :fire:" },
+            {
+                "name.burn",
+                null,
+                [
+                    new Attack { Title = new("title.dash"), AbilityID = new(Guid.NewGuid()) },
+                    new Attack
+                    {
+                        Title = new("title.secret"),
+                        GameText = new("text.none"),
+                        AbilityID = new(Guid.NewGuid()),
+                        IgnoreInFiltering = true,
+                    },
+                ],
+                "Brule Ember Dash "
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void The_search_text_joins_the_name_texts_and_abilities_without_accents_then_each_energy_word_once(
+        string name,
+        string? text,
+        JuxAbilityDescription[] abilities,
+        string expected
+    )
+    {
+        var card = Card(name);
+        if (text is not null)
+            card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.GameText.Factory(new LocalizableText(text))));
+        if (abilities.Length > 0)
+            card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.AbilityDescriptions.Factory(abilities)));
+        var db = Load(card);
+
+        using var select = db.GetCommand("SELECT searchText FROM SearchTextLookup WHERE archKey = ?");
+        select.AddArgument(db.IntToArchetype[card.Guid!.ToGuid()]);
+        select.ExecuteQuery(out string? searchText);
+        Assert.Equal(expected, searchText);
+    }
+
+    [Fact]
+    public void A_family_name_once_asked_for_stays_when_the_names_change()
+    {
+        var card = Card("name.burn");
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.VexlingFamily.Factory(7)));
+        Load(card);
+        var guid = card.Guid!.ToGuid();
+        CardConstants.FamilyNames = new() { [7] = new LocalizableText("name.burn") };
+
+        Assert.Equal("Brûle", CardTextCache.VexlingFamilyString(guid));
+        CardConstants.FamilyNames = [];
+        Assert.Equal("Brûle", CardTextCache.VexlingFamilyString(guid));
+    }
+
+    private AttributeDB Load(Protobuf.Archetype card)
+    {
+        store.Request();
+        session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
+        Step();
+        var list = new Protobuf.Collection.ArchetypesFound();
+        list.Archetypes.Add(card);
+        session.DispatchOfflineMessage(new ArchetypesFound(list));
+        session.DispatchOfflineMessage(new AllAvatarArchetypesChecksumMatch());
+        StepUntil(() => store.Initialized);
+        Run(CardTextCache.SetUpCache());
+        return Finder.FindOrThrow<AttributeDB>();
+    }
+
+    private static Protobuf.Archetype Card(string name)
+    {
+        var card = new Protobuf.Archetype { Guid = Guid.NewGuid().ToProtoGuid() };
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.Name.Factory(new LocalizableText(name))));
+        return card;
+    }
+
+    private sealed class QuietSession : SessionProvider
+    {
+        public override bool Initialized => true;
+
+        public override void Write(object message) { }
+    }
+}
