@@ -12,6 +12,11 @@ public static class ViewerTexts
     /// <summary>The header of the revealed hands, with their number; the server names it in its message.</summary>
     public const string MulliganHeader = "playmat.mulligan.header";
 
+    /// <summary>The heading of the window of both lost zones, and the captions of its two rows.</summary>
+    public const string LostZones = "playmat.viewer.lostzones";
+    public const string OwnLostZone = "playmat.viewer.lostzones.own";
+    public const string OpponentLostZone = "playmat.viewer.lostzones.opponent";
+
     public const string OwnPrizes = "playmat.viewer.prizes.own";
     public const string OpponentPrizes = "playmat.viewer.prizes.opponent";
     public const string PutPrizesBack = "playmat.viewer.prizes.close";

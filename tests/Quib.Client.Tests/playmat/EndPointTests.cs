@@ -15,8 +15,8 @@ public sealed class EndPointTests : BoardFixture
         var inDeck = card(Entities.Player1Zones.Deck!, 61, Player1);
         var attached = card(card(Entities.Player1Zones.Bench!, 62, Player1), 63, Player1);
 
-        Assert.Equal(PlaymatEndPoints.EndPoint.Player2Hand, PlaymatEndPoints.EndPointFor(inHand, Player1));
-        Assert.Equal(PlaymatEndPoints.EndPoint.Player1Deck, PlaymatEndPoints.EndPointFor(inDeck, Player1));
+        Assert.Equal(MatchCurves.EndPoint.Player2Hand, PlaymatEndPoints.EndPointFor(inHand, Player1));
+        Assert.Equal(MatchCurves.EndPoint.Player1Deck, PlaymatEndPoints.EndPointFor(inDeck, Player1));
         Assert.Throws<InvalidOperationException>(() => PlaymatEndPoints.EndPointFor(attached, Player1));
     }
 

@@ -1,4 +1,4 @@
-using static jux.playmat.PlaymatEndPoints.EndPoint;
+using static jux.playmat.MatchCurves.EndPoint;
 
 namespace Quib.Client.Tests.render;
 

@@ -1,34 +1,10 @@
+using EndPoint = jux.playmat.MatchCurves.EndPoint;
+
 namespace jux.playmat;
 
-/// <summary>The places on the playmat between which things travel.</summary>
+/// <summary>Tells where on the playmat a card starts its flight, in the end points by which the curve table is keyed.</summary>
 public static class PlaymatEndPoints
 {
-    public enum EndPoint
-    {
-        Player1Deck,
-        Player1Discard,
-        Player1Hand,
-        Player1Bench,
-        Player1LostZone,
-        Player1Trainer,
-        Player1AbilitySelect,
-        Player1TargetSelect,
-        Player1Active,
-        Player1Present,
-        Player1Piptray,
-        Player1Pullback,
-        Stadium,
-        Player2Deck,
-        Player2Discard,
-        Player2Hand,
-        Player2Bench,
-        Player2LostZone,
-        Player2Trainer,
-        Player2AbilitySelect,
-        Player2Active,
-        Player2Pullback,
-    }
-
     /// <summary>The second player's end point of a kind that both players have.</summary>
     private const int Player2Offset = EndPoint.Player2Deck - EndPoint.Player1Deck;
 

@@ -68,7 +68,7 @@ public sealed class SharedAreas
                 "Blackouts",
                 ViewerScenes.Blackout("Prizes", out var prizeBlackout),
                 ViewerScenes.Blackout("Discard", out var discardBlackout),
-                ViewerScenes.Blackout("LostZone", out var lostZoneBlackout)
+                ViewerScenes.Blackout("LostZone", out var lostZoneBlackout, ViewerPieces.LostZoneWindow(), ViewerScenes.DeepVeilAlpha)
             )
         );
         (Center, Presentation, PrizePresent, DialogButton) = (

@@ -102,11 +102,32 @@ public sealed class LostZoneViewerCommand : Command
 
     public void UpdateArrowButtons()
     {
-        forwardButtonP1 = updateButton(forwardButtonP1, pagerP1.CanPageForward, forwardAnchorP1, presentAreaP1.Transform);
-        forwardButtonP2 = updateButton(forwardButtonP2, pagerP2.CanPageForward, forwardAnchorP2, presentAreaP2.Transform);
-        backwardButtonP1 = updateButton(backwardButtonP1, pagerP1.CanPageBackward, backwardAnchorP1, presentAreaP1.Transform);
-        backwardButtonP2 = updateButton(backwardButtonP2, pagerP2.CanPageBackward, backwardAnchorP2, presentAreaP2.Transform);
+        forwardButtonP1 = UpdateForwardButton(forwardButtonP1, pagerP1, forwardAnchorP1, presentAreaP1.Transform);
+        forwardButtonP2 = UpdateForwardButton(forwardButtonP2, pagerP2, forwardAnchorP2, presentAreaP2.Transform);
+        backwardButtonP1 = UpdateBackwardButton(backwardButtonP1, pagerP1, backwardAnchorP1, presentAreaP1.Transform);
+        backwardButtonP2 = UpdateBackwardButton(backwardButtonP2, pagerP2, backwardAnchorP2, presentAreaP2.Transform);
     }
+
+    /// <summary>The arrow now shown that turns the page forward: made when the pager can page on, removed when it no longer can.</summary>
+    public CommandListenableButton? UpdateForwardButton(
+        CommandListenableButton? button,
+        PagedList<EntityCardStack> pager,
+        Transform anchor,
+        Transform parent
+    ) => updateButton(button, pager.CanPageForward, anchor, parent);
+
+    public CommandListenableButton? UpdateBackwardButton(
+        CommandListenableButton? button,
+        PagedList<EntityCardStack> pager,
+        Transform anchor,
+        Transform parent
+    ) => updateButton(button, pager.CanPageBackward, anchor, parent);
+
+    /// <summary>One stack for each archetype of the zone, its copies counted.</summary>
+    public List<EntityCardStack> InitializeStackedCards(EntityComponent zone) => EntityCardStack.StackedPile(zone, selection);
+
+    /// <summary>One stack for each card of the zone.</summary>
+    public List<EntityCardStack> InitializeSingularCards(EntityComponent zone) => EntityCardStack.SinglePile(zone);
 
     protected override IEnumerator execute()
     {
@@ -190,7 +211,7 @@ public sealed class LostZoneViewerCommand : Command
     }
 
     private List<EntityCardStack> stacksOf(EntityObject zone) =>
-        GamePrefs.StackCards.Value ? EntityCardStack.StackedPile(zone.Entity!, selection) : EntityCardStack.SinglePile(zone.Entity!);
+        GamePrefs.StackCards.Value ? InitializeStackedCards(zone.Entity!) : InitializeSingularCards(zone.Entity!);
 
     private CommandListenableButton? updateButton(CommandListenableButton? button, bool canPage, Transform anchor, Transform parent)
     {

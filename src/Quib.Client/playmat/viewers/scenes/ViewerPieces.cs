@@ -83,6 +83,57 @@ public sealed class ViewerPieces
         return rows;
     }
 
+    /// <summary>
+    /// The window of both lost zones, shown with their veil: a panel under the two rows and their controls, headed, with a caption
+    /// beside each row saying whose zone it is. It lies this far below the cards, so that it is drawn under the far row too.
+    /// </summary>
+    public static SceneObject LostZoneWindow()
+    {
+        var (left, right) = (
+            CheckboxX - LostZoneWindowMargin - ViewerScenes.CheckboxHalfWidth,
+            -CheckboxX + ViewerScenes.CheckboxHalfWidth + LostZoneWindowMargin
+        );
+        var (near, far) = (ControlsZ - LostZoneControlsRoom, LostZoneFarZ + BoardPrint.CardHeight / 2f + LostZoneHeadingRoom);
+        var centreZ = (near + far) / 2f;
+        float pixels(float units) => units * LostZoneWindowPixels;
+        SceneObject caption(string key, float z) =>
+            Ui.Text(
+                    key,
+                    TextLook.Caption with
+                    {
+                        Color = Palette.MutedText,
+                        IsBold = true,
+                    },
+                    pixels(LostZoneCaptionWidth),
+                    align: Pivot.Left
+                )
+                .At(pixels(left + LostZoneWindowMargin + LostZoneCaptionWidth / 2f), pixels(z - centreZ));
+        return new SceneObject(
+            "Window",
+            Ui.Sprite(Sprites.Dialog, pixels(right - left), pixels(far - near)).Named("Panel").At(0f, 0f, 1f),
+            Ui.Text(ViewerTexts.LostZones, TextLook.Heading, pixels(right - left) - 2f * Space.Huge)
+                .Named("Heading")
+                .At(0f, pixels(far - LostZoneHeadingRoom / 2f - centreZ)),
+            caption(ViewerTexts.OpponentLostZone, LostZoneFarZ),
+            caption(ViewerTexts.OwnLostZone, LostZoneNearZ)
+        )
+            .At(0f, LostZoneWindowDrop, centreZ)
+            .Rotated(90f)
+            .Scaled(1f / LostZoneWindowPixels)
+            .With(new RenderGroup { SortsAsOne = true });
+    }
+
+    /// <summary>Below the veil's own height, so that the window lies between the veiled board and the viewer's cards.</summary>
+    private const float LostZoneWindowDrop = -0.3f;
+
+    private const float LostZoneWindowPixels = BoardPrint.PixelsPerUnit / BoardPrint.LabelScale;
+    private const float LostZoneWindowMargin = 0.5f;
+
+    /// <summary>Half the height of the done button, and a margin under it.</summary>
+    private const float LostZoneControlsRoom = 0.8f;
+    private const float LostZoneHeadingRoom = 1.4f;
+    private const float LostZoneCaptionWidth = 2.4f;
+
     private static SceneObject side(string name, float z, out SlottedGridLayout grid, out Transform forward, out Transform backward)
     {
         var centre = new Vector3(0f, ViewerScenes.GridHeight, z);

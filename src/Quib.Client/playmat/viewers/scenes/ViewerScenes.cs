@@ -33,27 +33,42 @@ public static class ViewerScenes
     private const float SlotGapX = 2.05f;
     private const float SlotGapZ = 2.75f;
     private const float VeilAlpha = 0.55f;
-    private const float DeepVeilAlpha = 0.8f;
+
+    /// <summary>How dark a veil grows with its second flag; a viewer without one can be given it from the start.</summary>
+    public const float DeepVeilAlpha = 0.8f;
     private const float CheckPixels = 28f;
     private const float CheckboxWidth = 260f;
+
+    /// <summary>Half the width of the placed stacked-cards check box, in board units.</summary>
+    public const float CheckboxHalfWidth = CheckboxWidth / 2f / (ControlPixelsPerUnit / ControlPlacedScale);
     private const float ArrowPixels = 56f;
 
     /// <summary>Narrow enough for the arrows two units to either side.</summary>
     private const float DoneWidth = 110f;
 
-    /// <summary>A dark veil over the board that fades in while its on flag is set, and deepens further with its second flag.</summary>
-    public static SceneObject Blackout(string name, out Animator animator)
+    /// <summary>
+    /// A dark veil over the board that fades in while its on flag is set, and deepens further with its second flag. A window given
+    /// to it lies under the viewer's cards and shows with the veil.
+    /// </summary>
+    public static SceneObject Blackout(string name, out Animator animator, SceneObject? window = null, float shownAlpha = VeilAlpha)
     {
-        var shown = new AnimationClip("Shown").Fade("Veil", (0f, 0f), (Motion.Feedback, VeilAlpha));
-        var deep = new AnimationClip("Deep").Fade("Veil", (0f, VeilAlpha), (Motion.Feedback, DeepVeilAlpha));
-        var hidden = new AnimationClip("Hidden").Fade("Veil", (0f, VeilAlpha), (Motion.Feedback, 0f));
+        var shown = new AnimationClip("Shown").Fade("Veil", (0f, 0f), (Motion.Feedback, shownAlpha));
+        var deep = new AnimationClip("Deep").Fade("Veil", (0f, shownAlpha), (Motion.Feedback, DeepVeilAlpha));
+        var hidden = new AnimationClip("Hidden").Fade("Veil", (0f, shownAlpha), (Motion.Feedback, 0f));
+        var off = new AnimationClip("Off").Activate("Veil", (0f, false));
+        if (window is not null)
+        {
+            shown.Activate(window.Name, (0f, true)).Fade(window.Name, (0f, 0f), (Motion.Feedback, 1f));
+            hidden.Fade(window.Name, (0f, 1f), (Motion.Feedback, 0f));
+            off.Activate(window.Name, (0f, false));
+        }
         // The veil takes the clicks and swipes meant for what is under it only while it is shown.
         var veil = BoardPrint
             .Flat("Veil", Ui.Sprite(Sprites.Solid, VeilSide * BoardPrint.PixelsPerUnit, VeilSide * BoardPrint.PixelsPerUnit, Palette.Night))
             .With(new BoxCollider { Size = new(VeilSide * BoardPrint.PixelsPerUnit, VeilSide * BoardPrint.PixelsPerUnit, 0f) })
             .At(0f, 0f, VeilCentreZ)
             .Inactive();
-        return new SceneObject(name, veil)
+        return new SceneObject(name, veil, window?.Inactive())
             .At(0f, VeilHeight, 0f)
             .With(
                 out animator,
@@ -61,7 +76,7 @@ public static class ViewerScenes
                     new AnimatorController()
                         .Parameter(ViewerFlags.On, ParameterKind.Bool)
                         .Parameter(ViewerFlags.Second, ParameterKind.Bool)
-                        .State("Off", new AnimationClip("Off").Activate("Veil", (0f, false)))
+                        .State(off.Name, off)
                         .To(shown.Name, When.True(ViewerFlags.On))
                         .State(shown.Activate("Veil", (0f, true)))
                         .To(deep.Name, When.True(ViewerFlags.Second))
@@ -69,7 +84,7 @@ public static class ViewerScenes
                         .State(deep.Activate("Veil", (0f, true)))
                         .To(hidden.Name, When.False(ViewerFlags.On))
                         .State(hidden)
-                        .Then("Off")
+                        .Then(off.Name)
                         .To(shown.Name, When.True(ViewerFlags.On))
                 )
             );

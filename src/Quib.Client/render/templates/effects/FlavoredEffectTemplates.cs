@@ -37,8 +37,8 @@ public readonly record struct FlavoredEffectTemplateFlavorFilter(
 
 /// <summary>When an effect applies. A missing end point stands for any.</summary>
 public readonly record struct FlavoredEffectTemplateMetadata(
-    PlaymatEndPoints.EndPoint? Start = null,
-    PlaymatEndPoints.EndPoint? End = null,
+    MatchCurves.EndPoint? Start = null,
+    MatchCurves.EndPoint? End = null,
     JuxSequenceTags Sequences = default,
     FlavoredEffectTemplateFlavorFilter FlavorFilter = default
 )
@@ -57,8 +57,8 @@ public readonly record struct FlavoredEffectTemplateMetadata(
 public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<FlavoredEffectTemplateMetadata>
 {
     public FlavoredEffectTemplateContext(
-        PlaymatEndPoints.EndPoint start,
-        PlaymatEndPoints.EndPoint end,
+        MatchCurves.EndPoint start,
+        MatchCurves.EndPoint end,
         IEnumerable<JuxSequenceTags>? sequences = null,
         IEnumerable<JuxZovudurFlavors>? flavors = null
     )
@@ -68,8 +68,8 @@ public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<F
         Flavors = [.. flavors ?? []];
     }
 
-    public PlaymatEndPoints.EndPoint? Start { get; private init; }
-    public PlaymatEndPoints.EndPoint? End { get; private init; }
+    public MatchCurves.EndPoint? Start { get; private init; }
+    public MatchCurves.EndPoint? End { get; private init; }
     public JuxSequenceTags Sequences { get; private init; }
     public IEnumerable<JuxZovudurFlavors> Flavors
     {
@@ -77,9 +77,9 @@ public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<F
         private init;
     }
 
-    public FlavoredEffectTemplateContext WithStart(PlaymatEndPoints.EndPoint start) => this with { Start = start };
+    public FlavoredEffectTemplateContext WithStart(MatchCurves.EndPoint start) => this with { Start = start };
 
-    public FlavoredEffectTemplateContext WithEnd(PlaymatEndPoints.EndPoint end) => this with { End = end };
+    public FlavoredEffectTemplateContext WithEnd(MatchCurves.EndPoint end) => this with { End = end };
 
     public FlavoredEffectTemplateContext WithSequence(JuxSequenceTags tag) => this with { Sequences = Sequences | tag };
 
