@@ -61,7 +61,8 @@ public sealed class PlaymatHud
             hud.IdleCountdown(),
             log.Toggle,
             log.Panel,
-            Concede()
+            Concede(),
+            Options()
         );
         hud.Prompt = prompt;
         return hud;
@@ -202,6 +203,14 @@ public sealed class PlaymatHud
             .With(quit)
             .Pinned(Pivot.BottomRight, Space.Medium, Space.Medium);
     }
+
+    /// <summary>The options, beside the way out; in a match they offer conceding in place of leaving the game.</summary>
+    private static SceneObject Options() =>
+        Ui.IconButton(Icons.Settings, ControlSize.Height)
+            .Named("Options")
+            .With<OptionsButton>()
+            .WithTooltip("options.title")
+            .Pinned(Pivot.BottomRight, 2f * Space.Medium + ControlSize.Height, Space.Medium);
 
     private static SceneObject Portrait(SceneObject look) => new SceneObject("Portrait", look).OnLayer(Ui.Layer).AsTemplate();
 }

@@ -70,7 +70,7 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
     private static bool inMatch => SceneLoader.ActiveScene == SceneNames.Playmat;
     private List<OptionsMenuElement> menuElements => GetComponentsInChildren<OptionsMenuElement>(includeInactive: true);
 
-    public void Apply()
+    public void ApplyButtonClicked()
     {
         menuElements.ForEach(element => element.ApplyPreference());
         updateSoundCategories(save: true);
@@ -83,14 +83,16 @@ public sealed class OptionsMenuView : VersionedSubscriber<OptionsMenuModel>
         MessageCenterBehaviour.Find().SendMessage(new RequestMap(DeckWire.SetDeckShareMode, (DeckWire.ShareModeKey, ShareMode.ToString())));
     }
 
-    public void Cancel()
+    public void CancelButtonClicked()
     {
         updateSoundCategories(save: false);
         Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
     }
 
+    public void CloseButtonClicked() => CancelButtonClicked();
+
     /// <summary>Concerns only the open tab.</summary>
-    public void ResetToDefaults()
+    public void ResetDefaultButtonClicked()
     {
         foreach (var element in menuElements.Where(element => !disableElementForTutorial || element != ArrangeEnergyElement))
             element.ResetPreference(Model.CurrentTab);

@@ -14,12 +14,17 @@ public static class OptionsDialog
     private const float ControlWidth = 320f;
     private const float PromptWidth = 480f;
     private const float DocumentButtonWidth = 176f;
+    private const float OfferWidth = 420f;
+    private const float WayOutWidth = 200f;
+    private const float PercentageWidth = 56f;
+    private const float CacheButtonWidth = 192f;
 
     [Template(Path)]
     public static SceneObject Build()
     {
         var view = new OptionsMenuView { ApplyVideoSettingsTemplate = Templates.Of<Transform>(KeepPrompt) };
-        var reset = Ui.Button("options.reset", 136f, Icons.Undo).OnClick(view.ResetToDefaults).Get(out view.ResetDefaultButton);
+        var concede = new QuitMatchButton();
+        var reset = Ui.Button("options.reset", 136f, Icons.Undo).OnClick(view.ResetDefaultButtonClicked).Get(out view.ResetDefaultButton);
         SceneObject[] pages =
         [
             GamePlayPage(view, reset),
@@ -42,24 +47,39 @@ public static class OptionsDialog
                 Width,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().OnClick(view.Cancel)),
+                    Ui.Spread(Room, Ui.Title("options.title", 400f, Pivot.Left), Ui.CloseButton().OnClick(view.CloseButtonClicked)),
                     Ui.Column(Space.Small, tabs, Ui.Surface(Sprites.Well, Room, PageHeight, pages)),
                     Ui.Spread(
                         Room,
                         Ui.Row(
                             Space.Small,
                             reset,
-                            Ui.QuietButton("options.exit", 176f, Icons.Exit).With<QuitClientButton>().As(out var exit)
+                            // Leaving and conceding share one place: only one of them is ever shown.
+                            Ui.Box(
+                                "WayOut",
+                                WayOutWidth,
+                                ControlSize.Height,
+                                Ui.QuietButton("options.exit", WayOutWidth, Icons.Exit).With<QuitClientButton>().As(out var exit),
+                                Ui.QuietButton("options.concede", WayOutWidth, Icons.Flag)
+                                    .Named("ConcedeMatch")
+                                    .With(concede)
+                                    .As(out var concedeButton)
+                            )
                         ),
                         Ui.Row(
                             Space.Small,
-                            Ui.Button("common.cancel", 136f).OnClick(view.Cancel),
-                            Ui.PrimaryButton("options.apply", 136f).OnClick(view.Apply).Get(out view.ApplyDefaultButton)
+                            Ui.Button("common.cancel", 136f).OnClick(view.CancelButtonClicked),
+                            Ui.PrimaryButton("options.apply", 136f).OnClick(view.ApplyButtonClicked).Get(out view.ApplyDefaultButton)
                         )
                     )
                 )
             )
-            .With(new SubscriptionProvider(), new VolumeControl(), view, new OptionsExitButtonController { ExitButton = exit })
+            .With(
+                new SubscriptionProvider(),
+                new VolumeControl(),
+                view,
+                new OptionsExitButtonController { ExitButton = exit, ConcedeButton = concedeButton }
+            )
             .OnLayer(Ui.Layer);
     }
 
@@ -150,12 +170,12 @@ public static class OptionsDialog
             Line(
                 "options.resolution",
                 Icons.Display,
-                Ui.PopupList("Resolution", ControlWidth).With(out view.ResolutionElement, new() { ParentTab = OptionsTab.Video })
+                Ui.PopupList("ResolutionList", ControlWidth).With(out view.ResolutionElement, new() { ParentTab = OptionsTab.Video })
             ),
             Line(
                 "options.quality",
                 Icons.Sparkle,
-                Ui.PopupList("Quality", ControlWidth).With(out view.QualityElement, new() { ParentTab = OptionsTab.Video })
+                Ui.PopupList("QualityList", ControlWidth).With(out view.QualityElement, new() { ParentTab = OptionsTab.Video })
             ),
             Line(
                 "options.window",
@@ -167,9 +187,9 @@ public static class OptionsDialog
     private static SceneObject AudioPage(OptionsMenuView view) =>
         Page(
             "Audio",
-            Line("options.volume.master", Icons.Sound, Volume("Master", out view.MasterVolumeView)),
-            Line("options.volume.music", Icons.Music, Volume("Music", out view.MusicVolumeView)),
-            Line("options.volume.effects", Icons.Bell, Volume("Effects", out view.SfxVolumeView)),
+            Line("options.volume.master", Icons.Sound, Volume("MasterVolume", out view.MasterVolumeView)),
+            Line("options.volume.music", Icons.Music, Volume("MusicVolume", out view.MusicVolumeView)),
+            Line("options.volume.effects", Icons.Bell, Volume("EffectsVolume", out view.SfxVolumeView)),
             Line(
                 "options.silence",
                 Icons.Mute,
@@ -177,13 +197,38 @@ public static class OptionsDialog
             )
         );
 
-    private static SceneObject CachePage(OptionsMenuView view) =>
-        Page(
-            "CardCache",
-            Offer("options.cache.download.about", Ui.Button("options.cache.download", 192f, Icons.Import).OnClick(view.DownloadAll)),
-            Ui.Divider(PageRoom),
-            Offer("options.cache.clear.about", Ui.DangerButton("options.cache.clear", 192f, Icons.Delete).OnClick(view.ClearAll))
-        );
+    private static SceneObject CachePage(OptionsMenuView view)
+    {
+        // The download's texts depend on whether everything is already here, so the panel fills them in.
+        var progress = new ShowDownloadAllProgress();
+        return Page(
+                "CardCache",
+                Ui.Spread(
+                    PageRoom,
+                    Ui.Column(
+                        Space.Small,
+                        Pivot.Left,
+                        Ui.Body(null, OfferWidth, lines: 3, Pivot.Left).Get(out progress.DownloadAllBody),
+                        Ui.Row(
+                            Space.Small,
+                            Ui.ProgressBar(OfferWidth - PercentageWidth - Space.Small).Get(out progress.Slider),
+                            Ui.Caption(null, PercentageWidth, align: Pivot.Right).Get(out progress.PercentageLabel)
+                        )
+                    ),
+                    Ui.Button(null, CacheButtonWidth)
+                        .Named("DownloadAll")
+                        .OnClick(view.DownloadAll)
+                        .Get(out progress.DownloadAllButton)
+                        .Get(out progress.DownloadAllButtonLabel)
+                ),
+                Ui.Divider(PageRoom),
+                Offer(
+                    "options.cache.clear.about",
+                    Ui.DangerButton("options.cache.clear", CacheButtonWidth).OnClick(view.ClearAll).Get(out progress.ClearAllButton)
+                )
+            )
+            .With(progress);
+    }
 
     private static SceneObject Page(string name, params SceneObject[] lines) =>
         Ui.Box(name, Room, PageHeight).Placing(Pivot.Top, Ui.Column(Space.Large, lines), marginY: Space.Large);
@@ -202,7 +247,7 @@ public static class OptionsDialog
         );
 
     private static SceneObject Offer(string key, SceneObject button) =>
-        Ui.Spread(PageRoom, Ui.Body(key, 420f, lines: 3, Pivot.Left), button);
+        Ui.Spread(PageRoom, Ui.Body(key, OfferWidth, lines: 3, Pivot.Left), button);
 
     private static SceneObject Volume(string name, out JuxAudioCategoryVolumeView view) =>
         Ui.Slider(name, ControlWidth).Get(out WidgetSlider slider).With(out view, new() { VolumeSlider = slider });

@@ -1,0 +1,173 @@
+using jux.playmat;
+using Quib.Engine.Platform;
+using Quib.Journeys.Playmat;
+
+namespace Quib.Journeys.Startup;
+
+/// <summary>The options menu as a player uses it: its four pages, a trial of the volumes and the window, and its place in a match.</summary>
+public sealed class OptionsJourneys
+{
+    private const string StoredMusicVolume = "Audio.MusicVolume";
+
+    [Fact]
+    public void Each_page_of_the_options_shows_its_controls() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Options");
+            player.WaitUntilShown("OptionsMenu");
+            player.Wait(0.5f);
+            player.Screenshot("game");
+            foreach (var (tab, page) in new[] { ("Video", "video"), ("Sound", "sound"), ("Card pictures", "card-pictures") })
+            {
+                player.Click(tab);
+                player.Wait(0.3f);
+                player.Screenshot(page);
+            }
+
+            // Only the pages with settings have something to apply.
+            Assert.False(player.Sees("Apply"));
+            Assert.True(player.Sees("Leave the game"));
+            Assert.False(player.Sees("Concede the match"));
+        });
+
+    [Fact]
+    public void A_moved_slider_is_heard_at_once_cancel_takes_it_back_and_apply_keeps_it() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            openSound(player);
+            player.DragBy("MusicVolume", new Vector2(100f, 0f));
+            var moved = Sounds.GetCategoryVolume(Sounds.MusicCategory);
+            Assert.InRange(moved, 0.6f, 1f);
+            player.Click("Cancel");
+            player.WaitUntilGone("OptionsMenu");
+            Assert.Equal(0.5f, Sounds.GetCategoryVolume(Sounds.MusicCategory));
+
+            openSound(player);
+            player.DragBy("MusicVolume", new Vector2(100f, 0f));
+            player.Click("Apply");
+            player.WaitUntilGone("OptionsMenu");
+            var kept = Sounds.GetCategoryVolume(Sounds.MusicCategory);
+            Assert.InRange(kept, 0.6f, 1f);
+
+            // As after a restart, the volume comes from the file alone.
+            Preferences.Save();
+            Preferences.Forget();
+            Assert.Equal(kept, Preferences.GetFloat(StoredMusicVolume, -1f));
+        });
+
+    [Fact]
+    public void Reset_touches_only_the_open_page_and_stores_nothing_until_applied() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            GamePrefs.MusicVolume.Set(new AudioVolume(0.2f, false));
+            player.Click("Options");
+            player.Click("Family");
+            player.Click("Sound");
+            player.Click("Reset");
+            player.WaitUntil(() => Sounds.GetCategoryVolume(Sounds.MusicCategory) == 0.5f);
+            Assert.Equal(0.2f, Preferences.GetFloat(StoredMusicVolume, -1f));
+
+            player.Click("Game");
+            var family = World.FindComponents<OptionsMenuRadialElement>().First().GetComponentsInChildren<CheckBox>()[2];
+            Assert.True(family.IsChecked);
+            player.Click("Apply");
+            player.WaitUntilGone("OptionsMenu");
+            Assert.Equal(2, GamePrefs.SortVexlingBy.Value);
+            Assert.Equal(0.5f, Preferences.GetFloat(StoredMusicVolume, -1f));
+        });
+
+    [Fact]
+    public void A_new_window_size_goes_back_after_five_seconds_unless_it_is_kept() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            chooseSize(player, "1600x900");
+            player.WaitForText("Going back in 5 s");
+            Assert.Equal((1600, 900), (Screen.Width, Screen.Height));
+            player.Screenshot("keep-window");
+            player.Wait(3.2f);
+            player.WaitForText("Going back in 2 s");
+            player.WaitUntilGone("KeepScreen", seconds: 3f);
+            // The window takes its new size in the next frame.
+            player.WaitUntil(() => (Screen.Width, Screen.Height) == (1280, 720), seconds: 0.1f);
+            Assert.Equal("1280x720", GamePrefs.Resolution.Value);
+            Assert.True(player.Sees("OptionsMenu"));
+            player.Click("Cancel");
+            player.WaitUntilGone("OptionsMenu");
+
+            chooseSize(player, "1600x900");
+            player.Click(Target.Inside("KeepScreen", "Keep"));
+            player.WaitUntilGone("OptionsMenu");
+            player.Wait(0.1f);
+            Assert.Equal((1600, 900), (Screen.Width, Screen.Height));
+            Preferences.Save();
+            Preferences.Forget();
+            Assert.Equal("1600x900", Preferences.GetString(nameof(GamePrefs.Resolution)));
+        });
+
+    [Fact]
+    public void The_card_pictures_page_downloads_everything_and_says_so() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.Click("Options");
+            player.Click("Card pictures");
+            player.WaitForText("Fetch them all now");
+            player.Click("DownloadAll");
+            player.WaitForText("The pictures are on their way");
+            player.Click(Target.Inside("Dialog", "OK"));
+            player.WaitUntilShown("Progress");
+            player.Screenshot("downloading");
+            Assert.False(player.CanClick("DownloadAll"));
+
+            player.WaitUntil(() => GamePrefs.DownloadAllComplete.Value, seconds: 60f);
+            player.WaitUntilGone("Progress", seconds: 0.1f);
+            player.WaitForText("Every card picture is on this device.");
+            player.WaitForText("Download again");
+            Assert.True(player.CanClick("DownloadAll"));
+            player.Screenshot("downloaded");
+        });
+
+    [Fact]
+    public void In_a_match_the_options_offer_conceding_and_no_card_pictures() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.EnterPracticeMatch();
+                player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, 60f);
+                player.Click("Options");
+                player.WaitUntilShown("OptionsMenu");
+                player.Wait(0.5f);
+                player.Screenshot("options-in-match");
+                Assert.False(player.Sees("Card pictures"));
+                Assert.False(player.Sees("Leave the game"));
+
+                var model = PlaymatProvider.Find().model!;
+                player.Click("Concede the match");
+                player.WaitForText("Concede the match?");
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntil(() => model.Resigned);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+
+    private static void openSound(Player player)
+    {
+        player.Click("Options");
+        player.Click("Sound");
+        player.WaitUntilShown("MusicVolume");
+    }
+
+    private static void chooseSize(Player player, string size)
+    {
+        player.Click("Options");
+        player.Click("Video");
+        player.Click("ResolutionList");
+        player.Click(size);
+        player.Click("Apply");
+    }
+}
