@@ -21,6 +21,35 @@ public class AttributeTests : SteppedEngine
     }
 
     [Fact]
+    public void Every_write_raises_the_version_once_even_without_a_change_and_another_type_is_ignored()
+    {
+        var attribute = Health.Factory(3);
+
+        attribute.Set(3);
+        attribute.Set(3);
+        attribute.Clear();
+        attribute.Clear();
+        attribute.Set(Tags.Factory(["swift"]));
+
+        Assert.Equal((5ul, null, null, null), (attribute.Version, attribute.Value, attribute.OriginalValue, attribute.ModValue));
+        Assert.Throws<ArgumentNullException>(() => attribute.Set((Attribute<int?>)null!));
+        Assert.Equal(1ul, new Attribute<int?>(Health.Key, 4, 4, null).Version);
+    }
+
+    [Fact]
+    public void Reading_a_missing_attribute_while_walking_a_set_stops_the_walk()
+    {
+        var set = new MutableAttributes([Tags.Factory(["swift"])]);
+
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var _ in set)
+                set.GetAttribute(Health);
+        });
+        Assert.Equal(2, set.Count);
+    }
+
+    [Fact]
     public void Reading_adds_an_attribute_whose_object_then_sees_every_update()
     {
         var set = new MutableAttributes();
