@@ -1,3 +1,6 @@
+using fhw.core.networking.keshServer;
+using fhw.core.video.settings;
+
 namespace Quib.Client.Tests.app.settings;
 
 public sealed class PreferenceTests : ClientFixture
@@ -93,5 +96,39 @@ public sealed class PreferenceTests : ClientFixture
             manager.RevertScreenChanges();
         Step();
         Assert.Equal((width, width), (Screen.Width, VideoSettingsPayload.AllFromPrefs(true).Width));
+    }
+
+    [Fact]
+    public void A_screen_setting_spreads_over_three_keys_and_reads_as_absent_when_one_is_gone()
+    {
+        var screen = new ScreenPrefsDefinition(new ScreenResolution(1024, 768), isWindowed: true);
+        screen.Set(new ScreenSettings(new ScreenResolution(1600, 1000), IsWindowed: false));
+
+        Assert.Equal(
+            (1600, 1000, 0),
+            (
+                Preferences.GetInt("Screen.Resolution.Width"),
+                Preferences.GetInt("Screen.Resolution.Height"),
+                Preferences.GetInt("Screen.Windowed", -1)
+            )
+        );
+        Assert.True(ScreenPrefsDefinition.TryGet("Screen", out var stored));
+        Assert.Equal(1.6f, stored.Resolution.Aspect);
+
+        Preferences.Delete("Screen.Windowed");
+        Assert.False(ScreenPrefsDefinition.TryGet("Screen", out _));
+    }
+
+    [Fact]
+    public void A_server_time_of_zero_is_a_time_and_a_damaged_one_is_none()
+    {
+        KeshTimePrefDefinition.Store("LastSeen", KeshTime.FromMilliseconds(0));
+        Assert.Equal("0", Preferences.GetString("LastSeen"));
+        Assert.True(KeshTimePrefDefinition.TryGet("LastSeen", out var zero));
+        Assert.Equal(0L, zero?.Timestamp);
+
+        Preferences.SetString("LastSeen", "noon");
+        Assert.False(KeshTimePrefDefinition.TryGet("LastSeen", out var damaged));
+        Assert.Null(damaged);
     }
 }
