@@ -1,3 +1,4 @@
+using fhw.core.settings.behaviours;
 using fhw.core.settings.constant;
 using fhw.core.settings.overridable;
 
@@ -5,6 +6,11 @@ namespace Quib.Client.Tests.app.settings;
 
 public sealed class SettingPiecesTests : ClientFixture
 {
+    private sealed class TooltipsReport : EventForCurrentBoolSettingsValue
+    {
+        protected override ISetting<bool> setting => GamePrefs.TooltipHints.Get();
+    }
+
     [Fact]
     public void An_override_wins_until_cleared_and_every_change_shows_in_the_version()
     {
@@ -55,5 +61,26 @@ public sealed class SettingPiecesTests : ClientFixture
     {
         var formatter = new AccountPrefFormatter();
         Assert.Equal((false, 0ul, "Key"), (formatter.Initialized, formatter.Version, formatter.AccountPrefKey("Key")));
+    }
+
+    [Fact]
+    public void A_setting_value_event_reports_at_every_trigger_and_not_before_sign_in()
+    {
+        var report = Managers.AddComponent<TooltipsReport>();
+        List<bool> heard = [];
+        report.Output_CurrentSettingsValue.AddListener(heard.Add);
+        Managers.AddComponent<JuxPrefFormatter>();
+        var session = new ServerSessionInfo();
+        Finder.FindOrThrow<FHWDataManager>().Add(new UserModel { ServerSessionInfo = session });
+
+        Assert.Throws<InvalidOperationException>(report.Input_FireEngineEvent);
+        Assert.Empty(heard);
+
+        session.AccountID = new(Guid.NewGuid());
+        report.Input_FireEngineEvent();
+        GamePrefs.TooltipHints.Set(false);
+        report.Input_FireEngineEvent();
+        report.Input_FireEngineEvent();
+        Assert.Equal([true, false, false], heard);
     }
 }
