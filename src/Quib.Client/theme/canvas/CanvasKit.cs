@@ -223,7 +223,7 @@ public static class CanvasKit
                 RectTransform.Stretched(),
                 new Canvas { SortOrder = TooltipOrder, TakesPointer = false },
                 new EventSystemTooltipProcessor(),
-                new StringTooltipArea { template = Templates.Of<StringTooltip>(tooltip) }
+                new StringTooltipArea { template = Templates.Of<fhw.core.ui.canvas.tooltips.StringTooltip>(tooltip) }
             );
 
     public static SceneObject WithCanvasTooltip(this SceneObject piece, string key) =>
