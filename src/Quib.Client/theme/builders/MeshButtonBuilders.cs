@@ -107,8 +107,10 @@ public static class MeshButtonBuilders
                 "Parts",
                 new SceneObject("BarScale", legacyPart("Bar", Sprites.Button).Get(out bar.BarBtn)),
                 knob.At(0f, 0f, -1f),
-                new SceneObject("IncrementScale", legacyPart("Lower", Sprites.Button).Get(out bar.IncrementBtn)),
-                new SceneObject("DecrementScale", legacyPart("Raise", Sprites.Button).Get(out bar.DecrementBtn))
+                new SceneObject("IncrementScale", legacyPart("StepLeft", Sprites.Button).Get(out bar.IncrementBtn)),
+                new SceneObject("DecrementScale", legacyPart("StepRight", Sprites.Button).Get(out bar.DecrementBtn)),
+                Ui.Icon(Icons.Left, ControlSize.SmallIcon).At(-height / 2f, 0f, -1f),
+                Ui.Icon(Icons.Right, ControlSize.SmallIcon).At(travel + 1.5f * height, 0f, -1f)
             ).With(bar);
             return Ui.Box(name, travel + 3f * height, height, parts.At(-(travel + height) / 2f, 0f));
         }

@@ -13,6 +13,8 @@ public static class MeshTooltipTemplates
             "TooltipBody",
             Ui.Sprite(Sprites.Tooltip, 1f, 1f).Get(out body.Background),
             Ui.TextArea(null, TextLook.Body, TextWidth, lines: 0, Pivot.TopLeft).At(0f, 0f, -1f).Get(out body.Text)
-        ).With(body);
+        )
+            .With(body)
+            .OnLayer(Ui.Layer);
     }
 }

@@ -1,0 +1,109 @@
+using static Quib.Journeys.Gallery.GalleryPage;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>The older mesh controls: a scroll bar of buttons, a numbered page list, a count spinner and the mesh tooltip.</summary>
+public sealed class LegacyKitGallery
+{
+    [Fact]
+    public void Legacy_controls_scroll_turn_pages_count_and_explain_themselves() =>
+        Journey.Play(
+            player =>
+            {
+                GameInput.Build().With<EventDispatcher>().Spawn();
+                var page = player.OpenGallery("Older controls", Content);
+                page.GetComponentInChildren<Camera>()!.SceneObject.AddComponent(new TooltipArea());
+                var bar = page.GetComponentInChildren<FHWScrollBar>()!;
+                var list = page.GetComponentInChildren<QuibPagedLayoutList>()!;
+                var spinner = page.GetComponentInChildren<QuibSpinnerControl>()!;
+                list.Data = new VersionedList<object?>(Enumerable.Range(1, 40).Select(number => (object?)$"Fern {number}"));
+                player.Wait(0.2f);
+
+                // Grabbed by its middle, the knob's left edge lands half a knob further on: (120 + 16) / 240.
+                player.DragBy(bar.KnobBtn, new(120f, 0f));
+                Assert.Equal(0.567f, bar.Percent, 0.01f);
+                player.Click(bar.DecrementBtn);
+                Assert.Equal(0.577f, bar.Percent, 0.01f);
+
+                player.Click("PageNumber4");
+                player.Click("Fern 18");
+                player.Click("Fern 14");
+                Assert.Equal((2, 6), (list.page, list.pages));
+                Assert.Equal([17, 13], list.SelectedIndices);
+                Assert.Equal(["1", "2", "3", "4", "5"], list.numberedPageButtons.Select(button => button.Text ?? ""));
+
+                player.Click("Raise");
+                player.Click("Raise");
+                player.Click("Lower");
+                Assert.Equal(1, spinner.Count);
+
+                player.Hover("Lantern moth");
+                player.WaitUntilShown("A lantern moth folds its wings when the light goes out.");
+                player.GalleryShot("legacy-controls");
+
+                player.Click("Last");
+                Assert.Equal((6, false), (list.page, list.nextPageButton.ButtonEnabled));
+            },
+            At(720)
+        );
+
+    private static SceneObject Content() =>
+        Ui.Row(
+            Space.Large,
+            Pivot.Top,
+            Ui.Column(
+                Space.Medium,
+                Section("Scroll bar", Ui.LegacyScrollBar("Legacy", 240f)),
+                Section("Count", Ui.MeshSpinner("Copies", nameof(Copies.Step), fromNothing: true).With<Copies>()),
+                Section(
+                    "Tooltip",
+                    Ui.Box(
+                            "Lantern moth",
+                            200f,
+                            120f,
+                            Ui.Sprite(Sprites.Parchment, 200f, 120f),
+                            Ui.Text("Lantern moth", TextLook.Strong with { Color = Palette.Ink })
+                        )
+                        .Solid()
+                        .With(
+                            new StringTooltip
+                            {
+                                _tooltipString = "A lantern moth folds its wings when the light goes out.",
+                                _orientation = OrientToRect.RightMiddle,
+                            }
+                        )
+                )
+            ),
+            Section("Pages", Ui.NumberedPagedList("Pages", Item(), columns: 3, rows: 2))
+        );
+
+    private static SceneObject Item() =>
+        Ui.Box(
+                "Item",
+                120f,
+                72f,
+                Ui.Sprite(Sprites.Parchment, 112f, 64f).Get(out SpriteWidget face),
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, 104f).Get(out JuxFTPTextArea caption)
+            )
+            .With(new RenderGroup { SortsAsOne = true })
+            .AsItem(new Tile { Face = face, Caption = caption });
+
+    private sealed class Tile : BaseItemRenderer
+    {
+        [Authored]
+        public SpriteWidget Face = null!;
+
+        [Authored]
+        public JuxFTPTextArea Caption = null!;
+
+        protected override void HandleDataChange() => Caption.Text = (string?)Data;
+
+        protected override void HandleSelectionChanged() => Face.Color = Selected ? Palette.Chosen : Color.White;
+    }
+
+    /// <summary>Owns the count that the spinner shows.</summary>
+    private sealed class Copies : Behaviour
+    {
+        public void Step(int step) => GetComponent<QuibSpinnerControl>()!.Count += step;
+    }
+}
