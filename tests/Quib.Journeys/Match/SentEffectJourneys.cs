@@ -177,6 +177,14 @@ public sealed class SentEffectJourneys
     /// </summary>
     [Fact]
     public void A_card_revealed_from_the_top_of_the_deck_goes_back_and_then_to_the_bottom_without_flying_again() =>
+        SinkTheTopCard(back: true, "effect-reveal-and-skip-move");
+
+    /// <summary>Shown without being taken back, the card flies from the present area to the bottom of the deck once it lies there.</summary>
+    [Fact]
+    public void A_card_revealed_from_the_top_of_the_deck_and_kept_in_view_flies_from_there_to_the_bottom() =>
+        SinkTheTopCard(back: false, "effect-reveal-kept-and-skip-move");
+
+    private static void SinkTheTopCard(bool back, string step) =>
         Journey.Play(
             player =>
             {
@@ -187,7 +195,7 @@ public sealed class SentEffectJourneys
                 board.KnowEveryCard();
                 var present = board.Provider.multiPresentArea;
 
-                var reveal = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)card.EntityID, Return = true });
+                var reveal = new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)card.EntityID, Return = back });
                 var move = new EntityMovedCommand(
                     new EntityMoved
                     {
@@ -199,15 +207,15 @@ public sealed class SentEffectJourneys
                 var sequence = SequenceSteps.PlaySequence(SequenceNames.RevealAndSkipMove, reveal, move);
                 player.WaitUntil(() => present.AllEntities.Contains(card), 10f);
                 player.Wait(0.3f);
-                player.Screenshot("effect-reveal-and-skip-move");
-                player.ScreenshotSeries("effect-reveal-and-skip-move", () => sequence.Completed);
+                player.Screenshot(step);
+                player.ScreenshotSeries(step, () => sequence.Completed);
 
                 player.WaitUntil(() => sequence.Completed, 20f);
                 Assert.True(reveal.Completed && move.Completed);
-                Assert.False(present.AllEntities.Contains(card), "the shown card has gone back");
+                Assert.False(present.AllEntities.Contains(card), "the shown card has left the present area");
                 Assert.Same(card, deck.Children[0]);
                 player.Wait(0.5f);
-                player.Screenshot("effect-reveal-and-skip-move-done");
+                player.Screenshot($"{step}-done");
             },
             Match
         );

@@ -20,6 +20,9 @@ public sealed class RevealCardToAllCommand(RevealCardToAllEffect message) : Comm
 
     public EntityID EntityID { get; } = new(message.EntityID);
 
+    /// <summary>Whether the card goes back to where it lies once it has been shown; otherwise it stays in the present area.</summary>
+    public bool Return => message.Return;
+
     public EntityID[]? GetNonDamagingEffectTargets() => [EntityID];
 
     protected override IEnumerator execute()
@@ -52,12 +55,19 @@ public sealed class RevealCardToAllCommand(RevealCardToAllEffect message) : Comm
         if (!message.Return)
             yield break;
 
-        var back = new EntityCurveMotionCommand(
+        var back = TakeOutOfPresentArea(card, area);
+        foreach (var step in back)
+            yield return step;
+    }
+
+    /// <summary>Starts the card's flight from the present area to where it lies in the match, and takes it out of the area.</summary>
+    public static EntityCurveMotionCommand TakeOutOfPresentArea(EntityComponent card, EntityPlayArea area)
+    {
+        var flight = new EntityCurveMotionCommand(
             card,
             new Stack<string>([OutOfPresentAreaTag, PathTags.DestinationPrefixText + CurveMotionProvider.GetLocationNameFor(card)])
         ).Play();
         area.RemoveEntity(card);
-        foreach (var step in back)
-            yield return step;
+        return flight;
     }
 }

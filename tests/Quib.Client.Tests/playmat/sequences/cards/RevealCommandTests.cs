@@ -45,6 +45,23 @@ public class RevealCommandTests : CardSequenceFixture
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_shown_and_sunk_to_the_bottom_of_the_deck_leaves_the_present_area_whether_or_not_it_was_taken_back(bool back)
+    {
+        Lay([], Vexling(ZoneNames.Deck, 201, Player2), Vexling(ZoneNames.Deck, 200, Player2));
+        var sink = Sequence<RevealAndSkipMoveSequence>(SequenceNames.RevealAndSkipMove, Reveal(200, back), Move(200, Player2Deck, 0));
+
+        sink.Execute();
+        StepUntil(() => Provider.multiPresentArea.AllEntities.Any(), 2f, "the card shown");
+        StepUntil(() => sink.Completed, 5f, "the sequence");
+
+        Assert.Empty(Provider.multiPresentArea.AllEntities);
+        Assert.Equal([Id(200), Id(201)], In(Player2Deck));
+        StepUntil(() => Shown(Entities[Id(200)]) is null, 2f, "the card to lie in the deck");
+    }
+
+    [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
     public void The_players_own_hand_card_is_shown_only_when_it_is_always_revealed(bool always, bool shown)
