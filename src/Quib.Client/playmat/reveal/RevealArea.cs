@@ -81,7 +81,8 @@ public class RevealArea : Behaviour
 
         var entities = model?.matchEntities;
         pileEntities = [.. pileEntityIds.Where(id => entities?.EntityExists(id) == true).Select(id => entities![id])];
-        if (sourceCardId is { } sourceId && entities?.EntityExists(sourceId) == true)
+        // Only a card can stand beside the window; a player named as the source leaves the row centred.
+        if (sourceCardId is { } sourceId && entities?.EntityExists(sourceId) == true && EntityUtil.IsCard(entities[sourceId]))
         {
             var source = entities[sourceId];
             foreach (var area in (SingleCardArea[])[playmatProvider.targetSelectArea, playmatProvider.abilitySelectArea])

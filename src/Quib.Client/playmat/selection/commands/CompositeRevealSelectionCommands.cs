@@ -149,9 +149,13 @@ public static class CompositeRevealWindow
         return window;
     }
 
-    /// <summary>Closes the pile viewers one after the other, each to its end.</summary>
+    /// <summary>Closes the prize browsing and the pile viewers one after the other, each to its end.</summary>
     public static IEnumerator CloseViewers(PlaymatProvider provider, CommandExecutor executor)
     {
+        if (provider.P1PrizeClickHandler is { } player1)
+            yield return executor.Execute(player1.cancelExploreCommand().AsCommand());
+        if (provider.P2PrizeClickHandler is { } player2)
+            yield return executor.Execute(player2.cancelExploreCommand().AsCommand());
         yield return executor.Execute(provider.P1DiscardClickHandler.ForceCloseDiscardPile().AsCommand());
         yield return executor.Execute(provider.P2DiscardClickHandler.ForceCloseDiscardPile().AsCommand());
         yield return executor.Execute(provider.LostZoneClickHandler.ForceCloseLostZone().AsCommand());
