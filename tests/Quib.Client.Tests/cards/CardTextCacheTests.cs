@@ -70,6 +70,60 @@ public sealed class CardTextCacheTests : ClientFixture
     }
 
     [Fact]
+    public void Ability_rows_read_back_as_the_descriptions_and_costs_that_were_written()
+    {
+        var card = Card("name.burn");
+        Attack attack = new()
+        {
+            Title = new("title.dash"),
+            GameText = new("text.two"),
+            AbilityID = new(Guid.NewGuid()),
+            AbilityType = CardConstants.AbilityTypes.NonDamagingAttack,
+            Cost = new() { [VexlingTypes.Colorless] = 2, [VexlingTypes.Fire] = 1 },
+            Damage = 30,
+            AmountOperator = "+",
+        };
+        ZamoPower power = new()
+        {
+            Title = new("title.secret"),
+            AbilityID = new(Guid.NewGuid()),
+            AbilityType = CardConstants.AbilityTypes.ZamoPower,
+            SortOrder = 2,
+        };
+        card.Attributes.Add(ProtobufExtensions.FromIAttribute(GameAttributes.AbilityDescriptions.Factory([attack, power])));
+        var db = Load(card);
+        using (var stray = db.GetCommand("INSERT INTO AbilityDescriptions VALUES (0, 'x', 'y', ?, 10, 0, 0, '')"))
+        {
+            stray.AddArgument(db.AbilityToInt[attack.AbilityID]);
+            stray.ExecuteNonQuery();
+        }
+
+        using var read = db.GetJuxAbilityCommand(
+            "SELECT d.title, d.gameText, d.abilityKey, d.kind, d.sortOrder, d.damage, "
+                + string.Join(", ", AbilitySQLiteCommand.CostTypes.Select(type => $"c.{type}"))
+                + ", d.suffix FROM AbilityDescriptions d JOIN AbilityCosts c ON c.abilityKey = d.abilityKey ORDER BY d.sortOrder"
+        );
+        Assert.Equal(SQLite3.Result.Done, read.ExecuteQuery(out var abilities, db.IntToAbility));
+
+        var (readAttack, readPower) = (Assert.IsType<Attack>(abilities[0]), Assert.IsType<ZamoPower>(abilities[1]));
+        Assert.Equal(2, abilities.Count);
+        Assert.Equal(
+            (CardConstants.AbilityTypes.Attack, "title.dash", "text.two", attack.AbilityID, 30, "+", 0),
+            (
+                readAttack.AbilityType,
+                readAttack.Title!.ID,
+                readAttack.GameText!.ID,
+                readAttack.AbilityID,
+                readAttack.Damage,
+                readAttack.AmountOperator,
+                readAttack.SortOrder
+            )
+        );
+        Assert.Equal(new Dictionary<VexlingTypes, int> { [VexlingTypes.Colorless] = 2, [VexlingTypes.Fire] = 1 }, readAttack.Cost);
+        Assert.Equal((power.AbilityID, 2), (readPower.AbilityID, readPower.SortOrder));
+    }
+
+    [Fact]
     public void A_family_name_once_asked_for_stays_when_the_names_change()
     {
         var card = Card("name.burn");

@@ -24,7 +24,6 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 {
     public const string FileName = "CardSearch.db";
 
-    private static readonly VexlingTypes[] costTypes = [.. Enum.GetValues<VexlingTypes>().Where(type => type > VexlingTypes.NoColor)];
     private static readonly (string Name, string Columns)[] tables =
     [
         ("AttributeCache", "key INTEGER PRIMARY KEY, archetypeID TEXT"),
@@ -34,10 +33,14 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
             "AbilityDescriptions",
             "ownerKey INTEGER, title TEXT, gameText TEXT, abilityKey INTEGER, kind INTEGER, sortOrder INTEGER, damage INTEGER, suffix TEXT"
         ),
-        ("AbilityCosts", "abilityKey INTEGER PRIMARY KEY" + string.Concat(costTypes.Select(type => $", {type} INTEGER"))),
+        (
+            "AbilityCosts",
+            "abilityKey INTEGER PRIMARY KEY" + string.Concat(AbilitySQLiteCommand.CostTypes.Select(type => $", {type} INTEGER"))
+        ),
     ];
 
     private SimpleSQLiteCommand[] inserts = [];
+    private AbilitySQLiteCommand? insertAbilityDescriptionCommand;
     private IErrorHandler? handler;
     private bool dirty;
     private ulong version;
@@ -102,23 +105,19 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 
     public void SetAbilityDescription(Guid id, IEnumerable<JuxAbilityDescription> abilities)
     {
+        var describe = insertAbilityDescriptionCommand ?? throw new InvalidOperationException("The database has no connection.");
         foreach (var ability in abilities.Where(ability => ability.AbilityID is not null))
         {
-            var (key, attack) = (AbilityToInt[ability.AbilityID!], ability as Attack);
-            insert(
-                Row.Description,
-                IntToArchetype[id],
-                ability.Title?.ID,
-                ability.GameText?.ID,
-                key,
-                (int)ability.AbilityType,
-                ability.SortOrder ?? 0,
-                attack?.Damage ?? 0,
-                attack?.AmountOperator ?? ""
-            );
-            insert(Row.Cost, [key, .. costTypes.Select(type => attack?.Cost?.GetValueOrDefault(type) ?? 0)]);
+            var key = AbilityToInt[ability.AbilityID!];
+            describe.AddArguments(IntToArchetype[id], key, ability);
+            ErrorHandler.HandleError(describe.ExecuteNonQuery(), AbilityRowsContext);
+            var attack = ability as Attack;
+            insert(Row.Cost, [key, .. AbilitySQLiteCommand.CostTypes.Select(type => attack?.Cost?.GetValueOrDefault(type) ?? 0)]);
         }
     }
+
+    /// <summary>A statement that reads or writes description rows.</summary>
+    public AbilitySQLiteCommand GetJuxAbilityCommand(string commandText) => new(conn, commandText);
 
     public void RunQuery(string query, ICollection<int> results) => RunQuery(query, results, []);
 
@@ -131,20 +130,43 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
 
     protected override void createSchema()
     {
-        BeginTransaction();
-        foreach (var (name, columns) in tables)
-            ErrorHandler.HandleError(run($"CREATE TABLE {name} ({columns})"), $"Creating {name}");
-        EndTransaction();
+        inSchemaTransaction(name => ErrorHandler.HandleError(run($"DROP TABLE IF EXISTS {name}"), "Removing the old tables"));
+        inSchemaTransaction(name => ErrorHandler.HandleError(run($"CREATE TABLE {name} ({columnsOf(name)})"), $"Creating {name}"));
     }
 
-    protected override void initialize() =>
-        inserts = Array.ConvertAll(
-            tables,
-            table =>
-                GetCommand($"INSERT OR REPLACE INTO {table.Name} VALUES ({string.Join(',', table.Columns.Split(',').Select(_ => '?'))})")
-        );
+    protected override void initialize()
+    {
+        insertAbilityDescriptionCommand = GetJuxAbilityCommand(insertInto(tables[(int)Row.Description].Name));
+        inserts =
+        [
+            .. tables.Select(
+                (table, row) => row == (int)Row.Description ? insertAbilityDescriptionCommand : GetCommand(insertInto(table.Name))
+            ),
+        ];
+    }
 
-    protected override void dispose() => Array.ForEach(inserts, command => command.Dispose());
+    protected override void dispose()
+    {
+        Array.ForEach(inserts, command => command.Dispose());
+        (inserts, insertAbilityDescriptionCommand) = ([], null);
+    }
+
+    private static string columnsOf(string table) => Array.Find(tables, entry => entry.Name == table).Columns;
+
+    private static string insertInto(string table) =>
+        $"INSERT OR REPLACE INTO {table} VALUES ({string.Join(',', columnsOf(table).Split(',').Select(_ => '?'))})";
+
+    private void inSchemaTransaction(Action<string> forEachTable)
+    {
+        if (!BeginTransaction())
+        {
+            Log.Error("The card search tables could not be made.");
+            return;
+        }
+        foreach (var (name, _) in tables)
+            forEachTable(name);
+        EndTransaction();
+    }
 
     private void insert(Row row, params ReadOnlySpan<object?> values)
     {
@@ -154,8 +176,10 @@ public sealed class AttributeDB : JuxDB, ISearchDatabase, IVersionedModel
                 command.AddArgument(number);
             else
                 command.AddArgument((string?)value);
-        ErrorHandler.HandleError(command.ExecuteNonQuery(), "Filling the card search");
+        ErrorHandler.HandleError(command.ExecuteNonQuery(), row is Row.Cost ? AbilityRowsContext : "Filling the card search");
     }
+
+    private const string AbilityRowsContext = "Filling the card abilities";
 
     private Dictionary<int, string> readKeys(Row row, int size)
     {
