@@ -22,6 +22,10 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Deals every match against the computer from this seed, so that its opponent, decks and plays come out the same each time.</summary>
     public int? MatchSeed { get; init; }
+
+    /// <summary>How long a player waits alone in a versus queue for another before a simulated player is found for them.</summary>
+    public TimeSpan LoneQueueWait { get; init; } = TimeSpan.FromSeconds(4);
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -9,8 +9,8 @@ using Quib.LocalServer.Rules;
 namespace Quib.LocalServer.Matches;
 
 /// <summary>
-/// A game on the server between an account and the computer, with a view for each person who watches it. The computer
-/// answers at once; the account's answers arrive as requests, and only an answer that fits the open offer moves the game on.
+/// A game on the server between two players, each an account or the computer, with a view for each person who watches it. The
+/// computer answers at once; an account's answers arrive as requests, and only an answer that fits the open offer moves the game on.
 /// </summary>
 public sealed class Match
 {
@@ -50,21 +50,30 @@ public sealed class Match
     private DateTimeOffset startedAt;
     private int timeOutsInARow;
 
-    /// <summary>Versus games count on the daily trail; trainer challenges and tutorial games do not.</summary>
-    private bool CountsOnTheDailyTrail =>
-        !Options.ContainsKey(GameOptionKeys.ScenarioID) && Options.GetValueOrDefault(GameOptionKeys.Tutorial) != GameOptionKeys.On;
+    /// <summary>
+    /// A game of the versus queue, between two people or a person and a simulated player. Only these count on the daily trail and
+    /// move ratings; after one both players spin the prize wheel and move their quests on.
+    /// </summary>
+    public bool IsVersus => IsVersusQueue(Options);
 
-    /// <summary>A game of the versus queue, after which both players spin the prize wheel and move their quests on.</summary>
-    public bool IsVersus =>
-        Options.GetValueOrDefault(GameOptionKeys.QueueID)?.StartsWith(MatchWire.Queues.VersusPrefix, StringComparison.Ordinal) == true;
+    public static bool IsVersusQueue(IReadOnlyDictionary<string, string> options) =>
+        options.GetValueOrDefault(GameOptionKeys.QueueID)?.StartsWith(MatchWire.Queues.VersusPrefix, StringComparison.Ordinal) == true;
+
+    /// <summary>A versus game of theme decks, which moves the theme-deck ratings.</summary>
+    private bool IsThemeDeckGame => Options.GetValueOrDefault(GameOptionKeys.QueueID) == ThemeDeckQueue;
+
+    private const string ThemeDeckQueue = MatchWire.Queues.VersusPrefix + "ThemeDeck";
 
     /// <summary>The seed that the game was dealt from.</summary>
     public int Seed { get; init; }
 
     private const int RewardSeedSalt = 0x70FF1E;
 
-    /// <summary>The computer's theme deck, which the end of the game shows as the opponent's.</summary>
-    public Deck? ComputerDeck { get; init; }
+    /// <summary>
+    /// The deck of each seat that the end of the game shows: a player's as stored (none for one that is not on the shelf), the
+    /// theme deck that the computer played.
+    /// </summary>
+    public IReadOnlyList<Deck?> Decks { get; init; } = [null, null];
 
     public Match(Server server, MatchTable table, Game game, Dictionary<string, string> options)
     {
@@ -86,8 +95,6 @@ public sealed class Match
     public Dictionary<string, string> Options { get; }
     public bool Started { get; private set; }
 
-    /// <summary>The deck that the player in the first seat brought, as stored; none for a deck that is not on the shelf.</summary>
-    public Deck? PlayerDeck { get; init; }
     public IEnumerable<Guid> Watchers => views.Keys;
 
     public int? SeatOf(Guid account)
@@ -124,7 +131,8 @@ public sealed class Match
         var options = new Dictionary<string, string>(Options) { [GameOptionKeys.Timers] = GameOptionKeys.On };
         view.Send("SerializedGameState", view.State(options));
 
-        if (!Started)
+        // A game between two people starts once both have the board.
+        if (!Started && Table.Seats.All(seat => seat.IsComputer || ready.Contains(seat.AccountId)))
         {
             Started = true;
             startedAt = server.Now;
@@ -325,21 +333,23 @@ public sealed class Match
         cancelTimer?.Invoke();
         cancelTimer = null;
         running = null;
-        var winner = Table.Seats[result.Winner];
+        var (winner, loser) = (Table.Seats[result.Winner], Table.Seats[result.Loser]);
         var rewards = new Dictionary<Guid, IReadOnlyList<object>>();
-        if (!winner.IsComputer)
+        // A simulated player's account is paid as a person's is.
+        if (!winner.IsTrainer)
         {
             server.Service<Wallets>().TryChange(winner.AccountId, AttributeIds.Tokens, WinTokens);
-            rewards[winner.AccountId] = CountsOnTheDailyTrail
+            rewards[winner.AccountId] = IsVersus
                 ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)]
                 : WinRewards;
         }
         var quests = new Dictionary<Guid, object?>();
         if (IsVersus)
         {
+            server.Service<VersusRecords>().AfterGame(winner.AccountId, loser.AccountId, IsThemeDeckGame);
             // Drawn from the game's own seed, so that a seeded server spins the same slots each time.
             var random = new Random(Seed ^ RewardSeedSalt);
-            foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer))
+            foreach (var seat in Table.Seats.Where(seat => !seat.IsTrainer))
             {
                 var won = seat.AccountId == winner.AccountId;
                 rewards[seat.AccountId] =
@@ -383,16 +393,14 @@ public sealed class Match
         parameters[MatchResultWire.WinnerSide] = seat == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon;
         parameters[MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture);
         parameters[MatchResultWire.Duration] = ((long)(server.Now - startedAt).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
-        if (Table.Seats.FirstOrDefault(other => other.IsComputer) is { } computer)
+        if (Table.Seats.FirstOrDefault(other => other.IsTrainer) is { } computer)
             parameters[MatchResultWire.ComputerName] = computer.Name;
-        if (PlayerDeck is not null)
-            parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[0].AccountId)] = Json.ToText(
-                PlayerDeck
-            );
-        if (ComputerDeck is not null)
-            parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[1].AccountId)] = Json.ToText(
-                ComputerDeck
-            );
+        for (var each = 0; each < Table.Seats.Count; each++)
+        {
+            if (Decks[each] is { } deck)
+                parameters[string.Format(CultureInfo.InvariantCulture, MatchResultWire.DeckPattern, Table.Seats[each].AccountId)] =
+                    Json.ToText(deck);
+        }
         return parameters;
     }
 }

@@ -3,7 +3,7 @@ using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Matches;
 
-/// <summary>Starts, plays, watches and leaves games against the computer.</summary>
+/// <summary>Queues for, starts, plays, watches and leaves games.</summary>
 internal static class MatchHandlers
 {
     [Handles(MatchWire.RequestQueueMatch)]
@@ -12,12 +12,20 @@ internal static class MatchHandlers
     [Handles(MatchWire.RequestSinglePlayerMatch)]
     private static void SinglePlayer(Request request) => Begin(request, MatchWire.Keys.MatchOptions);
 
-    /// <summary>A match whose board the player has not yet asked for is called off.</summary>
+    /// <summary>
+    /// A player who waits in a versus queue leaves it. A match against the computer whose board the player has not yet asked for
+    /// is called off; one against another person goes on, and can be conceded.
+    /// </summary>
     [Handles(MatchWire.CancelMatchRequest)]
     private static void Cancel(Request request)
     {
+        if (request.Server.Service<VersusQueue>().Leave(request.AccountId))
+        {
+            request.Reply("MatchQueueLeft");
+            return;
+        }
         var matches = request.Server.Service<MatchList>();
-        if (matches.Of(request.AccountId) is { Started: false } match)
+        if (matches.Of(request.AccountId) is { Started: false } match && match.Table.Seats.Count(seat => !seat.IsComputer) == 1)
             matches.Ended(match);
         request.Reply("MatchRequestCancelled", new { path = "" });
     }
@@ -115,6 +123,9 @@ internal static class MatchHandlers
         var matches = request.Server.Service<MatchList>();
         if (matches.Of(request.AccountId) is not null)
             throw new Refusal("MatchRequestError", new { errorMsg = Json.Text(MatchWire.Refusals.AlreadyInGame) });
+        var queues = request.Server.Service<VersusQueue>();
+        if (queues.Holds(request.AccountId))
+            throw new Refusal("MatchQueueJoinFailed", new { failureType = Json.Text(MatchWire.Refusals.AlreadyInQueue) });
 
         var sent = request.Find<JsonElement?>(MatchWire.Keys.Deck);
         var deckId =
@@ -130,7 +141,15 @@ internal static class MatchHandlers
         if (request.Find<string>(MatchWire.Keys.QueueName) is { Length: > 0 } queue)
             options[GameOptionKeys.QueueID] = queue;
         var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
-        var match = matches.Start(request.AccountId, name, cards!, record, options);
+        var entrant = new Entrant(request.AccountId, name, cards!, record);
+        // The versus queues set people against each other, or after a wait against a simulated player; any other game is one
+        // against a computer trainer, at once.
+        if (Match.IsVersusQueue(options))
+        {
+            queues.Join(entrant, options[GameOptionKeys.QueueID], options);
+            return;
+        }
+        var match = matches.Start(entrant, options);
         request.Reply("MatchQueueEntered", new { estimatedWaitTime = 0 });
         request.Reply(match.Found(rejoining: false));
     }

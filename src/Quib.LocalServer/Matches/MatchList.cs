@@ -1,8 +1,12 @@
 using System.Globalization;
 using Quib.LocalServer.Decks;
+using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 
 namespace Quib.LocalServer.Matches;
+
+/// <summary>A player who asks for a game: the account, the name it shows, and the deck it brought, as stored when it is on the shelf.</summary>
+public sealed record Entrant(Guid Account, string Name, IReadOnlyList<Card> Cards, Deck? Record);
 
 /// <summary>The games that are being played. They live in memory: a restarted server has none.</summary>
 public sealed class MatchList(Server server)
@@ -14,38 +18,126 @@ public sealed class MatchList(Server server)
     /// <summary>The running game in which the account plays.</summary>
     public Match? Of(Guid account) => games.Values.FirstOrDefault(match => match.SeatOf(account) is not null);
 
-    /// <summary>Sets an account against the computer, who plays one of the theme decks.</summary>
-    public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options)
+    /// <summary>Sets an account against a computer trainer, who plays one of the theme decks.</summary>
+    public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options) =>
+        Start(new Entrant(account, name, deck, record), options);
+
+    /// <summary>Sets a player against a computer trainer, who plays one of the theme decks.</summary>
+    public Match Start(Entrant entrant, Dictionary<string, string> options)
     {
-        var gameId = Guid.NewGuid();
-        var seed = server.Options.MatchSeed ?? gameId.GetHashCode();
-        var random = new Random(seed);
+        var (gameId, seed, random) = Deal();
         // A practice request may name the computer trainer it wants; any other gets one at random.
         var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));
         if (options.GetValueOrDefault(GameOptionKeys.TrainerName) is { } asked)
             opponent = OpponentNames.ByKey.FirstOrDefault(pair => pair.Value == asked || pair.Key == asked, opponent);
-        // Only the decks that the computer plays count here, so that a deck for players alone leaves every seed's deal as it was.
-        ThemeDeck[] computerDecks = [.. server.Catalog.ThemeDecks.Where(deck => deck.ComputerPlays)];
-        var theirs = computerDecks[random.Next(computerDecks.Length)];
-        var computer = StableId.Of($"computer/{opponent.Key}");
-        Seat[] seats = [new(account, name, IsComputer: false), new(computer, $"{opponent.Value} (computer)", IsComputer: true)];
-
-        foreach (var seat in seats)
-            options[string.Format(GameOptionKeys.AvatarNamePattern, seat.AccountId)] = seat.Name;
+        var theirs = ComputerDeck(random);
         options[GameOptionKeys.TrainerName] = opponent.Key;
         // Marks the game as one against the computer, by the trainer's place among them; the client hides the info panel for it.
         options[GameOptionKeys.OpponentIndex] = OpponentIndexOf(opponent.Key).ToString(CultureInfo.InvariantCulture);
         options[GameOptionKeys.Practice] = GameOptionKeys.On;
-        options[GameOptionKeys.PromptPauseLimit] = Match.HeldAtMost.TotalSeconds.ToString(CultureInfo.InvariantCulture);
-        options[string.Format(GameOptionKeys.SleevePattern, computer)] = Pictured(BundleNames.DefaultSleeve).ToString();
-        options[string.Format(GameOptionKeys.CoinPattern, computer)] = Pictured(BundleNames.DefaultCoin).ToString();
-        // Each side's deck stands beside its box: the computer's theme deck beside its own, the player's beside the chosen one.
-        options[string.Format(GameOptionKeys.DeckImagePattern, computer)] = theirs.Image;
+        var trainer = new Seat(StableId.Of($"computer/{opponent.Key}"), $"{opponent.Value} (computer)", IsComputer: true);
+        return Open(gameId, seed, options, [Player(entrant), Computer(trainer, theirs)]);
+    }
+
+    /// <summary>
+    /// Sets a player who has waited alone in a versus queue against one of the simulated players, whom the computer plays with one
+    /// of the theme decks. The game is told as one between two people: no trainer, no practice.
+    /// </summary>
+    public Match StartAgainstSimulated(Entrant entrant, Dictionary<string, string> options)
+    {
+        var (gameId, seed, random) = Deal();
+        // Drawn where a trainer would be, so that a seed deals the same decks and plays whoever the opponent is.
+        var member = SimulatedPlayers.Roster[random.Next(SimulatedPlayers.Roster.Count)];
+        var theirs = ComputerDeck(random);
+        var account = server.Service<SimulatedPlayers>().AccountOf(member);
+        return Open(
+            gameId,
+            seed,
+            options,
+            [Player(entrant), Computer(new Seat(account, member.Name, IsComputer: true, IsSimulated: true), theirs)]
+        );
+    }
+
+    /// <summary>Sets two players of one queue against each other; the one who waited sits first.</summary>
+    public Match StartBetween(Entrant first, Entrant second, Dictionary<string, string> options)
+    {
+        var (gameId, seed, _) = Deal();
+        return Open(gameId, seed, options, [Player(first), Player(second)]);
+    }
+
+    /// <summary>The 0-based place of a computer trainer among <see cref="OpponentNames.ByKey"/>.</summary>
+    public static int OpponentIndexOf(string trainerKey) => OpponentNames.ByKey.Keys.ToList().IndexOf(trainerKey);
+
+    internal void Ended(Match match) => games.Remove(match.Table.GameId);
+
+    private (Guid GameId, int Seed, Random Random) Deal()
+    {
+        var gameId = Guid.NewGuid();
+        var seed = server.Options.MatchSeed ?? gameId.GetHashCode();
+        return (gameId, seed, new Random(seed));
+    }
+
+    // Only the decks that the computer plays count here, so that a deck for players alone leaves every seed's deal as it was.
+    private ThemeDeck ComputerDeck(Random random)
+    {
+        ThemeDeck[] computerDecks = [.. server.Catalog.ThemeDecks.Where(deck => deck.ComputerPlays)];
+        return computerDecks[random.Next(computerDecks.Length)];
+    }
+
+    /// <summary>One side of a game: who sits there, the cards it plays, the deck that the end of the game shows, and its looks.</summary>
+    private sealed record Sitter(Seat Seat, IReadOnlyList<Card> Cards, Deck? Shown, Dictionary<string, string> Looks);
+
+    private Sitter Player(Entrant entrant)
+    {
+        var (account, record) = (entrant.Account, entrant.Record);
+        var looks = new Dictionary<string, string>();
+        // The player's deck stands beside the box that it is kept in.
         var box = record?.Attribute<Guid?>(AttributeIds.DeckBox) is { } boxId
             ? server.Catalog.Products.FirstOrDefault(product => product.Id == boxId)
             : null;
-        options[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? BundleNames.DefaultDeckBox;
-        var tokens = deck.Concat(theirs.Cards)
+        looks[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? BundleNames.DefaultDeckBox;
+        if (record is not null)
+        {
+            looks[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();
+            if (record.Attribute<Guid?>(AttributeIds.Sleeve) is { } sleeve)
+                looks[string.Format(GameOptionKeys.SleevePattern, account)] = sleeve.ToString();
+            if (record.Attribute<Guid?>(AttributeIds.Coin) is { } coin)
+                looks[string.Format(GameOptionKeys.CoinPattern, account)] = coin.ToString();
+        }
+        return new(new Seat(account, entrant.Name, IsComputer: false), entrant.Cards, record, looks);
+    }
+
+    private Sitter Computer(Seat seat, ThemeDeck theirs)
+    {
+        var looks = new Dictionary<string, string>
+        {
+            [string.Format(GameOptionKeys.SleevePattern, seat.AccountId)] = Pictured(BundleNames.DefaultSleeve).ToString(),
+            [string.Format(GameOptionKeys.CoinPattern, seat.AccountId)] = Pictured(BundleNames.DefaultCoin).ToString(),
+            // The computer's theme deck stands beside its own box.
+            [string.Format(GameOptionKeys.DeckImagePattern, seat.AccountId)] = theirs.Image,
+        };
+        return new(seat, theirs.Cards, Deck.Of(theirs.Name, new(), DeckWire.MainPile, theirs.Cards.Select(card => card.Id)), looks);
+    }
+
+    private Match Open(Guid gameId, int seed, Dictionary<string, string> options, Sitter[] sitters)
+    {
+        var versus = Match.IsVersusQueue(options);
+        foreach (var sitter in sitters)
+        {
+            var account = sitter.Seat.AccountId;
+            options[string.Format(GameOptionKeys.AvatarNamePattern, account)] = sitter.Seat.Name;
+            foreach (var (key, value) in sitter.Looks)
+                options[key] = value;
+            if (!versus || sitter.Seat.IsTrainer)
+                continue;
+            // In a versus game each player shows the other what they wear, their ratings and their streak.
+            if (Outfit(account) is { Length: > 0 } outfit)
+                options[string.Format(GameOptionKeys.AvatarPattern, account)] = string.Join(',', outfit);
+            server.Service<VersusRecords>().Describe(account, options);
+        }
+        options[GameOptionKeys.PromptPauseLimit] = Match.HeldAtMost.TotalSeconds.ToString(CultureInfo.InvariantCulture);
+        var tokens = sitters
+            .SelectMany(sitter => sitter.Cards)
             .SelectMany(card => card.Abilities)
             .Select(ability => ability.Limit)
             .Where(limit => limit != GameLimit.None)
@@ -53,28 +145,23 @@ public sealed class MatchList(Server server)
             .Order()
             .Select(limit => limit == GameLimit.ZO ? GameOptionKeys.ZOMarker : GameOptionKeys.BROLMMarker);
         options[GameOptionKeys.Tokens] = string.Join(',', tokens);
-        if (record is not null)
+        var table = new MatchTable(gameId, [.. sitters.Select(sitter => sitter.Seat)], seed);
+        var match = new Match(server, table, new Game(sitters[0].Cards, sitters[1].Cards, seed), options)
         {
-            options[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();
-            if (record.Attribute<Guid?>(AttributeIds.Sleeve) is { } sleeve)
-                options[string.Format(GameOptionKeys.SleevePattern, account)] = sleeve.ToString();
-            if (record.Attribute<Guid?>(AttributeIds.Coin) is { } coin)
-                options[string.Format(GameOptionKeys.CoinPattern, account)] = coin.ToString();
-        }
-        var match = new Match(server, new MatchTable(gameId, seats, seed), new Game(deck, theirs.Cards, seed), options)
-        {
-            PlayerDeck = record,
             Seed = seed,
-            ComputerDeck = Deck.Of(theirs.Name, new(), DeckWire.MainPile, theirs.Cards.Select(card => card.Id)),
+            Decks = [.. sitters.Select(sitter => sitter.Shown)],
         };
         games[gameId] = match;
         return match;
     }
 
-    /// <summary>The 0-based place of a computer trainer among <see cref="OpponentNames.ByKey"/>.</summary>
-    public static int OpponentIndexOf(string trainerKey) => OpponentNames.ByKey.Keys.ToList().IndexOf(trainerKey);
-
-    internal void Ended(Match match) => games.Remove(match.Table.GameId);
+    /// <summary>The avatar items that an account wears, from its avatar deck.</summary>
+    private Guid[]? Outfit(Guid account) =>
+        server
+            .Service<DeckShelf>()
+            .Of(account)
+            .FirstOrDefault(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck))
+            ?.Piles.GetValueOrDefault(DeckWire.AvatarPile);
 
     private Guid Pictured(string image) => server.Catalog.Products.First(product => product.Image == image).Id;
 }

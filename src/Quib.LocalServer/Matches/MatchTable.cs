@@ -86,5 +86,12 @@ public sealed class MatchTable
     }
 }
 
-/// <summary>A player of a match: an account, or the computer.</summary>
-public sealed record Seat(Guid AccountId, string Name, bool IsComputer);
+/// <summary>
+/// A player of a match: an account, or the computer. The computer plays a trainer, whom the game names as the computer, or a
+/// simulated player, who has an account of its own and is met as a person is.
+/// </summary>
+public sealed record Seat(Guid AccountId, string Name, bool IsComputer, bool IsSimulated = false)
+{
+    /// <summary>A computer trainer: the board marks it as the computer, and it is paid nothing.</summary>
+    public bool IsTrainer => IsComputer && !IsSimulated;
+}

@@ -580,7 +580,7 @@ public sealed class PlayerView
         {
             new { name = AttributeIds.Name, value = Json.Text(table.Seats[seat].Name) },
             new { name = AttributeIds.ClockRate, value = seat == game.Current && game.Turn > 0 ? RunningRate : HeldRate },
-            new { name = AttributeIds.IsNPC, value = table.Seats[seat].IsComputer },
+            new { name = AttributeIds.IsNPC, value = table.Seats[seat].IsTrainer },
         };
         if (ClockSeconds is { } clock)
             attributes.Add(new { name = AttributeIds.Clock, value = clock(seat) });

@@ -9,7 +9,7 @@ using Quib.LocalServer.Wire;
 namespace Quib.LocalServer.Tests.Matches;
 
 /// <summary>After a versus game both players spin the prize wheel, the winner opens a mystery box, and the quests move on.</summary>
-public sealed class VersusRewardsTests : ServerTestBase
+public sealed class VersusRewardsTests() : ServerTestBase(options => options with { LoneQueueWait = TimeSpan.Zero })
 {
     private const int ComputerSeat = 1;
 
@@ -93,7 +93,7 @@ public sealed class VersusRewardsTests : ServerTestBase
     }
 
     [Fact]
-    public void A_practice_game_spins_no_wheel_and_moves_no_quest()
+    public void A_practice_game_spins_no_wheel_moves_no_quest_and_takes_no_step_on_the_daily_trail()
     {
         using var client = WireClient.AsGuest(Host);
         var (gameId, computer) = Play(client, MatchWire.Queues.Practice);
@@ -113,6 +113,8 @@ public sealed class VersusRewardsTests : ServerTestBase
                         or EndOfGameWire.WheelBonusReward
                         or VersusRewards.OpenedBox
         );
+        // Only versus games count on the daily trail.
+        Assert.Equal(0, Server.Change(() => Server.Service<LocalServer.Daily.DailyTrail>().ProgressOf(client.AccountId).Wins));
     }
 
     private (Guid Game, Guid Computer) Play(WireClient client, string queue)

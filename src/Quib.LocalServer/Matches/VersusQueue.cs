@@ -1,0 +1,60 @@
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// The versus queues. Two players in one queue are set against each other; a player who waits alone for
+/// <see cref="ServerOptions.LoneQueueWait"/> is given a simulated player instead.
+/// </summary>
+public sealed class VersusQueue(Server server)
+{
+    private readonly List<Waiting> waiting = [];
+
+    private sealed record Waiting(Entrant Entrant, string Queue, Dictionary<string, string> Options)
+    {
+        public Action CallOff { get; set; } = () => { };
+    }
+
+    public bool Holds(Guid account) => waiting.Exists(entry => entry.Entrant.Account == account);
+
+    /// <summary>Puts a player into a queue, and sets them against whoever waits there already.</summary>
+    public void Join(Entrant entrant, string queue, Dictionary<string, string> options)
+    {
+        var session = server.Sessions.Of(entrant.Account);
+        if (waiting.Find(entry => entry.Queue == queue) is { } other)
+        {
+            waiting.Remove(other);
+            other.CallOff();
+            session?.Send("MatchQueueEntered", new { estimatedWaitTime = 0 });
+            var match = server.Service<MatchList>().StartBetween(other.Entrant, entrant, other.Options);
+            foreach (var player in new[] { other.Entrant, entrant })
+                server.Sessions.Of(player.Account)?.Send(match.Found(rejoining: false));
+            return;
+        }
+
+        var wait = server.Options.LoneQueueWait;
+        var entry = new Waiting(entrant, queue, options);
+        waiting.Add(entry);
+        session?.Send("MatchQueueEntered", new { estimatedWaitTime = (int)Math.Ceiling(wait.TotalSeconds) });
+        entry.CallOff = server.After(wait, () => AloneTooLong(entry));
+    }
+
+    /// <summary>Takes a player out of the queue they wait in; false when they wait in none.</summary>
+    public bool Leave(Guid account)
+    {
+        if (waiting.Find(entry => entry.Entrant.Account == account) is not { } entry)
+            return false;
+        waiting.Remove(entry);
+        entry.CallOff();
+        return true;
+    }
+
+    // A player who has gone while waiting is simply taken out.
+    private void AloneTooLong(Waiting entry)
+    {
+        if (!waiting.Remove(entry))
+            return;
+        if (server.Sessions.Of(entry.Entrant.Account) is not { } session)
+            return;
+        var match = server.Service<MatchList>().StartAgainstSimulated(entry.Entrant, entry.Options);
+        session.Send(match.Found(rejoining: false));
+    }
+}

@@ -1,0 +1,50 @@
+using Quib.Content.Avatars;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+
+namespace Quib.LocalServer.Opponent;
+
+/// <summary>
+/// The players whom the versus queue gives to someone who waits in it alone. Each has an account of its own, with a name, an outfit
+/// and a rating, and the computer plays its games; it is met as a person is, and its games count as games between two people.
+/// </summary>
+public sealed class SimulatedPlayers(Server server)
+{
+    /// <summary>One of them: how it is named, dressed and rated when its account is first made.</summary>
+    public sealed record Member(string Name, GenderTypes Gender, int Rating);
+
+    public static readonly IReadOnlyList<Member> Roster =
+    [
+        new("Juniper Vale", GenderTypes.Female, 1040),
+        new("MossyTrekker", GenderTypes.Male, 985),
+        new("Odile Fenwick", GenderTypes.Female, 1120),
+        new("BramTheBold", GenderTypes.Male, 930),
+        new("lanternkit", GenderTypes.Female, 1005),
+        new("Cassius Moor", GenderTypes.Male, 1185),
+        new("Wickham.R", GenderTypes.Male, 1060),
+        new("Tansy Harrow", GenderTypes.Female, 960),
+    ];
+
+    /// <summary>The account of a member of the roster, made with its outfit and rating the first time that it is met.</summary>
+    public Guid AccountOf(Member member)
+    {
+        var book = server.Service<AccountBook>();
+        if (book.Named(member.Name) is { } known)
+            return known;
+        // Made without a login, so that nobody can sign in as it.
+        var account = book.Create(member.Name);
+        var shelf = server.Service<DeckShelf>();
+        if (shelf.Of(account).FirstOrDefault(deck => deck.Attribute<bool>(AttributeIds.IsAvatarDeck)) is { } avatar)
+            shelf.Save(account, avatar with { Piles = new() { [DeckWire.AvatarPile] = [.. Outfit(member).Select(item => item.Id)] } });
+        server.Service<VersusRecords>().Begin(account, member.Rating);
+        return account;
+    }
+
+    /// <summary>What a member wears: one item of each group of its gender, chosen by its name, so that it is dressed alike each time.</summary>
+    public static IEnumerable<AvatarItem> Outfit(Member member) =>
+        Wardrobe
+            .Items.Where(item => item.Gender == member.Gender)
+            .GroupBy(item => item.Group)
+            .Select(group => group.ElementAt(StableId.Number($"{member.Name}/{group.Key}") % group.Count()));
+}

@@ -1,0 +1,159 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Daily;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>
+/// The versus queue sets two waiting players against each other, and a player who waits alone against a simulated player, whose
+/// game counts as one between two people.
+/// </summary>
+public sealed class VersusQueueTests : IDisposable
+{
+    private const string Queue = MatchWire.Queues.VersusPrefix + "Modified";
+    private readonly SteppedTime time = new();
+    private readonly TestServer host;
+
+    public VersusQueueTests() => host = new(options => options with { Time = time });
+
+    private Server Server => host.Server;
+
+    public void Dispose()
+    {
+        var problems = Server.Log.TakeProblems();
+        host.Dispose();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_player_alone_in_the_queue_meets_a_simulated_player_after_the_wait_and_the_game_is_told_as_one_between_people()
+    {
+        using var client = WireClient.AsGuest(host);
+        var entered = Join(client);
+        Assert.Equal((int)Server.Options.LoneQueueWait.TotalSeconds, entered.Get<int>("estimatedWaitTime"));
+        time.Advance(Server.Options.LoneQueueWait - TimeSpan.FromSeconds(1));
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "MatchFound");
+
+        time.Advance(TimeSpan.FromSeconds(1));
+        var found = client.Await("MatchFound");
+        var opponent = found.Get<Guid[]>("players").Single(player => player != client.AccountId);
+        var options = found.Get<Dictionary<string, string>>("gameOptions");
+        foreach (var computerMark in new[] { GameOptionKeys.TrainerName, GameOptionKeys.OpponentIndex, GameOptionKeys.Practice })
+            Assert.False(options.ContainsKey(computerMark), computerMark);
+        var name = options[string.Format(GameOptionKeys.AvatarNamePattern, opponent)];
+        var member = Assert.Single(SimulatedPlayers.Roster, member => member.Name == name);
+        Assert.Equal(opponent, Server.Change(() => Server.Service<AccountBook>().Named(name)));
+        Assert.Equal(member.Rating.ToString(), options[string.Format(GameOptionKeys.RatingPattern, opponent)]);
+        Assert.Equal(VersusRecords.StartingRating.ToString(), options[string.Format(GameOptionKeys.RatingPattern, client.AccountId)]);
+        var worn = options[string.Format(GameOptionKeys.AvatarPattern, opponent)].Split(',').Select(Guid.Parse);
+        Assert.Equal(SimulatedPlayers.Outfit(member).Select(item => item.Id), worn);
+
+        // On the board the opponent is no computer, and at the end the result names none.
+        var gameId = found.Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        var state = client.Await("SequenceMessage").Get<JsonElement>("msg").GetRawText();
+        Assert.DoesNotContain($"\"name\":{AttributeIds.IsNPC},\"value\":true", state, StringComparison.Ordinal);
+        Assert.Contains($"\"name\":{AttributeIds.IsNPC},\"value\":false", state, StringComparison.Ordinal);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(1));
+        var completed = client.Await("GameCompletedMessage");
+        var parameters = completed.Get<Dictionary<string, string>>("additionalParameters");
+        Assert.False(parameters.ContainsKey(MatchResultWire.ComputerName));
+        Assert.True(parameters.ContainsKey(string.Format(MatchResultWire.DeckPattern, opponent)));
+
+        // Both standings move, and the win is a step along the daily trail.
+        var moved = VersusRecords.Moved(VersusRecords.StartingRating, member.Rating);
+        var records = Server.Service<VersusRecords>();
+        Assert.Equal(
+            new(VersusRecords.StartingRating + moved, VersusRecords.StartingRating, 1),
+            Server.Change(() => records.Of(client.AccountId))
+        );
+        Assert.Equal(new(member.Rating - moved, member.Rating, 0), Server.Change(() => records.Of(opponent)));
+        Assert.Equal(1, Server.Change(() => Server.Service<DailyTrail>().ProgressOf(client.AccountId).Wins));
+    }
+
+    [Fact]
+    public void Two_players_in_one_queue_meet_each_other_and_the_game_starts_once_both_have_the_board()
+    {
+        using var first = WireClient.AsGuest(host, "device-a");
+        using var second = WireClient.AsGuest(host, "device-b");
+        Join(first);
+        Join(second);
+        var found = new[] { first.Await("MatchFound"), second.Await("MatchFound") };
+        var gameId = found[0].Get<Guid>("gameID");
+        Assert.Equal(gameId, found[1].Get<Guid>("gameID"));
+        Assert.Equal([first.AccountId, second.AccountId], found[0].Get<Guid[]>("players"));
+        Assert.False(found[0].Get<Dictionary<string, string>>("gameOptions").ContainsKey(GameOptionKeys.TrainerName));
+        // The wait runs out without a second game.
+        time.Advance(Server.Options.LoneQueueWait);
+        Assert.DoesNotContain(first.RoundTrip(), message => message.Name == "MatchFound");
+
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        first.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        first.RoundTrip();
+        Assert.False(Server.Change(() => match.Started));
+        second.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        second.RoundTrip();
+        Assert.True(Server.Change(() => match.Started));
+
+        first.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
+        foreach (var (client, other) in new[] { (first, second), (second, first) })
+        {
+            var completed = client.Await("GameCompletedMessage");
+            Assert.Equal(second.AccountId, completed.Get<Guid>("winner"));
+            var rewards = completed.Get<JsonElement[]>("rewardList");
+            Assert.Contains(rewards, reward => reward.GetProperty("name").GetString() == EndOfGameWire.WheelReward);
+            var parameters = completed.Get<Dictionary<string, string>>("additionalParameters");
+            Assert.True(parameters.ContainsKey(string.Format(MatchResultWire.DeckPattern, other.AccountId)));
+        }
+    }
+
+    [Fact]
+    public void A_player_who_leaves_the_queue_meets_nobody_and_may_queue_again_but_not_twice_at_once()
+    {
+        using var client = WireClient.AsGuest(host);
+        Join(client);
+        Assert.Equal("MatchQueueJoinFailed", Request(client, expected: "MatchQueueJoinFailed").Name);
+
+        client.Ask(MatchWire.CancelMatchRequest, "MatchQueueLeft");
+        time.Advance(Server.Options.LoneQueueWait);
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "MatchFound");
+        Assert.Null(Server.Change(() => Server.Service<MatchList>().Of(client.AccountId)));
+
+        Join(client);
+        time.Advance(Server.Options.LoneQueueWait);
+        Assert.NotNull(client.Await("MatchFound"));
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 16)]
+    [InlineData(800, 1200, 29)]
+    [InlineData(1200, 800, 3)]
+    [InlineData(2400, 400, 1)]
+    public void A_rating_moves_the_less_the_more_likely_the_win_was(int winner, int loser, int moved) =>
+        Assert.Equal(moved, VersusRecords.Moved(winner, loser));
+
+    private Incoming Join(WireClient client) => Request(client, expected: "MatchQueueEntered");
+
+    private Incoming Request(WireClient client, string expected)
+    {
+        var deck = Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        return client.Ask(
+            MatchWire.RequestQueueMatch,
+            expected,
+            new
+            {
+                deck = new { deckID = deck.DeckID },
+                queueName = Queue,
+                clientOptions = new { },
+            }
+        );
+    }
+}
