@@ -7,6 +7,7 @@ namespace Quib.LocalServer.Matches;
 public sealed class VersusQueue(Server server)
 {
     private readonly List<Waiting> waiting = [];
+    private volatile int waitingCount;
 
     private sealed record Waiting(Entrant Entrant, string Queue, Dictionary<string, string> Options)
     {
@@ -15,14 +16,16 @@ public sealed class VersusQueue(Server server)
 
     public bool Holds(Guid account) => waiting.Exists(entry => entry.Entrant.Account == account);
 
+    /// <summary>Someone waits in a queue. It may be read outside a change.</summary>
+    public bool AnyoneWaits => waitingCount > 0;
+
     /// <summary>Puts a player into a queue, and sets them against whoever waits there already.</summary>
     public void Join(Entrant entrant, string queue, Dictionary<string, string> options)
     {
         var session = server.Sessions.Of(entrant.Account);
         if (waiting.Find(entry => entry.Queue == queue) is { } other)
         {
-            waiting.Remove(other);
-            other.CallOff();
+            Remove(other);
             session?.Send("MatchQueueEntered", new { estimatedWaitTime = 0 });
             var match = server.Service<MatchList>().StartBetween(other.Entrant, entrant, other.Options);
             foreach (var player in new[] { other.Entrant, entrant })
@@ -33,6 +36,7 @@ public sealed class VersusQueue(Server server)
         var wait = server.Options.LoneQueueWait;
         var entry = new Waiting(entrant, queue, options);
         waiting.Add(entry);
+        waitingCount = waiting.Count;
         session?.Send("MatchQueueEntered", new { estimatedWaitTime = (int)Math.Ceiling(wait.TotalSeconds) });
         entry.CallOff = server.After(wait, () => AloneTooLong(entry));
     }
@@ -42,19 +46,26 @@ public sealed class VersusQueue(Server server)
     {
         if (waiting.Find(entry => entry.Entrant.Account == account) is not { } entry)
             return false;
-        waiting.Remove(entry);
-        entry.CallOff();
+        Remove(entry);
         return true;
     }
 
     // A player who has gone while waiting is simply taken out.
     private void AloneTooLong(Waiting entry)
     {
-        if (!waiting.Remove(entry))
+        if (!waiting.Contains(entry))
             return;
+        Remove(entry);
         if (server.Sessions.Of(entry.Entrant.Account) is not { } session)
             return;
         var match = server.Service<MatchList>().StartAgainstSimulated(entry.Entrant, entry.Options);
         session.Send(match.Found(rejoining: false));
+    }
+
+    private void Remove(Waiting entry)
+    {
+        waiting.Remove(entry);
+        waitingCount = waiting.Count;
+        entry.CallOff();
     }
 }

@@ -64,6 +64,9 @@ public sealed class Stage
         CertificateTrust.AddRootFile(server.RootPath);
         LiteralTexts.Add(server.Host);
         KeepRealTimeWhile(() => server.Server.IsBusy);
+        // A player alone in a versus queue is answered after a wait that the server's own clock times.
+        var queue = server.Server.Service<Quib.LocalServer.Matches.VersusQueue>();
+        KeepRealTimeWhile(() => queue.AnyoneWaits);
         return server.Server;
     }
 
