@@ -42,7 +42,7 @@ public sealed class BoardViewJourneys
             player =>
             {
                 player.SignIn("Wren");
-                player.StartAVersusGame();
+                player.StartAPracticeGame();
                 Assert.NotNull(MatchSetupModel.Current!.GetOpponentIndex());
                 var provider = PlaymatProvider.Find();
                 var panel = provider.infoPanel!;

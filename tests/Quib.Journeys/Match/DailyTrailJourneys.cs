@@ -26,7 +26,8 @@ public sealed class DailyTrailJourneys
                 player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
                 player.StartTheChosenGame();
                 player.ComputerConcedes();
-                player.WaitUntilShown("Done", seconds: 20f);
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
@@ -43,8 +44,8 @@ public sealed class DailyTrailJourneys
         );
 
     /// <summary>
-    /// The local server sets a lone player against the computer, after which the end of the game shows no daily step; the step follows
-    /// a won game against a person, so this board stands for one, and the server's trail records the win and names its reward.
+    /// The step follows a won game against a person: a scripted board stands for one here, and the server's trail records the win and
+    /// names its reward.
     /// </summary>
     [Fact]
     public void A_won_versus_game_against_a_person_ends_with_a_step_along_the_daily_trail() =>

@@ -4,7 +4,7 @@ using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>From the landing page into a versus game against the computer, to its end, and into the next one.</summary>
+/// <summary>From the landing page into a versus game against the player whom the queue finds, to its end, and into the next one.</summary>
 public sealed class EndJourneys
 {
     private const int ComputerSeat = 1;
@@ -55,7 +55,9 @@ public sealed class EndJourneys
                 player.Screenshot("conceded-result");
                 Assert.True(player.Sees("Victory"));
 
-                player.WaitUntilShown("Done", seconds: 10f);
+                // The prize wheel and the rest of a versus game's end come before the summary.
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
                 player.Wait(0.6f);
                 Assert.True(GameResultModel.Current!.WonMatch);
                 // The win's tokens fill the one prize slot.
@@ -88,9 +90,14 @@ public sealed class EndJourneys
                 player.Wait(0.5f);
                 Assert.True(player.Sees("Defeat"));
                 player.Screenshot("defeat");
-                // A tap skips the banner at once.
+                // A tap skips the banner at once; the loser's spin of the wheel and the summary follow.
                 player.ClickAt(new Vector2(640f, 360f));
-                player.WaitUntilShown("Done", seconds: 1.5f);
+                player.WaitUntil(
+                    () =>
+                        Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is not EOGAnimationController_VictoryDefeat,
+                    seconds: 1.5f
+                );
+                player.WaitUntilShown("Done", seconds: 60f);
                 Assert.True(GameResultModel.Current!.LostMatch);
                 // Conceding asked the server once.
                 Assert.Equal(1, RequestsFor(player, RequestWire.ResignGame));

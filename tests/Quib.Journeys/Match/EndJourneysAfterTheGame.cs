@@ -18,9 +18,9 @@ public sealed class EndJourneysAfterTheGame
             player =>
             {
                 player.SignIn("Wren");
-                player.StartAVersusGame();
+                player.StartAPracticeGame();
                 player.ComputerConcedes();
-                player.WaitUntilShown("Done", seconds: 10f);
+                player.WaitUntilShown("Done", seconds: 20f);
                 player.Wait(0.6f);
 
                 // The computer's deck is never offered, and neither is the ready-made deck that the player brought.
@@ -68,7 +68,7 @@ public sealed class EndJourneysAfterTheGame
                 player.SignIn("Wren");
                 var account = (Guid)UserModel.User()!.AccountID!;
                 var server = player.Stage.Server;
-                server.Change(() => SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account));
+                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, OwnDeckName));
                 DeckModel.Refresh();
                 player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == OwnDeckName));
 
@@ -79,9 +79,13 @@ public sealed class EndJourneysAfterTheGame
                 player.Click(OwnDeckName);
                 player.StartTheChosenGame();
                 player.ComputerConcedes();
-                player.WaitUntilShown("Done", seconds: 10f);
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
                 player.Wait(0.6f);
                 player.Screenshot("summary-shelf");
+                // A versus game offers a friend request and no practice game.
+                Assert.True(player.Sees("Add friend"));
+                Assert.False(player.Sees("Play again"));
 
                 player.Click("Your deck");
                 player.WaitUntilShown("60 cards");
@@ -98,16 +102,4 @@ public sealed class EndJourneysAfterTheGame
             },
             Match
         );
-
-    /// <summary>A deck of the player's own making, with the cards of their first ready-made deck.</summary>
-    private static void SaveOwnCopyOfFirstDeck(DeckShelf shelf, Guid account)
-    {
-        var theme = shelf.Of(account)[0];
-        int[] themeOnly = [AttributeIds.IsThemeDeck, AttributeIds.HasFixedName, AttributeIds.DeckName, AttributeIds.Formats];
-        var formats = theme.Attribute<string[]>(AttributeIds.Formats)!.Where(format => format is not ("ThemeDeck" or "TrainerChallenge"));
-        var attributes = theme
-            .Attributes.Where(attribute => !themeOnly.Contains(attribute.Name))
-            .Append(new DeckAttribute(AttributeIds.Formats, JsonSerializer.SerializeToElement(formats)));
-        shelf.Save(account, theme with { DeckID = Guid.NewGuid(), DeckName = OwnDeckName, Attributes = [.. attributes] });
-    }
 }

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using jux.playmat;
+using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 
 namespace Quib.Journeys.Match;
@@ -32,11 +34,45 @@ public static class EndSteps
         player.Wait(2f);
     }
 
+    /// <summary>
+    /// From the landing page into a practice game against a computer trainer, as the buttons that offer one start it; the game
+    /// waits for the player's call of the coin.
+    /// </summary>
+    public static void StartAPracticeGame(this Player player)
+    {
+        CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+        Assert.True(MatchSetupModel.Current is { Practice: true, AiOpponent: true });
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+        player.WaitUntil(() => Selection.Get().CurrentChoice is not null, seconds: 60f);
+        player.Wait(1f);
+    }
+
+    /// <summary>The first won spin of the prize wheel explains the wheel first: the player reads it and goes on.</summary>
+    public static void ReadTheWheelNotice(this Player player)
+    {
+        player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle), seconds: 30f);
+        player.Click(Target.Inside("Dialog", "OK"));
+        player.WaitUntilGone(L.LT(EndOfGameTexts.WheelNoticeTitle));
+    }
+
     /// <summary>The computer gives up, so that the player has won.</summary>
     public static void ComputerConcedes(this Player player)
     {
         var server = player.Stage.Server;
         var game = (Guid)MatchContext.CurrentGameID;
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+    }
+
+    /// <summary>A deck of the player's own making, with the cards of their first ready-made deck.</summary>
+    public static void SaveOwnCopyOfFirstDeck(DeckShelf shelf, Guid account, string name)
+    {
+        var theme = shelf.Of(account)[0];
+        int[] themeOnly = [AttributeIds.IsThemeDeck, AttributeIds.HasFixedName, AttributeIds.DeckName, AttributeIds.Formats];
+        var formats = theme.Attribute<string[]>(AttributeIds.Formats)!.Where(format => format is not ("ThemeDeck" or "TrainerChallenge"));
+        var attributes = theme
+            .Attributes.Where(attribute => !themeOnly.Contains(attribute.Name))
+            .Append(new DeckAttribute(AttributeIds.Formats, JsonSerializer.SerializeToElement(formats)));
+        shelf.Save(account, theme with { DeckID = Guid.NewGuid(), DeckName = name, Attributes = [.. attributes] });
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using jux.decks;
 using jux.playmat;
+using Quib.LocalServer.Decks;
 using RenderTypes = jux.playmat.RewardsTabItemData.RenderTypes;
 
 namespace Quib.Journeys.Match;
@@ -9,17 +11,31 @@ public sealed class LowMemoryEndJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
 
+    private const string OwnDeckName = "Meadow Notes";
+
     [Fact]
-    public void A_won_game_opens_the_four_tab_dialog_whose_tabs_all_show_and_play_again_starts_the_next_game() =>
+    public void A_won_versus_game_opens_the_four_tab_dialog_whose_tabs_all_show_and_a_practice_game_offers_play_again() =>
         Journey.Play(
             player =>
             {
                 player.SignIn("Wren");
                 Finder.FindOrThrow<MinSpecUtil>().ForceMinSpec = true;
-                player.StartAVersusGame();
+                // A deck of the player's own making can be edited after the game; a ready-made one cannot.
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => EndSteps.SaveOwnCopyOfFirstDeck(server.Service<DeckShelf>(), account, OwnDeckName));
+                DeckModel.Refresh();
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.Name == OwnDeckName));
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Click("Ready-made decks");
+                player.Click("Modern");
+                player.Click(OwnDeckName);
+                player.StartTheChosenGame();
                 player.ComputerConcedes();
+                player.ReadTheWheelNotice();
 
-                player.WaitUntilShown("The game is over", seconds: 20f);
+                player.WaitUntilShown("The game is over", seconds: 60f);
                 var dialog = World.FindComponent<EndGameDialog>()!;
                 // Neither the animated summary nor its backdrop came first.
                 Assert.Null(World.FindComponent<EOGAnimationController_SummaryDialog>());
@@ -27,10 +43,15 @@ public sealed class LowMemoryEndJourneys
                 player.Wait(0.6f);
                 player.Screenshot("lowmem-summary");
                 Assert.True(player.Sees("Turns played"));
+                // A versus game offers no practice game; its deck would open in the deck builder, which says that it is not open yet.
                 Assert.Equal(
-                    ["Add friend", "Done", "Play again", "Their deck"],
-                    dialog.RackButtons.Select(button => button.LabelText.Value ?? "").Select(text => text == "To the camp" ? "Done" : text)
+                    ["Add friend", "Done", "Edit deck", "Their deck"],
+                    dialog.RackButtons.Select(button => button.LabelText.Value ?? "")
                 );
+                Assert.False(dialog.EditDeckButton!.Enabled.Value);
+                player.Hover(dialog.EditDeckButton.SceneObject);
+                player.WaitForText(L.LT(EndGameDialogTexts.EditDeckUnavailable));
+                player.Screenshot("lowmem-edit-deck");
                 // The computer's deck comes with the result, so it can be looked at.
                 Assert.True(dialog.ViewOpponentDeckButton!.Enabled.Value);
 
@@ -79,11 +100,26 @@ public sealed class LowMemoryEndJourneys
                 // The rack offers a friend request first of all.
                 Assert.True(player.CanClick("Add friend"));
 
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+
+                // A practice game ends in the same dialog, which offers the next practice game at once.
+                player.StartAPracticeGame();
+                CommandUtil.Execute(new ResignGameCommand());
+                player.WaitUntilShown("The game is over", seconds: 30f);
+                Assert.Equal(
+                    ["Done", "Play again"],
+                    World
+                        .FindComponent<EndGameDialog>()!
+                        .RackButtons.Select(button => button.LabelText.Value ?? "")
+                        .Select(text => text == "To the camp" ? "Done" : text)
+                );
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-play-again");
                 var firstGame = (Guid)MatchContext.CurrentGameID;
                 player.Click("Play again");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                var server = player.Stage.Server;
                 player.WaitUntil(
                     () =>
                         server.Change(() =>

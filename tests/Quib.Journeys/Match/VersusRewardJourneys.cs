@@ -29,6 +29,7 @@ public sealed class VersusRewardJourneys
 
                 player.StartAVersusGame();
                 player.ComputerConcedes();
+                player.ReadTheWheelNotice();
                 var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
                 player.WaitUntilShown("Win three versus games", seconds: 20f);

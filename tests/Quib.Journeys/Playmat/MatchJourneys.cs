@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Journeys.Match;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
@@ -116,7 +117,7 @@ public static class PlayedMatchSteps
     {
         player.Stage.StartServer(options => options with { MatchSeed = seed });
         player.SignIn("Wren");
-        // The versus screen lists the player's decks; the chosen one is played against the computer.
+        // The versus screen lists the player's decks; the chosen one is played against whoever the queue finds.
         player.Click("Versus");
         player.WaitUntilShown("Your decks");
         player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
@@ -228,8 +229,11 @@ public static class PlayedMatchSteps
         Assert.True(player.Sees(road.Won ? "Victory" : "Defeat"));
         Assert.True(road.Attacks > 1);
 
-        // The summary follows the banner, and Done leads back to the landing page.
-        player.WaitUntilShown("Done", seconds: 10f);
+        // A versus game spins the prize wheel after the banner, a won one first explaining it; the summary follows, and Done leads
+        // back to the landing page.
+        if (road.Won)
+            player.ReadTheWheelNotice();
+        player.WaitUntilShown("Done", seconds: 60f);
         player.Wait(0.6f);
         player.Screenshot($"{prefix}summary");
 

@@ -1,0 +1,102 @@
+using jux.playmat;
+using Quib.LocalServer.Daily;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// A versus game against the player whom the queue finds after a wait, to its end: the prize wheel turns to the slot that the server
+/// drew, the daily trail takes its step, the winner's mystery box opens, and the summary names a person.
+/// </summary>
+public sealed class VersusEndJourneys
+{
+    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
+
+    [Fact]
+    public void A_won_versus_game_spins_the_wheel_to_the_servers_slot_takes_the_daily_step_and_opens_the_mystery_box() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                World.FindComponent<VSPlayNowButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("Play");
+                // Alone in the queue, the player waits until the server finds someone.
+                player.WaitUntilShown(L.LT(QueueTexts.WaitingTitle), seconds: 10f);
+                player.Wait(0.3f);
+                player.Screenshot("queue-waiting");
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 30f);
+                var setup = MatchSetupModel.Current!;
+                Assert.True(setup is { HumanOpponent: true, AiOpponent: false, Practice: false });
+                var opponent = setup.OpponentExtras!.AvatarName;
+                Assert.Contains(SimulatedPlayers.Roster, member => member.Name == opponent);
+                player.WaitUntilShown(opponent, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("intro-versus-player");
+
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                var server = player.Stage.Server;
+                var gameId = (Guid)MatchContext.CurrentGameID;
+                player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(gameId) is { Started: true }), seconds: 20f);
+                player.Wait(2f);
+                Assert.True(player.Sees(opponent));
+                Assert.False(player.Sees("(computer)"));
+                player.ComputerConcedes();
+
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 20f);
+                // The first won spin of the account explains the wheel, and waits until it has been read.
+                player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle), seconds: 30f);
+                var wheel = (EOGAnimationController_PrizeWheel)module.CurrentAnimation!;
+                Assert.False(wheel.animationClip.IsPlaying);
+                player.Wait(0.5f);
+                player.Screenshot("wheel-notice");
+                player.Click(Target.Inside("Dialog", "OK"));
+
+                // The wheel turns and stops on the slot that the server drew and paid.
+                player.WaitUntil(() => wheel.animationClip.IsPlaying, seconds: 10f);
+                player.Wait(wheel.waitTime * 0.35f);
+                player.Screenshot("wheel-spinning");
+                var spinner = wheel.prizeWeelOrientation.SceneObject.FindChild("Spinner")!.Transform;
+                var turning = spinner.LocalRotation;
+                player.Wait(wheel.waitTime * 0.65f - 0.2f);
+                Assert.NotEqual(turning, spinner.LocalRotation);
+                player.Screenshot("wheel-stopped");
+                // The wheel starts half a turn from the slot that the server drew, whose prize the slot shows.
+                var slot = (wheel.initialIndex + 5) % EOGAnimationController_PrizeWheel.SlotsPerRing;
+                Assert.Equal(
+                    VersusRewards.WinnerWheel[slot].ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    wheel.PrizeWheelRendererList[slot].PrizeAmount
+                );
+
+                // The win is a step along the daily trail.
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_DailyReward, seconds: 30f);
+                player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 1), seconds: 10f);
+                player.Wait(0.8f);
+                player.Screenshot("daily-step");
+
+                // The winner's mystery box opens on what the server put into it.
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_MysteryBox, seconds: 40f);
+                var box = (EOGAnimationController_MysteryBox)module.CurrentAnimation!;
+                player.Wait(0.3f);
+                player.Screenshot("mystery-box");
+                player.WaitUntil(() => box.animationClip.Current is not { NormalizedTime: < 0.9f } || box.IsEnded, seconds: 10f);
+                player.Screenshot("mystery-box-open");
+
+                player.WaitUntilShown("Done", seconds: 40f);
+                player.Wait(0.6f);
+                Assert.True(player.Sees(opponent));
+                Assert.True(player.Sees("Add friend"));
+                player.Screenshot("versus-summary");
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+            },
+            Versus
+        );
+}
