@@ -10,6 +10,9 @@ public static class EndOfGameTexts
 
     public const string Victory = "eog.victory";
     public const string Defeat = "eog.defeat";
+
+    /// <summary>Heads the summary of a game that ended with neither a winner nor a loser.</summary>
+    public const string NoResult = "eog.noresult";
     public const string WinnerIs = "eog.winner";
     public const string SpectatorOver = "eog.spectator.over";
     public const string ZindoVictory = "eog.zindo.victory";

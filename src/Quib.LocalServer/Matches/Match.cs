@@ -60,7 +60,10 @@ public sealed class Match
         options.GetValueOrDefault(GameOptionKeys.QueueID)?.StartsWith(MatchWire.Queues.VersusPrefix, StringComparison.Ordinal) == true;
 
     /// <summary>A versus game of theme decks, which moves the theme-deck ratings.</summary>
-    private bool IsThemeDeckGame => Options.GetValueOrDefault(GameOptionKeys.QueueID) == ThemeDeckQueue;
+    private bool IsThemeDeckGame => IsThemeDeckQueue(Options);
+
+    public static bool IsThemeDeckQueue(IReadOnlyDictionary<string, string> options) =>
+        options.GetValueOrDefault(GameOptionKeys.QueueID) == ThemeDeckQueue;
 
     private const string ThemeDeckQueue = MatchWire.Queues.VersusPrefix + "ThemeDeck";
 

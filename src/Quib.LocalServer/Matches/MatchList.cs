@@ -47,7 +47,8 @@ public sealed class MatchList(Server server)
     {
         var (gameId, seed, random) = Deal();
         // Drawn where a trainer would be, so that a seed deals the same decks and plays whoever the opponent is.
-        var member = SimulatedPlayers.Roster[random.Next(SimulatedPlayers.Roster.Count)];
+        var draw = random.Next(SimulatedPlayers.Roster.Count);
+        var member = server.Service<SimulatedPlayers>().Opponent(entrant.Account, Match.IsThemeDeckQueue(options), draw);
         var theirs = ComputerDeck(random);
         var account = server.Service<SimulatedPlayers>().AccountOf(member);
         return Open(

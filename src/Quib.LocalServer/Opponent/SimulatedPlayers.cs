@@ -26,6 +26,34 @@ public sealed class SimulatedPlayers(Server server)
         new("Tansy Harrow", GenderTypes.Female, 960),
     ];
 
+    /// <summary>How far apart in rating the queue looks for an opponent, before it takes the nearest one there is.</summary>
+    public const int CloseRating = 20;
+
+    /// <summary>
+    /// The member whom the queue finds for a player: one of those rated within <see cref="CloseRating"/> of the player, as the
+    /// draw picks, or else the one rated nearest.
+    /// </summary>
+    public Member Opponent(Guid player, bool themeDecks, int draw)
+    {
+        var records = server.Service<VersusRecords>();
+        int ratingOf(VersusRecords.Standing standing) => themeDecks ? standing.ThemeRating : standing.Rating;
+        var own = ratingOf(records.Of(player));
+        var rated = Roster
+            .Select(member =>
+                (
+                    Member: member,
+                    Distance: Math.Abs(
+                        (server.Service<AccountBook>().Named(member.Name) is { } account ? ratingOf(records.Of(account)) : member.Rating)
+                            - own
+                    )
+                )
+            )
+            .OrderBy(entry => entry.Distance)
+            .ToList();
+        var close = rated.Where(entry => entry.Distance <= CloseRating).Select(entry => entry.Member).ToList();
+        return close.Count > 0 ? close[draw % close.Count] : rated[0].Member;
+    }
+
     /// <summary>The account of a member of the roster, made with its outfit and rating the first time that it is met.</summary>
     public Guid AccountOf(Member member)
     {

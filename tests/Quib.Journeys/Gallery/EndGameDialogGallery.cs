@@ -30,12 +30,15 @@ public sealed class EndGameDialogGallery
                     },
                 ],
             };
+            // The game has no deck builder yet, and without one the button is disabled: an empty scene of its name, for this run
+            // only, lets the button close the dialog.
+            SceneLoader.Register(SceneNames.DeckBuilder, () => []);
             var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(EndGameDialogTemplate.Path, isModal: true);
             var dialog = popup.View!.GetComponent<EndGameDialog>()!;
             dialog.Init(message, []);
             dialog.ShowEditDeckButton.SetValue(true);
             dialog.DisplayStyle.SetValue(EndGameDialog.DisplayStyles.NonTrainerChallenge);
-            // The deck screen is not built yet, so the choice is read where the end of the game receives it.
+            // The choice is read where the end of the game receives it.
             object? chosen = null;
             dialog.Close += (_, args) => chosen ??= args.Data;
             player.WaitUntilShown("The game is over");

@@ -92,7 +92,7 @@ public sealed class EndJourneysAfterTheGame
                 Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
                 player.WaitForText(OwnDeckName);
                 player.Wait(0.5f);
-                Assert.False(player.Sees("Their deck"));
+                Assert.False(player.Sees(L.LT(EndOfGameTexts.OpponentDeckTitle)));
                 player.Screenshot("view-deck");
 
                 player.Click("Close");

@@ -37,12 +37,24 @@ public sealed class ResultJourneys
         Journey.Play(
             player =>
             {
-                var cut = player.OpenScriptedBoard().Provider.view.eogModule!;
-                cut.InitEOGModule(false, false, true, new GameCompletedMessage(), () => { }, false);
+                var board = player.OpenScriptedBoard();
+                // The server names neither a winner nor a loser.
+                var completed = JSON.Deserialize<GameCompletedMessage>(
+                    $$$"""{"name":"GameCompletedMessage","value":{"gameID":"{{{board.Model.gameID}}}","rewardList":[]}}"""
+                )!;
+                new GameCompletedCommand(completed).Execute();
                 player.WaitUntilShown(L.LT(EndOfGameTexts.ErrorTitle), seconds: 10f);
                 Assert.True(player.Sees(L.LT(EndOfGameTexts.ErrorAgainstComputer)));
                 player.Wait(0.6f);
                 player.Screenshot("error-result");
+
+                // The summary behind it tells of no result, neither a victory nor a defeat.
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntilShown("Done", seconds: 20f);
+                Assert.True(player.Sees(L.LT(EndOfGameTexts.NoResult)));
+                Assert.False(player.Sees(L.LT(EndOfGameTexts.Defeat)));
+                player.Wait(0.6f);
+                player.Screenshot("error-summary");
             },
             Match
         );

@@ -131,6 +131,24 @@ public sealed class VersusQueueTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1000, "lanternkit", "MossyTrekker")]
+    [InlineData(1050, "Juniper Vale", "Wickham.R")]
+    [InlineData(1300, "Cassius Moor")]
+    public void The_queue_finds_a_simulated_player_of_a_close_rating_or_else_the_nearest(int rating, params string[] expected)
+    {
+        var player = Guid.NewGuid();
+        var players = Server.Service<SimulatedPlayers>();
+        Server.Change(() => Server.Service<VersusRecords>().Begin(player, rating));
+
+        var found = Enumerable
+            .Range(0, SimulatedPlayers.Roster.Count)
+            .Select(draw => Server.Change(() => players.Opponent(player, themeDecks: false, draw)).Name)
+            .ToHashSet();
+
+        Assert.Equal(expected.ToHashSet(), found);
+    }
+
+    [Theory]
     [InlineData(1000, 1000, 16)]
     [InlineData(800, 1200, 29)]
     [InlineData(1200, 800, 3)]

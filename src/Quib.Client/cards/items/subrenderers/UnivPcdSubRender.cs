@@ -17,15 +17,24 @@ public sealed class UnivPcdSubRender : UnivSubRender<UnivSubRenderData>
     public static UnivPcdSubRender CreateLarge(Transform? parent, Vector3? localPosition = null) =>
         create<UnivPcdSubRender>(UnivSubRenderPaths.Of(Kind, UnivRenderSize.Large), parent, localPosition);
 
-    public void Init(ArchetypeComponent archetype, UnivSubRenderStyle style = UnivSubRenderStyle.Default) =>
+    /// <summary>
+    /// The archetype that it was given, which may be one that no list holds: a deck of the player's own is drawn from an archetype
+    /// made of its attributes.
+    /// </summary>
+    private ArchetypeComponent? given;
+
+    public void Init(ArchetypeComponent archetype, UnivSubRenderStyle style = UnivSubRenderStyle.Default)
+    {
+        given = archetype;
         RenderData.SetValue(new UnivSubRenderData((Guid)archetype.ArchetypeID, style));
+    }
 
     protected override void handleDataChanged(UnivSubRenderData? data)
     {
         if (data is null)
             return;
 
-        var arch = archetypeOf(data);
+        var arch = archetypeOf(data) ?? (given is not null && (Guid)given.ArchetypeID == data.archetypeId ? given : null);
         if (data.renderStyle != UnivSubRenderStyle.URL)
             loadFromBundle(Image, BundleNames.ThemeDeckBoxes, imageNameOf(arch));
         else if (assetNameOf(arch) is { Length: > 0 } asset)
