@@ -1,6 +1,7 @@
 using fhw.core.keshServer;
 using fhw.core.settings.cloudPrefs;
 using fhw.core.settings.cloudPrefs.collections;
+using fhw.core.settings.serverSettings;
 using fhw.core.settings.serverSettings.definitions;
 using fhw.core.settings.serverSettings.storage;
 using fhw.core.settings.session;
@@ -74,6 +75,20 @@ public sealed class ServerStoredSettingsTests : ServerFixture
         var delete = flag.Delete();
         PumpUntil(() => delete.Completed);
         Assert.Equal((true, false, 1065353216), (delete.Success, Stored.ContainsKey(500), Stored[501]));
+    }
+
+    [Fact]
+    public void A_float_keeps_its_bits_and_a_translator_needs_a_live_storage()
+    {
+        var storage = Managers.AddComponent<KeshServerSettingStorage>();
+        float[] values = [-0f, float.PositiveInfinity, BitConverter.Int32BitsToSingle(0x7FC0_0123)];
+        var definitions = values.Select((value, index) => new FloatServerSettingDefinition(510 + index, 1f)).ToArray();
+        var saves = definitions.Zip(values, (definition, value) => definition.Set(value)).ToArray();
+        PumpUntil(() => saves.All(save => save.Completed));
+        Assert.Equal(values.Select(BitConverter.SingleToInt32Bits), definitions.Select(definition => Stored[definition.Key]));
+
+        storage.DestroyNow();
+        Assert.Throws<ArgumentNullException>(() => new ServerSettingTranslator<int>(storage, stored => stored, value => value));
     }
 
     [Theory]
