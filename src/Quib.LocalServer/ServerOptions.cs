@@ -20,6 +20,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Asks clients, through their dynamic configuration, to send no analytics.</summary>
     public bool AnalyticsOff { get; init; }
 
+    /// <summary>Answers the dynamic configuration with a server error, as when its host is down.</summary>
+    public bool DynamicConfigDown { get; init; }
+
     /// <summary>Deals every match against the computer from this seed, so that its opponent, decks and plays come out the same each time.</summary>
     public int? MatchSeed { get; init; }
 

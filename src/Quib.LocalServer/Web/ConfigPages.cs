@@ -8,8 +8,15 @@ internal static class ConfigPages
     private const string Greeting = "notice.signin";
 
     [Serves("GET", WebWire.DynamicConfig)]
-    private static Task DynamicConfig(Server server, HttpContext context) =>
-        context.Response.WriteAsJsonAsync(
+    private static Task DynamicConfig(Server server, HttpContext context)
+    {
+        if (server.Options.DynamicConfigDown)
+        {
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return Task.CompletedTask;
+        }
+
+        return context.Response.WriteAsJsonAsync(
             new Dictionary<string, object>
             {
                 ["Registration"] = true,
@@ -20,6 +27,7 @@ internal static class ConfigPages
                 ["HelpButtonDestination"] = $"{context.Request.Scheme}://{context.Request.Host}/{WebWire.CardHelpPage}",
             }
         );
+    }
 
     [Serves("GET", WebWire.SystemMessage)]
     private static Task SystemMessage(Server server, HttpContext context)

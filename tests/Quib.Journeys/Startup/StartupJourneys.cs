@@ -70,4 +70,22 @@ public sealed class StartupJourneys
             );
             Assert.Empty(CrashReports.All);
         });
+
+    [Fact]
+    public void Without_the_dynamic_configuration_four_fetches_fail_and_the_prompt_quits() =>
+        Journey.Play(player =>
+        {
+            // One error for each fetch: the first and three retries. A fifth would fail the journey.
+            for (var fetch = 0; fetch < 4; fetch++)
+                player.Stage.ExpectError("The dynamic configuration cannot be loaded");
+            player.Stage.StartServer(options => options with { DynamicConfigDown = true });
+            StartupScene.Boot();
+
+            player.WaitForText("Quib cannot start", seconds: 30f);
+            player.Wait(0.5f);
+            player.Screenshot("no-configuration");
+            Assert.False(AppLifetime.HasQuit);
+            player.Click("Quit");
+            player.WaitUntil(() => AppLifetime.HasQuit);
+        });
 }
