@@ -71,11 +71,27 @@ public sealed class ChoiceJourneys
                 Assert.True(player.Sees(attack.Name), "the menu stays open after going back");
                 player.Screenshot("energy-reminder-gone-back");
 
+                // This time the player asks not to be reminded again, and attacks.
                 player.Click(attack.Name);
                 player.WaitUntilShown("Energy left to play");
+                player.Click(Target.With<NeverShowAgainRenderer>(_ => true));
+                player.WaitUntil(() => !GamePrefs.AbilityReminder.Value);
+                player.Screenshot("energy-reminder-never-again");
                 player.Click(Target.Inside("Hint", "Attack"));
                 player.WaitUntil(() => sent.Count == 1);
                 Assert.Contains($"\"{attack.Id}\"", sent[0]);
+                player.WaitUntilGone(attack.Name);
+
+                // In the next turn the same attack goes at once, though an energy could still be attached.
+                var next = ChoiceSteps.AttackTurn(entities, energy).Offer();
+                player.Wait(0.2f);
+                player.Click(Target.With<ClickableObject>(card => card.Model == active));
+                player.WaitUntilShown(attack.Name);
+                player.Wait(0.5f);
+                player.Click(attack.Name);
+                player.WaitUntil(() => next.Count == 1);
+                Assert.False(player.Sees("Energy left to play"));
+                Assert.Contains($"\"{attack.Id}\"", next[0]);
             },
             Match
         );
