@@ -100,6 +100,21 @@ public sealed class EffectJourneys
                 player.Hover("Player1Corner");
                 player.Wait(0.3f);
                 Assert.False(player.Sees("Supporter cards cannot be played"));
+                // At once the corner's rim lights, to say that something is coming.
+                var corner = World.Find("Player1Corner")!;
+                var raise = corner.GetComponent<TogglePlayerAnimParamFromInput>()!;
+                Assert.True(raise.Displayed);
+                Assert.True(corner.GetComponent<Animator>()!.GetBool(TogglePlayerAnimParamFromInput.Player1Parameter));
+                player.Screenshot("player-corner-raised");
+
+                // A card carried over the corner, as a click that picks a hand card up carries it, lowers the corner.
+                var pile = Finder.FindOrThrow<JuxClickAndDragPile>();
+                pile.SetDragTarget(entities.Player1Zones.Hand!.Children[0], sticky: true, handlingInHandAbilitySelection: false);
+                player.Wait(0.1f);
+                Assert.False(raise.Displayed);
+                pile.ForceDragEnd();
+                player.Wait(0.1f);
+                Assert.True(raise.Displayed);
                 player.WaitForText("Supporter cards cannot be played");
                 player.Wait(0.2f);
                 player.Screenshot("player-status");
@@ -110,6 +125,7 @@ public sealed class EffectJourneys
                 player.WaitUntil(JuxCardMozzer.IsMozzing);
                 player.Wait(0.2f);
                 Assert.False(player.Sees("Lasting effects"));
+                Assert.False(raise.Displayed, "the corner is lowered once the pointer has left it");
             },
             Match
         );

@@ -30,6 +30,7 @@ public sealed class PlaymatHud
     private const float CountdownCaptionWidth = 128f;
     private const float PulseSeconds = 1f;
     private const float PulseDim = 0.35f;
+    private const string HoverRim = "HoverRim";
 
     private PlaymatHud() { }
 
@@ -107,6 +108,17 @@ public sealed class PlaymatHud
             )
             .To("Hidden", When.False(IdleTimer.ShowParameter));
 
+    private static AnimatorController CornerRaiseController(string raised) =>
+        new AnimatorController()
+            .Parameter(raised, ParameterKind.Bool)
+            .State("Resting", new AnimationClip("Resting").Fade(HoverRim, (0f, 0f)))
+            .To("Raised", When.True(raised))
+            .State("Raised", new AnimationClip("Raised").Fade(HoverRim, (0f, 0f), (Motion.Feedback, 1f)))
+            .To("Lowering", When.False(raised))
+            .State("Lowering", new AnimationClip("Lowering").Fade(HoverRim, (0f, 1f), (Motion.Transition, 0f)))
+            .To("Raised", When.True(raised))
+            .Then("Resting");
+
     /// <summary>A player's corner: the portrait is put in its ring once the player is introduced.</summary>
     private SceneObject Corner(PlaymatSide side, Pivot pin)
     {
@@ -116,6 +128,7 @@ public sealed class PlaymatHud
                 CornerWidth,
                 CornerHeight,
                 Ui.Sprite(Sprites.Panel, CornerWidth, CornerHeight),
+                Ui.Sprite(Sprites.Outline, CornerWidth, CornerHeight, Palette.Brass.WithAlpha(0f)).Named(HoverRim),
                 Ui.Row(
                         Space.Medium,
                         Ui.Stack(
@@ -156,6 +169,14 @@ public sealed class PlaymatHud
             );
         var hud = new PlayerHudRenderer { playerName = name, PlayerHudAnchor = content };
         corner.With(hud);
+
+        // The corner's rim lights while the pointer rests on it, before its status window comes.
+        var raise = new Animator(
+            CornerRaiseController(
+                side.IsPlayer1 ? TogglePlayerAnimParamFromInput.Player1Parameter : TogglePlayerAnimParamFromInput.Player2Parameter
+            )
+        );
+        corner.With(raise, new TogglePlayerAnimParamFromInput { animator = raise });
 
         // The counts of helpful and harmful lasting effects on the player hang on the corner's edge towards the board's middle.
         var counts = EffectCountBadges
