@@ -43,7 +43,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     }
 
     [Fact]
-    public void A_cached_list_is_offered_by_its_checksum_and_used_on_a_match()
+    public void A_cached_list_is_offered_by_its_checksum_used_on_a_match_and_fetched_again_when_damaged()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         Managers.With(out QuietSession session).With<ArchetypesUtil>().With<ProductProvider>();
@@ -52,15 +52,25 @@ public sealed class GameArchetypeSourceTests : ClientFixture
         list.Archetypes.Add(Card("name.a", "A"));
         Step();
 
-        foreach (var answer in new NetworkMessageEvent[] { new ProtoAllArchetypesFound(list), new AllArchetypesChecksumMatch() })
+        foreach (
+            var (answer, damaged) in new (NetworkMessageEvent, bool)[]
+            {
+                (new ProtoAllArchetypesFound(list), false),
+                (new AllArchetypesChecksumMatch(), false),
+                (new ProtoAllArchetypesFound(list), true),
+            }
+        )
         {
+            if (damaged)
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..^8]);
             var source = new KeshProtoCacheArchetypeSource(session, new ArchetypeFactory(), path);
             source.Request();
             session.DispatchOfflineMessage(answer);
             StepUntil(() => source.Initialized);
             Assert.Single(source.GetArchetypesWithMatchingAttribute(GameAttributes.Set, "A"));
         }
-        Assert.Equal([null, "c1"], session.Sent.OfType<GetProtobufAllArchetypesList>().Select(request => request.Checksum));
+        Assert.Equal([null, "c1", null], session.Sent.OfType<GetProtobufAllArchetypesList>().Select(request => request.Checksum));
+        TakeErrors();
     }
 
     [Fact]
