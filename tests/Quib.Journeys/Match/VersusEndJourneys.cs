@@ -53,6 +53,8 @@ public sealed class VersusEndJourneys
                 player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle), seconds: 30f);
                 var wheel = (EOGAnimationController_PrizeWheel)module.CurrentAnimation!;
                 Assert.False(wheel.animationClip.IsPlaying);
+                // Nothing tells the prize before the wheel has turned.
+                Assert.False(player.Sees(L.LT(EndOfGameTexts.WheelPrize)));
                 player.Wait(0.5f);
                 player.Screenshot("wheel-notice");
                 player.Click(Target.Inside("Dialog", "OK"));

@@ -232,7 +232,12 @@ public static class PlayedMatchSteps
         // A versus game spins the prize wheel after the banner, a won one first explaining it; the summary follows, and Done leads
         // back to the landing page.
         if (road.Won)
+        {
+            // A win spins the wheel, takes a step along the daily trail and opens the mystery box.
             player.ReadTheWheelNotice();
+            player.WaitUntil(() => end.CurrentAnimation is EOGAnimationController_DailyReward, seconds: 60f);
+            player.WaitUntil(() => end.CurrentAnimation is EOGAnimationController_MysteryBox, seconds: 60f);
+        }
         player.WaitUntilShown("Done", seconds: 60f);
         player.Wait(0.6f);
         player.Screenshot($"{prefix}summary");

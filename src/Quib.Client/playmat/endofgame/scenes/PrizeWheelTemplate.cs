@@ -102,6 +102,8 @@ public static class PrizeWheelTemplate
                 .At(0f, -160f)
                 .With(bonusView)
         ).At(PrizeX, -Space.Large);
+        // The prize stays hidden until the wheel has stopped on it, also while the wheel's notice is read.
+        Appearance.SetAlpha(prizes, 0f);
 
         var spin = new AnimationClip("Spin", SpinSeconds + HoldSeconds)
             .Spin("Wheel/Orientation/Spinner", (0f, 0f), (SpinSeconds, SpinDegrees, Easing.OutCubic))
