@@ -39,6 +39,38 @@ public sealed class BareGameMessageTests : ClientFixture
     }
 
     [Fact]
+    public void A_bare_message_of_the_game_being_entered_waits_for_the_playmat_and_runs_once_there()
+    {
+        // The match has been found, and the match scene has not started its sequence player yet.
+        Managers.GetComponent<GameQueueManager>()!.currentGameID = game;
+
+        center.DispatchOfflineMessage(counted(game, "early"), sanitize: true);
+        center.DispatchOfflineMessage(counted(otherGame, "elsewhere"), sanitize: true);
+        Step(3);
+        Assert.Equal(["elsewhere"], ran);
+
+        new SceneObject("Playmat").With(new Sequences { Model = new PlaymatGameModel(game) }).Spawn();
+        Step(3);
+
+        Assert.Equal(["elsewhere", "early"], ran);
+    }
+
+    [Fact]
+    public void Once_the_entered_game_has_left_the_screen_a_bare_message_of_it_runs_on_arrival()
+    {
+        Managers.GetComponent<GameQueueManager>()!.currentGameID = game;
+        var playmat = new SceneObject("Playmat").With(new Sequences { Model = new PlaymatGameModel(game) }).Spawn();
+        Step();
+        playmat.Destroy();
+        Step();
+
+        center.DispatchOfflineMessage(counted(game, "late"), sanitize: true);
+        Step(3);
+
+        Assert.Equal(["late"], ran);
+    }
+
+    [Fact]
     public void After_the_game_has_ended_a_bare_message_of_it_runs_once_on_arrival()
     {
         var player = new SceneObject("Playmat")

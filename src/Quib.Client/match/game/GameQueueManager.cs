@@ -8,14 +8,46 @@ public sealed class GameQueueManager : Behaviour
     public GameMessageQueues GameMessages { get; private set; } = new();
 
     /// <summary>The game that the player is entering or playing. Loading the match scene drops the queues of every other game.</summary>
-    public GameID? currentGameID { get; set; }
+    public GameID? currentGameID
+    {
+        get;
+        set
+        {
+            field = value;
+            playedGameID = null;
+        }
+    }
 
     /// <summary>The sequence player of the match scene, while there is one.</summary>
-    public Sequences? Player { get; set; }
+    public Sequences? Player
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value?.Model is { } model)
+                playedGameID = model.gameID;
+        }
+    }
+
+    // The game whose sequence player has started since it was entered.
+    private GameID? playedGameID;
 
     public static GameQueueManager Find() => Finder.FindOrThrow<GameQueueManager>();
 
     public void HandleGameMessage(GameMessage message) => GameMessages.EnqueueMessage(message);
+
+    /// <summary>
+    /// Whether a match's sequence player plays the message's command from the queue, so that it must not also run on arrival: the
+    /// player of the running game, or, before its player has started, the one of the game being entered, which plays that game's
+    /// queue from its first message.
+    /// </summary>
+    public bool LeftToThePlaymat(object message)
+    {
+        if (Player is { } player && player.Exists())
+            return player.Plays(message);
+        return currentGameID is { } entering && entering != playedGameID && Sequences.IsBareGameMessageOf(message, entering);
+    }
 
     public void HandleSequenceMessage(SequenceMessage message) => GameMessages.EnqueueMessage(message);
 

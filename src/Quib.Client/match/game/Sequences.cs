@@ -36,11 +36,11 @@ public sealed class Sequences : Behaviour
     /// Whether this player will play the message's command itself: a game message of its own game outside a sequence, while the game
     /// lasts. The game-completed message is not played here; its command runs when it arrives.
     /// </summary>
-    public bool Plays(object message) =>
-        !gameEnded
-        && Model is { } model
-        && message is IGameMessage and not SequenceMessage and not GameCompletedMessage
-        && ((IGameMessage)message).GameID == model.gameID;
+    public bool Plays(object message) => !gameEnded && Model is { } model && IsBareGameMessageOf(message, model.gameID);
+
+    /// <summary>A message of the game outside a sequence, which a sequence player plays from the ordered queue, or the effect that one carries.</summary>
+    public static bool IsBareGameMessageOf(object message, GameID game) =>
+        message is IGameMessage { GameID: var id } and not SequenceMessage and not GameCompletedMessage && id == game;
 
     protected override void OnStart()
     {

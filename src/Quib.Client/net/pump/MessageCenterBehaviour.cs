@@ -51,9 +51,9 @@ public sealed class MessageCenterBehaviour : SessionProvider
         unsubscribe();
     }
 
-    // A game message outside a sequence is played by the match's sequence player when one plays its game; starting it here too would run it twice.
-    private static bool leftToThePlaymat(object message) =>
-        Finder.TryFind<GameQueueManager>()?.Player is { } player && player.Exists() && player.Plays(message);
+    // A game message outside a sequence is played by the match's sequence player when one plays or is about to play its game; starting it
+    // here too would run it twice.
+    private static bool leftToThePlaymat(object message) => Finder.TryFind<GameQueueManager>()?.LeftToThePlaymat(message) == true;
 
     private void onDisconnected(Disconnected end) => new HandleDisconnectCommand(ConnectionStatus.Disconnected, end.Reason).Execute();
 }
