@@ -185,7 +185,7 @@ public sealed class ServerDataTests : ServerFixture
         PumpUntil(() => features.Initialized);
         var button = new SceneObject("Shop")
             .With<Selectable>()
-            .With(new StringTooltipSource { tooltipString = "shop.tooltip" })
+            .With(new fhw.core.ui.canvas.tooltips.StringTooltipSource { tooltipString = "shop.tooltip" })
             .With(new DisableFeatureButton { Feature = "Shop" })
             .With(new DisableFeatureValidator { Feature = "Shop" })
             .With(new DisabledFeatureTooltipChange { Feature = "Shop", DisabledTooltipString = "shop.closed" })
@@ -206,7 +206,7 @@ public sealed class ServerDataTests : ServerFixture
         var (selectable, validator, tooltip) = (
             button.GetComponent<Selectable>()!,
             button.GetComponent<DisableFeatureValidator>()!,
-            button.GetComponent<StringTooltipSource>()!
+            button.GetComponent<fhw.core.ui.canvas.tooltips.StringTooltipSource>()!
         );
         Step();
         Assert.Equal((true, true, "shop.tooltip"), (selectable.Interactable, validator.Validate(), tooltip.TooltipString));

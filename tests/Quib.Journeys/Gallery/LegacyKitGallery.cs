@@ -47,6 +47,44 @@ public sealed class LegacyKitGallery
             At(720)
         );
 
+    [Fact]
+    public void A_card_explains_itself_on_a_plate_that_stays_away_when_tooltips_are_off() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignInAsGuest();
+                LeaveTheLandingPage();
+                const string explained = "A glow beetle lights the path for the ferns behind it.";
+                player.OpenGallery(
+                    "Game tooltips",
+                    () =>
+                        Ui.Row(
+                            Space.Huge,
+                            Card("Glow beetle").WithTooltipPlate(explained),
+                            Card("Moss sprite").WithTooltipPlate("Moss sprites sleep through the whole winter."),
+                            new SceneObject("Tooltips").With<QuibTooltipArea>()
+                        )
+                );
+
+                player.Hover("Glow beetle");
+                player.WaitUntilShown(explained);
+                player.GalleryShot("game-tooltips");
+                player.Hover("Moss sprite");
+                player.WaitUntilGone(explained);
+                player.WaitUntilShown("Moss sprites sleep through the whole winter.");
+
+                GamePrefs.TooltipHints.Set(false);
+                player.Hover("Glow beetle");
+                player.Wait(1.5f);
+                Assert.False(player.Sees(explained));
+            },
+            At(720)
+        );
+
+    private static SceneObject Card(string name) =>
+        Ui.Box(name, 200f, 120f, Ui.Sprite(Sprites.Parchment, 200f, 120f), Ui.Text(name, TextLook.Strong with { Color = Palette.Ink }))
+            .Solid();
+
     private static SceneObject Content() =>
         Ui.Row(
             Space.Large,

@@ -24,12 +24,12 @@ public sealed class DisabledFeatureTooltipChange : FeatureBehaviour
 {
     public string DisabledTooltipString = "";
 
-    private StringTooltipSource tooltip = null!;
+    private fhw.core.ui.canvas.tooltips.StringTooltipSource tooltip = null!;
     private string startText = "";
 
     protected override void start()
     {
-        tooltip = this.GetComponentOrThrow<StringTooltipSource>();
+        tooltip = this.GetComponentOrThrow<fhw.core.ui.canvas.tooltips.StringTooltipSource>();
         startText = tooltip.TooltipString;
     }
 

@@ -103,6 +103,27 @@ public static class FieldBuilders
             );
     }
 
+    /// <summary>
+    /// Explains a piece with a collider through the 3D tooltip: after a rest of the pointer a plate with the text hangs beside it.
+    /// The screen needs a <see cref="QuibTooltipArea"/>.
+    /// </summary>
+    public static SceneObject WithTooltipPlate(this SceneObject piece, string key) =>
+        piece.With(new StringTooltipSource { TooltipTemplate = TooltipPlate(key).AsTemplate<QuibStringTooltip>(), DisplayValue = key });
+
+    /// <summary>The body of a 3D tooltip: a plate fitted to the text of its key. Its box only measures it, and takes no pointer.</summary>
+    public static SceneObject TooltipPlate(string key)
+    {
+        var text = Ui.TextArea(key, TextLook.Body, TooltipWidth, lines: 0, Pivot.TopLeft).Get(out JuxFTPTextArea label);
+        var size = new Vector2(label.TextSize.X, label.TextSize.Y) + 2f * new Vector2(TextInset, Space.Small);
+        return new SceneObject(
+            "TooltipPlate",
+            Ui.Sprite(Sprites.Tooltip, size.X, size.Y),
+            text.At(TextInset - size.X / 2f, size.Y / 2f - Space.Small, -1f)
+        )
+            .With(new BoxCollider { Size = new(size.X, size.Y, 0f), Enabled = false }, new QuibStringTooltip { Label = label, Text = key })
+            .OnLayer(Ui.Layer);
+    }
+
     /// <summary>Explains a control that has a collider, on hover or on a long press.</summary>
     public static SceneObject WithTooltip(this SceneObject control, string key) =>
         control.With(new BasicStringUITooltipReceiver { TooltipText = key }, new UIPressTooltip { TooltipString = key });
