@@ -1,0 +1,77 @@
+namespace Quib.Client.Tests.ui.scrolling;
+
+public sealed class ScrollArrowTests : ThemedFixture
+{
+    private ScrollArea area = null!;
+
+    [Fact]
+    public void A_held_arrow_steps_at_once_and_then_every_fifth_of_a_second()
+    {
+        var arrow = Arrow(AxisXY.X, Direction.Positive);
+        Press(arrow, true);
+        Assert.Equal(0.1f, area.Scroll.X, 4);
+        StepSeconds(0.1f);
+        Assert.Equal(0.1f, area.Scroll.X, 4);
+        StepSeconds(0.15f);
+        Assert.Equal(0.2f, area.Scroll.X, 4);
+        Press(arrow, false);
+        StepSeconds(0.5f);
+        Press(arrow, true);
+        Assert.Equal(0.3f, area.Scroll.X, 4);
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void An_arrow_at_its_end_is_disabled_and_shown_only_if_asked_to(bool showDisabledState, float alpha)
+    {
+        var arrow = Arrow(AxisXY.X, Direction.Positive);
+        arrow.showDisabledState = showDisabledState;
+        area.Scroll = new(0.995f, 0f);
+        Step();
+        Assert.Equal((false, alpha), (arrow.Button!.IsEnabled, arrow.Alpha));
+        area.Scroll = new(0.5f, 0f);
+        Step();
+        Assert.Equal((true, 1f), (arrow.Button!.IsEnabled, arrow.Alpha));
+    }
+
+    [Fact]
+    public void A_step_down_puts_the_other_axis_back_to_its_start()
+    {
+        var arrow = Arrow(AxisXY.Y, Direction.Negative);
+        area.Scroll = new(0.5f, 0.5f);
+        Press(arrow, true);
+        Assert.Equal(new Vector2(0f, 0.4f), area.Scroll);
+    }
+
+    private UIScrollAreaButtonBehaviour Arrow(AxisXY axis, Direction direction)
+    {
+        Managers.WithInput().With<jux.render.viewports.ViewportManager>();
+        var bounds = new FixedBounds { Extent = new(40f, 40f, 0f) };
+        area = new ScrollArea
+        {
+            Size = new(4f, 4f),
+            ViewportMesh = Mesh.UnitQuad,
+            ScrollableBounds = bounds,
+        };
+        var arrow = new UIScrollAreaButtonBehaviour { axis = axis, direction = direction };
+        new SceneObject("Page", new SceneObject("Area").With(area), new SceneObject("Content").With(bounds)).Spawn();
+        Show(Ui.IconButton(Icons.Right).With(arrow));
+        arrow.scrollArea = area;
+        Step();
+        return arrow;
+    }
+
+    private void Press(UIScrollAreaButtonBehaviour arrow, bool pressed)
+    {
+        arrow.SceneObject.SendMessage(WidgetMessages.Press, pressed);
+        Step();
+    }
+
+    private sealed class FixedBounds : MonoBounds
+    {
+        public Vector3 Extent { get; set; }
+
+        public override Bounds Bounds => new(Vector3.Zero, Extent);
+    }
+}
