@@ -59,7 +59,7 @@ public sealed class ClockJourneys
         );
 
     [Fact]
-    public void A_call_of_the_coin_left_until_the_servers_time_runs_out_is_made_for_the_player_and_the_opening_goes_on() =>
+    public void A_call_of_the_coin_left_until_the_servers_time_runs_out_is_made_for_the_player_who_is_asked_to_come_back_and_the_opening_goes_on() =>
         Journey.Play(
             player =>
             {
@@ -75,6 +75,15 @@ public sealed class ClockJourneys
                 player.WaitUntil(() => Selection.Get().CurrentChoice != call, ServerClockPatience);
                 player.WaitUntil(() => dialog.GetBool(CoinParameters.CoinChoiceMade), 10f);
                 Assert.False(player.CanClick("Heads"), "the call is no longer offered");
+
+                // The board asks whether the player is still there, counting down; the answer starts the player's clock again.
+                player.WaitForText("Still at the table?");
+                var ticker = World.FindComponents<PlaymatShotClockTimer>().Single().TickerLabel;
+                player.WaitUntil(() => ticker.Text is { Length: > 0 } text && text != PlaymatTimer.TimeText(0f));
+                player.Wait(0.5f);
+                player.Screenshot("shot-clock");
+                player.Click("I am here");
+                player.WaitUntilGone("Still at the table?");
 
                 // The opening goes on to the player's next choice, which is played as usual.
                 player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 60f);

@@ -1,14 +1,37 @@
 namespace jux.playmat;
 
-/// <summary>The server asks whether the client is still there after a time-out: it answers a frame later.</summary>
+/// <summary>
+/// The server asks whether the client is still there after a time-out: it answers a frame later. On the board it asks the player
+/// too, with the shot-clock popup, which counts down the time the server gives for an answer and whose button starts the
+/// player's clock again.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class RequestTimeOutConfirmationCommand(RequestTimeOutConfirmation message) : Command
 {
+    public const string ShotClockModelName = "ShotClock";
+
     public RequestTimeOutConfirmation Message { get; } = message;
 
     protected override IEnumerator execute()
     {
         yield return null;
         Finder.TryFind<MessageCenterBehaviour>()?.SendSimpleMessage(MatchWire.TimeOutConfirmation);
+        if (Finder.TryFind<PlaymatProvider>() is { } provider && Finder.TryFind<PopupManagerBehaviour>() is { } popups)
+            askPlayer(popups, provider.idleTimer.Duration);
+    }
+
+    // One popup asks at a time, however many time-outs come before the player answers it.
+    private static void askPlayer(PopupManagerBehaviour popups, float seconds)
+    {
+        if (popups.Popups.Any(popup => popup.Model is ShotClockModel))
+            return;
+        popups.EnqueuePopup(
+            new PopupData
+            {
+                ViewTemplate = Templates.Load(ShotClockPopup.Path)!.Transform,
+                Model = new ShotClockModel(ShotClockModelName) { Seconds = (int)MathF.Ceiling(seconds) },
+                IsModal = true,
+            }
+        );
     }
 }

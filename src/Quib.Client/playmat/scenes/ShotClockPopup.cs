@@ -25,6 +25,7 @@ public static class ShotClockPopup
                     Ui.PrimaryButton(PlaymatTexts.ShotClockResume).Named("Resume").OnClick(resume.OnClick)
                 )
             )
-            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, resume);
+            .With(new PlaymatShotClockTimer { TickerLabel = ticker }, resume)
+            .OnLayer(Ui.Layer);
     }
 }

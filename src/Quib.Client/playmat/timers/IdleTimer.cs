@@ -28,9 +28,13 @@ public sealed class IdleTimer : Behaviour
 
     public bool running { get; private set; }
 
+    /// <summary>The time the server last gave the player to act.</summary>
+    public float Duration { get; private set; }
+
     public void start(float duration)
     {
         running = true;
+        Duration = duration;
         expiresAt = Clock.Time + duration;
         audioUtility = GetComponent<AnimationEventAudioUtility>();
     }
