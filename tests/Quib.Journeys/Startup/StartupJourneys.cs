@@ -26,21 +26,43 @@ public sealed class StartupJourneys
             Assert.Equal(["Startup", "CheckForPatch", "Preload", "Arrival"], scenes);
         });
 
+    // An Android build may go on after opening its store page; an iOS build must update first.
+    [Theory]
+    [InlineData(PlatformKind.Android, SceneNames.AndroidPatchScene, true)]
+    [InlineData(PlatformKind.IOS, SceneNames.iOSPatchScene, false)]
+    public void An_old_handheld_build_is_asked_to_update(PlatformKind platform, string patchScene, bool goesOn) =>
+        Journey.Play(
+            player =>
+            {
+                Device.Platform = platform;
+                Device.Reachability = Reachability.LocalNetwork;
+                AppInfo.Version = "1.0.-1";
+                List<string> scenes = [];
+                SceneLoader.Loaded += (scene, _) => scenes.Add(scene);
+                player.Stage.StartServer();
+                StartupScene.Boot();
+
+                player.WaitUntilShown("A new version is out");
+                player.Wait(0.5f);
+                player.Screenshot("update");
+                player.Click("Update");
+                if (goesOn)
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Preload);
+                else
+                    player.Wait(2f);
+                Assert.Equal(goesOn ? [SceneNames.Startup, patchScene, SceneNames.Preload] : [SceneNames.Startup, patchScene], scenes);
+            },
+            new JourneyOptions { Variant = platform.ToString() }
+        );
+
     [Fact]
-    public void An_old_handheld_build_is_asked_to_update() =>
+    public void The_expansion_file_check_leads_to_the_start_up_scene() =>
         Journey.Play(player =>
         {
             Device.Platform = PlatformKind.Android;
-            Device.Reachability = Reachability.LocalNetwork;
-            AppInfo.Version = "1.0.-1";
             player.Stage.StartServer();
-            StartupScene.Boot();
-
-            player.WaitUntilShown("A new version is out");
-            player.Wait(0.5f);
-            player.Screenshot("update");
-            player.Click("Update");
-            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Preload);
+            SceneLoader.Load(PatchScenes.ExpansionFileScene);
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Startup);
         });
 
     [Fact]

@@ -5,6 +5,9 @@ public static class PatchScenes
 {
     public const float Width = 420f;
 
+    /// <summary>Where a handheld build checks for its expansion file before start-up.</summary>
+    public const string ExpansionFileScene = "ExpansionFile";
+
     private const float LogoHeight = Width * 300f / 760f;
 
     [Scene(SceneNames.CheckForPatch)]
@@ -25,7 +28,7 @@ public static class PatchScenes
     public static SceneObject Ios() =>
         Handheld().With(out iOSCheckForPatchBehaviour check).With(new UnsupportedDeviceChecker { PatchBehaviour = check });
 
-    [Scene("ExpansionFile")]
+    [Scene(ExpansionFileScene)]
     public static SceneObject ExpansionFile() => new SceneObject("ExpansionFile").With<JuxObbConfiguration>().With<CheckForObb>();
 
     /// <summary>The arrangement that all start-up screens share, so that nothing jumps between them.</summary>
