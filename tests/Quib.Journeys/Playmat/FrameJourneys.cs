@@ -75,6 +75,40 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void An_energy_that_the_opponent_attaches_from_the_hand_flies_to_its_creature() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var played = theirs.Hand!.Children[2];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                // As the server sends it: the hidden card is shown first, then a sequence of its own attaches it.
+                using var frames = new CardFrames(player, played.EntityID, "opponent-energy", pictureLimit: 40);
+                var energy = ScriptedBoard.Energy(theirs.Player!.OwningPlayerID!);
+                var shown = new EntityIntroduced
+                {
+                    EntityID = played.EntityID,
+                    EntityName = energy.EntityName!,
+                    AttributeMap = energy.Attributes!,
+                };
+                SequenceSteps.PlaySequence(SequenceNames.GroupedMove, new jux.playmat.EntityIntroducedCommand(shown));
+                var attach = SequenceSteps.PlaySequence(
+                    SequenceNames.PlayCard,
+                    new EntityMovedCommand(
+                        new EntityMoved { EntityID = played.EntityID, DestinationID = theirs.ActiveVexling!.Children[0].EntityID }
+                    )
+                );
+                player.WaitUntil(() => attach.Completed, 15f);
+                player.Wait(0.3f);
+                AssertGlides(frames, "from the hand to its creature");
+            },
+            Frames
+        );
+
     /// <summary>The card is drawn in every frame of the watch, it goes some way, and no frame takes it more than a glide's share of that way.</summary>
     private static void AssertGlides(CardFrames watched, string way)
     {

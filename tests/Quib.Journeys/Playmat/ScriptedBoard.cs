@@ -271,18 +271,24 @@ public static class ScriptedBoard
         foreach (var card in energies.Value.Take(count))
         {
             var id = Id(next++);
-            var energy = Entity(0, EntityNames.Energy, creature.OwningPlayerID, card.Name)
-                .With(A.CardType.Factory(CardTypes.Energy))
-                .With(A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. card.Provides.Select(types => types.ToArray())] }))
-                .With(A.Set.Factory(card.Set.Code))
-                .With(A.CollectionNumber.Factory(card.Number))
-                .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)));
+            var energy = Energy(creature.OwningPlayerID!, card);
             attached.Add(entities.Add(id, creature.OwningPlayerID, creature.EntityID));
             entities.Introduce(id, energy.EntityName, energy.Attributes!);
             entities[id].Composition!.GetOne<CardImageTextureData>().CardImage = Face(card);
         }
         return attached;
     }
+
+    /// <summary>The first basic energy card of the card list, as the server introduces a card.</summary>
+    public static SerializedEntity Energy(AccountID owner) => Energy(owner, energies.Value[0]);
+
+    private static SerializedEntity Energy(AccountID owner, EnergyCard card) =>
+        Entity(0, EntityNames.Energy, owner, card.Name)
+            .With(A.CardType.Factory(CardTypes.Energy))
+            .With(A.EnergyProvided.Factory(new ProvidedEnergyTypes { Options = [.. card.Provides.Select(types => types.ToArray())] }))
+            .With(A.Set.Factory(card.Set.Code))
+            .With(A.CollectionNumber.Factory(card.Number))
+            .With(A.ArchetypeID.Factory(new ArchetypeID(card.Id)));
 
     private static readonly Lazy<List<EnergyCard>> energies = new(() =>
         [.. Catalog.Load().Cards.OfType<EnergyCard>().Where(card => !card.IsSpecial)]
