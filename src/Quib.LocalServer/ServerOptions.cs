@@ -27,7 +27,9 @@ public sealed record ServerOptions(string DataFolder)
     public int? MatchSeed { get; init; }
 
     /// <summary>How long a player waits alone in a versus queue for another before a simulated player is found for them.</summary>
-    public TimeSpan LoneQueueWait { get; init; } = TimeSpan.FromSeconds(4);
+    public TimeSpan LoneQueueWait { get; init; } = DefaultLoneQueueWait;
+
+    public static readonly TimeSpan DefaultLoneQueueWait = TimeSpan.FromSeconds(4);
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;

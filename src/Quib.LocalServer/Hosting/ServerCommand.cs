@@ -38,8 +38,13 @@ internal static class ServerCommand
             },
         };
         var names = new Option<string[]>("--name") { HelpName = "HOST", Description = "A host name by which players reach this server." };
+        var queueWait = new Option<double?>("--queue-wait")
+        {
+            HelpName = "SECONDS",
+            Description = "How long a player waits alone in a versus queue for another before a simulated player is found.",
+        };
         var child = new Option<bool>(ChildOption) { Hidden = true };
-        var command = new RootCommand("A local server for Quib.") { data, address, names, child };
+        var command = new RootCommand("A local server for Quib.") { data, address, names, queueWait, child };
         command.SetAction(
             (given, cancel) =>
                 ServeAsync(
@@ -47,6 +52,9 @@ internal static class ServerCommand
                     {
                         Address = given.GetValue(address) ?? IPAddress.Loopback,
                         HostNames = given.GetValue(names) ?? [],
+                        LoneQueueWait = given.GetValue(queueWait) is { } seconds
+                            ? TimeSpan.FromSeconds(Math.Max(0, seconds))
+                            : ServerOptions.DefaultLoneQueueWait,
                     },
                     given.GetValue(child),
                     cancel
