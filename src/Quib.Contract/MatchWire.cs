@@ -52,6 +52,9 @@ public static class MatchWire
 
         /// <summary>The id of the queue of practice games against the computer, which play again asks for.</summary>
         public const string PracticeQueueId = "5b4cdd72-d1f6-4ccf-9d63-bd7e0ba4ce75";
+
+        /// <summary>The id of the queue of the quick practice game that the play menu starts.</summary>
+        public const string QuickPlayQueueId = "9d42175a-0b7f-4059-863f-bcb42fe4aa3c";
     }
 
     /// <summary>The text keys by which the server says why it refuses a request for a match.</summary>

@@ -18,7 +18,7 @@ public sealed class EndJourneysAfterTheGame
             player =>
             {
                 player.SignIn("Wren");
-                player.StartAPracticeGame();
+                player.StartAPracticeGame(menuScreenshot: "play-menu-practice");
                 player.ComputerConcedes();
                 player.WaitUntilShown("Done", seconds: 20f);
                 player.Wait(0.6f);

@@ -34,13 +34,17 @@ public static class EndSteps
         player.Wait(2f);
     }
 
-    /// <summary>
-    /// From the landing page into a practice game against a computer trainer, as the buttons that offer one start it; the game
-    /// waits for the player's call of the coin.
-    /// </summary>
-    public static void StartAPracticeGame(this Player player)
+    /// <summary>From the landing page, through the play menu, into a practice game against a computer trainer that waits for the call of the coin.</summary>
+    public static void StartAPracticeGame(this Player player, string? menuScreenshot = null)
     {
-        CommandUtil.Execute(new QueuePracticeGameCommand(MatchWire.Queues.PracticeQueueId));
+        player.Click("Play");
+        player.WaitUntilShown("Practice game");
+        if (menuScreenshot is not null)
+        {
+            player.Wait(0.4f);
+            player.Screenshot(menuScreenshot);
+        }
+        player.Click(Target.Inside("Menu", "Practice game"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
         Assert.True(MatchSetupModel.Current is { Practice: true, AiOpponent: true });
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);

@@ -10,7 +10,7 @@ namespace jux.play;
 public sealed class QueuePracticeGameCommand(string queueId) : Command
 {
     public const string QueueIdA = MatchWire.Queues.PracticeQueueId;
-    public const string QueueIdB = "9d42175a-0b7f-4059-863f-bcb42fe4aa3c";
+    public const string QueueIdB = MatchWire.Queues.QuickPlayQueueId;
     public const string QueueIdC = "b1f96fec-166b-421b-986d-c6ccba24680d";
     public const string QueueIdD = "9d1a5341-9edf-46c3-960c-bd5eb6f02e96";
 

@@ -1,6 +1,9 @@
 namespace jux.ui;
 
-/// <summary>A button that leads to one of the main screens, if the current one lets the player go.</summary>
+/// <summary>
+/// A button that leads to one of the main screens, or starts a quick practice game against the computer, if the current screen lets
+/// the player go.
+/// </summary>
 public class NavScreenButtonAction : Behaviour
 {
     [Authored]
@@ -9,7 +12,10 @@ public class NavScreenButtonAction : Behaviour
     [Authored]
     public bool ButtonDefaultToDisabled;
 
-    /// <summary>Named after the scenes, but for the one that only shows a notice.</summary>
+    /// <summary>What the last click asked for.</summary>
+    public Command? transitionBehaviour { get; private set; }
+
+    /// <summary>Named after the scenes, but for the one that only shows a notice and the quick game, which queues a practice game.</summary>
     public enum NavScenes
     {
         Collection,
@@ -22,14 +28,23 @@ public class NavScreenButtonAction : Behaviour
         Trade,
         Shop,
         ShopCodeRedemption,
+        QuickGame,
     }
 
     public virtual void OnLeftClick()
     {
         if (GotoScene == NavScenes.EmptyScene)
+        {
             StandardDialog.DefaultDialog("nav.unavailable.title", "nav.unavailable.body");
-        else
-            LeaveRequest.Send(new ChangeSceneCommand(GotoScene == NavScenes.NUXScene ? SceneNames.Tutorial : GotoScene.ToString()));
+            return;
+        }
+        transitionBehaviour = GotoScene switch
+        {
+            NavScenes.QuickGame => new QueuePracticeGameCommand(MatchWire.Queues.QuickPlayQueueId),
+            NavScenes.NUXScene => new ChangeSceneCommand(SceneNames.Tutorial),
+            _ => new ChangeSceneCommand(GotoScene.ToString()),
+        };
+        LeaveRequest.Send(transitionBehaviour);
     }
 
     protected override void OnStart()

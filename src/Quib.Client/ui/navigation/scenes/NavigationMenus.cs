@@ -18,6 +18,8 @@ internal static class NavigationMenus
             menu(
                 GlobalNavSubmenu.Play,
                 toScene("nav.versus", Icons.Versus, SceneNames.VSPlayScreen),
+                entry("nav.practice", Icons.Computer, out _)
+                    .With(new NavScreenButtonAction { GotoScene = NavScreenButtonAction.NavScenes.QuickGame }),
                 toScene("nav.challenge", Icons.Map, SceneNames.TCPlayScreen),
                 toScene("nav.tournaments", Icons.Trophy, SceneNames.Tournament)
             ),
