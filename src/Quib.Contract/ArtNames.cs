@@ -13,6 +13,9 @@ public static class ArtNames
     public const string SignInBackground = "backgrounds/signin";
     public const string Playmat = "backgrounds/playmat";
 
+    /// <summary>The ground beside the mat, drawn for its left side.</summary>
+    public const string PlaymatSide = "backgrounds/playmat_side";
+
     /// <summary>The faces of the coin that every player has, shown until a chosen coin has loaded.</summary>
     public const string CoinHeads = "coins/heads";
 

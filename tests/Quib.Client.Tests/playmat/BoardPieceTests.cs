@@ -121,6 +121,28 @@ public class BoardPieceTests : ClientFixture
         Assert.Throws<ArgumentNullException>(() => new EntityActionCallback(null, _ => { }).DoIt());
 }
 
+public class PlaymatSidesTests : ClientFixture
+{
+    [Theory]
+    [InlineData(PlatformKind.Android, false, new[] { "Left", "Right" })]
+    [InlineData(PlatformKind.Linux, false, new[] { "Left", "Right" })]
+    [InlineData(PlatformKind.IOS, false, new string[0])]
+    [InlineData(PlatformKind.IOS, true, new[] { "Left", "Right" })]
+    public void The_ground_beside_the_mat_is_left_out_on_an_iphone_unless_asked_for(
+        PlatformKind platform,
+        bool alwaysDisplay,
+        string[] expected
+    )
+    {
+        Device.Platform = platform;
+        var sides = new SceneObject("Sides").With(new InstantiateSidesOfPlaymat { alwaysDisplay = alwaysDisplay }).Spawn();
+        Step();
+
+        Assert.Equal(expected, sides.Transform.Select(side => side.SceneObject.Name));
+        Assert.All(sides.Transform, side => Assert.Equal(PlaymatScene.MatLayer, side.SceneObject.Layer));
+    }
+}
+
 public class DeckBoxStyleTests : ClientFixture
 {
     [Theory]

@@ -190,6 +190,7 @@ public static class PlaymatScene
             SceneNames.Playmat,
             camera,
             Mat(),
+            new SceneObject("Sides").With(new InstantiateSidesOfPlaymat()),
             player1.Root,
             player2.Root,
             shared.Root,

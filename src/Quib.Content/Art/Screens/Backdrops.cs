@@ -82,6 +82,31 @@ public static class Backdrops
         canvas.Outline(Whole.Inset(18), 30, thread, 3);
     }
 
+    public const int SideWidth = 400;
+    public const int SideHeight = 1650;
+
+    /// <summary>
+    /// The ground beside the mat, drawn for its left side and mirrored for the right: a brass rail along the mat's edge, and ferns
+    /// that reach in from the outer edge under a few fireflies.
+    /// </summary>
+    public static void PlaymatSide(SKCanvas canvas)
+    {
+        canvas.Glow(SideWidth, SideHeight / 2f, 900, Hues.Ground.Mix(Hues.Teal, 0.3f).WithAlpha(150));
+        var random = new Random(21);
+        for (var frond = 0; frond < 9; frond++)
+        {
+            var y = 60f + frond * (SideHeight - 120f) / 8f + random.Next(-40, 40);
+            var length = 260f + random.Next(140);
+            var shade = Hues.Ground.Mix(Hues.Teal, 0.25f + random.NextSingle() * 0.25f).WithAlpha((byte)(120 + random.Next(80)));
+            canvas.Fern(-20, y, length, 70 + random.Next(-25, 25), random.Next(-50, 50), shade);
+        }
+        canvas.Fireflies(SKRect.Create(40, 80, SideWidth - 120, SideHeight - 160), 14, seed: 6);
+        canvas.Line(SideWidth - 14, 30, SideWidth - 14, SideHeight - 30, Hues.Brass.Darker(0.35f), 10);
+        canvas.Line(SideWidth - 14, 30, SideWidth - 14, SideHeight - 30, Hues.Brass.WithAlpha(140), 3);
+        foreach (var y in (ReadOnlySpan<float>)[30f, SideHeight / 2f, SideHeight - 30f])
+            canvas.Disc(SideWidth - 14, y, 13, Hues.Brass);
+    }
+
     private static void CompassPoint(SKCanvas canvas)
     {
         canvas.Shape("M0 0L-14-14 0-100Z", Hues.Brass.WithAlpha(34));

@@ -26,6 +26,10 @@ public sealed class BrandStep : IContentStep
         yield return Asset.BuiltIn($"{ArtNames.SignInBackground}.jpg", () => Backdrop(canvas => Backdrops.SignIn(canvas, cast)), cast);
         yield return Asset.BuiltIn($"{ArtNames.MenuBackground}.jpg", () => Backdrop(Backdrops.Menu));
         yield return Asset.BuiltIn($"{ArtNames.Playmat}.jpg", () => Backdrop(Backdrops.Playmat));
+        yield return Asset.BuiltIn(
+            $"{ArtNames.PlaymatSide}.png",
+            () => Picture.Png(Backdrops.SideWidth, Backdrops.SideHeight, Backdrops.PlaymatSide)
+        );
 
         foreach (var product in sources.Catalog.Products.Where(product => product is Pack or ThemeDeck))
         {
