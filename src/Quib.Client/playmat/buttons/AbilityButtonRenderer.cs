@@ -53,11 +53,33 @@ public sealed class AbilityButtonRenderer : Behaviour
     [Authored(Optional = true)]
     public Color darknessColor = Palette.Ink;
 
+    /// <summary>The title, game text and damage of a once-per-game attack, of its enhanced look and of the power's look.</summary>
     [Authored(Optional = true)]
-    public Color zoColor = Palette.Ink;
+    public Color zoTitleColor = Palette.Ink;
 
     [Authored(Optional = true)]
-    public Color brolmColor = Palette.Ink;
+    public Color zoTextColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color zoDamageColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color enhancedZOTitleColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color enhancedZOTextColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color enhancedZODamageColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color BROLMTitleColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color BROLMTextColor = Palette.Ink;
+
+    [Authored(Optional = true)]
+    public Color BROLMDamageColor = Palette.Ink;
 
     private readonly StringBuilder costStringBuilder = new();
 
@@ -81,13 +103,12 @@ public sealed class AbilityButtonRenderer : Behaviour
         var text = description.GameText?.DisplayText;
         gameText.Text = text is null || text.Contains(HiddenTextMarker, StringComparison.Ordinal) ? "" : text;
 
-        var colour =
-            isZOAbility && enhanced ? zoColor
-            : isZOAbility ? defaultColor
-            : energyType is VexlingTypes.Darkness or VexlingTypes.Dragon ? darknessColor
-            : brolm ? brolmColor
-            : defaultColor;
-        (gameText.InitialColor, title.InitialColor, damage.InitialColor) = (colour, colour, colour);
+        (gameText.InitialColor, title.InitialColor, damage.InitialColor) =
+            isZOAbility && enhanced ? (enhancedZOTextColor, enhancedZOTitleColor, enhancedZODamageColor)
+            : isZOAbility ? (zoTextColor, zoTitleColor, zoDamageColor)
+            : energyType is VexlingTypes.Darkness or VexlingTypes.Dragon ? (darknessColor, darknessColor, darknessColor)
+            : brolm ? (BROLMTextColor, BROLMTitleColor, BROLMDamageColor)
+            : (defaultColor, defaultColor, defaultColor);
 
         cost.Text = "";
         damage.Text = "";
@@ -138,7 +159,7 @@ public sealed class AbilityButtonRenderer : Behaviour
     public void RenderSupportAbility(string gameTextDescription, string gameTextTitle, bool isBonusAbility)
     {
         tint(isBonusAbility ? Palette.Chosen : Color.White, Palette.Parchment);
-        var colour = isBonusAbility ? defaultColor : zoColor;
+        var colour = isBonusAbility ? defaultColor : zoTextColor;
         (title.Text, title.InitialColor) = (gameTextTitle, colour);
         (gameText.Text, gameText.InitialColor) = (gameTextDescription, colour);
     }
