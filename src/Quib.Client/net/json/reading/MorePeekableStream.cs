@@ -116,10 +116,12 @@ public sealed class MorePeekableStream
 
     private void cutBatch()
     {
+        // A token takes at least one byte, so a short text needs no full batch.
+        var batch = Math.Clamp(textLength - cutBytes, 1, BatchSize);
         var kept = tail - head;
-        if (tail + BatchSize > cache.Length)
+        if (tail + batch > cache.Length)
         {
-            var target = kept + BatchSize > cache.Length ? new Token[2 * kept + BatchSize] : cache;
+            var target = kept + batch > cache.Length ? new Token[2 * kept + batch] : cache;
             Array.Copy(cache, head, target, 0, kept);
             (cache, head, tail) = (target, 0, kept);
         }
@@ -127,7 +129,7 @@ public sealed class MorePeekableStream
         var reader = new Utf8JsonReader(text.AsSpan(cutBytes..textLength), isFinalBlock: true, readerState);
         try
         {
-            for (var end = tail + BatchSize; tail < end && !cutAll && reader.Read(); tail++)
+            for (var end = tail + batch; tail < end && !cutAll && reader.Read(); tail++)
             {
                 cache[tail] = Token.Cut(ref reader, text, cutBytes);
                 cutAll = reader.CurrentDepth == 0 && reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray);
