@@ -1,5 +1,6 @@
 using jux.playmat;
 using Quib.Journeys.Playmat;
+using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Match;
 
@@ -42,6 +43,59 @@ public sealed class PrizeJourneys
             },
             Match
         );
+
+    [Fact]
+    public void Hand_cards_dragged_into_the_empty_prize_places_lie_there_under_their_numbers_and_are_sent_by_the_next_button() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var prizes = mine.PrizePile!;
+                // Two prizes have gone, from the second and the fifth places; two cards of the hand are to fill them.
+                foreach (var taken in prizes.Children.TakeLast(2).ToList())
+                    board.Entities.Remove(taken.EntityID);
+                board.Entities.ModifyAttribute(prizes.EntityID, A.EmptySlots.Factory([1, 4]));
+                var cards = mine.Hand!.Children.Take(2).ToList();
+                var sent = SlotChoice(prizes, cards).Offer();
+                var factory = Finder.FindOrThrow<JuxSelectionNodeCommandFactory>();
+                player.WaitUntil(() => factory.CurrentCommand is PrizeSlotDropSelectionCommand { InIdle: true, Toggle: not null });
+                var grid = board.Provider.prizePilePresentArea.GetComponent<SlotAssociatedAreaRenderRequester>()!;
+                player.Wait(1f);
+                player.Screenshot("prize-places-to-fill");
+
+                player.Drag(Card(cards[0]), Target.With<PrizePileDropTarget>(place => place.PrizeNumber == 1));
+                player.WaitUntil(() => grid.Contents.Contains(cards[0]));
+                player.Wait(0.5f);
+                Assert.True(grid.prizeSlotDropTarget.First(place => place.PrizeNumber == 1).hintRenderer.selectedHint.ActiveInHierarchy);
+                Assert.Empty(sent);
+                player.Screenshot("prize-place-filled");
+
+                player.Drag(Card(cards[1]), Target.With<PrizePileDropTarget>(place => place.PrizeNumber == 4));
+                player.WaitUntil(() => grid.Contents.Contains(cards[1]));
+                player.Wait(0.5f);
+                player.Screenshot("prize-places-filled");
+                player.Click("NextButton");
+                player.WaitUntil(() => sent.Count == 1);
+                Assert.Contains($"\"{cards[0].EntityID}\"", sent[0]);
+                Assert.Contains($"\"{cards[1].EntityID}\"", sent[0]);
+            },
+            Match
+        );
+
+    private static Target Card(EntityComponent card) =>
+        Target.With<SubscriptionProvider>(view => view.Data == card.Composition && view.GetComponent<Collider>() is not null);
+
+    /// <summary>A choice of cards for the empty places of the player's prize pile, as the server words it.</summary>
+    private static SelectionWithTargetsRequired SlotChoice(EntityComponent prizes, List<EntityComponent> cards)
+    {
+        var candidates = string.Join(",", cards.Select(card => $"\"{card.EntityID}\":[]"));
+        var step =
+            $$$"""{"name":"SlotAssociatedEntityListTargetInformation","targetPrompt":"match.prompt.prizeslots","targetSlots":{"target":"{{{prizes.EntityID}}}","slots":[1,4]},"slotCandidates":{{{{candidates}}}},"choices":[]}""";
+        return JSON.Deserialize<SelectionWithTargetsRequired>(
+                $$$$"""{"name":"SelectionWithTargetsRequired","value":{"gameID":"00000000-0000-4000-8000-00000000ca11","counter":2,"offerLength":60,"forced":true,"ignoreFirst":true,"targetMap":{"{{{{prizes.EntityID}}}}":[{{{{step}}}}]}}}"""
+            ) ?? throw new InvalidOperationException("The choice did not read.");
+    }
 
     [Fact]
     public void The_player_looks_at_face_up_prizes_pages_a_long_pile_and_puts_them_back() =>

@@ -111,6 +111,9 @@ public sealed class PrizeSlotDropSelectionCommand : PlaymatSelectionCommand
         blackout.SetBool(PrizeTags.BlackoutParameter, isEnabled);
         blackout.SetBool(PrizeTags.SlotDrop, isEnabled);
         blackout.SetBool(PrizeTags.SlotDropHints, isEnabled);
+        // The cards that the places take lie in the hand, which stays within reach under the veil.
+        if (blackout.Transform.Find(ViewerScenes.Veil)?.GetComponent<BoxCollider>() is { } veil)
+            veil.Enabled = !isEnabled;
         if (Finder.TryFind<JuxPromptListener>() is not { } prompt)
             return;
         prompt.OverrideShowPrompt = isEnabled;

@@ -76,6 +76,9 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
                 hit = found.Transform;
         }
 
+        if (selections.IsInPrizeSelectionNode())
+            dropIntoPrizeSlot(hit, evt.Press.Current.Position);
+
         EntityComponent? target;
         if (hit.GetComponent<DragAndDropArea>() is not null)
         {
@@ -160,6 +163,31 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     }
 
     private static ArchetypeID? archetypeOf(EntityComponent card) => card.Composition?.TryGetOne<CardKindLookup>()?.ArchID;
+
+    /// <summary>
+    /// In a choice of prize places, the card goes into the numbered place under the pointer, looking past a card that lies over it;
+    /// let go anywhere else, it leaves the place it held.
+    /// </summary>
+    private void dropIntoPrizeSlot(Transform hit, Vector2 position)
+    {
+        var slot = hit.GetComponent<PrizePileDropTarget>();
+        if (slot is null && hit.GetComponent<BaseCardRenderer>() is not null && hit.GetComponent<Collider>() is { } over)
+        {
+            over.Enabled = false;
+            var sticky = inputIsSticky ? box : null;
+            sticky?.Enabled = false;
+            var under = RayUtil.RaycastNearest(clickAndDragPile.perspCamera, position, RayCast.DefaultMask);
+            over.Enabled = true;
+            sticky?.Enabled = true;
+            slot = under?.Transform.GetComponent<PrizePileDropTarget>();
+        }
+        if (playmatProvider.prizePilePresentArea.GetComponent<SlotAssociatedAreaRenderRequester>() is not { } slots)
+            return;
+        if (slot is not null)
+            slots.AddCard(slot.PrizeNumber, Model);
+        else
+            slots.RemoveCard(Model);
+    }
 
     public static EntityComponent? getPileEntityComponent(Transform hit) => hit.GetComponent<PlaymatDropTargetPile>()?.GetEntityComponent();
 

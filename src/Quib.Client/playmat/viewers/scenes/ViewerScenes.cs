@@ -34,6 +34,9 @@ public static class ViewerScenes
     private const float SlotGapZ = 2.75f;
     private const float VeilAlpha = 0.55f;
 
+    /// <summary>The dark sheet of a blackout, which also takes the clicks meant for the board under it.</summary>
+    public const string Veil = "Veil";
+
     /// <summary>How dark a veil grows with its second flag; a viewer without one can be given it from the start.</summary>
     public const float DeepVeilAlpha = 0.8f;
     private const float CheckPixels = 28f;
@@ -52,10 +55,10 @@ public static class ViewerScenes
     /// </summary>
     public static SceneObject Blackout(string name, out Animator animator, SceneObject? window = null, float shownAlpha = VeilAlpha)
     {
-        var shown = new AnimationClip("Shown").Fade("Veil", (0f, 0f), (Motion.Feedback, shownAlpha));
-        var deep = new AnimationClip("Deep").Fade("Veil", (0f, shownAlpha), (Motion.Feedback, DeepVeilAlpha));
-        var hidden = new AnimationClip("Hidden").Fade("Veil", (0f, shownAlpha), (Motion.Feedback, 0f));
-        var off = new AnimationClip("Off").Activate("Veil", (0f, false));
+        var shown = new AnimationClip("Shown").Fade(Veil, (0f, 0f), (Motion.Feedback, shownAlpha));
+        var deep = new AnimationClip("Deep").Fade(Veil, (0f, shownAlpha), (Motion.Feedback, DeepVeilAlpha));
+        var hidden = new AnimationClip("Hidden").Fade(Veil, (0f, shownAlpha), (Motion.Feedback, 0f));
+        var off = new AnimationClip("Off").Activate(Veil, (0f, false));
         if (window is not null)
         {
             shown.Activate(window.Name, (0f, true)).Fade(window.Name, (0f, 0f), (Motion.Feedback, 1f));
@@ -64,7 +67,7 @@ public static class ViewerScenes
         }
         // The veil takes the clicks and swipes meant for what is under it only while it is shown.
         var veil = BoardPrint
-            .Flat("Veil", Ui.Sprite(Sprites.Solid, VeilSide * BoardPrint.PixelsPerUnit, VeilSide * BoardPrint.PixelsPerUnit, Palette.Night))
+            .Flat(Veil, Ui.Sprite(Sprites.Solid, VeilSide * BoardPrint.PixelsPerUnit, VeilSide * BoardPrint.PixelsPerUnit, Palette.Night))
             .With(new BoxCollider { Size = new(VeilSide * BoardPrint.PixelsPerUnit, VeilSide * BoardPrint.PixelsPerUnit, 0f) })
             .At(0f, 0f, VeilCentreZ)
             .Inactive();
@@ -78,10 +81,10 @@ public static class ViewerScenes
                         .Parameter(ViewerFlags.Second, ParameterKind.Bool)
                         .State(off.Name, off)
                         .To(shown.Name, When.True(ViewerFlags.On))
-                        .State(shown.Activate("Veil", (0f, true)))
+                        .State(shown.Activate(Veil, (0f, true)))
                         .To(deep.Name, When.True(ViewerFlags.Second))
                         .To(hidden.Name, When.False(ViewerFlags.On))
-                        .State(deep.Activate("Veil", (0f, true)))
+                        .State(deep.Activate(Veil, (0f, true)))
                         .To(hidden.Name, When.False(ViewerFlags.On))
                         .State(hidden)
                         .Then(off.Name)
