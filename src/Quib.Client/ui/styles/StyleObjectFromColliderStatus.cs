@@ -8,9 +8,13 @@ public abstract class StyleObjectFromColliderStatus : Behaviour
 
     protected abstract void UpdateStyle(bool colliderEnabled);
 
+    /// <summary>Finds what the style needs, before it is first applied.</summary>
+    protected virtual void ExtraStart() { }
+
     protected override void OnStart()
     {
         usoCollider = GetComponent<Collider>() ?? Transform.Parent?.GetComponent<Collider>();
+        ExtraStart();
         OnFrame();
     }
 
