@@ -90,6 +90,26 @@ public class PagingTests : ThemedFixture
         Assert.Equal(count.ToString(CultureInfo.InvariantCulture), spinner.CountLabel.Text);
     }
 
+    [Fact]
+    public void A_settable_list_tells_each_page_it_shows()
+    {
+        var list = new SettablePagedLayoutList
+        {
+            ItemRenderer = Ui.Box("Item", 100f, 50f).AsItem(new Item()).AsTemplate<BaseItemRenderer>(),
+        };
+        Show(Ui.Box("Page", 200f, 100f).Solid().With(new TileLayoutArea(), list));
+        list.AddListener<SettablePagedLayoutList.PagedLayoutScrollEvent>(heard);
+        list.Data = new VersionedList<object?>(Names(10));
+        list.Increment();
+        Assert.Equal([(0, 4), (4, 4)], shownPages);
+    }
+
+    // Listeners are held weakly, so the fixture keeps this one.
+    private readonly List<(int, int)> shownPages = [];
+
+    private void heard(SettablePagedLayoutList.PagedLayoutScrollEvent page) =>
+        shownPages.Add((page.currentScrollIndex, page.visibleRenderers));
+
     private QuibPagedLayoutList Paged(IEnumerable<object?> data)
     {
         var item = Ui.Box("Item", 100f, 50f, Ui.Body(null, 90f)).AsItem(new Item());
