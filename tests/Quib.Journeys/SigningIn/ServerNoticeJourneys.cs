@@ -1,3 +1,5 @@
+using Quib.LocalServer.Wire;
+
 namespace Quib.Journeys.SigningIn;
 
 /// <summary>What the server has to say to a player who has just signed in.</summary>
@@ -19,6 +21,29 @@ public sealed class ServerNoticeJourneys
                 player.Click("OK");
                 player.Wait(1f);
                 Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+            },
+            new JourneyOptions { ScreenFolder = "landing" }
+        );
+
+    [Fact]
+    public void A_notice_sent_during_sign_in_waits_for_the_landing_page() =>
+        Journey.Play(
+            player =>
+            {
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.EULAPage);
+                var server = player.Stage.Server;
+                var texts = new Dictionary<string, string> { ["en_US"] = "The lanterns are lit early tonight.", ["default"] = "Lanterns" };
+                server.Change(() => server.Sessions.Broadcast(new Message("SystemMessageULB", new { message = new { bundle = texts } })));
+                player.WaitForText("Welcome to Quib");
+                player.Wait(1f);
+                Assert.False(player.Sees("A word from the Society"));
+
+                player.PassAgreement();
+                player.WaitForText("The lanterns are lit early tonight.");
+                player.Wait(0.5f);
+                player.Screenshot("notice-after-sign-in");
+                player.Click("OK");
             },
             new JourneyOptions { ScreenFolder = "landing" }
         );
