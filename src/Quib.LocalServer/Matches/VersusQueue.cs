@@ -9,12 +9,14 @@ public sealed class VersusQueue(Server server)
     private readonly List<Waiting> waiting = [];
     private volatile int waitingCount;
 
-    private sealed record Waiting(Entrant Entrant, string Queue, Dictionary<string, string> Options)
+    private sealed record Waiting(Entrant Entrant, string Queue, Dictionary<string, string> Options, Session? Session)
     {
         public Action CallOff { get; set; } = () => { };
     }
 
-    public bool Holds(Guid account) => waiting.Exists(entry => entry.Entrant.Account == account);
+    /// <summary>The account waits in a queue from the session that it has now; one that waited from a session since closed does not.</summary>
+    public bool Holds(Guid account) =>
+        waiting.Exists(entry => entry.Entrant.Account == account && entry.Session == server.Sessions.Of(account));
 
     /// <summary>Someone waits in a queue. It may be read outside a change.</summary>
     public bool AnyoneWaits => waitingCount > 0;
@@ -23,7 +25,15 @@ public sealed class VersusQueue(Server server)
     public void Join(Entrant entrant, string queue, Dictionary<string, string> options)
     {
         var session = server.Sessions.Of(entrant.Account);
-        if (waiting.Find(entry => entry.Queue == queue) is { } other)
+        // A place kept from a session that has closed is given up.
+        if (waiting.Find(entry => entry.Entrant.Account == entrant.Account) is { } stale)
+            Remove(stale);
+        if (
+            waiting.Find(entry =>
+                entry.Queue == queue && entry.Session is { } waits && waits == server.Sessions.Of(entry.Entrant.Account)
+            ) is
+            { } other
+        )
         {
             Remove(other);
             session?.Send("MatchQueueEntered", new { estimatedWaitTime = 0 });
@@ -34,7 +44,7 @@ public sealed class VersusQueue(Server server)
         }
 
         var wait = server.Options.LoneQueueWait;
-        var entry = new Waiting(entrant, queue, options);
+        var entry = new Waiting(entrant, queue, options, session);
         waiting.Add(entry);
         waitingCount = waiting.Count;
         session?.Send("MatchQueueEntered", new { estimatedWaitTime = (int)Math.Ceiling(wait.TotalSeconds) });
@@ -56,7 +66,7 @@ public sealed class VersusQueue(Server server)
         if (!waiting.Contains(entry))
             return;
         Remove(entry);
-        if (server.Sessions.Of(entry.Entrant.Account) is not { } session)
+        if (server.Sessions.Of(entry.Entrant.Account) is not { } session || session != entry.Session)
             return;
         var match = server.Service<MatchList>().StartAgainstSimulated(entry.Entrant, entry.Options);
         session.Send(match.Found(rejoining: false));

@@ -130,6 +130,21 @@ public sealed class VersusQueueTests : IDisposable
         Assert.NotNull(client.Await("MatchFound"));
     }
 
+    [Fact]
+    public void A_player_who_comes_back_after_leaving_while_waiting_queues_again_and_nobody_meets_the_one_who_left()
+    {
+        using (var gone = WireClient.AsGuest(host, "device-a"))
+            Join(gone);
+        using var back = WireClient.AsGuest(host, "device-a");
+        Assert.Equal((int)Server.Options.LoneQueueWait.TotalSeconds, Join(back).Get<int>("estimatedWaitTime"));
+        using var other = WireClient.AsGuest(host, "device-b");
+        Join(other);
+
+        var found = other.Await("MatchFound");
+
+        Assert.Equal([back.AccountId, other.AccountId], found.Get<Guid[]>("players"));
+    }
+
     [Theory]
     [InlineData(1000, "lanternkit", "MossyTrekker")]
     [InlineData(1050, "Juniper Vale", "Wickham.R")]
