@@ -98,6 +98,17 @@ public sealed class VersusEndJourneys
                 Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+
+                // The account has read the notice: the next won game spins the wheel at once.
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+                module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_PrizeWheel, seconds: 30f);
+                var again = (EOGAnimationController_PrizeWheel)module.CurrentAnimation!;
+                player.WaitUntil(() => again.animationClip.IsPlaying, seconds: 5f);
+                Assert.False(player.Sees(L.LT(EndOfGameTexts.WheelNoticeTitle)));
+                player.WaitUntilShown("Done", seconds: 60f);
+                Assert.Equal(2, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
             },
             Versus
         );
