@@ -226,6 +226,92 @@ public class CanvasTests : ClientFixture
     private static string FontFile(DirectoryInfo folder) =>
         Path.Combine(folder.FullName, "content/fonts/text-regular.ttf") is var path && File.Exists(path) ? path : FontFile(folder.Parent!);
 
+    [Theory]
+    [InlineData(-60f, 0f, true)]
+    [InlineData(0f, 60f, false)]
+    public void A_drag_across_a_nested_list_scrolls_the_pager_around_it(float dx, float dy, bool pagerMoves)
+    {
+        var list = RectTransform.Pinned(new Vector2(0.5f, 1f), new Vector2(200f, 600f));
+        var pages = RectTransform.Pinned(new Vector2(0f, 0.5f), new Vector2(600f, 200f));
+        // The pager's first page, in view.
+        var inner = Box(-200f, 0f, 200f)
+            .Holding(new SceneObject("List").With(list, new CanvasImage()))
+            .With(new ScrollView { Content = list }, new NestedScrollRect());
+        Box(0f, 0f, 200f)
+            .Holding(new SceneObject("Pages", inner).With(pages))
+            .With(
+                new ScrollView
+                {
+                    Content = pages,
+                    Horizontal = true,
+                    Vertical = false,
+                }
+            )
+            .OnLayer(5)
+            .Spawn(sheet);
+        var (pagerStart, listStart) = (pages.AnchoredPosition.X, list.AnchoredPosition.Y);
+
+        Post(
+            At(0f, 0f),
+            new MouseButtonChanged(MouseButton.Left, true),
+            At(dx / 2f, dy / 2f),
+            At(dx, dy),
+            new MouseButtonChanged(MouseButton.Left, false)
+        );
+        // At least the dragged distance, and a little more as it glides on.
+        var (pagerMoved, listMoved) = (MathF.Abs(pages.AnchoredPosition.X - pagerStart), MathF.Abs(list.AnchoredPosition.Y - listStart));
+        Assert.Equal(pagerMoves, pagerMoved >= 60f);
+        Assert.Equal(!pagerMoves, listMoved >= 60f);
+        Assert.Equal(0f, pagerMoves ? listMoved : pagerMoved);
+        Assert.True(inner.GetComponent<ScrollView>()!.Enabled);
+    }
+
+    [Fact]
+    public void Pips_show_the_current_page_among_the_others()
+    {
+        var content = RectTransform.Pinned(new Vector2(0f, 0.5f), new Vector2(800f, 200f));
+        var pager = new PagedScrollView { Content = content };
+        Box(0f, 0f, 200f).Holding(new SceneObject("Pages").With(content)).With(pager).OnLayer(5).Spawn(sheet);
+        var (active, inactive) = (
+            new ChildTemplateInstantiator { ChildTemplate = new SceneObject("On").AsTemplate().Transform },
+            new ChildTemplateInstantiator { ChildTemplate = new SceneObject("Off").AsTemplate().Transform }
+        );
+        var pips = Box(0f, -150f, 10f)
+            .With(
+                active,
+                inactive,
+                new ScrollSnapPaginationPips
+                {
+                    scrollSnap = pager,
+                    activePipInstantiator = active,
+                    inactivePipInstantiator = inactive,
+                }
+            )
+            .Spawn(sheet);
+        Step();
+        pager.Page = 2;
+        Step();
+        Assert.Equal(["Off", "Off", "On", "Off"], pips.Children.Where(pip => pip.Exists).Select(pip => pip.Name));
+    }
+
+    [Fact]
+    public void A_view_at_its_end_stays_in_range_when_its_content_grows()
+    {
+        var content = RectTransform.Pinned(new Vector2(0.5f, 1f), new Vector2(200f, 600f));
+        var view = new ScrollView { Content = content };
+        Box(0f, 0f, 200f)
+            .Holding(new SceneObject("Content").With(content))
+            .With(view, new ScrollAdjusterForDynamicContent())
+            .OnLayer(5)
+            .Spawn(sheet);
+        Step();
+        view.Position = new(0f, 0f);
+        Step();
+        content.SizeDelta = new(200f, 300f);
+        Step(2);
+        Assert.InRange(view.Position.Y, 0f, 1f);
+    }
+
     private static SceneObject Box(float x, float y, float size) =>
         new SceneObject("Box").With(new RectTransform { AnchoredPosition = new Vector2(x, y), SizeDelta = Vector2.One * size });
 
