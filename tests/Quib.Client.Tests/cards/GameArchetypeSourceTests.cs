@@ -210,7 +210,7 @@ public sealed class GameArchetypeSourceTests : ClientFixture
 public sealed class GameArchetypeServerTests : ServerFixture
 {
     [Fact]
-    public void At_sign_in_the_progress_rises_to_the_end_and_each_card_carries_its_set_kind_stage_rarity_and_abilities()
+    public void At_sign_in_the_progress_rises_to_the_end_and_each_card_carries_its_set_kind_stage_rarity_foil_and_abilities()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         var center = SignInQuietly();
@@ -233,6 +233,10 @@ public sealed class GameArchetypeServerTests : ServerFixture
         Assert.Equal(CardTypes.Vexling, held.GetOne<CardTypeData>().CardType);
         Assert.Equal(creature.Stage, held.GetOne<EvolutionData>().Stage);
         Assert.Equal(creature.Rarity, held.GetOne<RarityData>().Rarity);
+        var foiled = Server.Catalog.Cards.First(card => card.Foil is { Mask: not FoilMasks.None });
+        var foil = store.All[new ArchetypeID(foiled.Id)].GetOne<ArchetypeFoilData>();
+        Assert.Equal((true, foiled.Foil!.Mask), (foil.IsFoil, foil.FoilMask));
+        Assert.Equal(foiled.Foil.Effects, foil.FoilEffects);
         Assert.Equal(
             [.. creature.Abilities.Select(ability => ability.Id)],
             held.GetOne<CardAbilitiesData>()
