@@ -44,6 +44,30 @@ public sealed class ScrollArrowTests : ThemedFixture
         Assert.Equal(new Vector2(0f, 0.4f), area.Scroll);
     }
 
+    [Fact]
+    public void A_toolkit_drag_wheels_its_area_and_hands_the_area_to_its_arrows()
+    {
+        Managers.WithInput().With<jux.render.viewports.ViewportManager>();
+        var bounds = new FixedBounds { Extent = new(4f, 40f, 0f) };
+        area = new ScrollArea
+        {
+            Size = new(4f, 4f),
+            ViewportMesh = Mesh.UnitQuad,
+            ScrollableBounds = bounds,
+        };
+        var arrow = new UIScrollAreaButtonBehaviour { axis = AxisXY.Y };
+        Show(Ui.IconButton(Icons.Down).With(arrow));
+        // One unit of wheel moves a whole view's height of the 36 that do not fit.
+        var drag = new UIDraggableScrollArea { ScrollSpeedY = 36f, ScrollButtons = [arrow] };
+        new SceneObject("Page", new SceneObject("Area").With(area, drag), new SceneObject("Content").With(bounds)).Spawn();
+        Step();
+
+        Assert.Same(area, arrow.scrollArea);
+        Assert.NotNull(area.Viewport.GetComponent<DragRelay>());
+        drag.Scroll(-0.1f);
+        Assert.Equal(0.1f, area.Scroll.Y, 4);
+    }
+
     private UIScrollAreaButtonBehaviour Arrow(AxisXY axis, Direction direction)
     {
         Managers.WithInput().With<jux.render.viewports.ViewportManager>();
