@@ -11,6 +11,13 @@ public static class MozUtil
     public static Rect GetCanvasRect(MonoBounds bounds, Canvas canvas) =>
         ScreenRectToCanvasRect(RayUtil.GetLargestVisibleScreenRect(bounds), canvas);
 
+    /// <summary>A distance in the root canvas's units as pixels of the given canvas.</summary>
+    public static Vector2 CanvasVectorToScreenVector(Vector2 vector, Canvas canvas)
+    {
+        var (pixels, units) = (canvas.PixelRect.Size, canvas.Root.RectTransform.Size);
+        return new(vector.X * pixels.X / units.X, vector.Y * pixels.Y / units.Y);
+    }
+
     private static Vector2 toCanvasUnits(Vector2 pixels, Canvas canvas) =>
         Vector2.Scale(new Vector2(pixels.X / Screen.Width, pixels.Y / Screen.Height), canvas.Root.RectTransform.Size);
 }
