@@ -14,10 +14,13 @@ public sealed class OptionsJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
+            List<string> heard = [];
+            Sounds.Played += sound => heard.Add(sound.Id);
             player.Click("Options");
             player.WaitUntilShown("OptionsMenu");
             player.Wait(0.5f);
             player.Screenshot("game");
+            Assert.Contains(JuxTransitionBehaviour.ModalOpenSound, heard);
             foreach (var (tab, page) in new[] { ("Video", "video"), ("Sound", "sound"), ("Card pictures", "card-pictures") })
             {
                 player.Click(tab);
@@ -29,6 +32,11 @@ public sealed class OptionsJourneys
             Assert.False(player.Sees("Apply"));
             Assert.True(player.Sees("Leave the game"));
             Assert.False(player.Sees("Concede the match"));
+
+            // The menu shrinks away with its sound.
+            player.Click("Cancel");
+            player.WaitUntilGone("OptionsMenu");
+            Assert.Contains(JuxTransitionBehaviour.ModalCloseSound, heard);
         });
 
     [Fact]

@@ -19,8 +19,8 @@ public static class StartupScene
                 {
                     Definitions =
                     [
-                        new(JuxTransitionBehaviour.ModalOpenSound, $"sounds/{SoundIds.Draw}") { Volume = 0.5f },
-                        new(JuxTransitionBehaviour.ModalCloseSound, $"sounds/{SoundIds.Back}") { Volume = 0.5f },
+                        new(JuxTransitionBehaviour.ModalOpenSound, SoundIds.Draw) { Volume = 0.5f },
+                        new(JuxTransitionBehaviour.ModalCloseSound, SoundIds.Back) { Volume = 0.5f },
                     ],
                 },
                 new JuxMusicMap
