@@ -221,7 +221,7 @@ public sealed class SentEffectJourneys
         );
 
     [Fact]
-    public void A_shield_raised_over_two_benched_creatures_reaches_each_by_a_projectile() =>
+    public void A_shield_raised_over_a_benched_creature_in_an_attack_reaches_it_by_a_projectile() =>
         Journey.Play(
             player =>
             {
@@ -256,6 +256,82 @@ public sealed class SentEffectJourneys
             },
             Match
         );
+
+    /// <summary>
+    /// A shield over two of the player's benched creatures outside an attack, delivered as the server words it: each creature gets its
+    /// projectile and its shield, and the sequence player goes on.
+    /// </summary>
+    [Fact]
+    public void A_shield_raised_over_two_benched_creatures_in_a_grouped_move_reaches_each_and_lets_the_playback_go_on() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var source = mine.ActiveVexling!.Children[0];
+                EntityID[] targets = [mine.Bench!.Children[1].EntityID, mine.Bench!.Children[2].EntityID];
+                board.KnowEveryCard();
+                var game = board.Model.gameID;
+                var id = new SequenceID(Guid.NewGuid());
+                var requester = board.Scene.GetComponent<EffectRequester>()!;
+                var seen = new HashSet<PlaymatEffectInstance>();
+
+                Deliver(
+                    new SequenceMessage(
+                        SequenceMessage.None,
+                        new StartSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.GroupedMove,
+                        }
+                    )
+                );
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new EffectPlayed
+                        {
+                            GameID = game,
+                            EffectMessage = new ShieldTargetsEffect { Source = source.EntityID, Targets = [.. targets] },
+                        }
+                    )
+                );
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new StopSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.GroupedMove,
+                        }
+                    )
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                // Polled every frame, so that no projectile or shield comes and goes unseen.
+                bool playing()
+                {
+                    seen.UnionWith(requester.Instances.Where(effect => effect.EffectObject.Exists));
+                    return CommandRegistry.GetAllCommands().OfType<ShieldTargetsEffectCommand>().Any();
+                }
+                int shields() => seen.Count(effect => effect.EffectObject.Name.StartsWith("DamageShield", StringComparison.Ordinal));
+
+                player.WaitUntil(() => playing() && seen.Any(IsProjectile), 10f);
+                player.Screenshot("effect-shield-two-projectiles");
+                player.WaitUntil(() => !playing() || shields() > 0, 10f);
+                player.Screenshot("effect-shield-two-projectiles-first-shield");
+                player.WaitUntil(() => !playing() && sequences.Idle && !sequences.HasPendingSequences(), 20f);
+
+                Assert.Equal(2, seen.Count(IsProjectile));
+                Assert.Equal(2, shields());
+                player.Wait(0.5f);
+                player.Screenshot("effect-shield-two-projectiles-done");
+            },
+            Match
+        );
+
+    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
 
     private static bool IsCharge(PlaymatEffectInstance effect) => effect.EffectObject.Name.StartsWith("Swap", StringComparison.Ordinal);
 

@@ -11,6 +11,9 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
     private const int Defender = 200;
     private const int FirstBenched = 210;
 
+    /// <summary>The attacker's own player entity.</summary>
+    private const int OwnPlayer = 10;
+
     [Theory]
     [InlineData(0, new[] { Defender }, typeof(SingleActiveAttackGroupCommand))]
     [InlineData(2, new[] { FirstBenched }, typeof(SingleBenchAttackGroupCommand))]
@@ -67,6 +70,40 @@ public sealed class AttackSequenceTests() : CardSequenceFixture(Player1)
         Assert.Equal(20, played.Numbers![GameLogTexts.Damage]);
         Assert.True(shield.Completed);
         Assert.IsType(group, AttackSequence.injectShieldGroupInto(groupFor(shield, wasDamage), [shield])[0]);
+    }
+
+    /// <summary>Outside an attack nothing brings the source forward: the shield flies from where the source stands.</summary>
+    [Theory]
+    [InlineData(new[] { FirstBenched, FirstBenched + 1 }, 2, 2, 0)]
+    [InlineData(new[] { OwnPlayer, FirstBenched }, 1, 1, 1)]
+    public void A_shield_over_several_targets_in_a_grouped_move_reaches_each_and_ends(
+        int[] targets,
+        int projectiles,
+        int shields,
+        int playerShields
+    )
+    {
+        layBoard(benched: 2);
+        var shield = new ShieldTargetsEffectCommand(new ShieldTargetsEffect { Source = Id(Attacker), Targets = [.. targets.Select(Id)] });
+        var grouped = Sequence<GroupedMoveSequence>(SequenceNames.GroupedMove, shield);
+        var requester = Scene.GetComponent<EffectRequester>()!;
+        var seen = new HashSet<PlaymatEffectInstance>();
+
+        var running = CommandUtil.Execute(grouped);
+        StepUntil(
+            () =>
+            {
+                seen.UnionWith(requester.Instances.Where(effect => effect.EffectObject.Exists));
+                return running.IsDone;
+            },
+            10f,
+            "the grouped move to end"
+        );
+
+        Assert.True(shield.Completed);
+        Assert.Equal((projectiles, shields, playerShields), (named("Travel"), named("DamageShield"), named("PlayerShield")));
+
+        int named(string prefix) => seen.Count(effect => effect.EffectObject.Name.StartsWith(prefix, StringComparison.Ordinal));
     }
 
     [Fact]
