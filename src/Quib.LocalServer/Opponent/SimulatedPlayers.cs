@@ -7,7 +7,8 @@ namespace Quib.LocalServer.Opponent;
 
 /// <summary>
 /// The players whom the versus queue gives to someone who waits in it alone. Each has an account of its own, with a name, an outfit
-/// and a rating, and the computer plays its games; it is met as a person is, and its games count as games between two people.
+/// and a rating, and the computer plays its games. Its games count as games between two people, but its name says plainly that the
+/// computer plays it.
 /// </summary>
 public sealed class SimulatedPlayers(Server server)
 {
@@ -16,14 +17,14 @@ public sealed class SimulatedPlayers(Server server)
 
     public static readonly IReadOnlyList<Member> Roster =
     [
-        new("Juniper Vale", GenderTypes.Female, 1040),
-        new("MossyTrekker", GenderTypes.Male, 985),
-        new("Odile Fenwick", GenderTypes.Female, 1120),
-        new("BramTheBold", GenderTypes.Male, 930),
-        new("lanternkit", GenderTypes.Female, 1005),
-        new("Cassius Moor", GenderTypes.Male, 1185),
-        new("Wickham.R", GenderTypes.Male, 1060),
-        new("Tansy Harrow", GenderTypes.Female, 960),
+        new("Juniper Vale (computer)", GenderTypes.Female, 1040),
+        new("MossyTrekker (computer)", GenderTypes.Male, 985),
+        new("Odile Fenwick (computer)", GenderTypes.Female, 1120),
+        new("BramTheBold (computer)", GenderTypes.Male, 930),
+        new("lanternkit (computer)", GenderTypes.Female, 1005),
+        new("Cassius Moor (computer)", GenderTypes.Male, 1185),
+        new("Wickham.R (computer)", GenderTypes.Male, 1060),
+        new("Tansy Harrow (computer)", GenderTypes.Female, 960),
     ];
 
     /// <summary>How far apart in rating the queue looks for an opponent, before it takes the nearest one there is.</summary>

@@ -146,9 +146,9 @@ public sealed class VersusQueueTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1000, "lanternkit", "MossyTrekker")]
-    [InlineData(1050, "Juniper Vale", "Wickham.R")]
-    [InlineData(1300, "Cassius Moor")]
+    [InlineData(1000, "lanternkit (computer)", "MossyTrekker (computer)")]
+    [InlineData(1050, "Juniper Vale (computer)", "Wickham.R (computer)")]
+    [InlineData(1300, "Cassius Moor (computer)")]
     public void The_queue_finds_a_simulated_player_of_a_close_rating_or_else_the_nearest(int rating, params string[] expected)
     {
         var player = Guid.NewGuid();
