@@ -1,0 +1,31 @@
+namespace Quib.Client.Tests.ui.tooltips;
+
+public sealed class TooltipPositionTests : ThemedFixture
+{
+    private static readonly Vector3 Resting = new(0f, 100f, -50f);
+
+    [Theory]
+    [InlineData(PlatformKind.Android, 50f)]
+    [InlineData(PlatformKind.Linux, 0f)]
+    public void A_tooltip_out_of_view_on_a_phone_moves_aside_once_and_back_when_it_goes(PlatformKind platform, float movedX)
+    {
+        Device.Platform = platform;
+        var mover = new UITooltipPosition();
+        var tooltip = Ui.TextTooltip().Get(out FTPTooltip text);
+        new SceneObject("Mover").With(new BoxCollider { Center = new(100000f, 0f, 0f), Size = new(100f, 50f, 0f) }).With(mover).Spawn();
+        mover.bounds = mover.GetComponent<BoxCollider>()!;
+        mover.Transform.SetParent(tooltip.Transform, keepWorldPose: false);
+        Show(tooltip);
+        var start = mover.Transform.LocalPosition;
+        Assert.Equal(platform == PlatformKind.Android ? Resting : Vector3.Zero, start);
+
+        // The tooltip keeps itself on screen; its box is what lies beyond the view.
+        text.SetText("A moth", this);
+        StepSeconds(1f);
+        Assert.Equal(platform == PlatformKind.Android ? new Vector3(movedX, 0f, 0f) : start, mover.Transform.LocalPosition);
+
+        text.SetText(null, this);
+        StepSeconds(2f);
+        Assert.Equal(start, mover.Transform.LocalPosition);
+    }
+}
