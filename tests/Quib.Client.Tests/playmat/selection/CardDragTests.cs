@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>Drops of the player's cards in the real match scene: creatures 60 and 61 and energy 52 in the hand, creature 70 active.</summary>
+/// <summary>Drops of the player's cards in the real match scene: creatures 60 and 61, energy 52 and trainer 53 in the hand, creature 70 active.</summary>
 public sealed class CardDragTests : MatchBoardFixture
 {
     private readonly List<string> sent = [];
@@ -18,6 +18,7 @@ public sealed class CardDragTests : MatchBoardFixture
                 (ZoneNames.Hand, creature(60)),
                 (ZoneNames.Hand, creature(61)),
                 (ZoneNames.Hand, Card(52, EntityNames.Energy, Player1, [A.CardType.Factory(CardTypes.Energy)])),
+                (ZoneNames.Hand, Card(53, EntityNames.Trainer, Player1, [A.CardType.Factory(CardTypes.TrainerCard)])),
                 (ZoneNames.Active, creature(70))
             )
         );
@@ -72,6 +73,19 @@ public sealed class CardDragTests : MatchBoardFixture
 
         Assert.Empty(sent);
         Assert.Empty(((IEntityListSelection)selection.CurrentChoice!).PreviousSelections);
+    }
+
+    [Fact]
+    public void A_trainer_let_go_where_it_cannot_be_played_flies_home_and_its_drag_ends()
+    {
+        pick(SelectionWire.Kinds.EntityList, 1, 1, 70);
+
+        var drag = new TrainerDragCommand(Entities[Id(53)]);
+        Assert.True(drag.MoveNext());
+        drag.DragEnded(Entities[Id(61)], null);
+
+        Assert.Empty(sent);
+        Assert.False(drag.MoveNext());
     }
 
     private static SerializedEntity creature(int id) =>

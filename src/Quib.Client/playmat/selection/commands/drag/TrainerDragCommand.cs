@@ -63,6 +63,8 @@ public sealed class TrainerDragCommand : CardDragCommand
                     advanceAfterMove = true;
                     CommandUtil.Execute(MoveEarly());
                 }
+                else
+                    earlyMoveFinished = true;
                 return;
             }
             fail();
@@ -144,5 +146,10 @@ public sealed class TrainerDragCommand : CardDragCommand
         earlyMoveFinished = true;
     }
 
-    private void fail() => DeselectAndClear(Dragged.EntityID);
+    /// <summary>The failed drop: nothing will fly early, so the command ends with the release.</summary>
+    private void fail()
+    {
+        DeselectAndClear(Dragged.EntityID);
+        earlyMoveFinished = true;
+    }
 }
