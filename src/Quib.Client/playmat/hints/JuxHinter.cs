@@ -119,16 +119,18 @@ public sealed class JuxHinter : RenderRequester
             if (mode == RenderModes.EnergyPip && EntityUtil.IsCard(entity))
             {
                 if (choice is RetreatCostEntityListTargetNode || getParentIsAbilitySelect(entity, abilitySelect))
-                    AddHintOrUnmarkStale(composition, configuration, entity == benchHighlight, false, false);
+                    AddHintOrUnmarkStale(composition, configuration, entity == benchHighlight, isWeak, false);
                 else if (
                     PlaymatUtil.GetRootEntity(entity) is { Composition: { } root }
                     && cards.TryGetValue(root, out var rootConfiguration)
                 )
-                    AddHintOrUnmarkStale(root, rootConfiguration, false, false, false);
+                    AddHintOrUnmarkStale(root, rootConfiguration, false, isWeak, false);
                 continue;
             }
 
-            AddHintOrUnmarkStale(composition, configuration, entity == benchHighlight, false, false);
+            if (hiddenByDrag(choice, entity))
+                continue;
+            AddHintOrUnmarkStale(composition, configuration, entity == benchHighlight, isWeak, false);
         }
 
         PreviousList.AddRange(choice.PreviousSelections);
@@ -143,6 +145,19 @@ public sealed class JuxHinter : RenderRequester
             if (cards.TryGetValue(composition, out var configuration))
                 AddHintOrUnmarkStale(composition, configuration, false, false, true);
         }
+    }
+
+    /// <summary>
+    /// While a card is dragged, a replacement for the active creature hides the marks of the benched creatures, and a card going to
+    /// the bench keeps only the mark of the place it is over.
+    /// </summary>
+    private bool hiddenByDrag(IEntityListSelection choice, EntityComponent entity)
+    {
+        if (!clickAndDrag.DragInProgress)
+            return false;
+        if (choice.Kind == SelectionWire.Kinds.ReplaceActive && EntityUtil.IsVexling(entity) && EntityUtil.IsBench(entity.Parent))
+            return true;
+        return selection.CurrentChoice?.Kind == SelectionUtils.BenchTargetKind && clickAndDrag.currentDragTargetID != entity.EntityID;
     }
 
     private void hintDropTarget(

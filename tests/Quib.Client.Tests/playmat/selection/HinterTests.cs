@@ -4,7 +4,7 @@ using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Client.Tests.playmat.selection;
 
-/// <summary>The hinter of the real match scene over the active creature 70 and the benched creatures 40 and 41.</summary>
+/// <summary>The hinter of the real match scene over the active creature 70, the benched creatures 40 and 41 and creature 60 in the hand.</summary>
 public sealed class HinterTests : MatchBoardFixture
 {
     private readonly Selection selection;
@@ -17,6 +17,7 @@ public sealed class HinterTests : MatchBoardFixture
                 (ZoneNames.Active, creature(70)),
                 (ZoneNames.Bench, creature(40)),
                 (ZoneNames.Bench, creature(41)),
+                (ZoneNames.Hand, creature(60)),
                 (ZoneNames.Discard, creature(50)),
                 (ZoneNames.Discard, creature(51))
             )
@@ -36,6 +37,28 @@ public sealed class HinterTests : MatchBoardFixture
         Step(2);
 
         Assert.Equal(["strong", "selected", "none"], new[] { 40, 41, 70 }.Select(look));
+    }
+
+    [Theory]
+    [InlineData(true, "weak")]
+    [InlineData(false, "strong")]
+    public void At_the_start_of_a_turn_the_active_creature_glows_weakly_while_a_hand_card_may_be_played(bool handCard, string active)
+    {
+        var actions = handCard ? new[] { 70, 60 } : [70];
+        var entries = actions.Select(
+            (card, index) =>
+                $$"""{"entityID":"{{(Guid)Id(card)}}","selectableAction":{"actionID":"{{(Guid)Id(900 + index)}}","description":"UseVexlingAttack","selectionType":"Menu"},"targetInfoLst":[]}"""
+        );
+        var offer =
+            $$$"""{"gameID":"{{{Guid.Empty}}}","counter":3,"offerLength":30,"targetType":"Turn","forced":false,"targetMap":[{{{string.Join(",", entries)}}}]}""";
+        selection.BeginOffer(
+            JSON.Deserialize<SelectionWithTargetsAndActionsRequired>(
+                """{"name":"SelectionWithTargetsAndActionsRequired","value":""" + offer + "}"
+            )!
+        );
+        Step(2);
+
+        Assert.Equal(active, look(70));
     }
 
     [Fact]
