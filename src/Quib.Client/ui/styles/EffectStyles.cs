@@ -82,7 +82,7 @@ public sealed class ParticleSystemStyle : UIStyle
     }
 }
 
-/// <summary>Lays a copy of a template over the sprite of an image button, and fades it in and out.</summary>
+/// <summary>Lays a copy of a template over the sprite of an image button or a four-state sprite skin, and fades it in and out.</summary>
 public sealed class InstantiateUIImageChildTemplateStyle : UIStyle
 {
     [Authored]
@@ -100,7 +100,7 @@ public sealed class InstantiateUIImageChildTemplateStyle : UIStyle
 
     public override void ApplyStyle(UIStyledObject uso)
     {
-        var target = uso.RequireComponent<ImageButton>().Target;
+        var target = uso.GetComponent<ImageButton>()?.Target ?? uso.RequireComponent<FourStateAsWidgetImage>().sprite;
         var child = WidgetTools.AddChild(uso.SceneObject, TemplateToInstantiate);
         new LocalTransform(
             target.Transform.LocalPosition + OffsetPosition,

@@ -66,6 +66,33 @@ public sealed class ImageButtonStyle : UIStyle
     }
 }
 
+/// <summary>Gives a four-state button's sprite skin its four sprite names, and shows the normal one at once.</summary>
+public sealed class FourStateAsWidgetImageStyle : UIStyle
+{
+    [SpriteName]
+    public string NormalSprite = "";
+
+    [SpriteName]
+    public string HoverSprite = "";
+
+    [SpriteName]
+    public string PressedSprite = "";
+
+    [SpriteName]
+    public string DisabledSprite = "";
+
+    public Vector2? SpriteSize;
+
+    public override void ApplyStyle(UIStyledObject uso)
+    {
+        var skin = uso.RequireComponent<FourStateAsWidgetImage>();
+        skin.sprite.SpriteName = NormalSprite;
+        (skin.up, skin.down, skin.over, skin.disabled) = (NormalSprite, PressedSprite, HoverSprite, DisabledSprite);
+        if (SpriteSize is { } size)
+            skin.sprite.Size = size;
+    }
+}
+
 /// <summary>Sizes the sprite of an image button.</summary>
 public sealed class UIImageTargetSizeStyle : UIStyle
 {
