@@ -164,6 +164,31 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Theory]
+    [InlineData("pcd_orchard", false)]
+    [InlineData("http://127.0.0.1:9/pcd_orchard.png", true)]
+    public void A_shop_product_is_fetched_from_the_web_only_when_its_picture_is_named_by_an_address(string image, bool fromWeb)
+    {
+        new SceneObject("Web").Tagged(Finder.TAG).With<ImageCacheManager>().Spawn();
+        Finder.ClearCache();
+        var sub = UnivPcdSubRender.CreateLarge(null);
+
+        sub.Init(product(image), UnivSubRenderStyle.URL);
+        Step();
+
+        var fromBundle = sub.Image.GetComponent<AssetBundleTexture>()?.AssetName;
+        Assert.Equal(fromWeb ? null : AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, image), fromBundle);
+        Assert.True(sub.Image.HasProgress());
+        TakeErrors();
+    }
+
+    private static ArchetypeComponent product(string image)
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ItemImage, image);
+        return ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+    }
+
+    [Theory]
     [InlineData(Rarities.Common, "Common")]
     [InlineData(Rarities.DisplayNone, "Common")]
     [InlineData(Rarities.Unassigned, "Common")]

@@ -1,6 +1,6 @@
 namespace jux.cards.items;
 
-/// <summary>The face of a coin, from the coins bundle or, in the shop, from its web address.</summary>
+/// <summary>The face of a coin, from the coins bundle or, in the shop, from its web address when it has one.</summary>
 public sealed class UnivCoinSubRender : UnivSubRender<UnivSubRenderData>
 {
     public const string Kind = "Coin";
@@ -31,7 +31,7 @@ public sealed class UnivCoinSubRender : UnivSubRender<UnivSubRenderData>
         SpriteImage?.SceneObject.SetActive(false);
         TextureImage.SceneObject.SetActive(true);
         var image = imageNameOf(archetypeOf(data));
-        if (data.renderStyle == UnivSubRenderStyle.URL)
+        if (data.renderStyle == UnivSubRenderStyle.URL && isWebAddress(image))
             TextureImage.LoadFromURL(image);
         else
             loadFromBundle(TextureImage, BundleNames.Coins, image);

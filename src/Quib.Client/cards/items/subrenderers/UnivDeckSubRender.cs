@@ -28,11 +28,12 @@ public class UnivDeckSubRender : UnivSubRender<UnivSubRenderData>
             return;
 
         var arch = archetypeOf(data);
-        if (data.renderStyle != UnivSubRenderStyle.URL)
-            loadFromBundle(Image, bundle, QuibProductExtensions.SanitizedImage(new ArchetypeID(data.archetypeId)));
-        else if (assetNameOf(arch) is { Length: > 0 } asset)
+        var shop = data.renderStyle == UnivSubRenderStyle.URL;
+        if (shop && assetNameOf(arch) is { Length: > 0 } asset)
             loadFromBundle(Image, bundle, asset.ToLowerInvariant());
-        else
+        else if (shop && isWebAddress(imageNameOf(arch)))
             Image.LoadFromURL(imageNameOf(arch));
+        else
+            loadFromBundle(Image, bundle, QuibProductExtensions.SanitizedImage(new ArchetypeID(data.archetypeId)));
     }
 }

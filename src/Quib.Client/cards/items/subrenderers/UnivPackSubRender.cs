@@ -80,7 +80,7 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
         }
 
         var name = assetNameOf(arch);
-        if (name.Length == 0 && data.renderStyle == UnivSubRenderStyle.URL)
+        if (name.Length == 0 && data.renderStyle == UnivSubRenderStyle.URL && isWebAddress(imageNameOf(arch)))
         {
             Image.LoadFromURL(imageNameOf(arch));
             return;

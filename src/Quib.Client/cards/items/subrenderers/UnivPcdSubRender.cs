@@ -35,11 +35,12 @@ public sealed class UnivPcdSubRender : UnivSubRender<UnivSubRenderData>
             return;
 
         var arch = archetypeOf(data) ?? (given is not null && (Guid)given.ArchetypeID == data.archetypeId ? given : null);
-        if (data.renderStyle != UnivSubRenderStyle.URL)
-            loadFromBundle(Image, BundleNames.ThemeDeckBoxes, imageNameOf(arch));
-        else if (assetNameOf(arch) is { Length: > 0 } asset)
+        var shop = data.renderStyle == UnivSubRenderStyle.URL;
+        if (shop && assetNameOf(arch) is { Length: > 0 } asset)
             loadFromBundle(Image, BundleNames.ThemeDeckBoxes, asset);
-        else
+        else if (shop && isWebAddress(imageNameOf(arch)))
             Image.LoadFromURL(imageNameOf(arch));
+        else
+            loadFromBundle(Image, BundleNames.ThemeDeckBoxes, imageNameOf(arch));
     }
 }

@@ -27,6 +27,14 @@ public abstract class UnivSubRender<T> : FuiControl
 
     protected static string assetNameOf(ArchetypeComponent? arch) => arch?.Attributes.Peek(GameAttributes.ProductAsset) ?? "";
 
+    /// <summary>
+    /// Only a web address is fetched from the web. A shop product whose picture is named as the content names it is found in its
+    /// bundle as anywhere else, instead of failing as an address.
+    /// </summary>
+    protected static bool isWebAddress(string name) =>
+        Uri.TryCreate(name, UriKind.Absolute, out var address)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+
     protected static void loadFromBundle(FuiTexture image, string bundle, string? name) =>
         image.LoadTextureFromAssetBundle(AssetBundleNames.FormatAssetRequest(bundle, name), showIfInvalid: true);
 }
