@@ -154,6 +154,23 @@ public class CanvasTests : ClientFixture
     }
 
     [Fact]
+    public void An_icon_late_in_a_text_sits_on_its_own_placeholder_after_spaces_and_tags()
+    {
+        var label = new TextWithIcons
+        {
+            Typeface = Face(),
+            Text = "<img=a>  Pay <color=#FF0000>now</color>,   in full: <b>the</b> toll <img=b>",
+        };
+        Box(0f, 0f, 900f).With(label).Spawn(sheet);
+        Step();
+
+        var placeholders = label.Layout.Glyphs.ToArray().Where(glyph => glyph.CodePoint == 0x2001).Select(glyph => glyph.X).ToArray();
+        var icons = label.SceneObject.Children.Select(icon => icon.Transform.LocalPosition.X).ToArray();
+        Assert.Equal(2, placeholders.Length);
+        Assert.Equal(placeholders[1] - placeholders[0], icons[1] - icons[0], 0.01f);
+    }
+
+    [Fact]
     public void A_column_keeps_room_before_its_first_child_and_after_its_last()
     {
         var column = new StackLayout
