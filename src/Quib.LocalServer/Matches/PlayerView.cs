@@ -234,9 +234,6 @@ public sealed class PlayerView
                     }
                 );
                 break;
-            case CardAttaching attaching when !known.Contains(attaching.Card.Id):
-                Introduce(attaching.Card, evenUnseen: true);
-                break;
             case TurnedFaceUp faceUp:
                 foreach (var card in faceUp.Cards.SelectMany(card => card.Stack).Where(card => !known.Contains(card.Id)))
                     Introduce(card);

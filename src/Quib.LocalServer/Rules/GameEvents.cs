@@ -31,12 +31,6 @@ public sealed record CoinsFlipped(int Player, IReadOnlyList<bool> Heads, string 
     public IReadOnlyList<GameCard> Over { get; init; } = [];
 }
 
-/// <summary>
-/// A card from the hand is about to be attached to a creature face up: both players learn what it is before the step that attaches
-/// it begins, since the board chooses how to show an attachment by what the card is when that step starts.
-/// </summary>
-public sealed record CardAttaching(GameCard Card) : GameEvent;
-
 /// <summary>Cards that were set up face down are now seen by both players.</summary>
 public sealed record TurnedFaceUp(IReadOnlyList<GameCard> Cards) : GameEvent;
 

@@ -127,14 +127,12 @@ internal sealed class TurnActions(Game game)
 
             case ActionKind.AttachEnergy:
                 side.EnergyPlayed = true;
-                game.Tell(new CardAttaching(card));
                 game.Begin(SequenceNames.PlayCard);
                 game.Move(card, Zone.Attached, picks[0][0]);
                 game.End(SequenceNames.PlayCard);
                 break;
 
             case ActionKind.AttachTool:
-                game.Tell(new CardAttaching(card));
                 game.Begin(SequenceNames.PlayCard);
                 game.Move(card, Zone.Attached, picks[0][0]);
                 game.End(SequenceNames.PlayCard);

@@ -86,8 +86,7 @@ public sealed class FrameJourneys
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                // As the server sends it: the hidden card is shown first, then a sequence of its own attaches it.
-                using var frames = new CardFrames(player, played.EntityID, "opponent-energy", pictureLimit: 40);
+                // As the server sends it: the sequence that attaches the hidden card shows it first, then moves it.
                 var energy = ScriptedBoard.Energy(theirs.Player!.OwningPlayerID!);
                 var shown = new EntityIntroduced
                 {
@@ -95,13 +94,15 @@ public sealed class FrameJourneys
                     EntityName = energy.EntityName!,
                     AttributeMap = energy.Attributes!,
                 };
-                SequenceSteps.PlaySequence(SequenceNames.GroupedMove, new jux.playmat.EntityIntroducedCommand(shown));
                 var attach = SequenceSteps.PlaySequence(
                     SequenceNames.PlayCard,
+                    new jux.playmat.EntityIntroducedCommand(shown),
                     new EntityMovedCommand(
                         new EntityMoved { EntityID = played.EntityID, DestinationID = theirs.ActiveVexling!.Children[0].EntityID }
                     )
                 );
+                // Face down, it has first gone back to a random place of the hand, among backs that look alike; it is watched from there.
+                using var frames = new CardFrames(player, played.EntityID, "opponent-energy", pictureLimit: 40);
                 player.WaitUntil(() => attach.Completed, 15f);
                 player.Wait(0.3f);
                 AssertGlides(frames, "from the hand to its creature");

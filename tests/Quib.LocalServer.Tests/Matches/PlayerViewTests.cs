@@ -37,35 +37,6 @@ public sealed class PlayerViewTests
     }
 
     [Fact]
-    public void The_cards_that_the_opponent_attaches_from_the_hand_are_shown_before_the_sequences_that_attach_them()
-    {
-        var game = new Game(SelfPlay.Decks[0].Cards, SelfPlay.Decks[1].Cards, 4);
-        var view = new PlayerView(game, 1);
-        game.Start();
-        while (game.Pending is { } offer)
-            game.Answer(offer.Player, ComputerPlayer.Choose(game, offer));
-
-        var attached = game
-            .Events.OfType<CardMoved>()
-            .Where(moved => moved.Card.Owner == 0 && moved.From == Zone.Hand && moved.To == Zone.Attached)
-            .Select(moved => moved.Card.Id)
-            .Distinct()
-            .ToList();
-        Assert.NotEmpty(attached);
-        var messages = Inner(view.Take());
-        bool names(int index, string name, Guid card) =>
-            messages[index].Name == name && messages[index].Body.GetProperty("entityID").GetGuid() == card;
-        foreach (var card in attached)
-        {
-            // Drawn into a hand out of sight, the card moves unseen; the move that attaches it is its first one after it is shown.
-            var introduced = Enumerable.Range(0, messages.Count).First(index => names(index, "EntityIntroduced", card));
-            var moved = Enumerable.Range(introduced, messages.Count - introduced).First(index => names(index, "EntityMoved", card));
-            var opened = messages.FindLastIndex(moved, message => message.Name == "StartSequence");
-            Assert.True(introduced < opened, $"{card} is introduced at {introduced}, the sequence that attaches it opens at {opened}.");
-        }
-    }
-
-    [Fact]
     public void Every_message_of_a_whole_game_is_wrapped_and_every_sequence_that_opens_is_closed()
     {
         var game = new Game(SelfPlay.Decks[4].Cards, SelfPlay.Decks[5].Cards, 9);

@@ -20,6 +20,9 @@ public sealed class EntityIntroducedCommand : Command, IShouldDelay
     public EntityID EntityID { get; }
     public string EntityName { get; }
 
+    /// <summary>What the entity is, as it will be once introduced.</summary>
+    public ReadOnlyAttributes Attributes => attributes.AsReadOnly;
+
     /// <summary>Waits only behind a held reset of the same card, which would otherwise hide it again after it was shown.</summary>
     public bool ShouldDelay(IEnumerable<Command> delayedCommands) =>
         delayedCommands.Any(held => held is PlaymatAttributesResetCommand reset && reset.EntityID == EntityID);

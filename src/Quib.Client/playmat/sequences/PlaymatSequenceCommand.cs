@@ -58,6 +58,7 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
     public List<Command> WrapSequence(List<Command> children)
     {
         var wrapped = new List<Command>(children.Count);
+        introducedHere = children.OfType<EntityIntroducedCommand>().ToList();
         foreach (var child in children)
         {
             var command = WrapBasic(Wrap(child));
@@ -90,7 +91,7 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
 
         var entities = matchEntities;
         var moved = entities.EntityExists(move.EntityID) ? entities[move.EntityID] : null;
-        var movedType = cardTypeOf(moved);
+        var movedType = cardTypeOf(moved) ?? introducedTypeOf(move.EntityID);
         if (movedType is not (CardTypes.Energy or CardTypes.TrainerCard))
             return move;
 
@@ -110,6 +111,18 @@ public abstract class PlaymatSequenceCommand : SequenceCommand, ISequenceStackHo
     }
 
     private static CardTypes? cardTypeOf(EntityComponent? entity) => entity?.Composition?.TryGetOne<CardKindLookup>()?.Type;
+
+    /// <summary>The introductions among the children being wrapped.</summary>
+    private List<EntityIntroducedCommand> introducedHere = [];
+
+    /// <summary>
+    /// A hidden card that this very sequence shows before it moves it, as the opponent's card played from the hand: what it is comes
+    /// from its introduction, which plays before the move.
+    /// </summary>
+    private CardTypes? introducedTypeOf(EntityID entity) =>
+        introducedHere
+            .LastOrDefault(introduced => introduced.EntityID == entity)
+            ?.Attributes.Peek(jux.cards.attributes.GameAttributes.CardType);
 
     /// <summary>Plays the list through the grouped moves runner with this sequence's stack.</summary>
     protected IEnumerator runAllWithGroupedMoves(List<Command> commands) =>
