@@ -132,4 +132,17 @@ public class WidgetKitTests : ThemedFixture
         styled.RemoveStyle();
         Assert.Equal(0f, AlphaAfterHover(true));
     }
+
+    [Fact]
+    public void A_picture_made_before_the_image_cache_still_loads_from_an_address_at_once()
+    {
+        Show(new SceneObject("Picture").With(new TextureWidget()).With(out FuiTexture picture));
+        var cache = Managers.AddComponent<ImageCacheManager>();
+
+        // Nothing listens on this port, so the answer is the cache's fallback picture.
+        picture.LoadFromURL("http://127.0.0.1:9/picture.png");
+        PumpUntil(() => picture.Texture.Texture is not null);
+        Assert.Same(Resources.Load<Texture>(cache.FailedToLoadTexture), picture.Texture.Texture);
+        TakeErrors();
+    }
 }
