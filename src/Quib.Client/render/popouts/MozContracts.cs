@@ -15,7 +15,17 @@ public interface IMozScreenSpaceOccupier
 }
 
 /// <summary>Pop-out content, placed at the middle of its source and then shifted by the offset sources.</summary>
-public interface IMozContent : IMozScreenSpaceOccupier;
+public interface IMozContent : IMozScreenSpaceOccupier, IMozScreenSpacePositionable
+{
+    /// <summary>The data shown; none while hidden.</summary>
+    DataComposition? TargetData { get; }
+
+    bool Active { get; }
+
+    void Activate(DataComposition? targetData);
+
+    void Deactivate();
+}
 
 /// <summary>Shifts the screen position of pop-out content in place. Each source sees the position as the ones before it left it.</summary>
 public interface IMozContentPositionOffsetSource

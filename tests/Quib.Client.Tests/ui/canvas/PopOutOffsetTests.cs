@@ -61,8 +61,18 @@ public sealed class PopOutOffsetTests : InputFixture
     /// <summary>100 pixels square around its root.</summary>
     private sealed class Content : IMozContent
     {
+        public DataComposition? TargetData => null;
+
+        public bool Active => false;
+
         public ScreenRect GetScreenAreaOccupiedAtRootPosition(Vector2 rootScreenPosition) =>
             new(rootScreenPosition, new Vector2(100f, 100f));
+
+        public void SetRootScreenPosition(Vector2 newRootScreenPosition) { }
+
+        public void Activate(DataComposition? targetData) { }
+
+        public void Deactivate() { }
     }
 
     private sealed class Source(ScreenRect rect) : IMozSource
