@@ -198,22 +198,28 @@ public sealed class SourceCardChoicePromptCommand(SelectionCommand? previous, bo
 
     protected override IEnumerator enterFromAdvance()
     {
-        if (
-            (selection.CurrentChoice as ICustomChoice)?.SourceEntity is { } id
-            && provider.model?.matchEntities?.All is { } all
-            && all.TryGetValue(id, out var card)
-        )
-        {
-            sourceCard = card;
-            sourceLocationName = CurveMotionProvider.GetLocationNameFor(card);
-            var motion = new EntityCurveMotionCommand(
-                card,
-                ViewerPaths.Stack(FromPrefix + sourceLocationName, StagingSelectionCommand.AbilitySelectDestinationTag)
-            ).Play();
-            provider.abilitySelectArea.SetDisplayedEntity(card.Composition);
-            yield return motion;
-        }
+        yield return moveSourceToAbilitySelect();
         yield return base.enterFromAdvance();
+    }
+
+    /// <summary>The card that asks flies from where it lies into the ability-select area; a choice without one moves nothing.</summary>
+    private IEnumerator moveSourceToAbilitySelect()
+    {
+        if (
+            (selection.CurrentChoice as ICustomChoice)?.SourceEntity is not { } id
+            || provider.model?.matchEntities?.All is not { } all
+            || !all.TryGetValue(id, out var card)
+        )
+            yield break;
+
+        sourceCard = card;
+        sourceLocationName = CurveMotionProvider.GetLocationNameFor(card);
+        var motion = new EntityCurveMotionCommand(
+            card,
+            ViewerPaths.Stack(FromPrefix + sourceLocationName, StagingSelectionCommand.AbilitySelectDestinationTag)
+        ).Play();
+        provider.abilitySelectArea.SetDisplayedEntity(card.Composition);
+        yield return motion;
     }
 
     protected override IEnumerator exitFromAdvance()
