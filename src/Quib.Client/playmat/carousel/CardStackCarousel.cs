@@ -44,7 +44,7 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     protected List<EntityCardStack> cardStackContents = [];
     private bool cachedScrollingLeft;
     private bool cachedScrollingRight;
-    private Routine? scrollRoutine;
+    private Routine? scrollCoroutine;
 
     public override int Layer => (int)CardLayer;
 
@@ -192,9 +192,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         {
             (cachedScrollingLeft, cachedScrollingRight) = (scrollLeft.Pressed, scrollRight.Pressed);
             if (cachedScrollingLeft || cachedScrollingRight)
-                scrollRoutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
-            else if (scrollRoutine is not null)
-                StopRoutine(scrollRoutine);
+                scrollCoroutine = StartRoutine(updateCurrentIndexIfNeeded(decrementScroll: cachedScrollingLeft));
+            else if (scrollCoroutine is not null)
+                StopRoutine(scrollCoroutine);
         }
         if (previousIndex != currentIndex)
         {

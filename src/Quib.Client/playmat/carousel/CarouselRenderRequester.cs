@@ -99,13 +99,17 @@ public class CarouselRenderRequester : CardStackCarousel
 }
 
 /// <summary>
-/// Feeds a carousel widget with revealed cards and shows one played card. Nothing fills it yet: its lists stay empty until the scene's
-/// controls call it, and it then shows nothing.
+/// Feeds a carousel widget with revealed cards and shows one played card. No choice of the match fills it: its lists stay empty until
+/// the scene's controls call it, and it then shows nothing.
 /// </summary>
 public sealed class JuxSelectionRevealPile : RenderRequester
 {
     [Authored]
     public Transform root = null!;
+
+    /// <summary>The row that shows the revealed cards.</summary>
+    [Authored(Optional = true)]
+    public Carousel? CardCarousel;
 
     [Authored(Optional = true)]
     public CheckBox? showAllCheckbox;
@@ -153,10 +157,13 @@ public sealed class JuxSelectionRevealPile : RenderRequester
         if (!isEnabled)
             return;
         if (carouselCards.Count > 0)
+        {
             CarouselItems =
                 filteredCarouselCards.Count < carouselCards.Count && showAllCheckbox?.IsChecked == true
                     ? carouselCards
                     : filteredCarouselCards;
+            CardCarousel?.SetData(CarouselItems);
+        }
         if (cardPlayed?.Composition is { } played)
         {
             var config = getConfig(cards, played);

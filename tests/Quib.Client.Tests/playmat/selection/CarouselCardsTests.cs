@@ -42,6 +42,31 @@ public sealed class CarouselCardsTests : MatchBoardFixture
         Step();
     }
 
+    [Theory]
+    [InlineData(false, new[] { 51 })]
+    [InlineData(true, new[] { 50, 51 })]
+    public void The_reveal_pile_hands_its_row_every_card_only_while_show_all_is_ticked_and_some_are_filtered_out(bool showAll, int[] shown)
+    {
+        var pile = new SceneObject("Reveal pile")
+            .With(
+                new JuxSelectionRevealPile
+                {
+                    CardCarousel = carousel,
+                    showAllCheckbox = new CheckBox { StartsChecked = showAll },
+                }
+            )
+            .Spawn()
+            .GetComponent<JuxSelectionRevealPile>()!;
+        (pile.root, pile.cardPlayedPosition) = (new SceneObject("Shown part").Spawn().Transform, pile.Transform);
+        Step();
+        pile.isEnabled = true;
+        pile.carouselCards.AddRange([Entities[Id(50)], Entities[Id(51)]]);
+        pile.filteredCarouselCards.Add(Entities[Id(51)]);
+        Step();
+
+        Assert.Equal(shown.Select(card => (object)Entities[Id(card)]), carousel.Data);
+    }
+
     [Fact]
     public void A_card_new_to_the_carousel_glides_in_from_its_origin_at_its_speed_and_stops_on_its_slot()
     {
