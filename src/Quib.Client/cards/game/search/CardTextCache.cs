@@ -104,7 +104,17 @@ public static class CardTextCache
         while (!db.Initialized)
             yield return null;
 
-        initDbIds(db, archetypes);
+        // One commit for all key rows: each row on its own would cost a write of the file.
+        db.BeginTransaction();
+        try
+        {
+            initDbIds(db, archetypes);
+            db.EndTransaction();
+        }
+        finally
+        {
+            db.RollbackTransaction();
+        }
         var (foilWord, morixWord) = (L.LT(FoilKey)!, L.LT(MorixKey)!);
         var symbols = SymbolTextUtil.EnergyNameKeys.ToDictionary(
             energy => energy.Key,
