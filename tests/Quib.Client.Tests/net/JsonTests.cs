@@ -52,6 +52,8 @@ public sealed class JsonTests : WireFixture
     [InlineData("""{"counts":[[5,1]]}""", "is no ArchetypeID")]
     [InlineData("""{"numbers":{"a":1}}""", "it is an object")]
     [InlineData("{\n\"pair\":[1,}", "index 44, line 2, column 11")]
+    [InlineData("""{"kind":"power"}""", "\"power\" names no member")]
+    [InlineData("""{"kind":"1"}""", "\"1\" names no member")]
     public void A_bad_body_logs_one_error_and_reads_as_nothing(string body, string complaint)
     {
         Assert.False(JSON.TryDeserialize(envelope(body), out _, null));

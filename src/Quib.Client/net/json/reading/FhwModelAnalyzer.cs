@@ -203,7 +203,7 @@ public sealed class FhwModelAnalyzer
 
     // A hint may double as an enumeration member, and then it may name a class that the enumeration lacks.
     private static bool isHintOnly(MorePeekableStream stream, JsonShape shape, JsonMember member) =>
-        member.Key == shape.HintKey && member.Shape.Type.IsEnum && !Enum.TryParse(member.Shape.Type, stream.Peek().Text, out _);
+        member.Key == shape.HintKey && member.Shape.Type.IsEnum && !StandardConversions.NamesMember(member.Shape.Type, stream.Peek().Text);
 
     private object consumeEntries(MorePeekableStream stream, MapShape map)
     {

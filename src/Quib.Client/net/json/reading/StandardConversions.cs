@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using System.ComponentModel;
 using System.Globalization;
@@ -7,6 +8,8 @@ namespace fhw.core.json;
 /// <summary>Turns a primitive other than null into a value of the wanted type, where no custom reader does.</summary>
 internal static class StandardConversions
 {
+    private static readonly ConcurrentDictionary<Type, FrozenDictionary<string, object>> members = new();
+
     public static Func<Token, object?> To(Type type)
     {
         if (type == typeof(object))
@@ -29,10 +32,21 @@ internal static class StandardConversions
 
     private static object changeType(Token token, Type type) => Convert.ChangeType(token.Value, type, CultureInfo.InvariantCulture)!;
 
+    /// <summary>Whether the text is exactly the name of a member: no other case, no digits.</summary>
+    public static bool NamesMember(Type enumType, string? text) => text is not null && membersOf(enumType).ContainsKey(text);
+
+    private static FrozenDictionary<string, object> membersOf(Type type) =>
+        members.GetOrAdd(type, static type => Enum.GetNames(type).ToFrozenDictionary(name => name, name => Enum.Parse(type, name)));
+
+    // A text must name a member exactly; a whole number is taken as the member's value.
     private static Func<Token, object?> toEnum(Type type)
     {
-        var members = Enum.GetNames(type).ToFrozenDictionary(name => name, name => Enum.Parse(type, name));
-        return token => members.GetValueOrDefault(token.Text!) ?? Enum.Parse(type, token.Text!, ignoreCase: true);
+        var named = membersOf(type);
+        return token =>
+            token.IsText
+                ? named.GetValueOrDefault(token.Text!) ?? throw new FhwModelAnalysisException(type, $"\"{token.Text}\" names no member")
+            : token.Value is int or long or ulong ? Enum.ToObject(type, token.Value)
+            : throw new FhwModelAnalysisException(type, $"{token.Text} is no member");
     }
 
     private static object? convert(object value, Type type)
