@@ -95,6 +95,29 @@ public sealed class PopOutTests : InputFixture
     }
 
     [Fact]
+    public void Canvas_content_stands_where_the_card_is_and_inside_the_screen()
+    {
+        var canvas = borders.GetComponentInParent<Canvas>()!;
+        var zoom = new SceneObject("Canvas zoom").With(new RectTransform()).Spawn(canvas.Transform);
+        var content = zoom.AddComponent<MozCanvasContentSimple>();
+        (content.contentCanvas, content.targetTemplate, content.targetInstanceParent) = (canvas, zoomTemplate(), zoom.Transform);
+        var controller = new SceneObject("PopOut")
+            .With(out MozMarkupWatcher watcher)
+            .With(new MozControllerSimple { content = content, screenBordersRect = borders });
+        controller.GetComponent<MozControllerSimple>()!.watcher = watcher;
+        controller.Spawn();
+        card("card", edge, 100f);
+
+        Send(To(edge, 100f));
+        StepSeconds(0.6f);
+
+        Assert.NotNull(content.Instance);
+        Assert.Equal(new Vector2(Screen.Width / 2f - 100f, 100f - Screen.Height / 2f), ((RectTransform)zoom.Transform).AnchoredPosition);
+        var area = content.GetScreenAreaOccupiedAtRootPosition(new(Screen.Width - 100f, 100f));
+        Assert.Equal(new ScreenRect(Screen.Width - 200f, 0f, 200f, 200f), area);
+    }
+
+    [Fact]
     public void Moving_to_another_card_during_the_delay_restarts_it_and_two_fingers_show_nothing()
     {
         var content = simpleContent();
