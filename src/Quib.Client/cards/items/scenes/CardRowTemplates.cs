@@ -8,12 +8,14 @@ public static class CardRowTemplates
     public const float Width = 720f;
     public const float Height = 44f;
 
-    private const float NameWidth = 220f;
-    private const float KindWidth = 150f;
+    private const float NameWidth = 214f;
+    private const float KindWidth = 120f;
     private const float NumberWidth = 56f;
-    private const float PrintWidth = 110f;
+    private const float PrintWidth = 90f;
     private const float CountWidth = 40f;
     private const float SymbolSize = 24f;
+
+    // The cells, the lock and the gaps between them come to the row's width less a margin at each end.
 
     [Template(Row)]
     private static SceneObject row()
