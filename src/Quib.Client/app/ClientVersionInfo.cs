@@ -1,14 +1,29 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace jux.app;
 
 /// <summary>The client's version, whose last part is the build number.</summary>
-public static class ClientVersionInfo
+public static partial class ClientVersionInfo
 {
     public static string Version => AppInfo.Version;
     public static string DisplayVersion => $"v{Version}";
-    public static string ReleaseNumber => Version[..Version.LastIndexOf('.')];
-    public static int BuildNumber => int.Parse(Version[(ReleaseNumber.Length + 1)..], CultureInfo.InvariantCulture);
+
+    /// <summary>The version without its build number.</summary>
+    public static string ReleaseNumber => ReleasePattern().Match(Version).Groups[1].Value;
+
+    public static int BuildNumber => BuildNumberOf(Version);
+
+    /// <summary>The decimal digits after the last point; a point in the first place does not count as one.</summary>
+    public static int BuildNumberOf(string version)
+    {
+        var point = version.Length - 1;
+        while (point > 0 && version[point] != '.')
+            point--;
+        if (point <= 0)
+            throw new FormatException($"The version \"{version}\" has no build number.");
+        return int.Parse(version.AsSpan(point + 1), NumberStyles.None, CultureInfo.InvariantCulture);
+    }
 
     public static void SendUserForUpdate()
     {
@@ -17,4 +32,7 @@ public static class ClientVersionInfo
     }
 
     public static void SendUserForUpdate(object? sender, EventArgs arguments) => SendUserForUpdate();
+
+    [GeneratedRegex(@"^(.+)\.[^.]*$")]
+    private static partial Regex ReleasePattern();
 }

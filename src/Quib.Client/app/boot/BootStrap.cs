@@ -46,9 +46,15 @@ public class BootStrap : Behaviour
     {
         if (ScenesAfterSignIn.TryGetValue(BootupCommand, out var scene))
             model.PostLoginCommand = new ChangeSceneCommand(scene);
+        else if (BootupCommand == "playTest")
+            (model.BootCommand, model.PostLoginCommand) = (new SimpleBootStrapCommand(Payload), new PlayTestBootStrapCommand());
+        else if (BootupCommand == "quickMatch")
+            model.PostLoginCommand = new QuickMatchBootStrapCommand();
         else if (BootupCommand == "scene")
             model.BootCommand = new ChangeSceneCommand(Payload);
-        else if (BootupCommand is not (Normal or "login"))
+        else if (BootupCommand == "login")
+            model.BootCommand = new ChangeSceneCommand(SceneNames.Login);
+        else if (BootupCommand != Normal)
             Log.Error($"There is no boot set-up named \"{BootupCommand}\".", this);
     }
 }
