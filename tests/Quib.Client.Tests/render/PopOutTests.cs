@@ -193,6 +193,31 @@ public sealed class PopOutTests : InputFixture
         Assert.Null(controller.CurrentSource);
     }
 
+    [Fact]
+    public void A_group_shows_every_content_below_it_and_covers_those_that_are_shown()
+    {
+        var (left, right) = (simpleContent(), simpleContent());
+        var group = new SceneObject("Group").With<MozContentAggregatedPure>().Spawn().GetComponent<MozContentAggregatedPure>()!;
+        left.Transform.SetParent(group.Transform);
+        right.Transform.SetParent(group.Transform);
+        var data = new DataComposition();
+
+        group.Activate(data);
+        Assert.Same(data, left.Instance?.Data);
+        Assert.Same(data, right.Instance?.Data);
+        var area = group.GetScreenAreaOccupiedAtRootPosition(new(300f, 300f));
+        Assert.Equal((200f, 200f, 200f, 200f), (round(area.X), round(area.Y), round(area.Width), round(area.Height)));
+
+        group.Deactivate();
+        Assert.False(group.Active);
+        Assert.Null(left.Instance);
+        // with nothing shown the group covers nothing, and says so
+        Assert.Equal(default, group.GetScreenAreaOccupiedAtRootPosition(new(300f, 300f)));
+        Assert.Single(TakeErrors());
+    }
+
+    private static float round(float value) => MathF.Round(value, 3);
+
     private MozCamSpaceContentSimple simpleContent()
     {
         var content = new SceneObject("Zoom").With(new MozCamSpaceContentSimple { contentCamera = View, cameraDepth = 10f }).Spawn();
