@@ -22,9 +22,6 @@ public abstract class MozContentRendererBase : RenderRequester, IMozContent
 
     public bool Active => targetData is not null;
 
-    /// <summary>The composition the renderer is asked for, while the content is shown.</summary>
-    public DataComposition? ShownData => currentlyShownData;
-
     protected VisibilityConfiguration MockRenderConfigData => mockRenderConfigData ??= generateMockRenderConfigData();
 
     public void Activate(DataComposition? targetData)
