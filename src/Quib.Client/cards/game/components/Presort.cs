@@ -55,6 +55,17 @@ public sealed class PresortedNameData : NameData, IPresorted
     {
         private readonly System.Globalization.CompareInfo language = TextLocalization.CurrentCompareInfo;
 
-        protected override int compare(PresortedNameData x, PresortedNameData y) => language.Compare(x.sortName, y.sortName);
+        // A sort key orders as the language compares, and is worked out once per name instead of once per comparison.
+        private readonly Dictionary<PresortedNameData, System.Globalization.SortKey> keys = new(ReferenceEqualityComparer.Instance);
+
+        protected override int compare(PresortedNameData x, PresortedNameData y) =>
+            System.Globalization.SortKey.Compare(keyOf(x), keyOf(y));
+
+        private System.Globalization.SortKey keyOf(PresortedNameData name)
+        {
+            if (!keys.TryGetValue(name, out var key))
+                keys[name] = key = language.GetSortKey(name.sortName);
+            return key;
+        }
     }
 }
