@@ -122,4 +122,66 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    private static bool isColour(ArchetypeComponent card, VexlingTypes colour) => card.GetOne<CardTypeData>()?.PrimaryEnergyType == colour;
+
+    [Fact]
+    public void A_filter_dialog_narrows_the_tab_only_on_apply_and_cancel_and_reset_undo_its_edits() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                var model = tab(CollectionDataType.Vexling)!.CardFilterData!;
+                var everything = tab(CollectionDataType.Vexling)!.Shown.Count;
+                Assert.Contains(tab(CollectionDataType.Vexling)!.Shown, card => !isColour(card, VexlingTypes.Fire));
+
+                // A tick changes the filter at once, but the list behind keeps its cards until apply.
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                player.Click("TypeFire");
+                Assert.True(model.colorFilters[VexlingTypes.Fire].FilterState);
+                player.Wait(0.5f);
+                Assert.Equal(everything, tab(CollectionDataType.Vexling)!.Shown.Count);
+
+                // One format at a time: the others are greyed and cannot be ticked.
+                player.Click("IsModified");
+                player.Click("IsExpanded");
+                Assert.True(model.modifiedFilter.FilterState);
+                Assert.False(model.expandedFilter.FilterState);
+                player.Click("IsModified");
+                Assert.False(model.modifiedFilter.FilterState);
+                player.Screenshot("filters");
+
+                player.Click("Apply");
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling)!.Shown is [_, ..] shown && shown.All(card => isColour(card, VexlingTypes.Fire))
+                );
+                var fire = tab(CollectionDataType.Vexling)!.Shown.Count;
+                waitForPictures(player);
+                player.Screenshot("filtered");
+
+                // Cancel forgets the new tick; the dialog opens again on what was applied.
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                Assert.True(World.FindComponents<FilterClicked>().Single(box => box.FilterType == FilterClicked.FilterTypes.TypeFire).IsActive());
+                player.Click("TypeWater");
+                player.Click("Cancel");
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                Assert.False(model.colorFilters[VexlingTypes.Water].FilterState);
+                player.Wait(0.5f);
+                Assert.Equal(fire, tab(CollectionDataType.Vexling)!.Shown.Count);
+
+                // Reset clears every tick, and apply shows the whole tab again.
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                player.Click("Reset");
+                Assert.False(World.FindComponents<FilterClicked>().Single(box => box.FilterType == FilterClicked.FilterTypes.TypeFire).IsActive());
+                player.Click("Apply");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count == everything);
+            },
+            Collection
+        );
 }

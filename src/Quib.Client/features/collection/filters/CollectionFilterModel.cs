@@ -7,7 +7,7 @@ namespace jux.collection;
 /// The filter of one card or item tab: every single filter the filter dialogs toggle, gathered into groups. Within a group
 /// the checked filters are alternatives; the groups must all pass; a group with nothing checked passes everything.
 /// </summary>
-public sealed class CollectionFilterModel : FilterModel
+public sealed class CollectionFilterModel : FilterModel, INamedModel
 {
     private const string FirstCategoryKey = "collection.filter.category.gameplay";
     private const string SecondCategoryKey = "collection.filter.category.collector";
@@ -402,6 +402,12 @@ public sealed class CollectionFilterModel : FilterModel
 
     // The colour group lists colourless before the newest colour, unlike the filters it is built from.
     private static IEnumerable<VexlingTypes> colorsInGroupOrder => [.. colours[..^2], VexlingTypes.Colorless, VexlingTypes.Fairy];
+
+    string? INamedModel.ModelName
+    {
+        get => ModelName;
+        set => ModelName = value ?? "";
+    }
 
     /// <summary>The number of sets and attributes checked in the checklists.</summary>
     public int selectedCount { get; set; }

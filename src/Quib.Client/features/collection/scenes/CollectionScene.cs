@@ -22,6 +22,8 @@ public static class CollectionScene
     private const float RarityWidth = 180f;
     private const float CountWidth = 80f;
     private const float EmptyWidth = 560f;
+    private const float FilterButtonWidth = 130f;
+    private const float FilterSwitchWidth = 120f;
 
     private static readonly (CollectionDataType Tab, string Key)[] tabs =
     [
@@ -60,6 +62,28 @@ public static class CollectionScene
         var searchBar = search.With(new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater });
         var sortDropDown = new CardViewDropdownSort { dropDown = sortList };
         var controller = new CollectionFilterController();
+        var filterButton = Ui.Button("collection.filter.open", FilterButtonWidth, Icons.Filter)
+            .Named("Filters")
+            .With(
+                new OpenFiltersDialog
+                {
+                    DataSource = controller,
+                    vexlingViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Creatures),
+                    trainerViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Trainers),
+                    energyViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Energy),
+                    packsViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Packs),
+                    gameplayViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Gameplay),
+                    avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
+                }
+            )
+            .As(out var filterButtonObject);
+        filterButton.OnClick(filterButton.RequireComponent<OpenFiltersDialog>().OnClick);
+        var filterSwitch = Ui.Toggle("collection.filter.enabled", FilterSwitchWidth, isOn: true)
+            .Named("FiltersOn")
+            .With(new ToggleFiltersEnabled { collection = controller })
+            .Get(out CheckBox filterBox);
+        controller.FilterCheckbox = filterBox;
+        controller.FilterButton = filterButtonObject;
         var tabButtons = tabs.Select(tab =>
                 Ui.Tab(tab.Key, width: TabWidth)
                     .Named(tab.Tab.ToString())
@@ -87,7 +111,7 @@ public static class CollectionScene
 
         var page = Ui.Column(
             Space.Medium,
-            Ui.Tabs(tabButtons),
+            Ui.Spread(RowWidth + Space.Huge, Ui.Tabs(tabButtons), Ui.Row(Space.Small, filterSwitch, filterButton)),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, tileFrame, rowFrame, empty), Space.Medium)
         );

@@ -3,7 +3,7 @@ using fhw.core.ui.audio;
 namespace jux.collection;
 
 /// <summary>Knows which tab of the collection is selected, and opens the collection on the tab and product another screen asked for.</summary>
-public sealed class CollectionFilterController : Behaviour
+public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost, IAdvancedFilterSet
 {
     [Authored]
     public CollectionDataTabButton[] Panels = [];
@@ -27,6 +27,32 @@ public sealed class CollectionFilterController : Behaviour
         Array.Find(Panels, panel => panel.filterType == type)?.CardFilterData;
 
     public void RefreshData() => currentPanel?.RefreshCollectionData();
+
+    string IAdvancedFilterHost.CurrentFilter() => CurrentFilter;
+
+    bool IAdvancedFilterHost.AdvancedFiltersEnabled
+    {
+        get => AdvancedFiltersEnabled;
+        set => SetAdvancedFiltersEnabled(value);
+    }
+
+    public CollectionFilterModel? AdvancedCardVexlingFilter() => GetFilterFor(CollectionDataType.Vexling);
+
+    public CollectionFilterModel? AdvancedCardTrainerFilter() => GetFilterFor(CollectionDataType.Trainer);
+
+    public CollectionFilterModel? AdvancedCardEnergyFilter() => GetFilterFor(CollectionDataType.Energy);
+
+    public CollectionFilterModel? AdvancedPacksFilter() => GetFilterFor(CollectionDataType.Packs);
+
+    public CollectionFilterModel? AdvancedGameplayFilter() => GetFilterFor(CollectionDataType.GameplayItem);
+
+    public CollectionFilterModel? AdvancedAvatarFilter() => GetFilterFor(CollectionDataType.Avatars);
+
+    public QuibSortUtil.CardSortMethods SortBy
+    {
+        get => Panels.FirstOrDefault()?.dropdownSort.SortBy ?? default;
+        set => Panels.FirstOrDefault()?.dropdownSort.SetSortBy(value);
+    }
 
     public bool ValidateCards() => currentPanel?.ValidateCards() ?? true;
 
