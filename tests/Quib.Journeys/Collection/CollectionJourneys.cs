@@ -146,13 +146,14 @@ public sealed class CollectionJourneys
                 Assert.Equal(everything, tab(CollectionDataType.Vexling)!.Shown.Count);
 
                 // One format at a time: the others are greyed and cannot be ticked.
+                FilterClicked format(FilterClicked.FilterTypes kind) => World.FindComponents<FilterClicked>().Single(box => box.FilterType == kind);
                 player.Click("IsModified");
-                player.Click("IsExpanded");
                 Assert.True(model.modifiedFilter.FilterState);
-                Assert.False(model.expandedFilter.FilterState);
+                Assert.False(format(FilterClicked.FilterTypes.IsExpanded).checkbox!.Enabled);
+                player.Screenshot("filters");
                 player.Click("IsModified");
                 Assert.False(model.modifiedFilter.FilterState);
-                player.Screenshot("filters");
+                Assert.True(format(FilterClicked.FilterTypes.IsExpanded).checkbox!.Enabled);
 
                 player.Click("Apply");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
@@ -166,7 +167,7 @@ public sealed class CollectionJourneys
                 // Cancel forgets the new tick; the dialog opens again on what was applied.
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
-                Assert.True(World.FindComponents<FilterClicked>().Single(box => box.FilterType == FilterClicked.FilterTypes.TypeFire).IsActive());
+                Assert.True(format(FilterClicked.FilterTypes.TypeFire).IsActive());
                 player.Click("TypeWater");
                 player.Click("Cancel");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
@@ -178,7 +179,7 @@ public sealed class CollectionJourneys
                 player.Click("Filters");
                 player.WaitUntilShown("Filter creatures");
                 player.Click("Reset");
-                Assert.False(World.FindComponents<FilterClicked>().Single(box => box.FilterType == FilterClicked.FilterTypes.TypeFire).IsActive());
+                Assert.False(format(FilterClicked.FilterTypes.TypeFire).IsActive());
                 player.Click("Apply");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count == everything);
             },

@@ -96,7 +96,7 @@ public static class CollectionFilterDialogs
                 Ui.Column(
                     Space.Medium,
                     Ui.Title(titleKey, Room, Pivot.Left),
-                    Ui.Column(Space.Medium, Pivot.Left, sections),
+                    Ui.Column(Space.Small, Pivot.Left, sections),
                     Ui.Spread(
                         Room,
                         reset,
@@ -108,7 +108,9 @@ public static class CollectionFilterDialogs
                     )
                 )
             )
-            .With(controller);
+            .With(controller)
+            .Tagged(Finder.TAG)
+            .OnLayer(Ui.Layer);
     }
 
     private static SceneObject section(string name, params Kind[] kinds) => section<FilterClicked>(name, kinds);

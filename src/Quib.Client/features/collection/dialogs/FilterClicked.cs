@@ -227,6 +227,26 @@ public class FilterClicked : Behaviour
 /// <summary>A checkbox that is usable only while no other filter of its neighbour group is checked.</summary>
 public class FilterClickedNeighborUpdate : FilterClicked
 {
+    private static bool redrawing;
+
+    /// <summary>Redraws the dialog, so that the neighbours grey out or come back at once.</summary>
+    public override void OnActivate(bool setting)
+    {
+        base.OnActivate(setting);
+        if (redrawing || controller is null)
+            return;
+
+        redrawing = true;
+        try
+        {
+            controller.SceneObject.BroadcastMessage(CardFilterController.REFRESH_FILTER);
+        }
+        finally
+        {
+            redrawing = false;
+        }
+    }
+
     public bool IsNeighborActive() => linkedFilter is not null && controller?.Model?.IsNeighborActive(linkedFilter) == true;
 
     public override void RefreshFilter()

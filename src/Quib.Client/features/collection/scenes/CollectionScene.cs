@@ -12,7 +12,7 @@ public static class CollectionScene
     private const float ViewHeight = 430f;
     private const float RowWidth = 1040f;
     private const float RowHeight = 40f;
-    private const float TabWidth = 150f;
+    private const float TabWidth = 130f;
     private const float SearchWidth = 300f;
     private const float SortWidth = 230f;
     private const float SwitchWidth = 170f;
