@@ -146,7 +146,8 @@ public sealed class CollectionJourneys
                 Assert.Equal(everything, tab(CollectionDataType.Vexling)!.Shown.Count);
 
                 // One format at a time: the others are greyed and cannot be ticked.
-                FilterClicked format(FilterClicked.FilterTypes kind) => World.FindComponents<FilterClicked>().Single(box => box.FilterType == kind);
+                FilterClicked format(FilterClicked.FilterTypes kind) =>
+                    World.FindComponents<FilterClicked>().Single(box => box.FilterType == kind);
                 player.Click("IsModified");
                 Assert.True(model.modifiedFilter.FilterState);
                 Assert.False(format(FilterClicked.FilterTypes.IsExpanded).checkbox!.Enabled);

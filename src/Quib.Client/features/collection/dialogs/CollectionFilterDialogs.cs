@@ -33,8 +33,20 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Vexling,
             "collection.filter.title.creatures",
-            section("colours", TypeGrass, TypeFire, TypeWater, TypeLightning, TypePsychic, TypeFighting, TypeDragon, TypeDarkness,
-                TypeMetal, TypeFairy, TypeColorless),
+            section(
+                "colours",
+                TypeGrass,
+                TypeFire,
+                TypeWater,
+                TypeLightning,
+                TypePsychic,
+                TypeFighting,
+                TypeDragon,
+                TypeDarkness,
+                TypeMetal,
+                TypeFairy,
+                TypeColorless
+            ),
             section("stages", EvolutionBasic, EvolutionStage1, EvolutionStage2, EvolutionRestored, EvolutionDrask, DRUK, TAMSEL, BROLM),
             formatSection(),
             section("rarities", rarities),
@@ -54,30 +66,59 @@ public static class CollectionFilterDialogs
 
     [Template(EnergyPath)]
     public static SceneObject Energy() =>
-        dialog(Tab.Energy, "collection.filter.title.energy", section("energy", EnergyBasic, EnergySpecial), formatSection(),
-            section("tags", tags));
+        dialog(
+            Tab.Energy,
+            "collection.filter.title.energy",
+            section("energy", EnergyBasic, EnergySpecial),
+            formatSection(),
+            section("tags", tags)
+        );
 
     [Template(PacksPath)]
     public static SceneObject Packs() =>
         dialog(
             Tab.Packs,
             "collection.filter.title.packs",
-            section("packs", FiveCardBooster, TenCardBooster, OtherCardBooster, TreasureChestPack, ThemeDeckPack, BattleDeckPack,
-                BundlePack, AvatarCollectionBoxPack),
+            section(
+                "packs",
+                FiveCardBooster,
+                TenCardBooster,
+                OtherCardBooster,
+                TreasureChestPack,
+                ThemeDeckPack,
+                BattleDeckPack,
+                BundlePack,
+                AvatarCollectionBoxPack
+            ),
             section("new", IsNew)
         );
 
     [Template(GameplayPath)]
     public static SceneObject Gameplay() =>
-        dialog(Tab.Gameplay, "collection.filter.title.gameplay", section("products", Coin, Deckbox, Sleeve, Playmat), section("new", IsNew));
+        dialog(
+            Tab.Gameplay,
+            "collection.filter.title.gameplay",
+            section("products", Coin, Deckbox, Sleeve, Playmat),
+            section("new", IsNew)
+        );
 
     [Template(AvatarPath)]
     public static SceneObject Avatar() =>
         dialog(
             Tab.Avatar,
             "collection.filter.title.avatar",
-            section("wardrobe", AvatarHats, AvatarHair, AvatarFace, AvatarFacialHair, AvatarMouths, AvatarShirts, AvatarJackets,
-                AvatarTrousers, AvatarShoes),
+            section(
+                "wardrobe",
+                AvatarHats,
+                AvatarHair,
+                AvatarFace,
+                AvatarFacialHair,
+                AvatarMouths,
+                AvatarShirts,
+                AvatarJackets,
+                AvatarTrousers,
+                AvatarShoes
+            ),
             section("figure", AvatarMale, AvatarFemale),
             section("new", IsNew)
         );
@@ -124,7 +165,11 @@ public static class CollectionFilterDialogs
                 Space.Small,
                 Pivot.Left,
                 Ui.Heading($"collection.filter.section.{name}", Room, Pivot.Left),
-                Ui.Grid(Columns, Space.Small, kinds.Select(kind => Ui.Toggle(KindKey(kind), BoxWidth).Named(kind.ToString()).With(new T { FilterType = kind })))
+                Ui.Grid(
+                    Columns,
+                    Space.Small,
+                    kinds.Select(kind => Ui.Toggle(KindKey(kind), BoxWidth).Named(kind.ToString()).With(new T { FilterType = kind }))
+                )
             )
             .Named(name);
 }
