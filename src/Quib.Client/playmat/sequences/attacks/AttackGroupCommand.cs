@@ -98,6 +98,23 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
         while (command.MoveNext())
             yield return command.Current;
     }
+
+    /// <summary>Once every projectile has arrived, all the hits land; then the motion ends and its group key is dropped.</summary>
+    protected IEnumerator landOnArrival(IEnumerable<PathEffectCommand> projectiles, EntityCurveMotionCommand motion)
+    {
+        foreach (var projectile in projectiles)
+            yield return runToEnd(projectile);
+        foreach (var attack in Attacks)
+            attack.Play();
+        yield return finish(motion);
+    }
+
+    /// <summary>Lets the variant's motion run out and drops the group key that <see cref="startMotion"/> left pushed.</summary>
+    protected IEnumerator finish(EntityCurveMotionCommand motion)
+    {
+        yield return runToEnd(motion);
+        stack.Pop();
+    }
 }
 
 /// <summary>Hits on active cards land at the strike; projectiles carry the others, which land when they arrive.</summary>
@@ -120,12 +137,7 @@ public sealed class ActiveAndBenchAttackGroupCommand(EntityComponent attacker, L
             if (EntityUtil.IsActiveVexling(targetOf(attack)))
                 attack.Play();
         }
-        foreach (var projectile in projectiles)
-            yield return runToEnd(projectile);
-        foreach (var attack in Attacks)
-            attack.Play();
-        yield return runToEnd(motion);
-        stack.Pop();
+        yield return landOnArrival(projectiles, motion);
     }
 }
 
@@ -139,12 +151,7 @@ public sealed class MultiBenchAttackGroupCommand(EntityComponent attacker, List<
         yield return waitFor(motion, AttackKeys.ReleaseEvent);
         var type = damageType();
         var projectiles = Attacks.Select(attack => new PathEffectCommand(Attacker, targetOf(attack), type, stack).Play()).ToList();
-        foreach (var projectile in projectiles)
-            yield return runToEnd(projectile);
-        foreach (var attack in Attacks)
-            attack.Play();
-        yield return runToEnd(motion);
-        stack.Pop();
+        yield return landOnArrival(projectiles, motion);
     }
 }
 
@@ -169,8 +176,7 @@ public sealed class AllTargetsAttackGroupCommand(EntityComponent attacker, List<
             attack.Play();
             yield return new WaitForSeconds(AttackKeys.AllTargetsHitSpacing);
         }
-        yield return runToEnd(motion);
-        stack.Pop();
+        yield return finish(motion);
     }
 }
 
@@ -188,8 +194,7 @@ public sealed class SingleActiveAttackGroupCommand(EntityComponent attacker, Lis
             yield return null;
         foreach (var attack in Attacks)
             attack.Play();
-        yield return runToEnd(motion);
-        stack.Pop();
+        yield return finish(motion);
     }
 }
 
