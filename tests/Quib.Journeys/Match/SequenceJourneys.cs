@@ -3,6 +3,7 @@ using Quib.Content;
 using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 using static jux.cards.CardConstants;
+using static Quib.Journeys.Match.SequenceSteps;
 using Arrows = Quib.enums.VisualizationArrows;
 
 namespace Quib.Journeys.Match;
@@ -125,11 +126,11 @@ public sealed class SequenceJourneys
                 board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, into.EntityID);
-                var transform = SequenceSteps.PlaySequence(
+                var transform = PlaySequence(
                     SequenceNames.TransformEntity,
                     introduce(mine.Player!, into, ScriptedBoard.Basics[3]),
                     Move(into, mine.ActiveVexling!),
-                    Move(old, mine.Deck!, mine.Deck!.Children.Count)
+                    MoveToEnd(old, mine.Deck!)
                 );
                 // The picture of a card that has just been introduced comes as a download would, in the frame after.
                 player.WaitUntil(() => into.Introduced, 10f);
@@ -160,9 +161,9 @@ public sealed class SequenceJourneys
                 board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, discarded.EntityID);
-                var sequence = SequenceSteps.PlaySequence(
+                var sequence = PlaySequence(
                     SequenceNames.BrelthOmyn,
-                    Move(discarded, mine.Discard!, mine.Discard!.Children.Count),
+                    MoveToEnd(discarded, mine.Discard!),
                     new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = destroyed.EntityID })
                 );
                 player.WaitUntil(() => sequence.Completed || watch.Seen > 25, 20f);
@@ -233,37 +234,22 @@ public sealed class SequenceJourneys
                 var board = player.OpenScriptedBoard();
                 var entities = board.Entities;
                 var mine = entities.Player1Zones;
-                var pieces = Catalog.Load().Cards.OfType<CreatureCard>().Where(card => card.Stage == VexlingStage.TAMSEL).Take(4);
-                var (union, parts) = (
-                    ScriptedBoard.AddCards(entities, mine.Discard!, pieces) is [var first, .. var rest] ? (first, rest) : default
-                );
+                var (union, parts) = AddUnionPieces(entities, mine.Discard!);
                 board.KnowEveryCard();
                 // A bench of five has room for the union once one creature has left it.
-                var room = SequenceSteps.PlaySequence(
-                    SequenceNames.GroupedMove,
-                    Move(mine.Bench!.Children[^1], mine.Discard!, mine.Discard!.Children.Count)
-                );
+                var room = PlaySequence(SequenceNames.GroupedMove, MoveToEnd(mine.Bench!.Children[^1], mine.Discard!));
                 player.WaitUntil(() => room.Completed, 10f);
-                var joined = SequenceSteps.PlaySequence(
-                    SequenceNames.CreateTamsel,
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Union, Value = union.EntityID }),
-                    new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(union, mine.Bench!)]),
-                    new AttachToTamselSequence(
-                        new(Guid.NewGuid()),
-                        SequenceNames.AttachToTamsel,
-                        [.. parts.Select((part, index) => (Command)Move(part, union, index))]
-                    )
-                );
+                var joined = CreateUnion(union, parts, mine.Bench!);
                 player.WaitUntil(() => joined.Completed, 20f);
 
-                var split = SequenceSteps.PlaySequence(
+                var split = PlaySequence(
                     SequenceNames.TamselBreakSequence,
                     [
                         named(SequenceDataKeys.Union, union),
                         .. parts.Select((part, index) => named(SequenceDataKeys.UnionPartPrefix + (index + 2), part)),
                         named(SequenceDataKeys.UnionPartPrefix + 1, union),
-                        .. parts.Select((part, index) => (Command)Move(part, mine.Discard!, mine.Discard!.Children.Count + index)),
-                        Move(union, mine.Discard!, mine.Discard!.Children.Count + parts.Count),
+                        .. parts.Select((part, index) => (Command)MoveToEnd(part, mine.Discard!, index)),
+                        MoveToEnd(union, mine.Discard!, parts.Count),
                     ]
                 );
                 player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
@@ -293,10 +279,10 @@ public sealed class SequenceJourneys
                     new SequenceID(Guid.NewGuid()),
                     container,
                     new(),
-                    [.. cards.Select((card, index) => (Command)Move(card, mine.Discard!, mine.Discard!.Children.Count + index))],
+                    [.. cards.Select((card, index) => (Command)MoveToEnd(card, mine.Discard!, index))],
                     isRoot: false
                 )!;
-                var played = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, inner);
+                var played = PlaySequence(SequenceNames.GroupedMove, inner);
                 player.Wait(0.15f);
                 player.Screenshot(container == SequenceNames.SerialSequence ? "seq-serial" : "seq-parallel");
                 player.WaitUntil(() => played.Completed, 20f);
@@ -322,11 +308,11 @@ public sealed class SequenceJourneys
                 board.KnowEveryCard();
 
                 using var watch = new FlightWatch(player, swapping.EntityID);
-                var swap = SequenceSteps.PlaySequence(
+                var swap = PlaySequence(
                     SequenceNames.TransformSwap,
                     named("New", swapping),
                     named("Old", prize),
-                    Move(discarded, mine.Discard!, mine.Discard!.Children.Count)
+                    MoveToEnd(discarded, mine.Discard!)
                 );
                 player.Wait(0.3f);
                 player.Screenshot("seq-transform-swap");
@@ -351,10 +337,10 @@ public sealed class SequenceJourneys
                 var back = ScriptedBoard.AddCards(entities, entities.OutOfPlay!, [ScriptedBoard.Basics[5]])[0];
                 board.KnowEveryCard();
 
-                var sequence = SequenceSteps.PlaySequence(
+                var sequence = PlaySequence(
                     SequenceNames.VuroTalemsinde,
-                    Move(back, mine.Hand!, mine.Hand!.Children.Count),
-                    Move(discarded, mine.Discard!, mine.Discard!.Children.Count),
+                    MoveToEnd(back, mine.Hand!),
+                    MoveToEnd(discarded, mine.Discard!),
                     new RemoveDestroyedEntityCommand(new EntityDestroyed { EntityID = destroyed.EntityID })
                 );
                 player.Wait(0.2f);
@@ -378,12 +364,9 @@ public sealed class SequenceJourneys
                 var shown = (CreatureCard[])[ScriptedBoard.Basics[1], ScriptedBoard.Basics[2]];
                 board.KnowEveryCard();
 
-                var open = SequenceSteps.PlaySequence(
+                var open = PlaySequence(
                     SequenceNames.WithOpenPrizeCards,
-                    [
-                        .. prizes.Zip(shown, (prize, card) => (Command)introduce(mine.Player!, prize, card)),
-                        Move(prizes[0], mine.Hand!, mine.Hand!.Children.Count),
-                    ]
+                    [.. prizes.Zip(shown, (prize, card) => (Command)introduce(mine.Player!, prize, card)), MoveToEnd(prizes[0], mine.Hand!)]
                 );
                 player.WaitUntil(
                     () =>
@@ -399,10 +382,10 @@ public sealed class SequenceJourneys
                 player.WaitUntil(() => open.Completed, 30f);
                 Assert.Equal(mine.Hand, prizes[0].Parent);
 
-                var close = SequenceSteps.PlaySequence(
+                var close = PlaySequence(
                     SequenceNames.ClosePrizePile,
                     new PlaymatAttributesResetCommand(prizes[1].EntityID),
-                    Move(mine.Hand!.Children[0], mine.PrizePile!, mine.PrizePile!.Children.Count)
+                    MoveToEnd(mine.Hand!.Children[0], mine.PrizePile!)
                 );
                 player.Wait(0.2f);
                 player.Screenshot("seq-close-prize-pile");
@@ -444,19 +427,15 @@ public sealed class SequenceJourneys
                 if (name == SequenceNames.InitialPick)
                 {
                     // The bench of five has room for one more once a creature has gone back to the hand.
-                    var room = SequenceSteps.PlaySequence(
-                        SequenceNames.GroupedMove,
-                        Move(mine.Bench!.Children[^1], mine.Hand!, mine.Hand!.Children.Count)
-                    );
+                    var room = PlaySequence(SequenceNames.GroupedMove, MoveToEnd(mine.Bench!.Children[^1], mine.Hand!));
                     player.WaitUntil(() => room.Completed, 10f);
                 }
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
                 using var watch = new FlightWatch(player, play.Card.EntityID);
-                Command[] children =
-                    name == SequenceNames.AlwaysReveal ? [reveal(play.Card)] : [Move(play.Card, play.To, play.To.Children.Count)];
-                var sequence = SequenceSteps.PlaySequence(name, children);
+                Command[] children = name == SequenceNames.AlwaysReveal ? [reveal(play.Card)] : [MoveToEnd(play.Card, play.To)];
+                var sequence = PlaySequence(name, children);
                 player.Wait(name == SequenceNames.AlwaysReveal ? 0.6f : 0.15f);
                 player.Screenshot($"seq-{Kebab(name)}");
                 player.WaitUntil(() => sequence.Completed, 20f);
@@ -527,14 +506,4 @@ public sealed class SequenceJourneys
             Arrow = arrow,
             HangerText = new LocalizableTextVariables(text),
         };
-
-    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position = 0) =>
-        new(
-            new EntityMoved
-            {
-                EntityID = card.EntityID,
-                DestinationID = destination.EntityID,
-                PositionInParent = position,
-            }
-        );
 }

@@ -1,4 +1,6 @@
 using jux.playmat;
+using Quib.Content;
+using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Match;
@@ -26,6 +28,41 @@ public static class SequenceSteps
         sequence.Execute();
         return sequence;
     }
+
+    /// <summary>The server's move of a card to a place among the children of a pile or a card.</summary>
+    public static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position = 0) =>
+        new(
+            new EntityMoved
+            {
+                EntityID = card.EntityID,
+                DestinationID = destination.EntityID,
+                PositionInParent = position,
+            }
+        );
+
+    /// <summary>A move onto the end of a pile; <paramref name="later"/> counts the cards that earlier moves of the same sequence put there.</summary>
+    public static EntityMovedCommand MoveToEnd(EntityComponent card, EntityComponent pile, int later = 0) =>
+        Move(card, pile, pile.Children.Count + later);
+
+    /// <summary>Four union pieces added to a pile: the first is the union that the others become parts of.</summary>
+    public static (EntityComponent Union, List<EntityComponent> Parts) AddUnionPieces(MatchEntities entities, EntityComponent pile)
+    {
+        var pieces = Catalog.Load().Cards.OfType<CreatureCard>().Where(card => card.Stage == VexlingStage.TAMSEL).Take(4);
+        return ScriptedBoard.AddCards(entities, pile, pieces) is [var union, .. var parts] ? (union, parts) : default;
+    }
+
+    /// <summary>The union played onto the bench with its parts attached beneath it, as the server sends it, started.</summary>
+    public static Command CreateUnion(EntityComponent union, IEnumerable<EntityComponent> parts, EntityComponent bench) =>
+        PlaySequence(
+            SequenceNames.CreateTamsel,
+            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Union, Value = union.EntityID }),
+            new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(union, bench)]),
+            new AttachToTamselSequence(
+                new(Guid.NewGuid()),
+                SequenceNames.AttachToTamsel,
+                [.. parts.Select((part, index) => (Command)Move(part, union, index))]
+            )
+        );
 
     /// <summary>Names the attacker on the playmat, as the server does before an attack, then builds and starts the sequence.</summary>
     public static Command PlaySequence(this ScriptedMatch board, string name, EntityComponent? attacker, params Command[] children)

@@ -1,7 +1,6 @@
 using jux.playmat;
-using Quib.Content;
-using Quib.Content.Cards;
 using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
@@ -18,26 +17,12 @@ public sealed class UnionJourneys
                 var board = player.OpenScriptedBoard();
                 var entities = board.Entities;
                 var mine = entities.Player1Zones;
-                var pieces = Catalog.Load().Cards.OfType<CreatureCard>().Where(card => card.Stage == VexlingStage.TAMSEL).Take(4);
-                var (union, parts) = (
-                    ScriptedBoard.AddCards(entities, mine.Discard!, pieces) is [var first, .. var rest] ? (first, rest) : default
-                );
+                var (union, parts) = AddUnionPieces(entities, mine.Discard!);
                 var bench = mine.Bench!;
                 board.KnowEveryCard();
                 player.Wait(0.3f);
 
-                var played = new PlayCardSequence(new(Guid.NewGuid()), SequenceNames.PlayCard, [Move(union, bench)]);
-                var attach = new AttachToTamselSequence(
-                    new(Guid.NewGuid()),
-                    SequenceNames.AttachToTamsel,
-                    [.. parts.Select((part, index) => (Command)Move(part, union, index))]
-                );
-                var create = SequenceSteps.PlaySequence(
-                    SequenceNames.CreateTamsel,
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Union, Value = union.EntityID }),
-                    played,
-                    attach
-                );
+                var create = CreateUnion(union, parts, bench);
 
                 // The union is one of its own pieces: it meets its three parts in the row of four over the middle.
                 player.WaitUntil(() => board.Provider.TamselJoinCardSlots.All(slot => slot.ShownEntity() is not null));
@@ -61,8 +46,7 @@ public sealed class UnionJourneys
                 var deck = board.Entities.Player1Zones.Deck!;
                 var top = deck.Children[0];
 
-                var slide = (DeckMoveSequence)
-                    SequenceSteps.PlaySequence(SequenceNames.MoveFromTopOfDeck, Move(top, deck, deck.Children.Count - 1));
+                var slide = (DeckMoveSequence)PlaySequence(SequenceNames.MoveFromTopOfDeck, Move(top, deck, deck.Children.Count - 1));
                 player.WaitUntil(() => slide.ProxyCard is not null);
                 player.Wait(0.25f);
                 player.Screenshot("deck-slide");
@@ -71,15 +55,5 @@ public sealed class UnionJourneys
                 Assert.Equal(top, deck.Children[^1]);
             },
             Match
-        );
-
-    private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position = 0) =>
-        new(
-            new EntityMoved
-            {
-                EntityID = card.EntityID,
-                DestinationID = destination.EntityID,
-                PositionInParent = position,
-            }
         );
 }
