@@ -37,14 +37,7 @@ public sealed class MatchFoundTests : ClientFixture
         (MatchContext.CurrentGameID, MatchContext.MatchInProgress) = (running, true);
         queues.currentGameID = running;
 
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [me, other],
-                GameOptions = [],
-            }
-        );
+        var command = matchFound([]);
         Assert.False(command.MoveNext());
 
         Assert.Equal(running, queues.currentGameID);
@@ -62,19 +55,12 @@ public sealed class MatchFoundTests : ClientFixture
         string scene
     )
     {
-        var options = new Dictionary<string, string> { [GameOptionKeys.Reconnect] = GameOptionKeys.On, [friendKey] = "true" };
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [me, other],
-                GameOptions = options,
-            }
-        );
+        var options = rejoining((friendKey, "true"));
+        var command = matchFound(options);
 
         var change = runUntilSceneChange(command);
 
-        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        var setup = setupModel();
         Assert.Equal((opponent, gameType, found), (setup.OpponentKind, setup.MatchInfo!.GameType, queues.currentGameID));
         Assert.True(setup.Reconnecting);
         Assert.Equal(scene, change.RequestedScene);
@@ -86,25 +72,14 @@ public sealed class MatchFoundTests : ClientFixture
     [InlineData(GameOptionKeys.PracticeScenario)]
     public void A_rejoined_game_against_a_named_computer_trainer_knows_that_trainer(string? scenario)
     {
-        var options = new Dictionary<string, string>
-        {
-            [GameOptionKeys.Reconnect] = GameOptionKeys.On,
-            [GameOptionKeys.TrainerName] = "ai.name.kestrel",
-        };
+        var options = rejoining((GameOptionKeys.TrainerName, "ai.name.kestrel"));
         if (scenario is not null)
             options[GameOptionKeys.ScenarioID] = scenario;
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [me, other],
-                GameOptions = options,
-            }
-        );
+        var command = matchFound(options);
 
         runUntilSceneChange(command);
 
-        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        var setup = setupModel();
         Assert.Equal((MatchSetupTypes.Opponent.PvE, true, false), (setup.OpponentKind, setup.AiOpponent, setup.TrainerChallenge));
         Assert.Equal("Kestrel", setup.Trainer?.MatchRequestName);
     }
@@ -114,15 +89,8 @@ public sealed class MatchFoundTests : ClientFixture
     [InlineData(GameOptionKeys.TrainerName, "Sable", false)]
     public void The_chat_turns_to_the_playmat_and_only_a_game_against_a_person_joins_its_room(string key, string value, bool joined)
     {
-        var options = new Dictionary<string, string> { [GameOptionKeys.Reconnect] = GameOptionKeys.On, [key] = value };
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [me, other],
-                GameOptions = options,
-            }
-        );
+        var options = rejoining((key, value));
+        var command = matchFound(options);
 
         runUntilSceneChange(command);
         StepSeconds(0.5f);
@@ -143,24 +111,15 @@ public sealed class MatchFoundTests : ClientFixture
         playScreen.LeagueScenarios[LeagueTypes.League.Platinum] = league;
         var transitions = new SceneTransitionRegistry();
         models.Add(transitions);
-        var options = new Dictionary<string, string>
-        {
-            [GameOptionKeys.Reconnect] = GameOptionKeys.On,
-            [GameOptionKeys.ScenarioID] = challenge.ID.ToString(),
-            [GameOptionKeys.Difficulty] = nameof(MatchSetupTypes.Difficulty.Hard),
-        };
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [me, other],
-                GameOptions = options,
-            }
+        var options = rejoining(
+            (GameOptionKeys.ScenarioID, challenge.ID.ToString()),
+            (GameOptionKeys.Difficulty, nameof(MatchSetupTypes.Difficulty.Hard))
         );
+        var command = matchFound(options);
 
         var change = runUntilSceneChange(command);
 
-        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        var setup = setupModel();
         Assert.Equal(SceneNames.Playmat, change.RequestedScene);
         Assert.True(setup.TrainerChallenge);
         Assert.Same(challenge, setup.Scenario);
@@ -195,18 +154,11 @@ public sealed class MatchFoundTests : ClientFixture
             [GameOptionKeys.Tutorial] = GameOptionKeys.On,
             [GameOptionKeys.TrainerName] = "ai.name.linnet",
         };
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [me, other],
-                GameOptions = options,
-            }
-        );
+        var command = matchFound(options);
 
         var change = runUntilSceneChange(command);
 
-        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        var setup = setupModel();
         Assert.Equal(SceneNames.Playmat, change.RequestedScene);
         Assert.Equal((MatchSetupTypes.Opponent.PvE, true), (setup.OpponentKind, setup.AiOpponent));
         Assert.Equal("Linnet", setup.Trainer?.MatchRequestName);
@@ -217,19 +169,12 @@ public sealed class MatchFoundTests : ClientFixture
     {
         SceneLoader.Register(SceneNames.VersusScreen, () => []);
         models.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.PvP });
-        var command = new MatchFoundCommand(
-            new MatchFound
-            {
-                GameID = found,
-                Players = [other, me],
-                GameOptions = [],
-            }
-        );
+        var command = matchFound([], other, me);
 
         var change = runUntilSceneChange(command);
 
         Assert.Equal(SceneNames.VersusScreen, change.RequestedScene);
-        Assert.Equal(MatchSetupTypes.Difficulty.Expert, models.Get<MatchSetupModel>(MatchSetupModel.Name)!.MatchInfo!.Difficulty);
+        Assert.Equal(MatchSetupTypes.Difficulty.Expert, setupModel().MatchInfo!.Difficulty);
         Assert.True(MatchContext.MatchInProgress);
     }
 
@@ -252,18 +197,9 @@ public sealed class MatchFoundTests : ClientFixture
         if (practice)
             options[GameOptionKeys.Practice] = GameOptionKeys.On;
 
-        runUntilSceneChange(
-            new MatchFoundCommand(
-                new MatchFound
-                {
-                    GameID = found,
-                    Players = [me, other],
-                    GameOptions = options,
-                }
-            )
-        );
+        runUntilSceneChange(matchFound(options));
 
-        var setup = models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
+        var setup = setupModel();
         Assert.Equal(
             (trainerNamed, trainerNamed, expectedPractice, expectedHuman),
             (setup.AiOpponent, setup.OpponentIsComputer, setup.Practice, setup.HumanOpponent)
@@ -301,6 +237,28 @@ public sealed class MatchFoundTests : ClientFixture
         Assert.True(model.Resigned);
         Assert.Equal(1, told);
     }
+
+    /// <summary>The server's word that the game <see cref="found"/> has its players, by default this player first.</summary>
+    private static MatchFoundCommand matchFound(Dictionary<string, string> options, params AccountID[] players) =>
+        new(
+            new MatchFound
+            {
+                GameID = found,
+                Players = players is [] ? [me, other] : [.. players],
+                GameOptions = options,
+            }
+        );
+
+    /// <summary>The options of a game that this player is let back into, with the others given.</summary>
+    private static Dictionary<string, string> rejoining(params (string Key, string Value)[] others)
+    {
+        var options = new Dictionary<string, string> { [GameOptionKeys.Reconnect] = GameOptionKeys.On };
+        foreach (var (key, value) in others)
+            options[key] = value;
+        return options;
+    }
+
+    private MatchSetupModel setupModel() => models.Get<MatchSetupModel>(MatchSetupModel.Name)!;
 
     private static ChangeSceneCommand runUntilSceneChange(MatchFoundCommand command)
     {
