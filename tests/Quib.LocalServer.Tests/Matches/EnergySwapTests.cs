@@ -4,6 +4,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -23,7 +24,7 @@ public sealed class EnergySwapTests
         game.Move(third, Zone.Bench);
         var fromActive = Charge(game, active);
         var fromBench = Charge(game, benched);
-        Play(game);
+        game.PlayCard(Flask);
 
         var moved = Assert.IsType<PickOffer>(game.Pending);
         Assert.True(game.Answer(0, new PickAnswer(moved.Counter, [fromActive.Id, fromBench.Id])));
@@ -49,7 +50,7 @@ public sealed class EnergySwapTests
         var game = SelfPlay.Arranged(Flask).Game;
         var active = game.Sides[0].Active!;
         var energy = Charge(game, active);
-        Play(game);
+        game.PlayCard(Flask);
         var moved = (PickOffer)game.Pending!;
         Assert.True(game.Answer(0, new PickAnswer(moved.Counter, [energy.Id])));
         var onto = (PickOffer)game.Pending!;
@@ -71,7 +72,7 @@ public sealed class EnergySwapTests
         var side = game.Sides[0];
         var (active, benched) = (side.Active!, side.Bench[0]);
         var energy = Charge(game, active);
-        Play(game);
+        game.PlayCard(Flask);
         var moved = (PickOffer)game.Pending!;
         Assert.True(game.Answer(0, new PickAnswer(moved.Counter, [energy.Id])));
         var onto = (PickOffer)game.Pending!;
@@ -129,21 +130,4 @@ public sealed class EnergySwapTests
         Assert.True(begins >= 0 && begins < sent && sent < ends, $"begins {begins}, sent {sent}, ends {ends}");
         Assert.DoesNotContain(played, happened => happened is MomentBegan { Name: SequenceNames.PlayCard });
     }
-
-    private static void Play(Game game)
-    {
-        var turn = (TurnOffer)game.Pending!;
-        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Flask);
-        Assert.True(index >= 0);
-        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
-    }
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

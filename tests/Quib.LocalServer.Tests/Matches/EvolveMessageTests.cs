@@ -5,6 +5,7 @@ using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -50,13 +51,4 @@ public sealed class EvolveMessageTests
             Assert.Equal([evolved.Base.Id], body.GetProperty("targets").EnumerateArray().Select(target => target.GetGuid()));
         }
     }
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

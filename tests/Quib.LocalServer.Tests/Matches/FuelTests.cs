@@ -5,6 +5,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -20,7 +21,7 @@ public sealed class FuelTests
         var side = game.Sides[0];
         var benched = side.Bench[0];
         var deckBefore = side.Deck.Count;
-        Play(game);
+        game.PlayCard(Flask);
 
         var target = Assert.IsType<PickOffer>(game.Pending);
         Assert.Equal(PickKind.Targets, target.Kind);
@@ -58,7 +59,7 @@ public sealed class FuelTests
         var side = game.Sides[0];
         var active = side.Active!;
         var energyBefore = active.Energy.Count();
-        Play(game);
+        game.PlayCard(Flask);
         var target = (PickOffer)game.Pending!;
         Assert.True(game.Answer(0, new PickAnswer(target.Counter, [active.Id])));
         var search = (PickOffer)game.Pending!;
@@ -82,7 +83,7 @@ public sealed class FuelTests
         foreach (var view in views)
             view.State(new Dictionary<string, string>());
         var benched = game.Sides[0].Bench[0];
-        Play(game);
+        game.PlayCard(Flask);
         var target = (PickOffer)game.Pending!;
         Assert.True(game.Answer(0, new PickAnswer(target.Counter, [benched.Id])));
         var search = (PickOffer)game.Pending!;
@@ -113,21 +114,4 @@ public sealed class FuelTests
             Assert.True(introduced > start && introduced < shown && shown < moved, $"{introduced} {shown} {moved}");
         }
     }
-
-    private static void Play(Game game)
-    {
-        var turn = (TurnOffer)game.Pending!;
-        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Flask);
-        Assert.True(index >= 0);
-        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
-    }
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

@@ -4,6 +4,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -19,7 +20,7 @@ public sealed class HoldTests
         var hand = game.Sides[0].Hand.Count;
         var from = game.Events.Count;
 
-        Play(game);
+        game.PlayCard(Lamp);
 
         var played = game.Events.Skip(from).ToList();
         var drawn = played.FindIndex(happened => happened is CardMoved { To: Zone.Hand });
@@ -41,7 +42,7 @@ public sealed class HoldTests
         var view = new PlayerView(game, viewer, table);
         view.State(new Dictionary<string, string>());
 
-        Play(game);
+        game.PlayCard(Lamp);
         var pause = Effects(view.Take()).Single(effect => effect.Name == "PauseOnPromptEffect").Body;
 
         Assert.Equal(prompt, pause.GetProperty("prompt").GetProperty("id").GetString());
@@ -61,26 +62,9 @@ public sealed class HoldTests
         Assert.Equal(["StartSequence", "EffectPlayed", "StopSequence"], Inner(view.Take()).Select(message => message.Name));
     }
 
-    private static void Play(Game game)
-    {
-        var turn = (TurnOffer)game.Pending!;
-        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Lamp);
-        Assert.True(index >= 0);
-        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
-    }
-
     private static IEnumerable<(string Name, JsonElement Body)> Effects(IEnumerable<Message> messages) =>
         Inner(messages)
             .Where(message => message.Name == "EffectPlayed")
             .Select(message => message.Body.GetProperty("effectMessage"))
             .Select(effect => (effect.GetProperty("name").GetString()!, effect.GetProperty("value")));
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

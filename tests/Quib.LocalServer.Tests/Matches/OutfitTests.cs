@@ -22,7 +22,7 @@ public sealed class OutfitTests
         var charms = Charms(side);
         game.Move(charms[0], Zone.Attached, active);
         game.Move(charms[1], Zone.Deck, position: 0);
-        Play(game);
+        game.PlayCard(Pouch);
 
         var wearer = Assert.IsType<PickOffer>(game.Pending);
         Assert.Equal(PickKind.Targets, wearer.Kind);
@@ -61,7 +61,7 @@ public sealed class OutfitTests
         Assert.Equal(2, creatures.Count);
         foreach (var (creature, charm) in creatures.Zip(Charms(side)))
             game.Move(charm, Zone.Attached, creature);
-        Play(game);
+        game.PlayCard(Pouch);
 
         Assert.IsType<TurnOffer>(game.Pending);
         Assert.Contains(side.Discard, card => card.Card.Name == Pouch);
@@ -73,13 +73,5 @@ public sealed class OutfitTests
         var charms = side.Deck.Concat(side.Hand).Where(card => card.Card.Name == Charm).ToList();
         Assert.Equal(2, charms.Count);
         return charms;
-    }
-
-    private static void Play(Game game)
-    {
-        var turn = (TurnOffer)game.Pending!;
-        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Pouch);
-        Assert.True(index >= 0);
-        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
     }
 }

@@ -4,6 +4,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -21,7 +22,7 @@ public sealed class PeekTests
         List<GameCard> top = [deck[^1], deck[^2], deck[^3]];
         var from = game.Events.Count;
 
-        Play(game);
+        game.PlayCard(Almanac);
 
         var peeked = Assert.Single(game.Events.Skip(from).OfType<CardsPeeked>());
         Assert.Equal(0, peeked.Player);
@@ -41,7 +42,7 @@ public sealed class PeekTests
             view.State(new Dictionary<string, string>());
         var top = game.Sides[1].Deck.TakeLast(Peeked).Reverse().Select(card => card.Id).ToList();
 
-        Play(game);
+        game.PlayCard(Almanac);
 
         var mine = Inner(views[0].Take());
         var reveal = mine.FindIndex(message => EffectName(message) == "RevealCardsToPlayerEffect");
@@ -66,26 +67,9 @@ public sealed class PeekTests
         Assert.DoesNotContain(theirs, message => message.Name == "EntityIntroduced" && top.Any(id => Names(message, id)));
     }
 
-    private static void Play(Game game)
-    {
-        var turn = (TurnOffer)game.Pending!;
-        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Almanac);
-        Assert.True(index >= 0);
-        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
-    }
-
     private static bool Names((string Name, JsonElement Body) message, Guid id) =>
         message.Body.TryGetProperty("entityID", out var entity) && entity.ValueKind == JsonValueKind.String && entity.GetGuid() == id;
 
     private static string? EffectName((string Name, JsonElement Body) message) =>
         message.Name == "EffectPlayed" ? message.Body.GetProperty("effectMessage").GetProperty("name").GetString() : null;
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

@@ -5,6 +5,7 @@ using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -89,13 +90,4 @@ public sealed class PlayerViewTests
         Assert.Equal((1, settled.Correct), (told[1].GetProperty("selection").GetInt32(), told[1].GetProperty("correctChoice").GetInt32()));
         Assert.DoesNotContain(Inner(mine.Take()), message => message.Name == "CustomChoiceOfferMessage");
     }
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

@@ -3,6 +3,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -69,7 +70,7 @@ public sealed class RevealTests
         foreach (var card in game.Sides[1].Hand.ToList())
             game.Move(card, Zone.Deck);
 
-        Play(game);
+        game.PlayCard(Lantern);
 
         Assert.Empty(game.Events.OfType<CardsRevealed>());
         Assert.Contains(game.Events, happened => happened is AbilityEnded ended && ended.Source.Card.Name == Lantern);
@@ -83,15 +84,8 @@ public sealed class RevealTests
         PlayerView[] views = [new(game, 0, table), new(game, 1, table)];
         foreach (var view in views)
             view.State(new Dictionary<string, string>());
-        Play(game);
+        game.PlayCard(Lantern);
         return (game, views);
-    }
-
-    private static void Play(Game game)
-    {
-        var turn = (TurnOffer)game.Pending!;
-        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == Lantern);
-        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
     }
 
     private static bool IsReveal((string Name, JsonElement Body) message) => Effect(message).Name == "RevealCardsToAllEffect";
@@ -101,13 +95,4 @@ public sealed class RevealTests
         var effect = message.Body.GetProperty("effectMessage");
         return (effect.GetProperty("name").GetString()!, effect.GetProperty("value"));
     }
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

@@ -4,6 +4,7 @@ using Quib.LocalServer.Matches;
 using Quib.LocalServer.Rules;
 using Quib.LocalServer.Tests.Rules;
 using Quib.LocalServer.Wire;
+using static Quib.LocalServer.Tests.Matches.MatchSteps;
 
 namespace Quib.LocalServer.Tests.Matches;
 
@@ -35,13 +36,4 @@ public sealed class TokenMessageTests
 
     private static string? effectName(JsonElement body) =>
         body.TryGetProperty("effectMessage", out var effect) ? effect.GetProperty("name").GetString() : null;
-
-    private static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
-        [
-            .. messages.Select(message =>
-            {
-                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
-                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
-            }),
-        ];
 }

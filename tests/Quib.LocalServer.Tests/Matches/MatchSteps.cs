@@ -1,0 +1,29 @@
+using System.Text.Json;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>What the match tests do and read alike: play a card of the turn, and open the messages that the server sends.</summary>
+internal static class MatchSteps
+{
+    /// <summary>The first player plays the card of that name from among the actions that its turn offers.</summary>
+    public static void PlayCard(this Game game, string name)
+    {
+        var turn = Assert.IsType<TurnOffer>(game.Pending);
+        var index = turn.Actions.ToList().FindIndex(action => action.Card.Card.Name == name);
+        Assert.True(index >= 0, $"The turn offers no action of {name}.");
+        Assert.True(game.Answer(0, new ActionAnswer(turn.Counter, index, [])));
+    }
+
+    /// <summary>The name and the body of the game message inside each message, in the order sent.</summary>
+    public static List<(string Name, JsonElement Body)> Inner(IEnumerable<Message> messages) =>
+        [
+            .. messages.Select(message =>
+            {
+                var inner = JsonSerializer.SerializeToElement(message.Value, Json.Options).GetProperty("msg");
+                return (inner.GetProperty("name").GetString()!, inner.GetProperty("value"));
+            }),
+        ];
+}
