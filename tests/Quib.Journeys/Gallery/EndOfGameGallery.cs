@@ -111,8 +111,9 @@ public sealed class EndOfGameGallery
                 Assert.Equal(["Tokens x 60"], won.Select(option => $"{option.RewardType} x {option.RewardAmount}"));
                 wheel.Play();
 
-                player.WaitUntil(() => wheel.IsEnded || player.Sees("Your prize"), seconds: 10f);
-                player.Wait(4f);
+                // The prize shows once the wheel has stopped on it, and the wheel is put away a little later.
+                player.WaitUntil(() => player.Sees("Your prize"), seconds: 20f);
+                player.Wait(0.5f);
                 player.Screenshot("prize-wheel");
                 // The pack among the prizes tells how many cards it holds; the other prizes have no such plate.
                 var plates = wheel.GetComponentsInChildren<jux.cards.items.PackInfoPanel>();
