@@ -27,14 +27,12 @@ public static class AttackPaths
     public static SceneObject BuildStrike(string step) =>
         path(
             "Strike" + step,
-            new AnimationClip("Strike" + step).Animate(
-                "",
-                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+            [
                 (0f, Vector3.Zero),
                 (StrikeSeconds * 0.35f, new Vector3(0f, 0.25f, 0.2f), Easing.OutSine),
                 (StrikeSeconds * 0.6f, new Vector3(0f, -0.05f, 1.12f), Easing.InCubic),
-                (StrikeSeconds, new Vector3(0f, 0f, 1f), Easing.OutBack)
-            ),
+                (StrikeSeconds, new Vector3(0f, 0f, 1f), Easing.OutBack),
+            ],
             [step],
             SoundIds.Hit
         );
@@ -45,14 +43,12 @@ public static class AttackPaths
     public static SceneObject BuildLunge(string step) =>
         path(
             "Lunge" + step,
-            new AnimationClip("Lunge" + step).Animate(
-                "",
-                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+            [
                 (0f, Vector3.Zero),
                 (LungeSeconds * 0.25f, new Vector3(0f, 0.04f, -0.06f), Easing.OutSine),
                 (LungeSeconds * 0.5f, new Vector3(0f, 0.02f, 0.45f), Easing.InCubic),
-                (LungeSeconds, Vector3.Zero, Easing.OutCubic)
-            ),
+                (LungeSeconds, Vector3.Zero, Easing.OutCubic),
+            ],
             [step, PathTags.Player2SideTag],
             SoundIds.Hit
         );
@@ -61,13 +57,11 @@ public static class AttackPaths
     public static SceneObject BuildFall() =>
         path(
             "KnockoutFall",
-            new AnimationClip("KnockoutFall").Animate(
-                "",
-                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+            [
                 (0f, Vector3.Zero),
                 (FallSeconds * 0.3f, new Vector3(0f, 0.15f, 0.1f), Easing.OutSine),
-                (FallSeconds, new Vector3(0f, 0f, 1f), Easing.InCubic)
-            ),
+                (FallSeconds, new Vector3(0f, 0f, 1f), Easing.InCubic),
+            ],
             [AttackKeys.KnockoutFall],
             SoundIds.Place
         );
@@ -77,21 +71,22 @@ public static class AttackPaths
     public static SceneObject BuildConfusedReturn() =>
         path(
             "ConfusedReturn",
-            new AnimationClip("ConfusedReturn").Animate(
-                "",
-                static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
+            [
                 (0f, Vector3.Zero),
                 (StrikeSeconds * 0.5f, new Vector3(0f, 0.2f, 0.5f), Easing.OutSine),
-                (StrikeSeconds, new Vector3(0f, 0f, 1f), Easing.InSine)
-            ),
+                (StrikeSeconds, new Vector3(0f, 0f, 1f), Easing.InSine),
+            ],
             [ConditionKeys.FromTargetSelect, ConditionKeys.ReturnStep],
             SoundIds.Hit
         );
 
-    private static SceneObject path(string name, AnimationClip clip, string[] flavors, string sound) =>
+    /// <summary>A path whose clip moves it through these places, with its flavours, its sound at the strike and its moments.</summary>
+    private static SceneObject path(string name, Keyframe<Vector3>[] moves, string[] flavors, string sound) =>
         new SceneObject(name).With(
             new fhw.core.paths.Path { Scale = 1f },
-            new ClipPlayer(clip),
+            new ClipPlayer(
+                new AnimationClip(name).Animate("", static (fhw.core.paths.Path path, Vector3 position) => path.Position = position, moves)
+            ),
             new PathAnimator { StartTransform = GlobalTransform.IdentityTransform, EndTransform = GlobalTransform.IdentityTransform },
             new JuxTemplateByFlavorsMetaData { Metadata = new FlavorListMetadata(flavors) },
             new PathEvents
