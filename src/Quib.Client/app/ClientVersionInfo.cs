@@ -14,7 +14,8 @@ public static partial class ClientVersionInfo
 
     public static int BuildNumber => BuildNumberOf(Version);
 
-    /// <summary>The decimal digits after the last point; a point in the first place does not count as one.</summary>
+    /// <summary>The decimal integer after the last point (a build below every store's lowest may be negative); a point in the first place
+    /// does not count as one.</summary>
     public static int BuildNumberOf(string version)
     {
         var point = version.Length - 1;
@@ -22,7 +23,7 @@ public static partial class ClientVersionInfo
             point--;
         if (point <= 0)
             throw new FormatException($"The version \"{version}\" has no build number.");
-        return int.Parse(version.AsSpan(point + 1), NumberStyles.None, CultureInfo.InvariantCulture);
+        return int.Parse(version.AsSpan(point + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
     }
 
     public static void SendUserForUpdate()
