@@ -88,6 +88,25 @@ public sealed class LegacyScrollTests : InputFixture
         Assert.Equal(new Vector3(0f, moved, 0f), scroller.mover.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scroller_without_an_orthographic_camera_is_refused_at_creation(bool perspectiveCamera)
+    {
+        var cameraPlace = new SceneObject(FHWScroller.CameraPath);
+        if (perspectiveCamera)
+            cameraPlace.With(new Camera { Orthographic = false, Target = new RenderTexture(400, 300) });
+        var scroller = new SceneObject(
+            "Scroller",
+            cameraPlace,
+            new SceneObject(FHWScroller.MoverPath),
+            Ui.LegacyScrollBar(FHWScroller.BarPath, 200f)
+        ).With(new Sized(), new FHWScroller());
+        scroller.Spawn();
+        // The engine logs what a component throws at creation.
+        Assert.Contains(TakeErrors(), entry => entry.ToString().Contains(nameof(NotSupportedException)));
+    }
+
     [Fact]
     public void Only_a_left_click_on_a_list_item_is_told_and_no_click_bubbles_past_it()
     {

@@ -48,8 +48,9 @@ public class FHWScroller : Behaviour
     {
         scrollArea.AddListener<SizeChangedEvent>(updateDisplay);
         scrollBar.AddListener<FHWScrollBar.ChangedEvent>(updateDisplay);
+        // A perspective picture has no single size to scroll by, so such a scroller is refused at creation.
         if (scrollCamera is not { Orthographic: true })
-            throw new NotImplementedException($"{Name} scrolls only through an orthographic camera at {CameraPath}.");
+            throw new NotSupportedException($"{Name} scrolls only through an orthographic camera at {CameraPath}.");
     }
 
     protected override void OnDestroyed()
