@@ -1,16 +1,9 @@
 namespace jux.collection;
 
 /// <summary>The list view of the collection: one row for every shown card or item, optionally in reverse.</summary>
-public sealed class CollectionListViewDataSource : ListDataSource
+public sealed class CollectionListViewDataSource : CollectionViewDataSource
 {
     private const string CellIdentifier = nameof(CollectionListRow);
-
-    [Authored]
-    public ListView uiList = null!;
-
-    private IReadOnlyList<ArchetypeComponent> data = [];
-
-    public string currentFilter { get; private set; } = CollectionDataTabButton.CardsViewKind;
 
     /// <summary>Shows the list reversed.</summary>
     public bool SortInvert
@@ -22,18 +15,6 @@ public sealed class CollectionListViewDataSource : ListDataSource
             uiList.ReloadData();
         }
     }
-
-    public void setData(string kind, IReadOnlyList<ArchetypeComponent> list, bool resetScroll)
-    {
-        (currentFilter, data) = (kind, list);
-        uiList.ReloadData();
-        if (resetScroll)
-            uiList.Position = 0f;
-    }
-
-    public override int RowCount(ListView list) => data.Count;
-
-    protected override void OnCreate() => uiList.DataSource = this;
 
     public override ListCell CellForRow(ListView list, int row)
     {

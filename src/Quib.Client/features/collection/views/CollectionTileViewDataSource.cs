@@ -1,30 +1,11 @@
 namespace jux.collection;
 
 /// <summary>The tile view of the collection: one small tile with its counts for every shown card or item.</summary>
-public sealed class CollectionTileViewDataSource : ListDataSource
+public sealed class CollectionTileViewDataSource : CollectionViewDataSource
 {
     private const string CellIdentifier = nameof(SmallUnivItemRenderer);
 
-    [Authored]
-    public ListView uiList = null!;
-
-    private IReadOnlyList<ArchetypeComponent> data = [];
-
-    public string currentFilter { get; private set; } = CollectionDataTabButton.CardsViewKind;
-
     public IReadOnlyList<ArchetypeComponent> Data => data;
-
-    public void setData(string kind, IReadOnlyList<ArchetypeComponent> list, bool resetScroll)
-    {
-        (currentFilter, data) = (kind, list);
-        uiList.ReloadData();
-        if (resetScroll)
-            uiList.Position = 0f;
-    }
-
-    public override int RowCount(ListView list) => data.Count;
-
-    protected override void OnCreate() => uiList.DataSource = this;
 
     public override ListCell CellForRow(ListView list, int row)
     {

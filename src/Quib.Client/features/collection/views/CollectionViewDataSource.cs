@@ -1,0 +1,24 @@
+namespace jux.collection;
+
+/// <summary>What the collection's list and tile views share: the shown cards or items of a tab, laid into their list view.</summary>
+public abstract class CollectionViewDataSource : ListDataSource
+{
+    [Authored]
+    public ListView uiList = null!;
+
+    protected IReadOnlyList<ArchetypeComponent> data = [];
+
+    public string currentFilter { get; private set; } = CollectionDataTabButton.CardsViewKind;
+
+    public void setData(string kind, IReadOnlyList<ArchetypeComponent> list, bool resetScroll)
+    {
+        (currentFilter, data) = (kind, list);
+        uiList.ReloadData();
+        if (resetScroll)
+            uiList.Position = 0f;
+    }
+
+    public override int RowCount(ListView list) => data.Count;
+
+    protected override void OnCreate() => uiList.DataSource = this;
+}
