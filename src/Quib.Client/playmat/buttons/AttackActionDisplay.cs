@@ -14,6 +14,9 @@ public sealed class AttackActionDisplay : Behaviour
     public const string PowerBadge = Icons.StarFilled;
     public const string BadgePathFormat = "{0}";
 
+    /// <summary>Part of a background that keeps its authored size when the row grows around its text.</summary>
+    public const string FixedBackgroundMark = "disc";
+
     /// <summary>The damage and what follows it, such as "20×".</summary>
     public const string DamageFormat = "{0}{1}";
 
@@ -36,6 +39,10 @@ public sealed class AttackActionDisplay : Behaviour
     [Authored(Optional = true)]
     public SpriteWidget? ability;
 
+    /// <summary>Grows the shown backgrounds around the row's text.</summary>
+    [Authored(Optional = true)]
+    public EncapsulateWidget? encapsulater;
+
     /// <summary>Its children are the backgrounds, one for each energy colour, each named with the colour's word.</summary>
     [Authored]
     public Transform BackgroundRoot = null!;
@@ -43,6 +50,8 @@ public sealed class AttackActionDisplay : Behaviour
     public List<Transform> Backgrounds { get; private set; } = [];
 
     public AttackInfo? Action { get; private set; }
+
+    private bool backgroundsToFit;
 
     protected override void OnCreate() => takeBackgrounds();
 
@@ -99,12 +108,36 @@ public sealed class AttackActionDisplay : Behaviour
         updateBackground(energy is null or VexlingTypes.UNSET or VexlingTypes.NoColor ? VexlingTypes.Psychic : energy.Value);
     }
 
-    /// <summary>Shows the backgrounds whose names hold the colour's word, and hides the others.</summary>
+    /// <summary>Shows the backgrounds whose names hold the colour's word, hides the others, and sizes the shown ones to the row.</summary>
     public void updateBackground(VexlingTypes energy)
     {
         takeBackgrounds();
         var word = energy.ToString().ToLowerInvariant();
         foreach (var background in Backgrounds)
             background.SceneObject.SetActive(background.SceneObject.Name.Contains(word, StringComparison.Ordinal));
+        fitBackgrounds();
+        // The row's text is laid out at the end of this frame, so it is measured once more in the next.
+        backgroundsToFit = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!backgroundsToFit)
+            return;
+        backgroundsToFit = false;
+        fitBackgrounds();
+    }
+
+    private void fitBackgrounds()
+    {
+        if (encapsulater is null)
+            return;
+        foreach (var background in Backgrounds)
+        {
+            if (!background.SceneObject.ActiveSelf || background.SceneObject.Name.Contains(FixedBackgroundMark, StringComparison.Ordinal))
+                continue;
+            encapsulater.SetScaledWidget(background);
+            encapsulater.Encapsulate();
+        }
     }
 }

@@ -64,8 +64,25 @@ public sealed class AttackListTests : MatchBoardFixture
         Step();
 
         var shown = list.Buttons[0].displayInstance!.Backgrounds.Where(background => background.SceneObject.ActiveSelf);
-        Assert.Equal(["psychic"], shown.Select(background => background.SceneObject.Name));
+        Assert.Equal(["psychic", "psychic face", "psychic disc"], shown.Select(background => background.SceneObject.Name));
         Assert.False(list.SelectionArrow.ActiveSelf, "the arrow marks only a creature on the active spot");
+    }
+
+    [Fact]
+    public void A_rows_band_and_face_grow_around_its_text_while_the_disc_behind_its_icon_keeps_its_size()
+    {
+        var rows = showAll(
+            new AttackInfo("Gust", "", 20, "", [VexlingTypes.Colorless], CardConstants.AbilityTypes.Attack, 1),
+            new AttackInfo("Rake", "Flip a coin.", 0, "", [], CardConstants.AbilityTypes.Attack, 2)
+        );
+
+        float heightOf(AttackActionDisplay row, string name) =>
+            row.Backgrounds.Single(background => background.SceneObject.Name == name).LocalScale.Y;
+        var text = WidgetTools.BoundsOf(rows[1].encapsulater!.Target.Value!).Size.Y;
+        Assert.Equal(text + 2f * Space.Small, heightOf(rows[1], "psychic"), 3);
+        Assert.Equal(heightOf(rows[1], "psychic"), heightOf(rows[1], "psychic face"));
+        Assert.True(heightOf(rows[1], "psychic") > heightOf(rows[0], "psychic"), "a row with game text is taller");
+        Assert.Equal(ControlSize.Icon + Space.Small, heightOf(rows[1], "psychic disc"));
     }
 
     [Fact]

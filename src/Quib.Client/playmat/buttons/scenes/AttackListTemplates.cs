@@ -20,6 +20,9 @@ public static class AttackListTemplates
     private const float ListX = 20f;
     private const float ListY = 40f;
     private const float ArrowSize = 24f;
+    private const float RowPadding = 2f * Space.Small;
+    private const float FaceWarmth = 0.12f;
+    private const float IconDiscAlpha = 0.35f;
 
     /// <summary>The list as the match scene holds it, hidden until it is given a card's actions.</summary>
     public static SceneObject Build()
@@ -70,21 +73,42 @@ public static class AttackListTemplates
     {
         var textWidth = ListWidth - BandWidth - ControlSize.Icon - CostWidth - DamageWidth - 5f * Space.Small;
         var ink = Palette.Ink;
+        var contentX = BandWidth / 2f;
+        var iconX = contentX - (ListWidth - BandWidth) / 2f + Space.Small + ControlSize.Icon / 2f;
+        // Each colour has a band, a parchment face warmed by it and a disc behind the icon; the band and the face grow with the row.
         var backgrounds = new SceneObject(
             "Backgrounds",
             [
                 .. Enum.GetValues<VexlingTypes>()
                     .Where(type => type > VexlingTypes.NoColor)
-                    .Select(type =>
-                        Ui.Sprite(Sprites.Rounded, ListWidth, height, Palette.TypeColor(type).WithAlpha(0.92f))
-                            .Named(type.ToString().ToLowerInvariant())
-                    ),
+                    .SelectMany(type =>
+                    {
+                        var word = type.ToString().ToLowerInvariant();
+                        var colour = Palette.TypeColor(type);
+                        return new[]
+                        {
+                            Ui.Sprite(Sprites.Rounded, ListWidth, height, colour.WithAlpha(0.92f)).Named(word),
+                            // The parchment leaves a band of the card's colour at the left.
+                            Ui.Sprite(
+                                    Sprites.Rounded,
+                                    ListWidth - BandWidth,
+                                    height - Space.Tiny,
+                                    Color.Lerp(Palette.Parchment, colour, FaceWarmth)
+                                )
+                                .At((BandWidth - Space.Tiny) / 2f, 0f)
+                                .Named($"{word} face"),
+                            Ui.Sprite(
+                                    Sprites.Disc,
+                                    ControlSize.Icon + Space.Small,
+                                    ControlSize.Icon + Space.Small,
+                                    colour.WithAlpha(IconDiscAlpha)
+                                )
+                                .At(iconX, 0f)
+                                .Named($"{word} {AttackActionDisplay.FixedBackgroundMark}"),
+                        };
+                    }),
             ]
         );
-        // The parchment leaves a band of the card's colour at the left and a fine edge of it around.
-        var face = Ui.Sprite(Sprites.Rounded, ListWidth - BandWidth, height - Space.Tiny, Palette.Parchment)
-            .At((BandWidth - Space.Tiny) / 2f, 0f)
-            .Named("Face");
         var icon = Ui.Stack(
             Ui.Icon(AttackActionDisplay.AttackIcon, ControlSize.Icon, ink).Get(out SpriteWidget kind),
             Ui.Icon(AttackActionDisplay.AbilityBadge, ControlSize.Icon / 2f, Palette.Brass)
@@ -120,6 +144,13 @@ public static class AttackListTemplates
             cost,
             Ui.Text(null, TextLook.Heading with { Color = ink }, DamageWidth, align: Pivot.Right).Get(out JuxFTPTextArea damage)
         );
+        content.At(contentX, 0f);
+        var fit = new EncapsulateWidget
+        {
+            _Target = content.Transform,
+            EncapsulateWidth = false,
+            Padding = new Vector2(0f, RowPadding),
+        };
         var display = new AttackActionDisplay
         {
             Name = title,
@@ -129,11 +160,12 @@ public static class AttackListTemplates
             Icon = kind,
             ability = badge,
             BackgroundRoot = backgrounds.Transform,
+            encapsulater = fit,
         };
-        return Ui.Box(name, ListWidth, height, backgrounds, face, content.At(BandWidth / 2f, 0f))
+        return Ui.Box(name, ListWidth, height, backgrounds, content)
             .Solid()
             .With(new UIInputRelay(), new ButtonSound { Sound = SoundIds.Press })
-            .With(display)
+            .With(fit, display)
             .OnLayer(Ui.Layer)
             .AsTemplate()
             .GetComponent<AttackActionDisplay>()!;
