@@ -88,6 +88,38 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.False(drag.MoveNext());
     }
 
+    /// <summary>A card that comes to rest on nothing ends its drag, so no routine or listener of it is left waiting for a drop.</summary>
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(60, true)]
+    [InlineData(52, false)]
+    [InlineData(52, true)]
+    [InlineData(53, false)]
+    public void A_card_let_go_over_nothing_goes_back_to_the_start_of_the_choice_and_its_drag_ends(int card, bool overTable)
+    {
+        pick(SelectionWire.Kinds.EntityList, 2, 2, 60, 52, 53, 70);
+        var step = selection.CurrentChoice;
+        var lifted = Scene.GetComponentsInChildren<SelectableObject>().First(candidate => candidate.Card?.EntityID == Id(card));
+        lifted.handleInputStarted(new DragStartedEvent(release(null), lifted.Transform), sticky: false);
+        var drag = Assert.IsAssignableFrom<CardDragCommand>(lifted.DragCommand);
+
+        var table = new SceneObject("Table").Spawn();
+        var over = overTable
+            ? new InputHit(Finder.FindOrThrow<JuxClickAndDragPile>().perspCamera, default, [table.Transform])
+            : (InputHit?)null;
+        lifted.StartRoutine(lifted.handleInputEnded(new DragEndedEvent(release(over), lifted.Transform)));
+        Step(2);
+
+        Assert.True(drag.Completed);
+        Assert.Null(lifted.DragCommand);
+        Assert.Empty(sent);
+        Assert.Same(step, selection.CurrentChoice);
+        Assert.Empty(((IEntityListSelection)step!).PreviousSelections);
+    }
+
+    private static MousePress release(InputHit? hit) =>
+        new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, hit), MouseButton.Left).AsReadOnly;
+
     private static SerializedEntity creature(int id) =>
         Card(id, EntityNames.Vexling, Player1, [A.CardType.Factory(CardTypes.Vexling), A.EvolutionStage.Factory(VexlingStage.Basic)]);
 

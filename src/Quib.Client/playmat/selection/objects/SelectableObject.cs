@@ -29,7 +29,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
 
     public CardDragCommand? DragCommand => dragCommand;
 
-    public void ClearDragCommand() => dragCommand = null;
+    public void ClearDragCommand() => forgetDragCommand();
 
     public bool DragCommandInProgress() => dragCommand is not null;
 
@@ -51,6 +51,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     /// <summary>Starts the drag command of the card's kind, which turns the drop into the choice.</summary>
     public void FireDragCommand()
     {
+        forgetDragCommand();
         dragCommand =
             EntityUtil.IsTrainer(Model) ? new TrainerDragCommand(Model)
             : EntityUtil.IsEnergy(Model) ? new EnergyDragCommand(Model)
@@ -208,6 +209,19 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
         view = playmatProvider.view;
     }
 
+    protected override void onDestroy()
+    {
+        base.onDestroy();
+        forgetDragCommand();
+    }
+
+    // A drag command that no drop will end is ended here, or its routine and its listeners would outlive the drag.
+    private void forgetDragCommand()
+    {
+        dragCommand?.DragAbandoned();
+        dragCommand = null;
+    }
+
     protected override void dataChanged()
     {
         base.dataChanged();
@@ -222,7 +236,7 @@ public abstract class SelectableObject : VersionedSubscriber<EntityComponent>
     /// <summary>A drop or a press that came to nothing: the offer goes back to its start and the card glides home.</summary>
     public void CancelWithInvalidDragTarget()
     {
-        dragCommand = null;
+        forgetDragCommand();
         clickAndDragPile.ClearDragTarget(Model);
         selections.CancelToStart();
         if (Model is not null)

@@ -35,6 +35,20 @@ public abstract class CardDragCommand : Command
 
     protected virtual void dragEnded(EntityComponent? target, Transform? hitTransform) { }
 
+    /// <summary>
+    /// The drag ends without a drop to decide on: the card's object has already taken the choice back, so nothing is chosen and the
+    /// command's routine ends.
+    /// </summary>
+    public void DragAbandoned()
+    {
+        if (released)
+            return;
+        released = true;
+        dragAbandoned();
+    }
+
+    protected virtual void dragAbandoned() { }
+
     protected override IEnumerator execute()
     {
         yield break;

@@ -82,6 +82,13 @@ public sealed class TrainerDragCommand : CardDragCommand
         CommandUtil.Execute(MoveEarly());
     }
 
+    // Nothing flies early for a drag that came to nothing, and the listener goes now, as the card's object may be going too.
+    protected override void dragAbandoned()
+    {
+        earlyMoveFinished = true;
+        sessionProvider.RemoveListener<ForceSelectionFinished>(handleSelectionFinished);
+    }
+
     /// <summary>Plays the card before the server confirms it.</summary>
     public IEnumerator MoveEarly()
     {
