@@ -23,6 +23,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Answers the dynamic configuration with a server error, as when its host is down.</summary>
     public bool DynamicConfigDown { get; init; }
 
+    /// <summary>The desktop updater that the patch server publishes; without one it publishes no manifest.</summary>
+    public PatchRelease? Patch { get; init; }
+
     /// <summary>Deals every match against the computer from this seed, so that its opponent, decks and plays come out the same each time.</summary>
     public int? MatchSeed { get; init; }
 
@@ -34,6 +37,10 @@ public sealed record ServerOptions(string DataFolder)
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }
+
+/// <param name="Archive">The zip archive of the updater, which the server describes by its digest.</param>
+/// <param name="Altered">Sends the archive with one byte changed, as a damaged or tampered download arrives, under the digest of the real one.</param>
+public sealed record PatchRelease(int RefresherVersion, int ClientVersion, byte[] Archive, bool Altered = false);
 
 /// <summary>The four ports of a server. 0 asks for any free one.</summary>
 public readonly record struct Ports(int Gateway, int Game, int Http, int Https);

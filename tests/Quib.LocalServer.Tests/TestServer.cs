@@ -37,6 +37,7 @@ public sealed class TestServer : IDisposable
             {ConfigKeys.ServerPort}={Server.Ports.Gateway}
             {ConfigKeys.ContentAddress}={WebAddress}
             {ConfigKeys.DocumentAddress}={WebAddress}
+            {ConfigKeys.SecureDocumentAddress}={SecureWebAddress}
             {ConfigKeys.CrashAddress}={WebAddress}{AnalyticsWire.CrashPath}
             {ConfigKeys.Patching}=false
             """;

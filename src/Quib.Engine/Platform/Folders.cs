@@ -9,8 +9,9 @@ public static class Folders
     private static string? temporary;
     private static string? documents;
     private static string? shipped;
+    private static string? program;
 
-    static Folders() => StaticState.OnReset(() => data = temporary = documents = shipped = null);
+    static Folders() => StaticState.OnReset(() => data = temporary = documents = shipped = program = null);
 
     /// <summary>Everything the player owns. The folder exists once this has been read.</summary>
     public static string Data
@@ -43,15 +44,19 @@ public static class Folders
     /// <summary>The built-in resources, as loose files.</summary>
     public static string Resources => Path.Combine(Shipped, "resources");
 
-    /// <summary>The folder of the program itself.</summary>
-    public static string Program => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+    /// <summary>The folder of the program itself, where its updater lives too; a test may move it.</summary>
+    public static string Program
+    {
+        get => program ?? BuiltIn;
+        set => program = Path.GetFullPath(value);
+    }
 
     /// <summary>The checkout's folder of generated files, or null when the program was not started from a checkout.</summary>
     public static string? Artifacts
     {
         get
         {
-            var folder = new DirectoryInfo(Program);
+            var folder = new DirectoryInfo(BuiltIn);
             while (folder is { Name: not "artifacts" })
                 folder = folder.Parent;
             return folder?.FullName;
@@ -61,8 +66,10 @@ public static class Folders
     /// <summary>The bytes that can still be written under <see cref="Data"/>.</summary>
     public static long FreeBytes => new DriveInfo(Data).AvailableFreeSpace;
 
+    private static string BuiltIn => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+
     private static string FindShipped() =>
-        Artifacts is { } artifacts ? Path.Combine(artifacts, "content", "shipped") : Path.Combine(Program, "shipped");
+        Artifacts is { } artifacts ? Path.Combine(artifacts, "content", "shipped") : Path.Combine(BuiltIn, "shipped");
 
     private static string Special(Environment.SpecialFolder folder) =>
         Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);

@@ -15,6 +15,12 @@ public static class Screen
     public const int DefaultHeight = 720;
     public const float StandardDpi = 96f;
 
+    /// <summary>A <see cref="SleepTimeout"/> that keeps the display awake while the program runs.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>A <see cref="SleepTimeout"/> that leaves the display to the system's own settings.</summary>
+    public const int SystemSetting = -2;
+
     private static readonly Resolution[] CommonResolutions =
     [
         new(1024, 768),
@@ -51,6 +57,9 @@ public static class Screen
         get => isFullScreen;
         set => Request = (Request?.Size, value);
     }
+
+    /// <summary><see cref="NeverSleep"/> or <see cref="SystemSetting"/>; the window applies it in the next frame.</summary>
+    public static int SleepTimeout { get; set; } = SystemSetting;
 
     /// <summary>Follows the display's scale; a test may set it.</summary>
     public static float Dpi { get; set; } = StandardDpi;
@@ -105,6 +114,7 @@ public static class Screen
 
     private static void BeginFrame()
     {
+        GameWindow.Current?.KeepAwake(SleepTimeout == NeverSleep);
         if (Request is not var (size, fullScreen))
             return;
 
@@ -126,5 +136,13 @@ public static class Screen
     }
 
     private static void Reset() =>
-        (Width, Height, isFullScreen, Dpi, Request, Changed) = (DefaultWidth, DefaultHeight, false, StandardDpi, null, null);
+        (Width, Height, isFullScreen, Dpi, SleepTimeout, Request, Changed) = (
+            DefaultWidth,
+            DefaultHeight,
+            false,
+            StandardDpi,
+            SystemSetting,
+            null,
+            null
+        );
 }

@@ -35,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool wasComposing;
     private bool coversDisplay;
     private bool signalled;
+    private bool? awake;
 
     /// <summary>Opens the window. The engine must have been started and its data folder set.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -125,6 +126,17 @@ public sealed unsafe class GameWindow : IDisposable
         if (!fullScreen)
             Resize(windowedSize.Width, windowedSize.Height);
         Measure();
+    }
+
+    /// <summary>Holds the screen saver and the display's sleep back, or hands them back to the system.</summary>
+    internal void KeepAwake(bool keep)
+    {
+        if (awake == keep)
+            return;
+
+        awake = keep;
+        if (!(keep ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+            Log.Info($"The screen saver cannot be changed: {SDL_GetError()}");
     }
 
     /// <summary>The first signal lets the game save and say goodbye. A second one ends the process at once, in case a frame hangs.</summary>

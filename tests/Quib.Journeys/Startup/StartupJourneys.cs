@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Text;
+
 namespace Quib.Journeys.Startup;
 
 /// <summary>The road from a cold start to the sign-in scene.</summary>
@@ -110,4 +113,72 @@ public sealed class StartupJourneys
             player.Click("Quit");
             player.WaitUntil(() => AppLifetime.HasQuit);
         });
+
+    // The stand-in updater only writes down how it was started, beside itself.
+    private const string StandInRefresher = """
+        #!/bin/sh
+        printf '%s\n' "$@" > "$(dirname "$0")/started"
+        """;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_patching_on_an_outdated_client_installs_the_published_updater_and_hands_over_to_it(bool altered) =>
+        Journey.Play(
+            player =>
+            {
+                Folders.Program = Path.Combine(Folders.Data, "program");
+                var refresherFolder = Path.Combine(Folders.Program, "Refresher");
+                var release = new Quib.LocalServer.PatchRelease(
+                    RefresherVersion: 4,
+                    ClientVersion: ClientVersionInfo.BuildNumber + 1,
+                    UpdaterArchive()
+                );
+                if (altered)
+                    player.Stage.ExpectError("The update failed");
+                player.Stage.StartServer(options => options with { Patch = release with { Altered = altered } });
+                var configuration = Path.Combine(Folders.Data, ConfigKeys.FileName);
+                File.WriteAllText(
+                    configuration,
+                    File.ReadAllText(configuration)
+                        .Replace($"{ConfigKeys.Patching}=false", $"{ConfigKeys.Patching}=true", StringComparison.Ordinal)
+                );
+                StartupScene.Boot();
+
+                if (altered)
+                {
+                    player.WaitUntilShown("The updater arrived damaged. Please start Quib again.");
+                    player.Wait(0.5f);
+                    player.Screenshot("damaged-updater");
+                    Assert.False(File.Exists(Path.Combine(refresherFolder, "refresher")));
+                    player.Click("OK");
+                    player.WaitUntil(() => AppLifetime.HasQuit);
+                    Assert.Equal(1, AppLifetime.ExitCode);
+                    return;
+                }
+
+                player.WaitUntil(() => AppLifetime.HasQuit);
+                Assert.Equal(0, AppLifetime.ExitCode);
+                var started = Path.Combine(refresherFolder, "started");
+                Assert.True(
+                    SpinWait.SpinUntil(() => File.Exists(started) && File.ReadAllText(started).Length > 0, TimeSpan.FromSeconds(10))
+                );
+                Assert.Equal($"{ClientVersionInfo.BuildNumber}:{GamePrefs.Locale.Value}\n", File.ReadAllText(started));
+                Assert.Equal("1.0.4", File.ReadAllText(Path.Combine(refresherFolder, "refresher.version")));
+            },
+            new JourneyOptions { Variant = altered ? "altered" : "published" }
+        );
+
+    private static byte[] UpdaterArchive()
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using (var program = new StreamWriter(zip.CreateEntry("refresher").Open(), new UTF8Encoding(false)))
+                program.Write(StandInRefresher.Replace("\r\n", "\n", StringComparison.Ordinal) + "\n");
+            using var version = new StreamWriter(zip.CreateEntry("refresher.version").Open());
+            version.Write("1.0.4");
+        }
+        return bytes.ToArray();
+    }
 }

@@ -17,6 +17,7 @@ public sealed class JuxInit : Behaviour
         if (hasBeenEnabled)
             return;
 
+        Quib.Engine.Rendering.Screen.SleepTimeout = Quib.Engine.Rendering.Screen.NeverSleep;
         initializeGame();
         hasBeenEnabled = true;
     }

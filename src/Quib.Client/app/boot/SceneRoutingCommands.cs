@@ -3,9 +3,13 @@ namespace jux.app;
 /// <summary>Moves on to a patch check as soon as there are texts to show; by default to this platform's.</summary>
 public class EnterPatchSceneCommand(string? scene = null) : Command
 {
+    // The built-in localizer is always ready, so only the database counts, and only once its built-in texts are in.
+    private static bool textsReady =>
+        L.Localizer is LocalizationDB { Initialized: true } && World.FindComponent<InitLocalization>() is null;
+
     protected override IEnumerator execute()
     {
-        while (World.FindComponent<InitLocalization>() is not null)
+        while (!textsReady)
             yield return null;
 
         var usual = Device.Platform switch

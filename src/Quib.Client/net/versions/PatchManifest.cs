@@ -3,21 +3,21 @@ namespace jux.app;
 /// <summary>The newest desktop client and updater, and where to get the updater.</summary>
 public sealed class PatchManifest
 {
-    [JsonName(nameof(LatestWindowsPatcherVersion))]
+    [JsonName(PatchWire.LatestWindowsPatcherVersion)]
     public int LatestWindowsPatcherVersion;
 
-    [JsonName(nameof(LatestMacPatcherVersion))]
+    [JsonName(PatchWire.LatestMacPatcherVersion)]
     public int LatestMacPatcherVersion;
 
-    [JsonName(nameof(LatestWindowsClientVersion))]
+    [JsonName(PatchWire.LatestWindowsClientVersion)]
     public int LatestWindowsClientVersion;
 
-    [JsonName(nameof(LatestMacClientVersion))]
+    [JsonName(PatchWire.LatestMacClientVersion)]
     public int LatestMacClientVersion;
 
-    [JsonName(nameof(WindowsPatcherDownloadLink))]
+    [JsonName(PatchWire.WindowsPatcherDownloadLink)]
     public string? WindowsPatcherDownloadLink;
 
-    [JsonName(nameof(MacPatcherDownloadLink))]
+    [JsonName(PatchWire.MacPatcherDownloadLink)]
     public string? MacPatcherDownloadLink;
 }

@@ -5,11 +5,6 @@ namespace jux.app;
 /// <summary>The desktop's patch check: goes on to the preload, or brings the updater up to date and hands over to it.</summary>
 public sealed class CheckForPatchBehavior : Behaviour
 {
-    public const string ManifestPath = "patch/manifest.json";
-
-    /// <summary>Takes the updater's version and the platform. It is always fetched over TLS.</summary>
-    public const string DigestPath = "patch/refresher-{0}-{1}.sha256";
-
     private const float HandOverSeconds = 0.5f;
 
     [Authored]
@@ -43,7 +38,9 @@ public sealed class CheckForPatchBehavior : Behaviour
     {
         var removedOld = isWindowsPlatform && refresher.DeleteOld();
         show("patch.checking", 0f);
-        using var request = WebTransfer.Get($"{setting(ConfigKeys.DocumentAddress)}{ManifestPath}?{Clock.UtcNow.ToUnixTimeMilliseconds()}");
+        using var request = WebTransfer.Get(
+            $"{setting(ConfigKeys.DocumentAddress)}{PatchWire.ManifestPath}?{Clock.UtcNow.ToUnixTimeMilliseconds()}"
+        );
         yield return request.Send();
         if (!request.Succeeded || !JSON.TryDeserialize<PatchManifest>(request.Text, out var manifest) || manifest is null)
         {
@@ -57,7 +54,7 @@ public sealed class CheckForPatchBehavior : Behaviour
             : (manifest.LatestMacPatcherVersion, manifest.LatestMacClientVersion, manifest.MacPatcherDownloadLink);
         if (removedOld || refresherVersion != refresher.Version)
         {
-            yield return getLatestRefresher(link ?? "", refresherVersion);
+            yield return getLatestRefresher(link);
         }
         else if (clientVersion == ClientVersionInfo.BuildNumber)
         {
@@ -72,18 +69,21 @@ public sealed class CheckForPatchBehavior : Behaviour
         }
     }
 
-    private IEnumerator getLatestRefresher(string link, int version)
+    private IEnumerator getLatestRefresher(string? link)
     {
+        show("patch.downloading", 0f);
+        if (string.IsNullOrEmpty(link))
+        {
+            fail("patch.failed.download", "the manifest names no updater");
+            yield break;
+        }
+
         using var download = WebTransfer.Get(link);
         if (setting(ConfigKeys.DownloadCredential) is { Length: > 0 } credential)
             download.Headers["Authorization"] = $"Basic {Convert.ToBase64String(System.Text.Encoding.ASCII.GetBytes(credential))}";
-        using var digest = WebTransfer
-            .Get(
-                secure(
-                    setting(ConfigKeys.DocumentAddress) + string.Format(null, DigestPath, version, isWindowsPlatform ? "windows" : "other")
-                )
-            )
-            .Send();
+        // Only a digest from the patch server itself, over TLS, shows that the archive is the published one.
+        var patchServer = setting(ConfigKeys.SecureDocumentAddress) ?? secure(setting(ConfigKeys.DocumentAddress) ?? "");
+        using var digest = WebTransfer.Get(patchServer + PatchWire.DigestPath).Send();
         for (download.Send(); !download.IsDone || !digest.IsDone; )
         {
             show("patch.downloading", download.Progress / 2f);
@@ -155,5 +155,9 @@ public sealed class CheckForPatchBehavior : Behaviour
         StandardDialog.DefaultDialog(L.LT("patch.failed.title"), L.LT(key), closeOnErrorCallback);
     }
 
-    private void closeOnErrorCallback(object? sender, EventArgs arguments) => AppLifetime.EndProcess(exitCode: 1);
+    private void closeOnErrorCallback(object? sender, EventArgs arguments)
+    {
+        Finder.TryFind<PopupManagerBehaviour>()?.ClearAll();
+        AppLifetime.EndProcess(exitCode: 1);
+    }
 }
