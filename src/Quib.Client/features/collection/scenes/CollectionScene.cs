@@ -25,6 +25,11 @@ public static class CollectionScene
     private const float FilterButtonWidth = 130f;
     private const float FilterSwitchWidth = 120f;
 
+    /// <summary>From the screen's camera: in front of the page, behind the dialogs.</summary>
+    private const float PopOutDepth = 800f;
+    private const float PopOutShadowDepth = 1f;
+    private const float TileLift = -1f;
+
     private static readonly (CollectionDataType Tab, string Key)[] tabs =
     [
         (Vexling, "collection.tab.creatures"),
@@ -115,13 +120,80 @@ public static class CollectionScene
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, tileFrame, rowFrame, empty), Space.Medium)
         );
-        return Ui.Screen(SceneNames.Collection, managers.With(controller), page.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar());
+        var popOut = cardPopOut(out var zoom);
+        var screen = Ui.Screen(
+            SceneNames.Collection,
+            managers.With(controller),
+            page.At(0f, -ControlSize.HeaderHeight / 2f),
+            Ui.NavigationBar(),
+            popOut
+        );
+        zoom.contentCamera = screen.RequireComponent<WidgetRoot>().Camera;
+        return screen;
+    }
+
+    /// <summary>
+    /// A larger card beside the tile under the pointer, after it has rested there a moment, or under a finger that holds the tile; kept
+    /// inside the window. It lies in front of the page and behind the dialogs, and takes no pointer hits.
+    /// </summary>
+    private static SceneObject cardPopOut(out MozCamSpaceContentSimple zoom)
+    {
+        var content = new SceneObject("CardPopOut").With(out zoom, new MozCamSpaceContentSimple { cameraDepth = PopOutDepth });
+        zoom.targetTemplate = Templates.Of<SubscriptionProvider>(poppedOutCard);
+        zoom.targetInstanceParent = content.Transform;
+        var borders = RectTransform.Stretched();
+        var watcher = new MozMarkupWatcher();
+        var positioner = CanvasKit
+            .Sheet(new SceneObject("ScreenBorders").With(borders))
+            .Named("PopOutPlacing")
+            .With(
+                watcher,
+                new MozControllerSimple
+                {
+                    watcher = watcher,
+                    content = zoom,
+                    screenBordersRect = borders,
+                },
+                // Beside the card rather than over it, for the mouse too, so that the tile stays in sight.
+                new MozOffsetToAvoidSourceOverlap { forTouchModeOnly = false }
+            )
+            .Set<Canvas>(canvas => canvas.TakesPointer = false);
+        return new SceneObject("PopOut", positioner, content.Inactive());
+    }
+
+    /// <summary>The card at its full printed size, raised on a shadow.</summary>
+    private static SceneObject poppedOutCard() =>
+        new SceneObject(
+            "PoppedOutCard",
+            Ui.Shadow(CardTemplates.Width, CardTemplates.Height).At(0f, 0f, PopOutShadowDepth),
+            CardTemplates.Front()
+        )
+            .With(new SubscriptionProvider(), new SimpleBounds { LocalSize = new(CardTemplates.Width, CardTemplates.Height, 0f) })
+            .OnLayer(Ui.Layer);
+
+    /// <summary>
+    /// The shared small item tile, whose card is also the source of the pop-out. It stands a little in front of the list's own surface,
+    /// so that the pointer finds the tile before the surface that it lies on.
+    /// </summary>
+    private static SceneObject collectionTile()
+    {
+        var size = UnivItemTemplates.SmallTileSize;
+        var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Small);
+        return Templates
+            .Load(SmallUnivItemRenderer.TemplatePath)!
+            .CopyInert()
+            .With(
+                new SubscriptionProvider(),
+                new SimpleBounds { LocalCenter = new(0f, (size.Y - picture.Y) / 2f, 0f), LocalSize = new(picture.X, picture.Y, 0f) },
+                new MozProviderSourceMarkup()
+            )
+            .At(0f, 0f, TileLift);
     }
 
     /// <summary>The tiles, made from the shared small item tile.</summary>
     private static SceneObject tileList(out ListView view)
     {
-        var template = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.RequireComponent<ListCell>();
+        var template = Templates.Of<ListCell>(collectionTile);
         var size = UnivItemTemplates.SmallTileSize;
         view = new ListView
         {
