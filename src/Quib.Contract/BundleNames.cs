@@ -15,6 +15,9 @@ public static class BundleNames
     public const string PlacementIcons = "placementIcons";
     public const string Landing = "landing";
     public const string Backgrounds = "backgrounds";
+    public const string PowerTokens = "powerTokens";
+    public const string ZOTokenFace = "zo";
+    public const string BROLMTokenFace = "brolm";
     public const string DefaultCoin = "_default_coins";
     public const string CoinBack = "coinBack";
     public const string DefaultSleeve = "_default_sleeve";

@@ -43,4 +43,40 @@ public sealed class PowerTokenTests : MatchSceneFixture
         Used(Player1);
         Assert.True(provider.player1BROLMToken.Flip);
     }
+
+    [Fact]
+    public void A_fetched_face_goes_into_the_tokens_material_and_is_shown_over_the_drawn_one()
+    {
+        var token = provider.player1ZOToken;
+        var face = new Texture(4, 4);
+        token.tokenTexture.SetTextureAsset(face);
+        token.tokenTexture.SetComplete(true);
+        StepSeconds(0.5f);
+
+        Assert.Same(face, token.tokenMeshRenderer.Material.GetTexture(token.materialPropertyName));
+        Assert.True(token.tokenMeshRenderer.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Without_a_fetched_face_the_token_keeps_its_own_material_and_its_drawn_face()
+    {
+        var token = provider.player2BROLMToken;
+        var material = token.tokenMeshRenderer.SharedMaterial;
+        token.tokenTexture.SetComplete(true);
+        StepSeconds(0.5f);
+
+        Assert.Same(material, token.tokenMeshRenderer.SharedMaterial);
+        Assert.False(token.tokenMeshRenderer.SceneObject.ActiveInHierarchy);
+        Assert.True(token.SceneObject.FindChild("Face/Ready")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fetch_that_names_no_asset_completes_at_once_with_no_texture()
+    {
+        var fetch = new SceneObject("Fetch").With(new FetchAndStoreTexture()).Spawn().GetComponent<FetchAndStoreTexture>()!;
+        Step();
+
+        Assert.True(fetch.Complete);
+        Assert.Null(fetch.TextureAsset);
+    }
 }

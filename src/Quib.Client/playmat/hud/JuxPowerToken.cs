@@ -26,11 +26,27 @@ public sealed class JuxPowerToken : Behaviour
     /// <summary>Shows the used side without the turn.</summary>
     public const string ReconnectParameter = "UsedOnReturn";
 
+    /// <summary>Fired once the token's printed face is in place.</summary>
+    public const string FaceLoadedTrigger = "FaceLoaded";
+
     [Authored]
     public tokenType TokenType;
 
     [Authored]
     public PlaymatTokenOwner Owner;
+
+    /// <summary>Shows the printed face; it keeps its own material until the face has been fetched.</summary>
+    [Authored]
+    public MeshRenderer tokenMeshRenderer = null!;
+
+    [Authored]
+    public FetchAndStoreTexture tokenTexture = null!;
+
+    [Authored(Optional = true)]
+    public string materialPropertyName = ShaderProperty.MainTexture;
+
+    [Authored(Optional = true)]
+    public string localizedAssetLoadedTriggerName = FaceLoadedTrigger;
 
     private Animator? tokenAnimator;
     private string flipBoolToUse = Player1FlipParameter;
@@ -64,5 +80,13 @@ public sealed class JuxPowerToken : Behaviour
         while (provider.model?.matchEntities is null)
             yield return null;
         setupAnimator(provider);
+
+        while (!tokenTexture.Complete)
+            yield return null;
+        if (tokenTexture.TextureAsset is { } face)
+        {
+            tokenMeshRenderer.Material.SetTexture(materialPropertyName, face);
+            tokenAnimator?.SetTrigger(localizedAssetLoadedTriggerName);
+        }
     }
 }

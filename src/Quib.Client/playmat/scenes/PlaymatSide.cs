@@ -457,7 +457,21 @@ public sealed class PlaymatSide
     {
         var owner = IsPlayer1 ? PlaymatTokenOwner.Player1 : PlaymatTokenOwner.Player2;
         var flip = IsPlayer1 ? JuxPowerToken.Player1FlipParameter : JuxPowerToken.Player2FlipParameter;
-        token = new JuxPowerToken { TokenType = kind, Owner = owner };
+        var face = kind == tokenType.ZOToken ? BundleNames.ZOTokenFace : BundleNames.BROLMTokenFace;
+        var fetch = new FetchAndStoreTexture { assetName = AssetBundleNames.FormatAssetRequest(BundleNames.PowerTokens, face) };
+        // The printed face from the bundle lies over the drawn one once it has been fetched.
+        var art = new SceneObject("Art")
+            .At(0f, 0f, -2f * TokenTextLift)
+            .Scaled(TokenPixels, TokenPixels)
+            .With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = new(Shader.Plain, null) })
+            .Inactive();
+        token = new JuxPowerToken
+        {
+            TokenType = kind,
+            Owner = owner,
+            tokenMeshRenderer = art.GetComponent<MeshRenderer>()!,
+            tokenTexture = fetch,
+        };
         return new SceneObject(
             kind.ToString(),
             BoardPrint
@@ -467,7 +481,8 @@ public sealed class PlaymatSide
                             Ui.Sprite(Sprites.Disc, TokenPixels, TokenPixels, Palette.Night),
                             Ui.Sprite(Sprites.Ring, TokenPixels, TokenPixels, Palette.Brass),
                             Ui.Text(label, TextLook.Caption with { Color = Palette.Brass, IsBold = true }, TokenPixels)
-                                .At(0f, 0f, -TokenTextLift)
+                                .At(0f, 0f, -TokenTextLift),
+                            art
                         )
                         .Named("Ready"),
                     Ui.Stack(
@@ -481,7 +496,7 @@ public sealed class PlaymatSide
                 .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
         )
             .At(x, 0f, 0f)
-            .With(new Animator(TokenController(flip)), token);
+            .With(new Animator(TokenController(flip)), fetch, token);
     }
 
     /// <summary>A token turns on its edge, showing its used side from halfway; on a return to the match it is used at once.</summary>
@@ -489,7 +504,12 @@ public sealed class PlaymatSide
         new AnimatorController()
             .Parameter(flip, ParameterKind.Bool)
             .Parameter(JuxPowerToken.ReconnectParameter, ParameterKind.Bool)
+            .Parameter(JuxPowerToken.FaceLoadedTrigger, ParameterKind.Trigger)
             .State("Ready", new AnimationClip("Ready").Activate("Face/Ready", (0f, true)).Activate("Face/Used", (0f, false)))
+            .To("Printed", When.True(JuxPowerToken.FaceLoadedTrigger))
+            .To("Turning", When.True(flip))
+            .To("Used", When.True(JuxPowerToken.ReconnectParameter))
+            .State("Printed", new AnimationClip("Printed").Activate("Face/Ready/Art", (0f, true)))
             .To("Turning", When.True(flip))
             .To("Used", When.True(JuxPowerToken.ReconnectParameter))
             .State(

@@ -1,5 +1,6 @@
 using Quib.Content.Art.Goods;
 using Quib.Content.Art.Kit;
+using Quib.Content.Texts;
 using static Quib.Content.Art.Goods.Packaging;
 
 namespace Quib.Content.Building.Steps;
@@ -44,9 +45,22 @@ public sealed class ProductsStep : IContentStep
                         )
                 )
             )
+            .Append(Token(BundleNames.ZOTokenFace, PlaymatTexts.ZOToken, isAttack: true, sources))
+            .Append(Token(BundleNames.BROLMTokenFace, PlaymatTexts.BROLMToken, isAttack: false, sources))
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });
+
+    /// <summary>A power token's face, with its name in English, as the bundles that carry no texts are.</summary>
+    private static Asset Token(string name, string labelKey, bool isAttack, Sources sources)
+    {
+        var label = sources.Texts.In(TextLibrary.English).First(entry => entry.Key == labelKey).Value;
+        return Asset.Bundled(
+            $"{BundleNames.PowerTokens}/{name}.png",
+            () => Picture.Png(PowerTokens.Size, PowerTokens.Size, canvas => PowerTokens.Face(canvas, sources.Fonts, label, isAttack)),
+            label
+        );
+    }
 
     private static Asset Back(string path, VexlingTypes? type) =>
         Asset.BuiltIn($"{path}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, type)));
