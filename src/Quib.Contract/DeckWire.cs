@@ -1,6 +1,6 @@
 namespace Quib.Contract;
 
-/// <summary>The requests for decks, and the names of their piles.</summary>
+/// <summary>The requests for decks, their keys, and the names of their piles.</summary>
 public static class DeckWire
 {
     public const string GetDeckList = "GetDeckList";
@@ -9,4 +9,26 @@ public static class DeckWire
     public const string AvatarPile = "avatar";
     public const string SetDeckShareMode = "SetDeckShareMode";
     public const string ShareModeKey = "mode";
+
+    /// <summary>Stores a deck, named for the client's message class; a new deck has the empty id.</summary>
+    public const string SaveDeck = "QuibSaveDeck";
+
+    public const string DeleteDeck = "QuibDeleteDeck";
+
+    /// <summary>Asks for verdicts on all of the account's decks in the listed formats.</summary>
+    public const string ValidateAllDecks = "ValidateAllDecks";
+
+    /// <summary>The save reason of a copy of a deck.</summary>
+    public const string CloneReason = "CloneDeck";
+
+    /// <summary>The save reason when the client does not say why.</summary>
+    public const string DefaultReason = "UserAction";
+
+    /// <summary>The keys of the deck requests.</summary>
+    public static class Keys
+    {
+        public const string Deck = "deck";
+        public const string EventReason = "eventReason";
+        public const string DeckID = "deckID";
+    }
 }

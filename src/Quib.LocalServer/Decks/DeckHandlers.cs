@@ -29,17 +29,6 @@ internal static class DeckHandlers
     private static void AvatarDecks(Request request) =>
         request.Reply("OnlineAvatarDecksFound", new { decks = Decks(request, ofAvatars: true) });
 
-    [Handles(RequestWire.ValidateDecks)]
-    private static void Validate(Request request)
-    {
-        var formats = request.Get<string[]>(RequestWire.Keys.Formats);
-        var results = request
-            .Get<Deck[]>(RequestWire.Keys.Decks)
-            .SelectMany(deck => request.Server.Service<DeckJudge>().Judge(request.AccountId, deck))
-            .Where(verdict => formats.Contains(verdict.Format));
-        request.Reply("DecksValidated", new { results = results.ToList() });
-    }
-
     [Handles(ShopWire.GetThemeDeckContents)]
     private static void ThemeContents(Request request) =>
         request.Reply(

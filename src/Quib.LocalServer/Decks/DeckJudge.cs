@@ -17,6 +17,8 @@ public sealed class DeckJudge(Server server)
 {
     private readonly Dictionary<Guid, Card> cards = server.Catalog.Cards.ToDictionary(card => card.Id);
 
+    public bool Knows(Guid card) => cards.ContainsKey(card);
+
     /// <summary>One verdict for each format.</summary>
     public List<Verdict> Judge(Guid owner, Deck deck)
     {

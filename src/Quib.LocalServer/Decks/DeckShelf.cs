@@ -15,8 +15,16 @@ public sealed class DeckShelf(Server server)
     public Deck? Find(Guid owner, Guid id) =>
         server.Store.Scalar<string>("SELECT json FROM decks WHERE owner = $1 AND id = $2", owner, id) is { } json ? Read(json) : null;
 
-    public void Save(Guid owner, Deck deck) =>
-        server.Store.Execute("REPLACE INTO decks VALUES ($1, $2, $3)", owner, deck.DeckID, Json.ToText(deck));
+    /// <summary>A deck that is stored already keeps its place in the list.</summary>
+    public void Save(Guid owner, Deck deck)
+    {
+        var json = Json.ToText(deck);
+        if (server.Store.Execute("UPDATE decks SET json = $3 WHERE owner = $1 AND id = $2", owner, deck.DeckID, json) == 0)
+            server.Store.Execute("INSERT INTO decks VALUES ($1, $2, $3)", owner, deck.DeckID, json);
+    }
+
+    /// <summary>False when the owner has no such deck.</summary>
+    public bool Remove(Guid owner, Guid id) => server.Store.Execute("DELETE FROM decks WHERE owner = $1 AND id = $2", owner, id) > 0;
 
     /// <summary>Gives an account a theme deck and the cards in it. Free energy belongs to everyone.</summary>
     public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme)

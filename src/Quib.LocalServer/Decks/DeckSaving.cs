@@ -1,0 +1,110 @@
+namespace Quib.LocalServer.Decks;
+
+/// <summary>Stores, judges and deletes the decks that a player builds.</summary>
+internal static class DeckSaving
+{
+    private static readonly string[] PileNames = [DeckWire.MainPile, DeckWire.AvatarPile];
+
+    /// <summary>
+    /// A deck is stored whether or not it is legal anywhere, with the formats in which it is valid, and the verdicts go back with it.
+    /// A new deck gets its id here. Only a deck of the player's own, other than a theme deck, can be overwritten.
+    /// </summary>
+    [Handles(DeckWire.SaveDeck)]
+    private static void Save(Request request)
+    {
+        var sent = request.Get<Deck>(DeckWire.Keys.Deck);
+        var shelf = request.Server.Service<DeckShelf>();
+        var stored = sent.DeckID == Guid.Empty ? null : shelf.Find(request.AccountId, sent.DeckID);
+        if ((sent.DeckID != Guid.Empty && stored is not { IsThemeDeck: false }) || !IsWellFormed(request, sent))
+        {
+            request.Reply("DeckSaveFailed", new { deckID = sent.DeckID });
+            return;
+        }
+
+        var deck = sent with { DeckID = stored?.DeckID ?? Guid.NewGuid(), DeckName = sent.DeckName ?? "" };
+        deck = deck.Without(AttributeIds.IsThemeDeck).Without(AttributeIds.IsTrainerChallengeDeck);
+        var verdicts = request.Server.Service<DeckJudge>().Judge(request.AccountId, deck);
+        deck = WithFormats(deck, verdicts);
+        shelf.Save(request.AccountId, deck);
+        request.Reply(
+            "DeckSaved",
+            new
+            {
+                deckID = deck.DeckID,
+                deck,
+                validationResults = verdicts,
+            }
+        );
+    }
+
+    /// <summary>A deck that the player does not hold is gone already, so deleting it again answers as the first time did.</summary>
+    [Handles(DeckWire.DeleteDeck)]
+    private static void Delete(Request request)
+    {
+        var id = request.Get<Guid>(DeckWire.Keys.DeckID);
+        var shelf = request.Server.Service<DeckShelf>();
+        if (shelf.Find(request.AccountId, id) is { IsAvatarDeck: true } avatar && avatar.Attribute<bool>(AttributeIds.IsDefaultAvatar))
+        {
+            request.Server.Log.Problem($"The default avatar {id} cannot be deleted.");
+            return;
+        }
+
+        shelf.Remove(request.AccountId, id);
+        request.Reply("DeckDeleted", new { deckID = id });
+    }
+
+    /// <summary>Verdicts on the decks given, in the formats asked for; the player's own decks also get their formats stored again.</summary>
+    [Handles(RequestWire.ValidateDecks)]
+    private static void Validate(Request request) =>
+        Answer(request, request.Get<Deck[]>(RequestWire.Keys.Decks), request.Get<string[]>(RequestWire.Keys.Formats));
+
+    [Handles(DeckWire.ValidateAllDecks)]
+    private static void ValidateAll(Request request) =>
+        Answer(
+            request,
+            request.Server.Service<DeckShelf>().Of(request.AccountId).Where(deck => !deck.IsAvatarDeck),
+            request.Get<string[]>(RequestWire.Keys.Formats)
+        );
+
+    /// <summary>Always answers, even when no deck is asked about, since the client waits for the answer.</summary>
+    private static void Answer(Request request, IEnumerable<Deck> decks, string[] formats)
+    {
+        var (judge, shelf) = (request.Server.Service<DeckJudge>(), request.Server.Service<DeckShelf>());
+        var results = new List<Verdict>();
+        foreach (var deck in decks)
+        {
+            var verdicts = judge.Judge(request.AccountId, deck);
+            results.AddRange(verdicts.Where(verdict => formats.Contains(verdict.Format, StringComparer.OrdinalIgnoreCase)));
+            if (shelf.Find(request.AccountId, deck.DeckID) is { IsThemeDeck: false, IsAvatarDeck: false } stored)
+                StoreFormats(request, shelf, stored, verdicts);
+        }
+        request.Reply("DecksValidated", new { results });
+    }
+
+    /// <summary>When the verdicts have changed where a stored deck is valid, the client is told of its new list of formats.</summary>
+    private static void StoreFormats(Request request, DeckShelf shelf, Deck stored, List<Verdict> verdicts)
+    {
+        var updated = WithFormats(stored, verdicts);
+        var formats = updated.Attribute<string[]>(AttributeIds.Formats) ?? [];
+        if (formats.SequenceEqual(stored.Attribute<string[]>(AttributeIds.Formats) ?? []))
+            return;
+
+        shelf.Save(request.AccountId, updated);
+        request.Reply(
+            "DeckPropertiesSaved",
+            new { deckID = stored.DeckID, attributes = new AttributeMap { [AttributeIds.Formats] = formats } }
+        );
+    }
+
+    private static Deck WithFormats(Deck deck, List<Verdict> verdicts) =>
+        deck.With(AttributeIds.Formats, verdicts.Where(verdict => verdict.Valid).Select(verdict => verdict.FormatName).ToArray());
+
+    /// <summary>Only the known piles, and in them only cards that exist.</summary>
+    private static bool IsWellFormed(Request request, Deck deck)
+    {
+        var known = request.Server.Service<DeckJudge>();
+        return deck.Piles is not null
+            && deck.Piles.Keys.All(PileNames.Contains)
+            && (deck.Piles.GetValueOrDefault(DeckWire.MainPile) ?? []).All(known.Knows);
+    }
+}

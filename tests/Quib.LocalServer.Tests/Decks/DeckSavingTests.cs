@@ -1,0 +1,153 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
+
+namespace Quib.LocalServer.Tests.Decks;
+
+public sealed class DeckSavingTests : ServerTestBase
+{
+    private static readonly string[] AllFormats = [.. FormatIds.ByName.Values];
+
+    [Fact]
+    public void A_new_deck_gets_an_id_verdicts_in_six_formats_and_its_valid_formats_and_outlives_a_new_sign_in()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var theme = ThemeDeckOf(player);
+
+        var saved = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Mine", theme.Cards));
+
+        var id = saved.Get<Guid>("deckID");
+        Assert.NotEqual(Guid.Empty, id);
+        var verdicts = saved.Get<JsonElement[]>("validationResults");
+        Assert.Equal(AllFormats.Order(), verdicts.Select(verdict => verdict.GetProperty("format").GetString()!).Order());
+        Assert.Contains(
+            verdicts,
+            verdict => verdict.GetProperty("formatName").GetString() == "Unlimited" && verdict.GetProperty("valid").GetBoolean()
+        );
+
+        Host.Restart();
+        using var again = WireClient.Named(Host, "Ada");
+        var mine = DecksOf(again).Single(deck => deck.DeckID == id);
+        Assert.Equal("Mine", mine.DeckName);
+        Assert.Equal(theme.Cards.Order(), mine.Cards.Order());
+        Assert.Contains("Unlimited", mine.Attribute<string[]>(AttributeIds.Formats)!);
+    }
+
+    [Fact]
+    public void An_invalid_deck_is_stored_too_and_its_verdicts_name_the_broken_rules_and_offending_cards()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var owned = Server
+            .Change(() => Server.Service<Inventory>().CountsOf(player.AccountId))
+            .Select(count => count.ArchetypeID)
+            .ToHashSet();
+        var unowned = Server.Catalog.Cards.First(card => !card.Set.IsFreeEnergy && !owned.Contains(card.Id)).Id;
+
+        var saved = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Short", [unowned]));
+
+        var unlimited = saved
+            .Get<JsonElement[]>("validationResults")
+            .Single(verdict => verdict.GetProperty("formatName").GetString() == "Unlimited");
+        Assert.False(unlimited.GetProperty("valid").GetBoolean());
+        var broken = unlimited.GetProperty("results").EnumerateArray().ToDictionary(rule => rule.GetProperty("failureType").GetString()!);
+        Assert.Contains("ExactSize", broken.Keys);
+        Assert.Equal([unowned], broken["UnownedCards"].GetProperty("offendingArchetypeIDs").Deserialize<Guid[]>()!);
+        Assert.Empty(DecksOf(player).Single(deck => deck.DeckID == saved.Get<Guid>("deckID")).Attribute<string[]>(AttributeIds.Formats)!);
+    }
+
+    [Fact]
+    public void Saving_under_an_existing_id_overwrites_in_place_and_keeps_the_order_of_the_list()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var theme = ThemeDeckOf(player);
+        var first = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "First", theme.Cards)).Get<Guid>("deckID");
+        var second = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Second", theme.Cards)).Get<Guid>("deckID");
+
+        var renamed = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(first, "Renamed", theme.Cards));
+
+        Assert.Equal(first, renamed.Get<Guid>("deckID"));
+        Assert.Equal(
+            [(first, "Renamed"), (second, "Second")],
+            DecksOf(player).Where(deck => !deck.IsThemeDeck).Select(deck => (deck.DeckID, deck.DeckName))
+        );
+    }
+
+    [Fact]
+    public void A_deck_of_another_player_a_theme_deck_or_an_unknown_card_is_refused_and_nothing_is_stored()
+    {
+        using var other = WireClient.Named(Host, "Bea");
+        var theirs = other
+            .Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Theirs", ThemeDeckOf(other).Cards))
+            .Get<Guid>("deckID");
+        using var player = WireClient.Named(Host, "Ada");
+        var theme = ThemeDeckOf(player);
+        var before = DecksOf(player).Count;
+
+        Guid Refused(object body) => player.Ask(DeckWire.SaveDeck, "DeckSaveFailed", body).Get<Guid>("deckID");
+
+        Assert.Equal(theirs, Refused(SaveBody(theirs, "Stolen", theme.Cards)));
+        Assert.Equal(theme.DeckID, Refused(SaveBody(theme.DeckID, "Overwritten", theme.Cards)));
+        Assert.Equal(Guid.Empty, Refused(SaveBody(Guid.Empty, "Nonsense", [Guid.NewGuid()])));
+        Assert.Equal(before, DecksOf(player).Count);
+        Assert.Equal("Theirs", DecksOf(other).Single(deck => deck.DeckID == theirs).DeckName);
+    }
+
+    [Fact]
+    public void A_deleted_deck_is_gone_after_a_new_sign_in_and_deleting_another_players_deck_leaves_it_alone()
+    {
+        using var other = WireClient.Named(Host, "Bea");
+        var theirs = other
+            .Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Theirs", ThemeDeckOf(other).Cards))
+            .Get<Guid>("deckID");
+        using var player = WireClient.Named(Host, "Ada");
+        var mine = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Mine", ThemeDeckOf(player).Cards)).Get<Guid>("deckID");
+
+        Assert.Equal(mine, player.Ask(DeckWire.DeleteDeck, "DeckDeleted", new { deckID = mine }).Get<Guid>("deckID"));
+        Assert.Equal(theirs, player.Ask(DeckWire.DeleteDeck, "DeckDeleted", new { deckID = theirs }).Get<Guid>("deckID"));
+
+        Host.Restart();
+        using var again = WireClient.Named(Host, "Ada");
+        Assert.DoesNotContain(DecksOf(again), deck => deck.DeckID == mine);
+        using var otherAgain = WireClient.Named(Host, "Bea");
+        Assert.Contains(DecksOf(otherAgain), deck => deck.DeckID == theirs);
+    }
+
+    [Fact]
+    public void Validating_all_decks_answers_in_the_formats_asked_for_compared_without_case()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var decks = DecksOf(player);
+
+        var results = player
+            .Ask(
+                DeckWire.ValidateAllDecks,
+                "DecksValidated",
+                new { formats = new[] { FormatIds.Theme.ToUpperInvariant(), FormatIds.Unlimited } }
+            )
+            .Get<JsonElement[]>("results");
+
+        Assert.Equal(decks.Count(deck => !deck.IsAvatarDeck) * 2, results.Length);
+        Assert.All(
+            results,
+            result => Assert.Contains(result.GetProperty("format").GetString(), new[] { FormatIds.Theme, FormatIds.Unlimited })
+        );
+    }
+
+    private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards) =>
+        new
+        {
+            deck = new
+            {
+                deckID = id,
+                deckName = name,
+                attributes = Array.Empty<object>(),
+                piles = new Dictionary<string, Guid[]> { [DeckWire.MainPile] = [.. cards] },
+            },
+            eventReason = DeckWire.DefaultReason,
+        };
+
+    private static List<Deck> DecksOf(WireClient player) => [.. player.Ask(DeckWire.GetDeckList, "OnlineDecksFound").Get<Deck[]>("decks")];
+
+    private static Deck ThemeDeckOf(WireClient player) => DecksOf(player).First(deck => deck.IsThemeDeck);
+}
