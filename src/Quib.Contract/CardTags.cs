@@ -14,4 +14,7 @@ public static class CardTags
     public const string OrvelaDanthe = "OrvelaDanthe";
     public const string KesmoDanthe = "KesmoDanthe";
     public const string PlovinDanthe = "PlovinDanthe";
+
+    /// <summary>Marks a card without an evolution family whose prints are grouped by their name, as trainers and energies are.</summary>
+    public const string GroupedByName = "GroupedByName";
 }

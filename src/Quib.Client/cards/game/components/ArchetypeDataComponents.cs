@@ -37,6 +37,7 @@ public sealed class CardTypeData(ReadOnlyAttributes attrs) : DataComponent
         get => IsEnergy && field;
     } = attrs.Peek(A.Set) == SetCodes.FreeEnergy;
     public bool IsLeague { get; } = attrs.HasTag(CardTags.League);
+    public bool HasMarkerTag { get; } = attrs.HasTag(CardTags.GroupedByName);
     public bool ShowsLeagueOverlay { get; } = attrs.Has(A.ShowLeagueOverlay);
     public bool HasFlagText200200 { get; } = attrs.Has(A.FlagText200200);
     public VexlingTypes[]? ProvidedEnergyTypes { get; } =

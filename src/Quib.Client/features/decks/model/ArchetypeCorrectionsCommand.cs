@@ -18,7 +18,7 @@ public sealed class ArchetypeCorrectionsCommand(ArchetypeCorrections message) : 
                 pile => Array.ConvertAll(pile.Value, card => corrections.GetValueOrDefault(card, card))
             );
             var corrected = new DeckRecord(deck.DeckID, deck.Name, deck.DeckLocked, deck.Attributes, piles);
-            MessageCenterBehaviour.Find().SendMessage(new QuibSaveDeck(corrected, SaveReason));
+            MessageCenterBehaviour.Find().SendMessage(new DeckRequests.QuibSaveDeck(corrected, SaveReason));
         }
         yield break;
     }

@@ -70,3 +70,14 @@ public sealed class DecksValidatedCommand(DecksValidated message) : Command
         yield break;
     }
 }
+
+/// <summary>A refused save changes no model; the transaction that sent it tells the player.</summary>
+[method: MessageCommandConstructor]
+public sealed class DeckSaveFailedCommand(DeckSaveFailed message) : Command
+{
+    protected override IEnumerator execute()
+    {
+        Log.Info($"The server did not store deck {message.DeckID}.");
+        yield break;
+    }
+}

@@ -93,17 +93,6 @@ public sealed class ValidateDecks(IEnumerable<SerializableDeck> decks, IEnumerab
         : this([deck], [format]) { }
 }
 
-/// <summary>Stores a deck; a new one has the empty id.</summary>
-[FhwJsonMessage]
-public sealed class QuibSaveDeck(SerializableDeck deck, string eventReason)
-{
-    [JsonName]
-    public SerializableDeck Deck = deck;
-
-    [JsonName]
-    public string EventReason = eventReason;
-}
-
 /// <summary>Asks which cards have been replaced by others.</summary>
 [FhwJsonMessage]
 public sealed class GetArchetypeCorrections;

@@ -1,0 +1,237 @@
+using fhw.core.keshServer;
+using Quib.LocalServer.Wire;
+using static jux.decks.DeckDefinitions;
+
+namespace Quib.Client.Tests.features.decks;
+
+/// <summary>Saving, copying, favouring and deleting decks against the real server, through the dialogs that a player answers.</summary>
+public sealed class DeckTransactionTests : SignedInFixture
+{
+    private readonly PopupManagerBehaviour popups;
+    private readonly List<ClientTransaction.Complete> completions = [];
+    private readonly List<ClientTransaction> held = [];
+    private int declines;
+
+    public DeckTransactionTests()
+    {
+        Managers.AddComponent<AppStateManager>();
+        Managers.AddComponent<KontagentManager>();
+        popups = Managers.AddComponent<PopupManagerBehaviour>();
+        Step(2);
+    }
+
+    [Fact]
+    public void A_new_deck_is_saved_with_the_id_the_server_gives_it_and_is_there_after_a_new_sign_in()
+    {
+        var save = Begin(new SaveDeckTransaction(NewDeck("Ember Tide"), DeckType.Unlimited, "NewCustomDeck"));
+
+        Answer(DeckTransactionTexts.SavedTitle, StandardDialog.Confirmed);
+
+        var done = Assert.IsType<SaveDeckTransaction.SaveDeckCompleted>(Assert.Single(completions));
+        Assert.True(done.Succeeded);
+        Assert.Equal("Ember Tide", OwnDecks.Find(done.DeckID)!.Name);
+        Assert.True(save.IsDisposed);
+        Assert.Empty(popups.Popups);
+        Assert.Contains(DecksAfterNewSignIn(), deck => (Guid)deck.DeckID == (Guid)done.DeckID! && deck.Name == "Ember Tide");
+    }
+
+    [Fact]
+    public void A_name_that_another_deck_has_is_overwritten_only_when_the_player_agrees()
+    {
+        var first = SaveQuietly(NewDeck("Twin"));
+        var again = NewDeck("Twin");
+        again.Piles = new() { [DeckWire.MainPile] = [.. ThemeDeck.Cards.Reverse()] };
+
+        Begin(new SaveDeckTransaction(again, DeckType.Unlimited, "UserAction"));
+        Answer(DeckTransactionTexts.OverwriteTitle, StandardDialog.Cancelled);
+        Assert.Equal((1, 0), (declines, completions.Count));
+        Assert.Single(Server.Log.Requests, request => request.Name == DeckWire.SaveDeck);
+
+        Begin(new SaveDeckTransaction(again, DeckType.Unlimited, "UserAction"));
+        Answer(DeckTransactionTexts.OverwriteTitle, StandardDialog.Confirmed);
+        Answer(DeckTransactionTexts.SavedTitle, StandardDialog.Confirmed);
+
+        var done = Assert.IsType<SaveDeckTransaction.SaveDeckCompleted>(Assert.Single(completions));
+        Assert.Equal((Guid)first, (Guid)done.DeckID!);
+        Assert.Single(OwnDecks.AllDecks.Values, deck => deck.Name == "Twin");
+    }
+
+    [Fact]
+    public void A_deck_without_energy_asks_first_and_a_reply_that_comes_while_it_asks_is_not_its_answer()
+    {
+        var unpowered = NewDeck("Dry");
+        unpowered.Piles = new()
+        {
+            [DeckWire.MainPile] = [.. unpowered.KnownCards().Where(card => !card.IsEnergy()).Select(card => (Guid)card.ArchetypeID)],
+        };
+        // As the save dialog does, so that the failures are the save's to report.
+        Finder.FindOrThrow<FHWDataManager>().Add(new DeckSavedModel(unpowered, DeckType.Unlimited));
+        Begin(new SaveDeckTransaction(unpowered, DeckType.Unlimited, "UserAction"));
+        var question = L.LT(DeckTransactionTexts.NoEnergyTitle);
+        PumpUntil(() => Top()?.Title == question);
+
+        // Another screen's save, answered while the question is open.
+        SaveQuietly(NewDeck("Elsewhere"));
+        Assert.Empty(completions);
+
+        Answer(DeckTransactionTexts.NoEnergyTitle, StandardDialog.Confirmed);
+        Answer(DeckTransactionTexts.SizeTitle, StandardDialog.Confirmed);
+
+        var done = Assert.Single(completions);
+        Assert.False(done.Succeeded);
+        Assert.Empty(popups.Popups);
+        Assert.Contains(OwnDecks.AllDecks.Values, deck => deck.Name == "Dry");
+    }
+
+    [Fact]
+    public void A_refused_save_closes_its_wait_dialog_and_ends_through_the_failure_notice()
+    {
+        var stranger = NewDeck("Stranger");
+        stranger.DeckID = new(Guid.NewGuid());
+        Begin(new SaveDeckTransaction(stranger, DeckType.Unlimited, "UserAction"));
+
+        Answer(DeckTransactionTexts.RefusedTitle, StandardDialog.Confirmed);
+
+        Assert.False(Assert.Single(completions).Succeeded);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Theory]
+    [InlineData(new[] { "Expanded" }, true)]
+    [InlineData(new[] { "Legacy", "Expanded" }, true)]
+    [InlineData(new string[0], false)]
+    public void A_silent_save_ends_without_a_dialog_whatever_the_verdicts(string[] validIn, bool succeeds)
+    {
+        Server.Faults.Answers[DeckWire.SaveDeck] = new Message(
+            "DeckSaved",
+            new
+            {
+                deckID = Guid.NewGuid(),
+                deck = new { deckName = "Quiet" },
+                validationResults = FormatIds.ByName.Select(format => new
+                {
+                    format = format.Value,
+                    formatName = format.Key,
+                    valid = validIn.Contains(format.Key),
+                    results = Array.Empty<object>(),
+                }),
+            }
+        );
+
+        Begin(new SaveDeckTransaction(NewDeck("Quiet"), DeckType.Unlimited, saveSilent: true, "FavoriteDeck"));
+        PumpUntil(() => completions.Count > 0);
+
+        Assert.Equal(succeeds, Assert.Single(completions).Succeeded);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_favourite_saved_silently_keeps_its_tag_after_a_new_sign_in()
+    {
+        var id = SaveQuietly(NewDeck("Starred"));
+        var deck = OwnDecks.Find(id)!;
+        deck.Attributes.SetAttribute(GameAttributes.DeckTags, ["", QuibDeckExtensions.FavoriteTag, ""]);
+
+        Begin(new SaveDeckTransaction(deck, DeckType.Unlimited, saveSilent: true, "FavoriteDeck"));
+        PumpUntil(() => completions.Count > 0);
+
+        Assert.True(Assert.Single(completions).Succeeded);
+        var stored = DecksAfterNewSignIn().Single(other => (Guid)other.DeckID == (Guid)id);
+        Assert.Equal([QuibDeckExtensions.FavoriteTag], ((DeckRecord)stored).Peek(GameAttributes.DeckTags)!);
+    }
+
+    [Fact]
+    public void A_copy_of_a_theme_deck_is_a_new_custom_deck_without_the_favourite_tag()
+    {
+        var theme = ThemeDeck;
+        theme.Attributes.SetAttribute(GameAttributes.DeckTags, [QuibDeckExtensions.FavoriteTag]);
+        Begin(new CloneDeckTransaction(theme));
+
+        Answer(DeckTransactionTexts.ClonedTitle, StandardDialog.Confirmed);
+
+        var done = Assert.IsType<CloneDeckTransaction.CloneDeckCompleted>(Assert.Single(completions));
+        Assert.True(done.Succeeded);
+        var copy = OwnDecks.Find(done.DeckID)!;
+        Assert.True(copy.IsCustomDeck());
+        Assert.False(copy.IsFavorite());
+        Assert.Equal([QuibDeckExtensions.FavoriteTag], theme.Peek(GameAttributes.DeckTags)!);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_declined_delete_ends_unsuccessfully_and_a_confirmed_one_removes_the_deck_for_good()
+    {
+        var id = SaveQuietly(NewDeck("Doomed"));
+        var deck = OwnDecks.Find(id)!;
+
+        Begin(new DeleteDeckTransaction(deck));
+        Answer(L.LT(DeckTransactionTexts.DeleteTitle, deck.DeckName()), StandardDialog.Cancelled);
+        Assert.False(Assert.Single(completions).Succeeded);
+
+        var delete = Begin(new DeleteDeckTransaction(deck));
+        Answer(L.LT(DeckTransactionTexts.DeleteTitle, deck.DeckName()), StandardDialog.Confirmed);
+        PumpUntil(() => completions.Count == 1);
+
+        var done = Assert.IsType<DeleteDeckTransaction.DeleteComplete>(completions[0]);
+        Assert.Equal((true, (Guid)id), (done.Succeeded, (Guid)done.DeckID!));
+        Assert.Null(OwnDecks.Find(id));
+        delete.CloseWaitDialog();
+        Assert.Empty(popups.Popups);
+        Assert.DoesNotContain(DecksAfterNewSignIn(), other => (Guid)other.DeckID == (Guid)id);
+    }
+
+    private T Begin<T>(T transaction)
+        where T : ClientTransaction
+    {
+        completions.Clear();
+        held.Add(transaction);
+        transaction.AddListener<ClientTransaction.Complete>(OnComplete);
+        transaction.AddListener<SaveDeckTransaction.OverwriteCancelled>(OnDeclined);
+        transaction.Start();
+        return transaction;
+    }
+
+    private void OnComplete(ClientTransaction.Complete complete)
+    {
+        completions.Add(complete);
+        held.ForEach(transaction => transaction.CloseWaitDialog());
+    }
+
+    private void OnDeclined()
+    {
+        declines++;
+        held.ForEach(transaction => transaction.Dispose());
+    }
+
+    /// <summary>Waits for the dialog of this title and closes it with the button.</summary>
+    private void Answer(string? titleKey, int button)
+    {
+        var title = L.LT(titleKey);
+        PumpUntil(() => Top()?.Title == title);
+        Top()!.NotifyClose(button, popups.CurrentPopup!.View!);
+        Step(2);
+    }
+
+    private PopupDialogModel? Top() =>
+        popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>();
+
+    private DeckRecord NewDeck(string name) => new(null, name, null, null, new() { [DeckWire.MainPile] = [.. ThemeDeck.Cards] });
+
+    /// <summary>Saves as a screen that shows nothing would, and waits for the deck to reach the model.</summary>
+    private DeckID SaveQuietly(DeckRecord deck)
+    {
+        var before = OwnDecks.Version;
+        Center.SendMessage(new DeckRequests.QuibSaveDeck(deck, DeckWire.DefaultReason));
+        PumpUntil(() => OwnDecks.Version > before && OwnDecks.AllDecks.Values.Any(other => other.Name == deck.Name));
+        return OwnDecks.AllDecks.Values.Last(other => other.Name == deck.Name).DeckID!;
+    }
+
+    /// <summary>The decks that the same device finds when it signs in again, once the server has been restarted.</summary>
+    private SerializableDeck[] DecksAfterNewSignIn()
+    {
+        Host.Restart();
+        var session = SignIn(Connect());
+        session.Write(SessionProvider.GenerateSimpleMessage(DeckWire.GetDeckList));
+        return Await<OnlineDecksFound>(session).Decks;
+    }
+}
