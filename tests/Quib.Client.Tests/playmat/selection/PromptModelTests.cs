@@ -65,4 +65,28 @@ public sealed class PromptModelTests : ClientFixture
 
         Assert.Equal([nameof(PromptStateModel.IsActiveChanged), nameof(PromptStateModel.PermissionsChanged)], heard);
     }
+
+    [Fact]
+    public void The_prompt_panel_starts_open_with_its_toggle_off_and_every_setting_or_action_raises_its_version()
+    {
+        var panel = new SelectionPromptPanelModel();
+        Assert.Equal((true, SelectionPromptPanelModel.ShowPlaymatState.Disabled), (panel.Expanded, panel.ShowState));
+
+        Action<SelectionPromptPanelModel>[] settings =
+        [
+            model => model.CancelState = true,
+            model => model.PromptOKButtonDisplayed = true,
+            model => model.WaitOnContinue = true,
+            model => model.ShowState = SelectionPromptPanelModel.ShowPlaymatState.ShowSelection,
+            model => model.Expanded = true,
+            model => model.Actions.Add(new PlaymatActionData(PlaymatActionData.Actions.Cancel)),
+        ];
+        foreach (var setting in settings)
+        {
+            var before = panel.Version;
+            setting(panel);
+            Assert.Equal(before + 1, panel.Version);
+        }
+        Assert.Equal((true, true, true), (panel.CancelState, panel.PromptOKButtonDisplayed, panel.WaitOnContinue));
+    }
 }

@@ -38,7 +38,7 @@ public sealed class ResetSelectionOnClick : Behaviour
         if (GetComponent<Collider>() is { } shield)
             shield.Enabled = false;
         if (shown.TryGetOne<EntityComponent>() is { } card)
-            SelectionMotions.PlayReturn(card, sequenceStack);
+            SelectionMotions.PlayPutAway(card, sequenceStack);
         area.SetDisplayedEntity(null);
     }
 

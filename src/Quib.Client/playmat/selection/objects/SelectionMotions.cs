@@ -12,6 +12,7 @@ public static class SelectionMotions
     public const string PullBackFromFormat = "SelectionPullBackFrom{0}";
     public const string Return = "SelectionReturn";
     public const string ReturnToFormat = "SelectionReturnTo{0}";
+    public const string ReturnFromFormat = "SelectionReturnFrom{0}";
     public const string SwapOut = "SelectionSwapOut";
     public const string SwapOutFromFormat = "SelectionSwapOutFrom{0}";
     public const string ToTargetSelect = "SelectionToTargetSelect";
@@ -24,6 +25,15 @@ public static class SelectionMotions
     {
         sequenceStack.Clear();
         sequenceStack.Push(Return);
+        sequenceStack.Push(format(ReturnToFormat, ZoneName(card)));
+        return play(card, sequenceStack);
+    }
+
+    /// <summary>A pulled-back card that a click beside it puts away goes back to its zone from where it is shown.</summary>
+    public static EntityCurveMotionCommand PlayPutAway(EntityComponent card, Stack<string> sequenceStack)
+    {
+        sequenceStack.Clear();
+        sequenceStack.Push(format(ReturnFromFormat, CurveMotionProvider.GetLocationNameFor(card)));
         sequenceStack.Push(format(ReturnToFormat, ZoneName(card)));
         return play(card, sequenceStack);
     }
