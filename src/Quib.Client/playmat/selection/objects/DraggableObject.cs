@@ -52,6 +52,7 @@ public sealed class DraggableObject : SelectableObject
             yield break;
         }
         var selected = new EntitySelectedTrigger(Model, archID);
+        var stadium = playmatProvider.manager.StadiumLayout.GetComponent<StadiumRequester>()?.GetExistingStadium();
         foreach (var wait in ClientTriggerSignal.Signal(selected))
             yield return wait;
         if (selected.Denied)
@@ -59,6 +60,10 @@ public sealed class DraggableObject : SelectableObject
             log($"The tutorial keeps {Model.EntityID} from being dragged");
             yield break;
         }
+        // A tutorial that took its time may have let the choice move on, taken the card aside or played it meanwhile.
+        var shownAside = pulledbackPos.DisplayedEntity == Data || secondaryPos.DisplayedEntity == Data;
+        if (!JuxSelectionNodeCommandFactory.AllowClickAndDrag(Model.EntityID) || shownAside || stadium == Model)
+            yield break;
         log($"The drag of {Model.EntityID} starts");
         handleInputStarted(evt, sticky: false);
         inputIsSticky = false;
