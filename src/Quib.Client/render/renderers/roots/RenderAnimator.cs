@@ -12,24 +12,29 @@ public class RenderAnimator : RenderRequester
     private List<DataComposition> compositions = [];
     private List<RenderRoot> roots = [];
 
+    // Pairs whose root was given its start: an initialization that failed part way animates only those before the failure.
+    private int pairCount;
+
     public override int Layer => RenderLayer;
 
     public IEnumerable<DataComposition> Compositions => compositions;
-
-    private int pairCount => Math.Min(roots.Count, compositions.Count);
 
     /// <summary>Pairs the compositions with the roots in tree order. The map says where they start.</summary>
     public void Initialize(Dictionary<DataComposition, VisibilityConfiguration> cards, IEnumerable<DataComposition> entities)
     {
         compositions = [.. entities];
         roots = GetComponentsInChildren<RenderRoot>();
-        for (var i = 0; i < pairCount; i++)
+        pairCount = 0;
+        for (var i = 0; i < Math.Min(roots.Count, compositions.Count); i++)
+        {
             roots[i].InitialConfig =
                 cards.GetValueOrDefault(compositions[i])
                 ?? throw new ArgumentException(
                     $"There is no place to start from for {compositions[i].TryGetOne<NameData>()?.Name}",
                     nameof(cards)
                 );
+            pairCount = i + 1;
+        }
     }
 
     public void SelfDestruct() => SceneObject.Destroy();
