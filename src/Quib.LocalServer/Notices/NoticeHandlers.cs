@@ -3,8 +3,25 @@ namespace Quib.LocalServer.Notices;
 /// <summary>The versions and announcements that a client asks for after it has signed in.</summary>
 internal static class NoticeHandlers
 {
+    // The latencies, in milliseconds, from which a connection counts as slow and as bad, and how many times the bad one it may take.
+    private const int PingWarningMilliseconds = 3000;
+    private const int PingErrorMilliseconds = 80000;
+    private const int PingDisconnectCount = 3;
+
     /// <summary>A text key that holds for every locale.</summary>
     public static object ByLocale(string key) => new { token = key, bundle = new Dictionary<string, string>() };
+
+    [OnSignIn]
+    private static void Latencies(Request request) =>
+        request.Reply(
+            "NetworkStatusIndicatorConfiguration",
+            new
+            {
+                pingWarningThreshold = PingWarningMilliseconds,
+                pingErrorThreshold = PingErrorMilliseconds,
+                thresholdProceduralSetting = PingDisconnectCount,
+            }
+        );
 
     [Handles(NoticeWire.GetMotd)]
     private static void Motd(Request request)

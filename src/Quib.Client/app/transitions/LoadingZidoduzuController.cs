@@ -108,7 +108,7 @@ public sealed class LoadingZidoduzuController : Behaviour
 
         fadingIn = DoneFading = false;
         FadeBackground();
-        trigger(FadeOutTrigger);
+        trigger(FadeOutTrigger, onlyWhereShown: true);
     }
 
     private IEnumerator fadeBackground()
@@ -142,9 +142,11 @@ public sealed class LoadingZidoduzuController : Behaviour
         LabelAnimator?.SceneObject.SetActive(shown);
     }
 
-    private void trigger(string name)
+    // A trigger waits until it is consumed, so one set on a hidden animator would play when it is next shown.
+    private void trigger(string name, bool onlyWhereShown = false)
     {
-        ZidoduzuAnimator.SetTrigger(name);
-        LabelAnimator?.SetTrigger(name);
+        foreach (var animator in new[] { ZidoduzuAnimator, LabelAnimator })
+            if (animator is not null && (!onlyWhereShown || animator.SceneObject.ActiveInHierarchy))
+                animator.SetTrigger(name);
     }
 }

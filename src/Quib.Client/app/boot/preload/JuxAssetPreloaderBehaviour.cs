@@ -14,6 +14,7 @@ public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
     protected override IEnumerator initialize()
     {
         AssetManager.InitConfig(new AssetDownloadConfig());
+        formatter = new BundleAssetPathFormatter();
         new ReloadTextStylesCommand().Execute();
         bundleManager = Finder.FindOrThrow<AssetBundleManager>();
         yield break;
@@ -22,7 +23,8 @@ public sealed class JuxAssetPreloaderBehaviour : AssetPreloaderBehaviour
     protected override IEnumerator initPreload()
     {
         preloadedAssetBundles.AddRange(preloadedBundles.Where(bundle => !bundle.Contains(OnDemandMarker, StringComparison.Ordinal)));
-        yield break;
+        while (!L.Localizer.Initialized)
+            yield return null;
     }
 
     protected override IEnumerator finish()
