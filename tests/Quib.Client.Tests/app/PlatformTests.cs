@@ -1,5 +1,8 @@
 using fhw.core.battery;
 using fhw.core.platform;
+using jux.app;
+using Quib.Engine.CanvasUi;
+using static fhw.core.localization.TextLocalization;
 
 namespace Quib.Client.Tests.app;
 
@@ -28,4 +31,61 @@ public sealed class PlatformTests : ClientFixture
     [InlineData(BatteryLevel.BatteryFlag.NoSystemBattery, 80, 0f)]
     public void An_unknown_battery_level_is_zero(BatteryLevel.BatteryFlag flag, byte percent, float expected) =>
         Assert.Equal(expected, new BatteryLevel.PowerState(default, flag, percent).Percent);
+
+    [Theory]
+    [InlineData(PlatformKind.IOS, false, false)]
+    [InlineData(PlatformKind.Android, false, true)]
+    [InlineData(PlatformKind.Windows, true, true)]
+    [InlineData(PlatformKind.IOS, true, false)]
+    public void A_quit_control_is_removed_on_ios_and_a_toggle_follows_its_platforms(PlatformKind platform, bool disableInstead, bool shown)
+    {
+        Device.Platform = platform;
+        var quit = new SceneObject("Quit").With<HideMeIfOnIOS>().Spawn();
+        var switched = new SceneObject("Switched");
+        new SceneObject("Toggle")
+            .With(
+                new ToggleByPlatforms
+                {
+                    Platforms = [PlatformKind.IOS],
+                    EnabledObject = switched,
+                    DisableInstead = disableInstead,
+                }
+            )
+            .Spawn();
+        Step();
+
+        Assert.Equal(shown, quit.Exists);
+        Assert.Equal(platform == PlatformKind.IOS != disableInstead, switched.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Locale.es_MX, "Connection Error")]
+    [InlineData(Locale.el_GR, "Connection Error")]
+    [InlineData(Locale.pt_BR, "Erro de Conexão")]
+    [InlineData(Locale.dk_DK, "Forbindelsesfejl")]
+    [InlineData(Locale.se_SE, "Anslutningsfel")]
+    public void The_expansion_file_error_is_told_in_its_locale_or_in_english(Locale locale, string header)
+    {
+        var failure = new ObbNetworkFailure();
+        new SceneObject("Header").With(out failure.Header);
+        new SceneObject("Body").With(out failure.Body);
+        failure.ShowError(locale);
+        Assert.Equal(header, failure.Header.Text);
+    }
+
+    [Fact]
+    public void The_expansion_file_error_takes_the_language_of_the_device()
+    {
+        Device.Language = DeviceLanguage.Portuguese;
+        var failure = new ObbNetworkFailure();
+        new SceneObject("Failure")
+            .Holding(new SceneObject("Header").With(out failure.Header), new SceneObject("Body").With(out failure.Body))
+            .With(failure)
+            .Spawn();
+
+        Assert.Equal(
+            ("Erro de Conexão", "Houve um erro ao efetuar o download de dados. Verifique sua conexão de Internet e tente novamente."),
+            (failure.Header.Text, failure.Body.Text)
+        );
+    }
 }

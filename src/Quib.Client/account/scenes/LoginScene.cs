@@ -1,3 +1,4 @@
+using fhw.core.platform;
 using jux.code.jux.gameModules.canvasTEST.login;
 
 namespace jux.account;
@@ -42,7 +43,7 @@ public static class LoginScene
                         Ui.Caption(null, FooterWidth).Get(out JuxFTPTextArea version).With(new ShowHostStringBehaviour { Label = version })
                     )
                     .Pinned(Pivot.Bottom, 0f, Space.Small),
-                Ui.IconButton(Icons.Exit).Named("Quit").With<LoginQuitButton>().Pinned(Pivot.TopRight)
+                Ui.IconButton(Icons.Exit).Named("Quit").With<LoginQuitButton>().With<HideMeIfOnIOS>().Pinned(Pivot.TopRight)
             )
             .Tagged(Finder.TAG)
             .With(

@@ -1,0 +1,44 @@
+using fhw.core.client;
+using fhw.core.endorsement;
+
+namespace Quib.Journeys.Startup;
+
+/// <summary>Leaving the game: unsaved work is asked first, and only then is everything told to finish.</summary>
+public sealed class QuitJourneys
+{
+    [Fact]
+    public void Quitting_asks_unsaved_work_first_and_a_refusal_keeps_the_game_running() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            var work = new UnsavedWork();
+            new SceneObject("UnsavedWork").Tagged(Finder.TAG).With(work).Spawn();
+
+            player.Click("Leave");
+            player.WaitUntilShown("Leave Quib?");
+            player.Click("Quit");
+            player.WaitUntil(() => work.Asked == 1);
+            player.Wait(1f);
+            Assert.Equal((false, true, SceneNames.LandingPage), (AppLifetime.HasQuit, AppStateManager.Running(), SceneLoader.ActiveScene));
+
+            // Closing the window asks in the same way.
+            work.Saved = true;
+            AppLifetime.RequestQuit();
+            player.WaitUntil(() => AppLifetime.HasQuit);
+            Assert.Equal((2, false), (work.Asked, AppStateManager.Running()));
+        });
+
+    /// <summary>Stands for a screen with changes that are not saved yet.</summary>
+    private sealed class UnsavedWork : Behaviour, IEndorser<ExitApplicationRequest>
+    {
+        public bool Saved;
+
+        public int Asked { get; private set; }
+
+        public Routine Endorse(ExitApplicationRequest request)
+        {
+            Asked++;
+            return StartRoutine(Saved ? new Noop() : new AtomicAction(request.Deny));
+        }
+    }
+}
