@@ -3,11 +3,13 @@ namespace jux.content;
 /// <summary>Remembers the built-in resources that a view has already loaded.</summary>
 public sealed class ResourceLoader : Behaviour
 {
-    private readonly Dictionary<string, EngineObject> resources = [];
+    private readonly Dictionary<string, EngineObject?> resources = [];
 
-    public EngineObject this[string resourcekey] => resources[resourcekey];
+    /// <summary>None for a key that was kept as missing.</summary>
+    public EngineObject? this[string resourcekey] => resources[resourcekey];
 
-    public void Add(string resourcekey, EngineObject resourceObject) => resources.Add(resourcekey, resourceObject);
+    /// <summary>A key may be kept with none, so that a missing resource is not looked for again.</summary>
+    public void Add(string resourcekey, EngineObject? resourceObject) => resources.Add(resourcekey, resourceObject);
 
     public bool Contains(string resourcekey) => resources.ContainsKey(resourcekey);
 

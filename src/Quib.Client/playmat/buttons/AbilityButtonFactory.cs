@@ -10,7 +10,7 @@ public static class AbilityButtonFactory
     public const string SmallButtonMarker = AbilityButtonRenderer.HiddenTextMarker;
 
     /// <summary>The kind of a description drawn in the look of the once-per-game power.</summary>
-    public const string BrolmKind = "BROLMAbility";
+    public const string BrolmKind = AbilityButtonRenderer.BrolmArt;
 
     /// <summary>A game text taller than this many lines needs the large button.</summary>
     private const float LargeTextLines = 1.5f;

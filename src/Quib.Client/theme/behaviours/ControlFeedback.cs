@@ -22,6 +22,10 @@ public sealed class ControlFeedback : Behaviour
     [Authored, SoundId]
     public string ClickSound = SoundIds.Press;
 
+    /// <summary>A face drawn over the plain one while the control is hovered or pressed.</summary>
+    [Authored(Optional = true)]
+    public Widget? LitFace;
+
     private bool hovered;
 
     protected override void OnEnabled() => OnLateFrame();
@@ -34,6 +38,7 @@ public sealed class ControlFeedback : Behaviour
         Content.Alpha = look == ButtonLook.Disabled ? DisabledAlpha : 1f;
         Content.Transform.MoveInPlane(Sinks && look == ButtonLook.Pressed ? Vector2.Down : Vector2.Zero);
         FocusRing?.Enabled = WidgetInput.Selected == SceneObject;
+        LitFace?.Enabled = look is ButtonLook.Hover or ButtonLook.Pressed;
     }
 
     private void OnHover(bool isOver)

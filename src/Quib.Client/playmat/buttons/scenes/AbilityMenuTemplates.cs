@@ -103,16 +103,14 @@ public static class AbilityMenuTemplates
     private static SceneObject Arrow(string name, string icon, bool forward) =>
         Ui.IconButton(icon, ArrowSize).Named(name).With(new AbilityListScrollButton { IsIncrementButton = forward }).Inactive();
 
-    /// <summary>The cost on a band of the card's colour at the left, title and game text in the middle, the damage at the right.</summary>
+    /// <summary>
+    /// The face of the card's energy type, or of the description's own art, with the cost on its band at the left, title and game text
+    /// in the middle and the damage at the right; a glow behind it marks the special looks.
+    /// </summary>
     private static AbilityButtonRenderer Button(string name, float height, int lines)
     {
         var textWidth = ButtonWidth - CostWidth - DamageWidth - 3f * Space.Small;
         var ink = Palette.Ink;
-        var band = Ui.Stack(
-                Ui.Sprite(Sprites.Rounded, CostWidth, height - Space.Small, Palette.Parchment).Named("Band").Get(out SpriteWidget typeBand),
-                Ui.Text(null, TextLook.Strong with { Color = ink }, CostWidth - Space.Small).Named("Cost").Get(out JuxFTPTextArea cost)
-            )
-            .Named("CostBand");
         var words = Ui.Column(
             Space.Tiny,
             Pivot.Left,
@@ -123,7 +121,7 @@ public static class AbilityMenuTemplates
         );
         var content = Ui.Row(
             Space.Small,
-            band,
+            Ui.Text(null, TextLook.Strong with { Color = ink }, CostWidth - Space.Small).Named("Cost").Get(out JuxFTPTextArea cost),
             words,
             Ui.Text(null, TextLook.Heading with { Color = ink }, DamageWidth, align: Pivot.Right)
                 .Named("Damage")
@@ -137,21 +135,74 @@ public static class AbilityMenuTemplates
             )
             .Named("KindTab")
             .At(ButtonWidth / 2f - KindWidth / 2f - Space.Small, height / 2f);
-        var button = Ui.Pressable(name, Sprites.PrimaryButton, ButtonWidth, height, content, kind).Get(out SpriteWidget face);
+        var look = Look(height);
+        var button = Ui.Box(
+                name,
+                ButtonWidth,
+                height,
+                look,
+                Ui.Sprite(Sprites.PrimaryButton, ButtonWidth, height).Named("Face").Get(out SpriteWidget up),
+                Ui.Sprite(Sprites.PrimaryButton + Sprites.HoverSuffix, ButtonWidth, height).Named("LitFace").Get(out SpriteWidget over)
+            )
+            .Reacting(up, content, kind)
+            .Set<ControlFeedback>(feedback => feedback.LitFace = over);
         var renderer = new AbilityButtonRenderer
         {
+            animator = look.GetComponent<Animator>(),
             title = title,
             gameText = gameText,
             damage = damage,
             cost = cost,
-            buttonUp = face,
-            buttonOver = face,
-            typeBand = typeBand,
+            buttonUp = up,
+            buttonOver = over,
             abilityFrame = kind,
             abilityTitle = kindLabel,
+            defaultColor = ink,
+            darknessColor = Palette.Text,
+            zoTitleColor = ink,
+            zoTextColor = ink,
+            zoDamageColor = ink,
+            enhancedZOTitleColor = ink,
+            enhancedZOTextColor = ink,
+            enhancedZODamageColor = ink,
+            BROLMTitleColor = Palette.Chosen,
+            BROLMTextColor = Palette.Text,
+            BROLMDamageColor = Palette.Chosen,
         };
         return Appearing(button, height).With(renderer).OnLayer(Ui.Layer).AsTemplate().GetComponent<AbilityButtonRenderer>()!;
     }
+
+    /// <summary>A glow behind the button for each special look, which the renderer's three flags choose.</summary>
+    private static SceneObject Look(float height)
+    {
+        SceneObject glow(string name, Color colour) =>
+            Ui.Sprite(Sprites.Glow, ButtonWidth + 2f * Space.Large, height + 2f * Space.Large, colour).Named(name).Inactive();
+        var states = new AnimatorController()
+            .Parameter(AbilityButtonRenderer.ZOFlag, ParameterKind.Bool)
+            .Parameter(AbilityButtonRenderer.EnhancedFlag, ParameterKind.Bool)
+            .Parameter(AbilityButtonRenderer.BrolmFlag, ParameterKind.Bool)
+            .State("Plain", Lit("Plain", null))
+            .To("Enhanced", When.True(AbilityButtonRenderer.EnhancedFlag))
+            .To("Brolm", When.True(AbilityButtonRenderer.BrolmFlag))
+            .To("Once", When.True(AbilityButtonRenderer.ZOFlag))
+            .State("Once", Lit("Once", "Once"))
+            .To("Plain", When.False(AbilityButtonRenderer.ZOFlag))
+            .State("Enhanced", Lit("Enhanced", "Enhanced"))
+            .To("Plain", When.False(AbilityButtonRenderer.EnhancedFlag))
+            .State("Brolm", Lit("Brolm", "Brolm"))
+            .To("Plain", When.False(AbilityButtonRenderer.BrolmFlag));
+        return new SceneObject(
+            "Look",
+            glow("Once", Palette.Chosen),
+            glow("Enhanced", Palette.Selectable),
+            glow("Brolm", Palette.Brass)
+        ).With(new Animator(states));
+    }
+
+    private static readonly string[] Glows = ["Once", "Enhanced", "Brolm"];
+
+    private static AnimationClip Lit(string name, string? shown) =>
+        Glows.Aggregate(new AnimationClip(name), (clip, glow) => clip.Activate(glow, (0f, glow == shown)));
 
     private static RetreatButtonRenderer RetreatButton()
     {
