@@ -11,6 +11,9 @@ public static class ArtNames
     public const string VictoryMoviePattern = "movies/victory_{0}";
     public const string MenuBackground = "backgrounds/menu";
     public const string SignInBackground = "backgrounds/signin";
+
+    /// <summary>The same picture at half the size, for devices short of memory.</summary>
+    public const string SignInBackgroundLight = "backgrounds/signin_light";
     public const string Playmat = "backgrounds/playmat";
 
     /// <summary>The ground beside the mat, drawn for its left side.</summary>

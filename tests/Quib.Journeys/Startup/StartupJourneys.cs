@@ -58,6 +58,25 @@ public sealed class StartupJourneys
             new JourneyOptions { Variant = platform.ToString() }
         );
 
+    [Theory]
+    [InlineData(512, 960)]
+    [InlineData(8192, 1920)]
+    public void A_device_short_of_memory_starts_up_over_the_lighter_picture(int memoryMegabytes, int pictureWidth) =>
+        Journey.Play(
+            player =>
+            {
+                Device.MemoryMegabytes = memoryMegabytes;
+                player.Stage.StartServer();
+                StartupScene.Boot();
+
+                player.WaitUntilShown("Gathering the field notes…");
+                var picture = World.FindComponent<LowMemoryImageLoader>()!.RequireComponent<TextureWidget>().Texture;
+                Assert.Equal(pictureWidth, picture?.Width);
+                player.Screenshot("preload");
+            },
+            new JourneyOptions { Variant = $"{memoryMegabytes}MB" }
+        );
+
     [Fact]
     public void The_expansion_file_check_leads_to_the_start_up_scene() =>
         Journey.Play(player =>

@@ -1,19 +1,19 @@
 namespace jux.app;
 
-/// <summary>Gives its mesh a lighter picture on a device that is short of memory.</summary>
+/// <summary>Gives its picture a lighter texture on a device that is short of memory.</summary>
 public sealed class LowMemoryImageLoader : Behaviour
 {
     [Authored]
-    public string LowMemory = ArtNames.MenuBackground;
+    public string LowMemory = ArtNames.SignInBackgroundLight;
 
     [Authored]
-    public string Normal = ArtNames.MenuBackground;
+    public string Normal = ArtNames.SignInBackground;
 
     protected override void OnCreate()
     {
-        var material = RequireComponent<MeshRenderer>().Material!;
+        var picture = RequireComponent<TextureWidget>();
         var isLow = Finder.FindOrThrow<MinSpecUtil>().IsLowRAMMinSpecDevice();
-        if (!isLow || material.MainTexture is null)
-            material.MainTexture = Resources.Load<Texture>(isLow ? LowMemory : Normal);
+        if (!isLow || picture.Texture is null)
+            picture.Texture = Resources.Load<Texture>(isLow ? LowMemory : Normal);
     }
 }

@@ -31,6 +31,21 @@ public static class PatchScenes
     [Scene(ExpansionFileScene)]
     public static SceneObject ExpansionFile() => new SceneObject("ExpansionFile").With<JuxObbConfiguration>().With<CheckForObb>();
 
+    /// <summary>A start-up screen over the sign-in picture, which is the lighter one on a device short of memory.</summary>
+    internal static SceneObject StartupScreen(string name, params SceneObject?[] content) =>
+        Ui.Screen(
+            name,
+            background: null,
+            [
+                Ui.Picture(null, 1f, 1f)
+                    .Named("Background")
+                    .At(0f, 0f, ScreenDepth.Background)
+                    .With<CoverScreen>()
+                    .With(new LowMemoryImageLoader { LowMemory = ArtNames.SignInBackgroundLight, Normal = ArtNames.SignInBackground }),
+                .. content,
+            ]
+        );
+
     /// <summary>The arrangement that all start-up screens share, so that nothing jumps between them.</summary>
     internal static SceneObject UnderLogo(SceneObject status, SceneObject progress) =>
         Ui.Column(Space.Huge, Ui.Picture(ArtNames.Logo, Width, LogoHeight), Ui.Panel(Ui.Column(Space.Medium, status, progress)));
@@ -38,6 +53,5 @@ public static class PatchScenes
     private static SceneObject Handheld() =>
         Screen(Ui.Body("patch.checking", Width), Ui.Spinner(ControlSize.Smallest)).With<WeNeedInternetOrExit>();
 
-    private static SceneObject Screen(SceneObject status, SceneObject progress) =>
-        Ui.Screen("Patch", ArtNames.SignInBackground, UnderLogo(status, progress));
+    private static SceneObject Screen(SceneObject status, SceneObject progress) => StartupScreen("Patch", UnderLogo(status, progress));
 }

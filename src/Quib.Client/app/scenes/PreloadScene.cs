@@ -12,9 +12,8 @@ public static class PreloadScene
         var preloader = new JuxAssetPreloaderBehaviour { Movie = movie };
         var bar = new AssetPreloaderProgressBehaviour { Preloader = preloader };
         var percent = new AssetPreloaderInfoBehaviour { Preloader = preloader };
-        var screen = Ui.Screen(
+        var screen = PatchScenes.StartupScreen(
             "Preload",
-            ArtNames.SignInBackground,
             PatchScenes
                 .UnderLogo(
                     Ui.Body("startup.loading", PatchScenes.Width),

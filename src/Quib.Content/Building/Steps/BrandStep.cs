@@ -8,6 +8,7 @@ namespace Quib.Content.Building.Steps;
 public sealed class BrandStep : IContentStep
 {
     private const int IconSize = 256;
+    private const float LightScale = 0.5f;
 
     public IEnumerable<Asset> Plan(Sources sources) => Pictures(sources).Select(asset => asset with { Code = CodeStamp.Cards });
 
@@ -24,6 +25,11 @@ public sealed class BrandStep : IContentStep
 
         CreatureCard[] cast = [.. sources.Catalog.ThemeDecks.Select(deck => deck.Cover!).Take(2)];
         yield return Asset.BuiltIn($"{ArtNames.SignInBackground}.jpg", () => Backdrop(canvas => Backdrops.SignIn(canvas, cast)), cast);
+        yield return Asset.BuiltIn(
+            $"{ArtNames.SignInBackgroundLight}.jpg",
+            () => LightBackdrop(canvas => Backdrops.SignIn(canvas, cast)),
+            cast
+        );
         yield return Asset.BuiltIn($"{ArtNames.MenuBackground}.jpg", () => Backdrop(Backdrops.Menu));
         yield return Asset.BuiltIn($"{ArtNames.Playmat}.jpg", () => Backdrop(Backdrops.Playmat));
         yield return Asset.BuiltIn(
@@ -49,6 +55,17 @@ public sealed class BrandStep : IContentStep
     }
 
     private static byte[] Backdrop(Action<SKCanvas> paint) => Picture.Jpeg(Backdrops.Width, Backdrops.Height, paint);
+
+    private static byte[] LightBackdrop(Action<SKCanvas> paint) =>
+        Picture.Jpeg(
+            (int)(Backdrops.Width * LightScale),
+            (int)(Backdrops.Height * LightScale),
+            canvas =>
+            {
+                canvas.Scale(LightScale);
+                paint(canvas);
+            }
+        );
 
     private static void Icon(SKCanvas canvas)
     {
