@@ -22,6 +22,9 @@ public abstract record Card
     /// <summary>The first printing, when this is a reprint.</summary>
     public Guid? OriginalId { get; init; }
 
+    /// <summary>The withdrawn printing that this one replaces in the players' decks.</summary>
+    public Guid? Corrects { get; init; }
+
     /// <summary>Attacks and abilities in printed order. A trainer or special energy has one: what it does.</summary>
     public IReadOnlyList<Ability> Abilities { get; init; } = [];
 

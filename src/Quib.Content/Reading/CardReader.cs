@@ -47,10 +47,11 @@ internal sealed class CardReader
         Cards.Add(card);
     }
 
-    private static Card WithPrinting(Block block, Card card)
+    private Card WithPrinting(Block block, Card card)
     {
         card = card with
         {
+            Corrects = block.Optional("corrects") is { } corrects ? Corrected(corrects, card) : null,
             Rarity = block.Optional("rarity")?.Member<Rarities>() ?? Rarities.Common,
             Foil = block.Optional("foil") is { } foil ? ReadFoil(foil) : null,
             IsFullArt = block.Has("fullart"),
@@ -72,6 +73,18 @@ internal sealed class CardReader
         }
 
         return card;
+    }
+
+    /// <summary>The earlier printing of the same card that this one replaces, named by its set code and number.</summary>
+    private Guid Corrected(Field corrects, Card card)
+    {
+        if (corrects.Words is not [var code, var number])
+            throw corrects.Source.Mistake("a correction names the set code and number of the printing it replaces");
+
+        var id = StableId.Of($"card/{code}/{corrects.Number(number)}");
+        return byId.TryGetValue(id, out var withdrawn) && withdrawn.Name == card.Name
+            ? id
+            : throw corrects.Source.Mistake($"there is no earlier printing {code} {number} of {card.Name} to correct");
     }
 
     private static Foil ReadFoil(Field foil) =>

@@ -91,7 +91,15 @@ internal static class CardHandlers
 
     [Handles(CardWire.GetArchetypeCorrections)]
     private static void Corrections(Request request) =>
-        request.Reply("ArchetypeCorrections", new { correctionMap = new Dictionary<Guid, Guid>() });
+        request.Reply(
+            "ArchetypeCorrections",
+            new
+            {
+                correctionMap = request
+                    .Catalog.Cards.Where(card => card.Corrects is not null)
+                    .ToDictionary(card => card.Corrects!.Value, card => card.Id),
+            }
+        );
 
     [Handles(RequestWire.GetTimeLockedArchetypes)]
     private static void TimeLocks(Request request) =>

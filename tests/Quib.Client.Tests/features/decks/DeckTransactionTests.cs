@@ -1,4 +1,6 @@
 using fhw.core.keshServer;
+using jux.src.data.message.deck;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Wire;
 using static jux.decks.DeckDefinitions;
 
@@ -179,6 +181,37 @@ public sealed class DeckTransactionTests : SignedInFixture
         Assert.Empty(popups.Popups);
         Assert.DoesNotContain(DecksAfterNewSignIn(), other => (Guid)other.DeckID == (Guid)id);
     }
+
+    [Fact]
+    public void A_correction_from_the_server_saves_again_every_deck_that_holds_the_withdrawn_card()
+    {
+        var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
+        var replacing = Server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
+        // Owned, so that the corrected deck is valid and its save needs no screen to report a failure.
+        var account = Server.Sessions.SignedIn[0].AccountId!.Value;
+        Server.Change(() => Server.Service<Inventory>().Grant(account, [withdrawn, withdrawn, replacing, replacing], tradable: false));
+        var deck = NewDeck("Sparks");
+        deck.Piles[DeckWire.MainPile] = [.. deck.Piles[DeckWire.MainPile].Take(58), withdrawn, withdrawn];
+        var id = SaveQuietly(deck);
+        var untouched = SaveQuietly(NewDeck("Plain"));
+        Center.AddListener<ArchetypeCorrections>(OnCorrections);
+
+        Center.SendMessage(new GetArchetypeCorrections());
+        PumpUntil(() => corrections is not null);
+        var before = OwnDecks.Version;
+        Finish(new ArchetypeCorrectionsCommand(corrections!));
+        PumpUntil(() => OwnDecks.Version > before);
+
+        Assert.Equal(replacing, corrections!.CorrectionMap[withdrawn]);
+        Assert.Equal(2, OwnDecks.Find(id)!.Cards.Count(card => card == replacing));
+        Assert.DoesNotContain(withdrawn, OwnDecks.Find(id)!.Cards);
+        Assert.Equal(3, Server.Log.Requests.Count(request => request.Name == DeckWire.SaveDeck));
+        Assert.NotNull(OwnDecks.Find(untouched));
+    }
+
+    private ArchetypeCorrections? corrections;
+
+    private void OnCorrections(ArchetypeCorrections message) => corrections = message;
 
     private T Begin<T>(T transaction)
         where T : ClientTransaction
