@@ -46,7 +46,7 @@ public class ArchetypeContractTests
             .SelectMany(card => card.GetValueOrDefault(AttributeIds.AbilityDescriptions) as AbilityDescription[] ?? [])
             .SelectMany(ability => ability.Cost?.Keys ?? []);
 
-        Assert.Equal(11, known.Length);
+        Assert.Equal(12, known.Length);
         Assert.All(tags, tag => Assert.Contains(tag, known));
         Assert.DoesNotContain(VexlingTypes.Strong, costs);
         Assert.DoesNotContain(VexlingTypes.Herbal, costs);
