@@ -133,6 +133,12 @@ public static class GamePrefs
     public static readonly StringPrefDefinition CardViewSortPacks = user(nameof(CardViewSortPacks), "");
     public static readonly StringPrefDefinition CardViewSortGameplayItem = user(nameof(CardViewSortGameplayItem), "");
     public static readonly StringPrefDefinition CardViewSortAvatars = user(nameof(CardViewSortAvatars), "");
+    public static readonly StringPrefDefinition DeckBuilderSortVexling = user(nameof(DeckBuilderSortVexling), "");
+    public static readonly StringPrefDefinition DeckBuilderSortTrainer = user(nameof(DeckBuilderSortTrainer), "");
+    public static readonly StringPrefDefinition DeckBuilderSortEnergy = user(nameof(DeckBuilderSortEnergy), "");
+    public static readonly StringPrefDefinition DeckBuilderSortPacks = user(nameof(DeckBuilderSortPacks), "");
+    public static readonly StringPrefDefinition DeckBuilderSortGameplayItem = user(nameof(DeckBuilderSortGameplayItem), "");
+    public static readonly StringPrefDefinition DeckBuilderSortAvatars = user(nameof(DeckBuilderSortAvatars), "");
     public static readonly StringPrefDefinition CollectionListSortVexling = user(nameof(CollectionListSortVexling), "");
     public static readonly StringPrefDefinition CollectionListSortTrainer = user(nameof(CollectionListSortTrainer), "");
     public static readonly StringPrefDefinition CollectionListSortEnergy = user(nameof(CollectionListSortEnergy), "");

@@ -90,8 +90,15 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
         zoomModel?.carouselScrollUpdate?.Invoke(this, new CarouselEventArgs(Model.selectedIndex));
     }
 
-    /// <summary>Nothing in this build composes a deck or a trade from the zoom, so the button has no action to offer.</summary>
-    private void setActionButtonState() => actionButton.SceneObject.SetActive(false);
+    /// <summary>Puts the shown card into the deck that the zoom was opened from.</summary>
+    public void onAction()
+    {
+        if (zoomModel?.DeckBuilderPanel is { } panel && panel.Exists() && ShownCard is { } card)
+            panel.handleAddStackUI(card, addedByDrag: false);
+    }
+
+    /// <summary>Only the deck builder composes a deck from the zoom; elsewhere the button has no action to offer.</summary>
+    private void setActionButtonState() => actionButton.SceneObject.SetActive(zoomModel?.DeckBuilderPanel is { } panel && panel.Exists());
 
     private void showCounts(ArchetypeComponent card, CardTypeData type)
     {

@@ -28,11 +28,27 @@ public sealed class CardZoomManager : Behaviour
         ZoomCard(cards, 0, closeCallback);
     }
 
+    /// <summary>Opens the zoom with an add button that puts the shown card into the deck being built.</summary>
+    public void ZoomCard(IReadOnlyList<ArchetypeComponent> cards, int selectedIndex, jux.decks.QuibDeckBuilderCollectionController panel) =>
+        ZoomCard(cards, selectedIndex, null, null, panel);
+
+    public void ZoomCard(
+        IReadOnlyList<ArchetypeComponent> cards,
+        ArchetypeComponent selectedCard,
+        jux.decks.QuibDeckBuilderCollectionController panel
+    )
+    {
+        var index = cards.ToList().FindIndex(card => card.ArchetypeID == selectedCard.ArchetypeID);
+        if (index >= 0)
+            ZoomCard(cards, index, null, null, panel);
+    }
+
     public void ZoomCard(
         IReadOnlyList<ArchetypeComponent> cards,
         int selectedIndex,
         EventHandler? closeCallback = null,
-        EventHandler<CarouselEventArgs>? carouselScrollUpdate = null
+        EventHandler<CarouselEventArgs>? carouselScrollUpdate = null,
+        jux.decks.QuibDeckBuilderCollectionController? deckBuilderPanel = null
     )
     {
         if (selectedIndex < 0 || selectedIndex >= cards.Count || itemIsTimeLocked(cards[selectedIndex].ArchetypeID))
@@ -41,7 +57,7 @@ public sealed class CardZoomManager : Behaviour
         var composition = new DataComposition(3);
         composition.Add(
             new CardZoomSelectionData(cards, selectedIndex),
-            new CardZoomModel(carouselScrollUpdate),
+            new CardZoomModel(carouselScrollUpdate, deckBuilderPanel),
             new PopupDialogModel(closeCallback)
         );
         ZoomCard(composition);

@@ -35,8 +35,14 @@ public sealed class CardZoomSelectionData(IReadOnlyList<ArchetypeComponent> card
 }
 
 /// <summary>What the caller of a card zoom wants to hear of it.</summary>
-public sealed class CardZoomModel(EventHandler<CarouselEventArgs>? carouselScrollUpdate) : DataComponent
+public sealed class CardZoomModel(
+    EventHandler<CarouselEventArgs>? carouselScrollUpdate,
+    jux.decks.QuibDeckBuilderCollectionController? deckBuilderPanel = null
+) : DataComponent
 {
+    /// <summary>The deck builder's collection, whose deck the add button puts the shown card into.</summary>
+    public jux.decks.QuibDeckBuilderCollectionController? DeckBuilderPanel { get; } = deckBuilderPanel;
+
     /// <summary>Raised each time the dialog's previous or next button moves the selection.</summary>
     public EventHandler<CarouselEventArgs>? carouselScrollUpdate { get; } = carouselScrollUpdate;
 }

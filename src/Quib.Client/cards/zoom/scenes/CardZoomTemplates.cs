@@ -46,7 +46,7 @@ public static class CardZoomTemplates
         var footer = Ui.Spread(
             Ui.SizeOf(steps).X,
             Ui.Box("Counts", PlateWidth, PlateHeight, owned, locked),
-            Ui.PrimaryButton("cards.zoom.add").Named("Action").Get(out ImageButton action),
+            Ui.PrimaryButton("cards.zoom.add").Named("Action").OnClick(view.onAction).Get(out ImageButton action),
             Ui.Button("common.close").Named("Close").Closing(0).OnKey(Key.Escape)
         );
         view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;

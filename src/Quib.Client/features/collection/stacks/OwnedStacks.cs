@@ -34,6 +34,9 @@ public sealed class OwnedStacks : Behaviour, IVersionedModel
     /// <summary>How far the creation has come, from 0 to 1.</summary>
     public float Progress => loadableDataViewModel?.Progress ?? 0f;
 
+    /// <summary>Whether the stacks of a tab have been made yet.</summary>
+    public bool HasStacks(CollectionDataType type) => stacks.ContainsKey(type);
+
     /// <summary>The stacks of one tab, in the order they were made.</summary>
     public IReadOnlyDictionary<ArchetypeID, CardStack> StacksOf(CollectionDataType type) => stacks[type];
 

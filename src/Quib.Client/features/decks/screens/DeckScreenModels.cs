@@ -53,6 +53,9 @@ public sealed class ViewDeckModel : SaveDeckModel
         : base(deck, playType, deck.IsThemeDeck()) => (ModelName, InitialTab) = (Name, initialTab);
 
     public string? InitialTab { get; }
+
+    /// <summary>Whether a save from this view asks about missing earlier stages.</summary>
+    public bool WarnOfMissingEvolutions { get; set; } = true;
 }
 
 /// <summary>The pages of the deck scene.</summary>

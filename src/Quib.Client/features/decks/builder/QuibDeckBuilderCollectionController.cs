@@ -1,0 +1,591 @@
+using System.Globalization;
+using static jux.collection.CollectionFilterModel;
+using Sort = jux.collection.QuibSortUtil.CardSortMethods;
+
+namespace jux.decks;
+
+/// <summary>
+/// The collection half of the deck builder: the player's cards of one tab, narrowed by the search, the tab's filters and the
+/// show-unowned switch, in the order of the sort drop-down, shown as a carousel, tiles or a list. A double click, a drag onto the
+/// deck or the zoom's add button puts a card into the deck; a card dragged back from the deck leaves it.
+/// </summary>
+public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardsCache
+{
+    public const string NoCardsKey = "deckbuilder.collection.empty";
+
+    private const string KeyColumn = "AttributeCache.key";
+    private const string JoinQueryName = "SearchJoin";
+    private const string JoinQuery = "AttributeCache.key=SearchTextLookup.archKey";
+    private const int CopiesWithCopyKey = 4;
+
+    private static readonly string[] searchTables = ["AttributeCache", "SearchTextLookup"];
+
+    [Authored]
+    public OwnedStacks OwnedStacks = null!;
+
+    [Authored]
+    public UpdateStringSearchQuery updateStringSearchQuery = null!;
+
+    [Authored]
+    public QuibDeckBuilderDeckDataSource deck = null!;
+
+    [Authored]
+    public DeckBuilderTileListDataSource tileCollectionList = null!;
+
+    [Authored]
+    public QuibDeckBuilderCollectionDataSource uiCollectionDataSource = null!;
+
+    [Authored]
+    public Carousel carouselController = null!;
+
+    [Authored]
+    public JuxFTPTextArea NoFilteredCardsToDisplayLabel = null!;
+
+    /// <summary>The deck side and the collection side as drop targets.</summary>
+    [Authored]
+    public QuibCollectionDragTarget deckDropTarget = null!;
+
+    [Authored]
+    public QuibCollectionDragTarget collectionDropTarget = null!;
+
+    /// <summary>The card that follows the pointer while a card is dragged.</summary>
+    [Authored]
+    public DeckBuilderCardItem CardTemplate = null!;
+
+    [Authored]
+    public bool currentShowUnowned;
+
+    private readonly SearchQuerySet queries = new();
+    private readonly VersionedList<ArchetypeComponent> dataList = [];
+    private readonly List<CardStack> stackScratch = [];
+    private readonly List<CardStack> freeEnergyStacks = [];
+    private AttributeDB attributeDB = null!;
+    private VersionedQueryFilter<ArchetypeComponent> queryFilter = null!;
+    private SortMethodComparer sortComparer = QuibSortUtil.GetComparer(Sort.UNSET);
+    private ulong cachedOwnedVersion;
+    private ulong cachedFilteredCollectionVersion;
+    private string activeSearch = "";
+    private Sort sortBy = Sort.UNSET;
+    private bool sortInvert;
+    private DeckBuilderCardItem? dragItem;
+    private QuibCollectionDragTarget? dragOrigin;
+    private Camera? dragCamera;
+
+    public DeckBuilderStackSource Cards { get; } = new();
+
+    public FilteredVersionedList<ArchetypeComponent> FilteredCollection { get; private set; } = null!;
+
+    /// <summary>What the three views show.</summary>
+    public List<ArchetypeComponent> CollapsedCollection { get; private set; } = [];
+
+    /// <summary>The energies of trainer-kit sets gathered by kind; null until the energy tab was first built.</summary>
+    public Dictionary<string, List<CardStack>>? CachedCollapsedCards { get; set; }
+
+    public CollectionFilterModel advancedCardVexlingFilter { get; private set; } = null!;
+    public CollectionFilterModel advancedCardTrainerFilter { get; private set; } = null!;
+    public CollectionFilterModel advancedCardEnergyFilter { get; private set; } = null!;
+
+    public bool AdvancedFiltersEnabled { get; set; } = true;
+
+    public string currentFilter { get; private set; } = "";
+
+    public CollectionDataType currentFilterType { get; private set; } = CollectionDataType.Vexling;
+
+    public bool ShowUnowned => currentShowUnowned;
+
+    public bool DragEnabled
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            if (!value)
+                destroyDragItem();
+        }
+    } = true;
+
+    public QuibCollectionTabFilterButton? activeTab
+    {
+        get;
+        set
+        {
+            if (value is null || value == field)
+                return;
+
+            field?.cachedCarouselIndex = carouselController.LeftMostIndex;
+            carouselController.LeftMostIndex = value.cachedCarouselIndex ?? 0;
+            field = value;
+            setData(value.searchCriteria, currentShowUnowned, false, false);
+        }
+    }
+
+    public Sort SortBy
+    {
+        get => sortBy;
+        set
+        {
+            if (value == sortBy)
+                return;
+
+            sortBy = value;
+            sortComparer = QuibSortUtil.GetComparer(value);
+            setData(currentFilter, currentShowUnowned, true, false);
+        }
+    }
+
+    public bool SortInvert
+    {
+        get => sortInvert;
+        set
+        {
+            if (value == sortInvert)
+                return;
+
+            sortInvert = value;
+            setData(currentFilter, currentShowUnowned, true, false);
+        }
+    }
+
+    public CollectionFilterModel? CurrentFilterData() =>
+        currentFilter switch
+        {
+            DeckBuilderTabs.Vexling => advancedCardVexlingFilter,
+            DeckBuilderTabs.Trainer => advancedCardTrainerFilter,
+            DeckBuilderTabs.Energy => advancedCardEnergyFilter,
+            _ => null,
+        };
+
+    public void SearchFor(string text, bool resetActiveTabSearch)
+    {
+        if (resetActiveTabSearch && activeTab is { } tab)
+            tab.ActiveSearchString = text;
+        activeSearch = text;
+        updateStringSearchQuery.UpdateQuery(text, queryFilter);
+        setData(currentFilter, currentShowUnowned, true, false);
+    }
+
+    public void ToggleShowUnowned() => setData(currentFilter, !currentShowUnowned, false, false);
+
+    public void RefreshData()
+    {
+        if (activeTab is { } tab)
+            setData(tab.searchCriteria, currentShowUnowned, true, false);
+    }
+
+    /// <summary>Both drop areas take drops only while the collection is beside the deck.</summary>
+    public void ToggleDropAreasActive(bool active)
+    {
+        deckDropTarget.SceneObject.SetActive(active);
+        collectionDropTarget.SceneObject.SetActive(active);
+    }
+
+    /// <summary>Puts a card into the deck: one copy, or four with the copy key held on a double click.</summary>
+    public void handleAddStackUI(ArchetypeComponent card, bool addedByDrag)
+    {
+        var copies = !addedByDrag && DeckBuilderTabs.CopyKeyHeld ? CopiesWithCopyKey : 1;
+        if (card.IsEnergy() && !card.IsFreeEnergy())
+        {
+            if (CachedCollapsedCards is null)
+                setData(DeckBuilderTabs.Energy, currentShowUnowned, false, false);
+            if (CachedCollapsedCards!.TryGetValue(CollectionAndProductsUtil.CollapsedGroupKey(card), out var prints))
+            {
+                var chosen = card;
+                for (var i = 0; i < copies; i++)
+                {
+                    chosen =
+                        prints
+                            .Where(stack => deck.CardCountFromCollection(stack) > 0)
+                            .OrderBy(stack => stack.Archetype.TryGetOne<CardSetData>()?.CollectionNumber ?? 0)
+                            .FirstOrDefault()
+                            ?.Archetype
+                        ?? chosen;
+                    deck.AddFromCollection(chosen, 1);
+                }
+                return;
+            }
+        }
+        deck.AddFromCollection(card, copies);
+    }
+
+    /// <summary>The prints gathered under an energy's kind, or nothing.</summary>
+    public IReadOnlyList<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent card) =>
+        CachedCollapsedCards
+            ?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(card))
+            ?.Select(stack => stack.Archetype)
+            .ToList();
+
+    /// <summary>Checks the formats that the deck was built for in the three card filters.</summary>
+    public void initializeFiltersForModified(bool isModified, bool isExpanded, bool isLegacy)
+    {
+        foreach (var model in cardFilters())
+        {
+            if (isModified)
+                check(model.modifiedFilter, () => model.formatModified = true);
+            if (isExpanded)
+                check(model.expandedFilter, () => model.formatExpanded = true);
+            if (isLegacy)
+                check(model.legacyFilter, () => model.formatLegacy = true);
+            if (!isModified && !isExpanded && !isLegacy)
+                check(model.unlimitedFilter, () => model.formatUnlimited = true);
+        }
+    }
+
+    /// <summary>Leaves only the Standard format checked, for a deck made Standard.</summary>
+    public void SetStandardFilters()
+    {
+        foreach (var model in cardFilters())
+        {
+            (model.formatModified, model.formatExpanded, model.formatLegacy, model.formatUnlimited) = (true, false, false, false);
+            foreach (
+                var (filter, on) in new[]
+                {
+                    (model.modifiedFilter, true),
+                    (model.expandedFilter, false),
+                    (model.legacyFilter, false),
+                    (model.unlimitedFilter, false),
+                }
+            )
+            {
+                filter.SetFilterState(on);
+                filter.AppliedState = on;
+            }
+        }
+        RefreshData();
+    }
+
+    public void setData(string tabName, bool showUnowned, bool filtersChanged, bool ownedDataChanged)
+    {
+        if (tabName != currentFilter || showUnowned != currentShowUnowned || filtersChanged || ownedDataChanged)
+        {
+            (currentFilter, currentShowUnowned) = (tabName, showUnowned);
+            rebuildCandidates();
+            FilteredCollection.MarkDirty();
+            if (tabName == DeckBuilderTabs.Energy)
+            {
+                CachedCollapsedCards = collapse(FilteredCollection);
+                var shown = CachedCollapsedCards.Values.Select(lowestNumbered).ToList();
+                shown.Sort(sortCollection);
+                CollapsedCollection = shown;
+            }
+            else
+                CollapsedCollection = [.. FilteredCollection];
+
+            uiCollectionDataSource.setData(tabName, CollapsedCollection);
+            carouselController.SetData(CollapsedCollection);
+            tileCollectionList.cards = CollapsedCollection;
+        }
+        NoFilteredCardsToDisplayLabel.Text = CollapsedCollection.Count == 0 ? L.LT(NoCardsKey) ?? "" : "";
+    }
+
+    /// <summary>The copies of a card that are not in the deck, or -1 for those that never run out.</summary>
+    public int RemainingCount(ArchetypeComponent card) =>
+        Cards.CardStacks.TryGetValue(card.ArchetypeID, out var stack) ? deck.CardCountFromCollection(stack) : 0;
+
+    protected override void OnCreate()
+    {
+        attributeDB = Finder.FindOrThrow<AttributeDB>();
+        advancedCardVexlingFilter = new(Filters.Vexling);
+        advancedCardTrainerFilter = new(Filters.Trainer);
+        advancedCardEnergyFilter = new(Filters.Energy);
+        Cards.SetItems(new VersionedList<CollectionCount>(CollectionModel.Instance.ItemsMap.Values));
+        freeEnergyStacks.AddRange(Cards.RemainingCardStacks.Values.Where(stack => stack.Archetype.IsFreeEnergy()));
+        queries.AddQuery(
+            new VersionedSubQuery(
+                string.Format(CultureInfo.InvariantCulture, UpdateStringSearchQuery.searchLikeQuerySingleTerm, activeSearch),
+                UpdateStringSearchQuery.textSearchQueryName,
+                searchTables
+            )
+        );
+
+        // Last, because one search text ends in a union whose own condition this join completes.
+        queries.AddQuery(new VersionedSubQuery(JoinQuery, JoinQueryName, searchTables));
+        dataList.AddRange(Cards.RemainingCardStacks.Values.Select(stack => stack.Archetype));
+        queryFilter = new(dataList, attributeDB, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
+        FilteredCollection = new(queryFilter) { Filter = tabFilter, Sort = sortCollection };
+        Transform.AddListener<ListItemClicked>(handleItemClicked);
+        Transform.AddListener<DragStarted>(handleDragStarted);
+        Transform.AddListener<DragEnded>(handleDragEnded);
+        deck.Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted>(handleDeckItemDrag);
+        deck.Transform.AddListener<DragEnded>(handleDragEnded);
+        setDropAreas(false);
+        setData(DeckBuilderTabs.Vexling, currentShowUnowned, false, false);
+    }
+
+    protected override void OnStart()
+    {
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        foreach (var model in cardFilters())
+            models.Add(model);
+    }
+
+    protected override void OnFrame()
+    {
+        if (dragItem.Exists())
+        {
+            if (!Mouse.IsHeld(MouseButton.Left))
+            {
+                destroyDragItem();
+                setDropAreas(false);
+            }
+            else if (DragEnabled)
+                moveDragItem();
+        }
+
+        if (OwnedStacks.Version != cachedOwnedVersion)
+        {
+            cachedOwnedVersion = OwnedStacks.Version;
+            setData(currentFilter, currentShowUnowned, false, true);
+        }
+        if (FilteredCollection.Version != cachedFilteredCollectionVersion)
+        {
+            cachedFilteredCollectionVersion = FilteredCollection.Version;
+            carouselController.SetData(CollapsedCollection);
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (!AppStateManager.Running())
+            return;
+
+        var models = Finder.TryFind<FHWDataManager>();
+        foreach (var model in cardFilters())
+            models?.Remove(model.ModelName);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<ListItemClicked>(handleItemClicked);
+        Transform.RemoveListener<DragStarted>(handleDragStarted);
+        Transform.RemoveListener<DragEnded>(handleDragEnded);
+        if (deck.Exists())
+        {
+            deck.Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted>(handleDeckItemDrag);
+            deck.Transform.RemoveListener<DragEnded>(handleDragEnded);
+        }
+        Cards.Cleanup();
+    }
+
+    private IEnumerable<CollectionFilterModel> cardFilters() =>
+        [advancedCardVexlingFilter, advancedCardTrainerFilter, advancedCardEnergyFilter];
+
+    private static void check(FormatFilter filter, Action flag)
+    {
+        flag();
+        filter.SetFilterState(true);
+        filter.AppliedState = true;
+    }
+
+    private void rebuildCandidates()
+    {
+        currentFilterType = currentFilter switch
+        {
+            DeckBuilderTabs.Vexling => CollectionDataType.Vexling,
+            DeckBuilderTabs.Trainer => CollectionDataType.Trainer,
+            DeckBuilderTabs.Energy => CollectionDataType.Energy,
+            _ => currentFilterType,
+        };
+        stackScratch.Clear();
+        if (OwnedStacks.HasStacks(currentFilterType))
+            OwnedStacks.GetStacksOfType(stackScratch, currentFilterType, true, currentShowUnowned, includeNotTradeLocked: false);
+        if (currentFilter == DeckBuilderTabs.Energy)
+            stackScratch.AddRange(freeEnergyStacks);
+        dataList.Set(stackScratch.Select(stack => stack.Archetype).DistinctBy(card => card.ArchetypeID));
+    }
+
+    private bool querySearch(ArchetypeComponent card, HashSet<int> found) =>
+        attributeDB.IntToArchetype.TryGetValue((Guid)card.ArchetypeID, out var key) && found.Contains(key);
+
+    private bool tabFilter(ArchetypeComponent card)
+    {
+        if (!card.Has<CardTypeData>())
+            return true;
+
+        var (isTabCard, model) = currentFilter switch
+        {
+            DeckBuilderTabs.Vexling => (card.IsVexling() || card.IsTessil() || card.IsTamsel(), advancedCardVexlingFilter),
+            DeckBuilderTabs.Trainer => (card.IsTrainer(), advancedCardTrainerFilter),
+            DeckBuilderTabs.Energy => (card.IsEnergy(), advancedCardEnergyFilter),
+            _ => (true, (CollectionFilterModel?)null),
+        };
+        if (model is not null)
+            model.UpdateFilter();
+        return isTabCard && (!AdvancedFiltersEnabled || model is null || model.Filter(card));
+    }
+
+    private int sortCollection(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        int result;
+        if (
+            currentFilter == DeckBuilderTabs.Energy
+            && CachedCollapsedCards is not null
+            && sortBy is Sort.HighestQuantityFirst or Sort.LowestQuantityFirst
+        )
+        {
+            result = quantity(x).CompareTo(quantity(y));
+            if (sortBy == Sort.HighestQuantityFirst)
+                result = -result;
+        }
+        else
+            result = sortComparer.Compare(x, y);
+        return sortInvert ? -result : result;
+    }
+
+    private int quantity(ArchetypeComponent card) =>
+        CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(card)) is { } prints
+            ? prints.Sum(stack => stack.CardCount)
+            : card.TryGetOne<CardStack>()?.CardCount ?? 0;
+
+    // Energies of the trainer-kit sets gather by set, kind and foil; every other card stands alone under its own id.
+    private static Dictionary<string, List<CardStack>> collapse(IEnumerable<ArchetypeComponent> cards)
+    {
+        var groups = new Dictionary<string, List<CardStack>>();
+        foreach (var card in cards)
+        {
+            var key =
+                card.IsEnergy() && card.Set().StartsWith(SetCodes.TrainerKitPrefix, StringComparison.Ordinal)
+                    ? CollectionAndProductsUtil.CollapsedGroupKey(card)
+                    : ((Guid)card.ArchetypeID).ToString();
+            if (!groups.TryGetValue(key, out var list))
+                groups[key] = list = [];
+            if (card.TryGetOne<CardStack>() is { } stack)
+                list.Add(stack);
+            else if (Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0) is { } made)
+                list.Add(made);
+        }
+        return groups;
+    }
+
+    private static ArchetypeComponent lowestNumbered(List<CardStack> prints) =>
+        prints.Aggregate((best, next) => number(next) <= number(best) ? next : best).Archetype;
+
+    private static int number(CardStack stack) => stack.Archetype.TryGetOne<CardSetData>()?.CollectionNumber ?? 0;
+
+    private void handleItemClicked(ListItemClicked click)
+    {
+        if (click.Button == MouseButton.Middle || click.Item is not DeckBuilderCardItem { Card: { } card })
+            return;
+
+        click.StopBubbling();
+        if (click is ListItemDoubleClicked)
+        {
+            if (Device.IsMobile)
+                zoomSelected(card);
+            else
+                handleAddStackUI(card, addedByDrag: false);
+        }
+        else if (click.Button == MouseButton.Right)
+            zoomSelected(card);
+        else
+            carouselController.CenterOn(CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID));
+    }
+
+    private void zoomSelected(ArchetypeComponent card)
+    {
+        var index = CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID);
+        if (index >= 0)
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard(CollapsedCollection, index, this);
+    }
+
+    private void handleDragStarted(DragStarted drag)
+    {
+        setDropAreas(true);
+        if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
+            createDragItem(card);
+    }
+
+    private void handleDeckItemDrag(QuibDeckBuilderCardsInDeckRenderer.EvolutionItemDragStarted drag)
+    {
+        setDropAreas(true);
+        if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
+            createDragItem(card);
+    }
+
+    private void handleDragEnded(DragEnded drag)
+    {
+        if (
+            drag.DropTarget is QuibCollectionDragTarget target
+            && target != dragOrigin
+            && drag.OriginalSource is DeckBuilderCardItem { Card: { } card }
+        )
+        {
+            if (target == deckDropTarget)
+                handleAddStackUI(card, addedByDrag: true);
+            else if (target == collectionDropTarget)
+                deck.moveFromDeck(
+                    card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!,
+                    -1
+                );
+        }
+        setDropAreas(false);
+        dragOrigin = null;
+        if (DragEnabled)
+            destroyDragItem();
+    }
+
+    private void createDragItem(ArchetypeComponent card)
+    {
+        dragOrigin = areaUnder(Mouse.Position);
+        destroyDragItem();
+        var stack = Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!;
+        dragItem = CardTemplate.SceneObject.Instantiate(Transform).RequireComponent<DeckBuilderCardItem>();
+        dragItem.Data = stack.Archetype;
+        dragItem.HideCount();
+        dragItem.SceneObject.GetComponent<Collider>()?.Enabled = false;
+        moveDragItem();
+    }
+
+    private void moveDragItem()
+    {
+        dragCamera ??=
+            Transform.GetComponentInParent<Camera>()
+            ?? throw new InvalidOperationException("The deck builder has no camera to drag cards in.");
+        var depth = dragCamera.WorldToScreenPoint(Transform.Position).Z;
+        var world = dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
+        dragItem!.Transform.Position = world with { Z = Transform.Position.Z - DragDepth };
+    }
+
+    private const float DragDepth = 40f;
+
+    private QuibCollectionDragTarget? areaUnder(Vector2 screen)
+    {
+        foreach (var area in new[] { deckDropTarget, collectionDropTarget })
+        {
+            if (area.GetComponent<BoxCollider>() is { } box && dragCameraContains(box, screen))
+                return area;
+        }
+        return null;
+    }
+
+    private bool dragCameraContains(BoxCollider box, Vector2 screen)
+    {
+        dragCamera ??= Transform.GetComponentInParent<Camera>();
+        if (dragCamera is null)
+            return false;
+        var point = dragCamera.ScreenToWorldPoint(new(screen.X, screen.Y, 0f));
+        var bounds = box.Bounds;
+        return point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
+    }
+
+    private void destroyDragItem()
+    {
+        if (dragItem.Exists())
+        {
+            dragItem.SceneObject.SetActive(false);
+            dragItem.SceneObject.Destroy();
+        }
+        dragItem = null;
+    }
+
+    private void setDropAreas(bool on)
+    {
+        foreach (var area in new[] { deckDropTarget, collectionDropTarget })
+        {
+            if (area.Exists() && area.GetComponent<Collider>() is { } collider)
+                collider.Enabled = on;
+        }
+    }
+}

@@ -1,0 +1,433 @@
+using static jux.collection.CollectionDefinitions;
+
+namespace jux.decks;
+
+/// <summary>
+/// The deck being edited, on the deck side of the builder: its stacks under the construction rules, its rows grouped by family and
+/// filtered by the chosen tab, every addition and removal of cards, the one-per-deck rarities, the warning before a card takes a
+/// Standard deck out of its format, and the in-progress copy that is written again after every change.
+/// </summary>
+public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
+{
+    public const string OneUzoHeader = "deckbuilder.alerts.oneuzo.title";
+    public const string OneUzoBody = "deckbuilder.alerts.oneuzo.body";
+    public const string OneKelvossHeader = "deckbuilder.alerts.onekelvoss.title";
+    public const string OneKelvossBody = "deckbuilder.alerts.onekelvoss.body";
+    public const string FormatWarningHeader = "deckbuilder.alerts.formatwarning.title";
+    public const string FormatWarningBody = "deckbuilder.alerts.formatwarning.body";
+    public const string FormatWarningConfirm = "deckbuilder.alerts.formatwarning.confirm";
+    public const string FormatWarningCancel = "common.cancel";
+    public const string DefaultDeckName = "deckbuilder.deck.defaultname";
+
+    private const string ShowAllKey = "deckbuilder.deck.showall";
+    private const string ShowTabKey = "deckbuilder.deck.showtab";
+    private const string RowIdentifier = nameof(QuibDeckBuilderCardsInDeckRenderer);
+    private const float PlaceholderHeight = Space.Small;
+
+    [Authored]
+    public QuibDeckBuilderBuildDecks buildDecks = null!;
+
+    [Authored]
+    public ListView deckList = null!;
+
+    [Authored]
+    public QuibDeckBuilderCollectionController collectionController = null!;
+
+    [Authored]
+    public ButtonBase makeModifiedButton = null!;
+
+    [Authored]
+    public ButtonBase saveButton = null!;
+
+    [Authored]
+    public QuibCollectionTabFilterButton[] tabs = [];
+
+    [Authored]
+    public ButtonBase showAllButton = null!;
+
+    [Authored]
+    public JuxFTPTextArea showAllLabel = null!;
+
+    /// <summary>Shown while the chosen tab has no cards in the deck.</summary>
+    [Authored]
+    public SceneObject noCardsPlaceholder = null!;
+
+    private readonly List<List<ArchetypeComponent>?> viewable = [];
+    private FHWDataManager models = null!;
+    private FormatLegalityProvider formats = null!;
+    private FilteredVersionedList<List<ArchetypeComponent>>? data;
+    private ulong cachedDataVersion;
+    private ulong cachedStacksVersion;
+    private string currentFilter = DeckBuilderTabs.Vexling;
+    private string previousFilter = DeckBuilderTabs.Vexling;
+    private bool rebuildViewableList;
+    private bool verificationRegistered;
+    private ArchetypeComponent? delayedCard;
+    private int delayedCount;
+
+    public DeckBuilderStacks DeckStacks { get; } = new();
+
+    public DeckCoallationUtil DeckCoallator { get; private set; } = null!;
+
+    /// <summary>The deck last loaded; null for a new deck.</summary>
+    public DeckRecord? SelectedDeck { get; private set; }
+
+    public bool DeckLoaded { get; private set; }
+
+    public bool AllCardsDisplayed { get; private set; }
+
+    /// <summary>The last write of the in-progress copy.</summary>
+    public CreateNewDeckCommand? InProgressWrite { get; private set; }
+
+    /// <summary>The groups of the deck that the chosen tab shows, placeholders included, as the list shows them.</summary>
+    public IReadOnlyList<List<ArchetypeComponent>?> Viewable => viewable;
+
+    public string CurrentFilter => currentFilter;
+
+    public QuibCollectionTabFilterButton? activeTab
+    {
+        get;
+        set
+        {
+            if (value is null)
+                return;
+
+            var rebuild = value != field ? true : value.listChanged || value.searchCriteria != currentFilter;
+            rebuildViewableList |= rebuild;
+            field = value;
+            value.listChanged = false;
+            if (previousFilter != value.searchCriteria)
+                deckList.Position = 0f;
+            previousFilter = value.searchCriteria;
+            setData(AllCardsDisplayed ? DeckBuilderTabs.AllCards : value.searchCriteria);
+        }
+    }
+
+    public bool ChangesMade
+    {
+        get;
+        set
+        {
+            field = value;
+            cacheDeck();
+        }
+    }
+
+    /// <summary>The format that this build is for, once it has been chosen.</summary>
+    public BuildDecksFormatModel? DeckBuilderData => models.Get<BuildDecksFormatModel>(BuildDecksFormatModel.Name);
+
+    public Dictionary<ArchetypeID, CardStack> CurrentDeckStacks => new(DeckStacks.Stacks);
+
+    public IEnumerable<CardStack> Stacks => DeckStacks.Stacks.Values;
+
+    public void loadDeck(DeckRecord? deck)
+    {
+        SelectedDeck = deck;
+        foreach (var stack in deck?.ToCardStacks() ?? [])
+        {
+            if (stack.CardCount > 0)
+                DeckStacks.ModifyCount(stack.Archetype, stack.CardCount);
+        }
+        collectionController.Cards.SetRemoved(DeckStacks);
+        updateGrouping();
+        DeckLoaded = true;
+    }
+
+    /// <summary>Copies of a collection stack that are not in the deck yet.</summary>
+    public int CardCountFromCollection(CardStack stack) =>
+        stack.CardCount == CardStack.Unlimited ? CardStack.Unlimited : stack.CardCount - DeckStacks.CountOf(stack.ArchID);
+
+    public void AddFromCollection(ArchetypeComponent card, int count)
+    {
+        if (isRefusedRarity(card, upper: false))
+            return;
+        if (card.Rarity() is Rarities.Uzo or Rarities.RareKelvoss)
+            count = 1;
+
+        if (buildDecks.ValidForModified && !formats.IsModifiedLegal(card.ArchetypeID))
+            buildDecks.WasChangedFromModifiedLegal = true;
+        if (DeckBuilderData?.Format != FormatType.Standard || formats.IsModifiedLegal(card.ArchetypeID))
+        {
+            DeckStacks.ModifyCount(card, count);
+            registerVerification();
+            StartRoutine(scrollToGroup(card));
+            ChangesMade = true;
+            return;
+        }
+
+        (delayedCard, delayedCount) = (card, count);
+        StandardDialog.ConfirmationDialog(
+            L.LT(FormatWarningHeader),
+            L.LT(FormatWarningBody),
+            confirmFormatChange,
+            cancelFormatChange,
+            L.LT(FormatWarningConfirm),
+            L.LT(FormatWarningCancel)
+        );
+    }
+
+    /// <summary>Moves copies into the deck (positive) or out of it (negative).</summary>
+    public void moveFromDeck(CardStack stack, int count)
+    {
+        DeckStacks.ModifyCount(stack.Archetype, count);
+        registerVerification();
+        ChangesMade = true;
+        if (buildDecks.ValidForModified)
+            buildDecks.WasChangedFromModifiedLegal = !tabs.All(tab => tab.isModifiedLegal);
+    }
+
+    public void removeStacks(IEnumerable<CardStack> stacks)
+    {
+        foreach (var stack in stacks.ToArray())
+            DeckStacks.ModifyCount(stack.Archetype, -stack.CardCount);
+        foreach (var tab in tabs)
+            tab.RefreshActiveView();
+        registerVerification();
+        ChangesMade = true;
+    }
+
+    /// <summary>The deck as it is now, under its own identity and name, or under the default name for a new one.</summary>
+    public ClientDeckRecord RetrieveDeck() =>
+        SelectedDeck is { } deck
+            ? ClientDeckRecord.FromCardStacks(deck.DeckID, deck.Name, deck.Attributes, DeckStacks.Stacks.Values)
+            : ClientDeckRecord.FromCardStacks(L.LT(DefaultDeckName), DeckStacks.Stacks.Values);
+
+    /// <summary>The groups of a tab by their key: the grouping's own lists for a card tab, copies of all for the all-cards view.</summary>
+    public Dictionary<string, List<ArchetypeComponent>> getFilterList(string tab) =>
+        tab switch
+        {
+            DeckBuilderTabs.Vexling => DeckCoallator.vexlingMap,
+            DeckBuilderTabs.Trainer => DeckCoallator.trainerMap,
+            DeckBuilderTabs.Energy => DeckCoallator.energyMap,
+            DeckBuilderTabs.AllCards => DeckCoallator.coallatedDeckMap.ToDictionary(group => group.Key, group => group.Value.ToList()),
+            _ => [],
+        };
+
+    public void updateForDeckStatus()
+    {
+        foreach (var tab in tabs)
+            tab.GetUpdatedModifiedLegalStatus();
+        notifyDeckStatusListeners();
+    }
+
+    public void notifyDeckStatusListeners()
+    {
+        var groups = DeckCoallator.coallatedDeckMap.Count;
+        makeModifiedButton.IsEnabled = groups >= 1 && !tabs.All(tab => tab.isModifiedLegal);
+        saveButton.IsEnabled = groups > 0;
+        updateDeckStacksList();
+    }
+
+    /// <summary>Shows every group of the deck, or goes back to the chosen tab.</summary>
+    public void ToggleShowAll()
+    {
+        var selection = currentFilter == DeckBuilderTabs.AllCards ? previousFilter : DeckBuilderTabs.AllCards;
+        foreach (var tab in tabs)
+            tab.toggleSelection(selection);
+        AllCardsDisplayed = selection == DeckBuilderTabs.AllCards;
+        collectionController.ToggleDropAreasActive(!AllCardsDisplayed);
+        rebuildViewableList = true;
+        setData(selection);
+        showAllLabel.Text = L.LT(AllCardsDisplayed ? ShowTabKey : ShowAllKey) ?? "";
+    }
+
+    public override int RowCount(ListView list) => viewable.Count;
+
+    public override Vector2 CellSize(ListView list, int row) =>
+        viewable[row] is null ? new(list.CellSize.X, PlaceholderHeight) : list.CellSize;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue<QuibDeckBuilderCardsInDeckRenderer>(RowIdentifier);
+        cell.Show(viewable[row], DeckStacks);
+        return cell;
+    }
+
+    protected override void OnCreate()
+    {
+        models = Finder.FindOrThrow<FHWDataManager>();
+        formats = Finder.FindOrThrow<FormatLegalityProvider>();
+        DeckCoallator = GetComponent<DeckCoallationUtil>() ?? SceneObject.AddComponent<DeckCoallationUtil>();
+        DeckCoallator.SetDeckStacks(new VersionedList<CardStack>());
+        deckList.DataSource = this;
+        Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove>(handleItemMove);
+        Transform.AddListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom>(handleItemZoom);
+    }
+
+    protected override void OnFrame()
+    {
+        if (data is not null && data.Version != cachedDataVersion)
+        {
+            cachedDataVersion = data.Version;
+            showAllButton.IsEnabled = true;
+        }
+
+        DeckCoallator.UpdateDeckCoallation();
+        if (DeckLoaded && DeckStacks.Version != cachedStacksVersion)
+        {
+            cachedStacksVersion = DeckStacks.Version;
+            updateDeckStacksList();
+            updateGrouping();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove>(handleItemMove);
+        Transform.RemoveListener<QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom>(handleItemZoom);
+    }
+
+    private bool isRefusedRarity(ArchetypeComponent card, bool upper)
+    {
+        var (header, body) = card.Rarity() switch
+        {
+            Rarities.Uzo => (OneUzoHeader, OneUzoBody),
+            Rarities.RareKelvoss => (OneKelvossHeader, OneKelvossBody),
+            _ => (null, null),
+        };
+        if (header is null || !DeckStacks.Stacks.Values.Any(stack => stack.Archetype.Rarity() == card.Rarity()))
+            return false;
+
+        var title = L.LT(header);
+        StandardDialog.DefaultDialog(upper ? title?.ToUpperInvariant() : title, L.LT(body));
+        return true;
+    }
+
+    private void confirmFormatChange(object? sender, EventArgs arguments)
+    {
+        if (delayedCard is null)
+            return;
+
+        DeckStacks.ModifyCount(delayedCard, delayedCount);
+        registerVerification();
+        ChangesMade = true;
+        DeckBuilderData?.Format = FormatType.Unlimited;
+        delayedCard = null;
+    }
+
+    // The answer leaves the deck and whether it has unsaved changes as they were.
+    private void cancelFormatChange(object? sender, EventArgs arguments)
+    {
+        buildDecks.WasChangedFromModifiedLegal = false;
+        delayedCard = null;
+        cacheDeck();
+    }
+
+    private void handleItemMove(QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove move)
+    {
+        if (move.CardsMoved >= 1 && isRefusedRarity(move.Card, upper: true))
+            return;
+
+        var stack = move.Card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(move.Card.ArchetypeID, 0, 0)!;
+        moveFromDeck(stack, move.CardsMoved);
+    }
+
+    private void handleItemZoom(QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemZoom zoom)
+    {
+        DeckCoallator.updateDeckCoallation();
+        var cards = new List<ArchetypeComponent>();
+        foreach (var group in dataOf(currentFilter))
+        {
+            var sorted = group.Order(Comparer<ArchetypeComponent>.Create(QuibSortUtil.SortByEvolution)).ToArray();
+            cards.AddRange(sorted);
+        }
+        Finder.FindOrThrow<CardZoomManager>().ZoomCard(cards, zoom.Card, collectionController);
+    }
+
+    private void updateGrouping()
+    {
+        DeckCoallator.SetDeckStacks(new VersionedList<CardStack>(DeckStacks.Stacks.Values.Where(stack => stack.CardCount > 0)));
+        data = filtered(currentFilter);
+        rebuildViewable();
+        foreach (var tab in tabs)
+            tab.RefreshActiveView();
+    }
+
+    private FilteredVersionedList<List<ArchetypeComponent>> filtered(string tab)
+    {
+        var groups = DeckCoallator.CoallatedDeck;
+        groups.Filter = group => shows(tab, group);
+        return groups;
+    }
+
+    private IEnumerable<List<ArchetypeComponent>> dataOf(string tab) => filtered(tab);
+
+    private static bool shows(string tab, List<ArchetypeComponent> group)
+    {
+        if (group.Count == 0)
+            return true;
+
+        var card = group[0];
+        return tab switch
+        {
+            DeckBuilderTabs.Vexling => card.IsVexling() || card.IsTessil() || card.IsTamsel(),
+            DeckBuilderTabs.Trainer => card.IsTrainer() || card.Attributes.Peek(GameAttributes.FlagText200200) is not null,
+            DeckBuilderTabs.Energy => card.IsEnergy(),
+            _ => true,
+        };
+    }
+
+    private void rebuildViewable()
+    {
+        viewable.Clear();
+        var placeholders = currentFilter != DeckBuilderTabs.AllCards;
+        if (placeholders)
+            viewable.Add(null);
+        viewable.AddRange(data ?? filtered(currentFilter));
+        if (placeholders)
+            viewable.Add(null);
+        deckList.ReloadData();
+        noCardsPlaceholder.SetActive(viewable.All(group => group is null));
+    }
+
+    private void setData(string filter)
+    {
+        var changed = filter != currentFilter;
+        if (changed)
+        {
+            currentFilter = filter;
+            data = filtered(filter);
+        }
+        if (rebuildViewableList || changed)
+        {
+            rebuildViewableList = false;
+            rebuildViewable();
+        }
+        if (changed && filter == DeckBuilderTabs.AllCards)
+            deckList.Position = 0f;
+    }
+
+    private void updateDeckStacksList()
+    {
+        var groups = getFilterList(currentFilter);
+        foreach (var cell in deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>())
+        {
+            if (cell.GroupName() is { } name && groups.ContainsKey(name))
+                cell.Show(cell.Group, DeckStacks);
+        }
+    }
+
+    private void cacheDeck()
+    {
+        InProgressWrite = new CreateNewDeckCommand(RetrieveDeck());
+        InProgressWrite.Execute();
+    }
+
+    private void registerVerification()
+    {
+        if (verificationRegistered)
+            return;
+
+        verificationRegistered = true;
+        models.Add(new SceneChangeVerificationModel());
+    }
+
+    private IEnumerator scrollToGroup(ArchetypeComponent card)
+    {
+        var name = DeckCoallationUtil.GroupKey(card);
+        yield return null;
+        var row = viewable.FindIndex(group => group is [var first, ..] && DeckCoallationUtil.GroupKey(first) == name);
+        if (row >= 0)
+            deckList.ScrollToRow(row);
+    }
+}

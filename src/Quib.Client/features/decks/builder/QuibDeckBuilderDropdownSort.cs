@@ -1,0 +1,165 @@
+using Sort = jux.collection.QuibSortUtil.CardSortMethods;
+
+namespace jux.decks;
+
+/// <summary>
+/// The sort drop-down of the deck builder's collection: one table of options for each kind of tab, and each kind's choice kept by
+/// its label for the account, so that it survives a restart.
+/// </summary>
+public sealed class QuibDeckBuilderDropdownSort : Behaviour
+{
+    private const string AToZ = "collection.sort.nameAZ";
+    private const string ZToA = "collection.sort.nameZA";
+    private const string SetNumber = "collection.sort.setNumber";
+    private const string SetNumberReverse = "collection.sort.setNumberReverse";
+    private const string Family = "collection.sort.family";
+    private const string FamilyReverse = "collection.sort.familyReverse";
+    private const string Outfit = "collection.sort.outfit";
+    private const string OutfitReverse = "collection.sort.outfitReverse";
+    private const string Fewest = "collection.sort.fewest";
+    private const string Most = "collection.sort.most";
+    private const string Kind = "collection.sort.type";
+
+    private static readonly Dictionary<CollectionDataType, (string Key, Sort Method)[]> options = new()
+    {
+        [CollectionDataType.Vexling] =
+        [
+            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            (SetNumber, Sort.SetAndNumber),
+            (SetNumberReverse, Sort.SetAndNumberReverse),
+            (Family, Sort.Family),
+            (FamilyReverse, Sort.FamilyReverse),
+            (Fewest, Sort.LowestQuantityFirst),
+            (Most, Sort.HighestQuantityFirst),
+        ],
+        [CollectionDataType.Trainer] =
+        [
+            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            (SetNumber, Sort.SetAndNumber),
+            (SetNumberReverse, Sort.SetAndNumberReverse),
+            (Fewest, Sort.LowestQuantityFirst),
+            (Most, Sort.HighestQuantityFirst),
+            (Kind, Sort.CardType),
+        ],
+        [CollectionDataType.Energy] =
+        [
+            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            (Fewest, Sort.LowestQuantityFirst),
+            (Most, Sort.HighestQuantityFirst),
+            (Kind, Sort.CardType),
+        ],
+        [CollectionDataType.Packs] =
+        [
+            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            (SetNumber, Sort.SetAndNumber),
+            (SetNumberReverse, Sort.SetAndNumberReverse),
+            (Fewest, Sort.LowestQuantityFirst),
+            (Most, Sort.HighestQuantityFirst),
+            (Kind, Sort.ProductTypeName),
+        ],
+        [CollectionDataType.GameplayItem] =
+        [
+            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            (Fewest, Sort.LowestQuantityFirst),
+            (Most, Sort.HighestQuantityFirst),
+            (Kind, Sort.ProductType),
+        ],
+        [CollectionDataType.Avatars] =
+        [
+            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            (Outfit, Sort.AvatarItemCollectionName),
+            (OutfitReverse, Sort.AvatarItemCollectionNameReverse),
+            (Fewest, Sort.LowestQuantityFirst),
+            (Most, Sort.HighestQuantityFirst),
+            (Kind, Sort.AvatarItemGroup),
+        ],
+    };
+
+    private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
+    {
+        [CollectionDataType.Vexling] = GamePrefs.DeckBuilderSortVexling,
+        [CollectionDataType.Trainer] = GamePrefs.DeckBuilderSortTrainer,
+        [CollectionDataType.Energy] = GamePrefs.DeckBuilderSortEnergy,
+        [CollectionDataType.Packs] = GamePrefs.DeckBuilderSortPacks,
+        [CollectionDataType.GameplayItem] = GamePrefs.DeckBuilderSortGameplayItem,
+        [CollectionDataType.Avatars] = GamePrefs.DeckBuilderSortAvatars,
+    };
+
+    [Authored]
+    public FTPPopupList dropDown = null!;
+
+    [Authored]
+    public QuibDeckBuilderCollectionController quibCollection = null!;
+
+    private readonly Dictionary<CollectionDataType, OrderedDictionary<string, Sort>> tables = [];
+    private bool cachedCollectionSortInvert;
+
+    /// <summary>The table of options in use, from label to method.</summary>
+    public OrderedDictionary<string, Sort> SelectionMap { get; set; } = [];
+
+    public CollectionDataType currentSortType { get; private set; } = CollectionDataType.Vexling;
+
+    /// <summary>Offers the options of another kind of tab, and that kind's remembered choice.</summary>
+    public void UpdateSortingOptions(CollectionDataType type)
+    {
+        SelectionMap = tables.GetValueOrDefault(type) ?? tables[CollectionDataType.Energy];
+        currentSortType = tables.ContainsKey(type) ? type : CollectionDataType.Energy;
+        dropDown.Items = [.. SelectionMap.Keys];
+        var label = storedOption();
+        if (dropDown.Selection == label)
+            OnSelectionChange(label);
+        else
+            dropDown.Selection = label;
+    }
+
+    protected override void OnCreate()
+    {
+        foreach (var (type, table) in options)
+        {
+            var map = new OrderedDictionary<string, Sort>();
+            foreach (var (key, method) in table)
+                map[L.LT(key) ?? key] = method;
+            tables[type] = map;
+        }
+        SelectionMap = tables[CollectionDataType.Vexling];
+    }
+
+    protected override void OnStart()
+    {
+        dropDown.EventReceiver = SceneObject;
+        dropDown.Items = [.. SelectionMap.Keys];
+        var label = storedOption();
+        dropDown.Selection = label;
+        quibCollection.SortBy = SelectionMap[label];
+    }
+
+    // While the drop-down chooses the order, the header buttons' reversal stays off.
+    protected override void OnEnabled()
+    {
+        cachedCollectionSortInvert = quibCollection.SortInvert;
+        quibCollection.SortInvert = false;
+    }
+
+    protected override void OnDisabled() => quibCollection.SortInvert = cachedCollectionSortInvert;
+
+    private string storedOption()
+    {
+        var stored = sortTypeToPrefType[currentSortType].Value;
+        return stored.Length > 0 && SelectionMap.ContainsKey(stored) ? stored : SelectionMap.GetAt(0).Key;
+    }
+
+    private void OnSelectionChange(string label)
+    {
+        if (!SelectionMap.TryGetValue(label, out var method))
+            return;
+
+        quibCollection.SortBy = method;
+        sortTypeToPrefType[currentSortType].Set(label);
+    }
+}

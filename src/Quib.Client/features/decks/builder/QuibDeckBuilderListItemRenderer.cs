@@ -1,0 +1,180 @@
+using System.Globalization;
+
+namespace jux.decks;
+
+/// <summary>
+/// One line of the deck builder's collection list. Each kind of card has its own columns; every line marks a banned card's name
+/// and asks the panel to add its card on a double click.
+/// </summary>
+public abstract class QuibDeckBuilderListItemRenderer : ListCell
+{
+    public const string BannedMarker = "⊘ ";
+    public const string NoValue = "–";
+
+    protected const string QuantityFormat = "×{0}";
+
+    [Authored]
+    public JuxFTPTextArea cardQuantity = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardName = null!;
+
+    [Authored]
+    public SpriteWidget background = null!;
+
+    private BannedItemManager? banned;
+    private ulong cachedBannedVersion;
+
+    public QuibDeckBuilderCollectionController? receiver { get; set; }
+
+    /// <summary>The card of the line; setting it draws the line.</summary>
+    public ArchetypeComponent? cardStackData
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                handleDataChange(value);
+            updateBannedIcon();
+        }
+    }
+
+    /// <summary>The card's display name, as the line shows it without a banned marker.</summary>
+    protected string itemName { get; set; } = "";
+
+    public void SetBackground(bool even) => background.SpriteName = even ? Sprites.RowLight : Sprites.RowDark;
+
+    /// <summary>The copies of the card that are not in the deck yet; a negative count never runs out.</summary>
+    public void ShowQuantity(int count) =>
+        cardQuantity.Text =
+            count < 0 ? L.LT(DeckBuilderCardItem.FreeEnergyKey) ?? "" : string.Format(CultureInfo.CurrentCulture, QuantityFormat, count);
+
+    public void AddStack()
+    {
+        if (receiver is not null && !Device.IsMobile && cardStackData is { } card)
+            receiver.handleAddStackUI(card, addedByDrag: false);
+    }
+
+    protected abstract void handleDataChange(ArchetypeComponent card);
+
+    protected static string energyIcons(IEnumerable<VexlingTypes> types) =>
+        SymbolTextUtil.ReplaceEnergySymbolText(
+            string.Concat(types.Select(type => SymbolTextUtil.EnergyTokens.GetValueOrDefault(type, "")))
+        );
+
+    protected override void OnFrame()
+    {
+        banned ??= Finder.TryFind<BannedItemManager>();
+        if (banned is null || banned.Version == cachedBannedVersion)
+            return;
+
+        cachedBannedVersion = banned.Version;
+        updateBannedIcon();
+    }
+
+    private void updateBannedIcon()
+    {
+        var isBanned = cardStackData is { } card && (banned?.BannedItemsMap.ContainsKey(card.ArchetypeID) ?? false);
+        cardName.Text = SymbolTextUtil.ReplaceEnergySymbolText(isBanned ? BannedMarker + itemName : itemName);
+    }
+}
+
+/// <summary>A creature's line: its types, stage, hit points, what it grows from, retreat cost, weakness and resistance.</summary>
+public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderListItemRenderer
+{
+    private const int MostTypesShown = 3;
+
+    [Authored]
+    public JuxFTPTextArea cardEnergy = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardStage = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardHP = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardBaseEvolution = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardRetreatCost = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardWeakness = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardResistance = null!;
+
+    protected override void handleDataChange(ArchetypeComponent card)
+    {
+        itemName = card.TryGetOne<NameLookup>()?.Name ?? "";
+        var types = card.AllEnergyTypes()?.Where(type => type != VexlingTypes.NoColor).Take(MostTypesShown).ToArray() ?? [];
+        cardEnergy.Text = types.Length == 0 ? NoValue : energyIcons(types);
+        cardStage.Text =
+            L.LT(
+                card.IsTessil()
+                    ? "deckbuilder.list.stage.tessil"
+                    : $"deckbuilder.list.stage.{card.Evolution().ToString().ToLowerInvariant()}"
+            ) ?? "";
+        cardHP.Text = (card.Attributes.Peek(GameAttributes.HitPoints) ?? 0).ToString(CultureInfo.CurrentCulture);
+        cardBaseEvolution.Text = card.TryGetOne<EvolutionData>()?.EvolvesFromName is { Length: > 0 } from ? from : NoValue;
+        var retreat = card.RetreatCost();
+        cardRetreatCost.Text = retreat == 0 ? NoValue : energyIcons(Enumerable.Repeat(VexlingTypes.Colorless, retreat));
+        cardWeakness.Text = weakness(card);
+        cardResistance.Text = resistance(card);
+    }
+
+    private static string weakness(ArchetypeComponent card)
+    {
+        var types = card
+            .Attributes.Peek(GameAttributes.Weakness)
+            ?.Where(type => type is not (VexlingTypes.UNSET or VexlingTypes.NoColor))
+            .ToArray();
+        if (types is not { Length: > 0 })
+            return NoValue;
+        return $"{energyIcons(types)} {card.Attributes.Peek(GameAttributes.WeaknessOperator)}{card.Attributes.Peek(GameAttributes.WeaknessAmount) ?? 0}";
+    }
+
+    private static string resistance(ArchetypeComponent card) =>
+        card.Attributes.Peek(GameAttributes.Resistance) is { } type and not (VexlingTypes.NoColor or VexlingTypes.UNSET)
+            ? $"{energyIcons([type])} {card.Attributes.Peek(GameAttributes.ResistanceOperator)}{card.Attributes.Peek(GameAttributes.ResistanceAmount) ?? 0}"
+            : NoValue;
+}
+
+/// <summary>A trainer's line: its kind and its set.</summary>
+public sealed class QuibDeckBuilderListItemRenderer_Trainer : QuibDeckBuilderListItemRenderer
+{
+    [Authored]
+    public JuxFTPTextArea cardType = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardSet = null!;
+
+    protected override void handleDataChange(ArchetypeComponent card)
+    {
+        itemName = card.TryGetOne<NameLookup>()?.Name ?? "";
+        cardType.Text = card.TrainerType() is { } kind and not TrainerTypes.UNSET
+            ? L.LT($"enum.Quib_enums_TrainerTypes.{kind}") ?? ""
+            : NoValue;
+        cardSet.Text =
+            L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, card.Set().ToLowerInvariant())) ?? "";
+    }
+}
+
+/// <summary>An energy's line: its symbol, and whether it is basic or special.</summary>
+public sealed class QuibDeckBuilderListItemRenderer_Energy : QuibDeckBuilderListItemRenderer
+{
+    [Authored]
+    public JuxFTPTextArea cardEnergy = null!;
+
+    [Authored]
+    public JuxFTPTextArea cardStage = null!;
+
+    protected override void handleDataChange(ArchetypeComponent card)
+    {
+        itemName = SymbolTextUtil.ReplaceEnergySymbolText(card.TryGetOne<NameLookup>()?.Name ?? "", SymbolTextUtil.SymbolTextTypes.Small);
+        cardEnergy.Text = energyIcons(card.AllEnergyTypes() ?? []);
+        cardStage.Text = L.LT(card.IsSpecialEnergy() ? "deckbuilder.list.energy.special" : "deckbuilder.list.energy.basic") ?? "";
+    }
+}

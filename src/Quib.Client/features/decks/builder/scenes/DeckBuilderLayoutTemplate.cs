@@ -1,0 +1,397 @@
+using FreeTypePlugin;
+
+namespace jux.decks;
+
+/// <summary>
+/// The deck builder's page: the player's cards on the left, as a carousel, tiles or a list under three card tabs with a search,
+/// a sort and the show-unowned switch; the deck on the right, one row for each family, trainer or energy, under its name and
+/// card total, with close, make-Standard and save below it.
+/// </summary>
+public static class DeckBuilderLayoutTemplate
+{
+    private const float PanelHeight = 600f;
+    private const float CollectionWidth = 760f;
+    private const float DeckWidth = 440f;
+    private const float ViewHeight = 440f;
+    private const float TabWidth = 140f;
+    private const float SearchWidth = 270f;
+    private const float SortWidth = 230f;
+    private const float UnownedWidth = 170f;
+    private const float ViewSwitchWidth = 84f;
+    private const int TileColumns = 6;
+    private const float TileCardWidth = 104f;
+    private const float CarouselCardWidth = 150f;
+    private const float RowCardWidth = 62f;
+    private const float DeckRowWidth = 408f;
+    private const float ArrowRoom = 14f;
+    private const float DeckListHeight = 410f;
+    private const float ListRowHeight = 40f;
+    private const float BadgeWidth = 44f;
+    private const float BadgeHeight = 22f;
+    private const float ArrowThickness = 3f;
+    private const float ArrowDot = 4f;
+    private const float CountWidth = 40f;
+    private const float PlaceholderWidth = 320f;
+    private const float EmptyWidth = 520f;
+    private const float NameWidth = 260f;
+
+    private static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
+    private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
+    private static readonly TextLook tallyLook = new(TypeSize.Heading, Palette.Brass, IsDisplay: true);
+
+    [Template(DeckSceneTemplates.BuilderLayout)]
+    private static SceneObject layout()
+    {
+        var managers = new SceneObject("DeckBuilder")
+            .Tagged(Finder.TAG)
+            .With(out OwnedStacks owned)
+            .With(out UpdateStringSearchQuery updater);
+        var buildDecks = new QuibDeckBuilderBuildDecks();
+        var deckData = new QuibDeckBuilderDeckDataSource { buildDecks = buildDecks };
+        var controller = new QuibDeckBuilderCollectionController
+        {
+            OwnedStacks = owned,
+            updateStringSearchQuery = updater,
+            deck = deckData,
+            CardTemplate = Templates.Of<DeckBuilderCardItem>(dragCard),
+        };
+        (buildDecks.deckData, buildDecks.collectionData, deckData.collectionController) = (deckData, controller, controller);
+
+        var tally = new QuibDeckBuilderActiveCardsInDeckTally();
+        var collection = collectionSide(controller, deckData, tally, out var tabs);
+        var deck = deckSide(deckData, controller, tally, tabs);
+        return Ui.Row(Space.Medium, Pivot.Top, collection, deck)
+            .Named("DeckBuilderLayout")
+            .Holding(managers.With(buildDecks))
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject collectionSide(
+        QuibDeckBuilderCollectionController controller,
+        QuibDeckBuilderDeckDataSource deck,
+        QuibDeckBuilderActiveCardsInDeckTally tally,
+        out QuibCollectionTabFilterButton[] tabs
+    )
+    {
+        var search = Ui.SearchField("Search", SearchWidth, "deckbuilder.collection.search").Get(out FTPInputField input);
+        var sort = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortList);
+        var dropdown = new QuibDeckBuilderDropdownSort { dropDown = sortList, quibCollection = controller };
+        var unownedSwitch = new DeckBuilderToggleShowUnownedButton { panel = controller };
+        var unowned = Ui.Toggle("deckbuilder.collection.unowned", UnownedWidth)
+            .Named("ShowUnowned")
+            .With(unownedSwitch)
+            .Get(out CheckBox unownedBox);
+        unownedBox.ChangedByClick.Add(unownedSwitch.OnChangedByClick);
+
+        var tiles = tileView(controller, out var tileSource);
+        var rows = listView(controller, out var rowSource);
+        var carousel = carouselView(out var wheel);
+        (controller.tileCollectionList, controller.uiCollectionDataSource, controller.carouselController) = (tileSource, rowSource, wheel);
+        var views = Ui.Row(
+                Space.None,
+                Ui.Tab("deckbuilder.view.tiles", tiles, ViewSwitchWidth).Named("Tiles"),
+                Ui.Tab("deckbuilder.view.carousel", carousel, ViewSwitchWidth).Named("Carousel"),
+                Ui.Tab("deckbuilder.view.list", rows, ViewSwitchWidth).Named("List")
+            )
+            .Named("Views")
+            .Exclusive();
+
+        tabs =
+        [
+            tab("deckbuilder.tab.creatures", DeckBuilderTabs.Vexling, CollectionDataType.Vexling),
+            tab("deckbuilder.tab.trainers", DeckBuilderTabs.Trainer, CollectionDataType.Trainer),
+            tab("deckbuilder.tab.energy", DeckBuilderTabs.Energy, CollectionDataType.Energy),
+        ];
+        var tabButtons = new SceneObject[tabs.Length];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var (key, name) = (tabKeys[i], tabNames[i]);
+            var button = Ui.Tab(key, width: TabWidth)
+                .Named(name)
+                .Holding(
+                    Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, CountWidth, align: Pivot.Right)
+                        .Named("DeckCount")
+                        .Get(out JuxFTPTextArea count)
+                        .At(TabWidth / 2f - CountWidth / 2f - Space.Small, 0f, -1f)
+                );
+            (tabs[i].filterListCount, tabs[i].activeTally, tabs[i].searchInputField, tabs[i].sortDropdown) = (
+                count,
+                tally,
+                input,
+                dropdown
+            );
+            (tabs[i].collectionListController, tabs[i].deckListController) = (controller, deck);
+            tabButtons[i] = button.With(tabs[i]);
+        }
+
+        var empty = Ui.Text(null, TextLook.Muted, EmptyWidth, lines: 2).Named("NothingToShow").Get(out JuxFTPTextArea emptyLabel);
+        controller.NoFilteredCardsToDisplayLabel = emptyLabel;
+        var dropArea = dropTarget("CollectionDrop", CollectionWidth - 2f * Space.Medium, ViewHeight, out var collectionTarget);
+        controller.collectionDropTarget = collectionTarget;
+        var searchBar = search.With(new QuibDeckBuilderSearchBehaviour { searchData = controller, input = input });
+        var panel = Ui.Panel(
+            CollectionWidth,
+            PanelHeight,
+            Ui.Column(
+                Space.Medium,
+                Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Tabs(tabButtons), views),
+                Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned),
+                Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
+            )
+        );
+        return panel.Named("Collection").With(controller);
+    }
+
+    private static readonly string[] tabKeys = ["deckbuilder.tab.creatures", "deckbuilder.tab.trainers", "deckbuilder.tab.energy"];
+    private static readonly string[] tabNames = ["Creatures", "Trainers", "Energy"];
+
+    private static QuibCollectionTabFilterButton tab(string key, string criteria, CollectionDataType type) =>
+        new() { searchCriteria = criteria, sortType = type };
+
+    private static SceneObject deckSide(
+        QuibDeckBuilderDeckDataSource deck,
+        QuibDeckBuilderCollectionController controller,
+        QuibDeckBuilderActiveCardsInDeckTally tally,
+        QuibCollectionTabFilterButton[] tabs
+    )
+    {
+        var list = Ui.List("DeckList", DeckListHeight, deckRow()).Get(out ListView deckList);
+        deck.deckList = deckList;
+        deck.tabs = tabs;
+        var placeholder = Ui.Column(
+                Space.Small,
+                Ui.Icon(Icons.Plus, ControlSize.Icon * 2f, Palette.MutedText),
+                Ui.Text("deckbuilder.deck.empty", TextLook.Muted, PlaceholderWidth, lines: 3)
+            )
+            .Named("NoCards");
+        deck.noCardsPlaceholder = placeholder;
+        var tallyText = Ui.Text(null, tallyLook, ControlSize.ButtonWidth, align: Pivot.Right)
+            .Named("Tally")
+            .Get(out JuxFTPTextArea tallyLabel);
+        tally.label = tallyLabel;
+        var showAll = Ui.QuietButton("deckbuilder.deck.showall", ControlSize.ButtonWidth)
+            .Named("ShowAll")
+            .Get(out ButtonBase showAllButton)
+            .OnClick(deck.ToggleShowAll);
+        deck.showAllButton = showAllButton;
+        deck.showAllLabel = showAll.GetComponentInChildren<JuxFTPTextArea>()!;
+        var close = Ui.QuietButton("deckbuilder.deck.close", ControlSize.ButtonWidth - Space.Large)
+            .Named("CloseDeck")
+            .With(out QuibDeckBuidlerCloseDeckBuilderButton closer);
+        close.OnClick(closer.OnClick).OnKey(Key.Escape);
+        var makeStandard = Ui.Button("deckbuilder.deck.makestandard", ControlSize.ButtonWidth - Space.Large)
+            .Named("MakeStandard")
+            .Get(out ButtonBase makeModifiedButton);
+        var save = Ui.PrimaryButton("deckbuilder.deck.save", ControlSize.ButtonWidth - Space.Large, Icons.Save)
+            .Named("SaveDeck")
+            .Get(out ButtonBase saveButton);
+        (deck.makeModifiedButton, deck.saveButton) = (makeModifiedButton, saveButton);
+        var drop = dropTarget("DeckDrop", DeckRowWidth, DeckListHeight, out var deckTarget);
+        controller.deckDropTarget = deckTarget;
+        var name = Ui.Text("deckbuilder.deck.title", deckName, NameWidth, align: Pivot.Left).Named("DeckName");
+        var panel = Ui.Panel(
+            DeckWidth,
+            PanelHeight,
+            Ui.Column(
+                Space.Medium,
+                Ui.Spread(DeckWidth - 2f * Space.Large, name, tallyText.With(tally)),
+                Ui.Spread(DeckWidth - 2f * Space.Large, Ui.Caption("deckbuilder.deck.hint", NameWidth, align: Pivot.Left), showAll),
+                Ui.Well(Ui.Box("DeckCards", DeckRowWidth, DeckListHeight, list, placeholder, drop), Space.Tiny),
+                Ui.Row(Space.Small, close, makeStandard, save)
+            )
+        );
+        return panel.Named("Deck").With(deck, new QuibDeckDragTarget());
+    }
+
+    private static SceneObject dropTarget(string name, float width, float height, out QuibCollectionDragTarget target) =>
+        Ui.Box(name, width, height).Solid().At(0f, 0f, -20f).With(out target);
+
+    private static SceneObject tileView(QuibDeckBuilderCollectionController controller, out DeckBuilderTileListDataSource source)
+    {
+        var tile = cardItem(DeckBuilderTileListDataSource.CellIdentifier, TileCardWidth, withCell: true);
+        var list = Ui.List("Tiles", ViewHeight, tile, TileColumns, Space.Small).Get(out ListView view);
+        source = new DeckBuilderTileListDataSource { uiList = view, clickActionReceiver = controller };
+        return list.With(source).Inactive();
+    }
+
+    private static SceneObject listView(QuibDeckBuilderCollectionController controller, out QuibDeckBuilderCollectionDataSource source)
+    {
+        var width = CollectionWidth - 2f * Space.Large;
+        var list = Ui.List("Rows", ViewHeight, vexlingRow(width)).Get(out ListView view);
+        view.CellTemplates =
+        [
+            .. view.CellTemplates,
+            trainerRow(width).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+            energyRow(width).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+        ];
+        source = new QuibDeckBuilderCollectionDataSource { uiList = view, clickActionReceiver = controller };
+        return list.With(source).Inactive();
+    }
+
+    private static SceneObject carouselView(out Carousel carousel)
+    {
+        var item = cardItem("CarouselCard", CarouselCardWidth, withCell: false);
+        return Ui.Carousel("Carousel", item).Get(out carousel).Inactive();
+    }
+
+    /// <summary>A card drawn at a width, with its copies on a brass badge below and a glow behind it while chosen.</summary>
+    private static SceneObject cardItem(string name, float width, bool withCell)
+    {
+        var scale = width / CardTemplates.Width;
+        var height = CardTemplates.Height * scale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).With(out SubscriptionProvider provider);
+        var badge = Ui.Stack(
+                Ui.Sprite(Sprites.Pill, BadgeWidth, BadgeHeight, Palette.Brass),
+                Ui.Text(null, copies, BadgeWidth).Named("Copies").Get(out JuxFTPTextArea label)
+            )
+            .Named("Badge")
+            .At(0f, -height / 2f - Space.Tiny, -2f);
+        var glow = Ui.Glow(width + Space.Medium, height + Space.Medium, Palette.Chosen).Named("Glow").At(0f, 0f, 1f).Inactive();
+        var item = new DeckBuilderCardItem
+        {
+            cardProvider = provider,
+            countLabel = label,
+            countBadge = badge,
+            selectionGlow = glow,
+        };
+        var root = Ui.Box(
+                name,
+                width + Space.Small,
+                height + BadgeHeight + Space.Small,
+                glow,
+                card.At(0f, BadgeHeight / 2f),
+                badge.At(0f, -height / 2f + BadgeHeight / 2f, -2f)
+            )
+            .Solid()
+            .With(item, new DragSource());
+        if (withCell)
+            root.With(new ListCell { Identifier = name });
+        else
+            root.With(new MonoElement { Size = Ui.SizeOf(root) });
+        return root.OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject dragCard() => cardItem("DraggedCard", TileCardWidth, withCell: false).AsTemplate();
+
+    private static SceneObject deckCard() => cardItem("DeckCard", RowCardWidth, withCell: false).AsTemplate();
+
+    /// <summary>A row of the deck list: its cards from the left, with room above and below for the evolution arrows.</summary>
+    private static SceneObject deckRow()
+    {
+        var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
+        var height = cardHeight + 2f * ArrowRoom + Space.Small;
+        var anchor = new SceneObject("Cards").At(-DeckRowWidth / 2f + Space.Small, 0f, -1f);
+        var top = cardHeight / 2f + ArrowRoom / 2f;
+        var display = new SetupCardEvolutionDisplay
+        {
+            evolutionRelationshipArrowHead = arrowPiece("Head", Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Brass)),
+            evolutionRelationshipArrowTail = arrowPiece("Tail", Ui.Sprite(Sprites.Disc, ArrowDot * 2f, ArrowDot * 2f, Palette.Brass)),
+            evolutionRelationshipArrowInbetweenHead = arrowPiece(
+                "InbetweenHead",
+                Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.Brass)
+            ),
+            evolutionRelationshipArrowInbetweenTail = arrowPiece(
+                "InbetweenTail",
+                Ui.Sprite(Sprites.Disc, ArrowDot * 2f, ArrowDot * 2f, Palette.Brass)
+            ),
+            evolutionRelationshipArrowBody = Ui.Sprite(Sprites.Solid, 1f, ArrowThickness, Palette.Brass)
+                .Named("Body")
+                .OnLayer(Ui.Layer)
+                .AsTemplate(),
+            evolutionRelationshipArrowOverlayPiece = Ui.Sprite(Sprites.Disc, ArrowDot, ArrowDot, Palette.Chosen)
+                .Named("Overlay")
+                .OnLayer(Ui.Layer)
+                .AsTemplate(),
+            arrowBodyTopYPostion = top,
+            arrowBodyBottomYPosition = -top,
+            arrowHeadTopYPosition = top,
+            arrowHeadBottomYPosition = -top,
+            arrowTailTopYPosition = top,
+            arrowTailBottomYPosition = -top,
+            arrowOverlayTopYPosition = top,
+            arrowOverlayBottomYPosition = -top,
+        };
+        var arrows = new SceneObject("Arrows", anchor).At(0f, 0f, -1f).With(display);
+        var row = new QuibDeckBuilderCardsInDeckRenderer
+        {
+            Identifier = nameof(QuibDeckBuilderCardsInDeckRenderer),
+            cardTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
+            rootAnchor = anchor.Transform,
+            evolutionDisplay = display,
+        };
+        var background = Ui.Sprite(Sprites.RowDark, DeckRowWidth, height - Space.Tiny).Named("Background");
+        row.background = background;
+        return Ui.Box("DeckRow", DeckRowWidth, height, background, arrows).Solid().With(row);
+    }
+
+    private static SceneObject arrowPiece(string name, SceneObject look) => look.Named(name).OnLayer(Ui.Layer).AsTemplate();
+
+    private static SceneObject listRowOf(
+        QuibDeckBuilderListItemRenderer cell,
+        string identifier,
+        float width,
+        params (string Key, float Share, Action<JuxFTPTextArea> Bind)[] columns
+    )
+    {
+        cell.Identifier = identifier;
+        var texts = new List<SceneObject>();
+        foreach (var (key, share, bind) in columns)
+        {
+            var text = Ui.Text(null, TextLook.Body, width * share - Space.Small, align: Pivot.Left)
+                .Named(key)
+                .Get(out JuxFTPTextArea label);
+            bind(label);
+            texts.Add(text);
+        }
+        var row = Ui.ListRow(cell, width, ListRowHeight, Ui.Row(Space.Small, [.. texts]).At(0f, 0f, -1f)).Get(out SpriteWidget background);
+        cell.background = background;
+        return row;
+    }
+
+    private static SceneObject vexlingRow(float width)
+    {
+        var cell = new QuibDeckBuilderListItemRenderer_Vexling();
+        return listRowOf(
+            cell,
+            DeckBuilderTabs.Vexling,
+            width,
+            ("Quantity", 0.07f, label => cell.cardQuantity = label),
+            ("Name", 0.22f, label => cell.cardName = label),
+            ("Energy", 0.09f, label => cell.cardEnergy = label),
+            ("Stage", 0.11f, label => cell.cardStage = label),
+            ("HP", 0.07f, label => cell.cardHP = label),
+            ("GrowsFrom", 0.16f, label => cell.cardBaseEvolution = label),
+            ("Retreat", 0.1f, label => cell.cardRetreatCost = label),
+            ("Weakness", 0.09f, label => cell.cardWeakness = label),
+            ("Resistance", 0.09f, label => cell.cardResistance = label)
+        );
+    }
+
+    private static SceneObject trainerRow(float width)
+    {
+        var cell = new QuibDeckBuilderListItemRenderer_Trainer();
+        return listRowOf(
+            cell,
+            DeckBuilderTabs.Trainer,
+            width,
+            ("Quantity", 0.08f, label => cell.cardQuantity = label),
+            ("Name", 0.42f, label => cell.cardName = label),
+            ("Kind", 0.2f, label => cell.cardType = label),
+            ("Set", 0.3f, label => cell.cardSet = label)
+        );
+    }
+
+    private static SceneObject energyRow(float width)
+    {
+        var cell = new QuibDeckBuilderListItemRenderer_Energy();
+        return listRowOf(
+            cell,
+            DeckBuilderTabs.Energy,
+            width,
+            ("Quantity", 0.08f, label => cell.cardQuantity = label),
+            ("Name", 0.52f, label => cell.cardName = label),
+            ("Symbol", 0.15f, label => cell.cardEnergy = label),
+            ("Kind", 0.25f, label => cell.cardStage = label)
+        );
+    }
+}

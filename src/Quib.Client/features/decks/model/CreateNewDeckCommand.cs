@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace jux.decks;
+
+/// <summary>
+/// Writes the copy of the deck being edited that brings the player back to it after the game was stopped: one file for each
+/// login name beside the preference that names the deck. Deleting both ends the edit; the deck screen restores what is left.
+/// </summary>
+public sealed class CreateNewDeckCommand : Command
+{
+    public const string Suffix = "IPD";
+
+    private const string FileNameFormat = "{0}_{1}";
+
+    // Refused on every platform, so that a copy made on one system is found by the same name on another.
+    private static readonly char[] refusedInFileNames = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
+
+    private readonly DeckRecord copy;
+    private readonly DeckID? editedDeckID;
+
+    public CreateNewDeckCommand(DeckRecord deck)
+    {
+        ArgumentNullException.ThrowIfNull(deck);
+        copy = new DeckRecord(SerializableDeck.EMPTY_DECKID, deck.Name, deck.DeckLocked, deck.Attributes, deck.Piles);
+        editedDeckID = deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID ? id : null;
+    }
+
+    /// <summary>The path that this command wrote, empty until it has run.</summary>
+    public string WrittenPath { get; private set; } = "";
+
+    /// <summary>Where the copy of the signed-in player lies.</summary>
+    public static string PathOf(BaseUserModel? user, string suffix = Suffix) =>
+        EnvironmentAppData.GetPath(
+            string.Format(CultureInfo.InvariantCulture, FileNameFormat, SafeFileName(user?.LoginCredentials?.Username), suffix)
+        );
+
+    /// <summary>The login name with everything taken out that could lead the file out of its folder.</summary>
+    public static string SafeFileName(string? name)
+    {
+        var refused = Path.GetInvalidFileNameChars().Concat(refusedInFileNames).ToHashSet();
+        var safe = new string([.. (name ?? "").Where(character => !refused.Contains(character) && !char.IsControl(character))]);
+        return safe.Trim('.', ' ');
+    }
+
+    /// <summary>Ends an edit: the preference is emptied and the file removed.</summary>
+    public static void Delete(BaseUserModel? user)
+    {
+        GamePrefs.InProgressDeckId.Set("");
+        var path = PathOf(user);
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+
+    /// <summary>
+    /// The deck left by an interrupted edit, with the identity that the preference names, or null. A preference whose file is
+    /// missing, empty or unreadable is cleared, so that the next sign-in does not come back for it.
+    /// </summary>
+    public static DeckRecord? Restore(BaseUserModel? user)
+    {
+        var id = GamePrefs.InProgressDeckId.Value;
+        if (id.Length == 0)
+            return null;
+
+        var path = PathOf(user);
+        var text = File.Exists(path) ? File.ReadAllText(path) : "";
+        if (
+            text.Length == 0
+            || !JSON.TryDeserialize(text, out SerializableDeck? stored)
+            || stored is null
+            || !Guid.TryParse(id, out var guid)
+        )
+        {
+            GamePrefs.InProgressDeckId.Set("");
+            return null;
+        }
+
+        var deck = DeckRecord.FromSerializableDeck(stored);
+        deck.DeckID = new DeckID(guid);
+        return deck;
+    }
+
+    protected override IEnumerator execute()
+    {
+        var user = BaseUserModel.Current;
+        WrittenPath = PathOf(user);
+        File.WriteAllText(WrittenPath, JSON.ToJSON(DeckRecord.ToSerializableDeck(copy)));
+        GamePrefs.InProgressDeckId.Set(((Guid)(editedDeckID ?? SerializableDeck.EMPTY_DECKID)).ToString());
+        yield break;
+    }
+}

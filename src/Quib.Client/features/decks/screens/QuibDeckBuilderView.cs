@@ -1,0 +1,238 @@
+using static jux.decks.DeckDefinitions;
+
+namespace jux.decks;
+
+/// <summary>
+/// The deck scene's screen. It shows either the deck manager or the deck builder, carries out what the deck tiles and the builder
+/// ask (edit, view, save, close), remembers why the next save happens, and ends the in-progress copy of a deck when its edit ends.
+/// </summary>
+public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
+{
+    public const string UserAction = "UserAction";
+    public const string DeckWizard = "DeckWizard";
+    public const string ImportDeck = "ImportDeck";
+    public const string OpponentDeck = "OpponentDeck";
+    public const string NewCustomDeck = "NewCustomDeck";
+    public const string FavoriteDeck = "FavoriteDeck";
+
+    public const string UnsavedChangesHeader = "common.dialog.warning";
+    public const string UnsavedChangesBody = "deckbuilder.unsavedChangesDialog.body";
+    public const string Yes = "common.dialog.yes";
+    public const string No = "common.dialog.no";
+
+    private const string AnalyticsScreen = "DeckManager";
+    private const string EditDeckKind = "EditDeck";
+    private const string NewDeckKind = "NewDeck";
+    private const string CloseAction = "Close";
+
+    /// <summary>What a deck tile or the builder asks of the screen.</summary>
+    public enum DeckActionType
+    {
+        None,
+        Clone,
+        Edit,
+        Delete,
+        View,
+        Favorite,
+        Save,
+        Cancel,
+    }
+
+    [Authored]
+    [TemplatePath]
+    public string deckBuilderLayoutTemplate = DeckSceneTemplates.BuilderLayout;
+
+    [Authored]
+    [TemplatePath]
+    public string deckManagerTemplate = DeckSceneTemplates.Manager;
+
+    /// <summary>Where the current page is placed; deck tile actions bubble up to it.</summary>
+    [Authored]
+    public Transform root = null!;
+
+    private BaseUserModel user = null!;
+    private SceneObject? currentView;
+
+    public DeckType CreateDeckRequestType { get; set; } = DeckType.Unlimited;
+    public DeckRecord? SelectedDeck { get; set; }
+    public bool DeckWizardEdit { get; set; }
+    public bool ImportDeckEdit { get; set; }
+    public bool ViewOpponentDeckEdit { get; set; }
+    public bool ValidForModified { get; set; }
+    public bool ValidForExpanded { get; set; }
+    public bool ValidForLegacy { get; set; }
+
+    /// <summary>A save has just been made, so leaving asks nothing.</summary>
+    public bool JustSaved { get; set; }
+
+    /// <summary>An existing deck is open, rather than a new one.</summary>
+    public bool EditingDeck { get; set; }
+
+    /// <summary>Why the next save happens; null until a deck tile action sets it.</summary>
+    public string? SaveReason { get; set; }
+
+    /// <summary>The page shown now: the deck manager, the builder, or nothing between the two.</summary>
+    public SceneObject? CurrentView => currentView;
+
+    /// <summary>The builder's link to its deck, while the builder is shown.</summary>
+    public QuibDeckBuilderBuildDecks? BuildDecks => currentView?.GetComponentInChildren<QuibDeckBuilderBuildDecks>();
+
+    public bool ChangesMade => BuildDecks is { ChangesMade: true } || DeckWizardEdit;
+
+    public DeckManagementState State => Model?.State.Value ?? DeckManagementState.VIEW;
+
+    public static QuibDeckBuilderView? Find() => Finder.TryFind<QuibDeckBuilderView>();
+
+    /// <summary>A save has finished: the edit ends and the deck manager comes back.</summary>
+    public void handleDeckSaved()
+    {
+        deleteInProgressDeck();
+        Model.State.Value = DeckManagementState.VIEW;
+        JustSaved = false;
+    }
+
+    public void handleDeckRendererAction(DeckRenderActions action)
+    {
+        action.StopBubbling();
+        var play = playScreenModel();
+        SaveReason = UserAction;
+        switch (action.Type)
+        {
+            case DeckActionType.Edit when action.Deck is { } deck:
+                play?.ManagedDeckID = deck.DeckID;
+                (DeckWizardEdit, ImportDeckEdit) = (action.DeckWizardEdit, action.ImportDeckEdit);
+                (ValidForModified, ValidForExpanded, ValidForLegacy) = (
+                    action.ValidForModified,
+                    action.ValidForExpanded,
+                    action.ValidForLegacy
+                );
+                EditingDeck = deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID;
+                SaveReason =
+                    DeckWizardEdit ? DeckWizard
+                    : ImportDeckEdit ? ImportDeck
+                    : ViewOpponentDeckEdit ? OpponentDeck
+                    : !EditingDeck ? NewCustomDeck
+                    : UserAction;
+                SelectedDeck = deck;
+                Model.State.Value = DeckManagementState.BUILD;
+                break;
+            case DeckActionType.View when action.Deck is { } deck:
+                view(deck);
+                break;
+        }
+    }
+
+    public void handleDeckBuilderAction(QuibDeckBuilderBuildDecks.DeckBuilderActions action)
+    {
+        action.StopBubbling();
+        switch (action.Type)
+        {
+            case DeckActionType.Cancel when ChangesMade:
+                askAboutUnsavedChanges();
+                break;
+            case DeckActionType.Cancel:
+                logClose();
+                Model.State.Value = DeckManagementState.VIEW;
+                deleteInProgressDeck();
+                break;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        root.AddListener<DeckRenderActions>(handleDeckRendererAction);
+        root.AddListener<QuibDeckBuilderBuildDecks.DeckBuilderActions>(handleDeckBuilderAction);
+        SelectedDeck = MatchContext.DeckToOpen;
+        Model = new DeckManagementModel();
+        user = BaseUserModel.Required;
+        var play = playScreenModel();
+        ViewOpponentDeckEdit = play?.OpponentDeck is { } opponent && SelectedDeck is { } selected && opponent.DeckID == selected.DeckID;
+        if (SelectedDeck is { } handedOver)
+            edit(handedOver);
+        Finder.FindOrThrow<FHWDataManager>().Add(new SceneChangeVerificationModel());
+    }
+
+    protected override void dirtyUpdate()
+    {
+        if (currentView.Exists())
+        {
+            currentView.SetActive(false);
+            currentView.Destroy();
+        }
+        currentView = null;
+        var template = Model.State.Value switch
+        {
+            DeckManagementState.BUILD => deckBuilderLayoutTemplate,
+            DeckManagementState.VIEW => deckManagerTemplate,
+            _ => null,
+        };
+        if (Model.State.Value == DeckManagementState.VIEW)
+            EditingDeck = false;
+        if (template is null || Templates.Load(template) is not { } made)
+            return;
+
+        currentView = made.Instantiate(root);
+        currentView.Transform.LocalPosition = Vector3.Zero;
+        if (currentView.GetComponentInChildren<QuibDeckBuilderBuildDecks>() is not { } build)
+            return;
+
+        build.SelectedDeck = SelectedDeck;
+        build.ChangesMade = DeckWizardEdit || ImportDeckEdit || ViewOpponentDeckEdit || GamePrefs.InProgressDeckId.Value.Length > 0;
+        (build.ValidForModified, build.ValidForExpanded, build.ValidForLegacy) = (ValidForModified, ValidForExpanded, ValidForLegacy);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!AppStateManager.Running())
+            return;
+
+        Finder.TryFind<FHWDataManager>()?.Remove(ModelNames.SceneChangeVerificationModel);
+        MatchContext.DeckToOpen = null;
+        root.RemoveListener<DeckRenderActions>(handleDeckRendererAction);
+        root.RemoveListener<QuibDeckBuilderBuildDecks.DeckBuilderActions>(handleDeckBuilderAction);
+    }
+
+    private void edit(DeckRecord deck)
+    {
+        SelectedDeck = deck;
+        DeckWizardEdit = false;
+        EditingDeck = deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID;
+        Model.State.Value = DeckManagementState.BUILD;
+    }
+
+    // The deck view opens the save dialog in its viewing form, in which nothing can be changed.
+    private static void view(DeckRecord deck)
+    {
+        if (Finder.FindOrThrow<PopupManagerBehaviour>().Popups.Count > 0 || !deck.Cards.Any())
+            return;
+
+        Finder.FindOrThrow<DeckViewSaveMediator>().ViewDeck(deck);
+    }
+
+    private void askAboutUnsavedChanges() =>
+        StandardDialog.ConfirmationDialog(
+            L.LT(UnsavedChangesHeader),
+            L.LT(UnsavedChangesBody),
+            leaveWithoutSaving,
+            null,
+            L.LT(Yes),
+            L.LT(No)
+        );
+
+    private void leaveWithoutSaving(object? sender, EventArgs arguments)
+    {
+        logClose();
+        BuildDecks?.ChangesMade = false;
+        deleteInProgressDeck();
+        Finder.FindOrThrow<FHWDataManager>().Remove(ModelNames.SceneChangeVerificationModel);
+        Model.State.Value = DeckManagementState.VIEW;
+    }
+
+    private void logClose() => new KontagentEvent(AnalyticsScreen, EditingDeck ? EditDeckKind : NewDeckKind, CloseAction).Send();
+
+    private void deleteInProgressDeck() => CreateNewDeckCommand.Delete(user);
+
+    private static PlayScreenModel? playScreenModel() =>
+        Finder.FindOrThrow<FHWDataManager>().Get<PlayScreenModel>(ModelConstants.SCENARIOS);
+}

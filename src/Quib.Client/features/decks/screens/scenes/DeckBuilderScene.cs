@@ -1,0 +1,19 @@
+namespace jux.decks;
+
+/// <summary>The deck scene: the deck manager or the deck builder in one place under the navigation bar.</summary>
+public static class DeckBuilderScene
+{
+    private const float Width = 1216f;
+    private const float Height = 600f;
+
+    [Scene(SceneNames.DeckBuilder)]
+    public static SceneObject Build()
+    {
+        var root = Ui.Box("DeckRoot", Width, Height);
+        var view = new QuibDeckBuilderView { root = root.Transform };
+        var screen = new SceneObject("DeckScreen")
+            .Tagged(Finder.TAG)
+            .With(view, new DeckBuilderActionsMediator { controller = view }, new DeckViewSaveMediator());
+        return Ui.Screen(SceneNames.DeckBuilder, screen, root.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar());
+    }
+}
