@@ -134,7 +134,9 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
             models.Get<DeckSavedModel>(DeckSavedModel.Name)
             ?? throw new InvalidOperationException("A deck is sent for saving without a save request.");
         DeckSentForSave = true;
-        MessageCenterBehaviour.Find().SendMessage(new QuibSaveDeck(saved.Deck, controller.SaveReason ?? QuibDeckBuilderView.UserAction));
+        MessageCenterBehaviour
+            .Find()
+            .SendMessage(new DeckRequests.QuibSaveDeck(saved.Deck, controller.SaveReason ?? QuibDeckBuilderView.UserAction));
     }
 
     private void sendForSaving(object? sender, EventArgs arguments) => SendForSaving();
