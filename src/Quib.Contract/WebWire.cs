@@ -14,6 +14,10 @@ public static class WebWire
     /// <summary>The help on card pictures; takes the locale's folder with its slash, which English does without.</summary>
     public const string CardHelpPage = "help/{0}cards.html";
 
+    /// <summary>What the dynamic configuration asks of a device model that is known to be too weak: to stop, or to warn and go on.</summary>
+    public const string UnsupportedDeviceBlocked = "block";
+    public const string UnsupportedDeviceWarned = "warn";
+
     /// <summary>The urgency of a system message that is shown highlighted.</summary>
     public const string UrgentLevel = "urgent";
 

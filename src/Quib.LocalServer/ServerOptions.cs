@@ -20,6 +20,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Asks clients, through their dynamic configuration, to send no analytics.</summary>
     public bool AnalyticsOff { get; init; }
 
+    /// <summary>What the dynamic configuration asks of the device models that are known to be too weak, if anything.</summary>
+    public string UnsupportedDeviceAction { get; init; } = "";
+
     /// <summary>Answers the dynamic configuration with a server error, as when its host is down.</summary>
     public bool DynamicConfigDown { get; init; }
 

@@ -24,6 +24,7 @@ internal static class ConfigPages
                 ["serviceID"] = SignOnWire.Service,
                 ["collectorURL"] = $"{context.Request.Scheme}://{context.Request.Host}/{AnalyticsWire.CollectorPath}",
                 ["disableAnalytics"] = server.Options.AnalyticsOff ? "true" : "false",
+                ["unsupportedDeviceAction"] = server.Options.UnsupportedDeviceAction,
                 ["HelpButtonDestination"] = $"{context.Request.Scheme}://{context.Request.Host}/{WebWire.CardHelpPage}",
             }
         );

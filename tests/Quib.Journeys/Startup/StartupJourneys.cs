@@ -77,6 +77,35 @@ public sealed class StartupJourneys
             new JourneyOptions { Variant = $"{memoryMegabytes}MB" }
         );
 
+    [Theory]
+    [InlineData(WebWire.UnsupportedDeviceBlocked, "Quib cannot run on this device.", "Quit")]
+    [InlineData(WebWire.UnsupportedDeviceWarned, "Quib may run slowly on this device.", "Continue")]
+    public void A_device_known_to_be_too_weak_is_stopped_or_warned_and_can_read_why(string policy, string notice, string confirm) =>
+        Journey.Play(
+            player =>
+            {
+                Device.Platform = PlatformKind.IOS;
+                Device.Model = "iPhone3,1";
+                Device.Reachability = Reachability.LocalNetwork;
+                player.Stage.StartServer(options => options with { UnsupportedDeviceAction = policy });
+                StartupScene.Boot();
+
+                player.WaitUntilShown(notice);
+                player.Click("Learn more");
+                player.Wait(1f);
+                Assert.EndsWith($"/{WebWire.SupportPage}", Assert.Single(Launcher.Opened));
+                Assert.True(player.Sees(notice));
+                player.Screenshot("too-old");
+
+                player.Click(confirm);
+                if (policy == WebWire.UnsupportedDeviceBlocked)
+                    player.WaitUntil(() => AppLifetime.HasQuit);
+                else
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Preload);
+            },
+            new JourneyOptions { Variant = policy }
+        );
+
     [Fact]
     public void The_expansion_file_check_leads_to_the_start_up_scene() =>
         Journey.Play(player =>

@@ -3,9 +3,6 @@ namespace jux.app;
 /// <summary>Stops or warns the owner of a device that is known to be too weak, before the patch check.</summary>
 public sealed class UnsupportedDeviceChecker : Behaviour
 {
-    public const string BlockPolicy = "block";
-    public const string WarnPolicy = "warn";
-
     [Authored]
     public iOSCheckForPatchBehaviour PatchBehaviour = null!;
 
@@ -25,12 +22,12 @@ public sealed class UnsupportedDeviceChecker : Behaviour
             policy = JuxDynamicConfig.Current.UnsupportedDeviceAction;
         }
 
-        if (policy is BlockPolicy or WarnPolicy)
+        if (policy is WebWire.UnsupportedDeviceBlocked or WebWire.UnsupportedDeviceWarned)
             StandardDialog.MoreInfoDialog(
                 "device.title",
                 $"device.{policy}",
                 "device.moreinfo",
-                policy == BlockPolicy ? "quit.confirm" : "common.continue",
+                policy == WebWire.UnsupportedDeviceBlocked ? "quit.confirm" : "common.continue",
                 confirmed,
                 showRequirementsIfAsked
             );
@@ -43,14 +40,14 @@ public sealed class UnsupportedDeviceChecker : Behaviour
         if ((sender as DataComposition)?.TryGetOne<PopupDialogModel>() is not { Result: > 0 } model)
             return;
 
+        // The page that says what Quib needs of a device.
         model.CloseAllowed = false;
-        if (JuxDynamicConfig.Current?.HelpButtonDestination is { Length: > 0 } address)
-            UrlLauncher.Launch(address);
+        HelpPages.OpenSupport();
     }
 
     private void confirmed(object? sender, EventArgs arguments)
     {
-        if (policy == BlockPolicy)
+        if (policy == WebWire.UnsupportedDeviceBlocked)
             AppLifetime.RequestQuit();
         else
             StartRoutine(PatchBehaviour.CheckForPatch());
