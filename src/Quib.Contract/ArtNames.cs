@@ -29,6 +29,14 @@ public static class ArtNames
 
     public const string RealCurrency = "currency/real";
 
+    /// <summary>The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set.</summary>
+    public const string PrizeTicket = "prizes/ticket";
+
+    public const string PrizeRandomBooster = "prizes/booster_random";
+    public const string PrizeStandardBooster = "prizes/booster_standard";
+    public const string PrizeExpandedBooster = "prizes/booster_expanded";
+    public const string PrizeLegacyBooster = "prizes/booster_legacy";
+
     /// <summary>The deck box that every player has, shown until a chosen box has loaded.</summary>
     public const string DefaultDeckBox = "boxes/default";
 

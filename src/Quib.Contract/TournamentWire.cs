@@ -26,6 +26,19 @@ public static class TournamentWire
     /// <summary>The type of a prize that is named by its archetype.</summary>
     public const string ArchetypePrize = "Archetype";
 
+    /// <summary>The other types of a prize: the token currency, entry tickets, boosters of a random set and kinds drawn by name alone.</summary>
+    public const string TokenPrize = "Token";
+
+    public const string TicketPrize = "Ticket";
+    public const string TournamentTicketPrize = "TournamentTicket";
+    public const string RandomBoosterPrize = "RandomBooster";
+    public const string RandomStandardBoosterPrize = "RandomStandardBooster";
+    public const string RandomExpandedBoosterPrize = "RandomExpandedBooster";
+    public const string RandomLegacyBoosterPrize = "RandomLegacyBooster";
+    public const string ExperiencePrize = "Experience";
+    public const string TitlePrize = "Title";
+    public const string StandingPrize = "Standing";
+
     /// <summary>The text key of the refusal after which the client distrusts the balances it knows.</summary>
     public const string CannotPayFee = "tournament.join.cannot_pay";
 

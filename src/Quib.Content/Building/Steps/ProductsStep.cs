@@ -47,9 +47,25 @@ public sealed class ProductsStep : IContentStep
             )
             .Append(Token(BundleNames.ZOTokenFace, PlaymatTexts.ZOToken, isAttack: true, sources))
             .Append(Token(BundleNames.BROLMTokenFace, PlaymatTexts.BROLMToken, isAttack: false, sources))
+            .Append(
+                Asset.BuiltIn(
+                    $"{ArtNames.PrizeTicket}.png",
+                    () => Picture.Png(PrizeArt.TicketWidth, PrizeArt.TicketHeight, canvas => PrizeArt.Ticket(canvas, sources.Fonts))
+                )
+            )
+            .Append(Booster(ArtNames.PrizeRandomBooster, "ANY SET", Hues.Teal, sources))
+            .Append(Booster(ArtNames.PrizeStandardBooster, "STANDARD", Hues.Of(VexlingTypes.Water), sources))
+            .Append(Booster(ArtNames.PrizeExpandedBooster, "EXPANDED", Hues.Of(VexlingTypes.Psychic), sources))
+            .Append(Booster(ArtNames.PrizeLegacyBooster, "LEGACY", Hues.Of(VexlingTypes.Fighting), sources))
             .Append(Back(CardNaming.Back, null))
             .Concat(EnergyTypes.All.Select(type => Back(string.Format(CardNaming.Placeholder, type.ToString().ToLowerInvariant()), type)))
             .Select(asset => asset with { Code = CodeStamp.Cards });
+
+    private static Asset Booster(string path, string format, SKColor hue, Sources sources) =>
+        Asset.BuiltIn(
+            $"{path}.png",
+            () => Picture.Png(PrizeArt.BoosterWidth, PrizeArt.BoosterHeight, canvas => PrizeArt.Booster(canvas, sources.Fonts, format, hue))
+        );
 
     /// <summary>A power token's face, with its name in English, as the bundles that carry no texts are.</summary>
     private static Asset Token(string name, string labelKey, bool isAttack, Sources sources)

@@ -1,0 +1,67 @@
+using jux.playmat;
+using jux.tournaments;
+
+namespace Quib.Journeys.Gallery;
+
+/// <summary>The prizes of a tournament, one of each kind that has a picture: the token coin, a ticket, a booster, a card and an item.</summary>
+public sealed class TournamentPrizeGallery
+{
+    private const float Shrink = 0.62f;
+
+    private static readonly string[] Slots = ["Tokens", "Ticket", "Booster", "Card", "Item"];
+
+    [Fact]
+    public void A_tournament_prize_shows_a_coin_ticket_booster_card_or_item() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            var page = player.OpenGallery(
+                "Tournament prizes",
+                () => GalleryPage.Section("Prizes", Ui.Row(Space.Medium, [.. Slots.Select(Slot)]))
+            );
+            var products = cards.SetCache.Values.SelectMany(ids => ids).Select(id => cards.GetArchetype(id)!).ToList();
+            var card = products.First(arch => arch.TryGetOne<CardSetData>() is { Set: "QN1", CollectionNumber: 3 });
+            var sleeve = products.First(arch => arch.ProductType() == ProductTypes.Sleeve);
+            var prizes = page.GetComponentsInChildren<PrizeRenderer>()
+                .ToDictionary(prize => prize.SceneObject.Transform.Parent!.SceneObject.Name);
+
+            prizes["Tokens"].Prize.SetValue(Prize(TournamentWire.TokenPrize, 500));
+            prizes["Ticket"].Prize.SetValue(Prize(TournamentWire.TournamentTicketPrize, 1));
+            prizes["Booster"].Prize.SetValue(Prize(TournamentWire.RandomExpandedBoosterPrize, 3));
+            prizes["Card"].Prize.SetValue(Prize(TournamentWire.ArchetypePrize, 1, card.ArchetypeID));
+            prizes["Item"].Prize.SetValue(Prize(TournamentWire.ArchetypePrize, 1, sleeve.ArchetypeID));
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(1f);
+            player.GalleryShot("tournament-prizes");
+
+            Assert.True(prizes["Card"].cardRendererInstantiator.Instantiated);
+            Assert.True(prizes["Card"].cardRendererInstantiator.SceneObject.ActiveSelf);
+            var item = prizes["Item"].ItemRenderer!;
+            Assert.False(item.GetComponent<LargeUnivItemRenderer>()!.TopText!.SceneObject.ActiveSelf);
+
+            // The large item view is made once: a coin in between hides it, and the next item shows the same one again.
+            prizes["Item"].Prize.SetValue(Prize(TournamentWire.TokenPrize, 20));
+            Assert.False(item.ActiveSelf);
+            prizes["Item"].Prize.SetValue(Prize(TournamentWire.ArchetypePrize, 2, sleeve.ArchetypeID));
+            Assert.Same(item, prizes["Item"].ItemRenderer);
+            Assert.True(item.ActiveSelf);
+        });
+
+    private static TournamentRecords.Prize Prize(string kind, int amount, ArchetypeID? archetype = null) =>
+        new()
+        {
+            PrizeType = new() { Type = kind, ArchetypeID = archetype },
+            Amount = amount,
+            StartPlace = 1,
+            EndPlace = 1,
+        };
+
+    private static SceneObject Slot(string name)
+    {
+        var size = TournamentPrizeTemplate.Size * Shrink;
+        return Ui.Box(name, size.X, size.Y, TournamentPrizeTemplate.Build().Scaled(Shrink));
+    }
+}
