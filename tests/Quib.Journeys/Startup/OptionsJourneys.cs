@@ -28,6 +28,10 @@ public sealed class OptionsJourneys
                 player.Screenshot(page);
             }
 
+            // The last page also tells which client and which server are talking.
+            player.WaitForText($"Version {ClientVersionInfo.Version}-");
+            player.WaitForText($" · {Quib.LocalServer.Server.Version}");
+
             // Only the pages with settings have something to apply.
             Assert.False(player.Sees("Apply"));
             Assert.True(player.Sees("Leave the game"));

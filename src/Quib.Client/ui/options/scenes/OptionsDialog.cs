@@ -225,10 +225,18 @@ public static class OptionsDialog
                 Offer(
                     "options.cache.clear.about",
                     Ui.DangerButton("options.cache.clear", CacheButtonWidth).OnClick(view.ClearAll).Get(out progress.ClearAllButton)
-                )
+                ),
+                Ui.Divider(PageRoom),
+                Ui.Column(Space.Tiny, Pivot.Left, VersionCaption(VersionLabel.Type.Client), VersionCaption(VersionLabel.Type.Server))
             )
             .With(progress);
     }
+
+    private static SceneObject VersionCaption(VersionLabel.Type kind) =>
+        Ui.Caption(null, PageRoom, align: Pivot.Left)
+            .Named($"{kind}Version")
+            .Get(out JuxFTPTextArea label)
+            .With(new VersionLabel { Kind = kind, Label = label });
 
     private static SceneObject Page(string name, params SceneObject[] lines) =>
         Ui.Box(name, Room, PageHeight).Placing(Pivot.Top, Ui.Column(Space.Large, lines), marginY: Space.Large);

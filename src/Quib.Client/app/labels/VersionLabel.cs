@@ -1,0 +1,39 @@
+namespace jux.app;
+
+/// <summary>Shows the client's and its content's version, or the versions that the server reports after sign-in.</summary>
+public sealed class VersionLabel : Behaviour
+{
+    private const string Separator = " · ";
+
+    [Authored]
+    public Type Kind;
+
+    [Authored]
+    public JuxFTPTextArea Label = null!;
+
+    public enum Type
+    {
+        Client = 0,
+        Server = 1,
+    }
+
+    protected override void OnStart()
+    {
+        if (Kind == Type.Client)
+            Label.Text = L.LT("startup.version", ClientVersionInfo.Version, ShowHostStringBehaviour.manifestVersion);
+        else if (serverLine() is { } line)
+            Label.Text = line;
+    }
+
+    private static string? serverLine()
+    {
+        var versions = DynamicVersionsModel.Current?.Versions.VersionData;
+        if (versions?.GetValueOrDefault(NoticeWire.Versions.Content) is not { } content)
+            return null;
+        if (versions.GetValueOrDefault(NoticeWire.Versions.Server) is not { } server)
+            return null;
+
+        var session = BaseUserModel.Current?.ServerSessionInfo?.Version;
+        return $"{L.LT("startup.version.server", session)}{Separator}{content}{Separator}{server}";
+    }
+}
