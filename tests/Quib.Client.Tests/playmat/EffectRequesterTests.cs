@@ -103,4 +103,21 @@ public sealed class EffectRequesterTests : BoardFixture
         Assert.InRange(start, AboveTheFace, float.MaxValue);
         Assert.True(number.Text.Transform.Position.Y > start, "The number does not rise.");
     }
+
+    [Fact]
+    public void The_ring_of_a_given_card_stays_within_a_few_cards_of_it_as_it_swells()
+    {
+        var ring = requester.GetInstance(PlaymatEffectTemplates.Associate, PlaymatEffectTemplates.Default).EffectObject;
+        var widths = new List<float>();
+        for (var step = 0; step < 4; step++)
+        {
+            Step();
+            // A sprite's scale is its size.
+            widths.Add(MathF.Abs(ring.GetComponentInChildren<SpriteWidget>()!.Transform.WorldScale.X));
+            StepSeconds(0.15f);
+        }
+
+        Assert.All(widths, width => Assert.InRange(width, 0.1f, BoardPrint.CardWidth * 3f));
+        Assert.True(widths[^1] > widths[0], "The ring does not swell.");
+    }
 }

@@ -26,6 +26,9 @@ public static class PlaymatEffectTemplates
     private const float RingPixels = 90f;
     private const float RingGrowth = 2.4f;
 
+    // The ring is printed in pixels, so its clip swells it from the print's own scale, never from a scale of one.
+    private const float RingScale = 1f / BoardPrint.PixelsPerUnit;
+
     /// <summary>The number that flies off a card that is hit or healed.</summary>
     public const string DamageNumber = "playmat/effects/DamageNumber";
 
@@ -136,7 +139,7 @@ public static class PlaymatEffectTemplates
     private static SceneObject associate()
     {
         var swell = new AnimationClip("Swell")
-            .Scale("Ring", (0f, 1f), (RingSeconds, RingGrowth, Easing.OutCubic))
+            .Scale("Ring", (0f, RingScale), (RingSeconds, RingScale * RingGrowth, Easing.OutCubic))
             .Fade("Ring", (0f, 1f), (RingSeconds, 0f, Easing.InSine));
         var ring = BoardPrint.Flat("Ring", Ui.Sprite(Sprites.Glow, RingPixels, RingPixels, Palette.Chosen));
         var root = burst("Associate", count: 12, speed: 1.2f, size: 0.1f, Palette.Chosen);
