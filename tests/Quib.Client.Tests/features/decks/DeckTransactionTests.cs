@@ -127,6 +127,41 @@ public sealed class DeckTransactionTests : SignedInFixture
         Assert.Empty(popups.Popups);
     }
 
+    [Theory]
+    [InlineData(DeckType.Modified, DeckTransactionTexts.TooManyTitle)]
+    [InlineData(DeckType.Unlimited, DeckTransactionTexts.SizeTitle)]
+    [InlineData(DeckType.Expanded, DeckTransactionTexts.SizeTitle)]
+    public void A_deck_valid_nowhere_reports_the_first_failure_of_the_format_it_was_saved_for(DeckType playType, string shown)
+    {
+        object Verdict(string format, params string[] failures) =>
+            new
+            {
+                format = FormatIds.ByName[format],
+                formatName = format,
+                valid = false,
+                results = failures.Select(failure => new { failureType = failure, explanation = new { id = "deck.rule.any" } }),
+            };
+        Server.Faults.Answers[DeckWire.SaveDeck] = new Message(
+            "DeckSaved",
+            new
+            {
+                deckID = Guid.NewGuid(),
+                deck = new { deckName = "Odd" },
+                validationResults = new[]
+                {
+                    Verdict("Unlimited", "ExactSize", "MaxXWithAttribute"),
+                    Verdict("Modified", "MaxXWithAttribute", "ExactSize"),
+                },
+            }
+        );
+        Finder.FindOrThrow<FHWDataManager>().Add(new DeckSavedModel(NewDeck("Odd"), playType));
+
+        Begin(new SaveDeckTransaction(NewDeck("Odd"), playType, "UserAction"));
+        Answer(shown, StandardDialog.Confirmed);
+
+        Assert.False(Assert.Single(completions).Succeeded);
+    }
+
     [Fact]
     public void A_favourite_saved_silently_keeps_its_tag_after_a_new_sign_in()
     {
