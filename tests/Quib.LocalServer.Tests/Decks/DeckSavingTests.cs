@@ -134,6 +134,24 @@ public sealed class DeckSavingTests : ServerTestBase
         );
     }
 
+    [Fact]
+    public void A_lost_card_takes_a_stored_deck_out_of_its_formats_and_the_client_is_told_of_the_new_list()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var theme = ThemeDeckOf(player);
+        var id = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Mine", theme.Cards)).Get<Guid>("deckID");
+        var lost = theme.Cards.First(card => !Server.Catalog.Cards.Single(known => known.Id == card).Set.IsFreeEnergy);
+        Server.Change(() => Server.Store.Execute("DELETE FROM items WHERE owner = $1 AND archetype = $2", player.AccountId, lost));
+
+        player.Send(DeckWire.ValidateAllDecks, new { formats = AllFormats });
+        var changed = player.Await("DeckPropertiesSaved");
+        player.Await("DecksValidated");
+
+        Assert.Equal(id, changed.Get<Guid>("deckID"));
+        Assert.Contains("""{"name":10860,"value":[]}""", changed.Body.ToString());
+        Assert.Empty(DecksOf(player).Single(deck => deck.DeckID == id).Attribute<string[]>(AttributeIds.Formats)!);
+    }
+
     private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards) =>
         new
         {

@@ -56,7 +56,7 @@ public sealed class DeckPropertiesSavedCommand(DeckPropertiesSaved message) : Co
     protected override IEnumerator execute()
     {
         DeckModel.GetDeckModel()?.Find(message.DeckID)?.Attributes.UpdateWith(message.Attributes);
-        yield break;
+        yield return null;
     }
 }
 

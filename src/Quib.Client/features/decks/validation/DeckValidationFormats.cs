@@ -31,8 +31,9 @@ public static class DeckValidationFormats
                 .Select(format => new DeckFormatID(format.Key)),
         ];
 
+    /// <summary>Ids compare as lower-case text; an unknown one is the unlimited format's.</summary>
     public static DeckValidationTypes GetValidationTypeForID(string guid) =>
-        typesByID.GetValueOrDefault(guid, DeckValidationTypes.Unlimited);
+        typesByID.GetValueOrDefault(guid.ToLowerInvariant(), DeckValidationTypes.Unlimited);
 
     /// <summary>The id for a format's name; the unlimited format's for any other text.</summary>
     public static string GetValidationTypeID(string validationType) =>
