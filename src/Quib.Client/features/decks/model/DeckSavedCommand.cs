@@ -34,6 +34,8 @@ public sealed class DeckSavedCommand(DeckSaved message) : Command
         if (!message.Validation.Any(result => result.Valid))
         {
             reportFailures(request);
+            if (request is { SuppressDialogs: false })
+                Finder.TryFind<DeckBuilderActionsMediator>()?.HandleDeckSaveFailure();
             selecting?.SelectedDeck = null;
             yield break;
         }
@@ -48,7 +50,25 @@ public sealed class DeckSavedCommand(DeckSaved message) : Command
         selecting?.SelectedDeck = message.Deck;
         if (isForPlay && UserModel.User()?.UserFlags is { } flags)
             new KontagentEvent(flags.UserDeckShareMode.ToString(), "Deck", "Saved", "ShareMode", null).Send();
+
+        if (QuibDeckBuilderView.Find() is not { } builder)
+            yield break;
+
+        Finder.TryFind<DeckBuilderActionsMediator>()?.HandleSaveDeckCleanup();
+        if (request is { SuppressDialogs: false })
+        {
+            shownBuilder = builder;
+            StandardDialog.DefaultDialog(
+                L.LT(DeckTransactionTexts.SavedTitle),
+                L.LT(DeckTransactionTexts.SavedBody, request.Deck.Name),
+                savedDialogClosed
+            );
+        }
     }
+
+    private QuibDeckBuilderView? shownBuilder;
+
+    private void savedDialogClosed(object? sender, EventArgs arguments) => shownBuilder.OrNull()?.handleDeckSaved();
 
     private IEnumerable<DeckValidationResult> resultsFor(FormatName format) =>
         message.Validation.Where(result => result.FormatName == format.ToString());

@@ -6,6 +6,11 @@ public sealed class DeckViewSaveMediator : Behaviour
     [TemplatePath]
     public string ViewDeckDialog = SaveDeckView.ViewTemplate;
 
+    private const string SavedEvent = "DeckView";
+    private const string DeckViewSubtype = "Deck";
+    private const string SavedSubtype = "Saved";
+    private const string SharedSubtype = "DeckBuilder";
+
     private PopupManagerBehaviour popupManager = null!;
     private PopupData? popupData;
     private DeckRecord? deckToView;
@@ -32,6 +37,36 @@ public sealed class DeckViewSaveMediator : Behaviour
         if (popupData is not null)
             popupManager.DequeuePopup(popupData);
         popupData = null;
+    }
+
+    /// <summary>
+    /// Closes the dialog and sends the deck that the save dialog registered. Away from the deck builder, which handles the answer
+    /// itself, the player is told when the server has stored it.
+    /// </summary>
+    public void HandleDeckSaveSent()
+    {
+        HandleDeckSaveComplete();
+        var saved =
+            Finder.FindOrThrow<FHWDataManager>().Get<DeckSavedModel>(DeckSavedModel.Name)
+            ?? throw new InvalidOperationException("A deck is sent for saving without a save request.");
+        var center = MessageCenterBehaviour.Find();
+        center.SendMessage(new DeckRequests.QuibSaveDeck(saved.Deck, SaveDeckCommand.getSaveReason()));
+        if (QuibDeckBuilderView.Find() is null)
+            center.AddListener<DeckSaved>(deckSaved);
+    }
+
+    private void deckSaved()
+    {
+        MessageCenterBehaviour.Find().RemoveListener<DeckSaved>(deckSaved);
+        saveDeckConfirm();
+    }
+
+    private void saveDeckConfirm()
+    {
+        HandleDeckSaveComplete();
+        var name = Finder.FindOrThrow<FHWDataManager>().Get<DeckSavedModel>(DeckSavedModel.Name)?.Deck.DeckName() ?? "";
+        StandardDialog.DefaultDialog(L.LT(DeckTransactionTexts.SavedTitle), L.LT(DeckTransactionTexts.SavedBody, name));
+        new KontagentEvent(SavedEvent, DeckViewSubtype, SavedSubtype, SharedSubtype, null).Send();
     }
 
     private IEnumerator viewDeckWhenLoaded()

@@ -1,0 +1,101 @@
+namespace Quib.Client.Tests.features.decks;
+
+/// <summary>The save dialog's save, away from the deck builder, against the real server.</summary>
+public sealed class SaveDeckCommandTests : SignedInFixture
+{
+    private readonly PopupManagerBehaviour popups;
+
+    public SaveDeckCommandTests()
+    {
+        Managers.AddComponent<AppStateManager>();
+        Managers.AddComponent<KontagentManager>();
+        popups = Managers.AddComponent<PopupManagerBehaviour>();
+        new SceneObject("Viewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator()).Spawn();
+        Step(2);
+    }
+
+    private int saves => Server.Log.Requests.Count(request => request.Name == DeckWire.SaveDeck);
+
+    [Fact]
+    public void A_declined_overwrite_sends_nothing_and_the_command_ends()
+    {
+        SaveFirst("Twin");
+        var running = Save(NewDeck("Twin"), silent: false);
+
+        Answer(DeckTransactionTexts.OverwriteTitle, StandardDialog.Cancelled);
+
+        Assert.True(running.IsDone);
+        Assert.Equal(1, saves);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void An_agreed_overwrite_saves_over_the_other_deck_and_waits_for_the_server()
+    {
+        var first = SaveFirst("Twin");
+        var running = Save(NewDeck("Twin"), silent: false);
+
+        Answer(DeckTransactionTexts.OverwriteTitle, StandardDialog.Confirmed);
+        PumpUntil(() => running.IsDone);
+
+        Assert.Equal(2, saves);
+        Assert.Single(OwnDecks.AllDecks.Values, deck => deck.Name == "Twin");
+        Assert.Equal((Guid)first, (Guid)OwnDecks.AllDecks.Values.Single(deck => deck.Name == "Twin").DeckID!);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_silent_save_of_a_deck_without_energy_is_sent_without_a_question()
+    {
+        var deck = NewDeck("Dry");
+        deck.Piles = new()
+        {
+            [DeckWire.MainPile] = [.. deck.KnownCards().Where(card => !card.IsEnergy()).Select(card => (Guid)card.ArchetypeID)],
+        };
+
+        Save(deck, silent: true);
+        PumpUntil(() => saves == 1);
+
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void An_ordinary_save_away_from_the_deck_builder_is_sent_by_the_deck_view_and_confirmed_when_stored()
+    {
+        Save(NewDeck("Viewed"), silent: false);
+
+        Answer(DeckTransactionTexts.SavedTitle, StandardDialog.Confirmed);
+
+        Assert.Equal(1, saves);
+        Assert.Contains(OwnDecks.AllDecks.Values, deck => deck.Name == "Viewed");
+        Assert.Empty(popups.Popups);
+    }
+
+    private Routine Save(DeckRecord deck, bool silent)
+    {
+        Finder.FindOrThrow<FHWDataManager>().Add(new DeckSavedModel(deck, DeckDefinitions.DeckType.Unlimited) { SuppressDialogs = silent });
+        var running = new SaveDeckCommand(null).Execute();
+        Step(2);
+        return running;
+    }
+
+    private DeckID SaveFirst(string name)
+    {
+        Center.SendMessage(new DeckRequests.QuibSaveDeck(NewDeck(name), DeckWire.DefaultReason));
+        PumpUntil(() => OwnDecks.AllDecks.Values.Any(deck => deck.Name == name));
+        return OwnDecks.AllDecks.Values.Single(deck => deck.Name == name).DeckID!;
+    }
+
+    private DeckRecord NewDeck(string name) => new(null, name, null, null, new() { [DeckWire.MainPile] = [.. ThemeDeck.Cards] });
+
+    private void Answer(string? titleKey, int button)
+    {
+        var title = L.LT(titleKey);
+        PumpUntil(() => Top()?.Title == title);
+        Top()!.NotifyClose(button, popups.CurrentPopup!.View!);
+        Step(2);
+    }
+
+    private PopupDialogModel? Top() =>
+        popups.CurrentPopup?.View.OrNull()?.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<PopupDialogModel>();
+}
