@@ -1,29 +1,21 @@
 namespace Quib.Client.Tests.render;
 
 /// <summary>Render animators and the modules of their roots, over a renderer manager that shows each composition as one object.</summary>
-public sealed class RenderRootTests : ClientFixture
+public sealed class RenderRootTests : RendererFixture
 {
     private const int AnimatorLayer = 5;
     private const float FlightSeconds = 0.5f;
 
     private readonly SceneObject target = new SceneObject("Target").Spawn();
-    private readonly CardProvider provider;
     private readonly DataComposition card = new();
     private ObjectlessRenderRequester? layout;
-
-    public RenderRootTests()
-    {
-        Managers.AddComponent<MatchConfiguration>();
-        provider = Managers.AddComponent<CardProvider>();
-        Managers.AddComponent<RendererManager>();
-    }
 
     [Fact]
     public void An_animator_carries_a_card_to_a_moving_target_and_raises_its_end_signal()
     {
         layout = new ObjectlessRenderRequester(placeAtTarget, 0);
         Step();
-        var shown = provider.RendererOf(card);
+        var shown = Provider.RendererOf(card);
         Assert.Equal(Vector3.Zero, shown.Transform.Position);
 
         var animator = Templates.Of<RenderAnimator>(flight).Instantiate(Managers.Transform);
@@ -42,13 +34,13 @@ public sealed class RenderRootTests : ClientFixture
         Assert.InRange(shown.Transform.Position.X, 100f * share - 6f, 100f * share + 6f);
 
         StepUntil(() => running.IsDone, 2f, "the end signal");
-        Assert.Equal(target.Transform.Position, provider.RendererOf(card).Transform.Position);
+        Assert.Equal(target.Transform.Position, Provider.RendererOf(card).Transform.Position);
 
         // Gone, the animator hands the card back to the layout.
         target.Transform.Position = new Vector3(-50f, 0f, 0f);
         animator.SelfDestruct();
         Step(2);
-        Assert.Equal(new Vector3(-50f, 0f, 0f), provider.RendererOf(card).Transform.Position);
+        Assert.Equal(new Vector3(-50f, 0f, 0f), Provider.RendererOf(card).Transform.Position);
     }
 
     [Fact]
@@ -72,7 +64,7 @@ public sealed class RenderRootTests : ClientFixture
         animator.Initialize(cards, [card, other]);
         Assert.Equal([card, other], animator.Compositions);
         Step();
-        Assert.Throws<KeyNotFoundException>(() => provider.RendererOf(other));
+        Assert.Throws<KeyNotFoundException>(() => Provider.RendererOf(other));
     }
 
     [Fact]
@@ -238,20 +230,5 @@ public sealed class RenderRootTests : ClientFixture
             new AnimationSignal(),
             new ClipPlayer(clip) { PlayAutomatically = true }
         );
-    }
-
-    /// <summary>Shows every composition as a bare object.</summary>
-    private sealed class CardProvider : RenderProvider
-    {
-        private readonly SubscriptionProvider template = new SceneObject("Card")
-            .With<SubscriptionProvider>()
-            .AsTemplate()
-            .GetComponent<SubscriptionProvider>()!;
-
-        public SubscriptionProvider RendererOf(DataComposition data) => renderers[data].Instance;
-
-        protected override SubscriptionProvider getTemplateForData(DataComposition data, VisibilityConfiguration config) => template;
-
-        protected override void configureRenderer(VisibilityConfiguration config, SubscriptionProvider instance) { }
     }
 }
