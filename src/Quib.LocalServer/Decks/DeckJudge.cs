@@ -59,7 +59,7 @@ public sealed class DeckJudge(Server server)
                 deck.DeckID,
                 format.Value,
                 format.Key,
-                [.. everywhere, .. OfFormat(format.Key, ids)]
+                [.. everywhere, .. OfFormat(format.Key, ids, deck.IsThemeDeck)]
             )),
         ];
     }
@@ -75,7 +75,8 @@ public sealed class DeckJudge(Server server)
         return Unless(offenders.Length == 0, type, text, offenders);
     }
 
-    private BrokenRule[] OfFormat(string format, List<Guid> ids) =>
+    /// <summary>Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck.</summary>
+    private BrokenRule[] OfFormat(string format, List<Guid> ids, bool isTheme) =>
         format == Formats.Unlimited || Formats.Limited.Contains(format)
             ? Offenders(
                 ids.Where(id => !cards.TryGetValue(id, out var card) || !Formats.Of(card.Set).Contains(format)),
@@ -83,7 +84,7 @@ public sealed class DeckJudge(Server server)
                 "format"
             )
             : Unless(
-                server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order())),
+                isTheme && server.Catalog.ThemeDecks.Any(theme => Ids(theme.Cards).Order().SequenceEqual(ids.Order())),
                 "DeckAttributeQuery",
                 "theme"
             );

@@ -31,7 +31,11 @@ public sealed class DeckSavingTests : ServerTestBase
         var mine = DecksOf(again).Single(deck => deck.DeckID == id);
         Assert.Equal("Mine", mine.DeckName);
         Assert.Equal(theme.Cards.Order(), mine.Cards.Order());
-        Assert.Contains("Unlimited", mine.Attribute<string[]>(AttributeIds.Formats)!);
+        // The cards of a theme deck, but the player's own: a custom deck, never a ready-made one.
+        var formats = mine.Attribute<string[]>(AttributeIds.Formats)!;
+        Assert.Contains("Unlimited", formats);
+        Assert.DoesNotContain("ThemeDeck", formats);
+        Assert.DoesNotContain("TrainerChallenge", formats);
     }
 
     [Fact]

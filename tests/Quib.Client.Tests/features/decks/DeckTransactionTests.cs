@@ -32,6 +32,7 @@ public sealed class DeckTransactionTests : SignedInFixture
         var done = Assert.IsType<SaveDeckTransaction.SaveDeckCompleted>(Assert.Single(completions));
         Assert.True(done.Succeeded);
         Assert.Equal("Ember Tide", OwnDecks.Find(done.DeckID)!.Name);
+        Assert.True(DeckValidityUtil.ValidFor(DeckType.Unlimited, OwnDecks.Find(done.DeckID)));
         Assert.True(save.IsDisposed);
         Assert.Empty(popups.Popups);
         Assert.Contains(DecksAfterNewSignIn(), deck => (Guid)deck.DeckID == (Guid)done.DeckID! && deck.Name == "Ember Tide");
