@@ -50,6 +50,9 @@ public static class MatchWire
         /// <summary>Followed by the name of a deck type, such as "Modified" or "ThemeDeck".</summary>
         public const string VersusPrefix = "Versus_";
 
+        /// <summary>Followed by the name of a deck type: a game against the computer started from the deck manager.</summary>
+        public const string QuickPlayPrefix = "QuickPlay_";
+
         /// <summary>The id of the queue of practice games against the computer, which play again asks for.</summary>
         public const string PracticeQueueId = "5b4cdd72-d1f6-4ccf-9d63-bd7e0ba4ce75";
 

@@ -1,0 +1,59 @@
+using static jux.decks.DeckDefinitions;
+
+namespace jux.decks;
+
+/// <summary>Opens the chosen deck's cosmetics in the save-deck dialog. A valid theme deck keeps the cosmetics it came with.</summary>
+public sealed class QuibDeckManagerEditPropsBehaviour : Behaviour
+{
+    /// <summary>The tab that the dialog opens on when none is named.</summary>
+    public const string DefaultTab = "Coins";
+
+    [Authored]
+    public string deckProperyType = "";
+
+    [Authored(Optional = true)]
+    public SpriteWidget? highlight;
+
+    [Authored]
+    public Transform saveDeckUITemplate = null!;
+
+    private QuibDeckManagerValidation? deckData;
+
+    protected override void OnCreate()
+    {
+        highlight?.Enabled = false;
+        deckData = GetComponentInParent<QuibDeckManagerValidation>();
+    }
+
+    protected override void OnStart()
+    {
+        if (deckProperyType.Length == 0)
+            deckProperyType = DefaultTab;
+    }
+
+    public void OnHover(bool over) => highlight?.Enabled = deckData?.Data is { ValidTheme: false } && over;
+
+    public void OnClick()
+    {
+        if (deckData?.Data is { ValidTheme: false })
+            StartRoutine(OpenPopup(false));
+    }
+
+    public IEnumerator OpenPopup(bool frameDelay)
+    {
+        if (frameDelay)
+            yield return null;
+        if (deckData?.Data is not { DeckInfo: { } deck } item)
+            yield break;
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(
+                new PopupData
+                {
+                    IsModal = true,
+                    ViewTemplate = saveDeckUITemplate,
+                    Model = new ViewDeckModel(deck, item.ValidModified ? DeckType.Modified : DeckType.Unlimited, deckProperyType),
+                }
+            );
+    }
+}

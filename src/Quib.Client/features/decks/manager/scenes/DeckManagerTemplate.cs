@@ -1,0 +1,189 @@
+using static jux.decks.CreateNewDeckDialogButton;
+
+namespace jux.decks;
+
+/// <summary>
+/// The deck manager, as the deck scene places it: tabs by format over a search field and the grid of deck cells, and beside
+/// them the chosen deck's panel with its marks, record, cosmetics and the button that plays it.
+/// </summary>
+public static class DeckManagerTemplate
+{
+    public const string Path = "decks/DeckManager";
+
+    private const int Columns = 4;
+    private const float GridHeight = 476f;
+    private const float TabWidth = 104f;
+    private const float SearchWidth = 320f;
+    private const float PanelWidth = 340f;
+    private const float PanelInner = PanelWidth - 2f * Space.Large;
+    private const float BoxSize = 132f;
+    private const float CosmeticSize = 56f;
+    private const float StatRowHeight = 28f;
+    private const float MarkWidth = 136f;
+
+    private static readonly (string Criterion, string Key)[] tabs =
+    [
+        (DeckManagerTabs.All, DeckManagerTexts.TabAll),
+        (DeckManagerTabs.Modified, DeckManagerTexts.TabModified),
+        (DeckManagerTabs.Expanded, DeckManagerTexts.TabExpanded),
+        (DeckManagerTabs.Legacy, DeckManagerTexts.TabLegacy),
+        (DeckManagerTabs.Unlimited, DeckManagerTexts.TabUnlimited),
+        (DeckManagerTabs.Theme, DeckManagerTexts.TabTheme),
+        (DeckManagerTabs.Favorites, DeckManagerTexts.TabFavorites),
+        (DeckManagerTabs.TrainerChallenge, DeckManagerTexts.TabTrainerChallenge),
+    ];
+
+    [Template(Path)]
+    public static SceneObject Build()
+    {
+        var panel = detailPanel(out var validation);
+        var view = new ListView
+        {
+            CellTemplates =
+            [
+                DeckCellTemplates.NewDeckCell(Templates.Of<Transform>(NewDeckPopupTemplate.Build), Templates.Of<Transform>(DeckWizardTemplate.Build))
+                    .OnLayer(Ui.Layer)
+                    .AsTemplate<ListCell>(),
+                DeckCellTemplates.DeckCell(twoHalves: false).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+                DeckCellTemplates.DeckCell(twoHalves: true).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+            ],
+            CellSize = new Vector2(DeckCellTemplates.Width, DeckCellTemplates.Height),
+            Spacing = new Vector2(Space.Small, Space.Small),
+            Tiled = true,
+        };
+        var gridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small;
+        var grid = ScrollBuilders.scrolling("Decks", gridWidth, GridHeight, view);
+        var source = new QuibDeckManagerDataSource { uiList = view, deckValidation = validation };
+        var tabButtons = tabs.Select(tab =>
+                Ui.Tab(tab.Key, width: TabWidth)
+                    .Named(tab.Criterion)
+                    .With(new QuibDeckTabFilterButton { searchCriteria = tab.Criterion, listController = source })
+                    .Set<QuibDeckTabFilterButton>(button =>
+                    {
+                        button.checkbox = button.RequireComponent<CheckBox>();
+                        button.buttonCollider = button.RequireComponent<Collider>();
+                        button.imageButton = button.RequireComponent<ButtonBase>();
+                    })
+            )
+            .ToArray();
+        source.FiltersList = [.. tabButtons.Select(tab => tab.RequireComponent<QuibDeckTabFilterButton>())];
+        var search = Ui.SearchField("DeckSearch", SearchWidth, DeckManagerTexts.Search).Get(out FTPInputField input);
+        var clear = Ui.IconButton(Icons.Close, ControlSize.Height).Named("ClearSearch");
+        clear.With(new QuibDeckManagerSearchBehaviour { searchData = source, input = input });
+
+        var modifiedTab = source.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Modified);
+        var list = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            Ui.Tabs(tabButtons),
+            Ui.Row(Space.Small, search, clear),
+            Ui.Well(grid.With(source))
+        );
+        return Ui.Row(Space.Large, Pivot.Top, list, panel)
+            .Named("DeckManager")
+            .With(
+                new DeckManagerValidationSubscriber { DeckValidation = validation },
+                new DeckManagerModifiedLegalMediator { modifiedTabFilterController = modifiedTab, deckManagerDataController = source }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject detailPanel(out QuibDeckManagerValidation validation)
+    {
+        validation = new QuibDeckManagerValidation();
+        var single = boxPicture("DeckBox", BoxSize, out var singleTexture);
+        var left = boxPicture("LeftHalf", BoxSize / 2f, out var leftTexture);
+        var right = boxPicture("RightHalf", BoxSize / 2f, out var rightTexture);
+        var boxes = Ui.Stack(single, Ui.Row(Space.None, left, right));
+
+        var statCell = statRow();
+        var stats = Ui.List("Stats", 4f * (StatRowHeight + 2f), statCell).Get(out ListView statView);
+        var statSource = new QuibDeckManagerDeckStatDataSource { uiList = statView };
+
+        var play = Ui.PrimaryButton(DeckManagerTexts.Play, PanelInner, Icons.Play).Named("PlayDeck");
+        var playButton = new QuibDeckManagerButton_PlayDeck { deckManagerValidation = validation };
+        var formats = Ui.Button(DeckManagerTexts.Validation, (PanelInner - Space.Small) / 2f, Icons.Info).Named("DeckFormats");
+        var formatsButton = new ViewDeckValidationBehaviour { DeckValidationPopup = Templates.Of<Transform>(DeckValidationPopupTemplate.Build) };
+        var cosmetics = Ui.Button(DeckManagerTexts.Properties, (PanelInner - Space.Small) / 2f, Icons.Shirt).Named("DeckCosmetics");
+
+        var content = Ui.Column(
+            Space.Small,
+            Ui.Text(null, TextLook.Heading, PanelInner).Named("SelectedDeckName").Get(out JuxFTPTextArea name),
+            Ui.Text(null, TextLook.Caption, PanelInner).Named("SelectedDeckColours").Get(out JuxFTPTextArea colours),
+            Ui.Row(
+                Space.Medium,
+                boxes,
+                Ui.Column(
+                    Space.Small,
+                    cosmetic(DeckManagerTexts.Coin, ProductTypes.Coins, "Coin", out var coin),
+                    cosmetic(DeckManagerTexts.Sleeve, ProductTypes.Sleeve, "Sleeve", out var sleeve)
+                )
+            ),
+            Ui.Caption(DeckManagerTexts.Formats, PanelInner, align: Pivot.Left),
+            Ui.Grid(
+                2,
+                Space.Tiny,
+                validityMark(DeckManagerTexts.TabModified, "ModifiedMark", out var modified),
+                validityMark(DeckManagerTexts.TabExpanded, "ExpandedMark", out var expanded),
+                validityMark(DeckManagerTexts.TabLegacy, "LegacyMark", out var legacy),
+                validityMark(DeckManagerTexts.TabUnlimited, "UnlimitedMark", out var unlimited),
+                validityMark(DeckManagerTexts.TabTheme, "ThemeMark", out var theme)
+            ),
+            Ui.Caption(DeckManagerTexts.Statistics, PanelInner, align: Pivot.Left),
+            stats.With(statSource),
+            Ui.Row(Space.Small, formats.With(formatsButton), cosmetics.With(new QuibDeckManagerEditPropsBehaviour { saveDeckUITemplate = Templates.Load(SaveDeckView.ViewTemplate)!.Transform })),
+            play.With(playButton)
+        );
+
+        (validation.assetBundleTexture, validation.leftDeckBoxTexture, validation.rightDeckBoxTexture) = (singleTexture, leftTexture, rightTexture);
+        (validation.validForModified, validation.validForExpanded, validation.validForLegacy) = (modified, expanded, legacy);
+        (validation.validForUnlimited, validation.validForTheme) = (unlimited, theme);
+        (validation.SelectedDeckName, validation.SelectedDeckColors, validation.StatsList) = (name, colours, statSource);
+        (validation.DirectPlayButton, validation.ViewDeckValidationButton) = (playButton, formatsButton);
+        (validation.CoinSprite, validation.SleeveSprite) = (coin, sleeve);
+        return Ui.Panel(content).Named("DeckDetails").With(validation);
+    }
+
+    private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture)
+    {
+        var picture = Ui.Picture(null, width, BoxSize).Named(name).Get(out TextureWidget widget);
+        texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
+        return picture.With(texture);
+    }
+
+    private static SceneObject cosmetic(string key, ProductTypes type, string name, out QuibDeckItemRenderer renderer)
+    {
+        var picture = Ui.Picture(null, CosmeticSize, CosmeticSize).Named(name).Get(out TextureWidget widget);
+        var texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
+        renderer = new QuibDeckItemRenderer { assetBundleTexture = texture, itemType = type };
+        return Ui.Column(Space.Tiny, Ui.Well(picture.With(texture, renderer), Space.Tiny), Ui.Caption(key, CosmeticSize + Space.Medium));
+    }
+
+    private static SceneObject validityMark(string key, string name, out QuibDeckBuilderValidationRenderer renderer)
+    {
+        renderer = new QuibDeckBuilderValidationRenderer();
+        return Ui.Row(
+                Space.Tiny,
+                Ui.Icon(Icons.Check, ControlSize.SmallIcon).Get(out renderer.icon),
+                Ui.Text(key, TextLook.Body, MarkWidth - ControlSize.SmallIcon - Space.Tiny, align: Pivot.Left).Get(out renderer.validationText)
+            )
+            .Named(name)
+            .With(renderer);
+    }
+
+    private static SceneObject statRow()
+    {
+        var row = new QuibDeckBuilderDeckStatRenderer { Identifier = QuibDeckManagerDeckStatDataSource.CellIdentifier };
+        var width = PanelInner - Space.Medium;
+        return Ui.Box(
+                "StatRow",
+                width,
+                StatRowHeight,
+                Ui.Sprite(Sprites.RowLight, width, StatRowHeight).Get(out row.BackgroundSprite),
+                Ui.Text(null, TextLook.Body, width / 2f, align: Pivot.Left).At(-width / 4f + Space.Small, 0f, -1f).Get(out row.StatName),
+                Ui.Text(null, TextLook.Strong, width / 2f, align: Pivot.Right).At(width / 4f - Space.Small, 0f, -1f).Get(out row.StatValue)
+            )
+            .Solid()
+            .With(row);
+    }
+}

@@ -1,0 +1,120 @@
+using static jux.decks.DeckValidationPopupButton;
+
+namespace jux.decks;
+
+/// <summary>The validation popup: the deck's box and name, a tab for each format group, and a row for each check of that group.</summary>
+public static class DeckValidationPopupTemplate
+{
+    private const float Width = 720f;
+    private const float Inner = Width - 2f * Space.Huge;
+    private const float TabWidth = 128f;
+    private const float RowHeight = 36f;
+    private const float BoxSize = 72f;
+    private const float InfoHeight = 96f;
+
+    private static readonly (DeckValidationCategories Category, string Key)[] categories =
+    [
+        (DeckValidationCategories.Theme, DeckManagerTexts.TabTheme),
+        (DeckValidationCategories.Standard, DeckManagerTexts.TabModified),
+        (DeckValidationCategories.Expanded, DeckManagerTexts.TabExpanded),
+        (DeckValidationCategories.Legacy, DeckManagerTexts.TabLegacy),
+        (DeckValidationCategories.Unlimited, DeckManagerTexts.TabUnlimited),
+    ];
+
+    private static readonly (DeckValidationTypes Type, string Valid, string Invalid)[] formatChecks =
+    [
+        (DeckValidationTypes.SixtyCards, DeckManagerTexts.SixtyValid, DeckManagerTexts.SixtyInvalid),
+        (DeckValidationTypes.BasicVexling, DeckManagerTexts.BasicValid, DeckManagerTexts.BasicInvalid),
+        (DeckValidationTypes.BannedCards, DeckManagerTexts.BannedValid, DeckManagerTexts.BannedInvalid),
+        (DeckValidationTypes.UnownedCards, DeckManagerTexts.OwnedValid, DeckManagerTexts.OwnedInvalid),
+    ];
+
+    public static SceneObject Build()
+    {
+        var view = new DeckValidationPopupView();
+        var info = new DeckValidationInfoPanel();
+        var infoBox = Ui.Box(
+            "Info",
+            Inner,
+            InfoHeight,
+            Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().As(out var background),
+            Ui.Text(null, TextLook.Body, Inner - 2f * Space.Medium, lines: 3).Named("InfoText").At(0f, 0f, -1f).Inactive().Get(out JuxFTPTextArea infoText)
+        );
+        (info.infoText, info.backgroundImage) = (infoText, background);
+
+        var pages = categories.Select(category => page(category.Category, info).Inactive()).ToArray();
+        var tabs = categories.Select((category, index) => tab(category.Category, category.Key, pages[index], view)).ToArray();
+        var picture = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxWidget);
+        var boxTexture = new AssetBundleTexture { Texture = boxWidget, RunOnStart = false };
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Row(
+                Space.Medium,
+                picture.With(boxTexture),
+                Ui.Column(
+                    Space.Tiny,
+                    Pivot.Left,
+                    Ui.Caption(DeckManagerTexts.ValidationTitle, Inner - BoxSize - Space.Medium, align: Pivot.Left),
+                    Ui.Text(null, TextLook.Heading, Inner - BoxSize - Space.Medium, align: Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea name)
+                )
+            ),
+            Ui.Tabs(tabs),
+            Ui.Stack(pages),
+            infoBox.With(info),
+            Ui.PrimaryButton(DeckManagerTexts.ValidationClose).Named("CloseValidation").OnKey(Key.Escape).OnClick(view.Close)
+        );
+        (view.DeckName, view.DeckTexture) = (name, boxTexture);
+        return Ui.Dialog("DeckValidationPopup", Width, content).With(out SubscriptionProvider provider).With(view).Set<DeckValidationPopupView>(popup => popup.provider = provider).OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject tab(DeckValidationCategories category, string key, SceneObject page, DeckValidationPopupView view) =>
+        Ui.Tab(key, page, TabWidth)
+            .Named(category.ToString())
+            .Holding(
+                Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).At(TabWidth / 2f - Space.Medium, 0f, -2f).Named("Valid").As(out var check),
+                Ui.Icon(Icons.Close, ControlSize.SmallIcon, Palette.Danger).At(TabWidth / 2f - Space.Medium, 0f, -2f).Named("Invalid").As(out var cross)
+            )
+            .With(new DeckValidationCategoryButton { PopupView = view, ValidationCategory = category, CheckMark = check, CrossMark = cross })
+            .Set<DeckValidationCategoryButton>(button => button.ViewControl = button.RequireComponent<CheckBox>());
+
+    private static SceneObject page(DeckValidationCategories category, DeckValidationInfoPanel info)
+    {
+        List<(DeckValidationTypes Type, string Valid, string Invalid)> checks = category switch
+        {
+            DeckValidationCategories.Theme => [(DeckValidationTypes.ThemeDeck, DeckManagerTexts.ThemeDeckValid, DeckManagerTexts.ThemeDeckInvalid)],
+            DeckValidationCategories.Standard => [.. formatChecks, (DeckValidationTypes.Modified, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid)],
+            DeckValidationCategories.Expanded => [.. formatChecks, (DeckValidationTypes.Expanded, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid)],
+            DeckValidationCategories.Legacy => [.. formatChecks, (DeckValidationTypes.Legacy, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid)],
+            _ => [.. formatChecks],
+        };
+        return Ui.Column(Space.Tiny, [.. checks.Select(check => row(category, check.Type, check.Valid, check.Invalid, info))]).Named($"{category}Checks");
+    }
+
+    private static SceneObject row(DeckValidationCategories category, DeckValidationTypes type, string valid, string invalid, DeckValidationInfoPanel info)
+    {
+        var button = new DeckValidationPopupButton
+        {
+            ValidationCategory = category,
+            ValidationType = type,
+            IsValidString = valid,
+            IsInvalidString = invalid,
+            InfoPanel = info,
+        };
+        return Ui.Surface(
+                Sprites.RowLight,
+                Inner,
+                RowHeight,
+                Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).At(-Inner / 2f + Space.Large, 0f, -1f).Named("Valid").As(out var check),
+                Ui.Icon(Icons.Close, ControlSize.SmallIcon, Palette.Danger).At(-Inner / 2f + Space.Large, 0f, -1f).Named("Invalid").As(out var cross),
+                Ui.Text(valid, TextLook.Body, Inner - 3f * Space.Large, align: Pivot.Left).At(Space.Medium, 0f, -1f).Get(out JuxFTPTextArea text)
+            )
+            .Named(type.ToString())
+            .Solid()
+            .With(button)
+            .Set<DeckValidationPopupButton>(row =>
+            {
+                (row.IsValidIcon, row.IsInvalidIcon, row.DeckValidationDisplay) = (check, cross, text);
+                row.checkBox = row.RequireComponent<Collider>();
+            });
+    }
+}

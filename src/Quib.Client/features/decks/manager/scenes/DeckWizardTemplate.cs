@@ -1,0 +1,125 @@
+using static jux.decks.DeckWizardCreateDeckButton;
+
+namespace jux.decks;
+
+/// <summary>
+/// The deck wizard's dialog: the format, the energy and a search over a carousel of the player's creatures, and the two ways to
+/// build. Its wait popup shows while the deck is put together.
+/// </summary>
+public static class DeckWizardTemplate
+{
+    private const float Width = 1040f;
+    private const float Inner = Width - 2f * Space.Huge;
+    private const float TileWidth = 150f;
+    private const int Slots = 5;
+    private const float RadioWidth = 150f;
+    private const float EnergyWidth = 72f;
+    private const float SearchWidth = 300f;
+    private const float BuildWidth = 240f;
+
+    private static readonly (string Key, string Name)[] formats =
+    [
+        (DeckManagerTexts.TabModified, "WizardStandard"),
+        (DeckManagerTexts.TabExpanded, "WizardExpanded"),
+        (DeckManagerTexts.TabLegacy, "WizardLegacy"),
+        (DeckManagerTexts.TabUnlimited, "WizardUnlimited"),
+    ];
+
+    private static readonly VexlingTypes[] energies =
+    [
+        VexlingTypes.Grass,
+        VexlingTypes.Fire,
+        VexlingTypes.Water,
+        VexlingTypes.Lightning,
+        VexlingTypes.Psychic,
+        VexlingTypes.Fighting,
+        VexlingTypes.Darkness,
+        VexlingTypes.Metal,
+        VexlingTypes.Fairy,
+        VexlingTypes.Dragon,
+        VexlingTypes.Colorless,
+    ];
+
+    public static SceneObject Build()
+    {
+        var view = new DeckWizardDialogView();
+        var radios = formats.Select(format => Ui.Radio(format.Key, RadioWidth).Named(format.Name)).ToArray();
+        var formatRow = Ui.Row(Space.Medium, radios).Exclusive();
+        var boxes = radios.Select(radio => radio.RequireComponent<CheckBox>()).ToArray();
+        (view.ModifiedOnlyCheckBox, view.ExpandedOnlyCheckBox, view.LegacyOnlyCheckBox, view.UnlimitedCheckBox) = (boxes[0], boxes[1], boxes[2], boxes[3]);
+
+        var energyRow = Ui.Grid(6, Space.Tiny, energies.Select(type => energyButton(type, view)));
+        var search = Ui.SearchField("WizardSearch", SearchWidth, DeckManagerTexts.WizardSearch).With(out UIInputMonitor monitor).With(out UpdateStringSearchQuery updater);
+        var carousel = Ui.Carousel("WizardCards", tile(), Slots).Get(out Carousel cards);
+        var empty = Ui.Text(DeckManagerTexts.WizardNoCards, TextLook.Muted, Inner, lines: 2).Named("NoCardsFound").Inactive().As(out var emptyLabel);
+        var random = Ui.Button(DeckManagerTexts.WizardRandom, BuildWidth, Icons.Dice).Named("RandomDeck").With(out DeckWizardCreateDeckButton randomButton);
+        var build = Ui.PrimaryButton(DeckManagerTexts.WizardBuild, BuildWidth, Icons.Sparkle)
+            .Named("BuildDeck")
+            .With(out DeckWizardCreateDeckButton buildButton);
+        (randomButton.actionType, randomButton.view, buildButton.actionType, buildButton.view) =
+            (DeckWizardAction.CreateRandom, view, DeckWizardAction.CreateFromSelected, view);
+
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Spread(Inner, Ui.Title(DeckManagerTexts.WizardTitle), Ui.CloseButton().With(new ClosePopupBehaviour())),
+            Ui.Body(DeckManagerTexts.WizardHint, Inner),
+            Ui.Row(
+                Space.Huge,
+                Pivot.Top,
+                Ui.Labelled(DeckManagerTexts.WizardFormat, Ui.Column(Space.Small, Pivot.Left, formatRow, search)),
+                Ui.Labelled(DeckManagerTexts.WizardEnergy, energyRow)
+            ),
+            Ui.Well(Ui.Stack(carousel, empty)),
+            Ui.Row(Space.Medium, random, build)
+        );
+        (view.cardsLayout, view.randomSelectionButton, view.createFromSelectedButton) = (cards, randomButton, buildButton);
+        (view.StringFilter, view.updateStringSearchQuery, view.NoCardsFoundLabel) = (monitor, updater, emptyLabel);
+        view.WaitDialogTemplate = Templates.Of<Transform>(WaitPopup);
+        return Ui.Dialog("DeckWizard", Width, content).With(view, new DeckWizardModifiedLegalMediator { deckwizardController = view }).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Shown while the wizard builds; it has nothing to press, and goes when the deck is made.</summary>
+    public static SceneObject WaitPopup() =>
+        Ui.Dialog(
+                "WizardWait",
+                480f,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Heading(DeckManagerTexts.WizardWaitTitle),
+                    Ui.Spinner(),
+                    Ui.Body(DeckManagerTexts.WizardWait, 400f, lines: 2)
+                )
+            )
+            .OnLayer(Ui.Layer);
+
+    private static SceneObject energyButton(VexlingTypes type, DeckWizardDialogView view)
+    {
+        var filter = new DeckWizardEnergyFilter { filterValue = type, eventReceiver = view };
+        return Ui.Toggle(null, EnergyWidth)
+            .Named($"Energy{type}")
+            .With(filter)
+            .Set<JuxFTPTextArea>(label => label.Text = SymbolTextUtil.ReplaceEnergySymbolText(SymbolTextUtil.EnergyTokens[type]))
+            .Set<CheckBox>(box =>
+            {
+                filter.button = box;
+                box.ChangedByClick.Add(filter.OnStateChanged);
+            });
+    }
+
+    private static SceneObject tile()
+    {
+        var scale = TileWidth / CardTemplates.Width;
+        var height = CardTemplates.Height * scale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(scale)).With(out SubscriptionProvider provider);
+        return Ui.Box(
+                "WizardCard",
+                TileWidth,
+                height,
+                Ui.Glow(TileWidth, height, Palette.Chosen).Named("Chosen").Inactive().As(out var marker),
+                card
+            )
+            .Solid()
+            .With(new RenderGroup { SortsAsOne = true })
+            .AsItem(new DeckWizardCardTile { cardProvider = provider, selectionMarker = marker });
+    }
+}

@@ -1,0 +1,53 @@
+namespace jux.decks;
+
+/// <summary>Asks the server to validate a deck in every format, and shows the validation popup when the answer is in.</summary>
+public sealed class ViewDeckValidationBehaviour : VersionedView<DeckValidationManager>
+{
+    [Authored]
+    public Transform DeckValidationPopup = null!;
+
+    private ButtonBase button = null!;
+    private DeckID? validationDeckDeckID;
+    private bool displayPopupOnUpdate;
+
+    public DeckRecord? ValidationDeck { get; set; }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        button = RequireComponent<ButtonBase>();
+        Model = Finder.FindOrThrow<DeckValidationManager>();
+    }
+
+    public void OnClick()
+    {
+        if (ValidationDeck is not { DeckID: { } id } deck || WidgetInput.CurrentTouchId <= WidgetPointer.RightButton)
+            return;
+        displayPopupOnUpdate = true;
+        button.IsEnabled = false;
+        validationDeckDeckID = id;
+        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.ValidateDecks([deck], DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All)));
+    }
+
+    protected override void dirtyUpdate()
+    {
+        if (displayPopupOnUpdate)
+            displayDeckValidationPopup();
+    }
+
+    private void displayDeckValidationPopup()
+    {
+        displayPopupOnUpdate = false;
+        if (validationDeckDeckID is { } id && Model.DeckModels.TryGetValue(id, out var model))
+        {
+            var popup = new PopupData
+            {
+                ViewTemplate = DeckValidationPopup,
+                IsModal = true,
+                Model = model,
+            };
+            Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(popup);
+        }
+        button.IsEnabled = true;
+    }
+}

@@ -1,0 +1,79 @@
+using Quib.Journeys.Gallery;
+
+namespace Quib.Journeys.Decks;
+
+/// <summary>The deck manager: its tabs, search and detail panel, the new-deck popup and the wizard, export and import.</summary>
+public sealed class DeckManagerJourneys
+{
+    private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
+
+    private static QuibDeckManagerDataSource manager => World.FindComponents<QuibDeckManagerDataSource>().Single();
+
+    private static QuibDeckManagerValidation panel => World.FindComponents<QuibDeckManagerValidation>().Single();
+
+    /// <summary>Hears the deck actions that the deck scene would carry out.</summary>
+    private sealed class DeckActions
+    {
+        public List<DeckRenderActions> Heard { get; } = [];
+
+        public void Hear(DeckRenderActions action) => Heard.Add(action);
+    }
+
+    private static SceneObject openManager(Player player, DeckActions actions)
+    {
+        player.WaitUntil(() => DeckModel.GetDeckModel() is { AllDecks.Count: > 0 } && Finder.FindOrThrow<DeckValidationManager>().DeckModels.Count > 0);
+        GalleryPage.LeaveTheLandingPage();
+        var screen = player.Open(
+            Ui.Screen("Decks", Ui.Header("nav.decks", Ui.BackButton()), DeckManagerTemplate.Build().At(0f, -ControlSize.HeaderHeight / 2f))
+        );
+        screen.Transform.AddListener<DeckRenderActions>(actions.Hear);
+        player.WaitUntil(() => manager.Data.Count > 0);
+        return screen;
+    }
+
+    private static void waitForPictures(Player player)
+    {
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(1f);
+    }
+
+    [Fact]
+    public void The_tabs_search_and_panel_show_the_decks_and_the_play_button_starts_a_game_against_the_computer() =>
+        Journey.Play(
+            player =>
+            {
+                var actions = new DeckActions();
+                player.SignIn("Wren");
+                openManager(player, actions);
+
+                // A new player's decks are the free theme decks: all of them under All Decks and Theme, none under Legacy.
+                var themeDecks = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName()).Distinct().ToList();
+                Assert.NotEmpty(themeDecks);
+                Assert.Equal(themeDecks.Order(), manager.Data.Select(item => item.Name).Order());
+                Assert.False(manager.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Legacy).buttonCollider.Enabled);
+                player.WaitUntil(() => panel.Data is not null);
+                player.Wait(1f);
+                waitForPictures(player);
+                player.Screenshot("manager");
+
+                player.Click("Theme");
+                player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.Theme);
+                var word = themeDecks[^1].Split(' ')[0];
+                player.Type("DeckSearch", word.ToLowerInvariant());
+                player.WaitUntil(() => manager.Data.Count > 0 && manager.Data.All(item => item.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+                player.Click("ClearSearch");
+                player.WaitUntil(() => manager.Data.Count == themeDecks.Count);
+
+                var chosen = manager.Data[^1];
+                player.Click(chosen.Name);
+                player.WaitUntil(() => ReferenceEquals(panel.Data, chosen) && (panel.SelectedDeckName.Text ?? "").Contains(chosen.Name, StringComparison.Ordinal));
+                Assert.True(panel.validForTheme.isValid);
+                player.Screenshot("theme-deck");
+
+                player.Click("PlayDeck");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+                Assert.Equal(chosen.DeckInfo!.DeckID, PlayScreenModel.Find()!.SelectedDeckID);
+            },
+            Decks
+        );
+}
