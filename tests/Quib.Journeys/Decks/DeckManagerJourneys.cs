@@ -21,7 +21,9 @@ public sealed class DeckManagerJourneys
 
     private static SceneObject openManager(Player player, DeckActions actions)
     {
-        player.WaitUntil(() => DeckModel.GetDeckModel() is { AllDecks.Count: > 0 } && Finder.FindOrThrow<DeckValidationManager>().DeckModels.Count > 0);
+        player.WaitUntil(() =>
+            DeckModel.GetDeckModel() is { AllDecks.Count: > 0 } && Finder.FindOrThrow<DeckValidationManager>().DeckModels.Count > 0
+        );
         GalleryPage.LeaveTheLandingPage();
         var screen = player.Open(
             Ui.Screen("Decks", Ui.Header("nav.decks", Ui.BackButton()), DeckManagerTemplate.Build().At(0f, -ControlSize.HeaderHeight / 2f))
@@ -60,13 +62,18 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.Theme);
                 var word = themeDecks[^1].Split(' ')[0];
                 player.Type("DeckSearch", word.ToLowerInvariant());
-                player.WaitUntil(() => manager.Data.Count > 0 && manager.Data.All(item => item.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+                player.WaitUntil(() =>
+                    manager.Data.Count > 0 && manager.Data.All(item => item.Name.Contains(word, StringComparison.OrdinalIgnoreCase))
+                );
                 player.Click("ClearSearch");
                 player.WaitUntil(() => manager.Data.Count == themeDecks.Count);
 
                 var chosen = manager.Data[^1];
                 player.Click(chosen.Name);
-                player.WaitUntil(() => ReferenceEquals(panel.Data, chosen) && (panel.SelectedDeckName.Text ?? "").Contains(chosen.Name, StringComparison.Ordinal));
+                player.WaitUntil(() =>
+                    ReferenceEquals(panel.Data, chosen)
+                    && (panel.SelectedDeckName.Text ?? "").Contains(chosen.Name, StringComparison.Ordinal)
+                );
                 Assert.True(panel.validForTheme.isValid);
                 player.Screenshot("theme-deck");
 

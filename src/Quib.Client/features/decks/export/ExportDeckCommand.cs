@@ -79,7 +79,11 @@ public sealed class ExportDeckCommand(IReadOnlyDictionary<ArchetypeID, CardStack
 
     private void setupCardCounts()
     {
-        (vexlingCount, trainerCount, energyCount) = (getCardTypeCount(vexlingGroups), getCardTypeCount(trainerGroups), getCardTypeCount(energyGroups));
+        (vexlingCount, trainerCount, energyCount) = (
+            getCardTypeCount(vexlingGroups),
+            getCardTypeCount(trainerGroups),
+            getCardTypeCount(energyGroups)
+        );
         totalCount = vexlingCount + trainerCount + energyCount;
     }
 
@@ -145,5 +149,6 @@ public sealed class ExportDeckCommand(IReadOnlyDictionary<ArchetypeID, CardStack
         return 0;
     }
 
-    private void append(string format, params object?[] arguments) => output.Append(string.Format(CultureInfo.InvariantCulture, format, arguments));
+    private void append(string format, params object?[] arguments) =>
+        output.Append(string.Format(CultureInfo.InvariantCulture, format, arguments));
 }

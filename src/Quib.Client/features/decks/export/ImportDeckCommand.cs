@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.decks;
 
 /// <summary>
@@ -82,8 +83,10 @@ public sealed class ImportDeckCommand : Command
     {
         foreach (var raw in clipboardLines)
         {
-            var text = DeckListFormat.IgnoredSequences.Aggregate(raw.Replace(DeckListFormat.LineSeparator, "", StringComparison.Ordinal), (line, part) =>
-                    line.Replace(part, "", StringComparison.Ordinal)
+            var text = DeckListFormat
+                .IgnoredSequences.Aggregate(
+                    raw.Replace(DeckListFormat.LineSeparator, "", StringComparison.Ordinal),
+                    (line, part) => line.Replace(part, "", StringComparison.Ordinal)
                 )
                 .Trim();
             if (text.Length == 0 || !char.IsAsciiDigit(text[0]) || !char.IsAsciiDigit(text[^1]))
@@ -110,7 +113,8 @@ public sealed class ImportDeckCommand : Command
     private static bool isNumber(string token, out int value)
     {
         value = 0;
-        return token.All(char.IsAsciiDigit) && int.TryParse(token, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value);
+        return token.All(char.IsAsciiDigit)
+            && int.TryParse(token, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value);
     }
 
     private void compileCardListFromData()
@@ -135,7 +139,13 @@ public sealed class ImportDeckCommand : Command
     }
 
     /// <summary>The card of a set and number; with an energy type, the print of that energy. A given card is taken as it is.</summary>
-    private ArchetypeComponent? parseArchetype(string desiredSet, int? cardNum, VexlingTypes? energyType, bool isPromo, ArchetypeComponent? specificArchID)
+    private ArchetypeComponent? parseArchetype(
+        string desiredSet,
+        int? cardNum,
+        VexlingTypes? energyType,
+        bool isPromo,
+        ArchetypeComponent? specificArchID
+    )
     {
         if (specificArchID is not null)
             return specificArchID;
@@ -180,11 +190,16 @@ public sealed class ImportDeckCommand : Command
         return card;
     }
 
-    private void replaceCards(Dictionary<ArchetypeID, List<ArchetypeID>> originalPrintCards, ArchetypeID originalPrintArchID, DeckListLine line)
+    private void replaceCards(
+        Dictionary<ArchetypeID, List<ArchetypeID>> originalPrintCards,
+        ArchetypeID originalPrintArchID,
+        DeckListLine line
+    )
     {
         // Newest set first; a stable sort keeps the collection's order among prints of one set.
         replacementCandidates.AddRange(
-            originalPrintCards[originalPrintArchID].OrderByDescending(id => archUtil.GetArchetype(id)?.Attributes.Peek(GameAttributes.SetNumber) ?? 0)
+            originalPrintCards[originalPrintArchID]
+                .OrderByDescending(id => archUtil.GetArchetype(id)?.Attributes.Peek(GameAttributes.SetNumber) ?? 0)
         );
         while (line.count > 0 && replacementCandidates.Count > 0)
         {

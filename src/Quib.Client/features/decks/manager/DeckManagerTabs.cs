@@ -28,7 +28,8 @@ public static class DeckManagerTabs
                     || model.IsValidTrainerChallengeDeck
                     || model.IsValidLegacyDeck
                 ),
-            Expanded => model.IsValidExpandedDeck && !(model.IsValidModifiedDeck || model.IsValidThemeDeck || model.IsValidTrainerChallengeDeck),
+            Expanded => model.IsValidExpandedDeck
+                && !(model.IsValidModifiedDeck || model.IsValidThemeDeck || model.IsValidTrainerChallengeDeck),
             Modified => model.IsValidModifiedDeck && !model.IsValidThemeDeck,
             TrainerChallenge => model.IsValidTrainerChallengeDeck,
             Favorites => deck.IsFavorite(),

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.decks;
 
 /// <summary>The picture of one of a deck's cosmetics (its coin, sleeve or box), or the default one of that kind.</summary>
@@ -24,7 +25,9 @@ public sealed class QuibDeckItemRenderer : Behaviour
 
     public void setTexture(string? imageName)
     {
-        var name = string.IsNullOrEmpty(imageName) ? string.Format(CultureInfo.InvariantCulture, DefaultImagePattern, itemType).ToLowerInvariant() : imageName;
+        var name = string.IsNullOrEmpty(imageName)
+            ? string.Format(CultureInfo.InvariantCulture, DefaultImagePattern, itemType).ToLowerInvariant()
+            : imageName;
         texture.Enabled = true;
         var request = itemType switch
         {

@@ -40,7 +40,8 @@ public sealed class QuibDeckManagerButton_PlayDeck : Behaviour
     }
 
     /// <summary>Legacy alone does not count: no game against the computer is played in it.</summary>
-    public static bool isValidForAnyFormat(DeckListItem item) => item.ValidExpanded || item.ValidUnlimited || item.ValidTheme || item.ValidModified;
+    public static bool isValidForAnyFormat(DeckListItem item) =>
+        item.ValidExpanded || item.ValidUnlimited || item.ValidTheme || item.ValidModified;
 
     public static DeckType getDeckType(DeckListItem item) =>
         item.ValidTheme ? DeckType.ThemeDeck
@@ -92,8 +93,6 @@ public sealed class QuibDeckManagerButton_PlayDeck : Behaviour
         clicked = true;
         MessageCenterBehaviour
             .Find()
-            .SendMessage(
-                new RequestQueueMatch(deck, string.Format(CultureInfo.InvariantCulture, QueueNamePattern, deckType), options)
-            );
+            .SendMessage(new RequestQueueMatch(deck, string.Format(CultureInfo.InvariantCulture, QueueNamePattern, deckType), options));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.decks;
 
 /// <summary>
@@ -196,7 +197,10 @@ public class QuibDeckManagerDataSource : ListDataSource
     {
         for (var row = 0; row < data.Count; row++)
         {
-            if (uiList.CellAt(row + 1)?.GetComponent<GridCellDeckRenderer>() is { Data.DeckInfo: { } shown } && ReferenceEquals(shown, deck))
+            if (
+                uiList.CellAt(row + 1)?.GetComponent<GridCellDeckRenderer>() is { Data.DeckInfo: { } shown }
+                && ReferenceEquals(shown, deck)
+            )
             {
                 selectedRenderer = data[row];
                 break;

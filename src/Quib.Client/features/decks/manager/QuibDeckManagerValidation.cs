@@ -1,4 +1,5 @@
 using System.Globalization;
+
 namespace jux.decks;
 
 /// <summary>
@@ -54,7 +55,8 @@ public sealed class QuibDeckManagerValidation : Behaviour
 
     public DeckListItem? Data { get; private set; }
 
-    private QuibDeckBuilderValidationRenderer[] marks => [validForModified, validForTheme, validForUnlimited, validForExpanded, validForLegacy];
+    private QuibDeckBuilderValidationRenderer[] marks =>
+        [validForModified, validForTheme, validForUnlimited, validForExpanded, validForLegacy];
 
     protected override void OnStart()
     {

@@ -92,15 +92,17 @@ public sealed class QuibDeckTabFilterButton : Behaviour
     {
         // The platform's sort: equal decks may end in any order.
         var ordered = comparers!;
-        FilteredDeckList.Sort((x, y) =>
-        {
-            foreach (var compare in ordered)
+        FilteredDeckList.Sort(
+            (x, y) =>
             {
-                if (compare(x, y) is var result and not 0)
-                    return result;
+                foreach (var compare in ordered)
+                {
+                    if (compare(x, y) is var result and not 0)
+                        return result;
+                }
+                return 0;
             }
-            return 0;
-        });
+        );
     }
 
     private List<Comparison<DeckListItem>> buildComparers()
@@ -109,7 +111,9 @@ public sealed class QuibDeckTabFilterButton : Behaviour
         if (searchCriteria == DeckManagerTabs.Theme)
         {
             list.Add((x, y) => compareMissingLast(themeKey(x), themeKey(y)));
-            list.Add((x, y) => compareMissingLast(x.DeckInfo.Peek(GameAttributes.DeckSortValue), y.DeckInfo.Peek(GameAttributes.DeckSortValue)));
+            list.Add(
+                (x, y) => compareMissingLast(x.DeckInfo.Peek(GameAttributes.DeckSortValue), y.DeckInfo.Peek(GameAttributes.DeckSortValue))
+            );
         }
         list.Add((x, y) => string.Compare(x.Name, y.Name, CultureInfo.CurrentCulture, CompareOptions.None));
         return list;

@@ -99,8 +99,8 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
 
         var group = card.TrainerType() switch
         {
-            TrainerTypes.Item when DeckWizardRules.ExcludedItemFragments.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)) =>
-                null,
+            TrainerTypes.Item
+                when DeckWizardRules.ExcludedItemFragments.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase)) => null,
             TrainerTypes.Item => items,
             TrainerTypes.Stadium => stadiums,
             TrainerTypes.Supporter => supporters,
@@ -281,7 +281,9 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
     }
 
     private EvolutionLineStacks? chainOf(int family) =>
-        new[] { chains4, chains3, chains2, chains1 }.Select(map => map.GetValueOrDefault(family)).FirstOrDefault(found => found is not null);
+        new[] { chains4, chains3, chains2, chains1 }
+            .Select(map => map.GetValueOrDefault(family))
+            .FirstOrDefault(found => found is not null);
 
     private static List<CardStack>? ownStage(EvolutionLineStacks line, ArchetypeComponent seed) =>
         seed.Evolution() switch
@@ -296,7 +298,10 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
     /// <summary>Puts the seed's own stack first, then its set's, then those of its energy types, each group reversed.</summary>
     public static void SetSeedEvoChainPriority(ArchetypeComponent seed, List<CardStack> list)
     {
-        List<CardStack> own = [], sameSet = [], sameTypes = [], others = [];
+        List<CardStack> own = [],
+            sameSet = [],
+            sameTypes = [],
+            others = [];
         for (var index = list.Count - 1; index >= 0; index--)
         {
             var card = list[index].Archetype;
@@ -311,7 +316,8 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
         list.AddRange([.. own, .. sameSet, .. sameTypes, .. others]);
     }
 
-    public static void RemoveInvalidEvolutions(string? name, List<CardStack> list) => list.RemoveAll(stack => nameOf(stack.Archetype) != name);
+    public static void RemoveInvalidEvolutions(string? name, List<CardStack> list) =>
+        list.RemoveAll(stack => nameOf(stack.Archetype) != name);
 
     private int MoveSeedCardChainToDeck(ArchetypeComponent seed, int max)
     {
@@ -391,7 +397,7 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
     /// Places up to n copies from the stacks in order, four of a name at most. A stack's card count falls with every copy placed
     /// and caps the next move, so that a family met twice never gets more copies than are owned.
     /// </summary>
-    private int MoveCards(List<CardStack> list, int n)
+    internal int MoveCards(List<CardStack> list, int n)
     {
         if (n < 1)
             return 0;
@@ -403,7 +409,10 @@ public sealed class DeckWizardBuilder(DeckWizardModel model)
             var usable =
                 stage is not (VexlingStage.Stage2 or VexlingStage.Drask)
                 || model.DeckContainsEvolvesFrom(EvolutionUtil.GetPreviousEvolution(stack.Archetype));
-            var copies = Math.Min(Math.Min(n, CopyLimit - model.DeckContainsStack(stack)), Math.Min(stack.AvailableCardCount, stack.CardCount));
+            var copies = Math.Min(
+                Math.Min(n, CopyLimit - model.DeckContainsStack(stack)),
+                Math.Min(stack.AvailableCardCount, stack.CardCount)
+            );
             if (usable && copies > 0)
             {
                 var added = model.MoveFromCollection(stack.Archetype, copies);

@@ -108,7 +108,11 @@ public sealed class DeckWizardCollection : INamedModel, IDisposable
         collectionVersion = CollectionModel.Instance.Version;
         var database = Finder.FindOrThrow<AttributeDB>();
         queryFilter = new(source, database, new(SqlBaseQuery.QueryType.SELECTDISTINCT, KeyColumn), queries, querySearch);
-        return new FilteredVersionedList<ArchetypeComponent>(queryFilter) { Filter = filterCollection, Sort = QuibSortUtil.SortAlphabetical };
+        return new FilteredVersionedList<ArchetypeComponent>(queryFilter)
+        {
+            Filter = filterCollection,
+            Sort = QuibSortUtil.SortAlphabetical,
+        };
 
         bool querySearch(ArchetypeComponent card, HashSet<int> found) =>
             database.IntToArchetype.TryGetValue((Guid)card.ArchetypeID, out var key) && found.Contains(key);

@@ -33,7 +33,8 @@ public sealed class DeckWizardEnergyFilter : Behaviour
                 or VexlingTypes.Metal
                 or VexlingTypes.Psychic
                 or VexlingTypes.Water
-            ? SymbolTextUtil.EnergyNameKeys.GetValueOrDefault(SymbolTextUtil.EnergyTokens.GetValueOrDefault(filterValue) ?? "") ?? EmptyTooltip
+            ? SymbolTextUtil.EnergyNameKeys.GetValueOrDefault(SymbolTextUtil.EnergyTokens.GetValueOrDefault(filterValue) ?? "")
+                ?? EmptyTooltip
             : EmptyTooltip;
 
     /// <summary>Called by the check box when the player ticks or unticks it.</summary>

@@ -15,10 +15,17 @@ public sealed class DeckWizardModel
     public DeckWizardModel(FormatType type, IReadOnlyList<ArchetypeComponent> seeds)
     {
         Format = type;
-        (ModifiedLegalOnly, ExpandedLegal, LegacyLegal) = (type == FormatType.Standard, type == FormatType.Expanded, type == FormatType.Legacy);
+        (ModifiedLegalOnly, ExpandedLegal, LegacyLegal) = (
+            type == FormatType.Standard,
+            type == FormatType.Expanded,
+            type == FormatType.Legacy
+        );
         seedCards = seeds;
         SeedCardEnergyTypes = GetSeedCardEnergyTypes();
-        formatCollection = new(new VersionedList<CollectionCount>(CollectionModel.Instance.ItemsMap.Values)) { Filter = FilterItemsForAllCards };
+        formatCollection = new(new VersionedList<CollectionCount>(CollectionModel.Instance.ItemsMap.Values))
+        {
+            Filter = FilterItemsForAllCards,
+        };
         StackSource.SetItems(new VersionedList<CollectionCount>(formatCollection));
     }
 
@@ -117,7 +124,10 @@ public sealed class DeckWizardModel
 
     /// <summary>The energy costs of a card's attacks.</summary>
     public static IEnumerable<Dictionary<VexlingTypes, int>> AttackCosts(ArchetypeComponent card) =>
-        card.TryGetOne<CardAbilitiesData>()?.AbilityDescriptions.OfType<Attack>().Select(attack => attack.Cost).OfType<Dictionary<VexlingTypes, int>>()
+        card.TryGetOne<CardAbilitiesData>()
+            ?.AbilityDescriptions.OfType<Attack>()
+            .Select(attack => attack.Cost)
+            .OfType<Dictionary<VexlingTypes, int>>()
         ?? [];
 
     private static bool sameTypes(ArchetypeComponent a, ArchetypeComponent b) =>

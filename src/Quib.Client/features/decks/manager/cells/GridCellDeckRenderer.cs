@@ -96,7 +96,10 @@ public sealed class GridCellDeckRenderer : VersionedView<BannedItemManager>
     public void OnHover(bool isOver)
     {
         hovered = isOver;
-        highlight.Alpha = IsSelected ? fullAlpha : isOver ? halfAlpha : noAlpha;
+        highlight.Alpha =
+            IsSelected ? fullAlpha
+            : isOver ? halfAlpha
+            : noAlpha;
     }
 
     public void OnClick()

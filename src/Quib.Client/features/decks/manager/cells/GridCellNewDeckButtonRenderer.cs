@@ -112,15 +112,26 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
     {
         var stacks = deck.ToCardStacks();
         var total = stacks.Sum(stack => stack.CardCount);
-        bool modified = false, expanded = false, legacy = false;
-        if (DeckValidityUtil.AllCardsOwned(deck) && total == DeckBuilderStacks.DeckSize && stacks.Any(stack => stack.Archetype.Evolution() == VexlingStage.Basic))
+        bool modified = false,
+            expanded = false,
+            legacy = false;
+        if (
+            DeckValidityUtil.AllCardsOwned(deck)
+            && total == DeckBuilderStacks.DeckSize
+            && stacks.Any(stack => stack.Archetype.Evolution() == VexlingStage.Basic)
+        )
         {
             var legality = Finder.FindOrThrow<FormatLegalityProvider>();
             modified = stacks.All(stack => legality.IsModifiedLegal(stack.ArchID));
             expanded = stacks.All(stack => legality.IsExpandedLegal(stack.ArchID));
             legacy = stacks.All(stack => legality.IsLegacyLegal(stack.ArchID));
         }
-        return new() { [FormatType.Expanded] = expanded, [FormatType.Legacy] = legacy, [FormatType.Standard] = modified };
+        return new()
+        {
+            [FormatType.Expanded] = expanded,
+            [FormatType.Legacy] = legacy,
+            [FormatType.Standard] = modified,
+        };
     }
 
     /// <summary>A pending action left by the tutorial runs once; an undefined value is left alone.</summary>

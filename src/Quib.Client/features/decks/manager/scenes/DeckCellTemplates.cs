@@ -32,10 +32,7 @@ public static class DeckCellTemplates
                 Ui.Sprite(Sprites.RowHover, Width, Height).Named("Highlight").Get(out SpriteWidget highlight),
                 Ui.Column(
                     Space.Small,
-                    Ui.Stack(
-                        Ui.Sprite(Sprites.Disc, 72f, 72f, Palette.Brass.WithAlpha(0.2f)),
-                        Ui.Icon(Icons.Plus, 40f, Palette.Brass)
-                    ),
+                    Ui.Stack(Ui.Sprite(Sprites.Disc, 72f, 72f, Palette.Brass.WithAlpha(0.2f)), Ui.Icon(Icons.Plus, 40f, Palette.Brass)),
                     Ui.Heading(DeckManagerTexts.NewDeck, TextWidth),
                     Ui.Caption(DeckManagerTexts.NewDeckHint, TextWidth, lines: 2)
                 )

@@ -41,7 +41,8 @@ public static class DeckManagerTemplate
         {
             CellTemplates =
             [
-                DeckCellTemplates.NewDeckCell(Templates.Of<Transform>(NewDeckPopupTemplate.Build), Templates.Of<Transform>(DeckWizardTemplate.Build))
+                DeckCellTemplates
+                    .NewDeckCell(Templates.Of<Transform>(NewDeckPopupTemplate.Build), Templates.Of<Transform>(DeckWizardTemplate.Build))
                     .OnLayer(Ui.Layer)
                     .AsTemplate<ListCell>(),
                 DeckCellTemplates.DeckCell(twoHalves: false).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
@@ -72,13 +73,7 @@ public static class DeckManagerTemplate
         clear.With(new QuibDeckManagerSearchBehaviour { searchData = source, input = input });
 
         var modifiedTab = source.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Modified);
-        var list = Ui.Column(
-            Space.Medium,
-            Pivot.Left,
-            Ui.Tabs(tabButtons),
-            Ui.Row(Space.Small, search, clear),
-            Ui.Well(grid.With(source))
-        );
+        var list = Ui.Column(Space.Medium, Pivot.Left, Ui.Tabs(tabButtons), Ui.Row(Space.Small, search, clear), Ui.Well(grid.With(source)));
         return Ui.Row(Space.Large, Pivot.Top, list, panel)
             .Named("DeckManager")
             .With(
@@ -103,7 +98,10 @@ public static class DeckManagerTemplate
         var play = Ui.PrimaryButton(DeckManagerTexts.Play, PanelInner, Icons.Play).Named("PlayDeck");
         var playButton = new QuibDeckManagerButton_PlayDeck { deckManagerValidation = validation };
         var formats = Ui.Button(DeckManagerTexts.Validation, (PanelInner - Space.Small) / 2f, Icons.Info).Named("DeckFormats");
-        var formatsButton = new ViewDeckValidationBehaviour { DeckValidationPopup = Templates.Of<Transform>(DeckValidationPopupTemplate.Build) };
+        var formatsButton = new ViewDeckValidationBehaviour
+        {
+            DeckValidationPopup = Templates.Of<Transform>(DeckValidationPopupTemplate.Build),
+        };
         var cosmetics = Ui.Button(DeckManagerTexts.Properties, (PanelInner - Space.Small) / 2f, Icons.Shirt).Named("DeckCosmetics");
 
         var content = Ui.Column(
@@ -131,11 +129,21 @@ public static class DeckManagerTemplate
             ),
             Ui.Caption(DeckManagerTexts.Statistics, PanelInner, align: Pivot.Left),
             stats.With(statSource),
-            Ui.Row(Space.Small, formats.With(formatsButton), cosmetics.With(new QuibDeckManagerEditPropsBehaviour { saveDeckUITemplate = Templates.Load(SaveDeckView.ViewTemplate)!.Transform })),
+            Ui.Row(
+                Space.Small,
+                formats.With(formatsButton),
+                cosmetics.With(
+                    new QuibDeckManagerEditPropsBehaviour { saveDeckUITemplate = Templates.Load(SaveDeckView.ViewTemplate)!.Transform }
+                )
+            ),
             play.With(playButton)
         );
 
-        (validation.assetBundleTexture, validation.leftDeckBoxTexture, validation.rightDeckBoxTexture) = (singleTexture, leftTexture, rightTexture);
+        (validation.assetBundleTexture, validation.leftDeckBoxTexture, validation.rightDeckBoxTexture) = (
+            singleTexture,
+            leftTexture,
+            rightTexture
+        );
         (validation.validForModified, validation.validForExpanded, validation.validForLegacy) = (modified, expanded, legacy);
         (validation.validForUnlimited, validation.validForTheme) = (unlimited, theme);
         (validation.SelectedDeckName, validation.SelectedDeckColors, validation.StatsList) = (name, colours, statSource);
@@ -165,7 +173,8 @@ public static class DeckManagerTemplate
         return Ui.Row(
                 Space.Tiny,
                 Ui.Icon(Icons.Check, ControlSize.SmallIcon).Get(out renderer.icon),
-                Ui.Text(key, TextLook.Body, MarkWidth - ControlSize.SmallIcon - Space.Tiny, align: Pivot.Left).Get(out renderer.validationText)
+                Ui.Text(key, TextLook.Body, MarkWidth - ControlSize.SmallIcon - Space.Tiny, align: Pivot.Left)
+                    .Get(out renderer.validationText)
             )
             .Named(name)
             .With(renderer);

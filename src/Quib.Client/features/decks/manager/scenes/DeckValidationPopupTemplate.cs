@@ -38,7 +38,11 @@ public static class DeckValidationPopupTemplate
             Inner,
             InfoHeight,
             Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().As(out var background),
-            Ui.Text(null, TextLook.Body, Inner - 2f * Space.Medium, lines: 3).Named("InfoText").At(0f, 0f, -1f).Inactive().Get(out JuxFTPTextArea infoText)
+            Ui.Text(null, TextLook.Body, Inner - 2f * Space.Medium, lines: 3)
+                .Named("InfoText")
+                .At(0f, 0f, -1f)
+                .Inactive()
+                .Get(out JuxFTPTextArea infoText)
         );
         (info.infoText, info.backgroundImage) = (infoText, background);
 
@@ -55,7 +59,9 @@ public static class DeckValidationPopupTemplate
                     Space.Tiny,
                     Pivot.Left,
                     Ui.Caption(DeckManagerTexts.ValidationTitle, Inner - BoxSize - Space.Medium, align: Pivot.Left),
-                    Ui.Text(null, TextLook.Heading, Inner - BoxSize - Space.Medium, align: Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea name)
+                    Ui.Text(null, TextLook.Heading, Inner - BoxSize - Space.Medium, align: Pivot.Left)
+                        .Named("DeckName")
+                        .Get(out JuxFTPTextArea name)
                 )
             ),
             Ui.Tabs(tabs),
@@ -64,33 +70,73 @@ public static class DeckValidationPopupTemplate
             Ui.PrimaryButton(DeckManagerTexts.ValidationClose).Named("CloseValidation").OnKey(Key.Escape).OnClick(view.Close)
         );
         (view.DeckName, view.DeckTexture) = (name, boxTexture);
-        return Ui.Dialog("DeckValidationPopup", Width, content).With(out SubscriptionProvider provider).With(view).Set<DeckValidationPopupView>(popup => popup.provider = provider).OnLayer(Ui.Layer);
+        return Ui.Dialog("DeckValidationPopup", Width, content)
+            .With(out SubscriptionProvider provider)
+            .With(view)
+            .Set<DeckValidationPopupView>(popup => popup.provider = provider)
+            .OnLayer(Ui.Layer);
     }
 
     private static SceneObject tab(DeckValidationCategories category, string key, SceneObject page, DeckValidationPopupView view) =>
         Ui.Tab(key, page, TabWidth)
             .Named(category.ToString())
             .Holding(
-                Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).At(TabWidth / 2f - Space.Medium, 0f, -2f).Named("Valid").As(out var check),
-                Ui.Icon(Icons.Close, ControlSize.SmallIcon, Palette.Danger).At(TabWidth / 2f - Space.Medium, 0f, -2f).Named("Invalid").As(out var cross)
+                Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success)
+                    .At(TabWidth / 2f - Space.Medium, 0f, -2f)
+                    .Named("Valid")
+                    .As(out var check),
+                Ui.Icon(Icons.Close, ControlSize.SmallIcon, Palette.Danger)
+                    .At(TabWidth / 2f - Space.Medium, 0f, -2f)
+                    .Named("Invalid")
+                    .As(out var cross)
             )
-            .With(new DeckValidationCategoryButton { PopupView = view, ValidationCategory = category, CheckMark = check, CrossMark = cross })
+            .With(
+                new DeckValidationCategoryButton
+                {
+                    PopupView = view,
+                    ValidationCategory = category,
+                    CheckMark = check,
+                    CrossMark = cross,
+                }
+            )
             .Set<DeckValidationCategoryButton>(button => button.ViewControl = button.RequireComponent<CheckBox>());
 
     private static SceneObject page(DeckValidationCategories category, DeckValidationInfoPanel info)
     {
         List<(DeckValidationTypes Type, string Valid, string Invalid)> checks = category switch
         {
-            DeckValidationCategories.Theme => [(DeckValidationTypes.ThemeDeck, DeckManagerTexts.ThemeDeckValid, DeckManagerTexts.ThemeDeckInvalid)],
-            DeckValidationCategories.Standard => [.. formatChecks, (DeckValidationTypes.Modified, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid)],
-            DeckValidationCategories.Expanded => [.. formatChecks, (DeckValidationTypes.Expanded, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid)],
-            DeckValidationCategories.Legacy => [.. formatChecks, (DeckValidationTypes.Legacy, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid)],
+            DeckValidationCategories.Theme =>
+            [
+                (DeckValidationTypes.ThemeDeck, DeckManagerTexts.ThemeDeckValid, DeckManagerTexts.ThemeDeckInvalid),
+            ],
+            DeckValidationCategories.Standard =>
+            [
+                .. formatChecks,
+                (DeckValidationTypes.Modified, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid),
+            ],
+            DeckValidationCategories.Expanded =>
+            [
+                .. formatChecks,
+                (DeckValidationTypes.Expanded, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid),
+            ],
+            DeckValidationCategories.Legacy =>
+            [
+                .. formatChecks,
+                (DeckValidationTypes.Legacy, DeckManagerTexts.FormatValid, DeckManagerTexts.FormatInvalid),
+            ],
             _ => [.. formatChecks],
         };
-        return Ui.Column(Space.Tiny, [.. checks.Select(check => row(category, check.Type, check.Valid, check.Invalid, info))]).Named($"{category}Checks");
+        return Ui.Column(Space.Tiny, [.. checks.Select(check => row(category, check.Type, check.Valid, check.Invalid, info))])
+            .Named($"{category}Checks");
     }
 
-    private static SceneObject row(DeckValidationCategories category, DeckValidationTypes type, string valid, string invalid, DeckValidationInfoPanel info)
+    private static SceneObject row(
+        DeckValidationCategories category,
+        DeckValidationTypes type,
+        string valid,
+        string invalid,
+        DeckValidationInfoPanel info
+    )
     {
         var button = new DeckValidationPopupButton
         {
@@ -104,9 +150,17 @@ public static class DeckValidationPopupTemplate
                 Sprites.RowLight,
                 Inner,
                 RowHeight,
-                Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).At(-Inner / 2f + Space.Large, 0f, -1f).Named("Valid").As(out var check),
-                Ui.Icon(Icons.Close, ControlSize.SmallIcon, Palette.Danger).At(-Inner / 2f + Space.Large, 0f, -1f).Named("Invalid").As(out var cross),
-                Ui.Text(valid, TextLook.Body, Inner - 3f * Space.Large, align: Pivot.Left).At(Space.Medium, 0f, -1f).Get(out JuxFTPTextArea text)
+                Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success)
+                    .At(-Inner / 2f + Space.Large, 0f, -1f)
+                    .Named("Valid")
+                    .As(out var check),
+                Ui.Icon(Icons.Close, ControlSize.SmallIcon, Palette.Danger)
+                    .At(-Inner / 2f + Space.Large, 0f, -1f)
+                    .Named("Invalid")
+                    .As(out var cross),
+                Ui.Text(valid, TextLook.Body, Inner - 3f * Space.Large, align: Pivot.Left)
+                    .At(Space.Medium, 0f, -1f)
+                    .Get(out JuxFTPTextArea text)
             )
             .Named(type.ToString())
             .Solid()

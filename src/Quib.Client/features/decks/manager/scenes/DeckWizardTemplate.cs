@@ -46,18 +46,34 @@ public static class DeckWizardTemplate
         var radios = formats.Select(format => Ui.Radio(format.Key, RadioWidth).Named(format.Name)).ToArray();
         var formatRow = Ui.Row(Space.Medium, radios).Exclusive();
         var boxes = radios.Select(radio => radio.RequireComponent<CheckBox>()).ToArray();
-        (view.ModifiedOnlyCheckBox, view.ExpandedOnlyCheckBox, view.LegacyOnlyCheckBox, view.UnlimitedCheckBox) = (boxes[0], boxes[1], boxes[2], boxes[3]);
+        (view.ModifiedOnlyCheckBox, view.ExpandedOnlyCheckBox, view.LegacyOnlyCheckBox, view.UnlimitedCheckBox) = (
+            boxes[0],
+            boxes[1],
+            boxes[2],
+            boxes[3]
+        );
 
         var energyRow = Ui.Grid(6, Space.Tiny, energies.Select(type => energyButton(type, view)));
-        var search = Ui.SearchField("WizardSearch", SearchWidth, DeckManagerTexts.WizardSearch).With(out UIInputMonitor monitor).With(out UpdateStringSearchQuery updater);
+        var search = Ui.SearchField("WizardSearch", SearchWidth, DeckManagerTexts.WizardSearch)
+            .With(out UIInputMonitor monitor)
+            .With(out UpdateStringSearchQuery updater);
         var carousel = Ui.Carousel("WizardCards", tile(), Slots).Get(out Carousel cards);
-        var empty = Ui.Text(DeckManagerTexts.WizardNoCards, TextLook.Muted, Inner, lines: 2).Named("NoCardsFound").Inactive().As(out var emptyLabel);
-        var random = Ui.Button(DeckManagerTexts.WizardRandom, BuildWidth, Icons.Dice).Named("RandomDeck").With(out DeckWizardCreateDeckButton randomButton);
+        var empty = Ui.Text(DeckManagerTexts.WizardNoCards, TextLook.Muted, Inner, lines: 2)
+            .Named("NoCardsFound")
+            .Inactive()
+            .As(out var emptyLabel);
+        var random = Ui.Button(DeckManagerTexts.WizardRandom, BuildWidth, Icons.Dice)
+            .Named("RandomDeck")
+            .With(out DeckWizardCreateDeckButton randomButton);
         var build = Ui.PrimaryButton(DeckManagerTexts.WizardBuild, BuildWidth, Icons.Sparkle)
             .Named("BuildDeck")
             .With(out DeckWizardCreateDeckButton buildButton);
-        (randomButton.actionType, randomButton.view, buildButton.actionType, buildButton.view) =
-            (DeckWizardAction.CreateRandom, view, DeckWizardAction.CreateFromSelected, view);
+        (randomButton.actionType, randomButton.view, buildButton.actionType, buildButton.view) = (
+            DeckWizardAction.CreateRandom,
+            view,
+            DeckWizardAction.CreateFromSelected,
+            view
+        );
 
         var content = Ui.Column(
             Space.Medium,
@@ -75,7 +91,9 @@ public static class DeckWizardTemplate
         (view.cardsLayout, view.randomSelectionButton, view.createFromSelectedButton) = (cards, randomButton, buildButton);
         (view.StringFilter, view.updateStringSearchQuery, view.NoCardsFoundLabel) = (monitor, updater, emptyLabel);
         view.WaitDialogTemplate = Templates.Of<Transform>(WaitPopup);
-        return Ui.Dialog("DeckWizard", Width, content).With(view, new DeckWizardModifiedLegalMediator { deckwizardController = view }).OnLayer(Ui.Layer);
+        return Ui.Dialog("DeckWizard", Width, content)
+            .With(view, new DeckWizardModifiedLegalMediator { deckwizardController = view })
+            .OnLayer(Ui.Layer);
     }
 
     /// <summary>Shown while the wizard builds; it has nothing to press, and goes when the deck is made.</summary>

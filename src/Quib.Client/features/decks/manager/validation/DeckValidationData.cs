@@ -26,7 +26,12 @@ public sealed class DeckValidationData : DataComponent
 
     /// <summary>For the expanded, modified and legacy formats, the names of the cards that the format does not allow.</summary>
     public Dictionary<string, HashSet<string>> invalidCardsForFormat { get; } =
-        new() { [FormatIds.Expanded] = [], [FormatIds.Modified] = [], [FormatIds.Legacy] = [] };
+        new()
+        {
+            [FormatIds.Expanded] = [],
+            [FormatIds.Modified] = [],
+            [FormatIds.Legacy] = [],
+        };
 
     public bool IsValid(string format) => validationResults.GetValueOrDefault(format)?.Valid ?? false;
 
@@ -35,7 +40,10 @@ public sealed class DeckValidationData : DataComponent
         var cards = Finder.FindOrThrow<ArchetypesUtil>();
         foreach (var (format, failures) in validationDetails)
         {
-            if (!invalidCardsForFormat.TryGetValue(format, out var names) || !failures.TryGetValue(ValidationFailureType.MustNotContain, out var detail))
+            if (
+                !invalidCardsForFormat.TryGetValue(format, out var names)
+                || !failures.TryGetValue(ValidationFailureType.MustNotContain, out var detail)
+            )
                 continue;
             foreach (var id in detail.OffendingArchetypeIDs ?? [])
             {

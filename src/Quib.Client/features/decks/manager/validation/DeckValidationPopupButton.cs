@@ -78,7 +78,10 @@ public sealed class DeckValidationPopupButton : Subscriber
     protected override void dataChanged()
     {
         deckValidation = Data.TryGetOne<DeckValidationData>();
-        if (deckValidation is not null && (deckValidation.category == ValidationCategory || ValidationCategory == DeckValidationCategories.Theme))
+        if (
+            deckValidation is not null
+            && (deckValidation.category == ValidationCategory || ValidationCategory == DeckValidationCategories.Theme)
+        )
             Validate();
     }
 
@@ -119,7 +122,8 @@ public sealed class DeckValidationPopupButton : Subscriber
 
     public void OnClick() => InfoPanel.setInfoText(DisplayInvalidContentResults());
 
-    public string DisplayInvalidContentResults() => (L.LT(DeckValidationResults) ?? DeckValidationResults) + Environment.NewLine + dataString;
+    public string DisplayInvalidContentResults() =>
+        (L.LT(DeckValidationResults) ?? DeckValidationResults) + Environment.NewLine + dataString;
 
     public bool IsInvalidCheck()
     {
@@ -145,7 +149,10 @@ public sealed class DeckValidationPopupButton : Subscriber
                 return false;
             case DeckValidationTypes.UnownedCards:
                 return failures.ContainsKey(ValidationFailureType.UnownedCards);
-            case DeckValidationTypes.UnlimitedCards or DeckValidationTypes.Expanded or DeckValidationTypes.Legacy or DeckValidationTypes.Modified:
+            case DeckValidationTypes.UnlimitedCards
+            or DeckValidationTypes.Expanded
+            or DeckValidationTypes.Legacy
+            or DeckValidationTypes.Modified:
                 return failures.ContainsKey(ValidationFailureType.MustNotContain)
                     && deckValidation.invalidCardsForFormat.GetValueOrDefault(shownFormat) is { Count: > 0 };
             default:
@@ -215,7 +222,11 @@ public sealed class DeckValidationPopupButton : Subscriber
             .Select(card =>
             {
                 var set = card.TryGetOne<CardSetData>();
-                var setKey = string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, (set?.Set ?? "").ToLowerInvariant());
+                var setKey = string.Format(
+                    CultureInfo.InvariantCulture,
+                    CollectionTexts.SetNamePattern,
+                    (set?.Set ?? "").ToLowerInvariant()
+                );
                 return string.Format(
                     CultureInfo.CurrentCulture,
                     BannedEntryPattern,

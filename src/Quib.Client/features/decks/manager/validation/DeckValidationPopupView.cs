@@ -27,7 +27,9 @@ public sealed class DeckValidationPopupView : Behaviour
     public void SetValidationCategory(DeckValidationPopupButton.DeckValidationCategories deckCategory)
     {
         if (model is not null)
-            provider.SetData(CreateDeckValidationData(model.ValidationDeck, model.ValidationResults, model.ValidationDetails, deckCategory));
+            provider.SetData(
+                CreateDeckValidationData(model.ValidationDeck, model.ValidationResults, model.ValidationDetails, deckCategory)
+            );
     }
 
     public static DataComposition CreateDeckValidationData(

@@ -26,7 +26,14 @@ public sealed class ViewDeckValidationBehaviour : VersionedView<DeckValidationMa
         displayPopupOnUpdate = true;
         button.IsEnabled = false;
         validationDeckDeckID = id;
-        MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.ValidateDecks([deck], DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All)));
+        MessageCenterBehaviour
+            .Find()
+            .SendMessage(
+                OutgoingRequests.ValidateDecks(
+                    [deck],
+                    DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All)
+                )
+            );
     }
 
     protected override void dirtyUpdate()
