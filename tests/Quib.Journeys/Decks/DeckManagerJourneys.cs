@@ -83,4 +83,72 @@ public sealed class DeckManagerJourneys
             },
             Decks
         );
+
+    [Fact]
+    public void The_wizard_builds_a_deck_of_sixty_owned_cards_and_a_pasted_list_opens_as_a_new_deck() =>
+        Journey.Play(
+            player =>
+            {
+                var actions = new DeckActions();
+                player.SignIn("Wren");
+                openManager(player, actions);
+
+                player.Click("NewDeckCell");
+                player.WaitUntilShown("DeckWizard");
+                player.Wait(0.5f);
+                player.Screenshot("new-deck");
+                player.Click("DeckWizard");
+                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                player.WaitUntil(() =>
+                    wizard.Model is { FilteredCollection.Count: > 0 }
+                    && World.FindComponents<DeckWizardCardTile>().Any(tile => tile.Card is not null)
+                );
+                waitForPictures(player);
+                var seed = World
+                    .FindComponents<DeckWizardCardTile>()
+                    .First(tile => tile.Card is not null && tile.SceneObject.ActiveInHierarchy && player.CanClick(tile.SceneObject));
+                player.Click(seed.SceneObject);
+                player.WaitUntil(() => wizard.Model!.SeedCards.Count == 1);
+                player.Wait(0.5f);
+                player.Screenshot("wizard");
+
+                player.Click("BuildDeck");
+                player.WaitUntil(() => actions.Heard.Any(action => action.DeckWizardEdit));
+                var built = actions.Heard.Single(action => action.DeckWizardEdit).Deck!;
+                var stacks = built.ToCardStacks();
+                Assert.Equal(60, stacks.Sum(stack => stack.CardCount));
+                Assert.True(DeckValidityUtil.AllCardsOwned(built));
+                Assert.Contains(
+                    stacks,
+                    stack =>
+                        stack.ArchID == seed.Card!.ArchetypeID
+                        || stack.Archetype.TryGetOne<NameLookup>()?.Name == seed.Card!.TryGetOne<NameLookup>()?.Name
+                );
+                player.WaitUntilGone("WizardCards");
+
+                // A list copied from elsewhere, with a line that names no card and a header, is read for its cards.
+                var export = new ExportDeckCommand(built.DeckAsNonListCardStacks());
+                export.Execute();
+                player.WaitUntil(() => Clipboard.GetText().Length > 0);
+                player.Click("OK");
+                Clipboard.SetText("Notes from the club night\n" + export.Text);
+                player.Click("NewDeckCell");
+                player.Click("Import");
+                player.WaitUntil(() => actions.Heard.Any(action => action.ImportDeckEdit));
+                var imported = actions.Heard.Single(action => action.ImportDeckEdit).Deck!;
+                Assert.Equal(
+                    stacks
+                        .GroupBy(stack => stack.ArchID)
+                        .ToDictionary(group => group.Key, group => group.Sum(stack => stack.CardCount))
+                        .OrderBy(pair => pair.Key.ToString()),
+                    imported
+                        .ToCardStacks()
+                        .GroupBy(stack => stack.ArchID)
+                        .ToDictionary(group => group.Key, group => group.Sum(stack => stack.CardCount))
+                        .OrderBy(pair => pair.Key.ToString())
+                );
+                Assert.NotEmpty(GamePrefs.InProgressDeckId.Value);
+            },
+            Decks
+        );
 }

@@ -45,15 +45,9 @@ public sealed class QuibDeckManagerEditPropsBehaviour : Behaviour
             yield return null;
         if (deckData?.Data is not { DeckInfo: { } deck } item)
             yield break;
-        Finder
+        var popup = Finder
             .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(
-                new PopupData
-                {
-                    IsModal = true,
-                    ViewTemplate = saveDeckUITemplate,
-                    Model = new ViewDeckModel(deck, item.ValidModified ? DeckType.Modified : DeckType.Unlimited, deckProperyType),
-                }
-            );
+            .EnqueuePopup(saveDeckUITemplate, isModal: true, new DataComposition(new DeckValueComponent(deck)));
+        popup.Model = new ViewDeckModel(deck, item.ValidModified ? DeckType.Modified : DeckType.Unlimited, deckProperyType);
     }
 }

@@ -117,7 +117,8 @@ public sealed class DeckWizardDialogView : Behaviour
         randomSelectionButton.Active.SetValue(false);
         createFromSelectedButton.Active.SetValue(false);
         waitPopup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(WaitDialogTemplate, isModal: true);
-        StartRoutine(buildAfterAMoment());
+        // The dialog hides behind the wait popup, which would stop a routine of its own.
+        buildAfterAMoment().Execute();
     }
 
     /// <summary>Adds the energy type of a ticked button to the filter, or takes it out.</summary>
