@@ -77,6 +77,25 @@ public sealed class DeckManagerJourneys
                 Assert.True(panel.validForTheme.isValid);
                 player.Screenshot("theme-deck");
 
+                // The server is asked again, and the popup tells each format's checks: a theme deck is played as a theme deck only.
+                player.Click("DeckFormats");
+                var popup = player.WaitUntilShown("DeckValidationPopup").RequireComponent<DeckValidationPopupView>();
+                var tabs = popup.GetComponentsInChildren<DeckValidationCategoryButton>();
+                player.WaitUntil(() =>
+                    tabs.Single(tab =>
+                        tab.ValidationCategory == DeckValidationPopupButton.DeckValidationCategories.Theme
+                    ).CheckMark.ActiveSelf
+                );
+                Assert.All(
+                    tabs.Where(tab => tab.ValidationCategory != DeckValidationPopupButton.DeckValidationCategories.Theme),
+                    tab => Assert.True(tab.CrossMark.ActiveSelf)
+                );
+                Assert.False(player.CanClick("Standard"));
+                player.Wait(0.5f);
+                player.Screenshot("validation");
+                player.Click("CloseValidation");
+                player.WaitUntilGone("DeckValidationPopup");
+
                 player.Click("PlayDeck");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
                 Assert.Equal(chosen.DeckInfo!.DeckID, PlayScreenModel.Find()!.SelectedDeckID);

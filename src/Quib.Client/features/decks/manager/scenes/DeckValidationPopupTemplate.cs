@@ -47,6 +47,10 @@ public static class DeckValidationPopupTemplate
         (info.infoText, info.backgroundImage) = (infoText, background);
 
         var pages = categories.Select(category => page(category.Category, info).Inactive()).ToArray();
+        // Every page starts at the top of the room that the longest one takes.
+        var tallest = pages.Max(page => Ui.SizeOf(page).Y);
+        foreach (var page in pages)
+            page.Transform.MoveInPlane(new Vector2(0f, (tallest - Ui.SizeOf(page).Y) / 2f));
         var tabs = categories.Select((category, index) => tab(category.Category, category.Key, pages[index], view)).ToArray();
         var picture = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxWidget);
         var boxTexture = new AssetBundleTexture { Texture = boxWidget, RunOnStart = false };
@@ -101,7 +105,7 @@ public static class DeckValidationPopupTemplate
             )
             .Set<DeckValidationCategoryButton>(button => button.ViewControl = button.RequireComponent<CheckBox>());
 
-    private static SceneObject page(DeckValidationCategories category, DeckValidationInfoPanel info)
+    internal static SceneObject page(DeckValidationCategories category, DeckValidationInfoPanel info)
     {
         List<(DeckValidationTypes Type, string Valid, string Invalid)> checks = category switch
         {
@@ -158,7 +162,7 @@ public static class DeckValidationPopupTemplate
                     .At(-Inner / 2f + Space.Large, 0f, -1f)
                     .Named("Invalid")
                     .As(out var cross),
-                Ui.Text(valid, TextLook.Body, Inner - 3f * Space.Large, align: Pivot.Left)
+                Ui.Text(null, TextLook.Body, Inner - 3f * Space.Large, align: Pivot.Left)
                     .At(Space.Medium, 0f, -1f)
                     .Get(out JuxFTPTextArea text)
             )

@@ -46,9 +46,12 @@ public sealed class DeckValidationCategoryButton : Subscriber
             DeckValidationCategories.Legacy => !themeValid && data.IsValid(FormatIds.Legacy),
             _ => true,
         };
-        // A valid theme deck is played as one only: its other tabs no longer open a page.
+        // A valid theme deck is played as one only: its other tabs open no page, and cannot be chosen.
         if (themeValid && ValidationCategory != DeckValidationCategories.Theme)
+        {
             ViewControl.ShownWhileChecked = [];
+            ViewControl.GetComponent<Collider>()?.Enabled = false;
+        }
         CheckMark.SetActive(valid);
         CrossMark.SetActive(!valid);
     }

@@ -178,10 +178,10 @@ public sealed class DeckValidationPopupButton : Subscriber
     {
         if (deckValidation!.isValidThemeDeck)
         {
-            isValid = deckValidation.category == DeckValidationCategories.Theme;
+            follow(deckValidation.category == DeckValidationCategories.Theme);
             return;
         }
-        isValid = !IsInvalidCheck();
+        follow(!IsInvalidCheck());
         if (isValid)
             IsValidString = string.Format(CultureInfo.CurrentCulture, L.LT(ValidThemeKey) ?? ValidThemeKey, categoryName());
     }
