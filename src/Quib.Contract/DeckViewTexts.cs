@@ -5,4 +5,5 @@ public static class DeckViewTexts
 {
     public const string CardCount = "deckview.count";
     public const string Close = "deckview.close";
+    public const string Export = "deckview.export";
 }

@@ -24,7 +24,8 @@ public sealed class DeckBuilderJourneys
                 player.SignIn("Wren");
                 player.Click("DeckBuilderTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
-                player.Click("NewDeck");
+                player.Click("NewDeckCell");
+                player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
                 player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
                 player.WaitUntil(() => collection().CollapsedCollection.Count > 0);
                 waitForPictures(player);

@@ -1,8 +1,6 @@
-using Quib.Journeys.Gallery;
-
 namespace Quib.Journeys.Decks;
 
-/// <summary>The deck manager: its tabs, search and detail panel, the new-deck popup and the wizard, export and import.</summary>
+/// <summary>The deck manager of the deck scene: its tabs, search and detail panel, the validation popup, the wizard, export and import.</summary>
 public sealed class DeckManagerJourneys
 {
     private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
@@ -11,26 +9,14 @@ public sealed class DeckManagerJourneys
 
     private static QuibDeckManagerValidation panel => World.FindComponents<QuibDeckManagerValidation>().Single();
 
-    /// <summary>Hears the deck actions that the deck scene would carry out.</summary>
-    private sealed class DeckActions
-    {
-        public List<DeckRenderActions> Heard { get; } = [];
+    private static QuibDeckBuilderView scene => World.FindComponents<QuibDeckBuilderView>().Single();
 
-        public void Hear(DeckRenderActions action) => Heard.Add(action);
-    }
-
-    private static SceneObject openManager(Player player, DeckActions actions)
+    private static void openManager(Player player)
     {
-        player.WaitUntil(() =>
-            DeckModel.GetDeckModel() is { AllDecks.Count: > 0 } && Finder.FindOrThrow<DeckValidationManager>().DeckModels.Count > 0
-        );
-        GalleryPage.LeaveTheLandingPage();
-        var screen = player.Open(
-            Ui.Screen("Decks", Ui.Header("nav.decks", Ui.BackButton()), DeckManagerTemplate.Build().At(0f, -ControlSize.HeaderHeight / 2f))
-        );
-        screen.Transform.AddListener<DeckRenderActions>(actions.Hear);
-        player.WaitUntil(() => manager.Data.Count > 0);
-        return screen;
+        player.SignIn("Wren");
+        player.Click("DeckBuilderTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+        player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0 && panel.Data is not null);
     }
 
     private static void waitForPictures(Player player)
@@ -39,21 +25,23 @@ public sealed class DeckManagerJourneys
         player.Wait(1f);
     }
 
+    private static Dictionary<string, int> countsByName(DeckRecord deck) =>
+        deck.ToCardStacks()
+            .GroupBy(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name ?? "")
+            .ToDictionary(name => name.Key, name => name.Sum(stack => stack.CardCount));
+
     [Fact]
     public void The_tabs_search_and_panel_show_the_decks_and_the_play_button_starts_a_game_against_the_computer() =>
         Journey.Play(
             player =>
             {
-                var actions = new DeckActions();
-                player.SignIn("Wren");
-                openManager(player, actions);
+                openManager(player);
 
                 // A new player's decks are the free theme decks: all of them under All Decks and Theme, none under Legacy.
                 var themeDecks = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName()).Distinct().ToList();
                 Assert.NotEmpty(themeDecks);
                 Assert.Equal(themeDecks.Order(), manager.Data.Select(item => item.Name).Order());
                 Assert.False(manager.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Legacy).buttonCollider.Enabled);
-                player.WaitUntil(() => panel.Data is not null);
                 player.Wait(1f);
                 waitForPictures(player);
                 player.Screenshot("manager");
@@ -104,14 +92,11 @@ public sealed class DeckManagerJourneys
         );
 
     [Fact]
-    public void The_wizard_builds_a_deck_of_sixty_owned_cards_and_a_pasted_list_opens_as_a_new_deck() =>
+    public void The_wizard_builds_a_deck_of_sixty_owned_cards_around_the_chosen_creature_and_opens_it_in_the_builder() =>
         Journey.Play(
             player =>
             {
-                var actions = new DeckActions();
-                player.SignIn("Wren");
-                openManager(player, actions);
-
+                openManager(player);
                 player.Click("NewDeckCell");
                 player.WaitUntilShown("DeckWizard");
                 player.Wait(0.5f);
@@ -122,6 +107,7 @@ public sealed class DeckManagerJourneys
                     wizard.Model is { FilteredCollection.Count: > 0 }
                     && World.FindComponents<DeckWizardCardTile>().Any(tile => tile.Card is not null)
                 );
+                player.Wait(0.5f);
                 waitForPictures(player);
                 var seed = World
                     .FindComponents<DeckWizardCardTile>()
@@ -132,40 +118,38 @@ public sealed class DeckManagerJourneys
                 player.Screenshot("wizard");
 
                 player.Click("BuildDeck");
-                player.WaitUntil(() => actions.Heard.Any(action => action.DeckWizardEdit));
-                var built = actions.Heard.Single(action => action.DeckWizardEdit).Deck!;
+                player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.DeckWizardEdit);
+                var built = scene.SelectedDeck!;
                 var stacks = built.ToCardStacks();
                 Assert.Equal(60, stacks.Sum(stack => stack.CardCount));
                 Assert.True(DeckValidityUtil.AllCardsOwned(built));
-                Assert.Contains(
-                    stacks,
-                    stack =>
-                        stack.ArchID == seed.Card!.ArchetypeID
-                        || stack.Archetype.TryGetOne<NameLookup>()?.Name == seed.Card!.TryGetOne<NameLookup>()?.Name
-                );
-                player.WaitUntilGone("WizardCards");
+                Assert.Contains(stacks, stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == seed.Card!.TryGetOne<NameLookup>()?.Name);
+                waitForPictures(player);
+                player.Screenshot("wizard-deck");
+            },
+            Decks
+        );
 
-                // A list copied from elsewhere, with a line that names no card and a header, is read for its cards.
-                var export = new ExportDeckCommand(built.DeckAsNonListCardStacks());
-                export.Execute();
-                player.WaitUntil(() => Clipboard.GetText().Length > 0);
+    [Fact]
+    public void A_deck_list_copied_from_a_viewed_deck_imports_back_as_a_new_deck_with_the_same_cards() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                var viewed = panel.Data!.DeckInfo!;
+                player.Click("ViewDeck");
+                player.WaitUntilShown("ExportDeck");
+                player.Click("ExportDeck");
+                player.WaitUntil(() => Clipboard.GetText().Contains(": 60 ##", StringComparison.Ordinal));
                 player.Click("OK");
-                Clipboard.SetText("Notes from the club night\n" + export.Text);
+                player.Click("CloseDeck");
+
+                // Pasted among other notes, as a list found elsewhere would be.
+                Clipboard.SetText("From the club night:\n" + Clipboard.GetText());
                 player.Click("NewDeckCell");
                 player.Click("Import");
-                player.WaitUntil(() => actions.Heard.Any(action => action.ImportDeckEdit));
-                var imported = actions.Heard.Single(action => action.ImportDeckEdit).Deck!;
-                Assert.Equal(
-                    stacks
-                        .GroupBy(stack => stack.ArchID)
-                        .ToDictionary(group => group.Key, group => group.Sum(stack => stack.CardCount))
-                        .OrderBy(pair => pair.Key.ToString()),
-                    imported
-                        .ToCardStacks()
-                        .GroupBy(stack => stack.ArchID)
-                        .ToDictionary(group => group.Key, group => group.Sum(stack => stack.CardCount))
-                        .OrderBy(pair => pair.Key.ToString())
-                );
+                player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.ImportDeckEdit);
+                Assert.Equal(countsByName(viewed).OrderBy(pair => pair.Key), countsByName(scene.SelectedDeck!).OrderBy(pair => pair.Key));
                 Assert.NotEmpty(GamePrefs.InProgressDeckId.Value);
             },
             Decks

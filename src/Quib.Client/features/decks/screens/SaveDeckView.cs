@@ -20,6 +20,9 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     [Authored]
     public SaveDeckCardSource cards = null!;
 
+    [Authored]
+    public ExportDeckButton exportButton = null!;
+
     /// <summary>The deck's cards, most copies first, otherwise in the deck's order.</summary>
     public List<CardStack> sortedCards { get; private set; } = [];
 
@@ -30,6 +33,7 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
         countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
         cards.RenderData.SetItems(sortedCards);
+        exportButton.ViewDeckStacks = deck.DeckAsNonListCardStacks();
     }
 
     public void Close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);

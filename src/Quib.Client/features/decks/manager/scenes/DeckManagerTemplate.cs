@@ -8,8 +8,6 @@ namespace jux.decks;
 /// </summary>
 public static class DeckManagerTemplate
 {
-    public const string Path = "decks/DeckManager";
-
     private const int Columns = 4;
     private const float GridHeight = 476f;
     private const float TabWidth = 104f;
@@ -33,7 +31,7 @@ public static class DeckManagerTemplate
         (DeckManagerTabs.TrainerChallenge, DeckManagerTexts.TabTrainerChallenge),
     ];
 
-    [Template(Path)]
+    [Template(DeckSceneTemplates.Manager)]
     public static SceneObject Build()
     {
         var panel = detailPanel(out var validation);

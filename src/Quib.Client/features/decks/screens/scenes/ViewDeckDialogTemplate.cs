@@ -28,8 +28,15 @@ public static class ViewDeckDialogTemplate
                 Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
             ),
             Ui.Well(list.With(source)),
-            Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
+            Ui.Row(
+                Space.Medium,
+                Ui.Button(DeckViewTexts.Export, ControlSize.ButtonWidth, Icons.Export)
+                    .Named("ExportDeck")
+                    .With(out ExportDeckButton export),
+                Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
+            )
         );
+        view.exportButton = export;
         (view.nameLabel, view.countLabel, view.cards) = (name, count, source);
         return Ui.Dialog("ViewDeck", Width, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
     }
