@@ -78,6 +78,9 @@ public sealed class WireClient : IDisposable
         return Await(answer);
     }
 
+    /// <summary>Skips what the server sends unasked after a sign-in, of which the latency thresholds come last.</summary>
+    public void AwaitGreetings() => Await("NetworkStatusIndicatorConfiguration");
+
     /// <summary>Skips to the next JSON message of this name.</summary>
     public Incoming Await(string name)
     {

@@ -71,12 +71,21 @@ public sealed class LocalServerTests : ServerFixture
         Server.Faults.PongDelay = TimeSpan.FromMilliseconds(500);
         Server.Change(() =>
             Server.Sessions.Broadcast(
-                new Message(nameof(NetworkStatusIndicatorConfiguration), new { pingWarningThreshold = 200, pingErrorThreshold = 1000 })
+                new Message(
+                    nameof(NetworkStatusIndicatorConfiguration),
+                    new
+                    {
+                        pingWarningThreshold = 200,
+                        pingErrorThreshold = 1000,
+                        thresholdProceduralSetting = 10,
+                    }
+                )
             )
         );
         PumpUntil(() => status.Health == NetworkHealth.Warning);
 
-        // Unanswered pings count as ever later answers, until the latency is more than twice the error threshold.
+        // Unanswered pings count as ever later answers, until the latency is more than twice the error threshold. The message
+        // center's own limit is set far above that, so that it is the status that ends the session.
         Server.Faults.PongDelay = Timeout.InfiniteTimeSpan;
         PumpUntil(() => center.LastDisconnect is not null);
         Assert.Equal((KeshSession.DisconnectReasons.Error, NetworkHealth.Disconnected), (center.LastDisconnect, status.Health));

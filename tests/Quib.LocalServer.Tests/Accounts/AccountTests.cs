@@ -110,6 +110,7 @@ public sealed class AccountTests : ServerTestBase
     {
         using var guest = WireClient.AsGuest(Host);
         guest.Await("EulaExpired");
+        guest.AwaitGreetings();
         var wallets = Server.Service<Wallets>();
 
         Assert.Throws<InvalidOperationException>(() =>

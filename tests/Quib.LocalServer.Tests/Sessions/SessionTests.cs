@@ -81,6 +81,7 @@ public sealed class SessionTests : ServerTestBase
         ];
         using var client = WireClient.AsGuest(Host);
         client.Await("EulaExpired");
+        client.AwaitGreetings();
 
         foreach (var (request, _) in road)
             client.Send(request, new { key = "QN1" });
@@ -93,6 +94,7 @@ public sealed class SessionTests : ServerTestBase
     {
         using var client = WireClient.AsGuest(Host);
         client.Await("EulaExpired");
+        client.AwaitGreetings();
         Server.Faults.Stall(NoticeWire.GetMotd);
 
         client.Send(NoticeWire.GetMotd);
