@@ -87,8 +87,8 @@ public class TemplateTests : ClientFixture
         foreach (var name in new[] { "cheap", "rich" })
             Resources.Register(name, () => new SceneObject(name).AsTemplate());
         Quality.Level = 0;
-        var holder = new SceneObject("Holder")
-            .With(new QualityTemplateInstantiator { DefaultTemplate = "rich", Overrides = [new(0, "cheap")] })
+        var holder = new SceneObject("Holder", new SceneObject("placeholder"))
+            .With(new QualityTemplateInstantiator { DefaultTemplate = "rich", Overrides = [new(0, "cheap"), new(2, "")] })
             .Spawn();
         Assert.NotNull(holder.Transform.Find("cheap"));
 
@@ -96,6 +96,11 @@ public class TemplateTests : ClientFixture
         Step();
         Assert.Null(holder.Transform.Find("cheap"));
         Assert.NotNull(holder.Transform.Find("rich"));
+        // What the scene had put there gives way, and a level with no template shows nothing.
+        Assert.Null(holder.Transform.Find("placeholder"));
+        Quality.Level = 2;
+        Step(2);
+        Assert.Equal(0, holder.Transform.ChildCount);
     }
 
     [Fact]
