@@ -117,6 +117,61 @@ public sealed class CardDragTests : MatchBoardFixture
         Assert.Empty(((IEntityListSelection)step!).PreviousSelections);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_drag_that_a_slow_tutorial_holds_up_starts_only_if_the_card_was_not_taken_aside_meanwhile(bool aside, bool dragged)
+    {
+        pick(SelectionWire.Kinds.InitialActive, 1, 1, 60, 61);
+        var card = Scene
+            .GetComponentsInChildren<DraggableObject>()
+            .Single(candidate => candidate.Card?.EntityID == Id(60) && candidate.SceneObject.ActiveInHierarchy);
+        slowTutorial(() =>
+        {
+            if (aside)
+                provider.abilitySelectArea.SetDisplayedEntity(Entities[Id(60)].Composition);
+        });
+
+        card.Transform.DispatchEvent(new DragStartedEvent(release(null), card.Transform));
+        Step(3);
+
+        Assert.Equal(dragged, card.DragCommandInProgress());
+        Assert.Equal(dragged, Finder.FindOrThrow<JuxClickAndDragPile>().DragInProgress);
+    }
+
+    /// <summary>Stands in for the match's tutorial: it answers every trigger by doing something and taking a frame over it.</summary>
+    private void slowTutorial(Action meanwhile)
+    {
+        Finder.FindOrThrow<ClientEventResponder>().Destroy();
+        Step();
+        var tutorial = Managers.AddComponent<SlowTutorial>();
+        Finder.ClearCache();
+        tutorial.Meanwhile = meanwhile;
+        tutorial.InstallResponse(
+            new ClientEventResponse
+            {
+                Handle = new ClientEventResponseID("0000000a-0000-4000-8000-000000000001"),
+                Event = new AnyClientEvent(),
+                Action = [new Slow()],
+            }
+        );
+    }
+
+    private sealed class Slow : ClientAction;
+
+    private sealed class SlowTutorial : ClientEventResponder
+    {
+        public Action Meanwhile { get; set; } = () => { };
+
+        public override Command getClientActionCommand(ClientTrigger? trigger, ClientAction action) => slow().AsCommand();
+
+        private IEnumerator slow()
+        {
+            Meanwhile();
+            yield return null;
+        }
+    }
+
     private static MousePress release(InputHit? hit) =>
         new MutableMousePress(() => { }, new InputSample(0f, Vector2.Zero, hit), MouseButton.Left).AsReadOnly;
 
