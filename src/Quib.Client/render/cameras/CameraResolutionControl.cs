@@ -3,8 +3,12 @@ namespace jux.render.viewports;
 /// <summary>Keeps a camera's picture between 16:10 and 16:9. The rest of the screen stays black.</summary>
 public class CameraResolutionControl : Behaviour
 {
-    public const float MaxWidth = 16f / 9f;
-    public const float MinWidth = 16f / 10f;
+    public const int WideX = 16;
+    public const int WideY = 9;
+    public const int NarrowX = 16;
+    public const int NarrowY = 10;
+    public const float MaxWidth = (float)WideX / WideY;
+    public const float MinWidth = (float)NarrowX / NarrowY;
 
     private float lastRatio;
 

@@ -5,6 +5,8 @@ public sealed class ScreenBorders : VersionedModel
 {
     private Vector2 screenSize;
     private Rect camRect;
+    private ScreenRect rect;
+    private ulong? cachedRect;
 
     public Camera? Camera
     {
@@ -36,16 +38,29 @@ public sealed class ScreenBorders : VersionedModel
         set => change(ref field, value);
     }
 
-    /// <summary>Borders wider than the picture give a negative size.</summary>
-    public ScreenRect Rect =>
-        Camera.OrNull()?.Rect is { } part
-            ? new(
-                part.X * Screen.Width + Left,
-                part.Y * Screen.Height + Bottom,
-                part.Width * Screen.Width - Left - Right,
-                part.Height * Screen.Height - Top - Bottom
-            )
-            : default;
+    /// <summary>
+    /// Measured again only when the screen, the camera's part of it or a border has changed. Borders wider than the picture give a
+    /// negative size.
+    /// </summary>
+    public ScreenRect Rect
+    {
+        get
+        {
+            if (cachedRect == Version)
+                return rect;
+
+            cachedRect = Version;
+            rect = Camera.Exists()
+                ? new(
+                    camRect.X * screenSize.X + Left,
+                    camRect.Y * screenSize.Y + Bottom,
+                    camRect.Width * screenSize.X - Left - Right,
+                    camRect.Height * screenSize.Y - Top - Bottom
+                )
+                : default;
+            return rect;
+        }
+    }
 
     public override ulong Version
     {
