@@ -39,6 +39,8 @@ public sealed class BoardJourneys
                 var bench = scene.GetComponent<PlaymatProvider>()!.P1Bench;
                 Assert.Equal(5f, bench.layoutSize);
                 player.Screenshot("board");
+                // Both corners carry a portrait: the player's, and the computer's face for the far side.
+                Assert.All(World.FindComponents<PlayerAvatarRenderer>(), corner => Assert.NotNull(corner.Portrait));
 
                 // The opponent spends the power of a once-per-game token: it turns to its used side.
                 CommandUtil.Execute(new PowerUsedTokenCommand(new BROLMPowerUsedEffect { User = ScriptedBoard.Player2 }));

@@ -324,7 +324,9 @@ public static class ScriptedBoard
                 Entity(id + 7, EntityNames.PlayArea, owner, ZoneNames.Active, Cards(owner, 1, shown: true))
             )
             .With(A.Clock.Factory(owner == Player1 ? PlayerSeconds : OpponentSeconds))
-            .With(A.ClockRate.Factory(owner == Player1 ? RunningRate : HeldRate));
+            .With(A.ClockRate.Factory(owner == Player1 ? RunningRate : HeldRate))
+            // The far side is the computer, which the server marks as such: it has no avatar, and its corner shows the computer's face.
+            .With(A.IsNPC.Factory(owner == Player2));
 
     private static SerializedEntity[] Cards(AccountID owner, int count, bool shown) =>
         [
