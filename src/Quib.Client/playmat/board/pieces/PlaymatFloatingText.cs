@@ -22,6 +22,9 @@ public sealed class PlaymatFloatingText : Behaviour
 
     public bool isShown { get; private set; }
 
+    /// <summary>Seconds of game time since the text was shown; −1 before.</summary>
+    public float timeShown { get; private set; } = -1f;
+
     public void Show()
     {
         pos = Transform.Position;
@@ -35,9 +38,10 @@ public sealed class PlaymatFloatingText : Behaviour
         if (!isShown)
             return;
 
+        timeShown = Clock.Time - shownAtTime;
         pos.Y += rate;
         Transform.Position = pos;
-        if (Clock.Time - shownAtTime > Duration)
+        if (timeShown > Duration)
             end();
     }
 
