@@ -1,4 +1,5 @@
 using Quib.Content.Avatars;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.DataCache;
 
 namespace Quib.LocalServer.Cards;
@@ -89,17 +90,24 @@ internal static class CardHandlers
     [Handles(CardWire.GetAllBannedCardsByFormat)]
     private static void Bans(Request request) => request.Reply("AllBannedCardsByFormat", new { cards = BanList.Of(request.Catalog) });
 
+    /// <summary>
+    /// The player's copies of withdrawn printings become the printings that replace them before the client hears of the corrections,
+    /// so that the decks it then saves again with the new printings are still its own.
+    /// </summary>
     [Handles(CardWire.GetArchetypeCorrections)]
-    private static void Corrections(Request request) =>
-        request.Reply(
-            "ArchetypeCorrections",
-            new
-            {
-                correctionMap = request
-                    .Catalog.Cards.Where(card => card.Corrects is not null)
-                    .ToDictionary(card => card.Corrects!.Value, card => card.Id),
-            }
-        );
+    private static void Corrections(Request request)
+    {
+        var correctionMap = request
+            .Catalog.Cards.Where(card => card.Corrects is not null)
+            .ToDictionary(card => card.Corrects!.Value, card => card.Id);
+        var (before, after) = request.Server.Service<Inventory>().Exchange(request.AccountId, correctionMap);
+        if (before.Count > 0)
+        {
+            request.Reply("ItemsRemovedFromCollection", new { items = before });
+            request.Reply("ItemsAddedToCollection", new { items = after });
+        }
+        request.Reply("ArchetypeCorrections", new { correctionMap });
+    }
 
     [Handles(RequestWire.GetTimeLockedArchetypes)]
     private static void TimeLocks(Request request) =>

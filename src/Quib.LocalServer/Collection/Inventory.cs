@@ -35,4 +35,35 @@ public sealed class Inventory(Server server)
             row => new ItemCount(row.GetGuid(0), row.GetInt32(1), row.GetInt32(2) - row.GetInt32(1)),
             owner
         );
+
+    /// <summary>Gives the owner's copies of replaced printings the printing that replaces them, keeping each copy's other values.</summary>
+    /// <returns>The copies as they were and as they are now.</returns>
+    public (List<Item> Before, List<Item> After) Exchange(Guid owner, IReadOnlyDictionary<Guid, Guid> replacements)
+    {
+        var before = replacements
+            .Keys.SelectMany(archetype =>
+                server.Store.Query(
+                    "SELECT id, tradable, created, lock FROM items WHERE owner = $1 AND archetype = $2",
+                    row => new Item(
+                        row.GetGuid(0),
+                        owner,
+                        archetype,
+                        row.GetBoolean(1),
+                        row.GetInt64(2),
+                        row.IsDBNull(3) ? null : row.GetGuid(3)
+                    ),
+                    owner,
+                    archetype
+                )
+            )
+            .ToList();
+        foreach (var item in before)
+            server.Store.Execute(
+                "UPDATE items SET archetype = $3 WHERE owner = $1 AND id = $2",
+                owner,
+                item.ItemID,
+                replacements[item.ArchetypeID]
+            );
+        return (before, [.. before.Select(item => item with { ArchetypeID = replacements[item.ArchetypeID] })]);
+    }
 }

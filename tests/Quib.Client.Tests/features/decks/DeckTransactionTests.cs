@@ -219,13 +219,13 @@ public sealed class DeckTransactionTests : SignedInFixture
     }
 
     [Fact]
-    public void A_correction_from_the_server_saves_again_every_deck_that_holds_the_withdrawn_card()
+    public void A_correction_exchanges_the_withdrawn_copies_and_saves_again_every_deck_that_holds_them()
     {
         var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
         var replacing = Server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
-        // Owned, so that the corrected deck is valid and its save needs no screen to report a failure.
         var account = Server.Sessions.SignedIn[0].AccountId!.Value;
-        Server.Change(() => Server.Service<Inventory>().Grant(account, [withdrawn, withdrawn, replacing, replacing], tradable: false));
+        Server.Change(() => Server.Service<Inventory>().Grant(account, [withdrawn, withdrawn], tradable: false));
+        Finish(new LoadCollectionCommand());
         var deck = NewDeck("Sparks");
         deck.Piles[DeckWire.MainPile] = [.. deck.Piles[DeckWire.MainPile].Take(58), withdrawn, withdrawn];
         var id = SaveQuietly(deck);
@@ -241,6 +241,8 @@ public sealed class DeckTransactionTests : SignedInFixture
         Assert.Equal(replacing, corrections!.CorrectionMap[withdrawn]);
         Assert.Equal(2, OwnDecks.Find(id)!.Cards.Count(card => card == replacing));
         Assert.DoesNotContain(withdrawn, OwnDecks.Find(id)!.Cards);
+        Assert.Equal((0, 2), (CollectionModel.Instance.OwnedCount(new(withdrawn)), CollectionModel.Instance.OwnedCount(new(replacing))));
+        Assert.True(DeckValidityUtil.ValidFor(DeckType.Unlimited, OwnDecks.Find(id)));
         Assert.Equal(3, Server.Log.Requests.Count(request => request.Name == DeckWire.SaveDeck));
         Assert.NotNull(OwnDecks.Find(untouched));
     }
