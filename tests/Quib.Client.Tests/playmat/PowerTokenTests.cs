@@ -79,4 +79,22 @@ public sealed class PowerTokenTests : MatchSceneFixture
         Assert.True(fetch.Complete);
         Assert.Null(fetch.TextureAsset);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_power_spent_before_a_return_to_the_match_shows_at_once_and_only_on_a_return(bool returning, bool shownUsed)
+    {
+        var token = provider.player1ZOToken;
+        provider.model!.matchEntities!.Player1Zones.Player!.ModifyAttribute(GameAttributes.EntityFlag202130.Factory(true));
+        MatchSetupModel.Current!.Reconnecting = returning;
+
+        token.setupAnimator(provider);
+
+        var animator = token.GetComponent<Animator>()!;
+        Assert.Equal(shownUsed, animator.GetBool(token.reconnectBoolName));
+        Assert.False(token.Flip);
+        token.SetFlip(true);
+        Assert.True(animator.GetBool(JuxPowerToken.Player1FlipParameter));
+    }
 }

@@ -48,6 +48,9 @@ public sealed class JuxPowerToken : Behaviour
     [Authored(Optional = true)]
     public string localizedAssetLoadedTriggerName = FaceLoadedTrigger;
 
+    [Authored(Optional = true)]
+    public string reconnectBoolName = ReconnectParameter;
+
     private Animator? tokenAnimator;
     private string flipBoolToUse = Player1FlipParameter;
 
@@ -59,7 +62,7 @@ public sealed class JuxPowerToken : Behaviour
             return;
         Flip = value;
         if (!value)
-            tokenAnimator?.SetBool(ReconnectParameter, false);
+            tokenAnimator?.SetBool(reconnectBoolName, false);
         tokenAnimator?.SetBool(flipBoolToUse, value);
     }
 
@@ -70,7 +73,7 @@ public sealed class JuxPowerToken : Behaviour
             Owner == PlaymatTokenOwner.Player2 ? provider.model?.matchEntities?.Player2Zones : provider.model?.matchEntities?.Player1Zones;
         flipBoolToUse = Owner == PlaymatTokenOwner.Player2 ? Player2FlipParameter : Player1FlipParameter;
         if (zones?.Player?.GetAttribute(attribute).Value == true && MatchSetupModel.Current is { Reconnecting: true })
-            tokenAnimator?.SetBool(ReconnectParameter, true);
+            tokenAnimator?.SetBool(reconnectBoolName, true);
     }
 
     protected override IEnumerator OnStartRoutine()
