@@ -45,6 +45,7 @@ public class QuibDeckManagerDataSource : ListDataSource
     private PlayScreenModel? scenarioModel;
     private bool scenarioModelSought;
     private ulong cachedArchetypesOwned;
+    private ulong cachedDecksVersion;
 
     public QuibDeckTabFilterButton? activeTab { get; private set; }
 
@@ -73,6 +74,15 @@ public class QuibDeckManagerDataSource : ListDataSource
 
     protected override void OnFrame()
     {
+        // Saved, copied and deleted decks change the deck model without a new deck list.
+        if (DeckModel.GetDeckModel() is { Version: var decks } && decks != cachedDecksVersion)
+        {
+            var first = cachedDecksVersion == 0;
+            cachedDecksVersion = decks;
+            if (!first)
+                handleDeckUpdate();
+        }
+
         var owned = CollectionModel.Instance.ArchetypesOwned.Version;
         if (owned == cachedArchetypesOwned)
             return;
