@@ -67,6 +67,8 @@ public sealed class MulliganRevealArea : Behaviour
         if (BlackoutAnimator.Exists())
             BlackoutAnimator.SetBool(ViewerFlags.On, false);
         clonedEntities.Clear();
+        // The window goes at the end of the frame; without their clones its places would draw the hand's own cards until then.
+        CarouselRenderer.SceneObject.SetActive(false);
         SceneObject.Destroy();
     }
 
