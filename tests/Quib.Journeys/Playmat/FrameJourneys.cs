@@ -110,6 +110,150 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void A_creature_that_the_opponent_benches_from_the_hand_flies_from_its_place_and_the_hand_closes_up_without_a_jump() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                board.KnowEveryCard();
+                // A place on the bench is made first, as a knockout would.
+                var leaving = theirs.Bench!.Children[^1];
+                var freed = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, SequenceSteps.MoveToEnd(leaving, theirs.Discard!));
+                player.WaitUntil(() => freed.Completed, 15f);
+                player.Wait(0.5f);
+
+                // As the server sends it, through the sequence player: the hidden card is shown, then goes to the free place.
+                var hand = theirs.Hand!.Children.ToList();
+                var played = hand[2];
+                var creature = ScriptedBoard.Creature(theirs.Player!.OwningPlayerID!, ScriptedBoard.Basics[3]);
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                var game = board.Model.gameID;
+                var id = new SequenceID(Guid.NewGuid());
+                // The hidden card is put back at a random place of the hand before it leaves; seeded, that place is another.
+                RandomSource.Shared.Seed(HandPlaceSeed);
+                Deliver(
+                    new SequenceMessage(
+                        SequenceMessage.None,
+                        new StartSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.PlayCard,
+                        }
+                    )
+                );
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new EntityIntroduced
+                        {
+                            GameID = game,
+                            EntityID = played.EntityID,
+                            EntityName = creature.EntityName!,
+                            AttributeMap = creature.Attributes!,
+                        }
+                    )
+                );
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new EntityMoved
+                        {
+                            GameID = game,
+                            EntityID = played.EntityID,
+                            DestinationID = theirs.Bench!.EntityID,
+                            PositionInParent = theirs.Bench!.Children.Count,
+                        }
+                    )
+                );
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new StopSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.PlayCard,
+                        }
+                    )
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => EntityUtil.IsBench(played.Parent) && sequences.Idle && !sequences.HasPendingSequences(), 15f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                watched.ForEach(frames => frames.Dispose());
+
+                AssertGlides(watched[2], "from the hand to the bench");
+                foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)).Where(pair => pair.index != 2))
+                    AssertStaysOrGlides(frames, $"card {index} of the hand");
+            },
+            Frames
+        );
+
+    private const int HandPlaceSeed = 7;
+
+    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
+
+    [Fact]
+    public void The_cards_of_a_hand_that_the_mulligan_window_shows_stay_in_the_hand_when_the_window_closes() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
+                var faces = board.Entities.Player1Zones.Bench!.Children;
+                var shown = hand.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
+                    .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
+                var window = board.Provider.mulliganRevealAreaTemplate.Instantiate(board.Provider.mulliganRevealAreaAnchor);
+                window.Initialize(
+                    new MulliganRevealCardsEffect
+                    {
+                        Player = ScriptedBoard.Player2,
+                        EntityIDPiles = [shown],
+                        Prompt = new("match.mulligan.reveal"),
+                    }
+                );
+                player.WaitUntilShown("Hand 1");
+                player.Wait(0.5f);
+
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists);
+                player.Wait(0.3f);
+                watched.ForEach(frames => frames.Dispose());
+
+                foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)))
+                    AssertStaysOrGlides(frames, $"card {index} of the hand");
+            },
+            Frames
+        );
+
+    /// <summary>In pixels, a third of a place of the opponent's hand: a slide's first step covers less.</summary>
+    private const float ShortestJump = 10f;
+
+    /// <summary>
+    /// A card of a row is drawn in every frame of the watch. It rests, or it slides, perhaps aside and back: no frame takes it more than a
+    /// glide's share of all the way it goes.
+    /// </summary>
+    private static void AssertStaysOrGlides(CardFrames watched, string card)
+    {
+        var frames = watched.Frames;
+        Assert.True(frames.Count > 1, $"{card} was not seen.");
+        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
+        Assert.True(!unseen.Any(), $"{card} was not drawn in frames {string.Join(", ", unseen)}.");
+        var steps = frames
+            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
+            .ToList();
+        var way = steps.Sum(step => step.Step);
+        var jumps = steps.Where(step => step.Step > ShortestJump && step.Step > LongestGlideShare * way).ToList();
+        Assert.True(
+            jumps.Count == 0,
+            $"On its way of {way:0} px {card} jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}."
+        );
+    }
+
     /// <summary>The card is drawn in every frame of the watch, it goes some way, and no frame takes it more than a glide's share of that way.</summary>
     private static void AssertGlides(CardFrames watched, string way)
     {

@@ -234,12 +234,18 @@ public sealed class PlaymatSide
 
     private float handZ => IsPlayer1 ? HandZ : OpponentHandZ;
 
-    private SceneObject HandEdge() =>
-        new SceneObject("Hand")
+    private SceneObject HandEdge()
+    {
+        var hand = new SceneObject("Hand")
             .At(0f, 2f * BoardPrint.Lift, handZ)
             .Scaled(IsPlayer1 ? HandScale : OpponentHandScale)
-            .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap })
-            .With(new HandSort(), new EntityPlayArea { Rise = HandRise }, new EntityChildRenderer());
+            .With(new SubscriptionProvider(), Hand = new EntityObject(), new SimpleAxisArea { Axis = Axis.X, Gap = HandOverlap });
+        // Only the player's own hand is sorted as the options ask. The opponent's keeps the server's order, so that a card it shows
+        // before playing it stays in its place instead of leaping to where its kind would sort.
+        if (IsPlayer1)
+            hand.With(new HandSort());
+        return hand.With(new EntityPlayArea { Rise = HandRise }, new EntityChildRenderer());
+    }
 
     /// <summary>The deck as a stack of sleeved cards, with its count; the sleeve loader dresses every layer.</summary>
     private SceneObject DeckPile()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -96,9 +98,35 @@ public sealed class PlayCardSequence : PlaymatSequenceCommand, INonDamagingEffec
         return SkipCardMotion;
     }
 
-    /// <summary>A hidden card is put back at a random place of its hand, so that its place tells nothing.</summary>
-    private static void reshuffleInto(EntityComponent hand, EntityComponent card) =>
-        hand.AddChild(card, RandomSource.Shared.Range(0, hand.Children.Count));
+    /// <summary>
+    /// A hidden card is put back at a random place of its hand, so that its place tells nothing. The cards whose places change slide
+    /// there, from where they are drawn now, instead of leaping in one frame.
+    /// </summary>
+    private static void reshuffleInto(EntityComponent hand, EntityComponent card)
+    {
+        var before = hand.Children.ToList();
+        var place = RandomSource.Shared.Range(0, hand.Children.Count);
+        var after = before.Where(other => other != card).ToList();
+        after.Insert(place, card);
+        var tag = string.Format(
+            CultureInfo.InvariantCulture,
+            EntityMovedCommand.SecondaryTagFormat,
+            CurveMotionProvider.GetLocationNameFor(hand)
+        );
+        var positions = RendererManager.Get().GetCards((int)Layer.MAX);
+        var slides = before
+            .Where(
+                (other, index) =>
+                    after[index] != other && other.Composition is { } shown && positions.TryGetValue(shown, out var seen) && seen.Show
+            )
+            .Select(other => new EntityCurveMotionCommand(other, positions, new Stack<string>([tag]), isAttachment: false)
+            {
+                IsSecondary = true,
+            })
+            .ToList();
+        hand.AddChild(card, place);
+        slides.ForEach(slide => slide.Play());
+    }
 }
 
 /// <summary>A creature's ability: the card shown for it goes back to its place first.</summary>
