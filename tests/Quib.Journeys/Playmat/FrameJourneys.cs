@@ -192,6 +192,81 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void A_hand_shuffled_into_the_deck_never_shows_a_card_back_at_its_place_in_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                board.KnowEveryCard();
+                player.Hover("Concede");
+                player.Wait(0.5f);
+
+                var hand = mine.Hand!.Children.ToList();
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                var game = board.Model.gameID;
+                var id = new SequenceID(Guid.NewGuid());
+                Deliver(
+                    new SequenceMessage(
+                        SequenceMessage.None,
+                        new StartSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.HandShuffledAndMovedToDeck,
+                        }
+                    )
+                );
+                foreach (var (card, index) in hand.Select((card, index) => (card, index)))
+                    Deliver(
+                        new SequenceMessage(
+                            id,
+                            new EntityMoved
+                            {
+                                GameID = game,
+                                EntityID = card.EntityID,
+                                DestinationID = mine.Deck!.EntityID,
+                                PositionInParent = mine.Deck!.Children.Count + index,
+                            }
+                        )
+                    );
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new StopSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.HandShuffledAndMovedToDeck,
+                        }
+                    )
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => mine.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
+                player.Wait(0.5f);
+                watched.ForEach(frames => frames.Dispose());
+
+                // Each card leaves its place for the shuffle over the sleeve; from then on it is never drawn at that place again.
+                foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)))
+                {
+                    var place = frames.Frames[0].Centre;
+                    var back = frames
+                        .Frames.SkipWhile(seen => Vector2.Distance(seen.Centre, place) < LeftPlacePixels)
+                        .Where(seen => Vector2.Distance(seen.Centre, place) < LeftPlacePixels)
+                        .ToList();
+                    Assert.True(
+                        back.Count == 0,
+                        $"Card {index} of the hand was drawn back at its place in frames {string.Join(", ", back.Select(seen => seen.Frame))}."
+                    );
+                }
+            },
+            Frames
+        );
+
+    /// <summary>A card this far from where it lay in the hand has left its place.</summary>
+    private const float LeftPlacePixels = 5f;
+
     private const int HandPlaceSeed = 7;
 
     private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);

@@ -93,6 +93,8 @@ public abstract class ShuffleIntoDeckSequence : PlaymatSequenceCommand
             foreach (var wait in placeOnBottom)
                 yield return wait;
         }
+        // The hand lets go of its cards in the next frame; until then the hidden areas keep them from being drawn in it.
+        yield return null;
         player1Area?.RemoveAllEntities();
         player2Area?.RemoveAllEntities();
 
