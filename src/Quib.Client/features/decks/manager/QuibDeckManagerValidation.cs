@@ -89,6 +89,10 @@ public sealed class QuibDeckManagerValidation : Behaviour
             leftDeckBoxTexture.SceneObject.SetActive(false);
             rightDeckBoxTexture.SceneObject.SetActive(false);
             ViewDeckValidationButton?.ValidationDeck = null;
+            SelectedDeckName.Text = L.LT(DeckManagerTexts.NoDeckChosen) ?? "";
+            SelectedDeckColors.Text = "";
+            StatsList.setData([]);
+            DirectPlayButton.SetSelectedDeck(null);
             return;
         }
 
