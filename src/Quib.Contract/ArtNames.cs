@@ -29,6 +29,14 @@ public static class ArtNames
 
     public const string RealCurrency = "currency/real";
 
+    /// <summary>A computer trainer's portrait and full figure, by the trainer's picture name in lower case.</summary>
+    public const string TrainerPortraitPattern = "trainers/portraits/{0}";
+
+    public const string TrainerFullBodyPattern = "trainers/full/{0}";
+
+    /// <summary>The picture name of a trainer that has none of its own.</summary>
+    public const string DefaultTrainer = "default_trainer";
+
     /// <summary>The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set.</summary>
     public const string PrizeTicket = "prizes/ticket";
 

@@ -6,7 +6,7 @@ namespace jux.challenge;
 /// <summary>The computer trainer of one match, as the match set-up and the intro show them.</summary>
 public sealed class TrainerOpponent(TrainerInfo? trainer, ScenarioID matchID)
 {
-    public const string DefaultImage = "default_trainer";
+    public const string DefaultImage = ArtNames.DefaultTrainer;
 
     public TrainerOpponent(TrainerChallengeScenario league, TrainerChallengeScenario match)
         : this(match.Trainer, match.ID)

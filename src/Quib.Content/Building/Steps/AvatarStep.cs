@@ -17,9 +17,16 @@ public sealed class AvatarStep : IContentStep
                 )
             )
             .Append(Asset.BuiltIn($"{AvatarArt.MaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Male))))
+            .Append(Asset.BuiltIn($"{AvatarArt.FemaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Female))))
             .Append(
-                Asset.BuiltIn($"{AvatarArt.FemaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Female)))
+                Asset.BuiltIn(
+                    $"{string.Format(ArtNames.TrainerPortraitPattern, ArtNames.DefaultTrainer)}.png",
+                    () =>
+                        Picture.Png(TrainerPortraitSize, TrainerPortraitSize, canvas => TutorPortraits.Trainer(canvas, TrainerPortraitSize))
+                )
             );
+
+    private const int TrainerPortraitSize = 256;
 
     private static byte[] Layer(Action<SKCanvas> paint) => Picture.Png(AvatarArt.LayerWidth, AvatarArt.LayerHeight, paint);
 }

@@ -6,8 +6,8 @@ namespace jux.avatar;
 /// </summary>
 public sealed class AvatarImageManager : Behaviour
 {
-    private const string TrainerPortraitPath = "trainers/portraits/{0}";
-    private const string TrainerFullBodyPath = "trainers/full/{0}";
+    private const string TrainerPortraitPath = ArtNames.TrainerPortraitPattern;
+    private const string TrainerFullBodyPath = ArtNames.TrainerFullBodyPattern;
     private const string TrainerFullBodyMarker = "_full";
 
     [Authored]
