@@ -55,5 +55,10 @@ public sealed class DeckModel(string name) : NamedModel(name), IVersionedModel
         changed();
     }
 
-    private void changed() => Version++;
+    // Views poll the version; the deck manager's list is rebuilt at once.
+    private void changed()
+    {
+        Version++;
+        Finder.TryFind<QuibDeckManagerDataSource>()?.RefreshDecks();
+    }
 }

@@ -34,6 +34,7 @@ public sealed class DeckSavedCommand(DeckSaved message) : Command
         if (!message.Validation.Any(result => result.Valid))
         {
             reportFailures(request);
+            refreshDeckManager();
             if (request is { SuppressDialogs: false })
                 Finder.TryFind<DeckBuilderActionsMediator>()?.HandleDeckSaveFailure();
             selecting?.SelectedDeck = null;
@@ -51,20 +52,23 @@ public sealed class DeckSavedCommand(DeckSaved message) : Command
         if (isForPlay && UserModel.User()?.UserFlags is { } flags)
             new KontagentEvent(flags.UserDeckShareMode.ToString(), "Deck", "Saved", "ShareMode", null).Send();
 
-        if (QuibDeckBuilderView.Find() is not { } builder)
-            yield break;
-
-        Finder.TryFind<DeckBuilderActionsMediator>()?.HandleSaveDeckCleanup();
-        if (request is { SuppressDialogs: false })
+        if (QuibDeckBuilderView.Find() is { } builder)
         {
-            shownBuilder = builder;
-            StandardDialog.DefaultDialog(
-                L.LT(DeckTransactionTexts.SavedTitle),
-                L.LT(DeckTransactionTexts.SavedBody, request.Deck.Name),
-                savedDialogClosed
-            );
+            Finder.TryFind<DeckBuilderActionsMediator>()?.HandleSaveDeckCleanup();
+            if (request is { SuppressDialogs: false })
+            {
+                shownBuilder = builder;
+                StandardDialog.DefaultDialog(
+                    L.LT(DeckTransactionTexts.SavedTitle),
+                    L.LT(DeckTransactionTexts.SavedBody, request.Deck.Name),
+                    savedDialogClosed
+                );
+            }
         }
+        refreshDeckManager();
     }
+
+    private static void refreshDeckManager() => Finder.TryFind<QuibDeckManagerDataSource>()?.RefreshDecks();
 
     private QuibDeckBuilderView? shownBuilder;
 

@@ -15,11 +15,11 @@ public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
         center.SendMessage(
             OutgoingRequests.ValidateDecks(decks, DeckValidationFormats.GetValidationIDFor(DeckValidationFormats.DeckValidationTypes.All))
         );
-        center.AddListener<DecksValidated>(finish);
+        center.AddListener<DecksValidated>(handleDecksValidated);
         center.AddListener<SessionProvider.Disconnected>(finish);
         while (!done)
             yield return null;
-        center.RemoveListener<DecksValidated>(finish);
+        center.RemoveListener<DecksValidated>(handleDecksValidated);
         center.RemoveListener<SessionProvider.Disconnected>(finish);
     }
 
@@ -34,4 +34,12 @@ public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
     }
 
     private void finish() => done = true;
+
+    /// <summary>The answer's verdicts reach the models through their own command; the deck manager's list is rebuilt for them.</summary>
+    private void handleDecksValidated()
+    {
+        if (Finder.TryFind<QuibDeckManagerValidation>() is not null && Finder.TryFind<QuibDeckManagerDataSource>() is { } list)
+            list.RefreshDecks();
+        finish();
+    }
 }

@@ -71,7 +71,13 @@ public static class DeckManagerTemplate
         clear.With(new QuibDeckManagerSearchBehaviour { searchData = source, input = input });
 
         var modifiedTab = source.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Modified);
-        var list = Ui.Column(Space.Medium, Pivot.Left, Ui.Tabs(tabButtons), Ui.Row(Space.Small, search, clear), Ui.Well(grid.With(source)));
+        var list = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            Ui.Tabs(tabButtons),
+            Ui.Row(Space.Small, search, clear),
+            Ui.Well(grid.With(source).Tagged(Finder.TAG))
+        );
         return Ui.Row(Space.Large, Pivot.Top, list, panel)
             .Named("DeckManager")
             .With(
@@ -147,7 +153,8 @@ public static class DeckManagerTemplate
         (validation.SelectedDeckName, validation.SelectedDeckColors, validation.StatsList) = (name, colours, statSource);
         (validation.DirectPlayButton, validation.ViewDeckValidationButton) = (playButton, formatsButton);
         (validation.CoinSprite, validation.SleeveSprite) = (coin, sleeve);
-        return Ui.Panel(content).Named("DeckDetails").With(validation);
+        // Tagged, so that the deck model and the deck messages find the list and the panel to refresh them.
+        return Ui.Panel(content).Named("DeckDetails").With(validation).Tagged(Finder.TAG);
     }
 
     private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture)
