@@ -39,6 +39,29 @@ public sealed class DeckTransactionTests : SignedInFixture
     }
 
     [Fact]
+    public void The_deck_manager_lists_a_copy_at_once_and_drops_a_deleted_deck()
+    {
+        User.ServerSessionInfo = new ServerSessionInfo { AccountID = new(Guid.NewGuid()) };
+        Managers.AddComponent<JuxPrefFormatter>();
+        // No bundles: the decks' boxes stay blank.
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+        var manager = Templates.Load(DeckSceneTemplates.Manager)!.Instantiate();
+        Step(2);
+        var list = manager.GetComponentInChildren<QuibDeckManagerDataSource>()!;
+        bool listed(string name) => list.Data.Any(item => item.DeckInfo?.Name == name);
+
+        Begin(new CloneDeckTransaction(ThemeDeck));
+        Answer(DeckTransactionTexts.ClonedTitle, StandardDialog.Confirmed);
+        var copy = OwnDecks.Find(((CloneDeckTransaction.CloneDeckCompleted)completions[0]).DeckID)!;
+        Assert.True(listed(copy.Name!));
+
+        Begin(new DeleteDeckTransaction(copy));
+        Answer(L.LT(DeckTransactionTexts.DeleteTitle, copy.DeckName()), StandardDialog.Confirmed);
+        PumpUntil(() => completions.Count == 1);
+        Assert.False(listed(copy.Name!));
+    }
+
+    [Fact]
     public void A_name_that_another_deck_has_is_overwritten_only_when_the_player_agrees()
     {
         var first = SaveQuietly(NewDeck("Twin"));
