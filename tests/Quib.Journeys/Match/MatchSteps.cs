@@ -16,6 +16,8 @@ public static class MatchSteps
     {
         player.SignInAsGuest();
         Finder.FindOrThrow<FHWDataManager>().Add(ScriptedBoard.Setup());
+        // The match-found step makes the pictures of a match against the computer before the board opens.
+        Finder.FindOrThrow<AvatarImageManager>().updateTrainerImage();
         player.Open(SceneNames.Playmat);
         var scene = World.Roots.First(root => root.Name == SceneNames.Playmat);
         var entities = ScriptedBoard.Create();
