@@ -62,6 +62,39 @@ public sealed class DeckTransactionTests : SignedInFixture
     }
 
     [Fact]
+    public void The_deck_tiles_favour_copy_and_delete_a_deck_through_the_deck_screen()
+    {
+        User.ServerSessionInfo = new ServerSessionInfo { AccountID = new(Guid.NewGuid()) };
+        Managers.AddComponent<JuxPrefFormatter>();
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+        var root = new SceneObject("DeckRoot");
+        var screen = new SceneObject("DeckScreen", root).Tagged(Finder.TAG).With(new QuibDeckBuilderView { root = root.Transform }).Spawn();
+        var view = screen.GetComponent<QuibDeckBuilderView>()!;
+        Step(2);
+        var id = SaveQuietly(NewDeck("Tiled"));
+
+        view.handleDeckRendererAction(new(QuibDeckBuilderView.DeckActionType.Favorite, OwnDecks.Find(id)));
+        PumpUntil(() => OwnDecks.Find(id).IsFavorite());
+
+        view.handleDeckRendererAction(new(QuibDeckBuilderView.DeckActionType.Clone, OwnDecks.Find(id)));
+        Answer(DeckTransactionTexts.ClonedTitle, StandardDialog.Confirmed);
+        var copy = OwnDecks.AllDecks.Values.Single(deck =>
+            deck.Name != "Tiled" && deck.Name!.StartsWith("Tiled", StringComparison.Ordinal)
+        );
+        Assert.False(copy.IsFavorite());
+
+        view.handleDeckRendererAction(new(QuibDeckBuilderView.DeckActionType.Delete, copy));
+        Answer(L.LT(DeckTransactionTexts.DeleteTitle, copy.DeckName()), StandardDialog.Confirmed);
+        PumpUntil(() => OwnDecks.Find(copy.DeckID) is null);
+        Step(2);
+
+        Assert.Empty(popups.Popups);
+        var stored = DecksAfterNewSignIn();
+        Assert.True(((DeckRecord)stored.Single(deck => (Guid)deck.DeckID == (Guid)id)).IsFavorite());
+        Assert.DoesNotContain(stored, deck => (Guid)deck.DeckID == (Guid)copy.DeckID!);
+    }
+
+    [Fact]
     public void A_name_that_another_deck_has_is_overwritten_only_when_the_player_agrees()
     {
         var first = SaveQuietly(NewDeck("Twin"));

@@ -52,6 +52,9 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
 
     private BaseUserModel user = null!;
     private SceneObject? currentView;
+    private CloneDeckTransaction? cloning;
+    private DeleteDeckTransaction? deleting;
+    private SaveDeckTransaction? favoring;
 
     public DeckType CreateDeckRequestType { get; set; } = DeckType.Unlimited;
     public DeckRecord? SelectedDeck { get; set; }
@@ -118,6 +121,22 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
                 break;
             case DeckActionType.View when action.Deck is { } deck:
                 view(deck);
+                break;
+            case DeckActionType.Clone when action.Deck is { } deck:
+                fileSave(deck, DeckType.Unlimited, recordSavedDeckID: true);
+                cloning = begin(new CloneDeckTransaction(deck));
+                break;
+            case DeckActionType.Delete when action.Deck is { } deck:
+                if (play?.SelectedDeck?.DeckID == deck.DeckID)
+                    play?.SelectedDeck = null;
+                deleting = begin(new DeleteDeckTransaction(deck));
+                break;
+            case DeckActionType.Favorite when action.Deck is { } deck:
+                SaveReason = FavoriteDeck;
+                toggleFavorite(deck);
+                var playType = action.ValidForModified ? DeckType.Modified : DeckType.Unlimited;
+                favoring = begin(new SaveDeckTransaction(deck, playType, saveSilent: true, SaveReason));
+                fileSave(deck, playType, recordSavedDeckID: false);
                 break;
         }
     }
@@ -208,6 +227,47 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
             return;
 
         Finder.FindOrThrow<DeckViewSaveMediator>().ViewDeck(deck);
+    }
+
+    // Listeners are held weakly, so the screen holds each transaction that it started until that one has ended.
+    private T begin<T>(T transaction)
+        where T : ClientTransaction
+    {
+        transaction.AddListener<ClientTransaction.Complete>(transactionCompleted);
+        transaction.Start();
+        return transaction;
+    }
+
+    private void transactionCompleted(ClientTransaction.Complete complete)
+    {
+        if (complete.Source is not ClientTransaction transaction)
+            return;
+
+        transaction.RemoveListener<ClientTransaction.Complete>(transactionCompleted);
+        transaction.CloseWaitDialog();
+        (cloning, deleting, favoring) = (
+            cloning == transaction ? null : cloning,
+            deleting == transaction ? null : deleting,
+            favoring == transaction ? null : favoring
+        );
+    }
+
+    // Tile actions save without the save dialog, so the deck-saved handling is told to keep quiet.
+    private static void fileSave(DeckRecord deck, DeckType playType, bool recordSavedDeckID) =>
+        Finder
+            .FindOrThrow<FHWDataManager>()
+            .Add(new DeckSavedModel(deck, playType) { SuppressDialogs = true, RecordSavedDeckID = recordSavedDeckID });
+
+    // The tag list may be shared with another record, so a new one is stored.
+    private static void toggleFavorite(DeckRecord deck)
+    {
+        var tags = deck.Peek(GameAttributes.DeckTags) ?? [];
+        deck.Attributes.SetAttribute(
+            GameAttributes.DeckTags,
+            tags.Contains(QuibDeckExtensions.FavoriteTag)
+                ? [.. tags.Where(tag => tag != QuibDeckExtensions.FavoriteTag)]
+                : [.. tags, QuibDeckExtensions.FavoriteTag]
+        );
     }
 
     private void askAboutUnsavedChanges() =>
