@@ -53,7 +53,7 @@ public static class DeckWizardTemplate
             boxes[3]
         );
 
-        var energyRow = Ui.Grid(6, Space.Tiny, energies.Select(type => energyButton(type, view)));
+        var energyRow = Ui.Grid(4, Space.Tiny, energies.Select(type => energyButton(type, view)));
         var search = Ui.SearchField("WizardSearch", SearchWidth, DeckManagerTexts.WizardSearch)
             .With(out UIInputMonitor monitor)
             .With(out UpdateStringSearchQuery updater);
