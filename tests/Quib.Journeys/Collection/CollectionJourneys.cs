@@ -187,6 +187,23 @@ public sealed class CollectionJourneys
                 // Leaving the cards hides it.
                 player.Hover("Search");
                 player.WaitUntil(() => popOut.Instance is null && !popOut.Active);
+
+                // In the list, a card pops out from its name.
+                player.Click("List");
+                player.WaitUntil(() => World.FindComponents<CollectionListRow>().Any(row => row.SceneObject.ActiveInHierarchy));
+                var row = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(each => each.SceneObject.ActiveInHierarchy)
+                    .OrderBy(each => each.Row)
+                    .ElementAt(2);
+                var named = row.RequireComponent<MozProviderSourceMarkup>();
+                player.Hover(row.NameLabel);
+                player.WaitUntil(() => popOut.Instance is { } shown && ReferenceEquals(shown.Data, named.SourceData));
+                area = shownArea(popOut);
+                Assert.True(inside(area), $"the popped-out card stands at {area}");
+                Assert.True(area.XMin >= named.GetCurrentScreenRect().XMax - 0.5f, "it stands right of the name");
+                waitForPictures(player);
+                player.Screenshot("pop-out-list");
             },
             Collection
         );

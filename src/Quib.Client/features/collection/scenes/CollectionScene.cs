@@ -30,6 +30,9 @@ public static class CollectionScene
     private const float PopOutShadowDepth = 1f;
     private const float TileLift = -1f;
 
+    /// <summary>A card popped out of a name narrower than itself needs a second step aside to clear it.</summary>
+    private const int ClearOfSourceAttempts = 2;
+
     private static readonly (CollectionDataType Tab, string Key)[] tabs =
     [
         (Vexling, "collection.tab.creatures"),
@@ -155,7 +158,7 @@ public static class CollectionScene
                     screenBordersRect = borders,
                 },
                 // Beside the card rather than over it, for the mouse too, so that the tile stays in sight.
-                new MozOffsetToAvoidSourceOverlap { forTouchModeOnly = false }
+                new MozOffsetToAvoidSourceOverlap { forTouchModeOnly = false, maxAttempts = ClearOfSourceAttempts }
             )
             .Set<Canvas>(canvas => canvas.TakesPointer = false);
         return new SceneObject("PopOut", positioner, content.Inactive());
@@ -172,8 +175,8 @@ public static class CollectionScene
             .OnLayer(Ui.Layer);
 
     /// <summary>
-    /// The shared small item tile, whose card is also the source of the pop-out. It stands a little in front of the list's own surface,
-    /// so that the pointer finds the tile before the surface that it lies on.
+    /// The shared small item tile, whose card is also the source of the pop-out. Like the rows, it stands a little in front of the
+    /// list's own surface, so that the pointer finds it before the surface that it lies on.
     /// </summary>
     private static SceneObject collectionTile()
     {
@@ -240,6 +243,13 @@ public static class CollectionScene
             {
                 (cell.NameLabel, cell.SetLabel, cell.RarityLabel, cell.CountLabel) = (name, set, rarity, count);
                 cell.NewMark = mark;
-            });
+            })
+            // The card pops out from its name, beside it.
+            .With(
+                new SubscriptionProvider(),
+                new SimpleBounds { LocalCenter = new(-(RowWidth - NameWidth) / 2f, 0f, 0f), LocalSize = new(NameWidth, RowHeight, 0f) },
+                new MozProviderSourceMarkup()
+            )
+            .At(0f, 0f, TileLift);
     }
 }

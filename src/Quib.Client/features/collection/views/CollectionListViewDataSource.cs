@@ -19,7 +19,9 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
     public override ListCell CellForRow(ListView list, int row)
     {
         var cell = list.Dequeue<CollectionListRow>(CellIdentifier);
-        cell.Init(row, data[shownIndex(row)]);
+        var archetype = data[shownIndex(row)];
+        cell.Init(row, archetype);
+        popOutFrom(cell, archetype);
         return cell;
     }
 

@@ -19,11 +19,7 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
                 SmallUnivItemRenderer.RenderStyles.Collection
             )
         );
-        // A card's tile pops out the card itself; other items have nothing larger to show.
-        var isCard = archetype.IsCard();
-        tile.RequireComponent<MozProviderSourceMarkup>().Enabled = isCard;
-        if (isCard)
-            tile.RequireComponent<SubscriptionProvider>().SetData(archetype.Composition);
+        popOutFrom(tile, archetype);
         return tile;
     }
 

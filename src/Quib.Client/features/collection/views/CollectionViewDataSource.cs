@@ -21,4 +21,13 @@ public abstract class CollectionViewDataSource : ListDataSource
     public override int RowCount(ListView list) => data.Count;
 
     protected override void OnCreate() => uiList.DataSource = this;
+
+    /// <summary>A card's cell pops out the card itself; other items have nothing larger to show.</summary>
+    protected static void popOutFrom(ListCell cell, ArchetypeComponent archetype)
+    {
+        var isCard = archetype.IsCard();
+        cell.RequireComponent<MozProviderSourceMarkup>().Enabled = isCard;
+        if (isCard)
+            cell.RequireComponent<SubscriptionProvider>().SetData(archetype.Composition);
+    }
 }
