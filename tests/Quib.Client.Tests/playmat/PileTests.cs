@@ -76,4 +76,19 @@ public sealed class PileTests : BoardFixture
         var facing = rotation * Vector3.Forward;
         Assert.True(facing == Quaternion.Euler(0f, yaw, 0f) * Vector3.Forward, facing.ToString());
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_pile_names_itself_only_for_the_pointer_on_its_own_collider(bool onCard, bool shows)
+    {
+        // A card of the pile that a window shows over the board still hangs under the pile.
+        var card = new SceneObject("Card");
+        var tooltip = new Generic3dTooltip { Text = "Your discard pile" };
+        new SceneObject("Discard", card).With(tooltip).Spawn();
+
+        tooltip.Transform.DispatchEvent(new MouseEnteredEvent(onCard ? card.Transform : tooltip.Transform));
+
+        Assert.Equal(shows, tooltip.IsShowing);
+    }
 }

@@ -3,7 +3,16 @@ namespace jux.playmat;
 /// <summary>Shows a text in the game's tooltip while the pointer rests on the collider of this object of the board.</summary>
 public sealed class Generic3dTooltip : Behaviour
 {
+    /// <summary>
+    /// Only the pointer on this object's own collider shows the text, not one on an object under it: a card that a window above
+    /// the board shows still hangs under its pile, and resting on it must not name the pile through the window.
+    /// </summary>
+    [Authored]
+    public bool useSelfAsSourceOnly = true;
+
     private bool shown;
+
+    public bool IsShowing => shown;
 
     public string? Text
     {
@@ -32,6 +41,8 @@ public sealed class Generic3dTooltip : Behaviour
 
     private void entered(MouseEnteredEvent evt)
     {
+        if (useSelfAsSourceOnly && evt.OriginalSource != Transform)
+            return;
         shown = true;
         FTPTooltip.ShowText(Text, this);
     }
