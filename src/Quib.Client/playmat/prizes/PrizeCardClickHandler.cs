@@ -84,8 +84,8 @@ public sealed class PrizeCardClickHandler : Behaviour
 
     public void DisableButtons()
     {
-        IncrementButton?.Button.SetActive(false);
-        DecrementButton?.Button.SetActive(false);
+        IncrementButton?.Hide();
+        DecrementButton?.Hide();
     }
 
     protected override void OnStart()

@@ -45,6 +45,14 @@ public sealed class PrizePileIndexShiftComponent : Behaviour
     public void ToggleButton(bool forcedDisable, int prizeCount, int defaultPrizeCount, int currentPrizeIndex)
     {
         var on = !forcedDisable && defaultPrizeCount < prizeCount && mayMove(prizeCount, currentPrizeIndex);
+        show(on);
+    }
+
+    /// <summary>Hides the button at once, and its collider with it, so that no click reaches a button that is not seen.</summary>
+    public void Hide() => show(false);
+
+    private void show(bool on)
+    {
         Button.SetActive(on);
         if (SceneObject.GetComponent<BoxCollider>() is { } collider)
             collider.Enabled = on;

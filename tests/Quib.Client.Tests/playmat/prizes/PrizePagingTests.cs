@@ -45,6 +45,29 @@ public sealed class PrizePagingTests : ThemedFixture
     }
 
     [Fact]
+    public void Disabling_the_page_buttons_hides_them_and_stops_their_clicks()
+    {
+        var prizes = handler("P1");
+        var forward = shiftButton(6, out var forwardArrow);
+        var backward = shiftButton(-6, out var backwardArrow);
+        (prizes.IncrementButton, prizes.DecrementButton) = (forward, backward);
+        forward.ToggleButton(false, 12, 6, 0);
+        backward.ToggleButton(false, 12, 6, 6);
+
+        prizes.DisableButtons();
+
+        Assert.Equal(
+            (false, false, false, false),
+            (
+                forwardArrow.ActiveSelf,
+                forward.SceneObject.GetComponent<BoxCollider>()!.Enabled,
+                backwardArrow.ActiveSelf,
+                backward.SceneObject.GetComponent<BoxCollider>()!.Enabled
+            )
+        );
+    }
+
+    [Fact]
     public void An_index_below_zero_starts_at_the_first_prize()
     {
         var prizes = handler("P1");
