@@ -41,6 +41,22 @@ public sealed class CardDragTests : MatchBoardFixture
     }
 
     [Fact]
+    public void The_empty_playmat_command_ends_in_its_first_step_and_leaves_the_open_choice_as_it_was()
+    {
+        pick(SelectionWire.Kinds.InitialActive, 1, 1, 60, 61);
+        var step = selection.CurrentChoice;
+
+        var command = new EmptyPlaymatCommand();
+        Assert.Same(Finder.FindOrThrow<SelectionUtils>(), command.SelectionUtils);
+        Assert.False(command.MoveNext());
+
+        Assert.True(command.Completed);
+        Assert.Same(step, selection.CurrentChoice);
+        Assert.Empty(((IEntityListSelection)step!).PreviousSelections);
+        Assert.Empty(sent);
+    }
+
+    [Fact]
     public void A_starter_dropped_beside_the_active_spot_answers_nothing_and_leaves_the_choice_open()
     {
         pick(SelectionWire.Kinds.InitialActive, 1, 1, 60, 61);
