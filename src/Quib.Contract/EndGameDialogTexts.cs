@@ -16,7 +16,6 @@ public static class EndGameDialogTexts
     public const string DoneContinueTutorial = "eog.dialog.done.tutorial";
     public const string Done = EndOfGameTexts.Done;
     public const string EditDeck = "eog.dialog.editdeck";
-    public const string EditDeckUnavailable = "eog.dialog.editdeck.unavailable";
     public const string PlayAgain = EndOfGameTexts.PlayAgain;
     public const string ViewOpponentDeck = EndOfGameTexts.ViewOpponentDeck;
     public const string SendFriendRequest = EndOfGameTexts.AddFriend;

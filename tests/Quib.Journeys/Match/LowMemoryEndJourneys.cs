@@ -43,15 +43,12 @@ public sealed class LowMemoryEndJourneys
                 player.Wait(0.6f);
                 player.Screenshot("lowmem-summary");
                 Assert.True(player.Sees("Turns played"));
-                // A versus game offers no practice game; its deck would open in the deck builder, which says that it is not open yet.
+                // A versus game offers no practice game; its deck opens in the deck builder.
                 Assert.Equal(
                     ["Add friend", "Done", "Edit deck", "Their deck"],
                     dialog.RackButtons.Select(button => button.LabelText.Value ?? "")
                 );
-                Assert.False(dialog.EditDeckButton!.Enabled.Value);
-                player.Hover(dialog.EditDeckButton.SceneObject);
-                player.WaitForText(L.LT(EndGameDialogTexts.EditDeckUnavailable));
-                player.Screenshot("lowmem-edit-deck");
+                Assert.True(dialog.EditDeckButton!.Enabled.Value);
                 // The computer's deck comes with the result, so it can be looked at.
                 Assert.True(dialog.ViewOpponentDeckButton!.Enabled.Value);
 

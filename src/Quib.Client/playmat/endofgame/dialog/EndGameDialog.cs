@@ -272,12 +272,6 @@ public sealed class EndGameDialog : FuiDialog
             return;
         EditDeckButton = appendButton(EndGameDialogTexts.EditDeck, handleEditDeckClicked);
         shownEditDeckButton = true;
-        // While the game has no deck builder the button says so, and leaves no player on a finished playmat.
-        if (!SceneLoader.CanLoad(SceneNames.DeckBuilder))
-        {
-            EditDeckButton.Enabled.SetValue(false);
-            EditDeckButton.AddDisabledTooltip(L.LT(EndGameDialogTexts.EditDeckUnavailable));
-        }
     }
 
     private void handleShowPlayAgainChange(object? sender, ValueChangeEventArgs<bool> change)
