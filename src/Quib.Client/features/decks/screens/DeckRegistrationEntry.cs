@@ -10,6 +10,8 @@ public sealed class DeckRegistrationEntry(string title, int headerCount)
 
     public string Title => title;
     public CardStack? Stack { get; }
-    public int CardCount { get; }
+
+    /// <summary>The copies on a card line: the sum of the prints merged into it.</summary>
+    public int CardCount { get; set; }
     public string HeaderCount => headerCount.ToString("00", CultureInfo.InvariantCulture);
 }
