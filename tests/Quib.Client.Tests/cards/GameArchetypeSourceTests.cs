@@ -74,6 +74,35 @@ public sealed class GameArchetypeSourceTests : ClientFixture
     }
 
     [Fact]
+    public void The_cached_list_keys_each_archetype_by_the_identifier_of_the_component_its_factory_made()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        Managers.With(out QuietSession session);
+        var list = new Protobuf.Collection.AllArchetypesFound { Checksum = "c1" };
+        list.Archetypes.Add(Card("name.a", "A"));
+        var renamed = new ArchetypeID(Guid.NewGuid());
+        var source = new KeshProtoCacheArchetypeSource(
+            session,
+            new RenamingFactory(renamed),
+            Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "renamed.bin")
+        );
+        Step();
+        var version = source.Version;
+
+        source.Request();
+        session.DispatchOfflineMessage(new ProtoAllArchetypesFound(list));
+        StepUntil(() => source.Initialized);
+
+        Assert.Equal([renamed], source.All.Keys);
+        Assert.Equal(version, source.Version);
+    }
+
+    private sealed class RenamingFactory(ArchetypeID renamed) : IArchetypeFactory
+    {
+        public ArchetypeComponent Create(ArchetypeID archetypeID, MutableAttributes attributes) => new(renamed, attributes);
+    }
+
+    [Fact]
     public void A_reward_stacks_a_copy_of_its_product_or_the_fixed_archetype_that_its_name_chooses()
     {
         AttributeDefinitions.Initialize(GameAttributes.Lookup);

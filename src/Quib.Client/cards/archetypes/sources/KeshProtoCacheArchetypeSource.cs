@@ -21,14 +21,14 @@ public sealed class KeshProtoCacheArchetypeSource : CachedArchetypeSource
         yield return command;
         if (command.ProtoArchetypes is not { } found)
         {
-            errorHandler.Handle(new InvalidOperationException("The archetypes could not be loaded."));
+            errorHandler.Handle(new(CoreErrors.UNEXPECTED_EXCEPTION, new InvalidOperationException("The archetypes could not be loaded.")));
             yield break;
         }
 
         foreach (var archetype in found)
         {
-            var id = new ArchetypeID(archetype.Guid!.ToGuid());
-            archetypes[id] = Create(id, new ProtobufAttributes(archetype.Attributes));
+            var component = Create(new ArchetypeID(archetype.Guid!.ToGuid()), new ProtobufAttributes(archetype.Attributes));
+            archetypes[component.ArchetypeID] = component;
         }
         Initialized = true;
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace fhw.core.archetypes;
 
 /// <summary>Offers the cache file's checksum to the server, and ends with the file's archetypes or with new ones.</summary>
@@ -15,7 +17,7 @@ public sealed class LoadProtoCacheArchetypes(string protoCacheFilePath, SessionP
     protected override IEnumerator execute()
     {
         if (File.Exists(protoCacheFilePath))
-            Log.Guard(readCache);
+            guard(readCache, "The archetype cache {0} could not be read: {1}");
 
         sessionProvider.AddListener<SessionProvider.Disconnected>(handleDisconnect);
         sessionProvider.AddListener<ProtoAllArchetypesFound>(handleFound);
@@ -35,7 +37,20 @@ public sealed class LoadProtoCacheArchetypes(string protoCacheFilePath, SessionP
     private void handleFound(ProtoAllArchetypesFound found)
     {
         (result, answered) = (found, true);
-        Log.Guard(() => ProtobufProcessor.ToDisk(found.Message, protoCacheFilePath));
+        guard(() => ProtobufProcessor.ToDisk(found.Message, protoCacheFilePath), "The archetype cache {0} could not be written: {1}");
+    }
+
+    /// <summary>A cache that fails costs only the download: the failure is logged with the file's path.</summary>
+    private void guard(Action call, string format)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, format, protoCacheFilePath, failure.Message));
+        }
     }
 
     private void handleMatch() => answered = true;
