@@ -20,7 +20,7 @@ public class ConfigFile : IConfigReadable, IEnumerable<KeyValuePair<string, stri
     /// <summary>A missing file gives an empty configuration.</summary>
     public ConfigFile(string filepath)
     {
-        if (File.Exists(filepath))
+        if (FHWFileIO.File.Exists(filepath))
             load(filepath);
     }
 
@@ -52,7 +52,8 @@ public class ConfigFile : IConfigReadable, IEnumerable<KeyValuePair<string, stri
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    protected void load(string fullPath) => parse(File.ReadAllText(fullPath));
+    // The facade keeps a byte-order mark; parsing drops it.
+    protected void load(string fullPath) => parse(FHWFileIO.File.ReadAllText(fullPath));
 
     protected void loadFromStream(TextReader reader)
     {
@@ -64,19 +65,19 @@ public class ConfigFile : IConfigReadable, IEnumerable<KeyValuePair<string, stri
     }
 
     /// <summary>Keeps an earlier value of the key.</summary>
-    protected virtual void add(string key, string value)
-    {
-        if (!config.ContainsKey(key.Trim()))
-            store(key, value);
-    }
+    protected virtual void add(string key, string value) => set(key, value, warnIfDuplicate: true);
 
     /// <summary>Replaces an earlier value of the key.</summary>
-    protected virtual void set(string key, string value) => store(key, value);
+    protected virtual void set(string key, string value) => set(key, value, warnIfDuplicate: false);
 
-    private void store(string key, string value)
+    /// <summary>A repeated key keeps its first value while the flag is on; the repeat is dropped without a word.</summary>
+    protected void set(string key, string value, bool warnIfDuplicate)
     {
-        if (!string.IsNullOrWhiteSpace(key))
-            config[key.Trim()] = value.Trim();
+        key = key.Trim();
+        if (key.Length == 0 || (warnIfDuplicate && config.ContainsKey(key)))
+            return;
+
+        config[key] = value.Trim();
     }
 
     private void parse(string contents) => loadFromStream(new StringReader(contents.TrimStart(ByteOrderMark)));

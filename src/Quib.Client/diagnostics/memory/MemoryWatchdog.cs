@@ -56,9 +56,12 @@ public sealed class MemoryWatchdog : Behaviour
         Sounds.UnloadClips();
         Finder.ClearCache();
         Resources.UnloadUnused();
-        CommandRegistry.PurgeDeadCommands();
-        if (Finder.TryFind<EventDispatcher>(out var dispatcher))
-            Log.Guard(dispatcher.Cleanup);
+        Log.Guard(() =>
+        {
+            CommandRegistry.PurgeDeadCommands();
+            if (Finder.TryFind<EventDispatcher>(out var dispatcher))
+                dispatcher.Cleanup();
+        });
 
         var result = new MemoryCleanupEvent(memoryBefore, MemoryTracker.GetReportableMemoryUsage());
         foreach (var handler in Delegate.EnumerateInvocationList(OnPostMemoryWarning))

@@ -131,6 +131,20 @@ public sealed class ServerStoredSettingsTests : ServerFixture
     }
 
     [Fact]
+    public void Reads_follow_the_account_provider_from_signed_out_to_signed_in_again()
+    {
+        var storage = Managers.AddComponent<KeshServerSettingStorage>();
+        var provider = AccountProvider.Find();
+        Assert.False(storage.Get(int.MaxValue, out _));
+
+        provider.Clear();
+        Assert.Throws<InvalidOperationException>(() => storage.Get(int.MaxValue, out _));
+
+        provider.Initialize(account);
+        Assert.Equal((false, 0), (storage.Get(int.MaxValue, out var value), value));
+    }
+
+    [Fact]
     public void A_download_that_cannot_be_read_costs_an_attempt_and_keeps_the_local_copy()
     {
         SetCloudData<int> sent = new("seen") { 4 };

@@ -17,9 +17,9 @@ public abstract class ClientStorageCommand<TAnswer>(object request) : Command, I
     protected override IEnumerator execute()
     {
         var session = Finder.FindOrThrow<SessionProvider>();
-        session.Write(request);
         session.AddListener<TAnswer>(onAnswer);
         session.AddListener<ClientStorageError>(onError);
+        session.Write(request);
         while (waitingForResponse && session.Initialized)
             yield return null;
         session.RemoveListener<TAnswer>(onAnswer);

@@ -17,11 +17,15 @@ public class ABTestCohortGroups : Behaviour
 
     public void ParseCohortData(CohortsForAccount cohortsMessage)
     {
-        redirectScenes = cohortsMessage.RedirectScenes ?? [];
-        cohortFeatures = [.. cohortsMessage.CohortFeatures ?? []];
+        redirectScenes = getRedirectScenes(cohortsMessage);
+        cohortFeatures = getCohortFeatures(cohortsMessage);
     }
 
     public bool HasCohortFeature(string feature) => cohortFeatures.Contains(feature);
 
     public string GetRedirectScene(string scene) => redirectScenes.GetValueOrDefault(scene, scene);
+
+    private static Dictionary<string, string> getRedirectScenes(CohortsForAccount cohortsMessage) => cohortsMessage.RedirectScenes ?? [];
+
+    private static HashSet<string> getCohortFeatures(CohortsForAccount cohortsMessage) => [.. cohortsMessage.CohortFeatures ?? []];
 }

@@ -13,13 +13,15 @@ public abstract class ServerSettingStorage : DataProvider
 
     protected static AccountProvider accountProvider => AccountProvider.Find();
 
-    private static ServerSettingsData storage => accountProvider.Account.GetOne<ServerSettingsData>();
+    private ServerSettingsData? storage;
+    private AccountProvider? storageSource;
+    private ulong cachedProvider;
 
     public static ServerSettingStorage? Find() => Finder.TryFind<ServerSettingStorage>();
 
-    public bool Get(int key, out int value) => storage.TryGetValue(key, out value);
+    public bool Get(int key, out int value) => assertSettings().TryGetValue(key, out value);
 
-    public Dictionary<int, int> GetAll() => storage.GetAll();
+    public Dictionary<int, int> GetAll() => assertSettings().GetAll();
 
     public AccountID? GetAccountID() => accountProvider.Initialized ? accountProvider.Account.AccountID : null;
 
@@ -30,6 +32,24 @@ public abstract class ServerSettingStorage : DataProvider
     {
         pendingSaves.Enqueue(save);
         return save;
+    }
+
+    private ServerSettingsData assertSettings()
+    {
+        updateStorage();
+        return storage ?? throw new InvalidOperationException("No account is loaded to read server-stored settings from");
+    }
+
+    // The settings component is looked up again only when the account provider has changed.
+    private void updateStorage()
+    {
+        var provider = accountProvider;
+        if (provider == storageSource && provider.Version == cachedProvider)
+            return;
+
+        (storageSource, cachedProvider, storage) = (provider, provider.Version, null);
+        if (provider.Initialized)
+            storage = provider.Account.GetOne<ServerSettingsData>();
     }
 
     protected List<SaveRequest> drainQueue()

@@ -8,8 +8,6 @@ public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comp
         ISetting<T>,
         ISetting
 {
-    private static readonly SaveRequest done = new();
-
     private SessionProvider? session;
     private AccountID? lastAccountID;
     private bool useDefault = true;
@@ -29,7 +27,7 @@ public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comp
             (useDefault, storedValue) = (false, value);
             markDirty();
         }
-        return done;
+        return SaveRequest.Instance;
     }
 
     public ISaveSettingRequest Delete()
@@ -37,7 +35,7 @@ public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comp
         if (!useDefault)
             markDirty();
         useDefault = true;
-        return done;
+        return SaveRequest.Instance;
     }
 
     object? ISetting.Get() => Get();
@@ -66,4 +64,15 @@ public sealed class SessionSetting<T>(T defaultValue, IEqualityComparer<T>? comp
     }
 
     private void reset() => lastAccountID = null;
+
+    /// <summary>Nothing is written anywhere, so every change is saved the moment it is made.</summary>
+    public sealed class SaveRequest : ISaveSettingRequest
+    {
+        public static readonly SaveRequest Instance = new();
+
+        private SaveRequest() { }
+
+        public bool Completed => true;
+        public bool Success => true;
+    }
 }
