@@ -41,7 +41,7 @@ public sealed class CopyLogsToClipboard : Behaviour
             : level == LogSeverity.Warning ? (warningLogItems, WarningHistoryCount)
             : (generalLogItems, GeneralHistoryCount);
         queue.Enqueue(stackTrace.Length == 0 ? message : $"{message}\n{stackTrace}");
-        if (queue.Count > limit)
+        while (queue.Count > limit)
             queue.Dequeue();
     }
 
