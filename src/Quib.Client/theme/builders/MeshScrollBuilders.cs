@@ -1,9 +1,12 @@
 namespace jux.theme;
 
-/// <summary>The mesh kit's scroll area: content seen through a viewport, with a bar of four mesh buttons at its right.</summary>
+/// <summary>The mesh kit's scroll areas: content seen through a viewport, with a bar of four mesh buttons at its right.</summary>
 public static class MeshScrollBuilders
 {
     private const float BarWidth = 24f;
+
+    // The gliding area adds the wheel's value times this to its bar's fraction, unscaled by its step: a notch then moves a tenth of the range.
+    private const float GlidingWheelSensitivity = 1f;
 
     extension(Ui)
     {
@@ -29,8 +32,31 @@ public static class MeshScrollBuilders
                 );
         }
 
+        /// <summary>
+        /// A <see cref="QuibScrollArea"/> of <paramref name="width"/> by <paramref name="height"/> pixels, bar included, whose view
+        /// glides after its bar, its wheel and its thumb. Mesh controls in the content take the pointer through the viewport.
+        /// </summary>
+        public static SceneObject GlidingScrollArea(string name, float width, float height, SceneObject content)
+        {
+            var size = Ui.SizeOf(content);
+            var element = new SceneObject(OrthoScrollCamera.ContentPath, content).With(new MonoElement { Size = new(size.X, size.Y, 0f) });
+            return Ui.Box(name, width, height, Ui.MeshScrollBar(height, new QuibScrollBarView()).Named(ScrollAreaBase.VScrollPath), element)
+                .With(
+                    new QuibScrollArea
+                    {
+                        Size = new(width, height),
+                        ScrollBarPadding = Space.Tiny,
+                        MouseWheelSensitivity = GlidingWheelSensitivity,
+                        ScrollableArea = element.RequireComponent<MonoElement>(),
+                    }
+                );
+        }
+
         /// <summary>A vertical <see cref="ScrollBarView"/>: a track, a knob to drag and a step button at each end.</summary>
-        public static SceneObject MeshScrollBar(float length) =>
+        public static SceneObject MeshScrollBar(float length) => Ui.MeshScrollBar(length, new ScrollBarView());
+
+        /// <summary>The same bar, driven by the given <paramref name="view"/>.</summary>
+        public static SceneObject MeshScrollBar(float length, ScrollBarView view) =>
             Ui.Box(
                     "ScrollBar",
                     BarWidth,
@@ -43,7 +69,7 @@ public static class MeshScrollBuilders
                     endButton(ScrollBarView.DecrementPath, Icons.Up),
                     endButton(ScrollBarView.IncrementPath, Icons.Down)
                 )
-                .With(new ScrollBarView());
+                .With(view);
     }
 
     private static SceneObject endButton(string path, string icon) =>
