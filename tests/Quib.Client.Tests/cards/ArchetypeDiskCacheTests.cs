@@ -39,6 +39,28 @@ public sealed class ArchetypeDiskCacheTests : ServerFixture
     }
 
     [Fact]
+    public void The_one_file_cache_is_written_then_offered_by_its_checksum_and_fetched_again_when_damaged()
+    {
+        var expected = Server.Catalog.Cards.Count() + Server.Catalog.Products.Count();
+        var path = Path.Combine(Directory.CreateDirectory(Folders.Data).FullName, "archetypes.bin");
+
+        foreach (var round in new[] { "fresh", "confirmed", "damaged" })
+        {
+            if (round == "damaged")
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..^8]);
+            matches = 0;
+            var source = new KeshProtoCacheArchetypeSource(center, new PlainFactory(), path);
+            source.Request();
+            PumpUntil(() => source.Initialized);
+
+            Assert.Equal(round == "confirmed" ? 1 : 0, matches);
+            Assert.Equal(expected, source.All.Count);
+            Assert.True(new FileInfo(path).Length > 0);
+        }
+        TakeErrors();
+    }
+
+    [Fact]
     public void Without_the_disk_cache_no_file_is_written_and_events_merge_into_the_held_component()
     {
         var source = new KeshArchetypesSource(center, new PlainFactory(), cacheOnDisk: false);
