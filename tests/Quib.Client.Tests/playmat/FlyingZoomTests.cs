@@ -205,4 +205,23 @@ public sealed class FlyingZoomTests : MatchSceneFixture
         Assert.False(window.SceneObject.ActiveSelf);
         Assert.False(area.layout.Expanded);
     }
+
+    [Fact]
+    public void A_single_card_area_leaves_its_card_to_the_zoom_while_that_card_is_zoomed()
+    {
+        var attacker = PlaymatProvider.Find().forwardAttackArea;
+        var benched = Add(entities.Player1Zones.Bench!, EntityNames.Vexling, A.CardType.Factory(CardTypes.Vexling));
+        attacker.SetDisplayedEntity(creature.Composition);
+
+        controller.Zoom(benched, OnTheBoard);
+        Assert.True(attacker.showCards);
+
+        controller.Zoom(creature, OnTheBoard);
+        Assert.False(attacker.showCards);
+        Land();
+        Assert.False(attacker.showCards);
+
+        controller.Unzoom();
+        Assert.True(attacker.showCards);
+    }
 }

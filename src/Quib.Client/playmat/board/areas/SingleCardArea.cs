@@ -30,13 +30,31 @@ public sealed class SingleCardArea : RenderRequester
 
     private GlobalTransform cachedTransform;
 
+    private CardZoomController? zoomManager;
+
     public override int Layer => (int)CardLayer;
 
     public DataComposition? DisplayedEntity { get; private set; }
 
     public void SetDisplayedEntity(DataComposition? entity) => DisplayedEntity = entity;
 
+    /// <summary>From now on the area hides its card while that card is zoomed, and shows it again when the zoom ends.</summary>
+    public void SetZoomManager(CardZoomController zoom)
+    {
+        zoomManager?.RemoveListener<CardZoomController.StateChanged>(zoomStateChanged);
+        zoomManager = zoom;
+        zoom.AddListener<CardZoomController.StateChanged>(zoomStateChanged);
+    }
+
     protected override void start() => cachedTransform = new GlobalTransform(Transform);
+
+    protected override void onDestroy() => zoomManager?.RemoveListener<CardZoomController.StateChanged>(zoomStateChanged);
+
+    private void zoomStateChanged()
+    {
+        if (DisplayedEntity?.TryGetOne<EntityComponent>() is { } entity && zoomManager is { } zoom)
+            showCards = !zoom.isZoomed(entity);
+    }
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {

@@ -53,6 +53,19 @@ public static class PlaymatCardTemplates
             .At(0f, 0f, Layer)
             .Scaled(Width, Height)
             .With(new MeshRenderer { SharedMesh = Mesh.UnitQuad, SharedMaterial = Resources.Load<Material>(CardFaces.StandardMaterial) });
+        // A large lasting effect wraps the picture in a glow of its colour, under the border.
+        var aura = new SceneObject("Aura")
+            .At(0f, 0f, 1.5f * Layer)
+            .Scaled(Width, Height)
+            .With(
+                out MeshRenderer auraMesh,
+                new MeshRenderer
+                {
+                    SharedMesh = Mesh.UnitQuad,
+                    SharedMaterial = new Material(Shader.Tinted) { Name = "CardAura" },
+                }
+            )
+            .Inactive();
         var border = Ui.Sprite(Sprites.Outline, Width + Rim * 2f, Height + Rim * 2f, Palette.Brass).Named("Border").At(0f, 0f, 2f * Layer);
         var progressAnchor = new SceneObject("ProgressAnchor").At(0f, 0f, 3f * Layer).Scaled(Height, Height);
         var stack = stackBadge().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer);
@@ -91,6 +104,7 @@ public static class PlaymatCardTemplates
             Ui.Shadow(Width, Height).At(0f, -Space.Tiny, ShadowDepth * Layer),
             menuGlow,
             picture,
+            aura,
             border,
             progressAnchor,
             stack,
@@ -126,6 +140,13 @@ public static class PlaymatCardTemplates
                 new PipsAnchorPositionController { EnergyPipAnchor = energyAnchor.Transform, ToolPipAnchor = toolAnchor.Transform },
                 image,
                 new PlaymatCardBorderControl { CardBorder = border },
+                new SpecialVisualizationCardRenderer
+                {
+                    baseObject = aura,
+                    meshRenderer = auraMesh,
+                    positiveTexture = auraTexture(Palette.Selectable),
+                    negativeTexture = auraTexture(Palette.Danger),
+                },
                 new StackController { Label = stack.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true) }
             )
             .With(
@@ -152,6 +173,26 @@ public static class PlaymatCardTemplates
                     PoisonToken = poisonToken,
                 }
             );
+    }
+
+    /// <summary>Clear in the middle, the colour thickening toward every edge of the card.</summary>
+    private static Texture auraTexture(Color color)
+    {
+        const int Across = 30;
+        const int Down = 42;
+        const float Reach = 0.3f;
+        var pixels = new Color32[Across * Down];
+        for (var y = 0; y < Down; y++)
+        for (var x = 0; x < Across; x++)
+        {
+            var fromEdge = MathF.Min(MathF.Min(x + 0.5f, Across - x - 0.5f) / Across, MathF.Min(y + 0.5f, Down - y - 0.5f) / Down);
+            var strength = Scalar.Clamp01(1f - fromEdge / Reach);
+            pixels[y * Across + x] = color.WithAlpha(strength * strength * 0.85f);
+        }
+
+        var texture = new Texture(Across, Down) { Name = $"CardAura{color}" };
+        texture.SetPixels(pixels);
+        return texture;
     }
 
     private const string MenuGlowName = "MenuGlow";

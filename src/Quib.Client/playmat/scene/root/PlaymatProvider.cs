@@ -317,10 +317,30 @@ public sealed class PlaymatProvider : DataProvider
     [Authored(Optional = true)]
     public ZoomArea? zoomArea;
 
-    /// <summary>Flies cards to the zoom area and back; made on first use, as it finds the scene's services.</summary>
-    public CardZoomController? cardZoomController => field ??= zoomArea is { } area ? new CardZoomController(area) : null;
+    /// <summary>Flies cards to the zoom area and back; made on first use, as it finds the scene's services. The board's single-card areas leave a zoomed card to it.</summary>
+    public CardZoomController? cardZoomController => field ??= zoomArea is { } area ? handZoomToAreas(new CardZoomController(area)) : null;
 
     public static PlaymatProvider Find() => Get<PlaymatProvider>();
+
+    private CardZoomController handZoomToAreas(CardZoomController zoom)
+    {
+        SingleCardArea?[] areas =
+        [
+            forwardAttackArea,
+            opponentForwardAttackArea,
+            abilitySelectArea,
+            targetSelectArea,
+            opponentTargetSelectArea,
+            opponentEnergySelectArea,
+            opponentPushArea,
+            TamselCombinedCardSlot,
+            .. TamselJoinCardSlots,
+            .. TamselSeperateCardSlots,
+        ];
+        foreach (var area in areas.Where(area => area.Exists()))
+            area!.SetZoomManager(zoom);
+        return zoom;
+    }
 
     public PlaymatGameModel? model => controller.Model;
 
