@@ -71,12 +71,26 @@ public sealed class PlaymatGallery
             A.PoisonAmount.Factory(20),
             A.BurnAmount.Factory(30)
         );
-        var voltkid = creature(entities, benchZone, 13, VexlingTypes.Lightning);
+        // Large lasting effects wrap a card in an aura: a helpful one on the bench, a harmful one in front.
+        var voltkid = creature(
+            entities,
+            benchZone,
+            13,
+            VexlingTypes.Lightning,
+            largeEffect(VisualizationTypes.HPMaxUp, VisualizationArrows.LargePositive)
+        );
         energy(entities, voltkid, "Spark Energy", VexlingTypes.Lightning);
         var idolith = creature(entities, benchZone, 19, VexlingTypes.Psychic, A.SpecialConditions.Factory([SpecialConditions.Paralyzed]));
         bench.AddEntities([pipwort, sedgehop, fathomeel, voltkid, idolith]);
 
-        var lampwraith = creature(entities, activeZone, 7, VexlingTypes.Fire, A.SpecialConditions.Factory([SpecialConditions.Asleep]));
+        var lampwraith = creature(
+            entities,
+            activeZone,
+            7,
+            VexlingTypes.Fire,
+            A.SpecialConditions.Factory([SpecialConditions.Asleep]),
+            largeEffect(VisualizationTypes.CannotRetreat, VisualizationArrows.LargeNegative)
+        );
         foreach (
             var (name, type) in new[]
             {
@@ -102,6 +116,9 @@ public sealed class PlaymatGallery
         foreach (var (seat, index) in board.GetComponentsInChildren<PlaymatDropTargetRenderer>().Select((seat, index) => (seat, index)))
             seat.SetModel(new DropTargetModel(index, index == 0 ? chosen : null, isSingleDropTarget: false, blankRender: false));
     }
+
+    private static BaseAttribute largeEffect(VisualizationTypes kind, VisualizationArrows arrow) =>
+        A.Visualizations.Factory([new SpecialVisualization { DisplayType = kind, Arrow = arrow }]);
 
     private static bool inTextColour(Color32 pixel)
     {

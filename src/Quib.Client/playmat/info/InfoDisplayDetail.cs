@@ -124,32 +124,32 @@ public class InfoDisplayDetail : Behaviour
     {
         if (zoomedCard?.Composition is not { } card)
             return;
-        var hp = card.TryGetOne<HitPointsData>();
-        var stats = card.TryGetOne<VexlingStatsLookup>();
+        var healthData = card.TryGetOne<HitPointsData>();
+        var vexlingData = card.TryGetOne<VexlingStatsLookup>();
         var effects = card.TryGetOne<VisualizationsData>()?.VisualizationSet ?? [];
 
         if (NameLabel is not null)
             NameLabel.Text = SymbolTextUtil.ReplaceEnergySymbolText(card.TryGetOne<EntityNameData>()?.Value?.DisplayText ?? "");
         HPNameLabel.Text = L.LT(InfoTexts.HitPoints);
-        if (hp is not null)
+        if (healthData is not null)
         {
-            CurrentHPValueLabel.Text = hp.Current.ToString(CultureInfo.CurrentCulture);
-            MaxHPValueLabel.Text = string.Format(CultureInfo.CurrentCulture, MaxHitPointsFormat, hp.Max);
-            ((JuxFTPTextArea)CurrentHPValueLabel).Color = currentColour(hp, effects);
-            ((JuxFTPTextArea)MaxHPValueLabel).Color = maxColour(hp, effects);
+            CurrentHPValueLabel.Text = healthData.Current.ToString(CultureInfo.CurrentCulture);
+            MaxHPValueLabel.Text = string.Format(CultureInfo.CurrentCulture, MaxHitPointsFormat, healthData.Max);
+            ((JuxFTPTextArea)CurrentHPValueLabel).Color = currentColour(healthData, effects);
+            ((JuxFTPTextArea)MaxHPValueLabel).Color = maxColour(healthData, effects);
         }
         WeaknessNameLabel.Text = L.LT(InfoTexts.Weakness);
         ResistanceNameLabel.Text = L.LT(InfoTexts.Resistance);
         RetreatNameLabel.Text = L.LT(InfoTexts.Retreat);
         WeaknessValueLabel.Text =
-            stats is null || effects.Contains(VisualizationTypes.WeaknessRemoved)
+            vexlingData is null || effects.Contains(VisualizationTypes.WeaknessRemoved)
                 ? ""
-                : getWeaknessString(stats.Weakness ?? [], stats.WeaknessOperator, stats.WeaknessAmount);
+                : getWeaknessString(vexlingData.Weakness ?? [], vexlingData.WeaknessOperator, vexlingData.WeaknessAmount);
         ResistanceValueLabel.Text =
-            stats is null || effects.Contains(VisualizationTypes.ResistanceRemoved)
+            vexlingData is null || effects.Contains(VisualizationTypes.ResistanceRemoved)
                 ? ""
-                : getResistanceString(stats.Resistance, stats.ResistanceOperator, stats.ResistanceAmount);
-        RetreatValueLabel.Text = getRetreatText(stats?.RetreatCost ?? 0);
+                : getResistanceString(vexlingData.Resistance, vexlingData.ResistanceOperator, vexlingData.ResistanceAmount);
+        RetreatValueLabel.Text = getRetreatText(vexlingData?.RetreatCost ?? 0);
 
         parseDescendants();
         setupDisplayedEnergy();

@@ -10,9 +10,14 @@ public sealed class ListCard : RenderRequester
     [Authored]
     public Bounds CardSize = new(Vector3.Zero, new Vector3(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight));
 
+    private EntityComponent? entityData;
+
+    /// <summary>Where the card was last put: this item's place in the world.</summary>
+    private GlobalTransform thisTransform;
+
     public override int Layer => (int)jux.playmat.Layer.UI;
 
-    public EntityComponent? Data { get; private set; }
+    public EntityComponent? Data => entityData;
 
     public int Index { get; private set; }
 
@@ -20,7 +25,7 @@ public sealed class ListCard : RenderRequester
 
     public Vector3 Size => CardSize.Size;
 
-    public void SetData(EntityComponent? entity) => Data = entity;
+    public void SetData(EntityComponent? entity) => entityData = entity;
 
     public void SetIndex(int index) => Index = index;
 
@@ -28,11 +33,12 @@ public sealed class ListCard : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        if (Data?.Composition is not { } card || !SceneObject.ActiveInHierarchy)
+        if (entityData?.Composition is not { } card || !SceneObject.ActiveInHierarchy)
             return;
 
+        thisTransform = new GlobalTransform(Transform);
         var config = getConfig(cards, card);
-        (config.Transform, config.Show) = (new GlobalTransform(Transform), showCards);
+        (config.Transform, config.Show) = (thisTransform, showCards);
         config.GetOne<HierarchyData>().Parent = Transform;
     }
 }
