@@ -125,6 +125,27 @@ public sealed class UnivItemTests : CardRig
         TakeErrors();
     }
 
+    [Theory]
+    [InlineData(SmallUnivItemRenderer.RenderStyles.TradeRequest, 99)]
+    [InlineData(SmallUnivItemRenderer.RenderStyles.TradeOffer, 0)]
+    public void A_requested_amount_goes_up_to_99_and_an_offered_one_up_to_the_unlocked_copies(
+        SmallUnivItemRenderer.RenderStyles style,
+        int most
+    )
+    {
+        var unowned = Creature(3).GetOne<ArchetypeComponent>();
+        var tile = SmallUnivItemRenderer.Create(null);
+
+        tile.Init(0, new SmallUnivItemData(unowned, 0, style));
+        Step(2);
+
+        var spinner = tile.Spinner!;
+        for (var press = 0; press < 120; press++)
+            spinner.Increase();
+        Assert.Equal(most, spinner.CurrentValue);
+        TakeErrors();
+    }
+
     [Fact]
     public void A_plain_item_tile_shows_no_counts_and_an_unknown_kind_logs_one_error()
     {
