@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>The registration sheet's lines, built from real cards.</summary>
@@ -88,5 +90,103 @@ public sealed class DeckRegistrationTests : SignedInFixture
         var stacks = all.Take(different).Select(card => stack(card, 1)).ToArray();
 
         Assert.Equal(refused, new DeckRegistrationGrouping(stacks).TooManyCards);
+    }
+}
+
+/// <summary>Printing the sheet of a real deck: the picture that reaches the printer, and a print that fails.</summary>
+public sealed class DeckRegistrationPrintTests : SignedInFixture
+{
+    private static readonly SKColor blue = new(0x2F, 0x5F, 0xA8);
+
+    public DeckRegistrationPrintTests()
+    {
+        AddTexts(ThemedFixture.EnglishTexts);
+        Managers.AddComponent<AppStateManager>();
+        Managers.AddComponent<PopupManagerBehaviour>();
+        Step(2);
+    }
+
+    private PrintDeckRegistrationController controllerFor(DeckRecord deck)
+    {
+        var controller = SceneObjectUtil.InstantiateResourceAs<PrintDeckRegistrationController>(RegistrationTemplates.PrintController);
+        controller.model = new SaveDeckModel(deck);
+        return controller;
+    }
+
+    /// <summary>The section bands, top first, found down the left margin between the sheet's head and its total.</summary>
+    private static List<SKColor> bands(SKBitmap picture)
+    {
+        const int head = 110;
+        const int foot = 60;
+        var found = new List<SKColor>();
+        var x = (int)Space.Large + 3;
+        for (var (y, inBand) = (head, false); y < picture.Height - foot; y++)
+        {
+            var pixel = picture.GetPixel(x, y);
+            var dark = pixel.Red < 160;
+            if (dark && !inBand)
+                found.Add(pixel);
+            inBand = dark;
+        }
+        return found;
+    }
+
+    [Fact]
+    public void Print_hands_over_an_upright_sheet_with_three_sections_and_closes_it()
+    {
+        var controller = controllerFor(ThemeDeck);
+
+        var print = controller.initPrint()!;
+        var sheet = controller.registrationForm!.view!;
+        PumpUntil(() => print.IsDone);
+
+        var data = controller.regFormSnapshotData!;
+        Assert.Equal(QuibDeckRegistrationFormView.Width * QuibDeckRegistrationFormView.Height * 3, data.Length);
+        using var picture = SKBitmap.Decode(new Uri(Assert.Single(Launcher.Opened)).LocalPath);
+        var found = bands(picture);
+        Assert.Equal(3, found.Count);
+        // The creatures' blue band stands first, so the picture is not upside down.
+        Assert.Equal(blue, found[0]);
+        Assert.NotEqual(blue, found[2]);
+        Assert.False(sheet.Exists);
+        Assert.False(controller.registrationForm!.open);
+    }
+
+    [Fact]
+    public void A_failed_print_still_closes_the_sheet_and_frees_its_picture()
+    {
+        // A folder where the picture should go makes writing it fail.
+        Directory.CreateDirectory(Paths.AppDataPath("print.png"));
+        var controller = controllerFor(ThemeDeck);
+
+        var print = controller.initPrint()!;
+        var sheet = controller.registrationForm!.view!;
+        PumpUntil(() => print.IsDone);
+
+        Assert.Contains("print.png", Assert.Single(TakeErrors()).ToString(), StringComparison.Ordinal);
+        Assert.Empty(Launcher.Opened);
+        Assert.False(sheet.Exists);
+        Assert.False(controller.registrationForm!.open);
+        Assert.Null(controller.registrationCamera.Target);
+    }
+
+    [Fact]
+    public void A_deck_of_thirty_six_different_cards_is_refused_and_the_controller_goes()
+    {
+        var cards = Archetypes.Find().All.Values.Where(card => card.IsCard()).Take(36).Select(card => (Guid)card.ArchetypeID);
+        var deck = new DeckRecord(new DeckID(Guid.NewGuid()), "Wide", null, null, new() { [DeckWire.MainPile] = [.. cards] });
+        var controller = controllerFor(deck);
+
+        Assert.Null(controller.initPrint());
+        Step();
+
+        Assert.Null(controller.registrationForm);
+        Assert.Empty(Launcher.Opened);
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        var dialog = popups.CurrentPopup!.View!.GetComponent<SubscriptionProvider>()!.Data!.TryGetOne<PopupDialogModel>()!;
+        Assert.Equal(L.LT(RegistrationTexts.TooManyTitle), dialog.Title);
+        dialog.NotifyClose(StandardDialog.Confirmed, popups.CurrentPopup!.View!);
+        Step(2);
+        Assert.False(controller.Exists);
     }
 }

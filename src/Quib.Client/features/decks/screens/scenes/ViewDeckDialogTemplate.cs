@@ -33,6 +33,10 @@ public static class ViewDeckDialogTemplate
                 Ui.Button(DeckViewTexts.Export, ControlSize.ButtonWidth, Icons.Export)
                     .Named("ExportDeck")
                     .With(out ExportDeckButton export),
+                Ui.Button(RegistrationTexts.Print, ControlSize.ButtonWidth, Icons.Print)
+                    .Named("PrintRegistration")
+                    .With(out QuibDeckBuilderSaveDeckPrintButtonBehiour print)
+                    .OnClick(() => print.OnClick()),
                 Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
             )
         );

@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace jux.decks;
+
+/// <summary>
+/// Prints the registration sheet of the deck in the save dialog: groups its cards, refuses a deck with more different cards than
+/// the sheet holds, shows the sheet to a camera of its own, reads the picture back a few frames later and hands it to the printer.
+/// </summary>
+public sealed class PrintDeckRegistrationController : Behaviour
+{
+    private const int FramesBeforeSnapshot = 3;
+    private const int BytesPerPixel = 3;
+
+    [Authored]
+    public Transform regFormAnchor = null!;
+
+    [Authored]
+    public Camera registrationCamera = null!;
+
+    public SaveDeckModel? model { get; set; }
+
+    public DeckRegistrationFormController? registrationForm { get; private set; }
+
+    /// <summary>The last snapshot: red, green and blue for each pixel, the bottom row first.</summary>
+    public byte[]? regFormSnapshotData { get; private set; }
+
+    private RenderTexture? texture;
+
+    /// <summary>Takes the deck of the dialog on top, which names it by a save model or carries it as its data.</summary>
+    protected override void OnCreate() =>
+        model ??= Finder.Find<PopupManagerBehaviour>()?.CurrentPopup switch
+        {
+            { Model: SaveDeckModel save } => save,
+            { View: { } view } when view.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<DeckValueComponent>() is { } deck =>
+                new SaveDeckModel(deck.DeckValue),
+            _ => null,
+        };
+
+    /// <summary>The running snapshot, or null when nothing is printed.</summary>
+    public Routine? initPrint()
+    {
+        if (model?.Deck is not { } deck)
+            return null;
+
+        var grouping = new DeckRegistrationGrouping(deck.ToCardStacks());
+        if (grouping.TooManyCards)
+        {
+            StandardDialog.DefaultDialog(
+                L.LT(RegistrationTexts.TooManyTitle),
+                L.LT(RegistrationTexts.TooManyBody),
+                (_, _) => ClosePrintRegistraction()
+            );
+            return null;
+        }
+
+        registrationForm ??= new(new(grouping.DeckData, regFormAnchor, deck.DeckID, grouping.DeckCounts));
+        registrationForm.Pop();
+        return new ExecuteLazyEnumerator(takeRegistrationFormSnapshot).Execute();
+    }
+
+    public IEnumerator takeRegistrationFormSnapshot()
+    {
+        for (var frame = 0; frame < FramesBeforeSnapshot; frame++)
+            yield return null;
+
+        try
+        {
+            var target = texture ??= new RenderTexture((int)QuibDeckRegistrationFormView.Width, (int)QuibDeckRegistrationFormView.Height)
+            {
+                Name = "Registration sheet",
+            };
+            registrationCamera.Target = target;
+            registrationCamera.Render();
+            var rgba = target.RawData;
+            var data = new byte[target.Width * target.Height * BytesPerPixel];
+            for (var pixel = 0; pixel < target.Width * target.Height; pixel++)
+                rgba.Slice(pixel * 4, BytesPerPixel).CopyTo(data.AsSpan(pixel * BytesPerPixel));
+            regFormSnapshotData = data;
+            OSUtils.PrintImage(data, target.Width, target.Height);
+        }
+        finally
+        {
+            // A print that fails still closes the sheet and frees the picture.
+            freeTexture();
+            registrationForm?.Close();
+        }
+    }
+
+    public void ClosePrintRegistraction() => SceneObject.Destroy();
+
+    protected override void OnDestroyed()
+    {
+        freeTexture();
+        if (registrationForm?.open == true)
+            registrationForm.Close();
+    }
+
+    private void freeTexture()
+    {
+        if (texture is null)
+            return;
+        if (registrationCamera.Exists)
+            registrationCamera.Target = null;
+        texture.Destroy();
+        texture = null;
+    }
+}
