@@ -173,6 +173,8 @@ public sealed class RevealOverViewerJourneys
     private static SelectionRevealArea WaitForWindow(Player player, ScriptedMatch board, Func<bool> viewerOpen, Type command)
     {
         player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+        // The window opens only once the pile viewer's cards are home, or they would fly across it above its veil.
+        Assert.False(board.Model.pileViewerOpen, "the window opened while the viewer's cards were still flying home");
         player.WaitUntil(() => !viewerOpen());
         Assert.IsType(command, Finder.FindOrThrow<JuxSelectionNodeCommandFactory>().CurrentCommand);
         return board.Provider.selectionRevealArea!;

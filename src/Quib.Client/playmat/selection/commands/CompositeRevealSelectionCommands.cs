@@ -26,8 +26,9 @@ public class CompositeRevealSelectionCommand(SelectionCommand? previous, bool fr
             yield break;
 
         yield return executor.Execute(waitForRevealCardsToStopMovement().AsCommand());
-        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
+        // The viewers' cards fly home first: under a window already open they would cross it above its veil.
         yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
+        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
     }
 
     protected override IEnumerator exitFromAdvance()
@@ -95,8 +96,8 @@ public abstract class MultiListRevealSelectionCommand<TNode>(SelectionCommand? p
         if (node is null)
             yield break;
 
-        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
         yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
+        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
     }
 
     protected override IEnumerator exitFromAdvance()
@@ -149,7 +150,10 @@ public static class CompositeRevealWindow
         return window;
     }
 
-    /// <summary>Closes the prize browsing and the pile viewers one after the other, each to its end.</summary>
+    /// <summary>
+    /// Closes the prize browsing and the pile viewers one after the other, each to its end, and waits until the piles' cards are
+    /// home: a window opened while they still fly back would have them cross it above its veil.
+    /// </summary>
     public static IEnumerator CloseViewers(PlaymatProvider provider, CommandExecutor executor)
     {
         if (provider.P1PrizeClickHandler is { } player1)
@@ -159,5 +163,13 @@ public static class CompositeRevealWindow
         yield return executor.Execute(provider.P1DiscardClickHandler.ForceCloseDiscardPile().AsCommand());
         yield return executor.Execute(provider.P2DiscardClickHandler.ForceCloseDiscardPile().AsCommand());
         yield return executor.Execute(provider.LostZoneClickHandler.ForceCloseLostZone().AsCommand());
+        Command?[] viewers =
+        [
+            provider.P1DiscardClickHandler.Viewer,
+            provider.P2DiscardClickHandler.Viewer,
+            provider.LostZoneClickHandler.command,
+        ];
+        while (viewers.Any(viewer => viewer is { Started: true, Completed: false }))
+            yield return null;
     }
 }

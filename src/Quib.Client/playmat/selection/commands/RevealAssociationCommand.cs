@@ -19,11 +19,12 @@ public class RevealAssociationCommand(SelectionCommand? previous, bool fromCance
         node = selection.CurrentChoice as RevealAssociatedEntityListTargetNode;
         if (node is null)
             yield break;
+        // The viewers' cards fly home first: under a window already open they would cross it above its veil.
+        yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
         var window = openWindow(node, revealedCards(node));
         var targets = node.Targets.Count;
         window.SelectedArea.UpdateEmptySlots(SelectionRevealArea.GetCountByInt(Math.Min(targets, ShownTargets)), targets);
         fillTargets(window, node);
-        yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
         provider.targetSelectArea.SetDisplayedEntity(null);
         provider.abilitySelectArea.SetDisplayedEntity(null);
     }
