@@ -36,7 +36,7 @@ public static class ViewDeckDialogTemplate
                 Ui.Button(RegistrationTexts.Print, ControlSize.ButtonWidth, Icons.Print)
                     .Named("PrintRegistration")
                     .With(out QuibDeckBuilderSaveDeckPrintButtonBehiour print)
-                    .OnClick(() => print.OnClick()),
+                    .OnClick(print.OnClick),
                 Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
             )
         );
