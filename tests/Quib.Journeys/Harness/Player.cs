@@ -154,6 +154,14 @@ public sealed class Player(Stage stage)
             Send(new KeyChanged(key, Down: false));
     }
 
+    /// <summary>Holds a key down, a modifier say, while doing something else, and lets it go after.</summary>
+    public void WhileHolding(Key key, Action action)
+    {
+        Send(new KeyChanged(key, Down: true));
+        action();
+        Send(new KeyChanged(key, Down: false));
+    }
+
     public Texture Screenshot(string step) => Stage.Screenshot(step);
 
     private Vector2 Reach(Target control)

@@ -24,7 +24,17 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
     [Authored]
     public SceneObject selectionGlow = null!;
 
+    /// <summary>The buttons around the count that a chosen card of the deck shows.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? spinner;
+
     private bool greyed;
+
+    /// <summary>Takes one copy of the card out of the deck, from the spinner below a card of the deck.</summary>
+    public void Less() => move(-1);
+
+    /// <summary>Puts one more copy of the card into the deck.</summary>
+    public void More() => move(1);
 
     /// <summary>The card shown, from either a card or a stack.</summary>
     public ArchetypeComponent? Card =>
@@ -57,5 +67,15 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
         Grey(greyed);
     }
 
-    protected override void HandleSelectionChanged() => selectionGlow.SetActive(Selected);
+    protected override void HandleSelectionChanged()
+    {
+        selectionGlow.SetActive(Selected);
+        spinner?.SetActive(Selected);
+    }
+
+    private void move(int copies)
+    {
+        if (Card is { } card)
+            Transform.DispatchEvent(new QuibDeckBuilderCardsInDeckRenderer.QuibDeckBuilderDeckItemMove(card, copies));
+    }
 }

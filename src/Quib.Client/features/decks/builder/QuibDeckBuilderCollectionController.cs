@@ -63,6 +63,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private VersionedQueryFilter<ArchetypeComponent> queryFilter = null!;
     private SortMethodComparer sortComparer = QuibSortUtil.GetComparer(Sort.UNSET);
     private ulong cachedOwnedVersion;
+    private ulong cachedDeckVersion;
     private ulong cachedFilteredCollectionVersion;
     private string activeSearch = "";
     private Sort sortBy = Sort.UNSET;
@@ -282,7 +283,11 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     /// <summary>The copies of a card that are not in the deck, or -1 for those that never run out.</summary>
     public int RemainingCount(ArchetypeComponent card) =>
-        Cards.CardStacks.TryGetValue(card.ArchetypeID, out var stack) ? deck.CardCountFromCollection(stack) : 0;
+        Cards.CardStacks.TryGetValue(card.ArchetypeID, out var stack)
+            ? stack.CardCount == CardStack.Unlimited
+                ? CardStack.Unlimited
+                : Math.Max(0, deck.CardCountFromCollection(stack))
+            : 0;
 
     protected override void OnCreate()
     {
@@ -332,6 +337,13 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             }
             else if (DragEnabled)
                 moveDragItem();
+        }
+
+        if (deck.DeckStacks.Version != cachedDeckVersion)
+        {
+            cachedDeckVersion = deck.DeckStacks.Version;
+            tileCollectionList.RefreshCounts();
+            uiCollectionDataSource.uiList.ReloadData();
         }
 
         if (OwnedStacks.Version != cachedOwnedVersion)
@@ -534,7 +546,9 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
         dragItem = CardTemplate.SceneObject.Instantiate(Transform).RequireComponent<DeckBuilderCardItem>();
         dragItem.Data = stack.Archetype;
         dragItem.HideCount();
-        dragItem.SceneObject.GetComponent<Collider>()?.Enabled = false;
+        // The dragged card must not hide the drop areas from the pointer.
+        foreach (var collider in dragItem.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.Enabled = false;
         moveDragItem();
     }
 
@@ -562,13 +576,16 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     private bool dragCameraContains(BoxCollider box, Vector2 screen)
     {
-        dragCamera ??= Transform.GetComponentInParent<Camera>();
+        dragCamera ??= cameraOfPanel();
         if (dragCamera is null)
             return false;
         var point = dragCamera.ScreenToWorldPoint(new(screen.X, screen.Y, 0f));
         var bounds = box.Bounds;
         return point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Y >= bounds.Min.Y && point.Y <= bounds.Max.Y;
     }
+
+    // The camera that shows the panel: on it or an ancestor, or else the one that takes the panel's widget layer.
+    private Camera? cameraOfPanel() => Transform.GetComponentInParent<Camera>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
 
     private void destroyDragItem()
     {

@@ -11,8 +11,9 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
 {
     public const string ViewTemplate = "decks/ViewDeckDialog";
 
-    [Authored]
-    public FreeTypePluginTextArea nameLabel = null!;
+    /// <summary>The deck's name in the viewing form; the saving form has a field for it instead.</summary>
+    [Authored(Optional = true)]
+    public FreeTypePluginTextArea? nameLabel;
 
     [Authored]
     public FreeTypePluginTextArea countLabel = null!;
@@ -29,7 +30,7 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     protected override void modelChanged()
     {
         var deck = Model.DeckValue;
-        nameLabel.Text = deck.DeckName();
+        nameLabel?.Text = deck.DeckName();
         countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
         cards.RenderData.SetItems(sortedCards);

@@ -28,6 +28,7 @@ public static class DeckBuilderLayoutTemplate
     private const float ListRowHeight = 40f;
     private const float BadgeWidth = 44f;
     private const float BadgeHeight = 22f;
+    private const float SpinnerButton = ControlSize.Smallest;
     private const float ArrowThickness = 3f;
     private const float ArrowDot = 4f;
     private const float CountWidth = 40f;
@@ -182,8 +183,11 @@ public static class DeckBuilderLayoutTemplate
         var makeStandard = Ui.Button("deckbuilder.deck.makestandard", ControlSize.ButtonWidth - Space.Large)
             .Named("MakeStandard")
             .Get(out ButtonBase makeModifiedButton);
+        var opener = new OpenSaveDeckConfirmation { buildDecks = deck.buildDecks };
         var save = Ui.PrimaryButton("deckbuilder.deck.save", ControlSize.ButtonWidth - Space.Large, Icons.Save)
             .Named("SaveDeck")
+            .With(opener)
+            .OnClick(opener.OnClick)
             .Get(out ButtonBase saveButton);
         (deck.makeModifiedButton, deck.saveButton) = (makeModifiedButton, saveButton);
         var drop = dropTarget("DeckDrop", DeckRowWidth, DeckListHeight, out var deckTarget);
@@ -273,7 +277,25 @@ public static class DeckBuilderLayoutTemplate
 
     private static SceneObject dragCard() => cardItem("DraggedCard", TileCardWidth, withCell: false).AsTemplate();
 
-    private static SceneObject deckCard() => cardItem("DeckCard", RowCardWidth, withCell: false).AsTemplate();
+    /// <summary>A card of the deck, with a spinner around its count that takes a copy out or puts one more in.</summary>
+    private static SceneObject deckCard()
+    {
+        var card = cardItem("DeckCard", RowCardWidth, withCell: false);
+        var item = card.RequireComponent<DeckBuilderCardItem>();
+        var spinner = Ui.Row(
+                Space.None,
+                Ui.IconButton(Icons.Minus, SpinnerButton).Named("Less").OnClick(item.Less),
+                Ui.Box("Count", BadgeWidth, BadgeHeight),
+                Ui.IconButton(Icons.Plus, SpinnerButton).Named("More").OnClick(item.More)
+            )
+            .Named("Spinner")
+            .At(0f, 0f, -1f)
+            .OnLayer(Ui.Layer)
+            .Inactive();
+        item.spinner = spinner;
+        item.countBadge.Holding(spinner);
+        return card.AsTemplate();
+    }
 
     /// <summary>A row of the deck list: its cards from the left, with room above and below for the evolution arrows.</summary>
     private static SceneObject deckRow()

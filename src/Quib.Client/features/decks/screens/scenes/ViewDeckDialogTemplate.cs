@@ -10,6 +10,9 @@ public static class ViewDeckDialogTemplate
     private const float TileWidth = 128f;
     private const float ListHeight = 400f;
     private const float NameWidth = 560f;
+    private const float SaveListHeight = 300f;
+    private const float NameFieldWidth = 300f;
+    private const float ChoiceWidth = 150f;
 
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
     private static readonly TextLook copies = new(TypeSize.Body, Palette.Ink, IsBold: true);
@@ -43,6 +46,54 @@ public static class ViewDeckDialogTemplate
         view.exportButton = export;
         (view.nameLabel, view.countLabel, view.cards) = (name, count, source);
         return Ui.Dialog("ViewDeck", Width, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The save-deck dialog in its saving form: the deck's name to type, its coin, deck box and sleeve to choose, its cards below, and
+    /// Cancel and Save.
+    /// </summary>
+    [Template(DeckSceneTemplates.SaveDialog)]
+    private static SceneObject saveDeck()
+    {
+        var view = new SaveDeckView();
+        var list = Ui.List("Cards", SaveListHeight, Tile(), Columns, Space.Small).Get(out ListView listView);
+        var source = new SaveDeckCardSource { List = listView, AllowsSelection = false };
+        var form = new SaveDeckForm();
+        var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
+        field.MaxChars = DeckNameValidator.MostCharacters;
+        var choices = Ui.Row(
+            Space.Medium,
+            choice("Coin", "deckbuilder.save.coin", out form.coins),
+            choice("DeckBox", "deckbuilder.save.deckbox", out form.deckboxes),
+            choice("Sleeve", "deckbuilder.save.sleeve", out form.sleeves)
+        );
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Spread(
+                Width - 2f * Space.Huge,
+                Ui.Text("deckbuilder.save.title", deckName, NameWidth, align: Pivot.Left).Named("SaveTitle"),
+                Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
+            ),
+            Ui.Spread(Width - 2f * Space.Huge, Ui.Labelled("deckbuilder.save.name", nameField), choices),
+            Ui.Well(list.With(source)),
+            Ui.Row(
+                Space.Medium,
+                Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).OnKey(Key.Escape),
+                Ui.PrimaryButton("deckbuilder.save.button", icon: Icons.Save)
+                    .Named("SaveDeckNow")
+                    .OnClick(form.saveDeck)
+                    .Get(out form.saveButton)
+            )
+        );
+        (form.nameField, view.countLabel, view.cards) = (field, count, source);
+        return Ui.Dialog("SaveDeck", Width, content).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject choice(string name, string key, out CosmeticChoiceList list)
+    {
+        var popup = Ui.PopupList(name, ChoiceWidth).Get(out FTPPopupList dropDown);
+        list = new CosmeticChoiceList { dropDown = dropDown };
+        return Ui.Labelled(key, popup.With(list));
     }
 
     /// <summary>A card at a size that still reads, with a brass badge of its copies in a corner.</summary>
