@@ -79,13 +79,16 @@ public static class ViewDeckDialogTemplate
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).OnKey(Key.Escape),
+                Ui.Button(DeckViewTexts.Export, ControlSize.ButtonWidth, Icons.Export)
+                    .Named("ExportDeck")
+                    .With(out ExportDeckButton export),
                 Ui.PrimaryButton("deckbuilder.save.button", icon: Icons.Save)
                     .Named("SaveDeckNow")
                     .OnClick(form.saveDeck)
                     .Get(out form.saveButton)
             )
         );
-        (form.nameField, view.countLabel, view.cards) = (field, count, source);
+        (form.nameField, view.countLabel, view.cards, view.exportButton) = (field, count, source, export);
         return Ui.Dialog("SaveDeck", Width, content).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
     }
 
