@@ -34,9 +34,6 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
     public QuibDeckBuilderCollectionController collectionController = null!;
 
     [Authored]
-    public ButtonBase makeModifiedButton = null!;
-
-    [Authored]
     public ButtonBase saveButton = null!;
 
     [Authored]
@@ -213,7 +210,6 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
     public void notifyDeckStatusListeners()
     {
         var groups = DeckCoallator.coallatedDeckMap.Count;
-        makeModifiedButton.IsEnabled = groups >= 1 && !tabs.All(tab => tab.isModifiedLegal);
         saveButton.IsEnabled = groups > 0;
         updateDeckStacksList();
     }

@@ -180,16 +180,13 @@ public static class DeckBuilderLayoutTemplate
             .Named("CloseDeck")
             .With(out QuibDeckBuidlerCloseDeckBuilderButton closer);
         close.OnClick(closer.OnClick).OnKey(Key.Escape);
-        var makeStandard = Ui.Button("deckbuilder.deck.makestandard", ControlSize.ButtonWidth - Space.Large)
-            .Named("MakeStandard")
-            .Get(out ButtonBase makeModifiedButton);
         var opener = new OpenSaveDeckConfirmation { buildDecks = deck.buildDecks };
         var save = Ui.PrimaryButton("deckbuilder.deck.save", ControlSize.ButtonWidth - Space.Large, Icons.Save)
             .Named("SaveDeck")
             .With(opener)
             .OnClick(opener.OnClick)
             .Get(out ButtonBase saveButton);
-        (deck.makeModifiedButton, deck.saveButton) = (makeModifiedButton, saveButton);
+        deck.saveButton = saveButton;
         var drop = dropTarget("DeckDrop", DeckRowWidth, DeckListHeight, out var deckTarget);
         controller.deckDropTarget = deckTarget;
         var name = Ui.Text("deckbuilder.deck.title", deckName, NameWidth, align: Pivot.Left).Named("DeckName");
@@ -201,7 +198,7 @@ public static class DeckBuilderLayoutTemplate
                 Ui.Spread(DeckWidth - 2f * Space.Large, name, tallyText.With(tally)),
                 Ui.Spread(DeckWidth - 2f * Space.Large, Ui.Caption("deckbuilder.deck.hint", NameWidth, align: Pivot.Left), showAll),
                 Ui.Well(Ui.Box("DeckCards", DeckRowWidth, DeckListHeight, list, placeholder, drop), Space.Tiny),
-                Ui.Row(Space.Small, close, makeStandard, save)
+                Ui.Row(Space.Small, close, save)
             )
         );
         return panel.Named("Deck").With(deck, new QuibDeckDragTarget());
