@@ -41,6 +41,78 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void The_pips_of_a_knocked_out_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var victim = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, victim, 1)[0];
+                var tool = ScriptedBoard.AttachTool(board.Entities, victim);
+                player.Wait(0.5f);
+
+                var watched = new[] { (energy, "energy"), (tool, "tool") }
+                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
+                    .ToList();
+                var knockout = board.KnockOutOpponentsActive();
+                player.WaitUntil(() => knockout.Completed, 15f);
+                player.Wait(0.3f);
+                watched.ForEach(pip => pip.Frames.Dispose());
+
+                foreach (var (name, frames) in watched)
+                    AssertPipGlides(frames, $"the {name} pip");
+            },
+            Frames
+        );
+
+    /// <summary>Where an attached card was drawn frame by frame, as a pip or as a card, whichever side of it the camera saw.</summary>
+    private sealed class PipFrames : IDisposable
+    {
+        private readonly Player player;
+        private readonly EntityID card;
+        private int frame;
+
+        public PipFrames(Player player, EntityID card)
+        {
+            (this.player, this.card) = (player, card);
+            player.Stage.Framed += watch;
+        }
+
+        public List<(int Frame, Vector2 Centre)> Frames { get; } = [];
+
+        public void Dispose() => player.Stage.Framed -= watch;
+
+        private void watch()
+        {
+            frame++;
+            if (CardFrames.Drawn(card) is not { } view)
+                return;
+            var point = CardFrames.BoardCamera(view.SceneObject).WorldToScreenPoint(view.SceneObject.Transform.Position);
+            Frames.Add((frame, new Vector2(point.X, point.Y)));
+        }
+    }
+
+    /// <summary>The pip is drawn in every frame from the first, where it hung, and no frame takes it more than a glide's share of its way.</summary>
+    private static void AssertPipGlides(PipFrames watched, string pip)
+    {
+        var frames = watched.Frames;
+        Assert.True(frames.Count > 1, $"{pip} was not seen.");
+        Assert.True(frames[0].Frame == 1, $"{pip} was first drawn in frame {frames[0].Frame}.");
+        var unseen = Enumerable.Range(1, frames[^1].Frame).Except(frames.Select(seen => seen.Frame));
+        Assert.True(!unseen.Any(), $"{pip} was not drawn in frames {string.Join(", ", unseen)}.");
+        var steps = frames
+            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
+            .ToList();
+        var way = steps.Sum(step => step.Step);
+        var jumps = steps.Where(step => step.Step > ShortestJump && step.Step > LongestGlideShare * way).ToList();
+        Assert.True(
+            jumps.Count == 0,
+            $"On its way of {way:0} px {pip} jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}; "
+                + string.Join(" ", frames.Take(12).Select(seen => $"{seen.Frame}:{seen.Centre.X:0},{seen.Centre.Y:0}"))
+        );
+    }
+
     /// <summary>
     /// A card that glides covers its way in many frames: its flight's arc takes it at most about a fifth of the way in one frame, a slide
     /// less. A card that is put down somewhere else in one frame covers the whole way at once.
