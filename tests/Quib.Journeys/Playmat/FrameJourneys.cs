@@ -66,6 +66,52 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void The_pips_of_an_evolving_creature_stay_where_they_hang_while_they_pass_to_the_evolved_card() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var basic = mine.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, basic, 1)[0];
+                var tool = ScriptedBoard.AttachTool(board.Entities, basic);
+                var evolution = ScriptedBoard.AddCards(
+                    board.Entities,
+                    mine.Hand!,
+                    [
+                        Quib
+                            .Content.Catalog.Load()
+                            .Cards.OfType<Quib.Content.Cards.CreatureCard>()
+                            .First(card => card.Stage == VexlingStage.Drask),
+                    ]
+                )[0];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                var watched = new[] { (energy, "energy"), (tool, "tool") }
+                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
+                    .ToList();
+                // As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.
+                var evolve = SequenceSteps.PlaySequence(
+                    SequenceNames.Evolve,
+                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
+                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
+                    SequenceSteps.Move(evolution, mine.ActiveVexling!),
+                    SequenceSteps.Move(basic, evolution),
+                    SequenceSteps.Move(energy, evolution),
+                    SequenceSteps.Move(tool, evolution)
+                );
+                player.WaitUntil(() => evolve.Completed, 20f);
+                player.Wait(0.3f);
+                watched.ForEach(pip => pip.Frames.Dispose());
+
+                foreach (var (name, frames) in watched)
+                    AssertPipGlides(frames, $"the {name} pip");
+            },
+            Frames
+        );
+
     /// <summary>Where an attached card was drawn frame by frame, as a pip or as a card, whichever side of it the camera saw.</summary>
     private sealed class PipFrames : IDisposable
     {
@@ -93,7 +139,10 @@ public sealed class FrameJourneys
         }
     }
 
-    /// <summary>The pip is drawn in every frame from the first, where it hung, and no frame takes it more than a glide's share of its way.</summary>
+    /// <summary>
+    /// The pip is drawn in every frame from the first, where it hung; it rests or glides, and no frame takes it farther than a slide's
+    /// first step and a glide's share of all its way.
+    /// </summary>
     private static void AssertPipGlides(PipFrames watched, string pip)
     {
         var frames = watched.Frames;

@@ -46,6 +46,8 @@ public sealed class AttachmentCoordinator : RenderRequester
     private PlaymatProvider? provider;
     private Selection? selection;
     private PipTrayArea? pipTray;
+    private (Vector3 Position, Quaternion Rotation)? lastEnergyAnchor;
+    private (Vector3 Position, Quaternion Rotation)? lastToolAnchor;
 
     public override int Layer => (int)jux.playmat.Layer.Attachments;
 
@@ -190,14 +192,13 @@ public sealed class AttachmentCoordinator : RenderRequester
                 if (plus && config.Setting<StackConfig>() is { } plusStack)
                     plusStack.Count = 0;
 
-                if (pips.EnergyPipAnchor.StillExists())
+                if (energyAnchorOf(pips) is var (anchor, anchorRotation))
                 {
-                    var anchor = pips.EnergyPipAnchor.LocalPosition;
                     var row = MaxEnergyPipsToDisplay;
                     var target = visible
                         ? new Vector3(anchor.X + EnergyPipXGap * (pipIndex % row), anchor.Y, anchor.Z - EnergyPipYGap * (pipIndex / row))
                         : new Vector3(anchor.X + EnergyPipXGap * Math.Min(pipIndex, row - 1), anchor.Y - HiddenPipDrop, anchor.Z);
-                    setPipTransform(cardConfig.Transform, config, target, pips.EnergyPipAnchor.LocalRotation);
+                    setPipTransform(cardConfig.Transform, config, target, anchorRotation);
                 }
 
                 if (config.Setting<StackConfig>() is { } stack)
@@ -230,11 +231,10 @@ public sealed class AttachmentCoordinator : RenderRequester
             if (config.Setting<HierarchyData>() is { } hierarchy)
                 hierarchy.Parent = PipParent.StillExists() ? PipParent : Transform;
 
-            if (pips.ToolPipAnchor.StillExists())
+            if (toolAnchorOf(pips) is var (anchor, rotation))
             {
-                var anchor = pips.ToolPipAnchor.LocalPosition;
                 var target = new Vector3(anchor.X, anchor.Y + ToolPipYGap * index, anchor.Z + ToolPipZGap * index);
-                var card = cardConfig.Transform with { Rotation = pips.ToolPipAnchor.Rotation };
+                var card = cardConfig.Transform with { Rotation = rotation };
                 setPipTransform(card, config, target, Quaternion.Identity);
             }
             if (config.Setting<LayerConfig>() is { } layer && cardLayer is not null)
@@ -248,6 +248,27 @@ public sealed class AttachmentCoordinator : RenderRequester
                 setMode(config, RenderModeConfig.RenderModes.ToolPip);
             }
         }
+    }
+
+    /// <summary>
+    /// Where the card's template hangs its energy pips. A card that has just come onto the board, from the hand or from under another
+    /// card, is laid out before its board template has told its data; until then its pips hang where the board's cards last hung theirs,
+    /// rather than at the coordinator's own place in the middle of the screen.
+    /// </summary>
+    private (Vector3 Position, Quaternion Rotation)? energyAnchorOf(PipDisplayData pips)
+    {
+        if (pips.EnergyPipAnchor.StillExists())
+            lastEnergyAnchor = (pips.EnergyPipAnchor.LocalPosition, pips.EnergyPipAnchor.LocalRotation);
+        return lastEnergyAnchor;
+    }
+
+    /// <summary>The tool pips' anchor, its rotation on the screen, borrowed from the board's cards in the same way.</summary>
+    private (Vector3 Position, Quaternion Rotation)? toolAnchorOf(PipDisplayData pips)
+    {
+        if (!pips.ToolPipAnchor.StillExists())
+            return lastToolAnchor is var (position, local) ? (position, cardConfig.Transform.Rotation * local) : null;
+        lastToolAnchor = (pips.ToolPipAnchor.LocalPosition, pips.ToolPipAnchor.LocalRotation);
+        return (pips.ToolPipAnchor.LocalPosition, pips.ToolPipAnchor.Rotation);
     }
 
     private void setPipTransform(GlobalTransform card, VisibilityConfiguration pip, Vector3 target, Quaternion rotation)
