@@ -31,12 +31,9 @@ public sealed class ColliderStyle : UIStyle
     }
 }
 
-/// <summary>Gives an image button its four sprites.</summary>
-public sealed class ImageButtonStyle : UIStyle
+/// <summary>The four sprites of a button's states, and the size to show them at if not their own.</summary>
+public abstract class FourSpriteStyle : UIStyle
 {
-    [Authored]
-    public SpriteAtlas SpriteAtlas = null!;
-
     [SpriteName]
     public string NormalSprite = "";
 
@@ -50,6 +47,13 @@ public sealed class ImageButtonStyle : UIStyle
     public string DisabledSprite = "";
 
     public Vector2? SpriteSize;
+}
+
+/// <summary>Gives an image button its four sprites.</summary>
+public sealed class ImageButtonStyle : FourSpriteStyle
+{
+    [Authored]
+    public SpriteAtlas SpriteAtlas = null!;
 
     public override void ApplyStyle(UIStyledObject uso)
     {
@@ -67,22 +71,8 @@ public sealed class ImageButtonStyle : UIStyle
 }
 
 /// <summary>Gives a four-state button's sprite skin its four sprite names, and shows the normal one at once.</summary>
-public sealed class FourStateAsWidgetImageStyle : UIStyle
+public sealed class FourStateAsWidgetImageStyle : FourSpriteStyle
 {
-    [SpriteName]
-    public string NormalSprite = "";
-
-    [SpriteName]
-    public string HoverSprite = "";
-
-    [SpriteName]
-    public string PressedSprite = "";
-
-    [SpriteName]
-    public string DisabledSprite = "";
-
-    public Vector2? SpriteSize;
-
     public override void ApplyStyle(UIStyledObject uso)
     {
         var skin = uso.RequireComponent<FourStateAsWidgetImage>();
