@@ -84,9 +84,15 @@ public sealed class QueueViewMediator : Behaviour
     private void refused(bool hasReason)
     {
         queueExited();
+        // A refusal is the server's last word on this entry: no confirmation follows that would have to be undone.
+        (shouldIgnore, matchQueueEnteredReceived) = (false, false);
         popup = StandardDialog.DefaultDialog(
             L.LT(QueueTexts.RefusedTitle),
-            L.LT(hasReason ? QueueTexts.RefusedWithReason : QueueTexts.Refused)
+            L.LT(hasReason ? QueueTexts.RefusedWithReason : QueueTexts.Refused),
+            handleRefusalClosed
         );
     }
+
+    // Once the player has read why, the next queue entry may show its waiting dialog again.
+    private void handleRefusalClosed(object? sender, EventArgs args) => popup = null;
 }

@@ -66,6 +66,39 @@ public sealed class QueueViewTests : SignedInFixture
         Assert.Single(popups.Popups);
     }
 
+    [Fact]
+    public void A_closed_refusal_lets_the_next_queue_entry_show_its_waiting_dialog()
+    {
+        queue.HandleQueueEntered(null);
+        Receive(new MatchQueueJoinFailed { Reason = new(QueueTexts.RefusedTitle) });
+        PumpUntil(() => cancels == 1);
+        Assert.True(queue.IsShowingQueue);
+
+        leave();
+        Assert.Equal((false, 0), (queue.IsShowingQueue, popups.Popups.Count));
+
+        queue.HandleQueueEntered(null);
+        Assert.True(queue.IsShowingQueue);
+        Assert.Single(popups.Popups);
+    }
+
+    [Fact]
+    public void A_request_made_after_a_refusal_is_not_cancelled_when_the_server_confirms_it()
+    {
+        queue.HandleQueueEntered(null);
+        Receive(new DeckNotValidForQueue());
+        PumpUntil(() => cancels == 1);
+        Assert.False(queue.shouldIgnore);
+        leave();
+
+        queue.HandleQueueEntered(null);
+        Receive(new MatchQueueEntered());
+        Step(2);
+
+        Assert.Equal(1, cancels);
+        Assert.Equal((true, true), (queue.IsShowingQueue, queue.matchQueueEnteredReceived));
+    }
+
     private void leave()
     {
         var view = popups.CurrentPopup!.View!;
