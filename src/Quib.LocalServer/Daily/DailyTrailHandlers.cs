@@ -1,6 +1,9 @@
 namespace Quib.LocalServer.Daily;
 
-/// <summary>Answers the client's question for the current daily track with the track and the player's progress on it.</summary>
+/// <summary>
+/// Answers the client's question for the current daily track with the track and the player's progress on it, and greets a player
+/// who signs in with the day's login prize.
+/// </summary>
 internal static class DailyTrailHandlers
 {
     [Handles(DailyTrackWire.CurrentTrackRequest)]
@@ -13,4 +16,8 @@ internal static class DailyTrailHandlers
         );
         trail.PublishProgress(request.AccountId);
     }
+
+    [OnSignIn]
+    private static void DailyLogin(Request request) =>
+        request.Reply(DailyLoginWire.Message, request.Server.Service<DailyLogins>().SignIn(request.AccountId));
 }

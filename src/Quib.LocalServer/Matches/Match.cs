@@ -5,6 +5,7 @@ using Quib.LocalServer.Decks;
 using Quib.LocalServer.Opponent;
 using Quib.LocalServer.Quests;
 using Quib.LocalServer.Rules;
+using Quib.LocalServer.Seasons;
 
 namespace Quib.LocalServer.Matches;
 
@@ -361,6 +362,8 @@ public sealed class Match
                     .. server.Service<VersusRewards>().For(seat.AccountId, won, random),
                 ];
                 quests[seat.AccountId] = server.Service<QuestLog>().AfterGame(seat.AccountId, won);
+                server.Service<VersusSeasons>().AfterGame(seat.AccountId, won);
+                server.Service<VersusSeasons>().PublishStreak(seat.AccountId);
             }
         }
         foreach (var account in views.Keys.Union(Table.Seats.Where(seat => !seat.IsComputer).Select(seat => seat.AccountId)))

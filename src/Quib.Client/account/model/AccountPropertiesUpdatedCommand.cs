@@ -1,4 +1,5 @@
 using jux.challenge;
+using jux.versus;
 
 namespace jux.account;
 
@@ -18,5 +19,9 @@ public sealed class AccountPropertiesUpdatedCommand(AccountPropertiesUpdated mes
             new LoadPastScenariosCommand().Execute();
         if (message.Attributes.HasAttribute(AttributeIds.ScenarioStars))
             new LoadScenarioStarsCommand().Execute();
+        if (message.Attributes.HasAttribute(AttributeIds.SeasonPoints))
+            new ClearIgnoreSeasonPointsCommand().Execute();
+        if (message.Attributes.HasAttribute(AttributeIds.Streak))
+            Finder.TryFind<StreakRenderer>()?.UpdateLabel();
     }
 }

@@ -54,6 +54,7 @@ public static class ManagerObject
             .With<TournamentManager>()
             .With<QuestManager>()
             .With<CurrentDailyRewardTrackManager>()
+            .With<jux.versus.VersusSeasonManager>()
             .With<PromotionsMediator>()
             .With<NUXManager>()
             .With<StartTutorialPostLogin>()

@@ -1,0 +1,18 @@
+namespace Quib.Contract;
+
+/// <summary>The versus season that the server sends unasked at sign-in, and the messages of its start and end.</summary>
+public static class SeasonWire
+{
+    public const string CurrentSeason = "CurrentVersusSeason";
+    public const string SeasonBegan = "VersusSeasonBegan";
+    public const string SeasonEnded = "VersusSeasonEnded";
+
+    /// <summary>The season's identifier: the year and month that it runs.</summary>
+    public const string SeasonIdFormat = "season-{0:yyyy-MM}";
+
+    /// <summary>The text key of the season's description.</summary>
+    public const string Description = "season.description";
+
+    /// <summary>The text key that describes the tokens of a threshold.</summary>
+    public const string TokensDescription = "season.reward.tokens";
+}

@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Daily;
+using Quib.LocalServer.Seasons;
+using Quib.LocalServer.Tests.Matches;
+
+namespace Quib.LocalServer.Tests.Seasons;
+
+public sealed class SeasonGreetingTests : IDisposable
+{
+    private readonly SteppedTime time = new();
+    private readonly TestServer host;
+
+    public SeasonGreetingTests() => host = new(options => options with { Time = time });
+
+    private Server server => host.Server;
+
+    public void Dispose()
+    {
+        var problems = server.Log.TakeProblems();
+        host.Dispose();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_player_who_signs_in_is_told_the_season_with_thresholds_above_none_in_ascending_order()
+    {
+        using var client = WireClient.AsGuest(host);
+
+        var season = client.Await(SeasonWire.CurrentSeason).Get<JsonElement>("versusSeason");
+
+        Assert.Equal("season-2026-01", season.GetProperty("seasonID").GetString());
+        Assert.Equal(
+            new DateTimeOffset(2026, 2, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(),
+            season.GetProperty("endTime").GetInt64()
+        );
+        var thresholds = season
+            .GetProperty("tiers")
+            .EnumerateArray()
+            .SelectMany(tier => tier.GetProperty("rewards").EnumerateObject().Select(entry => int.Parse(entry.Name)))
+            .ToList();
+        Assert.Equal(12, thresholds.Count);
+        Assert.True(thresholds[0] > 0);
+        Assert.Equal(thresholds.Order(), thresholds);
+    }
+
+    [Fact]
+    public void The_first_sign_in_of_a_day_pays_its_login_prize_and_a_second_pays_nothing()
+    {
+        int tokens;
+        using (var first = WireClient.AsGuest(host))
+        {
+            var login = first.Await(DailyLoginWire.Message);
+            Assert.True(login.Get<bool>("firstDailyLogin"));
+            Assert.Equal(1, login.Get<int>("rewardDay"));
+            Assert.Equal(DailyLogins.NewbieWeek.Length, login.Get<JsonElement>("weeksRewards").GetArrayLength());
+            tokens = server.Change(() => server.Service<Wallets>().AmountOf(first.AccountId, AttributeIds.Tokens));
+        }
+
+        using var again = WireClient.AsGuest(host);
+        var repeated = again.Await(DailyLoginWire.Message);
+
+        Assert.False(repeated.Get<bool>("firstDailyLogin"));
+        Assert.Equal(tokens, server.Change(() => server.Service<Wallets>().AmountOf(again.AccountId, AttributeIds.Tokens)));
+
+        time.Advance(TimeSpan.FromDays(1));
+        using var tomorrow = WireClient.AsGuest(host);
+        var next = tomorrow.Await(DailyLoginWire.Message);
+        Assert.True(next.Get<bool>("firstDailyLogin"));
+        Assert.Equal(2, next.Get<int>("rewardDay"));
+    }
+
+    [Fact]
+    public void Versus_games_earn_season_points_and_a_passed_threshold_pays_its_tokens()
+    {
+        using var client = WireClient.AsGuest(host);
+        var account = client.AccountId;
+        var seasons = server.Service<VersusSeasons>();
+        var tokens = server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
+
+        server.Change(() => seasons.AfterGame(account, won: true));
+        server.Change(() => seasons.AfterGame(account, won: false));
+
+        Assert.Equal(VersusSeasons.WinPoints + VersusSeasons.LossPoints, server.Change(() => seasons.PointsOf(account)));
+        // The first threshold, at 25 points, pays 50 tokens.
+        Assert.Equal(tokens + 50, server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens)));
+
+        time.Advance(TimeSpan.FromDays(31));
+        Assert.Equal(0, server.Change(() => seasons.PointsOf(account)));
+        Assert.Equal(40, server.Change(() => seasons.AllTimePointsOf(account)));
+    }
+}
