@@ -4,7 +4,10 @@ namespace Quib.LocalServer.Accounts;
 public static class AuthenticationHandlers
 {
     private static readonly string[] AuthTypes = [AccountWire.AuthTypes.SignOn, AccountWire.AuthTypes.Device];
-    private static readonly (OnSignInAttribute, Action<Request> Call)[] Greetings = Marks.Methods<OnSignInAttribute, Action<Request>>();
+    private static readonly (OnSignInAttribute Mark, Action<Request> Call)[] Greetings =
+    [
+        .. Marks.Methods<OnSignInAttribute, Action<Request>>().OrderBy(greeting => greeting.Mark.Last),
+    ];
 
     /// <summary>Ends any other session of the account, and sends this one all that follows a sign-in.</summary>
     public static void SignIn(Request request, Guid account)

@@ -4,8 +4,9 @@ using Quib.LocalServer.Collection;
 namespace Quib.LocalServer.Daily;
 
 /// <summary>
-/// The daily login prizes: the first sign-in of each day (UTC) pays the day's tokens. A player's first three days follow a short
-/// week of their own; after that the five-day week repeats.
+/// The daily login prizes: the first sign-in of each day (UTC) pays the day's tokens. The count starts on the day after the
+/// account was first seen, whose welcome is its starting wallet. A player's first three days follow a short week of their own;
+/// after that the five-day week repeats.
 /// </summary>
 [Table("daily_logins", "account TEXT PRIMARY KEY, last_day TEXT NOT NULL, activations INT NOT NULL")]
 public sealed class DailyLogins(Server server)
@@ -21,11 +22,13 @@ public sealed class DailyLogins(Server server)
         var stored = server
             .Store.Query(
                 "SELECT last_day, activations FROM daily_logins WHERE account = $1",
-                row => (Day: row.GetString(0), Activations: row.GetInt32(1)),
+                row => (Day: (string?)row.GetString(0), Activations: row.GetInt32(1)),
                 account
             )
             .SingleOrDefault();
-        var first = stored.Day != today;
+        var first = stored.Day is not null && stored.Day != today;
+        if (stored.Day is null)
+            server.Store.Execute("INSERT INTO daily_logins VALUES ($1, $2, 0)", account, today);
         var activations = first ? stored.Activations + 1 : stored.Activations;
         var (week, day) =
             activations <= NewbieWeek.Length ? (NewbieWeek, activations) : (Week, (activations - NewbieWeek.Length - 1) % Week.Length + 1);

@@ -18,7 +18,11 @@ public sealed class OnNewAccountAttribute : Attribute;
 
 /// <summary>Marks <c>static void M(Request)</c>, which sends what a client gets unasked after it has authenticated.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class OnSignInAttribute : Attribute;
+public sealed class OnSignInAttribute : Attribute
+{
+    /// <summary>Closes the greetings, so that a client can tell when they are all in.</summary>
+    public bool Last { get; init; }
+}
 
 /// <summary>Marks <c>static Task M(Server, HttpContext)</c> as the answer to a path of the web host. It runs outside any change.</summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]

@@ -11,7 +11,7 @@ internal static class NoticeHandlers
     /// <summary>A text key that holds for every locale.</summary>
     public static object ByLocale(string key) => new { token = key, bundle = new Dictionary<string, string>() };
 
-    [OnSignIn]
+    [OnSignIn(Last = true)]
     private static void Latencies(Request request) =>
         request.Reply(
             "NetworkStatusIndicatorConfiguration",

@@ -4,6 +4,7 @@ using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Quests;
+using Quib.LocalServer.Seasons;
 using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Matches;
@@ -48,12 +49,15 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         var boxTokens = boxes.Sum(box =>
             box.GetProperty("openedReward").GetProperty("rewardType").GetString() == EndOfGameWire.TokensType ? VersusRewards.BoxTokens : 0
         );
-        // The wheel's slot, the box, a quest played to its end, the win and its step on the daily trail are all paid.
+        // The wheel's slot, the box, a quest played to its end, the win, its step on the daily trail and the season's thresholds
+        // that the game's points pass are all paid.
         var questTokens = QuestLog.Quests.Where(quest => quest.Required == 1 && (won || !quest.WinsOnly)).Sum(quest => quest.Tokens);
         var firstTier = LocalServer.Daily.DailyTrail.Tiers[0];
         var winTokens = won ? Match.WinTokens + (firstTier.Currency == AttributeIds.Tokens ? firstTier.Amount : 0) : 0;
+        var points = won ? VersusSeasons.WinPoints : VersusSeasons.LossPoints;
+        var seasonTokens = VersusSeasons.Tiers.SelectMany(tier => tier).Where(step => step.Points <= points).Sum(step => step.Tokens);
         Assert.Equal(
-            tokensBefore + prize + boxTokens + questTokens + winTokens,
+            tokensBefore + prize + boxTokens + questTokens + winTokens + seasonTokens,
             Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
         );
 

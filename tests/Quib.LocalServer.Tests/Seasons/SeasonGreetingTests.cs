@@ -46,29 +46,34 @@ public sealed class SeasonGreetingTests : IDisposable
     }
 
     [Fact]
-    public void The_first_sign_in_of_a_day_pays_its_login_prize_and_a_second_pays_nothing()
+    public void Login_prizes_start_the_day_after_the_account_is_first_seen_and_pay_once_a_day()
     {
-        int tokens;
-        using (var first = WireClient.AsGuest(host))
+        var wallets = server.Service<Wallets>();
+        int start;
+        using (var created = WireClient.AsGuest(host))
         {
-            var login = first.Await(DailyLoginWire.Message);
+            var login = created.Await(DailyLoginWire.Message);
+            Assert.False(login.Get<bool>("firstDailyLogin"));
+            Assert.Equal(0, login.Get<int>("activations"));
+            start = server.Change(() => wallets.AmountOf(created.AccountId, AttributeIds.Tokens));
+        }
+
+        time.Advance(TimeSpan.FromDays(1));
+        using (var tomorrow = WireClient.AsGuest(host))
+        {
+            var login = tomorrow.Await(DailyLoginWire.Message);
             Assert.True(login.Get<bool>("firstDailyLogin"));
             Assert.Equal(1, login.Get<int>("rewardDay"));
             Assert.Equal(DailyLogins.NewbieWeek.Length, login.Get<JsonElement>("weeksRewards").GetArrayLength());
-            tokens = server.Change(() => server.Service<Wallets>().AmountOf(first.AccountId, AttributeIds.Tokens));
+            Assert.Equal(start + DailyLogins.NewbieWeek[0], server.Change(() => wallets.AmountOf(tomorrow.AccountId, AttributeIds.Tokens)));
         }
 
         using var again = WireClient.AsGuest(host);
+        var tokens = server.Change(() => wallets.AmountOf(again.AccountId, AttributeIds.Tokens));
         var repeated = again.Await(DailyLoginWire.Message);
-
         Assert.False(repeated.Get<bool>("firstDailyLogin"));
-        Assert.Equal(tokens, server.Change(() => server.Service<Wallets>().AmountOf(again.AccountId, AttributeIds.Tokens)));
-
-        time.Advance(TimeSpan.FromDays(1));
-        using var tomorrow = WireClient.AsGuest(host);
-        var next = tomorrow.Await(DailyLoginWire.Message);
-        Assert.True(next.Get<bool>("firstDailyLogin"));
-        Assert.Equal(2, next.Get<int>("rewardDay"));
+        Assert.Equal(1, repeated.Get<int>("rewardDay"));
+        Assert.Equal(tokens, server.Change(() => wallets.AmountOf(again.AccountId, AttributeIds.Tokens)));
     }
 
     [Fact]
