@@ -28,6 +28,33 @@ public static class SetCodes
     /// <summary>The set whose energy cards the collection never lists: every player has them without limit.</summary>
     public const string EnergyOutsideCollection = FreeEnergy;
 
+    /// <summary>The series whose sets the set checklists list without a header of their own.</summary>
+    public const string HeaderlessSeries = NoSeries;
+
+    /// <summary>The set whose row in a set checklist shows no icon.</summary>
+    public const string WithoutChecklistIcon = FreeEnergy;
+
+    /// <summary>Set codes, in lower case, that the energy tab's set checklist leaves out.</summary>
+    public static readonly string[] HiddenInEnergyChecklist = ["none"];
+
+    /// <summary>Set codes, in lower case, that the packs tab's set checklist leaves out: no pack belongs to them.</summary>
+    public static readonly string[] HiddenInPacksChecklist = ["none", "free_energy", "rewarditems", "avataritems", "avatarbox"];
+
+    /// <summary>The sets that print no energy cards, left out of the energy filter's flat set list.</summary>
+    public static readonly string[] WithoutEnergyCards =
+    [
+        PromoQN,
+        PromoKWTB,
+        PromoJF,
+        PromoZK,
+        PromoKTLM,
+        TrainerKitPrefix + "1",
+        RewardItems,
+        AvatarItems,
+        "AvatarBox",
+        NoSeries,
+    ];
+
     /// <summary>The series from the oldest to the newest; the set checklist lists the newest first.</summary>
     public static readonly string[] OrderedSeries = [SeriesQN, SeriesKWTB, SeriesJF, SeriesZK, SeriesKTLM];
 }

@@ -53,6 +53,12 @@ public static class Sprites
     public const string RowLight = "row-light";
     public const string RowSelected = "row-selected";
     public const string RowHover = "row-hover";
+
+    /// <summary>The first and last rows of a group in a checklist, on a dark and a light line.</summary>
+    public const string RowGroupHead = "row-group-head";
+    public const string RowGroupHeadLight = "row-group-head-light";
+    public const string RowGroupFoot = "row-group-foot";
+    public const string RowGroupFootLight = "row-group-foot-light";
     public const string Slot = "slot";
     public const string Track = "track";
     public const string TrackFill = "track-fill";

@@ -271,4 +271,91 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    private static ExpansionListSeriesRenderer seriesRow(string name) =>
+        World.FindComponents<ExpansionListSeriesRenderer>().Single(row => row.SceneObject.ActiveInHierarchy && row.label.Text == name);
+
+    private static ExpansionSeriesButton seriesBox(ExpansionListSeriesRenderer row) =>
+        World
+            .FindComponents<ExpansionSeriesButton>()
+            .Single(button => button.seriesRenderer == row && button.seriesButtonType == SeriesButtonType.Checkbox);
+
+    private static string? setOf(ArchetypeComponent card) => card.TryGetOne<CardSetData>()?.Set;
+
+    [Fact]
+    public void The_set_checklist_checks_a_series_at_once_and_the_number_search_opens_only_for_one_set() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                player.Click("Not yet owned");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Select(setOf).Distinct().Count() > 2);
+                var model = tab(CollectionDataType.Vexling)!.CardFilterData!;
+
+                // The dialog opens with the newest series unfolded and nothing chosen, so the number search waits.
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                player.WaitUntilShown("Stormglass Peaks");
+                var search = World.FindComponent<FilterCardByString>()!;
+                Assert.False(search.IsUsable);
+                var storm = seriesRow("Storm series");
+                Assert.Equal(ExpansionCheckboxState.Empty, storm.linkedFilter is ExpansionSeriesFilter s ? s.checkboxState : default);
+
+                // The series box ticks every set of the series, and two sets leave the number search covered.
+                player.Click(seriesBox(storm));
+                Assert.Equal(ExpansionCheckboxState.Full, ((ExpansionSeriesFilter)storm.linkedFilter!).checkboxState);
+                Assert.True(model.setFilters.Single(set => set.Set == "KTLM1").FilterState);
+                Assert.True(model.setFilters.Single(set => set.Set == "Promo_KTLM").FilterState);
+                Assert.False(search.IsUsable);
+                player.Wait(0.5f);
+                player.Screenshot("checklists");
+
+                // Unticking one set leaves the series partly chosen, and the search opens for the set still ticked.
+                player.Click("Society Promos");
+                Assert.Equal(ExpansionCheckboxState.Partial, ((ExpansionSeriesFilter)storm.linkedFilter!).checkboxState);
+                Assert.True(search.IsUsable);
+                Assert.Equal("KTLM1", search.set);
+
+                // Ticking a card detail moves the dialog's shared count, but the search still serves the one set.
+                player.Click("Has an ability");
+                Assert.True(search.IsUsable);
+                player.Click("Has an ability");
+
+                // A number the set does not print is refused; one that it prints narrows the list on apply.
+                player.Type("SetNumber", "250");
+                Assert.Equal("", model.setNumber);
+                player.Press(Key.Backspace);
+                player.Press(Key.Backspace);
+                player.Press(Key.Backspace);
+                player.Type("3");
+                Assert.Equal("3", model.setNumber);
+                player.Wait(0.3f);
+                player.Screenshot("number-search");
+                player.Click("Apply");
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling)!.Shown is [var only]
+                    && setOf(only) == "KTLM1"
+                    && TradeUtil.CheckCollectionNumber(only, "3")
+                );
+                waitForPictures(player);
+                player.Screenshot("one-number");
+
+                // The second set of the series, ticked again, covers the search and drops the number.
+                player.Click("Filters");
+                player.WaitUntilShown("Society Promos");
+                Assert.True(World.FindComponent<FilterCardByString>()!.IsUsable);
+                player.Click("Society Promos");
+                Assert.False(World.FindComponent<FilterCardByString>()!.IsUsable);
+                Assert.Equal("", model.setNumber);
+                Assert.Equal(ExpansionCheckboxState.Full, ((ExpansionSeriesFilter)seriesRow("Storm series").linkedFilter!).checkboxState);
+                player.Click("Apply");
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling)!.Shown is [_, _, ..] shown && shown.All(card => setOf(card) is "KTLM1" or "Promo_KTLM")
+                );
+            },
+            Collection
+        );
 }

@@ -98,6 +98,10 @@ public static class SkinShapes
             ),
             Sliced(Sprites.RowDark, (canvas, box) => canvas.Box(box, 4, Hues.Ground.Darker(0.3f))),
             Sliced(Sprites.RowLight, (canvas, box) => canvas.Box(box, 4, Panel)),
+            Sliced(Sprites.RowGroupHead, (canvas, box) => GroupBand(canvas, box, Hues.Ground.Darker(0.3f), atTop: true)),
+            Sliced(Sprites.RowGroupHeadLight, (canvas, box) => GroupBand(canvas, box, Panel, atTop: true)),
+            Sliced(Sprites.RowGroupFoot, (canvas, box) => GroupBand(canvas, box, Hues.Ground.Darker(0.3f), atTop: false)),
+            Sliced(Sprites.RowGroupFootLight, (canvas, box) => GroupBand(canvas, box, Panel, atTop: false)),
             Sliced(
                 Sprites.RowSelected,
                 (canvas, box) => Plate(canvas, box, 4, Hues.Teal.Darker(0.15f), Hues.Teal.Darker(0.3f), Hues.Brass)
@@ -159,6 +163,15 @@ public static class SkinShapes
                 ["", Sprites.HoverSuffix, Sprites.PressedSuffix, Sprites.DisabledSuffix],
                 (look, suffix) => new SkinPiece(name + suffix, size, size, border, (canvas, box) => paint(canvas, box, look))
             );
+
+    /// <summary>A checklist row that opens or closes a group: the row's ground with a brass rule along one edge.</summary>
+    private static void GroupBand(SKCanvas canvas, SKRect box, SKColor ground, bool atTop)
+    {
+        const float rule = 2;
+        canvas.Box(box, 4, ground);
+        var y = atTop ? box.Top + rule : box.Bottom - rule;
+        canvas.Line(box.Left + 4, y, box.Right - 4, y, Hues.Brass.Darker(0.2f), rule);
+    }
 
     private static void Plate(SKCanvas canvas, SKRect box, float corner, SKColor top, SKColor bottom, SKColor edge)
     {

@@ -1,6 +1,7 @@
 using static jux.collection.FilterClicked.FilterTypes;
 using Kind = jux.collection.FilterClicked.FilterTypes;
 using Tab = jux.collection.CollectionFilterModel.Filters;
+using Type = jux.collection.CollectionFilterModel.CollectionType;
 
 namespace jux.collection;
 
@@ -18,10 +19,10 @@ public static class CollectionFilterDialogs
     public const string AvatarPath = "collection/filters/Avatar";
 
     private const string KindKeyPrefix = "collection.filter.kind.";
-    private const float Width = 840f;
-    private const float Room = Width - 2f * Space.Huge;
-    private const float BoxWidth = 150f;
-    private const int Columns = 5;
+    private const float BoxWidth = 130f;
+    private const int Columns = 4;
+    private const float Room = Columns * BoxWidth + (Columns - 1) * Space.Small;
+    private const float ColumnGap = Space.Medium;
     private const float ButtonWidth = 136f;
 
     private static readonly Kind[] formats = [IsModified, IsExpanded, IsUnlimited, IsLegacy];
@@ -33,6 +34,8 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Vexling,
             "collection.filter.title.creatures",
+            collector(FilterChecklists.Sets(Type.Vexling), FilterChecklists.Attributes(Type.Vexling), out var fold),
+            fold,
             section(
                 "colours",
                 TypeGrass,
@@ -58,6 +61,8 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Trainer,
             "collection.filter.title.trainers",
+            details(FilterChecklists.Sets(Type.Trainer), FilterChecklists.Attributes(Type.Trainer)),
+            null,
             section("trainers", TrainerItem, TrainerSupporter, TrainerStadium, TrainerTool),
             formatSection(),
             section("rarities", rarities),
@@ -69,6 +74,8 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Energy,
             "collection.filter.title.energy",
+            details(FilterChecklists.FlatSets(), FilterChecklists.Attributes(Type.Energy)),
+            null,
             section("energy", EnergyBasic, EnergySpecial),
             formatSection(),
             section("tags", tags)
@@ -79,6 +86,8 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Packs,
             "collection.filter.title.packs",
+            details(FilterChecklists.Sets(Type.Packs, withNumberSearch: false)),
+            null,
             section(
                 "packs",
                 FiveCardBooster,
@@ -98,6 +107,8 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Gameplay,
             "collection.filter.title.gameplay",
+            null,
+            null,
             section("products", Coin, Deckbox, Sleeve, Playmat),
             section("new", IsNew)
         );
@@ -107,6 +118,8 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Avatar,
             "collection.filter.title.avatar",
+            null,
+            null,
             section(
                 "wardrobe",
                 AvatarHats,
@@ -126,20 +139,81 @@ public static class CollectionFilterDialogs
     /// <summary>The label key of a kind of checkbox.</summary>
     public static string KindKey(Kind kind) => KindKeyPrefix + kind.ToString().ToLowerInvariant();
 
-    private static SceneObject dialog(Tab tab, string titleKey, params SceneObject[] sections)
+    /// <summary>The sets and card details beside the other sections.</summary>
+    private static SceneObject details(params SceneObject[] lists) =>
+        Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                [
+                    Ui.Heading("collection.filter.section.sets", FilterChecklists.Width, Pivot.Left),
+                    lists[0],
+                    .. lists.Length > 1
+                        ? [Ui.Heading("collection.filter.section.details", FilterChecklists.Width, Pivot.Left), lists[1]]
+                        : Array.Empty<SceneObject>(),
+                ]
+            )
+            .Named("Details");
+
+    /// <summary>
+    /// The creature dialog's collector half, which folds away behind a sentence; folding clears the sets, details and
+    /// rarities it holds.
+    /// </summary>
+    private static SceneObject collector(SceneObject sets, SceneObject attributes, out SceneObject toggle)
+    {
+        var body = details(sets, attributes);
+        var height = Ui.SizeOf(body).Y;
+        var folded = Ui.Box(
+                "Folded",
+                FilterChecklists.Width,
+                height,
+                Ui.Text("collection.filter.folded", TextLook.Muted, FilterChecklists.Width - Space.Huge, lines: 3)
+            )
+            .Inactive();
+        var arrow = Ui.Icon(Icons.Right, ControlSize.SmallIcon, Palette.Text).Named("Arrow");
+        var expander = new CardFilterExpandController { icon = arrow.Transform };
+        toggle = Ui.Button("collection.filter.collector", FilterChecklists.Width)
+            .Named("Collector")
+            .Holding(arrow.At(FilterChecklists.Width / 2f - Space.Large, 0f, -1f))
+            .OnClick(expander.ExpandButtonClicked);
+        expander.animator = new Animator(foldingStates());
+        return Ui.Column(Space.None, Ui.Stack(body.Inactive(), folded).Named("Pages"))
+            .Named("CollectorSection")
+            .With(expander, expander.animator);
+    }
+
+    private static AnimatorController foldingStates()
+    {
+        static AnimationClip Look(string name, bool unfolded) =>
+            new AnimationClip(name).Activate("Pages/Details", (0f, unfolded)).Activate("Pages/Folded", (0f, !unfolded));
+
+        return new AnimatorController()
+            .State("Opening")
+            .To("Unfolded", When.True(CardFilterExpandController.ExpandedFlag))
+            .To("Folded", When.True(CardFilterExpandController.CollapsedAtOpenFlag))
+            .State(Look("Unfolded", unfolded: true))
+            .To("Folded", When.False(CardFilterExpandController.ExpandedFlag))
+            .State(Look("Folded", unfolded: false))
+            .To("Unfolded", When.True(CardFilterExpandController.ExpandedFlag));
+    }
+
+    private static SceneObject dialog(Tab tab, string titleKey, SceneObject? side, SceneObject? titleControl, params SceneObject[] sections)
     {
         var controller = new CardFilterController { FilterType = tab };
         var reset = Ui.Button("collection.filter.reset", ButtonWidth, Icons.Undo).Named("Reset").With<CardFilterResetClicked>();
         reset.OnClick(reset.RequireComponent<CardFilterResetClicked>().OnClick);
+        var body = Ui.Row(ColumnGap, Pivot.Top, Ui.Column(Space.Small, Pivot.Left, sections), side);
+        var room = Ui.SizeOf(body).X;
         return Ui.Dialog(
                 "Filters",
-                Width,
+                room + 2f * Space.Huge,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Title(titleKey, Room, Pivot.Left),
-                    Ui.Column(Space.Small, Pivot.Left, sections),
+                    titleControl is null
+                        ? Ui.Title(titleKey, room, Pivot.Left)
+                        : Ui.Spread(room, Ui.Title(titleKey, room - Ui.SizeOf(titleControl).X, Pivot.Left), titleControl),
+                    body,
                     Ui.Spread(
-                        Room,
+                        room,
                         reset,
                         Ui.Row(
                             Space.Small,

@@ -1,0 +1,191 @@
+namespace jux.collection;
+
+/// <summary>
+/// A row of the set, series and attribute checklists of a filter dialog: a background that shows where a group starts
+/// and ends, a checkbox and a label, bound to one filter.
+/// </summary>
+public class ExpansionListRenderer : ListCell
+{
+    /// <summary>The background kinds: rows in the middle of a group or between groups, the head of a group, its end.</summary>
+    public const int EvenRow = 0;
+    public const int FirstInGroup = 2;
+    public const int LastInGroup = 4;
+
+    [Authored]
+    public SpriteWidget[] backgrounds = [];
+
+    /// <summary>The sprite of each background kind.</summary>
+    [Authored]
+    public string[] spriteNames = [];
+
+    [Authored(Optional = true)]
+    public SpriteWidget? checkboxSprite;
+
+    [Authored(Optional = true)]
+    public CheckBox? checkbox;
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    public Panel? parentPanel { get; private set; }
+
+    public FilterModel? linkedFilter { get; set; }
+
+    public ListDataSource? dataSource { get; set; }
+
+    /// <summary>Sets the background kind.</summary>
+    public int Background
+    {
+        set
+        {
+            foreach (var background in backgrounds)
+                background.SpriteName = spriteNames[value];
+        }
+    }
+
+    public void CheckboxSelect() => OnCheckboxSelect();
+
+    public bool CheckboxState() => GetCheckboxState();
+
+    public void SelectRenderer(bool state) => OnSelection(state);
+
+    public virtual void RefreshFilter() { }
+
+    public virtual void OnCheckboxSelect() { }
+
+    public virtual bool GetCheckboxState() => false;
+
+    public virtual void OnSelection(bool state)
+    {
+        if (parentPanel is not null)
+            checkboxSprite?.MarkAsChanged();
+    }
+
+    /// <summary>Shows a checkbox state without touching the filter.</summary>
+    public void ShowChecked(bool state)
+    {
+        checkbox?.IsChecked = state;
+        checkboxSprite?.MarkAsChanged();
+    }
+
+    /// <summary>Rows scrolled out of sight keep their cells for a moment; what they are told meanwhile does not count.</summary>
+    protected bool isInView => (parentPanel ??= findPanel())?.IsVisible(Transform.Position) != false;
+
+    protected override void OnStart() => parentPanel ??= findPanel();
+
+    private Panel? findPanel() => Transform.Parent?.SceneObject.GetComponentInParent<Panel>();
+}
+
+/// <summary>A set row of the collapsible set checklist, with the set's icon.</summary>
+public sealed class ExpansionListSetRenderer : ExpansionListRenderer
+{
+    [Authored(Optional = true)]
+    public AssetBundleTexture? icon;
+
+    public override void OnSelection(bool state)
+    {
+        if (!isInView)
+            return;
+
+        base.OnSelection(state);
+        ShowChecked(state);
+        if (linkedFilter is not ExpansionSetFilter set)
+            return;
+        set.SetFilterState(state);
+        (dataSource as ExpansionCollapsibleDataSource)?.SetCheckboxSelected(set);
+    }
+
+    public void UpdateGeometry(bool state) => base.OnSelection(state);
+}
+
+/// <summary>A series row of the collapsible set checklist: an arrow that unfolds it and a checkbox with three states.</summary>
+public sealed class ExpansionListSeriesRenderer : ExpansionListRenderer
+{
+    /// <summary>Folded, unfolded.</summary>
+    [Authored]
+    public SceneObject[] arrows = [];
+
+    /// <summary>Indexed by <see cref="ExpansionCheckboxState"/>.</summary>
+    [Authored]
+    public SceneObject?[] checkmarks = [];
+
+    private ExpansionSeriesFilter? series => linkedFilter as ExpansionSeriesFilter;
+
+    public bool Arrow
+    {
+        set
+        {
+            arrows[0].SetActive(!value);
+            arrows[1].SetActive(value);
+        }
+    }
+
+    public override void OnSelection(bool state)
+    {
+        if (!isInView)
+            return;
+
+        base.OnSelection(state);
+        series?.SetFilterState(state);
+    }
+
+    public override void OnCheckboxSelect()
+    {
+        if (series is { } filter)
+            (dataSource as ExpansionCollapsibleDataSource)?.SeriesCheckboxSelected(filter, !GetCheckboxState());
+    }
+
+    public override bool GetCheckboxState() => series is { checkboxState: not ExpansionCheckboxState.Empty };
+
+    public void SetCheckboxState(ExpansionCheckboxState state)
+    {
+        series?.checkboxState = state;
+        for (var index = 0; index < checkmarks.Length; index++)
+            checkmarks[index]?.SetActive(index == (int)state);
+    }
+}
+
+/// <summary>A category row of the collapsible attribute checklist: an arrow that unfolds it.</summary>
+public sealed class ExpansionListCategoryRenderer : ExpansionListRenderer
+{
+    /// <summary>Folded, unfolded.</summary>
+    [Authored]
+    public SceneObject[] arrows = [];
+
+    public bool Arrow
+    {
+        set
+        {
+            arrows[0].SetActive(!value);
+            arrows[1].SetActive(value);
+        }
+    }
+
+    public override void OnSelection(bool state)
+    {
+        if (!isInView)
+            return;
+
+        base.OnSelection(state);
+        linkedFilter?.SetFilterState(state);
+    }
+}
+
+/// <summary>An attribute row of the collapsible attribute checklist.</summary>
+public sealed class ExpansionListAttributeRenderer : ExpansionListRenderer
+{
+    public override void OnSelection(bool state)
+    {
+        if (!isInView)
+            return;
+
+        base.OnSelection(state);
+        ShowChecked(state);
+        if (linkedFilter is not CardAttributeFilter attribute)
+            return;
+        attribute.SetFilterState(state);
+        (dataSource as AttributeCollapsibleDataSource)?.SetCheckboxSelected(attribute);
+    }
+
+    public void UpdateGeometry(bool state) => base.OnSelection(state);
+}
