@@ -318,8 +318,12 @@ public sealed class CollectionJourneys
                 Assert.True(search.IsUsable);
                 Assert.Equal("KTLM1", search.set);
 
-                // Ticking a card detail moves the dialog's shared count, but the search still serves the one set.
+                // A ticked card detail moves the dialog's shared count; the search still follows the sets alone.
                 player.Click("Has an ability");
+                Assert.True(search.IsUsable);
+                player.Click("Stormglass Peaks");
+                Assert.False(search.IsUsable);
+                player.Click("Stormglass Peaks");
                 Assert.True(search.IsUsable);
                 player.Click("Has an ability");
 
