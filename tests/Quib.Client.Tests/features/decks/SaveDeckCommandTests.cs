@@ -1,3 +1,5 @@
+using Quib.LocalServer.Wire;
+
 namespace Quib.Client.Tests.features.decks;
 
 /// <summary>The save dialog's save, away from the deck builder, against the real server.</summary>
@@ -41,6 +43,20 @@ public sealed class SaveDeckCommandTests : SignedInFixture
         Assert.Equal(2, saves);
         Assert.Single(OwnDecks.AllDecks.Values, deck => deck.Name == "Twin");
         Assert.Equal((Guid)first, (Guid)OwnDecks.AllDecks.Values.Single(deck => deck.Name == "Twin").DeckID!);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_refused_overwrite_takes_down_its_wait_dialog_and_says_that_nothing_was_stored()
+    {
+        var first = SaveFirst("Twin");
+        Server.Faults.Answers[DeckWire.SaveDeck] = new Message("DeckSaveFailed", new { deckID = (Guid)first });
+        var running = Save(NewDeck("Twin"), silent: false);
+
+        Answer(DeckTransactionTexts.OverwriteTitle, StandardDialog.Confirmed);
+        Answer(DeckTransactionTexts.RefusedTitle, StandardDialog.Confirmed);
+
+        Assert.True(running.IsDone);
         Assert.Empty(popups.Popups);
     }
 

@@ -79,6 +79,7 @@ public sealed class SaveDeckCommand(SceneObject? popup) : Command
             ?.PopupData;
         center = MessageCenterBehaviour.Find();
         center.AddListener<DeckSaved>(deckSaved);
+        center.AddListener<DeckSaveFailed>(deckRefused);
     }
 
     // Declining sends nothing, and the command ends rather than waiting for an answer that never comes.
@@ -86,11 +87,24 @@ public sealed class SaveDeckCommand(SceneObject? popup) : Command
 
     private void deckSaved()
     {
+        stopWaiting();
+        Finder.TryFind<DeckBuilderActionsMediator>()?.HandleDeckSaveComplete(popup);
+        Finder.TryFind<DeckViewSaveMediator>()?.HandleDeckSaveComplete();
+    }
+
+    // The server kept the deck it had, so the edit stays open, and the player hears why nothing changed.
+    private void deckRefused()
+    {
+        stopWaiting();
+        StandardDialog.DefaultDialog(L.LT(DeckTransactionTexts.RefusedTitle), L.LT(DeckTransactionTexts.RefusedBody));
+    }
+
+    private void stopWaiting()
+    {
         Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(waitDialog);
         waitDialog = null;
         center?.RemoveListener<DeckSaved>(deckSaved);
-        Finder.TryFind<DeckBuilderActionsMediator>()?.HandleDeckSaveComplete(popup);
-        Finder.TryFind<DeckViewSaveMediator>()?.HandleDeckSaveComplete();
+        center?.RemoveListener<DeckSaveFailed>(deckRefused);
     }
 
     /// <summary>Whether some creature of the deck lacks an earlier stage of its line.</summary>
