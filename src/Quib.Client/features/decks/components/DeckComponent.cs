@@ -6,6 +6,9 @@ public class DeckComponent(DeckID deckID, string? name, IDictionary<string, Pile
 {
     private readonly VersionedMap<string, Pile> piles = new(piles, null);
 
+    // Set by a change of name or lock marker, and counted once at the next reading of the version, however many there were.
+    private bool dirty;
+
     public DeckComponent(SerializableDeck deck)
         : this(deck.DeckID, deck.Name, Pile.GetPiles(deck), deck.DeckLocked, new(deck.Attributes)) { }
 
@@ -22,7 +25,18 @@ public class DeckComponent(DeckID deckID, string? name, IDictionary<string, Pile
     } = deckLocked;
     public ReadOnlyVersionedMap<string, Pile> Piles => piles.AsReadOnly;
     public ReadOnlyAttributes Attributes => attributes.AsReadOnly;
-    public override ulong Version => base.Version + piles.Version;
+    public override ulong Version
+    {
+        get
+        {
+            if (dirty)
+            {
+                dirty = false;
+                markDirty();
+            }
+            return base.Version + piles.Version;
+        }
+    }
 
     public static implicit operator ReadOnlyAttributes?(DeckComponent? deck) => deck?.Attributes;
 
@@ -58,7 +72,7 @@ public class DeckComponent(DeckID deckID, string? name, IDictionary<string, Pile
     private void change(ref string? text, string? value)
     {
         if (text != value)
-            markDirty();
+            dirty = true;
         text = value;
     }
 }

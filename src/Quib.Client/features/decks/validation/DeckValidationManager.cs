@@ -43,7 +43,8 @@ public sealed class DeckValidationManager : Behaviour, IVersionedModel
         {
             // A ready-made deck counts in no competitive format, but the server may let it into trainer challenges and practice.
             model.IsValidThemeDeck = true;
-            model.IsValidTrainerChallengeDeck = formats.Contains(nameof(FormatName.TrainerChallenge));
+            if (formats.Contains(nameof(FormatName.TrainerChallenge)))
+                model.IsValidTrainerChallengeDeck = true;
             return;
         }
 
