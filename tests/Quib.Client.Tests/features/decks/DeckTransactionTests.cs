@@ -143,6 +143,26 @@ public sealed class DeckTransactionTests : SignedInFixture
     }
 
     [Fact]
+    public void A_deck_whose_creatures_lack_their_middle_stage_asks_first_and_a_declined_question_sends_nothing()
+    {
+        var gap = NewDeck("Gap");
+        gap.Piles = new()
+        {
+            [DeckWire.MainPile] =
+            [
+                .. gap.KnownCards().Where(card => card.Evolution() != VexlingStage.Stage1).Select(card => (Guid)card.ArchetypeID),
+            ],
+        };
+
+        Begin(new SaveDeckTransaction(gap, DeckType.Unlimited, "UserAction"));
+        Answer(DeckTransactionTexts.NoEvolutionTitle, StandardDialog.Cancelled);
+
+        Assert.Equal((1, 0), (declines, completions.Count));
+        Assert.DoesNotContain(Server.Log.Requests, request => request.Name == DeckWire.SaveDeck);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
     public void A_refused_save_closes_its_wait_dialog_and_ends_through_the_failure_notice()
     {
         var stranger = NewDeck("Stranger");

@@ -1,0 +1,45 @@
+namespace Quib.Client.Tests.features.decks;
+
+/// <summary>The rows of the deck list: a creature family in one, each trainer and each energy by its name.</summary>
+public sealed class DeckGroupingTests : SignedInFixture
+{
+    private readonly DeckCoallationUtil groups = new SceneObject("DeckList")
+        .With(new DeckCoallationUtil())
+        .Spawn()
+        .GetComponent<DeckCoallationUtil>()!;
+
+    private static DeckRecord cathedral => DeckModel.Decks.First(deck => deck.Name == "Green Cathedral");
+
+    private static string name(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
+
+    private string[]? row(string member) =>
+        groups.coallatedDeckMap.Values.SingleOrDefault(cards => cards.Any(card => name(card) == member))?.Select(name).ToArray();
+
+    [Fact]
+    public void A_three_stage_family_is_one_row_from_basic_to_stage_two_and_a_trainer_and_an_energy_have_rows_of_their_own()
+    {
+        groups.SetDeckStacks(new VersionedList<CardStack>(cathedral.ToCardStacks()));
+
+        Assert.Equal(["Sorrelit", "Sorrelope", "Sorrelorn"], row("Sorrelope")!);
+        Assert.Equal(["Collecting Net"], row("Collecting Net")!);
+        Assert.Equal(["Fern Energy"], row("Fern Energy")!);
+    }
+
+    [Fact]
+    public void A_row_goes_with_its_last_card_and_nothing_is_rebuilt_while_the_stacks_stay_as_they_were()
+    {
+        var stacks = new VersionedList<CardStack>(cathedral.ToCardStacks());
+        groups.SetDeckStacks(stacks);
+        groups.UpdateDeckCoallation();
+        var built = groups.GroupsVersion;
+
+        groups.UpdateDeckCoallation();
+        Assert.Equal(built, groups.GroupsVersion);
+
+        groups.SetDeckStacks(
+            new VersionedList<CardStack>(stacks.Where(stack => !name(stack.Archetype).StartsWith("Sorrel", StringComparison.Ordinal)))
+        );
+        Assert.Null(row("Sorrelope"));
+        Assert.NotNull(row("Collecting Net"));
+    }
+}
