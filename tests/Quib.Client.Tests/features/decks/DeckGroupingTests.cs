@@ -8,8 +8,15 @@ public sealed class DeckGroupingTests : SignedInFixture
         .Spawn()
         .GetComponent<DeckCoallationUtil>()!;
 
+    public DeckGroupingTests()
+    {
+        Center.SendMessage(LoginInitCommand.GetVexlingFamilyMap());
+        PumpUntil(() => CardConstants.FamilyNames.Count > 0);
+    }
+
     private static DeckRecord cathedral => DeckModel.Decks.First(deck => deck.Name == "Green Cathedral");
 
+    // No texts are loaded here, so a card is named by its text key.
     private static string name(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
 
     private string[]? row(string member) =>
@@ -20,9 +27,9 @@ public sealed class DeckGroupingTests : SignedInFixture
     {
         groups.SetDeckStacks(new VersionedList<CardStack>(cathedral.ToCardStacks()));
 
-        Assert.Equal(["Sorrelit", "Sorrelope", "Sorrelorn"], row("Sorrelope")!);
-        Assert.Equal(["Collecting Net"], row("Collecting Net")!);
-        Assert.Equal(["Fern Energy"], row("Fern Energy")!);
+        Assert.Equal(["card.sorrelit.name", "card.sorrelope.name", "card.sorrelorn.name"], row("card.sorrelope.name")!);
+        Assert.Equal(["card.collectingnet.name"], row("card.collectingnet.name")!);
+        Assert.Equal(["card.fernenergy.name"], row("card.fernenergy.name")!);
     }
 
     [Fact]
@@ -37,9 +44,9 @@ public sealed class DeckGroupingTests : SignedInFixture
         Assert.Equal(built, groups.GroupsVersion);
 
         groups.SetDeckStacks(
-            new VersionedList<CardStack>(stacks.Where(stack => !name(stack.Archetype).StartsWith("Sorrel", StringComparison.Ordinal)))
+            new VersionedList<CardStack>(stacks.Where(stack => !name(stack.Archetype).StartsWith("card.sorrel", StringComparison.Ordinal)))
         );
-        Assert.Null(row("Sorrelope"));
-        Assert.NotNull(row("Collecting Net"));
+        Assert.Null(row("card.sorrelope.name"));
+        Assert.NotNull(row("card.collectingnet.name"));
     }
 }

@@ -145,6 +145,8 @@ public sealed class DeckTransactionTests : SignedInFixture
     [Fact]
     public void A_deck_whose_creatures_lack_their_middle_stage_asks_first_and_a_declined_question_sends_nothing()
     {
+        Center.SendMessage(LoginInitCommand.GetVexlingFamilyMap());
+        PumpUntil(() => CardConstants.FamilyNames.Count > 0);
         var gap = NewDeck("Gap");
         gap.Piles = new()
         {
