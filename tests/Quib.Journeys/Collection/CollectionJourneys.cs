@@ -362,4 +362,72 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    private static string[] listedNames() =>
+        [
+            .. World
+                .FindComponents<CollectionListRow>()
+                .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                .OrderBy(row => row.Row)
+                .Select(row => row.NameLabel.Text ?? ""),
+        ];
+
+    private static CollectionListViewHeaderButton header(QuibSortUtil.CardSortMethods method) =>
+        World.FindComponents<CollectionListViewHeaderButton>().Single(button => button.ButtonSortMethod == method);
+
+    [Fact]
+    public void The_list_headers_sort_by_their_column_a_second_click_turns_the_order_round_and_the_choice_is_kept() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
+                player.Click("List");
+                player.WaitUntil(() => listedNames().Length > 5);
+
+                // Without a stored choice the name header is in force, from A to Z; the drop-down gives way to the headers.
+                Assert.True(header(QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest).checkbox!.IsChecked);
+                Assert.False(tab(CollectionDataType.Vexling)!.dropdownSort.SceneObject.ActiveInHierarchy);
+                player.WaitUntil(() => listedNames() is var names && names.SequenceEqual(names.Order(StringComparer.Ordinal)));
+
+                // A second click on the name header sorts from Z to A by the reverse method, and turns its arrow.
+                player.Click(header(QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest));
+                player.WaitUntil(() =>
+                    listedNames() is var names
+                    && names.SequenceEqual(names.OrderDescending(StringComparer.Ordinal))
+                    && names.Distinct().Count() > 1
+                );
+                Assert.Equal(
+                    180f,
+                    header(QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest).sortArrow.LocalRotation.EulerAngles.Z,
+                    1f
+                );
+
+                // The rarity header sorts by rarity; clicked again it reverses the list itself.
+                var rarity = header(QuibSortUtil.CardSortMethods.Rarity);
+                player.Click(rarity);
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.dropdownSort.SortBy == QuibSortUtil.CardSortMethods.Rarity);
+                player.Wait(0.5f);
+                var byRarity = listedNames();
+                player.Click(rarity);
+                player.WaitUntil(() => World.FindComponent<CollectionListViewDataSource>()!.SortInvert);
+                player.Wait(0.5f);
+                Assert.NotEqual(byRarity, listedNames());
+                Assert.True(rarity.checkbox!.IsChecked);
+                player.Screenshot("list-by-rarity");
+                Assert.Equal(nameof(QuibSortUtil.CardSortMethods.Rarity), GamePrefs.ListViewSortVexling.Value);
+                Assert.True(GamePrefs.ListViewSortInvertedVexling.Value);
+
+                // Away and back, the list opens on the same column and direction.
+                player.Open(SceneNames.LandingPage);
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
+                player.Click("List");
+                player.WaitUntil(() => World.FindComponent<CollectionListViewDataSource>() is { SortInvert: true });
+                Assert.True(header(QuibSortUtil.CardSortMethods.Rarity).checkbox!.IsChecked);
+                Assert.Equal(QuibSortUtil.CardSortMethods.Rarity, tab(CollectionDataType.Vexling)!.dropdownSort.SortBy);
+            },
+            Collection
+        );
 }

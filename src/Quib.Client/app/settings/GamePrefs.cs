@@ -126,6 +126,26 @@ public static class GamePrefs
         DefaultRule = () => FHWPlayerPrefs.GetInt(nameof(PendingNewDeckAction), -1),
     };
 
+    // The list view's header sort and its direction, for each tab of the collection and the deck builder's card tabs.
+    public static readonly StringPrefDefinition ListViewSortVexling = user(nameof(ListViewSortVexling), "");
+    public static readonly BoolPrefDefinition ListViewSortInvertedVexling = user(nameof(ListViewSortInvertedVexling), false);
+    public static readonly StringPrefDefinition ListViewSortTrainer = user(nameof(ListViewSortTrainer), "");
+    public static readonly BoolPrefDefinition ListViewSortInvertedTrainer = user(nameof(ListViewSortInvertedTrainer), false);
+    public static readonly StringPrefDefinition ListViewSortEnergy = user(nameof(ListViewSortEnergy), "");
+    public static readonly BoolPrefDefinition ListViewSortInvertedEnergy = user(nameof(ListViewSortInvertedEnergy), false);
+    public static readonly StringPrefDefinition ListViewSortPacks = user(nameof(ListViewSortPacks), "");
+    public static readonly BoolPrefDefinition ListViewSortInvertedPacks = user(nameof(ListViewSortInvertedPacks), false);
+    public static readonly StringPrefDefinition ListViewSortGameplayItem = user(nameof(ListViewSortGameplayItem), "");
+    public static readonly BoolPrefDefinition ListViewSortInvertedGameplayItem = user(nameof(ListViewSortInvertedGameplayItem), false);
+    public static readonly StringPrefDefinition ListViewSortAvatars = user(nameof(ListViewSortAvatars), "");
+    public static readonly BoolPrefDefinition ListViewSortInvertedAvatars = user(nameof(ListViewSortInvertedAvatars), false);
+    public static readonly StringPrefDefinition DeckListViewSortVexling = user(nameof(DeckListViewSortVexling), "");
+    public static readonly BoolPrefDefinition DeckListViewSortInvertedVexling = user(nameof(DeckListViewSortInvertedVexling), false);
+    public static readonly StringPrefDefinition DeckListViewSortTrainer = user(nameof(DeckListViewSortTrainer), "");
+    public static readonly BoolPrefDefinition DeckListViewSortInvertedTrainer = user(nameof(DeckListViewSortInvertedTrainer), false);
+    public static readonly StringPrefDefinition DeckListViewSortEnergy = user(nameof(DeckListViewSortEnergy), "");
+    public static readonly BoolPrefDefinition DeckListViewSortInvertedEnergy = user(nameof(DeckListViewSortInvertedEnergy), false);
+
     // Sorting, for each tab.
     public static readonly StringPrefDefinition CardViewSortVexling = user(nameof(CardViewSortVexling), "");
     public static readonly StringPrefDefinition CardViewSortTrainer = user(nameof(CardViewSortTrainer), "");

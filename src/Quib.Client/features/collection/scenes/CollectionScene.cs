@@ -1,4 +1,5 @@
 using static jux.collection.CollectionDataType;
+using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 
 namespace jux.collection;
 
@@ -20,7 +21,7 @@ public static class CollectionScene
     private const float NameWidth = 380f;
     private const float SetWidth = 300f;
     private const float RarityWidth = 180f;
-    private const float CountWidth = 80f;
+    private const float CountWidth = 120f;
     private const float EmptyWidth = 560f;
     private const float FilterButtonWidth = 130f;
     private const float FilterSwitchWidth = 120f;
@@ -56,20 +57,29 @@ public static class CollectionScene
         var unowned = Ui.Toggle("collection.showUnowned", SwitchWidth).Get(out CheckBox unownedBox);
         var empty = Ui.Text(null, TextLook.Muted, EmptyWidth, lines: 2).Named("NothingToShow").Get(out JuxFTPTextArea emptyLabel);
         var tileFrame = Ui.Box("TileView", Ui.SizeOf(tiles).X, ViewHeight, tiles.With(tileSource));
-        var rowFrame = Ui.Box("ListView", Ui.SizeOf(tiles).X, ViewHeight, header(), rows.With(rowSource).At(0f, -RowHeight / 2f))
+        var sortDropDown = new CardViewDropdownSort { dropDown = sortList };
+        var controller = new CollectionFilterController();
+        var rowFrame = Ui.Box(
+                "ListView",
+                Ui.SizeOf(tiles).X,
+                ViewHeight,
+                header(rowSource, sortDropDown, controller),
+                rows.With(rowSource).At(0f, -RowHeight / 2f)
+            )
             .Inactive();
         var views = Ui.Row(
                 Space.None,
                 Ui.Tab("collection.view.tiles", tileFrame, ViewSwitchWidth).Named("Tiles"),
-                Ui.Tab("collection.view.list", rowFrame, ViewSwitchWidth).Named("List")
+                // The list sorts by its headers instead of the drop-down.
+                Ui.Tab("collection.view.list", rowFrame, ViewSwitchWidth)
+                    .Named("List")
+                    .Set<CheckBox>(box => box.HiddenWhileChecked = [sort])
             )
             .Named("Views")
             .Exclusive();
 
         var managers = new SceneObject("Collection").With(out OwnedStacks stacks).With(out UpdateStringSearchQuery updater);
         var searchBar = search.With(new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater });
-        var sortDropDown = new CardViewDropdownSort { dropDown = sortList };
-        var controller = new CollectionFilterController();
         var filterButton = Ui.Button("collection.filter.open", FilterButtonWidth, Icons.Filter)
             .Named("Filters")
             .With(
@@ -208,16 +218,49 @@ public static class CollectionScene
         return ScrollBuilders.scrolling("Tiles", TileColumns * (size.X + Space.Small) - Space.Small, ViewHeight, view);
     }
 
-    private static SceneObject header() =>
-        Ui.Row(
+    /// <summary>The column headers: each sorts the list by its column, and a second click turns the order round.</summary>
+    private static SceneObject header(CollectionListViewDataSource rows, CardViewDropdownSort sort, CollectionFilterController tabs)
+    {
+        var prefs = new SetListViewSortPrefs { isCollectionSort = true };
+        SceneObject column(string key, float width, Sort method, Sort reverse)
+        {
+            var arrow = Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.MutedText).Named("Arrow");
+            var button = new CollectionListViewHeaderButton
+            {
+                ButtonSortMethod = method,
+                reverseSortMethod = reverse,
+                sortArrow = arrow.Transform,
+                dropdownSort = sort,
+                sortPref = prefs,
+                dataSource = rows,
+                filterController = tabs,
+            };
+            var header = Ui.Pressable(
+                    key,
+                    Sprites.QuietButton,
+                    width - Space.Tiny,
+                    RowHeight - Space.Tiny,
+                    Ui.Sprite(Sprites.TabSelected, width - Space.Tiny, RowHeight - Space.Tiny).Get(out Widget mark),
+                    Ui.Row(Space.Tiny, Ui.Caption(key, width - ControlSize.SmallIcon - 3f * Space.Small, align: Pivot.Left), arrow)
+                )
+                // The header hears the click itself.
+                .With(new CheckBox { CheckMark = mark }, button);
+            button.checkbox = header.RequireComponent<CheckBox>();
+            return Ui.Box(key, width, RowHeight, header);
+        }
+
+        return Ui.Row(
                 Space.None,
-                Ui.Caption("collection.column.name", NameWidth, align: Pivot.Left),
-                Ui.Caption("collection.column.set", SetWidth, align: Pivot.Left),
-                Ui.Caption("collection.column.rarity", RarityWidth, align: Pivot.Left),
-                Ui.Caption("collection.column.owned", CountWidth)
+                column("collection.column.name", NameWidth, Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+                column("collection.column.set", SetWidth, Sort.SetAndNumber, Sort.SetAndNumberReverse),
+                column("collection.column.rarity", RarityWidth, Sort.Rarity, Sort.Rarity),
+                column("collection.column.owned", CountWidth, Sort.HighestQuantityFirst, Sort.LowestQuantityFirst)
             )
             .Named("Header")
+            .With(prefs)
+            .Exclusive()
             .At(0f, (ViewHeight - RowHeight) / 2f);
+    }
 
     private static SceneObject listRow()
     {

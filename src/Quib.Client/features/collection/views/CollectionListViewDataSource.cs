@@ -5,12 +5,17 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
 {
     private const string CellIdentifier = nameof(CollectionListRow);
 
+    /// <summary>The sort of the header last chosen.</summary>
+    public QuibSortUtil.CardSortMethods currentSort { get; set; } = QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest;
+
     /// <summary>Shows the list reversed.</summary>
     public bool SortInvert
     {
         get;
         set
         {
+            if (value == field)
+                return;
             field = value;
             uiList.ReloadData();
         }
