@@ -1,4 +1,5 @@
 using System.Globalization;
+using jux.challenge;
 
 namespace jux.versus;
 
@@ -11,8 +12,8 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
     public const string BackgroundFormat = "backgrounds/versus/{0}";
     public const string IconRingFormat = "backgrounds/versus/{0}-ring";
 
-    /// <summary>How long the screen stays once both pictures are there, as long as a trainer's last line stays up.</summary>
-    public const float TimeDelay = 3f;
+    /// <summary>Stands between a trainer's taunt stem and the number of the line.</summary>
+    public const string TauntSeparator = ".";
 
     /// <summary>Where a match goes after its introduction.</summary>
     public const string NextScene = SceneNames.Playmat;
@@ -25,6 +26,9 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
 
     [Authored]
     public TextureWidget iconRingTexture = null!;
+
+    [Authored]
+    public VersusSpeechBubble speechBubble = null!;
 
     [Authored]
     public VersusPlayerView lPlayerView = null!;
@@ -49,15 +53,65 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
 
     public bool maximumWaitTimeReached { get; private set; }
 
+    /// <summary>The screen waits only for the pictures and its last moment before it goes on to the match.</summary>
+    public bool IsLeaving { get; private set; }
+
     protected override void OnStart()
     {
         base.OnStart();
         if (Finder.TryFind<TransitionManager>() is { Connected: false })
             return;
         Model = new VersusScreenModel();
-        StartRoutine(endRoutine());
+        // A trainer without lines has nothing to say: the screen goes on as outside a trainer challenge.
+        if (Model.isTrainerChallenge && trainerLines(Model.trainer) is { Length: > 0 } lines)
+        {
+            var name = L.Has(Model.screenName) ? L.LT(Model.screenName) ?? Model.screenName : Model.screenName;
+            speechBubble.onFinish += startEnding;
+            speechBubble.SetupBubble(lines, name);
+        }
+        else
+        {
+            speechBubble.SceneObject.SetActive(false);
+            startEnding();
+        }
         maximumWaitTimeReached = false;
         StartRoutine(waitAtMost());
+    }
+
+    protected override void OnDestroyed()
+    {
+        speechBubble.onFinish -= startEnding;
+        base.OnDestroyed();
+    }
+
+    /// <summary>A tap on the screen: in a trainer challenge it moves the trainer's lines on.</summary>
+    public void OnClick()
+    {
+        if (Model?.isTrainerChallenge == true && speechBubble.SceneObject.ActiveSelf)
+            speechBubble.AdvanceSpeechBubble();
+    }
+
+    /// <summary>The trainer's banter when it has any, otherwise its numbered taunts, up to the first number without a text.</summary>
+    public static string[] trainerLines(TrainerOpponent? trainer)
+    {
+        if (trainer is null)
+            return [];
+        if (trainer.BanterText is { Count: > 0 } banter)
+            return [.. banter.Select(text => text.DisplayText ?? "").Where(text => text.Length > 0)];
+        var lines = new List<string>();
+        if (trainer.SmackTalk is not { Length: > 0 } stem)
+            return [];
+        for (var n = 1; L.Has(stem + TauntSeparator + n.ToString(CultureInfo.InvariantCulture)); n++)
+            lines.Add(L.LT(stem + TauntSeparator + n.ToString(CultureInfo.InvariantCulture)) ?? "");
+        return [.. lines];
+    }
+
+    private void startEnding()
+    {
+        if (IsLeaving)
+            return;
+        IsLeaving = true;
+        StartRoutine(endRoutine());
     }
 
     protected override void dirtyUpdate()
@@ -99,7 +153,8 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
             && Model.avatarImageManager is not { playerFullBody.IsReady: true, activeOpponentFullBody.IsReady: true }
         )
             yield return null;
-        yield return new WaitForSeconds(TimeDelay);
+        yield return new WaitForSeconds(speechBubble.TimeDelay);
+        speechBubble.onFinish -= startEnding;
         CommandUtil.Execute(new ChangeSceneCommand(NextScene, forceLoad: true));
     }
 }

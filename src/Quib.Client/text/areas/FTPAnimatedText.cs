@@ -31,7 +31,7 @@ public partial class FTPAnimatedText : JuxFTPTextArea
         Instant,
     }
 
-    public bool IsAnimating { get; private set; }
+    public bool IsAnimating { get; protected set; }
 
     /// <summary>A new text that is not empty starts a reveal.</summary>
     [NotCopied]
@@ -44,9 +44,15 @@ public partial class FTPAnimatedText : JuxFTPTextArea
                 return;
 
             field = value;
-            if (!string.IsNullOrEmpty(value))
-                beginReveal(value);
+            animatedTextChanged(value);
         }
+    }
+
+    /// <summary>Reveals the new text; an empty one leaves the area as it is.</summary>
+    protected virtual void animatedTextChanged(string? value)
+    {
+        if (!string.IsNullOrEmpty(value))
+            Reveal("", value);
     }
 
     /// <summary>A different text ends the reveal and is shown at once.</summary>
@@ -88,12 +94,13 @@ public partial class FTPAnimatedText : JuxFTPTextArea
     [GeneratedRegex(@"\\<|<[^>]*>|\n|\p{Cs}{2}|[^\x00-\x1F]")]
     private static partial Regex token();
 
-    private void beginReveal(string whole)
+    /// <summary>Shows the fixed part at once and reveals the rest after it, step by step.</summary>
+    protected void Reveal(string shownAtOnce, string whole)
     {
         remaining.Clear();
         foreach (var step in stepsOf(whole))
             remaining.Enqueue(step);
-        Text = "";
+        Text = shownAtOnce;
         IsAnimating = true;
         resume();
     }

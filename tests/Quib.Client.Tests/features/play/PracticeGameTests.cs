@@ -23,6 +23,24 @@ public sealed class PracticeGameTests : SignedInFixture
         Assert.Contains(MatchWire.Queues.PracticeQueueId, sent);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_practice_request_takes_its_buttonless_waiting_dialog_away(bool deckRefused)
+    {
+        Managers.AddComponent<AppStateManager>();
+        var popups = Managers.AddComponent<PopupManagerBehaviour>();
+        Step(2);
+
+        var running = new QueuePracticeGameCommand(QueuePracticeGameCommand.QueueIdA).Execute();
+        PumpUntil(() => Server.Log.Requests.Any(request => request.Name == MatchWire.RequestQueueMatch));
+        Assert.Single(popups.Popups);
+
+        Receive(deckRefused ? new DeckNotValidForQueue { Reason = new() } : new MatchQueueJoinFailed());
+        PumpUntil(() => running.IsDone);
+        Assert.Empty(popups.Popups);
+    }
+
     [Fact]
     public void Without_a_deck_that_trainer_challenges_allow_play_again_asks_for_nothing()
     {

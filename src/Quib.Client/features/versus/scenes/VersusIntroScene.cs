@@ -13,9 +13,19 @@ public static class VersusIntroScene
     private const float BarHeight = 96f;
     private const float BadgeSize = 150f;
     private const float SlideSeconds = 0.45f;
+    private const float BubbleTextWidth = 420f;
+    private const int BubbleLines = 4;
+    private const float BubbleX = -SideOffset + AvatarWidth / 2f + Space.Large + BubbleTextWidth / 2f;
+    private const float BubbleY = 230f;
+    private const float BubbleGrowSeconds = 0.25f;
+    private const float BubbleFadeSeconds = 0.3f;
+
+    /// <summary>A trainer speaks at a steady pace, quick enough to read along.</summary>
+    private const float LettersPerMinute = 1500f;
 
     private static readonly TextLook vs = new(TypeSize.Title * 1.6f, Palette.Ink, IsDisplay: true, IsBold: true);
     private static readonly TextLook name = new(TypeSize.Title, Palette.Text, IsDisplay: true);
+    private static readonly TextLook spoken = new(TypeSize.Body, Palette.Ink);
 
     [Scene(SceneNames.VersusScreen)]
     public static SceneObject Build()
@@ -46,22 +56,77 @@ public static class VersusIntroScene
             .MoveX("Opponent", (0f, -SideOffset - AvatarWidth * 2f), (SlideSeconds, -SideOffset, Easing.OutCubic))
             .MoveX("Player", (0f, SideOffset + AvatarWidth * 2f), (SlideSeconds, SideOffset, Easing.OutCubic));
         var ground = Ui.Picture(ArtNames.MenuBackground, 1f, 1f).Named("Ground").At(0f, 0f, ScreenDepth.Background).With<CoverScreen>();
-        var stage = new SceneObject("Stage", bar, left, right, badge.At(0f, 0f, -1f), city)
-            .With(out ClipPlayer clips, new ClipPlayer(slide))
+        var clips = new ClipPlayer(slide);
+        var (speech, bubble) = SpeechBubble(clips);
+        var view = new VersusScreenView
+        {
+            City = city,
+            background = ground.RequireComponent<TextureWidget>(),
+            iconRingTexture = ringPicture,
+            speechBubble = bubble,
+            lPlayerView = leftView,
+            rPlayerView = rightView,
+            lAvatar = leftAvatar,
+            rAvatar = rightAvatar,
+            battlebarSlideAnimation = clips,
+        };
+        // A tap anywhere moves a trainer's lines on.
+        var tapCatcher = Ui.Sprite(Sprites.Solid, 1f, 1f, Color.Clear)
+            .Named("Tap")
+            .At(0f, 0f, ScreenDepth.Background / 2f)
+            .With(new BoxCollider(), new WidgetStretch(), new ButtonDelegate { Triggered = { view.OnClick } });
+        var stage = new SceneObject("Stage", tapCatcher, bar, left, right, badge.At(0f, 0f, -1f), city, speech).With(clips, view);
+        return Ui.Screen(SceneNames.VersusScreen, (string?)null, ground, stage);
+    }
+
+    /// <summary>The trainer's speech: a parchment bubble beside the opponent, which grows to its line, and the text typed into it.</summary>
+    private static (SceneObject Root, VersusSpeechBubble Bubble) SpeechBubble(ClipPlayer entrance)
+    {
+        SceneObject line(string named) =>
+            Ui.TextArea<UIAdditiveAnimatedLabel>(null, spoken, BubbleTextWidth, BubbleLines, Pivot.TopLeft)
+                .Named(named)
+                .Set<UIAdditiveAnimatedLabel>(label => (label.MaxLineCount, label.AnimationsPerMinute) = (BubbleLines, LettersPerMinute))
+                .Inactive();
+        var shape = Ui.Sprite(Sprites.Parchment, 1f, 1f)
+            .Named("Bubble")
             .With(
-                new VersusScreenView
+                new TweenScale
                 {
-                    City = city,
-                    background = ground.RequireComponent<TextureWidget>(),
-                    iconRingTexture = ringPicture,
-                    lPlayerView = leftView,
-                    rPlayerView = rightView,
-                    lAvatar = leftAvatar,
-                    rAvatar = rightAvatar,
-                    battlebarSlideAnimation = clips,
+                    Duration = BubbleGrowSeconds,
+                    Easing = Easing.OutBack,
+                    Enabled = false,
                 }
             );
-        return Ui.Screen(SceneNames.VersusScreen, (string?)null, ground, stage);
+        var label = line("Line").Get(out UIAdditiveAnimatedLabel typed);
+        var measure = line("Measure").Get(out UIAdditiveAnimatedLabel measuring);
+        var bubble = new VersusSpeechBubble
+        {
+            label = typed,
+            labelForMeasure = measuring,
+            bubble = shape,
+            bubbleAnimation = shape.RequireComponent<TweenScale>(),
+            waitForAnimation = entrance,
+            BottomPadding = Space.Medium,
+            TopPadding = Space.Medium,
+            LeftPadding = Space.Large * 2f,
+        };
+        var root = new SceneObject("SpeechBubble", shape, label, measure)
+            .At(BubbleX, BubbleY, -4f)
+            .With(
+                new Panel { Alpha = 0f },
+                new TweenAlpha
+                {
+                    From = 0f,
+                    To = 1f,
+                    Duration = BubbleFadeSeconds,
+                    Easing = Easing.OutQuad,
+                    Enabled = false,
+                }
+            )
+            .Get(out TweenAlpha fade)
+            .With(bubble);
+        bubble.bubbleFadeIn = fade;
+        return (root, bubble);
     }
 
     private static (SceneObject Root, VersusPlayerView View, AvatarRendererProgressWatcher Avatar) Side(string side, float x, Color colour)

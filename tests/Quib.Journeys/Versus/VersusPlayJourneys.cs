@@ -1,0 +1,82 @@
+using Quib.LocalServer.Collection;
+using DeckType = jux.decks.DeckDefinitions.DeckType;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>The versus screen as a player uses it: the kind of game and a colour narrow the decks, and Play queues with the chosen one.</summary>
+public sealed class VersusPlayJourneys
+{
+    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
+
+    [Fact]
+    public void The_kind_of_game_and_the_colour_refill_the_decks_play_queues_after_the_purse_warning_and_leave_takes_the_player_out() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData?.SelectedDeck is not null);
+                var readyMade = decks.decks.Count;
+                var chosen = decks.currentSelectionData!.SelectedDeck!.Name;
+                player.Wait(0.5f);
+                player.Screenshot("play");
+
+                // Another kind of game lists only the decks allowed in it: a new player has none for Heritage.
+                player.Click("QueueType");
+                player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.Legacy));
+                player.WaitUntilShown(L.LT(VersusTexts.NoOtherDecks)!);
+                Assert.Empty(decks.decks);
+                Assert.False(World.Find("Play")!.RequireComponent<ImageButton>().IsEnabled);
+                player.Screenshot("play-no-decks");
+
+                // Back in ready-made decks, the deck chosen there before is chosen again; one colour narrows the list.
+                player.Click("QueueType");
+                player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.ThemeDeck));
+                player.WaitUntil(() => decks.decks.Count == readyMade && decks.currentSelectionData?.SelectedDeck?.Name == chosen);
+                var colour = decks.decks[0].DeckColors().First();
+                player.Click("Colour");
+                player.Click(L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]])!);
+                player.WaitUntil(() => decks.currentSelectionData?.colourFilter == colour);
+                player.WaitUntil(() => decks.decks.Count > 0 && decks.decks.All(deck => deck.DeckColors().Contains(colour)));
+                Assert.True(decks.decks.Count < readyMade, "One colour left every ready-made deck in the list.");
+
+                // With a full purse, Play first warns that won tokens would be lost.
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, Wallets.Caps[AttributeIds.Tokens]));
+                player.WaitUntil(() => BaseUserModel.Current!.CurrencyModel.CurrencyValue(AttributeIds.Tokens) > 0);
+                player.Click("Play");
+                player.WaitUntilShown(L.LT(VersusTexts.TokenCapTitle)!);
+                player.Screenshot("play-purse-full");
+                player.Click(L.LT(VersusTexts.TokenCapCancel)!);
+                player.WaitUntilGone(L.LT(VersusTexts.TokenCapTitle)!);
+                Assert.False(player.Sees(L.LT(QueueTexts.WaitingTitle)!));
+
+                // Play anyway puts the player into the queue; leaving takes them out again.
+                player.Click("Play");
+                player.Click(L.LT(VersusTexts.TokenCapConfirm)!);
+                player.WaitUntilShown(L.LT(QueueTexts.WaitingTitle)!);
+                player.WaitUntil(() => server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits);
+                player.Screenshot("play-queue");
+                player.Click(L.LT(QueueTexts.Leave)!);
+                player.WaitUntilGone(L.LT(QueueTexts.WaitingTitle)!);
+                player.WaitUntil(() => !server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits);
+                Assert.Equal(SceneNames.VSPlayScreen, SceneLoader.ActiveScene);
+
+                // Queued again and alone, the player meets whoever the server finds: the intro shows both sides, then the board.
+                player.Click("Play");
+                player.Click(L.LT(VersusTexts.TokenCapConfirm)!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 30f);
+                var opponent = MatchSetupModel.Current!.OpponentExtras!.AvatarName!;
+                player.WaitUntilShown(opponent, seconds: 20f);
+                player.WaitUntilShown("Wren");
+                player.Wait(1f);
+                player.Screenshot("intro");
+                Assert.False(player.Sees("SpeechBubble"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+            },
+            Versus
+        );
+}
