@@ -60,13 +60,60 @@ public static class MatchWire
         public const string QuickPlayQueueId = "9d42175a-0b7f-4059-863f-bcb42fe4aa3c";
     }
 
-    /// <summary>The text keys by which the server says why it refuses a request for a match.</summary>
+    /// <summary>
+    /// The text keys by which the server says why it refuses a request for a match. A reason to join a queue may also come as its
+    /// bare name, the form that the queue services use among themselves.
+    /// </summary>
     public static class Refusals
     {
         public const string AlreadyInQueue = "queue.refused.alreadyinqueue";
         public const string AlreadyInGame = "queue.refused.alreadyingame";
+        public const string InvalidTournamentEntry = "queue.refused.invalidtournamententry";
+        public const string InvalidRaidTarget = "queue.refused.invalidraidtarget";
+        public const string AlreadyPlayedDailyChallenge = "queue.refused.alreadyplayeddailychallenge";
+        public const string DataRetrievalTimeout = "queue.refused.dataretrievaltimeout";
+        public const string InvalidAccount = "queue.refused.invalidaccount";
         public const string InvalidQueue = "queue.refused.invalidqueue";
+        public const string LockedQueue = "queue.refused.lockedqueue";
+        public const string BlockedYou = "queue.refused.blockedyou";
         public const string InvalidDeck = "queue.refused.invaliddeck";
+        public const string ScheduledQueueExpired = "queue.refused.scheduledqueueexpired";
+        public const string JoinedQueueTooQuickly = "queue.refused.joinedqueuetooquickly";
         public const string NothingToObserve = "queue.refused.nothingtoobserve";
+
+        /// <summary>The bare names of the reasons to refuse a place in a queue.</summary>
+        public static class Bare
+        {
+            public const string AlreadyInQueue = "ALREADY_IN_QUEUE";
+            public const string AlreadyInGame = "ALREADY_IN_GAME";
+            public const string InvalidTournamentEntry = "INVALID_TOURNAMENT_ENTRY";
+            public const string InvalidRaidTarget = "INVALID_RAID_TARGET";
+            public const string AlreadyPlayedDailyChallenge = "ALREADY_PLAYED_DAILY_CHALLENGE";
+            public const string DataRetrievalTimeout = "DATA_RETRIEVAL_TIMEOUT";
+            public const string InvalidAccount = "INVALID_ACCOUNT";
+            public const string InvalidQueue = "INVALID_QUEUE";
+            public const string LockedQueue = "LOCKED_QUEUE";
+            public const string BlockedYou = "BLOCKED_YOU";
+            public const string InvalidDeck = "INVALID_DECK";
+        }
+
+        /// <summary>Why a challenge to one particular player could not be sent.</summary>
+        public static class Challenge
+        {
+            public const string NotOnline = "challenge.refused.notonline";
+            public const string AlreadyInGame = "challenge.refused.alreadyingame";
+            public const string InQueue = "challenge.refused.inqueue";
+        }
+
+        /// <summary>Why a game of an asynchronous tournament could not start.</summary>
+        public static class Tournament
+        {
+            public const string MaxGames = "tournament.refused.maxgames";
+            public const string MaxLosses = "tournament.refused.maxlosses";
+            public const string MaxWins = "tournament.refused.maxwins";
+            public const string InvalidDeck = "tournament.refused.invaliddeck";
+            public const string ServerError = "tournament.refused.servererror";
+            public const string Over = "tournament.refused.over";
+        }
     }
 }

@@ -8,5 +8,7 @@ public static class QueueTexts
     public const string Leave = "queue.leave";
     public const string RefusedTitle = "queue.refused.title";
     public const string Refused = "queue.refused.body";
-    public const string RefusedWithReason = "queue.refused.deck";
+
+    /// <summary>Followed by a matchmaking error code: what the player is told of that failure.</summary>
+    public const string FailurePrefix = "queue.failure.";
 }

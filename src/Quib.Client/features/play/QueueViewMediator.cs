@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.play;
 
 /// <summary>
@@ -26,6 +28,7 @@ public sealed class QueueViewMediator : Behaviour
         messageCenter.AddListener<MatchQueueEntered>(HandleQueueEntered);
         messageCenter.AddListener<MatchQueueJoinFailed>(handleJoinFailed);
         messageCenter.AddListener<DeckNotValidForQueue>(handleInvalidDeck);
+        messageCenter.AddListener<MatchRequestError>(handleRequestError);
     }
 
     protected override void OnDestroyed()
@@ -35,6 +38,7 @@ public sealed class QueueViewMediator : Behaviour
         center.RemoveListener<MatchQueueEntered>(HandleQueueEntered);
         center.RemoveListener<MatchQueueJoinFailed>(handleJoinFailed);
         center.RemoveListener<DeckNotValidForQueue>(handleInvalidDeck);
+        center.RemoveListener<MatchRequestError>(handleRequestError);
     }
 
     /// <summary>The server's confirmation, or none when the player has just asked, so that the dialog shows at once.</summary>
@@ -77,20 +81,25 @@ public sealed class QueueViewMediator : Behaviour
             shouldIgnore = true;
     }
 
-    private void handleJoinFailed(MatchQueueJoinFailed message) => refused(hasReason: message.Reason is not null);
+    private void handleJoinFailed(MatchQueueJoinFailed message) => refused(MatchmakingErrorCodes.Get_COULD_NOT_JOIN_QUEUE(message));
 
-    private void handleInvalidDeck(DeckNotValidForQueue message) => refused(hasReason: message.Reason is not null);
+    private void handleInvalidDeck(DeckNotValidForQueue message) => refused(MatchmakingErrorCodes.INVALID_DECK_FOR_QUEUE);
 
-    private void refused(bool hasReason)
+    private void handleRequestError(MatchRequestError message) =>
+        refused(MatchmakingErrorCodes.OfQueueReason(message.ErrorMessage?.ID, MatchmakingErrorCodes.MATCH_REQUEST_ERROR));
+
+    /// <summary>What the player is told of a failure: its own text, or the general one for a failure without one.</summary>
+    public static string FailureText(int code) =>
+        L.Has(QueueTexts.FailurePrefix + code.ToString(CultureInfo.InvariantCulture))
+            ? L.LT(QueueTexts.FailurePrefix + code.ToString(CultureInfo.InvariantCulture))!
+            : L.LT(QueueTexts.Refused) ?? "";
+
+    private void refused(int code)
     {
         queueExited();
         // A refusal is the server's last word on this entry: no confirmation follows that would have to be undone.
         (shouldIgnore, matchQueueEnteredReceived) = (false, false);
-        popup = StandardDialog.DefaultDialog(
-            L.LT(QueueTexts.RefusedTitle),
-            L.LT(hasReason ? QueueTexts.RefusedWithReason : QueueTexts.Refused),
-            handleRefusalClosed
-        );
+        popup = StandardDialog.DefaultDialog(L.LT(QueueTexts.RefusedTitle), FailureText(code), handleRefusalClosed);
     }
 
     // Once the player has read why, the next queue entry may show its waiting dialog again.

@@ -99,6 +99,28 @@ public sealed class QueueViewTests : SignedInFixture
         Assert.Equal((true, true), (queue.IsShowingQueue, queue.matchQueueEnteredReceived));
     }
 
+    [Fact]
+    public void A_second_request_while_waiting_is_refused_in_words_that_say_so_and_a_game_in_progress_says_that()
+    {
+        AddTexts(("queue.failure.2520001", "Already waiting"), ("queue.failure.2520002", "Already playing"));
+        var request = new RequestQueueMatch(ThemeDeck, MatchWire.Queues.VersusPrefix + "ThemeDeck", null);
+        queue.HandleQueueEntered(null);
+        Center.SendMessage(request);
+        PumpUntil(() => queue.matchQueueEnteredReceived);
+
+        Center.SendMessage(request);
+        PumpUntil(() => shownMessage == "Already waiting");
+        Assert.Single(popups.Popups);
+
+        popups.DequeuePopup(popups.CurrentPopup!);
+        Step(2);
+        Receive(new MatchRequestError { ErrorMessage = new LocalizableText(MatchWire.Refusals.AlreadyInGame) });
+        Assert.Equal("Already playing", shownMessage);
+    }
+
+    private string? shownMessage =>
+        popups.CurrentPopup?.View?.GetComponentInChildren<SubscriptionProvider>()?.Data?.GetOne<PopupDialogModel>().Message;
+
     private void leave()
     {
         var view = popups.CurrentPopup!.View!;
