@@ -13,6 +13,9 @@ public sealed record JourneyOptions
 
     /// <summary>The last resort against a frame that never ends; ordinary waits give up much sooner.</summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
+
+    /// <summary>Variables that the journey's process is given, such as the server that it shares with others.</summary>
+    internal IReadOnlyDictionary<string, string> ProcessEnvironment { get; init; } = new Dictionary<string, string>();
 }
 
 /// <summary>What a journey's own process has been asked to play.</summary>

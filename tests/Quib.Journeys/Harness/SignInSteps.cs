@@ -12,7 +12,8 @@ public static class SignInSteps
     {
         if (Finder.TryFind<JuxInit>() is null)
         {
-            _ = player.Stage.Server;
+            if (!player.Stage.SharesServer)
+                _ = player.Stage.Server;
             StartupScene.Boot();
             player.WaitUntil(() => World.FindComponent<VideoPlayer>() is { Time: > 0f });
             player.Press(Key.Space);

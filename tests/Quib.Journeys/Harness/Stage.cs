@@ -51,7 +51,24 @@ public sealed class Stage
     public IEnumerable<LogEntry> Logged => engine.Logged;
 
     /// <summary>This journey's own server, started on first use.</summary>
-    public Server Server => server?.Server ?? StartServer();
+    public Server Server =>
+        SharesServer
+            ? throw new InvalidOperationException(
+                "This journey plays against the server of the test's process, which it cannot reach into."
+            )
+            : server?.Server ?? StartServer();
+
+    /// <summary>The journey plays with others against one server that the test's process runs, not against a server of its own.</summary>
+    public bool SharesServer { get; private set; }
+
+    /// <summary>Configures the client to reach and trust the server that the test's process runs for all its players.</summary>
+    internal void UseSharedServer(SharedServer shared)
+    {
+        SharesServer = true;
+        File.WriteAllText(Path.Combine(Folders.Data, ConfigKeys.FileName), shared.ClientConfiguration);
+        CertificateTrust.AddRootFile(shared.RootPath);
+        LiteralTexts.Add(shared.Host);
+    }
 
     /// <summary>Starts a server, and configures the client to reach and trust it. Any problem that it logs fails the journey.</summary>
     public Server StartServer(Func<ServerOptions, ServerOptions>? adjust = null)
@@ -136,6 +153,8 @@ public sealed class Stage
     internal static bool Perform(JourneyAssignment assignment, JourneyOptions options, Action<Player> steps)
     {
         var stage = new Stage(assignment, options);
+        if (SharedServer.FromEnvironment() is { } shared)
+            stage.UseSharedServer(shared);
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         try
         {

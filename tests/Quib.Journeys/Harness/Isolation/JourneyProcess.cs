@@ -31,6 +31,8 @@ internal static class JourneyProcess
         };
         if (OperatingSystem.IsLinux())
             start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        foreach (var (name, value) in options.ProcessEnvironment)
+            start.Environment[name] = value;
 
         try
         {

@@ -1,0 +1,74 @@
+using Quib.LocalServer;
+using Quib.LocalServer.Tests;
+
+namespace Quib.Journeys.Harness;
+
+/// <summary>Where the players of a journey together find their server, as the test's process hands it to theirs.</summary>
+internal sealed record SharedServer(string Host, string ClientConfiguration, string RootPath)
+{
+    private const string HostVariable = "QUIB_JOURNEY_SERVER_HOST";
+    private const string ConfigurationVariable = "QUIB_JOURNEY_SERVER_CONFIGURATION";
+    private const string RootVariable = "QUIB_JOURNEY_SERVER_ROOT";
+
+    public static SharedServer Of(TestServer server) => new(server.Host, server.ClientConfiguration, server.RootPath);
+
+    public static SharedServer? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(HostVariable) is { Length: > 0 } host
+            ? new(
+                host,
+                Environment.GetEnvironmentVariable(ConfigurationVariable) ?? "",
+                Environment.GetEnvironmentVariable(RootVariable) ?? ""
+            )
+            : null;
+
+    public IReadOnlyDictionary<string, string> Variables =>
+        new Dictionary<string, string>
+        {
+            [HostVariable] = Host,
+            [ConfigurationVariable] = ClientConfiguration,
+            [RootVariable] = RootPath,
+        };
+}
+
+/// <summary>
+/// Journeys of several players at once. Each player is a real client in a process of its own, and all of them meet on one server
+/// that runs by itself in the test's process.
+/// </summary>
+public static class Together
+{
+    public static void Play(
+        Func<ServerOptions, ServerOptions>? adjustServer,
+        JourneyOptions options,
+        params (string Variant, Action<Player> Steps)[] players
+    )
+    {
+        if (Journey.Assignment is { } assignment)
+        {
+            foreach (var (variant, steps) in players.Where(player => player.Variant == assignment.Variant))
+                Environment.Exit(Stage.Perform(assignment, options with { Variant = variant }, steps) ? JourneyProcess.PassedExitCode : 1);
+            return;
+        }
+
+        var test = CurrentTestAttribute.Method;
+        using var server = new TestServer(adjustServer);
+        var shared = SharedServer.Of(server);
+        var runs = players
+            .Select(player =>
+                Task.Run(() =>
+                    (
+                        player.Variant,
+                        Outcome: JourneyProcess.Run(test, options with { Variant = player.Variant, ProcessEnvironment = shared.Variables })
+                    )
+                )
+            )
+            .ToArray();
+        Task.WaitAll(runs);
+
+        var failed = runs.Select(run => run.Result).Where(run => !run.Outcome.Passed).ToList();
+        var problems = server.Server.Log.TakeProblems();
+        Assert.True(
+            failed.Count == 0 && problems.Count == 0,
+            string.Join("\n", failed.Select(run => $"{run.Variant}: {run.Outcome.Output}").Concat(problems.Select(p => $"Server: {p}")))
+        );
+    }
+}

@@ -1,0 +1,63 @@
+using jux.playmat;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>Two people, each in a client of their own, queue on one server, meet each other and play until one of them gives up.</summary>
+public sealed class TwoPlayerJourneys
+{
+    private const string Winner = "Wren";
+    private const string Loser = "Alder";
+
+    // Long enough that neither is given a simulated player while the other is still signing in.
+    private static readonly TimeSpan LoneWait = TimeSpan.FromMinutes(4);
+
+    [Fact]
+    public void Two_clients_queue_on_one_server_meet_each_other_and_play_until_one_concedes() =>
+        Together.Play(
+            options => options with { LoneQueueWait = LoneWait },
+            new JourneyOptions { ScreenFolder = "versus" },
+            (Winner, player => player.MeetAndPlay(Winner, Loser, concedes: false)),
+            (Loser, player => player.MeetAndPlay(Loser, Winner, concedes: true))
+        );
+}
+
+internal static class TwoPlayerSteps
+{
+    /// <summary>Queues with the first deck, meets the other person on the intro and plays until one of them concedes.</summary>
+    public static void MeetAndPlay(this Player player, string name, string opponent, bool concedes)
+    {
+        var prefix = name.ToLowerInvariant();
+        player.SignIn(name);
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck is not null);
+        player.Click("Play");
+        player.WaitUntilShown(L.LT(QueueTexts.WaitingTitle)!);
+
+        // The server sets the two against each other, not against a simulated player.
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
+        Assert.True(MatchSetupModel.Current is { HumanOpponent: true, AiOpponent: false });
+        player.WaitUntilShown(opponent, seconds: 20f);
+        player.WaitUntilShown(name);
+        player.Wait(1f);
+        player.Screenshot($"{prefix}-meets-{opponent.ToLowerInvariant()}");
+
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+        player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+        player.WaitForText(opponent, seconds: 30f);
+        player.Wait(2f);
+        player.Screenshot($"{prefix}-board");
+
+        var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+        if (concedes)
+        {
+            player.Click("Concede");
+            player.Click(Target.Inside("Dialog", "Confirm"));
+        }
+        player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 120f);
+        var banner = (EOGAnimationController_VictoryDefeat)module.CurrentAnimation!;
+        Assert.Equal(concedes, banner.isDefeat);
+        player.Wait(1f);
+        player.Screenshot($"{prefix}-result");
+    }
+}
