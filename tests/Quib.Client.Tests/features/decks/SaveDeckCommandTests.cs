@@ -1,3 +1,4 @@
+using fhw.core.keshServer;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Client.Tests.features.decks;
@@ -57,6 +58,30 @@ public sealed class SaveDeckCommandTests : SignedInFixture
         Answer(DeckTransactionTexts.RefusedTitle, StandardDialog.Confirmed);
 
         Assert.True(running.IsDone);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_refused_save_of_the_deck_builder_takes_down_its_saving_notice_and_says_that_nothing_was_stored()
+    {
+        User.ServerSessionInfo = new ServerSessionInfo { AccountID = new(Guid.NewGuid()) };
+        Managers.AddComponent<JuxPrefFormatter>();
+        Managers.AddComponent<SceneChangeRequestMediatorNotifier>();
+        // No bundles: the decks' boxes stay blank.
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+        var root = new SceneObject("DeckRoot");
+        var screen = new SceneObject("DeckScreen", root).Tagged(Finder.TAG).With(new QuibDeckBuilderView { root = root.Transform }).Spawn();
+        new SceneObject("Actions")
+            .Tagged(Finder.TAG)
+            .With(new DeckBuilderActionsMediator { controller = screen.GetComponent<QuibDeckBuilderView>()! })
+            .Spawn();
+        Step(2);
+        Server.Faults.Answers[DeckWire.SaveDeck] = new Message("DeckSaveFailed", new { deckID = Guid.NewGuid() });
+
+        Save(NewDeck("Gone"), silent: false);
+        Answer(DeckTransactionTexts.RefusedTitle, StandardDialog.Confirmed);
+
+        Assert.Equal(1, saves);
         Assert.Empty(popups.Popups);
     }
 

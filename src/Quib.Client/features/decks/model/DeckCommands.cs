@@ -71,13 +71,17 @@ public sealed class DecksValidatedCommand(DecksValidated message) : Command
     }
 }
 
-/// <summary>A refused save changes no model; the transaction that sent it tells the player.</summary>
+/// <summary>
+/// A refused save changes no model. A transaction or the overwrite question that sent it tells the player; the deck builder, which
+/// sends its ordinary saves itself, takes down its saving notice.
+/// </summary>
 [method: MessageCommandConstructor]
 public sealed class DeckSaveFailedCommand(DeckSaveFailed message) : Command
 {
     protected override IEnumerator execute()
     {
         Log.Info($"The server did not store deck {message.DeckID}.");
+        Finder.TryFind<DeckBuilderActionsMediator>()?.HandleDeckSaveRefused();
         yield break;
     }
 }

@@ -115,6 +115,20 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
         StandardDialog.DefaultDialog(L.LT(InvalidHeader), text, showSavedButFailed);
     }
 
+    /// <summary>
+    /// The server kept the deck it had. A save that went out from here gives way to the reason, and the edit stays open to be saved
+    /// again; a save that another part of the scene sent is left to it.
+    /// </summary>
+    public void HandleDeckSaveRefused()
+    {
+        if (waitDialog is null && !DeckSentForSave)
+            return;
+
+        clearPopups(null);
+        DeckSentForSave = false;
+        StandardDialog.DefaultDialog(L.LT(DeckTransactionTexts.RefusedTitle), L.LT(DeckTransactionTexts.RefusedBody));
+    }
+
     /// <summary>Clears the sent mark, so that the next confirmation sends again.</summary>
     public void SaveDeckConfirm() => DeckSentForSave = false;
 
