@@ -16,6 +16,7 @@ public sealed record CardFrame(int Frame, bool FaceShown, float Height, Vector2 
 /// </summary>
 public sealed class CardFrames : IDisposable
 {
+    private const string FacePath = "Face";
     private const string PicturePath = "Face/Picture";
     private const string BackPath = "Face/Back";
 
@@ -62,15 +63,20 @@ public sealed class CardFrames : IDisposable
             File.WriteAllLines(Path.Combine(pictures, "frames.txt"), Frames.Select(seen => seen.ToString()));
     }
 
-    /// <summary>The board's own copy of a card; the one that pops out over the board where the pointer rests is left aside.</summary>
+    /// <summary>
+    /// The board's own copy of a card; the one that pops out over the board where the pointer rests is left aside. A stacked card is drawn
+    /// as a frame that holds its top and bottom parts: the part with its own face is the card.
+    /// </summary>
     public static SubscriptionProvider? Drawn(EntityID card) =>
         World
             .FindComponents<SubscriptionProvider>()
-            .FirstOrDefault(view =>
+            .Where(view =>
                 view.SceneObject.ActiveInHierarchy
                 && view.SceneObject.Layer != JuxCardMozzer.PopOutLayer
                 && view.Data?.TryGetOne<EntityComponent>()?.EntityID == card
-            );
+            )
+            .OrderBy(view => view.SceneObject.FindChild(FacePath) is null)
+            .FirstOrDefault();
 
     /// <summary>The camera that draws the board's cards, or whatever lies on the drawn object's layer.</summary>
     public static Camera BoardCamera(SceneObject drawn) =>

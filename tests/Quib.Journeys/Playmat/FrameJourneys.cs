@@ -112,6 +112,117 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void An_evolution_card_flies_face_up_onto_the_creature_that_it_evolves() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var basic = mine.ActiveVexling!.Children[0];
+                var evolution = AddDrask(board, mine.Hand!);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var flown = new CardFrames(player, evolution.EntityID, "evolution-flight", pictureLimit: 60);
+                using var beneath = new CardFrames(player, basic.EntityID);
+                player.Wait(0.1f);
+                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
+                player.WaitUntil(() => evolve.Completed, 20f);
+                player.Wait(0.3f);
+
+                // The creature rises where it lies and the evolution card flies onto it, face up; the creature never leaves for the hand,
+                // and at the end it peeks out from under its evolution as the stacked card shows it.
+                Assert.Equal("face", flown.Sides);
+                Assert.Equal("face", beneath.Sides);
+                AssertGlides(flown, "from the hand onto the creature");
+                var frames = beneath.Frames;
+                var unseen = Enumerable.Range(1, frames[^1].Frame).Except(frames.Select(seen => seen.Frame));
+                Assert.True(!unseen.Any(), $"The creature that evolves was not drawn in frames {string.Join(", ", unseen)}.");
+                var farthest = frames.Max(seen => Vector2.Distance(seen.Centre, frames[0].Centre));
+                Assert.True(farthest < CreatureRisesPixels, $"The creature that evolves went {farthest:0} px from its place.");
+            },
+            Frames
+        );
+
+    [Fact]
+    public void The_opponents_attacker_comes_forward_strikes_and_glides_back_to_its_place() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var attacker = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                var defender = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var frames = new CardFrames(player, attacker.EntityID, "opponent-attack", pictureLimit: 90);
+                player.Wait(0.1f);
+                var attack = AttackJourneys.Attack(board, attacker, "Mist Veil", (defender, 20, false));
+                player.WaitUntil(() => attack.Sequence.Completed, 20f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+
+                // It ends where it began, having moved all the way there and back.
+                Assert.True(Vector2.Distance(frames.Frames[0].Centre, frames.Frames[^1].Centre) < 1f, "The attacker did not come home.");
+                AssertNeverPutDown(frames, "the opponent's attacker");
+            },
+            Frames
+        );
+
+    /// <summary>A card this still in a frame is at rest.</summary>
+    private const float StillPixels = 1f;
+
+    /// <summary>A card that moves this far in the frame before or after one in which it rests has been put down, not slid.</summary>
+    private const float PutDownPixels = 30f;
+
+    /// <summary>The card is drawn in every frame, and it never starts or ends a move with a leap: every move eases in and out.</summary>
+    private static void AssertNeverPutDown(CardFrames watched, string card)
+    {
+        var frames = watched.Frames;
+        Assert.True(frames.Count > 1, $"{card} was not seen.");
+        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
+        Assert.True(!unseen.Any(), $"{card} was not drawn in frames {string.Join(", ", unseen)}.");
+        var steps = frames.Zip(frames.Skip(1), (before, after) => Vector2.Distance(before.Centre, after.Centre)).ToList();
+        var leaps = steps
+            .Select((step, index) => (Frame: frames[index + 1].Frame, Step: step, Index: index))
+            .Where(leap =>
+                leap.Step > PutDownPixels
+                && (
+                    (leap.Index > 0 && steps[leap.Index - 1] < StillPixels)
+                    || (leap.Index + 1 < steps.Count && steps[leap.Index + 1] < StillPixels)
+                )
+            )
+            .ToList();
+        Assert.True(
+            leaps.Count == 0,
+            $"{card} leapt to or from a rest in frames {string.Join(", ", leaps.Select(leap => $"{leap.Frame} ({leap.Step:0} px)"))}."
+        );
+    }
+
+    /// <summary>How far, in pixels, a creature rises towards the camera while its evolution settles on it; its place is ~120 px tall.</summary>
+    private const float CreatureRisesPixels = 60f;
+
+    private static EntityComponent AddDrask(ScriptedMatch board, EntityComponent pile) =>
+        ScriptedBoard.AddCards(
+            board.Entities,
+            pile,
+            [Quib.Content.Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().First(card => card.Stage == VexlingStage.Drask)]
+        )[0];
+
+    /// <summary>As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.</summary>
+    private static Command Evolve(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
+        SequenceSteps.PlaySequence(
+            SequenceNames.Evolve,
+            [
+                new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
+                new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
+                SequenceSteps.Move(evolution, place),
+                SequenceSteps.Move(basic, evolution),
+                .. basic.Children.Select(held => SequenceSteps.Move(held, evolution)),
+            ]
+        );
+
     /// <summary>Where an attached card was drawn frame by frame, as a pip or as a card, whichever side of it the camera saw.</summary>
     private sealed class PipFrames : IDisposable
     {

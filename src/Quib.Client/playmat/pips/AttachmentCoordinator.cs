@@ -129,7 +129,7 @@ public sealed class AttachmentCoordinator : RenderRequester
                 energy.Add(group = new(types, isSingleton: inTray));
             group.AddEntity(attached);
         }
-        else
+        else if (!GroupAnimator.CarriesApart(attached))
             unaccountedFor.Add(attached);
     }
 

@@ -23,6 +23,9 @@ public sealed class GroupAnimator : RenderRequester
     [Authored]
     public float attachmentScale = 1f;
 
+    /// <summary>The animators that still place their cards, in every scene that has some.</summary>
+    private static readonly List<GroupAnimator> placing = [];
+
     private readonly List<EntityComponent> contents = [];
     private readonly List<GlobalTransform> initialTransforms = [];
     private readonly List<EntityComponent> pips = [];
@@ -46,7 +49,23 @@ public sealed class GroupAnimator : RenderRequester
         }
     }
 
-    public void StopReporting() => reporting = false;
+    public void StopReporting()
+    {
+        reporting = false;
+        placing.Remove(this);
+    }
+
+    /// <summary>
+    /// Whether a group animation moves this creature and the one it lies on, or lies under, as cards of their own: an evolution card
+    /// flies onto its creature before they are drawn as one stacked card.
+    /// </summary>
+    public static bool CarriesApart(EntityComponent creature) =>
+        placing.Exists(animator =>
+            animator.contents.Contains(creature)
+            && animator.contents.Exists(other =>
+                other != creature && EntityUtil.IsVexling(other) && (other == creature.Parent || other.Parent == creature)
+            )
+        );
 
     /// <summary>Called by the clip at its end.</summary>
     public void AnimatorFinished()
@@ -55,7 +74,13 @@ public sealed class GroupAnimator : RenderRequester
         SceneObject.Destroy();
     }
 
-    protected override void awake() => register();
+    protected override void awake()
+    {
+        register();
+        placing.Add(this);
+    }
+
+    protected override void onDestroy() => placing.Remove(this);
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
@@ -67,8 +92,11 @@ public sealed class GroupAnimator : RenderRequester
             if (contents[i].Composition is not { } card)
                 continue;
 
+            // Home is where the board lays the card out now; a card that no lower layer has placed, such as a creature that has just
+            // gone beneath its evolution, keeps the home it had.
+            var placedBelow = cards.ContainsKey(card);
             var config = getConfig(cards, card);
-            if (transformBlend < CaptureBelowBlend)
+            if (transformBlend < CaptureBelowBlend && placedBelow)
                 initialTransforms[i] = config.Transform;
 
             var anchor = i < anchors.Count ? anchors[i] : fallbackAnchor!;

@@ -40,7 +40,7 @@ public sealed class MultiCardRenderer : RenderRequester
                 render.RenderMode = associated
                     ? RenderModeConfig.RenderModes.RevealAssociatedEntityTessil
                     : RenderModeConfig.RenderModes.Tessilary;
-            else if (EntityUtil.IsDraskVexling(entity) && knockouts?.Contains(entity) != true)
+            else if (EntityUtil.IsDraskVexling(entity) && knockouts?.Contains(entity) != true && !GroupAnimator.CarriesApart(entity))
                 render.RenderMode = associated
                     ? RenderModeConfig.RenderModes.RevealAssociatedEntityDrask
                     : RenderModeConfig.RenderModes.Drask;
