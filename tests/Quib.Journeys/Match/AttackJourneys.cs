@@ -56,7 +56,7 @@ public sealed class AttackJourneys
                     hit => Assert.True(hit.Completed)
                 );
 
-                // The opponent's creature lunges at the player's from where it stands.
+                // The opponent's creature comes forward and dives back at the player's from there.
                 var back = Attack(board, defender, "Mist Veil", (attacker, 20, false));
                 player.Wait(0.25f);
                 player.Screenshot("attack-opponent");
@@ -90,9 +90,10 @@ public sealed class AttackJourneys
             Match
         );
 
-    private sealed record PlayedAttack(Command Sequence, List<AttackEffectCommand> Hits);
+    internal sealed record PlayedAttack(Command Sequence, List<AttackEffectCommand> Hits);
 
-    private static PlayedAttack Attack(
+    /// <summary>An attack of the attacker with one hit on each target, as the server sends it, started.</summary>
+    internal static PlayedAttack Attack(
         ScriptedMatch board,
         EntityComponent attacker,
         string name,

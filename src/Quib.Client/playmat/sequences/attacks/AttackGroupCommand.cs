@@ -61,17 +61,39 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
     public static VexlingTypes ParseDamageType(string text) =>
         Enum.GetNames<VexlingTypes>().Contains(text, StringComparer.Ordinal) ? Enum.Parse<VexlingTypes>(text) : VexlingTypes.NoColor;
 
-    /// <summary>Starts the variant's motion under its group and step keys and leaves the group key pushed.</summary>
+    /// <summary>
+    /// Starts the variant's motion under its group and step keys and leaves the group key pushed. The other player's attacker that the
+    /// attack has brought forward dives back to its place from there, as a lifted attacker of the player does; one that stands in its
+    /// place lunges.
+    /// </summary>
     protected EntityCurveMotionCommand startMotion(string groupKey, string stepKey)
     {
+        var presented = playmatProvider.opponentTargetSelectArea.Shows(Attacker);
         stack.Push(groupKey);
-        stack.Push(stepKey);
-        var motion = new EntityCurveMotionCommand(Attacker, stack);
-        stack.Pop();
-        aimLunge(motion);
+        var motion = PresentedMotion(Attacker, stack, stepKey, presented);
+        if (!presented)
+            aimLunge(motion);
         motion.Play();
         ClearAbilitySelect();
         return motion;
+    }
+
+    /// <summary>A motion of the attacker under the step key, from the select area that presents it when it is presented, not yet played.</summary>
+    public static EntityCurveMotionCommand PresentedMotion(EntityComponent attacker, Stack<string> stack, string stepKey, bool presented)
+    {
+        if (presented)
+            stack.Push(ConditionKeys.FromTargetSelect);
+        stack.Push(stepKey);
+        try
+        {
+            return new EntityCurveMotionCommand(attacker, stack);
+        }
+        finally
+        {
+            stack.Pop();
+            if (presented)
+                stack.Pop();
+        }
     }
 
     /// <summary>

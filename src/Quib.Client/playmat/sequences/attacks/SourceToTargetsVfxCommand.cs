@@ -111,9 +111,8 @@ public sealed class SourceToTargetsVfxCommand : Command
             yield break;
         }
 
-        sequenceStack.Push(AttackKeys.AttackStep);
-        var motion = new EntityCurveMotionCommand(source, sequenceStack).Play();
-        sequenceStack.Pop();
+        var presented = playmatProvider.opponentTargetSelectArea.Shows(source);
+        var motion = AttackGroupCommand.PresentedMotion(source, sequenceStack, AttackKeys.AttackStep, presented).Play();
         clearDisplayedEntities();
         while (!motion.Passed(AttackKeys.ReleaseEvent))
             yield return motion.Current;

@@ -24,16 +24,24 @@ public static class AttackPaths
     [Template(Strike + "Active", AttackKeys.ActiveStrikeStep)]
     [Template(Strike + "Exit", AttackKeys.ExitStep)]
     [Template(Strike + "Bench", AttackKeys.BenchStrikeStep)]
-    public static SceneObject BuildStrike(string step) =>
+    public static SceneObject BuildStrike(string step) => strike("Strike" + step, [step]);
+
+    /// <summary>The other player's attacker, brought forward by its attack, dives from there back to its place as the player's does.</summary>
+    [Template(Strike + "Presented", AttackKeys.AttackStep)]
+    [Template(Strike + "PresentedActive", AttackKeys.ActiveStrikeStep)]
+    public static SceneObject BuildPresentedStrike(string step) =>
+        strike("PresentedStrike" + step, [step, PathTags.Player2SideTag, ConditionKeys.FromTargetSelect]);
+
+    private static SceneObject strike(string name, string[] flavors) =>
         path(
-            "Strike" + step,
+            name,
             [
                 (0f, Vector3.Zero),
                 (StrikeSeconds * 0.35f, new Vector3(0f, 0.25f, 0.2f), Easing.OutSine),
                 (StrikeSeconds * 0.6f, new Vector3(0f, -0.05f, 1.12f), Easing.InCubic),
                 (StrikeSeconds, new Vector3(0f, 0f, 1f), Easing.OutBack),
             ],
-            [step],
+            flavors,
             SoundIds.Hit
         );
 
