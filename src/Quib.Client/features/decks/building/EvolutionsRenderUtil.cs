@@ -16,6 +16,7 @@ public static class EvolutionsRenderUtil
     /// <summary>Creatures under their family name; trainers and energies under their own name.</summary>
     private static readonly Dictionary<string, HashSet<ArchetypeID>> evolutionIndex = [];
     private static TextLocalization.Locale indexedLocale;
+    private static Dictionary<int, LocalizableText>? indexedFamilies;
     private static HashSet<ArchetypeID>? indexedVexlings;
 
     static EvolutionsRenderUtil() => StaticState.OnReset(forget);
@@ -141,15 +142,17 @@ public static class EvolutionsRenderUtil
 
     /// <summary>
     /// Family names are localized and come with the card data, so an index is kept only once both have arrived, and is built anew when
-    /// the locale changes.
+    /// the locale changes or a content update brings a new table of family names.
     /// </summary>
     private static void cacheVexling()
     {
-        if (indexedVexlings is not null && TextLocalization.CurrentLocale == indexedLocale)
+        var current = TextLocalization.CurrentLocale == indexedLocale && ReferenceEquals(indexedFamilies, CardConstants.FamilyNames);
+        if (indexedVexlings is not null && current)
             return;
-        if (TextLocalization.CurrentLocale != indexedLocale)
+        if (!current)
         {
             indexedLocale = TextLocalization.CurrentLocale;
+            indexedFamilies = CardConstants.FamilyNames;
             evolutionIndex.Clear();
         }
 
@@ -224,6 +227,7 @@ public static class EvolutionsRenderUtil
     {
         evolutionIndex.Clear();
         indexedLocale = default;
+        indexedFamilies = null;
         indexedVexlings = null;
     }
 }
