@@ -1,3 +1,4 @@
+using Quib.Journeys.Match;
 using Quib.LocalServer.Collection;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 
@@ -79,4 +80,49 @@ public sealed class VersusPlayJourneys
             },
             Versus
         );
+
+    [Fact]
+    public void A_deck_with_a_card_that_the_kind_of_game_bans_is_marked_not_chosen_and_cannot_be_played() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => SaveBannedDeck(server, account));
+                // Signed in again, the player finds the new deck and the card among their own.
+                new LogoutCommand().Execute();
+                player.SignIn("Wren");
+
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Click("QueueType");
+                player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.Expanded));
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Any(deck => deck.Name == BannedDeckName));
+                player.WaitUntilShown(BannedDeckName);
+                player.Wait(0.5f);
+
+                var row = World.FindComponents<PlayScreenDeckRenderer>().Single(row => row.nameLabel.Text == BannedDeckName);
+                Assert.True(Sight.IsShown(row.bannedIcon));
+                Assert.Null(decks.currentSelectionData!.SelectedDeck);
+                Assert.False(World.Find("Play")!.RequireComponent<ImageButton>().IsEnabled);
+                player.Screenshot("play-banned");
+            },
+            Versus
+        );
+
+    private const string BannedDeckName = "Embers Forbidden";
+
+    /// <summary>A deck of the player's own, allowed in Expanded but for one card that Expanded bans, which the player owns.</summary>
+    private static void SaveBannedDeck(Quib.LocalServer.Server server, Guid account)
+    {
+        var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+        EndSteps.SaveOwnCopyOfFirstDeck(shelf, account, BannedDeckName);
+        var copy = shelf.Of(account).Single(deck => deck.DeckName == BannedDeckName);
+        var banned = server.Options.Catalog!.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 50).Id;
+        var main = copy.Piles[DeckWire.MainPile];
+        shelf.Save(account, copy with { Piles = new() { [DeckWire.MainPile] = [.. main[..^1], banned] } });
+        server.Service<Inventory>().Grant(account, [banned], tradable: false);
+    }
 }

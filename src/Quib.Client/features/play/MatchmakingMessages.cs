@@ -62,7 +62,7 @@ public sealed class RequestSinglePlayerMatch : NetworkMessageEvent, IKeshRequest
 }
 
 /// <summary>Asks to watch the game of two players, named as they show themselves.</summary>
-public sealed class RequestSpectatedMatchByScreenName : NetworkMessageEvent, ICancellableKeshRequest
+public sealed class RequestSpectatedMatchByScreenName : NetworkMessageEvent, ICancellableKeshRequest, IPathedRequest
 {
     public RequestSpectatedMatchByScreenName() { }
 

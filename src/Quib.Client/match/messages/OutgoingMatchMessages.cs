@@ -8,7 +8,7 @@ public sealed class ObserveGame(GameID gameID) : NetworkMessageEvent
 }
 
 /// <summary>Asks to watch the game of an account; answered by a found match or a refusal.</summary>
-public sealed class ObserveGameForAccountID(AccountID accountToObserve) : NetworkMessageEvent
+public sealed class ObserveGameForAccountID(AccountID accountToObserve) : NetworkMessageEvent, jux.play.IKeshRequest
 {
     [JsonName]
     public AccountID AccountToObserve = accountToObserve;
