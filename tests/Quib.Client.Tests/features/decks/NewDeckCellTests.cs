@@ -33,6 +33,10 @@ public sealed class NewDeckCellTests : SignedInFixture
     [Theory]
     [InlineData("")]
     [InlineData("{ this is not a deck")]
+    [InlineData("[1, 2]")]
+    [InlineData("\"a deck\"")]
+    [InlineData("""{"deckID":"not an id","piles":{"main":["nor a card"]}}""")]
+    [InlineData("""{"attributes":{"nonsense":true},"piles":[]}""")]
     public void An_in_progress_file_that_is_empty_or_unreadable_is_forgotten_and_opens_nothing(string contents)
     {
         GamePrefs.InProgressDeckId.Set(Guid.NewGuid().ToString());
