@@ -105,9 +105,9 @@ public sealed class ExpansionListSeriesRenderer : ExpansionListRenderer
     [Authored]
     public SceneObject[] arrows = [];
 
-    /// <summary>Indexed by <see cref="ExpansionCheckboxState"/>.</summary>
+    /// <summary>Indexed by <see cref="ExpansionCheckboxState"/>; an empty box shows no mark, so it has none.</summary>
     [Authored]
-    public SceneObject?[] checkmarks = [];
+    public SceneObject[] checkmarks = [];
 
     private ExpansionSeriesFilter? series => linkedFilter as ExpansionSeriesFilter;
 
@@ -141,7 +141,7 @@ public sealed class ExpansionListSeriesRenderer : ExpansionListRenderer
     {
         series?.checkboxState = state;
         for (var index = 0; index < checkmarks.Length; index++)
-            checkmarks[index]?.SetActive(index == (int)state);
+            checkmarks[index].SetActive(index == (int)state);
     }
 }
 

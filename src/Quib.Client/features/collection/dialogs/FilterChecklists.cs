@@ -124,7 +124,7 @@ public static class FilterChecklists
         var built = row(renderer, rest, box, label);
         renderer.checkboxSprite = socket;
         renderer.arrows = arrows;
-        renderer.checkmarks = [partial, full.SceneObject, null];
+        renderer.checkmarks = [partial, full.SceneObject];
         box.With(
             new ExpansionSeriesButton
             {
