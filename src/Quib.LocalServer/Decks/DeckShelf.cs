@@ -29,6 +29,19 @@ public sealed class DeckShelf(Server server)
     /// <summary>Gives an account a theme deck and the cards in it. Free energy belongs to everyone.</summary>
     public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme)
     {
+        var deck = ThemeDeckOf(theme);
+        Save(owner, deck);
+        return (
+            deck,
+            server
+                .Service<Inventory>()
+                .Grant(owner, theme.Cards.Where(card => !card.Set.IsFreeEnergy).Select(card => card.Id), tradable: false)
+        );
+    }
+
+    /// <summary>A theme deck as a deck record of its own, with its name, box and formats, stored nowhere.</summary>
+    public Deck ThemeDeckOf(ThemeDeck theme)
+    {
         var product = ProductAttributes.Of(theme);
         var attributes = new AttributeMap
         {
@@ -41,14 +54,7 @@ public sealed class DeckShelf(Server server)
             [AttributeIds.Sleeve] = Pictured(BundleNames.DefaultSleeve),
             [AttributeIds.Coin] = Pictured(BundleNames.DefaultCoin),
         };
-        var deck = Deck.Of(theme.Name, attributes, DeckWire.MainPile, theme.Cards.Select(card => card.Id));
-        Save(owner, deck);
-        return (
-            deck,
-            server
-                .Service<Inventory>()
-                .Grant(owner, theme.Cards.Where(card => !card.Set.IsFreeEnergy).Select(card => card.Id), tradable: false)
-        );
+        return Deck.Of(theme.Name, attributes, DeckWire.MainPile, theme.Cards.Select(card => card.Id));
     }
 
     private static Deck Read(string json) => JsonSerializer.Deserialize<Deck>(json, Json.Options)!;
