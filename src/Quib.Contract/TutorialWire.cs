@@ -14,4 +14,15 @@ public static class TutorialWire
     public const int PresentationsSetting = 0;
 
     public const int On = 1;
+
+    /// <summary>The places whose first visit an account records: a report names one by its number, the account lists their names.</summary>
+    public static class VisitedScenes
+    {
+        public const int TrainerChallenge = 1;
+        public const int Versus = 2;
+        public const int Deckbuilder = 4;
+        public const int TCGoldComplete = 8;
+        public const int TCLoss = 16;
+        public const int VersusUpdate = 32;
+    }
 }

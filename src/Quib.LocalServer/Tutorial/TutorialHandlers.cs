@@ -14,6 +14,31 @@ internal static class TutorialHandlers
         book.SetSetting(account, TutorialWire.PresentationsSetting, TutorialWire.On);
     }
 
+    private static readonly Dictionary<int, string> visitedSceneNames = typeof(TutorialWire.VisitedScenes)
+        .GetFields()
+        .ToDictionary(field => (int)field.GetValue(null)!, field => field.Name);
+
+    /// <summary>Adds a place to the account's visited ones, once, and tells the client. A number that names no place is a fault of the client.</summary>
+    [Handles(RequestWire.UserHasVisitedScene)]
+    private static void Visited(Request request)
+    {
+        var scene = request.Get<int>(RequestWire.Keys.Scene);
+        if (!visitedSceneNames.TryGetValue(scene, out var name))
+        {
+            request.Server.Log.Problem($"No place has the number {scene}.");
+            return;
+        }
+
+        var book = request.Server.Service<AccountBook>();
+        var visited = book.Attribute<string[]>(request.AccountId, AttributeIds.VisitedScenes) ?? [];
+        if (visited.Contains(name))
+            return;
+
+        string[] now = [.. visited, name];
+        book.SetAttribute(request.AccountId, AttributeIds.VisitedScenes, now);
+        book.Publish(request.AccountId, AttributeIds.VisitedScenes, now);
+    }
+
     [Handles(TutorialWire.GetTutorialMatchStatus)]
     private static void Status(Request request) => request.Reply("HasAvailableTutorialMatches", new { hasAvailableMatches = false });
 }

@@ -7,12 +7,12 @@ public sealed class VisitedScenesDataProvider : Behaviour
     [Flags]
     public enum VisitedScene
     {
-        TrainerChallenge = 1,
-        Versus = 2,
-        Deckbuilder = 4,
-        TCGoldComplete = 8,
-        TCLoss = 16,
-        VersusUpdate = 32,
+        TrainerChallenge = TutorialWire.VisitedScenes.TrainerChallenge,
+        Versus = TutorialWire.VisitedScenes.Versus,
+        Deckbuilder = TutorialWire.VisitedScenes.Deckbuilder,
+        TCGoldComplete = TutorialWire.VisitedScenes.TCGoldComplete,
+        TCLoss = TutorialWire.VisitedScenes.TCLoss,
+        VersusUpdate = TutorialWire.VisitedScenes.VersusUpdate,
     }
 
     public bool HasVisitedScene(VisitedScene scene) =>

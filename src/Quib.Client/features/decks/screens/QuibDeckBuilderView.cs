@@ -1,4 +1,5 @@
 using static jux.decks.DeckDefinitions;
+using VisitedScene = jux.tutorial.VisitedScenesDataProvider.VisitedScene;
 
 namespace jux.decks;
 
@@ -169,6 +170,8 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         ViewOpponentDeckEdit = play?.OpponentDeck is { } opponent && SelectedDeck is { } selected && opponent.DeckID == selected.DeckID;
         if (SelectedDeck is { } handedOver)
             edit(handedOver);
+        else if (!ViewOpponentDeckEdit)
+            recordFirstVisit();
         Finder.FindOrThrow<FHWDataManager>().Add(new SceneChangeVerificationModel());
     }
 
@@ -210,6 +213,13 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         MatchContext.DeckToOpen = null;
         root.RemoveListener<DeckRenderActions>(handleDeckRendererAction);
         root.RemoveListener<QuibDeckBuilderBuildDecks.DeckBuilderActions>(handleDeckBuilderAction);
+    }
+
+    // The deck builder has no first-visit tutorial yet, so a first visit is recorded as soon as it happens.
+    private static void recordFirstVisit()
+    {
+        if (Finder.TryFind<VisitedScenesDataProvider>() is { } visits && !visits.HasVisitedScene(VisitedScene.Deckbuilder))
+            visits.HaveVisitedScene(VisitedScene.Deckbuilder);
     }
 
     private void edit(DeckRecord deck)
