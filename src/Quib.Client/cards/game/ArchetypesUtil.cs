@@ -53,8 +53,9 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
 
     public float GetPercent() => archetypesSource.GetPercent();
 
+    /// <summary>Null for an unknown id, and for every id while the archetypes are not loaded, as after a disconnect.</summary>
     public ArchetypeComponent? GetArchetype(ArchetypeID? id) =>
-        id is not null && archetypes is not null && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
+        id is not null && archetypes is { Initialized: true } && archetypes.All.TryGetValue(id, out var archetype) ? archetype : null;
 
     public ArchetypeComponent? GetArchetype(Guid guid) => GetArchetype(new ArchetypeID(guid));
 
