@@ -3,8 +3,10 @@ namespace jux.decks;
 /// <summary>One format's mark beside a deck: a green tick and text when the deck may be played in it, a red cross when not.</summary>
 public sealed class QuibDeckBuilderValidationRenderer : Behaviour
 {
-    public static readonly Color ValidColor = new(0.64f, 0.95f, 0.24f, 1f);
-    public static readonly Color InvalidColor = new(0.92f, 0f, 0f, 1f);
+    public static readonly Color ValidColor = Palette.Success;
+
+    // Lighter than the danger colour of buttons, so that small text still reads on the panel.
+    public static readonly Color InvalidColor = Color.FromRgb(0xF4978A);
 
     [Authored]
     public SpriteWidget icon = null!;
@@ -28,7 +30,7 @@ public sealed class QuibDeckBuilderValidationRenderer : Behaviour
         isValid = value;
         if (!Show)
             SetShow(true);
-        validationText.Color = value ? ValidColor : InvalidColor;
+        validationText.Color = icon.Color = value ? ValidColor : InvalidColor;
         icon.SpriteName = value ? Icons.Check : Icons.Close;
     }
 
