@@ -34,12 +34,20 @@ public sealed class DeckBuilderJourneys
         player.Wait(1f);
     }
 
-    private static void openNewDeck(Player player)
+    private static bool isStandard(ArchetypeComponent card) =>
+        Finder.FindOrThrow<FormatLegalityProvider>().IsModifiedLegal(card.ArchetypeID);
+
+    private static CollectionDefinitions.FormatType? buildFormat() => deck().DeckBuilderData?.Format;
+
+    private static void openNewDeck(
+        Player player,
+        CreateNewDeckDialogButton.CreateNewDeckActionType kind = CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited
+    )
     {
         player.Click("DeckBuilderTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
         player.Click("NewDeckCell");
-        player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
+        player.Click(kind.ToString());
         player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
         player.WaitUntil(() => collection().CollapsedCollection.Count > 0 && tiles().Length > 0);
     }
@@ -107,6 +115,322 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
                 waitForPictures(player);
                 player.Screenshot("builder");
+
+                // Show all spreads the deck over the whole width, rows side by side, and it scrolls; a second click brings it back.
+                var layout = World.FindComponents<ToggleDeckbuilderExpandedView>().Single();
+                player.Click("ShowAll");
+                player.WaitUntil(() => layout is { Toggled: true, ToggleAnimating: false });
+                player.WaitUntil(() => deckCards().Select(item => MathF.Round(item.Transform.Position.X)).Distinct().Count() > 1);
+                Assert.False(player.Sees("Collection"));
+                Assert.Equal(DeckBuilderTabs.AllCards, deck().CurrentFilter);
+                player.Scroll("DeckList/View", notches: -5f);
+                player.Wait(1f);
+                waitForPictures(player);
+                player.Screenshot("show-all");
+                player.Click("ShowAll");
+                player.WaitUntil(() => layout is { Toggled: false, ToggleAnimating: false } && player.Sees("Collection"));
+                Assert.Equal(DeckBuilderTabs.Vexling, deck().CurrentFilter);
+            },
+            Decks
+        );
+
+    [Fact]
+    public void Make_Standard_takes_out_every_copy_the_format_does_not_allow_and_a_cancelled_format_warning_keeps_the_edits() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+
+                // An Unlimited build takes cards of every set; Make Standard waits until the deck holds one that Standard does not allow.
+                Assert.False(player.CanClick("MakeStandard"));
+                var legal = tiles().First(tile => isStandard(tile.Card!));
+                var legalCard = legal.Card!;
+                player.DoubleClick(legal);
+                player.WaitUntil(() => copies(legalCard) == 1);
+                Assert.False(player.CanClick("MakeStandard"));
+                // A card from a set that has left Standard, found among the cards not owned yet by its name.
+                player.Click("ShowUnowned");
+                player.WaitUntil(() => collection().CollapsedCollection.Any(card => !isStandard(card) && card.IsVexling()));
+                var outsideCard = collection().CollapsedCollection.First(card => !isStandard(card) && card.IsVexling());
+                var name = outsideCard.TryGetOne<NameLookup>()!.Name!;
+                player.Type("Search", name);
+                player.WaitUntil(() => tiles() is [var only, ..] && only.Card!.ArchetypeID == outsideCard.ArchetypeID);
+                player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
+                player.WaitUntil(() => copies(outsideCard) > 0);
+                player.Wait(0.5f);
+                var outsideCopies = copies(outsideCard);
+                player.Click("Search");
+                foreach (var _ in name)
+                    player.Press(Key.Backspace);
+                player.WaitUntil(() => tiles().Length > 1);
+
+                // The dialog shows the whole deck, and with its switch only what will go; cancelling changes nothing.
+                player.Click("MakeStandard");
+                var dialog = player.WaitUntilShown("MakeStandardDialog").RequireComponent<QuibDeckBuilderMakeModifiedDialog>();
+                player.WaitUntil(() => dialog.ActiveRenderList.Count == 2);
+                player.WaitForText($"Copies of cards that Standard does not allow: {outsideCopies}");
+                player.Click("CancelMakeStandard");
+                player.WaitUntilGone("MakeStandardDialog");
+                Assert.Equal(1 + outsideCopies, total());
+                Assert.Equal(CollectionDefinitions.FormatType.Unlimited, buildFormat());
+
+                player.Click("MakeStandard");
+                dialog = player.WaitUntilShown("MakeStandardDialog").RequireComponent<QuibDeckBuilderMakeModifiedDialog>();
+                player.Click("OnlyRemoved");
+                player.WaitUntil(() =>
+                    dialog.ActiveRenderList.Count == 1 && dialog.ActiveRenderList[0].ArchetypeID == outsideCard.ArchetypeID
+                );
+                waitForPictures(player);
+                player.Screenshot("make-standard");
+                player.Click("AcceptMakeStandard");
+                player.WaitUntilGone("MakeStandardDialog");
+                player.WaitUntil(() => copies(outsideCard) == 0 && copies(legalCard) == 1);
+                Assert.Equal(CollectionDefinitions.FormatType.Standard, buildFormat());
+                player.WaitUntil(() => tiles().Length > 0 && tiles().All(tile => isStandard(tile.Card!)));
+                Assert.False(player.CanClick("MakeStandard"));
+
+                // No control of a Standard build offers a card outside the format, so the card is offered as the collection offers a
+                // double-clicked one. Cancelling the warning keeps it out, and the edits made before stay unsaved edits.
+                Assert.True(deck().ChangesMade);
+                deck().AddFromCollection(outsideCard, 1);
+                player.WaitForText("Leave the Standard format?");
+                player.Click("Cancel");
+                player.WaitUntilGone("Leave the Standard format?");
+                Assert.Equal(0, copies(outsideCard));
+                Assert.True(deck().ChangesMade);
+                Assert.Equal(CollectionDefinitions.FormatType.Standard, buildFormat());
+                player.Click("CloseDeck");
+                player.WaitForText("This deck has changes that are not saved");
+                player.Click("No");
+                Assert.Equal(1, copies(legalCard));
+            },
+            Decks
+        );
+
+    /// <summary>Clicks the second item of a cosmetic list, and gives what it stands for.</summary>
+    private static CosmeticItemData pick<T>(Player player, CosmeticListSource list)
+        where T : CosmeticListItemRenderer
+    {
+        player.WaitUntil(() => list.Items.Count() > 1);
+        var wanted = list.Items.Skip(1).First();
+        T? Shown() =>
+            list
+                .List.GetComponentsInChildren<T>()
+                .FirstOrDefault(item => (item.Data as ScalingItem)?.Data is CosmeticItemData { } shown && shown.ArchID == wanted.ArchID);
+        player.WaitUntil(() => Shown() is not null);
+        player.Click(Shown()!.SceneObject);
+        return wanted;
+    }
+
+    private static bool isBasic(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic;
+
+    /// <summary>Stops the game as a player who closes it would, without a word to the server, and signs in again.</summary>
+    private static void signInAgain(Player player, string name)
+    {
+        new LogoutCommand().Execute();
+        player.Launch();
+        player.SignIn(name);
+    }
+
+    /// <summary>A basic creature, two trainers and four energy, each added by double clicks.</summary>
+    private static void addSomeCards(Player player)
+    {
+        var basic = tiles().First(tile => isBasic(tile.Card!));
+        var basicCard = basic.Card!;
+        player.DoubleClick(basic);
+        player.WaitUntil(() => copies(basicCard) == 1);
+        player.Click("Trainers");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer && tiles().Length > 0);
+        player.DoubleClick(tiles()[0]);
+        player.WaitUntil(() => total() == 2);
+        player.Click("Energy");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Energy && tiles().Length > 0);
+        player.WhileHolding(Key.LeftControl, () => player.DoubleClick(tiles()[0]));
+        player.WaitUntil(() => total() == 6);
+        player.Click("Creatures");
+        player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
+    }
+
+    [Fact]
+    public void A_deck_built_by_clicks_is_saved_with_its_name_and_looks_and_is_found_again_after_signing_in_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                addSomeCards(player);
+
+                // The save dialog names the deck and chooses its coin, box and sleeve from lists of pictures.
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                player.Type("DeckNameField", "Moss and Ember");
+                var form = World.FindComponents<SaveDeckForm>().Single();
+                var lists = form.GetComponentsInChildren<CosmeticListSource>(includeInactive: true).ToDictionary(list => list.DisplayTab);
+                player.WaitUntil(() => lists[CosmeticTabData.CosmeticType.Coins].Items.Any());
+                player.Click(nameof(CosmeticTabData.CosmeticType.Deckboxes));
+                var box = pick<CosmeticDeckboxItemRenderer>(player, lists[CosmeticTabData.CosmeticType.Deckboxes]);
+                player.WaitUntil(() => form.Cosmetics.ResolvedDeckbox == box.ArchID);
+                player.WaitForText(box.ItemName!);
+                // A new player has the everyday sleeve only, and it comes first.
+                player.Click(nameof(CosmeticTabData.CosmeticType.Sleeves));
+                player.WaitUntil(() => lists[CosmeticTabData.CosmeticType.Sleeves].Items.Any());
+                var sleeve = lists[CosmeticTabData.CosmeticType.Sleeves].Items.First();
+                Assert.Equal(CosmeticSleeveListSource.DefaultID, sleeve.ArchID);
+                player.WaitUntil(() => form.Cosmetics.ResolvedSleeve == sleeve.ArchID);
+                player.Wait(1f);
+                waitForPictures(player);
+                player.Screenshot("save");
+
+                // Six cards are too few to play: the server stores the deck all the same and says why it cannot be played.
+                player.Click("SaveDeckNow");
+                player.WaitForText("cannot be played yet");
+                player.Click("OK");
+                player.WaitForText("Finish it in the deck builder");
+                player.Click("OK");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+                player.Wait(2f);
+                Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+                player.WaitUntilShown("Moss and Ember");
+
+                signInAgain(player, "Wren");
+                player.Click("DeckBuilderTile");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+                player.WaitUntilShown("Moss and Ember");
+                var saved = DeckModel.Decks.Single(deck => deck.Name == "Moss and Ember");
+                Assert.Equal(6, saved.Cards.Count());
+                Assert.Equal(box.ArchID, saved.DeckBox());
+                Assert.Equal(sleeve.ArchID, saved.Sleeve());
+            },
+            Decks
+        );
+
+    [Fact]
+    public void An_edit_cut_short_by_leaving_the_game_opens_again_as_changed_at_the_next_sign_in() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                addSomeCards(player);
+                var edited = deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount);
+
+                // Signing in again leads straight back to the deck builder.
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder);
+                player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && total() == 6);
+                Assert.Equal(edited, deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount));
+                Assert.True(deck().ChangesMade);
+
+                // Leaving asks once; staying keeps the edit, leaving drops it and its copy.
+                player.Click("CloseDeck");
+                player.WaitForText("This deck has changes that are not saved");
+                player.Click("No");
+                player.WaitUntilGone("This deck has changes that are not saved");
+                Assert.Equal(6, total());
+                player.Click("CloseDeck");
+                player.WaitForText("This deck has changes that are not saved");
+                player.Click("Yes");
+                player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any());
+                Assert.Empty(GamePrefs.InProgressDeckId.Value);
+            },
+            Decks
+        );
+
+    private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
+
+    private static void search(Player player, string text)
+    {
+        player.Click("Search");
+        var field = World.FindComponents<QuibDeckBuilderSearchBehaviour>().Single().input;
+        for (var left = field.Text.Length; left > 0; left--)
+            player.Press(Key.Backspace);
+        Assert.Empty(field.Text);
+        if (text.Length > 0)
+            player.Type(text);
+        player.Wait(0.5f);
+    }
+
+    [Fact]
+    public void The_three_views_show_the_same_cards_and_search_sort_and_a_family_row_with_its_arrows_work() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openNewDeck(player);
+                ArchetypeID[] shown() => [.. collection().CollapsedCollection.Select(card => card.ArchetypeID)];
+                var all = shown();
+
+                // Tiles, a list with a row for each card, and a carousel: the same cards in the same order.
+                player.Click("List");
+                var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
+                player.WaitUntil(() => rows.uiList.VisibleCells.Count > 0);
+                Assert.Equal(all.Length, rows.uiList.RowCount);
+                player.Screenshot("list");
+                player.Click("Carousel");
+                var wheel = collection().carouselController;
+                player.WaitUntil(() => wheel.Data.Count == all.Length);
+                Assert.Equal(all, wheel.Data.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID));
+                player.Click("Tiles");
+                player.WaitUntil(() => tiles().Length > 0);
+
+                // A single letter, a word, a quoted phrase and a word with an apostrophe narrow the cards.
+                search(player, "b");
+                player.WaitUntil(() => shown().Length is > 0 && shown().Length < all.Length);
+                search(player, "Bractle");
+                player.WaitUntil(() =>
+                    collection().CollapsedCollection.Count > 0 && collection().CollapsedCollection.All(card => nameOf(card) == "Bractle")
+                );
+                search(player, "\"Twig Flick\"");
+                player.WaitUntil(() => collection().CollapsedCollection.Any(card => nameOf(card) == "Bractle"));
+                player.Click("Trainers");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer);
+                player.Click("ShowUnowned");
+                search(player, "Forager's");
+                player.WaitUntil(() =>
+                    collection().CollapsedCollection.Count > 0
+                    && collection().CollapsedCollection.All(card => nameOf(card) == "Forager's Basket")
+                );
+                search(player, "");
+                // Each tab keeps a search of its own.
+                player.Click("Creatures");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling);
+                search(player, "");
+                player.WaitUntil(() => tiles().Length > 1);
+
+                // The sort drop-down orders the cards, Z to A here.
+                player.Click("Sort");
+                player.Click("Name, Z to A");
+                player.WaitUntil(() =>
+                    collection().CollapsedCollection is [var first, .., var last] && string.CompareOrdinal(nameOf(first), nameOf(last)) > 0
+                );
+
+                // A family of three stages is one row, with arrows from each stage to the next.
+                var family = collection()
+                    .CollapsedCollection.Where(card => card.TryGetOne<EvolutionData>() is { VexlingFamily: > 0 })
+                    .GroupBy(card => card.TryGetOne<EvolutionData>()!.VexlingFamily)
+                    .First(stages =>
+                        new[] { VexlingStage.Basic, VexlingStage.Stage1, VexlingStage.Stage2 }.All(stage =>
+                            stages.Any(card => card.TryGetOne<EvolutionData>()!.Stage == stage)
+                        )
+                    );
+                foreach (var stage in new[] { VexlingStage.Basic, VexlingStage.Stage1, VexlingStage.Stage2 })
+                {
+                    var card = family.First(member => member.TryGetOne<EvolutionData>()!.Stage == stage);
+                    search(player, nameOf(card));
+                    player.WaitUntil(() => tiles().Any(tile => tile.Card!.ArchetypeID == card.ArchetypeID));
+                    player.DoubleClick(tiles().First(tile => tile.Card!.ArchetypeID == card.ArchetypeID));
+                    player.WaitUntil(() => copies(card) == 1);
+                }
+                search(player, "");
+                var row = deck().deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>().Single(cell => cell.Items.Count == 3);
+                player.WaitUntil(() => row.evolutionDisplay.Pieces.Count(piece => piece.Exists) >= 2);
+                Assert.Single(deck().Viewable.OfType<List<ArchetypeComponent>>());
+                waitForPictures(player);
+                player.Screenshot("family");
             },
             Decks
         );

@@ -5,6 +5,9 @@ public sealed class DeckManagerJourneys
 {
     private static readonly JourneyOptions Decks = new() { ScreenFolder = "decks" };
 
+    // Two lines of decks fit in the grid, so a few copies make it scroll.
+    private const int MostCopiesToFill = 6;
+
     private static QuibDeckManagerDataSource manager => World.FindComponents<QuibDeckManagerDataSource>().Single();
 
     private static QuibDeckManagerValidation panel => World.FindComponents<QuibDeckManagerValidation>().Single();
@@ -126,6 +129,25 @@ public sealed class DeckManagerJourneys
                 Assert.Contains(stacks, stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == seed.Card!.TryGetOne<NameLookup>()?.Name);
                 waitForPictures(player);
                 player.Screenshot("wizard-deck");
+
+                // Saved, the deck reaches the server whole, and the player is told so once.
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                player.Type("DeckNameField", "Wizard's Choice");
+                player.Click("SaveDeckNow");
+                player.WaitForText("Wizard's Choice has been saved.");
+                var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+                Assert.Single(popups.Popups);
+                player.Click("OK");
+                player.WaitUntil(() => scene.State == DeckManagementState.VIEW && World.FindComponents<QuibDeckManagerDataSource>().Any());
+                player.Wait(2f);
+                Assert.Empty(popups.Popups);
+                var shelf = player.Stage.Server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                var stored = shelf
+                    .Of(player.Stage.Server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value)
+                    .Single(deck => deck.DeckName == "Wizard's Choice");
+                Assert.Equal(60, stored.Cards.Count());
+                player.WaitUntilShown("Wizard's Choice");
             },
             Decks
         );
@@ -151,6 +173,49 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.ImportDeckEdit);
                 Assert.Equal(countsByName(viewed).OrderBy(pair => pair.Key), countsByName(scene.SelectedDeck!).OrderBy(pair => pair.Key));
                 Assert.NotEmpty(GamePrefs.InProgressDeckId.Value);
+            },
+            Decks
+        );
+
+    [Fact]
+    public void With_more_decks_than_fit_the_grid_widens_over_the_panel_and_another_tab_narrows_it_again() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                var wide = World.FindComponents<ToggleExpandedDeckDisplay>().Single();
+                var before = manager.Data.Count;
+                Assert.False(player.CanClick("ExpandDecks"));
+
+                // Copies of a deck fill the grid until it scrolls, and only then does its widening button take clicks. A copy is shown
+                // under its own format's tab, so the player goes back to all decks each time.
+                for (var copies = 0; !manager.uiList.CanMove; copies++)
+                {
+                    Assert.True(copies < MostCopiesToFill, "The grid should scroll by now.");
+                    var count = DeckModel.Decks.Count();
+                    player.Click(manager.Data[0].Name);
+                    player.Click("CloneDeck");
+                    player.WaitForText("has been added to your decks");
+                    player.Click("OK");
+                    player.WaitUntil(() => DeckModel.Decks.Count() == count + 1);
+                    player.Click(DeckManagerTabs.All);
+                    player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.All && manager.Data.Count > before);
+                    before = manager.Data.Count;
+                }
+                player.Click("ExpandDecks");
+                player.WaitUntil(() => wide is { Toggled: true, ToggleAnimating: false } && !player.Sees("DeckDetails"));
+                player.WaitUntil(() =>
+                    manager.uiList.VisibleCells.GroupBy(cell => MathF.Round(cell.Transform.Position.Y)).Max(line => line.Count()) == 5
+                );
+                player.Wait(0.5f);
+                waitForPictures(player);
+                player.Screenshot("manager-wide");
+
+                player.Click("Theme");
+                player.WaitUntil(() => wide is { Toggled: false, ToggleAnimating: false } && player.Sees("DeckDetails"));
+                player.WaitUntil(() =>
+                    manager.uiList.VisibleCells.GroupBy(cell => MathF.Round(cell.Transform.Position.Y)).Max(line => line.Count()) == 4
+                );
             },
             Decks
         );

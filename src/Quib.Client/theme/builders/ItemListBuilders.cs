@@ -29,16 +29,23 @@ public static class ItemListBuilders
         }
 
         /// <summary>A <see cref="Carousel"/> between two arrows, showing an odd number of items.</summary>
-        public static SceneObject Carousel(string name, SceneObject item, int slots = 5, float gap = Space.Small)
+        /// <param name="carousel">A carousel of a kind of its own, or null for the plain one; its window is set here.</param>
+        /// <param name="animator">The animator that belongs to such a carousel.</param>
+        public static SceneObject Carousel(
+            string name,
+            SceneObject item,
+            int slots = 5,
+            float gap = Space.Small,
+            Carousel? carousel = null,
+            CarouselItemAnimator? animator = null
+        )
         {
             var size = Ui.SizeOf(item);
             var pitch = size.X + gap;
-            var carousel = new Carousel
-            {
-                NumberOfItems = slots,
-                Gap = pitch,
-                Arc = 0f,
-            };
+            carousel ??= new Carousel();
+            (carousel.NumberOfItems, carousel.Gap, carousel.Arc) = (slots, pitch, 0f);
+            animator ??= new CarouselItemAnimator();
+            animator.ItemSpeed = GlideItemsPerSecond * pitch;
             return Ui.Row(
                     Space.Small,
                     Ui.IconButton(Icons.Left).Named("PreviousItem").Get(out ImageButton previous),
@@ -49,7 +56,7 @@ public static class ItemListBuilders
                 .With(
                     new PooledItemInstantiator { Template = item.AsTemplate<MonoBounds>() },
                     carousel,
-                    new CarouselItemAnimator { ItemSpeed = GlideItemsPerSecond * pitch },
+                    animator,
                     new CarouselButtons { LeftButton = previous, RightButton = next },
                     // Its items pass their drags up to it.
                     new DraggableCarousel { Carousel = carousel, HasMomentum = false }

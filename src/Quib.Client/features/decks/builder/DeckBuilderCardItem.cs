@@ -28,6 +28,10 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
     [Authored(Optional = true)]
     public SceneObject? spinner;
 
+    /// <summary>The badge counts the copies of the stack that the card carries, as the deck's own cards do.</summary>
+    [Authored]
+    public bool showsOwnStack;
+
     private bool greyed;
 
     /// <summary>Takes one copy of the card out of the deck, from the spinner below a card of the deck.</summary>
@@ -64,6 +68,8 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
     {
         if (Card?.Composition is { } composition)
             cardProvider.SetData(composition);
+        if (showsOwnStack && Card?.TryGetOne<CardStack>() is { } stack)
+            ShowCount(stack.CardCount);
         Grey(greyed);
     }
 

@@ -34,6 +34,9 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
     public QuibDeckBuilderCollectionController collectionController = null!;
 
     [Authored]
+    public ButtonBase makeModifiedButton = null!;
+
+    [Authored]
     public ButtonBase saveButton = null!;
 
     [Authored]
@@ -44,6 +47,14 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
 
     [Authored]
     public JuxFTPTextArea showAllLabel = null!;
+
+    /// <summary>The icon of the show-all button, one look for each view.</summary>
+    [Authored]
+    public SpriteStateManagerSwap showAllIcon = null!;
+
+    /// <summary>Spreads the deck's side over the collection's while all the deck is shown.</summary>
+    [Authored]
+    public ToggleDeckbuilderExpandedView expandedView = null!;
 
     /// <summary>Shown while the chosen tab has no cards in the deck.</summary>
     [Authored]
@@ -210,13 +221,18 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
     public void notifyDeckStatusListeners()
     {
         var groups = DeckCoallator.coallatedDeckMap.Count;
+        makeModifiedButton.IsEnabled = groups >= 1 && !tabs.All(tab => tab.isModifiedLegal);
         saveButton.IsEnabled = groups > 0;
         updateDeckStacksList();
     }
 
-    /// <summary>Shows every group of the deck, or goes back to the chosen tab.</summary>
+    /// <summary>Shows every group of the deck over the whole width, or goes back to the chosen tab.</summary>
     public void ToggleShowAll()
     {
+        if (WidgetInput.CurrentTouchId < WidgetPointer.LeftButton || expandedView.ToggleAnimating)
+            return;
+
+        showAllButton.IsEnabled = false;
         var selection = currentFilter == DeckBuilderTabs.AllCards ? previousFilter : DeckBuilderTabs.AllCards;
         foreach (var tab in tabs)
             tab.toggleSelection(selection);
@@ -389,8 +405,23 @@ public sealed class QuibDeckBuilderDeckDataSource : ListDataSource
             rebuildViewableList = false;
             rebuildViewable();
         }
-        if (changed && filter == DeckBuilderTabs.AllCards)
+        if (!changed)
+            return;
+
+        if (filter == DeckBuilderTabs.AllCards)
             deckList.Position = 0f;
+        expandedView.ToggleView(filter == DeckBuilderTabs.AllCards);
+        StartRoutine(afterToggling());
+    }
+
+    private IEnumerator afterToggling()
+    {
+        while (expandedView.ToggleAnimating)
+            yield return null;
+        if (!expandedView.Toggled)
+            showAllIcon.SetState(true);
+        showAllButton.IsEnabled = true;
+        deckList.ReloadData();
     }
 
     private void updateDeckStacksList()

@@ -219,6 +219,25 @@ public class QuibDeckManagerDataSource : ListDataSource
         selectedRendererUpdate();
     }
 
+    /// <summary>
+    /// After the grid widened or narrowed: the top of the list, or, while a deck is chosen in the narrow grid, that deck's row.
+    /// </summary>
+    public void UpdateDeckView()
+    {
+        if (GetComponentInParent<ToggleExpandedDeckDisplay>() is { Toggled: true } || selectedRenderer is not { Selected: true } chosen)
+        {
+            uiList.Position = 0f;
+            return;
+        }
+
+        var row = data.FindIndex(item => ReferenceEquals(item, chosen));
+        if (row < 0)
+            return;
+
+        uiList.ScrollToRow(row + 1);
+        chosen.RefreshCallback?.Invoke();
+    }
+
     /// <summary>Builds every tab again from the deck model, keeping the selected row.</summary>
     public void RefreshDecks()
     {

@@ -6,6 +6,7 @@ public static class DeckSceneTemplates
     public const string BuilderLayout = "decks/DeckBuilderLayout";
     public const string Manager = "decks/DeckManager";
     public const string SaveDialog = "decks/SaveDeckDialog";
+    public const string MakeModifiedDialog = "decks/MakeModifiedDialog";
 
     public const string CoinsTab = "Coins";
     public const string DeckboxesTab = "Deckboxes";

@@ -14,13 +14,7 @@ public sealed class SaveDeckForm : Behaviour
     public FTPInputField nameField = null!;
 
     [Authored]
-    public CosmeticChoiceList coins = null!;
-
-    [Authored]
-    public CosmeticChoiceList deckboxes = null!;
-
-    [Authored]
-    public CosmeticChoiceList sleeves = null!;
+    public SetupInitialCosmeticListDisplay cosmetics = null!;
 
     [Authored]
     public ButtonBase saveButton = null!;
@@ -61,13 +55,10 @@ public sealed class SaveDeckForm : Behaviour
         Model =
             popups.Popups.FirstOrDefault(popup => popup.View is { } view && Transform.IsChildOf(view))?.Model as SaveDeckModel
             ?? throw new InvalidOperationException("The save dialog was opened without a save model.");
-        Cosmetics = new CosmeticSelection(Model.Deck);
+        Cosmetics = cosmetics.Start(Model);
         nameField.Validate = DeckNameValidator.Validate;
         if (Model.Deck.Name is { Length: > 0 } shown && Model.Deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID)
             nameField.Text = shown;
-        coins.Show(Cosmetics, ProductTypes.Coins, ProductMarkers.DefaultCoinId);
-        deckboxes.Show(Cosmetics, ProductTypes.DeckBox, ProductMarkers.DefaultDeckBoxId);
-        sleeves.Show(Cosmetics, ProductTypes.Sleeve, ProductMarkers.DefaultSleeveId);
         saveButton.IsEnabled = !Model.Deck.IsThemeDeck() && !Model.Deck.IsTCDeck();
     }
 
@@ -84,64 +75,4 @@ public static class DeckNameValidator
     public const int MostCharacters = 24;
 
     public static char Validate(string text, char next) => text.Length < MostCharacters ? next : '\0';
-}
-
-/// <summary>
-/// One cosmetic choice of the save dialog: the coins, deck boxes or sleeves that the player owns, by name, the deck's own chosen
-/// at first. Choosing one makes it the selection's item of its kind.
-/// </summary>
-public sealed class CosmeticChoiceList : Behaviour
-{
-    [Authored]
-    public FTPPopupList dropDown = null!;
-
-    private readonly OrderedDictionary<string, CosmeticItemData> items = [];
-
-    public IReadOnlyDictionary<string, CosmeticItemData> Items => items;
-
-    public void Show(CosmeticSelection selection, ProductTypes kind, string everyonesItem)
-    {
-        items.Clear();
-        var util = Finder.FindOrThrow<ArchetypesUtil>();
-        var owned = Finder
-            .FindOrThrow<ProductProvider>()
-            .Products.GetValueOrDefault(kind, [])
-            .Select(product => product.ArchetypeID)
-            .Where(id => id == new ArchetypeID(Guid.Parse(everyonesItem)) || CollectionModel.Instance.OwnedCount(id) > 0)
-            .Select(id => util.GetArchetype(id))
-            .OfType<ArchetypeComponent>()
-            .OrderBy(item => item.TryGetOne<NameLookup>()?.Name, StringComparer.CurrentCulture);
-        foreach (var item in owned)
-        {
-            var name = item.TryGetOne<NameLookup>()?.Name ?? "";
-            var image = item.TryGetOne<ImageLookup>()?.ImageName;
-            items.TryAdd(
-                name,
-                kind switch
-                {
-                    ProductTypes.Coins => new CosmeticCoinData(item.ArchetypeID, image, name, selection),
-                    ProductTypes.DeckBox => new CosmeticDeckboxData(item.ArchetypeID, image, name, selection),
-                    _ => new CosmeticSleeveData(item.ArchetypeID, image, name, selection),
-                }
-            );
-        }
-        var chosen = kind switch
-        {
-            ProductTypes.Coins => selection.DefaultCoin,
-            ProductTypes.DeckBox => selection.DefaultDeckbox,
-            _ => selection.DefaultSleeve,
-        };
-        dropDown.EventReceiver = SceneObject;
-        dropDown.Items = [.. items.Keys];
-        if (items.Values.FirstOrDefault(item => item.ArchID == chosen) is { } current)
-            dropDown.Selection = current.ItemName ?? "";
-        else if (items.Count > 0)
-            dropDown.Selection = items.GetAt(0).Key;
-    }
-
-    private void OnSelectionChange(string label)
-    {
-        if (items.TryGetValue(label, out var item))
-            item.SelectItem();
-    }
 }

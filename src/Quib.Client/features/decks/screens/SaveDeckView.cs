@@ -18,8 +18,13 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     [Authored]
     public FreeTypePluginTextArea countLabel = null!;
 
-    [Authored]
-    public SaveDeckCardSource cards = null!;
+    /// <summary>The deck's cards as tiles, in the viewing form.</summary>
+    [Authored(Optional = true)]
+    public SaveDeckCardSource? cards;
+
+    /// <summary>The deck's cards in a carousel that greys the copies not owned, in the saving form.</summary>
+    [Authored(Optional = true)]
+    public CarouselWithUnownedCards? carousel;
 
     [Authored]
     public ExportDeckButton exportButton = null!;
@@ -33,7 +38,10 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
         nameLabel?.Text = deck.DeckName();
         countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
-        cards.RenderData.SetItems(sortedCards);
+        cards?.RenderData.SetItems(sortedCards);
+        carousel?.SetData(sortedCards);
+        // A short deck stands in the middle of the carousel, a long one starts at its left.
+        carousel?.CenterOn(Math.Min(carousel.Data.Count, carousel.NumberOfItems) / 2);
         exportButton.ViewDeckStacks = deck.DeckAsNonListCardStacks();
     }
 

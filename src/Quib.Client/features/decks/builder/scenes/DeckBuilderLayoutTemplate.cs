@@ -35,6 +35,10 @@ public static class DeckBuilderLayoutTemplate
     private const float PlaceholderWidth = 320f;
     private const float EmptyWidth = 520f;
     private const float NameWidth = 260f;
+    private const float ShowAllWidth = 172f;
+    private const float ExpandedExtra = CollectionWidth + Space.Medium;
+    private const float ExpandSeconds = 0.3f;
+    private const float DeckInFront = -2f;
 
     private static readonly TextLook copies = new(TypeSize.Caption, Palette.Ink, IsBold: true);
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
@@ -59,19 +63,132 @@ public static class DeckBuilderLayoutTemplate
         (buildDecks.deckData, buildDecks.collectionData, deckData.collectionController) = (deckData, controller, controller);
 
         var tally = new QuibDeckBuilderActiveCardsInDeckTally();
-        var collection = collectionSide(controller, deckData, tally, out var tabs);
-        var deck = deckSide(deckData, controller, tally, tabs);
-        return Ui.Row(Space.Medium, Pivot.Top, collection, deck)
-            .Named("DeckBuilderLayout")
-            .Holding(managers.With(buildDecks))
-            .OnLayer(Ui.Layer);
+        var collection = collectionSide(controller, deckData, tally, out var tabs, out var collectionControls);
+        var deck = deckSide(deckData, controller, tally, tabs, out var widening);
+        var root = Ui.Row(Space.Medium, Pivot.Top, collection, deck).Named("DeckBuilderLayout");
+        // The deck's side is drawn over the collection's when it spreads across it.
+        deck.Transform.LocalPosition = deck.Transform.LocalPosition with
+        {
+            Z = DeckInFront,
+        };
+        var toggle = new ToggleDeckbuilderExpandedView
+        {
+            layoutArea = widening.ListArea,
+            untoggledLayoutAreaMaxWidth = widening.ListArea.ClipArea,
+            toggledLayoutAreaMaxWidth = widening.ListArea.ClipArea with
+            {
+                X = widening.ListArea.ClipArea.X - ExpandedExtra,
+                Width = widening.ListArea.ClipArea.Width + ExpandedExtra,
+            },
+            scrollBar = widening.ListBar,
+            collidersToDisableOnAnimate = collectionControls,
+        };
+        deckData.expandedView = toggle;
+        var animator = new Animator(expandedLayout(root, collection, widening));
+        toggle.viewAnimator = animator;
+        return root.With(animator, toggle).Holding(managers.With(buildDecks)).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The pieces of the deck's side that move when it spreads over the collection's.</summary>
+    private sealed record Widening(
+        SceneObject[] Stretched,
+        SceneObject[] LeftAligned,
+        SceneObject[] Centred,
+        Panel ListArea,
+        ScrollBar ListBar
+    );
+
+    /// <summary>
+    /// The normal and the wide layout, and the moves between them: the deck's surfaces grow to the left over the collection, what
+    /// stands at their left goes with the edge and what stands in their middle with the middle. The collection is put away once it
+    /// is covered, and the list takes its width while nothing of it can be seen moving.
+    /// </summary>
+    private static AnimatorController expandedLayout(SceneObject root, SceneObject collection, Widening pieces)
+    {
+        var expand = new AnimationClip("Expand", ExpandSeconds).Event(0f, "Event_ScrollBarCannotBeVisible");
+        var collapse = new AnimationClip("Collapse", ExpandSeconds)
+            .Event(0f, "Event_ScrollBarCannotBeVisible")
+            .Event(0f, "Event_ToggleLayoutMaxSize");
+        void Both(Func<AnimationClip, float, float, AnimationClip> track)
+        {
+            track(expand, 0f, 1f);
+            track(collapse, 1f, 0f);
+        }
+
+        foreach (var piece in pieces.Stretched)
+        {
+            var (path, scale, x) = (pathOf(root, piece), piece.Transform.LocalScale, piece.Transform.LocalPosition.X);
+            Both(
+                (clip, from, to) =>
+                    clip.Stretch(
+                            path,
+                            (0f, scale + Vector3.Right * (ExpandedExtra * from)),
+                            (ExpandSeconds, scale + Vector3.Right * (ExpandedExtra * to))
+                        )
+                        .MoveX(path, (0f, x - ExpandedExtra / 2f * from), (ExpandSeconds, x - ExpandedExtra / 2f * to))
+            );
+        }
+        foreach (
+            var (moved, share) in pieces.LeftAligned.Select(piece => (piece, 1f)).Concat(pieces.Centred.Select(piece => (piece, 0.5f)))
+        )
+        {
+            var (path, x) = (pathOf(root, moved), moved.Transform.LocalPosition.X);
+            Both(
+                (clip, from, to) =>
+                    clip.MoveX(path, (0f, x - ExpandedExtra * share * from), (ExpandSeconds, x - ExpandedExtra * share * to))
+            );
+        }
+        var shelved = pathOf(root, collection);
+        expand
+            .Activate(shelved, (0f, true), (ExpandSeconds, false))
+            .EventAtEnd("Event_ToggleLayoutMaxSize")
+            .EventAtEnd("Event_ScrollBarCanBeVisible")
+            .EventAtEnd("Event_ToggleAnimComplete");
+        collapse.Activate(shelved, (0f, true)).EventAtEnd("Event_ScrollBarCanBeVisible").EventAtEnd("Event_ToggleAnimComplete");
+
+        return toggleStates(expand, collapse);
+    }
+
+    /// <summary>A layout that rests in its normal or its wide form and plays the move between them when the parameter changes.</summary>
+    internal static AnimatorController toggleStates(AnimationClip expand, AnimationClip collapse)
+    {
+        var expanded = ToggleDeckbuilderExpandedView.ExpandedParameter;
+        return new AnimatorController()
+            .State("Normal")
+            .To("Expanding", When.True(expanded))
+            .State("Expanding", expand)
+            .Then("Wide")
+            .To("Collapsing", When.False(expanded))
+            .State("Wide")
+            .To("Collapsing", When.False(expanded))
+            .State("Collapsing", collapse)
+            .Then("Normal")
+            .To("Expanding", When.True(expanded));
+    }
+
+    /// <summary>The path from a layout's root to one of its pieces, for the tracks of its animations.</summary>
+    internal static string pathOf(SceneObject root, SceneObject piece)
+    {
+        var names = new List<string>();
+        for (
+            var at = piece.Transform;
+            at != root.Transform;
+            at = at.Parent ?? throw new ArgumentException($"{piece.Name} is not in {root.Name}.")
+        )
+            names.Add(at.Name);
+        names.Reverse();
+        var path = string.Join('/', names);
+        return root.Transform.Find(path) == piece.Transform
+            ? path
+            : throw new ArgumentException($"The path {path} leads to another piece than {piece.Name}.");
     }
 
     private static SceneObject collectionSide(
         QuibDeckBuilderCollectionController controller,
         QuibDeckBuilderDeckDataSource deck,
         QuibDeckBuilderActiveCardsInDeckTally tally,
-        out QuibCollectionTabFilterButton[] tabs
+        out QuibCollectionTabFilterButton[] tabs,
+        out Collider[] controls
     )
     {
         var search = Ui.SearchField("Search", SearchWidth, "deckbuilder.collection.search").Get(out FTPInputField input);
@@ -130,13 +247,16 @@ public static class DeckBuilderLayoutTemplate
         var dropArea = dropTarget("CollectionDrop", CollectionWidth - 2f * Space.Medium, ViewHeight, out var collectionTarget);
         controller.collectionDropTarget = collectionTarget;
         var searchBar = search.With(new QuibDeckBuilderSearchBehaviour { searchData = controller, input = input });
+        var header = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Tabs(tabButtons), views);
+        var tools = Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned);
+        controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
         var panel = Ui.Panel(
             CollectionWidth,
             PanelHeight,
             Ui.Column(
                 Space.Medium,
-                Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Tabs(tabButtons), views),
-                Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned),
+                header,
+                tools,
                 Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
             )
         );
@@ -153,10 +273,13 @@ public static class DeckBuilderLayoutTemplate
         QuibDeckBuilderDeckDataSource deck,
         QuibDeckBuilderCollectionController controller,
         QuibDeckBuilderActiveCardsInDeckTally tally,
-        QuibCollectionTabFilterButton[] tabs
+        QuibCollectionTabFilterButton[] tabs,
+        out Widening widening
     )
     {
         var list = Ui.List("DeckList", DeckListHeight, deckRow()).Get(out ListView deckList);
+        // As many rows side by side as the list's width holds: one, until the show-all view widens it.
+        deckList.Tiled = true;
         deck.deckList = deckList;
         deck.tabs = tabs;
         var placeholder = Ui.Column(
@@ -170,36 +293,80 @@ public static class DeckBuilderLayoutTemplate
             .Named("Tally")
             .Get(out JuxFTPTextArea tallyLabel);
         tally.label = tallyLabel;
-        var showAll = Ui.QuietButton("deckbuilder.deck.showall", ControlSize.ButtonWidth)
-            .Named("ShowAll")
+        var showAllIcon = Ui.Icon(Icons.Grid, ControlSize.SmallIcon, Palette.Brass).Get(out SpriteWidget iconSprite);
+        var iconSwap = new SpriteStateManagerSwap
+        {
+            target = iconSprite,
+            initialIconSet = new IconSet(Icons.Grid, Icons.Grid, Icons.Grid, Icons.Grid),
+            secondaryIconSet = new IconSet(Icons.List, Icons.List, Icons.List, Icons.List),
+        };
+        var showAll = Ui.Pressable(
+                "ShowAll",
+                Sprites.QuietButton,
+                ShowAllWidth,
+                ControlSize.Height,
+                Ui.Row(
+                    Space.Small,
+                    showAllIcon,
+                    Ui.Text(
+                            "deckbuilder.deck.showall",
+                            TextLook.Strong with
+                            {
+                                Color = Palette.Brass,
+                            },
+                            ShowAllWidth - ControlSize.SmallIcon - 2f * Space.Medium
+                        )
+                        .Named("Caption")
+                        .Get(out JuxFTPTextArea showAllCaption)
+                )
+            )
             .Get(out ButtonBase showAllButton)
+            .With(iconSwap)
             .OnClick(deck.ToggleShowAll);
-        deck.showAllButton = showAllButton;
-        deck.showAllLabel = showAll.GetComponentInChildren<JuxFTPTextArea>()!;
+        (deck.showAllButton, deck.showAllLabel, deck.showAllIcon) = (showAllButton, showAllCaption, iconSwap);
         var close = Ui.QuietButton("deckbuilder.deck.close", ControlSize.ButtonWidth - Space.Large)
             .Named("CloseDeck")
-            .With(out QuibDeckBuidlerCloseDeckBuilderButton closer);
-        close.OnClick(closer.OnClick).OnKey(Key.Escape);
+            .With<QuibDeckBuidlerCloseDeckBuilderButton>();
+        // The button's click reaches the behaviours on it by message, so none of them is wired to its click as well.
+        close.OnKey(Key.Escape);
+        var makeStandard = Ui.Button("deckbuilder.deck.makestandard", ControlSize.ButtonWidth - Space.Large)
+            .Named("MakeStandard")
+            .With(new QuibDeckBuilderMakeModifiedButtonBehaviour { deckBuilderBuildDecks = deck.buildDecks, DeckData = deck })
+            .Get(out ButtonBase makeModifiedButton);
         var opener = new OpenSaveDeckConfirmation { buildDecks = deck.buildDecks };
         var save = Ui.PrimaryButton("deckbuilder.deck.save", ControlSize.ButtonWidth - Space.Large, Icons.Save)
             .Named("SaveDeck")
             .With(opener)
-            .OnClick(opener.OnClick)
             .Get(out ButtonBase saveButton);
-        deck.saveButton = saveButton;
+        (deck.makeModifiedButton, deck.saveButton) = (makeModifiedButton, saveButton);
         var drop = dropTarget("DeckDrop", DeckRowWidth, DeckListHeight, out var deckTarget);
         controller.deckDropTarget = deckTarget;
         var name = Ui.Text("deckbuilder.deck.title", deckName, NameWidth, align: Pivot.Left).Named("DeckName");
+        var hint = Ui.Caption("deckbuilder.deck.hint", DeckWidth - 2f * Space.Large - ShowAllWidth - Space.Small, align: Pivot.Left)
+            .Named("DeckHint");
+        var well = Ui.Well(Ui.Box("DeckCards", DeckRowWidth, DeckListHeight, list, placeholder, drop), Space.Tiny);
+        var buttons = Ui.Row(Space.Small, close, makeStandard, save).Named("DeckButtons");
         var panel = Ui.Panel(
             DeckWidth,
             PanelHeight,
             Ui.Column(
                 Space.Medium,
-                Ui.Spread(DeckWidth - 2f * Space.Large, name, tallyText.With(tally)),
-                Ui.Spread(DeckWidth - 2f * Space.Large, Ui.Caption("deckbuilder.deck.hint", NameWidth, align: Pivot.Left), showAll),
-                Ui.Well(Ui.Box("DeckCards", DeckRowWidth, DeckListHeight, list, placeholder, drop), Space.Tiny),
-                Ui.Row(Space.Small, close, save)
+                Ui.Spread(DeckWidth - 2f * Space.Large, name, tallyText.With(tally)).Named("DeckHeading"),
+                Ui.Spread(DeckWidth - 2f * Space.Large, hint, showAll).Named("DeckHints"),
+                well.Named("DeckWell"),
+                buttons
             )
+        );
+        var view = list.Transform.Find("View")!.SceneObject;
+        widening = new(
+            [
+                .. panel.Children.Where(child => child.GetComponent<SpriteWidget>() is not null),
+                well.Transform.Find("Background")!.SceneObject,
+            ],
+            [name, hint],
+            [buttons, placeholder],
+            view.RequireComponent<Panel>(),
+            deckList.ScrollBar!
         );
         return panel.Named("Deck").With(deck, new QuibDeckDragTarget());
     }
@@ -236,7 +403,7 @@ public static class DeckBuilderLayoutTemplate
     }
 
     /// <summary>A card drawn at a width, with its copies on a brass badge below and a glow behind it while chosen.</summary>
-    private static SceneObject cardItem(string name, float width, bool withCell)
+    internal static SceneObject cardItem(string name, float width, bool withCell)
     {
         var scale = width / CardTemplates.Width;
         var height = CardTemplates.Height * scale;

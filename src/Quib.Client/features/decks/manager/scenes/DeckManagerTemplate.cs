@@ -18,6 +18,13 @@ public static class DeckManagerTemplate
     private const float CosmeticSize = 56f;
     private const float StatRowHeight = 28f;
     private const float MarkWidth = 136f;
+    private const float WideSeconds = 0.3f;
+    private const float WideExtra = PanelWidth + Space.Large;
+
+    // As many decks to a line as the grid and the panel's room hold together.
+    private const int WideColumns = (int)(
+        (Columns * (DeckCellTemplates.Width + Space.Small) + WideExtra) / (DeckCellTemplates.Width + Space.Small)
+    );
 
     private static readonly (string Criterion, string Key)[] tabs =
     [
@@ -69,22 +76,64 @@ public static class DeckManagerTemplate
         var search = Ui.SearchField("DeckSearch", SearchWidth, DeckManagerTexts.Search).Get(out FTPInputField input);
         var clear = Ui.IconButton(Icons.Close, ControlSize.Height).Named("ClearSearch");
         clear.With(new QuibDeckManagerSearchBehaviour { searchData = source, input = input });
+        var expand = Ui.IconButton(Icons.Grid, ControlSize.Height).Named("ExpandDecks").WithTooltip(DeckManagerTexts.ShowMoreDecks);
 
         var modifiedTab = source.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Modified);
         var list = Ui.Column(
             Space.Medium,
             Pivot.Left,
             Ui.Tabs(tabButtons),
-            Ui.Row(Space.Small, search, clear),
-            Ui.Well(grid.With(source).Tagged(Finder.TAG))
+            Ui.Row(Space.Small, search, clear, expand),
+            Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid")
         );
-        return Ui.Row(Space.Large, Pivot.Top, list, panel)
-            .Named("DeckManager")
-            .With(
+        var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
+        var animator = new Animator(wideGrid(root, list.Transform.Find("DeckGrid")!.SceneObject, grid, panel));
+        return root.With(
                 new DeckManagerValidationSubscriber { DeckValidation = validation },
-                new DeckManagerModifiedLegalMediator { modifiedTabFilterController = modifiedTab, deckManagerDataController = source }
+                new DeckManagerModifiedLegalMediator { modifiedTabFilterController = modifiedTab, deckManagerDataController = source },
+                animator,
+                new ToggleExpandedDeckDisplay
+                {
+                    expandedToggleButtonObject = expand,
+                    deckList = view,
+                    buttonCollider = expand.RequireComponent<Collider>(),
+                    deckManagerDataSource = source,
+                    viewAnimator = animator,
+                }
             )
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The grid grows to the right over the chosen deck's panel, which is put away at once, and takes more decks to a line once it
+    /// has grown; narrowing, it takes fewer first and gives the panel back at the end.
+    /// </summary>
+    private static AnimatorController wideGrid(SceneObject root, SceneObject well, SceneObject grid, SceneObject panel)
+    {
+        var background = well.Transform.Find("Background")!.SceneObject;
+        var bar = grid.Transform.Find("ScrollBar")!.SceneObject;
+        var (scale, x, barX) = (background.Transform.LocalScale, background.Transform.LocalPosition.X, bar.Transform.LocalPosition.X);
+        var (backgroundPath, barPath, panelPath) = (
+            DeckBuilderLayoutTemplate.pathOf(root, background),
+            DeckBuilderLayoutTemplate.pathOf(root, bar),
+            DeckBuilderLayoutTemplate.pathOf(root, panel)
+        );
+        var wide = scale + Vector3.Right * WideExtra;
+        var expand = new AnimationClip("Expand", WideSeconds)
+            .Activate(panelPath, (0f, false))
+            .Stretch(backgroundPath, (0f, scale), (WideSeconds, wide))
+            .MoveX(backgroundPath, (0f, x), (WideSeconds, x + WideExtra / 2f))
+            .MoveX(barPath, (0f, barX), (WideSeconds, barX + WideExtra))
+            .EventAtEnd("Event_SetDeckListMaxPerLineCount", WideColumns)
+            .EventAtEnd("Event_ToggleAnimComplete");
+        var collapse = new AnimationClip("Collapse", WideSeconds)
+            .Event(0f, "Event_SetDeckListMaxPerLineCount", Columns)
+            .Stretch(backgroundPath, (0f, wide), (WideSeconds, scale))
+            .MoveX(backgroundPath, (0f, x + WideExtra / 2f), (WideSeconds, x))
+            .MoveX(barPath, (0f, barX + WideExtra), (WideSeconds, barX))
+            .Activate(panelPath, (0f, false), (WideSeconds, true))
+            .EventAtEnd("Event_ToggleAnimComplete");
+        return DeckBuilderLayoutTemplate.toggleStates(expand, collapse);
     }
 
     private static SceneObject detailPanel(out QuibDeckManagerValidation validation)

@@ -12,7 +12,8 @@ public static class ViewDeckDialogTemplate
     private const float NameWidth = 560f;
     private const float SaveListHeight = 300f;
     private const float NameFieldWidth = 300f;
-    private const float ChoiceWidth = 150f;
+    private const float CarouselCardWidth = 112f;
+    private const int CarouselSlots = 5;
 
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
     private static readonly TextLook copies = new(TypeSize.Body, Palette.Ink, IsBold: true);
@@ -38,8 +39,7 @@ public static class ViewDeckDialogTemplate
                     .With(out ExportDeckButton export),
                 Ui.Button(RegistrationTexts.Print, ControlSize.ButtonWidth, Icons.Print)
                     .Named("PrintRegistration")
-                    .With(out QuibDeckBuilderSaveDeckPrintButtonBehiour print)
-                    .OnClick(print.OnClick),
+                    .With<QuibDeckBuilderSaveDeckPrintButtonBehiour>(),
                 Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
             )
         );
@@ -49,33 +49,36 @@ public static class ViewDeckDialogTemplate
     }
 
     /// <summary>
-    /// The save-deck dialog in its saving form: the deck's name to type, its coin, deck box and sleeve to choose, its cards below, and
-    /// Cancel and Save.
+    /// The save-deck dialog in its saving form: the deck's name to type, its coin, deck box and sleeve to choose from their lists, its
+    /// cards in a carousel with the copies not owned greyed, and Cancel and Save.
     /// </summary>
     [Template(DeckSceneTemplates.SaveDialog)]
     private static SceneObject saveDeck()
     {
         var view = new SaveDeckView();
-        var list = Ui.List("Cards", SaveListHeight, Tile(), Columns, Space.Small).Get(out ListView listView);
-        var source = new SaveDeckCardSource { List = listView, AllowsSelection = false };
+        var inner = Width - 2f * Space.Huge;
+        var item = DeckBuilderLayoutTemplate.cardItem("SaveCard", CarouselCardWidth, withCell: false);
+        item.RequireComponent<DeckBuilderCardItem>().showsOwnStack = true;
+        var wheel = new CarouselWithUnownedCards();
+        var carousel = Ui.Carousel("SaveCards", item, CarouselSlots, Space.Small, wheel, new CarouselWithUnownedItemsAnimator());
         var form = new SaveDeckForm();
         var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
         field.MaxChars = DeckNameValidator.MostCharacters;
-        var choices = Ui.Row(
-            Space.Medium,
-            choice("Coin", "deckbuilder.save.coin", out form.coins),
-            choice("DeckBox", "deckbuilder.save.deckbox", out form.deckboxes),
-            choice("Sleeve", "deckbuilder.save.sleeve", out form.sleeves)
-        );
+        var cosmetics = CosmeticPanelTemplate.Build(inner, out form.cosmetics);
         var content = Ui.Column(
             Space.Medium,
             Ui.Spread(
-                Width - 2f * Space.Huge,
+                inner,
                 Ui.Text("deckbuilder.save.title", deckName, NameWidth, align: Pivot.Left).Named("SaveTitle"),
                 Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
             ),
-            Ui.Spread(Width - 2f * Space.Huge, Ui.Labelled("deckbuilder.save.name", nameField), choices),
-            Ui.Well(list.With(source)),
+            Ui.Spread(
+                inner,
+                Ui.Labelled("deckbuilder.save.name", nameField),
+                Ui.Caption("deckbuilder.save.unowned.hint", NameWidth - NameFieldWidth, lines: 2, align: Pivot.Right)
+            ),
+            cosmetics,
+            Ui.Well(carousel, Space.Tiny),
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).OnKey(Key.Escape),
@@ -88,15 +91,8 @@ public static class ViewDeckDialogTemplate
                     .Get(out form.saveButton)
             )
         );
-        (form.nameField, view.countLabel, view.cards, view.exportButton) = (field, count, source, export);
+        (form.nameField, view.countLabel, view.carousel, view.exportButton) = (field, count, wheel, export);
         return Ui.Dialog("SaveDeck", Width, content).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
-    }
-
-    private static SceneObject choice(string name, string key, out CosmeticChoiceList list)
-    {
-        var popup = Ui.PopupList(name, ChoiceWidth).Get(out FTPPopupList dropDown);
-        list = new CosmeticChoiceList { dropDown = dropDown };
-        return Ui.Labelled(key, popup.With(list));
     }
 
     /// <summary>A card at a size that still reads, with a brass badge of its copies in a corner.</summary>

@@ -1,0 +1,103 @@
+namespace jux.decks;
+
+/// <summary>
+/// Widens the deck manager's grid over the chosen deck's panel, so that more decks show side by side, and back. Its button takes
+/// clicks only while there is more than fits, or while the grid is wide; a new tab narrows the grid again.
+/// </summary>
+public sealed class ToggleExpandedDeckDisplay : Behaviour
+{
+    [Authored]
+    public SceneObject expandedToggleButtonObject = null!;
+
+    [Authored]
+    public ListView deckList = null!;
+
+    /// <summary>The button's collider; an image button looks disabled while its collider is.</summary>
+    [Authored]
+    public Collider buttonCollider = null!;
+
+    [Authored]
+    public QuibDeckManagerDataSource deckManagerDataSource = null!;
+
+    [Authored]
+    public Animator viewAnimator = null!;
+
+    [Authored]
+    public string expandedParam = ToggleDeckbuilderExpandedView.ExpandedParameter;
+
+    private QuibDeckTabFilterButton? cachedActiveTab;
+    private bool? cachedCanScroll;
+    private bool cachedToggled;
+
+    public bool Toggled { get; set; }
+
+    /// <summary>Set by a toggle and cleared only by the animation's end.</summary>
+    public bool ToggleAnimating { get; set; }
+
+    public void ToggleView(bool toggled)
+    {
+        if (Toggled == toggled)
+            return;
+
+        (Toggled, ToggleAnimating) = (toggled, true);
+        viewAnimator.SetBool(expandedParam, toggled);
+    }
+
+    protected override void OnCreate()
+    {
+        expandedToggleButtonObject.RequireComponent<ButtonBase>().Clicked.AddListener(onToggleClicked);
+        buttonCollider.Enabled = false;
+    }
+
+    protected override void OnDestroyed() =>
+        expandedToggleButtonObject.OrNull()?.GetComponent<ButtonBase>()?.Clicked.RemoveListener(onToggleClicked);
+
+    protected override void OnFrame()
+    {
+        if (deckList.CanMove != cachedCanScroll || Toggled != cachedToggled)
+        {
+            (cachedCanScroll, cachedToggled) = (deckList.CanMove, Toggled);
+            buttonCollider.Enabled = deckList.CanMove || Toggled;
+        }
+        if (deckManagerDataSource.activeTab == cachedActiveTab)
+            return;
+
+        cachedActiveTab = deckManagerDataSource.activeTab;
+        if (Toggled)
+            ToggleView(false);
+    }
+
+    private void onToggleClicked()
+    {
+        if (WidgetInput.CurrentTouchId < WidgetPointer.LeftButton || ToggleAnimating)
+            return;
+
+        ToggleView(!Toggled);
+    }
+
+    [AnimationEvent]
+    private void Event_ToggleAnimComplete()
+    {
+        ToggleAnimating = false;
+        StartRoutine(updateWhenShown());
+    }
+
+    /// <summary>The grid holds this many decks side by side: its left edge stays, its right edge moves.</summary>
+    [AnimationEvent]
+    private void Event_SetDeckListMaxPerLineCount(int newMaxPerLine)
+    {
+        var panel = deckList.RequireComponent<Panel>();
+        var width = newMaxPerLine * (deckList.CellSize.X + deckList.Spacing.X) - deckList.Spacing.X;
+        var area = panel.ClipArea with { Width = width };
+        (panel.ClipCenter, panel.ClipSize) = (area.Center, area.Size);
+        if (deckList.GetComponent<BoxCollider>() is { } bounds)
+            (bounds.Center, bounds.Size) = (bounds.Center with { X = area.Center.X }, bounds.Size with { X = width });
+    }
+
+    private IEnumerator updateWhenShown()
+    {
+        while (!deckManagerDataSource.SceneObject.ActiveInHierarchy)
+            yield return null;
+        deckManagerDataSource.UpdateDeckView();
+    }
+}
