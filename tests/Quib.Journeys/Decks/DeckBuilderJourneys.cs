@@ -325,6 +325,19 @@ public sealed class DeckBuilderJourneys
                 Assert.Equal(edited, deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount));
                 Assert.True(deck().ChangesMade);
 
+                // Quitting with the changes asks once, and staying keeps the game and the edit.
+                player.Click("Leave");
+                player.WaitUntilShown("Leave Quib?");
+                player.Click("Quit");
+                player.WaitForText("This deck has changes that are not saved");
+                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                player.Click("No");
+                player.WaitUntilGone("This deck has changes that are not saved");
+                player.Wait(1f);
+                Assert.False(AppLifetime.HasQuit);
+                Assert.Empty(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                Assert.Equal(6, total());
+
                 // Leaving asks once; staying keeps the edit, leaving drops it and its copy.
                 player.Click("CloseDeck");
                 player.WaitForText("This deck has changes that are not saved");
