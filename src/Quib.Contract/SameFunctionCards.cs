@@ -6,10 +6,10 @@ public static class SameFunctionCards
     public static readonly IReadOnlyList<IReadOnlyList<(string RulesName, string NameKey)>> Groups =
     [
         [
-            ("Archivist Oren", "deck.samefunction.oren"),
-            ("Archivist Maude", "deck.samefunction.maude"),
-            ("Archivist Tobin", "deck.samefunction.tobin"),
+            ("Archivist Pell", "deck.samefunction.pell"),
+            ("Archivist Wren", "deck.samefunction.wren"),
+            ("Archivist Hollis", "deck.samefunction.hollis"),
         ],
-        [("Warden Ysolt", "deck.samefunction.ysolt"), ("Warden Brack", "deck.samefunction.brack")],
+        [("Trail Whistle", "deck.samefunction.trailwhistle"), ("Drover's Whistle", "deck.samefunction.droverswhistle")],
     ];
 }

@@ -50,10 +50,56 @@ public sealed class DeckBuilderStacksTests : SignedInFixture
         Assert.Equal(["deck.warning.oversize.title"], deck.Warnings);
     }
 
+    [Fact]
+    public void Every_same_function_group_names_trainers_of_one_kind_in_the_content()
+    {
+        foreach (var group in SameFunctionCards.Groups)
+        {
+            var cards = group.Select(member => rulesNamed(member.RulesName)).ToList();
+            Assert.All(cards, card => Assert.True(card.IsTrainer()));
+            Assert.Single(cards.Select(card => card.Attributes.Peek(GameAttributes.TrainerType)).Distinct());
+        }
+    }
+
+    [Fact]
+    public void A_card_that_does_the_same_as_one_in_the_deck_is_refused_and_warns_once_per_partner()
+    {
+        var (pell, wren, hollis) = (rulesNamed("Archivist Pell"), rulesNamed("Archivist Wren"), rulesNamed("Archivist Hollis"));
+        var (trail, drover) = (rulesNamed("Trail Whistle"), rulesNamed("Drover's Whistle"));
+
+        deck.SetCount(pell, 2);
+        deck.SetCount(wren, 1);
+        deck.SetCount(wren, 1);
+        deck.SetCount(trail, 1);
+        deck.SetCount(drover, 3);
+        deck.SetCount(pell, 4);
+
+        Assert.Equal(
+            [(pell, 4), (wren, 0), (hollis, 0), (trail, 1), (drover, 0)],
+            new[] { pell, wren, hollis, trail, drover }.Select(card => (card, deck.CountOf(card.ArchetypeID)))
+        );
+        Assert.Equal(["deck.warning.title", "deck.warning.title"], deck.Warnings);
+        Assert.Equal(
+            [
+                L.LT("deck.warning.samefunction", "Archivist Wren", "Archivist Pell"),
+                L.LT("deck.warning.samefunction", "Drover's Whistle", "Trail Whistle"),
+            ],
+            deck.Bodies
+        );
+    }
+
+    private static ArchetypeComponent rulesNamed(string name) =>
+        Archetypes.Find().All.Values.First(card => card.Attributes.Peek(GameAttributes.CardName) == name);
+
     private sealed class Recording : DeckBuilderStacks
     {
         public List<string?> Warnings { get; } = [];
+        public List<string?> Bodies { get; } = [];
 
-        protected override void showWarning(string? title, string? body, EventHandler? closed = null) => Warnings.Add(title);
+        protected override void showWarning(string? title, string? body, EventHandler? closed = null)
+        {
+            Warnings.Add(title);
+            Bodies.Add(body);
+        }
     }
 }
