@@ -65,5 +65,17 @@ public static class SignInSteps
             player.Click("I agree");
         }
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage && !TransitionManager.Find().ZidoduzuFading());
+        player.ReadTheSeasonIntroduction();
+    }
+
+    /// <summary>
+    /// Journeys that are not about the versus season begin as a player who has already read its two announcements, so that these
+    /// do not stand over the versus screen; the season's own journeys forget them again.
+    /// </summary>
+    public static void ReadTheSeasonIntroduction(this Player player)
+    {
+        player.WaitUntil(() => VersusSeasonManager.Find().SeasonConfig is not null);
+        VersusSeasonDialogDisplayController.IsNewSeason(VersusSeasonManager.Find().SeasonConfig);
+        GameAccountSettings.Instance[GameAccountSettings.FirstVersusArrivalSeenKey].SetValue(1);
     }
 }

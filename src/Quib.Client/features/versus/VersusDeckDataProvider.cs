@@ -15,6 +15,14 @@ public sealed class VersusDeckDataProvider : Behaviour
     [Authored]
     public bool isFriendChallengeDeckProvider;
 
+    /// <summary>The season's reward list; a screen without one (the friend challenge's) holds the deck choice alone.</summary>
+    [Authored(Optional = true)]
+    public VersusPointRewardListDataSource? rewardList;
+
+    /// <summary>The panel under the reward list, which blocks input on it while rewards are shown.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? rewardsPanel;
+
     private SubscriptionProvider subscriptionProvider = null!;
     private PlayScreenModel? scenarioModel;
     private DeckModel? deckModel;
@@ -45,7 +53,17 @@ public sealed class VersusDeckDataProvider : Behaviour
     {
         if (scenarioModel is null)
             return;
-        data = new DataComposition(new VersusDeckSelectionModel(scenarioModel));
+        var selection = new VersusDeckSelectionModel(scenarioModel);
+        if (rewardList is null)
+            data = new DataComposition(selection);
+        else
+        {
+            var seasons = VersusSeasonManager.Find();
+            var season = new VersusSeasonRewardsModel(rewardsPanel, UserModel.User(), rewardList, seasons);
+            data = new DataComposition(selection, season, new VersusSeasonTimerData(seasons.SeasonConfig?.EndTime ?? 0));
+            rewardList.SeasonData = season;
+            rewardList.UpdateData(initialUpdate: true);
+        }
         subscriptionProvider.SetData(data);
     }
 

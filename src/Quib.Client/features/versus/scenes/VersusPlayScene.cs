@@ -7,7 +7,7 @@ namespace jux.versus;
 public static class VersusPlayScene
 {
     private const float ChoiceWidth = 340f;
-    private const float ListHeight = 480f;
+    private const float ListHeight = 232f;
     private const float RowWidth = 560f;
     private const float RowHeight = 72f;
     private const float BoxSize = 56f;
@@ -24,7 +24,13 @@ public static class VersusPlayScene
         var playNow = new VSPlayNowButton { button = playButton, queueViewMediator = mediator };
         // The button's behaviour hears the click itself.
         play.With(playNow);
-        var provider = new VersusDeckDataProvider { DeckUIList = listView };
+        var season = SeasonTrack.Build(RowWidth, out var rewardList, out var rewardsPanel);
+        var provider = new VersusDeckDataProvider
+        {
+            DeckUIList = listView,
+            rewardList = rewardList,
+            rewardsPanel = rewardsPanel,
+        };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
         var colour = Ui.PopupList("Colour", ChoiceWidth)
             .With(
@@ -66,17 +72,19 @@ public static class VersusPlayScene
                 Space.Small,
                 Pivot.Left,
                 Ui.Heading(VersusTexts.Decks, RowWidth, Pivot.Left),
-                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther)
+                Ui.Box("DeckList", Ui.SizeOf(list).X, ListHeight, list.With(decks), noTheme, noOther),
+                Ui.Gap(Space.Small),
+                season
             )
         );
         return Ui.Screen(
             SceneNames.VSPlayScreen,
-            new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f)).With(
-                data,
-                provider
-            ),
+            new SceneObject("Choice", Ui.Row(Space.Large, Pivot.Top, choices, deckPanel).At(0f, -ControlSize.HeaderHeight / 2f))
+                .Tagged(VersusSeasonCommand.ProviderTag)
+                .With(data, provider),
             Ui.NavigationBar(),
-            queueView
+            queueView,
+            SeasonTrack.Presentations()
         );
     }
 

@@ -6,8 +6,9 @@ namespace jux.versus;
 /// </summary>
 public sealed class VersusPointRewardListDataSource : Behaviour
 {
-    [Authored]
-    public BringTo bringTo = null!;
+    /// <summary>A track that shows a whole tier at once needs no scrolling.</summary>
+    [Authored(Optional = true)]
+    public BringTo? bringTo;
 
     [Authored]
     public ItemList list = null!;
@@ -19,7 +20,10 @@ public sealed class VersusPointRewardListDataSource : Behaviour
     [Authored(Optional = true)]
     public float padding;
 
+    [Authored(Optional = true)]
     public float SmallestItemWidth = 1.6f;
+
+    [Authored(Optional = true)]
     public float AdditionalItemSize = 1f;
 
     private readonly List<ScalingItem> data = [];
@@ -58,7 +62,7 @@ public sealed class VersusPointRewardListDataSource : Behaviour
     }
 
     /// <summary>Brings an item into view at once.</summary>
-    public void BringIntoView(int index) => bringTo.ItemIndex(index, smoothScroll: false);
+    public void BringIntoView(int index) => bringTo?.ItemIndex(index, smoothScroll: false);
 
     protected override void OnFrame()
     {
@@ -73,6 +77,6 @@ public sealed class VersusPointRewardListDataSource : Behaviour
     private IEnumerator scrollTo(int index)
     {
         yield return null;
-        bringTo.ItemIndex(index, smoothScroll: false);
+        bringTo?.ItemIndex(index, smoothScroll: false);
     }
 }

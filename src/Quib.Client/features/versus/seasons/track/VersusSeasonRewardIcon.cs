@@ -1,0 +1,39 @@
+namespace jux.versus;
+
+/// <summary>
+/// A threshold's reward as a sign: coins for tokens, a card, a pack or a sleeve for the archetype it grants, and its name below.
+/// Large signs use the large drawing of the icon.
+/// </summary>
+public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRewardData>
+{
+    [Authored]
+    public SpriteWidget icon = null!;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? caption;
+
+    [Authored(Optional = true)]
+    public bool large;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Reward?.rewards is not [var first, ..])
+            return;
+        var (name, text) = Kind(first);
+        icon.SpriteName = large ? name + Icons.LargeSuffix : name;
+        var cards = Model.Reward.rewards.Count(RewardArchetypes.IsCard);
+        caption?.Text = cards > 1 ? L.LT(SeasonTexts.SeveralCards, cards) : L.LT(text);
+    }
+
+    /// <summary>The sign and the text key that name what a reward grants.</summary>
+    public static (string Icon, string Text) Kind(GameRewardDefinition reward)
+    {
+        if (reward.RewardType == EndOfGameWire.TokensType)
+            return (Icons.Coin, SeasonTexts.Tokens);
+        if (RewardArchetypes.IsCard(reward))
+            return (Icons.Card, SeasonTexts.Card);
+        return RewardArchetypes.Of(reward.RewardProductID)?.TryGetOne<ProductComponent>() is { IsPack: true }
+            ? (Icons.Pack, SeasonTexts.Pack)
+            : (Icons.Shirt, SeasonTexts.Sleeve);
+    }
+}

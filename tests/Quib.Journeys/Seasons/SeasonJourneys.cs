@@ -1,0 +1,86 @@
+using Quib.Journeys.Match;
+using Quib.LocalServer.Seasons;
+
+namespace Quib.Journeys.Seasons;
+
+/// <summary>The versus season's track: its announcements, a won game that fills it, and the tier that it unlocks.</summary>
+public sealed class SeasonJourneys
+{
+    private static readonly JourneyOptions Versus = new() { ScreenFolder = "versus" };
+
+    private static VersusSeasonRewardsModel Track =>
+        World.FindComponent<VersusDeckDataProvider>()!.data!.GetOne<VersusSeasonRewardsModel>();
+
+    private static int Shown => GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey].Value;
+
+    [Fact]
+    public void A_won_game_fills_the_season_track_presents_its_rewards_and_a_second_visit_replays_nothing() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                ForgetTheSeasonIntroduction();
+                player.Click("Versus");
+
+                // A new player is told of the track and of the season, each once; the later notice stands in front.
+                player.WaitUntilShown(L.LT(SeasonTexts.FirstArrivalTitle));
+                player.Wait(0.5f);
+                player.Screenshot("season-first");
+                player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
+                player.WaitUntilShown(L.LT(SeasonTexts.NewSeasonTitle));
+                player.Click(Target.Inside("NewSeason", L.LT("common.close")));
+                player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
+                player.WaitUntil(() => Track.AllRewardsAnimated);
+                Assert.Equal(0, Shown);
+
+                player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()!.decks.Count > 0);
+                player.StartTheChosenGame();
+                player.ComputerConcedes();
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click("Versus");
+
+                // The win's points pass the first threshold: it ticks, and its tokens are presented.
+                player.WaitUntil(
+                    () => World.FindComponent<VersusSingleRewardAnimationController>()?.RewardAnim.IsPlaying == true,
+                    seconds: 30f
+                );
+                player.Wait(0.4f);
+                player.Screenshot("season-reward");
+                player.WaitUntil(() => Track.AllRewardsAnimated && Shown == VersusSeasons.WinPoints, seconds: 30f);
+                player.Wait(0.5f);
+                player.Screenshot("season");
+                Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonRewardIndexKey].Value);
+
+                // Coming back shows the track as it was left, without an announcement or a presentation.
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click("Versus");
+                player.WaitUntilShown(L.LT(SeasonTexts.Title));
+                player.Wait(3f);
+                Assert.False(World.FindComponent<VersusSingleRewardAnimationController>()!.RewardAnim.IsPlaying);
+                Assert.False(player.Sees(L.LT(SeasonTexts.NewSeasonTitle)));
+                Assert.True(Track.AllRewardsAnimated);
+                Assert.Equal(VersusSeasons.WinPoints, Shown);
+            },
+            Versus
+        );
+
+    private static void ForgetTheSeasonIntroduction()
+    {
+        var settings = GameAccountSettings.Instance;
+        foreach (
+            var key in new[]
+            {
+                GameAccountSettings.FirstVersusArrivalSeenKey,
+                GameAccountSettings.SeasonStartHighKey,
+                GameAccountSettings.SeasonStartLowKey,
+                GameAccountSettings.SeasonEndHighKey,
+                GameAccountSettings.SeasonEndLowKey,
+            }
+        )
+            settings[key].SetValue(0);
+    }
+}
