@@ -107,6 +107,9 @@ public sealed class VersusPlayJourneys
                 Assert.True(Sight.IsShown(row.bannedIcon));
                 Assert.Null(decks.currentSelectionData!.SelectedDeck);
                 Assert.False(World.Find("Play")!.RequireComponent<ImageButton>().IsEnabled);
+                player.Hover(Target.Inside(row.SceneObject.Name, "Banned"));
+                player.WaitUntilShown(L.LT(VersusTexts.Banned)!);
+                player.Wait(0.3f);
                 player.Screenshot("play-banned");
             },
             Versus

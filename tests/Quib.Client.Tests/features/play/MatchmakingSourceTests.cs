@@ -97,6 +97,21 @@ public sealed class MatchmakingSourceTests : ClientFixture
     }
 
     [Fact]
+    public void A_challenge_learns_its_path_from_the_server_can_be_withdrawn_only_then_and_ends_when_it_is_turned_down()
+    {
+        var challenge = new RequestMatchWithSpecificClient(new AccountID(Guid.NewGuid()), new SerializableDeck(), []);
+        Assert.Throws<InvalidOperationException>(challenge.GetCancelMessage);
+        var state = source.RequestMatch(challenge);
+
+        receive(new MatchRequestSent { Path = "challenge/9" });
+        Assert.Equal(("challenge/9", Waiting), (challenge.Path, state.Status));
+        Assert.Equal("challenge/9", Assert.IsType<CancelMatchRequestWithSpecificClient>(challenge.GetCancelMessage()).Path);
+
+        receive(new MatchRequestRejected { Path = "challenge/9", FailureType = MatchRequestFailureType.Rejected });
+        Assert.Equal((Canceled, true), (state.Status, state.Rejected));
+    }
+
+    [Fact]
     public void A_refused_place_is_reported_with_its_code_and_a_lost_connection_ends_the_request_at_once()
     {
         var refused = source.RequestMatch(queued());

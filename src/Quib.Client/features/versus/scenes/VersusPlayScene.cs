@@ -110,8 +110,10 @@ public static class VersusPlayScene
                     .Named("Colours")
                     .Get(out JuxFTPTextArea colours)
                     .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
+                // Its own collider lets the pointer find the mark, which explains itself.
                 Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger)
                     .Named("Banned")
+                    .Solid()
                     .WithTooltip(VersusTexts.Banned)
                     .Get(out SpriteWidget banned)
                     .At(RowWidth / 2f - Space.Large, 0f, -1f)
