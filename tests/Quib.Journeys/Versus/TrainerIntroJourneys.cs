@@ -1,0 +1,64 @@
+using jux.challenge;
+using League = jux.play.LeagueTypes.League;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>
+/// The versus intro before a game against a trainer of the challenge, set up here as the challenge's screen would: the trainer's
+/// lines are typed out in a bubble, and a tap completes the line being typed.
+/// </summary>
+public sealed class TrainerIntroJourneys
+{
+    [Fact]
+    public void A_trainers_lines_are_typed_out_in_a_bubble_and_a_tap_completes_the_one_being_typed() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                var gold = model.LeagueScenarios[League.Gold];
+                var first = model.Scenarios[gold.BaseScenario.ChildrenIDs[0]];
+                (model.SelectedLeague, model.SelectedLeagueScenario, model.SelectedOpponentScenario) = (League.Gold, gold, first);
+                var me = UserModel.User()!.AccountID!;
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(
+                        new MatchSetupModel
+                        {
+                            TrainerChallenge = true,
+                            AiOpponent = true,
+                            OpponentKind = MatchSetupTypes.Opponent.PvE,
+                            Trainer = new TrainerOpponent(gold, first),
+                            PlayerAccount = me,
+                            MatchInfo = new MatchInfo(
+                                new GameID(Guid.NewGuid()),
+                                [me, new AccountID(Guid.NewGuid())],
+                                [],
+                                jux.decks.DeckDefinitions.DeckType.ThemeDeck,
+                                GameType.TrainerChallenge
+                            ),
+                        }
+                    );
+
+                player.Open(SceneNames.VersusScreen);
+                var bubble = World.FindComponent<VersusSpeechBubble>()!;
+                player.WaitUntil(() => bubble.label.IsAnimating);
+                player.Wait(0.5f);
+                player.Screenshot("intro-trainer-typing");
+                Assert.True(bubble.label.Text!.Length < bubble.currentText.Length);
+
+                player.Click("Tap");
+                Assert.Equal(
+                    ("So you are the new naturalist. Let us see what you have collected, Wren.", false),
+                    (bubble.label.Text, bubble.label.IsAnimating)
+                );
+                player.Screenshot("intro-trainer");
+
+                player.WaitUntil(() => bubble.speechCount == 1 && bubble.label.IsAnimating, seconds: 10f);
+                player.WaitUntil(() => bubble.hasFinished, seconds: 20f);
+                player.WaitForText("My meadow creatures have never lost a spring.");
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
+        );
+}
