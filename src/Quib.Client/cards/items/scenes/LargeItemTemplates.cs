@@ -140,7 +140,11 @@ public static class LargeItemTemplates
             title,
             about,
             Ui.Row(Space.Large, marquee, Ui.Column(Space.Small, Pivot.Left, [Ui.Heading("shop.pack.contents"), .. rowTexts])),
-            Ui.Button("common.close").Named("ClosePackInformation").Closing(0).OnKey(Key.Escape)
+            Ui.Row(
+                Space.Small,
+                Ui.Button("shop.pack.showSet", ControlSize.ButtonWidth * 2f).Named("ShowSetInCollection").Get(out ButtonBase showSet),
+                Ui.Button("common.close").Named("ClosePackInformation").Closing(0).OnKey(Key.Escape)
+            )
         );
         return Ui.Dialog("PackInformation", Ui.SizeOf(body).X + 2f * Space.Huge, body)
             .With(
@@ -152,6 +156,7 @@ public static class LargeItemTemplates
                     RightCard = right,
                 },
                 new PackInformationView { title = titleText, description = aboutText },
+                new OpenCollectionViewOnClicked { button = showSet },
                 new PackRarityListDataSource { rows = rows }
             )
             .OnLayer(Ui.Layer);

@@ -1,0 +1,35 @@
+namespace jux.collection;
+
+/// <summary>
+/// Ticks one set in the card and pack tabs of the collection, once the collection screen is there, with the unowned
+/// cards shown too, so that a player sees the whole set.
+/// </summary>
+public sealed class ShowSetInCollectionCommand(string set, bool showUnowned) : Command
+{
+    public string Set => set;
+
+    public bool ShowUnowned => showUnowned;
+
+    protected override IEnumerator execute()
+    {
+        while (SceneLoader.ActiveScene != SceneNames.Collection)
+            yield return null;
+        if (Finder.TryFind<CollectionFilterController>() is not { } controller)
+            yield break;
+
+        foreach (var tab in controller.Panels)
+        {
+            if (tab.filterType is CollectionDataType.GameplayItem or CollectionDataType.Avatars)
+                continue;
+            tab.showUnownedCheckbox.IsChecked = true;
+            foreach (var filter in tab.CardFilterData?.setFilters ?? [])
+            {
+                if (filter.Set != set)
+                    continue;
+                filter.AppliedState = true;
+                filter.SetFilterState(true);
+            }
+        }
+        controller.RefreshData();
+    }
+}
