@@ -430,4 +430,36 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    [Fact]
+    public void A_packs_information_opens_the_collection_on_its_set_with_the_cards_not_yet_owned() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                player.Click("Packs");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                var tile = cardTiles()[0];
+                var set = ((SmallUnivItemData)tile.Data!).archetype!.TryGetOne<CardSetData>()!.Set;
+                player.Click(tile, MouseButton.Right);
+                player.WaitUntilShown("ItemInfo");
+                player.Click("ItemInfo");
+                player.WaitUntilShown("ShowSetInCollection");
+                player.Click("ShowSetInCollection");
+
+                // The collection comes back on the creatures of that set alone, owned or not.
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling) is { IsSelected: true, Shown: [_, _, ..] shown }
+                    && shown.All(card => setOf(card) == set)
+                    && shown.Any(card => CollectionModel.Instance.OwnedCount(card.ArchetypeID) == 0)
+                );
+                Assert.True(tab(CollectionDataType.Vexling)!.showUnownedCheckbox.IsChecked);
+                Assert.True(tab(CollectionDataType.Vexling)!.CardFilterData!.setFilters.Single(filter => filter.Set == set).AppliedState);
+                waitForPictures(player);
+                player.Screenshot("one-set");
+            },
+            Collection
+        );
 }

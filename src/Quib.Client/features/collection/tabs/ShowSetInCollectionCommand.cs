@@ -12,10 +12,14 @@ public sealed class ShowSetInCollectionCommand(string set, bool showUnowned) : C
 
     protected override IEnumerator execute()
     {
-        while (SceneLoader.ActiveScene != SceneNames.Collection)
+        // Asked from the collection itself, the screen is laid anew first; the set goes to the new one.
+        yield return null;
+        while (SceneLoader.ActiveScene != SceneNames.Collection || TransitionManager.Find().IsInSceneTransition)
             yield return null;
         if (Finder.TryFind<CollectionFilterController>() is not { } controller)
             yield break;
+        while (controller.Panels.Any(tab => tab.CardFilterData is null))
+            yield return null;
 
         foreach (var tab in controller.Panels)
         {
