@@ -457,6 +457,7 @@ public sealed class CollectionJourneys
                 );
                 Assert.True(tab(CollectionDataType.Vexling)!.showUnownedCheckbox.IsChecked);
                 Assert.True(tab(CollectionDataType.Vexling)!.CardFilterData!.setFilters.Single(filter => filter.Set == set).AppliedState);
+                player.Hover("Search");
                 waitForPictures(player);
                 player.Screenshot("one-set");
             },

@@ -78,7 +78,11 @@ public static class CollectionScene
             .Named("Views")
             .Exclusive();
 
-        var managers = new SceneObject("Collection").With(out OwnedStacks stacks).With(out UpdateStringSearchQuery updater);
+        // Tagged, so that commands started from other screens find the screen's controller.
+        var managers = new SceneObject("Collection")
+            .Tagged(Finder.TAG)
+            .With(out OwnedStacks stacks)
+            .With(out UpdateStringSearchQuery updater);
         var searchBar = search.With(new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater });
         var filterButton = Ui.Button("collection.filter.open", FilterButtonWidth, Icons.Filter)
             .Named("Filters")
