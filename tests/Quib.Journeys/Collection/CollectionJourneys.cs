@@ -463,4 +463,29 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    [Fact]
+    public void The_energy_tab_shows_a_trainer_kits_prints_of_one_energy_as_one_card() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                player.Click("Energy");
+                player.Click("Not yet owned");
+
+                // The kit prints its fern energy three times and its ember energy twice: each shows once, the lowest numbered.
+                static ArchetypeComponent[] kitEnergies() => [.. tab(CollectionDataType.Energy)!.Shown.Where(card => setOf(card) == "TK1")];
+                player.WaitUntil(() => kitEnergies().Length == 2);
+                Assert.Equal([7, 10], kitEnergies().Select(card => card.GetOne<CardSetData>()!.CollectionNumber).Order());
+                var controller = World.FindComponent<CollectionFilterController>()!;
+                var fern = kitEnergies().Single(card => card.GetOne<CardSetData>()!.CollectionNumber == 7);
+                Assert.Equal(3, controller.GetCardStackForArchetype(fern)!.Count);
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("energy-groups");
+            },
+            Collection
+        );
 }

@@ -102,7 +102,13 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
     public bool IsSelected => checkBox is { IsChecked: true };
 
     /// <summary>What the views show: the search result, filtered and sorted.</summary>
-    public IReadOnlyList<ArchetypeComponent> Shown => started ? collectionDataList : [];
+    /// <summary>What the views show: the filtered list, or on the energy tab one card for each group of prints.</summary>
+    private List<ArchetypeComponent>? shown;
+
+    public IReadOnlyList<ArchetypeComponent> Shown =>
+        !started ? []
+        : shown is null ? collectionDataList
+        : shown;
 
     public void RefreshCollectionData()
     {
@@ -163,8 +169,9 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
         if (dropdownSort.SceneObject.ActiveInHierarchy)
             dropdownSort.UpdateSortOptions(filterType);
         var kind = viewKind(filterType);
-        tileViewDataSource.setData(kind, collectionDataList, resetScroll);
-        listViewDataSource.setData(kind, collectionDataList, resetScroll);
+        shown = filterType == CollectionDataType.Energy ? collapsedEnergies() : null;
+        tileViewDataSource.setData(kind, Shown, resetScroll);
+        listViewDataSource.setData(kind, Shown, resetScroll);
         searchBar.SetSearchData(this);
         filterController.ShowFilterButtons(CurrentFilter != "", AdvancedFiltersEnabled);
         StartRoutine(waitAFrameThenUpdateFilterText());
@@ -307,8 +314,44 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
 
     private void updateCardFilterState() => CardFilterData?.UpdateFilter();
 
-    private int sortCollection(ArchetypeComponent x, ArchetypeComponent y) =>
-        (sortByComparer ??= QuibSortUtil.GetComparer(dropdownSort.SortBy)).Compare(x, y);
+    private int sortCollection(ArchetypeComponent x, ArchetypeComponent y)
+    {
+        var method = dropdownSort.SortBy;
+        if (
+            filterType == CollectionDataType.Energy
+            && filterController.CachedCollapsedCards is not null
+            && method is Sort.LowestQuantityFirst or Sort.HighestQuantityFirst
+        )
+        {
+            var difference = groupQuantity(x) - groupQuantity(y);
+            return method == Sort.LowestQuantityFirst ? difference : -difference;
+        }
+        return (sortByComparer ??= QuibSortUtil.GetComparer(method)).Compare(x, y);
+    }
+
+    private int groupQuantity(ArchetypeComponent card) =>
+        filterController.CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(card)) is { } group
+            ? group.Sum(stack => stack.CardCount)
+            : card.TryGetOne<CardStack>()?.CardCount ?? 0;
+
+    /// <summary>
+    /// Energies of a trainer kit printed several times over, of one type and finish, show as one card, the lowest numbered;
+    /// the controller keeps the groups for the counts of the cells.
+    /// </summary>
+    private List<ArchetypeComponent> collapsedEnergies()
+    {
+        var groups = CollectionAndProductsUtil.CollapseCardStacks(collectionDataList);
+        filterController.SetCachedCollapsedCards(groups);
+        var byNumber = QuibSortUtil.GetComparer(Sort.CollectionNumber);
+        var cards = groups
+            .Values.Where(group => group.Count > 0)
+            .Select(group =>
+                group.Select(stack => stack.Archetype).Aggregate((best, next) => byNumber.Compare(next, best) <= 0 ? next : best)
+            )
+            .ToList();
+        cards.Sort(sortCollection);
+        return cards;
+    }
 
     private IEnumerator waitAFrameThenUpdateFilterText()
     {

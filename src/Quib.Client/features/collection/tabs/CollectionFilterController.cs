@@ -3,7 +3,7 @@ using fhw.core.ui.audio;
 namespace jux.collection;
 
 /// <summary>Knows which tab of the collection is selected, and opens the collection on the tab and product another screen asked for.</summary>
-public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost, IAdvancedFilterSet
+public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost, IAdvancedFilterSet, ICollapsedCardsCache
 {
     [Authored]
     public CollectionDataTabButton[] Panels = [];
@@ -16,6 +16,17 @@ public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost,
     public SceneObject? FilterButton;
 
     public bool AdvancedFiltersEnabled { get; private set; }
+
+    /// <summary>The energy tab's groups of prints, by group key; nothing until that tab first showed its cards.</summary>
+    public Dictionary<string, List<CardStack>>? CachedCollapsedCards { get; private set; }
+
+    public void SetCachedCollapsedCards(Dictionary<string, List<CardStack>> groups) => CachedCollapsedCards = groups;
+
+    /// <summary>The prints gathered with an energy card, in group order; nothing for a card that stands alone.</summary>
+    public List<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent archetype) =>
+        CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(archetype)) is { } group
+            ? [.. group.Select(stack => stack.Archetype)]
+            : null;
 
     public CollectionDataTabButton? currentPanel => Array.Find(Panels, panel => panel.IsSelected);
 

@@ -20,8 +20,30 @@ public static class CollectionAndProductsUtil
         var type = arch.TryGetOne<CardTypeData>();
         var kind = type is { IsSpecialEnergy: true }
             ? (arch.TryGetOne<CardSetData>()?.CollectionNumber ?? 0).ToString(CultureInfo.InvariantCulture)
-            : type?.EnergyTypes?.FirstOrDefault().ToString() ?? "";
+            // A basic energy carries no type of its own, only the one it provides.
+            : (type?.EnergyTypes is [var first, ..] ? first : type?.PrimaryEnergyType ?? VexlingTypes.UNSET).ToString();
         return $"{arch.TryGetOne<CardSetData>()?.Set}{kind}{arch.TryGetOne<FoilLookup>()?.IsFoil.ToString() ?? ""}";
+    }
+
+    /// <summary>
+    /// The card stacks of a list in groups, in list order: energies of a trainer kit by <see cref="CollapsedGroupKey"/>, every
+    /// other card alone under its archetype id.
+    /// </summary>
+    public static Dictionary<string, List<CardStack>> CollapseCardStacks(IEnumerable<ArchetypeComponent> cards)
+    {
+        var groups = new Dictionary<string, List<CardStack>>();
+        foreach (var card in cards)
+        {
+            var key =
+                CardConstants.SetInfo.GetSet(card.TryGetOne<CardSetData>()?.Set) is { IsTrainerKit: true } && card.IsEnergy()
+                    ? CollapsedGroupKey(card)
+                    : ((Guid)card.ArchetypeID).ToString();
+            if (!groups.TryGetValue(key, out var group))
+                groups[key] = group = [];
+            if ((card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)) is { } stack)
+                group.Add(stack);
+        }
+        return groups;
     }
 
     public static bool IsRareHoloTreasureBox(ArchetypeComponent? arch) =>
