@@ -11,6 +11,8 @@ public sealed class SeasonJourneys
     private static VersusSeasonRewardsModel Track =>
         World.FindComponent<VersusDeckDataProvider>()!.data!.GetOne<VersusSeasonRewardsModel>();
 
+    private static SceneObject? Cards() => World.FindComponent<VersusThreeCardRewardAnimController>()?.SceneObject.FindChild("Holder");
+
     private static int Shown => GameAccountSettings.Instance[GameAccountSettings.LastKnownSeasonPointTotalKey].Value;
 
     [Fact]
@@ -64,6 +66,28 @@ public sealed class SeasonJourneys
                 Assert.False(player.Sees(L.LT(SeasonTexts.NewSeasonTitle)));
                 Assert.True(Track.AllRewardsAnimated);
                 Assert.Equal(VersusSeasons.WinPoints, Shown);
+
+                // Four more won games, as the server counts them, pass the rest of the first tier: three cards are presented,
+                // and once the tier's last threshold is shown the second tier opens.
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                for (var game = 0; game < 4; game++)
+                    server.Change(() => server.Service<VersusSeasons>().AfterGame(account, won: true));
+                player.WaitUntil(() => UserModel.User()!.Account!.Attributes.GetAttribute(GameAttributes.SeasonPoints).Value == 150);
+                player.Click("Home");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+                player.Click("Versus");
+                player.WaitUntil(() => Cards()?.ActiveSelf == true, seconds: 30f);
+                player.Wait(0.5f);
+                player.Screenshot("season-cards");
+                player.WaitUntil(() => Track.CurrentlySelectedTier == 1, seconds: 60f);
+                // The new tier's first threshold shows that no point has reached it yet.
+                player.Wait(2f);
+                player.WaitUntil(() => Track.AllRewardsAnimated, seconds: 30f);
+                player.Wait(0.5f);
+                player.Screenshot("season-tier");
+                Assert.Equal(150, Shown);
+                Assert.Equal(1, Track.CurrentTier);
             },
             Versus
         );

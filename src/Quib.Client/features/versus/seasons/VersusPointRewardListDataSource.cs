@@ -55,8 +55,7 @@ public sealed class VersusPointRewardListDataSource : Behaviour
         if (SeasonData is null)
             return;
         SeasonData.currentRewardIndex = currentRewardIndex;
-        for (var i = 0; i < data.Count; i++)
-            data[i] = data[i] with { Data = SeasonData };
+        // The same items again: every item already names the model.
         list.SetData(data);
         StartRoutine(scrollTo(currentRewardIndex));
     }

@@ -82,7 +82,7 @@ public sealed class VersusSeasonRewardRenderer : Behaviour, IListItem
     {
         var index = (item.Data as VersusSeasonRewardsModel)?.currentRewardIndex ?? 0;
         // Delivering the items again restarts only the cell that the current index now names.
-        if (ReferenceEquals(item.Data, scalingItem?.Data) && (index == cachedCurrentRewardIndex || index != Index))
+        if (ReferenceEquals(item, scalingItem) && (index == cachedCurrentRewardIndex || index != Index))
             return;
         (cachedCurrentRewardIndex, scalingItem) = (index, item);
         GetComponent<MutableBounds>()?.SetBounds(item.Bounds);
