@@ -421,6 +421,25 @@ public sealed class DeckBuilderJourneys
                     collection().CollapsedCollection is [var first, .., var last] && string.CompareOrdinal(nameOf(first), nameOf(last)) > 0
                 );
 
+                // The filter dialog's stages narrow the creatures to the second stage, and its reset brings them all back.
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                player.Click(nameof(FilterClicked.FilterTypes.EvolutionStage2));
+                player.Click("Apply");
+                player.WaitUntil(() =>
+                    collection().CollapsedCollection.Count > 0
+                    && collection().CollapsedCollection.All(card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Stage2)
+                );
+                waitForPictures(player);
+                player.Screenshot("stage-filter");
+                player.Click("Filters");
+                player.WaitUntilShown("Filter creatures");
+                player.Click("Reset");
+                player.Click("Apply");
+                player.WaitUntil(() =>
+                    collection().CollapsedCollection.Any(card => card.TryGetOne<EvolutionData>()?.Stage == VexlingStage.Basic)
+                );
+
                 // A family of three stages is one row, with arrows from each stage to the next.
                 var family = collection()
                     .CollapsedCollection.Where(card => card.TryGetOne<EvolutionData>() is { VexlingFamily: > 0 })

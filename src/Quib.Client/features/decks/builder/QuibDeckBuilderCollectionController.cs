@@ -9,7 +9,7 @@ namespace jux.decks;
 /// show-unowned switch, in the order of the sort drop-down, shown as a carousel, tiles or a list. A double click, a drag onto the
 /// deck or the zoom's add button puts a card into the deck; a card dragged back from the deck leaves it.
 /// </summary>
-public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardsCache
+public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedCardsCache, IAdvancedFilterHost, IAdvancedFilterSet
 {
     public const string NoCardsKey = "deckbuilder.collection.empty";
 
@@ -149,6 +149,32 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             setData(currentFilter, currentShowUnowned, true, false);
         }
     }
+
+    string IAdvancedFilterHost.CurrentFilter() => currentFilter;
+
+    /// <summary>The builder has no switch for its filters: what the filter dialog ticks always counts.</summary>
+    bool IAdvancedFilterHost.AdvancedFiltersEnabled
+    {
+        get => true;
+        set
+        {
+            if (!value)
+                throw new NotSupportedException("The deck builder's filters cannot be switched off.");
+        }
+    }
+
+    public CollectionFilterModel? AdvancedCardVexlingFilter() => advancedCardVexlingFilter;
+
+    public CollectionFilterModel? AdvancedCardTrainerFilter() => advancedCardTrainerFilter;
+
+    public CollectionFilterModel? AdvancedCardEnergyFilter() => advancedCardEnergyFilter;
+
+    // The builder shows cards only.
+    public CollectionFilterModel? AdvancedPacksFilter() => null;
+
+    public CollectionFilterModel? AdvancedGameplayFilter() => null;
+
+    public CollectionFilterModel? AdvancedAvatarFilter() => null;
 
     public CollectionFilterModel? CurrentFilterData() =>
         currentFilter switch

@@ -14,8 +14,8 @@ public static class DeckBuilderLayoutTemplate
     private const float DeckWidth = 440f;
     private const float ViewHeight = 440f;
     private const float TabWidth = 140f;
-    private const float SearchWidth = 270f;
-    private const float SortWidth = 230f;
+    private const float SearchWidth = 240f;
+    private const float SortWidth = 200f;
     private const float UnownedWidth = 170f;
     private const float ViewSwitchWidth = 84f;
     private const int TileColumns = 6;
@@ -248,7 +248,22 @@ public static class DeckBuilderLayoutTemplate
         controller.collectionDropTarget = collectionTarget;
         var searchBar = search.With(new QuibDeckBuilderSearchBehaviour { searchData = controller, input = input });
         var header = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Tabs(tabButtons), views);
-        var tools = Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned);
+        var filters = Ui.IconButton(Icons.Filter)
+            .Named("Filters")
+            .WithTooltip("collection.filter.open")
+            .With(
+                new OpenFiltersDialog
+                {
+                    DataSource = controller,
+                    vexlingViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Creatures),
+                    trainerViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Trainers),
+                    energyViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Energy),
+                    packsViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Packs),
+                    gameplayViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Gameplay),
+                    avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
+                }
+            );
+        var tools = Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned, filters);
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
         var panel = Ui.Panel(
             CollectionWidth,
@@ -314,7 +329,8 @@ public static class DeckBuilderLayoutTemplate
                             {
                                 Color = Palette.Brass,
                             },
-                            ShowAllWidth - ControlSize.SmallIcon - 2f * Space.Medium
+                            ShowAllWidth - ControlSize.SmallIcon - 2f * Space.Medium,
+                            align: Pivot.Left
                         )
                         .Named("Caption")
                         .Get(out JuxFTPTextArea showAllCaption)
