@@ -103,6 +103,8 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         AddTexts(ThemedFixture.EnglishTexts);
         Managers.AddComponent<AppStateManager>();
         Managers.AddComponent<PopupManagerBehaviour>();
+        // No bundles: the key's set symbols stay blank.
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
         Step(2);
     }
 
@@ -113,20 +115,21 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         return controller;
     }
 
-    /// <summary>The section bands, top first, found down the left margin between the sheet's head and its total.</summary>
+    /// <summary>The section bands, top first: runs of dark pixels down the left margin, below the sheet's head, taller than a letter.</summary>
     private static List<SKColor> bands(SKBitmap picture)
     {
-        const int head = 110;
+        const int head = 170;
         const int foot = 60;
+        const int bandHeight = 15;
         var found = new List<SKColor>();
         var x = (int)Space.Large + 3;
-        for (var (y, inBand) = (head, false); y < picture.Height - foot; y++)
+        var run = 0;
+        for (var y = head; y < picture.Height - foot; y++)
         {
             var pixel = picture.GetPixel(x, y);
-            var dark = pixel.Red < 160;
-            if (dark && !inBand)
+            run = pixel.Red < 160 ? run + 1 : 0;
+            if (run == bandHeight)
                 found.Add(pixel);
-            inBand = dark;
         }
         return found;
     }
@@ -142,7 +145,14 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
 
         var data = controller.regFormSnapshotData!;
         Assert.Equal(QuibDeckRegistrationFormView.Width * QuibDeckRegistrationFormView.Height * 3, data.Length);
-        using var picture = SKBitmap.Decode(new Uri(Assert.Single(Launcher.Opened)).LocalPath);
+        var printed = new Uri(Assert.Single(Launcher.Opened)).LocalPath;
+        if (Folders.Artifacts is { } artifacts)
+            File.Copy(
+                printed,
+                Path.Combine(Directory.CreateDirectory(Path.Combine(artifacts, "screens", "decks")).FullName, "registration.png"),
+                true
+            );
+        using var picture = SKBitmap.Decode(printed);
         var found = bands(picture);
         Assert.Equal(3, found.Count);
         // The creatures' blue band stands first, so the picture is not upside down.
@@ -150,6 +160,51 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Assert.NotEqual(blue, found[2]);
         Assert.False(sheet.Exists);
         Assert.False(controller.registrationForm!.open);
+    }
+
+    [Fact]
+    public void The_sheet_names_each_cards_set_and_explains_the_abbreviations_in_its_key()
+    {
+        var controller = controllerFor(ThemeDeck);
+
+        var print = controller.initPrint()!;
+        var sheet = controller.registrationForm!.view!;
+
+        var legend = sheet
+            .legend.Transform.ToArray()
+            .Select(row => row.SceneObject.RequireComponent<QuibDeckLegendItemRenderer>())
+            .ToList();
+        Assert.Equal(["FLN", "KIT", "TWC", "SGP", "PR"], legend.Select(row => row.abrvText!.Text));
+        Assert.Equal("First Lantern", legend[0].nameText!.Text);
+        Assert.All(legend, row => Assert.Single(row.symbolList.Grid.Transform.ToArray()));
+        var creatures = sheet
+            .rows.ToArray()
+            .Select(row => row.SceneObject.RequireComponent<QuibDeckRegistrationItemRender>())
+            .Where(row => row.itemData is { Stack: { } stack } && stack.Archetype.IsVexling())
+            .ToList();
+        Assert.NotEmpty(creatures);
+        Assert.All(creatures, row => Assert.Contains(row.setText.Text, legend.Select(entry => entry.abrvText!.Text)));
+        Assert.All(
+            new[] { sheet.LabelSeason, sheet.LabelDOB, sheet.LabelAgeDivision, sheet.LabelDisclaimer, sheet.LabelAdministrativeUse },
+            label => Assert.False(string.IsNullOrEmpty(label!.Text))
+        );
+        Assert.Equal(
+            ["Junior", "Senior", "Master"],
+            new[] { sheet.LabelCheckboxJuniorDivision, sheet.LabelCheckboxSeniorDivision, sheet.LabelCheckboxMasterDivision }.Select(
+                label => label!.Text
+            )
+        );
+        PumpUntil(() => print.IsDone);
+    }
+
+    [Theory]
+    [InlineData("QN1", "FLN", 0)]
+    [InlineData(SetCodes.PromoQN, "PR", 1)]
+    [InlineData("Unknown1", "", 2)]
+    public void A_set_without_an_abbreviation_of_its_own_takes_the_mapped_one_and_is_logged(string set, string shown, int errors)
+    {
+        Assert.Equal(shown, QuibDeckRegistrationItemRender.setAbbreviation(set));
+        Assert.Equal(errors, TakeErrors().Count());
     }
 
     [Fact]

@@ -25,6 +25,18 @@ public static class DeckRegistrationSections
     public static readonly string[] InOrder = [Creatures, Trainers, Energy];
 }
 
+/// <summary>A row of the sheet's key of sets: the set's printed abbreviation, its name and the symbols its cards bear.</summary>
+public sealed class DeckRegistrationSetSymbolEntry(string setAbbreviation, string setName, string[] symbolNames)
+{
+    /// <summary>A localisation key.</summary>
+    public string SetAbbreviation => setAbbreviation;
+
+    /// <summary>A localisation key.</summary>
+    public string SetName => setName;
+
+    public IReadOnlyList<string> SymbolNames { get; } = [.. symbolNames];
+}
+
 /// <summary>The registration sheet's data: its lines in order, the card total and the deck they come from.</summary>
 public sealed class DeckRegistrationFormModel
 {
@@ -33,6 +45,36 @@ public sealed class DeckRegistrationFormModel
     public readonly string CreatureTitle = DeckRegistrationSections.Creatures;
     public readonly string TrainerTitle = DeckRegistrationSections.Trainers;
     public readonly string EnergyTitle = DeckRegistrationSections.Energy;
+
+    /// <summary>The sets the sheet's key explains, in its order, each with the names of its symbols.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> SetSymbols = new Dictionary<string, string[]>
+    {
+        ["QN1"] = ["QN1"],
+        ["TK1"] = ["TK1"],
+        ["ZK1"] = ["ZK1"],
+        ["KTLM1"] = ["KTLM1"],
+        [SetCodes.PromoKTLM] = [SetCodes.PromoKTLM],
+    };
+
+    public static readonly string[] SetKeys = ["QN1", "TK1", "ZK1", "KTLM1", SetCodes.PromoKTLM];
+
+    public static readonly string[] SetNameKeys =
+    [
+        .. SetKeys.Select(set => string.Format(CultureInfo.InvariantCulture, SetNameFormat, set)),
+    ];
+
+    public const string SetNameFormat = "registration.setname.{0}";
+
+    /// <summary>The rows of the sheet's key of sets, one for each set in the table's order.</summary>
+    public IEnumerable<DeckRegistrationSetSymbolEntry> Legend =>
+        SetKeys.Select(
+            (set, index) =>
+                new DeckRegistrationSetSymbolEntry(
+                    string.Format(CultureInfo.InvariantCulture, QuibDeckRegistrationItemRender.QuibDeckRegistrationSetAbbrFormatStr, set),
+                    SetNameKeys[index],
+                    SetSymbols[set]
+                )
+        );
 
     public DeckRegistrationFormModel(
         Dictionary<string, Dictionary<RegistrationCardKey, DeckRegistrationEntry>>? deckData,

@@ -2,53 +2,223 @@ using FreeTypePlugin;
 
 namespace jux.decks;
 
-/// <summary>The registration sheet, white paper with dark print, and the print controller that photographs it away from every screen.</summary>
+/// <summary>The registration sheet, white paper with dark print, its rows, and the print controller that photographs it away from every screen.</summary>
 public static class RegistrationTemplates
 {
     public const string PrintController = "decks/PrintRegistration";
+    public const string CardLine = "decks/RegistrationCardLine";
+    public const string HeaderLine = "decks/RegistrationHeaderLine";
+    public const string SeparatorLine = "decks/RegistrationSeparatorLine";
+    public const string LegendLine = "decks/RegistrationLegendLine";
 
     /// <summary>A layer that no screen's camera draws, so the sheet is seen only by the print camera.</summary>
     public const int SheetLayer = 27;
 
     private const float CameraDistance = 100f;
     private const float Margin = Space.Large;
+    private const float Inner = QuibDeckRegistrationFormView.Width - 2f * Margin;
     private static readonly Vector3 farAway = new(0f, 30000f, 0f);
 
     private static readonly TextLook title = new(TypeSize.Heading, Palette.Ink, IsBold: true);
     private static readonly TextLook field = new(TypeSize.Caption, Palette.Ink);
+    private static readonly TextLook strong = new(TypeSize.Caption, Palette.Ink, IsBold: true);
+    private static readonly TextLook heading = new(TypeSize.Caption, Color.White, IsBold: true);
+
+    private const float QuantityWidth = 50f;
+    private const float NameWidth = 340f;
+    private const float SetWidth = 80f;
+    private const float NumberWidth = 80f;
+    private const float MarkSize = 12f;
+    private const float LegendCellHeight = 22f;
+    private const float SymbolSize = 16f;
+
+    /// <summary>From the sheet's top edge down to a place on it.</summary>
+    private static float down(float distance) => QuibDeckRegistrationFormView.Height / 2f - distance;
 
     [Template(QuibDeckRegistrationFormView.Template)]
     private static SceneObject sheet()
     {
         const float width = QuibDeckRegistrationFormView.Width;
         const float height = QuibDeckRegistrationFormView.Height;
-        var inner = width - 2f * Margin;
         var view = new QuibDeckRegistrationFormView();
         var paper = Ui.Sprite(Sprites.Solid, width, height, Color.White).Named("Paper").At(0f, 0f, 2f);
-        var top = Ui.Column(
-                Space.Small,
-                Ui.Text(null, title, inner, align: Pivot.Left).Get(out JuxFTPTextArea heading),
-                Ui.Spread(
-                    inner,
-                    Ui.Text(null, field, inner / 2f, align: Pivot.Left).Get(out JuxFTPTextArea player),
-                    Ui.Text(null, field, inner / 2f, align: Pivot.Right).Get(out JuxFTPTextArea date)
-                ),
-                Ui.Text(null, field, inner, align: Pivot.Left).Get(out JuxFTPTextArea playerID)
-            )
-            .At(0f, height / 2f - Margin - 45f, 0f);
-        var rows = new SceneObject("Rows").At(0f, height / 2f - 130f, 0f);
-        var total = Ui.Text(null, title, inner, align: Pivot.Right)
-            .Get(out JuxFTPTextArea totalLabel)
-            .At(0f, -height / 2f + Margin + 10f, 0f);
-        (view.rows, view.LabelDeckRegistration, view.LabelPlayerName, view.LabelDeckListGeneratedOn, view.LabelPlayerID) = (
-            rows.Transform,
-            heading,
-            player,
-            date,
-            playerID
+        var heading_ = Ui.Text(null, title, Inner, align: Pivot.Left).Get(out JuxFTPTextArea titleLabel).At(0f, down(35f));
+        var player = halves(75f, out var playerName, out var date);
+        var ids = halves(100f, out var playerID, out var dob);
+        var division = Ui.Row(
+            Space.Small,
+            Ui.Text(null, field, 90f, align: Pivot.Right).Get(out JuxFTPTextArea age),
+            box(),
+            Ui.Text(null, field, 60f, align: Pivot.Left).Get(out JuxFTPTextArea junior),
+            box(),
+            Ui.Text(null, field, 60f, align: Pivot.Left).Get(out JuxFTPTextArea senior),
+            box(),
+            Ui.Text(null, field, 60f, align: Pivot.Left).Get(out JuxFTPTextArea master)
         );
-        view.LabelTotalCardsInDeck = totalLabel;
-        return new SceneObject("RegistrationSheet", paper, top, rows, total).With(view).OnLayer(SheetLayer);
+        var seasonRow = Ui.Spread(Inner, Ui.Text(null, field, Inner / 3f, align: Pivot.Left).Get(out JuxFTPTextArea season), division)
+            .At(0f, down(125f));
+        var legality = Ui.Spread(
+                Inner,
+                format(RegistrationTexts.FormatStandard, out var modified),
+                format(RegistrationTexts.FormatExpanded, out var expanded),
+                format(RegistrationTexts.FormatLegacy, out var legacy),
+                format(RegistrationTexts.FormatUnlimited, out var unlimited)
+            )
+            .At(0f, down(155f));
+        var rows = new SceneObject("Rows").At(0f, down(185f), 0f);
+        var total = Ui.Text(null, title, Inner, align: Pivot.Right).Get(out JuxFTPTextArea totalLabel).At(0f, down(1015f), 0f);
+        var legendTitle = Ui.Text(RegistrationTexts.Legend, strong, Inner, align: Pivot.Left).At(0f, down(1040f));
+        var legendCell = new Vector2(Inner / 2f, LegendCellHeight);
+        var legend = new SceneObject("SetKey")
+            .At(-Inner / 2f + legendCell.X / 2f, down(1062f), 0f)
+            .With(out WidgetGrid legendGrid, new WidgetGrid { CellSize = legendCell, MaxPerLine = 2 });
+        var disclaimer = Ui.Text(null, field, Inner * 0.6f, lines: 2, align: Pivot.Left)
+            .Get(out JuxFTPTextArea disclaimerLabel)
+            .At(-Inner * 0.2f, down(1150f));
+        var office = Ui.Stack(
+                Ui.Sprite(Sprites.Outline, Inner * 0.35f, 56f, Palette.Ink),
+                Ui.Text(null, field, Inner * 0.33f).Get(out JuxFTPTextArea officeLabel).At(0f, 18f, -1f)
+            )
+            .At(Inner * 0.325f, down(1150f));
+
+        (view.rows, view.legend, view.LabelDeckRegistration, view.LabelPlayerName, view.LabelDeckListGeneratedOn) = (
+            rows.Transform,
+            legendGrid,
+            titleLabel,
+            playerName,
+            date
+        );
+        (view.LabelPlayerID, view.LabelDOB, view.LabelSeason, view.LabelAgeDivision) = (playerID, dob, season, age);
+        (view.LabelCheckboxJuniorDivision, view.LabelCheckboxSeniorDivision, view.LabelCheckboxMasterDivision) = (junior, senior, master);
+        (view.LabelTotalCardsInDeck, view.LabelDisclaimer, view.LabelAdministrativeUse) = (totalLabel, disclaimerLabel, officeLabel);
+        (view.ValidationIcon_Modified, view.ValidationIcon_Expanded, view.ValidationIcon_Legacy, view.ValidationIcon_Unlimited) = (
+            modified,
+            expanded,
+            legacy,
+            unlimited
+        );
+        return new SceneObject(
+            "RegistrationSheet",
+            paper,
+            heading_,
+            player,
+            ids,
+            seasonRow,
+            legality,
+            rows,
+            total,
+            legendTitle,
+            legend,
+            disclaimer,
+            office
+        )
+            .With(view)
+            .OnLayer(SheetLayer);
+    }
+
+    private static SceneObject halves(float distance, out JuxFTPTextArea left, out JuxFTPTextArea right) =>
+        Ui.Spread(
+                Inner,
+                Ui.Text(null, field, Inner / 2f, align: Pivot.Left).Get(out left),
+                Ui.Text(null, field, Inner / 2f, align: Pivot.Right).Get(out right)
+            )
+            .At(0f, down(distance));
+
+    private static SceneObject box() => Ui.Sprite(Sprites.Outline, MarkSize, MarkSize, Palette.Ink);
+
+    /// <summary>A format's name after its mark, an empty box until the deck's validity is known.</summary>
+    private static SceneObject format(string name, out SpriteWidget mark) =>
+        Ui.Row(Space.Tiny, Ui.Sprite(Sprites.Outline, MarkSize, MarkSize, Palette.Ink).Get(out mark), Ui.Text(name, strong, 0f));
+
+    [Template(CardLine)]
+    private static SceneObject cardLine()
+    {
+        var renderer = line(field, out var texts);
+        var helper = Ui.Text(null, field, NameWidth + SetWidth + NumberWidth, align: Pivot.Left).Get(out JuxFTPTextArea helperName);
+        var basic = Ui.Sprite(ValidSpriteMark, MarkSize, MarkSize, Palette.Ink).Get(out SpriteWidget basicMark);
+        var special = Ui.Sprite(ValidSpriteMark, MarkSize, MarkSize, Palette.Ink).Get(out SpriteWidget specialMark);
+        var markX = QuantityWidth + NameWidth - Inner / 2f;
+        (renderer.helperNameText, renderer.basicEnergyConfirmation, renderer.specialEnergyConfirmation) = (
+            helperName,
+            basicMark,
+            specialMark
+        );
+        return new SceneObject(
+            "CardLine",
+            texts,
+            helper.At(QuantityWidth / 2f, 0f),
+            basic.At(markX + SetWidth / 2f, 0f),
+            special.At(markX + SetWidth + NumberWidth / 2f, 0f)
+        ).With(renderer);
+    }
+
+    private const string ValidSpriteMark = Icons.Check;
+
+    [Template(HeaderLine)]
+    private static SceneObject headerLine()
+    {
+        var renderer = line(heading, out var texts);
+        var helper = Ui.Text(null, heading, 1f).Get(out JuxFTPTextArea unused);
+        helper.SetActive(false);
+        var band = Ui.Sprite(Sprites.Solid, Inner, QuibDeckRegistrationFormView.RowHeight, Palette.Ink).Get(out SpriteWidget background);
+        (renderer.helperNameText, renderer.BackgroundMaterial) = (unused, background);
+        return new SceneObject("HeaderLine", band.At(0f, 0f, 1f), texts.At(0f, 0f, -1f), helper).With(renderer);
+    }
+
+    [Template(SeparatorLine)]
+    private static SceneObject separatorLine()
+    {
+        var renderer = line(field, out var texts);
+        var helper = Ui.Text(null, field, 1f).Get(out JuxFTPTextArea unused);
+        renderer.helperNameText = unused;
+        return new SceneObject("SeparatorLine", texts, helper, Ui.Divider(Inner).At(0f, QuibDeckRegistrationFormView.RowHeight / 2f)).With(
+            renderer
+        );
+    }
+
+    /// <summary>The four columns every line has: quantity, name, set and number.</summary>
+    private static QuibDeckRegistrationItemRender line(TextLook look, out SceneObject texts)
+    {
+        texts = Ui.Row(
+            0f,
+            Ui.Text(null, look, QuantityWidth).Get(out JuxFTPTextArea quantity),
+            Ui.Text(null, look, NameWidth, lines: 2, align: Pivot.Left).Get(out JuxFTPTextArea name),
+            Ui.Text(null, look, SetWidth).Get(out JuxFTPTextArea set),
+            Ui.Text(null, look, NumberWidth).Get(out JuxFTPTextArea number)
+        );
+        return new QuibDeckRegistrationItemRender
+        {
+            qtyText = quantity,
+            nameText = name,
+            setText = set,
+            collectionNumberText = number,
+            NameLineHeight = look.LineHeight,
+        };
+    }
+
+    [Template(LegendLine)]
+    private static SceneObject legendLine()
+    {
+        var symbol = Ui.Picture(null, SymbolSize, SymbolSize).Named("Symbol");
+        symbol.AddComponent(new AssetBundleTexture { Texture = symbol.RequireComponent<TextureWidget>(), RunOnStart = false });
+        var symbols = new SceneObject("Symbols")
+            .With(out WidgetGrid grid, new WidgetGrid { CellSize = new(SymbolSize + Space.Tiny, SymbolSize) })
+            .With(new DeckRegistrationSymbolListRenderer { SymbolTemplate = symbol.AsTemplate<AssetBundleTexture>() });
+        symbols.RequireComponent<DeckRegistrationSymbolListRenderer>().Grid = grid;
+        var row = Ui.Row(
+            Space.Small,
+            Ui.Text(null, strong, 40f, align: Pivot.Left).Get(out JuxFTPTextArea abbreviation),
+            Ui.Text(null, field, 170f, align: Pivot.Left).Get(out JuxFTPTextArea name),
+            Ui.Box("SymbolsRoom", 2f * (SymbolSize + Space.Tiny), SymbolSize, symbols.At(-(SymbolSize + Space.Tiny) / 2f, 0f))
+        );
+        return new SceneObject("LegendLine", row).With(
+            new QuibDeckLegendItemRenderer
+            {
+                abrvText = abbreviation,
+                nameText = name,
+                symbolList = symbols.RequireComponent<DeckRegistrationSymbolListRenderer>(),
+            }
+        );
     }
 
     [Template(PrintController)]
