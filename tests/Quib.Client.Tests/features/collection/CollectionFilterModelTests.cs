@@ -22,6 +22,32 @@ public sealed class CollectionFilterModelTests : SignedInFixture
         card.GetOne<CardTypeData>() is var type
         && (type.PrimaryEnergyType == colour || (type.ProvidedEnergyTypes?.Contains(colour) ?? false));
 
+    /// <summary>Every single filter the model holds, whichever field or table holds it.</summary>
+    private IEnumerable<FilterModel> everyFilter() =>
+        typeof(CollectionFilterModel)
+            .GetFields()
+            .Select(field => field.GetValue(model))
+            .SelectMany(value =>
+                value switch
+                {
+                    FilterModel filter => [filter],
+                    System.Collections.IDictionary table => table.Values.OfType<FilterModel>(),
+                    System.Collections.IEnumerable items => items.OfType<FilterModel>(),
+                    _ => [],
+                }
+            );
+
+    [Fact]
+    public void A_dialog_that_undoes_edits_on_a_fresh_model_leaves_every_filter_as_it_was()
+    {
+        var before = everyFilter().Select(filter => filter.FilterState).ToList();
+
+        model.Revert();
+
+        Assert.NotEmpty(before);
+        Assert.Equal(before, everyFilter().Select(filter => filter.FilterState));
+    }
+
     [Fact]
     public void A_fresh_model_passes_every_card_and_item()
     {
