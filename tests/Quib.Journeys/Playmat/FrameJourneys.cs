@@ -42,6 +42,43 @@ public sealed class FrameJourneys
         );
 
     [Fact]
+    public void A_card_chosen_in_a_search_is_drawn_in_every_frame_from_the_window_to_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                var sent = HandJourneys.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.Wait(1f);
+                var chosen = shown.First(card => player.CanClick(Target.With<SelectionRevealObject>(view => view.Card == card)));
+                player.Click(Target.With<SelectionRevealObject>(view => view.Card == chosen));
+                player.WaitUntil(() => window.DoneButton.IsEnabled);
+                player.Wait(0.5f);
+
+                using var frames = new CardFrames(player, chosen.EntityID, "search-pick", pictureLimit: 40);
+                player.Click("Done");
+                player.WaitUntil(() => sent.Count == 1);
+                // As the server answers the choice: the card is shown to both players on its way from the deck to the hand.
+                var search = SequenceSteps.PlaySequence(
+                    SequenceNames.GroupedMove,
+                    new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)chosen.EntityID, Return = true }),
+                    SequenceSteps.MoveToEnd(chosen, mine.Hand!)
+                );
+                player.WaitUntil(() => search.Completed, 20f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                frames.Dispose();
+
+                AssertGlides(frames, "from the window to the hand");
+            },
+            Frames
+        );
+
+    [Fact]
     public void The_pips_of_a_knocked_out_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>
         Journey.Play(
             player =>
