@@ -114,6 +114,7 @@ public sealed class SelectionRevealArea : RevealArea
 
     protected override void handleDoneClicked()
     {
+        var chosen = SelectedArea.GetContents().SelectMany(stack => stack.entities).ToList();
         if (selection.NodeSelection is not null)
             selection.AdvanceNodeSelection();
         else
@@ -122,6 +123,10 @@ public sealed class SelectionRevealArea : RevealArea
             (selection.compositeSelection)?.SwapPrevSelections([.. shown]);
             selection.EndSelectionAndSendOrderedList(reverse: !GetOrdered());
         }
+        // The window goes at once, but the server's answer moves the chosen cards only later: until then they glide back to where
+        // they lie, so that they are never missing from the board and the answer's flights take them up where they are seen.
+        foreach (var card in chosen)
+            SelectionMotions.PlayStandard(card);
         base.handleDoneClicked();
     }
 
