@@ -533,6 +533,72 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void The_opponents_hand_shuffled_into_the_deck_leaves_the_sleeve_all_at_once() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                player.Wait(0.5f);
+
+                var hand = theirs.Hand!.Children.ToList();
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                var game = board.Model.gameID;
+                var id = new SequenceID(Guid.NewGuid());
+                Deliver(
+                    new SequenceMessage(
+                        SequenceMessage.None,
+                        new StartSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.HandShuffledAndMovedToDeck,
+                        }
+                    )
+                );
+                // As the server sends a redeal: every card goes to the deck, which is then shuffled.
+                foreach (var (card, index) in hand.Select((card, index) => (card, index)))
+                    Deliver(
+                        new SequenceMessage(
+                            id,
+                            new EntityMoved
+                            {
+                                GameID = game,
+                                EntityID = card.EntityID,
+                                DestinationID = theirs.Deck!.EntityID,
+                                PositionInParent = theirs.Deck!.Children.Count + index,
+                            }
+                        )
+                    );
+                Deliver(new SequenceMessage(id, new Shuffled { GameID = game, EntityID = (Guid)theirs.Deck!.EntityID }));
+                Deliver(
+                    new SequenceMessage(
+                        id,
+                        new StopSequence
+                        {
+                            GameID = game,
+                            SequenceID = id,
+                            Name = SequenceNames.HandShuffledAndMovedToDeck,
+                        }
+                    )
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => theirs.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
+                player.Wait(0.5f);
+                watched.ForEach(frames => frames.Dispose());
+
+                // The stack over the sleeve is put away in the frame in which the last card's flight into it ends, and that
+                // flight draws its card there once more: no card is seen after that.
+                var last = watched.Select(frames => frames.Frames[^1].Frame).ToList();
+                Assert.True(last.Max() - last.Min() <= LastFlightFrames, $"The cards were last drawn in frames {string.Join(", ", last)}.");
+            },
+            Frames
+        );
+
+    /// <summary>The frames for which a flight that has just ended still draws its card.</summary>
+    private const int LastFlightFrames = 1;
+
     /// <summary>A card this far from where it lay in the hand has left its place.</summary>
     private const float LeftPlacePixels = 5f;
 

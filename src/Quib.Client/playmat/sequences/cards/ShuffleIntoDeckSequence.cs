@@ -52,6 +52,9 @@ public abstract class ShuffleIntoDeckSequence : PlaymatSequenceCommand
                     var card = matchEntities[move.EntityID];
                     motions.Add(new EntityCurveMotionCommand(card, new Stack<string>([FlightTag, ShuffleTag])));
                     move.primaryMotionHandled = true;
+                    // Every card of the list goes into the hidden stack: none of them slides along after another has gone, which
+                    // would draw it over the sleeve, on its way to the deck, after the stack has been put away.
+                    move.moveSiblings = false;
                     moves.Add(move);
                     break;
             }
