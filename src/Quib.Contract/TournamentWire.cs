@@ -17,6 +17,23 @@ public static class TournamentWire
 
     public const string GetLeaderBoardRankings = "GetLeaderBoardRankings";
 
+    public const string GetTournamentHistoryForUser = "GetTournamentHistoryForUser";
+
+    /// <summary>The names of a tournament's two prizes, for the final place and for the games won; each names the tokens it pays.</summary>
+    public const string PlacePrize = "TournamentPlaceTokens";
+    public const string WinsPrize = "TournamentWinTokens";
+
+    /// <summary>The type of a tournament that starts as soon as its seats are filled.</summary>
+    public const string OnDemandType = "OnDemand";
+
+    /// <summary>The texts of the currencies in which an entry fee is paid.</summary>
+    public static class FeeTypes
+    {
+        public const string Tokens = "Token";
+        public const string Tickets = "Ticket";
+        public const string PromoKey = "PromoTournamentKey";
+    }
+
     /// <summary>The session option that switches tournaments on.</summary>
     public const string EnabledOption = "tournamentsEnabled";
 
@@ -41,6 +58,14 @@ public static class TournamentWire
 
     /// <summary>The text key of the refusal after which the client distrusts the balances it knows.</summary>
     public const string CannotPayFee = "tournament.join.cannot_pay";
+
+    /// <summary>The text keys of the server's other reasons for refusing an entry.</summary>
+    public static class Refusals
+    {
+        public const string NotOffered = "tournament.join.not_offered";
+        public const string AlreadyQueued = "tournament.join.already_queued";
+        public const string AlreadyPlaying = "tournament.join.already_playing";
+    }
 
     /// <summary>The keys of the requests' parameters.</summary>
     public static class Keys

@@ -37,6 +37,9 @@ public sealed record ServerOptions(string DataFolder)
 
     public static readonly TimeSpan DefaultLoneQueueWait = TimeSpan.FromSeconds(4);
 
+    /// <summary>How long a tournament's queue waits for each further player before a simulated player takes the seat.</summary>
+    public TimeSpan TournamentSeatWait { get; init; } = TimeSpan.FromSeconds(1.5);
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -386,6 +386,8 @@ public sealed class Match
             );
         }
         server.Service<MatchList>().Ended(this);
+        if (Options.ContainsKey(GameOptionKeys.Tournament))
+            server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, winner.AccountId);
     }
 
     /// <summary>

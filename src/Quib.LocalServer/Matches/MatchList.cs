@@ -59,6 +59,14 @@ public sealed class MatchList(Server server)
         );
     }
 
+    /// <summary>Sets a player against the simulated player whom a tournament's bracket has paired them with.</summary>
+    public Match StartAgainst(Entrant entrant, SimulatedPlayers.Member member, Dictionary<string, string> options)
+    {
+        var (gameId, seed, random) = Deal();
+        var seat = new Seat(server.Service<SimulatedPlayers>().AccountOf(member), member.Name, IsComputer: true, IsSimulated: true);
+        return Open(gameId, seed, options, [Player(entrant), Computer(seat, ComputerDeck(random))]);
+    }
+
     /// <summary>Sets two players of one queue against each other; the one who waited sits first.</summary>
     public Match StartBetween(Entrant first, Entrant second, Dictionary<string, string> options)
     {

@@ -1,15 +1,141 @@
+using System.Text.Json;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+using Keys = Quib.Contract.TournamentWire.Keys;
+
 namespace Quib.LocalServer.Tournaments;
 
-/// <summary>Tells a player whether a tournament is waiting.</summary>
+/// <summary>Lists the tournaments, seats players in their queues and brackets, and lets them leave.</summary>
 internal static class TournamentHandlers
 {
+    private const int ThemeDeckFormat = 3;
+
     [Handles(TournamentWire.IsUserInActiveTournament)]
-    private static void Active(Request request) => request.Reply("UserInActiveTournament", new { activeTournamentID = Guid.Empty });
+    private static void Active(Request request) =>
+        request.Reply("UserInActiveTournament", new { activeTournamentID = Board(request).Following(request.AccountId)?.Id ?? Guid.Empty });
 
     [Handles(TournamentWire.GetAvailableTournaments)]
     private static void Offered(Request request) =>
-        request.Reply("AvailableTournamentList", new { tournamentList = Array.Empty<object>(), tournamentQueues = new { } });
+        request.Reply(
+            "AvailableTournamentList",
+            new
+            {
+                tournamentList = TournamentCatalog.Offers.Select(TournamentCatalog.Describe),
+                tournamentQueues = Board(request).QueueSizes(),
+            }
+        );
+
+    [Handles(TournamentWire.SubscribeToTournamentChannel)]
+    private static void Subscribe(Request request)
+    {
+        Board(request).Subscribe(request.AccountId);
+        request.Reply("SubscribeToTournamentChannelSuccessful", new { tournamentQueues = Board(request).QueueSizes() });
+    }
+
+    [Handles(TournamentWire.UnsubscribeFromTournamentChannel)]
+    private static void Unsubscribe(Request request) => Board(request).Unsubscribe(request.AccountId);
+
+    /// <summary>
+    /// Takes the fee and seats the player. A player who already waits in this queue is told so again without paying twice, as a
+    /// request sent again over a new connection is.
+    /// </summary>
+    [Handles(TournamentWire.JoinTournament)]
+    private static void Join(Request request)
+    {
+        var board = Board(request);
+        var offer = TournamentCatalog.Find(request.Find<Guid>(Keys.TournamentID)) ?? throw Refused(TournamentWire.Refusals.NotOffered);
+        if (board.QueuedIn(request.AccountId) is { } queued)
+        {
+            if (queued != offer.Id)
+                throw Refused(TournamentWire.Refusals.AlreadyQueued);
+            board.Join(offer, board.Queue(offer.Id).First(entry => entry.Account == request.AccountId).Person!);
+            return;
+        }
+        if (board.Following(request.AccountId) is not null)
+            throw Refused(TournamentWire.Refusals.AlreadyPlaying);
+
+        var deckId = DeckIdOf(request.Find<JsonElement?>(Keys.DeckID));
+        var record = request.Server.Service<DeckShelf>().Find(request.AccountId, deckId);
+        var cards = record?.Piles.GetValueOrDefault(DeckWire.MainPile)?.Select(request.Catalog.FindCard).ToList();
+        if (
+            record is null
+            || cards is null
+            || cards.Any(card => card is null)
+            || DeckRules.Faults(cards!).Any()
+            || (offer.Format == ThemeDeckFormat && !record.Attribute<bool>(AttributeIds.IsThemeDeck))
+        )
+            throw new Refusal("JoinTournamentFailedInvalidDeck", new { deckValidationResult = Array.Empty<object>() });
+
+        if (!request.Server.Service<Wallets>().TryChange(request.AccountId, TournamentCatalog.CurrencyOf(offer.FeeType), -offer.FeeAmount))
+            throw Refused(TournamentWire.CannotPayFee);
+        var name = request.Server.Service<AccountBook>().NameOf(request.AccountId);
+        board.Join(offer, new Entrant(request.AccountId, name, cards!, record));
+    }
+
+    [Handles(TournamentWire.LeaveTournamentQueue)]
+    private static void LeaveQueue(Request request)
+    {
+        var tournament = request.Find<Guid>(Keys.TournamentID);
+        request.Reply(
+            Board(request).Leave(request.AccountId, tournament) ? "TournamentQueueLeft" : "TournamentQueueLeftFailed",
+            new { tournamentID = tournament }
+        );
+    }
+
+    [Handles(TournamentWire.LeaveActiveTournament)]
+    private static void LeaveTournament(Request request)
+    {
+        var id = request.Find<Guid>(Keys.ActiveTournamentID);
+        if (Board(request).Following(request.AccountId) is { } bracket && bracket.Id == id)
+            Board(request).Drop(request.AccountId, bracket);
+        request.Reply("TournamentLeft", new { activeTournamentID = id });
+    }
+
+    [Handles(TournamentWire.GetPlayersInQueue)]
+    private static void Waiting(Request request) =>
+        request.Reply(
+            "UsersInTournamentQueue",
+            new { usernames = Board(request).Queue(request.Find<Guid>(Keys.TournamentID)).Select(entry => entry.Name) }
+        );
+
+    [Handles(TournamentWire.GetTournamentInProgress)]
+    private static void InProgress(Request request)
+    {
+        var id = request.Find<Guid>(Keys.ActiveTournamentID);
+        var running = Board(request).Brackets.Where(bracket => bracket.Id == id).Select(bracket => bracket.Describe());
+        request.Reply("TournamentsInProgressData", new { tournamentData = running });
+    }
+
+    [Handles(TournamentWire.GetTournamentHistoryForUser)]
+    private static void History(Request request)
+    {
+        var entries = request.Store.Query(
+            "SELECT entry FROM tournament_history WHERE account = $1 ORDER BY ended DESC",
+            row => JsonDocument.Parse(row.GetString(0)).RootElement,
+            request.AccountId
+        );
+        request.Reply("TournamentHistoryList", new { tournamentHistoryList = entries });
+    }
 
     [Handles(TournamentWire.GetLeaderBoardRankings)]
     private static void Rankings(Request request) => request.Reply("LeaderBoardRankings", new { entries = new { } });
+
+    private static TournamentBoard Board(Request request) => request.Server.Service<TournamentBoard>();
+
+    private static Refusal Refused(string reason) => new("JoinTournamentFailed", new { reason = Json.Text(reason) });
+
+    // The client writes a deck's id as its text, or as the typed id's object.
+    private static Guid DeckIdOf(JsonElement? sent) =>
+        sent switch
+        {
+            { ValueKind: JsonValueKind.String } text when text.TryGetGuid(out var id) => id,
+            { ValueKind: JsonValueKind.Object } typed => typed
+                .EnumerateObject()
+                .Select(member => member.Value.ValueKind == JsonValueKind.String && member.Value.TryGetGuid(out var id) ? id : Guid.Empty)
+                .FirstOrDefault(id => id != Guid.Empty),
+            _ => Guid.Empty,
+        };
 }

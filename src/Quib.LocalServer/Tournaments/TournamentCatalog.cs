@@ -1,0 +1,105 @@
+namespace Quib.LocalServer.Tournaments;
+
+/// <summary>The tournaments that the server offers: eight seats, three rounds of single elimination.</summary>
+public static class TournamentCatalog
+{
+    public const int Seats = 8;
+    public const int Rounds = 3;
+
+    /// <summary>One tournament on offer: its fee, its deck format and what each band of final places wins.</summary>
+    public sealed record Offer(
+        Guid Id,
+        string Name,
+        string Description,
+        int Format,
+        int RoundMinutes,
+        int SecondsBetweenRounds,
+        string FeeType,
+        int FeeAmount,
+        IReadOnlyList<Band> Prizes
+    );
+
+    /// <summary>The tokens won by the final places from <paramref name="First"/> to <paramref name="Last"/>.</summary>
+    public sealed record Band(int First, int Last, int Tokens);
+
+    /// <summary>The tokens that each won game adds to the prize of a place.</summary>
+    public const int TokensPerWin = 25;
+
+    private const int Unlimited = 0;
+    private const int ThemeDeck = 3;
+    private const int Expanded = 5;
+
+    public static IReadOnlyList<Offer> Offers { get; } =
+    [
+        new(
+            StableId.Of("tournament/lantern-cup"),
+            "Lantern Cup",
+            "Bring any deck you have built. Eight players, three rounds, and the last one standing takes the lantern home.",
+            Unlimited,
+            RoundMinutes: 20,
+            SecondsBetweenRounds: 20,
+            TournamentWire.FeeTypes.Tokens,
+            200,
+            [new(1, 1, 600), new(2, 2, 300), new(3, 4, 150), new(5, 8, 50)]
+        ),
+        new(
+            StableId.Of("tournament/fernwood-open"),
+            "Fernwood Open",
+            "Ready-made decks only: everyone starts from the same shelf. One ticket enters.",
+            ThemeDeck,
+            RoundMinutes: 15,
+            SecondsBetweenRounds: 20,
+            TournamentWire.FeeTypes.Tickets,
+            1,
+            [new(1, 1, 400), new(2, 2, 200), new(3, 4, 100), new(5, 8, 25)]
+        ),
+        new(
+            StableId.Of("tournament/moth-festival"),
+            "Moth Festival Invitational",
+            "By invitation: enter with a festival key from a promotion.",
+            Expanded,
+            RoundMinutes: 25,
+            SecondsBetweenRounds: 30,
+            TournamentWire.FeeTypes.PromoKey,
+            1,
+            [new(1, 1, 1000), new(2, 2, 500), new(3, 4, 250), new(5, 8, 100)]
+        ),
+    ];
+
+    public static Offer? Find(Guid id) => Offers.FirstOrDefault(offer => offer.Id == id);
+
+    /// <summary>The wallet's currency in which a fee type is paid.</summary>
+    public static int CurrencyOf(string feeType) =>
+        feeType switch
+        {
+            TournamentWire.FeeTypes.Tokens => AttributeIds.Tokens,
+            TournamentWire.FeeTypes.PromoKey => AttributeIds.PromoTournamentKeys,
+            _ => AttributeIds.Tickets,
+        };
+
+    /// <summary>The definition as the client reads it.</summary>
+    public static object Describe(Offer offer) =>
+        new
+        {
+            tournamentID = offer.Id,
+            name = offer.Name,
+            il8nName = new { bundle = new Dictionary<string, string> { ["en_US"] = offer.Name } },
+            description = offer.Description,
+            il8nDescription = new { bundle = new Dictionary<string, string> { ["en_US"] = offer.Description } },
+            format = offer.Format,
+            maxSize = Seats,
+            tournamentType = TournamentWire.OnDemandType,
+            matchStructure = TournamentWire.SingleElimination,
+            roundLength = offer.RoundMinutes,
+            delayBetweenRounds = offer.SecondsBetweenRounds,
+            entryFee = new[] { new { feeType = offer.FeeType, feeAmount = offer.FeeAmount } },
+            prizes = offer.Prizes.Select(band => new
+            {
+                prizeType = new { type = TournamentWire.TokenPrize },
+                amount = band.Tokens,
+                startPlace = band.First,
+                endPlace = band.Last,
+            }),
+            active = true,
+        };
+}

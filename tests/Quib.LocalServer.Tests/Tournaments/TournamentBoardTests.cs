@@ -1,0 +1,196 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Opponent;
+using Quib.LocalServer.Tests.Matches;
+using Quib.LocalServer.Tournaments;
+using Quib.LocalServer.Wire;
+using Keys = Quib.Contract.TournamentWire.Keys;
+
+namespace Quib.LocalServer.Tests.Tournaments;
+
+/// <summary>
+/// A player alone joins a tournament: simulated players fill the seats, the computer plays their tables, and the player's own
+/// games are real ones. The fee is taken once and the prize paid once.
+/// </summary>
+public sealed class TournamentBoardTests : IDisposable
+{
+    private const int StartingTokens = 1500;
+    private const int ComputerSeat = 1;
+    private static readonly TournamentCatalog.Offer Cup = TournamentCatalog.Offers[0];
+    private readonly SteppedTime time = new();
+    private readonly TestServer host;
+
+    public TournamentBoardTests() => host = new(options => options with { Time = time });
+
+    private Server Server => host.Server;
+
+    public void Dispose()
+    {
+        var problems = Server.Log.TakeProblems();
+        host.Dispose();
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void A_player_who_wins_three_games_takes_first_place_and_is_paid_the_fee_back_in_prizes_exactly_once()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+        Assert.Equal(
+            Guid.Empty,
+            Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament").Get<Guid>(Keys.ActiveTournamentID)
+        );
+
+        Join(client, "TournamentQueueJoined");
+        // Sent again, as over a new connection: the seat is kept and nothing more is taken.
+        Join(client, "TournamentQueueJoined");
+        Assert.Equal(StartingTokens - Cup.FeeAmount, Tokens(client));
+
+        var started = FillSeats(client);
+        var id = started.Get<Guid>(Keys.ActiveTournamentID);
+
+        for (var round = 1; round <= TournamentCatalog.Rounds; round++)
+        {
+            var bracket = AwaitRound(client, round);
+            Assert.Equal(TournamentCatalog.Seats >> round, Matchups(bracket, round).Count());
+            // A player who signs in again now is sent back to the tournament.
+            Assert.Equal(
+                id,
+                Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament").Get<Guid>(Keys.ActiveTournamentID)
+            );
+            time.Advance(TournamentBoard.RoundOpening);
+            WinOwnGame(client);
+            time.Advance(TournamentBoard.ComputerGame);
+            if (round < TournamentCatalog.Rounds)
+            {
+                Assert.Equal(Cup.SecondsBetweenRounds, client.Await("TournamentNextRoundStarting").Get<int>("countdown"));
+                time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds));
+            }
+        }
+
+        var completed = client.Await("TournamentCompleted");
+        Assert.Equal(client.AccountId, completed.Get<JsonElement[]>("finalStandings")[0].GetProperty("accountID").GetGuid());
+        var prizes = completed.Get<JsonElement[]>("prizes").Select(prize => prize.GetProperty("rewardAmount").GetInt32());
+        Assert.Equal([600, 3 * TournamentCatalog.TokensPerWin], prizes);
+        Assert.Equal(StartingTokens - Cup.FeeAmount + 600 + 3 * TournamentCatalog.TokensPerWin + 3 * Match.WinTokens, Tokens(client));
+        Assert.Equal(1, Server.Change(() => Server.Store.Scalar<int>("SELECT COUNT(*) FROM tournament_prizes")));
+
+        Assert.Equal(
+            Guid.Empty,
+            Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament").Get<Guid>(Keys.ActiveTournamentID)
+        );
+        var history = Ask(client, TournamentWire.GetTournamentHistoryForUser, "TournamentHistoryList")
+            .Get<JsonElement[]>("tournamentHistoryList");
+        Assert.Equal(id, Assert.Single(history).GetProperty(Keys.ActiveTournamentID).GetGuid());
+    }
+
+    [Fact]
+    public void Leaving_the_queue_gives_the_fee_back_and_sends_the_simulated_players_home()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        time.Advance(Server.Options.TournamentSeatWait);
+        while (client.Await("TournamentQueueStatus").Get<int>("size") != 2) { }
+
+        var cup = new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id };
+        Assert.Equal(Cup.Id, Ask(client, TournamentWire.LeaveTournamentQueue, "TournamentQueueLeft", cup).Get<Guid>(Keys.TournamentID));
+        Assert.Equal(StartingTokens, Tokens(client));
+        Assert.Empty(Server.Change(() => Server.Service<TournamentBoard>().Queue(Cup.Id)));
+        Ask(client, TournamentWire.LeaveTournamentQueue, "TournamentQueueLeftFailed", cup);
+        Assert.Equal(StartingTokens, Tokens(client));
+    }
+
+    [Fact]
+    public void An_entry_that_cannot_be_paid_is_refused_with_the_reason_that_makes_the_client_forget_its_balances()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+        var refused = Ask(
+            client,
+            TournamentWire.JoinTournament,
+            "JoinTournamentFailed",
+            new Dictionary<string, object> { [Keys.TournamentID] = TournamentCatalog.Offers[2].Id, [Keys.DeckID] = DeckOf(client) }
+        );
+        Assert.Equal(TournamentWire.CannotPayFee, refused.Get<JsonElement>("reason").GetProperty("id").GetString());
+        Assert.Empty(Server.Change(() => Server.Service<TournamentBoard>().Queue(TournamentCatalog.Offers[2].Id)));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_a_running_tournament_concedes_the_game_under_way_and_hears_no_more_of_it()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        var id = FillSeats(client).Get<Guid>(Keys.ActiveTournamentID);
+        time.Advance(TournamentBoard.RoundOpening);
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+
+        Ask(
+            client,
+            TournamentWire.LeaveActiveTournament,
+            "TournamentLeft",
+            new Dictionary<string, object> { [Keys.ActiveTournamentID] = id }
+        );
+        Assert.Null(Server.Change(() => Server.Service<MatchList>().Find(game)));
+        Assert.Equal(
+            Guid.Empty,
+            Ask(client, TournamentWire.IsUserInActiveTournament, "UserInActiveTournament").Get<Guid>(Keys.ActiveTournamentID)
+        );
+        time.Advance(TournamentBoard.ComputerGame);
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name.StartsWith("Tournament", StringComparison.Ordinal));
+    }
+
+    private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>
+        bracket.GetProperty("matchups").EnumerateArray().Where(game => game.GetProperty("round").GetInt32() == round);
+
+    private static JsonElement AwaitRound(WireClient client, int round)
+    {
+        while (true)
+        {
+            var bracket = client.Await("TournamentRoundUpdated").Get<JsonElement>("tournamentData");
+            if (bracket.GetProperty("currentRound").GetInt32() == round)
+                return bracket;
+        }
+    }
+
+    private Incoming FillSeats(WireClient client)
+    {
+        for (var seat = 1; seat < TournamentCatalog.Seats; seat++)
+            time.Advance(Server.Options.TournamentSeatWait);
+        return client.Await("TournamentStarted");
+    }
+
+    private void WinOwnGame(WireClient client)
+    {
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = game });
+        client.RoundTrip();
+        Server.Change(() => Server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+    }
+
+    private void Join(WireClient client, string answer) =>
+        Ask(
+            client,
+            TournamentWire.JoinTournament,
+            answer,
+            new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = DeckOf(client) }
+        );
+
+    private Guid DeckOf(WireClient client) =>
+        Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)).DeckID
+        );
+
+    private int Tokens(WireClient client)
+    {
+        client.RoundTrip();
+        return Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
+    }
+
+    private static Incoming Ask(WireClient client, string request, string answer, object? body = null) =>
+        client.Ask(request, answer, body ?? new { });
+}
