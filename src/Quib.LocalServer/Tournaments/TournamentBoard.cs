@@ -359,8 +359,8 @@ public sealed class TournamentBoard(Server server)
             rounds = Rounds,
             players = standings.Select(standing => standing.Entry.Ref),
             matchups = bracket.Games.Select(game => game.Describe()),
-            tournamentStarted = bracket.Started.ToUnixTimeSeconds(),
-            tournamentEnded = server.Now.ToUnixTimeSeconds(),
+            tournamentStarted = bracket.Started.ToUnixTimeMilliseconds(),
+            tournamentEnded = server.Now.ToUnixTimeMilliseconds(),
             roundLength = bracket.Offer.RoundMinutes,
             prizeList = new[] { new { accountIDUsername = person.Ref, prizes = Rewards(prizes) } },
         };

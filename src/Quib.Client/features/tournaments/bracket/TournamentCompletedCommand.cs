@@ -1,0 +1,24 @@
+namespace jux.tournaments;
+
+/// <summary>Shows the results of the tournament that the player has followed to its end: its final bracket and their prizes.</summary>
+public sealed class TournamentCompletedCommand : Command
+{
+    private readonly TournamentCompleted message;
+
+    [MessageCommandConstructor]
+    public TournamentCompletedCommand(TournamentCompleted message) => this.message = message;
+
+    public static void ShowResults(TournamentCompleted completed)
+    {
+        var popup = Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(TournamentTemplates.Results, isModal: true);
+        popup.View?.GetComponentInChildren<TournamentFinalStandingsView>(includeInactive: true)?.SetMessage(completed);
+    }
+
+    protected override IEnumerator execute()
+    {
+        // The command runs before the manager hears the message: the tournament is still the one the player follows.
+        if (Finder.TryFind<TournamentManager>()?.ActiveTournamentID == message.TournamentData.ActiveTournamentID)
+            ShowResults(message);
+        yield break;
+    }
+}

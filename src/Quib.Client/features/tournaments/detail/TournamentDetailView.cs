@@ -1,0 +1,253 @@
+using static jux.tournaments.TournamentRecords;
+using State = jux.tournaments.TournamentModel.State;
+
+namespace jux.tournaments;
+
+/// <summary>
+/// One tournament's name, description, players, format, structure, rounds and fee, with the buttons that fit the player's state,
+/// and the fees the player cannot pay as the entry state that the join button and the entry-failed dialog read.
+/// </summary>
+public sealed class TournamentDetailView : VersionedView<TournamentModel>
+{
+    public const string promoTournamentKeyFee = TournamentWire.FeeTypes.PromoKey;
+    public const string PlayersFormat = "{0} / {1}";
+
+    [Authored]
+    public JuxFTPTextArea NameLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea DescriptionLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea PlayersLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea MatchStructureLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea RoundsLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea FeeAmountLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea DetailViewHeader = null!;
+
+    [Authored]
+    public SpriteWidget FormatSprite = null!;
+
+    [Authored]
+    public SceneObject TicketFeeSprite = null!;
+
+    [Authored]
+    public SceneObject PromoKeyFeeSprite = null!;
+
+    [Authored]
+    public ImageButton ViewPrizesButton = null!;
+
+    [Authored]
+    public ImageButton JoinNowButton = null!;
+
+    [Authored]
+    public ImageButton LeaveButton = null!;
+
+    [Authored(Optional = true)]
+    public ImageButton? QuitButton;
+
+    [Authored]
+    public ImageButton ViewResultsButton = null!;
+
+    public bool clearOnNullSelectedTournament = true;
+
+    private TournamentStateModel? tournamentStateModel;
+    private ulong cachedTournamentStateVersion;
+    private string detailViewHeaderTournamentInfo = "";
+
+    public DataComposition entryDataComposition { get; private set; } = null!;
+    public TournamentEntryState entryState { get; private set; } = null!;
+    public Guid lastSelectedDef { get; private set; }
+
+    private static FHWDataManager models => Finder.FindOrThrow<FHWDataManager>();
+
+    protected override void OnCreate() => detailViewHeaderTournamentInfo = L.LT(TournamentTexts.DetailHeader);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Model = TournamentManager.Find().Model;
+        entryState = new TournamentEntryState();
+        entryDataComposition = new DataComposition(entryState);
+        tournamentStateModel = models.Get<TournamentStateModel>(TournamentStateModel.Name);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (tournamentStateModel is not null && tournamentStateModel.Version != cachedTournamentStateVersion)
+        {
+            cachedTournamentStateVersion = tournamentStateModel.Version;
+            if (Model is not null)
+                dirtyUpdate();
+        }
+    }
+
+    /// <summary>The tournament that the panel describes: the past one in the history tab, else the chosen one.</summary>
+    private TournamentDefinition? shown =>
+        Model.CurrentState == State.ViewingHistory && Model.SelectedHistory.Value is { } past
+            ? past.TournamentData
+            : Model.SelectedTournament.Value;
+
+    protected override void dirtyUpdate()
+    {
+        DetailViewHeader.Text = detailViewHeaderTournamentInfo;
+        var state = Model.CurrentState.Value;
+        if (shown is not { } definition)
+            ClearInfoPanels();
+        else
+        {
+            ViewPrizesButton.IsEnabled = true;
+            UpdateEntryStateData();
+            lastSelectedDef = definition.TournamentID;
+            NameLabel.Text = definition.GetName() ?? "";
+            DescriptionLabel.Text = definition.GetDescription() ?? "";
+            var full =
+                state == State.ViewingHistory
+                || (state is State.WaitinginQueue or State.InProgress or State.Complete or State.Lost && definition.QueueSize == 0);
+            PlayersLabel.Text = string.Format(
+                CultureInfo.CurrentCulture,
+                PlayersFormat,
+                full ? definition.MaxSize : definition.QueueSize,
+                definition.MaxSize
+            );
+            FormatSprite.SpriteName = definition.GetFormatSpriteName();
+            MatchStructureLabel.Text = TournamentDefinition.MatchStructureLocalizer(definition.MatchStructure);
+            RoundsLabel.Text = definition.NumRounds().ToString(CultureInfo.CurrentCulture);
+            if (definition.EntryFee is [var fee, ..])
+            {
+                var promo = fee.FeeType == promoTournamentKeyFee;
+                PromoKeyFeeSprite.SetActive(promo);
+                TicketFeeSprite.SetActive(!promo);
+                if (!promo)
+                    TicketFeeSprite.GetComponent<SpriteWidget>()?.SpriteName = TournamentEntryState.SpriteFor(fee.FeeType);
+                FeeAmountLabel.Text = fee.FeeAmount.ToString(CultureInfo.CurrentCulture);
+            }
+            showButtons(state);
+        }
+        UpdateInfopanel();
+    }
+
+    private void showButtons(State state)
+    {
+        void show(ImageButton? button, bool shown, bool enabled = true)
+        {
+            if (button is null)
+                return;
+            button.SceneObject.SetActive(shown);
+            if (shown)
+                button.IsEnabled = enabled;
+        }
+
+        switch (state)
+        {
+            case State.ViewingHistory:
+                show(JoinNowButton, false);
+                show(LeaveButton, false);
+                show(QuitButton, false);
+                show(ViewResultsButton, true, Model.SelectedHistory.Value is not null);
+                break;
+            case State.SelectingTournament or State.AttemptingToJoin:
+                show(JoinNowButton, true, state == State.SelectingTournament);
+                show(LeaveButton, false);
+                show(QuitButton, false);
+                show(ViewResultsButton, false);
+                break;
+            case State.WaitinginQueue or State.Complete or State.Lost:
+                show(JoinNowButton, false);
+                show(QuitButton, false);
+                show(ViewResultsButton, false);
+                show(LeaveButton, true);
+                break;
+            case State.InProgress:
+                show(JoinNowButton, false);
+                show(LeaveButton, false);
+                show(ViewResultsButton, false);
+                if (!models.HasKey(StillInGameModel.Name))
+                    show(QuitButton, true);
+                break;
+        }
+    }
+
+    public void UpdateInfopanel()
+    {
+        if (Model.CurrentState == State.ViewingHistory)
+        {
+            if (Model.SelectedHistory.Value is null)
+                ClearInfoPanels();
+            return;
+        }
+        if (tournamentStateModel is { Enabled: true } && Model.AvailableTournaments.Value.Count > 0)
+        {
+            var selected = Model.SelectedTournament.Value;
+            if (selected is null)
+            {
+                if (clearOnNullSelectedTournament)
+                    ClearInfoPanels();
+                return;
+            }
+            if (Model.AvailableTournaments.Value.GetValueOrDefault(selected.TournamentID) is { Active: true })
+                return;
+            Model.SelectedTournament.Value = null;
+            if (!clearOnNullSelectedTournament)
+            {
+                CheckForDeckSelectionPopup();
+                return;
+            }
+        }
+        else if (Model.CurrentState != State.SelectingTournament)
+            return;
+        ClearInfoPanels();
+        CheckForDeckSelectionPopup();
+    }
+
+    public void ClearInfoPanels()
+    {
+        foreach (var label in new[] { NameLabel, DescriptionLabel, PlayersLabel, MatchStructureLabel, RoundsLabel, FeeAmountLabel })
+            label.Text = "";
+        FormatSprite.SpriteName = "";
+        TicketFeeSprite.SetActive(false);
+        PromoKeyFeeSprite.SetActive(false);
+        JoinNowButton.IsEnabled = false;
+        ViewPrizesButton.IsEnabled = false;
+    }
+
+    /// <summary>Tells a player who was choosing a deck that the tournament has left the offer.</summary>
+    public void CheckForDeckSelectionPopup()
+    {
+        if (!Model.DeckSelectionOpen || Model.CurrentState != State.SelectingTournament)
+            return;
+        Finder.FindOrThrow<PopupManagerBehaviour>().ClearAll();
+        StandardDialog.DefaultDialog(L.LT(TournamentTexts.GoneTitle), L.LT(TournamentTexts.GoneBody), L.LT(TournamentTexts.GoneButton), null);
+        Model.DeckSelectionOpen = false;
+    }
+
+    public void UpdateEntryStateData()
+    {
+        var wallet = BaseUserModel.Current?.CurrencyModel;
+        var tokens = wallet?.CurrencyValue(AttributeIds.Tokens) ?? 0;
+        var keys = wallet?.CurrencyValue(AttributeIds.PromoTournamentKeys) ?? 0;
+        var tickets = (wallet?.CurrencyValue(AttributeIds.Tickets) ?? 0) + (wallet?.CurrencyValue(AttributeIds.ExtraTickets) ?? 0);
+        List<FailedEntryRequirement> failed = [];
+        foreach (var fee in shown?.EntryFee ?? [])
+        {
+            var owned = fee.FeeType switch
+            {
+                TournamentWire.FeeTypes.Tokens => tokens,
+                promoTournamentKeyFee => keys,
+                _ => tickets,
+            };
+            if (owned < fee.FeeAmount)
+                failed.Add(new(fee, owned, TournamentEntryState.SpriteFor(fee.FeeType)));
+        }
+        entryState.Requirements.Set(failed);
+    }
+}

@@ -1,0 +1,50 @@
+using static jux.tournaments.TournamentRecords;
+
+namespace jux.tournaments;
+
+/// <summary>The player's past tournaments, newest first; the chosen one is what the detail panel and the results button show.</summary>
+public sealed class TournamentMyHistoryView : Behaviour
+{
+    [Authored]
+    public TournamentHistoryListDataSource dataSource = null!;
+
+    [Authored]
+    public SceneObject EmptyNotice = null!;
+
+    private MessageCenterBehaviour? messageCenter;
+
+    private static TournamentModel model => TournamentManager.Find().Model;
+
+    public static RequestMap GetTournamentHistoryForUser() => SessionProvider.GenerateSimpleMessage(TournamentWire.GetTournamentHistoryForUser);
+
+    protected override void OnStart()
+    {
+        messageCenter = MessageCenterBehaviour.Find();
+        messageCenter.AddListener<TournamentHistoryList>(handleTournamentHistoryList);
+        messageCenter.SendMessage(GetTournamentHistoryForUser());
+    }
+
+    protected override void OnDestroyed() => messageCenter?.RemoveListener<TournamentHistoryList>(handleTournamentHistoryList);
+
+    protected override void OnEnabled() => dataSource.ItemSelected += HandleDataSourceItemSelected;
+
+    protected override void OnDisabled() => dataSource.ItemSelected -= HandleDataSourceItemSelected;
+
+    public void HandleDataSourceItemSelected(object? sender, ItemSelectedEventArgs args) =>
+        model.SelectedHistory.Value = args.EzListItemRenderer.RenderData.Value as HistoryEntry;
+
+    private void handleTournamentHistoryList(TournamentHistoryList message)
+    {
+        List<HistoryEntry> entries = [.. message.HistoryList.OrderByDescending(entry => entry.TournamentEnded)];
+        dataSource.RenderData.Set(entries);
+        EmptyNotice.SetActive(entries.Count == 0);
+        if (entries.Count > 0)
+            model.SelectedHistory.Value ??= entries[0];
+        if (model.SelectedHistory.Value is { } selected && dataSource.List is { } list)
+        {
+            var row = entries.FindIndex(entry => entry.ActiveTournamentID == selected.ActiveTournamentID);
+            if (row >= 0)
+                dataSource.SelectRow(list, row);
+        }
+    }
+}

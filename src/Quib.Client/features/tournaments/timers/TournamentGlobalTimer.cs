@@ -1,0 +1,102 @@
+using State = jux.tournaments.TournamentModel.State;
+
+namespace jux.tournaments;
+
+/// <summary>
+/// The clock in the tournament screen's header while the player is queued, playing, eliminated or done: the round's countdown, the
+/// queue's player count, or a fixed text.
+/// </summary>
+public sealed class TournamentGlobalTimer : VersionedView<TournamentModel>
+{
+    public const string endedTimerKey = "tournaments.detail.endedTimer";
+    public const string FixedText = "--:--";
+
+    [Authored]
+    public TriggeredInstantiator timerInstantiator = null!;
+
+    public bool Logging;
+
+    private TimerClock? timer;
+    private JuxFTPTextArea? label;
+
+    public enum TimerState
+    {
+        NONE,
+        Complete,
+        CountDown,
+        PlayerCount,
+        Lost,
+    }
+
+    public TimerClock? Timer => timer;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Model = TournamentManager.Find().Model;
+    }
+
+    protected override void dirtyUpdate()
+    {
+        var state = Model.CurrentState.Value;
+        TimerState? chosen =
+            (Model.TournamentData.Value is not null || Model.SelectedTournament.Value is not null) && state >= State.WaitinginQueue
+                ? state switch
+                {
+                    State.InProgress => TimerState.CountDown,
+                    State.Complete => TimerState.Complete,
+                    State.Lost => TimerState.Lost,
+                    _ when Model.Players.Value is { Count: > 0 } => TimerState.PlayerCount,
+                    _ => null,
+                }
+                : null;
+        if (chosen is not { } shown)
+        {
+            timerInstantiator.DestroyInstance();
+            (timer, label) = (null, null);
+            return;
+        }
+        if (timer is null)
+        {
+            timer = timerInstantiator.Instantiate<TimerClock>();
+            label = timer?.tickerLabel;
+        }
+        SetState(shown);
+    }
+
+    public void SetState(TimerState state)
+    {
+        Log($"Tournament timer: {state}");
+        if (timer is null || label is null)
+            return;
+        switch (state)
+        {
+            case TimerState.Complete:
+                timer.Stop();
+                label.Text = L.LT(endedTimerKey);
+                break;
+            case TimerState.CountDown:
+                timer.CountDown = true;
+                timer.SetSeconds(Model.GetTimerSeconds());
+                timer.Go();
+                break;
+            case TimerState.PlayerCount:
+                timer.Stop();
+                label.Text = Model.PlayerCountReadable;
+                break;
+            case TimerState.Lost:
+                timer.Stop();
+                label.Text = FixedText;
+                break;
+            default:
+                label.Text = FixedText;
+                break;
+        }
+    }
+
+    private void Log(string text)
+    {
+        if (Logging)
+            Quib.Engine.Logging.Log.Info(text, this);
+    }
+}
