@@ -37,6 +37,9 @@ public sealed record ServerOptions(string DataFolder)
 
     public static readonly TimeSpan DefaultLoneQueueWait = TimeSpan.FromSeconds(4);
 
+    /// <summary>The script by which every tournament game is dealt, as a versus request may ask for one; none plays them in full.</summary>
+    public string? TournamentGameScript { get; init; }
+
     /// <summary>How long a tournament's queue waits for each further player before a simulated player takes the seat.</summary>
     public TimeSpan TournamentSeatWait { get; init; } = TimeSpan.FromSeconds(1.5);
 

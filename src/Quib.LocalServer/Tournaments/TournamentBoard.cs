@@ -24,6 +24,7 @@ public sealed class TournamentBoard(Server server)
     private readonly Dictionary<Guid, List<Entry>> queues = [];
     private readonly List<Bracket> brackets = [];
     private readonly HashSet<Guid> subscribers = [];
+    private int timersPending;
 
     /// <summary>One seat of a queue or a bracket: a person with the deck they brought, or a simulated player.</summary>
     public sealed record Entry(Guid Account, string Name, Entrant? Person)
@@ -84,6 +85,9 @@ public sealed class TournamentBoard(Server server)
             };
     }
 
+    /// <summary>A seat, a round or a computer's game waits for the server's clock. It may be read outside a change.</summary>
+    public bool AnythingDue => Volatile.Read(ref timersPending) > 0;
+
     /// <summary>The players waiting in a tournament's queue.</summary>
     public IReadOnlyList<Entry> Queue(Guid tournament) => queues.GetValueOrDefault(tournament) ?? [];
 
@@ -115,7 +119,7 @@ public sealed class TournamentBoard(Server server)
         {
             queue.Add(new Entry(person.Account, person.Name, person));
             if (queue.Count(entry => !entry.IsComputer) == 1)
-                server.After(server.Options.TournamentSeatWait, () => FillSeat(offer));
+                Later(server.Options.TournamentSeatWait, () => FillSeat(offer));
         }
         Send(person.Account, "TournamentQueueJoined", new { tournamentID = offer.Id });
         QueueChanged(offer);
@@ -159,6 +163,19 @@ public sealed class TournamentBoard(Server server)
                 Decide(bracket, game, game.First.Account == winner ? game.First : game.Second);
     }
 
+    private void Later(TimeSpan delay, Action change)
+    {
+        Interlocked.Increment(ref timersPending);
+        server.After(
+            delay,
+            () =>
+            {
+                Interlocked.Decrement(ref timersPending);
+                change();
+            }
+        );
+    }
+
     private static bool Seated(Game game, Guid account) => game.First.Account == account || game.Second.Account == account;
 
     private void FillSeat(Offer offer)
@@ -173,7 +190,7 @@ public sealed class TournamentBoard(Server server)
         if (queue.Count >= Seats)
             Start(offer, [.. queue.Take(Seats)]);
         else
-            server.After(server.Options.TournamentSeatWait, () => FillSeat(offer));
+            Later(server.Options.TournamentSeatWait, () => FillSeat(offer));
     }
 
     private void QueueChanged(Offer offer)
@@ -202,7 +219,7 @@ public sealed class TournamentBoard(Server server)
             bracket.Games.Add(new Game(Guid.NewGuid(), bracket.Round, table, players[2 * table], players[2 * table + 1]));
         Updated(bracket);
         var round = bracket.Round;
-        server.After(RoundOpening, () => BeginRound(bracket, round));
+        Later(RoundOpening, () => BeginRound(bracket, round));
     }
 
     private void BeginRound(Bracket bracket, int round)
@@ -215,7 +232,7 @@ public sealed class TournamentBoard(Server server)
             if (bracket.Left.Contains(first.Account) || bracket.Left.Contains(second.Account))
                 Decide(bracket, game, bracket.Left.Contains(first.Account) ? second : first);
             else if (first.IsComputer && second.IsComputer)
-                server.After(ComputerGame, () => Decide(bracket, game, ComputerWinner(bracket, game)));
+                Later(ComputerGame, () => Decide(bracket, game, ComputerWinner(bracket, game)));
             else
                 Play(bracket, game);
         }
@@ -224,6 +241,8 @@ public sealed class TournamentBoard(Server server)
     private void Play(Bracket bracket, Game game)
     {
         var options = new Dictionary<string, string> { [GameOptionKeys.Tournament] = bracket.Id.ToString() };
+        if (server.Options.TournamentGameScript is { } script)
+            options[MatchWire.ScriptOption] = script;
         var matches = server.Service<MatchList>();
         var (person, other) = game.First.IsComputer ? (game.Second, game.First) : (game.First, game.Second);
         var match = other.IsComputer
@@ -263,7 +282,7 @@ public sealed class TournamentBoard(Server server)
                 "TournamentNextRoundStarting",
                 new { activeTournamentID = bracket.Id, countdown = bracket.Offer.SecondsBetweenRounds }
             );
-        server.After(TimeSpan.FromSeconds(bracket.Offer.SecondsBetweenRounds), () => OpenRound(bracket, next));
+        Later(TimeSpan.FromSeconds(bracket.Offer.SecondsBetweenRounds), () => OpenRound(bracket, next));
     }
 
     private void Updated(Bracket bracket)

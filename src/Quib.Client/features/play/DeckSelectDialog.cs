@@ -40,10 +40,11 @@ public sealed class DeckSelectDialog : Behaviour
         decks.Sort(sortList);
         if (decks.Count == 0)
         {
+            model?.DeckSelectionOpen = false;
             Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
             StandardDialog.DefaultDialog(L.LT(TournamentTexts.NoDecksTitle), L.LT(TournamentTexts.NoDecksBody));
         }
-        deckDataSource.RenderData.Set(decks);
+        deckDataSource.RenderData.SetItems(decks);
     }
 
     /// <summary>The deck type whose decks may enter a tournament of a format.</summary>
@@ -60,8 +61,7 @@ public sealed class DeckSelectDialog : Behaviour
 
     public static bool DoesListContainDeck(IEnumerable<DeckRecord> decks, DeckRecord deck) => decks.Any(taken => taken.Name == deck.Name);
 
-    public int sortList(DeckRecord x, DeckRecord y) =>
-        comparers.Select(compare => compare(x, y)).FirstOrDefault(result => result != 0);
+    public int sortList(DeckRecord x, DeckRecord y) => comparers.Select(compare => compare(x, y)).FirstOrDefault(result => result != 0);
 
     /// <summary>The close and cross buttons.</summary>
     public void Close()

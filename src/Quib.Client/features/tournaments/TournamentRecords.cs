@@ -68,6 +68,17 @@ public static class TournamentRecords
 
         public int NumRounds() => isKnown(MatchStructure) ? RoundsOfABracket : 1;
 
+        /// <summary>The badge of the deck format: its own for the formats with rules of their own, one for all the others.</summary>
+        public string GetFormatSpriteName() =>
+            Format switch
+            {
+                DeckDefinitions.FormatName.ThemeDeck => Icons.Deck,
+                DeckDefinitions.FormatName.Modified => Icons.Star,
+                DeckDefinitions.FormatName.Expanded => Icons.Map,
+                DeckDefinitions.FormatName.Legacy => Icons.Crown,
+                _ => Icons.Card,
+            };
+
         public override string ToString() => $"{Name} ({TournamentID}, {Format}, {QueueSize}/{MaxSize})";
 
         private static bool isKnown(string structure) => structure is TournamentWire.SingleElimination or TournamentWire.Swiss;

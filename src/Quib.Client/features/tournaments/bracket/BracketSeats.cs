@@ -21,7 +21,10 @@ public sealed class BracketSeats
         // A later matchup of the same round and table replaces an earlier one.
         var byRound = matchups
             .GroupBy(matchup => matchup.Round)
-            .ToDictionary(round => round.Key, round => round.GroupBy(game => game.Table).ToDictionary(table => table.Key, table => table.Last()));
+            .ToDictionary(
+                round => round.Key,
+                round => round.GroupBy(game => game.Table).ToDictionary(table => table.Key, table => table.Last())
+            );
 
         if (byRound.GetValueOrDefault(1) is { } first)
             for (var table = 0; table < FirstRoundTables; table++)

@@ -17,8 +17,11 @@ public sealed class TournamentCompletedCommand : Command
     protected override IEnumerator execute()
     {
         // The command runs before the manager hears the message: the tournament is still the one the player follows.
-        if (Finder.TryFind<TournamentManager>()?.ActiveTournamentID == message.TournamentData.ActiveTournamentID)
-            ShowResults(message);
-        yield break;
+        if (Finder.TryFind<TournamentManager>()?.ActiveTournamentID != message.TournamentData.ActiveTournamentID)
+            yield break;
+        // A player who has just won the final sees the results once the game is left, not over its summary.
+        while (SceneLoader.ActiveScene is SceneNames.Playmat or SceneNames.VersusScreen)
+            yield return null;
+        ShowResults(message);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static jux.tournaments.TournamentRecords;
 using State = jux.tournaments.TournamentModel.State;
 
@@ -226,7 +227,12 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
         if (!Model.DeckSelectionOpen || Model.CurrentState != State.SelectingTournament)
             return;
         Finder.FindOrThrow<PopupManagerBehaviour>().ClearAll();
-        StandardDialog.DefaultDialog(L.LT(TournamentTexts.GoneTitle), L.LT(TournamentTexts.GoneBody), L.LT(TournamentTexts.GoneButton), null);
+        StandardDialog.DefaultDialog(
+            L.LT(TournamentTexts.GoneTitle),
+            L.LT(TournamentTexts.GoneBody),
+            L.LT(TournamentTexts.GoneButton),
+            null
+        );
         Model.DeckSelectionOpen = false;
     }
 

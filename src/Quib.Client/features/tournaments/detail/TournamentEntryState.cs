@@ -14,7 +14,8 @@ public sealed class TournamentEntryState(IEnumerable<FailedEntryRequirement>? fa
     public VersionedList<FailedEntryRequirement> Requirements { get; } = new(failed);
 
     public bool Failed => Requirements.Count > 0;
-    public bool ShouldShowAddTicketsButton => Requirements.Any(requirement => requirement.fee.FeeType.Contains(TicketMarker, StringComparison.Ordinal));
+    public bool ShouldShowAddTicketsButton =>
+        Requirements.Any(requirement => requirement.fee.FeeType.Contains(TicketMarker, StringComparison.Ordinal));
     public override ulong Version => base.Version + Requirements.Version;
 
     /// <summary>The icon of the currency in which a fee of this type is paid.</summary>

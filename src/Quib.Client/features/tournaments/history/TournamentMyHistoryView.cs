@@ -15,7 +15,8 @@ public sealed class TournamentMyHistoryView : Behaviour
 
     private static TournamentModel model => TournamentManager.Find().Model;
 
-    public static RequestMap GetTournamentHistoryForUser() => SessionProvider.GenerateSimpleMessage(TournamentWire.GetTournamentHistoryForUser);
+    public static RequestMap GetTournamentHistoryForUser() =>
+        SessionProvider.GenerateSimpleMessage(TournamentWire.GetTournamentHistoryForUser);
 
     protected override void OnStart()
     {
@@ -36,7 +37,7 @@ public sealed class TournamentMyHistoryView : Behaviour
     private void handleTournamentHistoryList(TournamentHistoryList message)
     {
         List<HistoryEntry> entries = [.. message.HistoryList.OrderByDescending(entry => entry.TournamentEnded)];
-        dataSource.RenderData.Set(entries);
+        dataSource.RenderData.SetItems(entries);
         EmptyNotice.SetActive(entries.Count == 0);
         if (entries.Count > 0)
             model.SelectedHistory.Value ??= entries[0];

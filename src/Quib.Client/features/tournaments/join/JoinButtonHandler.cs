@@ -59,7 +59,8 @@ public sealed class JoinButtonHandler : Behaviour
             return;
         var model = detailView.Model!;
         model.DeckSelectionOpen = true;
-        dialog.SetTournament(model.SelectedTournament.Value);
+        // The model first, so that a dialog that closes at once for want of a deck clears the flag.
         dialog.SetModel(model);
+        dialog.SetTournament(model.SelectedTournament.Value);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.tournaments;
 
 /// <summary>One unmet fee: what it takes and what the player has, both beside the currency's icon.</summary>

@@ -12,6 +12,6 @@ public sealed class TournamentFailedRequirementsDataSource : EzDataSource<Tourna
         if (Requirements.Version == cachedVersion)
             return;
         cachedVersion = Requirements.Version;
-        RenderData.Set([.. Requirements]);
+        RenderData.SetItems([.. Requirements]);
     }
 }

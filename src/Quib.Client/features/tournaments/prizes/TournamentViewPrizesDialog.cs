@@ -27,7 +27,7 @@ public sealed class TournamentViewPrizesDialog : Behaviour
         if (given is null)
             return;
         Prize[] kept = [.. given.Where(prize => !LeftOut.Contains(prize.PrizeType.Type))];
-        dataSource.RenderData.Set(kept);
+        dataSource.RenderData.SetItems(kept);
         if (kept.Length == 0)
             return;
         if (dataSource.List is { } list)

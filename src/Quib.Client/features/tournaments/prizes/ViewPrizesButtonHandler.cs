@@ -10,7 +10,7 @@ public sealed class ViewPrizesButtonHandler : Behaviour
     {
         var model = detailView.Model;
         var definition =
-            model?.CurrentState == TournamentModel.State.ViewingHistory
+            model?.CurrentState.Value == TournamentModel.State.ViewingHistory
                 ? model.SelectedHistory.Value?.TournamentData
                 : model?.SelectedTournament.Value;
         if (definition is null)

@@ -18,7 +18,7 @@ public sealed class TournamentMatchStartView : VersionedView<TournamentModel>
     protected override void dirtyUpdate()
     {
         var players = Model.Players.Value ?? [];
-        playerListDataSource.RenderData.Set([.. players]);
+        playerListDataSource.RenderData.SetItems([.. players]);
         playersJoinedLabel.Text = L.LT(TournamentTexts.PlayersJoined, players.Count, Model.SelectedTournament.Value?.MaxSize ?? 0);
     }
 }

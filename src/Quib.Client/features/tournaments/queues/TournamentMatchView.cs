@@ -19,7 +19,8 @@ public sealed class TournamentMatchView : VersionedView<TournamentModel>
 
     protected override void dirtyUpdate()
     {
-        var running = Model.CurrentState.Value is State.InProgress or State.Lost or State.Complete && Model.TournamentData.Value is not null;
+        var running =
+            Model.CurrentState.Value is State.InProgress or State.Lost or State.Complete && Model.TournamentData.Value is not null;
         MatchStartLayout.SetActive(!running);
         MatchBracketLayout.SetActive(running);
     }

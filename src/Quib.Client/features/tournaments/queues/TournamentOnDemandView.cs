@@ -32,19 +32,32 @@ public sealed class TournamentOnDemandView : VersionedView<TournamentModel>
         if (Model is not null && Model.TournamentsVersion != cachedTournamentsVersion)
         {
             cachedTournamentsVersion = Model.TournamentsVersion;
-            OnDemandDataSource.RenderData.Set(
-                [
-                    .. Model.AvailableTournaments.Value.Values.Where(definition =>
-                        definition.Active && definition.TournamentType == TournamentWire.OnDemandType
-                    ),
-                ]
-            );
+            OnDemandDataSource.RenderData.SetItems([
+                .. Model.AvailableTournaments.Value.Values.Where(definition =>
+                    definition.Active && definition.TournamentType == TournamentWire.OnDemandType
+                ),
+            ]);
             OnDemandDataSource.CleanList();
+            showSelection();
         }
         base.OnFrame();
     }
 
-    protected override void dirtyUpdate() => OnDemandDataSource.RefreshData();
+    protected override void dirtyUpdate()
+    {
+        OnDemandDataSource.RefreshData();
+        showSelection();
+    }
+
+    // The tournament that the model has chosen, as on a first visit, is the one marked in the list.
+    private void showSelection()
+    {
+        var row = OnDemandDataSource.RenderData.FindIndex(definition =>
+            definition.TournamentID == Model.SelectedTournament.Value?.TournamentID
+        );
+        if (row >= 0 && OnDemandDataSource.List is { } list && !OnDemandDataSource.IsSelected(row))
+            OnDemandDataSource.SelectRow(list, row);
+    }
 
     public void HandleOnDemandDataSourceItemSelected(object? sender, ItemSelectedEventArgs args) =>
         Model.SelectedTournament.Value = args.EzListItemRenderer.RenderData.Value as TournamentDefinition;

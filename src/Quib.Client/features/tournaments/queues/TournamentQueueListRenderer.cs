@@ -1,3 +1,4 @@
+using System.Globalization;
 using static jux.tournaments.TournamentRecords;
 
 namespace jux.tournaments;

@@ -1,0 +1,279 @@
+using jux.cards.items;
+using jux.play;
+using jux.playmat;
+
+namespace jux.tournaments;
+
+/// <summary>The popups of the tournament screen: the deck choice, the unmet fees, a tournament's prizes and its results.</summary>
+public static class TournamentPopups
+{
+    private const float DeckDialogWidth = 620f;
+    private const float DeckRowWidth = 540f;
+    private const float DeckRowHeight = 64f;
+    private const float DeckBoxSize = 48f;
+    private const float DeckListHeight = 300f;
+    private const float FailedWidth = 520f;
+    private const float FailedRowWidth = 440f;
+    private const float PrizesWidth = 860f;
+    private const float PrizeRowWidth = 440f;
+    private const float PrizeViewHeight = 360f;
+    private const float ResultsWidth = 980f;
+    private const float ResultSeatWidth = 150f;
+    private const float ResultPrizesWidth = 260f;
+    private const float ResultSeatHeight = 32f;
+    private const float ResultColumnStep = 164f;
+    private const float ResultBracketHeight = 272f;
+    private const int PrizeTiles = 4;
+    private const float PrizeTileWidth = 120f;
+    private const float PrizeTileHeight = 170f;
+
+    [Template(TournamentTemplates.DeckSelect)]
+    public static SceneObject DeckSelect()
+    {
+        var list = Ui.List("Decks", DeckListHeight, DeckRow()).Get(out ListView listView);
+        var helper = Ui.Body(null, DeckRowWidth, lines: 2).Named("Helper").Get(out JuxFTPTextArea helperLabel);
+        var source = new TournamentDeckListDataSource { List = listView, TrainerHelper = helperLabel };
+        var join = Ui.PrimaryButton(TournamentTexts.Join, 176f, Icons.Play).Named("JoinWithDeck").Get(out ImageButton joinButton);
+        var dialog = new DeckSelectDialog { buttonJoin = joinButton, deckDataSource = source };
+        join.With(
+            new DeckSelectedJoinButtonHandler
+            {
+                dialog = dialog,
+                deckDataSource = source,
+                button = joinButton,
+            }
+        );
+        return Ui.Dialog(
+                "DeckSelect",
+                DeckDialogWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Spread(
+                        DeckRowWidth,
+                        Ui.Title(TournamentTexts.DeckSelectTitle, 400f, Pivot.Left),
+                        Ui.CloseButton().OnClick(dialog.Close)
+                    ),
+                    list.With(source),
+                    helper,
+                    join
+                )
+            )
+            .With(dialog)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A deck of the choice: its box, its name and its colours.</summary>
+    private static SceneObject DeckRow()
+    {
+        var renderer = new PlayScreenDeckRenderer();
+        var box = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
+        var loader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        var textLeft = -DeckRowWidth / 2f + DeckBoxSize + 2f * Space.Medium;
+        var textWidth = DeckRowWidth - DeckBoxSize - 3f * Space.Large - ControlSize.Icon;
+        renderer.deckBoxTexture = loader;
+        return Ui.ListRow(
+                renderer,
+                DeckRowWidth,
+                DeckRowHeight,
+                box.With(loader).At(-DeckRowWidth / 2f + Space.Medium + DeckBoxSize / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
+                    .Named("Name")
+                    .Get(out JuxFTPTextArea name)
+                    .At(textLeft + textWidth / 2f, Space.Small + 2f, -1f),
+                Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left)
+                    .Named("Colours")
+                    .Get(out JuxFTPTextArea colours)
+                    .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
+                Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger)
+                    .Named("Banned")
+                    .Get(out SpriteWidget banned)
+                    .At(DeckRowWidth / 2f - Space.Large, 0f, -1f)
+            )
+            .Set<PlayScreenDeckRenderer>(row =>
+            {
+                row.nameLabel = name;
+                row.colorsLabel = colours;
+                row.bannedIcon = banned.SceneObject;
+            });
+    }
+
+    [Template(TournamentTemplates.EntryFailed)]
+    public static SceneObject EntryFailed()
+    {
+        var row = Ui.ListRow(
+                new TournamentEntryFailedRequirementRenderer(),
+                FailedRowWidth,
+                56f,
+                Ui.Caption(TournamentTexts.Required, 90f, align: Pivot.Left).At(-FailedRowWidth / 2f + Space.Medium + 45f, 0f, -1f),
+                Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass)
+                    .Named("RequiredIcon")
+                    .Get(out SpriteWidget requiredIcon)
+                    .At(-100f, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, 70f, align: Pivot.Left).Named("Required").Get(out JuxFTPTextArea required).At(-50f, 0f, -1f),
+                Ui.Caption(TournamentTexts.Have, 90f, align: Pivot.Left).At(40f, 0f, -1f),
+                Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass)
+                    .Named("HaveIcon")
+                    .Get(out SpriteWidget haveIcon)
+                    .At(110f, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, 70f, align: Pivot.Left).Named("Have").Get(out JuxFTPTextArea have).At(160f, 0f, -1f)
+            )
+            .Set<TournamentEntryFailedRequirementRenderer>(renderer =>
+            {
+                renderer.requiredLabel = required;
+                renderer.haveLabel = have;
+                renderer.requiredSprite = requiredIcon;
+                renderer.haveSprite = haveIcon;
+            });
+        var list = Ui.List("Fees", 2f * 60f, row).Get(out ListView listView);
+        var source = new TournamentFailedRequirementsDataSource { List = listView };
+        return Ui.Dialog(
+                "EntryFailed",
+                FailedWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Icon(Icons.Warning, 48f, Palette.Danger),
+                    Ui.Title(TournamentTexts.EntryFailedTitle, FailedRowWidth),
+                    Ui.Body(TournamentTexts.EntryFailedBody, FailedRowWidth, lines: 2),
+                    list.With(source),
+                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                )
+            )
+            .With(new SubscriptionProvider(), new TournamentEntryFailedDialog { dataSource = source })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(TournamentTemplates.Prizes)]
+    public static SceneObject Prizes()
+    {
+        var row = Ui.ListRow(
+                new TournamentPrizesListRenderer(),
+                PrizeRowWidth,
+                56f,
+                Ui.Icon(Icons.Medal, ControlSize.SmallIcon, Palette.Brass).At(-PrizeRowWidth / 2f + Space.Large, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, 160f, align: Pivot.Left)
+                    .Named("Place")
+                    .Get(out JuxFTPTextArea place)
+                    .At(-PrizeRowWidth / 2f + 2f * Space.Large + 80f, 0f, -1f),
+                Ui.Text(null, TextLook.Body, 200f, align: Pivot.Right)
+                    .Named("Prize")
+                    .Get(out JuxFTPTextArea prize)
+                    .At(PrizeRowWidth / 2f - Space.Medium - 100f, 0f, -1f)
+            )
+            .Set<TournamentPrizesListRenderer>(renderer =>
+            {
+                renderer.Col1PlaceLabel = place;
+                renderer.Col2PrizesLabel = prize;
+            });
+        var list = Ui.List("PrizeList", PrizeViewHeight, row).Get(out ListView listView);
+        var source = new TournamentPrizesListDataSource { List = listView };
+        var picture = TournamentPrizeTemplate.Build();
+        var scale = PrizeViewHeight / TournamentPrizeTemplate.Size.Y;
+        var pictured = new SceneObject("PrizePicture", picture.Scaled(scale));
+        var dialog = new TournamentViewPrizesDialog { dataSource = source, itemRenderer = picture.GetComponent<PrizeRenderer>() };
+        return Ui.Dialog(
+                "PrizeTable",
+                PrizesWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Spread(
+                        PrizesWidth - 2f * Space.Huge,
+                        Ui.Title(TournamentTexts.PrizesTitle, 400f, Pivot.Left),
+                        Ui.CloseButton().With<ClosePopupBehaviour>()
+                    ),
+                    Ui.Row(
+                        Space.Huge,
+                        list.With(source),
+                        Ui.Box("Picture", TournamentPrizeTemplate.Size.X * scale, PrizeViewHeight, pictured)
+                    )
+                )
+            )
+            .With(dialog)
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(TournamentTemplates.Results)]
+    public static SceneObject Results()
+    {
+        var round1 = new SceneObject[8];
+        var round2 = new SceneObject[4];
+        var round3 = new SceneObject[2];
+        var step = ResultBracketHeight / round1.Length;
+        var seats = new List<SceneObject>();
+        void column(SceneObject[] into, int round)
+        {
+            var span = step * (1 << round);
+            for (var index = 0; index < into.Length; index++)
+            {
+                var y = ResultBracketHeight / 2f - span / 2f - index * span;
+                into[index] = ResultSeat($"Round{round + 1}Seat{index + 1}", false)
+                    .At(-1.5f * ResultColumnStep + round * ResultColumnStep, y);
+                seats.Add(into[index]);
+            }
+        }
+        column(round1, 0);
+        column(round2, 1);
+        column(round3, 2);
+        var winner = ResultSeat("Winner", true).At(1.5f * ResultColumnStep, 0f);
+        seats.Add(winner);
+        var bracket = new TournamentFinalStandingsBracketView
+        {
+            Round1Seats = round1,
+            Round2Seats = round2,
+            Round3Seats = round3,
+            Winner = winner,
+        };
+
+        var tiles = new TournamentFinalPrizeItemRenderer[PrizeTiles];
+        var tileObjects = new SceneObject[PrizeTiles];
+        for (var index = 0; index < PrizeTiles; index++)
+        {
+            var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+            tileObjects[index] = Ui.Box($"Prize{index + 1}", PrizeTileWidth, PrizeTileHeight, tile).With(out tiles[index]).Inactive();
+        }
+        var prizes = new TournamentFinalPrizesDataSource { Tiles = tiles };
+        var view = new TournamentFinalStandingsView { prizesDataSource = prizes, bracketView = bracket };
+        return Ui.Dialog(
+                "Results",
+                ResultsWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Spread(
+                        ResultsWidth - 2f * Space.Huge,
+                        Ui.Column(
+                            Space.Tiny,
+                            Pivot.Left,
+                            Ui.Caption(TournamentTexts.ResultsTitle, 400f, align: Pivot.Left),
+                            Ui.Title(null, 600f, Pivot.Left).Named("TournamentName").Get(out view.TitleLabel)
+                        ),
+                        Ui.CloseButton().With<ClosePopupBehaviour>()
+                    ),
+                    Ui.Row(
+                        Space.Large,
+                        Pivot.Top,
+                        Ui.Box("FinalBracket", 4f * ResultColumnStep, ResultBracketHeight + Space.Large, seats).With(bracket),
+                        Ui.Column(
+                            Space.Medium,
+                            Pivot.Left,
+                            Ui.Heading(TournamentTexts.ResultsPrizes, ResultPrizesWidth, Pivot.Left),
+                            Ui.Grid(2, Space.Medium, tileObjects).Named("PrizeTiles").With(prizes)
+                        )
+                    ),
+                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                )
+            )
+            .With(view)
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject ResultSeat(string name, bool champion) =>
+        Ui.Surface(
+                champion ? Sprites.Parchment : Sprites.Panel,
+                ResultSeatWidth,
+                ResultSeatHeight,
+                Ui.Text(null, champion ? TextLook.Strong : TextLook.Caption, ResultSeatWidth - Space.Large)
+                    .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
+                    .At(0f, 0f, -1f)
+            )
+            .Named(name)
+            .Inactive();
+}

@@ -1,0 +1,446 @@
+using jux.cards.items;
+using jux.play;
+
+namespace jux.tournaments;
+
+/// <summary>
+/// The tournament screen: on the left the tournaments open now and the player's past results, or the waiting room and the bracket
+/// of the one they joined, or a notice when none is open; on the right the chosen tournament's details and the buttons that fit.
+/// </summary>
+public static class TournamentScene
+{
+    private const float LeftWidth = 780f;
+    private const float RightWidth = 420f;
+    private const float PageHeight = 600f;
+    private const float ListHeight = 470f;
+    private const float RowWidth = 744f;
+    private const float RowHeight = 56f;
+    private const float TabWidth = 180f;
+    private const float SeatsColumn = 90f;
+    private const float NameColumn = 300f;
+    private const float FormatColumn = 170f;
+    private const float FeeColumn = 104f;
+    private const float RoundsColumn = 80f;
+    private const float DetailRoom = RightWidth - 2f * Space.Large;
+    private const float FactLabelWidth = 150f;
+    private const float ButtonWidth = 176f;
+
+    private const float SeatWidth = 164f;
+    private const float SeatHeight = 40f;
+    private const float BracketHeight = 420f;
+    private const float ColumnStep = 190f;
+    private const int FirstRoundSeats = 8;
+
+    [Scene(SceneNames.Tournament)]
+    public static SceneObject Build()
+    {
+        var detail = DetailPanel(out var detailView);
+        var queues = QueuesLayout(detailView);
+        var match = MatchLayout();
+        var maintenance = Ui.Panel(LeftWidth, PageHeight, Ui.EmptyState(Icons.Lantern, TournamentTexts.Maintenance)).Named("Maintenance");
+        var view = new TournamentView
+        {
+            QueuesLayout = queues,
+            MatchLayout = match.Inactive(),
+            MaintenanceLayout = maintenance.Inactive(),
+        };
+        var left = Ui.Box("Left", LeftWidth, PageHeight, queues, match, maintenance).With(view);
+        return Ui.Screen(
+            SceneNames.Tournament,
+            Ui.Row(Space.Large, Pivot.Top, left, detail).At(0f, -ControlSize.HeaderHeight / 2f),
+            Ui.NavigationBar()
+        );
+    }
+
+    private static SceneObject QueuesLayout(TournamentDetailView detail)
+    {
+        var list = Ui.List("Tournaments", ListHeight, QueueRow()).Get(out ListView listView);
+        var source = new TournamentQueueListDataSource { List = listView };
+        var open = Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                Ui.Body(TournamentTexts.ListHint, RowWidth, align: Pivot.Left),
+                ColumnHeads(),
+                list.With(source)
+            )
+            .Named("OpenPage")
+            .With(new TournamentOnDemandView { OnDemandDataSource = source });
+        var history = HistoryPage();
+        var tabs = Ui.Tabs(
+            Ui.Tab(TournamentTexts.TabTournaments, open, TabWidth)
+                .Named("OpenTab")
+                .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.SelectingTournament }),
+            Ui.Tab(TournamentTexts.TabHistory, history, TabWidth)
+                .Named("HistoryTab")
+                .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.ViewingHistory })
+        );
+        return Ui.Panel(
+                LeftWidth,
+                PageHeight,
+                Ui.Column(
+                    Space.Medium,
+                    Pivot.Left,
+                    Ui.Spread(RowWidth, Ui.Title(TournamentTexts.Title, 360f, Pivot.Left), tabs),
+                    Ui.Box("Pages", RowWidth, PageHeight - 2f * Space.Huge - ControlSize.Height, open, history.Inactive())
+                )
+            )
+            .Named("Queues");
+    }
+
+    private static SceneObject ColumnHeads() =>
+        Ui.Row(
+            Space.None,
+            Ui.Caption(TournamentTexts.ColumnPlayers, SeatsColumn),
+            Ui.Caption(TournamentTexts.ColumnName, NameColumn, align: Pivot.Left),
+            Ui.Caption(TournamentTexts.ColumnFormat, FormatColumn, align: Pivot.Left),
+            Ui.Caption(TournamentTexts.ColumnFee, FeeColumn),
+            Ui.Caption(TournamentTexts.ColumnRounds, RoundsColumn)
+        );
+
+    /// <summary>One tournament on offer, in the columns of the heads above the list.</summary>
+    private static SceneObject QueueRow()
+    {
+        float x = -RowWidth / 2f;
+        float next(float width)
+        {
+            var centre = x + width / 2f;
+            x += width;
+            return centre;
+        }
+        var seats = next(SeatsColumn);
+        var name = next(NameColumn);
+        var format = next(FormatColumn);
+        var fee = next(FeeColumn);
+        var rounds = next(RoundsColumn);
+        return Ui.ListRow(
+                new TournamentQueueListRenderer(),
+                RowWidth,
+                RowHeight,
+                Ui.Text(null, TextLook.Strong, SeatsColumn).Named("Seats").Get(out JuxFTPTextArea seatsLabel).At(seats, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, NameColumn - Space.Medium, align: Pivot.Left)
+                    .Named("Name")
+                    .Get(out JuxFTPTextArea nameLabel)
+                    .At(name, 0f, -1f),
+                Ui.Icon(Icons.Card, ControlSize.Icon, Palette.Brass)
+                    .Named("FormatBadge")
+                    .Get(out SpriteWidget formatBadge)
+                    .At(format - FormatColumn / 2f + ControlSize.Icon / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Body, FormatColumn - ControlSize.Icon - Space.Medium, align: Pivot.Left)
+                    .Named("Format")
+                    .Get(out JuxFTPTextArea formatLabel)
+                    .At(format + ControlSize.Icon / 2f + Space.Tiny, 0f, -1f),
+                Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass)
+                    .Named("FeeType")
+                    .Get(out SpriteWidget feeIcon)
+                    .At(fee - Space.Large, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, FeeColumn / 2f, align: Pivot.Left)
+                    .Named("Fee")
+                    .Get(out JuxFTPTextArea feeLabel)
+                    .At(fee + Space.Medium, 0f, -1f),
+                Ui.Text(null, TextLook.Body, RoundsColumn).Named("Rounds").Get(out JuxFTPTextArea roundsLabel).At(rounds, 0f, -1f)
+            )
+            .Set<TournamentQueueListRenderer>(row =>
+            {
+                row.Col1PlayersLabel = seatsLabel;
+                row.Col2NameLabel = nameLabel;
+                row.Col3FormatSprite = formatBadge;
+                row.Col3FormatLabel = formatLabel;
+                row.Col4EntryCostLabel = feeLabel;
+                row.Col4EntryCostTypeSprite = feeIcon;
+                row.Col5RoundsLabel = roundsLabel;
+            });
+    }
+
+    private static SceneObject HistoryPage()
+    {
+        var list = Ui.List("History", ListHeight, HistoryRow()).Get(out ListView listView);
+        var source = new TournamentHistoryListDataSource { List = listView };
+        var empty = Ui.EmptyState(Icons.Trophy, TournamentTexts.NoHistory).Inactive();
+        return Ui.Box("HistoryPage", RowWidth, ListHeight, list.With(source), empty)
+            .With(new TournamentMyHistoryView { dataSource = source, EmptyNotice = empty });
+    }
+
+    private static SceneObject HistoryRow()
+    {
+        const float nameWidth = 300f;
+        const float structureWidth = 170f;
+        const float whenWidth = 180f;
+        var left = -RowWidth / 2f;
+        return Ui.ListRow(
+                new TournamentHistoryListRenderer(),
+                RowWidth,
+                RowHeight,
+                Ui.Icon(Icons.Card, ControlSize.Icon, Palette.Brass)
+                    .Named("Format")
+                    .Get(out SpriteWidget format)
+                    .At(left + Space.Large, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, nameWidth, align: Pivot.Left)
+                    .Named("Name")
+                    .Get(out JuxFTPTextArea name)
+                    .At(left + 2f * Space.Large + nameWidth / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Body, structureWidth, align: Pivot.Left)
+                    .Named("Structure")
+                    .Get(out JuxFTPTextArea structure)
+                    .At(left + 2f * Space.Large + nameWidth + structureWidth / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Body, SeatsColumn)
+                    .Named("Players")
+                    .Get(out JuxFTPTextArea players)
+                    .At(RowWidth / 2f - whenWidth - SeatsColumn / 2f, 0f, -1f),
+                Ui.Text(null, TextLook.Muted, whenWidth, align: Pivot.Left)
+                    .Named("Ended")
+                    .Get(out JuxFTPTextArea ended)
+                    .At(RowWidth / 2f - whenWidth / 2f - Space.Small, 0f, -1f)
+            )
+            .Set<TournamentHistoryListRenderer>(row =>
+            {
+                row.Col1PlayersLabel = players;
+                row.Col2FormatSprite = format;
+                row.Col3TypeLabel = structure;
+                row.Col4NameLabel = name;
+                row.Col5DurationLabel = ended;
+            });
+    }
+
+    private static SceneObject MatchLayout()
+    {
+        var waiting = WaitingRoom();
+        var bracket = Bracket();
+        return Ui.Panel(LeftWidth, PageHeight, Ui.Box("Pages", RowWidth, PageHeight - 2f * Space.Large, waiting, bracket.Inactive()))
+            .Named("Match")
+            .With(new TournamentMatchView { MatchStartLayout = waiting, MatchBracketLayout = bracket });
+    }
+
+    private static SceneObject WaitingRoom()
+    {
+        const float playerRowWidth = 360f;
+        var row = Ui.ListRow(
+                new TournamentPlayerListRenderer(),
+                playerRowWidth,
+                SeatHeight + Space.Small,
+                Ui.Icon(Icons.Player, ControlSize.SmallIcon, Palette.MutedText).At(-playerRowWidth / 2f + Space.Large, 0f, -1f),
+                Ui.Text(null, TextLook.Body, playerRowWidth - 3f * Space.Large, align: Pivot.Left)
+                    .Named("Player")
+                    .Get(out JuxFTPTextArea anonymous)
+                    .At(Space.Medium, 0f, -1f),
+                Ui.Text(null, TextLook.Strong, playerRowWidth - 3f * Space.Large, align: Pivot.Left)
+                    .Named("You")
+                    .Get(out JuxFTPTextArea own)
+                    .At(Space.Medium, 0f, -1f)
+            )
+            .Set<TournamentPlayerListRenderer>(renderer =>
+            {
+                renderer.AnonymousPlayerLabel = anonymous;
+                renderer.UserPlayerLabel = own;
+            });
+        var list = Ui.List("Players", 4f * (SeatHeight + Space.Small + Space.Tiny), row, columns: 2).Get(out ListView listView);
+        var source = new TournamentPlayerListDataSource { List = listView };
+        return Ui.Column(
+                Space.Large,
+                Ui.Icon(Icons.Hourglass, 64f, Palette.Brass).With<Spinning>(),
+                Ui.Title(TournamentTexts.WaitingTitle, RowWidth),
+                Ui.Body(TournamentTexts.WaitingHint, RowWidth),
+                Ui.Heading(null, RowWidth).Named("Joined").Get(out JuxFTPTextArea joined),
+                list.With(source)
+            )
+            .Named("WaitingRoom")
+            .With(new TournamentMatchStartView { playerListDataSource = source, playersJoinedLabel = joined });
+    }
+
+    /// <summary>
+    /// The eight players of round 1 in the first column, the winners who go on in the next ones, the champion last; empty slots and
+    /// the lines between them are printed beneath, so that the bracket reads before it is filled.
+    /// </summary>
+    private static SceneObject Bracket()
+    {
+        var round1 = new SceneObject[FirstRoundSeats];
+        var round2 = new SceneObject[FirstRoundSeats / 2];
+        var round3 = new SceneObject[FirstRoundSeats / 4];
+        var print = new List<SceneObject>();
+        var seats = new List<SceneObject>();
+        var columns = new[] { round1, round2, round3 };
+        for (var round = 0; round < columns.Length; round++)
+        for (var index = 0; index < columns[round].Length; index++)
+        {
+            var (x, y) = (SeatX(round), SeatY(round, index));
+            columns[round][index] = Seat($"Round{round + 1}Seat{index + 1}").At(x, y, -1f);
+            seats.Add(columns[round][index]);
+            print.Add(Slot(x, y));
+            // Each pair of seats is joined to the seat of its winner in the next column.
+            if (index % 2 == 1)
+                print.AddRange(Joint(round, SeatY(round, index - 1), y));
+        }
+        var winner = Seat("Winner", champion: true).At(SeatX(3), 0f, -1f);
+        print.Add(Slot(SeatX(3), 0f));
+        print.AddRange(Joint(2, SeatY(2, 0), SeatY(2, 1)));
+        seats.Add(winner);
+        var heads = Enumerable
+            .Range(1, 3)
+            .Select(round =>
+                Ui.Caption(TournamentTexts.RoundColumnOf(round), SeatWidth).At(SeatX(round - 1), BracketHeight / 2f + Space.Large)
+            )
+            .Append(Ui.Caption(TournamentTexts.Champion, SeatWidth).At(SeatX(3), BracketHeight / 2f + Space.Large));
+
+        var clock = Ui.Text(null, TextLook.Title, 180f).Named("RoundClock").Get(out JuxFTPTextArea clockLabel);
+        var bracketView = new TournamentBracketView
+        {
+            Round1Seats = round1,
+            Round2Seats = round2,
+            Round3Seats = round3,
+            Winner = winner,
+        };
+        var header = Ui.Spread(
+            RowWidth,
+            Ui.Column(
+                Space.Tiny,
+                Pivot.Left,
+                Ui.Title(null, 360f, Pivot.Left).Named("BracketTitle").Get(out bracketView.BracketTitleLabel),
+                Ui.Body(null, 360f, align: Pivot.Left).Named("AvatarMessage").Get(out bracketView.AvatarMessage)
+            ),
+            Ui.Column(
+                Space.Tiny,
+                Pivot.Right,
+                Ui.Caption(null, 220f, align: Pivot.Right).Named("TimerTitle").Get(out bracketView.TimerTitleLabel),
+                clock.With(out TimerClock timerClock)
+            )
+        );
+        timerClock.tickerLabel = clockLabel;
+        bracketView.timerClock = timerClock;
+        bracketView.timerLabel = clockLabel;
+        return Ui.Column(
+                Space.Medium,
+                header,
+                Ui.Box("Seats", 4f * ColumnStep, BracketHeight + 2f * Space.Huge, [.. print, .. heads, .. seats])
+            )
+            .Named("Bracket")
+            .With(bracketView);
+    }
+
+    private static float SeatX(int round) => -1.5f * ColumnStep + round * ColumnStep;
+
+    private static float SeatY(int round, int index)
+    {
+        var step = BracketHeight / FirstRoundSeats;
+        var span = step * (1 << round);
+        return BracketHeight / 2f - span / 2f - index * span;
+    }
+
+    private static SceneObject Slot(float x, float y) =>
+        Ui.Sprite(Sprites.Outline, SeatWidth, SeatHeight, Palette.Edge).Named("Slot").At(x, y, 0f);
+
+    /// <summary>The lines from two seats of a round to the seat of their winner in the next.</summary>
+    private static IEnumerable<SceneObject> Joint(int round, float upper, float lower)
+    {
+        const float thickness = 2f;
+        var gap = ColumnStep - SeatWidth;
+        var fork = SeatX(round) + SeatWidth / 2f + gap / 2f;
+        SceneObject line(float width, float height, float x, float y) =>
+            Ui.Sprite(Sprites.Solid, width, height, Palette.Edge).Named("Line").At(x, y, 0f);
+        yield return line(gap / 2f, thickness, fork - gap / 4f, upper);
+        yield return line(gap / 2f, thickness, fork - gap / 4f, lower);
+        yield return line(thickness, upper - lower + thickness, fork, (upper + lower) / 2f);
+        yield return line(gap / 2f, thickness, fork + gap / 4f, (upper + lower) / 2f);
+    }
+
+    private static SceneObject Seat(string name, bool champion = false) =>
+        Ui.Surface(
+                champion ? Sprites.Parchment : Sprites.Panel,
+                SeatWidth,
+                SeatHeight,
+                champion ? Ui.Icon(Icons.Crown, ControlSize.SmallIcon, Palette.Ink).At(-SeatWidth / 2f + Space.Medium, 0f, -1f) : null,
+                Ui.Text(
+                        null,
+                        champion ? TextLook.Strong : TextLook.Caption,
+                        SeatWidth - (champion ? ControlSize.SmallIcon + Space.Large : Space.Medium)
+                    )
+                    .Set<JuxFTPTextArea>(label => label.Color = champion ? Palette.Ink : Palette.Text)
+                    .At(champion ? ControlSize.SmallIcon / 2f : 0f, 0f, -1f)
+            )
+            .Named(name)
+            .Inactive();
+
+    /// <summary>The chosen tournament's facts and buttons, and the clock of the one the player follows.</summary>
+    private static SceneObject DetailPanel(out TournamentDetailView view)
+    {
+        view = new TournamentDetailView();
+        var detail = view;
+        SceneObject fact(string key, SceneObject value) =>
+            Ui.Row(Space.Small, Pivot.Left, Ui.Body(key, FactLabelWidth, align: Pivot.Left), value);
+
+        var format = Ui.Row(
+            Space.Small,
+            Ui.Icon(Icons.Card, ControlSize.SmallIcon, Palette.Brass).Named("FormatBadge").Get(out detail.FormatSprite),
+            Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth - ControlSize.SmallIcon - 2f * Space.Small, align: Pivot.Left)
+                .Named("Structure")
+                .Get(out detail.MatchStructureLabel)
+        );
+        var fee = Ui.Row(
+            Space.Small,
+            Ui.Icon(Icons.Coin, ControlSize.SmallIcon, Palette.Brass).Named("FeeIcon").As(out detail.TicketFeeSprite),
+            Ui.Icon(Icons.Gem, ControlSize.SmallIcon, Palette.Chosen).Named("KeyIcon").As(out detail.PromoKeyFeeSprite).Inactive(),
+            Ui.Text(null, TextLook.Strong, 120f, align: Pivot.Left).Named("FeeAmount").Get(out detail.FeeAmountLabel)
+        );
+        var join = Ui.PrimaryButton(TournamentTexts.Join, ButtonWidth, Icons.Play).Named("Join").Get(out detail.JoinNowButton);
+        join.With(new JoinButtonHandler { detailView = detail });
+        var prizes = Ui.Button(TournamentTexts.ViewPrizes, ButtonWidth, Icons.Trophy).Named("Prizes").Get(out detail.ViewPrizesButton);
+        prizes.With(new ViewPrizesButtonHandler { detailView = detail });
+        var leave = Ui.DangerButton(TournamentTexts.Leave, ButtonWidth, Icons.Exit)
+            .Named("Leave")
+            .Get(out detail.LeaveButton)
+            .With<LeaveTournamentButtonHandler>()
+            .Inactive();
+        var quit = Ui.DangerButton(TournamentTexts.Quit, ButtonWidth, Icons.Exit)
+            .Named("Quit")
+            .Get(out ImageButton quitButton)
+            .With<LeaveTournamentButtonHandler>()
+            .Inactive();
+        detail.QuitButton = quitButton;
+        var results = Ui.Button(TournamentTexts.Results, ButtonWidth, Icons.Medal)
+            .Named("Results")
+            .Get(out detail.ViewResultsButton)
+            .With<ViewResultsButtonHandler>()
+            .Inactive();
+        var instantiator = new TriggeredInstantiator { Template = Templates.Of(HeaderClock) };
+        var timer = Ui.Box("HeaderClock", 130f, ControlSize.Height)
+            .With(instantiator, new TournamentGlobalTimer { timerInstantiator = instantiator });
+
+        var column = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            Ui.Spread(
+                DetailRoom,
+                Ui.Caption(null, DetailRoom - 140f, align: Pivot.Left).Named("Header").Get(out detail.DetailViewHeader),
+                timer
+            ),
+            Ui.Heading(null, DetailRoom, Pivot.Left).Named("TournamentName").Get(out detail.NameLabel),
+            Ui.Body(null, DetailRoom, lines: 4, align: Pivot.Left).Named("Description").Get(out detail.DescriptionLabel),
+            Ui.Divider(DetailRoom),
+            fact(
+                TournamentTexts.Players,
+                Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left).Named("Players").Get(out detail.PlayersLabel)
+            ),
+            fact(TournamentTexts.Structure, format),
+            fact(
+                TournamentTexts.Rounds,
+                Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left).Named("Rounds").Get(out detail.RoundsLabel)
+            ),
+            fact(TournamentTexts.Fee, fee),
+            Ui.Gap(Space.Small),
+            Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results))
+        );
+        // The facts read from the top of the panel down.
+        return Ui.Panel(RightWidth, PageHeight, column.At(0f, (PageHeight - Ui.SizeOf(column).Y) / 2f - Space.Large))
+            .Named("Detail")
+            .With(view);
+    }
+
+    /// <summary>The clock in the detail panel's corner, made while the player is queued or playing.</summary>
+    private static SceneObject HeaderClock() =>
+        Ui.Row(
+                Space.Tiny,
+                Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.Brass),
+                Ui.Text(null, TextLook.Strong, 96f, align: Pivot.Left).Get(out JuxFTPTextArea label)
+            )
+            .Named("Clock")
+            .With(new TimerClock { tickerLabel = label })
+            .OnLayer(Ui.Layer);
+}

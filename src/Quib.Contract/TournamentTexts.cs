@@ -1,0 +1,69 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the tournament screen, its dialogs and its bracket.</summary>
+public static class TournamentTexts
+{
+    public const string Title = "tournament.screen.title";
+    public const string TabTournaments = "tournament.tab.tournaments";
+    public const string TabHistory = "tournament.tab.history";
+    public const string ListHint = "tournament.list.hint";
+    public const string ColumnPlayers = "tournament.column.players";
+    public const string ColumnName = "tournament.column.name";
+    public const string ColumnFormat = "tournament.column.format";
+    public const string ColumnFee = "tournament.column.fee";
+    public const string ColumnRounds = "tournament.column.rounds";
+    public const string DetailHeader = "tournament.detail.header";
+    public const string Players = "tournament.detail.players";
+    public const string Structure = "tournament.detail.structure";
+    public const string Rounds = "tournament.detail.rounds";
+    public const string Fee = "tournament.detail.fee";
+    public const string Join = "tournament.detail.join";
+    public const string ViewPrizes = "tournament.detail.prizes";
+    public const string Leave = "tournament.detail.leave";
+    public const string Quit = "tournament.detail.quit";
+    public const string Results = "tournament.detail.results";
+    public const string Maintenance = "tournament.maintenance";
+    public const string NoHistory = "tournament.history.empty";
+    public const string WaitingTitle = "tournament.waiting.title";
+    public const string WaitingHint = "tournament.waiting.hint";
+    public const string PlayersJoined = "tournament.waiting.joined";
+    public const string RoundTitle = "tournament.bracket.round";
+    public const string RoundTimeTitle = "tournament.bracket.round_time";
+    public const string NextRoundTitle = "tournament.bracket.next_round";
+    public const string EliminatedTitle = "tournament.bracket.eliminated";
+    public const string CompleteTitle = "tournament.bracket.complete";
+    public const string CompleteTimerTitle = "tournament.bracket.complete_timer";
+    public const string CompleteMessage = "tournament.bracket.complete_message";
+    public const string Champion = "tournament.bracket.champion";
+    public const string GoneTitle = "tournament.gone.title";
+    public const string GoneBody = "tournament.gone.body";
+    public const string GoneButton = "tournament.gone.button";
+    public const string CapTitle = "tournament.cap.title";
+    public const string CapBody = "tournament.cap.body";
+    public const string CapConfirm = "tournament.cap.confirm";
+    public const string CapCancel = "tournament.cap.cancel";
+    public const string DeckSelectTitle = "tournament.decks.title";
+    public const string DeckHelper = "tournament.decks.helper";
+    public const string NewSetNotLegal = "tournament.decks.new_set";
+    public const string NoDecksTitle = "tournament.decks.none.title";
+    public const string NoDecksBody = "tournament.decks.none.body";
+    public const string EntryFailedTitle = "tournament.entry_failed.title";
+    public const string EntryFailedBody = "tournament.entry_failed.body";
+    public const string Required = "tournament.entry_failed.required";
+    public const string Have = "tournament.entry_failed.have";
+    public const string PrizesTitle = "tournament.prizes.title";
+    public const string ResultsTitle = "tournament.results.title";
+    public const string ResultsPrizes = "tournament.results.prizes";
+    public const string LeaveQueueTitle = "tournament.leave.queue.title";
+    public const string LeaveQueueBody = "tournament.leave.queue.body";
+    public const string LeaveTournamentTitle = "tournament.leave.running.title";
+    public const string LeaveTournamentBody = "tournament.leave.running.body";
+    public const string LeaveConfirm = "tournament.leave.confirm";
+    public const string Stay = "tournament.leave.stay";
+
+    /// <summary>The head of a bracket's column of a round.</summary>
+    public static string RoundColumnOf(int round) => $"tournament.bracket.column.{round}";
+
+    /// <summary>The name of a deck format, by its number.</summary>
+    public static string FormatName(int format) => $"tournament.format.{format}";
+}

@@ -1,0 +1,143 @@
+using jux.playmat;
+using jux.tournaments;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Tournaments;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>
+/// The tournament screen, reached from the play menu: the tournaments open now, their prizes, a fee that cannot be paid, and a
+/// tournament played from the waiting room through the bracket to its results.
+/// </summary>
+public sealed class TournamentJourneys
+{
+    private const int ComputerSeat = 1;
+    private static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
+
+    private static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
+
+    private static void openTournaments(Player player)
+    {
+        player.Click("Play");
+        player.WaitUntilShown("Tournaments");
+        player.Click(Target.Inside("Menu", "Tournaments"));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+        player.WaitUntilShown("Lantern Cup");
+    }
+
+    [Fact]
+    public void A_player_wins_a_tournament_through_its_bracket_and_is_shown_the_results_with_the_prizes_added_up() =>
+        Journey.Play(
+            player =>
+            {
+                // The seats fill and the computer's tables are played on the server's clock.
+                // Each game is dealt to its board and waits there, so that the computer can give it up.
+                player.Stage.StartServer(options => options with { TournamentGameScript = MatchWire.Scripts.BoardOnly });
+                var board = player.Stage.Server.Service<TournamentBoard>();
+                player.Stage.KeepRealTimeWhile(() => board.AnythingDue);
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                Assert.True(player.Sees("Fernwood Open"));
+                player.Wait(0.5f);
+                player.Screenshot("list");
+
+                // A festival key is needed for the invitational, and a new player has none.
+                player.Click("Moth Festival Invitational");
+                player.WaitForText("By invitation");
+                player.Click("Join");
+                player.WaitUntilShown(L.LT(TournamentTexts.EntryFailedTitle));
+                player.Wait(0.4f);
+                player.Screenshot("entry-failed");
+                player.Click(Target.Inside("EntryFailed", "OK"));
+                player.WaitUntilGone("EntryFailed");
+
+                player.Click("Lantern Cup");
+                player.WaitForText("Bring any deck");
+                player.Click("Prizes");
+                player.WaitUntilShown("PrizeTable");
+                player.Wait(0.5f);
+                player.Screenshot("prizes");
+                player.Click(Target.Inside("PrizeTable", "Close"));
+                player.WaitUntilGone("PrizeTable");
+
+                // Any built deck may enter the cup, and a new player has built none yet.
+                player.Click("Join");
+                player.WaitUntilShown(L.LT(TournamentTexts.NoDecksTitle));
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntilGone(L.LT(TournamentTexts.NoDecksTitle));
+                Assert.False(model.DeckSelectionOpen);
+
+                // The open takes the ready-made decks that every player has, for one ticket.
+                var server = player.Stage.Server;
+                var account = UserModel.User()!.AccountID;
+                int tickets() => server.Change(() => server.Service<Wallets>().AmountOf((Guid)account, AttributeIds.Tickets));
+                var before = tickets();
+                player.Click("Fernwood Open");
+                player.WaitForText("Ready-made decks only");
+                player.Wait(1.1f);
+                player.Click("Join");
+                player.WaitUntilShown("DeckSelect");
+                var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+                player.WaitUntil(() => decks.RenderData.Count > 0);
+                player.Click(decks.RenderData[0].DeckName());
+                player.Wait(0.3f);
+                player.Screenshot("deck-choice");
+                player.Click("JoinWithDeck");
+                player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
+                Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, tickets());
+                player.WaitUntil(() => model.Players.Value is { Count: >= 3 }, seconds: 10f);
+                player.Wait(0.3f);
+                player.Screenshot("waiting-room");
+
+                for (var round = 1; round <= TournamentCatalog.Rounds; round++)
+                {
+                    player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == round, seconds: 60f);
+                    player.WaitUntilShown("Bracket", seconds: 20f);
+                    player.Wait(1f);
+                    if (round == 1)
+                    {
+                        Assert.True(player.Sees(L.LT(TournamentTexts.RoundTitle, 1)));
+                        player.Screenshot("bracket");
+                    }
+                    WinTheGame(player);
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                }
+
+                player.WaitUntilShown("Results", seconds: 60f);
+                player.Wait(1f);
+                player.Screenshot("results");
+                // The prize of first place and the bonus for three won games are both tokens: one tile adds them up.
+                var prizes = World.FindComponent<TournamentFinalPrizesDataSource>()!;
+                Assert.Equal(2, prizes.Rewards.Count);
+                Assert.Equal(400 + 3 * TournamentCatalog.TokensPerWin, Assert.Single(prizes.Merged).RewardAmount);
+                player.Click(Target.Inside("Results", "OK"));
+                player.WaitUntilGone("Results");
+                player.Click("Leave");
+                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
+            },
+            Events
+        );
+
+    /// <summary>Plays the tournament's game to its summary, the computer giving up, and leaves it for the tournament again.</summary>
+    private static void WinTheGame(Player player)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
+        player.Wait(1f);
+        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+        // The next round may be announced while the summary is still shown.
+        var nextRound = L.LT("tournament.next_round.title");
+        player.WaitUntil(() => player.CanClick("Done") || player.Sees(nextRound), seconds: 60f);
+        if (player.Sees(nextRound))
+        {
+            player.Click(Target.Inside("Dialog", "OK"));
+            player.WaitUntilGone(nextRound);
+        }
+        player.WaitUntilShown("Done", seconds: 60f);
+        player.Click("Done");
+    }
+}
