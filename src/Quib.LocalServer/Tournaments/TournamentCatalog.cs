@@ -48,7 +48,7 @@ public static class TournamentCatalog
             "Ready-made decks only: everyone starts from the same shelf. One ticket enters.",
             ThemeDeck,
             RoundMinutes: 15,
-            SecondsBetweenRounds: 20,
+            SecondsBetweenRounds: 30,
             TournamentWire.FeeTypes.Tickets,
             1,
             [new(1, 1, 400), new(2, 2, 200), new(3, 4, 100), new(5, 8, 25)]

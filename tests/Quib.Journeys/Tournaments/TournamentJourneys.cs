@@ -13,6 +13,7 @@ namespace Quib.Journeys.Tournaments;
 public sealed class TournamentJourneys
 {
     private const int ComputerSeat = 1;
+    private const double ServerClockFactor = 4;
     private static readonly JourneyOptions Events = new() { ScreenFolder = "events" };
 
     private static TournamentModel model => Finder.FindOrThrow<TournamentManager>().Model;
@@ -32,8 +33,15 @@ public sealed class TournamentJourneys
             player =>
             {
                 // The seats fill and the computer's tables are played on the server's clock.
-                // Each game is dealt to its board and waits there, so that the computer can give it up.
-                player.Stage.StartServer(options => options with { TournamentGameScript = MatchWire.Scripts.BoardOnly });
+                // Each game is dealt to its board and waits there, so that the computer can give it up; the server's clock runs
+                // faster, so that the pauses between rounds pass in seconds.
+                player.Stage.StartServer(options =>
+                    options with
+                    {
+                        TournamentGameScript = MatchWire.Scripts.BoardOnly,
+                        Time = new FastTime(ServerClockFactor),
+                    }
+                );
                 var board = player.Stage.Server.Service<TournamentBoard>();
                 player.Stage.KeepRealTimeWhile(() => board.AnythingDue);
                 player.SignIn("Tamsin");
@@ -90,19 +98,15 @@ public sealed class TournamentJourneys
                 player.Wait(0.3f);
                 player.Screenshot("waiting-room");
 
+                player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == 1, seconds: 60f);
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                player.Wait(1f);
+                Assert.True(player.Sees(L.LT(TournamentTexts.RoundTitle, 1)));
+                player.Screenshot("bracket");
+                Guid? game = null;
                 for (var round = 1; round <= TournamentCatalog.Rounds; round++)
-                {
-                    player.WaitUntil(() => model.TournamentData.Value?.CurrentRound == round, seconds: 60f);
-                    player.WaitUntilShown("Bracket", seconds: 20f);
-                    player.Wait(1f);
-                    if (round == 1)
-                    {
-                        Assert.True(player.Sees(L.LT(TournamentTexts.RoundTitle, 1)));
-                        player.Screenshot("bracket");
-                    }
-                    WinTheGame(player);
-                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
-                }
+                    game = WinTheGame(player, game);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
 
                 player.WaitUntilShown("Results", seconds: 60f);
                 player.Wait(1f);
@@ -120,24 +124,31 @@ public sealed class TournamentJourneys
             Events
         );
 
-    /// <summary>Plays the tournament's game to its summary, the computer giving up, and leaves it for the tournament again.</summary>
-    private static void WinTheGame(Player player)
+    /// <summary>
+    /// Plays the next game of the tournament, the computer giving up, and leaves its summary, unless the next round's game has
+    /// already called the player away from it.
+    /// </summary>
+    private static Guid WinTheGame(Player player, Guid? previous)
     {
-        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
         var server = player.Stage.Server;
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat && (Guid)MatchContext.CurrentGameID != previous, seconds: 90f);
         var game = (Guid)MatchContext.CurrentGameID;
         player.WaitUntil(() => server.Change(() => server.Service<MatchList>().Find(game) is { Started: true }), seconds: 30f);
         player.Wait(1f);
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+
         // The next round may be announced while the summary is still shown.
         var nextRound = L.LT("tournament.next_round.title");
-        player.WaitUntil(() => player.CanClick("Done") || player.Sees(nextRound), seconds: 60f);
+        bool left() => SceneLoader.ActiveScene == SceneNames.Tournament || (Guid)MatchContext.CurrentGameID != game;
+        player.WaitUntil(() => left() || player.CanClick("Done") || player.Sees(nextRound), seconds: 60f);
         if (player.Sees(nextRound))
         {
             player.Click(Target.Inside("Dialog", "OK"));
             player.WaitUntilGone(nextRound);
         }
-        player.WaitUntilShown("Done", seconds: 60f);
-        player.Click("Done");
+        player.WaitUntil(() => left() || player.CanClick("Done"), seconds: 60f);
+        if (!left())
+            player.Click("Done");
+        return game;
     }
 }
