@@ -1,0 +1,86 @@
+using jux.tournaments;
+using static jux.tournaments.TournamentRecords;
+
+namespace Quib.Client.Tests.features.tournaments;
+
+/// <summary>The bracket's seats, the round clock and the model's rounds, as the bracket screen draws them.</summary>
+public sealed class TournamentBracketTests : ThemedFixture
+{
+    private static Matchup Game(int round, int table, string? winner, params string[] players) =>
+        new()
+        {
+            GameID = Guid.NewGuid(),
+            Round = round,
+            Table = table,
+            Players = [.. players.Select(name => new PlayerRef { AccountID = new(Guid.NewGuid()), Username = name })],
+            Winner = winner is null ? null : new PlayerRef { AccountID = new(Guid.NewGuid()), Username = winner },
+        };
+
+    private static SceneObject[] Seats(string prefix, int count) =>
+        [.. Enumerable.Range(1, count).Select(index => Ui.Box($"{prefix}{index}", 160f, 40f, Ui.Text(null, TextLook.Body, 150f)))];
+
+    private static string? Shown(SceneObject seat) =>
+        seat.ActiveSelf ? seat.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!.Text : null;
+
+    [Fact]
+    public void Round_one_shows_both_players_of_each_game_a_bye_shows_its_one_player_and_only_winners_go_on()
+    {
+        var (round1, round2, round3) = (Seats("R1S", 8), Seats("R2S", 4), Seats("R3S", 2));
+        var winner = Seats("W", 1)[0];
+        Show([.. round1, .. round2, .. round3, winner]);
+        var seats = new BracketSeats
+        {
+            Round1 = round1,
+            Round2 = round2,
+            Round3 = round3,
+            Winner = winner,
+        };
+
+        seats.Layout([
+            Game(1, 0, "Ash", "Ash", "Bryn"),
+            Game(1, 1, null, "Cato"),
+            Game(1, 2, "Fen", "Eli", "Fen"),
+            Game(2, 0, null, "Ash", "Cato"),
+        ]);
+
+        Assert.Equal(["Ash", "Bryn", "Cato", null, "Eli", "Fen", null, null], round1.Select(Shown));
+        // The bye's game has no winner yet, and table 3 has not been drawn: its winner's seat stays as it was.
+        Assert.Equal(["Ash", null, "Fen"], round2.Take(3).Select(Shown));
+        Assert.True(round2[3].ActiveSelf);
+        Assert.Equal([null, null], round3.Select(Shown));
+        Assert.Null(Shown(winner));
+    }
+
+    [Fact]
+    public void A_round_that_begins_after_a_pause_counts_its_own_time_again_and_a_repeated_update_changes_no_round()
+    {
+        var model = new TournamentModel();
+        model.NextRoundStartTime.Value = TournamentModel.Now + 20;
+        Matchup[] first = [Game(2, 0, null, "Ash", "Cato"), Game(1, 0, "Ash", "Ash", "Bryn"), Game(3, 0, null, "Ash", "Fen")];
+
+        model.SetMatchups(first);
+        Assert.Equal((3, TournamentModel.NoNextRound), (model.CurrentRound, model.NextRoundStartTime.Value));
+
+        model.NextRoundStartTime.Value = TournamentModel.Now + 20;
+        model.SetMatchups(first);
+        Assert.Equal(3, model.CurrentRound);
+        Assert.Equal(3, model.Matchups.Count);
+        // No round rose, so the announced pause still stands.
+        Assert.NotEqual(TournamentModel.NoNextRound, model.NextRoundStartTime.Value);
+    }
+
+    [Theory]
+    [InlineData(true, 90, 1.2f, "01:29")]
+    [InlineData(true, 2, 5f, "00:00")]
+    [InlineData(false, 3599, 1.1f, "01:00:00")]
+    public void The_clock_counts_whole_seconds_of_frame_time_and_rests_at_zero(bool down, int start, float wait, string shown)
+    {
+        var text = Ui.Text(null, TextLook.Body, 120f).Get(out JuxFTPTextArea label);
+        var clock = Show(text.With(new TimerClock { tickerLabel = label })).GetComponentInChildren<TimerClock>()!;
+        clock.CountDown = down;
+        clock.SetSeconds(start);
+        clock.Go();
+        StepSeconds(wait);
+        Assert.Equal(shown, clock.tickerLabel.Text);
+    }
+}
