@@ -1,10 +1,12 @@
 namespace fhw.core.keshServer.messages;
 
 /// <summary>The player could not join an asynchronous tournament.</summary>
-public sealed class JoinAsyncTournamentError : NetworkMessageEvent
+public sealed class JoinAsyncTournamentError : NetworkMessageEvent, fhw.core.asynctournament.IAsyncTournamentError
 {
     [JsonName]
     public LocalizableText Error;
+
+    LocalizableText? fhw.core.asynctournament.IAsyncTournamentError.Error => Error;
 }
 
 /// <summary>The entries of leaderboards, by the name of the board.</summary>

@@ -1,0 +1,244 @@
+using fhw.core.products;
+
+namespace fhw.core.asynctournament.messages;
+
+/// <summary>The whole picture: the active tournaments, the player's open entries, and the leaderboard rewards already claimed.</summary>
+public sealed class ActiveAsyncTournaments : NetworkMessageEvent
+{
+    [JsonName]
+    public AsyncTournamentDefinition[] TournamentDefinitions = [];
+
+    [JsonName]
+    public AsyncTournamentProgress[] TournamentProgress = [];
+
+    [JsonName]
+    public Dictionary<TournamentID, bool>? ClaimedLeaderboard;
+}
+
+/// <summary>A join succeeded and opened this entry.</summary>
+public sealed class AsyncTournamentJoined : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public SerializableDeck? Deck;
+
+    [JsonName]
+    public AsyncTournamentProgress Progress = new();
+}
+
+/// <summary>New results of an entry.</summary>
+public sealed class AsyncTournamentProgressUpdated : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public int Wins;
+
+    [JsonName]
+    public int Losses;
+
+    [JsonName]
+    public int rank;
+
+    [JsonName]
+    public int Tiebreakers;
+}
+
+/// <summary>The rewards of a run that is over, with its final results.</summary>
+public sealed class AsyncTournamentRewards : NetworkMessageEvent
+{
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public int Wins;
+
+    [JsonName]
+    public int Losses;
+
+    [JsonName("rewards")]
+    public RewardDefinition[] Rewards = [];
+}
+
+/// <summary>The leaderboard reward was granted for this rank.</summary>
+public sealed class AsyncTournamentLeaderboardRewards : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName]
+    public int Rank;
+
+    [JsonName("rewards")]
+    public RewardDefinition[] Rewards = [];
+}
+
+/// <summary>Whether the leaderboard reward of a tournament was claimed.</summary>
+public sealed class AsyncTournamentHasClaimedLeaderboardReward : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName]
+    public bool Claimed;
+}
+
+public sealed class AsyncTournamentStandings : NetworkMessageEvent
+{
+    [JsonName]
+    public AsyncTournamentStanding[] Standings = [];
+}
+
+/// <summary>A new deck or card pool of an entry.</summary>
+public sealed class AsyncTournamentDeckUpdated : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public SerializableDeck? Deck;
+
+    [JsonName]
+    public ArchetypeID[] LimitedCollection = [];
+}
+
+public sealed class AsyncTournamentLeaderboardTopRankedStandings : NetworkMessageEvent
+{
+    [JsonName]
+    public AsyncTournamentStanding[] Standings = [];
+
+    [JsonName]
+    public int PlayerRank;
+
+    [JsonName]
+    public AsyncTournamentStanding? PlayerStanding;
+}
+
+/// <summary>The player's line and its neighbours, by rank.</summary>
+public sealed class AsyncTournamentLeaderboardPlayerRankAndSurroundingStandings : NetworkMessageEvent
+{
+    [JsonName]
+    public Dictionary<int, AsyncTournamentStanding> StandingMap = [];
+}
+
+/// <summary>Whether and when the leaderboard reward can be claimed; a missing rank is none, not 0.</summary>
+public sealed class CanClaimLeaderboardRewardsForTournament : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName]
+    public bool HasParticipated;
+
+    [JsonName]
+    public bool ClaimAvailable;
+
+    [JsonName]
+    public int? Rank;
+
+    [JsonName]
+    public long AvailableIn;
+}
+
+/// <summary>One game of an entry, as it arrives inside the history list.</summary>
+public sealed class AsyncTournamentGameHistory : NetworkMessageEvent
+{
+    [JsonName("opponentID")]
+    public AccountID? OpponentID;
+
+    [JsonName]
+    public string OpponentName = "";
+
+    [JsonName]
+    public string GameResult = "";
+}
+
+public sealed class AsyncTournamentGameHistoryList : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public AsyncTournamentGameHistory[] Games = [];
+}
+
+public sealed class AsyncTournamentNumberOfPlayerRuns : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+
+    [JsonName]
+    public int Runs;
+}
+
+/// <summary>The unopened reward packs of an entry; a missing flag of more rewards is none, not false.</summary>
+public sealed class AsyncTournamentUnacknowledgedPacks : NetworkMessageEvent
+{
+    [JsonName("tournamentEntryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public List<UnacknowledgedPack> Packs = [];
+
+    [JsonName]
+    public bool? AdditionalRewards;
+}
+
+public sealed class PackAcknowledged : NetworkMessageEvent
+{
+    [JsonName("tournamentEntryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName("packID")]
+    public Guid PackID;
+}
+
+/// <summary>The tiebreaker budget of a league entry for the current week.</summary>
+public sealed class LeagueTiebreakersRemaining : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentDefID = null!;
+
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+
+    [JsonName]
+    public int Week;
+
+    [JsonName]
+    public int TiebreakersPlayedThisWeek;
+
+    [JsonName]
+    public int TiebreakersRemaining;
+}
+
+public sealed class StartAsyncTournamentGameError : NetworkMessageEvent, IAsyncTournamentError
+{
+    [JsonName("error")]
+    public LocalizableText? error;
+
+    public LocalizableText? Error => error;
+}
+
+public sealed class ClaimAsyncTournamentRewardError : NetworkMessageEvent, IAsyncTournamentError
+{
+    [JsonName("error")]
+    public LocalizableText? error;
+
+    public LocalizableText? Error => error;
+}
