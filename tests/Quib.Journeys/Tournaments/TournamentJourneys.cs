@@ -93,6 +93,8 @@ public sealed class TournamentJourneys
                 player.Screenshot("deck-choice");
                 player.Click("JoinWithDeck");
                 player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
+                // The waiting room shows as soon as the entry is sent; the fee is taken when the server seats the player.
+                player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
                 Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, tickets());
                 player.WaitUntil(() => model.Players.Value is { Count: >= 3 }, seconds: 10f);
                 player.Wait(0.3f);
