@@ -32,15 +32,7 @@ public static class EndOfGameWire
     public const string PromoTicketType = "PromoTicket";
     public const string TicketType = "TournamentTicket";
 
-    /// <summary>The name of the promotional ticket when a reward names it rather than typing it.</summary>
-    public const string PromoTicketName = "PromoTicketReward";
-
-    /// <summary>The description that a ticket of the daily trail carries.</summary>
-    public const string DailyTrackTicketDescription = "daily.reward.ticket";
-
-    /// <summary>The type of a mystery box, and the names of the two boxes that a spinner hands out.</summary>
+    /// <summary>The type of a mystery box; the names of the boxes that a spinner hands out are the daily track's (<see cref="DailyTrackWire"/>).</summary>
     public const string MysteryBoxType = "MysteryBox";
     public const string PremiumMysteryBoxType = "PremiumMysteryBox";
-    public const string SpinnerMysteryBox = "SpinnerMysteryBox";
-    public const string PremiumSpinnerBox = "PremiumSpinnerMysteryBox";
 }
