@@ -14,6 +14,7 @@ public sealed class SceneLint
     {
         Add<ISelfChecking>(component => component.FindProblems());
         Add<Component>(AnimationRules.Check);
+        Add<Component>(ClickRules.Check);
     }
 
     /// <summary>Each names the scene or template, the object, the component and what is missing.</summary>

@@ -200,7 +200,6 @@ public static class CollectionFilterDialogs
     {
         var controller = new CardFilterController { FilterType = tab };
         var reset = Ui.Button("collection.filter.reset", ButtonWidth, Icons.Undo).Named("Reset").With<CardFilterResetClicked>();
-        reset.OnClick(reset.RequireComponent<CardFilterResetClicked>().OnClick);
         var body = Ui.Row(ColumnGap, Pivot.Top, Ui.Column(Space.Small, Pivot.Left, sections), side);
         var room = Ui.SizeOf(body).X;
         return Ui.Dialog(

@@ -99,7 +99,6 @@ public static class CollectionScene
                 }
             )
             .As(out var filterButtonObject);
-        filterButton.OnClick(filterButton.RequireComponent<OpenFiltersDialog>().OnClick);
         var filterSwitch = Ui.Toggle("collection.filter.enabled", FilterSwitchWidth, isOn: true)
             .Named("FiltersOn")
             .With(new ToggleFiltersEnabled { collection = controller })

@@ -55,10 +55,10 @@ public static class SummaryTemplate
                 Page.EOGSummaryPage_Stats => EndOfGameTexts.Stats,
                 _ => EndOfGameTexts.GameLog,
             };
-            return Ui.Tab(key, width: TabWidth).Named(entry.Name + "Tab").With(pager).OnClick(pager.OnClick);
+            return Ui.Tab(key, width: TabWidth).Named(entry.Name + "Tab").With(pager);
         });
         SceneObject[] pages = [PrizesPage(), StatsPage().Inactive(), GameLogPage().Inactive()];
-        // The shelf's and the deck buttons' behaviours hear the click themselves, as every behaviour of a pressed button does.
+        // The tabs', the shelf's, the deck buttons' and Done's behaviours hear the click themselves, as every behaviour of a pressed button does.
         var content = Ui.Column(
             Space.Medium,
             Header(),
@@ -74,7 +74,7 @@ public static class SummaryTemplate
                     .Named("Shelf")
                     .With(new SetEndGameShelfVisibleFromButtonStatuses { shelfButtons = [playAgain, addFriend] }),
                 Ui.Row(Space.Small, DeckButton(isPlayer1: true), DeckButton(isPlayer1: false)).Named("Decks"),
-                Ui.PrimaryButton(EndOfGameTexts.Done).Named("Done").With(done).OnClick(done.OnClick).OnKey(Key.Return)
+                Ui.PrimaryButton(EndOfGameTexts.Done).Named("Done").With(done).OnKey(Key.Return)
             )
         );
         var dialog = Ui.Dialog("Summary", Width, content).Named("Dialog");

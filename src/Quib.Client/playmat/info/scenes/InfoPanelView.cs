@@ -66,7 +66,6 @@ public static class InfoPanelView
         var okButton = Ui.PrimaryButton(InfoTexts.Ok, InnerWidth)
             .Named("OKButton")
             .Get(out JuxFTPTextArea buttonLabel)
-            .OnClick(ok.OnClick)
             .With(ok)
             .At(0f, -Top + ControlSize.Height / 2f)
             .Inactive();

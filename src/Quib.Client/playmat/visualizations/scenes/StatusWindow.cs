@@ -83,7 +83,8 @@ public static class StatusWindow
             detail = detail,
             imageButton = button.GetComponent<ImageButton>()!,
         };
-        button.With(arrow).OnClick(arrow.OnClick);
+        // The arrow hears its button's click by message.
+        button.With(arrow);
         return arrow;
     }
 }
