@@ -2,6 +2,7 @@ using Quib.Engine.Animation;
 using Quib.Engine.Hosting;
 using Quib.Engine.Linting;
 using Quib.Engine.Scenes;
+using Quib.Engine.Widgets;
 
 namespace Quib.Engine.Tests.Linting;
 
@@ -43,6 +44,22 @@ public class SceneLintTests : SteppedEngine
     public void Builders_are_found_by_themselves_and_named_in_the_report() =>
         Assert.Contains("template 'Tests/Bare': Bare (PopupView): Title is not set", new SceneLint().CheckAll(GetType().Assembly).Problems);
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_click_wired_to_a_behaviour_that_hears_the_click_on_the_same_object_is_reported(bool sameObject, int problems)
+    {
+        var opener = new Opener();
+        var inner = new SceneObject("Inner");
+        var button = new SceneObject("Button", inner).With(out Plain plain);
+        (sameObject ? button : inner).With(opener);
+        plain.Clicked.Add(opener.OnClick);
+
+        var found = new SceneLint().Check("test", button).Problems;
+
+        Assert.Equal(problems, found.Count(problem => problem.Contains("Opener hears OnClick on the same object, so one click acts twice")));
+    }
+
     [Template("Tests/Bare")]
     private static SceneObject Bare() => new SceneObject("Bare").With<PopupView>();
 
@@ -58,5 +75,15 @@ public class SceneLintTests : SteppedEngine
 
         [AnimationEvent]
         private void Opened() => Enabled = false;
+    }
+
+    private sealed class Plain : ButtonBase
+    {
+        protected override void Show(ButtonLook look) { }
+    }
+
+    private sealed class Opener : Behaviour
+    {
+        public void OnClick() { }
     }
 }
