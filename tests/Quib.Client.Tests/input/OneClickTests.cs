@@ -74,7 +74,12 @@ public sealed class OneClickTests : ThemedFixture
         Assert.True(WidgetCamera.CanReach(button), $"{button.Path} cannot be clicked.");
         var camera = WidgetCamera.ForLayer(button.Layer)!.Camera;
         Vector2 point = camera.WorldToScreenPoint(button.GetComponent<Collider>()!.Bounds.Center);
-        InputEvent[] stroke = [new MouseMoved(point), new MouseButtonChanged(MouseButton.Left, true), new MouseButtonChanged(MouseButton.Left, false)];
+        InputEvent[] stroke =
+        [
+            new MouseMoved(point),
+            new MouseButtonChanged(MouseButton.Left, true),
+            new MouseButtonChanged(MouseButton.Left, false),
+        ];
         foreach (var input in stroke)
         {
             InputQueue.Post(input);

@@ -57,7 +57,10 @@ public class SceneLintTests : SteppedEngine
 
         var found = new SceneLint().Check("test", button).Problems;
 
-        Assert.Equal(problems, found.Count(problem => problem.Contains("Opener hears OnClick on the same object, so one click acts twice")));
+        Assert.Equal(
+            problems,
+            found.Count(problem => problem.Contains("Opener hears OnClick on the same object, so one click acts twice"))
+        );
     }
 
     [Template("Tests/Bare")]
