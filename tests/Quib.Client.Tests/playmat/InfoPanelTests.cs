@@ -87,7 +87,7 @@ public sealed class InfoPanelTests : MatchSceneFixture
         Model.infoPanel.AddListener<InfoPanelModel.InfoPanelOKClick>(_ => clicks++);
         Say("Sable", ShortNews, okButton: true);
 
-        Panel.OKButton.GetComponent<ButtonBase>()!.Clicked.Invoke();
+        WidgetInput.Click(Panel.OKButton);
 
         Assert.Equal(1, clicks);
     }
