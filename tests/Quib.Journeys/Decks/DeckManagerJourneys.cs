@@ -153,6 +153,28 @@ public sealed class DeckManagerJourneys
         );
 
     [Fact]
+    public void A_viewed_deck_prints_its_registration_sheet_and_the_sheet_goes_away_again() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                player.Click("ViewDeck");
+                player.WaitUntilShown("PrintRegistration");
+                player.Click("PrintRegistration");
+                player.WaitUntil(() => Launcher.Opened.Count == 1, 10f);
+                player.WaitUntil(() => !World.FindComponents<QuibDeckRegistrationFormView>().Any());
+
+                // The picture handed to the printer, kept beside the screenshots to be looked at.
+                var printed = new Uri(Launcher.Opened[0]).LocalPath;
+                Assert.True(new FileInfo(printed).Length > 0);
+                File.Copy(printed, Path.Combine(Folders.Artifacts!, "screens", "decks", "registration-printed.png"), true);
+                player.WaitUntilShown("CloseDeck");
+                player.Click("CloseDeck");
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_deck_list_copied_from_a_viewed_deck_imports_back_as_a_new_deck_with_the_same_cards() =>
         Journey.Play(
             player =>

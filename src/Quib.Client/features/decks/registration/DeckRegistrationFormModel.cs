@@ -49,11 +49,11 @@ public sealed class DeckRegistrationFormModel
     /// <summary>The sets the sheet's key explains, in its order, each with the names of its symbols.</summary>
     public static readonly IReadOnlyDictionary<string, string[]> SetSymbols = new Dictionary<string, string[]>
     {
-        ["QN1"] = ["QN1"],
-        ["TK1"] = ["TK1"],
-        ["ZK1"] = ["ZK1"],
-        ["KTLM1"] = ["KTLM1"],
-        [SetCodes.PromoKTLM] = [SetCodes.PromoKTLM],
+        ["QN1"] = ["qn1"],
+        ["TK1"] = ["tk1"],
+        ["ZK1"] = ["zk1"],
+        ["KTLM1"] = ["ktlm1"],
+        [SetCodes.PromoKTLM] = ["promo_ktlm"],
     };
 
     public static readonly string[] SetKeys = ["QN1", "TK1", "ZK1", "KTLM1", SetCodes.PromoKTLM];

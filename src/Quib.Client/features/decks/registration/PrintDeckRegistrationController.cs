@@ -11,6 +11,9 @@ public sealed class PrintDeckRegistrationController : Behaviour
     private const int FramesBeforeSnapshot = 3;
     private const int BytesPerPixel = 3;
 
+    /// <summary>How long the snapshot waits, at most, for the set symbols that are still coming from the bundles.</summary>
+    private const float MostSecondsForPictures = 5f;
+
     [Authored]
     public Transform regFormAnchor = null!;
 
@@ -61,6 +64,10 @@ public sealed class PrintDeckRegistrationController : Behaviour
     public IEnumerator takeRegistrationFormSnapshot()
     {
         for (var frame = 0; frame < FramesBeforeSnapshot; frame++)
+            yield return null;
+        // The key's symbols load from the bundles and may take longer than those frames; a sheet printed without them is wrong.
+        var since = Clock.Time;
+        while (registrationForm?.view is { Exists: true, PicturesLoading: true } && Clock.Time - since < MostSecondsForPictures)
             yield return null;
 
         try

@@ -82,6 +82,10 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
 
     public DeckRegistrationFormModel? Model => _model;
 
+    /// <summary>Some set symbol of the key is still loading.</summary>
+    public bool PicturesLoading =>
+        legend.Transform.ToArray().Any(row => row.SceneObject.GetComponent<QuibDeckLegendItemRenderer>()?.symbolList.Loading == true);
+
     public void SetModel(DeckRegistrationFormModel model)
     {
         _model = model;

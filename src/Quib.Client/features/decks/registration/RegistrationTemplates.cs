@@ -199,8 +199,9 @@ public static class RegistrationTemplates
     [Template(LegendLine)]
     private static SceneObject legendLine()
     {
-        var symbol = Ui.Picture(null, SymbolSize, SymbolSize).Named("Symbol");
-        symbol.AddComponent(new AssetBundleTexture { Texture = symbol.RequireComponent<TextureWidget>(), RunOnStart = false });
+        // The picture's size is its scale, so it sits one level below the root that is placed with a reset transform.
+        var picture = Ui.Picture(null, SymbolSize, SymbolSize).Get(out TextureWidget texture);
+        var symbol = new SceneObject("Symbol", picture).With(new AssetBundleTexture { Texture = texture, RunOnStart = false });
         var symbols = new SceneObject("Symbols")
             .With(out WidgetGrid grid, new WidgetGrid { CellSize = new(SymbolSize + Space.Tiny, SymbolSize) })
             .With(new DeckRegistrationSymbolListRenderer { SymbolTemplate = symbol.AsTemplate<AssetBundleTexture>() });
