@@ -11,8 +11,8 @@ public sealed class PrintDeckRegistrationController : Behaviour
     private const int FramesBeforeSnapshot = 3;
     private const int BytesPerPixel = 3;
 
-    /// <summary>How long the snapshot waits, at most, for the set symbols that are still coming from the bundles.</summary>
-    private const float MostSecondsForPictures = 5f;
+    /// <summary>How many frames the snapshot waits, at most, for the set symbols that are still coming from the bundles.</summary>
+    private const int MostFramesForPictures = 300;
 
     [Authored]
     public Transform regFormAnchor = null!;
@@ -66,8 +66,7 @@ public sealed class PrintDeckRegistrationController : Behaviour
         for (var frame = 0; frame < FramesBeforeSnapshot; frame++)
             yield return null;
         // The key's symbols load from the bundles and may take longer than those frames; a sheet printed without them is wrong.
-        var since = Clock.Time;
-        while (registrationForm?.view is { Exists: true, PicturesLoading: true } && Clock.Time - since < MostSecondsForPictures)
+        for (var frame = 0; frame < MostFramesForPictures && registrationForm?.view is { Exists: true, PicturesLoading: true }; frame++)
             yield return null;
 
         try
