@@ -1,4 +1,17 @@
+using jux.playmat;
+
 namespace jux.render.templates;
+
+/// <summary>What a context of either family asks of an effect's metadata.</summary>
+internal interface IEffectMetadata<TTags, TFlavor>
+{
+    MatchCurves.EndPoint? Start { get; }
+    MatchCurves.EndPoint? End { get; }
+
+    bool IsMatch(TTags tags);
+
+    bool IsMatch(IEnumerable<TFlavor> flavors);
+}
 
 /// <summary>The rules that both families of effect templates follow.</summary>
 internal static class EffectRules
@@ -10,6 +23,15 @@ internal static class EffectRules
 
     public static bool Agree<T>(T? wanted, T? offered)
         where T : struct => wanted is null || offered is null || wanted.Equals(offered);
+
+    /// <summary>Whether an effect suits a moment: no end point contradicts it, and it has every tag and admits the flavours.</summary>
+    public static bool Match<TTags, TFlavor>(
+        MatchCurves.EndPoint? start,
+        MatchCurves.EndPoint? end,
+        TTags sequences,
+        IEnumerable<TFlavor> flavors,
+        IEffectMetadata<TTags, TFlavor> metadata
+    ) => Agree(start, metadata.Start) && Agree(end, metadata.End) && metadata.IsMatch(sequences) && metadata.IsMatch(flavors);
 
     public static string Describe(Enum? start, Enum? end, Enum tags)
     {

@@ -36,7 +36,7 @@ public readonly record struct EffectTemplateMetadata(
     MatchCurves.EndPoint? End = null,
     SequenceTags Sequences = default,
     EffectTemplateFlavorFilter FlavorFilter = default
-)
+) : IEffectMetadata<SequenceTags, ZovudurFlavors>
 {
     public int SequenceCount => int.PopCount((int)Sequences);
     public int FlavorCount => FlavorFilter.Count;
@@ -80,11 +80,7 @@ public readonly record struct EffectTemplateContext : IMetadataMatcher<EffectTem
 
     public EffectTemplateContext WithFlavor(ZovudurFlavors flavor) => this with { Flavors = Flavors.Append(flavor) };
 
-    public bool Match(EffectTemplateMetadata metadata) =>
-        EffectRules.Agree(Start, metadata.Start)
-        && EffectRules.Agree(End, metadata.End)
-        && metadata.IsMatch(Sequences)
-        && metadata.IsMatch(Flavors);
+    public bool Match(EffectTemplateMetadata metadata) => EffectRules.Match(Start, End, Sequences, Flavors, metadata);
 
     public override string ToString() => EffectRules.Describe(Start, End, Sequences);
 }

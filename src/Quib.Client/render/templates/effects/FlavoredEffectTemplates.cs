@@ -41,7 +41,7 @@ public readonly record struct FlavoredEffectTemplateMetadata(
     MatchCurves.EndPoint? End = null,
     JuxSequenceTags Sequences = default,
     FlavoredEffectTemplateFlavorFilter FlavorFilter = default
-)
+) : IEffectMetadata<JuxSequenceTags, JuxZovudurFlavors>
 {
     public int SequenceCount => int.PopCount((int)Sequences);
     public int FlavorCount => FlavorFilter.Count;
@@ -85,11 +85,7 @@ public readonly record struct FlavoredEffectTemplateContext : IMetadataMatcher<F
 
     public FlavoredEffectTemplateContext WithFlavor(JuxZovudurFlavors flavor) => this with { Flavors = Flavors.Append(flavor) };
 
-    public bool Match(FlavoredEffectTemplateMetadata metadata) =>
-        EffectRules.Agree(Start, metadata.Start)
-        && EffectRules.Agree(End, metadata.End)
-        && metadata.IsMatch(Sequences)
-        && metadata.IsMatch(Flavors);
+    public bool Match(FlavoredEffectTemplateMetadata metadata) => EffectRules.Match(Start, End, Sequences, Flavors, metadata);
 
     public override string ToString() => EffectRules.Describe(Start, End, Sequences);
 }
