@@ -385,6 +385,12 @@ public sealed class Match
                 }
             );
         }
+        if (!winner.IsComputer && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario))
+        {
+            // A beaten trainer of the challenge opens the next; the client hears of each scenario completed for the first time.
+            foreach (var completed in Scenarios.ScenarioHandlers.Beaten(server, winner.AccountId, scenario))
+                server.Sessions.Of(winner.AccountId)?.Send("ScenarioProgress", new { scenarioID = completed, progress = "Completed" });
+        }
         server.Service<MatchList>().Ended(this);
         if (Options.ContainsKey(GameOptionKeys.Tournament))
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, winner.AccountId);

@@ -4,7 +4,7 @@ namespace Quib.LocalServer.Scenarios;
 
 /// <summary>
 /// Sends the trainer challenge: three leagues, each with its computer trainers in order. The first league and its first trainer
-/// are open; every other trainer opens when the one before is beaten, and a league when the league before is completed.
+/// are open; every other trainer opens when the one before is beaten, and a league when every trainer of the league before is.
 /// </summary>
 internal static class ScenarioHandlers
 {
@@ -15,24 +15,61 @@ internal static class ScenarioHandlers
         ("city", ["ai.name.gorse", "ai.name.hazel", "ai.name.isolde"]),
     ];
 
+    private static Guid LeagueId(int level) => StableId.Of($"league/{Leagues[level - 1].League}");
+
+    private static Guid[] TrainerIds(int level) =>
+        [.. Leagues[level - 1].Trainers.Select(trainer => StableId.Of($"league/{Leagues[level - 1].League}/{trainer}"))];
+
+    /// <summary>
+    /// Records a beaten trainer of the challenge and the league it completes, if any. Returns the scenarios completed now for the
+    /// first time, the trainer first; none for an id that is no trainer of the challenge.
+    /// </summary>
+    public static IReadOnlyList<Guid> Beaten(Server server, Guid account, Guid trainer)
+    {
+        for (var level = 1; level <= Leagues.Length; level++)
+        {
+            var trainers = TrainerIds(level);
+            if (!trainers.Contains(trainer))
+                continue;
+            var records = server.Service<ScenarioRecords>();
+            var completed = new List<Guid>();
+            if (records.Complete(account, trainer))
+                completed.Add(trainer);
+            var done = records.CompletedBy(account);
+            if (trainers.All(done.Contains) && records.Complete(account, LeagueId(level)))
+                completed.Add(LeagueId(level));
+            return completed;
+        }
+        return [];
+    }
+
     [Handles(ScenarioWire.GetAllScenarios)]
     private static void All(Request request)
     {
         var computerDecks = request.Catalog.ThemeDecks.Where(deck => deck.ComputerPlays).ToArray();
         var shelf = request.Server.Service<DeckShelf>();
-        var (available, unavailable, roots) = (new List<ProtoBuilder>(), new List<ProtoBuilder>(), new List<ProtoBuilder>());
+        var done = request.Server.Service<ScenarioRecords>().CompletedBy(request.AccountId);
+        var (available, unavailable, roots, completed) = (
+            new List<ProtoBuilder>(),
+            new List<ProtoBuilder>(),
+            new List<ProtoBuilder>(),
+            new List<ProtoBuilder>()
+        );
         var dealt = 0;
         for (var level = 1; level <= Leagues.Length; level++)
         {
             var (league, trainers) = Leagues[level - 1];
-            var trainerIds = trainers.Select(trainer => StableId.Of($"league/{league}/{trainer}")).ToArray();
+            var trainerIds = TrainerIds(level);
+            var leagueOpen = level == 1 || done.Contains(LeagueId(level - 1));
             var root = Scenario(
-                StableId.Of($"league/{league}"),
+                LeagueId(level),
                 new() { [AttributeIds.Name] = Json.Text($"league.{league}.name"), [AttributeIds.ScenarioLevel] = level },
                 trainerIds
             );
             roots.Add(root);
-            (level == 1 ? available : unavailable).Add(root);
+            (leagueOpen ? available : unavailable).Add(root);
+            if (done.Contains(LeagueId(level)))
+                completed.Add(Scenario(LeagueId(level), [], []));
             for (var order = 1; order <= trainers.Length; order++)
             {
                 var name = trainers[order - 1];
@@ -44,16 +81,23 @@ internal static class ScenarioHandlers
                     [AttributeIds.TrainerInfo] = new { name = Json.Text(name), image = ArtNames.DefaultTrainer },
                     [AttributeIds.OpponentDeck] = deck,
                 };
-                // A trainer opens when the one before it in its league is beaten; the first of a league opens with the league.
-                var requirement = order > 1 ? Requirement(trainerIds[order - 2]) : "";
-                var trainer = Scenario(trainerIds[order - 1], attributes, [], requirement);
-                (level == 1 && order == 1 ? available : unavailable).Add(trainer);
+                // A trainer opens when the one before it in its league is beaten; the first of a league when the league before is
+                // completed, and the very first at once.
+                var before =
+                    order > 1 ? trainerIds[order - 2]
+                    : level > 1 ? LeagueId(level - 1)
+                    : (Guid?)null;
+                var trainer = Scenario(trainerIds[order - 1], attributes, [], before is { } required ? Requirement(required) : "");
+                var open = before is not { } needed || done.Contains(needed);
+                (open ? available : unavailable).Add(trainer);
+                if (done.Contains(trainerIds[order - 1]))
+                    completed.Add(Scenario(trainerIds[order - 1], [], []));
             }
         }
         request.Reply(
             Payload.Protobuf(
                 ProtobufWire.AllScenarios,
-                new ProtoBuilder().Messages(2, available).Messages(3, unavailable).Messages(4, roots)
+                new ProtoBuilder().Messages(1, completed).Messages(2, available).Messages(3, unavailable).Messages(4, roots)
             )
         );
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using jux.code.jux.gameModules.abtesting;
 using static jux.play.LeagueTypes;
 
@@ -15,6 +16,12 @@ public sealed class TrainerOpponent(TrainerInfo? trainer, ScenarioID matchID)
         Deck = match.Deck;
         Score = Stars = match.Stars;
     }
+
+    /// <summary>A trainer's portrait by its picture name; the default trainer's for none.</summary>
+    public static Texture? PortraitOf(string? image) =>
+        Resources.Load<Texture>(
+            string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerPortraitPattern, (image ?? DefaultImage).ToLowerInvariant())
+        );
 
     public string? Name => trainer?.Name?.DisplayText;
     public string? Bio => trainer?.Bio?.DisplayText;

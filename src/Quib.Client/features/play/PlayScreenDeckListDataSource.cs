@@ -3,6 +3,13 @@ namespace jux.play;
 /// <summary>The decks that a play screen offers, one row each; a chosen row is the deck the game will be played with.</summary>
 public abstract class PlayScreenDeckListDataSource : EzDataSource<PlayScreenDeckRenderer, DeckRecord>
 {
+    /// <summary>The wizard told of each choice, on a screen that has one.</summary>
+    [Authored(Optional = true)]
+    public PlayScreenOptionController? controller;
+
+    [Authored(Optional = true)]
+    public PlayScreenOption? option;
+
     protected PlayScreenModel? scenarioModel { get; private set; }
     protected DeckModel? deckModel { get; private set; }
 
@@ -22,7 +29,15 @@ public abstract class PlayScreenDeckListDataSource : EzDataSource<PlayScreenDeck
 
     protected virtual void indexPathDeselected(int row) => scenarioModel?.SelectedDeck = null;
 
-    protected sealed override void OnRowSelected(ListView list, int row) => indexPathSelected(row);
+    protected sealed override void OnRowSelected(ListView list, int row)
+    {
+        indexPathSelected(row);
+        controller?.optionUpdated(option);
+    }
 
-    protected sealed override void OnRowDeselected(ListView list, int row) => indexPathDeselected(row);
+    protected sealed override void OnRowDeselected(ListView list, int row)
+    {
+        indexPathDeselected(row);
+        controller?.optionUpdated(option);
+    }
 }

@@ -89,7 +89,7 @@ public static class VersusPlayScene
     }
 
     /// <summary>A deck: its box, its name and its colours, and a mark when it holds a banned card.</summary>
-    private static SceneObject DeckRow()
+    internal static SceneObject DeckRow()
     {
         var renderer = new PlayScreenDeckRenderer();
         var box = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);

@@ -1,0 +1,83 @@
+using jux.tutorial;
+using static jux.play.LeagueTypes;
+using Visited = jux.tutorial.VisitedScenesDataProvider.VisitedScene;
+
+namespace jux.challenge;
+
+/// <summary>
+/// Sets the trainer challenge's wizard up as the screen opens: back from a challenge match it returns to the trainers; otherwise it
+/// opens the highest league the player has reached; on the very first visit it chooses the first trainer of the first league.
+/// </summary>
+public sealed class InitializeTrainerChallenge : Behaviour
+{
+    [Authored]
+    public PlayScreenTrainerListDataSource trainerDataSource = null!;
+
+    [Authored]
+    public PlayScreenOptionController controller = null!;
+
+    [Authored]
+    public PlayScreenOption trainersOption = null!;
+
+    [Authored]
+    public PlayScreenSetLeague[] leagueSelect = [];
+
+    private PlayScreenModel model = null!;
+
+    protected override void OnCreate() => trainerDataSource.Init();
+
+    protected override void OnStart()
+    {
+        model = PlayScreenModel.Find() ?? throw new InvalidOperationException("The trainer challenge opened before its scenarios arrived.");
+        if (model.SelectedLeague == League.NONE)
+            model.SelectedLeague = League.Gold;
+        var visits = Finder.TryFind<VisitedScenesDataProvider>();
+        if (visits?.HasVisitedScene(Visited.TrainerChallenge) != false)
+            returning();
+        else
+        {
+            StartRoutine(firstVisit());
+            visits.HaveVisitedScene(Visited.TrainerChallenge);
+        }
+        foreach (var league in leagueSelect)
+            league.lockIfUnavailable();
+    }
+
+    private void returning()
+    {
+        var last = Finder.FindOrThrow<FHWDataManager>().Get(ExitMatchCommand.LastMatchModelName) as MatchSetupModel;
+        if (last is { TrainerChallenge: true })
+        {
+            if (trainersOption.validator.isAnOption())
+                controller.GotoOption(trainersOption);
+            else
+            {
+                (model.TCDifficulty, model.SelectedLeague) = (MatchSetupTypes.Difficulty.Beginner, League.Gold);
+                model.SelectedLeagueScenario ??= model.LeagueScenarios.GetValueOrDefault(League.Gold);
+                controller.optionsUpdated();
+            }
+            return;
+        }
+        if (last is not null && model.SelectedTCDeck is not null)
+            return;
+        foreach (var league in Enum.GetValues<League>())
+        {
+            if (model.LeagueScenarios.GetValueOrDefault(league) is not { Available: true } node)
+                continue;
+            (model.SelectedLeague, model.SelectedLeagueScenario) = (league, node);
+            model.TCDifficulty = MatchSetupTypes.Difficulty.Beginner;
+        }
+    }
+
+    private IEnumerator firstVisit()
+    {
+        yield return null;
+        if (model.LeagueScenarios.GetValueOrDefault(League.Gold) is not { } gold)
+            yield break;
+        (model.SelectedLeague, model.SelectedLeagueScenario, model.TCDifficulty) = (League.Gold, gold, MatchSetupTypes.Difficulty.Beginner);
+        model.SelectedOpponentScenario = model.Scenarios[gold.BaseScenario.ChildrenIDs[0]];
+        controller.optionsUpdated();
+        trainerDataSource.onLeagueChanged();
+        yield return null;
+    }
+}

@@ -1,0 +1,59 @@
+namespace jux.challenge;
+
+/// <summary>
+/// Starts the match against the chosen trainer with the chosen deck, once every step of the wizard is complete. While a match runs,
+/// a click does nothing.
+/// </summary>
+public sealed class TrainerChallengePlayButton : Behaviour
+{
+    [Authored]
+    public PlayScreenOptionController controller = null!;
+
+    [Authored]
+    public ImageButton button = null!;
+
+    /// <summary>Sent with the request besides the challenge's own; empty in the game.</summary>
+    public readonly Dictionary<string, string> clientOptions = [];
+
+    private PlayScreenModel? model;
+
+    protected override void OnStart() => model = PlayScreenModel.Find();
+
+    protected override void OnFrame() => button.IsEnabled = canPlay();
+
+    private bool canPlay() =>
+        !MatchContext.MatchInProgress
+        && model is { SelectedTCDeck: not null, SelectedOpponentScenario.Available: true, SelectedLeagueScenario: not null }
+        && controller.areAllOptionsValid();
+
+    public void OnClick()
+    {
+        if (!canPlay())
+            return;
+        var (deck, league, match) = (model!.SelectedTCDeck!, model.SelectedLeagueScenario!, model.SelectedOpponentScenario!);
+        var trainer = new TrainerOpponent(league, match);
+        var dataManager = Finder.FindOrThrow<FHWDataManager>();
+        dataManager.Add(
+            new MatchSetupModel
+            {
+                OpponentKind = MatchSetupTypes.Opponent.PvE,
+                TrainerChallenge = true,
+                AiOpponent = true,
+                Trainer = trainer,
+                Scenario = match,
+            }
+        );
+        model.OpponentType = MatchSetupTypes.Opponent.PvE;
+        dataManager
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneNames.TCPlayScreen, NUX.NONE);
+        var options = new Dictionary<string, string>(clientOptions)
+        {
+            [GameOptionKeys.ScenarioID] = match.ID.ToString(),
+            [GameOptionKeys.TrainerName] = trainer.MatchRequestName ?? "",
+            [GameOptionKeys.Difficulty] = model.TCDifficulty.ToString(),
+        };
+        Finder.TryFind<QueueViewMediator>()?.HandleQueueEntered(null);
+        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(deck, MatchWire.Queues.TrainerChallenge, options));
+    }
+}

@@ -1,0 +1,359 @@
+using jux.versus;
+using static jux.decks.DeckDefinitions;
+using static jux.play.LeagueTypes;
+
+namespace jux.challenge;
+
+/// <summary>
+/// The trainer challenge: five steps on the left (opponent, kind of deck, deck, league, trainer), each with what is chosen in it; the
+/// current step's choices on the right; the wizard's next button and Challenge, which starts the match, below the steps.
+/// </summary>
+public static class TCPlayScene
+{
+    private const float StepWidth = 340f;
+    private const float StepHeight = 64f;
+    private const float ThumbSize = 44f;
+    private const float PanelWidth = 600f;
+    private const float PanelHeight = 452f;
+    private const float ListHeight = 340f;
+    private const float TrainerRowHeight = 88f;
+    private const float PortraitSize = 72f;
+    private const float ButtonWidth = 160f;
+    private const float ChoiceWidth = 260f;
+    private const float DifficultyWidth = 132f;
+
+    [Scene(SceneNames.TCPlayScreen)]
+    public static SceneObject Build()
+    {
+        var controller = new PlayScreenOptionController();
+        var opponentValidator = new OpponentTypeValidator();
+        var leagueValidator = new LeagueOptionValidator();
+        var deckValidator = new TCDeckOptionValidator { leagueValidator = leagueValidator };
+        PlayScreenOptionValidator[] validators =
+        [
+            opponentValidator,
+            new DeckTypeOptionValidator { opponentValidator = opponentValidator },
+            deckValidator,
+            leagueValidator,
+            new TrainerOptionValidator { deckValidator = deckValidator },
+        ];
+
+        var opponentPreview = new PlayScreenOpponentPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoOpponent),
+            playTesting = data(ChallengeTexts.OpponentTrainer),
+            randomBattle = data(ChallengeTexts.OpponentRandom),
+            friendBattle = data(ChallengeTexts.OpponentFriend),
+        };
+        var deckTypePreview = new PlayScreenOptionDeckTypePreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeckType),
+            showPreviewForQueue = MatchSetupTypes.Opponent.PvE,
+            genericKey = ChallengeTexts.DeckTypeGeneric,
+        };
+        var deckBox = Ui.Picture(null, ThumbSize, ThumbSize).Named("DeckBox").Get(out TextureWidget deckBoxPicture);
+        var deckLoader = new AssetBundleTexture { Texture = deckBoxPicture, RunOnStart = false };
+        var deckPreview = new PlayScreenOptionDeckPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeck),
+            useTCDeckValidation = true,
+            deckRenderer = deckLoader,
+        };
+        var leaguePreview = new PlayScreenOptionLeaguePreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoLeague),
+            goldLeague = data(ChallengeTexts.GoldLeague),
+            platinumLeague = data(ChallengeTexts.PlatinumLeague),
+            cityLeague = data(ChallengeTexts.CityLeague),
+        };
+        var portrait = Ui.Picture(null, ThumbSize, ThumbSize).Named("TrainerPortrait").Get(out TextureWidget portraitPicture);
+        var trainerPreview = new PlayscreenTrainerPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoTrainer),
+            TrainerSprite = portraitPicture,
+        };
+
+        var steps = new[]
+        {
+            Step("Opponent", ChallengeTexts.StepOpponent, Icons.Computer, opponentPreview, null),
+            Step("DeckType", ChallengeTexts.StepDeckType, Icons.Collection, deckTypePreview, null),
+            Step("Deck", ChallengeTexts.StepDeck, Icons.Deck, deckPreview, deckBox.With(deckLoader)),
+            Step("League", ChallengeTexts.StepLeague, Icons.Trophy, leaguePreview, null),
+            Step("Trainer", ChallengeTexts.StepTrainer, Icons.Player, trainerPreview, portrait),
+        };
+        var options = steps.Select((step, index) => step.Object.With(validators[index]).RequireComponent<PlayScreenOption>()).ToArray();
+
+        // The choices of each step.
+        var opponentPanel = Panel(
+            "OpponentPanel",
+            Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+            Ui.Column(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
+                        .Named("OpponentTrainer")
+                        .With(
+                            new PlayScreenSetOpponentType
+                            {
+                                controller = controller,
+                                option = options[0],
+                                options = options,
+                                opponentType = MatchSetupTypes.Opponent.PvE,
+                                deckType = DeckType.ThemeDeck,
+                            }
+                        )
+                )
+                .Exclusive()
+        );
+        var deckTypePanel = Panel(
+            "DeckTypePanel",
+            Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+            Ui.Column(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
+                        .Named("ReadyMadeDecks")
+                        .With(
+                            new SetDecksOnClick
+                            {
+                                controller = controller,
+                                option = options[1],
+                                deckPlayType = DeckType.ThemeDeck,
+                            }
+                        )
+                )
+                .Exclusive()
+        );
+
+        var deckList = Ui.List("TCDecks", ListHeight, VersusPlayScene.DeckRow()).Get(out ListView deckListView);
+        var deckSource = new ThemeDeckListDataSource
+        {
+            List = deckListView,
+            controller = controller,
+            option = options[2],
+        };
+        var deckPanel = Panel(
+            "DeckPanel",
+            Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            deckList.With(deckSource)
+        );
+
+        var trainerList = Ui.List("Trainers", ListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
+        trainerListView.CellTemplates =
+        [
+            .. trainerListView.CellTemplates,
+            TrainerRow(locked: true).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+        ];
+        var trainerSource = new PlayScreenTrainerListDataSource
+        {
+            list = trainerListView,
+            controller = controller,
+            option = options[4],
+        };
+        var trainerPanel = Panel(
+            "TrainerPanel",
+            Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            trainerList.With(trainerSource)
+        );
+
+        var leagues = new[]
+        {
+            (League.Gold, ChallengeTexts.GoldLeague),
+            (League.Platinum, ChallengeTexts.PlatinumLeague),
+            (League.CityChampionship, ChallengeTexts.CityLeague),
+        }
+            .Select(pair => LeagueChoice(pair.Item1, pair.Item2, controller, options[3], trainerSource))
+            .ToArray();
+        var difficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
+            .Where(level => level != MatchSetupTypes.Difficulty.NONE)
+            .Select(level =>
+                Ui.Radio(ChallengeTexts.Difficulties[(int)level], DifficultyWidth)
+                    .Named("Difficulty." + level)
+                    .With(
+                        new PlayScreenTCSetDifficulty
+                        {
+                            controller = controller,
+                            option = options[3],
+                            difficulty = level,
+                        }
+                    )
+            )
+            .ToArray();
+        var leaguePanel = Panel(
+            "LeaguePanel",
+            Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
+            Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
+            Ui.Gap(Space.Small),
+            Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Row(Space.Small, difficulties).Exclusive()
+        );
+
+        SceneObject[] panels = [opponentPanel, deckTypePanel, deckPanel, leaguePanel, trainerPanel];
+        for (var each = 0; each < options.Length; each++)
+        {
+            var option = options[each];
+            option.controller = controller;
+            option.validator = validators[each];
+            option.panelsToShow = [panels[each]];
+            option.panelsToHide = [.. panels.Where((_, other) => other != each)];
+            option.arrowPosition = steps[each].Object.Transform;
+            option.highlight = steps[each].Highlight;
+        }
+        foreach (var panel in panels.Skip(1))
+            panel.SetActive(false);
+
+        var next = Ui.Button(ChallengeTexts.Next, ButtonWidth, Icons.Forward).Named("Next").Get(out JuxFTPTextArea nextCaption);
+        var playNow = new PlayScreenPlayNow
+        {
+            controller = controller,
+            option = options[0],
+            label = nextCaption,
+            playNowKey = ChallengeTexts.PlayNow,
+            nextKey = ChallengeTexts.Next,
+        };
+        next.With(playNow);
+        var challenge = Ui.PrimaryButton(ChallengeTexts.Challenge, ButtonWidth, Icons.Play)
+            .Named("Challenge")
+            .Get(out ImageButton challengeButton);
+        challenge.With(new TrainerChallengePlayButton { controller = controller, button = challengeButton });
+
+        var arrow = Ui.Icon(Icons.Right, ControlSize.Icon, Palette.Chosen).Named("StepArrow").With(new PlayScreenArrow());
+        controller.options = options;
+        controller.currentOption = options[0];
+        controller.playNowButton = playNow;
+        controller.arrow = arrow.RequireComponent<PlayScreenArrow>();
+
+        var stepsPanel = Ui.Panel(
+            Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                Ui.Heading(ChallengeTexts.Title, StepWidth, Pivot.Left),
+                Ui.Caption(ChallengeTexts.Hint, StepWidth, lines: 2, align: Pivot.Left),
+                Ui.Column(Space.Tiny, Pivot.Left, [.. steps.Select(step => step.Object)]),
+                Ui.Gap(Space.Tiny),
+                Ui.Row(Space.Medium, next, challenge)
+            )
+        );
+        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator());
+        var setup = new SceneObject("TrainerChallengeSetup").With(
+            new InitializeTrainerChallenge
+            {
+                trainerDataSource = trainerSource,
+                controller = controller,
+                trainersOption = options[4],
+                leagueSelect = [.. leagues.Select(league => league.Control)],
+            }
+        );
+        return Ui.Screen(
+            SceneNames.TCPlayScreen,
+            new SceneObject(
+                "Wizard",
+                Ui.Row(Space.Large, Pivot.Top, Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel), Ui.Stack([.. panels]))
+                    .At(0f, -ControlSize.HeaderHeight / 2f)
+            ).With(controller),
+            setup,
+            Ui.NavigationBar(),
+            queueView
+        );
+    }
+
+    private static PlayScreenOptionPreview.PreviewData data(string key) => new() { LabelKey = key };
+
+    private sealed record StepParts(SceneObject Object, Widget Highlight);
+
+    /// <summary>One step: its name, an icon or the chosen thing's picture, and the chosen thing's name.</summary>
+    private static StepParts Step(string name, string titleKey, string icon, PlayScreenOptionPreview preview, SceneObject? picture)
+    {
+        var textLeft = -StepWidth / 2f + ThumbSize + 2f * Space.Medium;
+        var textWidth = StepWidth - ThumbSize - 3f * Space.Medium;
+        var step = Ui.Surface(
+                Sprites.RowLight,
+                StepWidth,
+                StepHeight,
+                [
+                    Ui.Sprite(Sprites.RowSelected, StepWidth, StepHeight, Palette.Chosen)
+                        .Named("Highlight")
+                        .Get(out SpriteWidget highlight),
+                    Ui.Icon(icon, ControlSize.Icon * 1.5f, Palette.MutedText).At(-StepWidth / 2f + Space.Medium + ThumbSize / 2f, 0f, -1f),
+                    picture?.At(-StepWidth / 2f + Space.Medium + ThumbSize / 2f, 0f, -2f),
+                    Ui.Text(titleKey, TextLook.Caption, textWidth, align: Pivot.Left).At(textLeft + textWidth / 2f, Space.Medium - 2f, -1f),
+                    Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
+                        .Named("Chosen")
+                        .Get(out JuxFTPTextArea chosen)
+                        .At(textLeft + textWidth / 2f, -Space.Small - 2f, -1f),
+                ]
+            )
+            .Named("Step." + name)
+            .Solid()
+            .With(preview, new PlayScreenOption());
+        preview.optionsLabel = chosen;
+        return new(step, highlight);
+    }
+
+    private static SceneObject Panel(string name, params SceneObject?[] content) =>
+        Ui.Panel(PanelWidth, PanelHeight, Ui.Column(Space.Medium, Pivot.Left, content).At(0f, 0f, -1f)).Named(name);
+
+    private sealed record LeagueParts(SceneObject Row, PlayScreenSetLeague Control);
+
+    private static LeagueParts LeagueChoice(
+        League league,
+        string key,
+        PlayScreenOptionController controller,
+        PlayScreenOption option,
+        PlayScreenTrainerListDataSource trainers
+    )
+    {
+        var lockIcon = Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText).Named("Locked").Inactive();
+        var radio = Ui.Radio(key, ChoiceWidth).Named("League." + league);
+        var control = new PlayScreenSetLeague
+        {
+            league = league,
+            controller = controller,
+            option = option,
+            trainerDataSource = trainers,
+            lockIcon = lockIcon,
+            lockSprites = [.. radio.GetComponentsInChildren<Widget>(includeInactive: true)],
+        };
+        radio.With(control);
+        return new(Ui.Row(Space.Small, radio, lockIcon), control);
+    }
+
+    /// <summary>A trainer: portrait, name and the colours of their deck; a locked one greyed, with a lock in place of the colours.</summary>
+    private static SceneObject TrainerRow(bool locked)
+    {
+        var rowWidth = PanelWidth - 2f * Space.Large;
+        var renderer = new PlayScreenTrainerRenderer
+        {
+            Identifier = locked ? PlayScreenTrainerListDataSource.LockedTrainerTemplate : PlayScreenTrainerListDataSource.TrainerTemplate,
+        };
+        var textLeft = -rowWidth / 2f + PortraitSize + 2f * Space.Medium;
+        var textWidth = rowWidth - PortraitSize - 3f * Space.Large - ControlSize.Icon;
+        var picture = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget portrait);
+        if (locked)
+            portrait.Color = Palette.MutedText.WithAlpha(0.5f);
+        JuxFTPTextArea? colourText = null;
+        var colours = locked
+            ? Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText).Named("Locked").At(rowWidth / 2f - Space.Large, 0f, -1f)
+            : Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left)
+                .Named("Colours")
+                .Get<JuxFTPTextArea>(out colourText!)
+                .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f);
+        var row = Ui.ListRow(
+            renderer,
+            rowWidth,
+            TrainerRowHeight,
+            picture.At(-rowWidth / 2f + Space.Medium + PortraitSize / 2f, 0f, -1f),
+            Ui.Text(null, locked ? TextLook.Muted : TextLook.Strong, textWidth, align: Pivot.Left)
+                .Named("Name")
+                .Get(out renderer.nameLabel)
+                .At(textLeft + textWidth / 2f, locked ? 0f : Space.Medium - 2f, -1f),
+            colours
+        );
+        renderer.trainerSprite = portrait;
+        renderer.colorsLabel = colourText;
+        return row;
+    }
+}

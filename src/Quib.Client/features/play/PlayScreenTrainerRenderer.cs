@@ -1,0 +1,46 @@
+using System.Globalization;
+using FreeTypePlugin;
+using jux.challenge;
+
+namespace jux.play;
+
+/// <summary>A row of the trainer list: the trainer's picture and name and, while the trainer is open, the colours of their deck.</summary>
+public sealed class PlayScreenTrainerRenderer : ListCell
+{
+    [Authored]
+    public FreeTypePluginTextArea nameLabel = null!;
+
+    [Authored(Optional = true)]
+    public FreeTypePluginTextArea? colorsLabel;
+
+    [Authored(Optional = true)]
+    public SceneObject? colorsBackground;
+
+    [Authored]
+    public TextureWidget trainerSprite = null!;
+
+    public TrainerChallengeScenario? scenario { get; private set; }
+
+    public void Show(TrainerChallengeScenario? shown, bool available, bool selected)
+    {
+        scenario = shown;
+        nameLabel.Text = shown?.Trainer?.Name?.DisplayText ?? shown?.Name ?? "";
+        trainerSprite.Texture = TrainerOpponent.PortraitOf(shown?.Trainer?.Image);
+        if (!available || colorsLabel is null)
+            return;
+        var colours = coloursOf(shown?.Deck);
+        colorsLabel.Text = colours;
+        colorsBackground?.SetActive(colours.Length > 0);
+    }
+
+    private static string coloursOf(ClientDeckRecord? deck)
+    {
+        var (first, second) = (deck?.Peek(GameAttributes.DeckBoxColor), deck?.Peek(GameAttributes.DeckBoxAccentColor));
+        if (string.IsNullOrEmpty(first))
+            return "";
+        var text = string.IsNullOrEmpty(second)
+            ? L.LT(ChallengeTexts.OneColour, first) ?? ""
+            : L.LT(ChallengeTexts.TwoColours, first, second) ?? "";
+        return text.ToLower(CultureInfo.CurrentCulture);
+    }
+}

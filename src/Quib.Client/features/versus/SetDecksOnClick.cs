@@ -1,0 +1,58 @@
+using static jux.decks.DeckDefinitions;
+
+namespace jux.versus;
+
+/// <summary>A kind of deck to play with: chosen, it fills the versus deck list with the decks allowed in it and is remembered.</summary>
+public sealed class SetDecksOnClick : PlayScreenControl
+{
+    /// <summary>None where the screen's deck list finds its decks itself.</summary>
+    [Authored(Optional = true)]
+    public VersusDeckListDataSource? deckDataSource;
+
+    [Authored]
+    public DeckType deckPlayType;
+
+    private DeckModel? deckModel;
+    private PlayScreenModel? scenarioModel;
+    private List<DeckRecord>? decks;
+
+    protected override void OnCreate()
+    {
+        deckModel = DeckModel.GetDeckModel();
+        scenarioModel = PlayScreenModel.Find();
+        setup = new PlayScreenOptionSetup(controller, GamePrefs.VersusQueueType, deckPlayType.ToString());
+    }
+
+    public void initDataSource() => ensureDecks();
+
+    public void OnClick() => ensureDecks();
+
+    public void OnActivate(bool isActivated)
+    {
+        if (scenarioModel is null || (!setup!.wasSet() && !isActivated))
+            return;
+        ensureDecks();
+        scenarioModel.SelectedDeckType = deckPlayType;
+        validateSelectedDeck();
+        deckDataSource?.setDataSource(decks!, refreshData: false);
+        controller.optionUpdated(option);
+        setup.AdvanceAndSet();
+    }
+
+    public void resetDataSource(bool refreshData)
+    {
+        if (scenarioModel?.SelectedDeckType != deckPlayType)
+            return;
+        validateSelectedDeck();
+        deckDataSource?.setDataSource(ensureDecks(), refreshData);
+    }
+
+    private List<DeckRecord> ensureDecks() =>
+        decks ??= deckModel is null ? [] : [.. DeckValidityUtil.GetValidDecks(deckModel, deckPlayType)];
+
+    private void validateSelectedDeck()
+    {
+        if (scenarioModel?.SelectedDeck is { } deck && !DeckValidityUtil.ValidFor(deckPlayType, deck))
+            scenarioModel.SelectedDeck = null;
+    }
+}

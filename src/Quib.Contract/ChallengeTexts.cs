@@ -1,0 +1,49 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the trainer challenge's screen.</summary>
+public static class ChallengeTexts
+{
+    public const string Title = "challenge.title";
+    public const string Hint = "challenge.hint";
+    public const string Next = "challenge.next";
+    public const string PlayNow = "challenge.playnow";
+    public const string Challenge = "challenge.play";
+    public const string StepOpponent = "challenge.step.opponent";
+    public const string StepDeckType = "challenge.step.decktype";
+    public const string StepDeck = "challenge.step.deck";
+    public const string StepLeague = "challenge.step.league";
+    public const string StepTrainer = "challenge.step.trainer";
+    public const string NoOpponent = "challenge.none.opponent";
+    public const string NoDeckType = "challenge.none.decktype";
+    public const string NoDeck = "challenge.none.deck";
+    public const string NoLeague = "challenge.none.league";
+    public const string NoTrainer = "challenge.none.trainer";
+    public const string OpponentTrainer = "challenge.opponent.trainer";
+    public const string OpponentRandom = "challenge.opponent.random";
+    public const string OpponentFriend = "challenge.opponent.friend";
+    public const string OpponentHeading = "challenge.opponent.heading";
+    public const string OpponentBody = "challenge.opponent.body";
+    public const string DeckTypeHeading = "challenge.decktype.heading";
+    public const string DeckTypeBody = "challenge.decktype.body";
+    public const string DeckTypeGeneric = "challenge.decktype.generic";
+    public const string DeckHeading = "challenge.deck.heading";
+    public const string LeagueHeading = "challenge.league.heading";
+    public const string LeagueLocked = "challenge.league.locked";
+    public const string Difficulty = "challenge.difficulty";
+    public const string TrainerHeading = "challenge.trainer.heading";
+    public const string OneColour = "challenge.colours.one";
+    public const string TwoColours = "challenge.colours.two";
+
+    public const string GoldLeague = "league.gold.name";
+    public const string PlatinumLeague = "league.platinum.name";
+    public const string CityLeague = "league.city.name";
+
+    /// <summary>The difficulties' names, by their order from beginner to expert.</summary>
+    public static readonly string[] Difficulties =
+    [
+        "challenge.difficulty.beginner",
+        "challenge.difficulty.intermediate",
+        "challenge.difficulty.hard",
+        "challenge.difficulty.expert",
+    ];
+}

@@ -1,0 +1,114 @@
+using jux.challenge;
+using Quib.Journeys.Match;
+using Quib.LocalServer.Matches;
+using League = jux.play.LeagueTypes.League;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>
+/// The trainer challenge as a player meets it: from the landing page through the five steps to a trainer, the match against them, and
+/// back with the next trainer of the league open.
+/// </summary>
+public sealed class TrainerChallengeJourneys
+{
+    [Fact]
+    public void The_wizard_leads_to_the_first_trainer_and_beating_them_opens_the_next() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                var gold = model.LeagueScenarios[League.Gold];
+                var (first, second) = (
+                    model.Scenarios[gold.BaseScenario.ChildrenIDs[0]],
+                    model.Scenarios[gold.BaseScenario.ChildrenIDs[1]]
+                );
+                Assert.False(second.Available);
+
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+                var next = World.Find("Next")!.RequireComponent<ImageButton>();
+                var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
+                player.Wait(0.3f);
+                // No kind of deck is chosen yet, so the wizard cannot be played.
+                Assert.False(challenge.IsEnabled);
+
+                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
+                player.WaitUntil(() => next.IsEnabled);
+                Assert.Equal(MatchSetupTypes.Opponent.PvE, model.OpponentType);
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
+                player.Click("ReadyMadeDecks");
+                player.WaitUntil(() => model.SelectedDeckType == jux.decks.DeckDefinitions.DeckType.ThemeDeck && next.IsEnabled);
+                player.Click("Next");
+
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
+                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0);
+                var deck = decks.decks[0];
+                player.Click(deck.DeckName());
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+                // The step shows the chosen deck by its name.
+                var deckPreview = World.FindComponent<PlayScreenOptionDeckPreview>()!;
+                player.WaitUntil(() =>
+                    deckPreview.optionsLabel.Text == deck.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
+                );
+                // Every step is complete now: the wizard's button reads ready and moves no further; the steps themselves lead on.
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                player.Click("Step.League");
+
+                // Only the first league is open; its trainers play as beginners until told otherwise.
+                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueHeading)!);
+                Assert.True(World.FindComponents<PlayScreenSetLeague>().Single(league => league.league == League.Platinum).IsLocked);
+                Assert.Equal((League.Gold, MatchSetupTypes.Difficulty.Beginner), (model.SelectedLeague, model.TCDifficulty));
+                player.Click("Step.Trainer");
+
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                player.WaitUntil(() => model.SelectedOpponentScenario == first && challenge.IsEnabled);
+                player.Wait(0.6f);
+                player.Screenshot("trainer-challenge-first");
+                var locked = World
+                    .FindComponents<PlayScreenTrainerRenderer>()
+                    .Where(row => row.Identifier == PlayScreenTrainerListDataSource.LockedTrainerTemplate && row.scenario is not null);
+                Assert.Contains(locked, row => row.scenario == second);
+
+                // Challenge starts the match against the first trainer; the trainer concedes.
+                World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("Challenge");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+                Assert.True(MatchSetupModel.Current is { TrainerChallenge: true });
+                player.WaitUntilShown(first.Trainer!.Name!.DisplayText!, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("trainer-challenge-intro");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                var server = player.Stage.Server;
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+                    seconds: 20f
+                );
+                player.Wait(2f);
+                player.ComputerConcedes();
+
+                // The win opens the league's second trainer.
+                player.WaitUntil(() => second.Available && first.Completed, seconds: 30f);
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
+                if (SceneLoader.ActiveScene == SceneNames.LandingPage)
+                    player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click("Step.Trainer");
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<PlayScreenTrainerRenderer>()
+                        .Any(row => row.scenario == second && row.Identifier == PlayScreenTrainerListDataSource.TrainerTemplate)
+                );
+                player.Wait(0.6f);
+                player.Screenshot("trainer-challenge");
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
+        );
+}
