@@ -24,7 +24,41 @@ public sealed class AvatarStep : IContentStep
                     () =>
                         Picture.Png(TrainerPortraitSize, TrainerPortraitSize, canvas => TutorPortraits.Trainer(canvas, TrainerPortraitSize))
                 )
+            )
+            .Append(
+                Asset.BuiltIn($"{string.Format(ArtNames.TrainerFullBodyPattern, ArtNames.DefaultTrainer)}.png", () => Layer(TrainerFigure))
             );
+
+    /// <summary>What the computer trainers wear in full figure: a field coat and a lantern hat, over the wardrobe's own layers.</summary>
+    private static readonly string[] TrainerOutfit =
+    [
+        "MEyesBright",
+        "MBrowsHeavy",
+        "MNoseButton",
+        "MMouthSmile",
+        "MHairTousled",
+        "MShirtStriped",
+        "MTrousersMoss",
+        "MShoesBoots",
+        "MJacketField",
+        "MSpectacles",
+        "MHatWide",
+    ];
+
+    private static readonly SKColor TrainerSkin = SKColor.Parse("#9A6544");
+
+    private static void TrainerFigure(SKCanvas canvas)
+    {
+        // The figure is drawn white for the client to tint; the trainer's is tinted here, in a warm brown.
+        using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(TrainerSkin, SKBlendMode.Modulate) })
+        {
+            canvas.SaveLayer(tint);
+            AvatarPainter.Figure(canvas, GenderTypes.Male);
+            canvas.Restore();
+        }
+        foreach (var asset in TrainerOutfit)
+            AvatarPainter.Paint(canvas, Wardrobe.Items.Single(item => item.Asset == asset));
+    }
 
     private const int TrainerPortraitSize = 256;
 
