@@ -43,6 +43,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a tournament's queue waits for each further player before a simulated player takes the seat.</summary>
     public TimeSpan TournamentSeatWait { get; init; } = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>False while the tournaments are closed for maintenance: they are listed as inactive, and none can be joined.</summary>
+    public bool TournamentsOpen { get; init; } = true;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -69,6 +69,9 @@ public sealed class TournamentBoard(Server server)
         public int Round { get; set; }
         public bool Complete { get; set; }
 
+        /// <summary>When the next round opens, while the bracket pauses between two rounds.</summary>
+        public DateTimeOffset? NextRoundAt { get; set; }
+
         public IEnumerable<Entry> People => seats.Where(seat => !seat.IsComputer);
 
         /// <summary>The people who still follow it: all who have not left it.</summary>
@@ -215,6 +218,7 @@ public sealed class TournamentBoard(Server server)
     private void OpenRound(Bracket bracket, List<Entry> players)
     {
         bracket.Round++;
+        bracket.NextRoundAt = null;
         for (var table = 0; table < players.Count / 2; table++)
             bracket.Games.Add(new Game(Guid.NewGuid(), bracket.Round, table, players[2 * table], players[2 * table + 1]));
         Updated(bracket);
@@ -276,6 +280,7 @@ public sealed class TournamentBoard(Server server)
             return;
         }
         var next = round.OrderBy(each => each.Table).Select(each => each.Winner!).ToList();
+        bracket.NextRoundAt = server.Now.AddSeconds(bracket.Offer.SecondsBetweenRounds);
         foreach (var person in bracket.Followers)
             Send(
                 person.Account,

@@ -77,8 +77,10 @@ public static class TournamentCatalog
             _ => AttributeIds.Tickets,
         };
 
-    /// <summary>The definition as the client reads it.</summary>
-    public static object Describe(Offer offer) =>
+    /// <summary>The definition as the client reads it; an inactive one is listed but cannot be joined.</summary>
+    public static object Describe(Offer offer) => Describe(offer, active: true);
+
+    public static object Describe(Offer offer, bool active) =>
         new
         {
             tournamentID = offer.Id,
@@ -100,6 +102,6 @@ public static class TournamentCatalog
                 startPlace = band.First,
                 endPlace = band.Last,
             }),
-            active = true,
+            active,
         };
 }

@@ -23,7 +23,9 @@ internal static class TournamentHandlers
             "AvailableTournamentList",
             new
             {
-                tournamentList = TournamentCatalog.Offers.Select(TournamentCatalog.Describe),
+                tournamentList = TournamentCatalog.Offers.Select(offer =>
+                    TournamentCatalog.Describe(offer, request.Server.Options.TournamentsOpen)
+                ),
                 tournamentQueues = Board(request).QueueSizes(),
             }
         );
@@ -47,6 +49,8 @@ internal static class TournamentHandlers
     {
         var board = Board(request);
         var offer = TournamentCatalog.Find(request.Find<Guid>(Keys.TournamentID)) ?? throw Refused(TournamentWire.Refusals.NotOffered);
+        if (!request.Server.Options.TournamentsOpen)
+            throw Refused(TournamentWire.Refusals.NotOffered);
         if (board.QueuedIn(request.AccountId) is { } queued)
         {
             if (queued != offer.Id)
@@ -105,8 +109,19 @@ internal static class TournamentHandlers
     private static void InProgress(Request request)
     {
         var id = request.Find<Guid>(Keys.ActiveTournamentID);
-        var running = Board(request).Brackets.Where(bracket => bracket.Id == id).Select(bracket => bracket.Describe());
-        request.Reply("TournamentsInProgressData", new { tournamentData = running });
+        var running = Board(request).Brackets.Where(bracket => bracket.Id == id).ToList();
+        request.Reply("TournamentsInProgressData", new { tournamentData = running.Select(bracket => bracket.Describe()) });
+        // A player who comes back during the pause between rounds is told, without a notice, when the next one opens.
+        if (running.FirstOrDefault()?.NextRoundAt is { } next)
+            request.Reply(
+                "TournamentNextRoundStarting",
+                new
+                {
+                    activeTournamentID = id,
+                    countdown = Math.Max(0, (int)Math.Ceiling((next - request.Server.Now).TotalSeconds)),
+                    suppressPopup = true,
+                }
+            );
     }
 
     [Handles(TournamentWire.GetTournamentHistoryForUser)]

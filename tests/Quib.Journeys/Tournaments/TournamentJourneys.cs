@@ -32,18 +32,7 @@ public sealed class TournamentJourneys
         Journey.Play(
             player =>
             {
-                // The seats fill and the computer's tables are played on the server's clock.
-                // Each game is dealt to its board and waits there, so that the computer can give it up; the server's clock runs
-                // faster, so that the pauses between rounds pass in seconds.
-                player.Stage.StartServer(options =>
-                    options with
-                    {
-                        TournamentGameScript = MatchWire.Scripts.BoardOnly,
-                        Time = new FastTime(ServerClockFactor),
-                    }
-                );
-                var board = player.Stage.Server.Service<TournamentBoard>();
-                player.Stage.KeepRealTimeWhile(() => board.AnythingDue);
+                StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
                 openTournaments(player);
                 Assert.True(player.Sees("Fernwood Open"));
@@ -77,25 +66,9 @@ public sealed class TournamentJourneys
                 Assert.False(model.DeckSelectionOpen);
 
                 // The open takes the ready-made decks that every player has, for one ticket.
-                var server = player.Stage.Server;
-                var account = UserModel.User()!.AccountID;
-                int tickets() => server.Change(() => server.Service<Wallets>().AmountOf((Guid)account, AttributeIds.Tickets));
-                var before = tickets();
-                player.Click("Fernwood Open");
-                player.WaitForText("Ready-made decks only");
-                player.Wait(1.1f);
-                player.Click("Join");
-                player.WaitUntilShown("DeckSelect");
-                var decks = World.FindComponent<TournamentDeckListDataSource>()!;
-                player.WaitUntil(() => decks.RenderData.Count > 0);
-                player.Click(decks.RenderData[0].DeckName());
-                player.Wait(0.3f);
-                player.Screenshot("deck-choice");
-                player.Click("JoinWithDeck");
-                player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
-                // The waiting room shows as soon as the entry is sent; the fee is taken when the server seats the player.
-                player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
-                Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, tickets());
+                var before = Tickets(player);
+                JoinTheOpen(player);
+                Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, Tickets(player));
                 player.WaitUntil(() => model.Players.Value is { Count: >= 3 }, seconds: 10f);
                 player.Wait(0.3f);
                 player.Screenshot("waiting-room");
@@ -122,9 +95,144 @@ public sealed class TournamentJourneys
                 player.Click("Leave");
                 player.WaitUntilShown("Lantern Cup", seconds: 10f);
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
+
+                // The history keeps the tournament just won.
+                player.Click("HistoryTab");
+                var row = Target.Inside("History", "Fernwood Open");
+                player.WaitUntil(() => row.Candidates().Any(Sight.IsShown), seconds: 10f);
+                player.Wait(0.5f);
+                player.Screenshot("history");
+                Assert.Equal(TournamentCatalog.Offers[1].Id, model.SelectedHistory.Value?.TournamentData.TournamentID);
             },
             Events
         );
+
+    [Fact]
+    public void A_player_who_signs_in_again_mid_tournament_is_returned_to_its_bracket_and_may_leave_it() =>
+        Journey.Play(
+            player =>
+            {
+                // On the real clock the pause before the second round is long enough to sign out and in again.
+                StartServer(player, clockFactor: 1);
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                JoinTheOpen(player);
+                player.WaitUntilShown("Bracket", seconds: 60f);
+                WinTheGame(player, previous: null);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 30f);
+                player.WaitUntilShown("Bracket", seconds: 20f);
+                player.WaitUntilShown("RoundClock");
+                Assert.Equal(TournamentModel.State.InProgress, model.CurrentState.Value);
+                // The first round is over, and the clock counts down the pause before the second.
+                Assert.Equal(1, model.TournamentData.Value?.CurrentRound);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.NextRoundTitle)));
+                player.Wait(1f);
+                player.Screenshot("returned");
+
+                // Leaving a running tournament asks first, then gives up the games to come.
+                player.Click("Quit");
+                player.WaitUntilShown(L.LT(TournamentTexts.LeaveTournamentTitle));
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                Assert.Null(server.Change(() => server.Service<TournamentBoard>().Following(account)));
+            },
+            Events
+        );
+
+    [Fact]
+    public void A_player_who_leaves_the_queue_gets_the_fee_back() =>
+        Journey.Play(
+            player =>
+            {
+                // No one else comes, so the player waits alone.
+                StartServer(player, clockFactor: 1, seatWait: TimeSpan.FromHours(1));
+                player.SignIn("Tamsin");
+                openTournaments(player);
+                var before = Tickets(player);
+                JoinTheOpen(player);
+                Assert.Equal(before - TournamentCatalog.Offers[1].FeeAmount, Tickets(player));
+
+                player.Click("Leave");
+                player.WaitUntilShown(L.LT(TournamentTexts.LeaveQueueTitle));
+                player.Click(Target.Inside("Dialog", "Confirm"));
+                player.WaitUntilShown("Lantern Cup", seconds: 10f);
+                player.WaitUntil(() => Tickets(player) == before);
+                Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
+            },
+            Events
+        );
+
+    [Fact]
+    public void While_no_tournament_is_open_the_screen_says_so() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer(options => options with { TournamentsOpen = false });
+                player.SignIn("Tamsin");
+                player.Click("Play");
+                player.WaitUntilShown("Tournaments");
+                player.Click(Target.Inside("Menu", "Tournaments"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                player.WaitUntilShown("Maintenance");
+                Assert.False(player.Sees("Lantern Cup"));
+                Assert.Equal(TournamentModel.State.Maintenance, model.CurrentState.Value);
+                player.Wait(0.5f);
+                player.Screenshot("maintenance");
+            },
+            Events
+        );
+
+    /// <summary>
+    /// Starts the server with the seats filled by the computer and its tables played on the server's clock. Each game is dealt to
+    /// its board and waits there, so that the computer can give it up; a faster clock lets the pauses between rounds pass in seconds.
+    /// </summary>
+    private static void StartServer(Player player, double clockFactor, TimeSpan? seatWait = null)
+    {
+        player.Stage.StartServer(options =>
+            options with
+            {
+                TournamentGameScript = MatchWire.Scripts.BoardOnly,
+                Time = clockFactor == 1 ? TimeProvider.System : new FastTime(clockFactor),
+                TournamentSeatWait = seatWait ?? options.TournamentSeatWait,
+            }
+        );
+        var board = player.Stage.Server.Service<TournamentBoard>();
+        player.Stage.KeepRealTimeWhile(() => board.AnythingDue);
+    }
+
+    private static int Tickets(Player player)
+    {
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID;
+        return server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tickets));
+    }
+
+    /// <summary>Enters the open with the first ready-made deck and waits until the server has seated the player.</summary>
+    private static void JoinTheOpen(Player player)
+    {
+        player.Click("Fernwood Open");
+        player.WaitForText("Ready-made decks only");
+        player.Wait(1.1f);
+        player.Click("Join");
+        player.WaitUntilShown("DeckSelect");
+        var decks = World.FindComponent<TournamentDeckListDataSource>()!;
+        player.WaitUntil(() => decks.RenderData.Count > 0);
+        player.Click(decks.RenderData[0].DeckName());
+        player.Wait(0.3f);
+        player.Screenshot("deck-choice");
+        player.Click("JoinWithDeck");
+        player.WaitUntilShown(L.LT(TournamentTexts.WaitingTitle), seconds: 10f);
+        // The waiting room shows as soon as the entry is sent; the fee is taken when the server seats the player.
+        player.WaitUntil(() => model.CurrentState.Value == TournamentModel.State.WaitinginQueue, seconds: 10f);
+    }
 
     /// <summary>
     /// Plays the next game of the tournament, the computer giving up, and leaves its summary, unless the next round's game has

@@ -67,7 +67,14 @@ public sealed class TournamentBoardTests : IDisposable
             if (round < TournamentCatalog.Rounds)
             {
                 Assert.Equal(Cup.SecondsBetweenRounds, client.Await("TournamentNextRoundStarting").Get<int>("countdown"));
-                time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds));
+                // A player who comes back during the pause is told, quietly, how much of it is left.
+                const int away = 10;
+                time.Advance(TimeSpan.FromSeconds(away));
+                var progress = new Dictionary<string, object> { [Keys.ActiveTournamentID] = id };
+                Ask(client, TournamentWire.GetTournamentInProgress, "TournamentsInProgressData", progress);
+                var pause = client.Await("TournamentNextRoundStarting");
+                Assert.Equal((Cup.SecondsBetweenRounds - away, true), (pause.Get<int>("countdown"), pause.Get<bool>("suppressPopup")));
+                time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds - away));
             }
         }
 
@@ -142,6 +149,25 @@ public sealed class TournamentBoardTests : IDisposable
         );
         time.Advance(TournamentBoard.ComputerGame);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name.StartsWith("Tournament", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void While_the_tournaments_are_closed_they_are_listed_as_inactive_and_none_can_be_joined()
+    {
+        using var closed = new TestServer(options => options with { Time = time, TournamentsOpen = false });
+        using var client = WireClient.AsGuest(closed);
+        client.AwaitGreetings();
+        var listed = Ask(client, TournamentWire.GetAvailableTournaments, "AvailableTournamentList").Get<JsonElement[]>("tournamentList");
+        Assert.Equal(TournamentCatalog.Offers.Count, listed.Length);
+        Assert.All(listed, offer => Assert.False(offer.GetProperty("active").GetBoolean()));
+
+        var deck = closed.Server.Change(() =>
+            closed.Server.Service<DeckShelf>().Of(client.AccountId).First(each => each.Piles.ContainsKey(DeckWire.MainPile)).DeckID
+        );
+        var body = new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = deck };
+        Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailed", body);
+        Assert.Empty(closed.Server.Change(() => closed.Server.Service<TournamentBoard>().Queue(Cup.Id)));
+        Assert.Equal(StartingTokens, closed.Server.Change(() => closed.Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens)));
     }
 
     private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>
