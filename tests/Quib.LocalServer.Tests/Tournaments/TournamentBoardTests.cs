@@ -167,7 +167,10 @@ public sealed class TournamentBoardTests : IDisposable
         var body = new Dictionary<string, object> { [Keys.TournamentID] = Cup.Id, [Keys.DeckID] = deck };
         Ask(client, TournamentWire.JoinTournament, "JoinTournamentFailed", body);
         Assert.Empty(closed.Server.Change(() => closed.Server.Service<TournamentBoard>().Queue(Cup.Id)));
-        Assert.Equal(StartingTokens, closed.Server.Change(() => closed.Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens)));
+        Assert.Equal(
+            StartingTokens,
+            closed.Server.Change(() => closed.Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
+        );
     }
 
     private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>
