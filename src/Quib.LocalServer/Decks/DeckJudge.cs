@@ -17,6 +17,9 @@ public sealed class DeckJudge(Server server)
 {
     private readonly Dictionary<Guid, Card> cards = server.Catalog.Cards.ToDictionary(card => card.Id);
 
+    /// <summary>The formats that ban each banned card.</summary>
+    private readonly Dictionary<Guid, string[]> bans = BanList.Of(server.Catalog).ToDictionary(ban => ban.Key, ban => ban.Value.Split(','));
+
     public bool Knows(Guid card) => cards.ContainsKey(card);
 
     /// <summary>One verdict for each format.</summary>
@@ -59,7 +62,7 @@ public sealed class DeckJudge(Server server)
                 deck.DeckID,
                 format.Value,
                 format.Key,
-                [.. everywhere, .. OfFormat(format.Key, ids, deck.IsThemeDeck)]
+                [.. everywhere, .. Banned(format.Key, ids), .. OfFormat(format.Key, ids, deck.IsThemeDeck)]
             )),
         ];
     }
@@ -74,6 +77,10 @@ public sealed class DeckJudge(Server server)
         Guid[] offenders = [.. ids.Distinct()];
         return Unless(offenders.Length == 0, type, text, offenders);
     }
+
+    /// <summary>The deck's cards that the format bans, each once.</summary>
+    private BrokenRule[] Banned(string format, List<Guid> ids) =>
+        Offenders(ids.Where(id => bans.GetValueOrDefault(id)?.Contains(format) == true), "DeckContainsBannedCards", "banned");
 
     /// <summary>Only a ready-made deck plays as one: a player's own deck with the same cards is a custom deck.</summary>
     private BrokenRule[] OfFormat(string format, List<Guid> ids, bool isTheme) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static jux.decks.DeckValidationPopupButton;
 
 namespace Quib.Client.Tests.features.decks;
@@ -6,6 +7,8 @@ namespace Quib.Client.Tests.features.decks;
 public sealed class DeckValidationPopupTests : SignedInFixture
 {
     public DeckValidationPopupTests() => AddTexts(ThemedFixture.EnglishTexts);
+
+    private DeckValidationInfoPanel info = null!;
 
     /// <summary>The checks of one category, with the deck's verdicts from the server handed to them as the popup does.</summary>
     private DeckValidationPopupButton[] checksOf(DeckRecord deck, DeckValidationCategories category)
@@ -29,6 +32,7 @@ public sealed class DeckValidationPopupTests : SignedInFixture
             DeckValidationPopupView.CreateDeckValidationData(deck, model.ValidationResults, model.ValidationDetails, category)
         );
         Step(2);
+        this.info = info;
         return [.. page.GetComponentsInChildren<DeckValidationPopupButton>()];
     }
 
@@ -61,5 +65,41 @@ public sealed class DeckValidationPopupTests : SignedInFixture
         var theme = Assert.Single(checksOf(changed, DeckValidationCategories.Theme));
         Assert.False(theme.IsValid);
         Assert.True(theme.IsInvalidIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_banned_card_is_listed_once_with_its_set_and_number_and_a_tap_tells_why()
+    {
+        var banned = Cards.GetArchetype(Bans.BannedItemsMap.First(ban => ban.Value.Contains(BanFormats.Modified)).Key)!;
+        var name = banned.TryGetOne<NameLookup>()!.Name;
+        var set = banned.TryGetOne<CardSetData>()!;
+        // Two copies of the banned card and a fifth copy of one of the theme deck's creatures, still sixty cards.
+        var cards = ThemeDeck.Cards.ToList();
+        var creature = cards.First(card => !Cards.GetArchetype(card)!.IsBasicEnergy());
+        var others = cards.Where(card => card != creature && !Cards.GetArchetype(card)!.IsBasicEnergy()).ToList();
+        var extra = 5 - cards.Count(card => card == creature);
+        foreach (var card in others.Take(extra))
+            cards[cards.IndexOf(card)] = creature;
+        foreach (var card in others.Skip(extra).Take(2))
+            cards[cards.IndexOf(card)] = (Guid)banned.ArchetypeID;
+        var deck = AddCustomDeck("Banned and crowded");
+        deck.Piles = new() { [DeckWire.MainPile] = [.. cards] };
+
+        var checks = checksOf(deck, DeckValidationCategories.Standard);
+
+        var row = checks.Single(check => check.ValidationType == DeckValidationTypes.BannedCards);
+        Assert.False(row.IsValid);
+        Assert.True(row.IsInvalidIcon.ActiveSelf);
+        Assert.True(row.checkBox!.Enabled);
+        var setName = L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.SetNamePattern, set.Set.ToLowerInvariant()));
+        var entry = $"{name} ({setName} {set.CollectionNumberAsString}).";
+        Assert.Equal(entry, row.DisplayInvalidContentResults().Split(Environment.NewLine)[^1]);
+        Assert.True(checks.Single(check => check.ValidationType == DeckValidationTypes.SixtyCards).IsValid);
+        Assert.False(checks.Single(check => check.ValidationType == DeckValidationTypes.SixtyCards).checkBox!.Enabled);
+
+        row.OnClick();
+        Assert.True(info.infoText.SceneObject.ActiveSelf);
+        Assert.Equal(L.LT(row.IsInvalidString) + Environment.NewLine + entry, info.infoText.Text);
+        Assert.True(Validation.ModelOf(deck)!.ValidationDetails[FormatIds.Modified].ContainsKey(ValidationFailureType.MaxDuplicates));
     }
 }

@@ -38,13 +38,19 @@ public static class DeckValidationPopupTemplate
             Inner,
             InfoHeight,
             Ui.Sprite(Sprites.Well, Inner, InfoHeight).Named("InfoBackground").Inactive().As(out var background),
-            Ui.Text(null, TextLook.Body, Inner - 2f * Space.Medium, lines: 3)
+            Ui.Text(null, TextLook.Body, Inner - 2f * Space.Huge, lines: 3)
                 .Named("InfoText")
-                .At(0f, 0f, -1f)
+                .At(-Space.Medium, 0f, -1f)
                 .Inactive()
-                .Get(out JuxFTPTextArea infoText)
+                .Get(out JuxFTPTextArea infoText),
+            Ui.IconButton(Icons.Close, ControlSize.Smallest, Sprites.QuietButton)
+                .Named("CloseInfo")
+                .At(Inner / 2f - Space.Large, InfoHeight / 2f - Space.Large, -2f)
+                .With(new DeckValidationInfoPanelCloseBehaviour { InfoPanel = info })
+                .Inactive()
+                .As(out var closeInfo)
         );
-        (info.infoText, info.backgroundImage) = (infoText, background);
+        (info.infoText, info.backgroundImage, info.closeButton) = (infoText, background, closeInfo);
 
         var pages = categories.Select(category => page(category.Category, info).Inactive()).ToArray();
         // Every page starts at the top of the room that the longest one takes.
@@ -52,13 +58,19 @@ public static class DeckValidationPopupTemplate
         foreach (var page in pages)
             page.Transform.MoveInPlane(new Vector2(0f, (tallest - Ui.SizeOf(page).Y) / 2f));
         var tabs = categories.Select((category, index) => tab(category.Category, category.Key, pages[index], view)).ToArray();
-        var picture = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxWidget);
-        var boxTexture = new AssetBundleTexture { Texture = boxWidget, RunOnStart = false };
+        var picture = Ui.Stack(
+            boxPicture("DeckBox", BoxSize, out var boxTexture),
+            Ui.Row(
+                Space.None,
+                boxPicture("LeftHalf", BoxSize / 2f, out var leftTexture),
+                boxPicture("RightHalf", BoxSize / 2f, out var rightTexture)
+            )
+        );
         var content = Ui.Column(
             Space.Medium,
             Ui.Row(
                 Space.Medium,
-                picture.With(boxTexture),
+                picture,
                 Ui.Column(
                     Space.Tiny,
                     Pivot.Left,
@@ -73,12 +85,19 @@ public static class DeckValidationPopupTemplate
             infoBox.With(info),
             Ui.PrimaryButton(DeckManagerTexts.ValidationClose).Named("CloseValidation").OnKey(Key.Escape).OnClick(view.Close)
         );
-        (view.DeckName, view.DeckTexture) = (name, boxTexture);
+        (view.DeckName, view.DeckTexture, view.LeftDeckTexture, view.RightDeckTexture) = (name, boxTexture, leftTexture, rightTexture);
         return Ui.Dialog("DeckValidationPopup", Width, content)
             .With(out SubscriptionProvider provider)
             .With(view)
             .Set<DeckValidationPopupView>(popup => popup.provider = provider)
             .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture)
+    {
+        var picture = Ui.Picture(null, width, BoxSize).Named(name).Get(out TextureWidget widget);
+        texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
+        return picture.With(texture);
     }
 
     private static SceneObject tab(DeckValidationCategories category, string key, SceneObject page, DeckValidationPopupView view) =>

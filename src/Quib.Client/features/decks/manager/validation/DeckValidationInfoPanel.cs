@@ -9,22 +9,31 @@ public sealed class DeckValidationInfoPanel : Subscriber
     [Authored]
     public SceneObject backgroundImage = null!;
 
+    /// <summary>Puts the panel away; shown with the text.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? closeButton;
+
     protected override void dataChanged()
     {
         if (Data.TryGetOne<DeckValidationData>() is not null)
-            CloseInfoPanel();
+            updateInitialization();
     }
+
+    /// <summary>A new category starts with the panel put away.</summary>
+    public void updateInitialization() => CloseInfoPanel();
 
     public void setInfoText(string text)
     {
-        backgroundImage.SetActive(true);
-        infoText.SceneObject.SetActive(true);
+        show(true);
         infoText.Text = text;
     }
 
-    public void CloseInfoPanel()
+    public void CloseInfoPanel() => show(false);
+
+    private void show(bool shown)
     {
-        backgroundImage.SetActive(false);
-        infoText.SceneObject.SetActive(false);
+        backgroundImage.SetActive(shown);
+        infoText.SceneObject.SetActive(shown);
+        closeButton?.SetActive(shown);
     }
 }

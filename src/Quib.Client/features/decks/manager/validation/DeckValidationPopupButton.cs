@@ -66,8 +66,16 @@ public sealed class DeckValidationPopupButton : Subscriber
     [Authored(Optional = true)]
     public Collider? checkBox;
 
+    [Authored(Optional = true), SoundId]
+    public string? buttonAudio = SoundIds.Press;
+
     private bool isValid;
+
+    /// <summary>What a tap adds below the row's text: the cards that fail the check.</summary>
     private string dataString = "";
+
+    /// <summary>The name of a card set, by its code.</summary>
+    private readonly string setLocKey = CollectionTexts.SetNamePattern;
     private DeckValidationData? deckValidation;
 
     /// <summary>The row's current text: the valid one or the invalid one.</summary>
@@ -87,40 +95,78 @@ public sealed class DeckValidationPopupButton : Subscriber
 
     public void Validate()
     {
+        // A check that passes now offers no cards from an earlier failure.
         dataString = "";
         switch (ValidationType)
         {
             case DeckValidationTypes.NONE:
-                isValid = true;
+                ValidateForNONE();
                 break;
-            case DeckValidationTypes.SixtyCards or DeckValidationTypes.BasicVexling or DeckValidationTypes.UnownedCards:
-                follow(!IsInvalidCheck());
+            case DeckValidationTypes.SixtyCards:
+                ValidateForSixtyCards();
+                break;
+            case DeckValidationTypes.BasicVexling:
+                ValidateForBasicVexling();
                 break;
             case DeckValidationTypes.BannedCards:
-                follow(!IsInvalidCheck());
-                if (!isValid)
-                    dataString = bannedCardsListString();
+                ValidateForBannedCards();
                 break;
             case DeckValidationTypes.BannedSets:
-                follow(true);
+                ValidateForBannedSets();
                 break;
             case DeckValidationTypes.ThemeDeck:
                 ValidateForThemeDeck();
                 break;
+            case DeckValidationTypes.UnownedCards:
+                ValidateForUnownedCards();
+                break;
             case DeckValidationTypes.Expanded or DeckValidationTypes.Legacy or DeckValidationTypes.Modified:
-                follow(!IsInvalidCheck());
-                if (!isValid)
-                    dataString = string.Join(ListSeparator, deckValidation!.invalidCardsForFormat.GetValueOrDefault(shownFormat) ?? []);
+                ValidateForType();
                 break;
             default:
                 // A check of its own kind keeps the state it had.
                 break;
         }
-        DeckValidationDisplay.Text = L.LT(DeckValidationResults) ?? DeckValidationResults;
+        DisplayValidationResults();
         checkBox?.Enabled = dataString.Length > 0;
     }
 
-    public void OnClick() => InfoPanel.setInfoText(DisplayInvalidContentResults());
+    public void ValidateForNONE() => isValid = true;
+
+    public void ValidateForSixtyCards() => follow(!IsInvalidCheck());
+
+    public void ValidateForBasicVexling() => follow(!IsInvalidCheck());
+
+    public void ValidateForUnownedCards() => follow(!IsInvalidCheck());
+
+    /// <summary>Fails with the list of the banned cards, each with its set and number.</summary>
+    public void ValidateForBannedCards()
+    {
+        follow(!IsInvalidCheck());
+        if (!isValid)
+            dataString = bannedCardsListString();
+    }
+
+    /// <summary>No set is banned as a whole.</summary>
+    public void ValidateForBannedSets() => follow(true);
+
+    /// <summary>Fails with the names of the cards that the shown format does not allow.</summary>
+    public void ValidateForType()
+    {
+        follow(!IsInvalidCheck());
+        if (!isValid)
+            dataString = string.Join(ListSeparator, deckValidation!.invalidCardsForFormat.GetValueOrDefault(shownFormat) ?? []);
+    }
+
+    /// <summary>Shows the row's current text.</summary>
+    public void DisplayValidationResults() => DeckValidationDisplay.Text = L.LT(DeckValidationResults) ?? DeckValidationResults;
+
+    public void OnClick()
+    {
+        if (!string.IsNullOrEmpty(buttonAudio))
+            Sounds.Play(buttonAudio);
+        InfoPanel.setInfoText(DisplayInvalidContentResults());
+    }
 
     public string DisplayInvalidContentResults() =>
         (L.LT(DeckValidationResults) ?? DeckValidationResults) + Environment.NewLine + dataString;
@@ -174,7 +220,7 @@ public sealed class DeckValidationPopupButton : Subscriber
 
     private string shownFormat => ValidationCategoryToCategoryID(deckValidation!.category);
 
-    private void ValidateForThemeDeck()
+    public void ValidateForThemeDeck()
     {
         if (deckValidation!.isValidThemeDeck)
         {
@@ -222,11 +268,7 @@ public sealed class DeckValidationPopupButton : Subscriber
             .Select(card =>
             {
                 var set = card.TryGetOne<CardSetData>();
-                var setKey = string.Format(
-                    CultureInfo.InvariantCulture,
-                    CollectionTexts.SetNamePattern,
-                    (set?.Set ?? "").ToLowerInvariant()
-                );
+                var setKey = string.Format(CultureInfo.InvariantCulture, setLocKey, (set?.Set ?? "").ToLowerInvariant());
                 return string.Format(
                     CultureInfo.CurrentCulture,
                     BannedEntryPattern,

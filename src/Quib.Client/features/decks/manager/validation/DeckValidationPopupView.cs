@@ -12,6 +12,13 @@ public sealed class DeckValidationPopupView : Behaviour
     [Authored]
     public AssetBundleTexture DeckTexture = null!;
 
+    /// <summary>The two halves of a two-tone box.</summary>
+    [Authored]
+    public AssetBundleTexture LeftDeckTexture = null!;
+
+    [Authored]
+    public AssetBundleTexture RightDeckTexture = null!;
+
     private DeckValidationModel? model;
 
     protected override void OnStart()
@@ -20,8 +27,24 @@ public sealed class DeckValidationPopupView : Behaviour
         if (model is null)
             return;
         SetValidationCategory(DeckValidationPopupButton.DeckValidationCategories.Theme);
-        DeckTexture.LoadAsset(model.ValidationDeck.DeckImage());
+        loadBox(model.ValidationDeck);
         DeckName.Text = SymbolTextUtil.ReplaceEnergySymbolText(model.ValidationDeck.DeckName());
+    }
+
+    private void loadBox(DeckRecord deck)
+    {
+        var (image, secondary) = (deck.DeckImage(), deck.DeckSecondaryImage());
+        var halves = secondary.Length > 0;
+        DeckTexture.SceneObject.SetActive(!halves);
+        LeftDeckTexture.SceneObject.SetActive(halves);
+        RightDeckTexture.SceneObject.SetActive(halves);
+        if (!halves)
+        {
+            DeckTexture.LoadAsset(image);
+            return;
+        }
+        LeftDeckTexture.LoadAsset(image + BundleNames.LeftHalf);
+        RightDeckTexture.LoadAsset(secondary + BundleNames.RightHalf);
     }
 
     public void SetValidationCategory(DeckValidationPopupButton.DeckValidationCategories deckCategory)
