@@ -30,7 +30,8 @@ public static class TournamentPopups
     [Template(TournamentTemplates.DeckSelect)]
     public static SceneObject DeckSelect()
     {
-        var list = Ui.List("Decks", DeckListHeight, DeckRow()).Get(out ListView listView);
+        var list = Ui.List("Decks", DeckListHeight, PlayScreenDeckRow.Build(DeckRowWidth, DeckRowHeight, DeckBoxSize))
+            .Get(out ListView listView);
         var helper = Ui.Body(null, DeckRowWidth, lines: 2).Named("Helper").Get(out JuxFTPTextArea helperLabel);
         var source = new TournamentDeckListDataSource { List = listView, TrainerHelper = helperLabel };
         var join = Ui.PrimaryButton(TournamentTexts.Join, 176f, Icons.Play).Named("JoinWithDeck").Get(out ImageButton joinButton);
@@ -60,41 +61,6 @@ public static class TournamentPopups
             )
             .With(dialog)
             .OnLayer(Ui.Layer);
-    }
-
-    /// <summary>A deck of the choice: its box, its name and its colours.</summary>
-    private static SceneObject DeckRow()
-    {
-        var renderer = new PlayScreenDeckRenderer();
-        var box = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
-        var loader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
-        var textLeft = -DeckRowWidth / 2f + DeckBoxSize + 2f * Space.Medium;
-        var textWidth = DeckRowWidth - DeckBoxSize - 3f * Space.Large - ControlSize.Icon;
-        renderer.deckBoxTexture = loader;
-        return Ui.ListRow(
-                renderer,
-                DeckRowWidth,
-                DeckRowHeight,
-                box.With(loader).At(-DeckRowWidth / 2f + Space.Medium + DeckBoxSize / 2f, 0f, -1f),
-                Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
-                    .Named("Name")
-                    .Get(out JuxFTPTextArea name)
-                    .At(textLeft + textWidth / 2f, Space.Small + 2f, -1f),
-                Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left)
-                    .Named("Colours")
-                    .Get(out JuxFTPTextArea colours)
-                    .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
-                Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger)
-                    .Named("Banned")
-                    .Get(out SpriteWidget banned)
-                    .At(DeckRowWidth / 2f - Space.Large, 0f, -1f)
-            )
-            .Set<PlayScreenDeckRenderer>(row =>
-            {
-                row.nameLabel = name;
-                row.colorsLabel = colours;
-                row.bannedIcon = banned.SceneObject;
-            });
     }
 
     [Template(TournamentTemplates.EntryFailed)]

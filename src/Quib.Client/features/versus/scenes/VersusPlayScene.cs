@@ -88,41 +88,6 @@ public static class VersusPlayScene
         );
     }
 
-    /// <summary>A deck: its box, its name and its colours, and a mark when it holds a banned card.</summary>
-    internal static SceneObject DeckRow()
-    {
-        var renderer = new PlayScreenDeckRenderer();
-        var box = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
-        var loader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
-        var textLeft = -RowWidth / 2f + BoxSize + 2f * Space.Medium;
-        var textWidth = RowWidth - BoxSize - 3f * Space.Large - ControlSize.Icon;
-        renderer.deckBoxTexture = loader;
-        return Ui.ListRow(
-                renderer,
-                RowWidth,
-                RowHeight,
-                box.With(loader).At(-RowWidth / 2f + Space.Medium + BoxSize / 2f, 0f, -1f),
-                Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
-                    .Named("Name")
-                    .Get(out JuxFTPTextArea name)
-                    .At(textLeft + textWidth / 2f, Space.Small + 2f, -1f),
-                Ui.Text(null, TextLook.Muted, textWidth, align: Pivot.Left)
-                    .Named("Colours")
-                    .Get(out JuxFTPTextArea colours)
-                    .At(textLeft + textWidth / 2f, -Space.Medium + 2f, -1f),
-                // Its own collider lets the pointer find the mark, which explains itself.
-                Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger)
-                    .Named("Banned")
-                    .Solid()
-                    .WithTooltip(VersusTexts.Banned)
-                    .Get(out SpriteWidget banned)
-                    .At(RowWidth / 2f - Space.Large, 0f, -1f)
-            )
-            .Set<PlayScreenDeckRenderer>(row =>
-            {
-                row.nameLabel = name;
-                row.colorsLabel = colours;
-                row.bannedIcon = banned.SceneObject;
-            });
-    }
+    /// <summary>A deck: its box, its name and its colours, and a mark that explains a banned card.</summary>
+    internal static SceneObject DeckRow() => PlayScreenDeckRow.Build(RowWidth, RowHeight, BoxSize, VersusTexts.Banned);
 }
