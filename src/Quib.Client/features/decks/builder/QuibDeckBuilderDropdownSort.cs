@@ -20,63 +20,36 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
     private const string Most = "collection.sort.most";
     private const string Kind = "collection.sort.type";
 
+    // Every kind of tab offers the name orders first and the quantity orders; the tables differ in what else they offer.
+    private static readonly (string Key, Sort Method)[] byName =
+    [
+        (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
+        (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+    ];
+    private static readonly (string Key, Sort Method)[] bySet =
+    [
+        (SetNumber, Sort.SetAndNumber),
+        (SetNumberReverse, Sort.SetAndNumberReverse),
+    ];
+    private static readonly (string Key, Sort Method)[] byQuantity =
+    [
+        (Fewest, Sort.LowestQuantityFirst),
+        (Most, Sort.HighestQuantityFirst),
+    ];
+
     private static readonly Dictionary<CollectionDataType, (string Key, Sort Method)[]> options = new()
     {
-        [CollectionDataType.Vexling] =
-        [
-            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
-            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
-            (SetNumber, Sort.SetAndNumber),
-            (SetNumberReverse, Sort.SetAndNumberReverse),
-            (Family, Sort.Family),
-            (FamilyReverse, Sort.FamilyReverse),
-            (Fewest, Sort.LowestQuantityFirst),
-            (Most, Sort.HighestQuantityFirst),
-        ],
-        [CollectionDataType.Trainer] =
-        [
-            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
-            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
-            (SetNumber, Sort.SetAndNumber),
-            (SetNumberReverse, Sort.SetAndNumberReverse),
-            (Fewest, Sort.LowestQuantityFirst),
-            (Most, Sort.HighestQuantityFirst),
-            (Kind, Sort.CardType),
-        ],
-        [CollectionDataType.Energy] =
-        [
-            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
-            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
-            (Fewest, Sort.LowestQuantityFirst),
-            (Most, Sort.HighestQuantityFirst),
-            (Kind, Sort.CardType),
-        ],
-        [CollectionDataType.Packs] =
-        [
-            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
-            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
-            (SetNumber, Sort.SetAndNumber),
-            (SetNumberReverse, Sort.SetAndNumberReverse),
-            (Fewest, Sort.LowestQuantityFirst),
-            (Most, Sort.HighestQuantityFirst),
-            (Kind, Sort.ProductTypeName),
-        ],
-        [CollectionDataType.GameplayItem] =
-        [
-            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
-            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
-            (Fewest, Sort.LowestQuantityFirst),
-            (Most, Sort.HighestQuantityFirst),
-            (Kind, Sort.ProductType),
-        ],
+        [CollectionDataType.Vexling] = [.. byName, .. bySet, (Family, Sort.Family), (FamilyReverse, Sort.FamilyReverse), .. byQuantity],
+        [CollectionDataType.Trainer] = [.. byName, .. bySet, .. byQuantity, (Kind, Sort.CardType)],
+        [CollectionDataType.Energy] = [.. byName, .. byQuantity, (Kind, Sort.CardType)],
+        [CollectionDataType.Packs] = [.. byName, .. bySet, .. byQuantity, (Kind, Sort.ProductTypeName)],
+        [CollectionDataType.GameplayItem] = [.. byName, .. byQuantity, (Kind, Sort.ProductType)],
         [CollectionDataType.Avatars] =
         [
-            (AToZ, Sort.AlphabeticalAZAndNewestToOldest),
-            (ZToA, Sort.AlphabeticalZAAndNewestToOldest),
+            .. byName,
             (Outfit, Sort.AvatarItemCollectionName),
             (OutfitReverse, Sort.AvatarItemCollectionNameReverse),
-            (Fewest, Sort.LowestQuantityFirst),
-            (Most, Sort.HighestQuantityFirst),
+            .. byQuantity,
             (Kind, Sort.AvatarItemGroup),
         ],
     };
