@@ -36,16 +36,8 @@ public sealed class GlidingScrollGallery
             player.WaitUntil(() => area.Scroll.Y < 0.105f);
             Assert.Equal(0.1f, area.Scroll.Y, 0.01f);
 
-            // The thumb dragged past the bottom of its track shows the last row.
-            player.DragBy(bar.Transform.Find(ScrollBarView.ThumbPath)!.SceneObject, new(0f, -400f));
-            player.WaitUntil(() => area.Scroll.Y > 0.99f);
-            Assert.True(player.Sees("Ember 30"));
-            Assert.False(player.Sees("Ember 1"));
-
-            player.Click("Ember 27");
-            var toggles = area.Cam.SceneObject.GetComponentsInChildren<ToggleButton>(includeInactive: true);
-            Assert.Equal(Rows, toggles.Count());
-            Assert.Equal(["Ember 27"], toggles.Where(toggle => toggle.Selected).Select(toggle => toggle.SceneObject.Name));
+            player.DragsTheThumbToTheEnd(area, () => area.Scroll.Y, by: 400f, first: "Ember 1", last: "Ember 30");
+            player.PicksOneRow(area, "Ember 27", Rows);
             player.GalleryShot("gliding-scroll-area");
         });
 

@@ -45,17 +45,8 @@ public sealed class MeshScrollGallery
             var content = area.SceneObject.GetComponent<UIDraggableScrollArea>()!;
             player.WaitUntil(() => !content.IsGliding);
 
-            // The thumb dragged past the bottom of its track shows the last row.
-            player.DragBy(bar.Transform.Find(ScrollBarView.ThumbPath)!.SceneObject, new(0f, -240f));
-            player.WaitUntil(() => area.Scroll.Y > 0.99f);
-            Assert.True(player.Sees("Lantern 30"));
-            Assert.False(player.Sees("Lantern 1"));
-
-            player.Click("Lantern 27");
-            // The content lives under the area's camera.
-            var toggles = area.Cam.SceneObject.GetComponentsInChildren<ToggleButton>(includeInactive: true);
-            Assert.Equal(Rows, toggles.Count());
-            Assert.Equal(["Lantern 27"], toggles.Where(toggle => toggle.Selected).Select(toggle => toggle.SceneObject.Name));
+            player.DragsTheThumbToTheEnd(area, () => area.Scroll.Y, by: 240f, first: "Lantern 1", last: "Lantern 30");
+            player.PicksOneRow(area, "Lantern 27", Rows);
             player.GalleryShot("mesh-scroll-area");
         });
 
