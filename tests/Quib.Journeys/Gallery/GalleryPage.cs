@@ -24,6 +24,17 @@ public static class GalleryPage
         return player.Open(Ui.Screen(title, Ui.Header(title, Ui.BackButton()), content().At(0f, -ControlSize.HeaderHeight / 2f)));
     }
 
+    /// <summary>Opens a page whose content lies behind viewports, which need the game's input and a viewport manager.</summary>
+    public static SceneObject OpenViewportGallery(this Player player, string title, Func<SceneObject> content)
+    {
+        GameInput
+            .Build()
+            .With<EventDispatcher>()
+            .With(new jux.render.viewports.ViewportManager { DefaultPosition = new(0f, 0f, ScreenDepth.Viewports) })
+            .Spawn();
+        return player.OpenGallery(title, content);
+    }
+
     /// <summary>Also files the screenshot with those of the other pages.</summary>
     public static void GalleryShot(this Player player, string name)
     {

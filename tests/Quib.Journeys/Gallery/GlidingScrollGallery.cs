@@ -9,12 +9,7 @@ public sealed class GlidingScrollGallery
     public void A_long_list_glides_by_wheel_end_buttons_and_thumb_and_takes_clicks_through_its_viewport() =>
         Journey.Play(player =>
         {
-            GameInput
-                .Build()
-                .With<EventDispatcher>()
-                .With(new jux.render.viewports.ViewportManager { DefaultPosition = new(0f, 0f, ScreenDepth.Viewports) })
-                .Spawn();
-            var page = player.OpenGallery("Gliding scroll area", Content);
+            var page = player.OpenViewportGallery("Gliding scroll area", Content);
             var area = page.GetComponentInChildren<QuibScrollArea>()!;
             var bar = area.VScroll!;
             player.Wait(0.2f);

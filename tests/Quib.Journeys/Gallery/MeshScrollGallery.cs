@@ -9,12 +9,7 @@ public sealed class MeshScrollGallery
     public void A_long_list_scrolls_by_wheel_thumb_ends_arrows_and_drag_and_takes_clicks_through_its_viewport() =>
         Journey.Play(player =>
         {
-            GameInput
-                .Build()
-                .With<EventDispatcher>()
-                .With(new jux.render.viewports.ViewportManager { DefaultPosition = new(0f, 0f, ScreenDepth.Viewports) })
-                .Spawn();
-            var page = player.OpenGallery("Mesh scroll area", Content);
+            var page = player.OpenViewportGallery("Mesh scroll area", Content);
             var area = page.GetComponentInChildren<ScrollArea>()!;
             var bar = area.VScroll!;
             player.Wait(0.2f);

@@ -14,12 +14,7 @@ public sealed class ViewportGallery
     public void Two_viewports_show_their_own_content_clipped_and_scrolled_and_clicks_reach_what_they_show() =>
         Journey.Play(player =>
         {
-            GameInput
-                .Build()
-                .With<EventDispatcher>()
-                .With(new jux.render.viewports.ViewportManager { DefaultPosition = new(0f, 0f, ScreenDepth.Viewports) })
-                .Spawn();
-            var page = player.OpenGallery("Viewports", Content);
+            var page = player.OpenViewportGallery("Viewports", Content);
             var (ferns, moths) = (scrollOf(page, "Ferns"), scrollOf(page, "Moths"));
             player.Wait(0.2f);
 
