@@ -104,6 +104,70 @@ public sealed class FrameJourneys
         );
 
     [Fact]
+    public void The_pips_of_a_knocked_out_evolved_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var victim = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.Beneath(board.Entities, victim, cards: 1);
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, victim, 1)[0];
+                var tool = ScriptedBoard.AttachTool(board.Entities, victim);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                var watched = new[] { (energy, "energy"), (tool, "tool") }
+                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
+                    .ToList();
+                var knockout = board.KnockOutOpponentsActive();
+                player.WaitUntil(() => knockout.Completed, 15f);
+                player.Wait(0.3f);
+                watched.ForEach(pip => pip.Frames.Dispose());
+
+                foreach (var (name, frames) in watched)
+                    AssertPipGlides(frames, $"the {name} pip");
+            },
+            Frames
+        );
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pips_of_a_creature_returned_to_the_hand_lift_off_where_they_hang_and_fly_to_the_hand(bool benched) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var creature = benched ? theirs.Bench!.Children[0] : theirs.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, creature, 1)[0];
+                var tool = ScriptedBoard.AttachTool(board.Entities, creature);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                var watched = new[] { (energy, "energy"), (tool, "tool") }
+                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
+                    .ToList();
+                // As the server sends it: what the creature holds goes first, then the creature.
+                var hand = theirs.Hand!;
+                var recalled = SequenceSteps.PlaySequence(
+                    SequenceNames.RecursiveReturnToOwnersHand,
+                    SequenceSteps.MoveToEnd(energy, hand),
+                    SequenceSteps.MoveToEnd(tool, hand, later: 1),
+                    SequenceSteps.MoveToEnd(creature, hand, later: 2)
+                );
+                player.WaitUntil(() => recalled.Completed, 15f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                watched.ForEach(pip => pip.Frames.Dispose());
+
+                foreach (var (name, frames) in watched)
+                    AssertPipGlides(frames, $"the {name} pip");
+            },
+            Frames
+        );
+
+    [Fact]
     public void The_pips_of_an_evolving_creature_stay_where_they_hang_while_they_pass_to_the_evolved_card() =>
         Journey.Play(
             player =>
