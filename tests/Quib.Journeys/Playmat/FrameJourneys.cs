@@ -271,11 +271,41 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void A_creature_on_its_way_back_from_the_ability_menu_shudders_at_poison_damage_and_goes_on_to_its_place() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                board.KnowEveryCard();
+                board.Provider.abilitySelectArea.SetDisplayedEntity(active.Composition);
+                player.Wait(0.5f);
+
+                using var frames = new CardFrames(player, active.EntityID, "poisoned-on-the-way", pictureLimit: 60);
+                player.Wait(0.1f);
+                // The turn ends while the creature is still shown: it is tidied home, and the poison between turns hits it on its way.
+                var tidied = new PostActionPhaseCommand(new PostActionPhaseEffect());
+                tidied.Execute();
+                var poison = new PlaceDamageEffectCommand(new PlaceDamageEffect { DestinationID = active.EntityID, Amount = 10 });
+                var poisoned = board.PlaySequence(SequenceNames.PoisonDamage, null, poison);
+                player.WaitUntil(() => poisoned.Completed && tidied.Completed, 15f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+
+                AssertNeverPutDown(frames, "the poisoned creature");
+            },
+            Frames
+        );
+
     /// <summary>A card this still in a frame is at rest.</summary>
     private const float StillPixels = 1f;
 
-    /// <summary>A card that moves this far in the frame before or after one in which it rests has been put down, not slid.</summary>
-    private const float PutDownPixels = 30f;
+    /// <summary>
+    /// A card that moves this far in the frame before or after one in which it rests has been put down, not flown: the quickest start
+    /// of a flight, back from a select area, covers some 50 px.
+    /// </summary>
+    private const float PutDownPixels = 60f;
 
     /// <summary>The card is drawn in every frame, and it never starts or ends a move with a leap: every move eases in and out.</summary>
     private static void AssertNeverPutDown(CardFrames watched, string card)

@@ -93,10 +93,12 @@ public sealed class GroupAnimator : RenderRequester
                 continue;
 
             // Home is where the board lays the card out now; a card that no lower layer has placed, such as a creature that has just
-            // gone beneath its evolution, keeps the home it had.
+            // gone beneath its evolution, keeps the home it had. A card still in flight has its home wherever the flight has taken it,
+            // so that it goes on flying under the animation instead of waiting where the animation found it.
             var placedBelow = cards.ContainsKey(card);
             var config = getConfig(cards, card);
-            if (transformBlend < CaptureBelowBlend && placedBelow)
+            var flying = card.TryGetOne<InMotionData>() is { Moving: true };
+            if ((transformBlend < CaptureBelowBlend || flying) && placedBelow)
                 initialTransforms[i] = config.Transform;
 
             var anchor = i < anchors.Count ? anchors[i] : fallbackAnchor!;
