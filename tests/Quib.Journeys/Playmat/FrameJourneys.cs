@@ -341,17 +341,65 @@ public sealed class FrameJourneys
             [Quib.Content.Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().First(card => card.Stage == VexlingStage.Drask)]
         )[0];
 
-    /// <summary>As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.</summary>
     private static Command Evolve(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
-        SequenceSteps.PlaySequence(
-            SequenceNames.Evolve,
-            [
-                new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
-                new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
-                SequenceSteps.Move(evolution, place),
-                SequenceSteps.Move(basic, evolution),
-                .. basic.Children.Select(held => SequenceSteps.Move(held, evolution)),
-            ]
+        SequenceSteps.PlaySequence(SequenceNames.Evolve, EvolveChildren(basic, evolution, place));
+
+    /// <summary>As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.</summary>
+    private static Command[] EvolveChildren(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
+        [
+            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
+            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
+            SequenceSteps.Move(evolution, place),
+            SequenceSteps.Move(basic, evolution),
+            .. basic.Children.Select(held => SequenceSteps.Move(held, evolution)),
+        ];
+
+    [Fact]
+    public void The_pips_of_the_opponents_evolving_creature_stay_beside_it_while_the_evolution_card_flies_in_from_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var basic = theirs.ActiveVexling!.Children[0];
+                var energy = ScriptedBoard.AttachEnergies(board.Entities, basic, 1)[0];
+                var tool = ScriptedBoard.AttachTool(board.Entities, basic);
+                var hidden = theirs.Hand!.Children[2];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                var watched = new[] { (energy, "energy"), (tool, "tool") }
+                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
+                    .ToList();
+                player.Wait(0.1f);
+                // As the server sends it: the hidden card of the hand is shown first, then it takes the creature's place.
+                var drask = Quib
+                    .Content.Catalog.Load()
+                    .Cards.OfType<Quib.Content.Cards.CreatureCard>()
+                    .First(card => card.Stage == VexlingStage.Drask);
+                var shown = ScriptedBoard.Creature(theirs.Player!.OwningPlayerID!, drask);
+                var evolve = SequenceSteps.PlaySequence(
+                    SequenceNames.Evolve,
+                    [
+                        new jux.playmat.EntityIntroducedCommand(
+                            new EntityIntroduced
+                            {
+                                EntityID = hidden.EntityID,
+                                EntityName = shown.EntityName!,
+                                AttributeMap = shown.Attributes!,
+                            }
+                        ),
+                        .. EvolveChildren(basic, hidden, theirs.ActiveVexling!),
+                    ]
+                );
+                player.WaitUntil(() => evolve.Completed, 20f);
+                player.Wait(0.3f);
+                watched.ForEach(pip => pip.Frames.Dispose());
+
+                foreach (var (name, frames) in watched)
+                    AssertPipGlides(frames, $"the {name} pip");
+            },
+            Frames
         );
 
     /// <summary>Where an attached card was drawn frame by frame, as a pip or as a card, whichever side of it the camera saw.</summary>

@@ -94,7 +94,8 @@ public sealed class AttachmentCoordinator : RenderRequester
 
             clearLists();
             getChildren(entity);
-            place(cards, card);
+            // While an evolution card flies onto its creature, what the creature held hangs on where it was, beside the creature.
+            place(cards, GroupAnimator.CarriedBeneath(entity)?.Composition ?? card);
         }
     }
 

@@ -67,6 +67,10 @@ public sealed class GroupAnimator : RenderRequester
             )
         );
 
+    /// <summary>The creature beneath this one that a group animation moves apart from it, or nothing.</summary>
+    public static EntityComponent? CarriedBeneath(EntityComponent creature) =>
+        CarriesApart(creature) ? creature.Children.FirstOrDefault(child => EntityUtil.IsVexling(child) && CarriesApart(child)) : null;
+
     /// <summary>Called by the clip at its end.</summary>
     public void AnimatorFinished()
     {
