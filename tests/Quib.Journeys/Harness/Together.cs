@@ -4,20 +4,24 @@ using Quib.LocalServer.Tests;
 namespace Quib.Journeys.Harness;
 
 /// <summary>Where the players of a journey together find their server, as the test's process hands it to theirs.</summary>
-internal sealed record SharedServer(string Host, string ClientConfiguration, string RootPath)
+/// <remarks>The meeting folder is where the players leave word for each other of the points they have reached.</remarks>
+internal sealed record SharedServer(string Host, string ClientConfiguration, string RootPath, string MeetingFolder)
 {
     private const string HostVariable = "QUIB_JOURNEY_SERVER_HOST";
     private const string ConfigurationVariable = "QUIB_JOURNEY_SERVER_CONFIGURATION";
     private const string RootVariable = "QUIB_JOURNEY_SERVER_ROOT";
+    private const string MeetingVariable = "QUIB_JOURNEY_MEETING";
 
-    public static SharedServer Of(TestServer server) => new(server.Host, server.ClientConfiguration, server.RootPath);
+    public static SharedServer Of(TestServer server, string meetingFolder) =>
+        new(server.Host, server.ClientConfiguration, server.RootPath, meetingFolder);
 
     public static SharedServer? FromEnvironment() =>
         Environment.GetEnvironmentVariable(HostVariable) is { Length: > 0 } host
             ? new(
                 host,
                 Environment.GetEnvironmentVariable(ConfigurationVariable) ?? "",
-                Environment.GetEnvironmentVariable(RootVariable) ?? ""
+                Environment.GetEnvironmentVariable(RootVariable) ?? "",
+                Environment.GetEnvironmentVariable(MeetingVariable) ?? ""
             )
             : null;
 
@@ -27,6 +31,7 @@ internal sealed record SharedServer(string Host, string ClientConfiguration, str
             [HostVariable] = Host,
             [ConfigurationVariable] = ClientConfiguration,
             [RootVariable] = RootPath,
+            [MeetingVariable] = MeetingFolder,
         };
 }
 
@@ -51,7 +56,8 @@ public static class Together
 
         var test = CurrentTestAttribute.Method;
         using var server = new TestServer(adjustServer);
-        var shared = SharedServer.Of(server);
+        var meeting = Directory.CreateTempSubdirectory("quib-meeting-");
+        var shared = SharedServer.Of(server, meeting.FullName);
         var runs = players
             .Select(player =>
                 Task.Run(() =>
@@ -63,6 +69,7 @@ public static class Together
             )
             .ToArray();
         Task.WaitAll(runs);
+        meeting.Delete(recursive: true);
 
         var failed = runs.Select(run => run.Result).Where(run => !run.Outcome.Passed).ToList();
         var problems = server.Server.Log.TakeProblems();
@@ -71,4 +78,15 @@ public static class Together
             string.Join("\n", failed.Select(run => $"{run.Variant}: {run.Outcome.Output}").Concat(problems.Select(p => $"Server: {p}")))
         );
     }
+
+    /// <summary>Leaves word for the other players that this one has reached <paramref name="point"/>.</summary>
+    public static void Reach(string point) => File.WriteAllText(PointFile(point), "");
+
+    /// <summary>Whether a player of this journey has left word that it reached <paramref name="point"/>.</summary>
+    public static bool HasReached(string point) => File.Exists(PointFile(point));
+
+    private static string PointFile(string point) =>
+        SharedServer.FromEnvironment() is { MeetingFolder.Length: > 0 } shared
+            ? Path.Combine(shared.MeetingFolder, point)
+            : throw new InvalidOperationException("Only the players of a journey played together can meet.");
 }

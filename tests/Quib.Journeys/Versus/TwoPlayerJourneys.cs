@@ -47,10 +47,13 @@ internal static class TwoPlayerSteps
         player.WaitForText(opponent, seconds: 30f);
         player.Wait(2f);
         player.Screenshot($"{prefix}-board");
+        Together.Reach($"{prefix}-board");
 
         var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
         if (concedes)
         {
+            // A busy machine can bring the other client to its board much later; giving up before then would end a game it never saw.
+            player.WaitUntil(() => Together.HasReached($"{opponent.ToLowerInvariant()}-board"), seconds: 120f);
             player.Click("Concede");
             player.Click(Target.Inside("Dialog", "Confirm"));
         }
