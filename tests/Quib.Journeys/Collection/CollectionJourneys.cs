@@ -488,4 +488,43 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    [Fact]
+    public void The_card_details_fold_under_their_categories_and_the_collectors_half_folds_away_with_its_choices() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                var model = tab(CollectionDataType.Vexling)!.CardFilterData!;
+                player.Click("Filters");
+                player.WaitUntilShown("Has an ability");
+
+                // The first category opens with the dialog; a tap folds it, and another category unfolds.
+                player.Click("In play");
+                player.WaitUntilGone("Has an ability");
+                player.Click("For collectors");
+                player.WaitUntilShown("Shimmering print");
+                player.Click("Shimmering print");
+                player.Click("Stormglass Peaks");
+                Assert.True(model.attributeFilters[CollectionFilterModel.FilterAttributes.FOIL].FilterState);
+
+                // Folding the collector's half hides it behind a sentence and clears the sets and details it held.
+                player.Click("Collector");
+                player.WaitUntilGone("Shimmering print");
+                Assert.False(GamePrefs.IsVexlingFilterWindowExpanded.Value);
+                Assert.False(model.attributeFilters[CollectionFilterModel.FilterAttributes.FOIL].FilterState);
+                Assert.False(model.setFilters.Single(set => set.Set == "KTLM1").FilterState);
+                player.Wait(0.3f);
+                player.Screenshot("collector-folded");
+
+                player.Click("Collector");
+                player.WaitUntilShown("Stormglass Peaks");
+                Assert.True(GamePrefs.IsVexlingFilterWindowExpanded.Value);
+                player.Click("Cancel");
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+            },
+            Collection
+        );
 }
