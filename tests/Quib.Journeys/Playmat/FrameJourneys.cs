@@ -298,6 +298,80 @@ public sealed class FrameJourneys
             Frames
         );
 
+    [Fact]
+    public void A_click_that_picks_up_the_top_card_of_the_discard_pile_for_a_choice_leaves_the_viewer_shut() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var handler = board.Provider.P1DiscardClickHandler;
+                // The top card has a twin beneath it, which the viewer would show in its place.
+                var twins = Enumerable.Range(0, 2).Select(_ => ScriptedBoard.AttachEnergies(board.Entities, mine.Discard!, 1)[0]).ToList();
+                var top = twins[^1];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                // With no choice open, a click on the pile opens the viewer one frame after the click.
+                var (frame, clickFrame, openFrame) = (0, -1, -1);
+                void count()
+                {
+                    frame++;
+                    if (openFrame < 0 && board.Model.pileViewerOpen)
+                        openFrame = frame;
+                }
+                void clicked(fhw.core.input.click.ClickedEvent _) => clickFrame = frame + 1;
+                player.Stage.Framed += count;
+                handler.Transform.AddListener<fhw.core.input.click.ClickedEvent>(clicked);
+                player.Click(handler);
+                player.WaitUntil(() => handler.Viewer is not null && board.Model.pileViewerOpen);
+                handler.Transform.RemoveListener<fhw.core.input.click.ClickedEvent>(clicked);
+                player.Stage.Framed -= count;
+                Assert.Equal(clickFrame + 1, openFrame);
+                player.Wait(1f);
+                player.Click(handler.Viewer!.DoneButton.Button);
+                player.WaitUntil(() => handler.Viewer.Completed);
+                player.Wait(1f);
+
+                var step = new EntityListTargetInformation
+                {
+                    Name = SelectionWire.Kinds.EntityList,
+                    ValidTargets = [top.EntityID],
+                    NumberToSelect = 1,
+                    MinimumToSelect = 0,
+                };
+                new SelectionWithTargetsRequired
+                {
+                    Prompt = new("match.prompt.choosecard"),
+                    TargetMap = new() { [mine.Player!.EntityID] = [step] },
+                    TargetType = SelectionWire.Kinds.Pick,
+                    IgnoreFirst = true,
+                }.Offer();
+                player.Wait(1f);
+                player.Screenshot("discard-pick-offered");
+
+                var viewerSeen = false;
+                void watchViewer() => viewerSeen |= board.Model.pileViewerOpen;
+                player.Stage.Framed += watchViewer;
+                var drag = Finder.FindOrThrow<JuxClickAndDragPile>();
+                using (var frames = new CardFrames(player, top.EntityID, "discard-pick", pictureLimit: 30))
+                {
+                    player.Click(
+                        Target.With<SubscriptionProvider>(view => view.Data == top.Composition && view.GetComponent<Collider>() is not null)
+                    );
+                    player.Wait(0.5f);
+                    player.Stage.Framed -= watchViewer;
+                    player.Screenshot("discard-pick-carried");
+
+                    // The click is the choice's alone: the card is carried from where the pile drew it, and the pile stays shut.
+                    Assert.True(drag.DragInProgress, "The click did not pick the card up.");
+                    Assert.False(viewerSeen, "The click that picked the card up also opened the discard viewer.");
+                    AssertNeverPutDown(frames, "the picked card");
+                }
+            },
+            Frames
+        );
+
     /// <summary>A card this still in a frame is at rest.</summary>
     private const float StillPixels = 1f;
 

@@ -65,17 +65,28 @@ public sealed class DiscardClickHandler : Behaviour
     private void click(ClickedEvent evt)
     {
         // The second click of a double click opens nothing more.
-        if (evt.Consecutive % 2 == 0)
+        if (evt.Consecutive % 2 == 0 || provider.model is { pileViewerOpen: true })
             return;
+        CommandUtil.Execute(clicked(evt));
+    }
+
+    /// <summary>
+    /// The click is judged a frame later, once the card under the press has had it: a click that picked a card of the pile up for a
+    /// choice belongs to that choice and opens nothing.
+    /// </summary>
+    private IEnumerator clicked(ClickedEvent evt)
+    {
+        yield return null;
+
         // Another button zooms the top card instead.
         if (!evt.Press.IsPrimaryPress())
         {
             if (discardPile.Entity is { Children.Count: > 0 } pile && provider.model is { pileViewerOpen: false })
                 CommandUtil.Execute(new ZoomEntityCommand(pile.Children[^1]));
-            return;
+            yield break;
         }
-        if (!mayOpen())
-            return;
+        if (Finder.TryFind<JuxClickAndDragPile>() is { DragInProgress: true } || !mayOpen())
+            yield break;
 
         Viewer = new DiscardViewerCommand(
             discardPile,
