@@ -47,7 +47,9 @@ public sealed class VersusPlayJourneys
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 server.Change(() => server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, Wallets.Caps[AttributeIds.Tokens]));
-                player.WaitUntil(() => BaseUserModel.Current!.CurrencyModel.CurrencyValue(AttributeIds.Tokens) > 0);
+                player.WaitUntil(() =>
+                    BaseUserModel.Current!.CurrencyModel.CurrencyValue(AttributeIds.Tokens) >= Wallets.Caps[AttributeIds.Tokens]
+                );
                 player.Click("Play");
                 player.WaitUntilShown(L.LT(VersusTexts.TokenCapTitle)!);
                 player.Screenshot("play-purse-full");
