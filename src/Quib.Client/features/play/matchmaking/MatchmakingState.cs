@@ -45,13 +45,8 @@ public sealed class MutableState(IRequest? request)
     /// <summary>Only while the player waits in a queue.</summary>
     public WaitStatus? Wait => Status == Statuses.Waiting ? wait : null;
 
-    public bool IsActive =>
-        Status switch
-        {
-            Statuses.Requesting or Statuses.Waiting or Statuses.Canceling or Statuses.InGame or Statuses.ReadyForGame => true,
-            Statuses.Canceled or Statuses.GameOver or Statuses.Error => false,
-            _ => throw new NotImplementedException($"The matchmaking status {Status} is not known."),
-        };
+    /// <summary>Until it is cancelled, over or failed.</summary>
+    public bool IsActive => Status is not (Statuses.Canceled or Statuses.GameOver or Statuses.Error);
 
     /// <summary>Moves on from one of the expected statuses; from any other it refuses and leaves the state as it is.</summary>
     public void Move(Statuses to, params Statuses[] from)
