@@ -5,6 +5,7 @@ public static class DeckManagerTexts
 {
     public const string TabAll = "deckmanager.tab.all";
     public const string ShowMoreDecks = "deckmanager.showmore";
+    public const string AllDecksTitle = "deckmanager.alldecks";
     public const string TabModified = "deckmanager.tab.modified";
     public const string TabExpanded = "deckmanager.tab.expanded";
     public const string TabLegacy = "deckmanager.tab.legacy";

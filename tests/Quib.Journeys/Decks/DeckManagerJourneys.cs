@@ -8,7 +8,10 @@ public sealed class DeckManagerJourneys
     // Two lines of decks fit in the grid, so a few copies make it scroll.
     private const int MostCopiesToFill = 6;
 
-    private static QuibDeckManagerDataSource manager => World.FindComponents<QuibDeckManagerDataSource>().Single();
+    private static QuibDeckManagerDataSource manager =>
+        World.FindComponents<QuibDeckManagerDataSource>().Single(source => source is not ShowAllDecksDialogDataSource);
+
+    private static ShowAllDecksDialogDataSource everyDeck => World.FindComponents<ShowAllDecksDialogDataSource>().Single();
 
     private static QuibDeckManagerValidation panel => World.FindComponents<QuibDeckManagerValidation>().Single();
 
@@ -238,6 +241,57 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() =>
                     manager.uiList.VisibleCells.GroupBy(cell => MathF.Round(cell.Transform.Position.Y)).Max(line => line.Count()) == 4
                 );
+            },
+            Decks
+        );
+
+    [Fact]
+    public void The_dialog_of_every_deck_lists_them_under_the_same_tabs_with_a_search_and_opens_one_in_the_builder() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                var names = manager.Data.Select(item => item.Name).ToList();
+                player.Click("ShowAllDecks");
+                player.WaitUntilShown("ShowAllDecksDialog");
+                player.WaitUntil(() => World.FindComponents<ShowAllDecksDialogDataSource>().Any() && everyDeck.Data.Count == names.Count);
+                Assert.Equal(names, everyDeck.Data.Select(item => item.Name));
+                Assert.All(names, name => Assert.True(player.Sees(name)));
+                player.Wait(0.5f);
+                waitForPictures(player);
+                player.Screenshot("all-decks");
+
+                var word = names[^1].Split(' ')[0];
+                player.Type("AllDecksSearch", word.ToLowerInvariant());
+                player.WaitUntil(() =>
+                    everyDeck.Data.Count is > 0 and var shown
+                    && shown < names.Count
+                    && everyDeck.Data.All(item => item.Name.Contains(word, StringComparison.OrdinalIgnoreCase))
+                );
+                // The manager's own list under the dialog keeps all of them.
+                Assert.Equal(names.Count, manager.Data.Count);
+                player.Click("ClearAllDecksSearch");
+                player.WaitUntil(() => everyDeck.Data.Count == names.Count);
+
+                // A deck's buttons act from the dialog as from the manager: a copy joins both lists, and opens in the builder.
+                var count = DeckModel.Decks.Count();
+                player.Click(Target.Inside("ShowAllDecksDialog", names[0]));
+                player.Click(Target.Inside("ShowAllDecksDialog", "CloneDeck"));
+                player.WaitForText("has been added to your decks");
+                player.Click("OK");
+                player.WaitUntil(() => DeckModel.Decks.Count() == count + 1 && everyDeck.Data.Count == names.Count + 1);
+                var copy = everyDeck.Data.Single(item => !names.Contains(item.Name));
+                player.WaitUntil(() => manager.Data.Any(item => item.Name == copy.Name));
+
+                player.Click(Target.Inside("ShowAllDecksDialog", DeckManagerTabs.Theme));
+                player.WaitUntil(() => everyDeck.activeTab?.searchCriteria == DeckManagerTabs.Theme && everyDeck.Data.Count == names.Count);
+                player.Click(Target.Inside("ShowAllDecksDialog", DeckManagerTabs.All));
+                player.WaitUntil(() => everyDeck.activeTab?.searchCriteria == DeckManagerTabs.All);
+                player.Click(Target.Inside("ShowAllDecksDialog", copy.Name));
+                player.Click(Target.Inside("ShowAllDecksDialog", "EditDeck"));
+                player.WaitUntil(() => scene.State == DeckManagementState.BUILD);
+                player.WaitUntilGone("ShowAllDecksDialog");
+                Assert.Equal(copy.DeckInfo!.DeckID, scene.SelectedDeck!.DeckID);
             },
             Decks
         );

@@ -51,6 +51,10 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
     [Authored]
     public Transform root = null!;
 
+    /// <summary>Where popups are placed: deck tiles in a dialog, such as the one of every deck, send their actions up to it.</summary>
+    [Authored(Optional = true)]
+    public Transform? centerPin;
+
     private BaseUserModel user = null!;
     private SceneObject? currentView;
     private CloneDeckTransaction? cloning;
@@ -163,6 +167,8 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         base.OnStart();
         root.AddListener<DeckRenderActions>(handleDeckRendererAction);
         root.AddListener<QuibDeckBuilderBuildDecks.DeckBuilderActions>(handleDeckBuilderAction);
+        centerPin ??= World.FindWithTag(Ui.CenterPinTag)?.Transform;
+        centerPin?.AddListener<DeckRenderActions>(handleDeckRendererAction);
         SelectedDeck = MatchContext.DeckToOpen;
         Model = new DeckManagementModel();
         user = BaseUserModel.Required;
@@ -213,6 +219,7 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         MatchContext.DeckToOpen = null;
         root.RemoveListener<DeckRenderActions>(handleDeckRendererAction);
         root.RemoveListener<QuibDeckBuilderBuildDecks.DeckBuilderActions>(handleDeckBuilderAction);
+        centerPin?.RemoveListener<DeckRenderActions>(handleDeckRendererAction);
     }
 
     // The deck builder has no first-visit tutorial yet, so a first visit is recorded as soon as it happens.

@@ -44,15 +44,7 @@ public static class DeckManagerTemplate
         var panel = detailPanel(out var validation);
         var view = new ListView
         {
-            CellTemplates =
-            [
-                DeckCellTemplates
-                    .NewDeckCell(Templates.Of<Transform>(NewDeckPopupTemplate.Build), Templates.Of<Transform>(DeckWizardTemplate.Build))
-                    .OnLayer(Ui.Layer)
-                    .AsTemplate<ListCell>(),
-                DeckCellTemplates.DeckCell(twoHalves: false).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
-                DeckCellTemplates.DeckCell(twoHalves: true).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
-            ],
+            CellTemplates = GridCells(),
             CellSize = new Vector2(DeckCellTemplates.Width, DeckCellTemplates.Height),
             Spacing = new Vector2(Space.Small, Space.Small),
             Tiled = true,
@@ -60,30 +52,22 @@ public static class DeckManagerTemplate
         var gridWidth = Columns * (DeckCellTemplates.Width + Space.Small) - Space.Small;
         var grid = ScrollBuilders.scrolling("Decks", gridWidth, GridHeight, view);
         var source = new QuibDeckManagerDataSource { uiList = view, deckValidation = validation };
-        var tabButtons = tabs.Select(tab =>
-                Ui.Tab(tab.Key, width: TabWidth)
-                    .Named(tab.Criterion)
-                    .With(new QuibDeckTabFilterButton { searchCriteria = tab.Criterion, listController = source })
-                    .Set<QuibDeckTabFilterButton>(button =>
-                    {
-                        button.checkbox = button.RequireComponent<CheckBox>();
-                        button.buttonCollider = button.RequireComponent<Collider>();
-                        button.imageButton = button.RequireComponent<ButtonBase>();
-                    })
-            )
-            .ToArray();
-        source.FiltersList = [.. tabButtons.Select(tab => tab.RequireComponent<QuibDeckTabFilterButton>())];
+        var tabButtons = TabButtons(source);
         var search = Ui.SearchField("DeckSearch", SearchWidth, DeckManagerTexts.Search).Get(out FTPInputField input);
         var clear = Ui.IconButton(Icons.Close, ControlSize.Height).Named("ClearSearch");
         clear.With(new QuibDeckManagerSearchBehaviour { searchData = source, input = input });
         var expand = Ui.IconButton(Icons.Grid, ControlSize.Height).Named("ExpandDecks").WithTooltip(DeckManagerTexts.ShowMoreDecks);
+        var everyDeck = Ui.IconButton(Icons.Deck, ControlSize.Height)
+            .Named("ShowAllDecks")
+            .WithTooltip(DeckManagerTexts.AllDecksTitle)
+            .With(new DeckManagerShowAllDecksBehaviour { showAllDecksDialog = Templates.Of<Transform>(ShowAllDecksDialogTemplate.Build) });
 
         var modifiedTab = source.FiltersList.Single(tab => tab.searchCriteria == DeckManagerTabs.Modified);
         var list = Ui.Column(
             Space.Medium,
             Pivot.Left,
             Ui.Tabs(tabButtons),
-            Ui.Row(Space.Small, search, clear, expand),
+            Ui.Row(Space.Small, search, clear, expand, everyDeck),
             Ui.Well(grid.With(source).Tagged(Finder.TAG)).Named("DeckGrid")
         );
         var root = Ui.Row(Space.Large, Pivot.Top, list, panel).Named("DeckManager");
@@ -103,6 +87,36 @@ public static class DeckManagerTemplate
             )
             .OnLayer(Ui.Layer);
     }
+
+    /// <summary>One tab for each way of choosing decks, each filling the list of <paramref name="source"/> when it is ticked.</summary>
+    internal static SceneObject[] TabButtons(QuibDeckManagerDataSource source)
+    {
+        var buttons = tabs.Select(tab =>
+                Ui.Tab(tab.Key, width: TabWidth)
+                    .Named(tab.Criterion)
+                    .With(new QuibDeckTabFilterButton { searchCriteria = tab.Criterion, listController = source })
+                    .Set<QuibDeckTabFilterButton>(button =>
+                    {
+                        button.checkbox = button.RequireComponent<CheckBox>();
+                        button.buttonCollider = button.RequireComponent<Collider>();
+                        button.imageButton = button.RequireComponent<ButtonBase>();
+                    })
+            )
+            .ToArray();
+        source.FiltersList = [.. buttons.Select(tab => tab.RequireComponent<QuibDeckTabFilterButton>())];
+        return buttons;
+    }
+
+    /// <summary>The cells of a deck grid: the new-deck cell first, then a deck's cell with a box of one picture or of two halves.</summary>
+    internal static ListCell[] GridCells() =>
+        [
+            DeckCellTemplates
+                .NewDeckCell(Templates.Of<Transform>(NewDeckPopupTemplate.Build), Templates.Of<Transform>(DeckWizardTemplate.Build))
+                .OnLayer(Ui.Layer)
+                .AsTemplate<ListCell>(),
+            DeckCellTemplates.DeckCell(twoHalves: false).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+            DeckCellTemplates.DeckCell(twoHalves: true).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
+        ];
 
     /// <summary>
     /// The grid grows to the right over the chosen deck's panel, which is put away at once, and takes more decks to a line once it

@@ -1,0 +1,28 @@
+namespace jux.decks;
+
+/// <summary>
+/// Opens the dialog that shows every deck at once over the deck manager. The dialog belongs to the manager: when the manager gives
+/// way to the builder, because a deck in the dialog was opened for editing, the dialog goes with it.
+/// </summary>
+public sealed class DeckManagerShowAllDecksBehaviour : Behaviour
+{
+    [Authored]
+    public Transform showAllDecksDialog = null!;
+
+    private PopupData? shown;
+
+    public void OnClick()
+    {
+        if (WidgetInput.CurrentTouchId < WidgetPointer.LeftButton || shown?.View.StillExists() == true)
+            return;
+
+        shown = new PopupData { ViewTemplate = showAllDecksDialog, IsModal = true };
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(shown);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (shown?.View.StillExists() == true)
+            Finder.TryFind<PopupManagerBehaviour>()?.DequeuePopup(shown);
+    }
+}
