@@ -96,4 +96,39 @@ public sealed class CosmeticListTests : SignedInFixture
         Assert.Equal(("", ""), (box.ImageName, box.ItemName));
         Assert.Equal($"{ThemeDeck.DeckName()} deck box", panel.GetComponentInChildren<DisplaySelectedCosmeticItemName>()!.label.Text);
     }
+
+    [Fact]
+    public void Past_six_deck_boxes_a_step_of_the_arrows_is_half_a_page_from_the_first_rebuild_on()
+    {
+        var (lists, tab) = show(deckOf(VexlingTypes.Fire));
+        var boxes = (CosmeticDeckboxListSource)lists[CosmeticType.Deckboxes];
+        showTab(tab, CosmeticType.Deckboxes);
+        var count = boxes.ListCount;
+        Assert.True(count > 6, $"A new player should have more than a page of boxes, not {count}.");
+        // That build ran before the list knew its length.
+        Assert.Null(boxes.StepSize);
+        var before = boxes.scrollArea!.WheelDistance;
+
+        showTab(tab, CosmeticType.Coins);
+        showTab(tab, CosmeticType.Deckboxes);
+        Assert.Equal(new Vector2(3f / (count - 6), 0f), boxes.StepSize);
+        // Holding an arrow for a second moves two such steps, which reach no further than the boxes past the window.
+        Assert.InRange(boxes.scrollArea.WheelDistance, 1f, before - 1f);
+    }
+
+    [Fact]
+    public void A_page_that_holds_every_deck_box_leaves_the_step_as_it_was()
+    {
+        var (lists, tab) = show(deckOf(VexlingTypes.Fire));
+        var boxes = (CosmeticDeckboxListSource)lists[CosmeticType.Deckboxes];
+        showTab(tab, CosmeticType.Deckboxes);
+        Assert.True(boxes.ListCount > 0);
+        boxes.pageSize = boxes.ListCount;
+        var before = boxes.scrollArea!.WheelDistance;
+
+        showTab(tab, CosmeticType.Coins);
+        showTab(tab, CosmeticType.Deckboxes);
+        Assert.Null(boxes.StepSize);
+        Assert.Equal(before, boxes.scrollArea.WheelDistance);
+    }
 }

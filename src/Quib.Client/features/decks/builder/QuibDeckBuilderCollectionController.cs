@@ -292,7 +292,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             FilteredCollection.MarkDirty();
             if (tabName == DeckBuilderTabs.Energy)
             {
-                CachedCollapsedCards = collapse(FilteredCollection);
+                CachedCollapsedCards = CollectionAndProductsUtil.CollapseCardStacks(FilteredCollection);
                 var shown = CachedCollapsedCards.Values.Select(lowestNumbered).ToList();
                 shown.Sort(sortCollection);
                 CollapsedCollection = shown;
@@ -477,26 +477,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             ? prints.Sum(stack => stack.CardCount)
             : card.TryGetOne<CardStack>()?.CardCount ?? 0;
 
-    // Energies of the trainer-kit sets gather by set, kind and foil; every other card stands alone under its own id.
-    private static Dictionary<string, List<CardStack>> collapse(IEnumerable<ArchetypeComponent> cards)
-    {
-        var groups = new Dictionary<string, List<CardStack>>();
-        foreach (var card in cards)
-        {
-            var key =
-                card.IsEnergy() && card.Set().StartsWith(SetCodes.TrainerKitPrefix, StringComparison.Ordinal)
-                    ? CollectionAndProductsUtil.CollapsedGroupKey(card)
-                    : ((Guid)card.ArchetypeID).ToString();
-            if (!groups.TryGetValue(key, out var list))
-                groups[key] = list = [];
-            if (card.TryGetOne<CardStack>() is { } stack)
-                list.Add(stack);
-            else if (Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0) is { } made)
-                list.Add(made);
-        }
-        return groups;
-    }
-
+    // The print that stands for a trainer kit's energies of one kind, set and foil.
     private static ArchetypeComponent lowestNumbered(List<CardStack> prints) =>
         prints.Aggregate((best, next) => number(next) <= number(best) ? next : best).Archetype;
 

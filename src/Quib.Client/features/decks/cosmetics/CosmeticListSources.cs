@@ -179,6 +179,35 @@ public sealed class CosmeticDeckboxListSource : CosmeticListSource
 
     public static readonly ArchetypeID DefaultID = new(Guid.Empty);
 
+    /// <summary>How many boxes the list shows at once; past that, a step of its arrows or the wheel is half of such a page.</summary>
+    [Authored]
+    public int pageSize = 6;
+
+    /// <summary>The panel that the list's arrows and the wheel move.</summary>
+    [Authored(Optional = true)]
+    public ScrollPanel? scrollArea;
+
+    /// <summary>The share of the list's whole range that one step moves, along each axis; none until the list is longer than a page.</summary>
+    public Vector2? StepSize { get; private set; }
+
+    protected override void setSelectedDataIfNeeded()
+    {
+        base.setSelectedDataIfNeeded();
+        if (pageSize >= ListCount)
+            return;
+
+        var step = new Vector2(pageSize * 0.5f / (ListCount - pageSize), 0f);
+        StepSize = step;
+        if (scrollArea is null)
+            return;
+
+        // The panel counts a step in pixels: that share of how far the boxes reach past its window.
+        var gap = List.GetComponent<TileArea>()?.Gap.X ?? 0f;
+        var reach = ListCount * (ItemSizeVector.X + gap) - gap - scrollArea.Panel.ClipSize.X;
+        if (reach > 0f)
+            scrollArea.WheelDistance = step.X * reach;
+    }
+
     protected override ArchetypeID getDefaultArchetypeIDForType() => DefaultID;
 
     protected override CosmeticItemData createItemData(ArchetypeID itemID)

@@ -100,6 +100,8 @@ public static class CosmeticPanelTemplate
             shadeAt("RightShade", -EdgeTurn, out var right)
         );
         (source.List, source.DisplayTab, source.typeToDisplay) = (scrolling.GetComponentInChildren<ItemList>()!, tab, kind);
+        if (source is CosmeticDeckboxListSource boxes)
+            boxes.scrollArea = scroll;
         (source.ItemSizeVector, source.ItemCenterVector) = (new Vector3(ItemWidth, ItemHeight, 1f), Vector3.Zero);
         (source.ShadowSpriteLeft, source.ShadowSpriteRight) = (left, right);
         var root = Ui.Stack(scrolling, shadows.At(0f, 0f, -2f)).Named(name + "Area").With(source);
