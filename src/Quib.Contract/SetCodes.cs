@@ -6,6 +6,9 @@ public static class SetCodes
     public const string FreeEnergy = "Free_Energy";
     public const string RewardItems = "RewardItems";
 
+    /// <summary>The set of the currency items that come out of treasure boxes.</summary>
+    public const string Currencies = "Currencies";
+
     /// <summary>The set of avatar items, and the mark of their series.</summary>
     public const string AvatarItems = "AvatarItems";
     public const string TrainerKitPrefix = "TK";
@@ -38,7 +41,7 @@ public static class SetCodes
     public static readonly string[] HiddenInEnergyChecklist = ["none"];
 
     /// <summary>Set codes, in lower case, that the packs tab's set checklist leaves out: no pack belongs to them.</summary>
-    public static readonly string[] HiddenInPacksChecklist = ["none", "free_energy", "rewarditems", "avataritems", "avatarbox"];
+    public static readonly string[] HiddenInPacksChecklist = ["none", "free_energy", "rewarditems", "currencies", "avataritems", "avatarbox"];
 
     /// <summary>The sets that print no energy cards, left out of the energy filter's flat set list.</summary>
     public static readonly string[] WithoutEnergyCards =
@@ -50,6 +53,7 @@ public static class SetCodes
         PromoKTLM,
         TrainerKitPrefix + "1",
         RewardItems,
+        Currencies,
         AvatarItems,
         "AvatarBox",
         NoSeries,

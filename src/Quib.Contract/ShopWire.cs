@@ -7,6 +7,12 @@ public static class ShopWire
     public const string GetTopSellingProducts = "GetTopSellingProducts";
     public const string GetThemeDeckContents = "GetThemeDeckContents";
 
+    /// <summary>A simple message, answered with the shop's advertisements.</summary>
+    public const string GetFeaturedProducts = "GetFeaturedProducts";
+
+    /// <summary>The locale key of an advertisement's pictures that every locale falls back to.</summary>
+    public const string DefaultAdvertisementLocale = "default";
+
     public static class Keys
     {
         public const string Version = "version";

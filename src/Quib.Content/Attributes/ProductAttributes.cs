@@ -40,6 +40,16 @@ public static class ProductAttributes
                 map[AttributeIds.ProductType] = ProductTypes.Coins;
                 map[AttributeIds.CoinAsset] = BundleNames.CoinBack;
                 break;
+            case TreasureBox box:
+                // Shown and opened with the packs; its set tells it apart.
+                map[AttributeIds.ProductType] = ProductTypes.Packs;
+                map[AttributeIds.Rarity] = box.CardRarity;
+                map[AttributeIds.PackSize] = 2;
+                break;
+            case CurrencyItem:
+                map[AttributeIds.ProductType] = ProductTypes.Currency;
+                map[AttributeIds.IsTradable] = false;
+                break;
             case DeckBox:
                 map[AttributeIds.ProductType] = ProductTypes.DeckBox;
                 map.AddIfAny(AttributeIds.DeckBoxColor, product.Type?.ToString());

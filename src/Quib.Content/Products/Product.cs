@@ -46,3 +46,9 @@ public sealed record Coin : Product;
 
 /// <summary>A box for a deck.</summary>
 public sealed record DeckBox : Product;
+
+/// <summary>A box that a reward gives: it opens into an amount of tokens and one card of its rarity or better.</summary>
+public sealed record TreasureBox(int Tokens, Rarities CardRarity) : Product;
+
+/// <summary>An amount of the game's own currency, as it comes out of a treasure box. It is never kept in a collection.</summary>
+public sealed record CurrencyItem(int Currency) : Product;

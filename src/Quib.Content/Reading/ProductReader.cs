@@ -10,6 +10,13 @@ internal sealed class ProductReader(Catalog cards)
         [BundleNames.DefaultDeckBox] = ProductMarkers.DefaultDeckBoxId,
     };
 
+    /// <summary>The sets that hold products and no cards: the boxes that rewards give, and the currencies that come out of them.</summary>
+    public static IReadOnlyList<CardSet> ProductSets { get; } =
+    [
+        new(SetCodes.RewardItems, "Reward Items", 0, SetCodes.NoSeries, "RI", [], SetSymbol.Lantern),
+        new(SetCodes.Currencies, "Currencies", 0, SetCodes.NoSeries, "CU", [], SetSymbol.Lantern),
+    ];
+
     public List<Product> Products { get; } = [];
 
     public void Read(Block block)
@@ -22,6 +29,7 @@ internal sealed class ProductReader(Catalog cards)
         var (name, about) = (block.Name, block["about"].Text);
         var set =
             cards.Sets.FirstOrDefault(set => set.Code == block["set"].Text)
+            ?? ProductSets.FirstOrDefault(set => set.Code == block["set"].Text)
             ?? throw block["set"].Source.Mistake($"unknown set '{block["set"].Text}'");
         Product product = block.Kind switch
         {
@@ -59,6 +67,22 @@ internal sealed class ProductReader(Catalog cards)
                 Set = set,
             },
             "box" => new DeckBox
+            {
+                Id = id,
+                Name = name,
+                Image = image,
+                Description = about,
+                Set = set,
+            },
+            "chest" => new TreasureBox(block["tokens"].Number(), block["card"].Member<Rarities>())
+            {
+                Id = id,
+                Name = name,
+                Image = image,
+                Description = about,
+                Set = set,
+            },
+            "currency" => new CurrencyItem(AttributeIds.Tokens)
             {
                 Id = id,
                 Name = name,

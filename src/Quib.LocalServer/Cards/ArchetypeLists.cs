@@ -8,7 +8,14 @@ public sealed class ArchetypeLists(Server server)
     private readonly Dictionary<string, Payload> encoded = [];
     private (Payload Found, string Checksum)? all;
 
-    public IReadOnlyList<string> Keys { get; } = [.. server.Catalog.Sets.Select(set => set.Code)];
+    /// <summary>The card sets, then the sets that hold products alone.</summary>
+    public IReadOnlyList<string> Keys { get; } =
+    [
+        .. server
+            .Catalog.Sets.Select(set => set.Code)
+            .Concat(server.Catalog.Products.Select(product => product.Set.Code))
+            .Distinct(StringComparer.Ordinal),
+    ];
 
     public static ProtoBuilder Encode(IEnumerable<(Guid Id, AttributeMap Attributes)> archetypes) => Encode(archetypes, out _);
 

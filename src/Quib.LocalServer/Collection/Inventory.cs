@@ -29,6 +29,22 @@ public sealed class Inventory(Server server)
         return items;
     }
 
+    /// <summary>Takes one unlocked copy, a tradable one last. None when the owner has no free copy.</summary>
+    public Item? Take(Guid owner, Guid archetype)
+    {
+        var item = server
+            .Store.Query(
+                "SELECT id, tradable, created FROM items WHERE owner = $1 AND archetype = $2 AND lock IS NULL ORDER BY tradable, created, id LIMIT 1",
+                row => new Item(row.GetGuid(0), owner, archetype, row.GetBoolean(1), row.GetInt64(2)),
+                owner,
+                archetype
+            )
+            .FirstOrDefault();
+        if (item is not null)
+            server.Store.Execute("DELETE FROM items WHERE owner = $1 AND id = $2", owner, item.ItemID);
+        return item;
+    }
+
     public List<ItemCount> CountsOf(Guid owner) =>
         server.Store.Query(
             "SELECT archetype, SUM(tradable AND lock IS NULL), COUNT(*) FROM items WHERE owner = $1 GROUP BY archetype",

@@ -41,10 +41,23 @@ internal static class SocialHandlers
             presence = "",
         };
 
+    private const string NotificationIdKey = "notificationID";
+
     [Handles(SocialWire.GetPublicRooms)]
     private static void Rooms(Request request) => request.Reply("AvailableRooms", new { rooms = Array.Empty<object>() });
 
     [Handles(NoticeWire.GetNotifications)]
     private static void Notifications(Request request) =>
-        request.Reply("NotificationsRequested", new { notificationList = Array.Empty<object>() });
+        request.Reply(
+            "NotificationsRequested",
+            new { notificationList = request.Server.Service<Collection.Notifications>().Waiting(request.AccountId) }
+        );
+
+    [Handles(SocialWire.AcknowledgeNotification)]
+    private static void Acknowledge(Request request) =>
+        request.Server.Service<Collection.Notifications>().Acknowledge(request.AccountId, request.Get<Guid>(NotificationIdKey));
+
+    [Handles(SocialWire.AcknowledgeAllNotifications)]
+    private static void AcknowledgeAll(Request request) =>
+        request.Server.Service<Collection.Notifications>().AcknowledgeAll(request.AccountId);
 }

@@ -81,6 +81,20 @@ public sealed class ProductsStep : IContentStep
     private static Asset Back(string path, VexlingTypes? type) =>
         Asset.BuiltIn($"{path}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, type)));
 
+    /// <summary>A chest's image names its built-in path after the separator.</summary>
+    private static IEnumerable<Asset> ChestPictures(Product chest)
+    {
+        var path = chest.Image[(chest.Image.IndexOf(ProductMarkers.TreasureBoxSeparator, StringComparison.Ordinal) + 1)..];
+        Asset Png(string name, int height, Action<SKCanvas> paint) =>
+            Asset.BuiltIn($"{name}.png", () => Picture.Png(Chests.Width, height, paint), chest);
+        return
+        [
+            Png(path, Chests.Height, Chests.Whole),
+            Png(path + Chests.BodySuffix, Chests.BodyHeight, Chests.Body),
+            Png(path + Chests.LidSuffix, Chests.LidHeight, Chests.Lid),
+        ];
+    }
+
     private static IEnumerable<Asset> Pictures(Product product, Fonts fonts)
     {
         Asset In(string bundle, int width, int height, Action<SKCanvas> paint, string? name = null) =>
@@ -106,6 +120,8 @@ public sealed class ProductsStep : IContentStep
             ],
             Coin => [In(BundleNames.Coins, Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product))],
             ThemeDeck => [Box(BundleNames.ThemeDeckBoxes), Flat()],
+            TreasureBox => ChestPictures(product),
+            CurrencyItem => [],
             DeckBox { Image: BundleNames.DefaultDeckBox } =>
             [
                 Box(BundleNames.DeckBoxes),

@@ -1,0 +1,175 @@
+using Quib.LocalServer.Collection;
+
+namespace Quib.LocalServer.Commerce;
+
+/// <summary>The shop's catalogue, purchases and the opening of packs and treasure boxes. Each is booked whole or not at all.</summary>
+internal static class CommerceHandlers
+{
+    private const string BestValueBanner = "shop.banner.bestvalue";
+    private const string NewBanner = "shop.banner.new";
+
+    [Handles(ShopWire.GetAvailableProducts)]
+    private static void Available(Request request)
+    {
+        var listings = request.Server.Service<ShopCatalogue>().Listings;
+        request.Reply(
+            "AvailableProducts",
+            new
+            {
+                availableProducts = listings.Select(listing => listing.ArchetypeId),
+                priceMap = listings.ToDictionary(listing => listing.ArchetypeId, listing => Price(listing.Product.Price)),
+                newArchetypes = listings.Select(listing => new { archetypeID = listing.ArchetypeId, attributes = listing.Attributes }),
+                archetypeProperties = listings
+                    .Where(listing => Banner(listing, listings) is not null)
+                    .ToDictionary(
+                        listing => listing.ArchetypeId,
+                        listing => new { bannerText = Json.Text(Banner(listing, listings)!), bannerImage = "" }
+                    ),
+            }
+        );
+    }
+
+    [Handles(ShopWire.GetTopSellingProducts)]
+    private static void TopSelling(Request request)
+    {
+        var listings = request.Server.Service<ShopCatalogue>().Listings;
+        var sold = request.Server.Service<Sales>().MostSold();
+        var top = sold.Select(id => listings.FirstOrDefault(listing => listing.Product.Id == id))
+            .OfType<ShopCatalogue.Listing>()
+            .Concat(listings.Where(listing => listing.Product is Pack))
+            .Distinct();
+        request.Reply(
+            "TopSellingProducts",
+            new
+            {
+                invoiceID = "",
+                products = top.Select(listing => new { archetypeID = listing.ArchetypeId, attributes = listing.Attributes }),
+            }
+        );
+    }
+
+    [Handles(ShopWire.GetFeaturedProducts)]
+    private static void Featured(Request request) =>
+        request.Reply("FeaturedProducts", new { products = Advertisements.All });
+
+    [Handles(RequestWire.PurchaseCatalogProducts)]
+    private static void Purchase(Request request)
+    {
+        var currency = request.Get<int>(RequestWire.Keys.PurchaseType);
+        var catalogueIds = request.Get<string[]>(RequestWire.Keys.Products);
+        var selections = request.Find<Guid[]>(RequestWire.Keys.Selections) ?? [];
+        if (currency != AttributeIds.Tokens)
+            throw Refused(CommerceErrors.NoSuchCurrency);
+        if (catalogueIds.Length == 0 || selections.Length != catalogueIds.Length)
+            throw Refused(CommerceErrors.NoSelection);
+
+        var catalogue = request.Server.Service<ShopCatalogue>();
+        var bought = catalogueIds
+            .Zip(selections, (id, selection) => catalogue.Find(id) is { } listing && listing.ArchetypeId == selection ? listing : null)
+            .ToList();
+        if (bought.Contains(null))
+            throw Refused(CommerceErrors.Unavailable);
+
+        var cost = bought.Sum(listing => (long)listing!.Product.Price);
+        var wallets = request.Server.Service<Wallets>();
+        if (cost > wallets.AmountOf(request.AccountId, currency))
+            throw Refused(CommerceErrors.InsufficientFunds);
+
+        var invoice = Guid.NewGuid();
+        var items = request
+            .Server.Service<Inventory>()
+            .Grant(request.AccountId, bought.Select(listing => listing!.Product.Id), tradable: true)
+            .Select(item => new { item.ItemID, item.OwnerID, item.ArchetypeID, item.IsTradable, item.Created, invoiceID = invoice })
+            .ToList();
+        request.Server.Service<Sales>().Record(bought.Select(listing => listing!.Product.Id));
+        var notifications = request.Server.Service<Notifications>();
+        notifications.Deliver(request.AccountId, new("ProductsPurchased", new { invoiceID = invoice.ToString(), items }));
+        notifications.Deliver(request.AccountId, new("ProductsFulfilled", new { items }));
+        // Told after the products, and only when the purchase stands: a refusal sends no balance, so the client's refund is the only one.
+        wallets.TryChange(request.AccountId, currency, (int)-cost);
+    }
+
+    [Handles(RequestWire.OpenProductsByArchetypeID)]
+    private static void Open(Request request)
+    {
+        var ids = request.Get<Guid[]>(RequestWire.Keys.Products);
+        if (ids.Length == 0)
+            throw Opening(CommerceErrors.NoSelection);
+
+        var inventory = request.Server.Service<Inventory>();
+        var contents = request.Server.Service<ProductContents>();
+        var opened = new List<Item>();
+        var received = new List<object>();
+        foreach (var id in ids)
+        {
+            var product = request.Catalog.FindProduct(id);
+            if (product is not (Pack or TreasureBox))
+                throw Opening(CommerceErrors.NotOpened);
+            var copy = inventory.Take(request.AccountId, id) ?? throw Opening(CommerceErrors.InsufficientItems);
+            opened.Add(copy);
+            var random = new Random(copy.ItemID.GetHashCode());
+            switch (product)
+            {
+                case Pack pack:
+                    received.AddRange(inventory.Grant(request.AccountId, contents.Pack(pack, random).Select(card => card.Id), copy.IsTradable));
+                    break;
+                case TreasureBox box:
+                    received.Add(TokensOf(request, box, copy));
+                    received.AddRange(inventory.Grant(request.AccountId, [contents.BoxCard(box, random).Id], copy.IsTradable));
+                    request.Server.Service<Wallets>().TryChange(request.AccountId, AttributeIds.Tokens, box.Tokens);
+                    break;
+            }
+        }
+
+        request
+            .Server.Service<Notifications>()
+            .Deliver(
+                request.AccountId,
+                new(
+                    "ProductsOpened",
+                    new
+                    {
+                        accountID = request.AccountId,
+                        items = received,
+                        products = opened,
+                        additionalData = new Dictionary<string, object> { [ShopWire.Keys.DecrementItemCount] = true },
+                    }
+                )
+            );
+    }
+
+    /// <summary>The box's purse as an item of the currency, its amount in the price. It is paid into the wallet, never kept.</summary>
+    private static object TokensOf(Request request, TreasureBox box, Item copy)
+    {
+        var tokens = request.Catalog.Products.OfType<CurrencyItem>().First(item => item.Currency == AttributeIds.Tokens);
+        return new
+        {
+            itemID = Guid.NewGuid(),
+            ownerID = request.AccountId,
+            archetypeID = tokens.Id,
+            isTradable = false,
+            created = copy.Created,
+            attributes = new AttributeMap { [AttributeIds.VirtualCurrencyPrice] = box.Tokens },
+        };
+    }
+
+    private static object Price(int tokens) =>
+        new
+        {
+            name = AttributeIds.ShopPrices,
+            value = new[] { new { name = AttributeIds.Tokens, value = tokens } },
+        };
+
+    /// <summary>The newest product of each kind is new; the large booster of a set is the best value.</summary>
+    private static string? Banner(ShopCatalogue.Listing listing, IReadOnlyList<ShopCatalogue.Listing> all) =>
+        listing.Product switch
+        {
+            Pack pack when pack.Size >= all.Select(other => other.Product).OfType<Pack>().Max(other => other.Size) => BestValueBanner,
+            _ when all.Last(other => other.Product.GetType() == listing.Product.GetType()) == listing => NewBanner,
+            _ => null,
+        };
+
+    private static Refusal Refused(string reason) => new("ProductPurchaseFailure", new { error = Json.Text(reason) });
+
+    private static Refusal Opening(string reason) => new("ProductsOpenedFailure", new { error = Json.Text(reason) });
+}

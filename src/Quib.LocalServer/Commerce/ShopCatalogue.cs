@@ -1,0 +1,37 @@
+namespace Quib.LocalServer.Commerce;
+
+/// <summary>
+/// What the shop sells. Each product is listed under its catalogue id, the key of its name. Sleeves, coins and deck boxes are listed
+/// under archetype ids of their own, since the catalogue's archetypes stand in for the collection's until the next screen.
+/// </summary>
+public sealed class ShopCatalogue(Server server)
+{
+    private readonly Lazy<IReadOnlyList<Listing>> listings = new(() =>
+    [
+        .. server
+            .Catalog.Products.Where(product => product.Price > 0 && product is Pack or ThemeDeck or Sleeve or DeckBox or Coin)
+            .Select((product, index) => Listing.Of(product, index)),
+    ]);
+
+    public IReadOnlyList<Listing> Listings => listings.Value;
+
+    public Listing? Find(string catalogueId) => Listings.FirstOrDefault(listing => listing.CatalogueId == catalogueId);
+
+    /// <summary>One product as the shop lists it.</summary>
+    public sealed record Listing(Product Product, Guid ArchetypeId, string CatalogueId, AttributeMap Attributes)
+    {
+        private const string CataloguePrefix = "catalogue/";
+
+        /// <summary>One day apart in the order of the product lists, so that the newest come last.</summary>
+        private static readonly DateTimeOffset FirstOnSale = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+        public static Listing Of(Product product, int index)
+        {
+            var attributes = ProductAttributes.Of(product);
+            var id = product is Pack or ThemeDeck ? product.Id : StableId.Of(CataloguePrefix + product.Image);
+            attributes[AttributeIds.ArchetypeID] = id;
+            attributes[AttributeIds.AvailableOnDate] = FirstOnSale.AddDays(index).ToUnixTimeMilliseconds();
+            return new(product, id, ((KeyedText)attributes[AttributeIds.Name]).Key, attributes);
+        }
+    }
+}
