@@ -19,6 +19,13 @@ public static class SoundIds
     public const string Coin = "coin";
     public const string Turn = "turn";
     public const string PackOpen = "packOpen";
+
+    /// <summary>A soft shimmer while rare cards of an opened pack lie face down.</summary>
+    public const string PackAwaitReveal = "packAwaitReveal";
+
+    public const string PackDealt = "packDealt";
+    public const string CardFlip = "cardFlip";
+    public const string ChestOpen = "chestOpen";
     public const string Reward = "reward";
     public const string Win = "win";
     public const string Lose = "lose";

@@ -9,6 +9,20 @@ public static class CollectionAndProductsUtil
 
     public static bool IsTreasureBox(ArchetypeID id) => IsTreasureBox(Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(id));
 
+    /// <summary>A treasure box has its own sequence; a booster pack, unless it holds avatar items, the pack sequence; anything else none.</summary>
+    public static ProductOpeningProvider.SequenceTypes DeterminePackSequence(ArchetypeID id)
+    {
+        if (Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(id) is not { } arch)
+            return ProductOpeningProvider.SequenceTypes.NONE;
+        if (IsTreasureBox(arch))
+            return ProductOpeningProvider.SequenceTypes.TreasureBox;
+        return
+            arch.TryGetOne<ProductComponent>() is { ProductType: ProductTypes.Packs }
+            && !(arch.TryGetOne<CardSetData>()?.Set ?? "").Contains(SetCodes.AvatarItems, StringComparison.Ordinal)
+            ? ProductOpeningProvider.SequenceTypes.Pack
+            : ProductOpeningProvider.SequenceTypes.NONE;
+    }
+
     public static bool IsThemeDeck(ArchetypeComponent? arch) => arch?.TryGetOne<ProductComponent>() is { ProductType: ProductTypes.Decks };
 
     /// <summary>

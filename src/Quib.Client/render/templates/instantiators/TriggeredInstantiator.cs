@@ -17,6 +17,9 @@ public class TriggeredInstantiator : InstantiatorBase
 
     public override bool Instantiated => instance.Exists();
 
+    /// <summary>The live copy, or none.</summary>
+    public SceneObject? LiveInstance => instance.OrNull();
+
     public SceneObject? GetTemplate() => Template;
 
     public override SceneObject? Instantiate()

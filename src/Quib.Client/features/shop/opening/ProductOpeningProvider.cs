@@ -1,0 +1,139 @@
+using fhw.core.routine;
+
+namespace jux.shop;
+
+/// <summary>
+/// Owns the opening sequence on the collection screen: it makes the sequence's view from its template, gives it the opening's data,
+/// holds a modal shield behind it, and keeps notifications back while a product is being opened.
+/// </summary>
+public sealed class ProductOpeningProvider : Behaviour
+{
+    /// <summary>The value of each kind is the index of its template's instantiator.</summary>
+    public enum SequenceTypes
+    {
+        NONE = -1,
+        Pack = 0,
+        TreasureBox = 1,
+    }
+
+    /// <summary>Popups that an opening replaces: the products dialog of an earlier opening.</summary>
+    public const string ProductsOpenedDialogModel = ModelNames.ProductsOpened;
+    public const string ProductsReceivedDialogModel = "ProductsReceived";
+
+    [Authored]
+    public TriggeredInstantiator[] sequenceInstantiators = [];
+
+    [Authored]
+    public TriggeredInstantiator shieldInstantiator = null!;
+
+    private TransitionBehaviour? transitionBehaviour;
+    private TransitionBehaviour? modalShieldTransition;
+    private FHWRoutine? updateSequenceRoutine;
+    private PopupManagerBehaviour? popupManager;
+
+    /// <summary>Held while a sequence is on screen: the notification consumers keep every notification back.</summary>
+    public bool BlockNotificationDisplay { get; set; }
+
+    /// <summary>From the request to open until the sequence closes or fails: open buttons ignore clicks meanwhile.</summary>
+    public bool InProductOpeningSequence { get; set; }
+
+    /// <summary>The shield is up: other notification dialogs wait.</summary>
+    public bool InterruptNotificationDialog { get; private set; }
+
+    public bool waitingOnTransition { get; private set; }
+
+    /// <summary>Raised when a sequence has moved the screen's tutorial one step on.</summary>
+    public event Action? Advanced;
+
+    /// <exception cref="InvalidOperationException">The screen has no provider.</exception>
+    public static ProductOpeningProvider Get() => Finder.FindOrThrow<ProductOpeningProvider>();
+
+    /// <summary>The sequence's view of the current opening, while there is one.</summary>
+    public SceneObject? SequenceView => sequenceInstantiators.Select(each => each.LiveInstance).FirstOrDefault(view => view.Exists());
+
+    protected override void OnStart() => popupManager = Finder.TryFind<PopupManagerBehaviour>();
+
+    public void StartSequence(SequenceTypes type, DataComposition packData)
+    {
+        BlockNotificationDisplay = true;
+        waitingOnTransition = false;
+        updateSequenceRoutine?.Stop();
+        if (popupManager?.CurrentPopup is { Model.ModelName: ProductsOpenedDialogModel or ProductsReceivedDialogModel })
+            popupManager.DequeuePopup();
+        updateSequenceRoutine = new FHWRoutine(this, updateSequence(packData, type));
+    }
+
+    public void CloseSequence() => end();
+
+    public void FailedSequence() => end();
+
+    /// <summary>Takes the view away at once, keeping the shield and the flags: the next product of the kind follows.</summary>
+    public void Hide()
+    {
+        if (transitionBehaviour.Exists())
+            transitionBehaviour!.TransitionOut();
+        waitingOnTransition = false;
+        foreach (var instantiator in sequenceInstantiators)
+            instantiator.DestroyInstance();
+        transitionBehaviour = null;
+    }
+
+    public void Advance() => Advanced?.Invoke();
+
+    private void end()
+    {
+        InProductOpeningSequence = false;
+        waitingOnTransition = false;
+        updateSequenceRoutine?.Stop();
+        updateSequenceRoutine = new FHWRoutine(this, updateSequence(null, SequenceTypes.Pack));
+    }
+
+    private IEnumerator updateSequence(DataComposition? data, SequenceTypes type)
+    {
+        if (transitionBehaviour.Exists())
+        {
+            transitionBehaviour!.TransitionOutComplete += sequenceTransitionedOut;
+            waitingOnTransition = true;
+            transitionBehaviour.TransitionOut();
+            while (waitingOnTransition)
+                yield return null;
+        }
+        transitionBehaviour = null;
+
+        foreach (var instantiator in sequenceInstantiators)
+            instantiator.DestroyInstance();
+
+        if (data is not null && type != SequenceTypes.NONE)
+        {
+            var view = sequenceInstantiators[(int)type].Instantiate()!;
+            view.RequireComponent<SubscriptionProvider>().SetData(data);
+            transitionBehaviour = view.GetComponent<TransitionBehaviour>();
+            transitionBehaviour?.TransitionIn();
+            var shield = modalShieldTransition.Exists() ? modalShieldTransition!.SceneObject : shieldInstantiator.Instantiate()!;
+            shield.SetActive(true);
+            modalShieldTransition = shield.RequireComponent<TransitionBehaviour>();
+            modalShieldTransition.TransitionOutComplete -= shieldTransitionedOut;
+            modalShieldTransition.TransitionOutComplete += shieldTransitionedOut;
+            InterruptNotificationDialog = true;
+            modalShieldTransition.TransitionIn();
+            yield break;
+        }
+
+        BlockNotificationDisplay = false;
+        if (modalShieldTransition.Exists())
+            modalShieldTransition!.TransitionOut();
+    }
+
+    private void sequenceTransitionedOut(TransitionBehaviour transition)
+    {
+        transition.TransitionOutComplete -= sequenceTransitionedOut;
+        waitingOnTransition = false;
+    }
+
+    private void shieldTransitionedOut(TransitionBehaviour shield)
+    {
+        shield.TransitionOutComplete -= shieldTransitionedOut;
+        shield.SceneObject.SetActive(false);
+        InterruptNotificationDialog = false;
+    }
+}
