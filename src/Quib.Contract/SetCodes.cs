@@ -41,7 +41,15 @@ public static class SetCodes
     public static readonly string[] HiddenInEnergyChecklist = ["none"];
 
     /// <summary>Set codes, in lower case, that the packs tab's set checklist leaves out: no pack belongs to them.</summary>
-    public static readonly string[] HiddenInPacksChecklist = ["none", "free_energy", "rewarditems", "currencies", "avataritems", "avatarbox"];
+    public static readonly string[] HiddenInPacksChecklist =
+    [
+        "none",
+        "free_energy",
+        "rewarditems",
+        "currencies",
+        "avataritems",
+        "avatarbox",
+    ];
 
     /// <summary>The sets that print no energy cards, left out of the energy filter's flat set list.</summary>
     public static readonly string[] WithoutEnergyCards =

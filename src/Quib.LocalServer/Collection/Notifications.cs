@@ -39,5 +39,11 @@ public sealed class Notifications(Server server)
 
     private static Message Wrapped(Guid id, string payload) => new("Notification", Body(id, payload));
 
-    private static object Body(Guid id, string payload) => new { notificationID = id, notificationType = Shown, payload };
+    private static object Body(Guid id, string payload) =>
+        new
+        {
+            notificationID = id,
+            notificationType = Shown,
+            payload,
+        };
 }

@@ -49,8 +49,7 @@ internal static class CommerceHandlers
     }
 
     [Handles(ShopWire.GetFeaturedProducts)]
-    private static void Featured(Request request) =>
-        request.Reply("FeaturedProducts", new { products = Advertisements.All });
+    private static void Featured(Request request) => request.Reply("FeaturedProducts", new { products = Advertisements.All });
 
     [Handles(RequestWire.PurchaseCatalogProducts)]
     private static void Purchase(Request request)
@@ -79,7 +78,15 @@ internal static class CommerceHandlers
         var items = request
             .Server.Service<Inventory>()
             .Grant(request.AccountId, bought.Select(listing => listing!.Product.Id), tradable: true)
-            .Select(item => new { item.ItemID, item.OwnerID, item.ArchetypeID, item.IsTradable, item.Created, invoiceID = invoice })
+            .Select(item => new
+            {
+                item.ItemID,
+                item.OwnerID,
+                item.ArchetypeID,
+                item.IsTradable,
+                item.Created,
+                invoiceID = invoice,
+            })
             .ToList();
         request.Server.Service<Sales>().Record(bought.Select(listing => listing!.Product.Id));
         var notifications = request.Server.Service<Notifications>();
@@ -111,7 +118,9 @@ internal static class CommerceHandlers
             switch (product)
             {
                 case Pack pack:
-                    received.AddRange(inventory.Grant(request.AccountId, contents.Pack(pack, random).Select(card => card.Id), copy.IsTradable));
+                    received.AddRange(
+                        inventory.Grant(request.AccountId, contents.Pack(pack, random).Select(card => card.Id), copy.IsTradable)
+                    );
                     break;
                 case TreasureBox box:
                     received.Add(TokensOf(request, box, copy));
@@ -154,11 +163,7 @@ internal static class CommerceHandlers
     }
 
     private static object Price(int tokens) =>
-        new
-        {
-            name = AttributeIds.ShopPrices,
-            value = new[] { new { name = AttributeIds.Tokens, value = tokens } },
-        };
+        new { name = AttributeIds.ShopPrices, value = new[] { new { name = AttributeIds.Tokens, value = tokens } } };
 
     /// <summary>The newest product of each kind is new; the large booster of a set is the best value.</summary>
     private static string? Banner(ShopCatalogue.Listing listing, IReadOnlyList<ShopCatalogue.Listing> all) =>

@@ -7,11 +7,12 @@ namespace Quib.LocalServer.Commerce;
 public sealed class ShopCatalogue(Server server)
 {
     private readonly Lazy<IReadOnlyList<Listing>> listings = new(() =>
-    [
-        .. server
-            .Catalog.Products.Where(product => product.Price > 0 && product is Pack or ThemeDeck or Sleeve or DeckBox or Coin)
-            .Select((product, index) => Listing.Of(product, index)),
-    ]);
+        [
+            .. server
+                .Catalog.Products.Where(product => product.Price > 0 && product is Pack or ThemeDeck or Sleeve or DeckBox or Coin)
+                .Select((product, index) => Listing.Of(product, index)),
+        ]
+    );
 
     public IReadOnlyList<Listing> Listings => listings.Value;
 

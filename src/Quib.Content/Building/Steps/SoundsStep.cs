@@ -35,7 +35,8 @@ public sealed class SoundsStep : IContentStep
         [SoundIds.PackAwaitReveal] = () => new Track(2.4).Pad(0, 74, 2.2, 0.05).Pad(0.3, 81, 2, 0.04).Chime(0.6, 93, 1.2, 0.04),
         [SoundIds.PackDealt] = () => new Track(0.9).Arpeggio(0, 0.06, 0.6, 0.14, 74, 78, 81, 86),
         [SoundIds.CardFlip] = () => new Track(0.5).Rustle(0, 0.08, 0.5, 0.3).Chime(0.08, 98, 0.4, 0.12).Chime(0.12, 105, 0.3, 0.08),
-        [SoundIds.ChestOpen] = () => new Track(1.3).Thud(0, 120, 0.2, 0.6).Rustle(0.05, 0.2, 0.3, 0.3).Arpeggio(0.25, 0.07, 0.8, 0.15, 69, 76, 81, 88, 93),
+        [SoundIds.ChestOpen] = () =>
+            new Track(1.3).Thud(0, 120, 0.2, 0.6).Rustle(0.05, 0.2, 0.3, 0.3).Arpeggio(0.25, 0.07, 0.8, 0.15, 69, 76, 81, 88, 93),
         [SoundIds.Reward] = () => new Track(1.2).Arpeggio(0, 0.08, 0.8, 0.17, 74, 81, 78, 86, 90),
         [SoundIds.Win] = () =>
             new Track(2.4).Arpeggio(0, 0.15, 1.4, 0.2, 62, 69, 66, 74, 78, 81).Pad(0.6, 62, 1.8, 0.1).Pad(0.6, 69, 1.8, 0.08),

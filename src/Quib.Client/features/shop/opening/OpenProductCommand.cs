@@ -27,7 +27,9 @@ public sealed class OpenProductCommand : Command
         MessageCenterBehaviour.Find().SendMessage(OutgoingRequests.OpenProductsByArchetypeID([opened]));
         var type = CollectionAndProductsUtil.DeterminePackSequence(packID);
         if (type == ProductOpeningProvider.SequenceTypes.TreasureBox)
-            ChestAnalytics.Send(ChestAnalytics.LogChestOpened(ChestAnalytics.ChestCategory, ChestAnalytics.TypeOf(archUtil.GetArchetype(packID)), packID));
+            ChestAnalytics.Send(
+                ChestAnalytics.LogChestOpened(ChestAnalytics.ChestCategory, ChestAnalytics.TypeOf(archUtil.GetArchetype(packID)), packID)
+            );
         if (type != ProductOpeningProvider.SequenceTypes.NONE)
             ProductOpeningProvider.Get().StartSequence(type, constructDataForSequence(type, useOverride));
         if (tutorial)

@@ -15,7 +15,8 @@ public class OpenedCardInfo : VersionedDataComponent
     {
         Card = card;
         var rarities = card.TryGetOne<RarityData>();
-        Rarity = rarities is null ? Rarities.UNSET
+        Rarity =
+            rarities is null ? Rarities.UNSET
             : rarities.SecondaryRarity != Rarities.UNSET ? rarities.SecondaryRarity
             : rarities.Rarity;
         Revealed = Rarity < Rarities.Rare;

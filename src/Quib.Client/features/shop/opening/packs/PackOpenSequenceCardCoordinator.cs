@@ -179,7 +179,10 @@ public sealed class PackOpenSequenceCardCoordinator : VersionedSubscriber<Produc
     private static bool isPreRare(OpenedCardInfo card) => preRareRaritiesList.Contains(card.Rarity) || card.HasPreRareTag;
 
     /// <summary>Negative when only a has the quality, positive when only b has it, nothing when both or neither have it.</summary>
-    private static int? first(bool a, bool b) => a == b ? null : a ? -1 : 1;
+    private static int? first(bool a, bool b) =>
+        a == b ? null
+        : a ? -1
+        : 1;
 
     private void handleEntityClicked(EntityClicked clicked)
     {

@@ -63,9 +63,9 @@ public sealed class PackOpenSequenceDealer : Subscriber<OpenProductOptionsData>,
 
         var speed = Model is { expedited: true } ? expeditedAnimSpeedModifier : normalAnimSpeedModifier;
         foreach (var player in cardSlots.Select(slot => slot.GetComponent<ClipPlayer>()).Prepend(pathAnimator).OfType<ClipPlayer>())
-            foreach (var each in player.Clips)
-                if (player[each.Name] is { } playback)
-                    (playback.Speed, playback.Time) = (speed, 0f);
+        foreach (var each in player.Clips)
+            if (player[each.Name] is { } playback)
+                (playback.Speed, playback.Time) = (speed, 0f);
         pathAnimator.Replay(clip is { Length: > 0 } ? clip : null, speed);
         monitor = StartRoutine(watch());
     }

@@ -1,0 +1,103 @@
+using System.Text.Json;
+using Quib.Content.Products;
+using Quib.Contract;
+using Quib.LocalServer.Commerce;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Commerce;
+
+public sealed class CommerceTests : ServerTestBase
+{
+    private const int StartingTokens = 1500;
+
+    private ShopCatalogue.Listing Booster =>
+        Server.Service<ShopCatalogue>().Listings.First(listing => listing.Product is Pack { Size: 10 });
+
+    private static Incoming payloadOf(Incoming notification) =>
+        Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(notification.Get<string>("payload")));
+
+    private static object purchase(ShopCatalogue.Listing listing, int count) =>
+        new Dictionary<string, object>
+        {
+            [RequestWire.Keys.PurchaseType] = AttributeIds.Tokens,
+            [RequestWire.Keys.Products] = Enumerable.Repeat(listing.CatalogueId, count).ToArray(),
+            [RequestWire.Keys.Selections] = Enumerable.Repeat(listing.ArchetypeId, count).ToArray(),
+        };
+
+    [Fact]
+    public void Three_boosters_are_bought_whole_the_products_come_as_notifications_and_then_the_balance()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(Booster, 3));
+        var purchased = payloadOf(player.Await("Notification"));
+        var fulfilled = payloadOf(player.Await("Notification"));
+        var balance = player.Await("CurrencyChanged");
+
+        Assert.Equal(("ProductsPurchased", "ProductsFulfilled"), (purchased.Name, fulfilled.Name));
+        Assert.Equal(3, fulfilled.Get<JsonElement[]>("items").Length);
+        Assert.All(
+            fulfilled.Get<JsonElement[]>("items"),
+            item => Assert.Equal(Booster.Product.Id, item.GetProperty("archetypeID").GetGuid())
+        );
+        Assert.Equal(StartingTokens - 3 * 200, balance.Get<JsonElement>("newAmount").GetProperty("value").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(8, CommerceErrors.InsufficientFunds)]
+    [InlineData(0, CommerceErrors.NoSelection)]
+    public void A_refused_purchase_books_nothing_and_sends_no_balance(int count, string reason)
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(Booster, count));
+        var refused = player.Await("ProductPurchaseFailure");
+        var before = player.RoundTrip();
+
+        Assert.Equal(reason, refused.Get<JsonElement>("error").GetProperty("id").GetString());
+        Assert.DoesNotContain(before, message => message.Name is "CurrencyChanged" or "Notification");
+        Assert.Equal(StartingTokens, Server.Service<Collection.Wallets>().AmountOf(player.AccountId, AttributeIds.Tokens));
+    }
+
+    [Fact]
+    public void A_pack_opens_into_its_cards_once_for_each_copy_and_the_notification_waits_until_acknowledged()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var open = new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { Booster.Product.Id } };
+
+        player.Send(RequestWire.OpenProductsByArchetypeID, open);
+        var notification = player.Await("Notification");
+        var opened = payloadOf(notification);
+        player.Send(RequestWire.OpenProductsByArchetypeID, open);
+        player.Await("Notification");
+        player.Send(RequestWire.OpenProductsByArchetypeID, open);
+        var refused = player.Await("ProductsOpenedFailure");
+        player.Send(SocialWire.AcknowledgeNotification, new { notificationID = notification.Get<Guid>("notificationID") });
+        var waiting = player.Ask(NoticeWire.GetNotifications, "NotificationsRequested").Get<JsonElement[]>("notificationList");
+
+        Assert.Equal("ProductsOpened", opened.Name);
+        Assert.Equal(10, opened.Get<JsonElement[]>("items").Length);
+        Assert.Equal(Booster.Product.Id, opened.Get<JsonElement[]>("products").Single().GetProperty("archetypeID").GetGuid());
+        Assert.Equal(CommerceErrors.InsufficientItems, refused.Get<JsonElement>("error").GetProperty("id").GetString());
+        Assert.Single(waiting);
+    }
+
+    [Fact]
+    public void The_catalogue_lists_every_product_on_sale_with_a_token_price_and_a_name_key_of_its_own()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        var available = player.Ask(ShopWire.GetAvailableProducts, "AvailableProducts");
+        var listings = Server.Service<ShopCatalogue>().Listings;
+
+        Assert.Equal(listings.Count, available.Get<JsonElement[]>("newArchetypes").Length);
+        Assert.Equal(listings.Count, available.Get<Dictionary<Guid, JsonElement>>("priceMap").Count);
+        Assert.Equal(listings.Count, listings.Select(listing => listing.CatalogueId).Distinct().Count());
+        Assert.Contains(listings, listing => listing.Product is Sleeve && listing.ArchetypeId != listing.Product.Id);
+        Assert.Contains(listings, listing => listing.Product is Pack && listing.ArchetypeId == listing.Product.Id);
+    }
+}
