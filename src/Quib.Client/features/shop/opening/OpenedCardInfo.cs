@@ -88,9 +88,6 @@ public sealed class OpenedCardSlotData(ArchetypeComponent card) : OpenedCardInfo
         set
         {
             field = value;
-            // A rare card is flipped over in its slot, so its zoom target lies on the other side.
-            if (IsRare && SlotMozTarget is { } target)
-                target.LocalPosition = target.LocalPosition with { Z = -target.LocalPosition.Z };
             markDirty();
         }
     }
