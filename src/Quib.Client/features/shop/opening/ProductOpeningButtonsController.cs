@@ -70,10 +70,11 @@ public sealed class ProductOpeningButtonsController : VersionedSubscriber<Produc
             new OpenProductCommand(product.ArchetypeID, expedited: true).Execute();
             return;
         }
-        var tab =
-            product.TryGetOne<ProductComponent>() is { DeckArchetypeID: not null } deck
-                ? deck.IsDeck ? ShopFilterModel.Filters.Decks : ShopFilterModel.Filters.Packs
-                : ShopFilterModel.Filters.Packs;
+        var tab = product.TryGetOne<ProductComponent>() is { DeckArchetypeID: not null } deck
+            ? deck.IsDeck
+                ? ShopFilterModel.Filters.Decks
+                : ShopFilterModel.Filters.Packs
+            : ShopFilterModel.Filters.Packs;
         Finder.FindOrThrow<FHWDataManager>().Add(new ShopNavigationModel(tab, null));
         new ChangeSceneCommand(SceneNames.Shop).Execute();
     }
