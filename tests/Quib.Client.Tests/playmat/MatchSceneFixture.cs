@@ -8,8 +8,11 @@ public abstract class MatchSceneFixture : ThemedFixture
     private static readonly GameID Game = new(new Guid("00000000-0000-4000-8000-00000000ca11"));
 
     /// <param name="localAccount">The signed-in player's account, for a test whose commands read the player's preferences.</param>
-    protected MatchSceneFixture(AccountID? localAccount = null)
+    /// <param name="platform">The machine the scene starts on, for the paths that only phones take.</param>
+    protected MatchSceneFixture(AccountID? localAccount = null, PlatformKind? platform = null)
     {
+        if (platform is { } kind)
+            Device.Platform = kind;
         GameText.Start();
         AttributeDefinitions.Initialize(GameAttributes.Lookup);
         Managers.AddComponent<MessageCenterBehaviour>();

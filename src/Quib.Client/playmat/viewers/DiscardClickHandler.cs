@@ -1,7 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// The tap surface of a discard pile: a tap opens the pile in the discard viewer, a click with another button zooms its top card,
+/// The tap surface of a discard pile: a tap opens the pile in the discard viewer, a click with another button (or a double tap on a phone) zooms its top
+/// card,
 /// horizontal swipes over the open viewer turn its pages, and the selection commands close it through <see cref="ForceCloseDiscardPile"/>.
 /// </summary>
 public sealed class DiscardClickHandler : Behaviour
@@ -31,8 +32,21 @@ public sealed class DiscardClickHandler : Behaviour
     [Authored]
     public Transform presentSurface = null!;
 
+    /// <summary>The card beside a selection window, hidden while the viewer lies over it.</summary>
+    [Authored(Optional = true)]
+    public SingleCardArea? playerTargetSelectionCardArea;
+
+    /// <summary>A surface over the pile that a phone's long press switches off while it lasts; a desktop has no use for it.</summary>
+    [Authored]
+    public Collider discardCollider = null!;
+
+    [Authored]
+    public float doubleClickDelay = 0.22f;
+
     private PlaymatProvider provider = null!;
     private SelectionUtils selection = null!;
+    private bool discardIsEmpty;
+    private bool doubleclick;
 
     /// <summary>The last viewer made.</summary>
     public DiscardViewerCommand? Viewer { get; private set; }
@@ -54,40 +68,70 @@ public sealed class DiscardClickHandler : Behaviour
         selection = SelectionUtils.Find();
         Transform.AddListener<ClickedEvent>(click);
         presentSurface.AddListener<DragEndedEvent>(dragEnded);
+        if (Device.IsMobile)
+        {
+            Transform.AddListener<LongPressStartedEvent>(handleLongPress);
+            Transform.AddListener<LongPressEndedEvent>(handleReleaseLongPress);
+        }
+        else
+            discardCollider.Enabled = false;
     }
 
     protected override void OnDestroyed()
     {
         Transform.RemoveListener<ClickedEvent>(click);
         presentSurface.RemoveListener<DragEndedEvent>(dragEnded);
+        if (Device.IsMobile)
+        {
+            Transform.RemoveListener<LongPressStartedEvent>(handleLongPress);
+            Transform.RemoveListener<LongPressEndedEvent>(handleReleaseLongPress);
+        }
     }
+
+    private void handleLongPress(LongPressStartedEvent evt) => discardCollider.Enabled = false;
+
+    private void handleReleaseLongPress(LongPressEndedEvent evt) => discardCollider.Enabled = true;
 
     private void click(ClickedEvent evt)
     {
-        // The second click of a double click opens nothing more.
-        if (evt.Consecutive % 2 == 0 || provider.model is { pileViewerOpen: true })
-            return;
-        CommandUtil.Execute(clicked(evt));
+        if (evt.Consecutive % 2 == 1 || !Device.IsMobile)
+        {
+            if (provider.model is { pileViewerOpen: false })
+                CommandUtil.Execute(clicked(evt));
+        }
+        else
+            doubleclick = true;
     }
 
     /// <summary>
     /// The click is judged a frame later, once the card under the press has had it: a click that picked a card of the pile up for a
-    /// choice belongs to that choice and opens nothing.
+    /// choice belongs to that choice and opens nothing. On a phone it waits for a second tap, which zooms the top card instead.
     /// </summary>
     private IEnumerator clicked(ClickedEvent evt)
     {
+        if (Device.IsMobile)
+        {
+            yield return new WaitForSeconds(doubleClickDelay);
+            if (doubleclick)
+            {
+                doubleclick = false;
+                zoomTopCard(evt);
+                yield break;
+            }
+        }
         yield return null;
 
+        discardIsEmpty = discardPile.Entity is not { Children.Count: > 0 };
         // Another button zooms the top card instead.
         if (!evt.Press.IsPrimaryPress())
         {
-            if (discardPile.Entity is { Children.Count: > 0 } pile && provider.model is { pileViewerOpen: false })
-                CommandUtil.Execute(new ZoomEntityCommand(pile.Children[^1]));
+            zoomTopCard(evt);
             yield break;
         }
         if (Finder.TryFind<JuxClickAndDragPile>() is { DragInProgress: true } || !mayOpen())
             yield break;
 
+        var shownReveal = PileViewerGate.ShownSelectionReveal(provider);
         Viewer = new DiscardViewerCommand(
             discardPile,
             presentArea,
@@ -98,9 +142,19 @@ public sealed class DiscardClickHandler : Behaviour
             checkboxAnchorPosition.Position
         );
         CommandUtil.Execute(Viewer);
+        if (shownReveal is not null)
+            StartRoutine(PileViewerGate.HideRevealElementsWhileViewerOpen(provider, shownReveal, playerTargetSelectionCardArea));
     }
 
-    private bool mayOpen() => PileViewerGate.MayOpen(provider, selection, Viewer, discardPile.Entity is { Children.Count: > 0 });
+    private bool mayOpen() => PileViewerGate.MayOpen(provider, selection, Viewer, !discardIsEmpty);
+
+    /// <summary>The pile's top card, when the press ended on this pile.</summary>
+    private void zoomTopCard(ClickedEvent evt)
+    {
+        var onPile = evt.Press.Current.Hit is { Transforms.Count: > 0 } hit && hit.Transforms[0] == Transform;
+        if (!discardIsEmpty && onPile && discardPile.Entity is { Children.Count: > 0 } pile)
+            CommandUtil.Execute(new ZoomEntityCommand(pile.Children[^1]));
+    }
 
     private void dragEnded(DragEndedEvent evt)
     {

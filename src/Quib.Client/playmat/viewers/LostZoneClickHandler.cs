@@ -147,9 +147,7 @@ public sealed class LostZoneClickHandler : Behaviour
         if (!mayOpen())
             yield break;
 
-        var window = playmatProvider.selectionRevealArea is { } area && area.Exists() ? area : null;
-        var revealElementsShowing =
-            window is not null && (window.RevealDisplayed || window.ShowSelectionRevealButtonSceneObject?.ActiveInHierarchy == true);
+        var shownReveal = PileViewerGate.ShownSelectionReveal(playmatProvider);
         command = new LostZoneViewerCommand(
             p1EntityObject,
             p2EntityObject,
@@ -168,24 +166,12 @@ public sealed class LostZoneClickHandler : Behaviour
             checkboxAnchorPosition.Position
         );
         CommandUtil.Execute(command);
-        if (revealElementsShowing)
-            StartRoutine(disableRevealElementsUntilLostZoneClose(window!));
+        if (shownReveal is not null)
+            StartRoutine(disableRevealElementsUntilLostZoneClose(shownReveal));
     }
 
-    /// <summary>
-    /// A selection window's button back from the board, and the card beside the window, stay hidden while the lost zones lie over the
-    /// board, so that neither shows through the viewer.
-    /// </summary>
-    private IEnumerator disableRevealElementsUntilLostZoneClose(SelectionRevealArea selectionReveal)
-    {
-        selectionReveal.ShowSelectionRevealButtonSceneObject?.SetActive(false);
-        playerTargetSelectionCardArea?.SceneObject.SetActive(false);
-        while (playmatProvider.model is { pileViewerOpen: true })
-            yield return null;
-        if (selectionReveal.Exists())
-            selectionReveal.ShowSelectionRevealButtonSceneObject?.SetActive(true);
-        playerTargetSelectionCardArea?.SceneObject.SetActive(true);
-    }
+    private IEnumerator disableRevealElementsUntilLostZoneClose(SelectionRevealArea selectionReveal) =>
+        PileViewerGate.HideRevealElementsWhileViewerOpen(playmatProvider, selectionReveal, playerTargetSelectionCardArea);
 
     private bool mayOpen() => PileViewerGate.MayOpen(playmatProvider, selection, command, !lostZoneIsEmpty);
 

@@ -24,5 +24,32 @@ public static class PileViewerGate
         && evt.Press.IsPrimaryPress()
         && !evt.Press.IsDraggingVertically();
 
+    /// <summary>The selection window over the board, when it shows its cards or its button back to them.</summary>
+    public static SelectionRevealArea? ShownSelectionReveal(PlaymatProvider provider) =>
+        provider.selectionRevealArea is { } window
+        && window.Exists()
+        && (window.RevealDisplayed || window.ShowSelectionRevealButtonSceneObject?.ActiveInHierarchy == true)
+            ? window
+            : null;
+
+    /// <summary>
+    /// A selection window's button back from the board, and the card beside the window, stay hidden while a pile viewer lies over the
+    /// board, so that neither shows through it.
+    /// </summary>
+    public static IEnumerator HideRevealElementsWhileViewerOpen(
+        PlaymatProvider provider,
+        SelectionRevealArea selectionReveal,
+        SingleCardArea? targetSelectionCardArea
+    )
+    {
+        selectionReveal.ShowSelectionRevealButtonSceneObject?.SetActive(false);
+        targetSelectionCardArea?.SceneObject.SetActive(false);
+        while (provider.model is { pileViewerOpen: true })
+            yield return null;
+        if (selectionReveal.Exists())
+            selectionReveal.ShowSelectionRevealButtonSceneObject?.SetActive(true);
+        targetSelectionCardArea?.SceneObject.SetActive(true);
+    }
+
     private static bool coveredByReveal(PlaymatGameModel model) => model.revealOpen && !model.playmatShownDuringReveal;
 }

@@ -7,8 +7,9 @@ namespace Quib.Client.Tests.playmat.sequences;
 public abstract class MatchBoardFixture : MatchSceneFixture
 {
     /// <param name="localAccount">The signed-in player's account, for a test whose commands read the player's preferences.</param>
-    protected MatchBoardFixture(AccountID? localAccount = null)
-        : base(localAccount) => (Model.player1Account, Model.player2Account) = (Player1, Player2);
+    /// <param name="platform">The machine the scene starts on, for the paths that only phones take.</param>
+    protected MatchBoardFixture(AccountID? localAccount = null, PlatformKind? platform = null)
+        : base(localAccount, platform) => (Model.player1Account, Model.player2Account) = (Player1, Player2);
 
     protected MatchEntities Entities => Model.matchEntities!;
 

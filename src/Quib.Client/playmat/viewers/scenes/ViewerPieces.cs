@@ -22,8 +22,8 @@ public sealed class ViewerPieces
             new SceneObject("CheckboxAnchor").At(CheckboxX, ViewerScenes.GridHeight, ControlsZ).As(out var checkbox)
         );
         DiscardGrid = grid;
-        Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface);
-        Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface);
+        Player1Discard = Handler(player1, grid, done.Transform, checkbox.Transform, swipeSurface, targetSelect);
+        Player2Discard = Handler(player2, grid, done.Transform, checkbox.Transform, swipeSurface, targetSelect);
         Root.Holding(LostZones(player1, player2, done.Transform, checkbox.Transform, targetSelect));
         // The piles' tap surfaces lie over their cards; while a card is dragged, the ray under it passes through them.
         Root.With(
@@ -163,9 +163,11 @@ public sealed class ViewerPieces
         SlottedGridLayout grid,
         Transform done,
         Transform checkbox,
-        Transform swipes
+        Transform swipes,
+        SingleCardArea targetSelect
     )
     {
+        var surface = new SceneObject("Tap").With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) });
         var handler = new DiscardClickHandler
         {
             discardPile = side.Discard,
@@ -176,9 +178,11 @@ public sealed class ViewerPieces
             doneButtonAnchorPosition = done,
             checkboxAnchorPosition = checkbox,
             presentSurface = swipes,
+            playerTargetSelectionCardArea = targetSelect,
+            discardCollider = surface.GetComponent<BoxCollider>()!,
         };
         var top = new SceneObject("Top").At(0f, TopCardLift, 0f);
-        side.Discard.SceneObject.Holding(top)
+        side.Discard.SceneObject.Holding(top, surface)
             .With(
                 new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight), Center = new(0f, PileTapHeight, 0f) },
                 handler,
