@@ -12,10 +12,13 @@ public sealed record ScriptedMatch(SceneObject Scene, MatchEntities Entities, Pl
 public static class MatchSteps
 {
     /// <summary>Signs in, opens the match scene and lays the scripted board on it; every card has its place in the match.</summary>
-    public static ScriptedMatch OpenScriptedBoard(this Player player)
+    /// <param name="gameOptions">The game's options as the match-found message would bring them, such as each player's sleeve.</param>
+    public static ScriptedMatch OpenScriptedBoard(this Player player, IReadOnlyDictionary<string, string>? gameOptions = null)
     {
         player.SignInAsGuest();
         Finder.FindOrThrow<FHWDataManager>().Add(ScriptedBoard.Setup());
+        if (gameOptions is not null)
+            Finder.FindOrThrow<EpochFailLogger>().CachedGameOptions = gameOptions;
         // The match-found step makes the pictures of a match against the computer before the board opens.
         Finder.FindOrThrow<AvatarImageManager>().updateTrainerImage();
         player.Open(SceneNames.Playmat);

@@ -63,11 +63,14 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
         if (condition != SpecialConditions.UNSET)
             provider.gameLog.ApplySpecialCondition(Target, condition);
         provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
+        var upright = drawnNow();
         yield return playInTurn();
 
         var knockedOut = provider.knockoutPile.Contains(Target);
-        if (!knockedOut && Target.Composition?.TryGetOne<InMotionData>() is { } motion)
+        if (!knockedOut && Target.Composition?.TryGetOne<InMotionData>() is { Moving: true } motion)
         {
+            // A card that was on its way turns from where it stopped.
+            upright = null;
             while (motion.Moving)
                 yield return null;
         }
@@ -75,7 +78,9 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
         {
             var turn = new EntityCurveMotionCommand(
                 Target,
-                pathOf(ConditionKeys.PlainStart, ConditionKeys.ToConditionPrefix + condition)
+                upright,
+                pathOf(ConditionKeys.PlainStart, ConditionKeys.ToConditionPrefix + condition),
+                isAttachment: false
             ).Play();
             while (turn.MoveNext())
                 yield return turn.Current;
@@ -86,6 +91,15 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
         if (hintOf(condition) is var (preference, title, message))
             Finder.TryFind<HintPopupManager>()?.HintPopup(preference, title, message, null);
     }
+
+    /// <summary>
+    /// Where the card is drawn before the change: its place turns it as soon as the condition is set, so the turn starts from here
+    /// rather than from the turned place, which would leave nothing to see.
+    /// </summary>
+    private Dictionary<DataComposition, VisibilityConfiguration>? drawnNow() =>
+        Target.Composition is { } card && RendererManager.Get().GetCards((int)Layer.MAX).TryGetValue(card, out var shown)
+            ? new() { [card] = shown.Clone() }
+            : null;
 
     private static (BoolPrefDefinition, string, string)? hintOf(SpecialConditions condition) =>
         condition switch

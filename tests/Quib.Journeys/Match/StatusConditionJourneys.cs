@@ -1,0 +1,202 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using static Quib.Journeys.Match.SequenceSteps;
+using A = jux.cards.attributes.GameAttributes;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>
+/// Special conditions on the scripted board: sleep, paralysis and confusion turn the active creature and turn it back, every condition
+/// explains itself once, and a confused creature that hurts itself takes its counters with an effect of their own.
+/// </summary>
+public sealed class StatusConditionJourneys
+{
+    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
+
+    /// <summary>The most a turning card may turn in one frame: a snap would be a quarter turn or more at once.</summary>
+    private const float MostDegreesPerFrame = 30f;
+
+    /// <summary>How near the resting turn must come to the condition's own.</summary>
+    private const float RestingToleranceDegrees = 2f;
+
+    [Theory]
+    [InlineData(SpecialConditions.Asleep, 90f)]
+    [InlineData(SpecialConditions.Paralyzed, 90f)]
+    [InlineData(SpecialConditions.Confused, 180f)]
+    public void A_creature_that_falls_asleep_or_is_paralyzed_or_confused_turns_over_frames_and_turns_back_when_it_ends(
+        SpecialConditions condition,
+        float degrees
+    ) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                player.Wait(1f);
+                var upright = ViewOf(active).Rotation;
+
+                var added = Condition(SequenceNames.AddSpecialCondition, active, [condition]);
+                var turning = Watch(player, active, upright, () => added.Completed);
+                Assert.True(
+                    turning.Max() - turning.Min() >= degrees - RestingToleranceDegrees,
+                    "the card turned as far as the condition lays it"
+                );
+                Assert.Contains(turning, angle => angle > MostDegreesPerFrame && angle < degrees - MostDegreesPerFrame);
+                AssertGlides(turning, "turning");
+                Assert.InRange(
+                    Quaternion.Angle(upright, ViewOf(active).Rotation),
+                    degrees - RestingToleranceDegrees,
+                    degrees + RestingToleranceDegrees
+                );
+
+                var hint = HintOf(condition);
+                player.WaitForText(L.LT(hint.Title));
+                player.Wait(0.5f);
+                player.Screenshot($"condition-{Kebab(condition)}");
+                Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
+                player.Click(L.LT("common.ok"));
+                player.WaitUntilGone(L.LT(hint.Title));
+
+                var removed = Condition(SequenceNames.RemoveSpecialCondition, active, []);
+                var back = Watch(player, active, upright, () => removed.Completed);
+                Assert.Contains(back, angle => angle > MostDegreesPerFrame && angle < degrees - MostDegreesPerFrame);
+                AssertGlides(back, "turning back");
+                Assert.InRange(Quaternion.Angle(upright, ViewOf(active).Rotation), 0f, RestingToleranceDegrees);
+            },
+            Match with
+            {
+                Variant = condition.ToString(),
+            }
+        );
+
+    [Theory]
+    [InlineData(SpecialConditions.Burned)]
+    [InlineData(SpecialConditions.Poisoned)]
+    public void A_burn_or_poison_leaves_the_creature_upright_and_shows_its_own_hint(SpecialConditions condition) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                player.Wait(1f);
+                var upright = ViewOf(active).Rotation;
+
+                var added = Condition(SequenceNames.AddSpecialCondition, active, [condition]);
+                var turning = Watch(player, active, upright, () => added.Completed);
+                Assert.All(turning, angle => Assert.InRange(angle, 0f, RestingToleranceDegrees));
+
+                var hint = HintOf(condition);
+                player.WaitForText(L.LT(hint.Title));
+                player.Wait(0.5f);
+                player.Screenshot($"condition-{Kebab(condition)}");
+                Assert.True(player.Sees(L.LT(hint.Message)), "the hint says what the condition does");
+                player.Click(L.LT("common.ok"));
+                player.WaitUntilGone(L.LT(hint.Title));
+            },
+            Match with
+            {
+                Variant = condition.ToString(),
+            }
+        );
+
+    [Fact]
+    public void A_confused_creature_that_hurts_itself_comes_back_from_the_flip_and_takes_its_counters_with_the_confusion_effect() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var active = mine.ActiveVexling!.Children[0];
+                // It is the player's turn: the confused attacker is theirs.
+                board.Model.activePlayerAccount = board.Model.player1Account;
+                player.Wait(1f);
+
+                var flip = board.PlaySequence(SequenceNames.FlipForConfusion, null, Flip(active, heads: false));
+                player.WaitUntil(() => flip.Completed, 20f);
+                Assert.Equal(active, board.Provider.targetSelectArea.ShownEntity());
+
+                var damage = new PlaceDamageEffectCommand(
+                    new PlaceDamageEffect { DestinationID = active.EntityID, Amount = ConfusionDamage }
+                );
+                var hurt = board.PlaySequence(SequenceNames.HurtFromConfusion, null, damage);
+                player.WaitUntil(() => World.FindComponents<Transform>().Any(t => t.SceneObject.Name.Contains("ConfusionDamage")), 10f);
+                player.Wait(0.2f);
+                player.Screenshot("confusion-damage");
+                player.WaitUntil(() => hurt.Completed, 20f);
+
+                Assert.Equal(SpecialConditions.Confused, damage.SpecialCondition);
+                Assert.Equal(AttackKeys.ConfusionDamageEffect, damage.EffectPath);
+                Assert.Null(board.Provider.targetSelectArea.ShownEntity());
+                Assert.Equal(mine.ActiveVexling, active.Parent);
+                Assert.Contains(
+                    board.Provider.gameLog.Entries,
+                    entry => entry.Type == GameLogActions.SpecialConditionDamage && entry.Numbers![GameLogTexts.Damage] == ConfusionDamage
+                );
+            },
+            Match
+        );
+
+    private const int ConfusionDamage = 30;
+
+    /// <summary>The card's turn from upright in every frame until the sequence ends, and a little after.</summary>
+    private static List<float> Watch(Player player, EntityComponent card, Quaternion upright, Func<bool> ended)
+    {
+        var angles = new List<float>();
+        player.WaitUntil(
+            () =>
+            {
+                angles.Add(Quaternion.Angle(upright, ViewOf(card).Rotation));
+                return ended();
+            },
+            20f
+        );
+        player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+        angles.Add(Quaternion.Angle(upright, ViewOf(card).Rotation));
+        return angles;
+    }
+
+    private static void AssertGlides(List<float> angles, string what)
+    {
+        var steps = angles.Zip(angles.Skip(1), (before, after) => MathF.Abs(after - before)).ToList();
+        Assert.True(steps.Max() <= MostDegreesPerFrame, $"{what}: the card turned {steps.Max():0} degrees in one frame");
+    }
+
+    /// <summary>The server's change of a creature's conditions, in the sequence that presents it.</summary>
+    private static Command Condition(string name, EntityComponent card, SpecialConditions[] conditions) =>
+        PlaySequence(
+            name,
+            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.ConditionTarget, Value = card.EntityID }),
+            new PlaymatAttributeModifiedCommand(
+                new AttributeModified { EntityID = card.EntityID, Attribute = A.SpecialConditions.Factory(conditions) }
+            )
+        );
+
+    private static MultipleCoinFlipEffectCommand Flip(EntityComponent card, bool heads) =>
+        new(
+            new MultipleCoinFlipWithContextEffect
+            {
+                Results = [heads ? 0 : 1],
+                Source = card.EntityID,
+                Targets = [card.EntityID],
+            }
+        );
+
+    private static (string Title, string Message) HintOf(SpecialConditions condition) =>
+        condition switch
+        {
+            SpecialConditions.Asleep => (ConditionKeys.AsleepHintTitle, ConditionKeys.AsleepHint),
+            SpecialConditions.Burned => (ConditionKeys.BurnedHintTitle, ConditionKeys.BurnedHint),
+            SpecialConditions.Confused => (ConditionKeys.ConfusedHintTitle, ConditionKeys.ConfusedHint),
+            SpecialConditions.Paralyzed => (ConditionKeys.ParalyzedHintTitle, ConditionKeys.ParalyzedHint),
+            _ => (ConditionKeys.PoisonedHintTitle, ConditionKeys.PoisonedHint),
+        };
+
+    private static string Kebab(SpecialConditions condition) => condition.ToString().ToLowerInvariant();
+
+    /// <summary>The card as the board draws it.</summary>
+    private static Transform ViewOf(EntityComponent card) =>
+        World
+            .FindComponents<SubscriptionProvider>()
+            .First(view => view.Data == card.Composition && view.GetComponent<Collider>() is not null)
+            .Transform;
+}
