@@ -32,5 +32,7 @@ public static class DailyTrackWire
         public const string Tokens = "daily.reward.tokens";
         public const string NextReward = "daily.reward.next";
         public const string Title = "daily.title";
+        public const string TierWin = "daily.tier.win";
+        public const string LastTierWin = "daily.tier.last";
     }
 }

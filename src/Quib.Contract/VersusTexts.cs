@@ -17,7 +17,6 @@ public static class VersusTexts
     public const string Streak = "versus.streak";
     public const string Versus = "versus.vs";
     public const string Decks = "versus.decks";
-    public const string Hint = "versus.hint";
     public const string PracticeWaitTitle = "versus.practice.title";
     public const string PracticeWaitBody = "versus.practice.body";
 }

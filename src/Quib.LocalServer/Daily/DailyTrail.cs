@@ -4,8 +4,8 @@ using Quib.LocalServer.Collection;
 namespace Quib.LocalServer.Daily;
 
 /// <summary>
-/// The daily reward track: five tiers that versus wins climb, one a win, with a ticket at the third and two at the last. A new track
-/// begins at every midnight (UTC), and with it the player's wins start again from none.
+/// The daily reward track: five tiers that versus wins climb, one a win, with a ticket at the third, a creature card at the fourth
+/// and two tickets at the last. A new track begins at every midnight (UTC), and with it the player's wins start again from none.
 /// </summary>
 public sealed class DailyTrail(Server server)
 {
@@ -14,14 +14,17 @@ public sealed class DailyTrail(Server server)
     public const string TierTicketName = "DailyTrailTicket";
     public const string TierDescription = "daily.reward.tier";
 
+    /// <summary>A tier pays an amount of a currency, or the creature card at that position in the catalogue.</summary>
+    public sealed record Tier(int Currency, int Amount, bool Special, int? Creature = null);
+
     /// <summary>What each tier pays; the tickets are the big rewards.</summary>
-    public static readonly (int Currency, int Amount, bool Special)[] Tiers =
+    public static readonly Tier[] Tiers =
     [
-        (AttributeIds.Tokens, 5, false),
-        (AttributeIds.Tokens, 5, false),
-        (AttributeIds.Tickets, 1, true),
-        (AttributeIds.Tokens, 10, false),
-        (AttributeIds.Tickets, 2, true),
+        new(AttributeIds.Tokens, 5, false),
+        new(AttributeIds.Tokens, 5, false),
+        new(AttributeIds.Tickets, 1, true),
+        new(0, 1, false, Creature: 9),
+        new(AttributeIds.Tickets, 2, true),
     ];
 
     private AccountBook book => server.Service<AccountBook>();
@@ -73,7 +76,10 @@ public sealed class DailyTrail(Server server)
         if (progress.Wins >= Tiers.Length)
             return [];
         var tier = Tiers[progress.Wins];
-        server.Service<Wallets>().TryChange(account, tier.Currency, tier.Amount);
+        if (CardOf(tier) is { } card)
+            server.Service<Inventory>().Grant(account, [card], tradable: false);
+        else
+            server.Service<Wallets>().TryChange(account, tier.Currency, tier.Amount);
         var reached = new Progress(progress.Wins + 1, server.Now.ToUnixTimeMilliseconds());
         book.SetAttribute(account, AttributeIds.DailyRewardTrackProgress, reached);
         book.Publish(account, AttributeIds.DailyRewardTrackProgress, reached);
@@ -88,8 +94,26 @@ public sealed class DailyTrail(Server server)
         ];
     }
 
-    private static object Reward((int Currency, int Amount, bool Special) tier) =>
-        tier.Currency == AttributeIds.Tokens
+    /// <summary>The creature card that a tier pays, if it pays one.</summary>
+    public Guid? CardOf(Tier tier)
+    {
+        if (tier.Creature is not { } position)
+            return null;
+        var creatures = server.Catalog.Cards.OfType<CreatureCard>().ToList();
+        return creatures[position % creatures.Count].Id;
+    }
+
+    private object Reward(Tier tier) =>
+        CardOf(tier) is { } card
+            ? (object)
+                new
+                {
+                    name = EndOfGameWire.ArchetypeType,
+                    rewardType = EndOfGameWire.ArchetypeType,
+                    rewardAmount = tier.Amount,
+                    rewardProductID = card,
+                }
+        : tier.Currency == AttributeIds.Tokens
             ? new
             {
                 name = TierTokensName,
@@ -97,13 +121,13 @@ public sealed class DailyTrail(Server server)
                 rewardAmount = tier.Amount,
                 rewardDescription = Json.Text(TierDescription),
             }
-            : new
-            {
-                name = TierTicketName,
-                rewardType = EndOfGameWire.PromoTicketType,
-                rewardAmount = tier.Amount,
-                rewardDescription = Json.Text(TierDescription),
-            };
+        : new
+        {
+            name = TierTicketName,
+            rewardType = EndOfGameWire.PromoTicketType,
+            rewardAmount = tier.Amount,
+            rewardDescription = Json.Text(TierDescription),
+        };
 
     /// <summary>The value of the account attribute: the wins on the track and the server time of the last one, in milliseconds.</summary>
     public sealed record Progress(int Wins, long MostRecentWin);

@@ -80,6 +80,14 @@ public sealed class DailyTrailJourneys
                 player.Wait(0.8f);
                 player.Screenshot("daily-step");
 
+                // The tier just won plays its win, then turns into a won tier while the next one becomes the tier to win.
+                var cells = World.FindComponents<VersusDailyRewardRenderer>().OrderBy(cell => cell.Index).ToList();
+                player.WaitUntil(() => cells[0].animationData.FinishedWinAnimation, seconds: 10f);
+                player.WaitUntil(() => cells[0].checkmark.ActiveSelf && cells[1].currentRewardArrow.ActiveSelf, seconds: 10f);
+                Assert.False(cells[0].currentRewardArrow.ActiveSelf);
+                Assert.Equal(1, World.FindComponent<DailyRewardTrackListDataSource>()!.CurrentScrollIndex);
+                player.Screenshot("daily-step-won");
+
                 // The step leaves by itself after a while, and the summary follows.
                 player.WaitUntilShown("Done", seconds: 30f);
             },

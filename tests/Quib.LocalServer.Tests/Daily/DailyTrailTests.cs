@@ -6,22 +6,8 @@ using Quib.LocalServer.Tests.Matches;
 
 namespace Quib.LocalServer.Tests.Daily;
 
-public sealed class DailyTrailTests : IDisposable
+public sealed class DailyTrailTests : SteppedServerTest
 {
-    private readonly SteppedTime time = new();
-    private readonly TestServer host;
-
-    public DailyTrailTests() => host = new(options => options with { Time = time });
-
-    private Server server => host.Server;
-
-    public void Dispose()
-    {
-        var problems = server.Log.TakeProblems();
-        host.Dispose();
-        Assert.Empty(problems);
-    }
-
     [Fact]
     public void Asking_for_the_trail_answers_with_its_tiers_and_expiry_and_the_players_progress()
     {
@@ -36,6 +22,10 @@ public sealed class DailyTrailTests : IDisposable
             [false, false, true, false, true],
             tiers.EnumerateArray().Select(tier => tier.GetProperty("isSpecialReward").GetBoolean())
         );
+        // The fourth tier pays a creature card, which the track names by its archetype.
+        var card = tiers[3].GetProperty("rewards")[0];
+        Assert.Equal(EndOfGameWire.ArchetypeType, card.GetProperty("rewardType").GetString());
+        Assert.Equal(server.Service<DailyTrail>().CardOf(DailyTrail.Tiers[3]), card.GetProperty("rewardProductID").GetGuid());
         // The trail runs out at the next midnight.
         Assert.Equal(new DateTimeOffset(2026, 1, 2, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), track.Get<long>("nextExpiry"));
         var attribute = Assert.Single(progress.Get<JsonElement>("attributes").EnumerateArray());
@@ -52,14 +42,21 @@ public sealed class DailyTrailTests : IDisposable
         var (tokens, tickets) = server.Change(() =>
             (wallets.AmountOf(account, AttributeIds.Tokens), wallets.AmountOf(account, AttributeIds.Tickets))
         );
+        var card = server.Service<DailyTrail>().CardOf(DailyTrail.Tiers[3])!.Value;
+        int copies() =>
+            server.Change(() =>
+                server.Service<Inventory>().CountsOf(account).Where(count => count.ArchetypeID == card).Sum(count => count.Nontradable)
+            );
+        var copiesBefore = copies();
 
         var advanced = new List<int>();
         for (var game = 0; game < DailyTrail.Tiers.Length + 1; game++)
             advanced.Add(server.Change(() => server.Service<DailyTrail>().RecordWin(account).Count));
 
         Assert.Equal([1, 1, 1, 1, 1, 0], advanced);
-        Assert.Equal(tokens + 5 + 5 + 10, server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens)));
+        Assert.Equal(tokens + 5 + 5, server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens)));
         Assert.Equal(tickets + 1 + 2, server.Change(() => wallets.AmountOf(account, AttributeIds.Tickets)));
+        Assert.Equal(copiesBefore + 1, copies());
         Assert.Equal(DailyTrail.Tiers.Length, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
 
         time.Advance(TimeSpan.FromDays(1));

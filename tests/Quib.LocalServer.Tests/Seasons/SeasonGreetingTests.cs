@@ -7,22 +7,8 @@ using Quib.LocalServer.Tests.Matches;
 
 namespace Quib.LocalServer.Tests.Seasons;
 
-public sealed class SeasonGreetingTests : IDisposable
+public sealed class SeasonGreetingTests : SteppedServerTest
 {
-    private readonly SteppedTime time = new();
-    private readonly TestServer host;
-
-    public SeasonGreetingTests() => host = new(options => options with { Time = time });
-
-    private Server server => host.Server;
-
-    public void Dispose()
-    {
-        var problems = server.Log.TakeProblems();
-        host.Dispose();
-        Assert.Empty(problems);
-    }
-
     [Fact]
     public void A_player_who_signs_in_is_told_the_season_with_thresholds_above_none_in_ascending_order()
     {

@@ -56,13 +56,11 @@ public static class VersusPlayScene
 
         var choices = Ui.Panel(
             Ui.Column(
-                Space.Large,
+                Space.Medium,
                 Pivot.Left,
                 Ui.Heading(VersusTexts.Title, ChoiceWidth, Pivot.Left),
-                Ui.Body(VersusTexts.Hint, ChoiceWidth, lines: 3, align: Pivot.Left),
                 Ui.Labelled(VersusTexts.QueueType, queue),
                 Ui.Labelled(VersusTexts.Colour, colour),
-                Ui.Gap(Space.Medium),
                 play,
                 DailyTrailStrip.Build(ChoiceWidth)
             )

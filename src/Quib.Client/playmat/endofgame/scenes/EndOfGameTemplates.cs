@@ -42,7 +42,6 @@ public static class EndOfGameTemplates
     private const float BannerTailWidth = 96f;
     private const float BannerTailHeight = 110f;
     private const float EmblemSize = 96f;
-    private const float DailyPanelGap = 110f;
     private const float FirstQuestWidth = 520f;
 
     private static readonly TextLook bannerTitle = new(TypeSize.Title * 2f, Palette.Ink, IsDisplay: true, IsBold: true);
@@ -145,7 +144,12 @@ public static class EndOfGameTemplates
     {
         var controller = new EOGAnimationController_DailyReward();
         var root = Banner("DailyReward", EndOfGameTexts.DailyStep, Palette.Selectable, Icons.Calendar, out _, out _);
-        root.FindChild("Banner")!.Holding(DailyTrackPanel().OnLayer(Ui.Layer).At(0f, -BannerHeight / 2f - DailyPanelGap, 0f));
+        var panel = DailyTrackPanel().OnLayer(Ui.Layer);
+        var below = Space.Huge + Ui.SizeOf(panel).Y;
+        // The banner rises by half the panel, so that the two stand in the middle together.
+        root.FindChild("Banner")!
+            .At(0f, below / 2f, 0f)
+            .Holding(panel.At(0f, -BannerHeight / 2f - Space.Huge - Ui.SizeOf(panel).Y / 2f, 0f));
         var shown = new AnimationClip("Shown", BannerIn)
             .Fade("Banner", (0f, 0f), (BannerIn, 1f))
             .Scale("Banner", (0f, BannerStartScale), (BannerIn, 1f, Easing.OutBack));
@@ -162,7 +166,10 @@ public static class EndOfGameTemplates
         return root.With(controller.animator, controller);
     }
 
-    /// <summary>Where the player stands on the daily track: the wins, how far the next big reward is, what it is and how long is left.</summary>
+    /// <summary>
+    /// Where the player stands on the daily track: its tiers, where the one just won plays its win, the wins, how far the next big
+    /// reward is, what it is and how long is left.
+    /// </summary>
     private static SceneObject DailyTrackPanel()
     {
         var width = BannerWidth - 2f * Space.Huge;
@@ -177,6 +184,7 @@ public static class EndOfGameTemplates
         var content = Ui.Column(
             Space.Small,
             Pivot.Left,
+            DailyTrackCells.Build("DailyCells", width - 2f * Space.Large, animateWin: true),
             line(Icons.Trophy, Palette.Chosen, wins),
             line(Icons.StarFilled, Palette.Brass, until),
             line(Icons.Gift, Palette.Brass, next),

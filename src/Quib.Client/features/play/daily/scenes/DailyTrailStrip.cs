@@ -1,8 +1,8 @@
 namespace jux.play;
 
 /// <summary>
-/// The daily track on a screen that queues: its wins, how far the next big reward is and the time left. The texts are worked out
-/// when the timer object first becomes active, once the track has come.
+/// The daily track on a screen that queues: its tiers as a trail of cells, the wins, how far the next big reward is and the time
+/// left. The cells and texts are made when the timer object first becomes active, once the track has come.
 /// </summary>
 public static class DailyTrailStrip
 {
@@ -17,6 +17,7 @@ public static class DailyTrailStrip
         var timer = Ui.Column(
                 Space.Tiny,
                 Pivot.Left,
+                DailyTrackCells.Build("DailyCells", width, animateWin: false),
                 line(Icons.Trophy, Palette.Chosen, wins),
                 line(Icons.StarFilled, Palette.Brass, until),
                 line(Icons.Clock, Palette.MutedText, left)
@@ -40,6 +41,10 @@ public static class DailyTrailStrip
                 Ui.Box("DailyTimerPlace", width, Ui.SizeOf(timer).Y, timer)
             )
             .Named("DailyTrail")
-            .With(new RequestCurrentDailyRewardTrackOnStart { dailyRewardTimer = timer });
+            .Tagged(Finder.TAG)
+            .With(
+                new RequestCurrentDailyRewardTrackOnStart { dailyRewardTimer = timer },
+                new VersusDailyRewardDialogTransformProvider { dialogTransform = timer }
+            );
     }
 }

@@ -30,6 +30,8 @@ public sealed class VersusSeasonRewardIcon : VersionedSubscriber<VersusSeasonRew
     {
         if (reward.RewardType == EndOfGameWire.TokensType)
             return (Icons.Coin, SeasonTexts.Tokens);
+        if (reward.RewardType == EndOfGameWire.PromoTicketType)
+            return (Icons.Ticket, DailyTrackWire.Texts.Ticket);
         if (RewardArchetypes.IsCard(reward))
             return (Icons.Card, SeasonTexts.Card);
         return RewardArchetypes.Of(reward.RewardProductID)?.TryGetOne<ProductComponent>() is { IsPack: true }
