@@ -80,6 +80,13 @@ public sealed class SeasonJourneys
                 player.WaitUntil(() => Cards()?.ActiveSelf == true, seconds: 30f);
                 player.Wait(0.5f);
                 player.Screenshot("season-cards");
+                // The booster pack of the next threshold is presented with its own picture.
+                player.WaitUntil(
+                    () => World.FindComponent<VersusSingleRewardAnimationController>()?.RewardAnim.IsPlaying == true,
+                    seconds: 30f
+                );
+                player.Wait(0.4f);
+                player.Screenshot("season-pack");
                 player.WaitUntil(() => Track.CurrentlySelectedTier == 1, seconds: 60f);
                 // The new tier's first threshold shows that no point has reached it yet.
                 player.Wait(2f);

@@ -31,6 +31,17 @@ public static class SeasonTrack
     private const float SmallScale = 0.6f;
     private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
     private const string Holder = "Holder";
+    private const float PresentedCardScale = 0.45f;
+
+    /// <summary>The shield is made under the presentation's root, so the presentation itself stands a little nearer.</summary>
+    private const float InFrontOfShield = -2f;
+    private const int CardPlaces = 3;
+    private const float CardRevealStep = 0.2f;
+    private const int RewardBurst = 28;
+    private const float SparksPerSecond = 24f;
+    private const float SparkLife = 0.9f;
+    private const float SparkSpeed = 160f;
+    private const float SparkSize = 6f;
 
     /// <summary>The panel that holds the track; its collider keeps clicks off the track while rewards are shown.</summary>
     public static SceneObject Build(float width, out VersusPointRewardListDataSource list, out SceneObject rewardsPanel)
@@ -121,16 +132,28 @@ public static class SeasonTrack
             .With(
                 out ClipPlayer checkAnim,
                 new ClipPlayer(
-                    new AnimationClip(RewardChevron.ShowCheckmarkClip, Motion.Transition).Scale(
-                        "Tick",
-                        (0f, 0f),
-                        (Motion.Transition, CheckSize, Easing.OutBack)
-                    )
+                    new AnimationClip(RewardChevron.ShowCheckmarkClip, Motion.Transition)
+                        .Scale("Tick", (0f, 0f), (Motion.Transition, CheckSize, Easing.OutBack))
+                        .Event(0f, nameof(VersusSeasonShowCheckmarkSoundController.PlayShowCheckmarkSFX))
+                        .EventAtEnd(nameof(VersusRewardEnterParticleController.TriggerParticles))
                 )
             )
+            .With<VersusSeasonShowCheckmarkSoundController>()
             .At(BarWidth / 2f, 0f, -1f)
             .Inactive();
-        var bar = Ui.Box("Chevron", BarWidth, CheckSize, background, fill, check)
+        // Sparks fly along the bar when a big gain fills it, and a burst marks the reward that it reaches.
+        var effects = new SceneObject(
+            "Effects",
+            Sparks("Explosion", Palette.Chosen, burst: RewardBurst).At(BarWidth / 2f, 0f, -2f),
+            Sparks("Electric", Palette.Selectable, perSecond: SparksPerSecond, spread: new(BarWidth, BarHeight, 0f)),
+            Sparks("ElectricLast", Palette.Chosen, perSecond: SparksPerSecond, spread: new(BarWidth, BarHeight, 0f)),
+            Sparks("HaloStars", Palette.Chosen, perSecond: SparksPerSecond / 2f).At(BarWidth / 2f, 0f, -2f),
+            Sparks("LightRing", Palette.Text, perSecond: SparksPerSecond / 2f, ring: CheckSize).At(BarWidth / 2f, 0f, -2f),
+            Sparks("TopSparks", Palette.Brass, perSecond: SparksPerSecond / 2f, spread: new(BarWidth, 0f, 0f)).At(0f, BarHeight, -2f),
+            Sparks("BottomSparks", Palette.Brass, perSecond: SparksPerSecond / 2f, spread: new(BarWidth, 0f, 0f)).At(0f, -BarHeight, -2f)
+        ).OnLayer(Ui.Layer);
+        ParticleEmitter emitter(string name) => effects.FindChild(name)!.GetComponent<ParticleEmitter>()!;
+        var bar = Ui.Box("Chevron", BarWidth, CheckSize, background, fill, check, effects)
             .With(
                 out ClipPlayer burst,
                 new ClipPlayer(
@@ -144,6 +167,13 @@ public static class SeasonTrack
             );
         var chevron = new RewardChevron
         {
+            RewardExplosionParticles = emitter("Explosion"),
+            electricParticle = emitter("Electric"),
+            electricLastRewardParticle = emitter("ElectricLast"),
+            haloStarParticle = emitter("HaloStars"),
+            lightRingParticle = emitter("LightRing"),
+            topSparkParticle = emitter("TopSparks"),
+            botSparkParticle = emitter("BottomSparks"),
             checkmarkAnim = checkAnim,
             checkmarkAnimRootSprite = tick,
             rewardAnim = rewardAnim,
@@ -165,17 +195,15 @@ public static class SeasonTrack
         );
         var content = Ui.Column(Space.Tiny, reward, bar.With(chevron), threshold).Named("Content");
         var provider = new SubscriptionProvider();
-        return Ui.Box("Cell", CellWidth, CellHeight, glow, content)
-            .With(provider)
-            .AsItem(
-                new VersusSeasonRewardRenderer
-                {
-                    rewardChevron = chevron,
-                    rootObject = content,
-                    RewardProvider = provider,
-                    GlowSprite = glowWidget,
-                }
-            );
+        var renderer = new VersusSeasonRewardRenderer
+        {
+            rewardChevron = chevron,
+            rootObject = content,
+            RewardProvider = provider,
+            GlowSprite = glowWidget,
+        };
+        check.With(new VersusRewardEnterParticleController { Chevron = chevron, VersusRewardRenderer = renderer });
+        return Ui.Box("Cell", CellWidth, CellHeight, glow, content).With(provider).AsItem(renderer);
     }
 
     private static SceneObject Tier(int index)
@@ -220,14 +248,29 @@ public static class SeasonTrack
     private static SceneObject SingleReward()
     {
         var provider = new SubscriptionProvider();
-        var icon = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Get(out SpriteWidget rewardIcon);
+        var pictureSize = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
+        var icon = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Named("Sign").Get(out SpriteWidget rewardIcon);
+        var coin = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Named("Tokens").Inactive();
+        var picture = Ui.Picture(null, pictureSize.X, pictureSize.X).Named("ItemPicture").Get(out TextureWidget pictureWidget).Inactive();
+        picture.With(out AssetBundleTexture bundle, new AssetBundleTexture { Texture = pictureWidget });
+        var cardHolder = PresentedCard("Card", out var cardRenderer).Inactive();
+        var shown = Ui.Box("Shown", pictureSize.X, pictureSize.Y, icon, coin, picture, cardHolder)
+            .With(
+                new VersusSeasonRewardUITextureRenderer
+                {
+                    NonArchetypeRewardUITexture = icon,
+                    ArchetypeRewardUITexture = picture,
+                    TokenRewardUITexture = coin,
+                    RewardBundleTexture = bundle,
+                }
+            );
         var amount = Ui.Title(null).Get(out JuxFTPTextArea amountText);
         var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
         var points = Ui.Caption(SeasonTexts.Earned).Named("Earned");
         var card = Ui.Dialog(
                 "SingleReward",
                 PresentationWidth,
-                Ui.Column(Space.Medium, Ui.Heading(SeasonTexts.RewardTitle), icon, amount, name, points)
+                Ui.Column(Space.Medium, Ui.Heading(SeasonTexts.RewardTitle), shown, amount, name, points)
             )
             .With(
                 new VersusSeasonRewardIcon
@@ -238,16 +281,30 @@ public static class SeasonTrack
                 },
                 new VersusSeasonRewardAmountLabel { label = amountText }
             );
+        var orbs = Sparks("Orbs", Palette.Selectable, perSecond: SparksPerSecond, ring: PresentationWidth / 2f, looping: true);
+        var stars = Sparks(
+            "Stars",
+            Palette.Chosen,
+            perSecond: SparksPerSecond,
+            spread: new(PresentationWidth, PresentationWidth, 0f),
+            looping: true
+        );
         var present = Presenting(new AnimationClip(RewardChevron.PresentClip, PresentSeconds));
-        return new SceneObject("SingleRewardPresentation", new SceneObject(Holder, card).Inactive())
+        return new SceneObject(
+            "SingleRewardPresentation",
+            new SceneObject(Holder, card, orbs, stars).At(0f, 0f, InFrontOfShield).Inactive()
+        )
             .With(provider)
             .With(out ClipPlayer anim, new ClipPlayer(present))
             .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
             .With(
                 new VersusSingleRewardAnimationController
                 {
+                    cardReward = cardRenderer,
                     RewardAnim = anim,
                     ModalInstantiator = shield,
+                    OrbsParticles = orbs.GetComponent<ParticleEmitter>(),
+                    StarsParticles = stars.GetComponent<ParticleEmitter>(),
                     PointsLabel = points,
                 }
             )
@@ -256,11 +313,19 @@ public static class SeasonTrack
 
     private static SceneObject CardsReward()
     {
-        SceneObject slot(int index) => Ui.Icon(Icons.Card, PresentedIcon, Palette.Parchment).Named($"Card{index}");
-        var cards = Ui.Dialog(
-            "CardsReward",
-            PresentationWidth,
-            Ui.Column(Space.Medium, Ui.Heading(SeasonTexts.CardsTitle), Ui.Row(Space.Medium, slot(0), slot(1), slot(2)))
+        var renderers = new VersusRewardCardRenderer[CardPlaces];
+        var slots = Enumerable.Range(0, CardPlaces).Select(index => PresentedCard($"Card{index}", out renderers[index])).ToArray();
+        var reveal = new Animator(CardReveal());
+        var row = Ui.Row(Space.Medium, slots)
+            .Named("Cards")
+            .With(reveal, new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = reveal });
+        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(SeasonTexts.CardsTitle), row));
+        var stars = Sparks(
+            "Stars",
+            Palette.Chosen,
+            perSecond: SparksPerSecond,
+            spread: new(PresentationWidth, PresentationWidth / 2f, 0f),
+            looping: true
         );
         var animator = new Animator(
             new AnimatorController()
@@ -273,12 +338,82 @@ public static class SeasonTrack
                 )
                 .Then("Idle")
         );
-        return new SceneObject("CardsRewardPresentation", new SceneObject(Holder, cards).Inactive())
+        return new SceneObject("CardsRewardPresentation", new SceneObject(Holder, cards, stars).At(0f, 0f, InFrontOfShield).Inactive())
             .With(new SubscriptionProvider(), animator)
             .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
-            .With(new VersusThreeCardRewardAnimController { animator = animator, ModalInstantiator = shield })
+            .With(
+                new VersusThreeCardRewardAnimController
+                {
+                    animator = animator,
+                    ModalInstantiator = shield,
+                    ParticlesToPlay = [stars.GetComponent<ParticleEmitter>()!],
+                }
+            )
             .Tagged(Finder.TAG);
     }
+
+    /// <summary>A place for a rewarded card, which its renderer fills from the presentation's data.</summary>
+    private static SceneObject PresentedCard(string name, out VersusRewardCardRenderer renderer)
+    {
+        var size = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(PresentedCardScale)).OnLayer(Ui.Layer).AsTemplate();
+        var creator = new TriggeredInstantiator { Template = card };
+        var view = new SceneObject("CardView", new SceneObject("CardAnchor").With(creator).At(0f, 0f, -1f)).With(
+            out SubscriptionProvider cards
+        );
+        renderer = new VersusRewardCardRenderer { CardCreator = creator, CardProvider = cards };
+        return Ui.Box(name, size.X, size.Y, view).With(renderer);
+    }
+
+    /// <summary>The cards turn up one after another, each with a small overshoot.</summary>
+    private static AnimatorController CardReveal()
+    {
+        var clip = new AnimationClip("Reveal", CardPlaces * CardRevealStep + Motion.Transition);
+        for (var index = 0; index < CardPlaces; index++)
+        {
+            var start = index * CardRevealStep;
+            clip.Scale($"Card{index}", (0f, 0f), (start, 0f), (start + Motion.Transition, 1f, Easing.OutBack));
+        }
+        return new AnimatorController()
+            .Parameter(VersusRewardCardDisplayOrderController.CardCountParameter, ParameterKind.Int)
+            .State("Waiting")
+            .To(clip.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger))
+            .State(clip)
+            .Then("Shown")
+            .State("Shown")
+            .To(clip.Name, When.Trigger(VersusRewardCardDisplayOrderController.RevealTrigger));
+    }
+
+    /// <summary>
+    /// Sparks of one colour: a burst, a steady stream over an area or around a ring, or a loop that lasts until it is stopped.
+    /// </summary>
+    private static SceneObject Sparks(
+        string name,
+        Color colour,
+        int burst = 0,
+        float perSecond = 0f,
+        Vector3 spread = default,
+        float ring = 0f,
+        bool looping = false
+    ) =>
+        new SceneObject(name)
+            .With(
+                new ParticleEmitter
+                {
+                    Burst = burst,
+                    PerSecond = perSecond,
+                    Duration = burst > 0 ? Motion.Feedback : Motion.Flight,
+                    Loops = looping,
+                    Area = spread,
+                    Radius = ring,
+                    Lifetime = (SparkLife / 2f, SparkLife),
+                    Speed = burst > 0 ? (SparkSpeed / 2f, SparkSpeed) : (SparkSpeed / 8f, SparkSpeed / 4f),
+                    Size = (SparkSize / 2f, SparkSize),
+                    Drag = burst > 0 ? 2f : 0f,
+                    Color = colour,
+                }
+            )
+            .OnLayer(Ui.Layer);
 
     /// <summary>A presentation grows in with a small overshoot, holds, and fades away.</summary>
     private static AnimationClip Presenting(AnimationClip clip) =>

@@ -1,8 +1,12 @@
 namespace jux.versus;
 
-/// <summary>The full-screen presentation of one reward: its picture and amount, with stars around it.</summary>
+/// <summary>The full-screen presentation of one reward: its card or picture and its amount, with stars around it.</summary>
 public sealed class VersusSingleRewardAnimationController : Behaviour
 {
+    /// <summary>Shows the card of a card reward.</summary>
+    [Authored(Optional = true)]
+    public VersusRewardCardRenderer? cardReward;
+
     [Authored]
     public ClipPlayer RewardAnim = null!;
 
@@ -22,11 +26,17 @@ public sealed class VersusSingleRewardAnimationController : Behaviour
 
     protected override void OnCreate() => provider = this.GetComponentOrThrow<SubscriptionProvider>();
 
-    public void SetRewardData(VersusSeasonRewardData data) =>
+    public void SetRewardData(VersusSeasonRewardData data)
+    {
+        showCard(data.Reward?.rewards.FirstOrDefault());
         provider.SetData(new DataComposition(new VersusSeasonRewardData(data.Reward, data.RewardIndex, data.hasNextReward)));
+    }
 
-    public void SetRewardData(GameRewardDefinition[] rewards) =>
+    public void SetRewardData(GameRewardDefinition[] rewards)
+    {
+        showCard(rewards.FirstOrDefault());
         provider.SetData(new DataComposition(new VersusSeasonRewardData(new PointThresholdReward(0f, rewards, false, false), 0, false)));
+    }
 
     public void ToggleStars(bool on)
     {
@@ -38,5 +48,14 @@ public sealed class VersusSingleRewardAnimationController : Behaviour
             else
                 particles.Stop();
         }
+    }
+
+    private void showCard(GameRewardDefinition? first)
+    {
+        if (cardReward is null)
+            return;
+        var card = RewardArchetypes.IsCard(first) ? first!.RewardProductID : null;
+        cardReward.SceneObject.SetActive(card is not null);
+        cardReward.RewardID = card;
     }
 }
