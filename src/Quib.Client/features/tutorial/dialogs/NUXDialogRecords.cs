@@ -25,3 +25,6 @@ public enum NUXCharacterEmotions
 
 /// <summary>One line of a small tutorial dialog: its text key, who says it and how.</summary>
 public sealed record NUXSpeechStep(string Text, FteTrainer Trainer, NUXCharacterEmotions Emotion, string? PicturePath = null);
+
+/// <summary>One line of a training dialogue: who says it, by a speaker key that the scene maps to a side, and the worded text.</summary>
+public sealed record TutorialDialogLine(string speaker, string message);

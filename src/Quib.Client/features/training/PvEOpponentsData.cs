@@ -1,0 +1,61 @@
+namespace jux.training;
+
+/// <summary>The computer trainers of a PvE scene in match order, and the one the player has selected.</summary>
+public class PvEOpponentsData : VersionedDataComponent
+{
+    private List<PvEOpponent>? allOpponents;
+
+    public PvEOpponent? SelectedOpponent { get; private set; }
+    public int SelectedOpponentIndex { get; private set; }
+
+    /// <summary>A reward presentation runs; each finished presentation clears it.</summary>
+    public bool RewardsAnimating { get; set; }
+
+    /// <summary>The mode is cleared: the play button leads on to the pack instead of playing.</summary>
+    public bool UserShouldTransition { get; set; }
+
+    /// <summary>How many match panels have set up their reward chevron since the opponents last changed.</summary>
+    public int InitializedOpponentRenderers { get; set; }
+
+    /// <summary>The panels whose reward must still be presented, in the order in which they asked.</summary>
+    public List<IndexedMatchPanel> RewardsToAnimate { get; } = [];
+
+    public int Length => allOpponents?.Count ?? 0;
+
+    /// <summary>Every match panel has set up its chevron.</summary>
+    public bool OpponentsIniitialized => InitializedOpponentRenderers >= Length;
+
+    public PvEOpponent? Item(int index) => allOpponents is { } all && index >= 0 && index < all.Count ? all[index] : null;
+
+    /// <summary>The first opponent still to play is selected, or the last one when all are beaten.</summary>
+    public void UpdateOpponents(List<PvEOpponent>? opponents)
+    {
+        InitializedOpponentRenderers = 0;
+        RewardsToAnimate.Clear();
+        allOpponents = opponents;
+        if (opponents is { Count: > 0 })
+        {
+            var available = opponents.FindIndex(opponent => opponent.Status == PvEOpponent.OpponentStatus.Available);
+            var index = available >= 0 ? available : opponents.Count - 1;
+            (SelectedOpponent, SelectedOpponentIndex) = (opponents[index], index);
+        }
+        markDirty();
+    }
+
+    public void SetSelectedOpponent(PvEOpponent? opponent)
+    {
+        SelectedOpponent = opponent;
+        if (allOpponents is null)
+            SelectedOpponentIndex = 0;
+        else if (opponent is not null && allOpponents.FindIndex(each => ReferenceEquals(each, opponent)) is >= 0 and var index)
+            SelectedOpponentIndex = index;
+        markDirty();
+    }
+
+    /// <summary>Another opponent that can be reached.</summary>
+    public virtual bool IsSelectable(int index) =>
+        allOpponents is not null
+        && Item(index) is { } opponent
+        && !ReferenceEquals(opponent, SelectedOpponent)
+        && opponent.Status != PvEOpponent.OpponentStatus.Unavailable;
+}

@@ -1,0 +1,16 @@
+namespace jux.training;
+
+/// <summary>Shows the picture that the interstitial puts on the player's side.</summary>
+public sealed class PvEPlayerRenderer : VersionedSubscriber<TrainingInterstitialData>
+{
+    [Authored]
+    public TextureWidget AvatarTexture = null!;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.AssetName is not { Length: > 0 } name || ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), name) is not { } picture)
+            return;
+        AvatarTexture.SceneObject.SetActive(true);
+        AvatarTexture.Texture = picture;
+    }
+}

@@ -1,0 +1,71 @@
+namespace jux.training;
+
+/// <summary>
+/// Shows a match's reward on its chevron: a coin for tokens, the picture of a pack or other item, the booster picture for a random
+/// booster, or one picture for several rewards; an amount above one is written beside it.
+/// </summary>
+public sealed class PvERewardRenderer : Behaviour
+{
+    public const string AmountFormat = "training.reward.amount";
+
+    /// <summary>The picture of tokens, which the scene draws.</summary>
+    [Authored]
+    public SceneObject image = null!;
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public Texture? multiRewardTexture;
+
+    /// <summary>Where an item's or a booster's picture goes.</summary>
+    [Authored]
+    public TextureWidget defaultTexture = null!;
+
+    [Authored]
+    public AssetBundleTexture defaultBundleTexture = null!;
+
+    [Authored(Optional = true)]
+    public string amountFormat = AmountFormat;
+
+    private ArchetypesUtil? archetypes;
+
+    public void UpdateRewards(List<GameRewardDefinition>? rewards)
+    {
+        image.SetActive(false);
+        label.SceneObject.SetActive(false);
+        defaultTexture.SceneObject.SetActive(false);
+        if (rewards is not { Count: > 0 })
+            return;
+        if (rewards.Count > 1)
+        {
+            defaultTexture.Texture = multiRewardTexture;
+            defaultTexture.SceneObject.SetActive(true);
+            return;
+        }
+
+        var reward = rewards[0];
+        label.SceneObject.SetActive(reward.RewardAmount > 1);
+        label.Text = L.LT(amountFormat, reward.RewardAmount);
+        if (reward.RewardType == EndOfGameWire.TokensType)
+        {
+            image.SetActive(true);
+            return;
+        }
+        if (reward.Name == EndOfGameWire.BoosterName)
+        {
+            defaultTexture.Texture = ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), ArtNames.PrizeRandomBooster);
+            defaultTexture.SceneObject.SetActive(true);
+            return;
+        }
+        if (reward.RewardType != EndOfGameWire.ArchetypeType)
+            return;
+        archetypes ??= Finder.TryFind<ArchetypesUtil>();
+        // A card shows its picture as an item does.
+        if (archetypes?.GetArchetype(reward.RewardProductID) is { } item && ForceLoadAssetBundleCommand.PictureRequestOf(item) is { } request)
+        {
+            defaultBundleTexture.LoadAsset(request);
+            defaultTexture.SceneObject.SetActive(true);
+        }
+    }
+}

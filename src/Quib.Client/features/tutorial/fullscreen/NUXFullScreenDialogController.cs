@@ -1,0 +1,116 @@
+namespace jux.tutorial;
+
+/// <summary>One side of a tutorial dialogue: a character and its speech bubble, whose text is typed in when the bubble has popped up.</summary>
+public sealed class NUXFullScreenDialogController : Behaviour
+{
+    private const float EnterSeconds = 0.5f;
+    private const float PopSeconds = 0.25f;
+    private const float ExitSeconds = 0.15f;
+    private const float PoppedFrom = 0.1f;
+
+    public enum AnimationSets
+    {
+        NONE,
+        Enter,
+        ConvoFocus,
+        ConvoUnfocus,
+        Exit,
+    }
+
+    /// <summary>The speech bubble.</summary>
+    [Authored]
+    public SceneObject dialogBG = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? character;
+
+    [Authored]
+    public FTPAnimatedText dialogLabel = null!;
+
+    /// <summary>Where the character stands when it is shown, in its parent's x.</summary>
+    [Authored(Optional = true)]
+    public float charVisibleXPos;
+
+    private float charStartingXPos;
+    private Vector3 bubbleSize;
+    private bool hasEntered;
+    private bool show;
+
+    public bool HasEntered => hasEntered;
+
+    /// <summary>The first show brings the character in; later ones focus and unfocus the bubble.</summary>
+    public bool Show
+    {
+        get => show;
+        set
+        {
+            if (value == show)
+                return;
+            show = value;
+            if (value)
+                AnimateDialogController(hasEntered ? AnimationSets.ConvoFocus : AnimationSets.Enter);
+            else if (hasEntered)
+                AnimateDialogController(AnimationSets.ConvoUnfocus);
+        }
+    }
+
+    /// <summary>Stores the text and starts typing it into the label.</summary>
+    public string DialogMessage
+    {
+        get;
+        set
+        {
+            field = value;
+            dialogLabel.AnimatedText = value;
+        }
+    } = "";
+
+    public void AnimateDialogController(AnimationSets animType)
+    {
+        switch (animType)
+        {
+            case AnimationSets.Enter when character is not null:
+                character.MoveTo(character.Transform.LocalPosition with { X = charVisibleXPos }, EnterSeconds, Easing.OutSine);
+                break;
+            case AnimationSets.ConvoFocus:
+                dialogBG.SetActive(true);
+                dialogLabel.SceneObject.SetActive(false);
+                dialogBG.Transform.LocalScale = new(bubbleSize.X * PoppedFrom, bubbleSize.Y * PoppedFrom, bubbleSize.Z);
+                dialogBG.ScaleTo(bubbleSize, PopSeconds, Easing.OutBack);
+                StartRoutine(showLabelWhenPopped());
+                hasEntered = true;
+                break;
+            case AnimationSets.ConvoUnfocus:
+                hide();
+                break;
+            case AnimationSets.Exit:
+                hide();
+                character?.MoveTo(character.Transform.LocalPosition with { X = charStartingXPos }, ExitSeconds, Easing.OutSine);
+                break;
+        }
+    }
+
+    public void Hide() => AnimateDialogController(AnimationSets.Exit);
+
+    /// <summary>The bubble has popped up: its text may show.</summary>
+    public void DialogPopComplete() => dialogLabel.SceneObject.SetActive(true);
+
+    private IEnumerator showLabelWhenPopped()
+    {
+        yield return new WaitForSeconds(PopSeconds);
+        DialogPopComplete();
+    }
+
+    protected override void OnCreate()
+    {
+        charStartingXPos = character?.Transform.LocalPosition.X ?? 0f;
+        bubbleSize = dialogBG.Transform.LocalScale;
+        hide();
+    }
+
+    private void hide()
+    {
+        dialogBG.SetActive(false);
+        dialogLabel.SceneObject.SetActive(false);
+    }
+}
