@@ -391,6 +391,11 @@ public sealed class Match
             foreach (var completed in Scenarios.ScenarioHandlers.Beaten(server, winner.AccountId, scenario))
                 server.Sessions.Of(winner.AccountId)?.Send("ScenarioProgress", new { scenarioID = completed, progress = "Completed" });
         }
+        if (Options.GetValueOrDefault(TrainingWire.MatchIndexOption) is { } training && int.TryParse(training, out var trainingMatch))
+        {
+            var player = Table.Seats.First(seat => !seat.IsComputer);
+            server.Service<Training.TrainingRun>().GameOver(player.AccountId, trainingMatch, player.AccountId == winner.AccountId);
+        }
         server.Service<MatchList>().Ended(this);
         if (Options.ContainsKey(GameOptionKeys.Tournament))
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, winner.AccountId);

@@ -22,15 +22,15 @@ public sealed class MatchList(Server server)
     public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options) =>
         Start(new Entrant(account, name, deck, record), options);
 
-    /// <summary>Sets a player against a computer trainer, who plays one of the theme decks.</summary>
-    public Match Start(Entrant entrant, Dictionary<string, string> options)
+    /// <summary>Sets a player against a computer trainer, who plays one of the theme decks, or the one given.</summary>
+    public Match Start(Entrant entrant, Dictionary<string, string> options, ThemeDeck? computerDeck = null)
     {
         var (gameId, seed, random) = Deal();
         // A practice request may name the computer trainer it wants; any other gets one at random.
         var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));
         if (options.GetValueOrDefault(GameOptionKeys.TrainerName) is { } asked)
             opponent = OpponentNames.ByKey.FirstOrDefault(pair => pair.Value == asked || pair.Key == asked, opponent);
-        var theirs = ComputerDeck(random);
+        var theirs = computerDeck ?? ComputerDeck(random);
         options[GameOptionKeys.TrainerName] = opponent.Key;
         // Marks the game as one against the computer, by the trainer's place among them; the client hides the info panel for it.
         options[GameOptionKeys.OpponentIndex] = OpponentIndexOf(opponent.Key).ToString(CultureInfo.InvariantCulture);

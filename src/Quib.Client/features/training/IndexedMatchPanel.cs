@@ -69,7 +69,9 @@ public sealed class IndexedMatchPanel : Subscriber
         progressionData = Data.TryGetOne<TrainingProgressModel>();
         var rewards = Data.TryGetOne<TrainingRewardsModel>();
         completedTutorial =
-            progressionData?.ClearedMode == true && Finder.TryFind<NUXManager>()?.IsInFunnel != true && rewards?.RewardsEarnedThisSession != true;
+            progressionData?.ClearedMode == true
+            && Finder.TryFind<NUXManager>()?.IsInFunnel != true
+            && rewards?.RewardsEarnedThisSession != true;
     }
 
     protected override void update()
@@ -95,7 +97,11 @@ public sealed class IndexedMatchPanel : Subscriber
 
     public void OnClick()
     {
-        if (opponentsData is not { } opponents || opponents.Item(matchIndex) is not { } tapped || ReferenceEquals(tapped, opponents.SelectedOpponent))
+        if (
+            opponentsData is not { } opponents
+            || opponents.Item(matchIndex) is not { } tapped
+            || ReferenceEquals(tapped, opponents.SelectedOpponent)
+        )
             return;
         var count = opponents.Length;
         var eligible =

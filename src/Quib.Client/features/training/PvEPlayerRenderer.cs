@@ -8,7 +8,10 @@ public sealed class PvEPlayerRenderer : VersionedSubscriber<TrainingInterstitial
 
     protected override void dirtyUpdate()
     {
-        if (Model.AssetName is not { Length: > 0 } name || ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), name) is not { } picture)
+        if (
+            Model.AssetName is not { Length: > 0 } name
+            || ResourceLoader.GetTexture(Finder.TryFind<ResourceLoader>(), name) is not { } picture
+        )
             return;
         AvatarTexture.SceneObject.SetActive(true);
         AvatarTexture.Texture = picture;

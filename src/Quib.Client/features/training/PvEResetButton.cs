@@ -3,5 +3,6 @@ namespace jux.training;
 /// <summary>Starts the training mode over.</summary>
 public sealed class PvEResetButton : Behaviour
 {
-    public void OnClick() => MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeReset(TrainingWire.TrainingSubMode));
+    public void OnClick() =>
+        MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeReset(TrainingWire.TrainingSubMode));
 }

@@ -62,7 +62,10 @@ public sealed class PvERewardRenderer : Behaviour
             return;
         archetypes ??= Finder.TryFind<ArchetypesUtil>();
         // A card shows its picture as an item does.
-        if (archetypes?.GetArchetype(reward.RewardProductID) is { } item && ForceLoadAssetBundleCommand.PictureRequestOf(item) is { } request)
+        if (
+            archetypes?.GetArchetype(reward.RewardProductID) is { } item
+            && ForceLoadAssetBundleCommand.PictureRequestOf(item) is { } request
+        )
         {
             defaultBundleTexture.LoadAsset(request);
             defaultTexture.SceneObject.SetActive(true);

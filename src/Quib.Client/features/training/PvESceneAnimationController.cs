@@ -93,7 +93,11 @@ public sealed class PvESceneAnimationController : VersionedSubscriber<PvESceneSt
     {
         yield return hideDialogues();
         yield return opponentIntroduction();
-        yield return dialogue(Data.GetOne<TrainingProgressModel>(), Data.GetOne<TrainingRewardsModel>(), Finder.TryFind<NUXManager>()?.IsInFunnel == true);
+        yield return dialogue(
+            Data.GetOne<TrainingProgressModel>(),
+            Data.GetOne<TrainingRewardsModel>(),
+            Finder.TryFind<NUXManager>()?.IsInFunnel == true
+        );
     }
 
     private IEnumerator hideDialogues()

@@ -28,7 +28,9 @@ public sealed class StartTrainingGameCommand(int opponentIndex) : Command
         if (funnel is FunnelState.TutorialGame1 or FunnelState.TutorialGame2 || OpponentIndex is 0 or 1)
         {
             var trainer =
-                funnel == FunnelState.TutorialGame1 || OpponentIndex == 0 ? TrainingWire.FirstTutorialTrainer : TrainingWire.SecondTutorialTrainer;
+                funnel == FunnelState.TutorialGame1 || OpponentIndex == 0
+                    ? TrainingWire.FirstTutorialTrainer
+                    : TrainingWire.SecondTutorialTrainer;
             (setup.Trainer, setup.OpponentKind) = (PlaymatUtil.GetAITrainerByName(trainer), MatchSetupTypes.Opponent.PvE);
             if (PlayScreenModel.Find() is { } playScreen)
                 playScreen.SelectedDeck = ClientDeckRecord.NuxQuickplayDeck();

@@ -26,7 +26,8 @@ public static class NUXScripts
 
     public static TutorialDialogLine[] TrainingInstruction2() => training(("instruction2", RightSpeaker));
 
-    public static TutorialDialogLine[] TrainingInstruction3() => training(("instruction3", RightSpeaker), ("instruction3.reply", LeftSpeaker));
+    public static TutorialDialogLine[] TrainingInstruction3() =>
+        training(("instruction3", RightSpeaker), ("instruction3.reply", LeftSpeaker));
 
     public static TutorialDialogLine[] TrainingInstruction4() => training(("instruction4", LeftSpeaker));
 

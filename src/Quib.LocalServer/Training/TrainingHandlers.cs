@@ -1,0 +1,49 @@
+namespace Quib.LocalServer.Training;
+
+/// <summary>The requests of the training mode. Each answers with what changed, so that the client never waits on a flag.</summary>
+internal static class TrainingHandlers
+{
+    [Handles(TrainingWire.LeagueAndGymModeGetStatus)]
+    private static void Status(Request request) => request.Reply("LeagueAndGymModeStatus", Run(request).Status(request.AccountId));
+
+    [Handles(TrainingWire.LeagueAndGymModeGetRewards)]
+    private static void Rewards(Request request) => request.Reply("LeagueAndGymModeRewards", Run(request).Rewards());
+
+    /// <summary>
+    /// Hands over what was earned, once: a second claim grants nothing. The status that follows clears the client's waiting flag
+    /// even when the rewards held no item.
+    /// </summary>
+    [Handles(TrainingWire.ClaimRewards)]
+    private static void Claim(Request request)
+    {
+        var items = Run(request).Claim(request.AccountId);
+        if (items.Count > 0)
+            request.Reply("ItemsAddedToCollection", new { items });
+        request.Reply("LeagueAndGymModeStatus", Run(request).Status(request.AccountId));
+    }
+
+    [Handles(TrainingWire.LeagueAndGymModeReset)]
+    private static void Reset(Request request)
+    {
+        Run(request).Reset(request.AccountId);
+        request.Reply("LeagueAndGymModeStatus", Run(request).Status(request.AccountId));
+    }
+
+    [Handles(TrainingWire.LeagueAndGymModePlayGame)]
+    private static void Play(Request request)
+    {
+        var matches = request.Server.Service<Matches.MatchList>();
+        if (matches.Of(request.AccountId) is not null)
+            throw new Refusal("MatchRequestError", new { errorMsg = Json.Text(MatchWire.Refusals.AlreadyInGame) });
+        var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
+        if (Run(request).StartNext(request.AccountId, name) is not { } match)
+        {
+            request.Reply("LeagueAndGymModeError", new { msg = Json.Text(TrainingWire.NothingToPlay) });
+            return;
+        }
+        request.Reply("MatchQueueEntered", new { estimatedWaitTime = 0 });
+        request.Reply(match.Found(rejoining: false));
+    }
+
+    private static TrainingRun Run(Request request) => request.Server.Service<TrainingRun>();
+}

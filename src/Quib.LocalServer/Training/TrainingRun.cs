@@ -1,0 +1,152 @@
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+
+namespace Quib.LocalServer.Training;
+
+/// <summary>
+/// The training run: five computer trainers, played in order, each with a deck of its own and a reward that the player claims after
+/// beating it. The player plays the first ready-made deck of the account.
+/// </summary>
+public sealed class TrainingRun(Server server)
+{
+    /// <summary>The ready-made deck each trainer plays, by its name.</summary>
+    private static readonly string[] TrainerDecks = ["Green Cathedral", "Ninth Wave", "Hearth and Hammer", "Waking Dream", "Skysplitter"];
+
+    private const int FirstTokens = 100;
+    private const int ThirdTokens = 150;
+
+    public int Count => TrainingWire.Trainers.Length;
+
+    /// <summary>The rewards of each match, as the client reads them; the pack rewards name the packs of the catalogue.</summary>
+    public IReadOnlyList<Reward[]> Schedule =>
+        [
+            [Tokens(FirstTokens)],
+            [Pack("qn1_booster", 1)],
+            [Tokens(ThirdTokens)],
+            [Pack("zk1_booster", 2)],
+            [Pack("qn1_booster", 1), Pack("zk1_booster", 1), Pack(StormglassBooster, 1)],
+        ];
+
+    private const string StormglassBooster = "ktlm1_booster";
+
+    public object Status(Guid account)
+    {
+        var progress = server.Service<TrainingRecords>().Of(account);
+        var box = PlayerDeck(account)?.Attribute<string>(AttributeIds.BoxImage) ?? BundleNames.DefaultDeckBox;
+        return new
+        {
+            status = new
+            {
+                opponents = TrainingWire.Trainers.Select(
+                    (trainer, index) =>
+                        new
+                        {
+                            name = Json.Text(trainer),
+                            image = ArtNames.DefaultTrainer,
+                            status = index < progress.Won ? Completed
+                            : index == progress.Won ? Available
+                            : Unavailable,
+                        }
+                ),
+                playerData = new { playerDeckImages = Enumerable.Repeat(box, Count) },
+                waitingForRewards = progress.WaitingForRewards,
+                losses = progress.Lost,
+            },
+        };
+    }
+
+    public object Rewards() =>
+        new
+        {
+            totalRewardSchedule = Schedule
+                .Select((rewards, index) => (index, rewards))
+                .ToDictionary(pair => pair.index, pair => pair.rewards),
+        };
+
+    /// <summary>Hands over the rewards of every won match not yet claimed, once; the items reach the client as new items of its collection.</summary>
+    public List<Item> Claim(Guid account)
+    {
+        var records = server.Service<TrainingRecords>();
+        var progress = records.Of(account);
+        var granted = new List<Item>();
+        var rewards = Schedule;
+        for (var match = progress.Claimed; match < progress.Won; match++)
+        {
+            foreach (var reward in rewards[match])
+                granted.AddRange(Grant(account, reward));
+        }
+        records.Store(account, progress with { Claimed = progress.Won });
+        return granted;
+    }
+
+    public void Reset(Guid account) => server.Service<TrainingRecords>().Store(account, new(0, 0, 0));
+
+    /// <summary>Starts the next match of the run; none when every trainer is beaten or the account has no ready-made deck.</summary>
+    public Match? StartNext(Guid account, string name)
+    {
+        var progress = server.Service<TrainingRecords>().Of(account);
+        if (progress.Won >= Count || PlayerDeck(account) is not { } deck)
+            return null;
+        var cards = deck.Piles[DeckWire.MainPile].Select(server.Catalog.FindCard).OfType<Card>().ToList();
+        var options = new Dictionary<string, string>
+        {
+            [GameOptionKeys.TrainerName] = TrainingWire.Trainers[progress.Won],
+            [GameOptionKeys.Tutorial] = GameOptionKeys.On,
+            [TrainingWire.MatchIndexOption] = progress.Won.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+        var theirs = server.Catalog.ThemeDecks.First(theme => theme.Name == TrainerDecks[progress.Won]);
+        return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
+    }
+
+    /// <summary>A training game is over: a win beats the trainer of that match, if it is the next one; a loss counts.</summary>
+    public void GameOver(Guid account, int match, bool won)
+    {
+        var records = server.Service<TrainingRecords>();
+        var progress = records.Of(account);
+        if (won && match == progress.Won)
+            progress = progress with { Won = progress.Won + 1 };
+        else if (!won)
+            progress = progress with { Lost = progress.Lost + 1 };
+        records.Store(account, progress);
+    }
+
+    private Deck? PlayerDeck(Guid account) =>
+        server
+            .Service<DeckShelf>()
+            .Of(account)
+            .FirstOrDefault(deck => deck.IsThemeDeck && !deck.Attribute<bool>(AttributeIds.IsAvatarDeck));
+
+    private IEnumerable<Item> Grant(Guid account, Reward reward)
+    {
+        if (reward.RewardType == EndOfGameWire.TokensType)
+        {
+            server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, reward.RewardAmount);
+            return [];
+        }
+        return server
+            .Service<Inventory>()
+            .Grant(account, Enumerable.Repeat(reward.RewardProductID!.Value, reward.RewardAmount), tradable: false);
+    }
+
+    private static Reward Tokens(int amount) =>
+        new Reward(EndOfGameWire.WinReward, EndOfGameWire.TokensType, amount, null, Json.Text(TrainingTokensDescription));
+
+    private Reward Pack(string image, int amount) =>
+        new Reward(
+            EndOfGameWire.ArchetypeType,
+            EndOfGameWire.ArchetypeType,
+            amount,
+            server.Catalog.Products.First(product => product.Image == image).Id,
+            null
+        );
+
+    public const string TrainingTokensDescription = "training.reward.tokens";
+
+    private const int Available = 0;
+    private const int Unavailable = 1;
+    private const int Completed = 2;
+
+    /// <summary>One reward as the client reads it.</summary>
+    public sealed record Reward(string Name, string RewardType, int RewardAmount, Guid? RewardProductID, object? RewardDescription);
+}

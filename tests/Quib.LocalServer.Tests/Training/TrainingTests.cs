@@ -1,0 +1,154 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Training;
+
+public sealed class TrainingTests : IDisposable
+{
+    private const int ComputerSeat = 1;
+    private readonly TestServer host = new();
+
+    private Server server => host.Server;
+
+    public void Dispose()
+    {
+        var problems = server.Log.TakeProblems();
+        host.Dispose();
+        Assert.Empty(problems);
+    }
+
+    private static int[] Statuses(Incoming status) =>
+        [
+            .. status
+                .Get<JsonElement>("status")
+                .GetProperty("opponents")
+                .EnumerateArray()
+                .Select(opponent => opponent.GetProperty("status").GetInt32()),
+        ];
+
+    private static bool Waiting(Incoming status) => status.Get<JsonElement>("status").GetProperty("waitingForRewards").GetBoolean();
+
+    private Guid WinNextMatch(WireClient client)
+    {
+        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+        var found = client.Await("MatchFound");
+        var game = found.Get<Guid>("gameID");
+        var options = found.Get<Dictionary<string, string>>("gameOptions");
+        Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.Tutorial]);
+        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
+        client.Await("GameCompletedMessage");
+        return game;
+    }
+
+    [Fact]
+    public void A_new_player_meets_five_trainers_with_only_the_first_open_and_a_reward_for_each()
+    {
+        using var client = WireClient.AsGuest(host);
+
+        var status = client.Ask(
+            TrainingWire.LeagueAndGymModeGetStatus,
+            "LeagueAndGymModeStatus",
+            new { subMode = TrainingWire.TrainingSubMode }
+        );
+        var rewards = client.Ask(
+            TrainingWire.LeagueAndGymModeGetRewards,
+            "LeagueAndGymModeRewards",
+            new { subMode = TrainingWire.TrainingSubMode }
+        );
+
+        Assert.Equal([0, 1, 1, 1, 1], Statuses(status));
+        Assert.False(Waiting(status));
+        var schedule = rewards.Get<Dictionary<string, JsonElement[]>>("totalRewardSchedule");
+        Assert.Equal(["0", "1", "2", "3", "4"], schedule.Keys);
+        Assert.Equal(3, schedule["4"].Length);
+    }
+
+    [Fact]
+    public void A_won_match_opens_the_next_trainer_and_its_reward_is_granted_once_however_often_it_is_claimed()
+    {
+        using var client = WireClient.AsGuest(host);
+        var account = client.AccountId;
+        var wallets = server.Service<Wallets>();
+        var before = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
+
+        WinNextMatch(client);
+        var status = client.Ask(
+            TrainingWire.LeagueAndGymModeGetStatus,
+            "LeagueAndGymModeStatus",
+            new { subMode = TrainingWire.TrainingSubMode }
+        );
+        Assert.Equal([2, 0, 1, 1, 1], Statuses(status));
+        Assert.True(Waiting(status));
+
+        var claimed = client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+        Assert.False(Waiting(claimed));
+        var afterClaim = server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens));
+        // The won game's own tokens come with it.
+        Assert.Equal(before + Match.WinTokens + 100, afterClaim);
+
+        client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+        Assert.Equal(afterClaim, server.Change(() => wallets.AmountOf(account, AttributeIds.Tokens)));
+    }
+
+    [Fact]
+    public void The_second_reward_arrives_as_a_pack_in_the_collection_and_progress_outlives_the_session()
+    {
+        var account = Guid.Empty;
+        using (var client = WireClient.Named(host, "Wren"))
+        {
+            account = client.AccountId;
+            WinNextMatch(client);
+            client.Ask(TrainingWire.ClaimRewards, "LeagueAndGymModeStatus", new { });
+            WinNextMatch(client);
+            client.Send(TrainingWire.ClaimRewards, new { });
+            var items = client.Await("ItemsAddedToCollection").Get<JsonElement>("items");
+            Assert.Equal(1, items.GetArrayLength());
+        }
+
+        using var again = WireClient.Named(host, "Wren");
+        var status = again.Ask(
+            TrainingWire.LeagueAndGymModeGetStatus,
+            "LeagueAndGymModeStatus",
+            new { subMode = TrainingWire.TrainingSubMode }
+        );
+        Assert.Equal([2, 2, 0, 1, 1], Statuses(status));
+        Assert.False(Waiting(status));
+    }
+
+    [Fact]
+    public void A_lost_match_counts_as_a_loss_and_leaves_the_trainer_open()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.Send(TrainingWire.LeagueAndGymModePlayGame, new { subMode = TrainingWire.TrainingSubMode });
+        var game = client.Await("MatchFound").Get<Guid>("gameID");
+        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(0));
+        client.Await("GameCompletedMessage");
+
+        var status = client.Ask(
+            TrainingWire.LeagueAndGymModeGetStatus,
+            "LeagueAndGymModeStatus",
+            new { subMode = TrainingWire.TrainingSubMode }
+        );
+        Assert.Equal([0, 1, 1, 1, 1], Statuses(status));
+        Assert.Equal(1, status.Get<JsonElement>("status").GetProperty("losses").GetInt32());
+    }
+
+    [Fact]
+    public void Starting_over_closes_every_trainer_but_the_first()
+    {
+        using var client = WireClient.AsGuest(host);
+        WinNextMatch(client);
+
+        var status = client.Ask(
+            TrainingWire.LeagueAndGymModeReset,
+            "LeagueAndGymModeStatus",
+            new { subMode = TrainingWire.TrainingSubMode }
+        );
+
+        Assert.Equal([0, 1, 1, 1, 1], Statuses(status));
+        Assert.False(Waiting(status));
+    }
+}
