@@ -15,8 +15,9 @@ public sealed class PvERewardRenderer : Behaviour
     [Authored]
     public JuxFTPTextArea label = null!;
 
+    /// <summary>The one picture for several rewards.</summary>
     [Authored]
-    public Texture? multiRewardTexture;
+    public SceneObject multiRewardTexture = null!;
 
     /// <summary>Where an item's or a booster's picture goes.</summary>
     [Authored]
@@ -35,12 +36,12 @@ public sealed class PvERewardRenderer : Behaviour
         image.SetActive(false);
         label.SceneObject.SetActive(false);
         defaultTexture.SceneObject.SetActive(false);
+        multiRewardTexture.SetActive(false);
         if (rewards is not { Count: > 0 })
             return;
         if (rewards.Count > 1)
         {
-            defaultTexture.Texture = multiRewardTexture;
-            defaultTexture.SceneObject.SetActive(true);
+            multiRewardTexture.SetActive(true);
             return;
         }
 

@@ -60,7 +60,7 @@ public sealed class ExitMatchCommand : Command
             next = SceneNames.Login;
         }
         else if (matchSetup is { IsTutorialGame: true })
-            next = Finder.TryFind<NUXManager>() is { IsInTutorialFunnel: true } ? SceneNames.Tutorial : DefaultScene;
+            next = Finder.TryFind<NUXManager>() is { IsInTutorialFunnel: true } ? SceneNames.Tutorial : SceneNames.ExtendedTutorial;
         else if (endTournamentGameData is { ReturnToPlaymat: true })
             yield break;
         else if (endTournamentGameData is not null)

@@ -27,6 +27,19 @@ public sealed class AvatarStep : IContentStep
             )
             .Append(
                 Asset.BuiltIn($"{string.Format(ArtNames.TrainerFullBodyPattern, ArtNames.DefaultTrainer)}.png", () => Layer(TrainerFigure))
+            )
+            .Concat(
+                TrainingWire.Trainers.Select(trainer =>
+                    Asset.BuiltIn(
+                        $"{string.Format(TrainingWire.PortraitFormat, trainer)}.png",
+                        () =>
+                            Picture.Png(
+                                TrainerPortraitSize,
+                                TrainerPortraitSize,
+                                canvas => TutorPortraits.TrainingTrainer(canvas, TrainerPortraitSize, trainer)
+                            )
+                    )
+                )
             );
 
     /// <summary>What the computer trainers wear in full figure: a field coat and a lantern hat, over the wardrobe's own layers.</summary>

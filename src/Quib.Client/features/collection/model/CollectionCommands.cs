@@ -42,6 +42,8 @@ public sealed class ItemsAddedToCollectionCommand(ItemsAddedToCollection message
         collection.HandleItemsAddedToCollection(message);
         foreach (var wait in new RevalidateDecksCommand(message.Items))
             yield return wait;
+        // Claimed training rewards have arrived.
+        Finder.TryFind<PvESceneProvider>()?.Provider?.Data?.TryGetOne<TrainingRewardsModel>()?.SetHasPendingRewards(false);
     }
 }
 

@@ -9,7 +9,7 @@ internal static class NavigationMenus
 
     private const float EntryHeight = 56f;
     private const float WordsWidth = EntryWidth - 72f;
-    private const int MostEntries = 4;
+    private const int MostEntries = 5;
 
     public static SceneObject Sheet() => Ui.SubMenu(EntryWidth, EntryHeight, MostEntries);
 
@@ -20,6 +20,7 @@ internal static class NavigationMenus
                 toScene("nav.versus", Icons.Versus, SceneNames.VSPlayScreen),
                 entry("nav.practice", Icons.Computer, out _)
                     .With(new NavScreenButtonAction { GotoScene = NavScreenButtonAction.NavScenes.QuickGame }),
+                toScene("nav.training", Icons.Player, SceneNames.ExtendedTutorial),
                 toScene("nav.challenge", Icons.Map, SceneNames.TCPlayScreen),
                 toScene("nav.tournaments", Icons.Trophy, SceneNames.Tournament)
             ),

@@ -1,0 +1,307 @@
+using jux.versus;
+
+namespace jux.training;
+
+/// <summary>
+/// Training: the guide on the left and the selected trainer on the right, each with a speech bubble; below them the five matches
+/// of the run, each with its trainer, its reward on a chevron and a check mark once beaten; below those the player's deck, the
+/// play button and a way to start over.
+/// </summary>
+public static class TrainingScene
+{
+    public const int MatchCount = 5;
+
+    private const float StageY = 150f;
+    private const float PanelsY = -92f;
+    private const float FooterY = -262f;
+    private const float SideX = 470f;
+    private const float PortraitSize = 168f;
+    private const float BubbleWidth = 300f;
+    private const float BubbleHeight = 132f;
+    private const float BubbleX = 190f;
+    private const int BubbleLines = 4;
+    private const float MatchWidth = 208f;
+    private const float MatchHeight = 236f;
+    private const float MatchPortrait = 88f;
+    private const float BarWidth = 168f;
+    private const float BarHeight = 12f;
+    private const float CheckSize = 28f;
+    private const float RewardSize = 56f;
+    private const float BoxSize = 72f;
+    private const float PlayWidth = 220f;
+    private const float PlayHeight = 56f;
+    private const float PresentedIcon = 96f;
+    private const float PresentationWidth = 440f;
+    private const float HoldSeconds = 1.2f;
+    private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
+    private const float SmallScale = 0.6f;
+    private const float GuideBob = 1.06f;
+    private const float ButtonFrom = 0.6f;
+    private const string Holder = "Holder";
+    private const string Guide = "onya";
+
+    private static readonly TextLook spoken = new(TypeSize.Body, Palette.Ink);
+
+    [Scene(SceneNames.ExtendedTutorial)]
+    public static SceneObject Build()
+    {
+        var (left, leftDialog) = Side("Guide", -SideX, guide: true);
+        var (right, rightDialog) = Side("Trainer", SideX, guide: false);
+        var playLabel = Ui.Text(TrainingTexts.Play, TextLook.Strong, PlayWidth - Space.Large)
+            .Get(out JuxFTPTextArea playText)
+            .Named("PlayLabel");
+        var play = Ui.Pressable(
+                "Play",
+                Sprites.PrimaryButton,
+                PlayWidth,
+                PlayHeight,
+                Ui.Row(Space.Small, Ui.Icon(Icons.Play, ControlSize.Icon, Palette.Ink), playLabel.Set<JuxFTPTextArea>(text => text.Color = Palette.Ink))
+            )
+            .With(new PvEPlayButton());
+        var playSlot = new SceneObject("PlaySlot", new SceneObject(Holder, play).Inactive()).With(
+            out ClipPlayer buttonClips,
+            new ClipPlayer(
+                new AnimationClip(PvESceneAnimationController.ButtonStartupClip, Motion.Transition)
+                    .Activate(Holder, (0f, true))
+                    .Scale(Holder, (0f, ButtonFrom), (Motion.Transition, 1f, Easing.OutBack))
+                    .Fade(Holder, (0f, 0f), (Motion.Transition, 1f))
+            )
+        );
+        var reset = Ui.QuietButton(TrainingTexts.Reset, ControlSize.ButtonWidth, Icons.Back).Named("StartOver").With(new PvEResetButton());
+        var deckBox = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
+        var deckLoader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        var footer = new SceneObject(
+            "Footer",
+            Ui.Row(
+                    Space.Medium,
+                    deckBox.With(deckLoader, new PVEPlayerDeckRenderer { deckBox = deckLoader }),
+                    Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left)
+                )
+                .At(-SideX + BoxSize / 2f, 0f),
+            reset.At(SideX - PlayWidth - ControlSize.ButtonWidth / 2f, 0f),
+            playSlot.At(SideX - PlayWidth / 2f + Space.Huge, 0f)
+        ).At(0f, FooterY);
+
+        var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)]).Named("Matches").At(0f, PanelsY);
+        var heading = Ui.Column(
+                Space.Tiny,
+                Ui.Title(TrainingTexts.Title),
+                Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2)
+            )
+            .At(0f, StageY + PortraitSize / 2f + Space.Medium);
+        var avatarAnimator = GuideAnimator();
+        var controller = new PvESceneAnimationController
+        {
+            avatarAnimator = avatarAnimator,
+            buttonAnimation = buttonClips,
+            leftDialogController = leftDialog,
+            rightDialogController = rightDialog,
+            playButtonLabel = playText,
+        };
+        var stage = new SceneObject("Training", heading, left, right, matches, footer)
+            .At(0f, -ControlSize.HeaderHeight / 2f)
+            .With(new SubscriptionProvider())
+            .With(new TrainingSceneProvider(), controller, new TutorialRewardsClaimer(), new PvEInterstitialsController())
+            .Tagged(Finder.TAG);
+        left.With(avatarAnimator);
+        return Ui.Screen(SceneNames.ExtendedTutorial, stage, Ui.NavigationBar(), Presentations());
+    }
+
+    /// <summary>One side of the stage: a large portrait, the name under it and a speech bubble towards the middle.</summary>
+    private static (SceneObject Root, NUXFullScreenDialogController Dialog) Side(string name, float x, bool guide)
+    {
+        var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
+        var bubble = Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble");
+        var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
+        var dialog = new NUXFullScreenDialogController
+        {
+            dialogBG = bubble,
+            dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()!,
+        };
+        SceneObject portrait;
+        SceneObject caption;
+        if (guide)
+        {
+            portrait = Ui.Sprite(TutorArt.Portrait(Guide, TutorArt.Moods[1]), PortraitSize, PortraitSize).Named("Portrait");
+            caption = Ui.Heading(TrainingTexts.Guide, PortraitSize + Space.Huge);
+        }
+        else
+        {
+            portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget _);
+            var name_ = Ui.Heading(null, PortraitSize + Space.Huge).Get(out JuxFTPTextArea trainerName);
+            var renderer = new PvEOpponentRenderer { nameRenderer = trainerName };
+            portrait.With(renderer);
+            caption = name_;
+            portrait = new SceneObject("TrainerPortrait", portrait).With(new CurrentOpponentPanel { opponentImage = renderer });
+        }
+        var root = new SceneObject(
+            name,
+            Ui.Sprite(Sprites.Halo, PortraitSize * 1.4f, PortraitSize * 1.4f, (guide ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)),
+            portrait,
+            caption.At(0f, -PortraitSize / 2f - Space.Medium),
+            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, Space.Huge, -2f)
+        )
+            .At(x, StageY)
+            .With(dialog);
+        return (root, dialog);
+    }
+
+    /// <summary>The guide nods at a turning point of the run, and shifts a little between ordinary matches.</summary>
+    private static Animator GuideAnimator() =>
+        new(
+            new AnimatorController()
+                .State("Idle")
+                .To("Transition", When.Trigger(TrainingInterstitialCommand.TransitionTrigger))
+                .To("Regular", When.Trigger(TrainingInterstitialCommand.RegularTrigger))
+                .State(new AnimationClip("Transition", PresentSeconds).Scale("Portrait", (0f, PortraitSize), (Motion.Transition, PortraitSize * GuideBob, Easing.OutBack), (PresentSeconds, PortraitSize)))
+                .Then("Idle")
+                .State(new AnimationClip("Regular", Motion.Transition * 2f).Scale("Portrait", (0f, PortraitSize), (Motion.Transition, PortraitSize * GuideBob), (Motion.Transition * 2f, PortraitSize)))
+                .Then("Idle")
+        );
+
+    /// <summary>One match: its trainer and name, its number, the reward above a chevron that fills and ticks once the match is won.</summary>
+    private static SceneObject MatchPanel(int index)
+    {
+        var portrait = Ui.Picture(null, MatchPortrait, MatchPortrait).Named("Portrait");
+        var name = Ui.Text(null, TextLook.Strong, MatchWidth - Space.Large).Get(out JuxFTPTextArea nameText);
+        var opponent = new PvEOpponentRenderer { nameRenderer = nameText };
+        portrait.With(opponent);
+        var number = Ui.Caption(null, MatchWidth - Space.Large).Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
+
+        var coin = Ui.Icon(Icons.Coin, RewardSize * 0.7f, Palette.Brass).Named("Tokens");
+        var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
+        var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
+        var several = Ui.Picture(LandingTiles.Shop, RewardSize * 2f, RewardSize).Named("Several");
+        var amount = Ui.Text(null, TextLook.Strong, RewardSize).Get(out JuxFTPTextArea amountText).Named("Amount");
+        var rewardRenderer = new PvERewardRenderer
+        {
+            image = coin,
+            label = amountText,
+            multiRewardTexture = several,
+            defaultTexture = itemPicture,
+            defaultBundleTexture = loader,
+        };
+        var reward = new SceneObject("Reward", coin, picture.With(loader), several, amount.At(RewardSize / 2f + Space.Small, -RewardSize / 3f, -1f))
+            .With(
+                out ClipPlayer rewardAnim,
+                new ClipPlayer(
+                    new AnimationClip(RewardChevron.HideRewardClip, Motion.Feedback).Fade("", (0f, 1f), (Motion.Feedback, 0.2f)),
+                    new AnimationClip(RewardChevron.ShowRewardClip, Motion.Transition).Fade("", (0f, 0.2f), (Motion.Transition, 1f))
+                )
+            )
+            .With(rewardRenderer, new AdjustWidgetColorSubscriber { identifier = RewardChevron.RewardGrouping });
+
+        var background = Ui.Sprite(Sprites.Track, BarWidth, BarHeight).Named("Bar").Get(out SpriteWidget barBackground);
+        var fill = Ui.Sprite(Sprites.TrackFill, BarWidth, BarHeight, Palette.Success).Named("Fill").Get(out SpriteWidget barFill);
+        barFill.FillAmount = 0f;
+        var check = new SceneObject(
+            "Checkmark",
+            Ui.Sprite(Sprites.Disc, CheckSize, CheckSize, Palette.Success),
+            Ui.Icon(Icons.Check, CheckSize * 0.7f, Palette.Ink).Named("Tick").Get(out Widget tick)
+        )
+            .With(
+                out ClipPlayer checkAnim,
+                new ClipPlayer(
+                    new AnimationClip(RewardChevron.ShowCheckmarkClip, Motion.Transition).Scale(
+                        "Tick",
+                        (0f, 0f),
+                        (Motion.Transition, CheckSize * 0.7f, Easing.OutBack)
+                    )
+                )
+            )
+            .At(BarWidth / 2f, 0f, -1f);
+        var bar = Ui.Box("Chevron", BarWidth, CheckSize, background, fill, check)
+            .With(
+                out ClipPlayer burst,
+                new ClipPlayer(new AnimationClip(RewardChevron.ExplosionClip, Motion.Transition).Scale("", (0f, 1f), (Motion.Feedback, 1.1f), (Motion.Transition, 1f)))
+            );
+        var chevron = new RewardChevron
+        {
+            checkmarkAnim = checkAnim,
+            checkmarkAnimRootSprite = tick,
+            rewardAnim = rewardAnim,
+            chevronExplosionAnim = burst,
+            fillSprite = barFill,
+            backgroundSprite = barBackground,
+            checkMarkSpriteScale = (int)(CheckSize * 0.7f),
+        };
+        var provider = new SubscriptionProvider();
+        var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
+        var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron)).Named("Content").With(provider);
+        return Ui.Box($"Match{index + 1}", MatchWidth, MatchHeight, glow, Ui.Pressable("Face", Sprites.Panel, MatchWidth, MatchHeight, content))
+            .With(
+                new IndexedMatchPanel
+                {
+                    matchIndex = index,
+                    opponentRenderer = opponent,
+                    rewardRenderer = rewardRenderer,
+                    rewardChevron = chevron,
+                    RewardProvider = provider,
+                    Glow = glow,
+                }
+            );
+    }
+
+    /// <summary>The presentations of an earned reward, which stand over the whole screen.</summary>
+    private static SceneObject Presentations() => new SceneObject("Presentations", SingleReward(), SeveralRewards()).At(0f, 0f, ScreenDepth.Popups);
+
+    private static SceneObject SingleReward()
+    {
+        var icon = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Get(out SpriteWidget rewardIcon);
+        var amount = Ui.Title(null).Get(out JuxFTPTextArea amountText);
+        var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
+        var earned = Ui.Caption(TrainingTexts.Earned).Named("Earned");
+        var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(TrainingTexts.RewardTitle), icon, amount, name, earned))
+            .With(
+                new VersusSeasonRewardIcon
+                {
+                    icon = rewardIcon,
+                    caption = nameText,
+                    large = true,
+                },
+                new VersusSeasonRewardAmountLabel { label = amountText }
+            );
+        return new SceneObject("SingleRewardPresentation", new SceneObject(Holder, card).Inactive())
+            .With(new SubscriptionProvider())
+            .With(out ClipPlayer anim, new ClipPlayer(Presenting(new AnimationClip(RewardChevron.PresentClip, PresentSeconds))))
+            .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
+            .With(
+                new VersusSingleRewardAnimationController
+                {
+                    RewardAnim = anim,
+                    ModalInstantiator = shield,
+                    PointsLabel = earned,
+                }
+            )
+            .Tagged(Finder.TAG);
+    }
+
+    private static SceneObject SeveralRewards()
+    {
+        SceneObject slot(int index) => Ui.Icon(Icons.Pack, PresentedIcon, Palette.Parchment).Named($"Card{index}");
+        var rewards = Ui.Dialog(
+            "SeveralRewards",
+            PresentationWidth,
+            Ui.Column(Space.Medium, Ui.Heading(TrainingTexts.SeveralTitle), Ui.Row(Space.Medium, slot(0), slot(1), slot(2)))
+        );
+        var animator = new Animator(
+            new AnimatorController()
+                .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
+                .State("Idle")
+                .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
+                .State(Presenting(new AnimationClip("Cards", PresentSeconds)).EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed)))
+                .Then("Idle")
+        );
+        return new SceneObject("SeveralRewardsPresentation", new SceneObject(Holder, rewards).Inactive())
+            .With(new SubscriptionProvider(), animator)
+            .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
+            .With(new VersusThreeCardRewardAnimController { animator = animator, ModalInstantiator = shield })
+            .Tagged(Finder.TAG);
+    }
+
+    /// <summary>A presentation grows in with a small overshoot, holds, and fades away.</summary>
+    private static AnimationClip Presenting(AnimationClip clip) =>
+        clip.Activate(Holder, (0f, true), (PresentSeconds, false))
+            .Scale(Holder, (0f, SmallScale), (Motion.Transition, 1f, Easing.OutBack))
+            .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f), (Motion.Transition + HoldSeconds, 1f), (PresentSeconds, 0f));
+}
