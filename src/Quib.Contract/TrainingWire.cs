@@ -30,16 +30,16 @@ public static class TrainingWire
     /// <summary>The trainers of the run, in match order, by the keys of <see cref="OpponentNames"/>.</summary>
     public static readonly string[] Trainers =
     [
-        OpponentNames.KeyPrefix + "juniper",
-        OpponentNames.KeyPrefix + "kestrel",
+        FirstTutorialTrainer,
+        SecondTutorialTrainer,
         OpponentNames.KeyPrefix + "linnet",
         OpponentNames.KeyPrefix + "marl",
         OpponentNames.KeyPrefix + "nettle",
     ];
 
-    /// <summary>The two trainers of the tutorial games, the first and the second.</summary>
-    public const string FirstTutorialTrainer = OpponentNames.KeyPrefix + "osier";
-    public const string SecondTutorialTrainer = OpponentNames.KeyPrefix + "perrin";
+    /// <summary>The two trainers of the tutorial games, the first and the second: the run's first two.</summary>
+    public const string FirstTutorialTrainer = OpponentNames.KeyPrefix + "juniper";
+    public const string SecondTutorialTrainer = OpponentNames.KeyPrefix + "kestrel";
 
     /// <summary>A trainer's picture: the path format, filled with the text key of the trainer's name.</summary>
     public const string PortraitFormat = "trainers/portraits/{0}";

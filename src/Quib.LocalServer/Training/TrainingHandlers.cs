@@ -29,14 +29,22 @@ internal static class TrainingHandlers
         request.Reply("LeagueAndGymModeStatus", Run(request).Status(request.AccountId));
     }
 
+    /// <summary>Plays the next trainer of the run.</summary>
     [Handles(TrainingWire.LeagueAndGymModePlayGame)]
-    private static void Play(Request request)
+    private static void Play(Request request) => Begin(request, (run, name) => run.StartNext(request.AccountId, name));
+
+    /// <summary>Plays the trainer of the match that the client names: the next one, or one already beaten.</summary>
+    [Handles(TrainingWire.TutorialPlayGame)]
+    private static void PlayMatch(Request request) =>
+        Begin(request, (run, name) => run.Start(request.AccountId, name, request.Get<int>(TrainingWire.Keys.Index)));
+
+    private static void Begin(Request request, Func<TrainingRun, string, Matches.Match?> start)
     {
         var matches = request.Server.Service<Matches.MatchList>();
         if (matches.Of(request.AccountId) is not null)
             throw new Refusal("MatchRequestError", new { errorMsg = Json.Text(MatchWire.Refusals.AlreadyInGame) });
         var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
-        if (Run(request).StartNext(request.AccountId, name) is not { } match)
+        if (start(Run(request), name) is not { } match)
         {
             request.Reply("LeagueAndGymModeError", new { msg = Json.Text(TrainingWire.NothingToPlay) });
             return;

@@ -82,20 +82,26 @@ public sealed class TrainingRun(Server server)
 
     public void Reset(Guid account) => server.Service<TrainingRecords>().Store(account, new(0, 0, 0));
 
-    /// <summary>Starts the next match of the run; none when every trainer is beaten or the account has no ready-made deck.</summary>
-    public Match? StartNext(Guid account, string name)
+    /// <summary>Starts the next match of the run; none when every trainer is beaten.</summary>
+    public Match? StartNext(Guid account, string name) => Start(account, name, server.Service<TrainingRecords>().Of(account).Won);
+
+    /// <summary>
+    /// Starts a match of the run: the next one, or one already won, to play again. None for a match not yet open, or when the
+    /// account has no ready-made deck.
+    /// </summary>
+    public Match? Start(Guid account, string name, int match)
     {
         var progress = server.Service<TrainingRecords>().Of(account);
-        if (progress.Won >= Count || PlayerDeck(account) is not { } deck)
+        if (match < 0 || match > progress.Won || match >= Count || PlayerDeck(account) is not { } deck)
             return null;
         var cards = deck.Piles[DeckWire.MainPile].Select(server.Catalog.FindCard).OfType<Card>().ToList();
         var options = new Dictionary<string, string>
         {
-            [GameOptionKeys.TrainerName] = TrainingWire.Trainers[progress.Won],
+            [GameOptionKeys.TrainerName] = TrainingWire.Trainers[match],
             [GameOptionKeys.Tutorial] = GameOptionKeys.On,
-            [TrainingWire.MatchIndexOption] = progress.Won.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [TrainingWire.MatchIndexOption] = match.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
-        var theirs = server.Catalog.ThemeDecks.First(theme => theme.Name == TrainerDecks[progress.Won]);
+        var theirs = server.Catalog.ThemeDecks.First(theme => theme.Name == TrainerDecks[match]);
         return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
     }
 

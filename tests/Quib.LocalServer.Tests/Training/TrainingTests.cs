@@ -136,6 +136,22 @@ public sealed class TrainingTests : IDisposable
         Assert.Equal(1, status.Get<JsonElement>("status").GetProperty("losses").GetInt32());
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_match_can_be_asked_for_by_its_place_when_it_is_open_or_won_already(int match, bool starts)
+    {
+        using var client = WireClient.AsGuest(host);
+        WinNextMatch(client);
+
+        client.Send(TrainingWire.TutorialPlayGame, new { index = match });
+
+        var answer = client.Await(starts ? "MatchFound" : "LeagueAndGymModeError");
+        if (starts)
+            Assert.Equal(TrainingWire.Trainers[match], answer.Get<Dictionary<string, string>>("gameOptions")[GameOptionKeys.TrainerName]);
+    }
+
     [Fact]
     public void Starting_over_closes_every_trainer_but_the_first()
     {

@@ -35,15 +35,17 @@ public static class TutorPortraits
     );
 
     /// <summary>The trainers of the training run, each in a coat and on a ground of its own.</summary>
-    private static readonly Dictionary<string, (SKColor Ground, SKColor Coat, SKColor Skin, SKColor Hair, bool LongHair, bool Hat)> TrainingLooks =
-        new()
-        {
-            [TrainingWire.Trainers[0]] = (new(0xFF3A6A3A), new(0xFF6CC17A), new(0xFFE8C39E), new(0xFF7A4A2A), true, false),
-            [TrainingWire.Trainers[1]] = (new(0xFF2B4A70), new(0xFF3F8FB5), new(0xFFC98E62), new(0xFF1A1A1A), false, true),
-            [TrainingWire.Trainers[2]] = (new(0xFF6A2A2A), new(0xFFE8705F), new(0xFFF0D2B4), new(0xFFB5563F), true, true),
-            [TrainingWire.Trainers[3]] = (new(0xFF4A3A6A), new(0xFF8A6AB5), new(0xFFD9A77E), new(0xFF8A8A84), false, false),
-            [TrainingWire.Trainers[4]] = (new(0xFF5A4A1A), new(0xFFE5B454), new(0xFF9A6544), new(0xFF2A1A12), true, false),
-        };
+    private static readonly Dictionary<
+        string,
+        (SKColor Ground, SKColor Coat, SKColor Skin, SKColor Hair, bool LongHair, bool Hat)
+    > TrainingLooks = new()
+    {
+        [TrainingWire.Trainers[0]] = (new(0xFF3A6A3A), new(0xFF6CC17A), new(0xFFE8C39E), new(0xFF7A4A2A), true, false),
+        [TrainingWire.Trainers[1]] = (new(0xFF2B4A70), new(0xFF3F8FB5), new(0xFFC98E62), new(0xFF1A1A1A), false, true),
+        [TrainingWire.Trainers[2]] = (new(0xFF6A2A2A), new(0xFFE8705F), new(0xFFF0D2B4), new(0xFFB5563F), true, true),
+        [TrainingWire.Trainers[3]] = (new(0xFF4A3A6A), new(0xFF8A6AB5), new(0xFFD9A77E), new(0xFF8A8A84), false, false),
+        [TrainingWire.Trainers[4]] = (new(0xFF5A4A1A), new(0xFFE5B454), new(0xFF9A6544), new(0xFF2A1A12), true, false),
+    };
 
     /// <summary>A training trainer's portrait, at any size.</summary>
     public static void TrainingTrainer(SKCanvas canvas, int size, string trainer) =>

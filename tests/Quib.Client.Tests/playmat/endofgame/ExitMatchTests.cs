@@ -12,7 +12,16 @@ public sealed class ExitMatchTests : ClientFixture
 
     public ExitMatchTests()
     {
-        foreach (var name in new[] { SceneNames.LandingPage, SceneNames.Tutorial, SceneNames.Tournament, SceneNames.DeckBuilder })
+        foreach (
+            var name in new[]
+            {
+                SceneNames.LandingPage,
+                SceneNames.Tutorial,
+                SceneNames.ExtendedTutorial,
+                SceneNames.Tournament,
+                SceneNames.DeckBuilder,
+            }
+        )
             SceneLoader.Register(name, () => []);
         SceneLoader.Loaded += (scene, _) => loaded.Add(scene);
         Managers.AddComponent<PopupManagerBehaviour>().DefaultTransition = typeof(JuxTransitionBehaviour);

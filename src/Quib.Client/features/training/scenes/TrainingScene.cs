@@ -18,7 +18,7 @@ public static class TrainingScene
     private const float PortraitSize = 168f;
     private const float BubbleWidth = 300f;
     private const float BubbleHeight = 132f;
-    private const float BubbleX = 190f;
+    private const float BubbleX = 270f;
     private const int BubbleLines = 4;
     private const float MatchWidth = 208f;
     private const float MatchHeight = 236f;
@@ -47,17 +47,9 @@ public static class TrainingScene
     {
         var (left, leftDialog) = Side("Guide", -SideX, guide: true);
         var (right, rightDialog) = Side("Trainer", SideX, guide: false);
-        var playLabel = Ui.Text(TrainingTexts.Play, TextLook.Strong, PlayWidth - Space.Large)
-            .Get(out JuxFTPTextArea playText)
-            .Named("PlayLabel");
-        var play = Ui.Pressable(
-                "Play",
-                Sprites.PrimaryButton,
-                PlayWidth,
-                PlayHeight,
-                Ui.Row(Space.Small, Ui.Icon(Icons.Play, ControlSize.Icon, Palette.Ink), playLabel.Set<JuxFTPTextArea>(text => text.Color = Palette.Ink))
-            )
-            .With(new PvEPlayButton());
+        var play = Ui.PrimaryButton(TrainingTexts.Play, PlayWidth, Icons.Play, PlayHeight).Named("PlayTraining");
+        var playText = play.GetComponentInChildren<JuxFTPTextArea>()!;
+        play.With(new PvEPlayButton());
         var playSlot = new SceneObject("PlaySlot", new SceneObject(Holder, play).Inactive()).With(
             out ClipPlayer buttonClips,
             new ClipPlayer(
@@ -83,11 +75,7 @@ public static class TrainingScene
         ).At(0f, FooterY);
 
         var matches = Ui.Row(Space.Medium, [.. Enumerable.Range(0, MatchCount).Select(MatchPanel)]).Named("Matches").At(0f, PanelsY);
-        var heading = Ui.Column(
-                Space.Tiny,
-                Ui.Title(TrainingTexts.Title),
-                Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2)
-            )
+        var heading = Ui.Column(Space.Tiny, Ui.Title(TrainingTexts.Title), Ui.Caption(TrainingTexts.Hint, 2f * BubbleWidth, lines: 2))
             .At(0f, StageY + PortraitSize / 2f + Space.Medium);
         var avatarAnimator = GuideAnimator();
         var controller = new PvESceneAnimationController
@@ -113,11 +101,7 @@ public static class TrainingScene
         var towardsMiddle = x < 0f ? BubbleX : -BubbleX;
         var bubble = Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble");
         var line = Ui.AnimatedText(spoken, BubbleWidth - 2f * Space.Medium, BubbleLines).Named("Line");
-        var dialog = new NUXFullScreenDialogController
-        {
-            dialogBG = bubble,
-            dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()!,
-        };
+        var dialog = new NUXFullScreenDialogController { dialogBG = bubble, dialogLabel = line.GetComponentInChildren<FTPAnimatedText>()! };
         SceneObject portrait;
         SceneObject caption;
         if (guide)
@@ -136,10 +120,15 @@ public static class TrainingScene
         }
         var root = new SceneObject(
             name,
-            Ui.Sprite(Sprites.Halo, PortraitSize * 1.4f, PortraitSize * 1.4f, (guide ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)),
+            Ui.Sprite(
+                Sprites.Halo,
+                PortraitSize * 1.4f,
+                PortraitSize * 1.4f,
+                (guide ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)
+            ),
             portrait,
             caption.At(0f, -PortraitSize / 2f - Space.Medium),
-            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, Space.Huge, -2f)
+            new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, -Space.Medium, -2f)
         )
             .At(x, StageY)
             .With(dialog);
@@ -153,9 +142,23 @@ public static class TrainingScene
                 .State("Idle")
                 .To("Transition", When.Trigger(TrainingInterstitialCommand.TransitionTrigger))
                 .To("Regular", When.Trigger(TrainingInterstitialCommand.RegularTrigger))
-                .State(new AnimationClip("Transition", PresentSeconds).Scale("Portrait", (0f, PortraitSize), (Motion.Transition, PortraitSize * GuideBob, Easing.OutBack), (PresentSeconds, PortraitSize)))
+                .State(
+                    new AnimationClip("Transition", PresentSeconds).Scale(
+                        "Portrait",
+                        (0f, PortraitSize),
+                        (Motion.Transition, PortraitSize * GuideBob, Easing.OutBack),
+                        (PresentSeconds, PortraitSize)
+                    )
+                )
                 .Then("Idle")
-                .State(new AnimationClip("Regular", Motion.Transition * 2f).Scale("Portrait", (0f, PortraitSize), (Motion.Transition, PortraitSize * GuideBob), (Motion.Transition * 2f, PortraitSize)))
+                .State(
+                    new AnimationClip("Regular", Motion.Transition * 2f).Scale(
+                        "Portrait",
+                        (0f, PortraitSize),
+                        (Motion.Transition, PortraitSize * GuideBob),
+                        (Motion.Transition * 2f, PortraitSize)
+                    )
+                )
                 .Then("Idle")
         );
 
@@ -166,7 +169,8 @@ public static class TrainingScene
         var name = Ui.Text(null, TextLook.Strong, MatchWidth - Space.Large).Get(out JuxFTPTextArea nameText);
         var opponent = new PvEOpponentRenderer { nameRenderer = nameText };
         portrait.With(opponent);
-        var number = Ui.Caption(null, MatchWidth - Space.Large).Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
+        var number = Ui.Caption(null, MatchWidth - Space.Large)
+            .Set<JuxFTPTextArea>(text => text.Text = L.LT(TrainingTexts.Match, index + 1));
 
         var coin = Ui.Icon(Icons.Coin, RewardSize * 0.7f, Palette.Brass).Named("Tokens");
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
@@ -181,7 +185,13 @@ public static class TrainingScene
             defaultTexture = itemPicture,
             defaultBundleTexture = loader,
         };
-        var reward = new SceneObject("Reward", coin, picture.With(loader), several, amount.At(RewardSize / 2f + Space.Small, -RewardSize / 3f, -1f))
+        var reward = new SceneObject(
+            "Reward",
+            coin,
+            picture.With(loader),
+            several,
+            amount.At(RewardSize / 2f + Space.Small, -RewardSize / 3f, -1f)
+        )
             .With(
                 out ClipPlayer rewardAnim,
                 new ClipPlayer(
@@ -213,7 +223,14 @@ public static class TrainingScene
         var bar = Ui.Box("Chevron", BarWidth, CheckSize, background, fill, check)
             .With(
                 out ClipPlayer burst,
-                new ClipPlayer(new AnimationClip(RewardChevron.ExplosionClip, Motion.Transition).Scale("", (0f, 1f), (Motion.Feedback, 1.1f), (Motion.Transition, 1f)))
+                new ClipPlayer(
+                    new AnimationClip(RewardChevron.ExplosionClip, Motion.Transition).Scale(
+                        "",
+                        (0f, 1f),
+                        (Motion.Feedback, 1.1f),
+                        (Motion.Transition, 1f)
+                    )
+                )
             );
         var chevron = new RewardChevron
         {
@@ -228,7 +245,13 @@ public static class TrainingScene
         var provider = new SubscriptionProvider();
         var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
         var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron)).Named("Content").With(provider);
-        return Ui.Box($"Match{index + 1}", MatchWidth, MatchHeight, glow, Ui.Pressable("Face", Sprites.Panel, MatchWidth, MatchHeight, content))
+        return Ui.Box(
+                $"Match{index + 1}",
+                MatchWidth,
+                MatchHeight,
+                glow,
+                Ui.Pressable("Face", Sprites.Panel, MatchWidth, MatchHeight, content)
+            )
             .With(
                 new IndexedMatchPanel
                 {
@@ -243,7 +266,8 @@ public static class TrainingScene
     }
 
     /// <summary>The presentations of an earned reward, which stand over the whole screen.</summary>
-    private static SceneObject Presentations() => new SceneObject("Presentations", SingleReward(), SeveralRewards()).At(0f, 0f, ScreenDepth.Popups);
+    private static SceneObject Presentations() =>
+        new SceneObject("Presentations", SingleReward(), SeveralRewards()).At(0f, 0f, ScreenDepth.Popups);
 
     private static SceneObject SingleReward()
     {
@@ -251,7 +275,11 @@ public static class TrainingScene
         var amount = Ui.Title(null).Get(out JuxFTPTextArea amountText);
         var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
         var earned = Ui.Caption(TrainingTexts.Earned).Named("Earned");
-        var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(TrainingTexts.RewardTitle), icon, amount, name, earned))
+        var card = Ui.Dialog(
+                "SingleReward",
+                PresentationWidth,
+                Ui.Column(Space.Medium, Ui.Heading(TrainingTexts.RewardTitle), icon, amount, name, earned)
+            )
             .With(
                 new VersusSeasonRewardIcon
                 {
@@ -289,7 +317,10 @@ public static class TrainingScene
                 .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
                 .State("Idle")
                 .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
-                .State(Presenting(new AnimationClip("Cards", PresentSeconds)).EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed)))
+                .State(
+                    Presenting(new AnimationClip("Cards", PresentSeconds))
+                        .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
+                )
                 .Then("Idle")
         );
         return new SceneObject("SeveralRewardsPresentation", new SceneObject(Holder, rewards).Inactive())

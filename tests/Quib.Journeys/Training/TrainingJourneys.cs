@@ -1,0 +1,70 @@
+using Quib.Journeys.Match;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Training;
+
+/// <summary>Training: the five trainers of the run, a won match, its reward presented and claimed, and the next trainer open.</summary>
+public sealed class TrainingJourneys
+{
+    private static readonly JourneyOptions Training = new() { ScreenFolder = "training" };
+
+    private static void OpenTraining(Player player)
+    {
+        player.Click("Play");
+        player.WaitUntilShown("Training");
+        player.Click(Target.Inside("Menu", "Training"));
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 20f);
+        player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+    }
+
+    private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
+
+    [Fact]
+    public void A_new_player_beats_the_first_trainer_sees_the_reward_presented_and_claimed_and_the_next_trainer_open() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                OpenTraining(player);
+                player.WaitUntilShown("Juniper");
+                Assert.Equal(0, Opponents().SelectedOpponentIndex);
+                player.Wait(1f);
+                player.Screenshot("first-visit");
+
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                var server = player.Stage.Server;
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+                    seconds: 20f
+                );
+                player.Wait(2f);
+                player.ComputerConcedes();
+
+                // A training game leads straight back to training, where the won match presents its reward.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+                player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
+                player.Wait(0.3f);
+                player.Screenshot("reward-presented");
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitUntil(() => Opponents().SelectedOpponentIndex == 1, seconds: 10f);
+                player.WaitUntilShown("Kestrel");
+                Assert.Equal(PvEOpponent.OpponentStatus.Completed, Opponents().Item(0)!.Status);
+                Assert.Equal(PvEOpponent.OpponentStatus.Available, Opponents().Item(1)!.Status);
+                Assert.Equal(0, GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].Value);
+                player.Wait(1f);
+                player.Screenshot("next-trainer");
+
+                // Signing in again finds the first trainer beaten and the reward not offered a second time.
+                new LogoutCommand().Execute();
+                player.SignIn("Wren");
+                OpenTraining(player);
+                player.WaitUntilShown("Kestrel");
+                Assert.Equal(1, Opponents().SelectedOpponentIndex);
+                Assert.Empty(Opponents().RewardsToAnimate);
+                Assert.False(player.Sees(L.LT(TrainingTexts.RewardTitle)!));
+                player.Screenshot("progress-kept");
+            },
+            Training
+        );
+}
