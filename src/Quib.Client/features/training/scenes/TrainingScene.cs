@@ -245,12 +245,15 @@ public static class TrainingScene
         var provider = new SubscriptionProvider();
         var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
         var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron)).Named("Content").With(provider);
-        return Ui.Box(
+        // The whole panel is pressed: its behaviour hears the click on its own collider.
+        return Ui.Pressable(
                 $"Match{index + 1}",
+                Sprites.QuietButton,
                 MatchWidth,
                 MatchHeight,
                 glow,
-                Ui.Pressable("Face", Sprites.Panel, MatchWidth, MatchHeight, content)
+                Ui.Sprite(Sprites.Panel, MatchWidth, MatchHeight).Named("Ground"),
+                content.At(0f, 0f, -1f)
             )
             .With(
                 new IndexedMatchPanel
