@@ -77,8 +77,8 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
 
         var newActiveMotion = sequence.OfType<EntityMovedCommand>().Count() == 1 ? heldNewActiveFlight(stack) : null;
 
-        var detaching = WrapSequence(sequence).OfType<DetachCardCommand>().ToList();
-        foreach (var detach in detaching)
+        var detachCommands = WrapSequence(sequence).OfType<DetachCardCommand>().ToList();
+        foreach (var detach in detachCommands)
         {
             detach.Move.moveSiblings = false;
             detach.Execute();
@@ -92,7 +92,7 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
         if (hasTamselBreak)
         {
             yield return breakUnion();
-            while (detaching.Any(detach => !detach.Completed))
+            while (detachCommands.Any(detach => !detach.Completed))
                 yield return null;
             yield return finish(creature, newActiveMotion);
             yield break;
@@ -105,7 +105,7 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             foreach (var step in command)
                 yield return step;
         }
-        while (detaching.Any(detach => !detach.Completed))
+        while (detachCommands.Any(detach => !detach.Completed))
             yield return null;
 
         stack.Push(EntityUtil.IsBench(creature.Parent) ? KnockoutTags.FinalFromBenchTag : KnockoutTags.FinalFromActiveTag);

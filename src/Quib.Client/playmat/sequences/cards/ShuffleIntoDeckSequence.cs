@@ -61,14 +61,14 @@ public abstract class ShuffleIntoDeckSequence : PlaymatSequenceCommand
         }
         shuffle ??= ShuffleWhenMissing(moves.FirstOrDefault());
 
-        var step = motions.Count == 0 ? MaxShuffleInStep : MathF.Min(ShuffleInTime / motions.Count, MaxShuffleInStep);
+        var shuffleInStep = motions.Count == 0 ? MaxShuffleInStep : MathF.Min(ShuffleInTime / motions.Count, MaxShuffleInStep);
         foreach (var motion in motions)
         {
             var area = motion.Entity.OwningPlayerID == provider.model?.player1Account ? player1Area : player2Area;
             area?.SetShowEntities(true);
             area?.AddEntity(motion.Entity);
             motion.Play();
-            yield return new WaitForSeconds(step);
+            yield return new WaitForSeconds(shuffleInStep);
         }
         foreach (var motion in motions)
         {
