@@ -177,6 +177,7 @@ public sealed class PlaymatSide
             .With(new BoxCollider { Size = new(BoardPrint.CardWidth, 0f, BoardPrint.CardHeight) }, new PlaymatDropTargetPile());
         if (IsPlayer1)
             spot.With(new ClickAndDragTargetArea());
+        spot.With(new SpotPrint { Spot = Active, Label = spot.FindChild("Print/Label")! });
         ActiveAnchor = spot.Transform;
         return spot;
     }
