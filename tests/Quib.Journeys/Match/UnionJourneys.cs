@@ -4,7 +4,7 @@ using static Quib.Journeys.Match.SequenceSteps;
 
 namespace Quib.Journeys.Match;
 
-/// <summary>A union put into play from its pieces, and a card leaving the top of a deck, on the scripted board.</summary>
+/// <summary>A union put into play from its pieces and split again, and a card leaving the top of a deck, on the scripted board.</summary>
 public sealed class UnionJourneys
 {
     private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
@@ -36,6 +36,54 @@ public sealed class UnionJourneys
             },
             Match
         );
+
+    [Fact]
+    public void Four_pieces_join_into_a_union_in_the_row_over_the_board_and_the_union_splits_into_all_four_again() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var entities = board.Entities;
+                var mine = entities.Player1Zones;
+                var (union, parts) = AddUnionPieces(entities, mine.Hand!);
+                board.KnowEveryCard();
+                // A bench of five has room for the union once one creature has left it.
+                var room = PlaySequence(SequenceNames.GroupedMove, MoveToEnd(mine.Bench!.Children[^1], mine.Discard!));
+                player.WaitUntil(() => room.Completed, 10f);
+
+                var joined = CreateUnion(union, parts, mine.Bench!);
+                player.WaitUntil(() => board.Provider.TamselJoinCardSlots.All(slot => slot.ShownEntity() is not null), 10f);
+                Assert.Equal([union, .. parts], board.Provider.TamselJoinCardSlots.Select(slot => slot.ShownEntity()));
+                player.Wait(0.3f);
+                player.Screenshot("union-four-joined");
+                player.WaitUntil(() => joined.Completed, 20f);
+                Assert.All(board.Provider.TamselJoinCardSlots, slot => Assert.Null(slot.ShownEntity()));
+                Assert.Equal(mine.Bench, union.Parent);
+
+                var split = PlaySequence(
+                    SequenceNames.TamselBreakSequence,
+                    [
+                        Named(SequenceDataKeys.Union, union),
+                        Named(SequenceDataKeys.UnionPartPrefix + 1, union),
+                        .. parts.Select((part, index) => Named(SequenceDataKeys.UnionPartPrefix + (index + 2), part)),
+                        .. parts.Select((part, index) => (Command)MoveToEnd(part, mine.Hand!, index)),
+                        MoveToEnd(union, mine.Hand!, parts.Count),
+                    ]
+                );
+                player.WaitUntil(() => board.Provider.TamselCombinedCardSlot?.ShownEntity() == union, 10f);
+                player.Wait(0.6f);
+                player.Screenshot("union-four-split");
+                player.WaitUntil(() => split.Completed, 20f);
+                Assert.Null(board.Provider.TamselCombinedCardSlot?.ShownEntity());
+                Assert.All((List<EntityComponent>)[union, .. parts], card => Assert.Equal(mine.Hand, card.Parent));
+                player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 10f);
+                player.Screenshot("union-four-back-in-hand");
+            },
+            Match
+        );
+
+    private static EntityIDDataEffectCommand Named(string key, EntityComponent card) =>
+        new(new EntityIDDataEffect { Key = key, Value = card.EntityID });
 
     [Fact]
     public void A_card_put_from_the_top_of_a_deck_under_it_slides_out_in_its_sleeve_and_back_under_the_deck() =>
