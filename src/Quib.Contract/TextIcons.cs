@@ -13,6 +13,12 @@ public static class TextIcons
     public const int SmallSize = 32;
 
     public const string NoCost = "nocost";
+
+    /// <summary>The three ways of showing a collection.</summary>
+    public const string CarouselView = "view_carousel";
+    public const string TileView = "view_tiles";
+    public const string ListView = "view_list";
+    public static readonly IReadOnlyList<string> Views = [CarouselView, TileView, ListView];
     public const string Anniversary = "star";
 
     public static readonly IReadOnlyList<string> Emoticons =

@@ -11,6 +11,14 @@ public sealed class CollectionJourneys
     private static string[] names(CollectionDataType type) =>
         [.. tab(type)!.Shown.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "")];
 
+    /// <summary>Chooses one of the three views in the view drop-down.</summary>
+    private static void showView(Player player, string view)
+    {
+        player.Click("Views");
+        player.Click(view);
+        player.WaitUntil(() => World.FindComponent<CollectionViewDropDown>()!.lookup == view);
+    }
+
     private static void waitForPictures(Player player)
     {
         player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
@@ -28,6 +36,7 @@ public sealed class CollectionJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.WaitUntilShown("Creatures");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count > 0);
+                showView(player, "Tiles");
 
                 // A new player owns the cards of the starting packs, and sees every one of them once, at its count.
                 var owned = CollectionModel.Instance;
@@ -79,7 +88,7 @@ public sealed class CollectionJourneys
                     && shown.Length > 1
                 );
 
-                player.Click("List");
+                showView(player, "List");
                 player.WaitUntilShown("Folded Map");
                 player.Wait(0.5f);
                 player.Screenshot("list");
@@ -149,6 +158,7 @@ public sealed class CollectionJourneys
                 player.SignIn("Wren");
                 player.Click("CollectionTile");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 8 });
+                showView(player, "Tiles");
                 waitForPictures(player);
                 var popOut = World.FindComponent<MozCamSpaceContentSimple>(includeInactive: true)!;
                 var tiles = cardTiles();
@@ -189,7 +199,7 @@ public sealed class CollectionJourneys
                 player.WaitUntil(() => popOut.Instance is null && !popOut.Active);
 
                 // In the list, a card pops out from its name.
-                player.Click("List");
+                showView(player, "List");
                 player.WaitUntil(() => World.FindComponents<CollectionListRow>().Any(row => row.SceneObject.ActiveInHierarchy));
                 var row = World
                     .FindComponents<CollectionListRow>()
@@ -383,7 +393,7 @@ public sealed class CollectionJourneys
                 player.SignIn("Wren");
                 player.Click("CollectionTile");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
-                player.Click("List");
+                showView(player, "List");
                 player.WaitUntil(() => listedNames().Length > 5);
 
                 // Without a stored choice the name header is in force, from A to Z; the drop-down gives way to the headers.
@@ -423,7 +433,7 @@ public sealed class CollectionJourneys
                 player.Open(SceneNames.LandingPage);
                 player.Click("CollectionTile");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
-                player.Click("List");
+                showView(player, "List");
                 player.WaitUntil(() => World.FindComponent<CollectionListViewDataSource>() is { SortInvert: true });
                 Assert.True(header(QuibSortUtil.CardSortMethods.Rarity).checkbox!.IsChecked);
                 Assert.Equal(QuibSortUtil.CardSortMethods.Rarity, tab(CollectionDataType.Vexling)!.dropdownSort.SortBy);
@@ -441,6 +451,7 @@ public sealed class CollectionJourneys
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
                 player.Click("Packs");
                 player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                showView(player, "Tiles");
                 var tile = cardTiles()[0];
                 var set = ((SmallUnivItemData)tile.Data!).archetype!.TryGetOne<CardSetData>()!.Set;
                 player.Click(tile, MouseButton.Right);
@@ -524,6 +535,113 @@ public sealed class CollectionJourneys
                 Assert.True(GamePrefs.IsVexlingFilterWindowExpanded.Value);
                 player.Click("Cancel");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+            },
+            Collection
+        );
+
+    /// <summary>The cards in the carousel's window, from left to right.</summary>
+    private static SimpleQuibCollectionItem[] carouselCards() =>
+        [
+            .. World
+                .FindComponents<SimpleQuibCollectionItem>()
+                .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
+                .OrderBy(item => item.Transform.Position.X),
+        ];
+
+    private static ArchetypeComponent cardOf(SimpleQuibCollectionItem item) => (ArchetypeComponent)item.Data!;
+
+    private static bool isGrey(SimpleQuibCollectionItem item) =>
+        item.CardRenderer!.Front!.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey;
+
+    [Fact]
+    public void The_carousel_shows_each_card_whole_with_its_copies_greys_the_cards_not_owned_and_keeps_its_place_on_each_tab() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 5 });
+
+                // The collection opens on the carousel, each card in colour with the copies that the player owns; the starting
+                // packs' copies cannot be traded, so each shows none to trade beside those held back.
+                Assert.Equal("Carousel", World.FindComponent<CollectionViewDropDown>()!.lookup);
+                player.WaitUntil(() => carouselCards().Length == 5);
+                Assert.All(
+                    carouselCards(),
+                    item =>
+                    {
+                        var owned = CollectionModel.Instance.OwnedCount(cardOf(item).ArchetypeID);
+                        Assert.True(item.TradeableAnchor!.ActiveSelf);
+                        Assert.False(item.CardQtyAnchor!.ActiveSelf);
+                        Assert.Equal(("0", owned.ToString()), (item.tradeableCountText!.Text, item.lockedCountText!.Text));
+                        Assert.False(isGrey(item));
+                    }
+                );
+                waitForPictures(player);
+                player.Screenshot("carousel");
+
+                // The arrow moves the window on; away on another tab and back, the carousel stands where it was left.
+                var first = cardOf(carouselCards()[0]);
+                player.Click("NextItem");
+                player.Click("NextItem");
+                player.WaitUntil(() => cardOf(carouselCards()[0]).ArchetypeID != first.ArchetypeID);
+                player.Wait(0.5f);
+                var leftMost = cardOf(carouselCards()[0]).ArchetypeID;
+                player.Click("Trainers");
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Trainer) is { Shown.Count: > 0 } && carouselCards().All(item => cardOf(item).IsTrainer())
+                );
+                player.Click("Creatures");
+                player.WaitUntil(() => carouselCards() is [var left, ..] && cardOf(left).ArchetypeID == leftMost);
+
+                // A right click on a card zooms it, among the cards of the tab.
+                var centre = carouselCards()[2];
+                player.Click(centre, MouseButton.Right);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == cardOf(centre).ArchetypeID
+                );
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // With the cards not yet owned, fewest first, the carousel opens on grey cards that show no copies.
+                player.Click("Not yet owned");
+                player.Click("Sort");
+                player.Click("Fewest owned");
+                player.WaitUntil(() =>
+                    carouselCards() is [var left, ..] && CollectionModel.Instance.OwnedCount(cardOf(left).ArchetypeID) == 0
+                );
+                player.WaitUntil(() => carouselCards().Any(item => isGrey(item)));
+                Assert.All(
+                    carouselCards().Where(item => CollectionModel.Instance.OwnedCount(cardOf(item).ArchetypeID) == 0),
+                    item =>
+                    {
+                        Assert.True(item.CardQtyAnchor!.ActiveSelf);
+                        Assert.Equal("0", item.cardCount!.Text);
+                        Assert.True(isGrey(item));
+                    }
+                );
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("unowned");
+
+                // The tiles grey the same cards.
+                showView(player, "Tiles");
+                player.WaitUntil(() => cardTiles().Length > 0);
+                waitForPictures(player);
+                player.Hover("Search");
+                var greyTile = cardTiles()[0];
+                Assert.Equal(0, CollectionModel.Instance.OwnedCount(((SmallUnivItemData)greyTile.Data!).archetype!.ArchetypeID));
+                Assert.True(greyTile.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey);
+                player.Screenshot("unowned-tiles");
+
+                // An item tab shows its items in a row of large cells in the carousel view.
+                showView(player, "Carousel");
+                player.Click("Packs");
+                player.WaitUntil(() =>
+                    World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0)
+                );
+                waitForPictures(player);
+                player.Screenshot("carousel-packs");
             },
             Collection
         );

@@ -369,9 +369,11 @@ public sealed class ItemGallery
         Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)!.Archetype;
 
     /// <summary>Stands in for a collection view that has collapsed no energies yet.</summary>
-    private sealed class NoCollapsedGroups : Behaviour, ICollapsedCardsCache
+    private sealed class NoCollapsedGroups : Behaviour, ICollapsedCardStackSource
     {
         public Dictionary<string, List<CardStack>>? CachedCollapsedCards => null;
+
+        public IReadOnlyList<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent archetype) => null;
     }
 
     private static List<ArchetypeComponent> Products()

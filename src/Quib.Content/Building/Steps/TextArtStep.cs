@@ -31,6 +31,7 @@ public sealed class TextArtStep : IContentStep
                 Icon(set.Code, IconSize, canvas => Symbols.Set(canvas, set.Symbol, 32, 32, 30, Hues.Brass), set)
             ),
             .. TextIcons.Emoticons.Append(TextIcons.NoCost).Select(name => Icon(name, IconSize, canvas => PaintEmoticon(canvas, name))),
+            .. TextIcons.Views.Select(name => Icon(name, IconSize, canvas => PaintView(canvas, name))),
             Asset.BuiltIn(
                 NumeralsPage,
                 () => Picture.Png(Cell * Numerals.Length, Cell, canvas => PaintNumerals(canvas, sources.Fonts.Bold))
@@ -82,6 +83,20 @@ public sealed class TextArtStep : IContentStep
         };
         if (path is not null)
             canvas.DrawPath(path, pen);
+    }
+
+    /// <summary>Parchment cards as the view lays them out: three in a row with the middle one in front, a grid, or rows.</summary>
+    private static void PaintView(SKCanvas canvas, string name)
+    {
+        var shapes = name switch
+        {
+            TextIcons.CarouselView => new[] { "M4 18h14v28h-14z", "M46 18h14v28h-14z", "M20 10h24v44h-24z" },
+            TextIcons.TileView => ["M8 8h20v20h-20z", "M36 8h20v20h-20z", "M8 36h20v20h-20z", "M36 36h20v20h-20z"],
+            TextIcons.ListView => ["M6 10h52v10h-52z", "M6 27h52v10h-52z", "M6 44h52v10h-52z"],
+            _ => throw new ArgumentException($"There is no picture for the view '{name}'."),
+        };
+        foreach (var shape in shapes)
+            canvas.Shape(shape, Hues.Parchment, Hues.Parchment.Darker(0.15f));
     }
 
     private static void PaintNumerals(SKCanvas canvas, Face face)

@@ -8,7 +8,7 @@ namespace jux.cards.items;
 /// </summary>
 public abstract class OwnedCountSubscriber : VersionedSubscriber<CardStack>
 {
-    private ICollapsedCardsCache? controller;
+    private ICollapsedCardStackSource? controller;
 
     public void Refresh()
     {
@@ -23,7 +23,7 @@ public abstract class OwnedCountSubscriber : VersionedSubscriber<CardStack>
 
     protected override void start()
     {
-        controller = Finder.TryFind<ICollapsedCardsCache>();
+        controller = Finder.TryFind<ICollapsedCardStackSource>();
         // The session holds its listeners weakly and forgets this one with the row.
         SessionProvider.Find().AddListener<ProductsOpened>(productsOpened);
     }

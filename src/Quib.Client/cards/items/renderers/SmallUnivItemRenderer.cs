@@ -107,7 +107,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
 
         var (unlocked, locked) = (0, 0);
         if (record.archetype is { } arch)
-            ICollapsedCardsCache.CountOwned(arch, out unlocked, out locked);
+            ICollapsedCardStackSource.CountOwned(arch, out unlocked, out locked);
 
         if (cardAmountSpinner.Exists())
         {
@@ -139,6 +139,13 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
 
         if (deltaPanel.Exists())
             deltaPanel.Init(record.count);
+
+        // In the collection a card that the player owns no copy of is drawn in grey.
+        if (RenderStyle.Value == RenderStyles.Collection && record.archetype is { } card && card.IsCard())
+            subRenderer
+                .OrNull()
+                ?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)
+                ?.grayUnowned(unlocked == 0 && locked == 0);
     }
 
     protected override void OnCreate()

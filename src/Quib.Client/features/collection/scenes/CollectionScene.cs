@@ -17,7 +17,11 @@ public static class CollectionScene
     private const float SearchWidth = 300f;
     private const float SortWidth = 230f;
     private const float SwitchWidth = 170f;
-    private const float ViewSwitchWidth = 110f;
+    private const float ViewSwitchWidth = 96f;
+    private const int ViewIconSize = 24;
+
+    /// <summary>The large item cells of the carousel view, shrunk to fit its height with their scroll bar below.</summary>
+    private const float LargeItemScale = 0.8f;
     private const float NameWidth = 380f;
     private const float SetWidth = 300f;
     private const float RarityWidth = 180f;
@@ -56,7 +60,7 @@ public static class CollectionScene
         var owned = Ui.Toggle("collection.showOwned", SwitchWidth, isOn: true).Get(out CheckBox ownedBox);
         var unowned = Ui.Toggle("collection.showUnowned", SwitchWidth).Get(out CheckBox unownedBox);
         var empty = Ui.Text(null, TextLook.Muted, EmptyWidth, lines: 2).Named("NothingToShow").Get(out JuxFTPTextArea emptyLabel);
-        var tileFrame = Ui.Box("TileView", Ui.SizeOf(tiles).X, ViewHeight, tiles.With(tileSource));
+        var tileFrame = Ui.Box("TileView", Ui.SizeOf(tiles).X, ViewHeight, tiles.With(tileSource)).Inactive();
         var sortDropDown = new CardViewDropdownSort { dropDown = sortList };
         var controller = new CollectionFilterController();
         var rowFrame = Ui.Box(
@@ -67,16 +71,20 @@ public static class CollectionScene
                 rows.With(rowSource).At(0f, -RowHeight / 2f)
             )
             .Inactive();
-        var views = Ui.Row(
-                Space.None,
-                Ui.Tab("collection.view.tiles", tileFrame, ViewSwitchWidth).Named("Tiles"),
-                // The list sorts by its headers instead of the drop-down.
-                Ui.Tab("collection.view.list", rowFrame, ViewSwitchWidth)
-                    .Named("List")
-                    .Set<CheckBox>(box => box.HiddenWhileChecked = [sort])
-            )
-            .Named("Views")
-            .Exclusive();
+        var carouselFrame = carouselView(Ui.SizeOf(tiles).X, out var carouselSource);
+        var views = Ui.PopupList("Views", ViewSwitchWidth)
+            .Get(out FTPPopupList viewList)
+            .With(
+                new CollectionViewDropDown
+                {
+                    FTPIconSize = ViewIconSize,
+                    dropDown = viewList,
+                    carouselView = carouselFrame,
+                    tileView = tileFrame,
+                    listView = rowFrame,
+                    sortBar = sort,
+                }
+            );
 
         // Tagged, so that commands started from other screens find the screen's controller.
         var managers = new SceneObject("Collection")
@@ -113,6 +121,7 @@ public static class CollectionScene
                         {
                             filterType = tab.Tab,
                             tileViewDataSource = tileSource,
+                            carouselViewDataSource = carouselSource,
                             listViewDataSource = rowSource,
                             dropdownSort = sortDropDown,
                             showOwnedCheckbox = ownedBox,
@@ -134,7 +143,7 @@ public static class CollectionScene
             Space.Medium,
             Ui.Spread(RowWidth + Space.Huge, Ui.Tabs(tabButtons), Ui.Row(Space.Small, filterSwitch, filterButton)),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
-            Ui.Panel(Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, tileFrame, rowFrame, empty), Space.Medium)
+            Ui.Panel(Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty), Space.Medium)
         );
         var popOut = cardPopOut(out var zoom);
         var screen = Ui.Screen(
@@ -205,6 +214,42 @@ public static class CollectionScene
             )
             .At(0f, 0f, TileLift);
     }
+
+    /// <summary>
+    /// The carousel view: the cards of a card tab pass by whole, five at a time, and the items of an item tab stand in a row of
+    /// large cells that scrolls sideways.
+    /// </summary>
+    private static SceneObject carouselView(float width, out CollectionCarouselViewDataSource source)
+    {
+        var cards = Ui.Carousel("CardCarousel", CollectionItemTemplates.CollectionCard()).Get(out Carousel carousel);
+        var cellSize = LargeItemTemplates.Size * LargeItemScale;
+        var row = new ListView
+        {
+            CellTemplates = [Templates.Of<ListCell>(largeItem)],
+            CellSize = cellSize,
+            Spacing = new Vector2(Space.Medium, 0f),
+            Orientation = Orientation.Horizontal,
+        };
+        var bar = Ui.ScrollBar(width, Orientation.Horizontal);
+        row.ScrollBar = bar.RequireComponent<ScrollBar>();
+        var items = Ui.Column(
+                Space.Small,
+                Ui.Box("View", width, cellSize.Y).Solid().With(new Panel { ClipSize = new Vector2(width, cellSize.Y) }, row),
+                bar
+            )
+            .Named("ItemRow")
+            .Inactive();
+        source = new CollectionCarouselViewDataSource
+        {
+            carouselController = carousel,
+            uiList = row,
+            itemRow = items,
+        };
+        return Ui.Box("CarouselView", width, ViewHeight, cards, items).With(source);
+    }
+
+    private static SceneObject largeItem() =>
+        Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().Scaled(LargeItemScale).At(0f, 0f, TileLift);
 
     /// <summary>The tiles, made from the shared small item tile.</summary>
     private static SceneObject tileList(out ListView view)

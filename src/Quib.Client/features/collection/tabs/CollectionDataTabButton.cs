@@ -44,6 +44,9 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
     public CollectionListViewDataSource listViewDataSource = null!;
 
     [Authored]
+    public CollectionCarouselViewDataSource carouselViewDataSource = null!;
+
+    [Authored]
     public CardViewDropdownSort dropdownSort = null!;
 
     [Authored]
@@ -172,6 +175,7 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
         shown = filterType == CollectionDataType.Energy ? collapsedEnergies() : null;
         tileViewDataSource.setData(kind, Shown, resetScroll);
         listViewDataSource.setData(kind, Shown, resetScroll);
+        carouselViewDataSource.setData(kind, Shown, this);
         searchBar.SetSearchData(this);
         filterController.ShowFilterButtons(CurrentFilter != "", AdvancedFiltersEnabled);
         StartRoutine(waitAFrameThenUpdateFilterText());

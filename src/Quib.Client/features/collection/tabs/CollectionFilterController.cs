@@ -3,7 +3,7 @@ using fhw.core.ui.audio;
 namespace jux.collection;
 
 /// <summary>Knows which tab of the collection is selected, and opens the collection on the tab and product another screen asked for.</summary>
-public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost, IAdvancedFilterSet, ICollapsedCardsCache
+public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost, IAdvancedFilterSet, ICollapsedCardStackSource
 {
     [Authored]
     public CollectionDataTabButton[] Panels = [];
@@ -23,7 +23,7 @@ public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost,
     public void SetCachedCollapsedCards(Dictionary<string, List<CardStack>> groups) => CachedCollapsedCards = groups;
 
     /// <summary>The prints gathered with an energy card, in group order; nothing for a card that stands alone.</summary>
-    public List<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent archetype) =>
+    public IReadOnlyList<ArchetypeComponent>? GetCardStackForArchetype(ArchetypeComponent archetype) =>
         CachedCollapsedCards?.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(archetype)) is { } group
             ? [.. group.Select(stack => stack.Archetype)]
             : null;

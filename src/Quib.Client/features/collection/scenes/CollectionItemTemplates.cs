@@ -1,0 +1,105 @@
+namespace jux.collection;
+
+/// <summary>The card cell of the collection's carousel, and the marker of a card that the player has not looked at yet.</summary>
+public static class CollectionItemTemplates
+{
+    public const string NewItemMarker = "collection/NewItemMarker";
+
+    public const float CardWidth = 172f;
+    private const float PlateWidth = 96f;
+    private const float PlateHeight = 32f;
+    private const float MarkerWidth = 60f;
+    private const float MarkerHeight = 26f;
+    private const float MarkerPulse = 1.12f;
+    private const float MarkerPulseSeconds = 1.2f;
+
+    public static float CardHeight => CardTemplates.Height * CardWidth / CardTemplates.Width;
+
+    public static Vector2 Size => new(CardWidth + Space.Small, CardHeight + Space.Small + PlateHeight);
+
+    /// <summary>A card drawn whole, its copies on a plate below it, and a glow behind it while it is chosen.</summary>
+    public static SceneObject CollectionCard()
+    {
+        var size = Size;
+        var cardY = size.Y / 2f - CardHeight / 2f;
+        var plateY = -size.Y / 2f + PlateHeight / 2f;
+        var front = CardTemplates.Front().Scaled(CardWidth / CardTemplates.Width);
+        var renderer = new SceneObject("Card", front)
+            .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var anchor = new SceneObject("CardAnchor").At(0f, cardY);
+        var single = plate("Copies", Ui.Text(null, TextLook.Strong, PlateWidth - Space.Small).Named("Count").Get(out JuxFTPTextArea count))
+            .At(0f, plateY, -1f);
+        var tradeable = plate(
+                "TradableAndLocked",
+                Ui.Row(
+                    Space.Tiny,
+                    Ui.Text(null, TextLook.Strong, PlateWidth / 3f).Named("Tradable").Get(out JuxFTPTextArea tradable),
+                    Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.Brass),
+                    Ui.Text(null, TextLook.Strong, PlateWidth / 3f).Named("Locked").Get(out JuxFTPTextArea locked)
+                )
+            )
+            .At(0f, plateY, -1f)
+            .Inactive();
+        var counts = new SceneObject("Counts", single, tradeable);
+        var glow = Ui.Glow(CardWidth + Space.Medium, CardHeight + Space.Medium, Palette.Chosen)
+            .Named("Highlight")
+            .At(0f, cardY, 1f)
+            .Inactive();
+        var marker = new SceneObject("NewMarker").At(CardWidth / 2f - MarkerWidth / 2f, size.Y / 2f - MarkerHeight / 2f, -3f);
+        var item = new SimpleQuibCollectionItem
+        {
+            CardRendererTemplate = renderer,
+            CardAnchor = anchor.Transform,
+            CardQtyAnchor = single,
+            TradeableAnchor = tradeable,
+            cardCount = count,
+            tradeableCountText = tradable,
+            lockedCountText = locked,
+            highlight = glow,
+            NewItemNotificationAnchor = marker.Transform,
+            NewItemNotificationDisplay = Templates.Load(NewItemMarker),
+            qtyItemRoot = counts,
+        };
+        return Ui.Box("CollectionCard", size.X, size.Y, glow, anchor, counts, marker).AsItem(item);
+    }
+
+    /// <summary>A brass ribbon with "NEW" on it that breathes slowly.</summary>
+    [Template(NewItemMarker)]
+    private static SceneObject newItemMarker()
+    {
+        var pulse = new AnimationClip("Pulse", MarkerPulseSeconds)
+            .Scale("", (0f, 1f), (MarkerPulseSeconds / 2f, MarkerPulse, Easing.InOutSine), (MarkerPulseSeconds, 1f, Easing.InOutSine))
+            .Looping();
+        return Ui.Box(
+                "NewMarker",
+                MarkerWidth,
+                MarkerHeight,
+                Ui.Sprite(Sprites.Pill, MarkerWidth, MarkerHeight, Palette.Chosen).Named("Ribbon").Get(out SpriteWidget ribbon),
+                Ui.Text(null, TextLook.Strong with { Size = TypeSize.Caption, Color = Palette.Ink }, MarkerWidth - Space.Tiny)
+                    .Named("Label")
+                    .Get(out JuxFTPTextArea label)
+                    .At(0f, 0f, -0.5f)
+            )
+            .With(out ClipPlayer animation, new ClipPlayer(pulse))
+            .With(
+                new NewItemBehaviour
+                {
+                    NewHint = ribbon,
+                    NewLabel = label,
+                    NewAnimation = animation,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject plate(string name, SceneObject content) =>
+        Ui.Box(
+            name,
+            PlateWidth,
+            PlateHeight,
+            Ui.Sprite(Sprites.Pill, PlateWidth, PlateHeight, Palette.Ground).Named("Background"),
+            content.At(0f, 0f, -0.5f)
+        );
+}

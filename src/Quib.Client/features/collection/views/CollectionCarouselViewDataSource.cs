@@ -1,0 +1,191 @@
+namespace jux.collection;
+
+/// <summary>
+/// The carousel view of the collection: a tab's cards pass by whole in the card carousel, and its items stand in a row of large
+/// item cells. Each tab finds the carousel where it left it.
+/// </summary>
+public sealed class CollectionCarouselViewDataSource : ListDataSource
+{
+    private const string CellIdentifier = nameof(LargeUnivItemRenderer);
+
+    [Authored]
+    public Carousel carouselController = null!;
+
+    /// <summary>The row of item cells, for the item tabs.</summary>
+    [Authored]
+    public ListView uiList = null!;
+
+    /// <summary>What is shown with the row of item cells, such as its scroll bar; the row itself when nothing else.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? itemRow;
+
+    [Authored(Optional = true)]
+    public string selectionSound = SoundIds.Press;
+
+    private NUXManager? nuxManager;
+
+    public IReadOnlyList<ArchetypeComponent> Data { get; private set; } = [];
+
+    public string currentFilter { get; private set; } = CollectionDataTabButton.CardsViewKind;
+
+    public CollectionDataTabButton? activeTabButton { get; private set; }
+
+    /// <summary>True once any list was set; the collection's tutorial waits for it.</summary>
+    public bool DataSet { get; private set; }
+
+    private bool tutorialRuns => nuxManager is { IsInFunnel: true };
+
+    public void setData(string viewKind, IReadOnlyList<ArchetypeComponent> list, CollectionDataTabButton tab)
+    {
+        var hardReset = viewKind != currentFilter;
+        (currentFilter, Data) = (viewKind, list);
+        carouselController.SetData([]);
+        if (tab != activeTabButton)
+        {
+            activeTabButton?.cachedCarouselIndex = carouselController.LeftMostIndex;
+            activeTabButton = tab;
+            if (tab.cachedCarouselIndex is { } remembered)
+                carouselController.LeftMostIndex = remembered;
+        }
+
+        var cards = viewKind == CollectionDataTabButton.CardsViewKind;
+        carouselController.SceneObject.SetActive(cards);
+        (itemRow ?? uiList.SceneObject).SetActive(!cards);
+        if (cards)
+        {
+            carouselController.SetData(list);
+            // The same cards come back after a change of counts, and their cells show the new counts.
+            foreach (var item in carouselController.GetComponentsInChildren<SimpleQuibCollectionItem>())
+                item.reloadData();
+        }
+        else
+            uiList.ReloadData(hardReset);
+        DataSet = true;
+    }
+
+    public override int RowCount(ListView list) => Data.Count;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue(CellIdentifier);
+        cell.Receiver = SceneObject;
+        var archetype = Data[row];
+        if (cell.GetComponent<DataBasedUnivItemRenderer>() is { } based)
+            based.Init(row, archetype.Composition, IsSelected(row));
+        else
+            cell.RequireComponent<LargeUnivItemRenderer>()
+                .Init(row, new LargeUnivItemData(archetype, 1, LargeUnivItemRenderer.RenderStyles.Collection), IsSelected(row));
+        return cell;
+    }
+
+    public override void OnListSelect(ListCell cell)
+    {
+        if (!IsSelected(cell.Row))
+            base.OnListSelect(cell);
+    }
+
+    public override void OnListItemRightClick(ListCell cell) => zoomListItem(cell);
+
+    public override void OnListItemDoubleClick(ListCell cell) => zoomListItem(cell);
+
+    /// <summary>Opens the zoom of a shown card among the tab's cards, or of a shown item among its items.</summary>
+    public void zoomSelected(ArchetypeComponent archetype)
+    {
+        if (tutorialRuns)
+            return;
+
+        var index = indexOf(archetype);
+        if (currentFilter == CollectionDataTabButton.CardsViewKind)
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard(Data, index, changeCenterCarouselCardOnZoomClose, updateCarouselScroll);
+        else
+            Finder.FindOrThrow<UnivItemZoomManager>().Zoom(Data, index);
+    }
+
+    public void updateCarouselScroll(object? sender, CarouselEventArgs args) => carouselController.CenterOn(args.SelectedIndex);
+
+    public void changeCenterCarouselCardOnZoomClose(object? sender, EventArgs args)
+    {
+        if ((sender as DataComposition)?.TryGetOne<CardZoomSelectionData>() is { selectedIndex: not -1 } selection)
+            carouselController.CenterOn(selection.selectedIndex);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!AppStateManager.Running())
+            return;
+
+        nuxManager = Finder.TryFind<NUXManager>();
+        uiList.DataSource = this;
+        carouselController.Transform.AddListener<ListItemClicked>(handleStackSelection);
+        if (Device.IsMobile)
+            carouselController.Transform.AddListener<ListItemDoubleClicked>(handleIOSDoubleClickSelection);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!carouselController.Exists())
+            return;
+
+        carouselController.Transform.RemoveListener<ListItemClicked>(handleStackSelection);
+        carouselController.Transform.RemoveListener<ListItemDoubleClicked>(handleIOSDoubleClickSelection);
+    }
+
+    protected override void OnCellSelected(ListView list, ListCell cell)
+    {
+        if (cell is EzListItemRenderer renderer)
+            renderer.Selected.SetValue(true);
+    }
+
+    protected override void OnCellDeselected(ListView list, ListCell cell)
+    {
+        if (cell is EzListItemRenderer renderer)
+            renderer.Selected.SetValue(false);
+    }
+
+    private void handleStackSelection(ListItemClicked clicked)
+    {
+        if (clicked.Item is not BaseItemRenderer renderer)
+            return;
+
+        if (renderer.Data is { } datum)
+            carouselController.CenterOn(datum);
+        if (clicked.Button == MouseButton.Right)
+            zoomListItem(renderer);
+        else
+            AudioUtil.Play(selectionSound);
+        if (renderer is SimpleQuibCollectionItem item)
+            item.clearNewItemNotification();
+    }
+
+    private void handleIOSDoubleClickSelection(ListItemDoubleClicked clicked) => zoomListItem(clicked.Item as BaseItemRenderer);
+
+    private void zoomListItem(object? renderer)
+    {
+        if (tutorialRuns)
+            return;
+
+        var data = renderer switch
+        {
+            BaseItemRenderer item => item.Data,
+            EzListItemRenderer cell => cell.RenderData.Value,
+            _ => null,
+        };
+        var archetype = data switch
+        {
+            ArchetypeComponent card => card,
+            DataComposition composition => composition.TryGetOne<ArchetypeComponent>(),
+            LargeUnivItemData record => record.archetype,
+            _ => null,
+        };
+        if (archetype is not null)
+            zoomSelected(archetype);
+    }
+
+    private int indexOf(ArchetypeComponent archetype)
+    {
+        for (var index = 0; index < Data.Count; index++)
+            if (Data[index].ArchetypeID == archetype.ArchetypeID)
+                return index;
+        return -1;
+    }
+}
