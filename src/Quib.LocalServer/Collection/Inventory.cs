@@ -13,6 +13,12 @@ public sealed record ItemCount(Guid ArchetypeID, int Tradable, int Nontradable);
 )]
 public sealed class Inventory(Server server)
 {
+    public const string LockRefused = "ItemsLockFailed";
+
+    /// <summary>How many of the copies of each archetype a lock takes or frees: all of them tradable ones.</summary>
+    private static List<ItemCount> countsOf(IEnumerable<Item> items) =>
+        [.. items.GroupBy(item => item.ArchetypeID).Select(copies => new ItemCount(copies.Key, copies.Count(), 0))];
+
     public List<Item> Grant(Guid owner, IEnumerable<Guid> archetypes, bool tradable)
     {
         var created = server.Now.ToUnixTimeMilliseconds();
@@ -43,6 +49,67 @@ public sealed class Inventory(Server server)
         if (item is not null)
             server.Store.Execute("DELETE FROM items WHERE owner = $1 AND id = $2", owner, item.ItemID);
         return item;
+    }
+
+    /// <summary>
+    /// Holds tradable copies for a lot or an offer under one lock, so that they cannot be traded twice, and tells the owner. The
+    /// oldest free copies are taken; an archetype with too few of them is refused whole, and nothing is held.
+    /// </summary>
+    public List<Item> Lock(Guid owner, Guid lockId, IReadOnlyDictionary<Guid, int> copies)
+    {
+        var held = new List<Item>();
+        foreach (var (archetype, count) in copies)
+        {
+            var free = server.Store.Query(
+                "SELECT id, created FROM items WHERE owner = $1 AND archetype = $2 AND tradable AND lock IS NULL ORDER BY created, id LIMIT $3",
+                row => new Item(row.GetGuid(0), owner, archetype, true, row.GetInt64(1), lockId),
+                owner,
+                archetype,
+                count
+            );
+            if (free.Count < count)
+                throw new Refusal(
+                    LockRefused,
+                    new
+                    {
+                        archetypeID = archetype,
+                        requested = count,
+                        available = free.Count,
+                    }
+                );
+            held.AddRange(free);
+        }
+        foreach (var item in held)
+            server.Store.Execute("UPDATE items SET lock = $3 WHERE owner = $1 AND id = $2", owner, item.ItemID, lockId);
+        server
+            .Sessions.Of(owner)
+            ?.Send(
+                "ItemsLocked",
+                new
+                {
+                    lockID = lockId,
+                    items = held.Select(item => item.ItemID),
+                    archCounts = countsOf(held),
+                }
+            );
+        return held;
+    }
+
+    /// <summary>Frees the copies of a lock, for a lot that was withdrawn or an offer that was refused, and tells the owner.</summary>
+    public List<Item> Unlock(Guid owner, Guid lockId)
+    {
+        var freed = server.Store.Query(
+            "SELECT id, archetype, created FROM items WHERE owner = $1 AND lock = $2",
+            row => new Item(row.GetGuid(0), owner, row.GetGuid(1), true, row.GetInt64(2)),
+            owner,
+            lockId
+        );
+        server.Store.Execute("UPDATE items SET lock = NULL WHERE owner = $1 AND lock = $2", owner, lockId);
+        if (freed.Count > 0)
+            server
+                .Sessions.Of(owner)
+                ?.Send("ItemsUnlocked", new { items = freed.Select(item => item.ItemID), archCounts = countsOf(freed) });
+        return freed;
     }
 
     public List<ItemCount> CountsOf(Guid owner) =>

@@ -645,4 +645,57 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    [Fact]
+    public void A_card_held_for_a_trade_shows_its_free_and_held_copies_apart_until_the_hold_is_lifted() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+
+                // Three tradable copies of a card that the player did not have arrive.
+                var card = World
+                    .FindComponents<OwnedStacks>()
+                    .Single()
+                    .StacksOf(CollectionDataType.Vexling)
+                    .Values.First(stack => stack.CardCount == 0 && stack.Archetype.TryGetOne<NameLookup>()?.Name is "Amberdyne")
+                    .Archetype;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var server = player.Stage.Server;
+                var inventory = server.Service<Quib.LocalServer.Collection.Inventory>();
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "ItemsAddedToCollection",
+                            new { items = inventory.Grant(account, Enumerable.Repeat((Guid)card.ArchetypeID, 3), tradable: true) }
+                        )
+                );
+                player.Type("Search", "Amberdyne");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() =>
+                    carouselCards() is [var only] && cardOf(only).ArchetypeID == card.ArchetypeID && only.cardCount!.Text == "3"
+                );
+
+                // A lot holds two of them: the card shows the one still free beside the two held.
+                var lot = Guid.NewGuid();
+                server.Change(() => inventory.Lock(account, lot, new Dictionary<Guid, int> { [(Guid)card.ArchetypeID] = 2 }));
+                player.WaitUntil(() =>
+                    carouselCards() is [var only]
+                    && only.TradeableAnchor!.ActiveSelf
+                    && (only.tradeableCountText!.Text, only.lockedCountText!.Text) == ("1", "2")
+                );
+                Assert.False(carouselCards()[0].CardQtyAnchor!.ActiveSelf);
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("locked");
+
+                // Withdrawn, the lot gives them back.
+                server.Change(() => inventory.Unlock(account, lot));
+                player.WaitUntil(() => carouselCards() is [var only] && only.CardQtyAnchor!.ActiveSelf && only.cardCount!.Text == "3");
+            },
+            Collection
+        );
 }
