@@ -2,7 +2,7 @@ using Quib.Contract;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Dispatch;
 
-namespace Quib.LocalServer.Tests.Collection;
+namespace Quib.LocalServer.Tests.Trade;
 
 public sealed class ItemLockTests : ServerTestBase
 {
