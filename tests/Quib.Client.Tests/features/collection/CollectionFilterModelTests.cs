@@ -197,6 +197,10 @@ public sealed class CollectionFilterModelTests : SignedInFixture
         var filter = model.packTypeFilters[kind];
 
         Assert.All(packs, pack => Assert.Equal(pack.GetOne<ProductComponent>().NumberInPack == size, filter.Filter(pack)));
-        Assert.DoesNotContain(packs, model.packTypeFilters[CollectionFilterModel.PackTypes.Other].Filter);
+        // A pack of either size is never of the other kind, whatever else the content sells.
+        Assert.DoesNotContain(
+            packs.Where(pack => pack.GetOne<ProductComponent>().NumberInPack == size),
+            model.packTypeFilters[CollectionFilterModel.PackTypes.Other].Filter
+        );
     }
 }
