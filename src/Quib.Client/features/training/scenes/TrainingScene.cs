@@ -17,9 +17,9 @@ public static class TrainingScene
     private const float SideX = 470f;
     private const float PortraitSize = 168f;
     private const float BubbleWidth = 300f;
-    private const float BubbleHeight = 132f;
+    private const float BubbleHeight = 104f;
     private const float BubbleX = 270f;
-    private const int BubbleLines = 4;
+    private const int BubbleLines = 3;
     private const float MatchWidth = 208f;
     private const float MatchHeight = 236f;
     private const float MatchPortrait = 88f;
@@ -30,11 +30,8 @@ public static class TrainingScene
     private const float BoxSize = 72f;
     private const float PlayWidth = 220f;
     private const float PlayHeight = 56f;
-    private const float PresentedIcon = 96f;
-    private const float PresentationWidth = 440f;
     private const float HoldSeconds = 1.2f;
     private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
-    private const float SmallScale = 0.6f;
     private const float GuideBob = 1.06f;
     private const float ButtonFrom = 0.6f;
     private const string Holder = "Holder";
@@ -92,7 +89,12 @@ public static class TrainingScene
             .With(new TrainingSceneProvider(), controller, new TutorialRewardsClaimer(), new PvEInterstitialsController())
             .Tagged(Finder.TAG);
         left.With(avatarAnimator);
-        return Ui.Screen(SceneNames.ExtendedTutorial, stage, Ui.NavigationBar(), Presentations());
+        return Ui.Screen(
+            SceneNames.ExtendedTutorial,
+            stage,
+            Ui.NavigationBar(),
+            SeasonTrack.Presentations(TrainingTexts.RewardTitle, TrainingTexts.Earned, TrainingTexts.SeveralTitle)
+        );
     }
 
     /// <summary>One side of the stage: a large portrait, the name under it and a speech bubble towards the middle.</summary>
@@ -241,6 +243,8 @@ public static class TrainingScene
             fillSprite = barFill,
             backgroundSprite = barBackground,
             checkMarkSpriteScale = (int)(CheckSize * 0.7f),
+            // A beaten match keeps its bar full.
+            DarkChevronSpriteName = Sprites.TrackFill,
         };
         var provider = new SubscriptionProvider();
         var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
@@ -267,75 +271,4 @@ public static class TrainingScene
                 }
             );
     }
-
-    /// <summary>The presentations of an earned reward, which stand over the whole screen.</summary>
-    private static SceneObject Presentations() =>
-        new SceneObject("Presentations", SingleReward(), SeveralRewards()).At(0f, 0f, ScreenDepth.Popups);
-
-    private static SceneObject SingleReward()
-    {
-        var icon = Ui.Icon(Icons.Coin, PresentedIcon, Palette.Brass).Get(out SpriteWidget rewardIcon);
-        var amount = Ui.Title(null).Get(out JuxFTPTextArea amountText);
-        var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
-        var earned = Ui.Caption(TrainingTexts.Earned).Named("Earned");
-        var card = Ui.Dialog(
-                "SingleReward",
-                PresentationWidth,
-                Ui.Column(Space.Medium, Ui.Heading(TrainingTexts.RewardTitle), icon, amount, name, earned)
-            )
-            .With(
-                new VersusSeasonRewardIcon
-                {
-                    icon = rewardIcon,
-                    caption = nameText,
-                    large = true,
-                },
-                new VersusSeasonRewardAmountLabel { label = amountText }
-            );
-        return new SceneObject("SingleRewardPresentation", new SceneObject(Holder, card).Inactive())
-            .With(new SubscriptionProvider())
-            .With(out ClipPlayer anim, new ClipPlayer(Presenting(new AnimationClip(RewardChevron.PresentClip, PresentSeconds))))
-            .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
-            .With(
-                new VersusSingleRewardAnimationController
-                {
-                    RewardAnim = anim,
-                    ModalInstantiator = shield,
-                    PointsLabel = earned,
-                }
-            )
-            .Tagged(Finder.TAG);
-    }
-
-    private static SceneObject SeveralRewards()
-    {
-        SceneObject slot(int index) => Ui.Icon(Icons.Pack, PresentedIcon, Palette.Parchment).Named($"Card{index}");
-        var rewards = Ui.Dialog(
-            "SeveralRewards",
-            PresentationWidth,
-            Ui.Column(Space.Medium, Ui.Heading(TrainingTexts.SeveralTitle), Ui.Row(Space.Medium, slot(0), slot(1), slot(2)))
-        );
-        var animator = new Animator(
-            new AnimatorController()
-                .Parameter(VersusThreeCardRewardAnimController.CardCountParameter, ParameterKind.Int)
-                .State("Idle")
-                .To("Cards", When.Trigger(VersusThreeCardRewardAnimController.AnimateTrigger))
-                .State(
-                    Presenting(new AnimationClip("Cards", PresentSeconds))
-                        .EventAtEnd(nameof(VersusThreeCardRewardAnimController.Event_RewardsDisplayed))
-                )
-                .Then("Idle")
-        );
-        return new SceneObject("SeveralRewardsPresentation", new SceneObject(Holder, rewards).Inactive())
-            .With(new SubscriptionProvider(), animator)
-            .With(out TriggeredInstantiator shield, new TriggeredInstantiator { Template = Templates.Of(StandardDialogTemplates.Shield) })
-            .With(new VersusThreeCardRewardAnimController { animator = animator, ModalInstantiator = shield })
-            .Tagged(Finder.TAG);
-    }
-
-    /// <summary>A presentation grows in with a small overshoot, holds, and fades away.</summary>
-    private static AnimationClip Presenting(AnimationClip clip) =>
-        clip.Activate(Holder, (0f, true), (PresentSeconds, false))
-            .Scale(Holder, (0f, SmallScale), (Motion.Transition, 1f, Easing.OutBack))
-            .Fade(Holder, (0f, 0f), (Motion.Feedback, 1f), (Motion.Transition + HoldSeconds, 1f), (PresentSeconds, 0f));
 }

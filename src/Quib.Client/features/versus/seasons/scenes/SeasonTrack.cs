@@ -103,8 +103,11 @@ public static class SeasonTrack
     }
 
     /// <summary>The presentations of earned rewards, which stand over the whole screen.</summary>
-    public static SceneObject Presentations() =>
-        new SceneObject("SeasonPresentations", SingleReward(), CardsReward()).At(0f, 0f, ScreenDepth.Popups);
+    public static SceneObject Presentations() => Presentations(SeasonTexts.RewardTitle, SeasonTexts.Earned, SeasonTexts.CardsTitle);
+
+    /// <summary>The same presentations under the titles of another track, such as training's.</summary>
+    public static SceneObject Presentations(string rewardTitle, string earned, string cardsTitle) =>
+        new SceneObject("SeasonPresentations", SingleReward(rewardTitle, earned), CardsReward(cardsTitle)).At(0f, 0f, ScreenDepth.Popups);
 
     /// <summary>One threshold: the reward, the bar that fills towards it with a tick at its end, and the points it needs.</summary>
     private static SceneObject Cell()
@@ -245,7 +248,7 @@ public static class SeasonTrack
             .With(new DisplayTierRewardsOnSelect { tierIndex = tierIndex });
     }
 
-    private static SceneObject SingleReward()
+    private static SceneObject SingleReward(string rewardTitle, string earned)
     {
         var provider = new SubscriptionProvider();
         var pictureSize = new Vector2(CardTemplates.Width, CardTemplates.Height) * PresentedCardScale;
@@ -266,11 +269,11 @@ public static class SeasonTrack
             );
         var amount = Ui.Title(null).Get(out JuxFTPTextArea amountText);
         var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
-        var points = Ui.Caption(SeasonTexts.Earned).Named("Earned");
+        var points = Ui.Caption(earned).Named("Earned");
         var card = Ui.Dialog(
                 "SingleReward",
                 PresentationWidth,
-                Ui.Column(Space.Medium, Ui.Heading(SeasonTexts.RewardTitle), shown, amount, name, points)
+                Ui.Column(Space.Medium, Ui.Heading(rewardTitle), shown, amount, name, points)
             )
             .With(
                 new VersusSeasonRewardIcon
@@ -311,7 +314,7 @@ public static class SeasonTrack
             .Tagged(Finder.TAG);
     }
 
-    private static SceneObject CardsReward()
+    private static SceneObject CardsReward(string cardsTitle)
     {
         var renderers = new VersusRewardCardRenderer[CardPlaces];
         var slots = Enumerable.Range(0, CardPlaces).Select(index => PresentedCard($"Card{index}", out renderers[index])).ToArray();
@@ -319,7 +322,7 @@ public static class SeasonTrack
         var row = Ui.Row(Space.Medium, slots)
             .Named("Cards")
             .With(reveal, new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = reveal });
-        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(SeasonTexts.CardsTitle), row));
+        var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(cardsTitle), row));
         var stars = Sparks(
             "Stars",
             Palette.Chosen,
