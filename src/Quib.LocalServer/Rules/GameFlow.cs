@@ -229,6 +229,26 @@ internal sealed class GameFlow(Game game)
             yield return offer;
     }
 
+    /// <summary>
+    /// A knocked-out union comes apart before it goes: its first piece is the union itself, and the pieces beneath it leave for the
+    /// discard pile inside the break.
+    /// </summary>
+    private void BreakUnion(GameCard union)
+    {
+        var pieces = union.Beneath.ToList();
+        game.Begin(
+            SequenceNames.TamselBreakSequence,
+            [
+                (SequenceDataKeys.Union, union),
+                (SequenceDataKeys.UnionPartPrefix + 1, union),
+                .. pieces.Select((piece, index) => (SequenceDataKeys.UnionPartPrefix + (index + 2), piece)),
+            ]
+        );
+        foreach (var piece in pieces)
+            game.Move(piece, Zone.Discard);
+        game.End(SequenceNames.TamselBreakSequence);
+    }
+
     /// <summary>Knocks out every creature with no hit points left, pays the prizes, decides the game or has the actives replaced.</summary>
     internal IEnumerable<Offer> Knockouts()
     {
@@ -240,6 +260,8 @@ internal sealed class GameFlow(Game game)
             game.Begin(SequenceNames.Knockout);
             foreach (var card in down.Attached.ToList())
                 game.Move(card, Zone.Discard);
+            if (down.Creature is { Stage: VexlingStage.TAMSEL })
+                BreakUnion(down);
             foreach (var card in down.Beneath.ToList())
                 game.Move(card, Zone.Discard);
             game.Move(down, Zone.Discard);

@@ -398,6 +398,56 @@ public sealed class GameTests
         Assert.Empty(Audit.Faults(game, [60, 60]));
     }
 
+    [Fact]
+    public void A_knocked_out_union_breaks_into_its_four_pieces_inside_the_knockout_before_the_union_itself_goes()
+    {
+        const string name = "Orrery TAMSEL";
+        var pieces = SelfPlay.Catalog.Cards.OfType<CreatureCard>().Where(card => card.Name == name).ToList();
+        var deck = SelfPlay.Decks[0].Cards.Take(60 - pieces.Count).Concat(pieces).ToList();
+        var game = new Game(deck, SelfPlay.Decks[1].Cards, 1);
+        game.Start();
+        while (game.Pending is not TurnOffer { Player: 0 })
+            game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
+        foreach (var piece in game.Sides[0].AllCards.Where(card => card.Card.Name == name).ToList())
+            game.Move(piece, Zone.Discard);
+        // The pieces count as gathered from the next turn's offer on.
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+        while (game.Pending is not TurnOffer { Player: 0 } && !game.IsOver)
+            game.Answer(game.Pending!.Player, ComputerPlayer.Choose(game, game.Pending));
+        var turn = (TurnOffer)game.Pending!;
+        Assert.True(
+            game.Answer(
+                0,
+                new ActionAnswer(turn.Counter, turn.Actions.ToList().FindIndex(action => action.Kind == ActionKind.BenchPieces), [])
+            )
+        );
+        var union = Assert.Single(game.Sides[0].Bench, creature => creature.Card.Name == name);
+        var beneath = union.Beneath.ToList();
+        game.SetDamage(union, Lasting.MaxHitPoints(game, union));
+        var from = game.Events.Count;
+
+        Assert.True(game.Answer(0, new EndTurnAnswer(game.Pending!.Counter)));
+
+        var played = game.Events.Skip(from).ToList();
+        var knockout = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.Knockout });
+        var split = played.FindIndex(happened => happened is MomentBegan { Name: SequenceNames.TamselBreakSequence });
+        var splitEnds = played.FindIndex(happened => happened is MomentEnded { Name: SequenceNames.TamselBreakSequence });
+        var knockoutEnds = played.FindIndex(knockout, happened => happened is MomentEnded { Name: SequenceNames.Knockout });
+        Assert.True(
+            knockout >= 0 && knockout < split && split < splitEnds && splitEnds < knockoutEnds,
+            $"{knockout} {split} {splitEnds} {knockoutEnds}"
+        );
+        Assert.Equal(
+            [(SequenceDataKeys.Union, union), ("Part1", union), .. beneath.Select((piece, index) => ($"Part{index + 2}", piece))],
+            ((MomentBegan)played[split]).Named
+        );
+        var inside = played[split..splitEnds].OfType<CardMoved>().ToList();
+        Assert.Equal(beneath, inside.Select(move => move.Card));
+        Assert.All(inside, move => Assert.Equal(Zone.Discard, move.To));
+        Assert.Contains(played[splitEnds..knockoutEnds], happened => happened is CardMoved { To: Zone.Discard } move && move.Card == union);
+        Assert.Equal(3, beneath.Count);
+    }
+
     private static ActionAnswer Unknown(TurnOffer offer, Guid someone)
     {
         var index = offer.Actions.ToList().FindIndex(action => action.Steps.Count > 0);
