@@ -37,6 +37,23 @@ public static class ArtNames
     /// <summary>The picture name of a trainer that has none of its own.</summary>
     public const string DefaultTrainer = "default_trainer";
 
+    /// <summary>The computer trainers of the challenge's leagues, each of whom has a portrait and a full figure of their own.</summary>
+    public static readonly IReadOnlyList<string> ComputerTrainers =
+    [
+        "alder",
+        "briony",
+        "corvin",
+        "dunlin",
+        "elowen",
+        "fenwick",
+        "gorse",
+        "hazel",
+        "isolde",
+    ];
+
+    /// <summary>The picture name of a computer trainer.</summary>
+    public static string TrainerPicture(string trainer) => "trainer_" + trainer;
+
     /// <summary>The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set.</summary>
     public const string PrizeTicket = "prizes/ticket";
 

@@ -2,22 +2,14 @@ using Quib.LocalServer.Tests.Matches;
 
 namespace Quib.LocalServer.Tests;
 
-/// <summary>A test against a real server on a clock that only the test moves; it fails when the server logged a problem.</summary>
-public abstract class SteppedServerTest : IDisposable
+/// <summary>A test against a real server on a clock that only the test moves.</summary>
+public abstract class SteppedServerTest : ServerTestBase
 {
-    private protected SteppedTime time { get; } = new();
+    protected SteppedServerTest()
+        : this(new SteppedTime()) { }
 
-    private protected TestServer host { get; }
+    private SteppedServerTest(SteppedTime time)
+        : base(options => options with { Time = time }) => this.time = time;
 
-    protected SteppedServerTest() => host = new(options => options with { Time = time });
-
-    private protected Server server => host.Server;
-
-    public void Dispose()
-    {
-        var problems = server.Log.TakeProblems();
-        host.Dispose();
-        Assert.Empty(problems);
-        GC.SuppressFinalize(this);
-    }
+    private protected SteppedTime time { get; }
 }

@@ -385,6 +385,8 @@ public sealed class Match
                 }
             );
         }
+        if (Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var played))
+            RecordScenarioGames(played, result);
         if (!winner.IsComputer && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario))
         {
             // A beaten trainer of the challenge opens the next; the client hears of each scenario completed for the first time.
@@ -399,6 +401,25 @@ public sealed class Match
         server.Service<MatchList>().Ended(this);
         if (Options.ContainsKey(GameOptionKeys.Tournament))
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, winner.AccountId);
+    }
+
+    /// <summary>Every person who played against a trainer has the game counted, lost as well as won.</summary>
+    private void RecordScenarioGames(Guid scenario, GameResult result)
+    {
+        for (var each = 0; each < Table.Seats.Count; each++)
+        {
+            if (Table.Seats[each].IsComputer || Decks[each] is not { } deck)
+                continue;
+            server
+                .Service<Scenarios.ScenarioRecords>()
+                .RecordGame(
+                    Table.Seats[each].AccountId,
+                    scenario,
+                    deck.DeckID,
+                    won: each == result.Winner,
+                    Options.GetValueOrDefault(GameOptionKeys.Difficulty)
+                );
+        }
     }
 
     /// <summary>

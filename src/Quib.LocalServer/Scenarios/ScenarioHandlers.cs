@@ -15,9 +15,16 @@ internal static class ScenarioHandlers
         ("city", ["ai.name.gorse", "ai.name.hazel", "ai.name.isolde"]),
     ];
 
+    /// <summary>A trainer's own picture, by the last part of its name's key; the default trainer's for one without.</summary>
+    private static string PictureOf(string nameKey)
+    {
+        var trainer = nameKey[(nameKey.LastIndexOf('.') + 1)..];
+        return ArtNames.ComputerTrainers.Contains(trainer) ? ArtNames.TrainerPicture(trainer) : ArtNames.DefaultTrainer;
+    }
+
     private static Guid LeagueId(int level) => StableId.Of($"league/{Leagues[level - 1].League}");
 
-    private static Guid[] TrainerIds(int level) =>
+    internal static Guid[] TrainerIds(int level) =>
         [.. Leagues[level - 1].Trainers.Select(trainer => StableId.Of($"league/{Leagues[level - 1].League}/{trainer}"))];
 
     /// <summary>
@@ -78,7 +85,7 @@ internal static class ScenarioHandlers
                 {
                     [AttributeIds.Name] = Json.Text(name),
                     [AttributeIds.ScenarioLevel] = order,
-                    [AttributeIds.TrainerInfo] = new { name = Json.Text(name), image = ArtNames.DefaultTrainer },
+                    [AttributeIds.TrainerInfo] = new { name = Json.Text(name), image = PictureOf(name) },
                     [AttributeIds.OpponentDeck] = deck,
                 };
                 // A trainer opens when the one before it in its league is beaten; the first of a league when the league before is

@@ -12,7 +12,7 @@ public sealed class SeasonGreetingTests : SteppedServerTest
     [Fact]
     public void A_player_who_signs_in_is_told_the_season_with_thresholds_above_none_in_ascending_order()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
 
         var season = client.Await(SeasonWire.CurrentSeason).Get<JsonElement>("versusSeason");
 
@@ -34,51 +34,51 @@ public sealed class SeasonGreetingTests : SteppedServerTest
     [Fact]
     public void Login_prizes_start_the_day_after_the_account_is_first_seen_and_pay_once_a_day()
     {
-        var wallets = server.Service<Wallets>();
+        var wallets = Server.Service<Wallets>();
         int start;
-        using (var created = WireClient.AsGuest(host))
+        using (var created = WireClient.AsGuest(Host))
         {
             var login = created.Await(DailyLoginWire.Message);
             Assert.False(login.Get<bool>("firstDailyLogin"));
             Assert.Equal(0, login.Get<int>("activations"));
-            start = server.Change(() => wallets.AmountOf(created.AccountId, AttributeIds.Tokens));
+            start = Server.Change(() => wallets.AmountOf(created.AccountId, AttributeIds.Tokens));
         }
 
         time.Advance(TimeSpan.FromDays(1));
-        using (var tomorrow = WireClient.AsGuest(host))
+        using (var tomorrow = WireClient.AsGuest(Host))
         {
             var login = tomorrow.Await(DailyLoginWire.Message);
             Assert.True(login.Get<bool>("firstDailyLogin"));
             Assert.Equal(1, login.Get<int>("rewardDay"));
             Assert.Equal(DailyLogins.NewbieWeek.Length, login.Get<JsonElement>("weeksRewards").GetArrayLength());
-            Assert.Equal(start + DailyLogins.NewbieWeek[0], server.Change(() => wallets.AmountOf(tomorrow.AccountId, AttributeIds.Tokens)));
+            Assert.Equal(start + DailyLogins.NewbieWeek[0], Server.Change(() => wallets.AmountOf(tomorrow.AccountId, AttributeIds.Tokens)));
         }
 
-        using var again = WireClient.AsGuest(host);
-        var tokens = server.Change(() => wallets.AmountOf(again.AccountId, AttributeIds.Tokens));
+        using var again = WireClient.AsGuest(Host);
+        var tokens = Server.Change(() => wallets.AmountOf(again.AccountId, AttributeIds.Tokens));
         var repeated = again.Await(DailyLoginWire.Message);
         Assert.False(repeated.Get<bool>("firstDailyLogin"));
         Assert.Equal(1, repeated.Get<int>("rewardDay"));
-        Assert.Equal(tokens, server.Change(() => wallets.AmountOf(again.AccountId, AttributeIds.Tokens)));
+        Assert.Equal(tokens, Server.Change(() => wallets.AmountOf(again.AccountId, AttributeIds.Tokens)));
     }
 
     [Fact]
     public void Versus_games_earn_season_points_and_a_passed_threshold_pays_its_tokens()
     {
-        using var client = WireClient.AsGuest(host);
+        using var client = WireClient.AsGuest(Host);
         var account = client.AccountId;
-        var seasons = server.Service<VersusSeasons>();
-        var tokens = server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
+        var seasons = Server.Service<VersusSeasons>();
+        var tokens = Server.Change(() => Server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
 
-        server.Change(() => seasons.AfterGame(account, won: true));
-        server.Change(() => seasons.AfterGame(account, won: false));
+        Server.Change(() => seasons.AfterGame(account, won: true));
+        Server.Change(() => seasons.AfterGame(account, won: false));
 
-        Assert.Equal(VersusSeasons.WinPoints + VersusSeasons.LossPoints, server.Change(() => seasons.PointsOf(account)));
+        Assert.Equal(VersusSeasons.WinPoints + VersusSeasons.LossPoints, Server.Change(() => seasons.PointsOf(account)));
         // The first threshold, at 25 points, pays 50 tokens.
-        Assert.Equal(tokens + 50, server.Change(() => server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens)));
+        Assert.Equal(tokens + 50, Server.Change(() => Server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens)));
 
         time.Advance(TimeSpan.FromDays(31));
-        Assert.Equal(0, server.Change(() => seasons.PointsOf(account)));
-        Assert.Equal(40, server.Change(() => seasons.AllTimePointsOf(account)));
+        Assert.Equal(0, Server.Change(() => seasons.PointsOf(account)));
+        Assert.Equal(40, Server.Change(() => seasons.AllTimePointsOf(account)));
     }
 }

@@ -55,6 +55,21 @@ public static class TutorPortraits
     public static void Trainer(SKCanvas canvas, int size) =>
         canvas.Placed(0, 0, (float)size / Size, () => Paint(canvas, new SKRect(0, 0, Size, Size), Warden, "default"));
 
+    /// <summary>A computer trainer's own portrait, at any size.</summary>
+    public static void Trainer(SKCanvas canvas, int size, TrainerLook look) =>
+        canvas.Placed(
+            0,
+            0,
+            (float)size / Size,
+            () =>
+                Paint(
+                    canvas,
+                    new SKRect(0, 0, Size, Size),
+                    (look.Ground, look.Coat, look.Skin, look.Hair, look.LongHair, look.Hat),
+                    "default"
+                )
+        );
+
     public static IEnumerable<SkinPiece> All() =>
         from guide in TutorArt.Guides
         from mood in TutorArt.Moods

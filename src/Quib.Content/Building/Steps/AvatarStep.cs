@@ -40,7 +40,23 @@ public sealed class AvatarStep : IContentStep
                             )
                     )
                 )
-            );
+            )
+            .Concat(ArtNames.ComputerTrainers.SelectMany(ComputerTrainer));
+
+    /// <summary>A computer trainer's portrait and full figure, in the trainer's own looks.</summary>
+    private static IEnumerable<Asset> ComputerTrainer(string trainer)
+    {
+        var look = TrainerLooks.All[trainer];
+        var picture = ArtNames.TrainerPicture(trainer);
+        yield return Asset.BuiltIn(
+            $"{string.Format(ArtNames.TrainerPortraitPattern, picture)}.png",
+            () => Picture.Png(TrainerPortraitSize, TrainerPortraitSize, canvas => TutorPortraits.Trainer(canvas, TrainerPortraitSize, look))
+        );
+        yield return Asset.BuiltIn(
+            $"{string.Format(ArtNames.TrainerFullBodyPattern, picture)}.png",
+            () => Layer(canvas => Figure(canvas, look.Gender, look.Skin, look.Outfit))
+        );
+    }
 
     /// <summary>What the computer trainers wear in full figure: a field coat and a lantern hat, over the wardrobe's own layers.</summary>
     private static readonly string[] TrainerOutfit =
@@ -60,17 +76,23 @@ public sealed class AvatarStep : IContentStep
 
     private static readonly SKColor TrainerSkin = SKColor.Parse("#9A6544");
 
-    private static void TrainerFigure(SKCanvas canvas)
+    private static void TrainerFigure(SKCanvas canvas) =>
+        Figure(canvas, GenderTypes.Male, TrainerSkin, TrainerOutfit.Select(asset => asset[1..]));
+
+    /// <summary>A trainer in full figure: the figure tinted in the trainer's skin, and the outfit's layers over it.</summary>
+    /// <param name="outfit">Wardrobe items without their gender's letter.</param>
+    private static void Figure(SKCanvas canvas, GenderTypes gender, SKColor skin, IEnumerable<string> outfit)
     {
-        // The figure is drawn white for the client to tint; the trainer's is tinted here, in a warm brown.
-        using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(TrainerSkin, SKBlendMode.Modulate) })
+        // The figure is drawn white for the client to tint; a trainer's is tinted here.
+        using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(skin, SKBlendMode.Modulate) })
         {
             canvas.SaveLayer(tint);
-            AvatarPainter.Figure(canvas, GenderTypes.Male);
+            AvatarPainter.Figure(canvas, gender);
             canvas.Restore();
         }
-        foreach (var asset in TrainerOutfit)
-            AvatarPainter.Paint(canvas, Wardrobe.Items.Single(item => item.Asset == asset));
+        var letter = gender == GenderTypes.Male ? "M" : "F";
+        foreach (var asset in outfit)
+            AvatarPainter.Paint(canvas, Wardrobe.Items.Single(item => item.Asset == letter + asset));
     }
 
     private const int TrainerPortraitSize = 256;

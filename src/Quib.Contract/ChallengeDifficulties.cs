@@ -1,0 +1,13 @@
+namespace Quib.Contract;
+
+/// <summary>
+/// The difficulties of a trainer-challenge game, as its difficulty option names them, easiest first. A win earns as many stars as
+/// the difficulty's place, counted from one.
+/// </summary>
+public static class ChallengeDifficulties
+{
+    public static readonly IReadOnlyList<string> Ordered = ["Beginner", "Intermediate", "Hard", "Expert"];
+
+    /// <summary>The stars of a win at the named difficulty; an unknown name counts as the easiest.</summary>
+    public static int StarsFor(string? difficulty) => Math.Max(0, ((List<string>)[.. Ordered]).IndexOf(difficulty ?? "")) + 1;
+}
