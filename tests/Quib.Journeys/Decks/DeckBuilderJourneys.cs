@@ -283,6 +283,27 @@ public sealed class DeckBuilderJourneys
                 waitForPictures(player);
                 player.Screenshot("save");
 
+                // The card-kind tabs count the deck's cards of each kind, and each shows only its own in the carousel.
+                static string counted(string tab) =>
+                    World
+                        .FindComponents<CardsQuantityRenderer>()
+                        .Single(count => count.dataSource.SceneObject.Name == tab)
+                        .GetComponentOrThrow<JuxFTPTextArea>()
+                        .Text
+                    ?? "";
+                player.WaitUntil(() =>
+                    (counted("KindAll"), counted("KindCreatures"), counted("KindTrainers"), counted("KindEnergy")) == ("6", "1", "1", "4")
+                );
+                player.Click("KindEnergy");
+                player.WaitUntil(() =>
+                    World.FindComponent<CarouselWithUnownedCards>()!.Data is [_, ..] shown
+                    && shown.All(card => card is ArchetypeComponent archetype && archetype.IsEnergy())
+                );
+                player.Wait(1f);
+                waitForPictures(player);
+                player.Screenshot("save-energy");
+                player.Click("KindAll");
+
                 // Six cards are too few to play: the server stores the deck all the same and says why it cannot be played.
                 player.Click("SaveDeckNow");
                 player.WaitForText("cannot be played yet");

@@ -7,26 +7,14 @@ namespace jux.collection;
 /// and under an unfolded series one checkbox row for each of its sets. A card passes when no set is checked or when its
 /// set is.
 /// </summary>
-public sealed class ExpansionCollapsibleDataSource : ListDataSource
+public sealed class ExpansionCollapsibleDataSource : CollapsibleFilterDataSource<ExpansionSeriesFilter, ExpansionSetFilter>
 {
     public const string SeriesCellIdentifier = "SeriesRow";
     public const string SetCellIdentifier = "SetRow";
     public const string SeriesKeyPrefix = "collection.filter.series.";
 
-    [Authored]
-    public ListView uiList = null!;
-
     [Authored(Optional = true)]
     public FilterCardByString? filterByString;
-
-    [Authored]
-    public Type collectionType;
-
-    [Authored]
-    public string OnClip = SoundIds.Press;
-
-    [Authored]
-    public string OffClip = SoundIds.Back;
 
     private readonly Dictionary<Type, List<string>> seriesFilterBlacklist = [];
     private readonly Dictionary<Type, List<string>> setFilterBlacklist = [];
@@ -35,14 +23,9 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
     private List<ExpansionSeriesFilter> seriesData = [];
     private bool created;
 
-    public CardFilterController? controller { get; private set; }
+    protected override IReadOnlyList<ExpansionSeriesFilter> groups => seriesData;
 
-    /// <summary>The rows in display order: series and sets mixed.</summary>
-    public List<FilterModel> mixedData { get; } = [];
-
-    public Dictionary<ExpansionSeriesFilter, List<ExpansionSetFilter>> selectionMap { get; private set; } = [];
-
-    private CollectionFilterModel? model => controller?.Model;
+    protected override IReadOnlyList<ExpansionSetFilter> items => setData;
 
     /// <summary>The filterable sets of each series, in the order the checklist lists them, with the first and last marked.</summary>
     public Dictionary<ExpansionSeriesFilter, List<ExpansionSetFilter>> GetFilterCardCollection()
@@ -100,11 +83,11 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
         if (filterByString is null || model is null)
             return;
         model.selectedCount = setData.Count(set => set.FilterState);
-        updateNumberSearch();
+        itemsChanged();
     }
 
     /// <summary>A set row changed: its series' checkbox follows, when that series is in view.</summary>
-    public void SetCheckboxSelected(ExpansionSetFilter set)
+    public override void SetCheckboxSelected(ExpansionSetFilter set)
     {
         foreach (var (series, sets) in selectionMap)
         {
@@ -115,8 +98,6 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
             return;
         }
     }
-
-    public override int RowCount(ListView list) => mixedData.Count;
 
     public override ListCell CellForRow(ListView list, int row)
     {
@@ -129,7 +110,7 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
             seriesRow.linkedFilter = series;
             seriesRow.SetCheckboxState(GetSeriesCheckboxState(series));
             seriesRow.Arrow = series.FilterState;
-            seriesRow.Background = series.FilterState ? ExpansionListRenderer.FirstInGroup : row % 2;
+            seriesRow.Background = groupBackground(row, series);
             return seriesRow;
         }
 
@@ -146,49 +127,12 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
         }
         setRow.linkedFilter = set;
         setRow.ShowChecked(set.FilterState);
-        setRow.Background =
-            row % 2
-            + (
-                set.firstInSeries ? ExpansionListRenderer.FirstInGroup
-                : set.lastInSeries ? ExpansionListRenderer.LastInGroup
-                : 0
-            );
+        setRow.Background = itemBackground(row, set.firstInSeries, set.lastInSeries);
         setRow.Receiver = SceneObject;
         return setRow;
     }
 
-    /// <summary>A tap on a series folds or unfolds it; a tap on a set checks or unchecks it.</summary>
-    public override void OnListSelect(ListCell cell)
-    {
-        if (model is not { } filters || cell.Row < 0 || cell.Row >= mixedData.Count)
-            return;
-
-        if (cell is ExpansionListSeriesRenderer seriesRow && mixedData[cell.Row] is ExpansionSeriesFilter series)
-        {
-            seriesRow.OnSelection(!series.FilterState);
-            RefreshSelectionData(cell.Row);
-            return;
-        }
-        if (cell is not ExpansionListSetRenderer setRow || mixedData[cell.Row] is not ExpansionSetFilter set)
-            return;
-
-        if (set.FilterState)
-        {
-            filters.selectedCount--;
-            setRow.OnSelection(false);
-            AudioUtil.Play(OffClip);
-        }
-        else
-        {
-            filters.selectedCount++;
-            setRow.OnSelection(true);
-            AudioUtil.Play(OnClip);
-        }
-        updateNumberSearch();
-    }
-
-    /// <summary>Lays out the rows again from the filters, keeping a row in view.</summary>
-    public void RefreshSelectionData(int? selectedRow)
+    public override void RefreshSelectionData(int? selectedRow)
     {
         mixedData.Clear();
         var hiddenSets = setFilterBlacklist.GetValueOrDefault(collectionType) ?? [];
@@ -207,24 +151,19 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
         uiList.ReloadData();
     }
 
-    protected override void OnStart()
+    protected override void fill(CollectionFilterModel filters)
     {
-        controller = SceneObject.GetComponentInParent<CardFilterController>();
-        if (model is not { } filters)
-            return;
-
         fillBlacklists();
         setData = [.. filters.setFilters];
         seriesData = filters.seriesFilters;
         mixedData.Clear();
         mixedData.AddRange(seriesData);
         selectionMap = GetFilterCardCollection();
-        if (!seriesData.Any(series => series.FilterState) && !setData.Any(set => set.FilterState) && seriesData.Count > 0)
-            seriesData[0].SetFilterState(true);
+        unfoldFirstGroupIfIdle();
         RefreshSelectionData(null);
         uiList.DataSource = this;
         created = true;
-        updateNumberSearch();
+        itemsChanged();
     }
 
     private void fillBlacklists()
@@ -242,17 +181,11 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
 
     private static int order(ExpansionSetFilter set) => CardConstants.SetInfo.GetSet(set.Set)?.Number ?? 0;
 
-    private ExpansionListRenderer? cellOf(FilterModel filter)
-    {
-        var row = mixedData.IndexOf(filter);
-        return row < 0 ? null : uiList.CellAt(row)?.GetComponent<ExpansionListRenderer>();
-    }
-
     /// <summary>
     /// The number search serves exactly one checked set. It counts the checked sets themselves: the attribute checklist
     /// moves the dialog's shared count too.
     /// </summary>
-    private void updateNumberSearch()
+    protected override void itemsChanged()
     {
         if (filterByString is null || !created)
             return;
@@ -260,34 +193,5 @@ public sealed class ExpansionCollapsibleDataSource : ListDataSource
         filterByString.CheckState(chosen.Length);
         if (chosen is [var only])
             filterByString.AssignSet(only.Set);
-    }
-
-    private void CheckFilter()
-    {
-        if (model is not { } filters)
-            return;
-        filters.selectedCount = 0;
-        foreach (var set in setData)
-        {
-            set.SetFilterState(set.AppliedState);
-            if (set.FilterState)
-                filters.selectedCount++;
-        }
-    }
-
-    private void ApplyFilter()
-    {
-        foreach (var set in setData)
-            set.AppliedState = set.FilterState;
-    }
-
-    private void RefreshFilter()
-    {
-        DeselectAll(uiList);
-        for (var index = 0; index < seriesData.Count; index++)
-            seriesData[index].SetFilterState(index == 0);
-        uiList.Position = 0f;
-        updateNumberSearch();
-        RefreshSelectionData(null);
     }
 }

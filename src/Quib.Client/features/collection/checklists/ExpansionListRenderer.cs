@@ -76,12 +76,9 @@ public class ExpansionListRenderer : ListCell
     private Panel? findPanel() => Transform.Parent?.SceneObject.GetComponentInParent<Panel>();
 }
 
-/// <summary>A set row of the collapsible set checklist, with the set's icon.</summary>
-public sealed class ExpansionListSetRenderer : ExpansionListRenderer
+/// <summary>A row of a foldable checklist that stands for one filter and checks it: a set or an attribute.</summary>
+public abstract class ExpansionListCheckRenderer : ExpansionListRenderer
 {
-    [Authored(Optional = true)]
-    public AssetBundleTexture? icon;
-
     public override void OnSelection(bool state)
     {
         if (!isInView)
@@ -89,64 +86,20 @@ public sealed class ExpansionListSetRenderer : ExpansionListRenderer
 
         base.OnSelection(state);
         ShowChecked(state);
-        if (linkedFilter is not ExpansionSetFilter set)
+        if (linkedFilter is null)
             return;
-        set.SetFilterState(state);
-        (dataSource as ExpansionCollapsibleDataSource)?.SetCheckboxSelected(set);
+        linkedFilter.SetFilterState(state);
+        tellDataSource(linkedFilter);
     }
 
     public void UpdateGeometry(bool state) => base.OnSelection(state);
+
+    /// <summary>Lets the checklist follow the change of the row's filter.</summary>
+    protected abstract void tellDataSource(FilterModel filter);
 }
 
-/// <summary>A series row of the collapsible set checklist: an arrow that unfolds it and a checkbox with three states.</summary>
-public sealed class ExpansionListSeriesRenderer : ExpansionListRenderer
-{
-    /// <summary>Folded, unfolded.</summary>
-    [Authored]
-    public SceneObject[] arrows = [];
-
-    /// <summary>Indexed by <see cref="ExpansionCheckboxState"/>; an empty box shows no mark, so it has none.</summary>
-    [Authored]
-    public SceneObject[] checkmarks = [];
-
-    private ExpansionSeriesFilter? series => linkedFilter as ExpansionSeriesFilter;
-
-    public bool Arrow
-    {
-        set
-        {
-            arrows[0].SetActive(!value);
-            arrows[1].SetActive(value);
-        }
-    }
-
-    public override void OnSelection(bool state)
-    {
-        if (!isInView)
-            return;
-
-        base.OnSelection(state);
-        series?.SetFilterState(state);
-    }
-
-    public override void OnCheckboxSelect()
-    {
-        if (series is { } filter)
-            (dataSource as ExpansionCollapsibleDataSource)?.SeriesCheckboxSelected(filter, !GetCheckboxState());
-    }
-
-    public override bool GetCheckboxState() => series is { checkboxState: not ExpansionCheckboxState.Empty };
-
-    public void SetCheckboxState(ExpansionCheckboxState state)
-    {
-        series?.checkboxState = state;
-        for (var index = 0; index < checkmarks.Length; index++)
-            checkmarks[index].SetActive(index == (int)state);
-    }
-}
-
-/// <summary>A category row of the collapsible attribute checklist: an arrow that unfolds it.</summary>
-public sealed class ExpansionListCategoryRenderer : ExpansionListRenderer
+/// <summary>A group row of a foldable checklist: an arrow that unfolds it, a series or a category.</summary>
+public abstract class ExpansionListGroupRenderer : ExpansionListRenderer
 {
     /// <summary>Folded, unfolded.</summary>
     [Authored]
@@ -171,21 +124,53 @@ public sealed class ExpansionListCategoryRenderer : ExpansionListRenderer
     }
 }
 
-/// <summary>An attribute row of the collapsible attribute checklist.</summary>
-public sealed class ExpansionListAttributeRenderer : ExpansionListRenderer
+/// <summary>A set row of the collapsible set checklist, with the set's icon.</summary>
+public sealed class ExpansionListSetRenderer : ExpansionListCheckRenderer
 {
-    public override void OnSelection(bool state)
-    {
-        if (!isInView)
-            return;
+    [Authored(Optional = true)]
+    public AssetBundleTexture? icon;
 
-        base.OnSelection(state);
-        ShowChecked(state);
-        if (linkedFilter is not CardAttributeFilter attribute)
-            return;
-        attribute.SetFilterState(state);
-        (dataSource as AttributeCollapsibleDataSource)?.SetCheckboxSelected(attribute);
+    protected override void tellDataSource(FilterModel filter)
+    {
+        if (filter is ExpansionSetFilter set)
+            (dataSource as ExpansionCollapsibleDataSource)?.SetCheckboxSelected(set);
+    }
+}
+
+/// <summary>A series row of the collapsible set checklist: an arrow that unfolds it and a checkbox with three states.</summary>
+public sealed class ExpansionListSeriesRenderer : ExpansionListGroupRenderer
+{
+    /// <summary>Indexed by <see cref="ExpansionCheckboxState"/>; an empty box shows no mark, so it has none.</summary>
+    [Authored]
+    public SceneObject[] checkmarks = [];
+
+    private ExpansionSeriesFilter? series => linkedFilter as ExpansionSeriesFilter;
+
+    public override void OnCheckboxSelect()
+    {
+        if (series is { } filter)
+            (dataSource as ExpansionCollapsibleDataSource)?.SeriesCheckboxSelected(filter, !GetCheckboxState());
     }
 
-    public void UpdateGeometry(bool state) => base.OnSelection(state);
+    public override bool GetCheckboxState() => series is { checkboxState: not ExpansionCheckboxState.Empty };
+
+    public void SetCheckboxState(ExpansionCheckboxState state)
+    {
+        series?.checkboxState = state;
+        for (var index = 0; index < checkmarks.Length; index++)
+            checkmarks[index].SetActive(index == (int)state);
+    }
+}
+
+/// <summary>A category row of the collapsible attribute checklist: an arrow that unfolds it.</summary>
+public sealed class ExpansionListCategoryRenderer : ExpansionListGroupRenderer;
+
+/// <summary>An attribute row of the collapsible attribute checklist.</summary>
+public sealed class ExpansionListAttributeRenderer : ExpansionListCheckRenderer
+{
+    protected override void tellDataSource(FilterModel filter)
+    {
+        if (filter is CardAttributeFilter attribute)
+            (dataSource as AttributeCollapsibleDataSource)?.SetCheckboxSelected(attribute);
+    }
 }

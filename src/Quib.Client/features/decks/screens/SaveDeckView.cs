@@ -29,6 +29,9 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     [Authored]
     public ExportDeckButton exportButton = null!;
 
+    /// <summary>The card-kind tab whose cards the carousel shows, in the saving form.</summary>
+    public SetCardsOnClick? ActiveTab { get; set; }
+
     /// <summary>The deck's cards, most copies first, otherwise in the deck's order.</summary>
     public List<CardStack> sortedCards { get; private set; } = [];
 
@@ -39,7 +42,7 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
         countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
         cards?.RenderData.SetItems(sortedCards);
-        carousel?.SetData(sortedCards);
+        carousel?.SetData(ActiveTab is { } tab ? tab.cards : sortedCards);
         // A short deck stands in the middle of the carousel, a long one starts at its left.
         carousel?.CenterOn(Math.Min(carousel.Data.Count, carousel.NumberOfItems) / 2);
         exportButton.ViewDeckStacks = deck.DeckAsNonListCardStacks();

@@ -14,6 +14,8 @@ public static class ViewDeckDialogTemplate
     private const float NameFieldWidth = 300f;
     private const float CarouselCardWidth = 112f;
     private const int CarouselSlots = 5;
+    private const float KindTabWidth = 168f;
+    private const float KindCountWidth = 36f;
 
     private static readonly TextLook deckName = new(TypeSize.Heading, Palette.Text, IsDisplay: true, IsBold: true);
     private static readonly TextLook copies = new(TypeSize.Body, Palette.Ink, IsBold: true);
@@ -78,7 +80,16 @@ public static class ViewDeckDialogTemplate
                 Ui.Caption("deckbuilder.save.unowned.hint", NameWidth - NameFieldWidth, lines: 2, align: Pivot.Right)
             ),
             cosmetics,
-            Ui.Well(carousel, Space.Tiny),
+            Ui.Column(
+                Space.Tiny,
+                Ui.Tabs(
+                    kindTab("KindAll", "deckbuilder.save.kind.all", new SetCardsOnClick { setOnStartup = true }, wheel, view),
+                    kindTab("KindCreatures", "deckbuilder.save.kind.creatures", new SetVexlingCardsOnClick(), wheel, view),
+                    kindTab("KindTrainers", "deckbuilder.save.kind.trainers", new SetTrainerCardsOnClick(), wheel, view),
+                    kindTab("KindEnergy", "deckbuilder.save.kind.energy", new SetEnergyCardsOnClick(), wheel, view)
+                ),
+                Ui.Well(carousel, Space.Tiny)
+            ),
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("CancelSave").OnClick(view.Close).OnKey(Key.Escape),
@@ -93,6 +104,18 @@ public static class ViewDeckDialogTemplate
         );
         (form.nameField, view.countLabel, view.carousel, view.exportButton) = (field, count, wheel, export);
         return Ui.Dialog("SaveDeck", Width, content).With(new SubscriptionProvider(), view, form).OnLayer(Ui.Layer);
+    }
+
+    /// <summary>A tab that shows the deck's cards of one kind in the carousel, with their number beside its name.</summary>
+    private static SceneObject kindTab(string name, string key, SetCardsOnClick tab, Carousel carousel, SaveDeckView view)
+    {
+        (tab.carouselListRenderer, tab.Controller) = (carousel, view);
+        var count = Ui.Text(null, TextLook.Caption, KindCountWidth)
+            .Named("KindCount")
+            .Get(out JuxFTPTextArea label)
+            .At(KindTabWidth / 2f - KindCountWidth / 2f - Space.Tiny, 0f, -1f);
+        label.SceneObject.With(new CardsQuantityRenderer { dataSource = tab });
+        return Ui.Tab(key, width: KindTabWidth).Named(name).Holding(count).With(tab);
     }
 
     /// <summary>A card at a size that still reads, with a brass badge of its copies in a corner.</summary>
