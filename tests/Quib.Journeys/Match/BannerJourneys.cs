@@ -80,6 +80,8 @@ public sealed class BannerJourneys
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones.ActiveVexling!.Children[0];
                 var banner = board.Provider.AbilityPopin;
+                // It is the player's turn: the confused attacker that comes forward for the flip is theirs.
+                board.Model.activePlayerAccount = board.Model.player1Account;
 
                 var confusion = board.PlaySequence(SequenceNames.FlipForConfusion, null, Flip(mine, heads: false));
                 player.WaitUntil(() => !banner.isIdle);
@@ -87,6 +89,7 @@ public sealed class BannerJourneys
                 player.Screenshot("confusion-caption");
                 Assert.Equal(L.LT(ConditionKeys.ConfusionCaption), banner.Label.Text);
                 player.WaitUntil(() => confusion.Completed && banner.isIdle);
+                Assert.Equal(mine, board.Provider.targetSelectArea.ShownEntity());
 
                 var burn = board.PlaySequence(SequenceNames.FlipForBurn, null, Flip(mine, heads: true));
                 player.WaitUntil(() => !banner.isIdle);
