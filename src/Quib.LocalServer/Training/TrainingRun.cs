@@ -18,14 +18,14 @@ public sealed class TrainingRun(Server server)
 
     public int Count => TrainingWire.Trainers.Length;
 
-    /// <summary>The rewards of each match, as the client reads them; the pack rewards name the packs of the catalogue.</summary>
+    /// <summary>The rewards of each match, as the client reads them: tokens, packs, and for the last three rare cards.</summary>
     public IReadOnlyList<Reward[]> Schedule =>
         [
             [Tokens(FirstTokens)],
             [Pack("qn1_booster", 1)],
             [Tokens(ThirdTokens)],
             [Pack("zk1_booster", 2)],
-            [Pack("qn1_booster", 1), Pack("zk1_booster", 1), Pack(StormglassBooster, 1)],
+            [RareOf("qn1_booster"), RareOf("zk1_booster"), RareOf(StormglassBooster)],
         ];
 
     private const string StormglassBooster = "ktlm1_booster";
@@ -146,6 +146,14 @@ public sealed class TrainingRun(Server server)
             server.Catalog.Products.First(product => product.Image == image).Id,
             null
         );
+
+    /// <summary>The first rare creature of the set that a booster comes from.</summary>
+    private Reward RareOf(string boosterImage)
+    {
+        var set = server.Catalog.Products.First(product => product.Image == boosterImage).Set;
+        var card = server.Catalog.Cards.First(card => card.Set == set && card.Rarity == Rarities.Rare && card is CreatureCard);
+        return new(EndOfGameWire.ArchetypeType, EndOfGameWire.ArchetypeType, 1, card.Id, null);
+    }
 
     public const string TrainingTokensDescription = "training.reward.tokens";
 

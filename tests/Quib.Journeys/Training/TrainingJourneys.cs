@@ -1,5 +1,6 @@
 using Quib.Journeys.Match;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Training;
 
 namespace Quib.Journeys.Training;
 
@@ -17,6 +18,21 @@ public sealed class TrainingJourneys
         player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
     }
 
+    /// <summary>Presses Play, plays until the board stands, and has the computer give up.</summary>
+    private static void WinTheSelectedMatch(Player player)
+    {
+        player.Click("PlayTraining");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+        var server = player.Stage.Server;
+        player.WaitUntil(
+            () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+            seconds: 20f
+        );
+        player.Wait(2f);
+        player.ComputerConcedes();
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+    }
+
     private static PvEOpponentsData Opponents() => World.FindComponent<TrainingSceneProvider>()!.Provider!.Data!.GetOne<PvEOpponentsData>();
 
     [Fact]
@@ -31,18 +47,8 @@ public sealed class TrainingJourneys
                 player.Wait(1f);
                 player.Screenshot("first-visit");
 
-                player.Click("PlayTraining");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-                var server = player.Stage.Server;
-                player.WaitUntil(
-                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-                    seconds: 20f
-                );
-                player.Wait(2f);
-                player.ComputerConcedes();
-
                 // A training game leads straight back to training, where the won match presents its reward.
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
+                WinTheSelectedMatch(player);
                 player.WaitUntilShown(L.LT(TrainingTexts.RewardTitle)!, seconds: 30f);
                 player.Wait(0.3f);
                 player.Screenshot("reward-presented");
@@ -64,6 +70,37 @@ public sealed class TrainingJourneys
                 Assert.Empty(Opponents().RewardsToAnimate);
                 Assert.False(player.Sees(L.LT(TrainingTexts.RewardTitle)!));
                 player.Screenshot("progress-kept");
+            },
+            Training
+        );
+
+    [Fact]
+    public void Beating_the_last_trainer_presents_its_rewards_and_the_play_button_then_leads_on_to_the_new_packs() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<TrainingRecords>().Store(account, new(Won: 4, Lost: 1, Claimed: 4)));
+                GameAccountSettings.Instance[GameAccountSettings.LastAnimatedTutorialIndexKey].SetValue(3);
+                OpenTraining(player);
+                player.WaitUntilShown("Nettle");
+                Assert.Equal(4, Opponents().SelectedOpponentIndex);
+
+                WinTheSelectedMatch(player);
+                player.WaitUntilShown(L.LT(TrainingTexts.SeveralTitle)!, seconds: 30f);
+                // The three cards turn up one after another.
+                player.Wait(1f);
+                player.Screenshot("last-rewards");
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 30f);
+                player.WaitUntilShown("Open your pack");
+                Assert.True(Opponents().UserShouldTransition);
+                player.Wait(1f);
+                player.Screenshot("run-cleared");
+
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
             },
             Training
         );

@@ -44,7 +44,8 @@ public static class TrainingScene
     {
         var (left, leftDialog) = Side("Guide", -SideX, guide: true);
         var (right, rightDialog) = Side("Trainer", SideX, guide: false);
-        var play = Ui.PrimaryButton(TrainingTexts.Play, PlayWidth, Icons.Play, PlayHeight).Named("PlayTraining");
+        // Without an icon the caption has the whole button, for the longer words that lead on to the pack.
+        var play = Ui.PrimaryButton(TrainingTexts.Play, PlayWidth, icon: null, PlayHeight).Named("PlayTraining");
         var playText = play.GetComponentInChildren<JuxFTPTextArea>()!;
         play.With(new PvEPlayButton());
         var playSlot = new SceneObject("PlaySlot", new SceneObject(Holder, play).Inactive()).With(
@@ -177,7 +178,7 @@ public static class TrainingScene
         var coin = Ui.Icon(Icons.Coin, RewardSize * 0.7f, Palette.Brass).Named("Tokens");
         var picture = Ui.Picture(null, RewardSize, RewardSize).Named("Item").Get(out TextureWidget itemPicture);
         var loader = new AssetBundleTexture { Texture = itemPicture, RunOnStart = false };
-        var several = Ui.Picture(LandingTiles.Shop, RewardSize * 2f, RewardSize).Named("Several");
+        var several = Ui.Picture(LandingTiles.Collection, RewardSize * 2f, RewardSize).Named("Several");
         var amount = Ui.Text(null, TextLook.Strong, RewardSize).Get(out JuxFTPTextArea amountText).Named("Amount");
         var rewardRenderer = new PvERewardRenderer
         {

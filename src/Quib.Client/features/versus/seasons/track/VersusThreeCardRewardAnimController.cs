@@ -34,7 +34,8 @@ public sealed class VersusThreeCardRewardAnimController : Behaviour
     public void SetCardsDataAndAnimate(GameRewardDefinition[] rewards)
     {
         ensureProvider();
-        provider.SetData(new DataComposition(new RewardsData(rewards)));
+        // The cards' places read season data, so plain rewards come as one threshold that pays them all.
+        provider.SetData(new DataComposition(new VersusSeasonRewardData(new PointThresholdReward(0f, rewards, false, false), 0, false)));
         animate(rewards.Length);
     }
 
