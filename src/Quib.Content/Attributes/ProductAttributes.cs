@@ -32,6 +32,8 @@ public static class ProductAttributes
                 map[AttributeIds.ProductCategory] = ProductMarkers.ThemeDeck;
                 map[AttributeIds.BoxImage] = deck.Image;
                 map[AttributeIds.ContainedArchetypes] = deck.Cards.Select(card => card.Id).ToArray();
+                // The deck that the product holds is known by the product's own id, in the server's table of theme deck contents too.
+                map[AttributeIds.LinkedArchetypeID] = deck.Id;
                 break;
             case Sleeve:
                 map[AttributeIds.ProductType] = ProductTypes.Sleeve;

@@ -424,11 +424,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         ItemSubRenderAnchor.SceneObject.SetActive(true);
         InfoButton.SceneObject.SetActive(true);
         InfoButtonReturn.SceneObject.SetActive(false);
-        if (
-            GetComponent<ViewThemeDeckContentsButton>() is { ViewDeckButton: { } button }
-            && CollectionAndProductsUtil.IsThemeDeck(record?.archetype)
-        )
-            button.SetActive(true);
+        // Only for a deck whose cards the button has: it would otherwise open nothing, or the deck that it was shown for before.
+        if (GetComponent<ViewThemeDeckContentsButton>() is { ViewDeckButton: { } button } themeDeck)
+            button.SetActive(CollectionAndProductsUtil.IsThemeDeck(record?.archetype) && themeDeck.Offers(record?.archetype));
         if (SceneObject.ActiveInHierarchy)
             StartRoutine(showOwnedNextFrame());
     }

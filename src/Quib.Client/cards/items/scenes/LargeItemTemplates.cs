@@ -5,7 +5,11 @@ public static class LargeItemTemplates
 {
     public const string PackInformation = "shop/PackInformation";
 
+    /// <summary>The caption of the button that shows a theme deck's cards.</summary>
+    public const string ThemeDeckCardsKey = "shop.themedeck.cards";
+
     private const float TextWidth = 300f;
+    private const float ThemeDeckButtonWidth = 200f;
     private const float LinesHeight = 96f;
     private const float PlateHeight = 36f;
     private const float MarkSize = 30f;
@@ -44,6 +48,12 @@ public static class LargeItemTemplates
         var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, ControlSize.SmallIcon, Palette.Selectable)
             .Named("FormatMark")
             .With(out FuiSprite formatSprite);
+        var themeDeck = new ViewThemeDeckContentsButton();
+        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlSize.Smallest)
+            .Named("ThemeDeckCards")
+            .OnClick(themeDeck.ViewDeck)
+            .Inactive();
+        themeDeck.ViewDeckButton = seeCards;
         var popup = new OpenPopupBehaviour { ViewTemplate = Templates.Load(PackInformation)!.Transform };
         var view = new LargeUnivItemRenderer
         {
@@ -95,10 +105,11 @@ public static class LargeItemTemplates
                 owned,
                 delta,
                 tags,
-                mark
+                mark,
+                seeCards.At(0f, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f)
             )
             .Solid()
-            .With(view)
+            .With(view, themeDeck)
             .OnLayer(Ui.Layer);
     }
 

@@ -17,6 +17,12 @@ public sealed class ViewThemeDeckContentsButton : Subscriber
     private IReadOnlyList<ThemeDeckContents> allKnownDecks = [];
     private ArchetypeComponent? selectedArchetype;
 
+    /// <summary>The request made the last time the button was offered; none while it is not.</summary>
+    private ViewDeckModel? request;
+
+    /// <summary>Whether the button has the cards of this product to show.</summary>
+    public bool Offers(ArchetypeComponent? product) => request is not null && product?.ArchetypeID == selectedArchetype?.ArchetypeID;
+
     public void SetThemeDeckData(ArchetypeComponent themeDeckArch)
     {
         selectedArchetype = themeDeckArch;
@@ -30,6 +36,19 @@ public sealed class ViewThemeDeckContentsButton : Subscriber
             UpdateThemeDeck();
     }
 
+    /// <summary>Opens the deck viewer on the theme deck that the button was last shown for.</summary>
+    public void ViewDeck()
+    {
+        if (request is null)
+            return;
+
+        var viewer = Templates.Load(SaveDeckView.ViewTemplate)!.Transform;
+        var popup = Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(viewer, isModal: true, new DataComposition(new DeckValueComponent(request.Deck)));
+        popup.Model = request;
+    }
+
     public void UpdateThemeDeck()
     {
         if (ViewDeckButton is null)
@@ -39,6 +58,7 @@ public sealed class ViewThemeDeckContentsButton : Subscriber
         var deck = product is null ? null : allKnownDecks.FirstOrDefault(known => known.ArchetypeID == product.DeckArchetypeID);
         var shown = product is { ProductType: ProductTypes.Decks } && deck is not null;
         ViewDeckButton.SetActive(shown);
+        request = null;
         if (!shown)
             return;
 
@@ -57,7 +77,7 @@ public sealed class ViewThemeDeckContentsButton : Subscriber
             attributes,
             new() { [DeckWire.MainPile] = [.. deck.Contents.Select(id => (Guid)id)] }
         );
-        var request = new ViewDeckModel(record, DeckType.Unlimited, CoinsTab) { IsPCD = true };
+        request = new ViewDeckModel(record, DeckType.Unlimited, CoinsTab) { IsPCD = true };
         Finder.FindOrThrow<FHWDataManager>().Add(request);
     }
 }
