@@ -19,8 +19,19 @@ public static class LargeItemTemplates
     public static Vector2 Size =>
         UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + PlateHeight + Space.Medium);
 
+    /// <summary>
+    /// The large item view of a shop, which also offers a theme deck's cards. A scene that shows it holds a subscription provider
+    /// above its camera, which the server's answer on theme deck contents reaches, and asks for that answer when it starts.
+    /// </summary>
+    public const string ForSaleTemplatePath = "cards/items/LargeForSale";
+
     [Template(LargeUnivItemRenderer.TemplatePath)]
-    private static SceneObject large()
+    private static SceneObject large() => build(forSale: false);
+
+    [Template(ForSaleTemplatePath)]
+    private static SceneObject largeForSale() => build(forSale: true);
+
+    private static SceneObject build(bool forSale)
     {
         var size = Size;
         var picture = UnivItemTemplates.PictureSize(UnivRenderSize.Large);
@@ -48,12 +59,6 @@ public static class LargeItemTemplates
         var format = Ui.Icon(LargeUnivItemRenderer.UnlimitedSprite, ControlSize.SmallIcon, Palette.Selectable)
             .Named("FormatMark")
             .With(out FuiSprite formatSprite);
-        var themeDeck = new ViewThemeDeckContentsButton();
-        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlSize.Smallest)
-            .Named("ThemeDeckCards")
-            .OnClick(themeDeck.ViewDeck)
-            .Inactive();
-        themeDeck.ViewDeckButton = seeCards;
         var popup = new OpenPopupBehaviour { ViewTemplate = Templates.Load(PackInformation)!.Transform };
         var view = new LargeUnivItemRenderer
         {
@@ -89,7 +94,7 @@ public static class LargeItemTemplates
             tags.Transform,
             mark.Transform
         );
-        return Ui.Box(
+        var root = Ui.Box(
                 nameof(LargeUnivItemRenderer),
                 size.X,
                 size.Y,
@@ -105,12 +110,27 @@ public static class LargeItemTemplates
                 owned,
                 delta,
                 tags,
-                mark,
-                seeCards.At(0f, pictureBottom - PlateHeight / 2f - Space.Tiny, -3f)
+                mark
             )
             .Solid()
-            .With(view, themeDeck)
-            .OnLayer(Ui.Layer);
+            .With(view);
+        if (forSale)
+            root.With(themeDeckCards(root, pictureBottom - PlateHeight / 2f - Space.Tiny));
+        return root.OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Below the picture, the button that shows a theme deck's cards once the server has told them.</summary>
+    private static ViewThemeDeckContentsButton themeDeckCards(SceneObject root, float y)
+    {
+        var themeDeck = new ViewThemeDeckContentsButton();
+        var seeCards = Ui.Button(ThemeDeckCardsKey, ThemeDeckButtonWidth, Icons.Eye, ControlSize.Smallest)
+            .Named("ThemeDeckCards")
+            .OnClick(themeDeck.ViewDeck)
+            .At(0f, y, -3f)
+            .Inactive();
+        root.Holding(seeCards);
+        themeDeck.ViewDeckButton = seeCards;
+        return themeDeck;
     }
 
     [Template(DescriptionPanel.TemplatePath)]
