@@ -336,8 +336,11 @@ public sealed class DeckBuilderJourneys
                 openNewDeck(player);
                 addSomeCards(player);
                 var edited = deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount);
+                player.Click("Sort");
+                player.Click("Name, Z to A");
+                player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
 
-                // Signing in again leads straight back to the deck builder.
+                // Signing in again leads straight back to the deck builder, its cards in the order chosen before.
                 new LogoutCommand().Execute();
                 player.Launch();
                 player.SubmitCredentials("Wren");
@@ -345,6 +348,8 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any() && total() == 6);
                 Assert.Equal(edited, deck().DeckStacks.Stacks.Values.ToDictionary(stack => stack.ArchID, stack => stack.CardCount));
                 Assert.True(deck().ChangesMade);
+                player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
+                Assert.True(player.Sees("Name, Z to A"));
 
                 // Quitting with the changes asks once, and staying keeps the game and the edit.
                 player.Click("Leave");
@@ -375,6 +380,9 @@ public sealed class DeckBuilderJourneys
         );
 
     private static string nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name ?? "";
+
+    private static bool sortedBackwards(List<ArchetypeComponent> cards) =>
+        cards is [var first, .., var last] && string.CompareOrdinal(nameOf(first), nameOf(last)) > 0;
 
     private static void search(Player player, string text)
     {

@@ -30,7 +30,7 @@ public sealed class ThemeDeckCardsTests : SignedInFixture
     {
         var screen = WidgetRoot.Build("Shop", Ui.Layer, 0f, null).With(new SubscriptionProvider()).Spawn();
         var item = Templates
-            .Load(LargeUnivItemRenderer.TemplatePath)!
+            .Load(LargeItemTemplates.ForSaleTemplatePath)!
             .Instantiate(screen.Transform)
             .RequireComponent<LargeUnivItemRenderer>();
         Step();
