@@ -18,6 +18,8 @@ public static class ChallengeTexts
     public const string NoDeck = "challenge.none.deck";
     public const string NoLeague = "challenge.none.league";
     public const string NoTrainer = "challenge.none.trainer";
+    public const string CalloutHost = "challenge.callout.host";
+    public const string CalloutHostLine = "challenge.callout.hostline";
     public const string OpponentTrainer = "challenge.opponent.trainer";
     public const string OpponentRandom = "challenge.opponent.random";
     public const string OpponentFriend = "challenge.opponent.friend";

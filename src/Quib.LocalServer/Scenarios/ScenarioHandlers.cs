@@ -16,6 +16,8 @@ internal static class ScenarioHandlers
     ];
 
     /// <summary>A trainer's own picture, by the last part of its name's key; the default trainer's for one without.</summary>
+    private const string BioPrefix = "ai.bio.";
+
     private static string PictureOf(string nameKey)
     {
         var trainer = nameKey[(nameKey.LastIndexOf('.') + 1)..];
@@ -85,7 +87,12 @@ internal static class ScenarioHandlers
                 {
                     [AttributeIds.Name] = Json.Text(name),
                     [AttributeIds.ScenarioLevel] = order,
-                    [AttributeIds.TrainerInfo] = new { name = Json.Text(name), image = PictureOf(name) },
+                    [AttributeIds.TrainerInfo] = new
+                    {
+                        name = Json.Text(name),
+                        bio = Json.Text(name.Replace(OpponentNames.KeyPrefix, BioPrefix, StringComparison.Ordinal)),
+                        image = PictureOf(name),
+                    },
                     [AttributeIds.OpponentDeck] = deck,
                 };
                 // A trainer opens when the one before it in its league is beaten; the first of a league when the league before is

@@ -106,6 +106,13 @@ public sealed class TrainerChallengeJourneys
                         .FindComponents<PlayScreenTrainerRenderer>()
                         .Any(row => row.scenario == second && row.Identifier == PlayScreenTrainerListDataSource.TrainerTemplate)
                 );
+                // The win at the easiest difficulty earned the first trainer one star, which its row and the callout show.
+                player.WaitUntil(() => first.Stars == 1, seconds: 20f);
+                var firstRow = World.FindComponents<PlayScreenTrainerRenderer>().Single(row => row.scenario == first);
+                Assert.Equal(
+                    [Icons.StarFilled, Icons.Star, Icons.Star, Icons.Star],
+                    firstRow.starGauge!.items.Select(star => star.SpriteName)
+                );
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge");
             },

@@ -47,6 +47,7 @@ public sealed class PlayScreenTrainerListDataSource : ListDataSource
         var available = scenario?.Available == true;
         var cell = listView.Dequeue<PlayScreenTrainerRenderer>(available ? TrainerTemplate : LockedTrainerTemplate);
         cell.Show(scenario, available, IsSelected(row));
+        cell.starGauge?.setGauge(scenario?.Stars ?? 0);
         return cell;
     }
 

@@ -19,6 +19,10 @@ public sealed class PlayScreenTrainerRenderer : ListCell
     [Authored]
     public TextureWidget trainerSprite = null!;
 
+    /// <summary>The stars that the player has won from the trainer.</summary>
+    [Authored(Optional = true)]
+    public ItemGauge? starGauge;
+
     public TrainerChallengeScenario? scenario { get; private set; }
 
     public void Show(TrainerChallengeScenario? shown, bool available, bool selected)

@@ -21,6 +21,11 @@ public static class TCPlayScene
     private const float ButtonWidth = 160f;
     private const float ChoiceWidth = 260f;
     private const float DifficultyWidth = 132f;
+    private const float TrainerListHeight = 272f;
+    private const float CalloutPortrait = 64f;
+    private const float StarSize = 20f;
+    private const int MaxStars = 4;
+    private const float MarkSize = 12f;
 
     [Scene(SceneNames.TCPlayScreen)]
     public static SceneObject Build()
@@ -59,8 +64,19 @@ public static class TCPlayScene
             useTCDeckValidation = true,
             deckRenderer = deckLoader,
         };
+        var marks = Ui.Row(
+                Space.Tiny,
+                [.. Enumerable.Range(0, MaxStars).Select(index => Ui.Icon(Icons.Bolt, MarkSize, Palette.Chosen).Named($"Mark{index}"))]
+            )
+            .Named("DifficultyMarks");
+        var difficultyMarks = new ShowXNumberOfThings
+        {
+            things = [.. Enumerable.Range(0, MaxStars).Select(index => marks.FindChild($"Mark{index}")!)],
+        };
+        marks.With(difficultyMarks);
         var leaguePreview = new PlayScreenOptionLeaguePreview
         {
+            difficultThings = difficultyMarks,
             noOptionSelected = data(ChallengeTexts.NoLeague),
             goldLeague = data(ChallengeTexts.GoldLeague),
             platinumLeague = data(ChallengeTexts.PlatinumLeague),
@@ -82,6 +98,8 @@ public static class TCPlayScene
             Step("Trainer", ChallengeTexts.StepTrainer, Icons.Player, trainerPreview, portrait),
         };
         var options = steps.Select((step, index) => step.Object.With(validators[index]).RequireComponent<PlayScreenOption>()).ToArray();
+        // The difficulty stands at the end of the league's step, one mark for each step up from the easiest.
+        steps[3].Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
 
         // The choices of each step.
         var opponentPanel = Panel(
@@ -140,7 +158,7 @@ public static class TCPlayScene
             deckList.With(deckSource)
         );
 
-        var trainerList = Ui.List("Trainers", ListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
+        var trainerList = Ui.List("Trainers", TrainerListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
         trainerListView.CellTemplates =
         [
             .. trainerListView.CellTemplates,
@@ -155,7 +173,8 @@ public static class TCPlayScene
         var trainerPanel = Panel(
             "TrainerPanel",
             Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            trainerList.With(trainerSource)
+            trainerList.With(trainerSource),
+            TrainerCallout()
         );
 
         var leagues = new[]
@@ -308,6 +327,7 @@ public static class TCPlayScene
     {
         var lockIcon = Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText).Named("Locked").Inactive();
         var radio = Ui.Radio(key, ChoiceWidth).Named("League." + league);
+        var stars = Stars("LeagueStars");
         var control = new PlayScreenSetLeague
         {
             league = league,
@@ -316,9 +336,59 @@ public static class TCPlayScene
             trainerDataSource = trainers,
             lockIcon = lockIcon,
             lockSprites = [.. radio.GetComponentsInChildren<Widget>(includeInactive: true)],
+            starsGauge = stars.RequireComponent<ItemGauge>(),
         };
         radio.With(control);
-        return new(Ui.Row(Space.Small, radio, lockIcon), control);
+        return new(Ui.Row(Space.Small, radio, stars, lockIcon), control);
+    }
+
+    /// <summary>Four stars, lit up to the number won.</summary>
+    private static SceneObject Stars(string name)
+    {
+        var stars = Enumerable
+            .Range(0, MaxStars)
+            .Select(index => Ui.Icon(Icons.Star, StarSize, Palette.Chosen).Named($"Star{index}"))
+            .ToArray();
+        return Ui.Row(Space.Tiny, stars)
+            .Named(name)
+            .With(new ItemGauge { items = [.. stars.Select(star => star.RequireComponent<SpriteWidget>())] });
+    }
+
+    /// <summary>The chosen trainer's portrait, name, a line about them and the stars won from them; the Society's warden before a choice.</summary>
+    private static SceneObject TrainerCallout()
+    {
+        var width = PanelWidth - 2f * Space.Large;
+        var textWidth = width - CalloutPortrait - 3f * Space.Medium;
+        var portrait = Ui.Picture(null, CalloutPortrait, CalloutPortrait).Named("CalloutPortrait").Get(out TextureWidget picture);
+        var name = Ui.Text(null, TextLook.Strong, textWidth / 2f, align: Pivot.Left).Named("CalloutName").Get(out JuxFTPTextArea nameText);
+        var stars = Stars("CalloutStars");
+        var quote = Ui.Caption(null, textWidth, lines: 2, align: Pivot.Left).Named("CalloutQuote").Get(out JuxFTPTextArea quoteText);
+        var subFrame = new SceneObject("CalloutStarsFrame", stars);
+        var callout = new TrainerAvatarCallout
+        {
+            portraitSprite = picture,
+            portraitLabel = nameText,
+            quoteLabel = quoteText,
+            defaultPortraitLabelKey = ChallengeTexts.CalloutHost,
+            defaultCalloutLabelKey = ChallengeTexts.CalloutHostLine,
+            subFrame = subFrame,
+            starGauge = stars.RequireComponent<ItemGauge>(),
+        };
+        return Ui.Well(
+                Ui.Row(
+                    Space.Medium,
+                    Pivot.Top,
+                    portrait,
+                    Ui.Column(
+                        Space.Tiny,
+                        Pivot.Left,
+                        Ui.Row(Space.Medium, name, Ui.Box("Stars", Ui.SizeOf(stars).X, StarSize, subFrame)),
+                        quote
+                    )
+                )
+            )
+            .Named("TrainerCallout")
+            .With(callout);
     }
 
     /// <summary>A trainer: portrait, name and the colours of their deck; a locked one greyed, with a lock in place of the colours.</summary>
@@ -329,8 +399,9 @@ public static class TCPlayScene
         {
             Identifier = locked ? PlayScreenTrainerListDataSource.LockedTrainerTemplate : PlayScreenTrainerListDataSource.TrainerTemplate,
         };
+        var stars = locked ? null : Stars("TrainerStars");
         var textLeft = -rowWidth / 2f + PortraitSize + 2f * Space.Medium;
-        var textWidth = rowWidth - PortraitSize - 3f * Space.Large - ControlSize.Icon;
+        var textWidth = rowWidth - PortraitSize - 3f * Space.Large - (stars is null ? ControlSize.Icon : Ui.SizeOf(stars).X);
         var picture = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget portrait);
         if (locked)
             portrait.Color = Palette.MutedText.WithAlpha(0.5f);
@@ -350,9 +421,11 @@ public static class TCPlayScene
                 .Named("Name")
                 .Get(out renderer.nameLabel)
                 .At(textLeft + textWidth / 2f, locked ? 0f : Space.Medium - 2f, -1f),
-            colours
+            colours,
+            stars?.At(rowWidth / 2f - Space.Large - Ui.SizeOf(stars).X / 2f, 0f, -1f)
         );
         renderer.trainerSprite = portrait;
+        renderer.starGauge = stars?.GetComponent<ItemGauge>();
         renderer.colorsLabel = colourText;
         return row;
     }

@@ -2,7 +2,7 @@ using static jux.play.LeagueTypes;
 
 namespace jux.play;
 
-/// <summary>Shows the chosen league's emblem and name.</summary>
+/// <summary>Shows the chosen league's emblem and name, and the chosen difficulty as a row of marks that swell when it changes.</summary>
 public sealed class PlayScreenOptionLeaguePreview : PlayScreenOptionPreview
 {
     [Authored]
@@ -14,7 +14,12 @@ public sealed class PlayScreenOptionLeaguePreview : PlayScreenOptionPreview
     [Authored]
     public PreviewData cityLeague = new();
 
+    [Authored(Optional = true)]
+    public ShowXNumberOfThings? difficultThings;
+
     private string? shownTexture;
+
+    public MatchSetupTypes.Difficulty cachedDifficulty { get; private set; } = MatchSetupTypes.Difficulty.NONE;
 
     public override void updatePreview()
     {
@@ -27,6 +32,7 @@ public sealed class PlayScreenOptionLeaguePreview : PlayScreenOptionPreview
         };
         optionsLabel.Text = L.LT(chosen.LabelKey);
         noOptionSelectedSprite?.SetActive(chosen == noOptionSelected);
+        showDifficulty();
         if (optionsSprite is null || chosen.Texture == shownTexture)
             return;
         shownTexture = chosen.Texture;
@@ -36,5 +42,22 @@ public sealed class PlayScreenOptionLeaguePreview : PlayScreenOptionPreview
         optionsSprite.LoadAsset(chosen.Texture);
         if (humanInteraction)
             pop(optionsSprite.Transform);
+    }
+
+    /// <summary>The marks of a difficulty, one for the easiest to four for the hardest.</summary>
+    public static int Marks(MatchSetupTypes.Difficulty difficulty) =>
+        difficulty == MatchSetupTypes.Difficulty.NONE ? 0 : (int)difficulty + 1;
+
+    private void showDifficulty()
+    {
+        if (difficultThings is null || scenarioModel is null)
+            return;
+        var difficulty = scenarioModel.TCDifficulty;
+        difficultThings.showThings(Marks(difficulty));
+        // Only a change of difficulty swells the marks, whoever made it.
+        if (difficulty == cachedDifficulty)
+            return;
+        cachedDifficulty = difficulty;
+        pop(difficultThings.Transform);
     }
 }

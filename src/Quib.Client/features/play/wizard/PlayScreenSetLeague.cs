@@ -26,6 +26,10 @@ public sealed class PlayScreenSetLeague : PlayScreenControl
     [Authored]
     public Color LockedStarBaseColor = LockedColour;
 
+    /// <summary>The league's star level, from the stars won from its trainers.</summary>
+    [Authored(Optional = true)]
+    public ItemGauge? starsGauge;
+
     private PlayScreenModel? model;
 
     public bool IsLocked { get; private set; }
@@ -62,6 +66,7 @@ public sealed class PlayScreenSetLeague : PlayScreenControl
             model ??= PlayScreenModel.Find();
         if (model is null)
             return;
+        starsGauge?.setGauge(starLevel());
         IsLocked = model.LeagueScenarios.GetValueOrDefault(league) is not { Available: true };
         if (IsLocked)
             showLocked();
