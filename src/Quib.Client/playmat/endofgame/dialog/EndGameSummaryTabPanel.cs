@@ -105,7 +105,8 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
     {
         var message = gameCompletedMessage!;
         var parts = new List<string>();
-        var tokens = TokenRewardsCount(message);
+        var daily = HasDailyProgressReward(message) ? dailyReward() : null;
+        var tokens = (daily is { RewardType: TokensType } ? daily.RewardAmount : 0) + TokenRewardsCount(message);
         if (tokens > 0)
             parts.Add(amountText(L.LT(EndGameDialogTexts.TokensLabel), tokens));
         if (HasSpinWheelReward(message, out _))
@@ -118,6 +119,9 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
             parts.Add(archetypeRewardList());
         if (HasMysteryBoxReward(message))
             parts.Add(mysteryBoxRewardList());
+        // Tokens are counted above, and a box is told of by the box it opened.
+        if (daily is { RewardType: not (TokensType or EndOfGameWire.MysteryBoxType or EndOfGameWire.PremiumMysteryBoxType) })
+            parts.Add(dailyRewardList(daily));
         var text = string.Join(Separator, parts.Where(part => part.Length > 0));
         return text.Length > 0 ? text : L.LT(EndGameDialogTexts.NoRewards);
     }
@@ -184,6 +188,24 @@ public sealed class EndGameSummaryTabPanel : FuiTabPanel
                 .RewardList.Where(reward => reward.Name == OpenedMysteryBoxReward)
                 .Select(reward => reward.OpenedReward?.RewardProductID)
         );
+
+    /// <summary>What the daily track gave: a card by its name, tickets by their number, anything else by its description.</summary>
+    public string dailyRewardList(GameRewardDefinition reward) =>
+        reward.RewardType switch
+        {
+            EndOfGameWire.ArchetypeType => archUtil?.GetArchetype(reward.RewardProductID)?.TryGetOne<NameLookup>()?.Name ?? "",
+            EndOfGameWire.PromoTicketType or EndOfGameWire.TicketType => amountText(
+                L.LT(EndGameDialogTexts.TicketsLabel),
+                reward.RewardAmount
+            ),
+            _ => L.LocalizeIfNeeded(reward.RewardDescription?.DisplayText) ?? "",
+        };
+
+    /// <summary>The first reward of the daily tier just reached, while the server has sent a track.</summary>
+    private static GameRewardDefinition? dailyReward() =>
+        Finder.TryFind<CurrentDailyRewardTrackManager>() is { DailyRewards.rewardTiers.Length: > 0 } track
+            ? track.GetReward(isUpcomingReward: false)
+            : null;
 
     private Dictionary<string, LocalizableText> parameters => gameCompletedMessage!.AdditionalParameters();
 
