@@ -55,13 +55,13 @@ public sealed class CreateNewDeckCommand : Command
     /// The deck left by an interrupted edit, with the identity that the preference names, or null. A preference whose file is
     /// missing, empty or unreadable is cleared, so that the next sign-in does not come back for it.
     /// </summary>
-    public static DeckRecord? Restore(BaseUserModel? user)
+    public static DeckRecord? Restore(BaseUserModel? user, string suffix = Suffix)
     {
         var id = GamePrefs.InProgressDeckId.Value;
         if (id.Length == 0)
             return null;
 
-        var path = PathOf(user);
+        var path = PathOf(user, suffix);
         var text = File.Exists(path) ? File.ReadAllText(path) : "";
         if (
             text.Length == 0

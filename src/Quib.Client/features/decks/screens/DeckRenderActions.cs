@@ -18,6 +18,6 @@ public sealed class DeckRenderActions(
     public bool ValidForModified => validForModified;
     public bool ValidForExpanded => validForExpanded;
     public bool ValidForLegacy => validForLegacy;
-    public bool DeckWizardEdit => fromWizard;
-    public bool ImportDeckEdit => fromImport;
+    public bool IsDeckWizardDeck => fromWizard;
+    public bool IsDeckImport => fromImport;
 }

@@ -108,7 +108,7 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         {
             case DeckActionType.Edit when action.Deck is { } deck:
                 play?.ManagedDeckID = deck.DeckID;
-                (DeckWizardEdit, ImportDeckEdit) = (action.DeckWizardEdit, action.ImportDeckEdit);
+                (DeckWizardEdit, ImportDeckEdit) = (action.IsDeckWizardDeck, action.IsDeckImport);
                 (ValidForModified, ValidForExpanded, ValidForLegacy) = (
                     action.ValidForModified,
                     action.ValidForExpanded,

@@ -22,6 +22,10 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
     [Authored]
     public Transform deckwizardPrefab = null!;
 
+    /// <summary>The end of the in-progress deck file's name, which the deck builder writes as it edits.</summary>
+    [Authored]
+    public string inProgressDeckFileSuffix = CreateNewDeckCommand.Suffix;
+
     private PopupManagerBehaviour popupManager = null!;
     private PopupData? popupData;
 
@@ -32,7 +36,7 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
         Finder.FindOrThrow<FormatLegalityProvider>();
         highlight.Alpha = noAlpha;
         handlePrefValue();
-        if (CreateNewDeckCommand.Restore(BaseUserModel.Current) is { } unfinished)
+        if (CreateNewDeckCommand.Restore(BaseUserModel.Current, inProgressDeckFileSuffix) is { } unfinished)
             Transform.DispatchEvent(new DeckRenderActions(DeckActionType.Edit, unfinished));
     }
 
