@@ -57,6 +57,7 @@ public sealed class CollectionJourneys
                 );
                 player.Wait(1f);
                 player.Screenshot("zoom");
+
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
                 var second = ((SmallUnivItemData)tiles[1].Data!).archetype!;
@@ -64,6 +65,14 @@ public sealed class CollectionJourneys
                 player.WaitUntil(() =>
                     World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == second.ArchetypeID
                 );
+
+                // Turning through the cards in the zoom scrolls the tiles along, so that the card shown last is in sight.
+                var tileList = World.FindComponent<CollectionTileViewDataSource>()!.uiList;
+                var last = Math.Min(tab(CollectionDataType.Vexling)!.Shown.Count - 1, 30);
+                Assert.DoesNotContain(tileList.VisibleCells, cell => cell.Row == last);
+                for (var turn = 1; turn < last; turn++)
+                    player.Click("NextCard");
+                player.WaitUntil(() => tileList.VisibleCells.Any(cell => cell.Row == last));
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 

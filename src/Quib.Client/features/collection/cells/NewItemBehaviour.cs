@@ -13,8 +13,10 @@ public sealed class NewItemBehaviour : Behaviour, ISceneObject
     [Authored]
     public ClipPlayer NewAnimation = null!;
 
-    public Guid ArchetypeID { get; set; }
+    public Guid ArchetypeID { get; private set; }
     public bool Show { get; private set; }
+
+    public void SetArchetypeID(Guid id) => ArchetypeID = id;
 
     public void SetShow(bool show)
     {

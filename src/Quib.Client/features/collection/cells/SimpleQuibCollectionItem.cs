@@ -188,7 +188,7 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
         {
             newItemInstance = NewItemNotificationDisplay.Instantiate().GetComponentOrThrow<NewItemBehaviour>();
             newItemInstance.ParentToAndZero(NewItemNotificationAnchor ?? Transform);
-            newItemInstance.ArchetypeID = (Guid)shown.ArchetypeID;
+            newItemInstance.SetArchetypeID((Guid)shown.ArchetypeID);
             newItemInstance.SetShow(true);
         }
         newSet = true;

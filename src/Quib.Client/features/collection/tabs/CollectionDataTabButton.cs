@@ -104,10 +104,10 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
 
     public bool IsSelected => checkBox is { IsChecked: true };
 
-    /// <summary>What the views show: the search result, filtered and sorted.</summary>
-    /// <summary>What the views show: the filtered list, or on the energy tab one card for each group of prints.</summary>
+    /// <summary>On the energy tab, one card for each group of prints; otherwise nothing, and the filtered list is shown.</summary>
     private List<ArchetypeComponent>? shown;
 
+    /// <summary>What the views show: the search result, filtered and sorted.</summary>
     public IReadOnlyList<ArchetypeComponent> Shown =>
         !started ? []
         : shown is null ? collectionDataList
@@ -177,9 +177,12 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
         listViewDataSource.setData(kind, Shown, resetScroll);
         carouselViewDataSource.setData(kind, Shown, this);
         searchBar.SetSearchData(this);
-        filterController.ShowFilterButtons(CurrentFilter != "", AdvancedFiltersEnabled);
-        StartRoutine(waitAFrameThenUpdateFilterText());
+        updateFilterButton();
+        updateFilterResultsText();
     }
+
+    /// <summary>Shows the sentence of an empty result, once the list has settled.</summary>
+    public void updateFilterResultsText() => StartRoutine(waitAFrameThenUpdateFilterText());
 
     protected override void OnStart()
     {
@@ -271,6 +274,8 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
         searchBar.ResetText(false);
         applyData(resetScroll: true);
     }
+
+    private void updateFilterButton() => filterController.ShowFilterButtons(CurrentFilter != "", AdvancedFiltersEnabled);
 
     private void changed(ref bool cached, bool state)
     {

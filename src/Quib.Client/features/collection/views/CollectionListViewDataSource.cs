@@ -30,9 +30,12 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
         return cell;
     }
 
-    public override void OnListItemRightClick(ListCell cell) => CollectionZoom.Open(data, shownIndex(cell.Row));
+    public override void OnListItemRightClick(ListCell cell) => zoomSelected(shownIndex(cell.Row));
 
-    public override void OnListItemDoubleClick(ListCell cell) => CollectionZoom.Open(data, shownIndex(cell.Row));
+    public override void OnListItemDoubleClick(ListCell cell) => zoomSelected(shownIndex(cell.Row));
 
+    protected override int rowOf(int index) => shownIndex(index);
+
+    // Reversing is its own inverse: it takes a row to its datum and a datum to its row.
     private int shownIndex(int row) => SortInvert ? data.Count - 1 - row : row;
 }

@@ -26,6 +26,4 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
     public override void OnListItemRightClick(ListCell cell) => zoomSelected(cell.Row);
 
     public override void OnListItemDoubleClick(ListCell cell) => zoomSelected(cell.Row);
-
-    public void zoomSelected(int row) => CollectionZoom.Open(data, row);
 }

@@ -20,6 +20,20 @@ public abstract class CollectionViewDataSource : ListDataSource
 
     public override int RowCount(ListView list) => data.Count;
 
+    /// <summary>Opens the zoom of the shown card or item at an index; the list follows the cards that the player turns to.</summary>
+    public void zoomSelected(int index) => CollectionZoom.Open(data, index, changeCenterFocusOnZoomClose, updateListScroll);
+
+    public void updateListScroll(object? sender, CarouselEventArgs args) => uiList.ScrollToRow(rowOf(args.SelectedIndex));
+
+    public void changeCenterFocusOnZoomClose(object? sender, EventArgs args)
+    {
+        if ((sender as DataComposition)?.TryGetOne<CardZoomSelectionData>() is { selectedIndex: not -1 } selection)
+            uiList.ScrollToRow(rowOf(selection.selectedIndex));
+    }
+
+    /// <summary>The row that shows the datum at an index.</summary>
+    protected virtual int rowOf(int index) => index;
+
     protected override void OnCreate() => uiList.DataSource = this;
 
     /// <summary>A card's cell pops out the card itself; other items have nothing larger to show.</summary>
