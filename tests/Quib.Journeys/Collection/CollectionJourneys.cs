@@ -656,7 +656,7 @@ public sealed class CollectionJourneys
         );
 
     [Fact]
-    public void A_card_held_for_a_trade_shows_its_free_and_held_copies_apart_until_the_hold_is_lifted() =>
+    public void A_new_card_held_for_a_trade_shows_its_free_and_held_copies_apart_until_the_hold_is_lifted_and_its_mark_until_clicked() =>
         Journey.Play(
             player =>
             {
@@ -704,6 +704,19 @@ public sealed class CollectionJourneys
                 // Withdrawn, the lot gives them back.
                 server.Change(() => inventory.Unlock(account, lot));
                 player.WaitUntil(() => carouselCards() is [var only] && only.CardQtyAnchor!.ActiveSelf && only.cardCount!.Text == "3");
+
+                // The card came in new; a click on it is a look at it, and its mark goes.
+                var item = carouselCards()[0];
+                Assert.NotNull(item.NewMarker);
+                player.Click(item);
+                player.WaitUntil(() => item.NewMarker is null && !Finder.FindOrThrow<NewCollectionItems>().IsNew(card.ArchetypeID));
+
+                // A search that finds nothing says so.
+                player.Type("Search", "qq");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitForText("No cards match");
+                Assert.Empty(carouselCards());
+                player.Screenshot("nothing-found");
             },
             Collection
         );
