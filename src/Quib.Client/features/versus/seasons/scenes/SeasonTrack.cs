@@ -321,7 +321,11 @@ public static class SeasonTrack
         var reveal = new Animator(CardReveal());
         var row = Ui.Row(Space.Medium, slots)
             .Named("Cards")
-            .With(reveal, new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = reveal });
+            .With(
+                reveal,
+                new VersusRewardCardDisplayOrderController { rewardCardRenderers = renderers, animator = reveal },
+                new VersusCardPresentAudioController()
+            );
         var cards = Ui.Dialog("CardsReward", PresentationWidth, Ui.Column(Space.Medium, Ui.Heading(cardsTitle), row));
         var stars = Sparks(
             "Stars",
@@ -375,7 +379,8 @@ public static class SeasonTrack
         for (var index = 0; index < CardPlaces; index++)
         {
             var start = index * CardRevealStep;
-            clip.Scale($"Card{index}", (0f, 0f), (start, 0f), (start + Motion.Transition, 1f, Easing.OutBack));
+            clip.Scale($"Card{index}", (0f, 0f), (start, 0f), (start + Motion.Transition, 1f, Easing.OutBack))
+                .Event(start, nameof(VersusCardPresentAudioController.PlayCardFlipSFX));
         }
         return new AnimatorController()
             .Parameter(VersusRewardCardDisplayOrderController.CardCountParameter, ParameterKind.Int)
