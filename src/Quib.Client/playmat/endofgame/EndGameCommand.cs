@@ -114,11 +114,28 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         }
     }
 
+    /// <summary>A game of the new player's funnel reports its result; one played after the funnel counts as a replay.</summary>
+    private void logFunnelGame(MatchSetupModel tutorial)
+    {
+        var parameters = message.AdditionalParameters();
+        var opponent = tutorial.MatchInfo?.GameOptions.GetValueOrDefault(TrainingWire.MatchIndexOption) ?? "";
+        konManager.LogKontagentMessage(
+            LeagueAndGymRequests.LogFunnelGameResult(
+                resultModel is { LostMatch: false },
+                !nuxManager.IsInFunnel,
+                opponent,
+                parameters.GetValueOrDefault(MatchResultWire.Duration)?.ID ?? "",
+                parameters.GetValueOrDefault(MatchResultWire.Turns)?.ID ?? ""
+            )
+        );
+    }
+
     /// <summary>The module's last animation has ended.</summary>
     public void ShowGameDetails()
     {
         if (matchSetup is { IsTutorialGame: true })
         {
+            logFunnelGame(matchSetup);
             CommandUtil.Execute(new ExitMatchCommand(null));
             return;
         }

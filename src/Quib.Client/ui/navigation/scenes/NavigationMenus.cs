@@ -1,4 +1,5 @@
 using jux.avatar;
+using jux.challenge;
 
 namespace jux.ui;
 
@@ -21,7 +22,7 @@ internal static class NavigationMenus
                 entry("nav.practice", Icons.Computer, out _)
                     .With(new NavScreenButtonAction { GotoScene = NavScreenButtonAction.NavScenes.QuickGame }),
                 toScene("nav.training", Icons.Player, SceneNames.ExtendedTutorial),
-                toScene("nav.challenge", Icons.Map, SceneNames.TCPlayScreen),
+                toScene("nav.challenge", Icons.Map, SceneNames.TCPlayScreen).With(new TCPostCompletionDisabler()),
                 toScene("nav.tournaments", Icons.Trophy, SceneNames.Tournament)
             ),
             menu(
