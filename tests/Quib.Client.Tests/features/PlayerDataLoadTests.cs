@@ -27,11 +27,23 @@ public sealed class PlayerDataLoadTests : SignedInFixture
 
         var products = Finder.FindOrThrow<ProductProvider>().Products.Values.SelectMany(ofType => ofType);
         Assert.Equal(
-            Server.Catalog.Products.Select(product => product.Id).Order(),
+            Server
+                .Catalog.Products.Where(product => product is not Quib.Content.Products.CurrencyItem)
+                .Select(product => product.Id)
+                .Order(),
             products
                 .Where(product => product.ProductType is not (ProductTypes.Currency or ProductTypes.AvatarItems))
                 .Select(product => (Guid)product.ArchetypeID)
                 .Order()
+        );
+        // The currency that comes out of a treasure box arrives as currency.
+        Assert.All(
+            Server.Catalog.Products.OfType<Quib.Content.Products.CurrencyItem>(),
+            currency =>
+                Assert.Contains(
+                    products,
+                    product => (Guid)product.ArchetypeID == currency.Id && product.ProductType == ProductTypes.Currency
+                )
         );
 
         // Avatar items come in a list of their own.
