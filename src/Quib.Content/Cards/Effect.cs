@@ -45,6 +45,9 @@ public enum Verb
     Recover,
     Foresee,
     Mill,
+
+    /// <summary>Discards cards from the bottom of the opponent's deck.</summary>
+    Undermine,
     Banish,
     Guess,
 

@@ -305,6 +305,16 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Undermine:
+                // The bottom card of a deck is its first.
+                foreach (var undermined in foe.Deck.Take(n).ToList())
+                {
+                    game.Begin(SequenceNames.MoveFromBottomOfDeck);
+                    game.Move(undermined, Zone.Discard);
+                    game.End(SequenceNames.MoveFromBottomOfDeck);
+                }
+                break;
+
             case Verb.Banish:
                 MoveAll([.. foe.Deck.TakeLast(n)], Zone.LostZone);
                 break;
