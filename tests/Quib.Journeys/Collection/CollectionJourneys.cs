@@ -100,6 +100,13 @@ public sealed class CollectionJourneys
                 showView(player, "List");
                 player.WaitUntilShown("Folded Map");
                 player.Wait(0.5f);
+                // The rows of trainers not yet owned are written in grey.
+                Assert.All(
+                    World.FindComponents<CollectionListRow>().Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0),
+                    row => Assert.Equal(row.CountLabel.Text == "0" ? Palette.MutedText : Palette.Text, row.NameLabel.Color)
+                );
+                player.Hover("Search");
+                player.Wait(0.5f);
                 player.Screenshot("list");
 
                 // The other tab kept no search of its own, and the trainers keep theirs when the player comes back.

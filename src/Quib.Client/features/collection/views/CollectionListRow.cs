@@ -38,7 +38,10 @@ public sealed class CollectionListRow : EzListItemRenderer
             ? L.LT(string.Format(CultureInfo.InvariantCulture, CollectionTexts.RarityPattern, rarity.Rarity)) ?? ""
             : "";
         var stack = archetype.TryGetOne<CardStack>();
-        CountLabel.Text = (stack?.CardCount ?? 0).ToString(CultureInfo.InvariantCulture);
+        var count = stack?.CardCount ?? 0;
+        CountLabel.Text = count.ToString(CultureInfo.InvariantCulture);
+        // A card or item that the player does not own yet is written in grey, as its picture is drawn in grey.
+        NameLabel.Color = CountLabel.Color = count == 0 ? Palette.MutedText : Palette.Text;
         NewMark.SetActive(Finder.TryFind<NewCollectionItems>()?.IsNew(archetype.ArchetypeID) ?? false);
     }
 
