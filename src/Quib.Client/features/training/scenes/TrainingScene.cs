@@ -60,15 +60,22 @@ public static class TrainingScene
         var reset = Ui.QuietButton(TrainingTexts.Reset, ControlSize.ButtonWidth, Icons.Back).Named("StartOver").With(new PvEResetButton());
         var deckBox = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
         var deckLoader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        // The warden steps in beside the player's deck at the run's turning points.
+        var warden = Ui.Picture(null, BoxSize, BoxSize).Named("Warden").Get(out TextureWidget wardenPicture).Inactive();
         var footer = new SceneObject(
             "Footer",
             Ui.Row(
                     Space.Medium,
                     deckBox.With(deckLoader, new PVEPlayerDeckRenderer { deckBox = deckLoader }),
-                    Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left)
+                    Ui.Text(TrainingTexts.YourDeck, TextLook.Strong, ControlSize.ButtonWidth, align: Pivot.Left),
+                    warden
                 )
-                .At(-SideX + BoxSize / 2f, 0f),
-            reset.At(SideX - PlayWidth - ControlSize.ButtonWidth / 2f, 0f),
+                .With(new PvEPlayerRenderer { AvatarTexture = wardenPicture })
+                .At(-SideX + BoxSize / 2f + BoxSize / 2f, 0f),
+            // Starting over is offered once the introduction has played.
+            new SceneObject("StartOverSlot", reset)
+                .With(new Panel(), new PvEFadeInDuringIntroStep())
+                .At(SideX - PlayWidth - ControlSize.ButtonWidth / 2f, 0f),
             playSlot.At(SideX - PlayWidth / 2f + Space.Huge, 0f)
         ).At(0f, FooterY);
 
@@ -249,7 +256,24 @@ public static class TrainingScene
         };
         var provider = new SubscriptionProvider();
         var glow = Ui.Glow(MatchWidth, MatchHeight, Palette.Chosen.WithAlpha(0.5f)).Named("Glow").Inactive();
+        var beaten = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, CheckSize, CheckSize, Palette.Brass),
+                Ui.Icon(Icons.Trophy, CheckSize * 0.6f, Palette.Ink)
+            )
+            .Named("Beaten")
+            .At(MatchWidth / 2f - CheckSize / 2f - Space.Small, MatchHeight / 2f - CheckSize / 2f - Space.Small, -2f)
+            .Inactive();
         var content = Ui.Column(Space.Small, portrait, name, number, reward, bar.With(chevron)).Named("Content").With(provider);
+        // A match not yet open is sunk into the ground; a beaten one wears a small trophy.
+        var ground = Ui.Sprite(Sprites.Panel, MatchWidth, MatchHeight).Named("Ground").Get(out SpriteWidget groundSprite);
+        var availability = new PvEMatchAvailabilityRenderer
+        {
+            background = groundSprite,
+            checkmark = beaten,
+            availableSpriteName = Sprites.Panel,
+            selectedSpriteName = Sprites.Panel,
+            unavailableSpriteName = Sprites.Well,
+        };
         // The whole panel is pressed: its behaviour hears the click on its own collider.
         return Ui.Pressable(
                 $"Match{index + 1}",
@@ -257,9 +281,11 @@ public static class TrainingScene
                 MatchWidth,
                 MatchHeight,
                 glow,
-                Ui.Sprite(Sprites.Panel, MatchWidth, MatchHeight).Named("Ground"),
-                content.At(0f, 0f, -1f)
+                ground,
+                content.At(0f, 0f, -1f),
+                beaten
             )
+            .With(availability)
             .With(
                 new IndexedMatchPanel
                 {
@@ -269,6 +295,7 @@ public static class TrainingScene
                     rewardChevron = chevron,
                     RewardProvider = provider,
                     Glow = glow,
+                    availabilityRenderer = availability,
                 }
             );
     }
