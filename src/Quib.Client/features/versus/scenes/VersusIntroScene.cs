@@ -19,6 +19,8 @@ public static class VersusIntroScene
     private const float BubbleY = 230f;
     private const float BubbleGrowSeconds = 0.25f;
     private const float BubbleFadeSeconds = 0.3f;
+    private const int MaxStars = 4;
+    private const float StarSize = 28f;
 
     /// <summary>A trainer speaks at a steady pace, quick enough to read along.</summary>
     private const float LettersPerMinute = 1500f;
@@ -129,6 +131,17 @@ public static class VersusIntroScene
         return (root, bubble);
     }
 
+    /// <summary>Four stars, lit up to those won from the trainer; hidden unless the match is against a trainer.</summary>
+    private static SceneObject StarRow(SetVersusAvatarTCStarProgress progress)
+    {
+        var stars = Enumerable
+            .Range(0, MaxStars)
+            .Select(index => Ui.Icon(Icons.Star, StarSize, Palette.Chosen).Named($"Star{index}"))
+            .ToArray();
+        progress.stars = [.. stars.Select(star => star.RequireComponent<SpriteWidget>())];
+        return Ui.Row(Space.Small, stars).Named("TrainerStars").With(progress).Inactive();
+    }
+
     private static (SceneObject Root, VersusPlayerView View, AvatarRendererProgressWatcher Avatar) Side(string side, float x, Color colour)
     {
         var avatar = AvatarScenes.Picture("Avatar", AvatarWidth);
@@ -143,6 +156,9 @@ public static class VersusIntroScene
             .At(BoxSize / 4f, 0f);
         AssetBundleTexture loader(TextureWidget widget) => new() { Texture = widget, RunOnStart = false };
         var (boxLoader, leftLoader, rightLoader) = (loader(whole), loader(leftPicture), loader(rightPicture));
+        // Only the opponent's side can stand for a trainer.
+        var trainerStars = x < 0f ? new SetVersusAvatarTCStarProgress() : null;
+        var stars = trainerStars is null ? null : StarRow(trainerStars);
         var view = new VersusPlayerView
         {
             deckBox = boxLoader,
@@ -164,13 +180,23 @@ public static class VersusIntroScene
                         leftHalf.With(leftLoader).Inactive(),
                         rightHalf.With(rightLoader).Inactive()
                     ),
-                    Ui.Text(null, TextLook.Strong, NameWidth / 2f).Named("Streak").Get(out JuxFTPTextArea streak)
+                    Ui.Box(
+                        "Record",
+                        NameWidth / 2f,
+                        BoxSize,
+                        Ui.Text(null, TextLook.Strong, NameWidth / 2f).Named("Streak").Get(out JuxFTPTextArea streak),
+                        stars
+                    )
                 )
             )
             .Named(side)
             .At(x, 0f, -2f);
         view.playerName = shownName;
         view.streakLabel = streak;
-        return (root.With(view), view, avatar.GetComponent<AvatarRendererProgressWatcher>()!);
+        // A versus match shows the win streak; a trainer's side shows the stars already won from that trainer instead.
+        var match = new SetActiveFromVersusMatchType { versusItems = [streak.SceneObject] };
+        if (trainerStars is not null)
+            match.trainerChallengeItems = [stars!];
+        return (root.With(view, match), view, avatar.GetComponent<AvatarRendererProgressWatcher>()!);
     }
 }
