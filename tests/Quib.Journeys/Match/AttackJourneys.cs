@@ -98,11 +98,20 @@ public sealed class AttackJourneys
         EntityComponent attacker,
         string name,
         params (EntityComponent Target, int Amount, bool Weak)[] hits
+    ) => Attack(board, attacker, name, announced: true, hits);
+
+    /// <summary>The same; an attack that is not announced has no ability played before its hits, so its attacker is not brought forward.</summary>
+    internal static PlayedAttack Attack(
+        ScriptedMatch board,
+        EntityComponent attacker,
+        string name,
+        bool announced,
+        params (EntityComponent Target, int Amount, bool Weak)[] hits
     )
     {
         var commands = hits.Select(hit => Hit(attacker, hit.Target, hit.Amount, name, hit.Weak)).ToList();
-        var sequence = board.PlaySequence(SequenceNames.Attack, attacker, [began(attacker, name), .. commands, ended(attacker)]);
-        return new(sequence, commands);
+        Command[] children = announced ? [began(attacker, name), .. commands, ended(attacker)] : [.. commands, ended(attacker)];
+        return new(board.PlaySequence(SequenceNames.Attack, attacker, children), commands);
     }
 
     private static AttackEffectCommand Hit(EntityComponent attacker, EntityComponent target, int amount, string name, bool weak) =>

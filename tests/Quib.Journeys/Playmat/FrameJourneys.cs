@@ -89,16 +89,11 @@ public sealed class FrameJourneys
                 var tool = ScriptedBoard.AttachTool(board.Entities, victim);
                 player.Wait(0.5f);
 
-                var watched = new[] { (energy, "energy"), (tool, "tool") }
-                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
-                    .ToList();
+                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
                 var knockout = board.KnockOutOpponentsActive();
                 player.WaitUntil(() => knockout.Completed, 15f);
                 player.Wait(0.3f);
-                watched.ForEach(pip => pip.Frames.Dispose());
-
-                foreach (var (name, frames) in watched)
-                    AssertPipGlides(frames, $"the {name} pip");
+                pips.AssertEachGlides();
             },
             Frames
         );
@@ -116,16 +111,11 @@ public sealed class FrameJourneys
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                var watched = new[] { (energy, "energy"), (tool, "tool") }
-                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
-                    .ToList();
+                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
                 var knockout = board.KnockOutOpponentsActive();
                 player.WaitUntil(() => knockout.Completed, 15f);
                 player.Wait(0.3f);
-                watched.ForEach(pip => pip.Frames.Dispose());
-
-                foreach (var (name, frames) in watched)
-                    AssertPipGlides(frames, $"the {name} pip");
+                pips.AssertEachGlides();
             },
             Frames
         );
@@ -145,9 +135,7 @@ public sealed class FrameJourneys
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                var watched = new[] { (energy, "energy"), (tool, "tool") }
-                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
-                    .ToList();
+                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
                 // As the server sends it: what the creature holds goes first, then the creature.
                 var hand = theirs.Hand!;
                 var recalled = SequenceSteps.PlaySequence(
@@ -159,10 +147,7 @@ public sealed class FrameJourneys
                 player.WaitUntil(() => recalled.Completed, 15f);
                 player.WaitUntil(TurnSteps.IsStill, 15f);
                 player.Wait(0.3f);
-                watched.ForEach(pip => pip.Frames.Dispose());
-
-                foreach (var (name, frames) in watched)
-                    AssertPipGlides(frames, $"the {name} pip");
+                pips.AssertEachGlides();
             },
             Frames
         );
@@ -190,9 +175,7 @@ public sealed class FrameJourneys
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                var watched = new[] { (energy, "energy"), (tool, "tool") }
-                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
-                    .ToList();
+                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
                 // As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.
                 var evolve = SequenceSteps.PlaySequence(
                     SequenceNames.Evolve,
@@ -205,10 +188,7 @@ public sealed class FrameJourneys
                 );
                 player.WaitUntil(() => evolve.Completed, 20f);
                 player.Wait(0.3f);
-                watched.ForEach(pip => pip.Frames.Dispose());
-
-                foreach (var (name, frames) in watched)
-                    AssertPipGlides(frames, $"the {name} pip");
+                pips.AssertEachGlides();
             },
             Frames
         );
@@ -270,6 +250,102 @@ public sealed class FrameJourneys
             },
             Frames
         );
+
+    [Fact]
+    public void The_energy_pips_of_the_opponents_attacker_keep_to_its_side_while_it_lunges_from_its_place() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var attacker = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                var defender = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var energies = ScriptedBoard.AttachEnergies(board.Entities, attacker, 2);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var creature = new PipFrames(player, attacker.EntityID);
+                using var pips = new PipWatch(player, (energies[0], "first energy"), (energies[1], "second energy"));
+                player.Wait(0.1f);
+                // Not announced, the attack leaves the attacker in its place, from where it lunges at the player's creature and back.
+                var attack = AttackJourneys.Attack(board, attacker, "Mist Veil", announced: false, (defender, 20, false));
+                player.WaitUntil(() => attack.Sequence.Completed, 20f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                creature.Dispose();
+                pips.Dispose();
+
+                Assert.True(creature.Frames.Count > 1, "The attacker was not seen.");
+                foreach (var (name, frames) in pips.Pips)
+                    AssertKeepsBeside(creature, frames, $"the {name} pip");
+            },
+            Frames
+        );
+
+    /// <summary>In pixels, how far a pip may stray from where it hangs beside its card, for the card's lift towards the camera.</summary>
+    private const float PipStrayPixels = 20f;
+
+    /// <summary>In every frame in which both are drawn, the pip hangs where it hung beside the card in the first: it turns with the card only as the card turns.</summary>
+    private static void AssertKeepsBeside(PipFrames card, PipFrames pip, string name)
+    {
+        var cardAt = card.Frames.ToDictionary(seen => seen.Frame, seen => seen.Centre);
+        var offsets = pip
+            .Frames.Where(seen => cardAt.ContainsKey(seen.Frame))
+            .Select(seen => (seen.Frame, Offset: seen.Centre - cardAt[seen.Frame]))
+            .ToList();
+        Assert.True(offsets.Count > 1, $"{name} was not seen beside its card.");
+        var strays = offsets
+            .Select(seen => (seen.Frame, Stray: Vector2.Distance(seen.Offset, offsets[0].Offset)))
+            .Where(seen => seen.Stray > PipStrayPixels)
+            .ToList();
+        Assert.True(
+            strays.Count == 0,
+            $"{name} strayed from beside its card in frames {string.Join(", ", strays.Select(seen => $"{seen.Frame} ({seen.Stray:0} px)"))}."
+        );
+    }
+
+    [Fact]
+    public void The_opponents_creature_knocked_out_by_a_hit_falls_from_where_the_hit_threw_it_without_a_jump() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var attacker = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var defender = board.Entities.Player2Zones.ActiveVexling!.Children[0];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                using var frames = new CardFrames(player, defender.EntityID, "knocked-out-by-a-hit", pictureLimit: 120);
+                player.Wait(0.1f);
+                var attack = AttackJourneys.Attack(board, attacker, "Ember Snap", (defender, KnockoutDamage, false));
+                player.WaitUntil(() => attack.Sequence.Completed, 20f);
+                player.Wait(0.3f);
+                frames.Dispose();
+
+                // Thrown back by the hit, the creature comes down to where the knockout keeps it, all on the board and without a leap.
+                AssertStaysOrSteps(frames, "the knocked-out creature", ShortestJump);
+            },
+            Frames
+        );
+
+    /// <summary>More than any creature of the scripted board can take.</summary>
+    private const int KnockoutDamage = 500;
+
+    /// <summary>The card is drawn in every frame of the watch, and no frame takes it farther than the given step.</summary>
+    private static void AssertStaysOrSteps(CardFrames watched, string card, float longestStep)
+    {
+        var frames = watched.Frames;
+        Assert.True(frames.Count > 1, $"{card} was not seen.");
+        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
+        Assert.True(!unseen.Any(), $"{card} was not drawn in frames {string.Join(", ", unseen)}.");
+        var jumps = frames
+            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
+            .Where(step => step.Step > longestStep)
+            .ToList();
+        Assert.True(
+            jumps.Count == 0,
+            $"{card} jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}."
+        );
+    }
 
     [Fact]
     public void A_creature_on_its_way_back_from_the_ability_menu_shudders_at_poison_damage_and_goes_on_to_its_place() =>
@@ -442,9 +518,7 @@ public sealed class FrameJourneys
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
-                var watched = new[] { (energy, "energy"), (tool, "tool") }
-                    .Select(pip => (Name: pip.Item2, Frames: new PipFrames(player, pip.Item1.EntityID)))
-                    .ToList();
+                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
                 player.Wait(0.1f);
                 // As the server sends it: the hidden card of the hand is shown first, then it takes the creature's place.
                 var drask = Quib
@@ -468,15 +542,15 @@ public sealed class FrameJourneys
                 );
                 player.WaitUntil(() => evolve.Completed, 20f);
                 player.Wait(0.3f);
-                watched.ForEach(pip => pip.Frames.Dispose());
-
-                foreach (var (name, frames) in watched)
-                    AssertPipGlides(frames, $"the {name} pip");
+                pips.AssertEachGlides();
             },
             Frames
         );
 
-    /// <summary>Where an attached card was drawn frame by frame, as a pip or as a card, whichever side of it the camera saw.</summary>
+    /// <summary>
+    /// Where a card was drawn frame by frame, by the middle of its object: an attached card as a pip or as a card, whichever side of it
+    /// the camera saw, and a creature by the place its pips hang from.
+    /// </summary>
     private sealed class PipFrames : IDisposable
     {
         private readonly Player player;
@@ -500,6 +574,23 @@ public sealed class FrameJourneys
                 return;
             var point = CardFrames.BoardCamera(view.SceneObject).WorldToScreenPoint(view.SceneObject.Transform.Position);
             Frames.Add((frame, new Vector2(point.X, point.Y)));
+        }
+    }
+
+    /// <summary>The pips of several attached cards watched from the same frame on, each under the name that a failure gives it.</summary>
+    private sealed class PipWatch(Player player, params (EntityComponent Card, string Name)[] watched) : IDisposable
+    {
+        public List<(string Name, PipFrames Frames)> Pips { get; } =
+        [.. watched.Select(pip => (pip.Name, new PipFrames(player, pip.Card.EntityID)))];
+
+        public void Dispose() => Pips.ForEach(pip => pip.Frames.Dispose());
+
+        /// <summary>Ends the watch; each pip must have glided.</summary>
+        public void AssertEachGlides()
+        {
+            Dispose();
+            foreach (var (name, frames) in Pips)
+                AssertPipGlides(frames, $"the {name} pip");
         }
     }
 

@@ -20,6 +20,12 @@ public sealed class CurveMotion : MotionRequester
     /// <summary>Ends the motion at once.</summary>
     public bool overrideCompleted { get; set; }
 
+    /// <summary>
+    /// When set, the flight is aimed at this place instead of the card's own, which still gives it its turn and size: a lunge toward
+    /// another zone keeps facing the way the card lies.
+    /// </summary>
+    public Transform? AimAt { get; set; }
+
     public override int Layer => (int)layer;
 
     public PathAnimator PathAnimator => field ??= this.GetComponentOrThrow<PathAnimator>();
@@ -68,7 +74,7 @@ public sealed class CurveMotion : MotionRequester
             throw new InvalidOperationException($"The motion {SceneObject.Name} has no path to follow.");
 
         var config = getConfig(cards, dataToAnimate);
-        PathAnimator.EndTransform = config.Transform;
+        PathAnimator.EndTransform = AimAt.StillExists() ? config.Transform with { Position = AimAt.Position } : config.Transform;
         var time = PathAnimator.GetDuration() * PercentComplete(Duration);
         pathTime?.PlaybackTime = time;
         config.Transform = PathAnimator.GetTransformAtTime(time);

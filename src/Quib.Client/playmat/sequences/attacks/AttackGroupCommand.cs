@@ -98,7 +98,8 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
 
     /// <summary>
     /// An attacker that stays in its place lunges toward the zone of its first target and back; its path is authored out and back and
-    /// is aimed here, since its own start and end are the same place.
+    /// is aimed here, since its own start and end are the same place. Only the way is aimed: the card keeps the turn it lies with, and so
+    /// do the pips that hang beside it.
     /// </summary>
     private void aimLunge(EntityCurveMotionCommand motion)
     {
@@ -106,7 +107,7 @@ public abstract class AttackGroupCommand(EntityComponent attacker, List<AttackEf
             return;
         var target = targetOf(Attacks[0]);
         var piles = playmatProvider.manager.PilesOf(target.OwningPlayerID == playmatModel.player1Account);
-        motion.Motion.PathAnimator.End = (EntityUtil.IsActiveVexling(target) ? piles.Active : piles.Bench).Transform;
+        motion.Motion.AimAt = (EntityUtil.IsActiveVexling(target) ? piles.Active : piles.Bench).Transform;
     }
 
     protected static IEnumerator waitFor(EntityCurveMotionCommand motion, string eventName)

@@ -1,7 +1,8 @@
 namespace jux.playmat;
 
 /// <summary>
-/// How a card reacts to damage: it is knocked back and settles, further for a stronger hit, and a knocked-out card stays thrown back. The
+/// How a card reacts to damage: it is knocked back and settles, further for a stronger hit, and a knocked-out card is thrown all the way
+/// back and falls into the knocked-out card's place, lifted and turned on its spot, where the knockout finds it. The
 /// strength trigger of the hit chooses the reaction; without one the light reaction plays. Every reaction ends with
 /// <see cref="GroupAnimator.AnimatorFinished"/>, which the hit waits for.
 /// </summary>
@@ -11,6 +12,7 @@ public static class HitReactions
     private const float Settle = 0.45f;
     private const float KnockoutTip = 0.5f;
     private const float KnockoutHold = 0.8f;
+    private const float KnockoutFall = 1.1f;
 
     /// <summary>How far toward the knocked-back pose each band of damage goes.</summary>
     private static readonly (string Trigger, float Depth)[] bands =
@@ -70,7 +72,10 @@ public static class HitReactions
             )
             .EventAtEnd(nameof(GroupAnimator.AnimatorFinished));
 
-    /// <summary>The card is thrown all the way back and held there, where the knockout finds it.</summary>
+    /// <summary>
+    /// The card is thrown all the way back, held there a moment, and falls back to its home, which by then is where the knockout area
+    /// lays the knocked-out card: the animation lets go of it there, not in the air.
+    /// </summary>
     private static AnimationClip knockout() =>
         new AnimationClip(AttackKeys.KnockoutTrigger)
             .Animate(
@@ -78,7 +83,8 @@ public static class HitReactions
                 static (GroupAnimator animator, float blend) => animator.transformBlend = blend,
                 (0f, 1f),
                 (KnockoutTip, 0f),
-                (KnockoutHold, 0f)
+                (KnockoutHold, 0f),
+                (KnockoutFall, 1f)
             )
             .EventAtEnd(nameof(GroupAnimator.AnimatorFinished));
 }
