@@ -79,6 +79,74 @@ public sealed class FrameJourneys
         );
 
     [Fact]
+    public void The_cards_of_a_search_slide_from_the_deck_into_the_windows_row_and_close_up_when_one_is_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var cards = ScriptedBoard.Basics.Take(HandJourneys.RevealedCards).ToList();
+                var shown = ScriptedBoard.AddCards(board.Entities, mine.Deck!, cards);
+                player.Wait(0.5f);
+
+                var arriving = shown.ToDictionary(card => card, card => new CardFrames(player, card.EntityID));
+                HandJourneys.Search(mine.Player!.EntityID, shown, cards, most: 1, least: 1).Offer();
+                player.WaitUntil(() => board.Provider.selectionRevealArea is { } opened && opened.Exists);
+                var window = board.Provider.selectionRevealArea!;
+                player.Wait(1f);
+                arriving.Values.ToList().ForEach(frames => frames.Dispose());
+                player.Screenshot("search-row");
+
+                // Each card that the row shows slides there from the deck, slowing all the way: it never heads elsewhere first.
+                var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().ToList();
+                Assert.True(row.Count > 2, $"The row shows {row.Count} cards.");
+                foreach (var card in row)
+                    AssertSlowsDown(arriving[card], $"{card.EntityName} on its way into the row");
+                // The cards that the row keeps out of view are not drawn on their way to where it keeps them.
+                foreach (var card in shown.Except(row))
+                    Assert.True(
+                        arriving[card].Frames.Count == 0,
+                        $"{card.EntityName}, kept out of view, was drawn in {arriving[card].Frames.Count} frames."
+                    );
+
+                // The first card is chosen: the others close up, each sliding one place instead of being put down there.
+                var chosen = row[0];
+                var closing = row.Skip(1).Select(card => new CardFrames(player, card.EntityID)).ToList();
+                player.Click(Target.With<SelectionRevealObject>(view => view.Card == chosen));
+                player.WaitUntil(() => window.DoneButton.IsEnabled);
+                player.Wait(0.5f);
+                closing.ForEach(frames => frames.Dispose());
+                player.Screenshot("search-row-closed-up");
+
+                foreach (var (frames, index) in closing.Select((frames, index) => (frames, index + 1)))
+                    AssertStaysOrGlides(frames, $"card {index} of the row");
+            },
+            Frames
+        );
+
+    /// <summary>In pixels, what a slowing card may gain on one step over the step before it, for the rounding of the screen.</summary>
+    private const float StepSlack = 1f;
+
+    /// <summary>The card is drawn in every frame of its way, which it covers in one slide that slows down from the first frame to the last.</summary>
+    private static void AssertSlowsDown(CardFrames watched, string way)
+    {
+        var frames = watched.Frames;
+        Assert.True(frames.Count > 1, $"The card was not seen {way}.");
+        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
+        Assert.True(!unseen.Any(), $"{way} the card was not drawn in frames {string.Join(", ", unseen)}.");
+        var steps = frames
+            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
+            .SkipWhile(step => step.Step < StillPixels)
+            .ToList();
+        Assert.True(steps.Count > 0, $"The card did not move {way}.");
+        var speedings = steps.Zip(steps.Skip(1)).Where(pair => pair.Second.Step > pair.First.Step + StepSlack).ToList();
+        Assert.True(
+            speedings.Count == 0,
+            $"{way} the card sped up in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
+        );
+    }
+
+    [Fact]
     public void The_pips_of_a_knocked_out_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>
         Journey.Play(
             player =>

@@ -65,6 +65,17 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
 
     public virtual int GetStartIndex() => indexLowerBound;
 
+    /// <summary>The card drawn on each anchor now, the first of the stack there, from the first anchor on; an empty anchor has none.</summary>
+    public EntityComponent?[] CardsOnAnchors() =>
+        [
+            .. carouselAnchors.Select(
+                (_, anchor) =>
+                    currentIndex + anchor is var position && position >= 0 && position < cardStackContents.Count
+                        ? cardStackContents[position].entities.FirstOrDefault()
+                        : null
+            ),
+        ];
+
     public virtual void UpdateScrollButtonDisplay()
     {
         scrollLeft.SceneObject.SetActive(indexUpperBound + currentIndex > 0);

@@ -28,7 +28,8 @@ public class CompositeRevealSelectionCommand(SelectionCommand? previous, bool fr
         yield return executor.Execute(waitForRevealCardsToStopMovement().AsCommand());
         // The viewers' cards fly home first: under a window already open they would cross it above its veil.
         yield return executor.Execute(CompositeRevealWindow.CloseViewers(provider, executor).AsCommand());
-        CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
+        var window = CompositeRevealWindow.Open(provider, node, FindSourceCardEntityByNodeInfo(node));
+        yield return settleIntoWindow(window);
     }
 
     protected override IEnumerator exitFromAdvance()
@@ -60,20 +61,43 @@ public class CompositeRevealSelectionCommand(SelectionCommand? previous, bool fr
         }
     }
 
-    /// <summary>Waits until every revealed card has landed, then lets each settle from where the board draws it now.</summary>
+    /// <summary>Waits until every revealed card has landed.</summary>
     private IEnumerator waitForRevealCardsToStopMovement()
     {
-        var all = provider!.model?.matchEntities?.All;
-        var cards = node!.RevealedCards.Select(id => all is not null && all.TryGetValue(id, out var card) ? card : null).ToList();
-        foreach (var card in cards)
+        foreach (var card in revealedCards())
         {
-            while (card?.Composition?.TryGetOne<InMotionData>() is { Moving: true })
+            while (card.Composition?.TryGetOne<InMotionData>() is { Moving: true })
                 yield return null;
         }
+    }
 
+    /// <summary>
+    /// The cards that the window's row shows settle into it from where the board draws them now. Each is held there until the window
+    /// has joined the layout, so that its slide aims at its place in the row from the first frame; the cards that the row keeps out of
+    /// view are never drawn on their way.
+    /// </summary>
+    private IEnumerator settleIntoWindow(SelectionRevealArea window)
+    {
+        var shown = window.PileContents.CardsOnAnchors();
         var positions = RendererManager.Get().GetCards((int)Layer.MAX);
-        foreach (var card in cards.OfType<EntityComponent>())
-            new EntityCurveMotionCommand(card, positions, new Stack<string>([SettleTag]), isAttachment: false).Play();
+        var settling = revealedCards()
+            .Where(card => shown.Contains(card))
+            .Select(card => new EntityCurveMotionCommand(card, positions, new Stack<string>([SettleTag]), isAttachment: false))
+            .ToList();
+        yield return null;
+        foreach (var settle in settling)
+            settle.Play();
+    }
+
+    private List<EntityComponent> revealedCards()
+    {
+        var all = provider!.model?.matchEntities?.All;
+        return
+        [
+            .. node!
+                .RevealedCards.Select(id => all is not null && all.TryGetValue(id, out var card) ? card : null)
+                .OfType<EntityComponent>(),
+        ];
     }
 }
 
