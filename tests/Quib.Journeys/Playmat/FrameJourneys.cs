@@ -773,55 +773,26 @@ public sealed class FrameJourneys
                 var played = hand[2];
                 var creature = ScriptedBoard.Creature(theirs.Player!.OwningPlayerID!, ScriptedBoard.Basics[3]);
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
-                var game = board.Model.gameID;
-                var id = new SequenceID(Guid.NewGuid());
                 // The hidden card is put back at a random place of the hand before it leaves; seeded, that place is another.
                 RandomSource.Shared.Seed(HandPlaceSeed);
-                Deliver(
-                    new SequenceMessage(
-                        SequenceMessage.None,
-                        new StartSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.PlayCard,
-                        }
-                    )
-                );
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new EntityIntroduced
-                        {
-                            GameID = game,
-                            EntityID = played.EntityID,
-                            EntityName = creature.EntityName!,
-                            AttributeMap = creature.Attributes!,
-                        }
-                    )
-                );
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new EntityMoved
-                        {
-                            GameID = game,
-                            EntityID = played.EntityID,
-                            DestinationID = theirs.Bench!.EntityID,
-                            PositionInParent = theirs.Bench!.Children.Count,
-                        }
-                    )
-                );
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new StopSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.PlayCard,
-                        }
-                    )
+                var game = board.Model.gameID;
+                DeliverSequence(
+                    game,
+                    SequenceNames.PlayCard,
+                    new EntityIntroduced
+                    {
+                        GameID = game,
+                        EntityID = played.EntityID,
+                        EntityName = creature.EntityName!,
+                        AttributeMap = creature.Attributes!,
+                    },
+                    new EntityMoved
+                    {
+                        GameID = game,
+                        EntityID = played.EntityID,
+                        DestinationID = theirs.Bench!.EntityID,
+                        PositionInParent = theirs.Bench!.Children.Count,
+                    }
                 );
                 var sequences = World.FindComponent<Sequences>()!;
                 player.WaitUntil(() => EntityUtil.IsBench(played.Parent) && sequences.Idle && !sequences.HasPendingSequences(), 15f);
@@ -850,42 +821,7 @@ public sealed class FrameJourneys
                 var hand = mine.Hand!.Children.ToList();
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
                 var game = board.Model.gameID;
-                var id = new SequenceID(Guid.NewGuid());
-                Deliver(
-                    new SequenceMessage(
-                        SequenceMessage.None,
-                        new StartSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.HandShuffledAndMovedToDeck,
-                        }
-                    )
-                );
-                foreach (var (card, index) in hand.Select((card, index) => (card, index)))
-                    Deliver(
-                        new SequenceMessage(
-                            id,
-                            new EntityMoved
-                            {
-                                GameID = game,
-                                EntityID = card.EntityID,
-                                DestinationID = mine.Deck!.EntityID,
-                                PositionInParent = mine.Deck!.Children.Count + index,
-                            }
-                        )
-                    );
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new StopSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.HandShuffledAndMovedToDeck,
-                        }
-                    )
-                );
+                DeliverSequence(game, SequenceNames.HandShuffledAndMovedToDeck, ToDeck(game, hand, mine.Deck!));
                 var sequences = World.FindComponent<Sequences>()!;
                 player.WaitUntil(() => mine.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
                 player.Wait(0.5f);
@@ -920,43 +856,11 @@ public sealed class FrameJourneys
                 var hand = theirs.Hand!.Children.ToList();
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
                 var game = board.Model.gameID;
-                var id = new SequenceID(Guid.NewGuid());
-                Deliver(
-                    new SequenceMessage(
-                        SequenceMessage.None,
-                        new StartSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.HandShuffledAndMovedToDeck,
-                        }
-                    )
-                );
                 // As the server sends a redeal: every card goes to the deck, which is then shuffled.
-                foreach (var (card, index) in hand.Select((card, index) => (card, index)))
-                    Deliver(
-                        new SequenceMessage(
-                            id,
-                            new EntityMoved
-                            {
-                                GameID = game,
-                                EntityID = card.EntityID,
-                                DestinationID = theirs.Deck!.EntityID,
-                                PositionInParent = theirs.Deck!.Children.Count + index,
-                            }
-                        )
-                    );
-                Deliver(new SequenceMessage(id, new Shuffled { GameID = game, EntityID = (Guid)theirs.Deck!.EntityID }));
-                Deliver(
-                    new SequenceMessage(
-                        id,
-                        new StopSequence
-                        {
-                            GameID = game,
-                            SequenceID = id,
-                            Name = SequenceNames.HandShuffledAndMovedToDeck,
-                        }
-                    )
+                DeliverSequence(
+                    game,
+                    SequenceNames.HandShuffledAndMovedToDeck,
+                    [.. ToDeck(game, hand, theirs.Deck!), new Shuffled { GameID = game, EntityID = (Guid)theirs.Deck!.EntityID }]
                 );
                 var sequences = World.FindComponent<Sequences>()!;
                 player.WaitUntil(() => theirs.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
@@ -980,6 +884,50 @@ public sealed class FrameJourneys
     private const int HandPlaceSeed = 7;
 
     private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
+
+    /// <summary>Hands the sequence player a named sequence of the game's messages as the server sends it: its start, the messages, its stop.</summary>
+    private static void DeliverSequence(GameID game, string name, params IEnumerable<IGameMessage> messages)
+    {
+        var id = new SequenceID(Guid.NewGuid());
+        Deliver(
+            new SequenceMessage(
+                SequenceMessage.None,
+                new StartSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = name,
+                }
+            )
+        );
+        foreach (var message in messages)
+            Deliver(new SequenceMessage(id, message));
+        Deliver(
+            new SequenceMessage(
+                id,
+                new StopSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = name,
+                }
+            )
+        );
+    }
+
+    /// <summary>Each card of a hand goes to the end of the deck, one after the other, as a redeal sends them.</summary>
+    private static IEnumerable<IGameMessage> ToDeck(GameID game, List<EntityComponent> hand, EntityComponent deck) =>
+        hand.Select(
+            (card, index) =>
+                (IGameMessage)
+                    new EntityMoved
+                    {
+                        GameID = game,
+                        EntityID = card.EntityID,
+                        DestinationID = deck.EntityID,
+                        PositionInParent = deck.Children.Count + index,
+                    }
+        );
 
     [Fact]
     public void The_cards_of_a_hand_that_the_mulligan_window_shows_stay_in_the_hand_when_the_window_closes() =>
