@@ -17,6 +17,8 @@ public sealed class CollectionJourneys
         player.Click("Views");
         player.Click(view);
         player.WaitUntil(() => World.FindComponent<CollectionViewDropDown>()!.lookup == view);
+        // The chosen item lay over the cards: the pointer leaves them, so that no card pops out by itself.
+        player.Hover("Search");
     }
 
     private static void waitForPictures(Player player)
