@@ -48,6 +48,9 @@ public enum Verb
 
     /// <summary>Discards cards from the bottom of the opponent's deck.</summary>
     Undermine,
+
+    /// <summary>Discards cards taken at random from the opponent's deck.</summary>
+    Pluck,
     Banish,
     Guess,
 

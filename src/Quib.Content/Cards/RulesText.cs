@@ -113,6 +113,7 @@ public static class RulesText
             Verb.Foresee => $"look at the top {n} cards of your deck and put them back in any order",
             Verb.Mill => $"discard {Count(n, "card")} from the top of your opponent's deck",
             Verb.Undermine => $"discard {Count(n, "card")} from the bottom of your opponent's deck",
+            Verb.Pluck => $"discard {Count(n, "card")} at random from your opponent's deck",
             Verb.Banish => $"remove {Count(n, "card")} on top of your opponent's deck from the game",
             Verb.Guess =>
                 $"guess whether your top card is a Vexling, a Trainer or an Energy, and reveal it. If you were right, draw {Count(n, "card")}",

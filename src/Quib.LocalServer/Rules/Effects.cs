@@ -315,6 +315,21 @@ internal sealed class Effects(Game game)
                 }
                 break;
 
+            case Verb.Pluck:
+                for (var plucked = 0; plucked < n && foe.Deck.Count > 0; plucked++)
+                {
+                    var place = game.Pick(foe.Deck.Count);
+                    // The deck's first card is its bottom and its last its top; any other lies in the middle.
+                    var from =
+                        place == foe.Deck.Count - 1 ? SequenceNames.MoveFromTopOfDeck
+                        : place == 0 ? SequenceNames.MoveFromBottomOfDeck
+                        : SequenceNames.MoveFromMiddleOfDeck;
+                    game.Begin(from);
+                    game.Move(foe.Deck[place], Zone.Discard);
+                    game.End(from);
+                }
+                break;
+
             case Verb.Banish:
                 MoveAll([.. foe.Deck.TakeLast(n)], Zone.LostZone);
                 break;
