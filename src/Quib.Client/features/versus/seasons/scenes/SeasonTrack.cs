@@ -148,6 +148,8 @@ public static class SeasonTrack
         var effects = new SceneObject(
             "Effects",
             Sparks("Explosion", Palette.Chosen, burst: RewardBurst).At(BarWidth / 2f, 0f, -2f),
+            // Follows the end of the fill while the bar fills.
+            Sparks("Trail", Palette.Brass, perSecond: SparksPerSecond, looping: true).At(-BarWidth / 2f, 0f, -2f),
             Sparks("Electric", Palette.Selectable, perSecond: SparksPerSecond, spread: new(BarWidth, BarHeight, 0f)),
             Sparks("ElectricLast", Palette.Chosen, perSecond: SparksPerSecond, spread: new(BarWidth, BarHeight, 0f)),
             Sparks("HaloStars", Palette.Chosen, perSecond: SparksPerSecond / 2f).At(BarWidth / 2f, 0f, -2f),
@@ -170,6 +172,7 @@ public static class SeasonTrack
             );
         var chevron = new RewardChevron
         {
+            TrailParticles = effects.FindChild("Trail"),
             RewardExplosionParticles = emitter("Explosion"),
             electricParticle = emitter("Electric"),
             electricLastRewardParticle = emitter("ElectricLast"),
