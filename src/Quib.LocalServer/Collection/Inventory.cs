@@ -55,7 +55,7 @@ public sealed class Inventory(Server server)
     /// Holds tradable copies for a lot or an offer under one lock, so that they cannot be traded twice, and tells the owner. The
     /// oldest free copies are taken; an archetype with too few of them is refused whole, and nothing is held.
     /// </summary>
-    public List<Item> Lock(Guid owner, Guid lockId, IReadOnlyDictionary<Guid, int> copies)
+    public List<Item> Lock(Guid owner, Guid lockId, IReadOnlyDictionary<Guid, int> copies, bool tell = true)
     {
         var held = new List<Item>();
         foreach (var (archetype, count) in copies)
@@ -81,17 +81,18 @@ public sealed class Inventory(Server server)
         }
         foreach (var item in held)
             server.Store.Execute("UPDATE items SET lock = $3 WHERE owner = $1 AND id = $2", owner, item.ItemID, lockId);
-        server
-            .Sessions.Of(owner)
-            ?.Send(
-                "ItemsLocked",
-                new
-                {
-                    lockID = lockId,
-                    items = held.Select(item => item.ItemID),
-                    archCounts = countsOf(held),
-                }
-            );
+        if (tell)
+            server
+                .Sessions.Of(owner)
+                ?.Send(
+                    "ItemsLocked",
+                    new
+                    {
+                        lockID = lockId,
+                        items = held.Select(item => item.ItemID),
+                        archCounts = countsOf(held),
+                    }
+                );
         return held;
     }
 
@@ -110,6 +111,20 @@ public sealed class Inventory(Server server)
                 .Sessions.Of(owner)
                 ?.Send("ItemsUnlocked", new { items = freed.Select(item => item.ItemID), archCounts = countsOf(freed) });
         return freed;
+    }
+
+    /// <summary>Hands the copies of a lock to another account, free of the lock. The callers tell both sides.</summary>
+    /// <returns>The copies as the new owner has them.</returns>
+    public List<Item> Transfer(Guid owner, Guid lockId, Guid to)
+    {
+        var moved = server.Store.Query(
+            "SELECT id, archetype, created FROM items WHERE owner = $1 AND lock = $2 ORDER BY created, id",
+            row => new Item(row.GetGuid(0), to, row.GetGuid(1), true, row.GetInt64(2)),
+            owner,
+            lockId
+        );
+        server.Store.Execute("UPDATE items SET owner = $3, lock = NULL WHERE owner = $1 AND lock = $2", owner, lockId, to);
+        return moved;
     }
 
     public List<ItemCount> CountsOf(Guid owner) =>

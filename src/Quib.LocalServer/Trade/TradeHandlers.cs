@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Text.Json;
+using Quib.LocalServer.Accounts;
+
 namespace Quib.LocalServer.Trade;
 
 /// <summary>Lists a player's own lots and the cards tagged for trade.</summary>
@@ -22,7 +26,183 @@ internal static class TradeHandlers
             .Server.Service<ArchetypeFlags>()
             .Set(request.AccountId, request.Get<Guid>(ArchetypeFlagWire.Keys.ArchetypeID), column, request.Get<int>(key));
 
+    private static TradeBook book(Request request)
+    {
+        var book = request.Server.Service<TradeBook>();
+        request.Server.Service<TradeSeeds>().EnsureSeeded();
+        book.Sweep();
+        return book;
+    }
+
+    private static int offset(Request request) => request.Find<int>(TradeWire.Keys.Offset);
+
+    private static int limit(Request request) => request.Find<int>(TradeWire.Keys.Limit);
+
+    private static object[] wire(IEnumerable<Lot> lots) => [.. lots.Select(lot => lot.Wire())];
+
+    [Handles(TradeWire.GetMyLotsCount)]
+    private static void OwnCount(Request request) =>
+        request.Reply(TradeWire.Replies.MyLotsCount, new { count = book(request).OwnCount(request.AccountId) });
+
+    [Handles(TradeWire.GetPublicLotsCount)]
+    private static void PublicCount(Request request) =>
+        request.Reply(TradeWire.Replies.PublicLotsCount, new { count = book(request).PublicCount(request.AccountId) });
+
+    [Handles(TradeWire.GetPrivateLotsCount)]
+    private static void PrivateCount(Request request) =>
+        request.Reply(TradeWire.Replies.PrivateLotsCount, new { count = book(request).PrivateCount(request.AccountId) });
+
+    /// <summary>All of the player's lots at once, which the client asks for after every change of its collection.</summary>
     [Handles(TradeWire.GetMyLots)]
+    private static void AllOwnLots(Request request) =>
+        request.Reply(
+            TradeWire.Replies.MyLots,
+            new { lots = wire(book(request).Own(request.AccountId, 0, int.MaxValue)), offers = Array.Empty<object>() }
+        );
+
+    [Handles(TradeWire.ViewMyLotsWithPagination)]
     private static void OwnLots(Request request) =>
-        request.Reply("MyLotsRetrieved", new { lots = Array.Empty<object>(), offers = Array.Empty<object>() });
+        request.Reply(
+            TradeWire.Replies.MyLots,
+            new { lots = wire(book(request).Own(request.AccountId, offset(request), limit(request))), offers = Array.Empty<object>() }
+        );
+
+    [Handles(TradeWire.ViewAllPublicTradesWithPagination)]
+    private static void PublicLots(Request request) =>
+        request.Reply(
+            TradeWire.Replies.PublicLots,
+            new { lots = wire(book(request).Public(request.AccountId, offset(request), limit(request))) }
+        );
+
+    [Handles(TradeWire.ViewAllPrivateTradesWithPagination)]
+    private static void PrivateLots(Request request) =>
+        request.Reply(
+            TradeWire.Replies.PrivateLots,
+            new
+            {
+                lots = wire(book(request).Private(request.AccountId, offset(request), limit(request))),
+                counterOffers = Array.Empty<object>(),
+            }
+        );
+
+    // A player sees only their own history, whichever account the request names.
+    [Handles(TradeWire.ViewTradeHistory)]
+    [Handles(TradeWire.ViewTradeHistory2)]
+    private static void History(Request request)
+    {
+        var own = accountOf(request, TradeWire.Keys.Account) == request.AccountId;
+        var limit = request.Name == TradeWire.ViewTradeHistory ? TradeWire.DefaultPageSize : TradeHandlers.limit(request);
+        request.Reply(
+            TradeWire.Replies.History,
+            new { offset = offset(request), history = own ? book(request).History(request.AccountId, offset(request), limit) : [] }
+        );
+    }
+
+    [Handles(TradeWire.ViewTradeHistory2Count)]
+    private static void HistoryCount(Request request) =>
+        request.Reply(
+            TradeWire.Replies.HistoryCount,
+            new
+            {
+                count = accountOf(request, TradeWire.Keys.Account) == request.AccountId ? book(request).HistoryCount(request.AccountId) : 0,
+            }
+        );
+
+    [Handles(TradeWire.GetCreateLotPrices)]
+    private static void Prices(Request request) =>
+        request.Reply(
+            TradeWire.Replies.Prices,
+            new
+            {
+                prices = TradeBook.Prices.ToDictionary(
+                    price => price.Key.ToString(CultureInfo.InvariantCulture),
+                    price => new { name = AttributeIds.Tokens, value = price.Value }
+                ),
+            }
+        );
+
+    /// <summary>The price that the client sends is not taken: the duration's own is charged.</summary>
+    [Handles(TradeWire.CreateLotWithArchetypes)]
+    private static void Create(Request request)
+    {
+        var server = request.Server;
+        var partner = accountOf(request, TradeWire.Keys.PrivateTo);
+        var partnerName = "";
+        if (partner is { } account)
+            partnerName =
+                TradeSeeds.TraderOf(account)?.Name
+                ?? server.Store.Scalar<string>("SELECT name FROM accounts WHERE id = $1", account)
+                ?? throw new Refusal(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(TradeWire.Errors.UnknownPartner) });
+        var lot = book(request)
+            .Create(
+                request.AccountId,
+                server.Service<AccountBook>().NameOf(request.AccountId),
+                request.Find<Dictionary<Guid, int>>(TradeWire.Keys.ForTrade) ?? [],
+                request.Find<Dictionary<Guid, int>>(TradeWire.Keys.ToReceive) ?? [],
+                request.Find<string>(TradeWire.Keys.Message) ?? "",
+                partner,
+                partnerName,
+                request.Find<int?>(TradeWire.Keys.ExpirationType) ?? TradeWire.Durations.Unknown
+            );
+        request.Reply(TradeWire.Replies.LotCreated, new { lotID = lot.Id });
+    }
+
+    [Handles(TradeWire.AcceptTrade)]
+    private static void Accept(Request request) =>
+        book(request)
+            .Accept(
+                request.AccountId,
+                request.Server.Service<AccountBook>().NameOf(request.AccountId),
+                request.Get<Guid>(TradeWire.Keys.LotID)
+            );
+
+    [Handles(TradeWire.RemoveLot)]
+    private static void Remove(Request request)
+    {
+        var lot = request.Get<Guid>(TradeWire.Keys.LotID);
+        if (book(request).Remove(request.AccountId, lot))
+            request.Reply(TradeWire.Replies.LotRemovedAndRejected, new { lotID = lot });
+        else
+            request.Reply(TradeWire.Replies.LotRemoved, new { lotID = lot, reason = TradeWire.RemovalReasons.Cancelled });
+    }
+
+    /// <summary>An account travels as its id, as the text of it, or as an identifier object that holds it.</summary>
+    private static Guid? accountOf(Request request, string key)
+    {
+        var value = request.Find<JsonElement>(key);
+        return value.ValueKind switch
+        {
+            JsonValueKind.String when Guid.TryParse(value.GetString(), out var id) => id,
+            JsonValueKind.Object => value
+                .EnumerateObject()
+                .Select(member =>
+                    member.Value.ValueKind == JsonValueKind.String && Guid.TryParse(member.Value.GetString(), out var id) ? id : (Guid?)null
+                )
+                .FirstOrDefault(id => id is not null),
+            _ => null,
+        };
+    }
+}
+
+/// <summary>The players' reports of trades, kept for whoever looks after the game.</summary>
+[Table(
+    "trade_reports",
+    "id TEXT PRIMARY KEY, account TEXT NOT NULL, lot TEXT NOT NULL, reason TEXT NOT NULL, description TEXT NOT NULL, made INT NOT NULL"
+)]
+internal static class TradeReports
+{
+    [Handles(TradeWire.ReportTrade)]
+    private static void Report(Request request)
+    {
+        request.Store.Execute(
+            "INSERT INTO trade_reports VALUES ($1, $2, $3, $4, $5, $6)",
+            Guid.NewGuid(),
+            request.AccountId,
+            request.Get<Guid>(TradeWire.Keys.LotID),
+            request.Find<string>(TradeWire.Keys.Reason) ?? "",
+            request.Find<string>(TradeWire.Keys.Description) ?? "",
+            request.Server.Now.ToUnixTimeMilliseconds()
+        );
+        request.Reply(TradeWire.Replies.TradeReported);
+    }
 }

@@ -1,0 +1,328 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Trade;
+using Quib.LocalServer.Wire;
+
+namespace Quib.LocalServer.Tests.Trade;
+
+public sealed class TradeBookTests : SteppedServerTest
+{
+    private WireClient player(string device)
+    {
+        var client = WireClient.AsGuest(Host, device);
+        client.AwaitGreetings();
+        return client;
+    }
+
+    private static object paging(int offset, int limit) =>
+        new Dictionary<string, object> { [TradeWire.Keys.Offset] = offset, [TradeWire.Keys.Limit] = limit };
+
+    private static JsonElement[] lots(Incoming answer) => answer.Get<JsonElement[]>(TradeWire.ReplyKeys.Lots);
+
+    private static Guid idOf(JsonElement lot) => lot.GetProperty("id").GetGuid();
+
+    private int copiesEverywhere(Guid card) =>
+        Server.Change(() => Server.Store.Scalar<int>("SELECT COUNT(*) FROM items WHERE archetype = $1", card));
+
+    private int freeCopies(Guid owner, Guid card) =>
+        Server.Change(() => Server.Service<Inventory>().CountsOf(owner).SingleOrDefault(count => count.ArchetypeID == card)?.Tradable ?? 0);
+
+    private void give(WireClient client, Guid card, int copies) =>
+        Server.Change(() => Server.Service<Inventory>().Grant(client.AccountId, Enumerable.Repeat(card, copies), tradable: true));
+
+    private static object lotOf(
+        Guid offered,
+        Guid wanted,
+        object? privateTo = null,
+        int duration = TradeWire.Durations.Eight,
+        int count = 1
+    ) =>
+        new Dictionary<string, object?>
+        {
+            [TradeWire.Keys.ForTrade] = new Dictionary<Guid, int> { [offered] = count },
+            [TradeWire.Keys.Price] = 0,
+            [TradeWire.Keys.IsDeck] = false,
+            [TradeWire.Keys.ToReceive] = new Dictionary<Guid, int> { [wanted] = 1 },
+            [TradeWire.Keys.Message] = "",
+            [TradeWire.Keys.PrivateTo] = privateTo,
+            [TradeWire.Keys.ExpirationType] = duration,
+        };
+
+    private Guid[] twoCards() => [.. Server.Catalog.Cards.Select(card => card.Id).Order().TakeLast(2)];
+
+    [Fact]
+    public void The_public_book_pages_by_soonest_expiry_and_a_page_past_the_end_is_empty()
+    {
+        using var viewer = player("pager");
+        var count = viewer.Ask(TradeWire.GetPublicLotsCount, TradeWire.Replies.PublicLotsCount).Get<int>(TradeWire.ReplyKeys.Count);
+        Assert.Equal(TradeSeeds.PublicLots, count);
+
+        var pages = Enumerable
+            .Range(0, 3)
+            .Select(page =>
+                lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(page * 5, 5)))
+            )
+            .ToList();
+        var past = lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(15, 5)));
+
+        Assert.Equal([5, 5, 4], pages.Select(page => page.Length));
+        Assert.Empty(past);
+        var all = pages.SelectMany(page => page).ToList();
+        Assert.Equal(count, all.Select(idOf).Distinct().Count());
+        var expiries = all.Select(lot => lot.GetProperty("expirationDate").GetInt64()).ToList();
+        Assert.Equal(expiries.Order(), expiries);
+        Assert.All(all, lot => Assert.Equal(Guid.Empty, lot.GetProperty("lockedBy").GetGuid()));
+        Assert.Contains(all, lot => lot.GetProperty("items").GetArrayLength() > 10);
+    }
+
+    [Fact]
+    public void A_new_player_finds_private_lots_from_a_friend_and_a_blocked_trader_and_a_history_with_a_withdrawn_lot()
+    {
+        using var viewer = player("newcomer");
+
+        var privates = lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)));
+        var history = viewer
+            .Ask(
+                TradeWire.ViewTradeHistory2,
+                TradeWire.Replies.History,
+                new Dictionary<string, object>
+                {
+                    [TradeWire.Keys.Account] = viewer.AccountId.ToString(),
+                    [TradeWire.Keys.Offset] = 0,
+                    [TradeWire.Keys.Limit] = 10,
+                }
+            )
+            .Get<JsonElement[]>(TradeWire.ReplyKeys.History);
+
+        Assert.Equal([TradeSeeds.Friend.Id, TradeSeeds.Blocked.Id], privates.Select(lot => lot.GetProperty("owner").GetGuid()).Order());
+        Assert.All(privates, lot => Assert.Equal(viewer.AccountId, lot.GetProperty("lockedBy").GetGuid()));
+        Assert.Equal(2, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(
+            [TradeWire.NoAccount, viewer.AccountId],
+            history.Select(entry => entry.GetProperty("acceptedBy").GetGuid()).OrderBy(id => id == viewer.AccountId)
+        );
+    }
+
+    [Fact]
+    public void Another_players_history_is_not_shown()
+    {
+        using var viewer = player("curious");
+        var answer = viewer.Ask(
+            TradeWire.ViewTradeHistory2Count,
+            TradeWire.Replies.HistoryCount,
+            new Dictionary<string, object> { [TradeWire.Keys.Account] = TradeSeeds.Stranger.Id.ToString() }
+        );
+        Assert.Equal(0, answer.Get<int>(TradeWire.ReplyKeys.Count));
+    }
+
+    [Fact]
+    public void A_lot_of_copies_that_the_player_does_not_hold_free_is_refused_and_holds_and_charges_nothing()
+    {
+        using var seller = player("seller");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        var tokens = Server.Change(() => Server.Service<Wallets>().AmountOf(seller.AccountId, AttributeIds.Tokens));
+
+        var cases = new[]
+        {
+            lotOf(offered, wanted, count: 2),
+            lotOf(offered, offered),
+            lotOf(offered, wanted, duration: 7),
+            lotOf(offered, wanted, privateTo: Guid.NewGuid().ToString()),
+        };
+        foreach (var refused in cases)
+            Assert.NotNull(
+                seller
+                    .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.ErrorCreatingLot, refused)
+                    .Get<JsonElement>("error")
+                    .GetProperty("id")
+                    .GetString()
+            );
+
+        Assert.Equal(1, freeCopies(seller.AccountId, offered));
+        Assert.Equal(tokens, Server.Change(() => Server.Service<Wallets>().AmountOf(seller.AccountId, AttributeIds.Tokens)));
+        Assert.Equal(0, seller.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+    }
+
+    [Fact]
+    public void A_repeated_creation_posts_a_second_lot_only_while_free_copies_remain()
+    {
+        using var seller = player("repeater");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        var tokens = Server.Change(() => Server.Service<Wallets>().AmountOf(seller.AccountId, AttributeIds.Tokens));
+
+        var created = seller.Ask(
+            TradeWire.CreateLotWithArchetypes,
+            TradeWire.Replies.LotCreated,
+            lotOf(offered, wanted, duration: TradeWire.Durations.FortyEight)
+        );
+        seller.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.ErrorCreatingLot, lotOf(offered, wanted));
+
+        var own = lots(seller.Ask(TradeWire.ViewMyLotsWithPagination, TradeWire.Replies.MyLots, paging(0, 10)));
+        Assert.Equal([created.Get<Guid>(TradeWire.ReplyKeys.LotID)], own.Select(idOf));
+        Assert.Equal(0, freeCopies(seller.AccountId, offered));
+        Assert.Equal(
+            tokens - TradeBook.Prices[TradeWire.Durations.FortyEight],
+            Server.Change(() => Server.Service<Wallets>().AmountOf(seller.AccountId, AttributeIds.Tokens))
+        );
+    }
+
+    [Fact]
+    public void When_two_players_accept_one_lot_at_once_one_trade_is_made_and_no_copy_is_made_or_lost()
+    {
+        using var seller = player("owner");
+        using var first = player("first");
+        using var second = player("second");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        give(first, wanted, 1);
+        give(second, wanted, 1);
+        var (offeredBefore, wantedBefore) = (copiesEverywhere(offered), copiesEverywhere(wanted));
+        var lot = seller
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted, privateTo: null))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var accept = new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot };
+
+        first.Send(TradeWire.AcceptTrade, accept);
+        second.Send(TradeWire.AcceptTrade, accept);
+        first.Send(TradeWire.AcceptTrade, accept);
+        var answers = new[] { first, second }.Select(client => client.RoundTrip().Select(message => message.Name).ToList()).ToList();
+
+        Assert.Equal(1, answers.Count(names => names.Contains("Notification")));
+        Assert.Equal(2, answers.Sum(names => names.Count(name => name == TradeWire.Replies.ErrorPurchasingLot)));
+        var winner = answers[0].Contains("Notification") ? first : second;
+        var loser = winner == first ? second : first;
+        Assert.Equal((1, 0), (freeCopies(winner.AccountId, offered), freeCopies(winner.AccountId, wanted)));
+        Assert.Equal((0, 1), (freeCopies(loser.AccountId, offered), freeCopies(loser.AccountId, wanted)));
+        Assert.Equal((0, 1), (freeCopies(seller.AccountId, offered), freeCopies(seller.AccountId, wanted)));
+        Assert.Equal((offeredBefore, wantedBefore), (copiesEverywhere(offered), copiesEverywhere(wanted)));
+        Assert.Equal(0, seller.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+    }
+
+    [Fact]
+    public void A_completed_trade_tells_the_buyer_what_came_and_went()
+    {
+        using var seller = player("giver");
+        using var buyer = player("taker");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        give(buyer, wanted, 1);
+        var lot = seller
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+
+        var notice = buyer.Ask(TradeWire.AcceptTrade, "Notification", new Dictionary<string, object> { [TradeWire.Keys.LotID] = lot });
+        var completed = Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(notice.Get<string>("payload")));
+
+        Assert.Equal(TradeWire.Replies.TradeCompleted, completed.Name);
+        Assert.Equal([offered], completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID));
+        Assert.Equal([wanted], completed.Get<Item[]>(TradeWire.ReplyKeys.Given).Select(item => item.ArchetypeID));
+        Assert.Equal([offered], buyer.Await("ItemsAddedToCollection").Get<Item[]>("items").Select(item => item.ArchetypeID));
+        Assert.Equal(TradeWire.RemovalReasons.Sold, seller.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
+    }
+
+    [Fact]
+    public void A_buyer_without_the_wanted_copies_is_refused_and_nothing_moves()
+    {
+        using var buyer = player("poor");
+        var lot = lots(buyer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 1)))[0];
+        var offered = lot.GetProperty("items")[0].GetProperty("archetypeID").GetGuid();
+        var before = copiesEverywhere(offered);
+
+        buyer.Ask(
+            TradeWire.AcceptTrade,
+            TradeWire.Replies.ErrorPurchasingLot,
+            new Dictionary<string, object> { [TradeWire.Keys.LotID] = idOf(lot) }
+        );
+
+        Assert.Equal(0, freeCopies(buyer.AccountId, offered));
+        Assert.Equal(before, copiesEverywhere(offered));
+        Assert.Equal(
+            TradeSeeds.PublicLots,
+            buyer.Ask(TradeWire.GetPublicLotsCount, TradeWire.Replies.PublicLotsCount).Get<int>(TradeWire.ReplyKeys.Count)
+        );
+    }
+
+    [Fact]
+    public void An_expired_lot_is_pushed_gives_its_copies_back_and_a_computer_trader_posts_it_again()
+    {
+        using var seller = player("patient");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 1);
+        var lot = seller
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var soonest = idOf(lots(seller.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(0, 1)))[0]);
+
+        time.Advance(TradeSeeds.SoonestExpiry + TimeSpan.FromSeconds(1));
+        Assert.Equal(
+            soonest,
+            seller.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid()
+        );
+        time.Advance(TimeSpan.FromHours(8));
+        // The seeded lots that ran out meanwhile come first.
+        while (seller.Await(TradeWire.Replies.LotExpired).Get<JsonElement>(TradeWire.ReplyKeys.Lot).GetProperty("id").GetGuid() != lot) { }
+
+        Assert.Equal(1, freeCopies(seller.AccountId, offered));
+        Assert.Equal(0, seller.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(
+            TradeSeeds.PublicLots,
+            seller.Ask(TradeWire.GetPublicLotsCount, TradeWire.Replies.PublicLotsCount).Get<int>(TradeWire.ReplyKeys.Count)
+        );
+    }
+
+    [Fact]
+    public void Withdrawing_a_lot_gives_the_copies_back_and_refusing_a_private_one_tells_its_owner()
+    {
+        using var seller = player("withdrawer");
+        using var partner = player("partner");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(seller, offered, 2);
+        var own = seller
+            .Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(offered, wanted))
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var meant = seller
+            .Ask(
+                TradeWire.CreateLotWithArchetypes,
+                TradeWire.Replies.LotCreated,
+                lotOf(offered, wanted, privateTo: new Dictionary<string, object> { ["id"] = partner.AccountId.ToString() })
+            )
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var sellerName = Server.Change(() => Server.Service<AccountBook>().NameOf(seller.AccountId));
+        Assert.Equal(sellerName, partner.Await(TradeWire.Replies.LotCreatedForYou).Get<string>(TradeWire.ReplyKeys.ByUserName));
+
+        var removed = seller.Ask(
+            TradeWire.RemoveLot,
+            TradeWire.Replies.LotRemoved,
+            new Dictionary<string, object> { [TradeWire.Keys.LotID] = own }
+        );
+        partner.Ask(
+            TradeWire.RemoveLot,
+            TradeWire.Replies.LotRemovedAndRejected,
+            new Dictionary<string, object> { [TradeWire.Keys.LotID] = meant }
+        );
+        partner.Ask(
+            TradeWire.RemoveLot,
+            TradeWire.Replies.ErrorRemovingLot,
+            new Dictionary<string, object> { [TradeWire.Keys.LotID] = meant }
+        );
+
+        Assert.Equal(TradeWire.RemovalReasons.Cancelled, removed.Get<string>(TradeWire.ReplyKeys.Reason));
+        Assert.Equal(TradeWire.RemovalReasons.Rejected, seller.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
+        Assert.Equal(2, freeCopies(seller.AccountId, offered));
+    }
+
+    [Fact]
+    public void The_prices_name_the_three_durations()
+    {
+        using var viewer = player("pricer");
+        var prices = viewer
+            .Ask(TradeWire.GetCreateLotPrices, TradeWire.Replies.Prices, TradeWire.NoParameters)
+            .Get<Dictionary<string, JsonElement>>(TradeWire.ReplyKeys.Prices);
+        Assert.Equal(["0", "1", "2"], prices.Keys.Order());
+        Assert.All(prices.Values, price => Assert.Equal(AttributeIds.Tokens, price.GetProperty("name").GetInt32()));
+    }
+}
