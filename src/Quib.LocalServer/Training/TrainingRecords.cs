@@ -6,7 +6,7 @@ namespace Quib.LocalServer.Training;
 [Table("training_progress", "account TEXT PRIMARY KEY, won INT NOT NULL, lost INT NOT NULL, claimed INT NOT NULL")]
 public sealed class TrainingRecords(Server server)
 {
-    /// <param name="Claimed">How many of the won matches have had their rewards handed over, from the first on.</param>
+    /// <param name="Claimed">How many matches, from the first on, have had their rewards handed over; starting over keeps it.</param>
     public sealed record Progress(int Won, int Lost, int Claimed)
     {
         public bool WaitingForRewards => Claimed < Won;

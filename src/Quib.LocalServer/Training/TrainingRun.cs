@@ -80,7 +80,15 @@ public sealed class TrainingRun(Server server)
         return granted;
     }
 
-    public void Reset(Guid account) => server.Service<TrainingRecords>().Store(account, new(0, 0, 0));
+    /// <summary>
+    /// Closes every trainer but the first again. The rewards already handed over stay counted, so that winning the same matches
+    /// again earns nothing twice.
+    /// </summary>
+    public void Reset(Guid account)
+    {
+        var records = server.Service<TrainingRecords>();
+        records.Store(account, records.Of(account) with { Won = 0, Lost = 0 });
+    }
 
     /// <summary>Starts the next match of the run; none when every trainer is beaten.</summary>
     public Match? StartNext(Guid account, string name) => Start(account, name, server.Service<TrainingRecords>().Of(account).Won);
