@@ -65,4 +65,22 @@ public sealed class CollectionModelTests : SignedInFixture
         PumpUntil(() => Model.ViewModel.Progress == 1);
         Assert.Equal(copies, Model.ArchetypesOwned.Values.Sum());
     }
+
+    [Fact]
+    public void A_collection_that_cannot_be_read_ends_its_load_and_keeps_the_counts_held()
+    {
+        var body = new Protobuf.Collection.Collection();
+        body.Items.Add(new Protobuf.Collection.Item { ItemID = Guid.NewGuid().ToProtoGuid() });
+        var message = CollectionFound.ConvertFromProtobuf(new() { Collection = body });
+        var (version, owned) = (Model.Version, Model.ArchetypesOwned.Values.Sum());
+
+        Receive(message);
+
+        PumpUntil(() => !message.Loading);
+        Step();
+        Step();
+        Assert.Single(TakeErrors());
+        Assert.True(Model.ViewModel.Progress < 1);
+        Assert.Equal((version, owned), (Model.Version, Model.ArchetypesOwned.Values.Sum()));
+    }
 }
