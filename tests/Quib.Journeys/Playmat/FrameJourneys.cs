@@ -97,11 +97,11 @@ public sealed class FrameJourneys
                 arriving.Values.ToList().ForEach(frames => frames.Dispose());
                 player.Screenshot("search-row");
 
-                // Each card that the row shows slides there from the deck, slowing all the way: it never heads elsewhere first.
+                // Each card that the row shows slides there from the deck in one smooth slide: it never heads elsewhere first.
                 var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().ToList();
                 Assert.True(row.Count > 2, $"The row shows {row.Count} cards.");
                 foreach (var card in row)
-                    AssertSlowsDown(arriving[card], $"{card.EntityName} on its way into the row");
+                    AssertSlidesOnce(arriving[card], $"{card.EntityName} on its way into the row");
                 // The cards that the row keeps out of view are not drawn on their way to where it keeps them.
                 foreach (var card in shown.Except(row))
                     Assert.True(
@@ -127,8 +127,11 @@ public sealed class FrameJourneys
     /// <summary>In pixels, what a slowing card may gain on one step over the step before it, for the rounding of the screen.</summary>
     private const float StepSlack = 1f;
 
-    /// <summary>The card is drawn in every frame of its way, which it covers in one slide that slows down from the first frame to the last.</summary>
-    private static void AssertSlowsDown(CardFrames watched, string way)
+    /// <summary>
+    /// The card is drawn in every frame of its way, which it covers in one slide: it sets off from rest, gathers speed and slows down
+    /// again once, never speeding up after it has begun to slow.
+    /// </summary>
+    private static void AssertSlidesOnce(CardFrames watched, string way)
     {
         var frames = watched.Frames;
         Assert.True(frames.Count > 1, $"The card was not seen {way}.");
@@ -139,12 +142,22 @@ public sealed class FrameJourneys
             .SkipWhile(step => step.Step < StillPixels)
             .ToList();
         Assert.True(steps.Count > 0, $"The card did not move {way}.");
-        var speedings = steps.Zip(steps.Skip(1)).Where(pair => pair.Second.Step > pair.First.Step + StepSlack).ToList();
+        var length = Vector2.Distance(frames[0].Centre, frames[^1].Centre);
+        Assert.True(steps[0].Step <= SetOffShare * length, $"{way} the card set off with a step of {steps[0].Step:0} px of {length:0}.");
+        var fastest = steps.FindIndex(step => step.Step == steps.Max(other => other.Step));
+        var speedings = steps
+            .Skip(fastest)
+            .Zip(steps.Skip(fastest + 1))
+            .Where(pair => pair.Second.Step > pair.First.Step + StepSlack)
+            .ToList();
         Assert.True(
             speedings.Count == 0,
-            $"{way} the card sped up in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
+            $"{way} the card sped up again in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
         );
     }
+
+    /// <summary>At most this share of its way may a card cover in the first frame in which it moves: a slide sets off gently.</summary>
+    private const float SetOffShare = 0.1f;
 
     [Fact]
     public void The_pips_of_a_knocked_out_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>

@@ -39,13 +39,15 @@ public static class CardPaths
         Arc("Deal", DealSeconds, DealLift, SoundIds.Draw, LiftOffFrame, SequenceNames.DealInitialHands);
 
     [Template(HandSlide)]
-    public static SceneObject BuildHandSlide() => Slide("HandSlide", GroupedMovesCommand.SecondaryPrefix + ZoneNames.Hand);
+    public static SceneObject BuildHandSlide() => Slide("HandSlide", Easing.OutCubic, GroupedMovesCommand.SecondaryPrefix + ZoneNames.Hand);
 
     [Template(BenchSlide)]
-    public static SceneObject BuildBenchSlide() => Slide("BenchSlide", GroupedMovesCommand.SecondaryPrefix + ZoneNames.Bench);
+    public static SceneObject BuildBenchSlide() =>
+        Slide("BenchSlide", Easing.OutCubic, GroupedMovesCommand.SecondaryPrefix + ZoneNames.Bench);
 
+    /// <summary>A revealed card may come from as far as the deck, so it sets off gently as well as landing so.</summary>
     [Template(RevealSettle)]
-    public static SceneObject BuildRevealSettle() => Slide("RevealSettle", CompositeRevealSelectionCommand.SettleTag);
+    public static SceneObject BuildRevealSettle() => Slide("RevealSettle", Easing.InOutCubic, CompositeRevealSelectionCommand.SettleTag);
 
     /// <summary>The name of the one curve of each clip of the curve table: the position along the way.</summary>
     public const string PositionCurve = "Position";
@@ -84,14 +86,14 @@ public static class CardPaths
         );
 
     /// <summary>Keeps to the board: a neighbour that makes room or closes a gap.</summary>
-    private static SceneObject Slide(string name, params string[] flavors) =>
+    private static SceneObject Slide(string name, Easing easing, params string[] flavors) =>
         PathObject(
             name,
             new AnimationClip(name).Animate(
                 "",
                 static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
                 (0f, Vector3.Zero),
-                (SlideSeconds, new Vector3(0f, 0f, 1f), Easing.OutCubic)
+                (SlideSeconds, new Vector3(0f, 0f, 1f), easing)
             ),
             flavors
         );
