@@ -116,7 +116,7 @@ internal static class TradeHandlers
             {
                 prices = TradeBook.Prices.ToDictionary(
                     price => price.Key.ToString(CultureInfo.InvariantCulture),
-                    price => new { name = AttributeIds.Tokens, value = price.Value }
+                    price => new { currencyType = AttributeIds.Tokens, amount = price.Value }
                 ),
             }
         );

@@ -323,6 +323,6 @@ public sealed class TradeBookTests : SteppedServerTest
             .Ask(TradeWire.GetCreateLotPrices, TradeWire.Replies.Prices, TradeWire.NoParameters)
             .Get<Dictionary<string, JsonElement>>(TradeWire.ReplyKeys.Prices);
         Assert.Equal(["0", "1", "2"], prices.Keys.Order());
-        Assert.All(prices.Values, price => Assert.Equal(AttributeIds.Tokens, price.GetProperty("name").GetInt32()));
+        Assert.All(prices.Values, price => Assert.Equal(AttributeIds.Tokens, price.GetProperty("currencyType").GetInt32()));
     }
 }

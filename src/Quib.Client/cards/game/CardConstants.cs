@@ -12,6 +12,9 @@ public static class CardConstants
     public static readonly ArchetypeID CurrencyArchetypeID2 = new(FixedArchetypes.TicketsId);
     public static readonly ArchetypeID RewardArchetypeID = new(FixedArchetypes.RewardId);
 
+    /// <summary>The account that stands for nobody, such as the taker of a trade that was withdrawn.</summary>
+    public static readonly AccountID ReservedAccountID = new(TradeWire.NoAccount);
+
     public static readonly Dictionary<VexlingTypes, string> EnergyTypeNames = Enum.GetValues<VexlingTypes>()
         .ToDictionary(type => type, type => type.ToString(), VexlingTypesComparer.Comparer);
 

@@ -9,3 +9,193 @@ public sealed class MyLotsRetrieved : NetworkMessageEvent
     [JsonName]
     public TradeCounterOffer[] Offers = [];
 }
+
+/// <summary>How many lots the player has up.</summary>
+public sealed class MyLotsRetrievedCount : NetworkMessageEvent
+{
+    [JsonName]
+    public int Count;
+}
+
+/// <summary>A page of other players' public lots.</summary>
+public sealed class LotsRetrieved : NetworkMessageEvent
+{
+    [JsonName]
+    public TradeLot[] Lots = [];
+}
+
+/// <summary>How many public lots of other players there are.</summary>
+public sealed class LotsRetrievedCount : NetworkMessageEvent
+{
+    [JsonName]
+    public int Count;
+}
+
+/// <summary>A page of the lots meant for the player alone, and the counter-offers made to the player.</summary>
+public sealed class PrivateLotsRetrieved : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.Lots)]
+    public TradeLot[] Lots = [];
+
+    [JsonName(TradeWire.ReplyKeys.CounterOffers)]
+    public TradeCounterOffer[] CounterOffers = [];
+}
+
+/// <summary>How many lots are meant for the player alone.</summary>
+public sealed class PrivateLotsRetrievedCount : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.Count)]
+    public int Count;
+}
+
+/// <summary>A page of the player's ended trades, from the offset that was asked for.</summary>
+public sealed class TradeHistoryRetrieved : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.Offset)]
+    public int Offset;
+
+    [JsonName(TradeWire.ReplyKeys.History)]
+    public LotHistory[] History = [];
+}
+
+/// <summary>How many ended trades the player took part in.</summary>
+public sealed class TradeHistoryRetrievedCount : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.Count)]
+    public int Count;
+}
+
+/// <summary>What posting a lot costs, by its expiry class.</summary>
+public sealed class CreateLotPrices : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.Prices)]
+    public Dictionary<int, jux.account.CurrencyAmountData> Prices = [];
+}
+
+/// <summary>A lot that the player accepted, or one of theirs that another accepted, has changed hands.</summary>
+public sealed class TradeCompleted : NetworkMessageEvent
+{
+    [JsonName(TradeWire.ReplyKeys.LotID)]
+    public Guid LotID;
+
+    /// <summary>The copies that came to the player.</summary>
+    [JsonName(TradeWire.ReplyKeys.Received)]
+    public Item[] Received = [];
+
+    /// <summary>The copies that left the player.</summary>
+    [JsonName(TradeWire.ReplyKeys.Given)]
+    public Item[] Given = [];
+}
+
+/// <summary>The player's lot is up.</summary>
+public sealed class LotCreated : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid LotID;
+}
+
+/// <summary>Another player has made a lot for this one alone.</summary>
+public sealed class LotCreatedForYou : NetworkMessageEvent
+{
+    [JsonName]
+    public string ByUserName = "";
+}
+
+/// <summary>A lot's time ran out; its copies are free again.</summary>
+public sealed class LotExpired : NetworkMessageEvent
+{
+    [JsonName]
+    public TradeLot Lot = new();
+
+    public Guid ID => Lot.ID;
+
+    public Item[] Items => Lot.Items;
+
+    public GuidDictionary<int> CardPrice => Lot.CardPrice;
+}
+
+/// <summary>A lot left the book, for the reason given.</summary>
+public sealed class LotRemoved : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid LotID;
+
+    [JsonName]
+    public string Reason = "";
+}
+
+/// <summary>The partner of a private lot refused it.</summary>
+public sealed class LotRemovedAndRejected : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid LotID;
+}
+
+public sealed class LotSold : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid LotID;
+}
+
+/// <summary>A page of lots found by the cards that they hold.</summary>
+public sealed class SearchLotsRetrieved : NetworkMessageEvent
+{
+    [JsonName]
+    public int CurrentPage;
+
+    [JsonName]
+    public int TotalPages;
+
+    [JsonName]
+    public int TotalItems;
+
+    [JsonName]
+    public TradeLot[] Lots = [];
+}
+
+public sealed class CounterCreated : NetworkMessageEvent;
+
+public sealed class CounterRejected : NetworkMessageEvent
+{
+    [JsonName]
+    public Guid OfferID;
+}
+
+public sealed class RemoveLotWrongAccount : NetworkMessageEvent
+{
+    [JsonName]
+    public string Error = "";
+}
+
+public sealed class RemoveOfferWrongAccount : NetworkMessageEvent
+{
+    [JsonName]
+    public string Error = "";
+}
+
+/// <summary>The server would not post the lot.</summary>
+public sealed class ErrorCreatingLot : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText Error;
+}
+
+/// <summary>The server would not make the trade.</summary>
+public sealed class ErrorPurchasingLot : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText Error;
+}
+
+public sealed class ErrorRemovingLot : NetworkMessageEvent
+{
+    [JsonName]
+    public string Error = "";
+}
+
+/// <summary>The offers of a catalogue purchase could not be found.</summary>
+public sealed class OfferRetrievalFailure : NetworkMessageEvent
+{
+    [JsonName]
+    public LocalizableText Reason;
+}
