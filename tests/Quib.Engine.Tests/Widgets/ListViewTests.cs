@@ -132,6 +132,26 @@ public class ListViewTests : WidgetFixture
         Assert.Equal(-80f, list.CellAt(2)!.Transform.LocalPosition.Y);
     }
 
+    [Fact]
+    public void A_row_without_a_cell_keeps_its_room_and_is_asked_again_only_after_leaving_the_view()
+    {
+        source.EmptyRow = 1;
+        list.ReloadData();
+        Step();
+        list.ScrollToRow(5);
+        Step();
+        Assert.Equal([2, 3, 4, 5], VisibleRows);
+        Assert.Equal(1, source.AskedForEmptyRow);
+        Assert.Equal(40f, list.CellAt(2)!.Transform.LocalPosition.Y);
+
+        list.ScrollToRow(40);
+        Step();
+        list.ScrollToRow(0);
+        Step();
+        Assert.Equal([0, 2, 3, 4], VisibleRows);
+        Assert.Equal(2, source.AskedForEmptyRow);
+    }
+
     [Theory]
     [InlineData(Orientation.Vertical, 4, 0, 40)]
     [InlineData(Orientation.Horizontal, 6, 0, 40)]
@@ -149,13 +169,21 @@ public class ListViewTests : WidgetFixture
         public List<string> Heard = [];
         public int Count = 100_000;
         public int HeaderRow = -1;
+        public int EmptyRow = -1;
+        public int AskedForEmptyRow;
 
         public override int RowCount(ListView list) => Count;
 
         public override Vector2 CellSize(ListView list, int row) => row == HeaderRow ? new Vector2(100, 120) : list.CellSize;
 
-        public override ListCell CellForRow(ListView list, int row)
+        public override ListCell? CellForRow(ListView list, int row)
         {
+            if (row == EmptyRow)
+            {
+                AskedForEmptyRow++;
+                return null;
+            }
+
             var cell = list.Dequeue(row == HeaderRow ? "Header" : "Row");
             cell.GetComponentInChildren<Label>()!.Text = $"{row}";
             return cell;

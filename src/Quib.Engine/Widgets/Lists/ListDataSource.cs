@@ -19,8 +19,8 @@ public abstract class ListDataSource : Behaviour
 
     public abstract int RowCount(ListView list);
 
-    /// <summary>Takes a cell from <see cref="ListView.Dequeue"/> and fills it.</summary>
-    public abstract ListCell CellForRow(ListView list, int row);
+    /// <summary>Takes a cell from <see cref="ListView.Dequeue"/> and fills it. Null leaves the row's room empty.</summary>
+    public abstract ListCell? CellForRow(ListView list, int row);
 
     public virtual Vector2 CellSize(ListView list, int row) => list.CellSize;
 

@@ -31,6 +31,9 @@ public class ListView : Draggable
 
     private readonly ListGeometry geometry = new();
     private readonly Dictionary<int, ListCell> cells = [];
+
+    // Visible rows whose source gave no cell; they are asked again only once they have left the view.
+    private readonly HashSet<int> emptyRows = [];
     private CellPool? pool;
     private Panel? panel;
     private ListDataSource? loadedSource;
@@ -169,6 +172,7 @@ public class ListView : Draggable
         var hard = pending == Reload.Hard;
         foreach (var row in cells.Keys)
             Release(row);
+        emptyRows.Clear();
         if (hard)
         {
             Pool.DestroyUnused();
@@ -208,14 +212,22 @@ public class ListView : Draggable
         foreach (var row in cells.Keys)
             if (row < first || row >= end)
                 Release(row);
+        emptyRows.RemoveWhere(row => row < first || row >= end);
         for (var row = first; row < end; row++)
-            Place(CellAt(row) ?? Fill(row));
+            if (!emptyRows.Contains(row) && (CellAt(row) ?? Fill(row)) is { } cell)
+                Place(cell);
         Pool.HideUnused();
     }
 
-    private ListCell Fill(int row)
+    private ListCell? Fill(int row)
     {
-        var cell = cells[row] = loadedSource!.CellForRow(this, row);
+        if (loadedSource!.CellForRow(this, row) is not { } cell)
+        {
+            emptyRows.Add(row);
+            return null;
+        }
+
+        cells[row] = cell;
         cell.Row = row;
         if (loadedSource.IsSelected(row))
             loadedSource.OnCellSelected(this, cell);
