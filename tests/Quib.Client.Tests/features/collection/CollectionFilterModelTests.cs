@@ -203,4 +203,25 @@ public sealed class CollectionFilterModelTests : SignedInFixture
             model.packTypeFilters[CollectionFilterModel.PackTypes.Other].Filter
         );
     }
+
+    [Fact]
+    public void Both_figures_of_an_outfit_share_one_filter_which_passes_them_and_no_card()
+    {
+        var avatars = all.Where(item =>
+                AvatarCollectionFilter.GetAvatarCollectionName(item) is { Length: > 0 } name && name != AvatarCollectionFilter.NoCollection
+            )
+            .ToList();
+        var outfit = model.avatarCollectionFilters[0];
+        outfit.SetFilterState(true);
+
+        var dressed = passing(avatars);
+
+        Assert.Equal(
+            model.avatarCollectionFilters.Select(filter => filter.CollectionName).Order(),
+            avatars.Select(AvatarCollectionFilter.GetAvatarCollectionName).Distinct().Order()
+        );
+        Assert.Contains(dressed, item => item.GetOne<AvatarItemData>().Gender == GenderTypes.Male);
+        Assert.Contains(dressed, item => item.GetOne<AvatarItemData>().Gender == GenderTypes.Female);
+        Assert.Empty(passing(cards));
+    }
 }

@@ -53,8 +53,8 @@ public sealed class AvatarCollectionFilter : TypedFilterModel<ArchetypeComponent
 
     public static string GetAvatarCollectionName(ArchetypeComponent item)
     {
-        var data = item.GetOne<AvatarItemData>();
-        if (data.Group == AvatarTypes.Group.UNSET)
+        // A card is in no outfit, so it fails every outfit's filter.
+        if (item.TryGetOne<AvatarItemData>() is not { Group: not AvatarTypes.Group.UNSET } data)
             return "";
 
         var text = data.Collection.DisplayText ?? "";
