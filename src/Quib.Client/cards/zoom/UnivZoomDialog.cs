@@ -15,6 +15,10 @@ public sealed class UnivZoomDialog : Behaviour
     [Authored]
     public SubscriptionProvider tagPanel = null!;
 
+    /// <summary>Opens the shown pack or treasure box, on a screen that can show its opening.</summary>
+    [Authored]
+    public SceneObject openButton = null!;
+
     private UnivZoomModel model = null!;
     private int currentIndex;
     private PopupManagerBehaviour popupManager = null!;
@@ -55,6 +59,7 @@ public sealed class UnivZoomDialog : Behaviour
                 && !locked
                 && !entry.IsCurrency()
         );
+        openButton.SetActive(canOpen(entry));
         // Out of range, as the first row's is, a scroll is harmless.
         model.listWidget.OrNull()?.ScrollToRow(currentIndex - 1);
     }
@@ -86,4 +91,24 @@ public sealed class UnivZoomDialog : Behaviour
     }
 
     public void OnCloseClicked() => CloseTriggered(null);
+
+    public void OnOpenClicked()
+    {
+        var entry = model.list[currentIndex];
+        if (!canOpen(entry) || ProductOpeningProvider.Get().InProductOpeningSequence)
+            return;
+        CloseTriggered(null);
+        new OpenProductCommand(entry.ArchetypeID, expedited: false).Execute();
+    }
+
+    private static bool canOpen(ArchetypeComponent entry)
+    {
+        if (
+            !Finder.TryFind<ProductOpeningProvider>(out _)
+            || CollectionAndProductsUtil.DeterminePackSequence(entry.ArchetypeID) == ProductOpeningProvider.SequenceTypes.NONE
+        )
+            return false;
+        TradeUtil.CalculateOwnedCounts(entry.ArchetypeID, out var unlocked, out var locked);
+        return unlocked + locked > 0;
+    }
 }

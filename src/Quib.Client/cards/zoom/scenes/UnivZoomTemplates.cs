@@ -34,10 +34,12 @@ public static class UnivZoomTemplates
             .Get(out SpriteWidget heart)
             .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
             .With(new SetWantedIconState { icon = heart });
+        var open = Ui.PrimaryButton("shop.opening.open").Named("Open").OnClick(view.OnOpenClicked).Inactive();
+        view.openButton = open;
         var footer = Ui.Spread(
             width,
             Ui.Gap(ControlSize.Height),
-            Ui.Button("common.close").Named("Close").OnClick(view.OnCloseClicked).OnKey(Key.Escape)
+            Ui.Row(Space.Medium, open, Ui.Button("common.close").Named("Close").OnClick(view.OnCloseClicked).OnKey(Key.Escape))
         );
         (view.itemRendererInstantiator, view.scrollButtonsAnchor, view.tagPanel) = (
             item.GetComponent<TriggeredInstantiator>()!,

@@ -151,7 +151,8 @@ public static class CollectionScene
             managers.With(controller),
             page.At(0f, -ControlSize.HeaderHeight / 2f),
             Ui.NavigationBar(),
-            popOut
+            popOut,
+            ProductOpeningScenes.Provider()
         );
         zoom.contentCamera = screen.RequireComponent<WidgetRoot>().Camera;
         return screen;

@@ -70,8 +70,7 @@ public sealed class ProductOpeningProvider : Behaviour
     /// <summary>Takes the view away at once, keeping the shield and the flags: the next product of the kind follows.</summary>
     public void Hide()
     {
-        if (transitionBehaviour.Exists())
-            transitionBehaviour!.TransitionOut();
+        // The view goes in this frame, so its transition out is not started: it would leave input blocked behind the next view.
         waitingOnTransition = false;
         foreach (var instantiator in sequenceInstantiators)
             instantiator.DestroyInstance();

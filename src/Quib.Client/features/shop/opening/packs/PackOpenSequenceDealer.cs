@@ -8,6 +8,7 @@ public sealed class DealConfiguration
 
     public string ClipName = "";
 
+    [Authored]
     public PackOpenSequenceCardSlot[] Slots = [];
 }
 

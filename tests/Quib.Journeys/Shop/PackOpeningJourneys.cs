@@ -1,0 +1,95 @@
+namespace Quib.Journeys.Shop;
+
+/// <summary>Opening the packs that the collection holds.</summary>
+public sealed class PackOpeningJourneys
+{
+    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
+
+    private static CollectionDataTabButton? tab(CollectionDataType type) =>
+        World.FindComponents<CollectionDataTabButton>().SingleOrDefault(each => each.filterType == type);
+
+    private static PackOpenSequenceCardCoordinator? cards() => World.FindComponent<PackOpenSequenceCardCoordinator>();
+
+    private static void waitForPictures(Player player)
+    {
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(0.5f);
+    }
+
+    private static void openFromCollection(Player player, Func<ArchetypeComponent, bool> which)
+    {
+        player.Click("CollectionTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+        player.Click("Packs");
+        player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+        var tile = World
+            .FindComponents<SmallUnivItemRenderer>()
+            .First(tile =>
+                tile.SceneObject.ActiveInHierarchy && tile.Data is SmallUnivItemData { archetype: { } product } && which(product)
+            );
+        player.DoubleClick(tile);
+        player.WaitUntilShown("Open");
+        player.Click("Open");
+    }
+
+    private static OpenedBoosterCardAnimCoordinator viewOf(OpenedCardSlotData card) =>
+        World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(view => view.Model == card);
+
+    /// <summary>Taps each face-down card once it lies in its place with the tap hint on it.</summary>
+    private static void revealRares(Player player)
+    {
+        foreach (var card in cards()!.NewCards.Where(card => !card.Revealed).ToList())
+        {
+            var view = viewOf(card);
+            player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy);
+            player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+            player.WaitUntil(() => card.Revealed);
+        }
+    }
+
+    [Fact]
+    public void A_booster_is_torn_with_a_tap_dealt_commons_first_and_its_rare_turned_over_with_another_tap() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
+                player.Wait(1f);
+                player.Screenshot("pack");
+                player.Click("TearArea");
+                player.WaitUntil(() => cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                waitForPictures(player);
+                var dealt = cards()!.NewCards;
+                Assert.Equal(10, dealt.Count);
+                Assert.False(dealt[0].IsRare);
+                Assert.True(dealt[^1].IsRare);
+                Assert.False(dealt[^1].Revealed);
+                player.Screenshot("dealt");
+
+                revealRares(player);
+                player.WaitUntilShown("Done");
+                player.Hover(
+                    World
+                        .FindComponents<OpenedBoosterCardAnimCoordinator>()
+                        .Single(view => view.Model == dealt[^1])
+                        .GetComponentInChildren<CardImageRenderer>()!
+                        .CardImage
+                );
+                player.Wait(0.5f);
+                player.Screenshot("pack-opening");
+
+                // The new player has a second copy of each booster, so the next one opens at once, without the tearing.
+                player.Click("Open Next");
+                player.WaitUntil(() => cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
+                revealRares(player);
+                player.WaitUntilShown("Get More");
+                player.Click("Done");
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
+                player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+            },
+            Shop
+        );
+}
