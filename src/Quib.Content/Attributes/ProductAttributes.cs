@@ -43,8 +43,8 @@ public static class ProductAttributes
                 map[AttributeIds.CoinAsset] = BundleNames.CoinBack;
                 break;
             case TreasureBox box:
-                // Shown and opened with the packs; its set tells it apart.
-                map[AttributeIds.ProductType] = ProductTypes.Packs;
+                // Listed with the packs, though it is none: its set tells it apart, and it is opened as a box.
+                map[AttributeIds.ProductType] = ProductTypes.Bundles;
                 map[AttributeIds.Rarity] = box.CardRarity;
                 map[AttributeIds.PackSize] = 2;
                 break;

@@ -1,3 +1,6 @@
+using jux.code.jux.gameModules.collection.treasureBox;
+using Quib.LocalServer.Collection;
+
 namespace Quib.Journeys.Shop;
 
 /// <summary>Opening the packs that the collection holds.</summary>
@@ -88,6 +91,49 @@ public sealed class PackOpeningJourneys
                 player.WaitUntilShown("Get More");
                 player.Click("Done");
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
+                player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_treasure_box_opens_with_a_tap_into_its_tokens_and_its_card() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var chest = server.Options.Catalog!.Products.OfType<Quib.Content.Products.TreasureBox>().First();
+                server.Change(() => server.Service<Inventory>().Grant(account, [chest.Id], tradable: false));
+                // Signed in again, the player finds the box among their packs.
+                new LogoutCommand().Execute();
+                player.SignIn("Wren");
+
+                openFromCollection(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
+                var sequence = player.WaitUntilShown("ChestPrompt");
+                player.Wait(1f);
+                player.Screenshot("chest");
+                Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
+
+                player.Click("Chest");
+                var prizes = World.FindComponent<TreasureBoxOpeningAllPrizesCoordinator>()!;
+                player.WaitUntil(() => prizes.Prizes.Count == 2);
+                var card = prizes.Prizes[1].GetComponent<SubscriptionProvider>()!.Data!.GetOne<OpenedCardInfo>();
+                if (!card.Revealed)
+                {
+                    player.WaitUntilShown("TapHint");
+                    player.Click(prizes.Prizes[1].GetComponentInChildren<CardImageRenderer>()!.CardImage);
+                }
+                player.WaitUntil(() => prizes.Done);
+                player.WaitUntilShown("Done");
+                waitForPictures(player);
+                player.Screenshot("chest-opened");
+                Assert.Contains("150", prizes.Prizes[0].GetComponentInChildren<JuxFTPTextArea>()!.Text);
+                Assert.False(player.Sees("OpenAnother"));
+
+                player.Click("Done");
+                player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
                 player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
             },
             Shop

@@ -1,4 +1,5 @@
 using fhw.core.routine;
+using jux.code.jux.gameModules.collection.treasureBox;
 
 namespace jux.shop;
 
@@ -65,7 +66,13 @@ public sealed class ProductOpeningProvider : Behaviour
 
     public void CloseSequence() => end();
 
-    public void FailedSequence() => end();
+    public void FailedSequence()
+    {
+        // A box that was never filled has no closing to wait for.
+        if (transitionBehaviour is TreasureBoxOpeningTransitionBehaviour box)
+            box.Failed = true;
+        end();
+    }
 
     /// <summary>Takes the view away at once, keeping the shield and the flags: the next product of the kind follows.</summary>
     public void Hide()

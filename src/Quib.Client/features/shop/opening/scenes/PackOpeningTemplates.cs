@@ -1,3 +1,5 @@
+using jux.code.jux.gameModules.collection.treasureBox;
+
 namespace jux.shop;
 
 /// <summary>
@@ -381,9 +383,11 @@ public static class ProductOpeningScenes
     public static SceneObject Provider()
     {
         static TriggeredInstantiator instantiator(SceneObject template) => new() { Template = template };
+        // In the order of the sequence kinds, which index them.
         var sequences = new SceneObject("Sequences")
             .At(0f, 0f, PackOpeningTemplates.FrontDepth)
-            .With(instantiator(Templates.Load(PackOpeningTemplates.Sequence)!));
+            .With(instantiator(Templates.Load(PackOpeningTemplates.Sequence)!))
+            .With(instantiator(Templates.Load(TreasureBoxTemplates.Sequence)!));
         var shield = new SceneObject("Shield").At(0f, 0f, ShieldDepth).With(instantiator(Templates.Of(shieldTemplate)));
         return new SceneObject("ProductOpening", shield, sequences)
             .Tagged(Finder.TAG)
