@@ -43,10 +43,9 @@ public static class ProductAttributes
                 map[AttributeIds.CoinAsset] = BundleNames.CoinBack;
                 break;
             case TreasureBox box:
-                // Listed with the packs, though it is none: its set tells it apart, and it is opened as a box.
-                map[AttributeIds.ProductType] = ProductTypes.Bundles;
+                // Drawn and listed as a pack; its set tells it apart, and it opens as a box.
+                map[AttributeIds.ProductType] = ProductTypes.Packs;
                 map[AttributeIds.Rarity] = box.CardRarity;
-                map[AttributeIds.PackSize] = 2;
                 break;
             case CurrencyItem:
                 map[AttributeIds.ProductType] = ProductTypes.Currency;

@@ -20,18 +20,47 @@ public sealed class PackOpeningJourneys
         player.Wait(0.5f);
     }
 
+    private static SceneObject? itemCell(Func<ArchetypeComponent, bool> which) =>
+        World
+            .FindComponents<LargeUnivItemRenderer>()
+            .Where(item =>
+                item.SceneObject.ActiveInHierarchy
+                && item.RenderData.Value is LargeUnivItemData { archetype: { } product }
+                && which(product)
+            )
+            .Select(item => item.SceneObject)
+            .Concat(
+                World
+                    .FindComponents<SmallUnivItemRenderer>()
+                    .Where(tile =>
+                        tile.SceneObject.ActiveInHierarchy && tile.Data is SmallUnivItemData { archetype: { } product } && which(product)
+                    )
+                    .Select(tile => tile.SceneObject)
+            )
+            .FirstOrDefault();
+
     private static void openFromCollection(Player player, Func<ArchetypeComponent, bool> which)
     {
         player.Click("CollectionTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
         player.Click("Packs");
         player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
-        var tile = World
-            .FindComponents<SmallUnivItemRenderer>()
-            .First(tile =>
-                tile.SceneObject.ActiveInHierarchy && tile.Data is SmallUnivItemData { archetype: { } product } && which(product)
-            );
+        // The packs tab shows its items in a row of large views, or as tiles.
+        player.WaitUntil(() => itemCell(which) is not null);
+        var tile = itemCell(which)!;
         player.DoubleClick(tile);
+        player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
+        // The large view steps round the tab's items until it shows the one wanted.
+        for (
+            var step = 0;
+            !which(World.FindComponent<UnivZoomDialog>()!.Shown) && step < tab(CollectionDataType.Packs)!.Shown.Count;
+            step++
+        )
+        {
+            var shown = World.FindComponent<UnivZoomDialog>()!.Shown;
+            player.Click("NextItem");
+            player.WaitUntil(() => World.FindComponent<UnivZoomDialog>()!.Shown != shown);
+        }
         player.WaitUntilShown("Open");
         player.Click("Open");
     }
