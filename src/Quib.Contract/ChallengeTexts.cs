@@ -48,4 +48,19 @@ public static class ChallengeTexts
         "challenge.difficulty.hard",
         "challenge.difficulty.expert",
     ];
+
+    // The league hall, where the leagues are played trainer after trainer.
+    public const string LeagueTrophy = "challenge.league.trophy";
+    public const string LeagueSwitch = "challenge.league.switch";
+    public const string LeagueTrainers = "challenge.league.trainers";
+    public const string RewardTrack = "challenge.league.track";
+    public const string NoLeagueDecks = "challenge.league.nodecks";
+    public const string ExplanationTitle = "challenge.league.explain.title";
+    public const string ExplanationBody = "challenge.league.explain.body";
+    public const string LossTitle = "challenge.league.loss.title";
+    public const string LossBody = "challenge.league.loss.body";
+    public const string CalloutDismiss = "challenge.league.dismiss";
+    public const string InfoTitle = "challenge.league.info.title";
+    public const string InfoBody = "challenge.league.info.body";
+    public const string HallEntry = "challenge.league.enter";
 }

@@ -94,6 +94,7 @@ internal static class ScenarioHandlers
                         image = PictureOf(name),
                     },
                     [AttributeIds.OpponentDeck] = deck,
+                    [AttributeIds.ScenarioRewards] = new Dictionary<string, object[]> { [ScenarioWire.RewardTrackKey] = [TrackReward(order, trainers.Length)] },
                 };
                 // A trainer opens when the one before it in its league is beaten; the first of a league when the league before is
                 // completed, and the very first at once.
@@ -114,7 +115,28 @@ internal static class ScenarioHandlers
                 new ProtoBuilder().Messages(1, completed).Messages(2, available).Messages(3, unavailable).Messages(4, roots)
             )
         );
+        // The challenge offers the player's first theme deck until they have played one.
+        if (shelf.Of(request.AccountId).FirstOrDefault(owned => owned.IsThemeDeck) is { } first)
+            request.Reply(ScenarioWire.DefaultTrainerChallengeDeckMessage, new { defaultDeckName = first.DeckName });
     }
+
+    /// <summary>Tokens for each trainer of a league, and a pack for its last.</summary>
+    private static object TrackReward(int order, int trainers) =>
+        order == trainers
+            ? new
+            {
+                name = EndOfGameWire.BoosterName,
+                rewardType = EndOfGameWire.BoosterName,
+                rewardAmount = 1,
+            }
+            : new
+            {
+                name = EndOfGameWire.TokensType,
+                rewardType = EndOfGameWire.TokensType,
+                rewardAmount = TrackTokens * order,
+            };
+
+    private const int TrackTokens = 50;
 
     private static string Requirement(Guid scenario) =>
         ScenarioWire.RequirementMarker + ScenarioWire.RequirementSeparator + scenario.ToString();

@@ -32,12 +32,13 @@ public sealed class PlayScreenTrainerRenderer : ListCell
         trainerSprite.Texture = TrainerOpponent.PortraitOf(shown?.Trainer?.Image);
         if (!available || colorsLabel is null)
             return;
-        var colours = coloursOf(shown?.Deck);
+        var colours = ColoursOf(shown?.Deck);
         colorsLabel.Text = colours;
         colorsBackground?.SetActive(colours.Length > 0);
     }
 
-    private static string coloursOf(ClientDeckRecord? deck)
+    /// <summary>The colours of a trainer's deck box in words, as the trainer lists name them.</summary>
+    public static string ColoursOf(ClientDeckRecord? deck)
     {
         var (first, second) = (deck?.Peek(GameAttributes.DeckBoxColor), deck?.Peek(GameAttributes.DeckBoxAccentColor));
         if (string.IsNullOrEmpty(first))

@@ -253,7 +253,9 @@ public static class TCPlayScene
                 Ui.Caption(ChallengeTexts.Hint, StepWidth, lines: 2, align: Pivot.Left),
                 Ui.Column(Space.Tiny, Pivot.Left, [.. steps.Select(step => step.Object)]),
                 Ui.Gap(Space.Tiny),
-                Ui.Row(Space.Medium, next, challenge)
+                Ui.Row(Space.Medium, next, challenge),
+                // The leagues played trainer after trainer, with their reward tracks and trophies.
+                Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy).Named("LeagueHall").LeadingTo(SceneNames.TrainerChallenge)
             )
         );
         var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator());

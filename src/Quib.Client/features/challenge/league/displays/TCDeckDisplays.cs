@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace jux.challenge;
+
+/// <summary>The name of one deck of the tray.</summary>
+public sealed class DisplayTCDeckName : Subscriber<TCDeckData>
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void modelChanged() => label.Text = Model.Deck.DeckName();
+}
+
+/// <summary>The energy symbols of one deck of the tray.</summary>
+public sealed class DisplayTCDeckColors : Subscriber<TCDeckData>
+{
+    private const int ShownColors = 3;
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void modelChanged() => label.Text = Model.Deck.DeckColorsVexlingEnergyType(ShownColors);
+}
+
+/// <summary>The name of the selected deck; nothing while none is.</summary>
+public sealed class DisplaySelectedTCDeckName : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void dirtyUpdate() => label.Text = Model.Selected?.Deck.DeckName() ?? "";
+}
+
+/// <summary>How many of its cards a deck has unlocked, out of how many.</summary>
+public sealed class DisplayTCDeckProgress : VersionedSubscriber<TCDeckData>
+{
+    public const string ProgressFormat = "challenge.league.progress";
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void dirtyUpdate() => label.Text = progressText(Model.Deck.Unlocks(), Model.Deck.MaxUnlocks());
+
+    public static string progressText(int count, int maximum) =>
+        L.LT(ProgressFormat, count.ToString(CultureInfo.CurrentCulture), maximum.ToString(CultureInfo.CurrentCulture)) ?? "";
+}
+
+/// <summary>Marks the selected deck of the tray.</summary>
+public sealed class DisplayFromSelectedDeck : VersionedSubscriber<TCDeckData>
+{
+    [Authored]
+    public SpriteWidget selectionSprite = null!;
+
+    [Authored]
+    public SceneObject[] shownWhenSelected = [];
+
+    protected override void onEnable() => StartRoutine(refreshOnceDelivered());
+
+    protected override void dirtyUpdate()
+    {
+        var selected = Model.IsSelectedDeck;
+        selectionSprite.Enabled = selected;
+        foreach (var shown in shownWhenSelected)
+            shown.SetActive(selected);
+    }
+
+    private IEnumerator refreshOnceDelivered()
+    {
+        while (Model is null)
+            yield return null;
+        dirtyUpdate();
+    }
+}
+
+/// <summary>The deck box of one deck of the tray.</summary>
+public sealed class SetDeckBoxTexture : Subscriber<TCDeckData>
+{
+    [Authored]
+    public AssetBundleTexture texture = null!;
+
+    protected override void modelChanged() => texture.ForceLoadAsset(Model.Deck.DeckImage());
+}
+
+/// <summary>The deck box of the selected deck.</summary>
+public sealed class DisplaySelectedTCDeckbox : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public AssetBundleTexture texture = null!;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Selected is { } deck)
+            texture.ForceLoadAsset(deck.Deck.DeckImage());
+    }
+}
+
+/// <summary>How many trainers of one league the selected deck has beaten, as a text and a bar.</summary>
+public sealed class DisplayDeckInfoLeagueProgress : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public jux.play.LeagueTypes.League league;
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public WidgetSlider slider = null!;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Selected is not { } deck || Data.TryGetOne<TCLeagueData>() is not { } leagues)
+            return;
+        var opponents = leagues.GetLeagueOpponents(league);
+        var beaten = TCDeckData.BeatenCount(deck.Deck, opponents);
+        label.Text = DisplayTCDeckProgress.progressText(beaten, opponents.Count);
+        if (opponents.Count > 0)
+            slider.Value = (float)beaten / opponents.Count;
+    }
+}
+
+/// <summary>Lets its button work only while a deck is selected.</summary>
+public sealed class SetColliderStatusFromSelectedTCDeck : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public ImageButton button = null!;
+
+    protected override void dirtyUpdate() => button.IsEnabled = Model.Selected is not null;
+}

@@ -1,0 +1,178 @@
+using static jux.play.LeagueTypes;
+
+namespace jux.challenge;
+
+/// <summary>The base of the displays of one trainer. They leave their widgets as they are while the data has no trainer.</summary>
+public abstract class TCOpponentDisplay : VersionedSubscriber<TCOpponentData>
+{
+    protected TrainerChallengeScenario scenario => Model.Scenario;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Scenario is not null)
+            redraw();
+    }
+
+    protected abstract void redraw();
+}
+
+/// <summary>The trainer's name.</summary>
+public sealed class DisplayTCOpponentName : TCOpponentDisplay
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void redraw() => label.Text = scenario.Trainer?.Name?.DisplayText ?? scenario.Name;
+}
+
+/// <summary>The trainer's portrait.</summary>
+public sealed class DisplayTCOpponentImage : TCOpponentDisplay
+{
+    [Authored]
+    public TextureWidget picture = null!;
+
+    protected override void redraw()
+    {
+        picture.Texture = TrainerOpponent.PortraitOf(scenario.Trainer?.Image);
+        picture.Enabled = true;
+    }
+}
+
+/// <summary>Marks the selected trainer.</summary>
+public sealed class DisplayFromSelectedOpponent : TCOpponentDisplay
+{
+    [Authored]
+    public SpriteWidget selectionSprite = null!;
+
+    protected override void onEnable() => StartRoutine(refreshOnceDelivered());
+
+    protected override void redraw() => selectionSprite.Enabled = Model.IsSelectedOpponent;
+
+    private IEnumerator refreshOnceDelivered()
+    {
+        while (Model is null)
+            yield return null;
+        dirtyUpdate();
+    }
+}
+
+/// <summary>The trainer's stars, and the check and lit prize of a trainer beaten with every star.</summary>
+public sealed class SetDisplayFromFullStarsGained : TCOpponentDisplay
+{
+    [Authored]
+    public SceneObject[] stars = [];
+
+    [Authored]
+    public SceneObject checkMark = null!;
+
+    [Authored]
+    public Widget prize = null!;
+
+    [Authored]
+    public Color prizeReceivedColor = Palette.Chosen;
+
+    [Authored]
+    public Color prizeNotReceivedColor = Palette.MutedText;
+
+    protected override void redraw()
+    {
+        for (var star = 0; star < stars.Length; star++)
+            stars[star].SetActive(scenario.Stars >= star + 1);
+        var full = scenario.Stars >= TrainerChallengeScenario.MaxStars;
+        checkMark.SetActive(full);
+        prize.Color = full ? prizeReceivedColor : prizeNotReceivedColor;
+    }
+}
+
+/// <summary>Shows whether the selected deck has beaten the trainer; unchanged while no deck is selected.</summary>
+public sealed class DisplayTCOpponentBeaten : TCOpponentDisplay
+{
+    [Authored]
+    public Widget beatenMark = null!;
+
+    protected override void redraw()
+    {
+        if (Model.SelectedDeckData?.Selected is not null)
+            beatenMark.Enabled = Model.BeatenBySelectedDeck;
+    }
+}
+
+/// <summary>Shows its objects only for a trainer still locked.</summary>
+public sealed class SetStatusFromUnavailableTCOpponent : TCOpponentDisplay
+{
+    [Authored]
+    public SceneObject[] shownWhenLocked = [];
+
+    protected override void redraw()
+    {
+        foreach (var shown in shownWhenLocked)
+            shown.SetActive(!scenario.Available);
+    }
+}
+
+/// <summary>Dims a label of a locked trainer.</summary>
+public sealed class SetLabelColorFromTCOpponentAvailable : TCOpponentDisplay
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public Color availableColor = Palette.Text;
+
+    [Authored]
+    public Color unavailableColor = Palette.MutedText;
+
+    protected override void redraw() => label.Color = scenario.Available ? availableColor : unavailableColor;
+}
+
+/// <summary>Dims a picture of a locked trainer.</summary>
+public sealed class SetSpriteColorFromTCOpponentAvailable : TCOpponentDisplay
+{
+    [Authored]
+    public Widget widget = null!;
+
+    [Authored]
+    public Color availableColor = Color.White;
+
+    [Authored]
+    public Color unavailableColor = Palette.MutedText;
+
+    protected override void redraw() => widget.Color = scenario.Available ? availableColor : unavailableColor;
+}
+
+/// <summary>The energy types of the trainer's deck, in words.</summary>
+public sealed class DisplayTCOpponentDeckColors : TCOpponentDisplay
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void redraw() => label.Text = PlayScreenTrainerRenderer.ColoursOf(scenario.Deck);
+}
+
+/// <summary>The name of the selected trainer; nothing while none is.</summary>
+public sealed class DisplayTCOpponentNameFromSelectedData : VersionedSubscriber<SelectedData<TCOpponentData>>
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void dirtyUpdate() =>
+        label.Text = Model.Selected?.Scenario is { } shown ? shown.Trainer?.Name?.DisplayText ?? shown.Name : "";
+}
+
+/// <summary>A league and the key of the heading that names it.</summary>
+public sealed record TCLeagueHeader(League League, string LocalizationKey);
+
+/// <summary>The name of the shown league, or the challenge's completion once no league names it.</summary>
+public sealed class DisplayCurrentTCLeagueName : VersionedSubscriber<TCLeagueData>
+{
+    public const string LeagueCompleteKey = "challenge.league.complete";
+
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public TCLeagueHeader[] headers = [];
+
+    protected override void dirtyUpdate() =>
+        label.Text = L.LT(Array.Find(headers, header => header.League == Model.CurrentLeague)?.LocalizationKey ?? LeagueCompleteKey) ?? "";
+}

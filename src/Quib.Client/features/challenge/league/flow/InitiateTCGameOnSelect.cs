@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace jux.challenge;
+
+/// <summary>
+/// The scene's play button: starts a league game against the selected trainer with the selected deck, once. At the token cap it asks
+/// first, since the game's tokens would be lost.
+/// </summary>
+public sealed class InitiateTCGameOnSelect : Behaviour
+{
+    public const string CapHeaderKey = "challenge.league.cap.title";
+    public const string CapBodyKey = "challenge.league.cap.body";
+    public const string CapConfirmKey = "challenge.league.cap.play";
+    public const string CapCancelKey = "common.cancel";
+
+    [Authored]
+    public Collider collider = null!;
+
+    [Authored]
+    public SubscriptionProvider provider = null!;
+
+    public string queueName = MatchWire.Queues.TrainerChallenge;
+
+    /// <summary>Sent with the request besides the challenge's own; empty in the game.</summary>
+    public readonly Dictionary<string, string> clientOptions = [];
+
+    private int tokenAmount;
+    private int tokenCap;
+    private TrainerChallengeScenario? opponent;
+    private DeckRecord? deck;
+
+    public void OnClick()
+    {
+        var data = provider.Data;
+        if (data?.TryGetOne<SelectedData<TCOpponentData>>()?.Selected is not { } selectedOpponent)
+            return;
+        if (data.TryGetOne<SelectedData<TCDeckData>>()?.Selected is not { } selectedDeck)
+            return;
+        (opponent, deck) = (selectedOpponent.Scenario, selectedDeck.Deck);
+        if (!userAtCurrencyCap())
+        {
+            playGame();
+            return;
+        }
+        var body = L.LT(CapBodyKey, tokenCap.ToString(CultureInfo.CurrentCulture));
+        StandardDialog.ConfirmationDialog(CapHeaderKey, body, onConfirmed, null, CapConfirmKey, CapCancelKey);
+    }
+
+    private bool userAtCurrencyCap()
+    {
+        var currencies = CurrencyModel.Current;
+        tokenAmount = currencies.CurrencyValue(AttributeIds.Tokens);
+        tokenCap = currencies.Caps.GetValueOrDefault(AttributeIds.Tokens);
+        return tokenAmount >= tokenCap;
+    }
+
+    private void onConfirmed(object? sender, EventArgs arguments) => playGame();
+
+    private void playGame()
+    {
+        if (opponent is null || deck is null || PlayScreenModel.Find() is not { } model)
+            return;
+        var dataManager = Finder.FindOrThrow<FHWDataManager>();
+        var league = opponent.ParentID is { } parent ? model.Scenarios.GetValueOrDefault(parent) : null;
+        dataManager.Add(
+            new MatchSetupModel
+            {
+                OpponentKind = MatchSetupTypes.Opponent.PvE,
+                TrainerChallenge = true,
+                AiOpponent = false,
+                Scenario = opponent,
+                Trainer = league is null ? null : new TrainerOpponent(league, opponent),
+            }
+        );
+        model.SelectedLeagueScenario = league;
+        model.SelectedOpponentScenario = opponent;
+        model.SelectedTCDeck = deck;
+        model.OpponentType = MatchSetupTypes.Opponent.PvE;
+        if (provider.Data?.TryGetOne<TCLeagueData>() is { } leagues)
+            model.SelectedLeague = leagues.CurrentLeague;
+        dataManager
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(SceneTransitionRegistry.DefaultKey, SceneLoader.ActiveScene, NUX.NONE);
+        GamePrefs.LastTrainerChallengeDeck.Set(deck.DeckID?.ToString() ?? "");
+        var options = new Dictionary<string, string>(clientOptions)
+        {
+            [GameOptionKeys.ScenarioID] = opponent.ID.ToString(),
+            [GameOptionKeys.TrainerName] = opponent.Trainer?.MatchRequestName ?? "",
+        };
+        Finder.TryFind<QueueViewMediator>()?.HandleQueueEntered(null);
+        MessageCenterBehaviour.Find().SendMessage(new RequestQueueMatch(deck, queueName, options));
+        collider.Enabled = false;
+    }
+}

@@ -1,0 +1,438 @@
+using System.Globalization;
+
+using static jux.play.LeagueTypes;
+
+namespace jux.challenge;
+
+/// <summary>
+/// The trainer challenge's league hall: the league and its switch along the top, the current trainer standing on the left with their
+/// name and stars, the league's trainers and the reward track under them on the right, and the deck tray with Challenge along the
+/// bottom. One animator walks the trainers in and out and raises the league trophy; the explanations lie over the trainer.
+/// </summary>
+public static class TrainerChallengeScene
+{
+    private const float TopY = 250f;
+    private const float StageX = -400f;
+    private const float StageY = 30f;
+    private const float FigureWidth = 240f;
+    private const float FigureHeight = 320f;
+    private const float WalkDistance = 520f;
+    private const float WalkSeconds = 0.45f;
+    private const float ListX = 220f;
+    private const float OpponentWidth = 170f;
+    private const float OpponentHeight = 176f;
+    private const float OpponentListWidth = 3f * OpponentWidth + 2f * Space.Small;
+    private const float PortraitSize = 88f;
+    private const float StarSize = 20f;
+    private const float NodeWidth = 170f;
+    private const float NodeHeight = 64f;
+    private const float TrayWidth = 1232f;
+    private const float TrayHeight = 184f;
+    private const float TrayY = -252f;
+    private const float DeckWidth = 150f;
+    private const float DeckHeight = 150f;
+    private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
+    private const float DeckBoxSize = 84f;
+    private const float CalloutWidth = 360f;
+    private const float TrophySize = 180f;
+    private const int TrackNodes = 3;
+    private const string InfoTemplate = "challenge/Info";
+
+    private static readonly Color[] LeagueWashes =
+    [
+        Palette.Brass.WithAlpha(0.18f),
+        Palette.Selectable.WithAlpha(0.16f),
+        Palette.OpponentSide.WithAlpha(0.2f),
+    ];
+
+    [Scene(SceneNames.TrainerChallenge)]
+    public static SceneObject Build()
+    {
+        var provider = new SubscriptionProvider();
+        var setup = new SetupInitialTCLeagueDisplay { Provider = provider };
+
+        var stage = new SceneObject("TrainerStand").At(StageX, StageY, -2f);
+        var instantiator = new InstantiateNextTCOpponent
+        {
+            opponentTemplates = [.. OpponentNames.ByKey.Values.Select(name => new TCOpponentTemplate(name, Figure(name)))],
+        };
+        stage.With(instantiator);
+        var selector = new TCNextOpponentSelector { leagueSetup = setup, trainerInstantiator = instantiator };
+        var events = new HandleTrainerChallengeAnimEvents
+        {
+            opponentInstantiator = instantiator,
+            opponentTransitioner = selector,
+            leagueSetup = setup,
+        };
+        (instantiator.animEvents, selector.animEvents) = (events, events);
+
+        var trophy = Ui.Stack(
+                Ui.Sprite(Sprites.Halo, TrophySize * 1.6f, TrophySize * 1.6f, Palette.Chosen.WithAlpha(0.5f)),
+                Ui.Icon(Icons.Trophy, TrophySize, Palette.Chosen),
+                Ui.Heading(ChallengeTexts.LeagueTrophy, CalloutWidth).At(0f, -TrophySize / 2f - Space.Large)
+            )
+            .Named("LeagueTrophy")
+            .At(StageX, StageY + Space.Large, -3f);
+        var explanation = Callout("ExplanationCallout", ChallengeTexts.ExplanationTitle, ChallengeTexts.ExplanationBody, out var dismissExplanation);
+        dismissExplanation.With(new DismissTCExplanationCalloutOnSelect { animEvents = events });
+        var loss = Callout("LossCallout", ChallengeTexts.LossTitle, ChallengeTexts.LossBody, out var dismissLoss);
+        dismissLoss.With(new DismissTCLossCalloutOnSelect { animEvents = events });
+        var washes = LeagueWashes.Select((wash, index) => Ui.Sprite(Sprites.Solid, 1f, 1f, wash).Named("Wash" + (index + 1)).With<CoverScreen>()).ToArray();
+
+        var hall = new SceneObject(
+            "LeagueHall",
+            [
+                Ui.Sprite(Sprites.Halo, FigureWidth * 2f, FigureWidth, Palette.Shadow.WithAlpha(0.5f)).At(StageX, StageY - FigureHeight / 2f, -1f),
+                stage,
+                trophy,
+                explanation.At(StageX + Space.Large, StageY + FigureHeight / 4f, -6f),
+                loss.At(StageX + Space.Large, StageY + FigureHeight / 4f, -6f),
+            ]
+        );
+        var animator = new Animator(Stand(events));
+        hall.Tagged(Finder.TAG).With(animator, events, selector);
+        events.animator = animator;
+        var backgrounds = new SceneObject("LeagueBackgrounds", [.. washes]).With(out Animator backgroundAnimator, new Animator(Backgrounds(events, washes.Length)));
+        events.backgroundAnimator = backgroundAnimator;
+
+        return Ui.Screen(
+            SceneNames.TrainerChallenge,
+            backgrounds.At(0f, 0f, ScreenDepth.Background - 1f),
+            new SceneObject(
+                "TrainerChallenge",
+                hall,
+                Top(events),
+                CurrentTrainer(),
+                Opponents(),
+                Track(events),
+                DeckTray(provider)
+            )
+                .At(0f, -ControlSize.HeaderHeight / 2f)
+                .With(provider, setup),
+            Ui.NavigationBar(),
+            new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator())
+        );
+    }
+
+    /// <summary>
+    /// The stand's states: the league's wash fading in, then waiting; the trainer walking out and the next walking in; the trophy; and
+    /// the two explanations over the stand.
+    /// </summary>
+    private static AnimatorController Stand(HandleTrainerChallengeAnimEvents events)
+    {
+        var controller = new AnimatorController()
+            .Parameter(events.backgroundsIndexAnimParam, ParameterKind.Int)
+            .Parameter(events.showingTrophyParameter, ParameterKind.Bool)
+            .Parameter(events.tasniTCExplanationParam, ParameterKind.Bool)
+            .Parameter(events.lossCalloutAnimParam, ParameterKind.Bool)
+            .Parameter(events.tcCompleteParam, ParameterKind.Bool)
+            .Parameter(events.newLeagueRewardTrackParameter, ParameterKind.Trigger)
+            .State(
+                new AnimationClip("Arriving", Motion.Flight)
+                    .Activate("LeagueTrophy", (0f, false))
+                    .Activate("ExplanationCallout", (0f, false))
+                    .Activate("LossCallout", (0f, false))
+                    .Fade("TrainerStand", (0f, 0f), (Motion.Flight, 1f))
+                    .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_BackgroundLoaded))
+            )
+            .Then("Idle")
+            .State("Idle")
+            .To("TrainerTransition", When.Trigger(events.trainerTransitionParameter))
+            .To("Trophy", When.Above(events.leagueTrophyAnimParam, 0), When.True(events.showingTrophyParameter))
+            .To("Explaining", When.True(events.tasniTCExplanationParam))
+            .To("Consoling", When.True(events.lossCalloutAnimParam))
+            .State(
+                new AnimationClip("TrainerTransition", 2f * WalkSeconds + Motion.Feedback)
+                    .MoveX("TrainerStand", (0f, StageX), (WalkSeconds, StageX - WalkDistance, Easing.InCubic))
+                    .Fade("TrainerStand", (0f, 1f), (WalkSeconds, 0f), (WalkSeconds + Motion.Feedback, 0f), (2f * WalkSeconds + Motion.Feedback, 1f))
+                    .Event(WalkSeconds, nameof(HandleTrainerChallengeAnimEvents.DestroyCurrentOpponent))
+                    .Event(WalkSeconds + Motion.Feedback / 2f, nameof(HandleTrainerChallengeAnimEvents.InstatiateCurrentOpponent))
+                    .MoveX(
+                        "TrainerStand",
+                        (WalkSeconds, StageX - WalkDistance),
+                        (WalkSeconds + Motion.Feedback, StageX + WalkDistance),
+                        (2f * WalkSeconds + Motion.Feedback, StageX, Easing.OutCubic)
+                    )
+                    .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_RewardReceivedDisplayed))
+            )
+            .Then("Idle")
+            .State(
+                new AnimationClip("Trophy", 1.2f)
+                    .Activate("LeagueTrophy", (0f, true))
+                    .Scale("LeagueTrophy", (0f, 0.2f), (Motion.Flight, 1.1f, Easing.OutBack), (Motion.Flight + Motion.Feedback, 1f))
+                    .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_TrophyAnimFinished))
+            )
+            .Then("TrophyShown")
+            .State("TrophyShown")
+            .To("Idle", When.False(events.showingTrophyParameter))
+            .State(Showing("Explaining", "ExplanationCallout"))
+            .To("Idle", When.False(events.tasniTCExplanationParam))
+            .State(Showing("Consoling", "LossCallout"))
+            .To("Idle", When.False(events.lossCalloutAnimParam));
+        return controller;
+    }
+
+    /// <summary>One wash of colour for each league; the trophy's background keeps the last league's.</summary>
+    private static AnimatorController Backgrounds(HandleTrainerChallengeAnimEvents events, int leagues)
+    {
+        var controller = new AnimatorController().Parameter(events.backgroundsIndexAnimParam, ParameterKind.Int).State("Unlit");
+        for (var league = 1; league <= leagues; league++)
+        {
+            var clip = new AnimationClip("League" + league, Motion.Flight);
+            for (var wash = 1; wash <= leagues; wash++)
+                clip.Activate("Wash" + wash, (0f, wash == league));
+            controller.AnyState().To(clip.Name, When.Is(events.backgroundsIndexAnimParam, league)).State(clip);
+        }
+        return controller;
+    }
+
+    private static AnimationClip Showing(string name, string path) =>
+        new AnimationClip(name, Motion.Transition)
+            .Activate(path, (0f, true))
+            .Fade(path, (0f, 0f), (Motion.Transition, 1f))
+            .Looping(WrapMode.Hold);
+
+    /// <summary>A trainer standing on the stand: their figure and a shadow at their feet.</summary>
+    private static SceneObject Figure(string name) =>
+        new SceneObject(
+            "Trainer." + name,
+            Ui.Picture(string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, ArtNames.DefaultTrainer), FigureWidth, FigureHeight)
+        ).OnLayer(Ui.Layer).AsTemplate();
+
+    /// <summary>An explanation beside the trainer, with a button that puts it away.</summary>
+    private static SceneObject Callout(string name, string titleKey, string bodyKey, out SceneObject dismiss)
+    {
+        dismiss = Ui.PrimaryButton(ChallengeTexts.CalloutDismiss, ControlSize.ButtonWidth).Named(name + ".Dismiss");
+        return Ui.Panel(
+                Ui.Column(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Heading(titleKey, CalloutWidth, Pivot.Left),
+                    Ui.Body(bodyKey, CalloutWidth, lines: 4, align: Pivot.Left),
+                    dismiss
+                )
+            )
+            .Named(name);
+    }
+
+    /// <summary>The league's name, the league switch and the explanation of the challenge.</summary>
+    private static SceneObject Top(HandleTrainerChallengeAnimEvents events)
+    {
+        var name = Ui.Title(null, 560f, Pivot.Left).Named("LeagueName").Get(out JuxFTPTextArea nameLabel);
+        name.With(
+            new DisplayCurrentTCLeagueName
+            {
+                label = nameLabel,
+                headers = [.. TCLeagueDropdownDisplay.Leagues.Select(entry => new TCLeagueHeader(entry.League, entry.Key))],
+            }
+        );
+        var dropdown = Ui.PopupList("LeagueDropdown", ControlSize.FieldWidth).With(new TCLeagueDropdownDisplay());
+        var info = Ui.IconButton(Icons.Info).Named("ChallengeInfo").With(new TrainerChallengeInfoButton { infoDialogTemplate = InfoTemplate });
+        return new SceneObject(
+            "Top",
+            name.At(-TrayWidth / 2f + 280f, TopY),
+            Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info).At(TrayWidth / 2f - 240f, TopY)
+        );
+    }
+
+    /// <summary>The current trainer's name and, under the stand, their stars.</summary>
+    private static SceneObject CurrentTrainer()
+    {
+        var name = Ui.Heading(null, FigureWidth + 2f * Space.Huge).Named("CurrentTrainerName").Get(out JuxFTPTextArea nameLabel);
+        name.With(new DisplayTCOpponentNameFromSelectedData { label = nameLabel });
+        return Ui.Stack(
+                Ui.Sprite(Sprites.Pill, FigureWidth + 3f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel),
+                name
+            )
+            .Named("CurrentTrainer")
+            .At(StageX, StageY - FigureHeight / 2f - Space.Large, -4f);
+    }
+
+    /// <summary>The league's trainers in order: portrait, name, stars, and a lock on those not yet open.</summary>
+    private static SceneObject Opponents()
+    {
+        var source = new TrainerChallengeOpponentListDataSource();
+        var list = SidewaysList("Opponents", OpponentListWidth, OpponentHeight, OpponentItem(), source, OpponentWidth);
+        return Ui.Column(Space.Small, Pivot.Left, Ui.Heading(ChallengeTexts.LeagueTrainers, OpponentListWidth, Pivot.Left), list)
+            .At(ListX, 90f);
+    }
+
+    private static SceneObject OpponentItem()
+    {
+        var renderer = new TCOpponentRenderer();
+        var portrait = Ui.Picture(null, PortraitSize, PortraitSize).Named("Portrait").Get(out TextureWidget picture);
+        var name = Ui.Text(null, TextLook.Strong, OpponentWidth - Space.Medium).Named("Name").Get(out JuxFTPTextArea nameLabel);
+        var stars = Enumerable
+            .Range(1, TrainerChallengeScenario.MaxStars)
+            .Select(star => Ui.Icon(Icons.StarFilled, StarSize, Palette.Chosen).Named("Star" + star))
+            .ToArray();
+        var emptyStars = Ui.Row(
+            Space.Tiny,
+            [.. Enumerable.Range(1, TrainerChallengeScenario.MaxStars).Select(_ => Ui.Icon(Icons.Star, StarSize, Palette.MutedText))]
+        );
+        var check = Ui.Icon(Icons.Check, StarSize, Palette.Success).Named("AllStars");
+        var prize = Ui.Icon(Icons.Gift, StarSize, Palette.MutedText).Named("Prize").Get(out SpriteWidget prizeIcon);
+        var locked = Ui.Stack(Ui.Sprite(Sprites.Disc, 48f, 48f, Palette.Night.WithAlpha(0.8f)), Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText))
+            .Named("Locked");
+        var beaten = Ui.Icon(Icons.Medal, ControlSize.Icon, Palette.Success).Named("Beaten").Get(out SpriteWidget beatenIcon);
+        var selection = Ui.Sprite(Sprites.RowSelected, OpponentWidth, OpponentHeight, Palette.Chosen).Named("Selected").Get(out SpriteWidget selected);
+        var glow = Ui.Glow(OpponentWidth, OpponentHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
+        renderer.MouseOverHighlight = highlight;
+        return Ui.Box(
+                "Opponent",
+                OpponentWidth,
+                OpponentHeight,
+                glow.At(0f, 0f, 1f),
+                Ui.Sprite(Sprites.RowDark, OpponentWidth, OpponentHeight),
+                selection.At(0f, 0f, -0.5f),
+                portrait.At(0f, Space.Huge, -1f),
+                locked.At(0f, Space.Huge, -2f),
+                beaten.At(OpponentWidth / 2f - Space.Large, OpponentHeight / 2f - Space.Large, -2f),
+                name.At(0f, -Space.Huge + Space.Tiny, -1f),
+                Ui.Stack(emptyStars, Ui.Row(Space.Tiny, stars)).At(-Space.Medium, -OpponentHeight / 2f + Space.Large, -1f),
+                Ui.Row(Space.Tiny, check, prize).At(OpponentWidth / 2f - Space.Huge - Space.Tiny, -OpponentHeight / 2f + Space.Large, -1f)
+            )
+            .Solid()
+            .With(
+                new MutableBounds { Size = new Vector3(OpponentWidth, OpponentHeight, 1f) },
+                new SubscriptionProvider(),
+                new DragRelay(),
+                renderer,
+                new DisplayTCOpponentName { label = nameLabel },
+                new DisplayTCOpponentImage { picture = picture },
+                new DisplayFromSelectedOpponent { selectionSprite = selected },
+                new SetDisplayFromFullStarsGained { stars = stars, checkMark = check, prize = prizeIcon },
+                new DisplayTCOpponentBeaten { beatenMark = beatenIcon },
+                new SetStatusFromUnavailableTCOpponent { shownWhenLocked = [locked] },
+                new SetLabelColorFromTCOpponentAvailable { label = nameLabel },
+                new SetSpriteColorFromTCOpponentAvailable { widget = picture }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Under the trainers, the reward of each, and the trophy at the league's end.</summary>
+    private static SceneObject Track(HandleTrainerChallengeAnimEvents events)
+    {
+        var nodes = Enumerable.Range(1, TrackNodes).Select(TrackNode).ToArray();
+        var track = new TCRewardTrack { nodes = [.. nodes.Select(node => node.RequireComponent<SubscriptionProvider>())] };
+        return Ui.Column(
+                Space.Tiny,
+                Pivot.Left,
+                Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left),
+                Ui.Row(Space.Small, [.. nodes, Ui.Icon(Icons.Trophy, ControlSize.Height, Palette.Brass).Named("TrackTrophy")])
+            )
+            .Named("RewardTrack")
+            .With(track)
+            .At(ListX + Space.Large, -70f);
+    }
+
+    private static SceneObject TrackNode(int number)
+    {
+        var booster = Ui.Icon(Icons.Pack, ControlSize.Icon, Palette.Brass).Named("Booster");
+        var tokens = Ui.Icon(Icons.Coin, ControlSize.Icon, Palette.Brass).Named("Tokens").Inactive();
+        var count = Ui.Text(null, TextLook.Strong, NodeWidth - 2f * Space.Huge, align: Pivot.Left).Named("Count").Get(out JuxFTPTextArea countLabel);
+        return Ui.Surface(
+                Sprites.Well,
+                NodeWidth,
+                NodeHeight,
+                Ui.Row(Space.Small, Ui.Stack(booster, tokens), count)
+            )
+            .Named("Node" + number)
+            .With(new SubscriptionProvider(), new TCRewardTrackItemRenderer { boosterRoot = booster, tokenRoot = tokens, rewardCount = countLabel });
+    }
+
+    /// <summary>The deck tray: the chosen deck with its box and league progress, the decks to choose from, and Challenge.</summary>
+    private static SceneObject DeckTray(SubscriptionProvider provider)
+    {
+        var source = new TrainerChallengeDeckListDataSource();
+        var empty = Ui.Body(ChallengeTexts.NoLeagueDecks, DeckListWidth, lines: 2).Named("NoDecks").Inactive();
+        source.NoDecksObject = empty;
+        var list = SidewaysList("Decks", DeckListWidth, DeckHeight, DeckItem(), source, DeckWidth);
+
+        var box = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("SelectedDeckBox").Get(out TextureWidget boxPicture);
+        var boxTexture = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        box.With(boxTexture, new DisplaySelectedTCDeckbox { texture = boxTexture });
+        var deckName = Ui.Heading(null, 250f, Pivot.Left).Named("SelectedDeckName").Get(out JuxFTPTextArea deckLabel);
+        deckName.With(new DisplaySelectedTCDeckName { label = deckLabel });
+        var progress = Ui.Caption(null, 250f, align: Pivot.Left).Named("LeagueProgress").Get(out JuxFTPTextArea progressLabel);
+        var bar = Ui.ProgressBar(250f).Get(out WidgetSlider progressBar);
+        var progressRow = Ui.Column(Space.Tiny, Pivot.Left, progress, bar)
+            .With(new DisplayDeckInfoLeagueProgress { league = League.Gold, label = progressLabel, slider = progressBar });
+
+        var play = Ui.PrimaryButton(ChallengeTexts.Challenge, ControlSize.ButtonWidth, Icons.Play).Named("StartLeagueGame").Get(out ImageButton playButton);
+        play.With(
+            new InitiateTCGameOnSelect { collider = play.RequireComponent<BoxCollider>(), provider = provider },
+            new SetColliderStatusFromSelectedTCDeck { button = playButton }
+        );
+        var chosen = Ui.Column(
+            Space.Small,
+            Pivot.Left,
+            Ui.Caption(ChallengeTexts.StepDeck, 250f, align: Pivot.Left),
+            Ui.Row(Space.Medium, box, Ui.Column(Space.Tiny, Pivot.Left, deckName, progressRow))
+        );
+        return Ui.Panel(
+                TrayWidth,
+                TrayHeight,
+                Ui.Row(Space.Large, chosen, Ui.Stack(list, empty), play).At(0f, 0f, -1f)
+            )
+            .Named("DeckTray")
+            .At(0f, TrayY);
+    }
+
+    private static SceneObject DeckItem()
+    {
+        var renderer = new TCDeckRenderer();
+        var picture = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckBox").Get(out TextureWidget widget);
+        var texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
+        picture.With(texture);
+        var name = Ui.Text(null, TextLook.Strong, DeckWidth - Space.Medium).Named("Name").Get(out JuxFTPTextArea nameLabel);
+        var colours = Ui.Text(null, TextLook.Caption, DeckWidth - Space.Medium).Named("Colours").Get(out JuxFTPTextArea colourLabel);
+        var banned = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned").Inactive().Get(out SpriteWidget bannedIcon);
+        var selection = Ui.Sprite(Sprites.RowSelected, DeckWidth, DeckHeight, Palette.Chosen).Named("Selected").Get(out SpriteWidget selected);
+        var glow = Ui.Glow(DeckWidth, DeckHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
+        renderer.MouseOverHighlight = highlight;
+        renderer.BannedCardIcon = bannedIcon;
+        return Ui.Box(
+                "Deck",
+                DeckWidth,
+                DeckHeight,
+                glow.At(0f, 0f, 1f),
+                Ui.Sprite(Sprites.RowDark, DeckWidth, DeckHeight),
+                selection.At(0f, 0f, -0.5f),
+                picture.At(0f, Space.Large, -1f),
+                banned.At(DeckWidth / 2f - Space.Large, DeckHeight / 2f - Space.Large, -2f),
+                name.At(0f, -Space.Huge - Space.Tiny, -1f),
+                colours.At(0f, -DeckHeight / 2f + Space.Medium, -1f)
+            )
+            .Solid()
+            .With(
+                new MutableBounds { Size = new Vector3(DeckWidth, DeckHeight, 1f) },
+                new SubscriptionProvider(),
+                new DragRelay(),
+                renderer,
+                new DisplayTCDeckName { label = nameLabel },
+                new DisplayTCDeckColors { label = colourLabel },
+                new SetDeckBoxTexture { texture = texture },
+                new DisplayFromSelectedDeck { selectionSprite = selected }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject SidewaysList<T>(string name, float width, float height, SceneObject item, SelectableItemListDataSource<T> source, float itemWidth)
+        where T : class, IVersionedModel
+    {
+        var tiles = new TileArea { Gap = new(Space.Small, 0f), MaxSize = Vector2.Zero };
+        var scrolling = Ui.ScrollingItems(name, width, height, tiles, new ScalingItemInstantiator { Template = item.AsTemplate<MonoBounds>() });
+        var scroll = scrolling.GetComponentInChildren<ScrollPanel>()!;
+        (scroll.Orientation, scroll.HasMomentum, scroll.ScrollBar) = (Orientation.Horizontal, false, null);
+        scrolling.GetComponentInChildren<ScrollBar>()!.SceneObject.SetActive(false);
+        var left = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f)).Named("LeftShade").Get(out SpriteWidget leftShade);
+        var right = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f)).Named("RightShade").Get(out SpriteWidget rightShade);
+        source.List = scrolling.GetComponentInChildren<ItemList>()!;
+        (source.ItemSizeVector, source.ItemCenterVector) = (new Vector3(itemWidth, height, 1f), Vector3.Zero);
+        (source.ShadowSpriteLeft, source.ShadowSpriteRight) = (leftShade, rightShade);
+        var arrows = Ui.Row(width + 2f * Space.Large, left.Inactive(), right.Inactive());
+        (source.LeftScrollButton, source.RightScrollButton) = (left, right);
+        return Ui.Stack(scrolling, arrows.At(0f, 0f, -2f)).Named(name + "Area").With(source);
+    }
+}

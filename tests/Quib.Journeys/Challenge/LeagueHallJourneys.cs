@@ -1,0 +1,88 @@
+using jux.challenge;
+using Quib.Journeys.Match;
+using Quib.LocalServer.Matches;
+using League = jux.play.LeagueTypes.League;
+
+namespace Quib.Journeys.Challenge;
+
+/// <summary>
+/// The league hall as a player meets it: from the trainer challenge's steps into the hall, a league and a trainer chosen, a deck from
+/// the tray, the game against the trainer, and back with the beaten trainer walking out and the next walking in.
+/// </summary>
+public sealed class LeagueHallJourneys
+{
+    [Fact]
+    public void A_league_game_starts_from_the_hall_and_a_win_brings_on_the_next_trainer() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                var gold = model.LeagueScenarios[League.Gold];
+                var (first, second) = (model.Scenarios[gold.BaseScenario.ChildrenIDs[0]], model.Scenarios[gold.BaseScenario.ChildrenIDs[1]]);
+
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
+                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrainers)!);
+
+                // The hall picks a deck from the tray and the first open trainer, and stands them on the stand.
+                var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                player.WaitUntil(() => leagues.DataSet);
+                var data = leagues.Provider.Data!;
+                var (selectedDeck, selectedTrainer) = (data.TryGetOne<SelectedData<TCDeckData>>()!, data.TryGetOne<SelectedData<TCOpponentData>>()!);
+                player.WaitUntil(() => selectedDeck.Selected is not null && selectedTrainer.Selected?.Scenario == first);
+                player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
+                Assert.Equal(League.Gold, data.TryGetOne<TCLeagueData>()!.CurrentLeague);
+                var trainers = World.FindComponent<TrainerChallengeOpponentListDataSource>()!;
+                Assert.Equal([true, false, false], trainers.Opponents.Select(trainer => trainer.Scenario.Available).ToArray());
+                player.Wait(0.6f);
+                player.Screenshot("league-hall");
+
+                // The locked leagues are listed but cannot be chosen; the open one can.
+                player.Click("LeagueDropdown");
+                player.WaitUntilShown(L.LT("challenge.league.locked.label", L.LT(ChallengeTexts.PlatinumLeague)!)!);
+                player.Screenshot("league-dropdown");
+                player.Click(L.LT(ChallengeTexts.GoldLeague)!);
+                Assert.Equal(League.Gold, data.TryGetOne<TCLeagueData>()!.CurrentLeague);
+
+                // A locked trainer cannot be picked; the first can.
+                var name = first.Trainer!.Name!.DisplayText!;
+                player.Click(name);
+                player.WaitUntil(() => selectedTrainer.Selected?.Scenario == first);
+                var deck = selectedDeck.Selected!.Deck;
+                player.WaitUntilShown(deck.DeckName());
+
+                var play = World.FindComponent<InitiateTCGameOnSelect>()!;
+                play.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("StartLeagueGame");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
+                Assert.True(MatchSetupModel.Current is { TrainerChallenge: true });
+                Assert.Equal((first, deck.DeckID), (model.SelectedOpponentScenario, model.SelectedTCDeck?.DeckID));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                var server = player.Stage.Server;
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+                    seconds: 20f
+                );
+                player.Wait(2f);
+                player.ComputerConcedes();
+
+                // Back in the hall, the beaten trainer leaves and the next one walks in.
+                player.WaitUntil(() => second.Available && first.Completed, seconds: 30f);
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
+                var back = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                player.WaitUntil(() => back.DataSet);
+                var nextTrainer = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
+                player.WaitUntil(() => nextTrainer.Selected?.Scenario == second, seconds: 20f);
+                player.WaitUntilShown(second.Trainer!.Name!.DisplayText!);
+                player.Wait(1f);
+                player.Screenshot("next-trainer");
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }
+        );
+}
