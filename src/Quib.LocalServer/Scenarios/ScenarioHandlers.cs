@@ -94,7 +94,10 @@ internal static class ScenarioHandlers
                         image = PictureOf(name),
                     },
                     [AttributeIds.OpponentDeck] = deck,
-                    [AttributeIds.ScenarioRewards] = new Dictionary<string, object[]> { [ScenarioWire.RewardTrackKey] = [TrackReward(order, trainers.Length)] },
+                    [AttributeIds.ScenarioRewards] = new Dictionary<string, object[]>
+                    {
+                        [ScenarioWire.RewardTrackKey] = [TrackReward(order, trainers.Length)],
+                    },
                 };
                 // A trainer opens when the one before it in its league is beaten; the first of a league when the league before is
                 // completed, and the very first at once.

@@ -20,7 +20,10 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => PlayScreenModel.Find() is not null);
                 var model = PlayScreenModel.Find()!;
                 var gold = model.LeagueScenarios[League.Gold];
-                var (first, second) = (model.Scenarios[gold.BaseScenario.ChildrenIDs[0]], model.Scenarios[gold.BaseScenario.ChildrenIDs[1]]);
+                var (first, second) = (
+                    model.Scenarios[gold.BaseScenario.ChildrenIDs[0]],
+                    model.Scenarios[gold.BaseScenario.ChildrenIDs[1]]
+                );
 
                 player.Click(L.LT("nav.challenge")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
@@ -32,7 +35,10 @@ public sealed class LeagueHallJourneys
                 var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
                 player.WaitUntil(() => leagues.DataSet);
                 var data = leagues.Provider.Data!;
-                var (selectedDeck, selectedTrainer) = (data.TryGetOne<SelectedData<TCDeckData>>()!, data.TryGetOne<SelectedData<TCOpponentData>>()!);
+                var (selectedDeck, selectedTrainer) = (
+                    data.TryGetOne<SelectedData<TCDeckData>>()!,
+                    data.TryGetOne<SelectedData<TCOpponentData>>()!
+                );
                 player.WaitUntil(() => selectedDeck.Selected is not null && selectedTrainer.Selected?.Scenario == first);
                 player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
                 Assert.Equal(League.Gold, data.TryGetOne<TCLeagueData>()!.CurrentLeague);
@@ -44,6 +50,7 @@ public sealed class LeagueHallJourneys
                 // The locked leagues are listed but cannot be chosen; the open one can.
                 player.Click("LeagueDropdown");
                 player.WaitUntilShown(L.LT("challenge.league.locked.label", L.LT(ChallengeTexts.PlatinumLeague)!)!);
+                player.Wait(0.6f);
                 player.Screenshot("league-dropdown");
                 player.Click(L.LT(ChallengeTexts.GoldLeague)!);
                 Assert.Equal(League.Gold, data.TryGetOne<TCLeagueData>()!.CurrentLeague);

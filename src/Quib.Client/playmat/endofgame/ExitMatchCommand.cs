@@ -53,7 +53,8 @@ public sealed class ExitMatchCommand : Command
         else
             cleanupMatchModel();
 
-        var next = DefaultScene;
+        // A trainer-challenge game goes back to the screen that started it, which its play button registered as the way back.
+        var next = matchSetup is { TrainerChallenge: true } ? SceneTransitionRegistry.DefaultKey : DefaultScene;
         if (GoToLogin)
         {
             MessageCenterBehaviour.Find().Disconnect();

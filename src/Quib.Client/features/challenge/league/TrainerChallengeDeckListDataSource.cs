@@ -43,8 +43,8 @@ public sealed class TrainerChallengeDeckListDataSource : SelectableItemListDataS
     {
         var excluded = ExcludedDeckNameKeys.Select(key => L.LT(key)).OfType<string>().ToHashSet();
         var color = Model.SelectedDeckColor;
-        var kept = DeckModel.Decks
-            .Where(deck =>
+        var kept = DeckModel
+            .Decks.Where(deck =>
                 (deck.IsThemeDeck() || deck.IsTCDeck())
                 && (color == VexlingTypes.UNSET || deck.DeckColors().Contains(color))
                 && !excluded.Contains(deck.DeckName())
@@ -65,7 +65,9 @@ public sealed class TrainerChallengeDeckListDataSource : SelectableItemListDataS
         if (byState != 0)
             return byState;
         var byBeaten = beatenSecond.CompareTo(beatenFirst);
-        return byBeaten != 0 ? byBeaten : string.Compare(first.DeckName(), second.DeckName(), CultureInfo.CurrentCulture, CompareOptions.None);
+        return byBeaten != 0
+            ? byBeaten
+            : string.Compare(first.DeckName(), second.DeckName(), CultureInfo.CurrentCulture, CompareOptions.None);
     }
 
     protected override void setSelectedDataIfNeeded()

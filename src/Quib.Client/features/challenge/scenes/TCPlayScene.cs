@@ -255,7 +255,9 @@ public static class TCPlayScene
                 Ui.Gap(Space.Tiny),
                 Ui.Row(Space.Medium, next, challenge),
                 // The leagues played trainer after trainer, with their reward tracks and trophies.
-                Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy).Named("LeagueHall").LeadingTo(SceneNames.TrainerChallenge)
+                Ui.QuietButton(ChallengeTexts.HallEntry, StepWidth, Icons.Trophy)
+                    .Named("LeagueHall")
+                    .LeadingTo(SceneNames.TrainerChallenge)
             )
         );
         var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator());

@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using static jux.play.LeagueTypes;
 
 namespace jux.challenge;
@@ -13,9 +12,9 @@ public static class TrainerChallengeScene
 {
     private const float TopY = 250f;
     private const float StageX = -400f;
-    private const float StageY = 30f;
+    private const float StageY = 64f;
     private const float FigureWidth = 240f;
-    private const float FigureHeight = 320f;
+    private const float FigureHeight = 300f;
     private const float WalkDistance = 520f;
     private const float WalkSeconds = 0.45f;
     private const float ListX = 220f;
@@ -23,6 +22,7 @@ public static class TrainerChallengeScene
     private const float OpponentHeight = 176f;
     private const float OpponentListWidth = 3f * OpponentWidth + 2f * Space.Small;
     private const float PortraitSize = 88f;
+    private const float OpponentsY = 96f;
     private const float StarSize = 20f;
     private const float NodeWidth = 170f;
     private const float NodeHeight = 64f;
@@ -33,6 +33,8 @@ public static class TrainerChallengeScene
     private const float DeckHeight = 150f;
     private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
     private const float DeckBoxSize = 84f;
+    private const float ChosenWidth = 340f;
+    private const float DeckInfoWidth = ChosenWidth - DeckBoxSize - Space.Medium;
     private const float CalloutWidth = 360f;
     private const float TrophySize = 180f;
     private const int TrackNodes = 3;
@@ -73,16 +75,24 @@ public static class TrainerChallengeScene
             )
             .Named("LeagueTrophy")
             .At(StageX, StageY + Space.Large, -3f);
-        var explanation = Callout("ExplanationCallout", ChallengeTexts.ExplanationTitle, ChallengeTexts.ExplanationBody, out var dismissExplanation);
+        var explanation = Callout(
+            "ExplanationCallout",
+            ChallengeTexts.ExplanationTitle,
+            ChallengeTexts.ExplanationBody,
+            out var dismissExplanation
+        );
         dismissExplanation.With(new DismissTCExplanationCalloutOnSelect { animEvents = events });
         var loss = Callout("LossCallout", ChallengeTexts.LossTitle, ChallengeTexts.LossBody, out var dismissLoss);
         dismissLoss.With(new DismissTCLossCalloutOnSelect { animEvents = events });
-        var washes = LeagueWashes.Select((wash, index) => Ui.Sprite(Sprites.Solid, 1f, 1f, wash).Named("Wash" + (index + 1)).With<CoverScreen>()).ToArray();
+        var washes = LeagueWashes
+            .Select((wash, index) => Ui.Sprite(Sprites.Solid, 1f, 1f, wash).Named("Wash" + (index + 1)).With<CoverScreen>())
+            .ToArray();
 
         var hall = new SceneObject(
             "LeagueHall",
             [
-                Ui.Sprite(Sprites.Halo, FigureWidth * 2f, FigureWidth, Palette.Shadow.WithAlpha(0.5f)).At(StageX, StageY - FigureHeight / 2f, -1f),
+                Ui.Sprite(Sprites.Halo, FigureWidth * 2f, FigureWidth, Palette.Shadow.WithAlpha(0.5f))
+                    .At(StageX, StageY - FigureHeight / 2f, -1f),
                 stage,
                 trophy,
                 explanation.At(StageX + Space.Large, StageY + FigureHeight / 4f, -6f),
@@ -92,21 +102,16 @@ public static class TrainerChallengeScene
         var animator = new Animator(Stand(events));
         hall.Tagged(Finder.TAG).With(animator, events, selector);
         events.animator = animator;
-        var backgrounds = new SceneObject("LeagueBackgrounds", [.. washes]).With(out Animator backgroundAnimator, new Animator(Backgrounds(events, washes.Length)));
+        var backgrounds = new SceneObject("LeagueBackgrounds", [.. washes]).With(
+            out Animator backgroundAnimator,
+            new Animator(Backgrounds(events, washes.Length))
+        );
         events.backgroundAnimator = backgroundAnimator;
 
         return Ui.Screen(
             SceneNames.TrainerChallenge,
             backgrounds.At(0f, 0f, ScreenDepth.Background - 1f),
-            new SceneObject(
-                "TrainerChallenge",
-                hall,
-                Top(events),
-                CurrentTrainer(),
-                Opponents(),
-                Track(events),
-                DeckTray(provider)
-            )
+            new SceneObject("TrainerChallenge", hall, Top(events), CurrentTrainer(), Opponents(), Track(events), DeckTray(provider))
                 .At(0f, -ControlSize.HeaderHeight / 2f)
                 .With(provider, setup),
             Ui.NavigationBar(),
@@ -144,7 +149,13 @@ public static class TrainerChallengeScene
             .State(
                 new AnimationClip("TrainerTransition", 2f * WalkSeconds + Motion.Feedback)
                     .MoveX("TrainerStand", (0f, StageX), (WalkSeconds, StageX - WalkDistance, Easing.InCubic))
-                    .Fade("TrainerStand", (0f, 1f), (WalkSeconds, 0f), (WalkSeconds + Motion.Feedback, 0f), (2f * WalkSeconds + Motion.Feedback, 1f))
+                    .Fade(
+                        "TrainerStand",
+                        (0f, 1f),
+                        (WalkSeconds, 0f),
+                        (WalkSeconds + Motion.Feedback, 0f),
+                        (2f * WalkSeconds + Motion.Feedback, 1f)
+                    )
                     .Event(WalkSeconds, nameof(HandleTrainerChallengeAnimEvents.DestroyCurrentOpponent))
                     .Event(WalkSeconds + Motion.Feedback / 2f, nameof(HandleTrainerChallengeAnimEvents.InstatiateCurrentOpponent))
                     .MoveX(
@@ -196,8 +207,14 @@ public static class TrainerChallengeScene
     private static SceneObject Figure(string name) =>
         new SceneObject(
             "Trainer." + name,
-            Ui.Picture(string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, ArtNames.DefaultTrainer), FigureWidth, FigureHeight)
-        ).OnLayer(Ui.Layer).AsTemplate();
+            Ui.Picture(
+                string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, ArtNames.DefaultTrainer),
+                FigureWidth,
+                FigureHeight
+            )
+        )
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
 
     /// <summary>An explanation beside the trainer, with a button that puts it away.</summary>
     private static SceneObject Callout(string name, string titleKey, string bodyKey, out SceneObject dismiss)
@@ -227,7 +244,9 @@ public static class TrainerChallengeScene
             }
         );
         var dropdown = Ui.PopupList("LeagueDropdown", ControlSize.FieldWidth).With(new TCLeagueDropdownDisplay());
-        var info = Ui.IconButton(Icons.Info).Named("ChallengeInfo").With(new TrainerChallengeInfoButton { infoDialogTemplate = InfoTemplate });
+        var info = Ui.IconButton(Icons.Info)
+            .Named("ChallengeInfo")
+            .With(new TrainerChallengeInfoButton { infoDialogTemplate = InfoTemplate });
         return new SceneObject(
             "Top",
             name.At(-TrayWidth / 2f + 280f, TopY),
@@ -240,12 +259,9 @@ public static class TrainerChallengeScene
     {
         var name = Ui.Heading(null, FigureWidth + 2f * Space.Huge).Named("CurrentTrainerName").Get(out JuxFTPTextArea nameLabel);
         name.With(new DisplayTCOpponentNameFromSelectedData { label = nameLabel });
-        return Ui.Stack(
-                Ui.Sprite(Sprites.Pill, FigureWidth + 3f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel),
-                name
-            )
+        return Ui.Stack(Ui.Sprite(Sprites.Pill, FigureWidth + 3f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel), name)
             .Named("CurrentTrainer")
-            .At(StageX, StageY - FigureHeight / 2f - Space.Large, -4f);
+            .At(StageX, StageY - FigureHeight / 2f - Space.Medium, -4f);
     }
 
     /// <summary>The league's trainers in order: portrait, name, stars, and a lock on those not yet open.</summary>
@@ -253,8 +269,12 @@ public static class TrainerChallengeScene
     {
         var source = new TrainerChallengeOpponentListDataSource();
         var list = SidewaysList("Opponents", OpponentListWidth, OpponentHeight, OpponentItem(), source, OpponentWidth);
-        return Ui.Column(Space.Small, Pivot.Left, Ui.Heading(ChallengeTexts.LeagueTrainers, OpponentListWidth, Pivot.Left), list)
-            .At(ListX, 90f);
+        return new SceneObject(
+            "TrainersOfTheLeague",
+            Ui.Heading(ChallengeTexts.LeagueTrainers, OpponentListWidth, Pivot.Left)
+                .At(ListX, OpponentsY + OpponentHeight / 2f + Space.Large),
+            list.At(ListX, OpponentsY)
+        );
     }
 
     private static SceneObject OpponentItem()
@@ -272,10 +292,15 @@ public static class TrainerChallengeScene
         );
         var check = Ui.Icon(Icons.Check, StarSize, Palette.Success).Named("AllStars");
         var prize = Ui.Icon(Icons.Gift, StarSize, Palette.MutedText).Named("Prize").Get(out SpriteWidget prizeIcon);
-        var locked = Ui.Stack(Ui.Sprite(Sprites.Disc, 48f, 48f, Palette.Night.WithAlpha(0.8f)), Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText))
+        var locked = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, 48f, 48f, Palette.Night.WithAlpha(0.8f)),
+                Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText)
+            )
             .Named("Locked");
         var beaten = Ui.Icon(Icons.Medal, ControlSize.Icon, Palette.Success).Named("Beaten").Get(out SpriteWidget beatenIcon);
-        var selection = Ui.Sprite(Sprites.RowSelected, OpponentWidth, OpponentHeight, Palette.Chosen).Named("Selected").Get(out SpriteWidget selected);
+        var selection = Ui.Sprite(Sprites.RowSelected, OpponentWidth, OpponentHeight, Palette.Chosen)
+            .Named("Selected")
+            .Get(out SpriteWidget selected);
         var glow = Ui.Glow(OpponentWidth, OpponentHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
         return Ui.Box(
@@ -301,7 +326,12 @@ public static class TrainerChallengeScene
                 new DisplayTCOpponentName { label = nameLabel },
                 new DisplayTCOpponentImage { picture = picture },
                 new DisplayFromSelectedOpponent { selectionSprite = selected },
-                new SetDisplayFromFullStarsGained { stars = stars, checkMark = check, prize = prizeIcon },
+                new SetDisplayFromFullStarsGained
+                {
+                    stars = stars,
+                    checkMark = check,
+                    prize = prizeIcon,
+                },
                 new DisplayTCOpponentBeaten { beatenMark = beatenIcon },
                 new SetStatusFromUnavailableTCOpponent { shownWhenLocked = [locked] },
                 new SetLabelColorFromTCOpponentAvailable { label = nameLabel },
@@ -315,30 +345,35 @@ public static class TrainerChallengeScene
     {
         var nodes = Enumerable.Range(1, TrackNodes).Select(TrackNode).ToArray();
         var track = new TCRewardTrack { nodes = [.. nodes.Select(node => node.RequireComponent<SubscriptionProvider>())] };
-        return Ui.Column(
-                Space.Tiny,
-                Pivot.Left,
-                Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left),
-                Ui.Row(Space.Small, [.. nodes, Ui.Icon(Icons.Trophy, ControlSize.Height, Palette.Brass).Named("TrackTrophy")])
-            )
-            .Named("RewardTrack")
-            .With(track)
-            .At(ListX + Space.Large, -70f);
+        var trackY = OpponentsY - OpponentHeight / 2f - Space.Huge - NodeHeight / 2f;
+        return new SceneObject(
+            "RewardTrack",
+            Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left).At(ListX, trackY + NodeHeight / 2f + Space.Medium),
+            Ui.Row(Space.Small, [.. nodes]).At(ListX, trackY),
+            Ui.Icon(Icons.Trophy, ControlSize.Height, Palette.Brass)
+                .Named("TrackTrophy")
+                .At(ListX + OpponentListWidth / 2f + Space.Huge, trackY)
+        ).With(track);
     }
 
     private static SceneObject TrackNode(int number)
     {
         var booster = Ui.Icon(Icons.Pack, ControlSize.Icon, Palette.Brass).Named("Booster");
         var tokens = Ui.Icon(Icons.Coin, ControlSize.Icon, Palette.Brass).Named("Tokens").Inactive();
-        var count = Ui.Text(null, TextLook.Strong, NodeWidth - 2f * Space.Huge, align: Pivot.Left).Named("Count").Get(out JuxFTPTextArea countLabel);
-        return Ui.Surface(
-                Sprites.Well,
-                NodeWidth,
-                NodeHeight,
-                Ui.Row(Space.Small, Ui.Stack(booster, tokens), count)
-            )
+        var count = Ui.Text(null, TextLook.Strong, NodeWidth - 2f * Space.Huge, align: Pivot.Left)
+            .Named("Count")
+            .Get(out JuxFTPTextArea countLabel);
+        return Ui.Surface(Sprites.Well, NodeWidth, NodeHeight, Ui.Row(Space.Small, Ui.Stack(booster, tokens), count))
             .Named("Node" + number)
-            .With(new SubscriptionProvider(), new TCRewardTrackItemRenderer { boosterRoot = booster, tokenRoot = tokens, rewardCount = countLabel });
+            .With(
+                new SubscriptionProvider(),
+                new TCRewardTrackItemRenderer
+                {
+                    boosterRoot = booster,
+                    tokenRoot = tokens,
+                    rewardCount = countLabel,
+                }
+            );
     }
 
     /// <summary>The deck tray: the chosen deck with its box and league progress, the decks to choose from, and Challenge.</summary>
@@ -352,14 +387,23 @@ public static class TrainerChallengeScene
         var box = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("SelectedDeckBox").Get(out TextureWidget boxPicture);
         var boxTexture = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
         box.With(boxTexture, new DisplaySelectedTCDeckbox { texture = boxTexture });
-        var deckName = Ui.Heading(null, 250f, Pivot.Left).Named("SelectedDeckName").Get(out JuxFTPTextArea deckLabel);
+        var deckName = Ui.Heading(null, DeckInfoWidth, Pivot.Left).Named("SelectedDeckName").Get(out JuxFTPTextArea deckLabel);
         deckName.With(new DisplaySelectedTCDeckName { label = deckLabel });
-        var progress = Ui.Caption(null, 250f, align: Pivot.Left).Named("LeagueProgress").Get(out JuxFTPTextArea progressLabel);
-        var bar = Ui.ProgressBar(250f).Get(out WidgetSlider progressBar);
+        var progress = Ui.Caption(null, DeckInfoWidth, align: Pivot.Left).Named("LeagueProgress").Get(out JuxFTPTextArea progressLabel);
+        var bar = Ui.ProgressBar(DeckInfoWidth).Get(out WidgetSlider progressBar);
         var progressRow = Ui.Column(Space.Tiny, Pivot.Left, progress, bar)
-            .With(new DisplayDeckInfoLeagueProgress { league = League.Gold, label = progressLabel, slider = progressBar });
+            .With(
+                new DisplayDeckInfoLeagueProgress
+                {
+                    league = League.Gold,
+                    label = progressLabel,
+                    slider = progressBar,
+                }
+            );
 
-        var play = Ui.PrimaryButton(ChallengeTexts.Challenge, ControlSize.ButtonWidth, Icons.Play).Named("StartLeagueGame").Get(out ImageButton playButton);
+        var play = Ui.PrimaryButton(ChallengeTexts.Challenge, ControlSize.ButtonWidth, Icons.Play)
+            .Named("StartLeagueGame")
+            .Get(out ImageButton playButton);
         play.With(
             new InitiateTCGameOnSelect { collider = play.RequireComponent<BoxCollider>(), provider = provider },
             new SetColliderStatusFromSelectedTCDeck { button = playButton }
@@ -367,14 +411,10 @@ public static class TrainerChallengeScene
         var chosen = Ui.Column(
             Space.Small,
             Pivot.Left,
-            Ui.Caption(ChallengeTexts.StepDeck, 250f, align: Pivot.Left),
+            Ui.Caption(ChallengeTexts.StepDeck, ChosenWidth, align: Pivot.Left),
             Ui.Row(Space.Medium, box, Ui.Column(Space.Tiny, Pivot.Left, deckName, progressRow))
         );
-        return Ui.Panel(
-                TrayWidth,
-                TrayHeight,
-                Ui.Row(Space.Large, chosen, Ui.Stack(list, empty), play).At(0f, 0f, -1f)
-            )
+        return Ui.Panel(TrayWidth, TrayHeight, Ui.Row(Space.Large, chosen, Ui.Stack(list, empty), play).At(0f, 0f, -1f))
             .Named("DeckTray")
             .At(0f, TrayY);
     }
@@ -388,7 +428,9 @@ public static class TrainerChallengeScene
         var name = Ui.Text(null, TextLook.Strong, DeckWidth - Space.Medium).Named("Name").Get(out JuxFTPTextArea nameLabel);
         var colours = Ui.Text(null, TextLook.Caption, DeckWidth - Space.Medium).Named("Colours").Get(out JuxFTPTextArea colourLabel);
         var banned = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned").Inactive().Get(out SpriteWidget bannedIcon);
-        var selection = Ui.Sprite(Sprites.RowSelected, DeckWidth, DeckHeight, Palette.Chosen).Named("Selected").Get(out SpriteWidget selected);
+        var selection = Ui.Sprite(Sprites.RowSelected, DeckWidth, DeckHeight, Palette.Chosen)
+            .Named("Selected")
+            .Get(out SpriteWidget selected);
         var glow = Ui.Glow(DeckWidth, DeckHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
         renderer.BannedCardIcon = bannedIcon;
@@ -418,16 +460,33 @@ public static class TrainerChallengeScene
             .OnLayer(Ui.Layer);
     }
 
-    private static SceneObject SidewaysList<T>(string name, float width, float height, SceneObject item, SelectableItemListDataSource<T> source, float itemWidth)
+    private static SceneObject SidewaysList<T>(
+        string name,
+        float width,
+        float height,
+        SceneObject item,
+        SelectableItemListDataSource<T> source,
+        float itemWidth
+    )
         where T : class, IVersionedModel
     {
         var tiles = new TileArea { Gap = new(Space.Small, 0f), MaxSize = Vector2.Zero };
-        var scrolling = Ui.ScrollingItems(name, width, height, tiles, new ScalingItemInstantiator { Template = item.AsTemplate<MonoBounds>() });
+        var scrolling = Ui.ScrollingItems(
+            name,
+            width,
+            height,
+            tiles,
+            new ScalingItemInstantiator { Template = item.AsTemplate<MonoBounds>() }
+        );
         var scroll = scrolling.GetComponentInChildren<ScrollPanel>()!;
         (scroll.Orientation, scroll.HasMomentum, scroll.ScrollBar) = (Orientation.Horizontal, false, null);
         scrolling.GetComponentInChildren<ScrollBar>()!.SceneObject.SetActive(false);
-        var left = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f)).Named("LeftShade").Get(out SpriteWidget leftShade);
-        var right = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f)).Named("RightShade").Get(out SpriteWidget rightShade);
+        var left = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f))
+            .Named("LeftShade")
+            .Get(out SpriteWidget leftShade);
+        var right = Ui.Sprite(Sprites.FadeDown, height, Space.Large, Palette.Shadow.WithAlpha(0.5f))
+            .Named("RightShade")
+            .Get(out SpriteWidget rightShade);
         source.List = scrolling.GetComponentInChildren<ItemList>()!;
         (source.ItemSizeVector, source.ItemCenterVector) = (new Vector3(itemWidth, height, 1f), Vector3.Zero);
         (source.ShadowSpriteLeft, source.ShadowSpriteRight) = (leftShade, rightShade);

@@ -1,5 +1,4 @@
 using System.Globalization;
-
 using static jux.play.LeagueTypes;
 
 namespace jux.challenge;

@@ -15,7 +15,9 @@ public sealed class SetupInitialTCLeagueDisplay : Behaviour
         PlayScreenModel? model;
         while ((model = PlayScreenModel.Find()) is not { Scenarios.Count: > 0 })
             yield return null;
-        Provider.SetData(new DataComposition(new TCLeagueData(model), new SelectedData<TCOpponentData>(null), new SelectedData<TCDeckData>(null)));
+        Provider.SetData(
+            new DataComposition(new TCLeagueData(model), new SelectedData<TCOpponentData>(null), new SelectedData<TCDeckData>(null))
+        );
         DataSet = true;
     }
 }

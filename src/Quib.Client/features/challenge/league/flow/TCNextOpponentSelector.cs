@@ -32,12 +32,11 @@ public sealed class TCNextOpponentSelector : Behaviour
     {
         if (selectedOpponentData is null || displayData is null || scenarios is null)
             return;
-        var current =
-            leagueToScenarioLookup.GetValueOrDefault(displayData.CurrentLeague) is { } root
-                ? root
-                    .BaseScenario.ChildrenIDs.Select(id => scenarios.Scenarios.GetValueOrDefault(id))
-                    .FirstOrDefault(scenario => scenario is { IsRoot: false, Completed: false, Available: true })
-                : null;
+        var current = leagueToScenarioLookup.GetValueOrDefault(displayData.CurrentLeague) is { } root
+            ? root
+                .BaseScenario.ChildrenIDs.Select(id => scenarios.Scenarios.GetValueOrDefault(id))
+                .FirstOrDefault(scenario => scenario is { IsRoot: false, Completed: false, Available: true })
+            : null;
         selectedOpponentData.Selected = current is null ? null : single(current);
         CurrencyModel.Current.ApplyCurrencyQueue(notify: true);
     }
@@ -98,7 +97,8 @@ public sealed class TCNextOpponentSelector : Behaviour
     private TCOpponentData single(TrainerChallengeScenario scenario) =>
         new(scenario, selectedOpponentData!, null, displayData!.CurrentLeague, 1, 1);
 
-    private bool justCompleted(League league) => leagueToScenarioLookup.GetValueOrDefault(league) is { JustProgressed: true, Completed: true };
+    private bool justCompleted(League league) =>
+        leagueToScenarioLookup.GetValueOrDefault(league) is { JustProgressed: true, Completed: true };
 
     private int backgroundIndex() =>
         justCompleted(League.Gold) || displayData!.CurrentLeague == League.Gold ? 1
