@@ -9,6 +9,15 @@ public static class QuestWire
     public const string QuestsEnabled = "QuestsEnabled";
     public const string AddQuestsCheat = "AddQuestsCheat";
     public const string RemoveQuestsCheat = "RemoveQuestsCheat";
+    public const string AbandonQuests = "AbandonQuests";
+
+    /// <summary>The game modes that a quest counts, as its mode names say.</summary>
+    public static class Modes
+    {
+        public const string Versus = "Versus";
+        public const string TrainerChallenge = "TrainerChallenge";
+        public const string Tournaments = "Tournaments";
+    }
 
     /// <summary>The keys of the requests' parameters.</summary>
     public static class Keys

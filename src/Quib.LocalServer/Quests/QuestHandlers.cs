@@ -16,6 +16,9 @@ internal static class QuestHandlers
         var enabled = request.Get<bool>(QuestWire.Keys.Enabled);
         book.SetAttribute(request.AccountId, AttributeIds.QuestsEnabled, enabled);
         book.Publish(request.AccountId, AttributeIds.QuestsEnabled, enabled);
+        // The sign-in notices wait for the quest lists, which switching questing on brings unasked.
+        if (enabled)
+            All(request);
     }
 
     /// <summary>The player takes on quests; the client hears of all its quests as they now stand, the new ones among them.</summary>
@@ -26,18 +29,35 @@ internal static class QuestHandlers
         All(request);
     }
 
+    /// <summary>The player drops quests; the client hears of all its quests as they now stand.</summary>
+    [Handles(QuestWire.AbandonQuests)]
+    private static void Abandon(Request request)
+    {
+        request.Server.Service<QuestLog>().Abandon(request.AccountId, request.Find<Guid[]>(QuestWire.Keys.Quests) ?? []);
+        All(request);
+    }
+
+    /// <summary>The quest board asks for new quests; the quest lists that follow carry the offers.</summary>
+    [Handles(QuestWire.GetQuestConfigurationData)]
+    private static void Configuration(Request request)
+    {
+        var quests = request.Server.Service<QuestLog>();
+        quests.Ask(request.AccountId);
+        request.Reply("QuestConfigurationUpdated", new { questConfiguration = quests.Configuration(request.AccountId) });
+    }
+
     /// <summary>The player's quests, after the rules of questing that the end of a game reads their levels from.</summary>
     [Handles(QuestWire.GetAllQuests)]
     private static void All(Request request)
     {
         var quests = request.Server.Service<QuestLog>();
-        request.Reply("QuestConfigurationUpdated", new { questConfiguration = quests.Configuration() });
+        request.Reply("QuestConfigurationUpdated", new { questConfiguration = quests.Configuration(request.AccountId) });
         request.Reply(
             "AllQuests",
             new
             {
                 currentQuests = quests.Current(request.AccountId),
-                availableQuests = Array.Empty<object>(),
+                availableQuests = quests.Available(request.AccountId),
                 specialQuests = Array.Empty<object>(),
             }
         );

@@ -3,9 +3,9 @@ using Quib.LocalServer.Collection;
 namespace Quib.LocalServer.Quests;
 
 /// <summary>
-/// Each player's quests and how far they have come. A player takes on quests of the server's table; versus games then move them on, and
-/// a completed quest pays its tokens, adds its XP to its affinity, and starts again. The log lives in memory: a restarted server begins
-/// with no quest taken.
+/// Each player's quests and how far they have come. The quest board asks for offers; the player takes on some of them (or none, and
+/// the next offers wait a while); versus games then move them on, and a completed quest pays its tokens, adds its XP to its affinity,
+/// and starts again. A taken quest can be abandoned. The log lives in memory: a restarted server begins with no quest taken.
 /// </summary>
 public sealed class QuestLog(Server server)
 {
@@ -19,7 +19,25 @@ public sealed class QuestLog(Server server)
     [
         new("quest.versus.play", "quest.versus.play.title", 1, WinsOnly: false, VexlingTypes.Grass, XP: 120, Tokens: 25),
         new("quest.versus.win", "quest.versus.win.title", 3, WinsOnly: true, VexlingTypes.Fire, XP: 150, Tokens: 50),
+        new("quest.versus.marathon", "quest.versus.marathon.title", 2, WinsOnly: false, VexlingTypes.Water, XP: 100, Tokens: 40),
     ];
+
+    /// <summary>How many quests a player may hold at once, whatever their level.</summary>
+    public const int MostActive = 3;
+
+    /// <summary>How long the next offers wait after the player has chosen from the last.</summary>
+    public static readonly TimeSpan OfferPause = TimeSpan.FromHours(4);
+
+    /// <summary>For each number of active quests, the highest overall level at which that number fills every slot.</summary>
+    public static readonly Dictionary<int, int> ActiveQuestLevels = new()
+    {
+        [1] = 4,
+        [2] = 8,
+        [3] = int.MaxValue,
+    };
+
+    /// <summary>The tokens that each affinity level brings, from the first level on; every affinity has three levels with a reward.</summary>
+    public static readonly int[] LevelTokens = [25, 50, 100];
 
     /// <summary>The XP total at which each affinity level starts.</summary>
     public static readonly Dictionary<int, int> Levels = new()
@@ -32,6 +50,8 @@ public sealed class QuestLog(Server server)
     };
 
     private readonly Dictionary<Guid, HashSet<string>> taken = [];
+    private readonly HashSet<Guid> asking = [];
+    private readonly Dictionary<Guid, DateTimeOffset> nextOffers = [];
     private readonly Dictionary<Guid, Dictionary<string, int>> progress = [];
     private readonly Dictionary<Guid, Dictionary<VexlingTypes, int>> experience = [];
 
@@ -41,23 +61,71 @@ public sealed class QuestLog(Server server)
 
     public object[] Current(Guid account) => [.. Taken(account).Select(quest => PlayerData(quest, ProgressOf(account, quest.Name)))];
 
-    /// <summary>Takes on the quests of the table that the ids name; others are ignored.</summary>
+    /// <summary>The quest board asks for quests: offers follow when the pause after the last choice is over.</summary>
+    public void Ask(Guid account) => asking.Add(account);
+
+    /// <summary>The quests on offer: those of the table not taken, while the player has asked, has room, and the pause is over.</summary>
+    public object[] Available(Guid account)
+    {
+        var mine = Taken(account).ToList();
+        if (!asking.Contains(account) || mine.Count >= MostActive || server.Now < NextOffers(account))
+            return [];
+        return [.. Quests.Where(quest => !mine.Contains(quest)).Select(quest => PlayerData(quest, 0))];
+    }
+
+    public DateTimeOffset NextOffers(Guid account) => nextOffers.GetValueOrDefault(account, DateTimeOffset.UnixEpoch);
+
+    /// <summary>
+    /// Takes on the quests of the table that the ids name; others are ignored. Whatever was chosen, even nothing, the offers are gone
+    /// until the pause is over.
+    /// </summary>
     public void Take(Guid account, IEnumerable<Guid> quests)
     {
         var mine = taken.TryGetValue(account, out var found) ? found : taken[account] = [];
-        foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)))
+        foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)).Take(MostActive - mine.Count))
             mine.Add(quest.Name);
+        asking.Remove(account);
+        nextOffers[account] = server.Now + OfferPause;
+    }
+
+    /// <summary>Drops the quests that the ids name, and their progress; offers come again at once.</summary>
+    public void Abandon(Guid account, IEnumerable<Guid> quests)
+    {
+        foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)))
+        {
+            taken.GetValueOrDefault(account)?.Remove(quest.Name);
+            progress.GetValueOrDefault(account)?.Remove(quest.Name);
+        }
+        nextOffers.Remove(account);
     }
 
     private IEnumerable<Quest> Taken(Guid account) => Quests.Where(quest => taken.GetValueOrDefault(account)?.Contains(quest.Name) == true);
 
-    public object Configuration() =>
+    public object Configuration(Guid account) =>
         new
         {
             xpLevelMap = Levels,
             levelTierMap = new Dictionary<int, int>(),
-            affinityToAffinityLevelRewardsMap = new Dictionary<string, object>(),
-            levelActiveQuestsMap = new Dictionary<int, int>(),
+            affinityToAffinityLevelRewardsMap = Quests
+                .Select(quest => quest.Affinity)
+                .Distinct()
+                .ToDictionary(
+                    affinity => affinity.ToString(),
+                    _ =>
+                        LevelTokens
+                            .Select((tokens, index) => (Level: index + 1, Tokens: tokens))
+                            .ToDictionary(level => level.Level, level => new[] { LevelReward(level.Tokens) })
+                ),
+            levelActiveQuestsMap = ActiveQuestLevels,
+            nextQuestAvailableTime = NextOffers(account).ToUnixTimeMilliseconds(),
+        };
+
+    private static object LevelReward(int tokens) =>
+        new
+        {
+            name = EndOfGameWire.TokensType,
+            rewardType = EndOfGameWire.TokensType,
+            rewardAmount = tokens,
         };
 
     /// <summary>
@@ -128,6 +196,8 @@ public sealed class QuestLog(Server server)
             affinity = quest.Affinity,
             xp = quest.XP,
             tier = 1,
+            abandonable = true,
+            gameModes = new[] { QuestWire.Modes.Versus },
         };
 
     /// <summary>Holds "QuestCompleted", so that the end of a game counts these tokens apart from the game's own.</summary>

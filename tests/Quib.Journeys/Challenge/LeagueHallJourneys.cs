@@ -87,7 +87,9 @@ public sealed class LeagueHallJourneys
                 var nextTrainer = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
                 player.WaitUntil(() => nextTrainer.Selected?.Scenario == second, seconds: 20f);
                 player.WaitUntilShown(second.Trainer!.Name!.DisplayText!);
-                player.Wait(1f);
+                var stand = World.FindComponent<HandleTrainerChallengeAnimEvents>()!;
+                player.WaitUntil(() => !stand.ShowingRewardReceived && World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
+                player.Wait(0.5f);
                 player.Screenshot("next-trainer");
             },
             new JourneyOptions { ScreenFolder = "challenge" }

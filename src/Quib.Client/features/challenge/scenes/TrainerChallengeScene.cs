@@ -408,15 +408,19 @@ public static class TrainerChallengeScene
             new InitiateTCGameOnSelect { collider = play.RequireComponent<BoxCollider>(), provider = provider },
             new SetColliderStatusFromSelectedTCDeck { button = playButton }
         );
-        var chosen = Ui.Column(
-            Space.Small,
-            Pivot.Left,
-            Ui.Caption(ChallengeTexts.StepDeck, ChosenWidth, align: Pivot.Left),
-            Ui.Row(Space.Medium, box, Ui.Column(Space.Tiny, Pivot.Left, deckName, progressRow))
-        );
-        return Ui.Panel(TrayWidth, TrayHeight, Ui.Row(Space.Large, chosen, Ui.Stack(list, empty), play).At(0f, 0f, -1f))
-            .Named("DeckTray")
-            .At(0f, TrayY);
+        var left = -TrayWidth / 2f + Space.Large;
+        var infoX = left + DeckBoxSize + Space.Medium + DeckInfoWidth / 2f;
+        var listLeft = left + ChosenWidth + Space.Large;
+        return new SceneObject(
+            "DeckTray",
+            Ui.Panel(TrayWidth, TrayHeight).At(0f, 0f, 1f),
+            Ui.Caption(ChallengeTexts.StepDeck, ChosenWidth, align: Pivot.Left).At(left + ChosenWidth / 2f, TrayHeight / 2f - Space.Large),
+            box.At(left + DeckBoxSize / 2f, -Space.Small),
+            deckName.At(infoX, Space.Large),
+            progressRow.At(infoX, -Space.Large),
+            Ui.Stack(list, empty).At(listLeft + DeckListWidth / 2f, 0f),
+            play.At(listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f, 0f)
+        ).At(0f, TrayY);
     }
 
     private static SceneObject DeckItem()
