@@ -47,7 +47,7 @@ public sealed class VersusRewardJourneys
                 player.Click("To the next one");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
                 Assert.Equal(
-                    [0, 1],
+                    [0, 1, 1],
                     QuestLog.Quests.Select(quest =>
                         player.Stage.Server.Change(() =>
                             player.Stage.Server.Service<QuestLog>().ProgressOf((Guid)UserModel.User()!.AccountID!, quest.Name)

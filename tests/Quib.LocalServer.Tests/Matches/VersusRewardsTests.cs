@@ -75,7 +75,7 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
     {
         var account = Guid.NewGuid();
         var log = Server.Service<QuestLog>();
-        var play = QuestLog.Quests.Single(quest => !quest.WinsOnly);
+        var play = QuestLog.Quests.Single(quest => quest is { WinsOnly: false, Required: 1 });
         var win = QuestLog.Quests.Single(quest => quest.WinsOnly);
         Assert.Null(Server.Change(() => log.AfterGame(account, won: true)));
         Server.Change(() => log.Take(account, [play.Id, win.Id]));

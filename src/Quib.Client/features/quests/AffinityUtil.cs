@@ -40,4 +40,26 @@ public static class AffinityUtil
             < 9 => 2,
             _ => 3,
         };
+
+    /// <summary>The colour in which a quest of an affinity is drawn.</summary>
+    public static Color AffinityColor(VexlingTypes type) =>
+        type switch
+        {
+            VexlingTypes.Grass or VexlingTypes.Herbal => Palette.Success,
+            VexlingTypes.Fire => Palette.OpponentSide,
+            VexlingTypes.Water => Palette.OwnSide,
+            VexlingTypes.Lightning => Palette.Chosen,
+            VexlingTypes.Psychic or VexlingTypes.Fairy => Palette.Selectable,
+            VexlingTypes.Fighting or VexlingTypes.Darkness => Palette.Danger,
+            _ => Palette.Edge,
+        };
+
+    /// <summary>The mark of a quest's worth.</summary>
+    public static string QuestPriorityToIconName(QuestPriority priority) =>
+        priority switch
+        {
+            QuestPriority.Gold => Icons.Crown,
+            QuestPriority.Silver => Icons.Medal,
+            _ => Icons.Star,
+        };
 }

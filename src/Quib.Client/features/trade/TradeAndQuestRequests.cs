@@ -76,6 +76,9 @@ public static class TradeAndQuestRequests
     public static RequestMap QuestsSelected(Guid accountID, QuestID[] selectedQuests) =>
         new(QuestWire.QuestsSelected, (Keys.AccountID, accountID), (Keys.Quests, selectedQuests));
 
+    public static RequestMap AbandonQuests(Guid accountID, QuestID[] quests) =>
+        new(QuestWire.AbandonQuests, (Keys.AccountID, accountID), (Keys.Quests, quests));
+
     public static RequestMap QuestsEnabled(AccountID accountID, bool questsEnabled) =>
         new(QuestWire.QuestsEnabled, (Keys.AccountID, accountID), (Keys.Enabled, questsEnabled));
 

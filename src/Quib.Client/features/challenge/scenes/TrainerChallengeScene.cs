@@ -137,7 +137,6 @@ public static class TrainerChallengeScene
                     .Activate("LeagueTrophy", (0f, false))
                     .Activate("ExplanationCallout", (0f, false))
                     .Activate("LossCallout", (0f, false))
-                    .Fade("TrainerStand", (0f, 0f), (Motion.Flight, 1f))
                     .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_BackgroundLoaded))
             )
             .Then("Idle")
@@ -148,22 +147,16 @@ public static class TrainerChallengeScene
             .To("Consoling", When.True(events.lossCalloutAnimParam))
             .State(
                 new AnimationClip("TrainerTransition", 2f * WalkSeconds + Motion.Feedback)
-                    .MoveX("TrainerStand", (0f, StageX), (WalkSeconds, StageX - WalkDistance, Easing.InCubic))
-                    .Fade(
+                    // Out to the left, and the next trainer in from the same side.
+                    .MoveX(
                         "TrainerStand",
-                        (0f, 1f),
-                        (WalkSeconds, 0f),
-                        (WalkSeconds + Motion.Feedback, 0f),
-                        (2f * WalkSeconds + Motion.Feedback, 1f)
+                        (0f, StageX),
+                        (WalkSeconds, StageX - WalkDistance, Easing.InCubic),
+                        (WalkSeconds + Motion.Feedback, StageX - WalkDistance),
+                        (2f * WalkSeconds + Motion.Feedback, StageX, Easing.OutCubic)
                     )
                     .Event(WalkSeconds, nameof(HandleTrainerChallengeAnimEvents.DestroyCurrentOpponent))
                     .Event(WalkSeconds + Motion.Feedback / 2f, nameof(HandleTrainerChallengeAnimEvents.InstatiateCurrentOpponent))
-                    .MoveX(
-                        "TrainerStand",
-                        (WalkSeconds, StageX - WalkDistance),
-                        (WalkSeconds + Motion.Feedback, StageX + WalkDistance),
-                        (2f * WalkSeconds + Motion.Feedback, StageX, Easing.OutCubic)
-                    )
                     .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_RewardReceivedDisplayed))
             )
             .Then("Idle")

@@ -39,7 +39,8 @@ internal static class NavigationMenus
             menu(
                 GlobalNavSubmenu.Profile,
                 toProfile("nav.avatar", Icons.Shirt, ProfileTabSubwindow.avatar),
-                toProfile("nav.quests", Icons.Quest, ProfileTabSubwindow.quests),
+                // The player's quests open over any screen, in the quests dialog.
+                entry("nav.quests", Icons.Quest, out _).With(new OpenQuestsDialogOnClick()),
                 toProfile("nav.stats", Icons.Chart, ProfileTabSubwindow.stats)
             ),
         ];

@@ -1,0 +1,12 @@
+namespace jux.quests;
+
+/// <summary>Opens the quests dialog, with the player's quests and the next one to come.</summary>
+public sealed class OpenQuestsDialogOnClick : Behaviour
+{
+    public string questsDialogTemplate = QuestTemplates.Quests;
+
+    public void OnClick() =>
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(questsDialogTemplate, isModal: true, new DataComposition(new PopupDialogModel(null, null, null, null, null)));
+}

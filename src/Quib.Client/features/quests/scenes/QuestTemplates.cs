@@ -1,0 +1,306 @@
+namespace jux.quests;
+
+/// <summary>
+/// The quest views and dialogs: a quest card (its affinity's band with the title, the task, the modes it counts, its reward and XP,
+/// its progress), the next-quest card, the questing-level card, the offer and special-quest dialogs, the abandon dialog and the quests
+/// dialog that lists the player's quests.
+/// </summary>
+public static class QuestTemplates
+{
+    public const string Quest = "quests/Quest";
+    public const string NextQuest = "quests/NextQuest";
+    public const string LevelCallout = "quests/LevelCallout";
+    public const string Quests = "quests/Quests";
+
+    public const float CardWidth = 264f;
+    public const float CardHeight = 328f;
+    private const float BandHeight = 64f;
+    private const float Room = CardWidth - 2f * Space.Medium;
+    private const float RewardSize = 56f;
+    private const float ModeSize = 20f;
+    private const float DialogWidth = 3f * CardWidth + 4f * Space.Large;
+    private const float QuestsDialogWidth = 4f * CardWidth + 5f * Space.Medium;
+
+    [Template(Quest)]
+    private static SceneObject quest()
+    {
+        var band = Ui.Sprite(Sprites.Rounded, CardWidth, BandHeight).Named("Affinity").Get(out SpriteWidget affinity);
+        var title = Ui.Text(null, TextLook.Strong, Room - Space.Huge, lines: 2).Named("Title").Get(out JuxFTPTextArea titleLabel);
+        var rarity = Ui.Icon(Icons.Star, ControlSize.SmallIcon, Palette.Chosen).Named("Rarity").Get(out SpriteWidget rarityIcon);
+        var task = Ui.Body(null, Room, lines: 3).Named("Task").Get(out JuxFTPTextArea taskLabel);
+        SpriteWidget mode(string icon, string name, out SpriteWidget sprite)
+        {
+            Ui.Icon(icon, ModeSize, Palette.Brass).Named(name).Get(out sprite);
+            sprite.Enabled = false;
+            return sprite;
+        }
+        mode(Icons.Versus, "Versus", out var versus);
+        mode(Icons.Map, "TrainerChallenge", out var challenge);
+        mode(Icons.Trophy, "Tournaments", out var tournaments);
+        var modes = Ui.Row(Space.Small, versus.SceneObject, challenge.SceneObject, tournaments.SceneObject).Named("Modes");
+
+        var reward = Ui.Picture(null, RewardSize, RewardSize).Named("Reward").Get(out TextureWidget rewardPicture);
+        var amount = Ui.Text(null, TextLook.Strong, RewardSize).Named("RewardAmount").Get(out JuxFTPTextArea amountLabel);
+        var xp = Ui.Row(
+                Space.Tiny,
+                Ui.Icon(Icons.Sparkle, ControlSize.SmallIcon, Palette.Selectable),
+                Ui.Text(null, TextLook.Strong, Space.Huge + Space.Medium, align: Pivot.Left).Named("XP").Get(out JuxFTPTextArea xpLabel),
+                Ui.Caption("quests.xp")
+            )
+            .Named("Experience");
+        var bar = Ui.ProgressBar(Room).Get(out WidgetSlider progressBar);
+        var progressText = Ui.Caption(null, Room).Named("Progress").Get(out JuxFTPTextArea progressLabel);
+        var progression = Ui.Column(Space.Tiny, bar, progressText).Named("Progression");
+        var timeLimit = Ui.Row(
+                Space.Tiny,
+                Ui.Icon(Icons.Clock, ControlSize.SmallIcon, Palette.MutedText),
+                Ui.Caption(null, Room - Space.Huge, align: Pivot.Left).Named("TimeLeft").Get(out JuxFTPTextArea timeLabel)
+            )
+            .Named("TimeLimit")
+            .Inactive();
+        var check = Ui.Icon(Icons.Check, ControlSize.Icon, Palette.Success).Named("Completed").Inactive();
+        var info = Ui.Icon(Icons.Info, ControlSize.SmallIcon, Palette.MutedText).Named("ViewInfo").Inactive();
+        var abandon = Ui.QuietButton("quests.abandon", Room / 2f, Icons.Close).Named("Abandon").Get(out ImageButton abandonButton);
+        var abandonClick = new AbandonQuestClickBehaviour { button = abandonButton };
+        abandon.With(abandonClick);
+        var chosen = Ui.Glow(CardWidth, CardHeight, Palette.Chosen).Named("Chosen").Get(out Widget chosenGlow);
+
+        var top = CardHeight / 2f;
+        var card = Ui.Pressable(
+                "Quest",
+                Sprites.Panel,
+                CardWidth,
+                CardHeight,
+                chosen.At(0f, 0f, 1f),
+                band.At(0f, top - BandHeight / 2f, -0.5f),
+                title.At(-Space.Medium, top - BandHeight / 2f, -1f),
+                rarity.At(CardWidth / 2f - Space.Large, top - BandHeight / 2f, -1f),
+                task.At(0f, top - BandHeight - Space.Huge - Space.Small, -1f),
+                modes.At(0f, top - BandHeight - 2f * Space.Huge - Space.Large, -1f),
+                reward.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
+                amount.At(-Room / 2f + RewardSize / 2f, -Space.Large - RewardSize / 2f - Space.Small, -1f),
+                xp.At(Space.Huge, -Space.Large, -1f),
+                progression.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
+                timeLimit.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
+                abandon.At(Room / 4f, -CardHeight / 2f + Space.Large, -1f),
+                info.At(-Room / 2f + Space.Small, -CardHeight / 2f + Space.Large, -1f),
+                check.At(CardWidth / 2f - Space.Large, -CardHeight / 2f + Space.Large, -1f)
+            )
+            .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true });
+        return card.With(
+                new SubscriptionProvider(),
+                abandonClick,
+                new QuestRenderer
+                {
+                    BackGroundAffinity = affinity,
+                    RarityIcon = rarityIcon,
+                    QuestPlayType = titleLabel,
+                    QuestDescription = taskLabel,
+                    RewardAmount = amountLabel,
+                    ExperienceEarnedValue = xpLabel,
+                    TimeLimitLabel = timeLabel,
+                    ProgressTextRenderer = progressLabel,
+                    ExperienceEarnedRoot = xp,
+                    TimeLimitRoot = timeLimit,
+                    QuestProgressionRoot = progression,
+                    ViewInfoButton = info,
+                    CompletedCheck = check,
+                    QuestProgressRenderer = progressBar,
+                    RewardImage = rewardPicture,
+                    AbandonQuestButton = abandonClick,
+                    GameModeVersus = versus,
+                    GameModeTrainerChallenge = challenge,
+                    GameModeTournaments = tournaments,
+                    SelectionBox = box,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(NextQuest)]
+    private static SceneObject nextQuest()
+    {
+        var description = Ui.Body(null, Room, lines: 3).Named("Description").Get(out JuxFTPTextArea descriptionLabel);
+        var timer = Ui.Title(null, Room).Named("Timer").Get(out JuxFTPTextArea timerLabel);
+        var waiting = Ui.Column(Space.Small, Ui.Icon(Icons.Hourglass, ControlSize.Height, Palette.Brass), timer).Named("Waiting");
+        var ask = Ui.PrimaryButton("quests.next.get", Room, Icons.Quest)
+            .Named("GetQuests")
+            .With(new GetAvailableQuestBehaviour())
+            .Inactive();
+        return Ui.Surface(
+                Sprites.Well,
+                CardWidth,
+                CardHeight,
+                Ui.Heading("quests.next.title", Room).At(0f, CardHeight / 2f - Space.Huge),
+                description.At(0f, Space.Huge + Space.Large),
+                waiting.At(0f, -Space.Large),
+                ask.At(0f, -CardHeight / 2f + Space.Huge + Space.Small)
+            )
+            .Named("NextQuest")
+            .With(
+                new NextQuestAvailableRenderer
+                {
+                    AvailabilityDescription = descriptionLabel,
+                    Timer = timerLabel,
+                    GetQuestsButton = ask,
+                    AvailabilityRoot = waiting,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(LevelCallout)]
+    private static SceneObject levelCallout()
+    {
+        var top = Ui.Body(null, Room, lines: 3).Named("Top").Get(out JuxFTPTextArea topLabel);
+        var middle = Ui.Title(null, Room).Named("Level").Get(out JuxFTPTextArea middleLabel);
+        var bottom = Ui.Caption(null, Room, lines: 4).Named("Bottom").Get(out JuxFTPTextArea bottomLabel);
+        return Ui.Surface(
+                Sprites.Parchment,
+                CardWidth,
+                CardHeight,
+                Ui.Icon(Icons.Lantern, ControlSize.Height, Palette.Ink).At(0f, CardHeight / 2f - Space.Huge - Space.Small),
+                top.At(0f, Space.Huge + Space.Large),
+                middle.At(0f, -Space.Small),
+                bottom.At(0f, -CardHeight / 4f - Space.Medium)
+            )
+            .Named("LevelCallout")
+            .With(
+                new QuestingLevelUpCallout
+                {
+                    TextField_top = topLabel,
+                    TextField_middle = middleLabel,
+                    TextField_bottom = bottomLabel,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The offer: the quests side by side, and Take to send the ticked ones.</summary>
+    [Template(QuestNoticeCommand.OfferTemplate)]
+    private static SceneObject offer()
+    {
+        var layout = Layouts(out var slots);
+        var take = Ui.PrimaryButton("quests.offer.take", ControlSize.ButtonWidth, Icons.Check)
+            .Named("TakeQuests")
+            .Closing(DialogResults.Confirm);
+        var source = new SelectQuestOfferDialogDataSource { layout = layout, SendSelectionsButton = take.RequireComponent<ImageButton>() };
+        return Dialog(
+            "QuestOffer",
+            slots,
+            Ui.Row(
+                Space.Medium,
+                Ui.Button("quests.offer.later", ControlSize.ButtonWidth).Named("NotNow").Closing(DialogResults.Cancel),
+                take
+            ),
+            source,
+            layout
+        );
+    }
+
+    [Template(QuestNoticeCommand.SpecialTemplate)]
+    private static SceneObject special()
+    {
+        var layout = Layouts(out var slots);
+        var take = Ui.PrimaryButton("quests.offer.take", ControlSize.ButtonWidth, Icons.Check)
+            .Named("TakeQuests")
+            .Closing(DialogResults.Confirm);
+        // A single quest that cannot be refused comes here with its offer, which this dialog sends as the offer dialog does.
+        var offers = new SelectQuestOfferDialogDataSource { layout = layout, SendSelectionsButton = take.RequireComponent<ImageButton>() };
+        return Dialog("SpecialQuests", slots, take, new SpecialQuestDisplayDialogDataSource { layout = layout }, offers, layout);
+    }
+
+    [Template(AbandonQuestDialog.Template)]
+    private static SceneObject abandon()
+    {
+        var anchor = new SceneObject("QuestAnchor");
+        var buttons = Ui.Row(
+            Space.Medium,
+            Ui.Button(null, ControlSize.ButtonWidth).Showing(DialogModelKey.Cancel).Closing(DialogResults.Cancel),
+            Ui.DangerButton(null, ControlSize.ButtonWidth)
+                .Named("ConfirmAbandon")
+                .Showing(DialogModelKey.Confirm)
+                .Closing(DialogResults.Confirm)
+        );
+        return Ui.Dialog(
+                "AbandonQuest",
+                CardWidth + 2f * Space.Huge + 2f * ControlSize.ButtonWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Heading(null, CardWidth + 2f * ControlSize.ButtonWidth).Showing(DialogModelKey.Title),
+                    Ui.Row(
+                        Space.Large,
+                        Ui.Box("Quest", CardWidth, CardHeight, anchor),
+                        Ui.Body(null, 2f * ControlSize.ButtonWidth, lines: 5).Showing(DialogModelKey.Message)
+                    ),
+                    buttons
+                )
+            )
+            .With(new SubscriptionProvider(), new AbandonQuestDialog { QuestRendererAnchor = anchor.Transform })
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The quests dialog: the player's quests in a row, the next quest and the questing level after them.</summary>
+    [Template(Quests)]
+    private static SceneObject quests()
+    {
+        var grid = new SceneObject("QuestGrid").With(
+            out WidgetGrid layoutGrid,
+            new JustifiedGrid { CellSize = new(CardWidth + Space.Medium, CardHeight), Arrangement = Orientation.Horizontal }
+        );
+        var empty = Ui.Body("quests.none", QuestsDialogWidth - 2f * Space.Huge).Named("NoQuests").Inactive();
+        return Ui.Dialog(
+                "QuestsDialog",
+                QuestsDialogWidth + 2f * Space.Huge,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Spread(
+                        QuestsDialogWidth,
+                        Ui.Title("quests.title", QuestsDialogWidth / 2f, Pivot.Left),
+                        Ui.CloseButton().Named("CloseQuests").Closing(DialogResults.Cancel)
+                    ),
+                    Ui.Box("Quests", QuestsDialogWidth, CardHeight, grid, empty)
+                )
+            )
+            .With(new SubscriptionProvider(), new ActiveQuestsDataSource { LayoutGrid = layoutGrid, NoActiveQuestsRoot = empty })
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>Slots for one, two and three quests, centred.</summary>
+    private static MultiViewLayout Layouts(out SceneObject slots)
+    {
+        var layouts = new List<ViewLayout>();
+        var children = new List<SceneObject>();
+        for (var count = 1; count <= 3; count++)
+        {
+            var places = Enumerable
+                .Range(0, count)
+                .Select(index => new SceneObject("Slot" + index).At((index - (count - 1) / 2f) * (CardWidth + Space.Large), 0f))
+                .ToArray();
+            var holder = new SceneObject("Layout" + count, places).With(
+                out ViewLayout layout,
+                new ViewLayout { Slots = [.. places.Select(place => place.Transform)] }
+            );
+            layouts.Add(layout);
+            children.Add(holder);
+        }
+        var multi = new MultiViewLayout { Layouts = [.. layouts] };
+        slots = Ui.Box("Slots", DialogWidth, CardHeight, children);
+        return multi;
+    }
+
+    private static SceneObject Dialog(string name, SceneObject slots, SceneObject footer, params Component[] parts) =>
+        Ui.Dialog(
+                name,
+                DialogWidth + 2f * Space.Huge,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Heading(null, DialogWidth).Showing(DialogModelKey.Title),
+                    Ui.Body(null, DialogWidth, lines: 2).Showing(DialogModelKey.Message),
+                    slots,
+                    footer
+                )
+            )
+            .With([new SubscriptionProvider(), .. parts])
+            .OnLayer(Ui.Layer);
+}

@@ -1,0 +1,281 @@
+using System.Globalization;
+using jux.playmat;
+using jux.rewards;
+
+namespace jux.quests;
+
+/// <summary>
+/// One quest: the colour of its affinity, its title and task, the modes it counts, its reward, its XP, how far it has come, the time
+/// left for a timed quest and a check once a timed quest is done. In the quest list it offers abandoning; in an offer it can be ticked.
+/// </summary>
+public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
+{
+    public const string ProgressFormat = "quests.progress";
+    public const string TimedQuestKey = "quests.timed";
+    public const string CountFormat = "quests.reward.count";
+    public const string CountdownFormat = "quests.countdown";
+    public const string SingleDigitFormat = "quests.countdown.digit";
+    public const string AbandonTitle = "quests.abandon.title";
+    public const string AbandonMessage = "quests.abandon.body";
+    public const string AbandonConfirm = "quests.abandon.confirm";
+    public const string AnalyticsCategory = "Quests";
+    public const string AnalyticsAbandon = "Abandon";
+    public const string AnalyticsQuestKey = "quest";
+
+    private const int PlainDigitsAbove = 9;
+
+    [Authored]
+    public SpriteWidget BackGroundAffinity = null!;
+
+    [Authored]
+    public SpriteWidget RarityIcon = null!;
+
+    [Authored]
+    public JuxFTPTextArea QuestPlayType = null!;
+
+    [Authored]
+    public JuxFTPTextArea QuestDescription = null!;
+
+    [Authored]
+    public JuxFTPTextArea RewardAmount = null!;
+
+    [Authored]
+    public JuxFTPTextArea ExperienceEarnedValue = null!;
+
+    [Authored]
+    public JuxFTPTextArea TimeLimitLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea ProgressTextRenderer = null!;
+
+    [Authored]
+    public SceneObject ExperienceEarnedRoot = null!;
+
+    [Authored]
+    public SceneObject TimeLimitRoot = null!;
+
+    [Authored]
+    public SceneObject QuestProgressionRoot = null!;
+
+    [Authored]
+    public SceneObject ViewInfoButton = null!;
+
+    [Authored]
+    public SceneObject CompletedCheck = null!;
+
+    [Authored]
+    public WidgetSlider QuestProgressRenderer = null!;
+
+    [Authored]
+    public TextureWidget RewardImage = null!;
+
+    [Authored]
+    public AbandonQuestClickBehaviour AbandonQuestButton = null!;
+
+    [Authored]
+    public SpriteWidget GameModeVersus = null!;
+
+    [Authored]
+    public SpriteWidget GameModeTrainerChallenge = null!;
+
+    [Authored]
+    public SpriteWidget GameModeTournaments = null!;
+
+    [Authored(Optional = true)]
+    public CheckBox? SelectionBox;
+
+    [Authored]
+    public bool DisplayAffinityRenderer;
+
+    public string abandonQuestDialogName = AbandonQuestDialog.Template;
+    public float progressBarAnimationTime = 1f;
+
+    private readonly Dictionary<string, SpriteWidget> gameModeRenderers = [];
+    private bool questTimerEnabled;
+    private DateTime specialQuestEndTime;
+
+    public event EventHandler<QuestSelectedEventArgs>? onClickCallback;
+
+    public QuestPresentationState PresentationState { get; private set; }
+    public bool AlwaysShowViewInfo { get; private set; }
+
+    /// <summary>Makes a quest view from its template under a parent, showing the quest in the given way.</summary>
+    public static QuestRenderer Create(
+        string templateName,
+        Transform parent,
+        QuestDefinitionPlayerData quest,
+        QuestPresentationState state,
+        bool alwaysShowViewInfo
+    )
+    {
+        var view =
+            Templates.Load(templateName)?.Instantiate(parent)
+            ?? throw new InvalidOperationException($"There is no quest view {templateName}.");
+        view.ParentToAndZero(parent);
+        view.RequireComponent<SubscriptionProvider>()
+            .SetData(new DataComposition(quest, new QuestPresentationData(state, alwaysShowViewInfo)));
+        return view.RequireComponent<QuestRenderer>();
+    }
+
+    public void AddonClickCallbackHandler(EventHandler<QuestSelectedEventArgs> handler) => onClickCallback += handler;
+
+    public void RemoveonClickCallbackHandler(EventHandler<QuestSelectedEventArgs> handler) => onClickCallback -= handler;
+
+    protected override void start()
+    {
+        AbandonQuestButton.AbandonQuestCallback += openAbandonDialog;
+        AbandonQuestButton.SceneObject.SetActive(false);
+        gameModeRenderers[QuestWire.Modes.Versus] = GameModeVersus;
+        gameModeRenderers[QuestWire.Modes.TrainerChallenge] = GameModeTrainerChallenge;
+        gameModeRenderers[QuestWire.Modes.Tournaments] = GameModeTournaments;
+    }
+
+    protected override void onDestroy() => AbandonQuestButton.AbandonQuestCallback -= openAbandonDialog;
+
+    public void UpdateAnimation(float value) => QuestProgressRenderer.Value = value;
+
+    public void ShowProgressRenderer(bool isActive)
+    {
+        if (GamePrefs.TooltipHints.Get())
+            QuestProgressRenderer.SceneObject.SetActive(isActive);
+    }
+
+    public void AnimateCompletion(float percent)
+    {
+        if (QuestProgressionRoot.ActiveSelf)
+            StartRoutine(fill(QuestProgressRenderer.Value, percent));
+    }
+
+    protected override void modelChanged()
+    {
+        var presentation =
+            Data.TryGetOne<QuestPresentationData>() ?? throw new InvalidOperationException("A quest view needs its presentation.");
+        (PresentationState, AlwaysShowViewInfo) = (presentation.PresentationState, presentation.AlwaysShowViewInfo);
+        if (GetComponent<BoxCollider>() is { } area)
+            area.Enabled = PresentationState != QuestPresentationState.PassivePresentation;
+        fill(Model);
+        if (PresentationState != QuestPresentationState.ActivePresentation)
+            AbandonQuestButton.SceneObject.SetActive(false);
+        if (SelectionBox?.CheckMark is { } mark)
+            mark.SceneObject.SetActive(SelectionBox.Enabled);
+        ViewInfoButton.SetActive(AlwaysShowViewInfo);
+    }
+
+    protected override void update()
+    {
+        if (!questTimerEnabled)
+            return;
+        var left = specialQuestEndTime - DateTimeOffset.FromUnixTimeMilliseconds(GameClock.GameTimeNowAsLong).UtcDateTime;
+        TimeLimitLabel.Text = L.LT(CountdownFormat, digits(left.Days), digits(left.Hours), digits(left.Minutes)) ?? "";
+    }
+
+    /// <summary>The quest's box was ticked or cleared.</summary>
+    public void OnActivate(bool isActivated)
+    {
+        switch (PresentationState)
+        {
+            case QuestPresentationState.ActivePresentation:
+                AbandonQuestButton.SceneObject.SetActive(isActivated);
+                ViewInfoButton.SetActive(isActivated || AlwaysShowViewInfo);
+                break;
+            case QuestPresentationState.SelectivePresentation when Model?.QDefinition is { } quest:
+                onClickCallback?.Invoke(this, new QuestSelectedEventArgs(quest, isActivated));
+                break;
+        }
+    }
+
+    public void OnDoubleClick() { }
+
+    private void fill(QuestDefinitionPlayerData quest)
+    {
+        var definition = quest.QDefinition;
+        var progress = quest.CurrentProgress;
+        ProgressTextRenderer.Text = progressText(progress);
+        questTimerEnabled = definition is { StartTime: not null, EndTime: { } end };
+        if (questTimerEnabled)
+            specialQuestEndTime = DateTimeOffset.FromUnixTimeMilliseconds(definition.EndTime!.Value).UtcDateTime;
+        TimeLimitRoot.SetActive(questTimerEnabled);
+
+        BackGroundAffinity.Color = AffinityUtil.AffinityColor(definition.Affinity);
+        QuestPlayType.Text =
+            (string?)definition.Title is { Length: > 0 } title ? title
+            : questTimerEnabled ? L.LT(TimedQuestKey) ?? ""
+            : "";
+        QuestDescription.Text = (string?)definition.Description ?? "";
+        foreach (var mode in definition.GameModes)
+            gameModeRenderers[mode].Enabled = true;
+        RarityIcon.SceneObject.SetActive(definition.Tier != 0);
+        if (definition.Tier != 0)
+            RarityIcon.SpriteName = AffinityUtil.QuestPriorityToIconName(definition.Priority);
+
+        showReward(definition.Reward);
+        QuestProgressionRoot.SetActive(PresentationState != QuestPresentationState.SelectivePresentation);
+        if (QuestProgressionRoot.ActiveSelf && progress.ReqActivations > 0)
+            QuestProgressRenderer.Value = (float)progress.Activations / progress.ReqActivations;
+        ExperienceEarnedRoot.SetActive(definition.XP >= 1);
+        ExperienceEarnedValue.Text = definition.XP.ToString(CultureInfo.CurrentCulture);
+        CompletedCheck.SetActive(definition.StartTime is not null && progress.Activations > 0 && progress.IsComplete);
+    }
+
+    private void showReward(GameRewardDefinition[] rewards)
+    {
+        if (rewards is not [var first, ..])
+            return;
+        var product = first.RewardProductID is { } id ? (Guid)id : Guid.Empty;
+        var count = first.RewardAmount;
+        if (product != Guid.Empty)
+            count += rewards.Skip(1).Count(reward => reward.RewardProductID == first.RewardProductID);
+        var image = new PrizeWheelRewardData(product, first.RewardAmount, first.RewardType ?? "", null, first.Name ?? "", null).ImageURL;
+        if (image.Length > 0)
+            RewardImage.Texture = Resources.Load<Texture>(image);
+        RewardAmount.Text = count >= 2 ? L.LT(CountFormat, count.ToString(CultureInfo.CurrentCulture)) ?? "" : "";
+    }
+
+    private void openAbandonDialog(object? sender, EventArgs arguments)
+    {
+        if (Model is not { } quest)
+            return;
+        var dialog = new PopupDialogModel(AbandonTitle, AbandonMessage, AbandonConfirm, "common.cancel", onAbandonClosed);
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(abandonQuestDialogName, isModal: true, new DataComposition(new AbandonQuestData(quest), dialog));
+    }
+
+    private void onAbandonClosed(object? sender, EventArgs arguments)
+    {
+        if ((sender as DataComposition)?.TryGetOne<PopupDialogModel>() is not { Result: DialogResults.Confirm } || Model is not { } quest)
+            return;
+        var definition = quest.QDefinition;
+        MessageCenterBehaviour.Find().SendMessage(TradeAndQuestRequests.AbandonQuests((Guid)QuestManager.Account, [definition.QuestID]));
+        new KontagentEvent(
+            definition.Affinity.ToString(),
+            AnalyticsCategory,
+            AnalyticsAbandon,
+            definition.Tier.ToString(CultureInfo.InvariantCulture),
+            new Dictionary<string, object?> { [AnalyticsQuestKey] = definition.Name }
+        ).Send();
+    }
+
+    private IEnumerator fill(float from, float to)
+    {
+        var elapsed = 0f;
+        while (elapsed < progressBarAnimationTime)
+        {
+            elapsed += Clock.DeltaTime;
+            QuestProgressRenderer.Value = from + (to - from) * Math.Min(1f, elapsed / progressBarAnimationTime);
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    public static string progressText(QuestProgress progress) =>
+        L.LT(
+            ProgressFormat,
+            progress.Activations.ToString(CultureInfo.CurrentCulture),
+            progress.ReqActivations.ToString(CultureInfo.CurrentCulture)
+        ) ?? "";
+
+    private static string digits(int value) =>
+        value > PlainDigitsAbove
+            ? value.ToString(CultureInfo.CurrentCulture)
+            : L.LT(SingleDigitFormat, value.ToString(CultureInfo.CurrentCulture)) ?? "";
+}

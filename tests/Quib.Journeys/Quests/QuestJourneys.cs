@@ -1,0 +1,92 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+using Quib.LocalServer.Quests;
+
+namespace Quib.Journeys.Quests;
+
+/// <summary>
+/// Quests as a player meets them: the quests dialog from the profile menu, new quests asked for and one taken on, a won versus game
+/// that completes it with its reward shown, and the quest log afterwards with the next offers on their way.
+/// </summary>
+public sealed class QuestJourneys
+{
+    [Fact]
+    public void A_quest_taken_from_the_offer_is_completed_by_a_won_game_and_pays_its_reward() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Quill");
+                var quests = QuestManager.Find();
+                player.WaitUntil(() => quests.QuestsInitialized && quests.ConfigurationData is not null);
+                Assert.Empty(quests.AvailableQuests);
+
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.title")!);
+                player.WaitUntilShown(L.LT("quests.next.get")!);
+                player.Wait(0.5f);
+                player.Screenshot("quests-empty");
+
+                // The quest board asks; the offer follows over the quest log.
+                player.Click("GetQuests");
+                player.WaitUntilShown(L.LT("quests.offer.take")!);
+                var offered = World
+                    .FindComponents<QuestRenderer>()
+                    .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation);
+                player.WaitUntil(() => offered.Count() == QuestLog.Quests.Length);
+                player.Wait(0.5f);
+                player.Screenshot("offer");
+                var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();
+                Assert.False(take.IsEnabled);
+                var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
+                player.Click(L.LT(play.Title)!);
+                player.WaitUntil(() => take.IsEnabled);
+                player.Click("TakeQuests");
+                player.WaitUntil(() => quests.CurrentQuests.ContainsKey(play.Name) && quests.AvailableQuests.Count == 0);
+
+                // Back in the log: the quest taken, and the next offers counting down.
+                player.WaitUntilShown(L.LT("quests.next.waiting")!);
+                player.WaitUntil(() =>
+                    World.FindComponents<QuestRenderer>().Any(view => view.PresentationState == QuestPresentationState.ActivePresentation)
+                );
+                player.Wait(0.5f);
+                player.Screenshot("quests-taken");
+                player.Click("CloseQuests");
+
+                var tokensBefore = CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+                player.ReadTheWheelNotice();
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
+                player.WaitUntilShown(L.LT(play.Title)!, seconds: 20f);
+                player.Wait(2f);
+                player.Screenshot("progression");
+
+                player.WaitUntilShown("Done", seconds: 40f);
+                player.Click("Done");
+                player.WaitUntilShown("To the next one", seconds: 30f);
+                player.Click("To the next one");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
+                // The quest paid its tokens on top of the game's, and starts again.
+                player.WaitUntil(
+                    () => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens) >= tokensBefore + play.Tokens,
+                    seconds: 20f
+                );
+                Assert.Equal(
+                    0,
+                    player.Stage.Server.Change(() =>
+                        player.Stage.Server.Service<QuestLog>().ProgressOf((Guid)UserModel.User()!.AccountID!, play.Name)
+                    )
+                );
+
+                player.Click("Profile");
+                player.Click(L.LT("nav.quests")!);
+                player.WaitUntilShown(L.LT("quests.title")!);
+                player.WaitUntilShown(L.LT(play.Title)!);
+                player.Wait(0.5f);
+                player.Screenshot("quests-after");
+            },
+            new JourneyOptions { ScreenFolder = "quests" }
+        );
+}
