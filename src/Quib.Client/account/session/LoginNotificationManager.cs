@@ -12,7 +12,8 @@ public sealed class LoginNotificationManager : Behaviour
         SceneNames.Shop,
     ];
 
-    private bool userInitiallyNotified;
+    /// <summary>The notices after sign-in have all been shown; later dialogs no longer wait for them.</summary>
+    public bool userInitiallyNotified { get; private set; }
     private Routine? notifications;
 
     public void Reset()

@@ -22,7 +22,7 @@ public sealed class QuestManager : DataProvider
     public bool ShowFirstQuestCompleteMessaging { get; set; }
 
     /// <summary>The notices that follow sign-in are over, so new quest lists bring their own dialogs.</summary>
-    public bool InitialNoticesShown { get; set; }
+    public bool InitialNoticesShown => Finder.TryFind<LoginNotificationManager>()?.userInitiallyNotified == true;
 
     public bool QuestsEnabled => UserModel.User()?.Account?.Attributes?.GetAttribute(GameAttributes.QuestsEnabled).Value ?? false;
     public bool UserCanQuest => UserModel.User()?.EulaData == EulaData.Successful && !NUXManager.Find().IsInFunnel;

@@ -152,9 +152,11 @@ public static class QuestTemplates
     [Template(LevelCallout)]
     private static SceneObject levelCallout()
     {
-        var top = Ui.Body(null, Room, lines: 3).Named("Top").Get(out JuxFTPTextArea topLabel);
-        var middle = Ui.Title(null, Room).Named("Level").Get(out JuxFTPTextArea middleLabel);
-        var bottom = Ui.Caption(null, Room, lines: 4).Named("Bottom").Get(out JuxFTPTextArea bottomLabel);
+        var top = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, Room, lines: 3).Named("Top").Get(out JuxFTPTextArea topLabel);
+        var middle = Ui.Text(null, TextLook.Title with { Color = Palette.Ink }, Room).Named("Level").Get(out JuxFTPTextArea middleLabel);
+        var bottom = Ui.Text(null, TextLook.Body with { Color = Palette.Ink }, Room, lines: 5)
+            .Named("Bottom")
+            .Get(out JuxFTPTextArea bottomLabel);
         return Ui.Surface(
                 Sprites.Parchment,
                 CardWidth,
