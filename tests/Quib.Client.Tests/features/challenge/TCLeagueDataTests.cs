@@ -39,8 +39,8 @@ public sealed class TCLeagueDataTests : ClientFixture
     public void A_league_without_trainers_counts_as_completed()
     {
         var model = new PlayScreenModel();
-        League(model, League.Gold, 0, 0);
-        League(model, League.Platinum, Trainers, 0);
+        AddLeague(model, League.Gold, 0, 0);
+        AddLeague(model, League.Platinum, Trainers, 0);
 
         Assert.Equal(League.Platinum, new TCLeagueData(model).HighestIncompleteLeague);
     }
@@ -89,13 +89,13 @@ public sealed class TCLeagueDataTests : ClientFixture
     private static PlayScreenModel Leagues(int goldBeaten, int platinumBeaten, int cityBeaten)
     {
         var model = new PlayScreenModel();
-        League(model, League.Gold, Trainers, goldBeaten);
-        League(model, League.Platinum, Trainers, platinumBeaten);
-        League(model, League.CityChampionship, Trainers, cityBeaten);
+        AddLeague(model, League.Gold, Trainers, goldBeaten);
+        AddLeague(model, League.Platinum, Trainers, platinumBeaten);
+        AddLeague(model, League.CityChampionship, Trainers, cityBeaten);
         return model;
     }
 
-    private static void League(PlayScreenModel model, League league, int trainers, int beaten)
+    private static void AddLeague(PlayScreenModel model, League league, int trainers, int beaten)
     {
         var children = Enumerable.Range(1, trainers).Select(order => Scenario(model, order, [], isRoot: false)).ToArray();
         for (var index = 0; index < beaten; index++)
