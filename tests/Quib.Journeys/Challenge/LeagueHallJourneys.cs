@@ -11,6 +11,8 @@ namespace Quib.Journeys.Challenge;
 /// </summary>
 public sealed class LeagueHallJourneys
 {
+    private const int PlayerSeat = 0;
+
     [Fact]
     public void A_league_game_starts_from_the_hall_and_a_win_brings_on_the_next_trainer() =>
         Journey.Play(
@@ -27,6 +29,9 @@ public sealed class LeagueHallJourneys
 
                 player.Click(L.LT("nav.challenge")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                // The steps have told the player about the challenge already, so the hall does not explain itself again.
+                var visits = Finder.FindOrThrow<jux.tutorial.VisitedScenesDataProvider>();
+                player.WaitUntil(() => visits.HasVisitedScene(jux.tutorial.VisitedScenesDataProvider.VisitedScene.TrainerChallenge));
                 player.Click("LeagueHall");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
                 player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrainers)!);
@@ -91,6 +96,27 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => !stand.ShowingRewardReceived && World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
                 player.Wait(0.5f);
                 player.Screenshot("next-trainer");
+
+                // A lost league game costs nothing; the hall says so once, on the way back.
+                World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("StartLeagueGame");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+                    seconds: 20f
+                );
+                player.Wait(2f);
+                var lostGame = (Guid)MatchContext.CurrentGameID;
+                server.Change(() => server.Service<MatchList>().Find(lostGame)!.Game.Concede(PlayerSeat));
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
+                player.WaitUntilShown(L.LT(ChallengeTexts.LossTitle)!, seconds: 20f);
+                Assert.False(second.Completed);
+                player.Wait(0.5f);
+                player.Screenshot("loss-callout");
+                player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
+                player.WaitUntilGone(L.LT(ChallengeTexts.LossTitle)!);
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );

@@ -100,7 +100,7 @@ public static class TrainerChallengeScene
             ]
         );
         var animator = new Animator(Stand(events));
-        hall.Tagged(Finder.TAG).With(animator, events, selector);
+        hall.Tagged(Finder.TAG).With(animator, events, selector, new DisplayTCLossCallout { animEvents = events });
         events.animator = animator;
         var backgrounds = new SceneObject("LeagueBackgrounds", [.. washes]).With(
             out Animator backgroundAnimator,
@@ -113,7 +113,7 @@ public static class TrainerChallengeScene
             backgrounds.At(0f, 0f, ScreenDepth.Background - 1f),
             new SceneObject("TrainerChallenge", hall, Top(events), CurrentTrainer(), Opponents(), Track(events), DeckTray(provider))
                 .At(0f, -ControlSize.HeaderHeight / 2f)
-                .With(provider, setup),
+                .With(provider, setup, new DisplayInitialTCExplanationCallout { animEvents = events }),
             Ui.NavigationBar(),
             new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator())
         );

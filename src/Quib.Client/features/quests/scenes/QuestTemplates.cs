@@ -89,7 +89,6 @@ public static class QuestTemplates
             .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true });
         return card.With(
                 new SubscriptionProvider(),
-                abandonClick,
                 new QuestRenderer
                 {
                     BackGroundAffinity = affinity,
