@@ -182,7 +182,7 @@ public sealed class QuestLog(Server server)
             questID = quest.Id,
             name = quest.Name,
             title = Json.Text(quest.Title),
-            description = Json.Text(quest.Title),
+            description = Json.Text(quest.Name + TaskSuffix),
             rewards = new[]
             {
                 new
@@ -199,6 +199,9 @@ public sealed class QuestLog(Server server)
             abandonable = true,
             gameModes = new[] { QuestWire.Modes.Versus },
         };
+
+    /// <summary>Follows a quest's name in the key of its task.</summary>
+    public const string TaskSuffix = ".task";
 
     /// <summary>Holds "QuestCompleted", so that the end of a game counts these tokens apart from the game's own.</summary>
     public const string QuestTokensDescription = "eog.reward.QuestCompleted";

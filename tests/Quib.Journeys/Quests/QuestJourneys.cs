@@ -33,7 +33,8 @@ public sealed class QuestJourneys
                 var offered = World
                     .FindComponents<QuestRenderer>()
                     .Where(view => view.PresentationState == QuestPresentationState.SelectivePresentation);
-                player.WaitUntil(() => offered.Count() == QuestLog.Quests.Length);
+                // Beside the level's callout, a new player sees two of the offers.
+                player.WaitUntil(() => offered.Count() == 2);
                 player.Wait(0.5f);
                 player.Screenshot("offer");
                 var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();

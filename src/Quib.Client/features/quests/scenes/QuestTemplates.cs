@@ -40,6 +40,7 @@ public static class QuestTemplates
         var modes = Ui.Row(Space.Small, versus.SceneObject, challenge.SceneObject, tournaments.SceneObject).Named("Modes");
 
         var reward = Ui.Picture(null, RewardSize, RewardSize).Named("Reward").Get(out TextureWidget rewardPicture);
+        var rewardIcon = Ui.Icon(Icons.Coin, RewardSize * 0.75f, Palette.Brass).Named("RewardKind").Get(out SpriteWidget rewardKind);
         var amount = Ui.Text(null, TextLook.Strong, RewardSize).Named("RewardAmount").Get(out JuxFTPTextArea amountLabel);
         var xp = Ui.Row(
                 Space.Tiny,
@@ -78,6 +79,7 @@ public static class QuestTemplates
                 task.At(0f, top - BandHeight - Space.Huge - Space.Small, -1f),
                 modes.At(0f, top - BandHeight - 2f * Space.Huge - Space.Large, -1f),
                 reward.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
+                rewardIcon.At(-Room / 2f + RewardSize / 2f, -Space.Large, -1f),
                 amount.At(-Room / 2f + RewardSize / 2f, -Space.Large - RewardSize / 2f - Space.Small, -1f),
                 xp.At(Space.Huge, -Space.Large, -1f),
                 progression.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
@@ -106,6 +108,7 @@ public static class QuestTemplates
                     CompletedCheck = check,
                     QuestProgressRenderer = progressBar,
                     RewardImage = rewardPicture,
+                    RewardIcon = rewardKind,
                     AbandonQuestButton = abandonClick,
                     GameModeVersus = versus,
                     GameModeTrainerChallenge = challenge,

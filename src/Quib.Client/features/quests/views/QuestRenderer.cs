@@ -69,6 +69,10 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     [Authored]
     public TextureWidget RewardImage = null!;
 
+    /// <summary>Stands for a reward without a picture of its own, such as tokens.</summary>
+    [Authored]
+    public SpriteWidget RewardIcon = null!;
+
     [Authored]
     public AbandonQuestClickBehaviour AbandonQuestButton = null!;
 
@@ -226,8 +230,12 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
         if (product != Guid.Empty)
             count += rewards.Skip(1).Count(reward => reward.RewardProductID == first.RewardProductID);
         var image = new PrizeWheelRewardData(product, first.RewardAmount, first.RewardType ?? "", null, first.Name ?? "", null).ImageURL;
-        if (image.Length > 0)
-            RewardImage.Texture = Resources.Load<Texture>(image);
+        var picture = image.Length > 0 ? Resources.Load<Texture>(image) : null;
+        RewardImage.SceneObject.SetActive(picture is not null);
+        RewardImage.Texture = picture;
+        RewardIcon.SceneObject.SetActive(picture is null);
+        if (picture is null)
+            RewardIcon.SpriteName = EOGPrizeWheelPrizeRenderer.KindIconOf(image);
         RewardAmount.Text = count >= 2 ? L.LT(CountFormat, count.ToString(CultureInfo.CurrentCulture)) ?? "" : "";
     }
 
