@@ -88,7 +88,7 @@ public sealed class QuestLog(Server server)
         nextOffers[account] = server.Now + OfferPause;
     }
 
-    /// <summary>Drops the quests that the ids name, and their progress; offers come again at once.</summary>
+    /// <summary>Drops the quests that the ids name, and their progress; the next offers still wait for the pause to end.</summary>
     public void Abandon(Guid account, IEnumerable<Guid> quests)
     {
         foreach (var quest in Quests.Where(quest => quests.Contains(quest.Id)))
@@ -96,7 +96,6 @@ public sealed class QuestLog(Server server)
             taken.GetValueOrDefault(account)?.Remove(quest.Name);
             progress.GetValueOrDefault(account)?.Remove(quest.Name);
         }
-        nextOffers.Remove(account);
     }
 
     private IEnumerable<Quest> Taken(Guid account) => Quests.Where(quest => taken.GetValueOrDefault(account)?.Contains(quest.Name) == true);

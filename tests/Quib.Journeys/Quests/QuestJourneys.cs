@@ -37,6 +37,14 @@ public sealed class QuestJourneys
                 player.WaitUntil(() => offered.Count() == 2);
                 player.Wait(0.5f);
                 player.Screenshot("offer");
+                // The badge of a quest's affinity opens the rewards of its levels.
+                var badge = World.FindComponents<AffinityRenderer>().First(shown => shown.SceneObject.ActiveInHierarchy);
+                player.Click(badge);
+                player.WaitUntilShown(L.LT("quests.affinity.about")!);
+                player.Wait(0.5f);
+                player.Screenshot("affinity-rewards");
+                player.Click("CloseAffinity");
+                player.WaitUntilGone(L.LT("quests.affinity.about")!);
                 var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();
                 Assert.False(take.IsEnabled);
                 var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
@@ -45,8 +53,7 @@ public sealed class QuestJourneys
                 player.Click("TakeQuests");
                 player.WaitUntil(() => quests.CurrentQuests.ContainsKey(play.Name) && quests.AvailableQuests.Count == 0);
 
-                // Back in the log: the quest taken, and the next offers counting down.
-                player.WaitUntilShown(L.LT("quests.next.waiting")!);
+                // Back in the log: the quest taken.
                 player.WaitUntil(() =>
                     World.FindComponents<QuestRenderer>().Any(view => view.PresentationState == QuestPresentationState.ActivePresentation)
                 );
@@ -87,6 +94,20 @@ public sealed class QuestJourneys
                 player.WaitUntilShown(L.LT(play.Title)!);
                 player.Wait(0.5f);
                 player.Screenshot("quests-after");
+
+                // A quest can be given up: its card offers it, and a dialog asks first.
+                player.Click(L.LT(play.Title)!);
+                player.WaitUntilShown("Abandon");
+                player.Click("Abandon");
+                player.WaitUntilShown(L.LT("quests.abandon.title")!);
+                player.Wait(0.5f);
+                player.Screenshot("abandon");
+                player.Click("ConfirmAbandon");
+                player.WaitUntil(() => quests.CurrentQuests.Count == 0, seconds: 20f);
+                // With room for a quest again, the log counts down to the next offers.
+                player.WaitUntilShown(L.LT("quests.next.waiting")!);
+                player.Wait(1f);
+                player.Screenshot("next-quest");
             },
             new JourneyOptions { ScreenFolder = "quests" }
         );

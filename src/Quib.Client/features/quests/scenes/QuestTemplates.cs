@@ -11,6 +11,11 @@ public static class QuestTemplates
     public const string NextQuest = "quests/NextQuest";
     public const string LevelCallout = "quests/LevelCallout";
     public const string Quests = "quests/Quests";
+    public const string AffinityRewardRow = "quests/AffinityReward";
+
+    private const float BadgeSize = 56f;
+    private const float RowWidth = 520f;
+    private const float RowHeight = 64f;
 
     public const float CardWidth = 264f;
     public const float CardHeight = 328f;
@@ -65,6 +70,7 @@ public static class QuestTemplates
         var abandonClick = new AbandonQuestClickBehaviour { button = abandonButton };
         abandon.With(abandonClick);
         var chosen = Ui.Glow(CardWidth, CardHeight, Palette.Chosen).Named("Chosen").Get(out Widget chosenGlow);
+        var badge = Badge(out var affinityBadge).Inactive();
 
         var top = CardHeight / 2f;
         var card = Ui.Pressable(
@@ -86,7 +92,8 @@ public static class QuestTemplates
                 timeLimit.At(0f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -1f),
                 abandon.At(Room / 4f, -CardHeight / 2f + Space.Large, -1f),
                 info.At(-Room / 2f + Space.Small, -CardHeight / 2f + Space.Large, -1f),
-                check.At(CardWidth / 2f - Space.Large, -CardHeight / 2f + Space.Large, -1f)
+                check.At(CardWidth / 2f - Space.Large, -CardHeight / 2f + Space.Large, -1f),
+                badge.At(Room / 2f - BadgeSize / 2f, -Space.Large, -2f)
             )
             .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true });
         return card.With(
@@ -114,6 +121,7 @@ public static class QuestTemplates
                     GameModeTrainerChallenge = challenge,
                     GameModeTournaments = tournaments,
                     SelectionBox = box,
+                    AffinityRenderer = affinityBadge,
                 }
             )
             .OnLayer(Ui.Layer);
@@ -267,6 +275,119 @@ public static class QuestTemplates
                 )
             )
             .With(new SubscriptionProvider(), new ActiveQuestsDataSource { LayoutGrid = layoutGrid, NoActiveQuestsRoot = empty })
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>An affinity's badge: its energy symbol in a ring, the level beside it and its XP bar below; a click opens its rewards.</summary>
+    private static SceneObject Badge(out AffinityRenderer renderer)
+    {
+        var icon = Ui.Text(null, TextLook.Heading, BadgeSize).Named("Symbol").Get(out JuxFTPTextArea symbol);
+        var level = Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, ControlSize.Icon)
+            .Named("Level")
+            .Get(out JuxFTPTextArea levelLabel);
+        var levelRoot = Ui.Stack(Ui.Sprite(Sprites.Disc, ControlSize.Icon, ControlSize.Icon, Palette.Chosen), level).Named("LevelBadge");
+        var bar = Ui.ProgressBar(BadgeSize, height: Space.Tiny).Get(out WidgetSlider xp);
+        var glow = Ui.Glow(BadgeSize * 1.4f, BadgeSize * 1.4f, Palette.Selectable).Named("Highlight").Get(out Widget highlight);
+        renderer = new AffinityRenderer
+        {
+            AffinityIconRenderer = symbol,
+            AffinityProgress = xp,
+            AffinityLevelValue = levelLabel,
+            AffinityLevelRendererRoot = levelRoot,
+            Highlight = highlight,
+            SetAffinityOnStart = false,
+        };
+        return Ui.Pressable(
+                "AffinityBadge",
+                Sprites.Disc,
+                BadgeSize,
+                BadgeSize,
+                glow.At(0f, 0f, 1f),
+                Ui.Sprite(Sprites.Ring, BadgeSize, BadgeSize, Palette.Brass).At(0f, 0f, -0.5f),
+                icon.At(0f, 0f, -1f),
+                levelRoot.At(BadgeSize / 2f - Space.Tiny, BadgeSize / 2f - Space.Tiny, -2f),
+                bar.At(0f, -BadgeSize / 2f - Space.Small, -1f)
+            )
+            .With(renderer);
+    }
+
+    [Template(AffinityRewardRow)]
+    private static SceneObject affinityReward()
+    {
+        var level = Ui.Text(null, TextLook.Strong, 120f, align: Pivot.Left).Named("Level").Get(out JuxFTPTextArea levelLabel);
+        var kind = Ui.Icon(Icons.Coin, ControlSize.Icon, Palette.Brass).Named("Reward").Get(out SpriteWidget rewardIcon);
+        var amount = Ui.Text(null, TextLook.Strong, 96f, align: Pivot.Left).Named("Amount").Get(out JuxFTPTextArea amountLabel);
+        var bar = Ui.ProgressBar(160f).Get(out WidgetSlider slider);
+        var shade = Ui.Sprite(Sprites.Rounded, RowWidth, RowHeight, Palette.Night.WithAlpha(0.45f))
+            .Named("Reached")
+            .Get(out Widget reached);
+        var check = Ui.Icon(Icons.Check, ControlSize.Icon, Palette.Success).Named("Check");
+        return Ui.Surface(
+                Sprites.RowDark,
+                RowWidth,
+                RowHeight,
+                level.At(-RowWidth / 2f + Space.Large + 60f, 0f, -1f),
+                kind.At(-Space.Huge, 0f, -1f),
+                amount.At(Space.Huge + Space.Small, 0f, -1f),
+                bar.At(RowWidth / 2f - Space.Large - 80f, 0f, -1f),
+                shade.At(0f, 0f, -2f),
+                check.At(RowWidth / 2f - Space.Huge, 0f, -3f)
+            )
+            .Named("AffinityReward")
+            .With(
+                new AffinityRewardsRenderer
+                {
+                    RewardAmount = amountLabel,
+                    AffinityLevelValue = levelLabel,
+                    RewardIcon = rewardIcon,
+                    CompletedCheckMark = check,
+                    IncompleteShade = reached,
+                    Slider = slider,
+                }
+            )
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(AffinityRenderer.Affinity3DialogTemplate)]
+    private static SceneObject affinity3() => AffinityDialog(3);
+
+    [Template(AffinityRenderer.Affinity4DialogTemplate)]
+    private static SceneObject affinity4() => AffinityDialog(4);
+
+    [Template(AffinityRenderer.Affinity5DialogTemplate)]
+    private static SceneObject affinity5() => AffinityDialog(5);
+
+    /// <summary>The rewards of an affinity's levels, a row each; the dialog is as tall as its levels.</summary>
+    private static SceneObject AffinityDialog(int levels)
+    {
+        var shown = Math.Min(levels, 4);
+        var grid = new SceneObject("Levels").With(
+            out WidgetGrid layoutGrid,
+            new WidgetGrid { CellSize = new(RowWidth, RowHeight + Space.Small), Arrangement = Orientation.Vertical }
+        );
+        var header = Ui.Title(null, RowWidth - BadgeSize).Named("AffinityName").Get(out JuxFTPTextArea headerLabel);
+        var icon = Ui.Text(null, TextLook.Title, BadgeSize).Named("AffinitySymbol").Get(out JuxFTPTextArea iconLabel);
+        var listHeight = shown * (RowHeight + Space.Small);
+        return Ui.Dialog(
+                "Affinity" + levels,
+                RowWidth + 2f * Space.Huge,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Row(Space.Small, icon, header),
+                    Ui.Body("quests.affinity.about", RowWidth, lines: 2),
+                    Ui.Box("Rewards", RowWidth, listHeight, grid.At(0f, (listHeight - RowHeight) / 2f)),
+                    Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth).Named("CloseAffinity").Closing(DialogResults.Confirm)
+                )
+            )
+            .With(
+                new SubscriptionProvider(),
+                new AffinityRewardsDialogDataSource
+                {
+                    LayoutGrid = layoutGrid,
+                    AffinityHeader = headerLabel,
+                    AffinityIcon = iconLabel,
+                }
+            )
             .OnLayer(Ui.Layer);
     }
 

@@ -88,6 +88,9 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     [Authored(Optional = true)]
     public CheckBox? SelectionBox;
 
+    [Authored(Optional = true)]
+    public AffinityRenderer? AffinityRenderer;
+
     [Authored]
     public bool DisplayAffinityRenderer;
 
@@ -200,6 +203,11 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
             specialQuestEndTime = DateTimeOffset.FromUnixTimeMilliseconds(definition.EndTime!.Value).UtcDateTime;
         TimeLimitRoot.SetActive(questTimerEnabled);
 
+        if (AffinityRenderer is not null)
+        {
+            AffinityRenderer.SetupAffinity(definition.Affinity);
+            AffinityRenderer.SceneObject.SetActive(DisplayAffinityRenderer && definition.Affinity != VexlingTypes.Colorless);
+        }
         BackGroundAffinity.Color = AffinityUtil.AffinityColor(definition.Affinity);
         QuestPlayType.Text =
             (string?)definition.Title is { Length: > 0 } title ? title

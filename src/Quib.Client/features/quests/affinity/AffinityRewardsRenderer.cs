@@ -1,0 +1,64 @@
+using System.Globalization;
+using jux.playmat;
+
+namespace jux.quests;
+
+/// <summary>One level of an affinity and what reaching it brings: reached levels checked, the next one with its XP bar.</summary>
+public sealed class AffinityRewardsRenderer : Behaviour
+{
+    public const string LevelFormat = "quests.affinity.level";
+    public const string AmountPrefix = "quests.reward.count";
+
+    [Authored]
+    public JuxFTPTextArea RewardAmount = null!;
+
+    [Authored]
+    public JuxFTPTextArea AffinityLevelValue = null!;
+
+    [Authored]
+    public SpriteWidget RewardIcon = null!;
+
+    [Authored]
+    public SceneObject CompletedCheckMark = null!;
+
+    [Authored]
+    public Widget IncompleteShade = null!;
+
+    [Authored]
+    public WidgetSlider Slider = null!;
+
+    public int affinityLevel { get; private set; }
+    public int RewardsListCount { get; private set; }
+
+    public void SetRendererData(
+        VexlingTypes affinity,
+        int userAffinityLevel,
+        int level,
+        GameRewardDefinition rewardValue,
+        int rewardsListCount
+    )
+    {
+        (affinityLevel, RewardsListCount) = (level, rewardsListCount);
+        RewardAmount.Text =
+            rewardValue.RewardAmount > 1 && userAffinityLevel < level
+                ? L.LT(AmountPrefix, rewardValue.RewardAmount.ToString(CultureInfo.CurrentCulture)) ?? ""
+                : "";
+        AffinityLevelValue.Text = L.LT(LevelFormat, level.ToString(CultureInfo.CurrentCulture)) ?? "";
+        var reached = userAffinityLevel >= level;
+        IncompleteShade.SceneObject.SetActive(reached);
+        CompletedCheckMark.SetActive(reached);
+        var next = userAffinityLevel + 1 == level;
+        Slider.SceneObject.SetActive(next);
+        if (next && AffinityUtil.AffinityLevelToTargetXPRemainder(userAffinityLevel) is > 0 and var span)
+            Slider.Value = (float)AffinityUtil.UserCurrentLevelAffinityXP(affinity) / span;
+        var image = new PrizeWheelRewardData(
+            Guid.Empty,
+            rewardValue.RewardAmount,
+            rewardValue.RewardType ?? "",
+            null,
+            rewardValue.Name ?? "",
+            null
+        ).ImageURL;
+        RewardIcon.SpriteName = EOGPrizeWheelPrizeRenderer.KindIconOf(image);
+    }
+}
