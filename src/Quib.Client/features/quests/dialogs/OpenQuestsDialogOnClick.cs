@@ -5,8 +5,11 @@ public sealed class OpenQuestsDialogOnClick : Behaviour
 {
     public string questsDialogTemplate = QuestTemplates.Quests;
 
-    public void OnClick() =>
+    public void OnClick()
+    {
+        this.GetComponentOnAncestor<MenuControllerBehaviour>()?.CloseSubMenu();
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(questsDialogTemplate, isModal: true, new DataComposition(new PopupDialogModel(null, null, null, null, null)));
+    }
 }

@@ -93,7 +93,8 @@ public static class QuestTemplates
                 abandon.At(Room / 4f, -CardHeight / 2f + Space.Large, -1f),
                 info.At(-Room / 2f + Space.Small, -CardHeight / 2f + Space.Large, -1f),
                 check.At(CardWidth / 2f - Space.Large, -CardHeight / 2f + Space.Large, -1f),
-                badge.At(Room / 2f - BadgeSize / 2f, -Space.Large, -2f)
+                // Where the progress would be: an offer shows the badge and no progress.
+                badge.At(Room / 2f - BadgeSize / 2f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -2f)
             )
             .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true });
         return card.With(
