@@ -48,10 +48,12 @@ public sealed class QuestJourneys
                 var take = World.Find("TakeQuests")!.RequireComponent<ImageButton>();
                 Assert.False(take.IsEnabled);
                 var play = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.play");
+                var win = QuestLog.Quests.Single(quest => quest.Name == "quest.versus.win");
                 player.Click(L.LT(play.Title)!);
                 player.WaitUntil(() => take.IsEnabled);
+                player.Click(L.LT(win.Title)!);
                 player.Click("TakeQuests");
-                player.WaitUntil(() => quests.CurrentQuests.ContainsKey(play.Name) && quests.AvailableQuests.Count == 0);
+                player.WaitUntil(() => quests.CurrentQuests.Count == 2 && quests.AvailableQuests.Count == 0);
 
                 // Back in the log: the quest taken.
                 player.WaitUntil(() =>
@@ -76,27 +78,24 @@ public sealed class QuestJourneys
                 player.WaitUntilShown("To the next one", seconds: 30f);
                 player.Click("To the next one");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 30f);
-                // The quest paid its tokens on top of the game's, and starts again.
+                // The completed quest paid its tokens on top of the game's; the other has come one game closer.
                 player.WaitUntil(
                     () => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens) >= tokensBefore + play.Tokens,
                     seconds: 20f
                 );
-                Assert.Equal(
-                    0,
-                    player.Stage.Server.Change(() =>
-                        player.Stage.Server.Service<QuestLog>().ProgressOf((Guid)UserModel.User()!.AccountID!, play.Name)
-                    )
-                );
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Assert.Equal(1, player.Stage.Server.Change(() => player.Stage.Server.Service<QuestLog>().ProgressOf(account, win.Name)));
 
                 player.Click("Profile");
                 player.Click(L.LT("nav.quests")!);
                 player.WaitUntilShown(L.LT("quests.title")!);
-                player.WaitUntilShown(L.LT(play.Title)!);
+                player.WaitUntilShown(L.LT(win.Title)!);
+                player.WaitUntilShown("1 / 3");
                 player.Wait(0.5f);
                 player.Screenshot("quests-after");
 
                 // A quest can be given up: its card offers it, and a dialog asks first.
-                player.Click(L.LT(play.Title)!);
+                player.Click(L.LT(win.Title)!);
                 player.WaitUntilShown("Abandon");
                 player.Click("Abandon");
                 player.WaitUntilShown(L.LT("quests.abandon.title")!);
