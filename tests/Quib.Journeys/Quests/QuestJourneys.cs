@@ -102,6 +102,14 @@ public sealed class QuestJourneys
                 player.Wait(0.5f);
                 player.Screenshot("abandon");
                 player.Click("ConfirmAbandon");
+                player.WaitUntil(() => !quests.CurrentQuests.ContainsKey(win.Name), seconds: 20f);
+                // The completed quest has started again; given up as well, it leaves the log empty.
+                player.WaitUntilShown(L.LT(play.Title)!);
+                player.Click(L.LT(play.Title)!);
+                player.WaitUntilShown("Abandon");
+                player.Click("Abandon");
+                player.WaitUntilShown(L.LT("quests.abandon.title")!);
+                player.Click("ConfirmAbandon");
                 player.WaitUntil(() => quests.CurrentQuests.Count == 0, seconds: 20f);
                 // With room for a quest again, the log counts down to the next offers.
                 player.WaitUntilShown(L.LT("quests.next.waiting")!);
