@@ -95,8 +95,8 @@ public static class TrainerChallengeScene
                     .At(StageX, StageY - FigureHeight / 2f, -1f),
                 stage,
                 trophy,
-                explanation.At(StageX + Space.Large, StageY + FigureHeight / 4f, -6f),
-                loss.At(StageX + Space.Large, StageY + FigureHeight / 4f, -6f),
+                explanation.At(StageX + Space.Large, StageY - Space.Huge, -6f),
+                loss.At(StageX + Space.Large, StageY - Space.Huge, -6f),
             ]
         );
         var animator = new Animator(Stand(events));
@@ -140,7 +140,13 @@ public static class TrainerChallengeScene
                     .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_BackgroundLoaded))
             )
             .Then("Idle")
-            .State("Idle")
+            // Waiting puts away whatever the states before it showed.
+            .State(
+                new AnimationClip("Idle", Motion.Feedback)
+                    .Activate("LeagueTrophy", (0f, false))
+                    .Activate("ExplanationCallout", (0f, false))
+                    .Activate("LossCallout", (0f, false))
+            )
             .To("TrainerTransition", When.Trigger(events.trainerTransitionParameter))
             .To("Trophy", When.Above(events.leagueTrophyAnimParam, 0), When.True(events.showingTrophyParameter))
             .To("Explaining", When.True(events.tasniTCExplanationParam))
