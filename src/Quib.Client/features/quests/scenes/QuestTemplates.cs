@@ -73,11 +73,13 @@ public static class QuestTemplates
         var badge = Badge(out var affinityBadge).Inactive();
 
         var top = CardHeight / 2f;
+        // The quiet face lights the card under the pointer; the panel beneath is its ground.
         var card = Ui.Pressable(
                 "Quest",
-                Sprites.Panel,
+                Sprites.QuietButton,
                 CardWidth,
                 CardHeight,
+                Ui.Sprite(Sprites.Panel, CardWidth, CardHeight).Named("Ground").At(0f, 0f, 0.5f),
                 chosen.At(0f, 0f, 1f),
                 band.At(0f, top - BandHeight / 2f, -0.5f),
                 title.At(-Space.Medium, top - BandHeight / 2f, -1f),
@@ -300,10 +302,11 @@ public static class QuestTemplates
         };
         return Ui.Pressable(
                 "AffinityBadge",
-                Sprites.Disc,
+                Sprites.QuietButton,
                 BadgeSize,
                 BadgeSize,
                 glow.At(0f, 0f, 1f),
+                Ui.Sprite(Sprites.Disc, BadgeSize, BadgeSize, Palette.Panel).At(0f, 0f, 0.5f),
                 Ui.Sprite(Sprites.Ring, BadgeSize, BadgeSize, Palette.Brass).At(0f, 0f, -0.5f),
                 icon.At(0f, 0f, -1f),
                 levelRoot.At(BadgeSize / 2f - Space.Tiny, BadgeSize / 2f - Space.Tiny, -2f),
