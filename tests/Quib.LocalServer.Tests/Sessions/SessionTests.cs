@@ -64,20 +64,21 @@ public sealed class SessionTests : ServerTestBase
     [Fact]
     public void Everything_that_signing_in_waits_for_is_answered_in_order()
     {
-        (string Request, string Answer)[] road =
+        (string Request, string[] Answers)[] road =
         [
-            (NoticeWire.GetNotifications, "NotificationsRequested"),
-            (ScenarioWire.GetAllScenarios, "Protobuf"),
-            (CardWire.GetArchetypeListKeys, "ArchetypeKeys"),
-            (CardWire.GetArchetypeIDsByFamily, "ArchetypeIDsByFamily"),
-            (CardWire.GetFormatLegalityForArchetypes, "FormatLegalityForArchetypes"),
-            (RequestWire.GetProtobufAllAvatarArchetypesList, "Protobuf"),
-            (CardWire.GetProtobufArchetypesList, "Protobuf"),
-            (FeatureWire.GetFeatureStatuses_v2, "AllFeatureStatuses_v2"),
-            (LandingWire.GetDynamicLandingPages, "DynamicLandingPages"),
-            (NoticeWire.GetDynamicVersions, "DynamicVersions"),
-            (CardWire.GetVexlingFamilyMap, "VexlingFamilyMap"),
-            (RequestWire.GetTimeLockedArchetypes, "TimeLockedArchetypes"),
+            (NoticeWire.GetNotifications, ["NotificationsRequested"]),
+            // The leagues come with the deck that the trainer challenge offers first.
+            (ScenarioWire.GetAllScenarios, ["Protobuf", ScenarioWire.DefaultTrainerChallengeDeckMessage]),
+            (CardWire.GetArchetypeListKeys, ["ArchetypeKeys"]),
+            (CardWire.GetArchetypeIDsByFamily, ["ArchetypeIDsByFamily"]),
+            (CardWire.GetFormatLegalityForArchetypes, ["FormatLegalityForArchetypes"]),
+            (RequestWire.GetProtobufAllAvatarArchetypesList, ["Protobuf"]),
+            (CardWire.GetProtobufArchetypesList, ["Protobuf"]),
+            (FeatureWire.GetFeatureStatuses_v2, ["AllFeatureStatuses_v2"]),
+            (LandingWire.GetDynamicLandingPages, ["DynamicLandingPages"]),
+            (NoticeWire.GetDynamicVersions, ["DynamicVersions"]),
+            (CardWire.GetVexlingFamilyMap, ["VexlingFamilyMap"]),
+            (RequestWire.GetTimeLockedArchetypes, ["TimeLockedArchetypes"]),
         ];
         using var client = WireClient.AsGuest(Host);
         client.Await("EulaExpired");
@@ -86,7 +87,7 @@ public sealed class SessionTests : ServerTestBase
         foreach (var (request, _) in road)
             client.Send(request, new { key = "QN1" });
 
-        Assert.All(road, step => Assert.Equal(step.Answer, client.Next().Name));
+        Assert.All(road.SelectMany(step => step.Answers), answer => Assert.Equal(answer, client.Next().Name));
     }
 
     [Fact]
