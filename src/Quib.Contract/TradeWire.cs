@@ -9,6 +9,8 @@ public static class TradeWire
     public const string GetMyLotsCount = "GetMyLotsCount";
     public const string GetPublicLotsCount = "GetPublicLotsCount";
     public const string GetPrivateLotsCount = "GetPrivateLotsCount";
+    public const string GetAllPublicLots = "GetAllPublicLots";
+    public const string GetAllPrivateLots = "GetAllPrivateLots";
 
     public const string ViewMyLotsWithPagination = "ViewMyLotsWithPagination";
     public const string ViewAllPrivateTradesWithPagination = "ViewAllPrivateTradesWithPagination";

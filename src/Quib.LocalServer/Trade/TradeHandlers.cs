@@ -74,6 +74,28 @@ internal static class TradeHandlers
             new { lots = wire(book(request).Public(request.AccountId, offset(request), limit(request))) }
         );
 
+    [Handles(TradeWire.GetAllPublicLots)]
+    private static void AllPublicLots(Request request) =>
+        request.Reply(TradeWire.Replies.PublicLots, new { lots = wire(book(request).Public(request.AccountId, 0, int.MaxValue)) });
+
+    /// <summary>Others' public lots that offer any of the cards asked for, soonest expiry first.</summary>
+    [Handles(TradeWire.SearchForLots)]
+    private static void Search(Request request)
+    {
+        var cards = (request.Find<Guid[]>(TradeWire.Keys.Archetypes) ?? []).ToHashSet();
+        var found = book(request)
+            .Public(request.AccountId, 0, int.MaxValue)
+            .Where(lot => lot.Items.Any(item => cards.Contains(item.ArchetypeID)));
+        request.Reply(TradeWire.Replies.PublicLots, new { lots = wire(found) });
+    }
+
+    [Handles(TradeWire.GetAllPrivateLots)]
+    private static void AllPrivateLots(Request request) =>
+        request.Reply(
+            TradeWire.Replies.PrivateLots,
+            new { lots = wire(book(request).Private(request.AccountId, 0, int.MaxValue)), counterOffers = Array.Empty<object>() }
+        );
+
     [Handles(TradeWire.ViewAllPrivateTradesWithPagination)]
     private static void PrivateLots(Request request) =>
         request.Reply(

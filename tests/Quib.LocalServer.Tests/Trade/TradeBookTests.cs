@@ -325,4 +325,25 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(["0", "1", "2"], prices.Keys.Order());
         Assert.All(prices.Values, price => Assert.Equal(AttributeIds.Tokens, price.GetProperty("currencyType").GetInt32()));
     }
+
+    [Fact]
+    public void A_search_lists_the_public_lots_that_offer_a_card_asked_for_and_nothing_for_a_card_on_none()
+    {
+        using var viewer = player("searcher");
+        var all = lots(viewer.Ask(TradeWire.GetAllPublicLots, TradeWire.Replies.PublicLots));
+        var card = all[3].GetProperty("items")[0].GetProperty("archetypeID").GetGuid();
+        object search(params Guid[] cards) => new Dictionary<string, object> { [TradeWire.Keys.Archetypes] = cards };
+
+        var found = lots(viewer.Ask(TradeWire.SearchForLots, TradeWire.Replies.PublicLots, search(card)));
+        var none = lots(viewer.Ask(TradeWire.SearchForLots, TradeWire.Replies.PublicLots, search(Guid.NewGuid())));
+
+        Assert.Equal(TradeSeeds.PublicLots, all.Length);
+        Assert.Contains(idOf(all[3]), found.Select(idOf));
+        Assert.All(
+            found,
+            lot =>
+                Assert.Contains(card, lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()))
+        );
+        Assert.Empty(none);
+    }
 }

@@ -1,0 +1,260 @@
+namespace jux.trade;
+
+/// <summary>
+/// One set of lots as the server last listed it, as views that a list can filter and sort: the public lots, the lots and
+/// counter-offers meant for the player, or the player's own. It does not page: each refresh asks for the whole set.
+/// </summary>
+public class TradeLotsModel
+{
+    public enum OfferSet
+    {
+        Public = 0,
+        Private = 1,
+        Posted = 2,
+        History = 3,
+    }
+
+    public enum SortBy
+    {
+        Partner = 0,
+        Expire = 1,
+        UNSET = 2,
+    }
+
+    /// <summary>Empty, so that a fresh model asks for the whole set and its filter passes every lot.</summary>
+    public const string DefaultFilter = "";
+
+    public const int MinimumSearchLength = 3;
+
+    private const string NameSeparator = "\n";
+
+    private readonly OfferSet offerSet;
+    private readonly MessageCenterBehaviour messageCenter;
+    private VersionedList<TradeOfferView>? allLots;
+    private FilteredVersionedList<TradeOfferView>? filteredLots;
+    private string filterString = DefaultFilter;
+
+    public TradeLotsModel(OfferSet offerSet)
+    {
+        SortMethod = SortBy.UNSET;
+        this.offerSet = offerSet;
+        messageCenter = Finder.FindOrThrow<MessageCenterBehaviour>();
+        switch (offerSet)
+        {
+            case OfferSet.Public:
+                messageCenter.AddListener<LotsRetrieved>(onLotsRetrieved);
+                break;
+            case OfferSet.Private:
+                messageCenter.AddListener<PrivateLotsRetrieved>(onPrivateLotsRetrieved);
+                break;
+            case OfferSet.Posted:
+                messageCenter.AddListener<MyLotsRetrieved>(onMyLotsRetrieved);
+                break;
+            case OfferSet.History:
+                messageCenter.AddListener<TradeHistoryRetrieved>(onTradeHistoryRetrieved);
+                break;
+            default:
+                Log.Error($"A trade lots model cannot hold the set {offerSet}.");
+                return;
+        }
+        Refresh();
+    }
+
+    public VersionedList<TradeOfferView> AllLots
+    {
+        get => allLots ??= [];
+        set => allLots = value;
+    }
+
+    public FilteredVersionedList<TradeOfferView> FilteredLots => filteredLots ??= new(AllLots) { Filter = matches, Sort = compare };
+
+    public string FilterString
+    {
+        get => filterString;
+        set
+        {
+            if (value != filterString)
+                filterString = value;
+        }
+    }
+
+    public bool FilterUnacceptable { get; set; }
+
+    public SortBy SortMethod { get; set; }
+
+    public bool SortAscending { get; set; }
+
+    public void Refresh()
+    {
+        var searching = filterString.Length > MinimumSearchLength - 1;
+        switch (offerSet)
+        {
+            case OfferSet.Public:
+                if (!searching)
+                    messageCenter.SendSimpleMessage(TradeWire.GetAllPublicLots);
+                else if (SearchRequest(filterString) is { } search)
+                    messageCenter.SendMessage(search);
+                break;
+            case OfferSet.Private:
+                if (!searching)
+                    messageCenter.SendSimpleMessage(TradeWire.GetAllPrivateLots);
+                break;
+            case OfferSet.Posted:
+                if (!searching)
+                    messageCenter.SendSimpleMessage(TradeWire.GetMyLots);
+                break;
+            case OfferSet.History:
+                if (!searching)
+                    messageCenter.SendMessage(TradeRequests.ViewTradeHistory((Guid)signedIn()?.AccountID, 0));
+                break;
+            default:
+                Log.Error($"A trade lots model cannot refresh the set {offerSet}.");
+                break;
+        }
+    }
+
+    /// <summary>A search for the lots that hold a card whose name contains the query; none for a short query or one that names nothing.</summary>
+    public static RequestMap? SearchRequest(string query)
+    {
+        var text = query.Trim().ToLowerInvariant();
+        if (text.Length < MinimumSearchLength)
+            return null;
+        Guid[] found =
+        [
+            .. Archetypes
+                .Find()
+                .All.Values.Where(card => card.TryGetOne<NameLookup>()?.Name?.Contains(text, StringComparison.OrdinalIgnoreCase) == true)
+                .Select(card => (Guid)card.ArchetypeID),
+        ];
+        return found.Length == 0 ? null : TradeRequests.SearchForLots(found);
+    }
+
+    /// <summary>The history set keeps no views; a subclass may.</summary>
+    protected virtual void onTradeHistoryRetrieved(TradeHistoryRetrieved message) { }
+
+    private void onLotsRetrieved(LotsRetrieved message) => replace(message.Lots.Where(isLive).Select(lot => new TradeOfferView(lot)));
+
+    private void onPrivateLotsRetrieved(PrivateLotsRetrieved message) =>
+        replace(
+            mayTrade()
+                ? message
+                    .Lots.Select(lot => new TradeOfferView(lot))
+                    .Concat(message.CounterOffers.Select(offer => new TradeOfferView(offer)))
+                : []
+        );
+
+    private void onMyLotsRetrieved(MyLotsRetrieved message) =>
+        replace(mayTrade() ? message.Lots.Where(isLive).Select(lot => new TradeOfferView(lot)) : []);
+
+    private void replace(IEnumerable<TradeOfferView> views)
+    {
+        AllLots.Clear();
+        foreach (var view in views)
+            AllLots.Add(view);
+    }
+
+    // A lot that someone holds stays listed after its time, as the device's clock tells it.
+    private static bool isLive(TradeLot lot) => Clock.UtcNow.ToUnixTimeMilliseconds() < lot.ExpirationDate || lot.LockedBy != Guid.Empty;
+
+    private static bool mayTrade() => signedIn()?.UserFlags?.CanTrade == true;
+
+    private static UserModel? signedIn() => Finder.FindOrThrow<FHWDataManager>().Get<UserModel>(BaseUserModel.Name);
+
+    private bool matches(TradeOfferView view)
+    {
+        var names = string.Concat(
+            view.OfferingCards.Concat(view.InExchangeForCards)
+                .Select(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name + NameSeparator)
+        );
+        return names.ToLowerInvariant().Contains(filterString.ToLowerInvariant(), StringComparison.Ordinal)
+            && (!FilterUnacceptable || view.Acceptable);
+    }
+
+    private int compare(TradeOfferView x, TradeOfferView y) =>
+        SortMethod switch
+        {
+            SortBy.Partner => TradeOfferView.ComparePartner(x, y, SortAscending),
+            SortBy.Expire => TradeOfferView.CompareExpire(x, y, SortAscending),
+            _ => 0,
+        };
+}
+
+/// <summary>One lot or counter-offer as a list shows it: the cards on each side, one card to a stack, rarest first.</summary>
+public sealed class TradeOfferView
+{
+    private readonly long expiry;
+    private readonly string? partnerName;
+    private readonly List<Guid> offering;
+    private readonly List<Guid> exchange;
+    private ArchetypesUtil? archUtil;
+    private VersionedList<CardStack>? allOfferingCards;
+    private VersionedList<CardStack>? allExchangeCards;
+    private FilteredVersionedList<CardStack>? offeringView;
+    private FilteredVersionedList<CardStack>? exchangeView;
+    private bool? acceptable;
+
+    public TradeOfferView(TradeLot lot)
+    {
+        expiry = lot.ExpirationDate;
+        partnerName = lot.OwnerName;
+        offering = [.. lot.Items.Select(item => (Guid)item.ArchetypeID)];
+        exchange = [.. lot.CardPrice.SelectMany(wanted => Enumerable.Repeat(wanted.Key, wanted.Value))];
+    }
+
+    public TradeOfferView(TradeCounterOffer offer)
+    {
+        offering = [.. offer.Contents.Select(item => (Guid)item.ArchetypeID)];
+        exchange = [.. offer.Countering];
+    }
+
+    public long Expiry => expiry;
+
+    public string? PartnerName => partnerName;
+
+    public FilteredVersionedList<CardStack> OfferingCards => offeringView ??= new(allOffering) { Sort = sortStacks };
+
+    public FilteredVersionedList<CardStack> InExchangeForCards => exchangeView ??= new(allExchange) { Sort = sortStacks };
+
+    /// <summary>Whether the collection holds tradable copies enough of every card wanted. Worked out once.</summary>
+    public bool Acceptable =>
+        acceptable ??= allExchange
+            .GroupBy(stack => stack.ArchID)
+            .All(wanted => (CollectionModel.Instance.ItemsMap.TryGetValue(wanted.Key, out var held) ? held.Tradable : 0) >= wanted.Count());
+
+    /// <summary>Partners in the culture's order; <paramref name="asc"/> turns it round.</summary>
+    public static int ComparePartner(TradeOfferView x, TradeOfferView y, bool asc)
+    {
+        var result = string.Compare(x.partnerName, y.partnerName, StringComparison.CurrentCulture);
+        return asc ? -result : result;
+    }
+
+    /// <summary>Soonest expiry first; <paramref name="asc"/> turns it round.</summary>
+    public static int CompareExpire(TradeOfferView x, TradeOfferView y, bool asc)
+    {
+        var result = x.expiry.CompareTo(y.expiry);
+        return asc ? -result : result;
+    }
+
+    /// <summary>Rarer cards first, and of equal rarity a foil before a plain one.</summary>
+    public static int sortStacks(CardStack a, CardStack b)
+    {
+        var (ra, rb) = ((int?)a.Archetype.Rarity() ?? 0, (int?)b.Archetype.Rarity() ?? 0);
+        if (ra != rb)
+            return ra > rb ? -1 : 1;
+        var (fa, fb) = (a.Archetype.IsFoil(), b.Archetype.IsFoil());
+        return fa == fb ? 0
+            : fa ? -1
+            : 1;
+    }
+
+    private VersionedList<CardStack> allOffering => allOfferingCards ??= stacks(offering);
+
+    private VersionedList<CardStack> allExchange => allExchangeCards ??= stacks(exchange);
+
+    // A card that this client does not know, as another player's lot may name, adds no stack.
+    private VersionedList<CardStack> stacks(List<Guid> cards)
+    {
+        archUtil ??= Finder.FindOrThrow<ArchetypesUtil>();
+        return [.. cards.Select(card => archUtil.GetCardStack(card, 1, 0)).OfType<CardStack>()];
+    }
+}
