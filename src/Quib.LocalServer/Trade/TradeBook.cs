@@ -215,8 +215,7 @@ public sealed class TradeBook(Server server)
     /// the buyer does not hold free.
     /// </summary>
     /// <returns>What the buyer received and what they gave.</returns>
-    /// <param name="quietly">Tells neither side, for a trade of the past that a new account's history starts with.</param>
-    public (List<Item> Received, List<Item> Given, Lot Lot) Accept(Guid buyer, string buyerName, Guid lotId, bool quietly = false)
+    public (List<Item> Received, List<Item> Given, Lot Lot) Accept(Guid buyer, string buyerName, Guid lotId)
     {
         var lot = Find(lotId);
         if (lot is null || lot.Expiration <= now)
@@ -239,9 +238,6 @@ public sealed class TradeBook(Server server)
         var received = inventory.Transfer(lot.Owner, lot.LockId, buyer);
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         record(lot, buyer, buyerName, received, given);
-        if (quietly)
-            return (received, given, lot);
-
         var notifications = server.Service<Notifications>();
         notifications.Deliver(
             buyer,
@@ -345,6 +341,32 @@ public sealed class TradeBook(Server server)
             }
         );
     }
+
+    /// <summary>Writes an entry of history for a trade that ended before the book knew the account; it moves no copy.</summary>
+    public void RecordPast(
+        Guid offeredBy,
+        string offeredByName,
+        Guid acceptedBy,
+        string acceptedByName,
+        List<Item> offer,
+        List<Item> counter,
+        Dictionary<Guid, int> cardPrice,
+        bool isPrivate,
+        long accepted
+    ) =>
+        store.Execute(
+            "INSERT INTO trade_history VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9, $10)",
+            Guid.NewGuid(),
+            offeredBy,
+            offeredByName,
+            acceptedBy,
+            acceptedByName,
+            Json.ToText(offer),
+            Json.ToText(counter),
+            Json.ToText(cardPrice),
+            isPrivate,
+            accepted
+        );
 
     private void record(Lot lot, Guid acceptor, string acceptorName, List<Item> received, List<Item> given) =>
         store.Execute(

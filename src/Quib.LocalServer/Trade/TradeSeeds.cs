@@ -145,27 +145,14 @@ public sealed class TradeSeeds(Server server)
         );
     }
 
+    // Entries of the past only: the new player's collection is what the other topics gave it, and no copy moves.
     private void history(Guid account, string name, List<Guid> cards)
     {
-        // A trade that went through: the player gave one card for a stranger's other.
-        var traded = post(Stranger, cards, 411, 1, 1, account, name, TimeSpan.FromHours(1), "");
-        server.Service<Inventory>().Grant(account, traded.CardPrice.Keys, tradable: true);
-        book.Accept(account, name, traded.Id, quietly: true);
-        // A lot that the player put up and took down again.
-        var withdrawn = cards[421 % cards.Count];
-        var wanted = cards[422 % cards.Count];
-        server.Service<Inventory>().Grant(account, [withdrawn], tradable: true);
-        var own = book.Create(
-            account,
-            name,
-            new Dictionary<Guid, int> { [withdrawn] = 1 },
-            new Dictionary<Guid, int> { [wanted] = 1 },
-            "",
-            null,
-            "",
-            TradeWire.Durations.Eight,
-            charge: false
-        );
-        book.Remove(account, own.Id);
+        var made = server.Now.AddDays(-2).ToUnixTimeMilliseconds();
+        Item copy(Guid owner, int index) => new(Guid.NewGuid(), owner, cards[index % cards.Count], true, made);
+        var (offered, paid) = (copy(account, 411), copy(Stranger.Id, 412));
+        book.RecordPast(Stranger.Id, Stranger.Name, account, name, [offered], [paid], new() { [paid.ArchetypeID] = 1 }, true, made);
+        var withdrawn = copy(account, 421);
+        book.RecordPast(account, name, TradeWire.NoAccount, "", [withdrawn], [], new() { [cards[422 % cards.Count]] = 1 }, false, made + 1);
     }
 }
