@@ -117,7 +117,11 @@ public sealed class PackOpeningJourneys
                 player.Click("Open Next");
                 player.WaitUntil(() => cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
                 revealRares(player);
-                player.WaitUntilShown("Get More");
+                // With no copy left the action offers more from the shop, and only where the game has a shop to go to.
+                if (SceneLoader.CanLoad(SceneNames.Shop))
+                    player.WaitUntilShown("Get More");
+                else
+                    player.WaitUntilGone("Open Next");
                 player.Click("Done");
                 player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
                 player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);

@@ -97,7 +97,7 @@ public sealed class ProductOpeningButtonsController : VersionedSubscriber<Produc
         string? key =
             sequenceData is { tutorial: true } ? null
             : Model.HasPacksLeftInCollection ? openNextText
-            : allowGetMore && cachedStoreState ? getMoreText
+            : allowGetMore && cachedStoreState && SceneLoader.CanLoad(SceneNames.Shop) ? getMoreText
             : null;
         actionButton.SetActive(key is not null);
         if (key is not null)
