@@ -232,6 +232,27 @@ public sealed class CollectionJourneys
                 Assert.True(area.XMin >= named.GetCurrentScreenRect().XMax - 0.5f, "it stands right of the name");
                 waitForPictures(player);
                 player.Screenshot("pop-out-list");
+
+                // A card that the player owns no copy of pops out grey, as its tile is.
+                showView(player, "Tiles");
+                player.Click("Not yet owned");
+                player.Click("Sort");
+                player.Click("Fewest owned");
+                player.WaitUntil(() =>
+                    cardTiles() is [var left, ..]
+                    && CollectionModel.Instance.OwnedCount(((SmallUnivItemData)left.Data!).archetype!.ArchetypeID) == 0
+                );
+                waitForPictures(player);
+                var unowned = cardTiles()[0];
+                player.Hover(unowned);
+                player.WaitUntil(() =>
+                    popOut.Instance is { } shown
+                    && ReferenceEquals(shown.Data, unowned.RequireComponent<MozProviderSourceMarkup>().SourceData)
+                );
+                player.WaitUntil(() => popOut.Instance!.GetComponentInChildren<CardImageRenderer>()!.IsUnownedGrey);
+                Assert.True(unowned.GetComponentInChildren<CardImageRenderer>(includeInactive: true)!.IsUnownedGrey);
+                waitForPictures(player);
+                player.Screenshot("pop-out-unowned");
             },
             Collection
         );
@@ -659,7 +680,24 @@ public sealed class CollectionJourneys
                     World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0)
                 );
                 waitForPictures(player);
+                // Packs not yet owned are grey, as the cards are; owned ones keep their colours.
+                var packCells = World
+                    .FindComponents<LargeUnivItemRenderer>()
+                    .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Row >= 0 && cell.SubRenderer is not null)
+                    .ToArray();
+                Assert.Contains(packCells, cell => ownedNone(cell));
+                Assert.All(packCells, cell => Assert.Equal(ownedNone(cell), UnownedGrey.IsGrey(cell.SubRenderer!)));
                 player.Screenshot("carousel-packs");
+
+                static bool ownedNone(LargeUnivItemRenderer cell)
+                {
+                    TradeUtil.CalculateOwnedCounts(
+                        ((LargeUnivItemData)cell.RenderData.Value!).archetype!.ArchetypeID,
+                        out var unlocked,
+                        out var locked
+                    );
+                    return unlocked == 0 && locked == 0;
+                }
             },
             Collection
         );

@@ -20,4 +20,24 @@ public sealed class PackInfoPanelTests : ClientFixture
         Assert.Equal(number, panel.numberLabel.Text.Value ?? "");
         TakeErrors();
     }
+
+    [Theory]
+    [InlineData(UnivRenderSize.Small)]
+    [InlineData(UnivRenderSize.Medium)]
+    [InlineData(UnivRenderSize.Large)]
+    public void The_plate_stays_on_the_wrapper_between_its_logo_and_its_name_band(UnivRenderSize size)
+    {
+        // The wrapper's logo ends a quarter of the way down; its name band begins three quarters of the way down.
+        const float LogoBottom = 170f / 680f;
+        var height = UnivItemTemplates.PictureSize(size).Y;
+        var plate = PackInfoTemplates.SizeOf(size);
+        var y = UnivItemTemplates.PackInfoY(size);
+
+        Assert.True(
+            plate.X < UnivItemTemplates.WrapperWidth(size),
+            $"{plate.X} wide on a wrapper {UnivItemTemplates.WrapperWidth(size)} wide"
+        );
+        Assert.True(y - plate.Y / 2f > height / 2f - height * UnivItemTemplates.NameBandTop, "the plate covers the name band");
+        Assert.True(y + plate.Y / 2f < height / 2f - height * LogoBottom, "the plate covers the logo");
+    }
 }

@@ -371,6 +371,9 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             ownedLockedPanel.Init(unlocked, locked);
         }
         deltaPanel.OrNull()?.Init(count);
+        // In the collection an item that the player owns none of is drawn in grey, as its cards are.
+        if (RenderStyle.Value == RenderStyles.Collection && !a.IsCurrency())
+            UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
     }
 
     private void dismissOwnedLocked()

@@ -140,12 +140,9 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
         if (deltaPanel.Exists())
             deltaPanel.Init(record.count);
 
-        // In the collection a card that the player owns no copy of is drawn in grey.
-        if (RenderStyle.Value == RenderStyles.Collection && record.archetype is { } card && card.IsCard())
-            subRenderer
-                .OrNull()
-                ?.GetComponentInChildren<CardImageRenderer>(includeInactive: true)
-                ?.grayUnowned(unlocked == 0 && locked == 0);
+        // In the collection a card or item that the player owns none of is drawn in grey.
+        if (RenderStyle.Value == RenderStyles.Collection && record.archetype is { } item && item.TryGetOne<RewardCardStack>() is null)
+            UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
     }
 
     protected override void OnCreate()

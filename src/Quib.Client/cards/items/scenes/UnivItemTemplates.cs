@@ -238,12 +238,28 @@ public static class UnivItemTemplates
     private static SceneObject pack(UnivRenderSize size)
     {
         var box = PictureSize(size);
-        var image = picture(box.X * Packaging, box.Y, out var texture);
-        var info = new SceneObject("PackInfo").At(0f, -box.Y / 2f + box.Y * 0.18f, -1f);
+        var image = picture(WrapperWidth(size), box.Y, out var texture);
+        var info = new SceneObject("PackInfo").At(0f, PackInfoY(size), -1f);
         return new SceneObject(UnivPackSubRender.Kind, image, info)
             .With(new UnivPackSubRender { Image = texture, PackInfoAnchor = info.Transform })
             .OnLayer(Ui.Layer);
     }
+
+    /// <summary>
+    /// Where the plate of a pack's number of cards sits on the wrapper: just above the name band, which begins three quarters of the
+    /// way down the wrapper, so that it covers neither the printed name nor the logo.
+    /// </summary>
+    public static float PackInfoY(UnivRenderSize size)
+    {
+        var box = PictureSize(size);
+        return box.Y / 2f - box.Y * NameBandTop + PackInfoTemplates.SizeOf(size).Y / 2f + Space.Tiny;
+    }
+
+    /// <summary>The width of a pack's wrapper in an item of each size.</summary>
+    public static float WrapperWidth(UnivRenderSize size) => PictureSize(size).X * Packaging;
+
+    /// <summary>The top of the name band on a wrapper, as a share of its height.</summary>
+    public const float NameBandTop = 510f / 680f;
 
     /// <summary>Wrappers are narrower than cards.</summary>
     private const float Packaging = 400f / 680f * CardTemplates.Height / CardTemplates.Width;

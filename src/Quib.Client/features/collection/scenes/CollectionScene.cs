@@ -187,14 +187,18 @@ public static class CollectionScene
         return new SceneObject("PopOut", positioner, content.Inactive());
     }
 
-    /// <summary>The card at its full printed size, raised on a shadow.</summary>
+    /// <summary>The card at its full printed size, raised on a shadow, grey when the player owns no copy.</summary>
     private static SceneObject poppedOutCard() =>
         new SceneObject(
             "PoppedOutCard",
             Ui.Shadow(CardTemplates.Width, CardTemplates.Height).At(0f, 0f, PopOutShadowDepth),
             CardTemplates.Front()
         )
-            .With(new SubscriptionProvider(), new SimpleBounds { LocalSize = new(CardTemplates.Width, CardTemplates.Height, 0f) })
+            .With(
+                new SubscriptionProvider(),
+                new PoppedOutCardGrey(),
+                new SimpleBounds { LocalSize = new(CardTemplates.Width, CardTemplates.Height, 0f) }
+            )
             .OnLayer(Ui.Layer);
 
     /// <summary>
