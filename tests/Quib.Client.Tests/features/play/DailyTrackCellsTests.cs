@@ -80,6 +80,29 @@ public sealed class DailyTrackCellsTests : ThemedFixture
         Assert.Equal(Tiers - 2, list.CurrentScrollIndex);
     }
 
+    [Theory]
+    // The versus screen's narrow column shows three tiers, the end of a game all five.
+    [InlineData(340f, 3)]
+    [InlineData(508f, 5)]
+    public void The_trail_shows_whole_cells_wherever_it_is_stepped_to(float width, int shown)
+    {
+        var trail = Show(DailyTrackCells.Build("Trail", width, animateWin: false));
+        Step(3);
+        var list = trail.GetComponentInChildren<DailyRewardTrackListDataSource>()!;
+        var view = list.scrollArea.Panel.ClipSize.X;
+        var pitch = DailyTrackCells.CellWidth + list.itemGap;
+        var whole = Tiers * pitch - list.itemGap;
+
+        Assert.Equal(shown * pitch - list.itemGap, view, 0.01f);
+        Assert.True(Ui.SizeOf(trail).X <= width + 0.01f);
+        for (var tier = 0; tier < Tiers; tier++)
+        {
+            // The left edge of the view falls on the left edge of a cell, so no cell shows only in part.
+            var offset = list.PositionOf(tier) * Math.Max(0f, whole - view) / pitch;
+            Assert.Equal(MathF.Round(offset), offset, 0.01f);
+        }
+    }
+
     [Fact]
     public void Without_a_game_behind_it_the_trail_rests_on_the_next_tier_to_win_with_the_arrow_there()
     {

@@ -38,7 +38,11 @@ public static class DailyTrackCells
     public static SceneObject Build(string name, float width, bool animateWin)
     {
         var step = ControlSize.Smallest;
-        var viewWidth = width - 2f * (step + Space.Small);
+        var room = width - 2f * (step + Space.Small);
+        var shown = CellsShown(room);
+        var viewWidth = shown * CellWidth + (shown - 1) * Space.Tiny;
+        // The room that whole cells leave goes to the gaps beside the step buttons, so that the row still fills its width.
+        var spacing = Space.Small + (room - viewWidth) / 2f;
         var items = new SceneObject("Items")
             .At(0f, 0f, -1f)
             .With(
@@ -83,7 +87,17 @@ public static class DailyTrackCells
         left.With(buttons[0]);
         right.With(buttons[1]);
         items.With(source);
-        return Ui.Row(Space.Small, left, view, right).Named(name);
+        return Ui.Row(spacing, left, view, right).Named(name);
+    }
+
+    /// <summary>
+    /// How many cells the trail shows in a view that has <paramref name="room"/> across: as many whole cells as fit, odd so that the
+    /// tier brought to the middle leaves whole cells on both sides and no cell is cut at an edge.
+    /// </summary>
+    public static int CellsShown(float room)
+    {
+        var fit = (int)MathF.Floor((room + Space.Tiny) / (CellWidth + Space.Tiny));
+        return Math.Max(1, fit % 2 == 0 ? fit - 1 : fit);
     }
 
     /// <summary>One tier: the plate and trail of each look and place, the reward, its win number, the tick and the arrow.</summary>
