@@ -25,7 +25,7 @@ public static class TCPlayScene
     private const float CalloutPortrait = 64f;
     private const float StarSize = 20f;
     private const int MaxStars = 4;
-    private const float MarkSize = 12f;
+    private const float MarkSize = ControlSize.SmallIcon;
 
     [Scene(SceneNames.TCPlayScreen)]
     public static SceneObject Build()
