@@ -273,20 +273,29 @@ public static class SeasonTrack
         var amount = Ui.Title(null).Get(out JuxFTPTextArea amountText);
         var name = Ui.Body(null, PresentationWidth - 2f * Space.Huge).Get(out JuxFTPTextArea nameText);
         var points = Ui.Caption(earned).Named("Earned");
-        var card = Ui.Dialog(
-                "SingleReward",
-                PresentationWidth,
-                Ui.Column(Space.Medium, Ui.Heading(rewardTitle), shown, amount, name, points)
-            )
-            .With(
-                new VersusSeasonRewardIcon
-                {
-                    icon = rewardIcon,
-                    caption = nameText,
-                    large = true,
-                },
-                new VersusSeasonRewardAmountLabel { label = amountText }
-            );
+        var heading = Ui.Heading(rewardTitle);
+        var card = Ui.Dialog("SingleReward", PresentationWidth, Ui.Column(Space.Medium, heading, shown, amount, name, points));
+        // Tokens and signs take the room of their icon, an item's picture a square, and only a card the room of a card.
+        card.With(
+            new FitPresentationToReward
+            {
+                shown = shown,
+                pictures = [cardHolder, picture, coin, icon],
+                heights = [pictureSize.Y, pictureSize.X, PresentedIcon, PresentedIcon],
+                above = [heading],
+                below = [amount, name, points],
+                frame = [card.FindChild("Background")!, card.FindChild(Sprites.Shadow)!],
+            }
+        );
+        card.With(
+            new VersusSeasonRewardIcon
+            {
+                icon = rewardIcon,
+                caption = nameText,
+                large = true,
+            },
+            new VersusSeasonRewardAmountLabel { label = amountText }
+        );
         var orbs = Sparks("Orbs", Palette.Selectable, perSecond: SparksPerSecond, ring: PresentationWidth / 2f, looping: true);
         var stars = Sparks(
             "Stars",
