@@ -347,6 +347,27 @@ public sealed class Match
                 ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)]
                 : WinRewards;
         }
+        // A beaten trainer of the challenge opens the next; its first defeat also unlocks cards, which the end of the game shows.
+        IReadOnlyList<Guid> beaten = [];
+        if (
+            !winner.IsComputer
+            && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario)
+            && Scenarios.ScenarioHandlers.IsTrainer(scenario)
+        )
+        {
+            beaten = Scenarios.ScenarioHandlers.Beaten(server, winner.AccountId, scenario);
+            rewards[winner.AccountId] =
+            [
+                .. rewards.GetValueOrDefault(winner.AccountId) ?? [],
+                .. Scenarios.ChallengeRewards.ForWin(
+                    server,
+                    winner.AccountId,
+                    Options.GetValueOrDefault(GameOptionKeys.Difficulty),
+                    firstWin: beaten.Contains(scenario),
+                    Decks[result.Loser]
+                ),
+            ];
+        }
         var quests = new Dictionary<Guid, object?>();
         if (IsVersus)
         {
@@ -387,12 +408,9 @@ public sealed class Match
         }
         if (Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var played))
             RecordScenarioGames(played, result);
-        if (!winner.IsComputer && Guid.TryParse(Options.GetValueOrDefault(GameOptionKeys.ScenarioID), out var scenario))
-        {
-            // A beaten trainer of the challenge opens the next; the client hears of each scenario completed for the first time.
-            foreach (var completed in Scenarios.ScenarioHandlers.Beaten(server, winner.AccountId, scenario))
-                server.Sessions.Of(winner.AccountId)?.Send("ScenarioProgress", new { scenarioID = completed, progress = "Completed" });
-        }
+        // The client hears of each scenario completed for the first time.
+        foreach (var completed in beaten)
+            server.Sessions.Of(winner.AccountId)?.Send("ScenarioProgress", new { scenarioID = completed, progress = "Completed" });
         if (Options.GetValueOrDefault(TrainingWire.MatchIndexOption) is { } training && int.TryParse(training, out var trainingMatch))
         {
             var player = Table.Seats.First(seat => !seat.IsComputer);

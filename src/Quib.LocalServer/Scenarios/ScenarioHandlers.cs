@@ -29,6 +29,8 @@ internal static class ScenarioHandlers
     internal static Guid[] TrainerIds(int level) =>
         [.. Leagues[level - 1].Trainers.Select(trainer => StableId.Of($"league/{Leagues[level - 1].League}/{trainer}"))];
 
+    public static bool IsTrainer(Guid scenario) => Enumerable.Range(1, Leagues.Length).Any(level => TrainerIds(level).Contains(scenario));
+
     /// <summary>
     /// Records a beaten trainer of the challenge and the league it completes, if any. Returns the scenarios completed now for the
     /// first time, the trainer first; none for an id that is no trainer of the challenge.

@@ -38,6 +38,27 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         Assert.Equal(3, easier.Results[trainer].Count);
     }
 
+    [Fact]
+    public void A_won_game_shows_its_stars_and_only_the_first_win_over_a_trainer_unlocks_cards_of_its_deck_for_the_player()
+    {
+        using var client = WireClient.AsGuest(Host);
+        var trainer = ScenarioHandlers.TrainerIds(1)[0];
+
+        var first = RewardsOfWin(client, trainer, "Intermediate");
+        var unlocked = first
+            .Where(reward => reward.GetProperty("name").GetString() == EndOfGameWire.CardUnlock)
+            .Select(reward => reward.GetProperty("rewardProductID").GetGuid())
+            .ToArray();
+        Assert.Equal(2, StarsIn(first));
+        Assert.Equal(ChallengeRewards.UnlockedCards, unlocked.Distinct().Count());
+        var owned = Server.Change(() => Server.Service<Collection.Inventory>().CountsOf(client.AccountId));
+        Assert.All(unlocked, card => Assert.Contains(owned, count => count.ArchetypeID == card));
+
+        var again = RewardsOfWin(client, trainer, "Beginner");
+        Assert.Equal(1, StarsIn(again));
+        Assert.DoesNotContain(again, reward => reward.GetProperty("name").GetString() == EndOfGameWire.CardUnlock);
+    }
+
     [Theory]
     [InlineData("Beginner", 1)]
     [InlineData("Expert", 4)]
@@ -45,6 +66,45 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
     [InlineData(null, 1)]
     public void A_win_earns_a_star_for_each_step_of_difficulty(string? difficulty, int stars) =>
         Assert.Equal(stars, ChallengeDifficulties.StarsFor(difficulty));
+
+    private static int StarsIn(JsonElement[] rewards) =>
+        rewards
+            .Single(reward => reward.GetProperty("rewardType").GetString() == EndOfGameWire.TrainerChallengeStars)
+            .GetProperty("rewardAmount")
+            .GetInt32();
+
+    private JsonElement[] RewardsOfWin(WireClient client, Guid trainer, string difficulty)
+    {
+        var gameId = StartAgainstTrainer(client, trainer, difficulty);
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(ComputerSeat));
+        return [.. client.Await("GameCompletedMessage").Get<JsonElement>("rewardList").EnumerateArray()];
+    }
+
+    private Guid StartAgainstTrainer(WireClient client, Guid trainer, string difficulty)
+    {
+        var deck = Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        var found = client.Ask(
+            MatchWire.RequestQueueMatch,
+            "MatchFound",
+            new
+            {
+                deck = new { deckID = deck.DeckID },
+                queueName = MatchWire.Queues.TrainerChallenge,
+                clientOptions = new Dictionary<string, string>
+                {
+                    [GameOptionKeys.ScenarioID] = trainer.ToString(),
+                    [GameOptionKeys.Difficulty] = difficulty,
+                },
+            }
+        );
+        var gameId = found.Get<Guid>("gameID");
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        client.Await("SequenceMessage");
+        return gameId;
+    }
 
     private (Guid Deck, (Dictionary<Guid, List<(Guid, bool)>> Results, Dictionary<Guid, int> Stars) Told) PlayAgainstTrainer(
         WireClient client,

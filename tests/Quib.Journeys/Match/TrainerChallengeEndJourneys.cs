@@ -1,0 +1,83 @@
+using jux.challenge;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Match;
+
+/// <summary>The end of a won trainer-challenge game: the star of the difficulty fills, the unlocked cards come in, then the rewards.</summary>
+public sealed class TrainerChallengeEndJourneys
+{
+    [Fact]
+    public void A_first_win_over_a_trainer_fills_a_star_then_shows_the_unlocked_cards_and_the_rewards() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+                var next = World.Find("Next")!.RequireComponent<ImageButton>();
+                var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
+                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
+                player.WaitUntil(() => next.IsEnabled);
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
+                player.Click("ReadyMadeDecks");
+                player.WaitUntil(() => next.IsEnabled);
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
+                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0);
+                var deck = decks.decks[0];
+                player.Click(deck.DeckName());
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                player.Click("Step.Trainer");
+                player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
+                player.WaitUntil(() => model.SelectedOpponentScenario is not null && challenge.IsEnabled);
+
+                World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("Challenge");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 80f);
+                var server = player.Stage.Server;
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
+                    seconds: 20f
+                );
+                player.Wait(2f);
+                player.ComputerConcedes();
+
+                // The easiest difficulty earns one star, which fills from empty.
+                player.WaitUntil(() => World.FindComponent<EOGAnimationController_TCResults>() is not null, seconds: 40f);
+                var stars = World.FindComponent<EOGAnimationController_TCResults>()!;
+                Assert.Equal((0, 1), (stars.oldStarsCount, stars.newStarsCount));
+                player.WaitUntil(() => stars.pausedForStarAnimation);
+                player.WaitUntil(() => !stars.Exists || !stars.pausedForStarAnimation);
+                player.Wait(0.2f);
+                player.Screenshot("trainer-challenge-star");
+
+                // Beating the trainer for the first time unlocks cards of the trainer's deck, which the player now owns.
+                player.WaitUntil(() => World.FindComponent<EOGAnimationController_DeckUnlocks>() is not null, seconds: 30f);
+                var unlocks = World.FindComponent<EOGAnimationController_DeckUnlocks>()!;
+                Assert.Equal(
+                    Quib.LocalServer.Scenarios.ChallengeRewards.UnlockedCards,
+                    unlocks.Rewards.Select(reward => reward.RewardProductID).Distinct().Count()
+                );
+                Assert.Null(World.FindComponent<EOGAnimationController_TCResults>());
+                player.Wait(1.2f);
+                player.Screenshot("trainer-challenge-unlocks");
+
+                player.WaitUntil(() => World.FindComponent<EOGAnimationController_Rewards>() is not null, seconds: 30f);
+                Assert.Null(World.FindComponent<EOGAnimationController_DeckUnlocks>());
+                player.Wait(1f);
+                player.Screenshot("trainer-challenge-rewards");
+
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
+            },
+            new JourneyOptions { ScreenFolder = "match" }
+        );
+}
