@@ -69,10 +69,16 @@ public sealed class TrainerChallengeEndJourneys
                 player.Wait(1.2f);
                 player.Screenshot("trainer-challenge-unlocks");
 
+                // Then the won tokens, for as long as the reward's clip lasts.
                 player.WaitUntil(() => World.FindComponent<EOGAnimationController_Rewards>() is not null, seconds: 30f);
+                var rewards = World.FindComponent<EOGAnimationController_Rewards>()!;
                 Assert.Null(World.FindComponent<EOGAnimationController_DeckUnlocks>());
-                player.Wait(1f);
+                Assert.True(rewards.TokenCount > 0);
+                player.WaitUntil(() => rewards.waitTime > 0f, seconds: 5f);
+                player.Wait(rewards.waitTime * 0.6f);
+                Assert.True(rewards.Exists);
                 player.Screenshot("trainer-challenge-rewards");
+                player.WaitUntil(() => !rewards.Exists, seconds: 10f);
 
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Click("Done");
