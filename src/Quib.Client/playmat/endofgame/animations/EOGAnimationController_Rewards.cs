@@ -29,7 +29,8 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
 
     public List<PrizeWheelRewardData> RewardList { get; } = [];
 
-    protected override void start()
+    // Held still at creation: the module plays the controller before its first start, which must not stop the first reward's clip.
+    protected override void OnCreate()
     {
         animationClip.PlayAutomatically = false;
         animationClip.Stop();
