@@ -74,12 +74,7 @@ public sealed class LeagueHallJourneys
                 Assert.True(MatchSetupModel.Current is { TrainerChallenge: true });
                 Assert.Equal((first, deck.DeckID), (model.SelectedOpponentScenario, model.SelectedTCDeck?.DeckID));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
-                var server = player.Stage.Server;
-                player.WaitUntil(
-                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-                    seconds: 20f
-                );
-                player.Wait(2f);
+                player.WaitForTheBoardToStand();
                 player.ComputerConcedes();
 
                 // Back in the hall, the beaten trainer leaves and the next one walks in.
@@ -101,11 +96,8 @@ public sealed class LeagueHallJourneys
                 World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
                 player.Click("StartLeagueGame");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
-                player.WaitUntil(
-                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-                    seconds: 20f
-                );
-                player.Wait(2f);
+                player.WaitForTheBoardToStand();
+                var server = player.Stage.Server;
                 var lostGame = (Guid)MatchContext.CurrentGameID;
                 server.Change(() => server.Service<MatchList>().Find(lostGame)!.Game.Concede(PlayerSeat));
                 player.WaitUntilShown("Done", seconds: 60f);

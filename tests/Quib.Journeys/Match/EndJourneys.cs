@@ -140,12 +140,7 @@ public sealed class EndJourneys
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-        var server = player.Stage.Server;
-        player.WaitUntil(
-            () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-            seconds: 20f
-        );
-        player.Wait(2f);
+        player.WaitForTheBoardToStand();
         // The board stands, and the client has said once, from the match scene, that the player is ready.
         Assert.Equal(1, RequestsFor(player, MatchWire.PlayerReady));
     }

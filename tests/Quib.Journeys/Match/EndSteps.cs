@@ -26,6 +26,12 @@ public static class EndSteps
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 20f);
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+        player.WaitForTheBoardToStand();
+    }
+
+    /// <summary>Waits on the playmat until the server's game has started, and a little longer, so that the board stands.</summary>
+    public static void WaitForTheBoardToStand(this Player player)
+    {
         var server = player.Stage.Server;
         player.WaitUntil(
             () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),

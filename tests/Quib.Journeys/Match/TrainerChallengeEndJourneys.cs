@@ -41,12 +41,7 @@ public sealed class TrainerChallengeEndJourneys
                 World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
                 player.Click("Challenge");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 80f);
-                var server = player.Stage.Server;
-                player.WaitUntil(
-                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-                    seconds: 20f
-                );
-                player.Wait(2f);
+                player.WaitForTheBoardToStand();
                 player.ComputerConcedes();
 
                 // The easiest difficulty earns one star, which fills from empty.

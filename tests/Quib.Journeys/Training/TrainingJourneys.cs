@@ -23,12 +23,7 @@ public sealed class TrainingJourneys
     {
         player.Click("PlayTraining");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
-        var server = player.Stage.Server;
-        player.WaitUntil(
-            () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-            seconds: 20f
-        );
-        player.Wait(2f);
+        player.WaitForTheBoardToStand();
         player.ComputerConcedes();
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 60f);
     }

@@ -83,12 +83,7 @@ public sealed class TrainerChallengeJourneys
                 player.Wait(1f);
                 player.Screenshot("trainer-challenge-intro");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
-                var server = player.Stage.Server;
-                player.WaitUntil(
-                    () => server.Change(() => server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID) is { Started: true }),
-                    seconds: 20f
-                );
-                player.Wait(2f);
+                player.WaitForTheBoardToStand();
                 player.ComputerConcedes();
 
                 // The win opens the league's second trainer.
