@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Starts Quib: ./run.sh [--data DIR] [--server HOST [--trust FILE]] [--size WxH] [--fullscreen]
+# Starts Quib: ./run.sh [--data DIR] [--server HOST [--trust FILE]] [--size WxH] [--fullscreen] [--skip-tutorial]
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/prerequisites.sh"

@@ -28,7 +28,8 @@ internal static class CommandLine
             CustomParser = ParseSize,
         };
         var fullScreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
-        var command = new RootCommand("Quib, a collectible card game.") { data, server, trust, size, fullScreen };
+        var skipTutorial = new Option<bool>("--skip-tutorial") { Description = "Start new local accounts past the tutorial." };
+        var command = new RootCommand("Quib, a collectible card game.") { data, server, trust, size, fullScreen, skipTutorial };
         command.SetAction(given =>
         {
             // Asking for a size is asking for a window, whatever mode the last run ended in.
@@ -36,7 +37,12 @@ internal static class CommandLine
                 given.GetValue(fullScreen) ? true
                 : given.GetValue(size) is null ? null
                 : false;
-            return play(new(given.GetValue(data), given.GetValue(server), given.GetValue(trust), given.GetValue(size), mode));
+            return play(
+                new(given.GetValue(data), given.GetValue(server), given.GetValue(trust), given.GetValue(size), mode)
+                {
+                    SkipTutorial = given.GetValue(skipTutorial),
+                }
+            );
         });
         return command.Parse(args).Invoke();
     }

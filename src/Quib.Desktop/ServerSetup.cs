@@ -14,7 +14,7 @@ internal static class ServerSetup
     public static ServerProcess? Choose(LaunchOptions options)
     {
         var folder = Path.Combine(Folders.Data, "server");
-        var local = options.Server is null ? ServerProcess.Start(folder) : null;
+        var local = options.Server is null ? ServerProcess.Start(folder, skipTutorial: options.SkipTutorial) : null;
         ServerChoice.Host = options.Server ?? ServerChoice.Host;
         if (File.Exists(Certificates.RootPath(folder)))
             Trust(Certificates.RootPath(folder));

@@ -46,6 +46,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>False while the tournaments are closed for maintenance: they are listed as inactive, and none can be joined.</summary>
     public bool TournamentsOpen { get; init; } = true;
 
+    /// <summary>Starts new accounts past the tutorial, ready to play, as players who know the game want.</summary>
+    public bool SkipTutorial { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -21,6 +21,8 @@ public sealed class TestServer : IDisposable
             Address = IPAddress.Parse(ownAddress ?? WebWire.DefaultHost),
             Ports = new() { Gateway = ownAddress is null ? 0 : GatewayWire.Port },
             Catalog = SharedCatalog.Value,
+            // Tests meet a player who knows the game, unless they ask for the tutorial.
+            SkipTutorial = true,
         };
         Server = Server.Start(adjust?.Invoke(options) ?? options);
     }

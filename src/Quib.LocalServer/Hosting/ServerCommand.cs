@@ -12,6 +12,7 @@ internal static class ServerCommand
     public const string DataOption = "--data";
     public const string AddressOption = "--address";
     public const string ChildOption = "--child";
+    public const string SkipTutorialOption = "--skip-tutorial";
 
     public static int Run(string[] args)
     {
@@ -43,8 +44,9 @@ internal static class ServerCommand
             HelpName = "SECONDS",
             Description = "How long a player waits alone in a versus queue for another before a simulated player is found.",
         };
+        var skipTutorial = new Option<bool>(SkipTutorialOption) { Description = "Starts new accounts past the tutorial." };
         var child = new Option<bool>(ChildOption) { Hidden = true };
-        var command = new RootCommand("A local server for Quib.") { data, address, names, queueWait, child };
+        var command = new RootCommand("A local server for Quib.") { data, address, names, queueWait, skipTutorial, child };
         command.SetAction(
             (given, cancel) =>
                 ServeAsync(
@@ -55,6 +57,7 @@ internal static class ServerCommand
                         LoneQueueWait = given.GetValue(queueWait) is { } seconds
                             ? TimeSpan.FromSeconds(Math.Max(0, seconds))
                             : ServerOptions.DefaultLoneQueueWait,
+                        SkipTutorial = given.GetValue(skipTutorial),
                     },
                     given.GetValue(child),
                     cancel

@@ -14,7 +14,8 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>Returns once the server listens.</summary>
     /// <exception cref="ServerStartException">It has ended instead.</exception>
-    public static ServerProcess Start(string dataFolder, string address = WebWire.DefaultHost)
+    /// <param name="skipTutorial">Starts new accounts past the tutorial.</param>
+    public static ServerProcess Start(string dataFolder, string address = WebWire.DefaultHost, bool skipTutorial = false)
     {
         var host = Path.Combine(
             RuntimeEnvironment.GetRuntimeDirectory(),
@@ -31,6 +32,7 @@ public sealed class ServerProcess : IDisposable
             dataFolder,
             ServerCommand.AddressOption,
             address,
+            .. (skipTutorial ? new[] { ServerCommand.SkipTutorialOption } : []),
         ];
         var process = Process.Start(
             new ProcessStartInfo(Path.GetFullPath(host), arguments)

@@ -5,10 +5,15 @@ namespace Quib.LocalServer.Tutorial;
 /// <summary>Decides where in the tutorial a player stands.</summary>
 internal static class TutorialHandlers
 {
-    /// <summary>A new player starts past the tutorial games, with the one-time tutorial dialogs on.</summary>
+    /// <summary>
+    /// A new player is greeted into the tutorial at their first sign-in, unless the server starts accounts past it: then they are
+    /// ready to play, with the one-time tutorial dialogs on.
+    /// </summary>
     [OnNewAccount]
     private static void Endow(Server server, Guid account)
     {
+        if (!server.Options.SkipTutorial)
+            return;
         var book = server.Service<AccountBook>();
         book.SetSetting(account, TutorialWire.FunnelSetting, TutorialWire.OutOfFunnel);
         book.SetSetting(account, TutorialWire.PresentationsSetting, TutorialWire.On);
