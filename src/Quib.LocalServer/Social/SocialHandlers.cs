@@ -1,4 +1,5 @@
 using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Trade;
 
 namespace Quib.LocalServer.Social;
 
@@ -10,8 +11,16 @@ internal static class SocialHandlers
     {
         var book = request.Server.Service<AccountBook>();
         var invited = request.Server.Service<FriendInvitations>().SentBy(request.AccountId);
-        request.Reply("FriendRoster", new { roster = invited.Select(account => Entry(account, book.NameOf(account))).ToArray() });
+        var roster = invited.Select(account => Entry(account, book.NameOf(account))).Concat(ComputerTraders());
+        request.Reply("FriendRoster", new { roster = roster.ToArray() });
     }
+
+    // Every player counts the computer's friendly trader as a friend and has blocked the rude one, so that the private trades
+    // show both cases.
+    private static IEnumerable<object> ComputerTraders() =>
+        TradeSeeds
+            .Traders.Where(trader => trader.Standing != TraderStanding.Stranger)
+            .Select(trader => Entry(trader.Id, trader.Name, trader.Standing == TraderStanding.Friend ? Friends : Blocking));
 
     /// <summary>
     /// Invites the player of that name to be friends. A name that belongs to no player, such as a computer opponent's, is refused.
@@ -32,12 +41,15 @@ internal static class SocialHandlers
         request.Reply("FriendAdded", new { friend = Entry(account, name) });
     }
 
-    private static object Entry(Guid account, string name) =>
+    private const string Friends = "Friends";
+    private const string Blocking = "Blocking";
+
+    private static object Entry(Guid account, string name, string status = FriendInvitations.Invited) =>
         new
         {
             accountID = account,
             displayName = name,
-            status = FriendInvitations.Invited,
+            status,
             presence = "",
         };
 

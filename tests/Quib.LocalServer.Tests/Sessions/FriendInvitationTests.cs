@@ -16,11 +16,32 @@ public sealed class FriendInvitationTests : ServerTestBase
         var friend = added.Get<JsonElement>("friend");
         Assert.Equal(rook.AccountId, friend.GetProperty("accountID").GetGuid());
         Assert.Equal("Invited", friend.GetProperty("status").GetString());
-        var roster = wren.Ask(SocialWire.GetFriendRoster, "FriendRoster").Get<JsonElement[]>("roster");
-        Assert.Equal(["Rook"], roster.Select(entry => entry.GetProperty("displayName").GetString()));
+        Assert.Equal(["Rook"], invited(wren));
 
         foreach (var name in new[] { "Fenwick (computer)", "Wren" })
             Assert.NotNull(wren.Ask(SocialWire.CreateFriendInvitation, "FriendError", new { displayName = name }).Get<JsonElement?>("msg"));
-        Assert.Single(wren.Ask(SocialWire.GetFriendRoster, "FriendRoster").Get<JsonElement[]>("roster"));
+        Assert.Equal(["Rook"], invited(wren));
     }
+
+    [Fact]
+    public void The_roster_holds_the_computer_traders_as_a_friend_and_a_blocked_player()
+    {
+        using var wren = WireClient.Named(Host, "Wren");
+
+        var roster = wren.Ask(SocialWire.GetFriendRoster, "FriendRoster").Get<JsonElement[]>("roster");
+        var standing = roster.ToDictionary(
+            entry => entry.GetProperty("displayName").GetString()!,
+            entry => entry.GetProperty("status").GetString()
+        );
+        Assert.Equal("Friends", standing["Wren Halloway"]);
+        Assert.Equal("Blocking", standing["Sable Mott"]);
+        Assert.False(standing.ContainsKey("Tobin Quarry"));
+    }
+
+    private static IEnumerable<string?> invited(WireClient client) =>
+        client
+            .Ask(SocialWire.GetFriendRoster, "FriendRoster")
+            .Get<JsonElement[]>("roster")
+            .Where(entry => entry.GetProperty("status").GetString() == "Invited")
+            .Select(entry => entry.GetProperty("displayName").GetString());
 }
