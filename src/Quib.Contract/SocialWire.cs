@@ -23,6 +23,23 @@ public static class SocialWire
     public const string AcknowledgeNotification = "AcknowledgeNotification";
     public const string AcknowledgeAllNotifications = "AcknowledgeAllNotifications";
 
+    /// <summary>What a friend is doing while signed in; an offline friend has the empty presence.</summary>
+    public const string OnlinePresence = "Online";
+
+    /// <summary>How another player stands to the player, on the roster.</summary>
+    public static class Status
+    {
+        public const string Invited = "Invited";
+        public const string Friends = "Friends";
+        public const string Blocking = "Blocking";
+    }
+
+    /// <summary>The kinds of room on the wire, as the client numbers them.</summary>
+    public static class RoomTypes
+    {
+        public const string Lobby = "Lobby";
+    }
+
     /// <summary>The keys of the requests' parameters.</summary>
     public static class Keys
     {

@@ -1,0 +1,147 @@
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Matches;
+using Keys = Quib.Contract.SocialWire.Keys;
+
+namespace Quib.LocalServer.Social;
+
+/// <summary>
+/// Chat: the rooms on offer, joining and leaving them, and lines in rooms, between two players and in a match. Every line goes to
+/// each of its listeners, its sender too, so that a client shows only what the server has carried. A blocked sender's lines do not
+/// reach the player who blocks them.
+/// </summary>
+internal static class ChatHandlers
+{
+    [Handles(SocialWire.GetPublicRooms)]
+    private static void Rooms(Request request) =>
+        request.Reply("AvailableRooms", new { rooms = request.Server.Service<ChatRooms>().All.Select(room => room.Describe()).ToArray() });
+
+    [Handles(SocialWire.JoinRoom)]
+    private static void Join(Request request)
+    {
+        var server = request.Server;
+        var room = server.Service<ChatRooms>().Find(request.Find<string>(Keys.RoomID)) ?? throw NotInRoom();
+        var self = request.AccountId;
+        var names = server.Service<FriendStore>();
+        if (!room.Members.Contains(self))
+        {
+            foreach (var member in room.Members)
+                server
+                    .Sessions.Of(member)
+                    ?.Send("NotifyJoin", new { roomID = room.Id, userInfo = SocialHandlers.User(self, names.NameOf(self)) });
+            room.Members.Add(self);
+        }
+        request.Reply(
+            "ChatConnected",
+            new
+            {
+                room = room.Describe(),
+                members = room.Members.Select(member => SocialHandlers.User(member, names.NameOf(member))).ToArray(),
+                messageHistory = Array.Empty<object>(),
+            }
+        );
+    }
+
+    [Handles(SocialWire.LeaveRoom)]
+    private static void Leave(Request request)
+    {
+        var room = request.Server.Service<ChatRooms>().Find(request.Find<string>(Keys.RoomID));
+        if (room is not null)
+            LeaveRoom(request.Server, room, request.AccountId);
+        request.Reply("ChatDisconnected", new { roomID = request.Find<string>(Keys.RoomID) ?? "" });
+    }
+
+    [OnSignIn]
+    private static void LeaveAtSignOut(Request request)
+    {
+        var (server, account) = (request.Server, request.AccountId);
+        request.Session.Ended += _ =>
+            server.Run(
+                "Leaving the chat",
+                () =>
+                {
+                    if (server.Sessions.Of(account) is not null)
+                        return;
+                    foreach (var room in server.Service<ChatRooms>().Joined(account).ToList())
+                        LeaveRoom(server, room, account);
+                }
+            );
+    }
+
+    private static void LeaveRoom(Server server, ChatRoom room, Guid account)
+    {
+        if (!room.Members.Remove(account))
+            return;
+        foreach (var member in room.Members)
+            server.Sessions.Of(member)?.Send("NotifyLeave", new { roomID = room.Id, accountID = account });
+    }
+
+    [Handles(SocialWire.Chat)]
+    private static void Chat(Request request)
+    {
+        var server = request.Server;
+        var room = server.Service<ChatRooms>().Find(request.Find<string>(Keys.RoomID));
+        if (room is null || !room.Members.Contains(request.AccountId))
+            throw NotInRoom();
+        if (Line(request) is not { } line)
+            return;
+        Carry(server, request.AccountId, room.Members, "NotifyChat", new() { ["roomID"] = room.Id, ["message"] = line });
+    }
+
+    /// <summary>Both players of the match hear a line of its chat.</summary>
+    [Handles(SocialWire.GameChat)]
+    private static void GameChat(Request request)
+    {
+        var server = request.Server;
+        var gameId = request.Find<string>(Keys.GameID);
+        var match = Guid.TryParse(gameId, out var id) ? server.Service<MatchList>().Find(id) : null;
+        if (match?.SeatOf(request.AccountId) is null)
+            throw NotInRoom();
+        if (Line(request) is not { } line)
+            return;
+        Carry(server, request.AccountId, match.Watchers, "NotifyGameChat", new() { ["gameID"] = gameId, ["message"] = line });
+    }
+
+    /// <summary>A line between two players goes to both ends, saying whether its addressee was there to read it.</summary>
+    [Handles(SocialWire.PrivateChat)]
+    private static void PrivateChat(Request request)
+    {
+        var server = request.Server;
+        var names = server.Service<FriendStore>();
+        var self = request.AccountId;
+        var partner = request.Get<Guid>(Keys.AccountID);
+        var known = server.Store.Scalar<bool>("SELECT COUNT(*) > 0 FROM accounts WHERE id = $1", partner);
+        if (!known || partner == self)
+            throw new Refusal("ChatPartnerError", new { reason = Json.Text(SocialTexts.NoSuchPlayer) });
+        if (Line(request) is not { } line)
+            return;
+        var online = server.Sessions.Of(partner) is not null;
+        var body = new
+        {
+            userInfo = SocialHandlers.User(self, names.NameOf(self)),
+            toUserInfo = SocialHandlers.User(partner, names.NameOf(partner)),
+            message = line,
+            targetWasOnline = online,
+        };
+        request.Reply("NotifyPrivateChat", body);
+        if (!names.Blocks(partner, self))
+            server.Sessions.Of(partner)?.Send("NotifyPrivateChat", body);
+    }
+
+    private static void Carry(Server server, Guid sender, IEnumerable<Guid> listeners, string name, Dictionary<string, object?> body)
+    {
+        var names = server.Service<FriendStore>();
+        body["userInfo"] = SocialHandlers.User(sender, names.NameOf(sender));
+        foreach (var listener in listeners.Distinct())
+            if (listener == sender || !names.Blocks(listener, sender))
+                server.Sessions.Of(listener)?.Send(name, body);
+    }
+
+    /// <summary>The line as it is carried: without surrounding blanks and cut to the longest line; an empty line is not carried.</summary>
+    private static string? Line(Request request)
+    {
+        var text = (request.Find<string>(Keys.Message) ?? "").Trim();
+        return text.Length == 0 ? null : text[..Math.Min(text.Length, ChatRooms.LongestLine)];
+    }
+
+    private static Refusal NotInRoom() => new("ChatPartnerError", new { reason = Json.Text(SocialTexts.NotInRoom) });
+}

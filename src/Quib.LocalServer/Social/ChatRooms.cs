@@ -1,0 +1,57 @@
+namespace Quib.LocalServer.Social;
+
+/// <summary>One of the server's rooms, with the players in it now.</summary>
+public sealed class ChatRoom(string id, string nameKey, int type)
+{
+    public string Id { get; } = id;
+    public string NameKey { get; } = nameKey;
+
+    /// <summary>The kind, numbered as the client numbers its room types; 0 is a lobby.</summary>
+    public int Type { get; } = type;
+
+    public List<Guid> Members { get; } = [];
+
+    public object Describe() =>
+        new
+        {
+            roomID = Id,
+            displayName = NameKey,
+            roomType = Type,
+        };
+}
+
+/// <summary>
+/// The lobby and the topic rooms, and who is in each. They live in memory: a restarted server has empty rooms, and a player who
+/// signs out leaves every room.
+/// </summary>
+public sealed class ChatRooms
+{
+    /// <summary>The topics of the rooms besides the lobby, in the client's order of room kinds.</summary>
+    public static readonly string[] Topics =
+    [
+        "strategy",
+        "challenges",
+        "decks",
+        "newcomers",
+        "fans",
+        "trading",
+        "casual",
+        "teams",
+        "rules",
+    ];
+
+    /// <summary>The longest line that a room carries; a longer one is cut.</summary>
+    public const int LongestLine = 240;
+
+    public const string LobbyId = "lobby";
+
+    public IReadOnlyList<ChatRoom> All { get; } =
+    [
+        new(LobbyId, SocialTexts.LobbyName, 0),
+        .. Topics.Select((topic, index) => new ChatRoom($"room-{topic}", SocialTexts.RoomNamePrefix + topic, index + 1)),
+    ];
+
+    public ChatRoom? Find(string? id) => All.FirstOrDefault(room => room.Id == id);
+
+    public IEnumerable<ChatRoom> Joined(Guid account) => All.Where(room => room.Members.Contains(account));
+}

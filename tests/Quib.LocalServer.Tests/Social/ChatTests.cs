@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Social;
+
+namespace Quib.LocalServer.Tests.Social;
+
+/// <summary>The rooms on offer, and lines carried to everyone in a room, the sender too.</summary>
+public sealed class ChatTests : ServerTestBase
+{
+    [Fact]
+    public void The_rooms_on_offer_are_one_lobby_and_the_topic_rooms()
+    {
+        using var wren = WireClient.Named(Host, "Wren");
+
+        var rooms = wren.Ask(SocialWire.GetPublicRooms, "AvailableRooms").Get<JsonElement[]>("rooms");
+
+        Assert.Equal(1 + ChatRooms.Topics.Length, rooms.Length);
+        Assert.Equal([0], rooms.Where(room => room.GetProperty("roomID").GetString() == ChatRooms.LobbyId).Select(type));
+        Assert.Equal(Enumerable.Range(0, 1 + ChatRooms.Topics.Length), rooms.Select(type));
+    }
+
+    [Fact]
+    public void A_line_in_a_room_reaches_every_member_and_its_sender_and_a_newcomer_is_announced()
+    {
+        using var rook = WireClient.Named(Host, "Rook");
+        using var wren = WireClient.Named(Host, "Wren");
+        var joined = rook.Ask(SocialWire.JoinRoom, "ChatConnected", new { roomID = ChatRooms.LobbyId });
+        var members = wren.Ask(SocialWire.JoinRoom, "ChatConnected", new { roomID = ChatRooms.LobbyId }).Get<JsonElement[]>("members");
+        var announced = rook.Await("NotifyJoin");
+
+        wren.Send(SocialWire.Chat, new { roomID = ChatRooms.LobbyId, message = "  <b>hello</b> all  " });
+        var echoed = wren.Await("NotifyChat");
+        var heard = rook.Await("NotifyChat");
+
+        Assert.Equal(0, joined.Get<JsonElement>("room").GetProperty("roomType").GetInt32());
+        Assert.Equal(["Rook", "Wren"], members.Select(member => member.GetProperty("displayName").GetString()));
+        Assert.Equal(wren.AccountId, announced.Get<JsonElement>("userInfo").GetProperty("accountID").GetGuid());
+        foreach (var line in new[] { echoed, heard })
+        {
+            Assert.Equal("<b>hello</b> all", line.Get<string>("message"));
+            Assert.Equal("Wren", line.Get<JsonElement>("userInfo").GetProperty("displayName").GetString());
+        }
+    }
+
+    [Fact]
+    public void A_blocked_players_lines_do_not_reach_the_player_who_blocks_them()
+    {
+        using var rook = WireClient.Named(Host, "Rook");
+        using var wren = WireClient.Named(Host, "Wren");
+        rook.Ask(SocialWire.JoinRoom, "ChatConnected", new { roomID = ChatRooms.LobbyId });
+        wren.Ask(SocialWire.JoinRoom, "ChatConnected", new { roomID = ChatRooms.LobbyId });
+        rook.Ask(SocialWire.BlockFriend, "FriendBlocked", new { accountID = wren.AccountId });
+
+        wren.Ask(SocialWire.Chat, "NotifyChat", new { roomID = ChatRooms.LobbyId, message = "anyone?" });
+        wren.Send(SocialWire.PrivateChat, new { accountID = rook.AccountId, message = "psst" });
+        var sent = wren.Await("NotifyPrivateChat");
+
+        Assert.DoesNotContain(rook.RoundTrip(), message => message.Name is "NotifyChat" or "NotifyPrivateChat");
+        Assert.True(sent.Get<bool>("targetWasOnline"));
+        Assert.Equal(rook.AccountId, sent.Get<JsonElement>("toUserInfo").GetProperty("accountID").GetGuid());
+    }
+
+    [Fact]
+    public void A_line_to_a_room_that_the_player_is_not_in_is_refused()
+    {
+        using var wren = WireClient.Named(Host, "Wren");
+
+        var refused = wren.Ask(SocialWire.Chat, "ChatPartnerError", new { roomID = ChatRooms.LobbyId, message = "hello" });
+
+        Assert.Equal(SocialTexts.NotInRoom, refused.Get<JsonElement>("reason").GetProperty("id").GetString());
+    }
+
+    private static int type(JsonElement room) => room.GetProperty("roomType").GetInt32();
+}
