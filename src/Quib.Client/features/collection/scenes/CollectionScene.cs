@@ -61,7 +61,7 @@ public static class CollectionScene
         var unowned = Ui.Toggle("collection.showUnowned", SwitchWidth).Get(out CheckBox unownedBox);
         var empty = Ui.Text(null, TextLook.Muted, EmptyWidth, lines: 2).Named("NothingToShow").Get(out JuxFTPTextArea emptyLabel);
         var tileFrame = Ui.Box("TileView", Ui.SizeOf(tiles).X, ViewHeight, tiles.With(tileSource)).Inactive();
-        var sortDropDown = new CardViewDropdownSort { dropDown = sortList };
+        var sortDropDown = new CardViewDropdownSort { dropDown = sortList, isCollectionSort = true };
         var controller = new CollectionFilterController();
         var rowFrame = Ui.Box(
                 "ListView",

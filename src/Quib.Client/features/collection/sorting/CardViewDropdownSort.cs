@@ -2,7 +2,10 @@ using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 
 namespace jux.collection;
 
-/// <summary>The sort drop-down of a card view: the options of the shown tab by name, each tab's choice kept as a preference.</summary>
+/// <summary>
+/// The sort drop-down of a card view: the options of the shown tab by name, each tab's choice kept as a preference of the account.
+/// On the collection screen the tabs read <see cref="SortBy"/>; elsewhere the chosen method goes to the view that the drop-down sorts.
+/// </summary>
 public sealed class CardViewDropdownSort : Behaviour
 {
     private const string SortChangedEvent = "CollectionSortChanged";
@@ -41,8 +44,20 @@ public sealed class CardViewDropdownSort : Behaviour
     [Authored]
     public FTPPopupList dropDown = null!;
 
-    [Authored]
+    /// <summary>True on the collection screen, whose tabs sort themselves by <see cref="SortBy"/>.</summary>
+    [Authored(Optional = true)]
+    public bool isCollectionSort;
+
+    [Authored(Optional = true)]
     public CollectionDataTabButton[] tabs = [];
+
+    /// <summary>The deck builder's collection, when the drop-down sorts it.</summary>
+    [Authored(Optional = true)]
+    public QuibDeckBuilderCollectionController? deckBuilderCollectionController;
+
+    /// <summary>The trade dialog's collection panel, when the drop-down sorts it; it must be an <see cref="IAdvancedFilterSet"/>.</summary>
+    [Authored(Optional = true)]
+    public Behaviour? tradePanel;
 
     [Authored(Optional = true)]
     public string kontagentCollectionSortName = "Collection";
@@ -50,6 +65,7 @@ public sealed class CardViewDropdownSort : Behaviour
     private readonly Dictionary<CollectionDataType, OrderedDictionary<string, Sort>> selectionMaps = [];
     private OrderedDictionary<string, Sort> selectionMap = null!;
     private CollectionDataType currentFilterType = CollectionDataType.Vexling;
+    private IAdvancedFilterSet? nonCollectionSortDataSource;
 
     private static readonly Dictionary<CollectionDataType, StringPrefDefinition> sortTypeToPrefType = new()
     {
@@ -63,18 +79,31 @@ public sealed class CardViewDropdownSort : Behaviour
 
     public Sort SortBy { get; private set; } = Sort.AlphabeticalAZAndNewestToOldest;
 
-    public void SetSortBy(Sort method) => SortBy = method;
+    public void SetSortBy(Sort method)
+    {
+        if (!isCollectionSort && nonCollectionSortDataSource is { } host)
+            host.SortBy = method;
+        SortBy = method;
+    }
 
-    /// <summary>Offers the options of another tab, and its remembered choice.</summary>
+    /// <summary>Offers the options of another tab, and applies its remembered choice. A value that is no tab keeps the options.</summary>
     public void UpdateSortOptions(CollectionDataType tab)
     {
-        if (tab == currentFilterType || !selectionMaps.TryGetValue(tab, out var map))
+        if (tab == currentFilterType)
             return;
 
         currentFilterType = tab;
-        selectionMap = map;
-        dropDown.Items = [.. map.Keys];
-        dropDown.Selection = preferredLabel();
+        if (selectionMaps.TryGetValue(tab, out var map))
+        {
+            selectionMap = map;
+            dropDown.Items = [.. map.Keys];
+        }
+        // Setting the selection that is already shown reports nothing, yet this tab's method must still be applied.
+        var label = preferredLabel();
+        if (dropDown.Selection == label)
+            OnSelectionChange(label);
+        else
+            dropDown.Selection = label;
     }
 
     public void ChangeSelection(string label) => dropDown.Selection = label;
@@ -107,13 +136,26 @@ public sealed class CardViewDropdownSort : Behaviour
         yield return null;
         dropDown.EventReceiver = SceneObject;
         dropDown.Items = [.. selectionMap.Keys];
+        if (!isCollectionSort)
+            nonCollectionSortDataSource = tradePanel as IAdvancedFilterSet ?? deckBuilderCollectionController;
         dropDown.Selection = preferredLabel();
     }
 
+    protected override void OnEnabled()
+    {
+        deckBuilderCollectionController.OrNull()?.SortInvert = false;
+        if (dropDown.Selection is not { } label || !selectionMap.TryGetValue(label, out var method))
+            return;
+
+        SetSortBy(method);
+        if (isCollectionSort)
+            RefreshTabs();
+    }
+
     private string preferredLabel() =>
-        sortTypeToPrefType[currentFilterType].Value is { Length: > 0 } remembered && selectionMap.ContainsKey(remembered)
+        sortTypeToPrefType.GetValueOrDefault(currentFilterType)?.Value is { Length: > 0 } remembered && dropDown.Items.Contains(remembered)
             ? remembered
-            : selectionMap.GetAt(0).Key;
+            : dropDown.Items.FirstOrDefault() ?? selectionMap.GetAt(0).Key;
 
     private void OnSelectionChange(string label)
     {
@@ -121,9 +163,9 @@ public sealed class CardViewDropdownSort : Behaviour
             return;
 
         SetSortBy(method);
-        RefreshTabs();
-        var preference = sortTypeToPrefType[currentFilterType];
-        if (preference.Value == label)
+        if (isCollectionSort)
+            RefreshTabs();
+        if (sortTypeToPrefType.GetValueOrDefault(currentFilterType) is not { } preference || preference.Value == label)
             return;
 
         if (preference.Value.Length > 0)
