@@ -184,6 +184,52 @@ public sealed class UnivItemTests : CardRig
         TakeErrors();
     }
 
+    [Fact]
+    public void A_medium_collection_cell_greys_a_card_owned_by_none_and_gives_a_reused_cell_its_colours_back()
+    {
+        var (owned, unowned) = (Creature(6).GetOne<ArchetypeComponent>(), Creature(7).GetOne<ArchetypeComponent>());
+        CollectionModel.Instance.ItemsMap[owned.ArchetypeID] = new CollectionCount { ArchetypeID = owned.ArchetypeID, Tradable = 2 };
+        Step();
+        var cell = MediumUnivItemRenderer.Create(null);
+
+        cell.Init(0, new MediumUnivItemData(unowned, 0, MediumUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        Assert.True(UnownedGrey.IsGrey(cell.SubRenderer!));
+
+        cell.Init(1, new MediumUnivItemData(owned, 2, MediumUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        Assert.False(UnownedGrey.IsGrey(cell.SubRenderer!));
+
+        // Outside the collection an item is never greyed for want of copies.
+        cell.Init(2, new MediumUnivItemData(unowned, 0, MediumUnivItemRenderer.RenderStyles.TradeAllItems));
+        Step();
+        Assert.False(UnownedGrey.IsGrey(cell.SubRenderer!));
+        TakeErrors();
+    }
+
+    [Fact]
+    public void A_shining_chest_not_owned_is_grey_in_the_collection_while_the_shining_material_stays_in_colour()
+    {
+        var shining = new Material(Shader.Tinted) { Name = "Shining chest" };
+        Resources.Register("goods/test_chest" + UnivPackSubRender.HoloMaterialSuffix, () => shining);
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(A.ProductType, ProductTypes.Packs);
+        attributes.SetAttribute(A.Set, SetCodes.RewardItems);
+        attributes.SetAttribute(A.Rarity, Rarities.RareHolo);
+        attributes.SetAttribute(A.ItemImage, "chest:goods/test_chest");
+        var chest = ArchetypeFactory.CreateArchetype(new ArchetypeID(Guid.NewGuid()), attributes);
+        var cell = MediumUnivItemRenderer.Create(null);
+
+        cell.Init(0, new MediumUnivItemData(chest, 0, MediumUnivItemRenderer.RenderStyles.Collection));
+        Step();
+
+        var picture = cell.SubRenderer!.GetComponentInChildren<TextureWidget>(includeInactive: true)!;
+        Assert.True(UnownedGrey.IsGrey(cell.SubRenderer!));
+        Assert.NotSame(shining, picture.Material);
+        Assert.Equal(0f, shining.Grey);
+        TakeErrors();
+    }
+
     [Theory]
     [InlineData("pcd_orchard", false)]
     [InlineData("http://127.0.0.1:9/pcd_orchard.png", true)]

@@ -24,17 +24,43 @@ public sealed class UnownedGreyTests : ClientFixture
     }
 
     [Fact]
-    public void A_picture_that_another_part_gave_a_material_keeps_it_untouched()
+    public void A_shining_picture_greys_on_a_copy_of_its_own_which_its_animator_drives_and_the_shared_material_stays_untouched()
+    {
+        var box = UnivPackSubRender.CreateMedium(parent: null);
+        var shining = new Material(Shader.Tinted) { Name = "Shining" };
+        shining.SetFloat(ShaderProperty.Shininess, 64f);
+        box.Image.Texture.Material = shining;
+        var animator = box.Image.SceneObject.AddComponent(new FoilAnimator { FoilMaterial = shining });
+        Step();
+
+        UnownedGrey.Apply(box, unowned: true);
+
+        var grey = box.Image.Texture.Material!;
+        Assert.NotSame(shining, grey);
+        Assert.Equal((1f, 64f), (grey.Grey, grey.GetFloat(ShaderProperty.Shininess)));
+        Assert.Same(grey, animator.FoilMaterial);
+        Assert.True(UnownedGrey.IsGrey(box));
+        Assert.Equal(0f, shining.Grey);
+
+        // Owned again, the copy takes its colours back; greying it again makes no second copy.
+        UnownedGrey.Apply(box, unowned: false);
+        Assert.False(UnownedGrey.IsGrey(box));
+        UnownedGrey.Apply(box, unowned: true);
+        Assert.Same(grey, box.Image.Texture.Material);
+        TakeErrors();
+    }
+
+    [Fact]
+    public void An_owned_shining_picture_keeps_the_shared_material()
     {
         var box = UnivPackSubRender.CreateMedium(parent: null);
         var shining = new Material(Shader.Tinted) { Name = "Shining" };
         box.Image.Texture.Material = shining;
         Step();
 
-        UnownedGrey.Apply(box, unowned: true);
+        UnownedGrey.Apply(box, unowned: false);
 
         Assert.Same(shining, box.Image.Texture.Material);
-        Assert.Equal(0f, shining.Grey);
         TakeErrors();
     }
 }

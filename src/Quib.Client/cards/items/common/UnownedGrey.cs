@@ -7,6 +7,7 @@ namespace jux.cards.items;
 public static class UnownedGrey
 {
     private const string MaterialName = "UnownedItem";
+    private const string CopySuffix = " (unowned)";
     private const float Grey = 1f;
     private const float FullColour = 0f;
 
@@ -32,13 +33,28 @@ public static class UnownedGrey
 
     private static void greyPicture(TextureWidget picture, bool unowned)
     {
-        // A picture keeps a material that another part gave it (a shining one, which its animator drives); the others get one of
-        // their own, as their template's material is shared.
-        if (picture.Material is { } given && given.Name != MaterialName)
+        if (picture.Material is { } given && given.Name != MaterialName && !given.Name.EndsWith(CopySuffix, StringComparison.Ordinal))
+        {
+            if (unowned)
+                greyShining(picture, given);
             return;
+        }
         if (picture.Material is null && !unowned)
             return;
+        // A picture without a material of its own gets one, as its template's material is shared.
         picture.Material ??= new Material(Shader.Tinted) { Name = MaterialName };
         picture.Material.Grey = unowned ? Grey : FullColour;
+    }
+
+    /// <summary>
+    /// A material that another part gave the picture (a shining one) is shared by every item that shows it: the picture takes a grey copy
+    /// of its own, and the animator that moves the light over the picture moves it over the copy.
+    /// </summary>
+    private static void greyShining(TextureWidget picture, Material shared)
+    {
+        var copy = new Material(shared) { Name = shared.Name + CopySuffix, Grey = Grey };
+        picture.Material = copy;
+        if (picture.GetComponentInParent<FoilAnimator>(includeInactive: true) is { } animator && animator.FoilMaterial == shared)
+            animator.FoilMaterial = copy;
     }
 }

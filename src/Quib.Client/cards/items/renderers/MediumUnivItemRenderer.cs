@@ -197,6 +197,9 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
         }
 
         deltaPanel.OrNull()?.Init(record.count);
+        // In the collection an item that the player owns none of is drawn in grey, as in the small and large cells.
+        if (record.renderStyle == RenderStyles.Collection && !arch.IsCurrency())
+            UnownedGrey.Apply(subRenderer, unlocked == 0 && locked == 0);
         if (!cardAmountSpinner.Exists())
             return;
 
