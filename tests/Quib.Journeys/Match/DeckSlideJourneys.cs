@@ -47,6 +47,19 @@ public sealed class DeckSlideJourneys
                 var proxy = slide.ProxyCard!;
                 var worn = proxy.GetComponentInChildren<SubscriptionProvider>()?.Data?.TryGetOne<SleeveData>();
                 Assert.Equal(sleeve.Image, worn?.Sleeve);
+                // The card on its way and the pile it leaves wear the same sleeve, not the built-in back.
+                var back = proxy.GetComponentInChildren<AssetBundleTexture>()!;
+                player.WaitUntil(() => back.RequestLoaded, 10f);
+                Assert.Equal(sleeve.Image, back.Texture?.Texture?.Name);
+                var pile = World
+                    .FindComponents<EntityObject>()
+                    .Single(pile => pile.Entity == deck)
+                    .GetComponentsInChildren<DeckSleeveLoader>()
+                    .SelectMany(loader => loader.sleeves);
+                Assert.All(
+                    pile,
+                    layer => Assert.Equal(sleeve.Image, layer.SceneObject.GetComponent<MeshRenderer>()?.Material.MainTexture?.Name)
+                );
 
                 var anchor = Finder.FindOrThrow<CardInDeckMoverComponent>();
                 var expected = source switch

@@ -16,9 +16,22 @@ public static class MatchSteps
     public static ScriptedMatch OpenScriptedBoard(this Player player, IReadOnlyDictionary<string, string>? gameOptions = null)
     {
         player.SignInAsGuest();
-        Finder.FindOrThrow<FHWDataManager>().Add(ScriptedBoard.Setup());
+        var setup = ScriptedBoard.Setup();
         if (gameOptions is not null)
+        {
+            // As when a match is found, the options reach both the match's setup, which dresses its cards, and the cached options.
+            var info = setup.MatchInfo! with
+            {
+                GameOptions = new(setup.MatchInfo.GameOptions.Concat(gameOptions)),
+            };
+            (setup.MatchInfo, setup.PlayerExtras, setup.OpponentExtras) = (
+                info,
+                new PlayerGameExtras(ScriptedBoard.Player1, info),
+                new PlayerGameExtras(ScriptedBoard.Player2, info)
+            );
             Finder.FindOrThrow<EpochFailLogger>().CachedGameOptions = gameOptions;
+        }
+        Finder.FindOrThrow<FHWDataManager>().Add(setup);
         // The match-found step makes the pictures of a match against the computer before the board opens.
         Finder.FindOrThrow<AvatarImageManager>().updateTrainerImage();
         player.Open(SceneNames.Playmat);
@@ -31,6 +44,10 @@ public static class MatchSteps
             var owner = entity.OwningPlayerID is { } account ? (Guid)account : Guid.Empty;
             model.nodeRegistry.nodes[(Guid)entity.EntityID] = new EntityNode((Guid)entity.EntityID, entity.EntityName, owner);
         }
+        // A real match dresses each card in its owner's sleeve as the server adds it.
+        if (gameOptions is not null)
+            foreach (var entity in entities.All.Values)
+                PlaymatUtil.updateCardSleeve(entity, setup, model);
         var match = new ScriptedMatch(scene, entities, PlaymatProvider.Find());
         player.Wait(0.5f);
         return match;

@@ -100,16 +100,19 @@ public static class MatchCardTemplates
     private static SubscriptionProvider Card(string name) => Shared(PlaymatCardTemplates.Card);
 
     /// <summary>A card that this player may not see: its back.</summary>
-    private static SubscriptionProvider Back(string name) =>
-        Renderer(
+    /// <summary>A face-down card, dressed in the sleeve that its data names; without one it keeps the built-in back.</summary>
+    private static SubscriptionProvider Back(string name)
+    {
+        var image = Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh).Named("Image").At(0f, 0f, -1f);
+        var sleeve = new AssetBundleTexture { RunOnStart = false };
+        image.With(sleeve);
+        return Renderer(
             name,
             new Vector3(BoardPrint.CardWidth, CardThickness, BoardPrint.CardHeight),
-            BoardPrint.Flat(
-                "Face",
-                Ui.Shadow(CardPixelsWide, CardPixelsHigh),
-                Ui.Picture(CardNaming.Back, CardPixelsWide, CardPixelsHigh).Named("Image").At(0f, 0f, -1f)
-            )
+            BoardPrint.Flat("Face", Ui.Shadow(CardPixelsWide, CardPixelsHigh), image),
+            new SleeveRenderer { assetBundleMaterial = sleeve }
         );
+    }
 
     /// <summary>One of the playmat's card templates, which several render modes show alike.</summary>
     private static SubscriptionProvider Shared(string template) =>
@@ -183,9 +186,10 @@ public static class MatchCardTemplates
     /// <summary>An attached card drawn as a round token at its card's edge.</summary>
     private static SubscriptionProvider Pip(string template) => Shared(template);
 
-    private static SubscriptionProvider Renderer(string name, Vector3 size, SceneObject look) =>
+    private static SubscriptionProvider Renderer(string name, Vector3 size, SceneObject look, params Component[] parts) =>
         new SceneObject(name, look.At(0f, FaceLift, 0f))
             .With(new SubscriptionProvider(), new MonoElement { Size = size }, new BoxCollider { Size = size })
+            .With(parts)
             .AsTemplate()
             .GetComponent<SubscriptionProvider>()!;
 }

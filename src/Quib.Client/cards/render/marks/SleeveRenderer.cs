@@ -1,10 +1,10 @@
 namespace jux.cards.render;
 
-/// <summary>Puts the player's sleeve on a card back.</summary>
+/// <summary>Puts the player's sleeve on a card back: a material's texture slot, or the picture of a flat card face.</summary>
 public sealed class SleeveRenderer : VersionedSubscriber<SleeveData>
 {
     [Authored(Optional = true)]
-    public AssetBundleMaterial? assetBundleMaterial;
+    public AssetBundleItem<Texture>? assetBundleMaterial;
 
     protected override void dirtyUpdate()
     {
