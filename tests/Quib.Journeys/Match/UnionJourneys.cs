@@ -56,6 +56,15 @@ public sealed class UnionJourneys
                 Assert.Equal([union, .. parts], board.Provider.TamselJoinCardSlots.Select(slot => slot.ShownEntity()));
                 player.Wait(0.3f);
                 player.Screenshot("union-four-joined");
+                // The row of parts lies clear of both active creatures, which stay in sight while the union forms.
+                var actives = new[] { mine.ActiveVexling!, entities.Player2Zones.ActiveVexling! }
+                    .Select(active => CardFrames.FaceOnScreen(CardFrames.Drawn(active.Children[0].EntityID)!))
+                    .ToList();
+                foreach (var piece in (List<EntityComponent>)[union, .. parts])
+                {
+                    var shown = CardFrames.FaceOnScreen(CardFrames.Drawn(piece.EntityID)!);
+                    Assert.All(actives, active => Assert.False(shown.Overlaps(active), $"{piece.EntityID} at {shown} covers {active}"));
+                }
                 player.WaitUntil(() => joined.Completed, 20f);
                 Assert.All(board.Provider.TamselJoinCardSlots, slot => Assert.Null(slot.ShownEntity()));
                 Assert.Equal(mine.Bench, union.Parent);
