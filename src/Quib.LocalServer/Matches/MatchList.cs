@@ -105,6 +105,8 @@ public sealed class MatchList(Server server)
             ? server.Catalog.Products.FirstOrDefault(product => product.Id == boxId)
             : null;
         looks[string.Format(GameOptionKeys.DeckImagePattern, account)] = box?.Image ?? BundleNames.DefaultDeckBox;
+        // The box as an item too, which the end of the game shows beside the cards that a win unlocked.
+        looks[string.Format(GameOptionKeys.DeckBoxPattern, account)] = (box?.Id ?? Pictured(BundleNames.DefaultDeckBox)).ToString();
         if (record is not null)
         {
             looks[string.Format(GameOptionKeys.DeckIDPattern, account)] = record.DeckID.ToString();

@@ -48,6 +48,10 @@ public sealed class TrainerChallengeEndJourneys
                 player.WaitUntil(() => World.FindComponent<EOGAnimationController_TCResults>() is not null, seconds: 40f);
                 var stars = World.FindComponent<EOGAnimationController_TCResults>()!;
                 Assert.Equal((0, 1), (stars.oldStarsCount, stars.newStarsCount));
+                // The trainer who was beaten looks out of the ring above the stars.
+                var trainer = MatchSetupModel.Current!.Trainer!;
+                Assert.NotNull(stars.Opponent.Texture);
+                Assert.Equal(TrainerOpponent.PortraitOf(trainer.Image), stars.Opponent.Texture);
                 player.WaitUntil(() => stars.pausedForStarAnimation);
                 player.WaitUntil(() => !stars.Exists || !stars.pausedForStarAnimation);
                 player.Wait(0.2f);
@@ -61,6 +65,10 @@ public sealed class TrainerChallengeEndJourneys
                     unlocks.Rewards.Select(reward => reward.RewardProductID).Distinct().Count()
                 );
                 Assert.Null(World.FindComponent<EOGAnimationController_TCResults>());
+                // The cards stand beside the box of the deck that won them.
+                var box = unlocks.BoxRenderer.SceneObject.GetComponent<AssetBundleTexture>()!;
+                player.WaitUntil(() => box.RequestLoaded, seconds: 10f);
+                Assert.NotNull(unlocks.BoxRenderer.Texture.Texture);
                 player.Wait(1.2f);
                 player.Screenshot("trainer-challenge-unlocks");
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using jux.challenge;
 
 namespace jux.playmat;
@@ -9,9 +8,6 @@ namespace jux.playmat;
 /// </summary>
 public sealed class EOGAnimationController_TCResults : EOGAnimationController
 {
-    /// <summary>The built-in picture of a trainer; takes the trainer's image name.</summary>
-    public const string PortraitPathFormat = "avatar/trainers/{0}";
-
     /// <summary>A newly earned star fills this often before the outro.</summary>
     private const int EarnedStarCycles = 2;
 
@@ -65,8 +61,7 @@ public sealed class EOGAnimationController_TCResults : EOGAnimationController
             animationCycles = newStarsCount - oldStarsCount + 1;
 
         var setup = Finder.FindOrThrow<FHWDataManager>().Get(MatchSetupModel.Name) as MatchSetupModel;
-        var image = setup?.Trainer?.Image ?? TrainerOpponent.DefaultImage;
-        Opponent.Texture = Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, PortraitPathFormat, image));
+        Opponent.Texture = TrainerOpponent.PortraitOf(setup?.Trainer?.Image);
 
         for (var index = 0; index < oldStarsCount && index < stars.Length; index++)
             stars[index].AnimateTrigger(instantScaleStarTriggerName);

@@ -238,13 +238,16 @@ public static class EndOfGameTemplates
                 (BannerIn + BannerHold, 1f),
                 (BannerIn + BannerHold + BannerOut, 0f)
             );
+            // The cards shown stand centred under the deck box, however many of the four slots they take.
             for (var slot = 0; slot < shown; slot++)
-                unlock.Scale(
-                    $"Unlocks/Card{slot}",
-                    (0f, 0f),
-                    (BannerIn + slot * Motion.Feedback, 0f),
-                    (BannerIn + slot * Motion.Feedback + Motion.Flight, 1f, Easing.OutBack)
-                );
+                unlock
+                    .MoveX($"Unlocks/Card{slot}", (0f, (slot - (shown - 1) / 2f) * (cardWidth + Space.Medium)))
+                    .Scale(
+                        $"Unlocks/Card{slot}",
+                        (0f, 0f),
+                        (BannerIn + slot * Motion.Feedback, 0f),
+                        (BannerIn + slot * Motion.Feedback + Motion.Flight, 1f, Easing.OutBack)
+                    );
             return unlock;
         }
         var unlocks = new SceneObject(
