@@ -3,6 +3,9 @@ namespace Quib.Contract;
 /// <summary>The requests for decks, their keys, and the names of their piles.</summary>
 public static class DeckWire
 {
+    /// <summary>The stored name of the free theme deck that the tutorial shows as the first deck for versus games.</summary>
+    public const string BasicVersusDeckName = "Ninth Wave";
+
     public const string GetDeckList = "GetDeckList";
     public const string GetAvatarDeckList = "GetAvatarDeckList";
     public const string MainPile = "deck";

@@ -4,6 +4,22 @@ namespace Quib.Contract;
 public static class TutorialTexts
 {
     public const string Next = "tutorial.dialog.next";
+    public const string Play = "tutorial.button.play";
+    public const string Done = "tutorial.button.done";
+    public const string Skip = "tutorial.button.skip";
+    public const string Cancel = "tutorial.button.cancel";
+    public const string Yes = "tutorial.button.yes";
+    public const string No = "tutorial.button.no";
+
+    /// <summary>The caption of every small dialog's confirm button and of the buttons that sign the player out.</summary>
+    public const string Confirm = "tutorial.button.confirm";
+
+    /// <summary>The display name of the basic versus deck, and what the deck frame says under a deck's name.</summary>
+    public const string BasicVersusDeck = "tutorial.deck.basicversus";
+    public const string DeckFrameCaption = "tutorial.deck.caption";
+
+    /// <summary>The tutorial scene's tap anywhere hint.</summary>
+    public const string TapToContinue = "tutorial.scene.tap";
     public const string Close = "tutorial.dialog.close";
     public const string TokensCaption = "tutorial.content.tokens";
     public const string FirstDeckCaption = "tutorial.content.firstdeck";

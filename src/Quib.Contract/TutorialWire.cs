@@ -10,6 +10,9 @@ public static class TutorialWire
 
     public const int OutOfFunnel = 7;
 
+    /// <summary>The tutorial games: the first matches of the training run, each scripted on the server.</summary>
+    public const int TutorialGames = 2;
+
     /// <summary>The account setting that lets the one-time tutorial dialogs show; 1 is on.</summary>
     public const int PresentationsSetting = 0;
 

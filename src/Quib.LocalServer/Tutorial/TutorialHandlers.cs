@@ -44,6 +44,15 @@ internal static class TutorialHandlers
         book.Publish(request.AccountId, AttributeIds.VisitedScenes, now);
     }
 
+    /// <summary>The tutorial games are the first matches of the training run: they remain until the player has beaten their trainers.</summary>
     [Handles(TutorialWire.GetTutorialMatchStatus)]
-    private static void Status(Request request) => request.Reply("HasAvailableTutorialMatches", new { hasAvailableMatches = false });
+    private static void Status(Request request) =>
+        request.Reply(
+            "HasAvailableTutorialMatches",
+            new
+            {
+                hasAvailableMatches = request.Server.Service<Training.TrainingRecords>().Of(request.AccountId).Won
+                    < TutorialWire.TutorialGames,
+            }
+        );
 }

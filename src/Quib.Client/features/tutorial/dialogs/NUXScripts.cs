@@ -1,7 +1,7 @@
 namespace jux.tutorial;
 
 /// <summary>The one-time tutorial dialogs: who says what, what they show, and how each records that it was seen.</summary>
-public static class NUXScripts
+public static partial class NUXScripts
 {
     public const string Prefix = "tutorial.nux.";
 

@@ -1,0 +1,231 @@
+namespace jux.tutorial;
+
+/// <summary>
+/// The tutorial scene: it asks the funnel which scenario to present, builds it from the scripts and plays its steps one after the
+/// other. A press anywhere completes the line being typed, or else runs a step's single advance button.
+/// </summary>
+public sealed class NUXFullScreenView : PvESceneProvider
+{
+    /// <summary>Where the inner frame stands when it shows beside the left or the right speaker.</summary>
+    public const float InnerFrameX = 356f;
+
+    [Authored]
+    public NUXFullScreenDialogController leftDialogController = null!;
+
+    [Authored]
+    public NUXFullScreenDialogController rightDialogController = null!;
+
+    [Authored]
+    public NUXFullScreenButtonsController buttonsController = null!;
+
+    [Authored]
+    public NUXFullScreenHeaderController headerController = null!;
+
+    [Authored]
+    public NUXInnerFrameController innerFrameController = null!;
+
+    /// <summary>Plays the intro that a step's speaker names before its dialogue.</summary>
+    [Authored]
+    public Animator introAnimator = null!;
+
+    /// <summary>Lies behind everything and hears every press that no button takes.</summary>
+    [Authored]
+    public SceneObject clickFallthrough = null!;
+
+    public float defaultPause = 3f;
+
+    private readonly Dictionary<string, NUXFullScreenDialogController> dialogControllers = [];
+    private bool readyForNextStep;
+    private bool listening;
+
+    public NUXFullScreenModel? model { get; private set; }
+
+    /// <summary>The speech label whose reveal the step waits for.</summary>
+    public FTPAnimatedText? WaitingOnLabel
+    {
+        get;
+        set
+        {
+            field?.OnAnimationDone -= TextDoneAnimating;
+            field = value;
+            field?.OnAnimationDone += TextDoneAnimating;
+        }
+    }
+
+    protected override IEnumerator? OnStartRoutine()
+    {
+        buttonsController.ButtonDisplay = NUXFullScreenStep.ButtonDisplay.NONE;
+        Provider = RequireComponent<SubscriptionProvider>();
+        Provider.SetData(new DataComposition(new TrainingRewardsModel(), new NUXFullScreenSceneState(model), new TrainingProgressModel()));
+        if (NUXManager.Find().CurrentFunnelState is >= FunnelState.TutorialGame1Intro and <= FunnelState.TutorialGame2)
+            MessageCenterBehaviour.Find().SendMessage(LeagueAndGymRequests.LeagueAndGymModeGetStatus(TrainingWire.TrainingSubMode));
+        return FirstTimeSetup();
+    }
+
+    protected override void OnDestroyed()
+    {
+        WaitingOnLabel = null;
+        if (listening)
+            clickFallthrough.Transform.RemoveListener<DownEvent>(handleClickFallthrough);
+    }
+
+    private IEnumerator FirstTimeSetup()
+    {
+        yield return null;
+        var scenario = NUXManager.Find().FullScreenScenario;
+        model = buildModel(scenario);
+        if (model is null)
+        {
+            Log.Error($"The tutorial has no scenario for {scenario}.", this);
+            CommandUtil.Execute(new ChangeSceneCommand(SceneNames.LandingPage));
+            yield break;
+        }
+
+        Finder.FindOrThrow<FHWDataManager>().Add(NUXFullScreenModel.Name, model);
+        clickFallthrough.Transform.AddListener<DownEvent>(handleClickFallthrough);
+        listening = true;
+        dialogControllers[NUXScripts.LeftSpeaker] = leftDialogController;
+        dialogControllers[NUXScripts.RightSpeaker] = rightDialogController;
+        headerController.UpdateHeader(model.header, model.headerSprite);
+        StartRoutine(UpdateState());
+    }
+
+    private NUXFullScreenModel? buildModel(NUX scenario)
+    {
+        switch (scenario)
+        {
+            case NUX.FirstTimeLogin:
+                return NUXScripts.FirstTimeLogin();
+            case NUX.FirstDayLeave:
+                return NUXScripts.FirstDayLeave();
+            case NUX.TrainingTransition:
+                RateAppPrompter.PopAppiraterMessage();
+                return NUXScripts.TrainingTransition();
+            case NUX.QuickPlayGame:
+                return NUXScripts.QuickplayIntro();
+            case NUX.SecondDayLeave:
+                return NUXScripts.SecondDayLeave();
+            case NUX.DeckBuilderIntro:
+                return NUXScripts.DeckBuilderIntro();
+            case NUX.QuickPlayReturn:
+                return NUXScripts.ReturnToQuickplay();
+            case NUX.PVPIntro:
+                return NUXScripts.FirstTimePVP();
+            case NUX.FirstTCWin:
+                return NUXScripts.FirstTCWin();
+            case NUX.FirstVSGame:
+                return NUXScripts.FirstVSGame();
+            case NUX.QuickPlayInstructional or NUX.QuickPlayAdvancedInstructional:
+                return NUXScripts.QuickPlayReEntry();
+            case NUX.TrainerChallengeReentry:
+                return NUXScripts.TrainerChallengeReEntry();
+            case NUX.QuickPlayAdvancedIntro:
+                var progress = Provider?.Data?.TryGetOne<TrainingProgressModel>();
+                if (!GamePrefs.NuxSeenQuickPlayAdvancedIntroFirstLoss.Value && progress is { GamesLost: >= 1 })
+                {
+                    GamePrefs.NuxSeenQuickPlayAdvancedIntroFirstLoss.Set(true);
+                    return NUXScripts.QuickPlayAdvancedIntroFirstLoss();
+                }
+                return NUXScripts.QuickPlayAdvancedIntro();
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>Plays the steps in order, each followed by a pause, and then says that the scenario is complete.</summary>
+    private IEnumerator UpdateState()
+    {
+        if (model is null)
+            yield break;
+        foreach (var step in model.steps)
+        {
+            yield return RunNewStep(step);
+            yield return new WaitForSeconds(defaultPause);
+        }
+        model.RaiseCompleted();
+    }
+
+    public IEnumerator RunNewStep(NUXFullScreenStep step)
+    {
+        buttonsController.ButtonChoices = step.buttonTransitions;
+        buttonsController.ButtonDisplay = step.buttonDisplay;
+        if (step.leftState is NUXFrameState left)
+        {
+            innerFrameController.xPositionOfInnerFrame = -InnerFrameX;
+            innerFrameController.Frame = left;
+        }
+        if (step.rightState is NUXFrameState right)
+        {
+            innerFrameController.xPositionOfInnerFrame = InnerFrameX;
+            innerFrameController.Frame = right;
+        }
+        if (step.animState is not { } speaker)
+            yield break;
+
+        // A speaker that names no intro of the animator plays none.
+        introAnimator.SetBool(speaker.speaker, true);
+        yield return null;
+        yield return new WaitForSeconds(introAnimator.StateLength);
+
+        foreach (var line in speaker.dialogue)
+        {
+            if (!dialogControllers.TryGetValue(line.speaker, out var controller))
+            {
+                Log.Error($"No side of the tutorial scene speaks for \"{line.speaker}\".", this);
+                continue;
+            }
+            WaitingOnLabel = controller.dialogLabel;
+            readyForNextStep = false;
+            controller.DialogMessage = line.message;
+            controller.AnimateDialogController(NUXFullScreenDialogController.AnimationSets.ConvoFocus);
+            while (!readyForNextStep)
+                yield return null;
+        }
+    }
+
+    /// <summary>The line that the step waits for is whole.</summary>
+    public void TextDoneAnimating(FTPAnimatedText label)
+    {
+        if (label != WaitingOnLabel)
+            return;
+        buttonsController.ButtonsEnabled = true;
+        WaitingOnLabel = null;
+        readyForNextStep = true;
+    }
+
+    private void handleClickFallthrough(DownEvent pressed)
+    {
+        if (WaitingOnLabel is { } label && label.IsAnimating)
+            label.UnanimatedText = label.AnimatedText;
+        else
+            buttonsController.AdvanceView();
+    }
+}
+
+/// <summary>The scene's title and the picture beside it.</summary>
+public sealed class NUXFullScreenHeaderController : Behaviour
+{
+    [Authored]
+    public JuxFTPTextArea headerTitle = null!;
+
+    [Authored]
+    public SpriteWidget headerSprite = null!;
+
+    /// <summary>The pictures that a scenario may name, by name.</summary>
+    public (string Name, string Sprite)[] headerSpriteMap = [];
+
+    public void UpdateHeader(string newTitle, string newSprite)
+    {
+        headerTitle.Text = newTitle;
+        if (newSprite.Length == 0)
+            return;
+        foreach (var (name, sprite) in headerSpriteMap)
+        {
+            if (name != newSprite)
+                continue;
+            headerSprite.SpriteName = sprite;
+            headerSprite.MarkAsChanged();
+            return;
+        }
+    }
+}
