@@ -27,6 +27,9 @@ public static class TutorialSteps
     public static void WaitForTheLine(this Player player, string key)
     {
         var line = L.LT(key)!;
-        player.WaitUntil(() => World.FindComponents<FTPAnimatedText>().Any(label => label.Text == line && !label.IsAnimating), seconds: 30f);
+        player.WaitUntil(
+            () => World.FindComponents<FTPAnimatedText>().Any(label => label.Text == line && !label.IsAnimating),
+            seconds: 30f
+        );
     }
 }

@@ -88,7 +88,8 @@ public class NUXSceneTransition(string buttonLabel, string scene) : NUXButtonTra
 }
 
 /// <summary>Opens the trainer challenge on a league.</summary>
-public sealed class NUXLeagueTransition(string buttonLabel, LeagueTypes.League league) : NUXSceneTransition(buttonLabel, SceneNames.TCPlayScreen)
+public sealed class NUXLeagueTransition(string buttonLabel, LeagueTypes.League league)
+    : NUXSceneTransition(buttonLabel, SceneNames.TCPlayScreen)
 {
     public LeagueTypes.League league { get; } = league;
 

@@ -233,7 +233,12 @@ public sealed class NUXInnerFrameController : Behaviour
                 break;
             case NUXDeckFrameState { deckItem: { } deck }:
                 assetBundleTexture.LoadAsset(deck.DeckImage);
-                nameLabel.Text = string.Format(CultureInfo.InvariantCulture, DeckNameFormat, deck.Name, L.LT(TutorialTexts.DeckFrameCaption));
+                nameLabel.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    DeckNameFormat,
+                    deck.Name,
+                    L.LT(TutorialTexts.DeckFrameCaption)
+                );
                 nameLabel.Color = DeckNameColor;
                 colorLabel.Text = deck.Colors.ToLowerInvariant();
                 Display = FrameState.Deck;

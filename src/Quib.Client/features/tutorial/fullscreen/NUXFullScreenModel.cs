@@ -82,9 +82,19 @@ public sealed class NUXFullScreenStep
     }
 
     /// <summary>A speaker state on either side is also the dialogue, the left one first.</summary>
-    public NUXFullScreenStep(NUXStepState? leftState, NUXStepState? rightState, ButtonDisplay buttonDisplay, NUXButtonTransition[] buttonTransitions)
+    public NUXFullScreenStep(
+        NUXStepState? leftState,
+        NUXStepState? rightState,
+        ButtonDisplay buttonDisplay,
+        NUXButtonTransition[] buttonTransitions
+    )
     {
-        (this.leftState, this.rightState, this.buttonDisplay, this.buttonTransitions) = (leftState, rightState, buttonDisplay, buttonTransitions);
+        (this.leftState, this.rightState, this.buttonDisplay, this.buttonTransitions) = (
+            leftState,
+            rightState,
+            buttonDisplay,
+            buttonTransitions
+        );
         if (rightState is NUXSpeakerState right)
             animState = right;
         if (leftState is NUXSpeakerState left)

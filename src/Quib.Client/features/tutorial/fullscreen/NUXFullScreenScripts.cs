@@ -52,7 +52,11 @@ public static partial class NUXScripts
             GamePrefs.NuxTrainingDialogsDismissed,
             "welcome.header",
             HeaderSprite2,
-            new NUXFullScreenStep(dialogue(IntroAnimationA, (RightSpeaker, TrainingPrefix + "instruction1")), NUXFullScreenStep.ButtonDisplay.StayHidden, [])
+            new NUXFullScreenStep(
+                dialogue(IntroAnimationA, (RightSpeaker, TrainingPrefix + "instruction1")),
+                NUXFullScreenStep.ButtonDisplay.StayHidden,
+                []
+            )
         );
         // Its one step has no buttons: the first tutorial game follows once it has been said.
         model.Completed += () =>
@@ -69,8 +73,18 @@ public static partial class NUXScripts
             GamePrefs.NuxTrainingDialogsDismissed,
             "training.header",
             HeaderSprite2,
-            new NUXFullScreenStep(null, secondTrainer("training.line1"), NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXAdvanceTransition(Next)]),
-            new NUXFullScreenStep(host("training.line2"), null, NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXSceneTransition(Next, SceneNames.ExtendedTutorial)])
+            new NUXFullScreenStep(
+                null,
+                secondTrainer("training.line1"),
+                NUXFullScreenStep.ButtonDisplay.HideUntilReady,
+                [new NUXAdvanceTransition(Next)]
+            ),
+            new NUXFullScreenStep(
+                host("training.line2"),
+                null,
+                NUXFullScreenStep.ButtonDisplay.HideUntilReady,
+                [new NUXSceneTransition(Next, SceneNames.ExtendedTutorial)]
+            )
         );
 
     public static NUXFullScreenModel QuickPlayAdvancedIntro() => advancedIntro(TrainingPrefix + "instruction2");
@@ -79,11 +93,18 @@ public static partial class NUXScripts
 
     public static NUXFullScreenModel QuickPlayReEntry() =>
         scenario(
-            GameAccountSettings.Instance[(int)NUX.QuickPlayInstructional].Value == 1 ? NUX.QuickPlayAdvancedInstructional : NUX.QuickPlayInstructional,
+            GameAccountSettings.Instance[(int)NUX.QuickPlayInstructional].Value == 1
+                ? NUX.QuickPlayAdvancedInstructional
+                : NUX.QuickPlayInstructional,
             GamePrefs.NuxTrainingDialogsDismissed,
             "reentry.header",
             HeaderSprite1,
-            new NUXFullScreenStep(null, secondTrainer("reentry.line1"), NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXTrainingGameTransition(Next, -1)])
+            new NUXFullScreenStep(
+                null,
+                secondTrainer("reentry.line1"),
+                NUXFullScreenStep.ButtonDisplay.HideUntilReady,
+                [new NUXTrainingGameTransition(Next, -1)]
+            )
         );
 
     /// <summary>Its line is a key whose text is itself looked up again.</summary>
@@ -94,7 +115,10 @@ public static partial class NUXScripts
             "tcreentry.header",
             HeaderSprite2,
             new NUXFullScreenStep(
-                new NUXSpeakerState(IntroAnimationA, [new TutorialDialogLine(RightSpeaker, L.LT(L.LT(Scenario + "tcreentry.line1")) ?? "")]),
+                new NUXSpeakerState(
+                    IntroAnimationA,
+                    [new TutorialDialogLine(RightSpeaker, L.LT(L.LT(Scenario + "tcreentry.line1")) ?? "")]
+                ),
                 NUXFullScreenStep.ButtonDisplay.HideUntilReady,
                 [new NUXLeagueTransition(Next, LeagueTypes.League.Gold)]
             )
@@ -132,14 +156,12 @@ public static partial class NUXScripts
             advance(host("deckbuilder.line4"), null),
             advance(null, secondTrainer("deckbuilder.line5")),
             new NUXFullScreenStep(
-                new NUXChoiceFrameState(
-                    [
-                        new NUXNewModifiedDeckTransition(L.LT(Scenario + "deckbuilder.modified") ?? ""),
-                        new NUXDeckWizardTransition(L.LT(Scenario + "deckbuilder.wizard") ?? ""),
-                        new NUXDeckTabTransitionB(L.LT(Scenario + "deckbuilder.theme") ?? ""),
-                        new NUXDeckTabTransitionA(L.LT(Scenario + "deckbuilder.all") ?? ""),
-                    ]
-                ),
+                new NUXChoiceFrameState([
+                    new NUXNewModifiedDeckTransition(L.LT(Scenario + "deckbuilder.modified") ?? ""),
+                    new NUXDeckWizardTransition(L.LT(Scenario + "deckbuilder.wizard") ?? ""),
+                    new NUXDeckTabTransitionB(L.LT(Scenario + "deckbuilder.theme") ?? ""),
+                    new NUXDeckTabTransitionA(L.LT(Scenario + "deckbuilder.all") ?? ""),
+                ]),
                 secondTrainer("deckbuilder.line6"),
                 NUXFullScreenStep.ButtonDisplay.HideUntilReady,
                 [new NUXDeckTabTransitionB(Skip)]
@@ -154,7 +176,12 @@ public static partial class NUXScripts
             HeaderSprite1,
             advance(null, secondTrainer("quickplay.line1")),
             advance(host("quickplay.line2"), null),
-            new NUXFullScreenStep(null, secondTrainer("quickplay.line3"), NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXTrainingGameTransition(Done, -1)])
+            new NUXFullScreenStep(
+                null,
+                secondTrainer("quickplay.line3"),
+                NUXFullScreenStep.ButtonDisplay.HideUntilReady,
+                [new NUXTrainingGameTransition(Done, -1)]
+            )
         );
 
     public static NUXFullScreenModel ReturnToQuickplay() =>
@@ -164,7 +191,12 @@ public static partial class NUXScripts
             "return.header",
             HeaderSprite1,
             advance(null, secondTrainer("return.line1")),
-            new NUXFullScreenStep(host("return.line2"), null, NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXTrainingGameTransition(Done, -1)])
+            new NUXFullScreenStep(
+                host("return.line2"),
+                null,
+                NUXFullScreenStep.ButtonDisplay.HideUntilReady,
+                [new NUXTrainingGameTransition(Done, -1)]
+            )
         );
 
     public static NUXFullScreenModel FirstTimePVP() =>
@@ -188,12 +220,10 @@ public static partial class NUXScripts
             "vsgame.header",
             HeaderSprite4,
             new NUXFullScreenStep(
-                new NUXChoiceFrameState(
-                    [
-                        new NUXVersusSceneTransition(L.LT(Scenario + "vsgame.again") ?? ""),
-                        new NUXDeckManagerSceneTransition(L.LT(Scenario + "vsgame.decks") ?? ""),
-                    ]
-                ),
+                new NUXChoiceFrameState([
+                    new NUXVersusSceneTransition(L.LT(Scenario + "vsgame.again") ?? ""),
+                    new NUXDeckManagerSceneTransition(L.LT(Scenario + "vsgame.decks") ?? ""),
+                ]),
                 secondTrainer("vsgame.line1"),
                 NUXFullScreenStep.ButtonDisplay.NONE,
                 []
@@ -232,10 +262,20 @@ public static partial class NUXScripts
             null,
             "welcome.header",
             HeaderSprite2,
-            new NUXFullScreenStep(dialogue(IntroAnimationB, (RightSpeaker, lineKey)), NUXFullScreenStep.ButtonDisplay.HideUntilReady, [new NUXTrainingGameTransition(Play, 1)])
+            new NUXFullScreenStep(
+                dialogue(IntroAnimationB, (RightSpeaker, lineKey)),
+                NUXFullScreenStep.ButtonDisplay.HideUntilReady,
+                [new NUXTrainingGameTransition(Play, 1)]
+            )
         );
 
-    private static NUXFullScreenModel scenario(NUX kind, BoolPrefDefinition? dismissPref, string header, string sprite, params NUXFullScreenStep[] steps)
+    private static NUXFullScreenModel scenario(
+        NUX kind,
+        BoolPrefDefinition? dismissPref,
+        string header,
+        string sprite,
+        params NUXFullScreenStep[] steps
+    )
     {
         InitStatics();
         return new(kind, dismissPref, L.LT(Scenario + header) ?? "", sprite, steps);

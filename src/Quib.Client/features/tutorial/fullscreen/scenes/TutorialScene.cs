@@ -42,13 +42,7 @@ public static class TutorialScene
 
         var header = new NUXFullScreenHeaderController
         {
-            headerSpriteMap =
-            [
-                ("Training", Icons.Trophy),
-                ("Welcome", Icons.Lantern),
-                ("Decks", Icons.Deck),
-                ("Versus", Icons.Versus),
-            ],
+            headerSpriteMap = [("Training", Icons.Trophy), ("Welcome", Icons.Lantern), ("Decks", Icons.Deck), ("Versus", Icons.Versus)],
         };
         var heading = Ui.Column(
                 Space.Tiny,
@@ -114,7 +108,12 @@ public static class TutorialScene
         };
         var root = new SceneObject(
             name,
-            Ui.Sprite(Sprites.Halo, PortraitSize * 1.4f, PortraitSize * 1.4f, (x < 0f ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)),
+            Ui.Sprite(
+                Sprites.Halo,
+                PortraitSize * 1.4f,
+                PortraitSize * 1.4f,
+                (x < 0f ? Palette.OwnSide : Palette.OpponentSide).WithAlpha(0.6f)
+            ),
             figure,
             new SceneObject("Speech", bubble, line.At(0f, 0f, -1f)).At(towardsMiddle, Space.Huge, -2f)
         )
@@ -132,7 +131,11 @@ public static class TutorialScene
 
     /// <summary>The trainers of the two tutorial games; the scenario's intro brings in one of them.</summary>
     private static SceneObject TrainerFigures() =>
-        new SceneObject("Figure", Trainer("First", TrainingWire.FirstTutorialTrainer), Trainer("Second", TrainingWire.SecondTutorialTrainer));
+        new SceneObject(
+            "Figure",
+            Trainer("First", TrainingWire.FirstTutorialTrainer),
+            Trainer("Second", TrainingWire.SecondTutorialTrainer)
+        );
 
     private static SceneObject Trainer(string name, string trainer) =>
         new SceneObject(
@@ -190,8 +193,11 @@ public static class TutorialScene
         var deck = Ui.Picture(null, DeckSize, DeckSize).Named("Deck").Get(out TextureWidget deckPicture).At(0f, Space.Huge * 2f, -1f);
         var loader = new AssetBundleTexture { Texture = deckPicture, RunOnStart = false };
         var name = Ui.Heading(null, FrameWidth - Space.Large).Get(out JuxFTPTextArea nameLabel).At(0f, -DeckSize / 2f + Space.Medium, -1f);
-        var colours = Ui.Caption(null, FrameWidth - Space.Large).Get(out JuxFTPTextArea colorLabel).At(0f, -DeckSize / 2f - Space.Huge, -1f);
-        var coloursFrame = Ui.Sprite(Sprites.Pill, FrameWidth - Space.Huge, Space.Large, Palette.Ground).Named("Colours")
+        var colours = Ui.Caption(null, FrameWidth - Space.Large)
+            .Get(out JuxFTPTextArea colorLabel)
+            .At(0f, -DeckSize / 2f - Space.Huge, -1f);
+        var coloursFrame = Ui.Sprite(Sprites.Pill, FrameWidth - Space.Huge, Space.Large, Palette.Ground)
+            .Named("Colours")
             .At(0f, -DeckSize / 2f - Space.Huge, -0.5f);
         var controller = new NUXInnerFrameController
         {
@@ -206,8 +212,16 @@ public static class TutorialScene
             gradientMask = mask,
             gridHeight = ChoicesHeight,
         };
-        var root = new SceneObject("InnerFrame", background, mask.At(0f, 0f, -0.2f), choices, deck.With(loader), name, coloursFrame, colours)
-            .With(controller);
+        var root = new SceneObject(
+            "InnerFrame",
+            background,
+            mask.At(0f, 0f, -0.2f),
+            choices,
+            deck.With(loader),
+            name,
+            coloursFrame,
+            colours
+        ).With(controller);
         return (root, controller);
     }
 }
