@@ -79,7 +79,10 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition NuxSeenFirstTimePVP = user(nameof(NuxSeenFirstTimePVP), false);
     public static readonly BoolPrefDefinition NuxSeenReturnToQuickplay = user(nameof(NuxSeenReturnToQuickplay), false);
     public static readonly BoolPrefDefinition NuxTrainingDialogsDismissed = user(nameof(NuxTrainingDialogsDismissed), false);
-    public static readonly BoolPrefDefinition NuxSeenQuickPlayAdvancedIntroFirstLoss = user(nameof(NuxSeenQuickPlayAdvancedIntroFirstLoss), false);
+    public static readonly BoolPrefDefinition NuxSeenQuickPlayAdvancedIntroFirstLoss = user(
+        nameof(NuxSeenQuickPlayAdvancedIntroFirstLoss),
+        false
+    );
     public static readonly BoolPrefDefinition TrainingFirstLossSeen = user(nameof(TrainingFirstLossSeen), false);
     public static readonly BoolPrefDefinition TrainingSecondWinSeen = user(nameof(TrainingSecondWinSeen), false);
 
