@@ -18,6 +18,7 @@ public sealed class AccountBook(Server server)
 
     private const string Open = "Open";
     private const string Closed = "Closed";
+    private const string Free = "Free";
 
     private static readonly (OnNewAccountAttribute, Action<Server, Guid> Call)[] Endowments = Marks.Methods<
         OnNewAccountAttribute,
@@ -113,6 +114,9 @@ public sealed class AccountBook(Server server)
         var permission = IsGuest(id) ? Closed : Open;
         foreach (var kind in Permissions)
             attributes[kind] = permission;
+        // A full account trades freely, with friends and others alike, not only card for card of the same rarity.
+        if (!IsGuest(id))
+            (attributes[AttributeIds.TradeMode], attributes[AttributeIds.FriendTradeMode]) = (Free, Free);
         foreach (
             var (kind, json) in Store.Query(
                 "SELECT attribute, json FROM account_attributes WHERE account = $1",

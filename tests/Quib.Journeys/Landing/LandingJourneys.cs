@@ -148,8 +148,6 @@ public sealed class LandingJourneys
     public void A_guest_is_offered_an_account_for_trading_and_a_full_account_reaches_it() =>
         Journey.Play(player =>
         {
-            // The trade screen comes later; a bare stand-in shows where its entry leads.
-            SceneLoader.Register(SceneNames.Trade, () => [Ui.Screen(SceneNames.Trade, Ui.Heading("nav.trade"), Ui.NavigationBar())]);
             player.SignInAsGuest();
             player.Hover("Leave");
             player.WaitForText("Leave the game");
@@ -176,6 +174,7 @@ public sealed class LandingJourneys
             Assert.False(player.Sees("Choose a name to use this"));
             player.Click(Target.Inside("Menu", "Trade"));
             player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade);
+            player.WaitForText("Trading Post");
         });
 
     [Fact]

@@ -45,6 +45,9 @@ public sealed class UserFlags
 
     private static UserFlags? current => UserModel.User()?.UserFlags;
 
+    /// <summary>The setting of one of the player's modes, such as how freely they may trade.</summary>
+    public UserFlagValue ValueOf(UserFlagKey key) => flagValues.GetValueOrDefault(key, UserFlagValue.NOTSET);
+
     /// <summary>How freely the signed-in player may speak in a room.</summary>
     public static ChatLevel GetChatLevel(ChatRoomInfo? room) =>
         room?.RoomType switch

@@ -8,6 +8,7 @@ public static class NotificationCommandMap
     private static readonly Dictionary<string, Func<NetworkMessageEvent, Command>> commandFactories = new()
     {
         [nameof(FriendInvitation)] = payload => new FriendInvitationCommand((FriendInvitation)payload),
+        [nameof(TradeCompleted)] = payload => new TradeCompletedCommand((TradeCompleted)payload),
     };
 
     public static Command GetCommandByNotification(Notification notification) =>

@@ -1,0 +1,156 @@
+namespace jux.trade;
+
+/// <summary>
+/// A lot or a finished trade at full size: what the player gets on the left, gold panel, what they give on the right, blue one,
+/// with the partner and their message. The kinds of dialog differ in their buttons.
+/// </summary>
+public abstract class InspectTradeLotDialog : FuiDialog
+{
+    public const string OtherTemplatePath = "trade/InspectPublicLot";
+    public const string PrivateTemplatePath = "trade/InspectPrivateLot";
+    public const string OwnTemplatePath = "trade/InspectMyLot";
+    public const string HistoryTemplatePath = "trade/InspectHistoryLot";
+
+    [Authored]
+    public JuxFTPTextArea TitleLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea PartnerLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea MessageLabel = null!;
+
+    [Authored]
+    public LargeTradePanel RequestPanel = null!;
+
+    [Authored]
+    public LargeTradePanel OfferPanel = null!;
+
+    protected TradeLot? lot;
+
+    /// <summary>The lot changed on the server, so the tab that opened the dialog should list it again.</summary>
+    public event EventHandler? DataRefreshRequest;
+
+    public event EventHandler<ReportTradeEventArgs>? ReportTrade;
+
+    protected abstract string titleKey { get; }
+
+    /// <param name="giving">What the player gives: their offer in their own lot, the wanted copies in another's.</param>
+    /// <param name="getting">What the player gets.</param>
+    public virtual void Init(
+        TradeLot lot,
+        IReadOnlyDictionary<Guid, int> giving,
+        IReadOnlyDictionary<Guid, int> getting,
+        bool tradeCompleted
+    )
+    {
+        this.lot = lot;
+        TitleLabel.Text = L.LT(titleKey);
+        var own = lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default);
+        PartnerLabel.Text = L.LT(TradeTexts.PostedBy, TradeUtil.AdjustedTradeUsername(own ? TradeUtil.UserScreenName : lot.OwnerName));
+        MessageLabel.Text = lot.Message ?? "";
+        RequestPanel.SetItems(TradeTexts.YouGet, getting, SmallUnivItemRenderer.RenderStyles.TradeRequest);
+        OfferPanel.SetItems(TradeTexts.YouGive, giving, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+    }
+
+    /// <summary>Closes the dialog and has the list asked again.</summary>
+    public void CloseAndRefresh()
+    {
+        DataRefreshRequest?.Invoke(this, EventArgs.Empty);
+        CloseDialog();
+    }
+
+    public void CloseDialog() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+
+    public void OnReportTrade()
+    {
+        if (lot is null)
+            return;
+        ReportTrade?.Invoke(this, new(lot));
+    }
+}
+
+/// <summary>Another player's lot, which the player can accept once both sides have been looked through, and report.</summary>
+public class InspectPublicLotDialog : InspectTradeLotDialog
+{
+    [Authored]
+    public ButtonBase AcceptButton = null!;
+
+    [Authored]
+    public JuxFTPTextArea HintLabel = null!;
+
+    protected override string titleKey => TradeTexts.InspectTitle;
+
+    public bool AllTradeContentsViewed => RequestPanel.ContentsViewed && OfferPanel.ContentsViewed;
+
+    public void OnAccept()
+    {
+        if (lot is null || !AcceptButton.IsEnabled)
+            return;
+        MessageCenterBehaviour.Find().Write(TradeRequests.AcceptTrade(lot.ID));
+        CloseAndRefresh();
+    }
+
+    protected override void OnFrame()
+    {
+        var valid = lot is not null && TradeUtil.IsValidTradeForUser(lot);
+        var enabled = valid && AllTradeContentsViewed;
+        if (AcceptButton.IsEnabled != enabled)
+            AcceptButton.IsEnabled = enabled;
+        var hint =
+            !valid ? L.LT(TradeTexts.CannotAccept)
+            : enabled ? ""
+            : L.LT(TradeTexts.ScrollToAccept);
+        if (HintLabel.Text != hint)
+            HintLabel.Text = hint;
+    }
+}
+
+/// <summary>A lot made for the player alone: besides accepting it, they can turn it down.</summary>
+public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
+{
+    public void OnReject()
+    {
+        if (lot is null)
+            return;
+        MessageCenterBehaviour.Find().Write(RemoveLotRequests.RemoveLot(lot.ID));
+        CloseAndRefresh();
+    }
+}
+
+/// <summary>The player's own lot, which they can withdraw.</summary>
+public sealed class InspectMyTradeLotDialog : InspectTradeLotDialog
+{
+    protected override string titleKey => TradeTexts.InspectOwnTitle;
+
+    public void OnCancelTrade()
+    {
+        if (lot is null)
+            return;
+        MessageCenterBehaviour.Find().Write(RemoveLotRequests.RemoveLot(lot.ID));
+        CloseAndRefresh();
+    }
+}
+
+/// <summary>A finished trade, to look at only.</summary>
+public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
+{
+    protected override string titleKey => TradeTexts.InspectHistoryTitle;
+
+    public void Init(LotHistory history, bool own)
+    {
+        TitleLabel.Text = L.LT(titleKey);
+        var partner = own ? history.AcceptedByUsername : history.OfferedByUsername;
+        var cancelled = history.AcceptedBy == Guid.Empty || history.AcceptedBy == (Guid)CardConstants.ReservedAccountID;
+        PartnerLabel.Text = $"{L.LT(cancelled ? TradeTexts.Cancelled : TradeTexts.Accepted)} · {TradeUtil.AdjustedTradeUsername(partner)}";
+        MessageLabel.Text = "";
+        var offered = count(history.Offer);
+        var answered = history.CounterOffer is { Length: > 0 } counter ? count(counter) : history.CardPrice ?? [];
+        // The player who made the offer gave what it held; the one who took it got that.
+        RequestPanel.SetItems(TradeTexts.YouGet, own ? answered : offered, SmallUnivItemRenderer.RenderStyles.TradeRequest);
+        OfferPanel.SetItems(TradeTexts.YouGive, own ? offered : answered, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+    }
+
+    private static Dictionary<Guid, int> count(LotHistory.HistoryOfferItem[]? items) =>
+        (items ?? []).CountBy(item => item.ArchetypeID).ToDictionary();
+}

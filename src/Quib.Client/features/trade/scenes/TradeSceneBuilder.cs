@@ -1,0 +1,261 @@
+using jux.cards.items;
+
+namespace jux.trade;
+
+/// <summary>
+/// The trade screen: a title, the four tabs and the refresh button above one list of trades; over the list each tab's own column
+/// heads, and above them the public tab's search, category and acceptable-only controls.
+/// </summary>
+public static class TradeSceneBuilder
+{
+    public const float PageWidth = 1200f;
+    public const float RowWidth = 1140f;
+    public const float RowHeight = 76f;
+
+    private const float PageHeight = 600f;
+    private const float ListHeight = 410f;
+    private const float TabWidth = 150f;
+    private const float ToolbarHeight = ControlSize.Height;
+    private const float HeadHeight = 28f;
+    private const float ThumbScale = 0.4f;
+    private const float SearchWidth = 320f;
+    private const float CategoryWidth = 220f;
+    private const float AcceptableWidth = 300f;
+
+    /// <summary>The widths of the five columns: the two sides, the partner, the kind and the time.</summary>
+    public static readonly float[] Columns = [340f, 340f, 200f, 110f, 150f];
+
+    [Scene(SceneNames.Trade)]
+    public static SceneObject Build()
+    {
+        var list = Ui.List("Trades", ListHeight, Row()).Get(out ListView listView);
+        var mine = MinePanel(out var minePrompt);
+        var publicTab = PublicPanel();
+        var privateTab = PrivatePanel();
+        var history = HistoryPanel();
+        var tabs = Ui.Tabs(
+            Tab("MyTradesTab", out var mineButton),
+            Tab("PublicTab", out var publicButton).Set<CheckBox>(box => box.StartsChecked = true),
+            Ui.Stack(
+                    Tab("PrivateTab", out var privateButton),
+                    Ui.Badge(null)
+                        .Named("PrivateBadge")
+                        .Get(out JuxFTPTextArea badgeLabel)
+                        .At(TabWidth / 2f - Space.Medium, ControlSize.Height / 2f - Space.Tiny, -2f)
+                )
+                .Named("Private"),
+            Tab("HistoryTab", out var historyButton)
+        );
+        var badge = tabs.Transform.Find("Private/PrivateBadge")!.SceneObject.With(new SimpleBadgeIndicator { BadgeLabel = badgeLabel });
+        var panel = new ViewTradesMainPanel
+        {
+            RefreshButton = null!,
+            MyTradesTabButton = mineButton,
+            PublicTradesTabButton = publicButton,
+            PrivateTradesTabButton = privateButton,
+            TradeHistoryTabButton = historyButton,
+            UnviewedPrivateTradeBadge = badge.GetComponent<SimpleBadgeIndicator>()!,
+            MainUIList = listView,
+            MyTradesTabPanel = mine.GetComponent<MyTradesTabPanel>()!,
+            PublicTradeTabPanel = publicTab.GetComponent<PublicTradeTabPanel>()!,
+            PrivateTradeTabPanel = privateTab.GetComponent<PrivateTradeTabPanel>()!,
+            TradeHistoryTabPanel = history.GetComponent<TradeHistoryTabPanel>()!,
+            EmptyListAvatarPrompt = minePrompt,
+        };
+        var refresh = Ui.IconButton(Icons.Refresh).Named("Refresh").WithTooltip(TradeTexts.Refresh).OnClick(panel.OnRefreshClicked);
+        panel.RefreshButton = refresh.GetComponent<ButtonBase>()!;
+        var top = Ui.Spread(PageWidth - 2f * Space.Large, Ui.Title(TradeTexts.Title, 320f, Pivot.Left), tabs, refresh);
+        var below = PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
+        var body = Ui.Box(
+            "Body",
+            RowWidth + Space.Large,
+            below,
+            mine,
+            publicTab,
+            privateTab,
+            history,
+            list.At(0f, -below / 2f + ListHeight / 2f)
+        );
+        var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body)).Named("ViewTradesMainPanel").With(panel);
+        var dialog = new ViewTradesDialog { ViewTradesMainPanel = panel };
+        return Ui.Screen(
+            SceneNames.Trade,
+            main.With(dialog, new TradeScene { viewTradesDialog = dialog }).At(0f, -ControlSize.HeaderHeight / 2f),
+            new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
+            Ui.NavigationBar()
+        );
+    }
+
+    private static SceneObject Tab(string name, out FuiTabButton tab) => Ui.Tab(null, width: TabWidth).AsFuiTab().Named(name).Get(out tab);
+
+    /// <summary>The heads of the five columns, over the list.</summary>
+    private static SceneObject Heads(out FuiLabel[] labels)
+    {
+        var pieces = new SceneObject[Columns.Length];
+        labels = new FuiLabel[Columns.Length];
+        for (var column = 0; column < Columns.Length; column++)
+            pieces[column] = Ui.Caption(null, Columns[column] - Space.Small, align: column < 3 ? Pivot.Left : Pivot.Center)
+                .Named($"Head{column}")
+                .AsFuiLabel()
+                .Get(out labels[column]);
+        return Ui.Row(Space.None, pieces).Named("Heads");
+    }
+
+    // Each tab's own pieces lie in a box of the body's size; the list below is shared.
+    private static SceneObject TabBox(string name, float below, params SceneObject?[] content) =>
+        Ui.Box(name, RowWidth + Space.Large, below, content);
+
+    private static float bodyHeight => PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
+
+    private static float headsY => -bodyHeight / 2f + ListHeight + HeadHeight / 2f + Space.Tiny;
+
+    private static float toolbarY => headsY + HeadHeight / 2f + Space.Small + ToolbarHeight / 2f;
+
+    private static float listCentreY => -bodyHeight / 2f + ListHeight / 2f;
+
+    private static SceneObject MinePanel(out SceneObject prompt)
+    {
+        var source = new TradeDataSource();
+        prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).Inactive();
+        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(0f, headsY), prompt)
+            .With(source, new MyTradesTabPanel { DataSource = source, HeaderLabels = heads });
+    }
+
+    private static SceneObject PublicPanel()
+    {
+        var source = new TradeDataSource();
+        var search = Ui.SearchField("Search", SearchWidth, TradeTexts.SearchHint).Get(out UIInputMonitor monitor);
+        var category = Ui.PopupList("Category", CategoryWidth, PublicTradeDataManager.Categories.Select(entry => entry.Label))
+            .Set<FTPPopupList>(list => list.IsLocalized = true)
+            .Get(out FTPPopupList dropDown);
+        var acceptable = Ui.Toggle(TradeTexts.AcceptableOnly, AcceptableWidth).Named("AcceptableOnly").Get(out CheckBox box);
+        var status = Ui.Text(TradeTexts.Loading, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: 2)
+            .Named("TradeStatus")
+            .Get(out JuxFTPTextArea statusLabel)
+            .At(0f, listCentreY, -3f);
+        var manager = new PublicTradeDataManager
+        {
+            DataSource = source,
+            TradeStatusLabel = statusLabel,
+            searchBox = monitor,
+        };
+        return TabBox(
+                "PublicTrades",
+                bodyHeight,
+                Ui.Row(Space.Large, search, category, acceptable).At(0f, toolbarY),
+                Heads(out var heads).At(0f, headsY),
+                status
+            )
+            .With(
+                source,
+                manager,
+                new PublicTradeTabPanel
+                {
+                    DataSource = source,
+                    Manager = manager,
+                    HeaderLabels = heads,
+                    AcceptableTradesOnly = box,
+                    CategoryDropDown = dropDown,
+                }
+            );
+    }
+
+    private static SceneObject PrivatePanel()
+    {
+        var source = new TradeDataSource();
+        var none = Ui.Text(TradeTexts.NoPrivateLots, TextLook.Muted, RowWidth - 2f * Space.Huge)
+            .Named("NoPrivateLots")
+            .Get(out JuxFTPTextArea noneLabel)
+            .At(0f, listCentreY, -3f);
+        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(0f, headsY), none)
+            .With(
+                source,
+                new PrivateTradeTabPanel
+                {
+                    DataSource = source,
+                    HeaderLabels = heads,
+                    noTradesReceivedLabel = noneLabel,
+                }
+            );
+    }
+
+    private static SceneObject HistoryPanel()
+    {
+        var source = new TradeDataSource();
+        var none = Ui.Text(TradeTexts.NoHistory, TextLook.Muted, RowWidth - 2f * Space.Huge)
+            .Named("NoHistory")
+            .Get(out JuxFTPTextArea noneLabel)
+            .At(0f, listCentreY, -3f);
+        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(0f, headsY), none)
+            .With(
+                source,
+                new TradeHistoryTabPanel
+                {
+                    DataSource = source,
+                    HeaderLabels = heads,
+                    EmptyLabel = noneLabel,
+                }
+            );
+    }
+
+    /// <summary>One trade: each side's first card as a small picture beside its name, then the partner, the kind and the time.</summary>
+    public static SceneObject Row()
+    {
+        float x = -RowWidth / 2f + Space.Medium;
+        float next(int column)
+        {
+            var left = x;
+            x += Columns[column];
+            return left;
+        }
+        var thumb = UnivItemTemplates.PictureSize(UnivRenderSize.Small) * ThumbScale;
+        SceneObject side(string name, float left, out Transform picture, out JuxFTPTextArea label)
+        {
+            var anchor = new SceneObject($"{name}Picture").Scaled(ThumbScale).At(left + thumb.X / 2f, 0f, -1f);
+            picture = anchor.Transform;
+            var width = Columns[0] - thumb.X - 2f * Space.Small;
+            return Ui.Stack(
+                    anchor,
+                    Ui.Text(null, TextLook.Strong, width, lines: 2, align: Pivot.Left)
+                        .Named($"{name}Name")
+                        .Get(out label)
+                        .At(left + thumb.X + Space.Small + width / 2f, 0f, -1f)
+                )
+                .Named(name);
+        }
+        var renderer = new TradeEntryRowRenderer();
+        var giving = side("Giving", next(0), out renderer.GivingPicture, out renderer.GivingLabel);
+        var getting = side("Getting", next(1), out renderer.GettingPicture, out renderer.GettingLabel);
+        var partner = next(2);
+        var kind = next(3);
+        var time = next(4);
+        var row = Ui.ListRow(
+            renderer,
+            RowWidth,
+            RowHeight,
+            giving,
+            Ui.Icon(Icons.Trade, ControlSize.SmallIcon, Palette.Brass)
+                .At(-RowWidth / 2f + Space.Medium + Columns[0] - Space.Medium, 0f, -1f),
+            getting,
+            Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
+                .Named("Partner")
+                .Get(out renderer.PartnerLabel)
+                .At(partner + Columns[2] / 2f, 0f, -1f),
+            Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
+                .Named("Kind")
+                .Get(out renderer.KindLabel)
+                .At(kind + Columns[3] / 2f, 0f, -1f),
+            Ui.Text(null, TextLook.Body, Columns[4] - Space.Small)
+                .Named("Time")
+                .Get(out renderer.TimeLabel)
+                .At(time + Columns[4] / 2f, 0f, -1f),
+            Ui.Icon(Icons.Warning, ControlSize.SmallIcon, Palette.Danger)
+                .Named("NotValid")
+                .As(out renderer.NotValidMark)
+                .At(RowWidth / 2f - Space.Medium, RowHeight / 2f - Space.Medium, -1f)
+                .Inactive()
+        );
+        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
+        return row;
+    }
+}

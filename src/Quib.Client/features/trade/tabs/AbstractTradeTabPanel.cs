@@ -1,0 +1,84 @@
+namespace jux.trade;
+
+/// <summary>
+/// A tab of the trades dialog. All tabs show their rows in one shared list: the chosen tab binds its own data source to it. A refresh
+/// empties the rows and runs the tab's routine, and <see cref="Refreshing"/> holds until that routine ends.
+/// </summary>
+public abstract class AbstractTradeTabPanel : FuiTabPanel
+{
+    [Authored]
+    public TradeDataSource DataSource = null!;
+
+    protected Guid accountID;
+    protected PopupManagerBehaviour pmb = null!;
+    protected MessageCenterBehaviour? message;
+
+    public PopupData? popupData;
+
+    public bool Refreshing { get; private set; }
+
+    public override void RefreshTab()
+    {
+        DataSource.RenderData.ClearAll();
+        Refreshing = true;
+        CommandUtil.Execute(refreshThenSettle());
+    }
+
+    public virtual void SetupUIList(ListView list) => DataSource.SetList(list);
+
+    /// <summary>Opens the report popup of a lot that an inspect dialog asked to report.</summary>
+    public virtual void handleReportTrade(object? sender, ReportTradeEventArgs e) =>
+        popupData = pmb.EnqueuePopup(
+            ReportTradeDialog.TemplatePath,
+            isModal: true,
+            new DataComposition(
+                new TradeLotItemData(e.Lot),
+                new PopupDialogModel(TradeTexts.ReportTitle, TradeTexts.ReportBody, TradeTexts.ReportSubmit, null, null)
+            )
+        );
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        accountID = (Guid)(UserModel.User()?.AccountID ?? default);
+        pmb = Finder.FindOrThrow<PopupManagerBehaviour>();
+        message = Finder.TryFind<MessageCenterBehaviour>();
+        DataSource.ItemDoubleClicked += handleRowOpened;
+        DataSource.ItemRightClicked += handleRowOpened;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        DataSource.ItemDoubleClicked -= handleRowOpened;
+        DataSource.ItemRightClicked -= handleRowOpened;
+    }
+
+    protected abstract IEnumerator refreshTab();
+
+    /// <summary>Opens the entry of a row; a row without one does nothing.</summary>
+    protected abstract void inspectLot(TradeLotData entry);
+
+    /// <summary>Makes the inspect dialog of a lot or a finished trade, over the screen.</summary>
+    protected T openDialog<T>(string template)
+        where T : InspectTradeLotDialog =>
+        pmb.EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(template)!.Transform, IsModal = true }).GetComponentOrThrow<T>();
+
+    private void handleRowOpened(object? sender, ItemEventArgs e)
+    {
+        if ((e.EzListItemRenderer.RenderData.Value as DataComposition)?.TryGetOne<TradeLotData>() is { } entry)
+            inspectLot(entry);
+    }
+
+    private IEnumerator refreshThenSettle()
+    {
+        yield return refreshTab();
+        Refreshing = false;
+    }
+}
+
+/// <summary>A lot that an inspect dialog asks to report.</summary>
+public sealed class ReportTradeEventArgs(TradeLot lot) : EventArgs
+{
+    public TradeLot Lot { get; } = lot;
+}

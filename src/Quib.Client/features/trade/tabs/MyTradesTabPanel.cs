@@ -1,0 +1,100 @@
+namespace jux.trade;
+
+/// <summary>The player's own open lots, the one that expires first on top. A row opens the lot, which the player may withdraw.</summary>
+public sealed class MyTradesTabPanel : AbstractTradeTabPanel
+{
+    [Authored]
+    public FuiLabel[] HeaderLabels = [];
+
+    private bool doneRefreshing = true;
+    private InspectMyTradeLotDialog? inspectMyTradeLotDialog;
+
+    public static readonly string[] Headers =
+    [
+        TradeTexts.ColumnGiving,
+        TradeTexts.ColumnGetting,
+        TradeTexts.ColumnPartner,
+        TradeTexts.ColumnKind,
+        TradeTexts.ColumnTimeLeft,
+    ];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
+            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
+        message?.AddListener<MyLotsRetrievedCount>(handleCount);
+        message?.AddListener<MyLotsRetrieved>(handleLots);
+        message?.AddListener<LotExpired>(handleExpired);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        message?.RemoveListener<MyLotsRetrievedCount>(handleCount);
+        message?.RemoveListener<MyLotsRetrieved>(handleLots);
+        message?.RemoveListener<LotExpired>(handleExpired);
+    }
+
+    protected override IEnumerator refreshTab()
+    {
+        if (!SceneObject.ActiveInHierarchy || message is null)
+            yield break;
+
+        doneRefreshing = false;
+        message.WriteSimpleMessage(TradeWire.GetMyLotsCount);
+        while (!doneRefreshing)
+            yield return null;
+    }
+
+    protected override void inspectLot(TradeLotData entry)
+    {
+        if (entry.lot is not { } lot)
+            return;
+
+        inspectMyTradeLotDialog = openDialog<InspectMyTradeLotDialog>(InspectTradeLotDialog.OwnTemplatePath);
+        inspectMyTradeLotDialog.Init(lot, TradeUtil.ConcatenateItems(lot.Items), lot.CardPrice, tradeCompleted: false);
+        inspectMyTradeLotDialog.DataRefreshRequest += handleDataRefreshRequest;
+    }
+
+    private void handleDataRefreshRequest(object? sender, EventArgs e)
+    {
+        if (inspectMyTradeLotDialog is { } dialog)
+            dialog.DataRefreshRequest -= handleDataRefreshRequest;
+        inspectMyTradeLotDialog = null;
+        RefreshTab();
+    }
+
+    private void handleCount(MyLotsRetrievedCount count)
+    {
+        if (count.Count > 0)
+        {
+            message?.Write(TradeRequests.ViewMyLotsWithPagination(0, count.Count));
+            return;
+        }
+        DataSource.RenderData.ClearAll();
+        doneRefreshing = true;
+    }
+
+    private void handleLots(MyLotsRetrieved lots)
+    {
+        if (PanelActive)
+            DataSource.RenderData.SetItems(
+                lots.Lots.OrderBy(lot => lot.ExpirationDate).Select(lot => Row(lot, privateTrade: lot.LockedBy != Guid.Empty))
+            );
+        doneRefreshing = true;
+    }
+
+    private void handleExpired(LotExpired expired)
+    {
+        var row = DataSource.IndexOfLot(expired.ID);
+        if (row >= 0)
+            DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
+        if (PanelActive)
+            DataSource.List?.ReloadData();
+    }
+
+    /// <summary>A lot's row, whose time left is the span as it stood when the list arrived.</summary>
+    public static DataComposition Row(TradeLot lot, bool privateTrade) =>
+        new(new TradeLotData(lot, privateTrade), new TimestampData(lot.ExpirationDate, freezeTimeSpan: true));
+}

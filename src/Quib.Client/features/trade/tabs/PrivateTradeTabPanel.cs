@@ -1,0 +1,142 @@
+namespace jux.trade;
+
+/// <summary>
+/// The lots that other players made for this one alone, soonest expiry first. Lots from blocked players, and those that the player's
+/// trade settings rule out, are left out; the rest are counted for the tab's badge.
+/// </summary>
+public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
+{
+    [Authored]
+    public FuiLabel[] HeaderLabels = [];
+
+    [Authored]
+    public JuxFTPTextArea noTradesReceivedLabel = null!;
+
+    [NotCopied]
+    public readonly Prop<int> UnacceptedTradeCount = new(0);
+
+    private UserFlags? userflags;
+    private bool doneRefreshing = true;
+    private InspectPrivateLotDialog? inspectPrivateLotDialog;
+
+    public static readonly string[] Headers =
+    [
+        TradeTexts.ColumnGiving,
+        TradeTexts.ColumnGetting,
+        TradeTexts.ColumnFrom,
+        TradeTexts.ColumnKind,
+        TradeTexts.ColumnTimeLeft,
+    ];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
+            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
+        message?.AddListener<PrivateLotsRetrievedCount>(handlePrivateLotsRetrievedCount);
+        message?.AddListener<PrivateLotsRetrieved>(handlePrivateLotsRetrieved);
+        message?.AddListener<LotExpired>(handleLotsExpiredMsg);
+        userflags = UserModel.User()?.UserFlags;
+        noTradesReceivedLabel.Text = L.LT(TradeTexts.NoPrivateLots);
+        noTradesReceivedLabel.SceneObject.SetActive(false);
+        RefreshTab();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        message?.RemoveListener<PrivateLotsRetrievedCount>(handlePrivateLotsRetrievedCount);
+        message?.RemoveListener<PrivateLotsRetrieved>(handlePrivateLotsRetrieved);
+        message?.RemoveListener<LotExpired>(handleLotsExpiredMsg);
+    }
+
+    protected override IEnumerator refreshTab()
+    {
+        if (message is null)
+            yield break;
+        doneRefreshing = false;
+        message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount);
+        while (!doneRefreshing)
+            yield return null;
+    }
+
+    /// <summary>The lots that the player may see, in the order shown.</summary>
+    public static List<TradeLot> Shown(IEnumerable<TradeLot> lots, UserFlags? flags, SocialProvider? social)
+    {
+        var kept = new List<TradeLot>();
+        if (flags is null)
+            return [];
+        foreach (var lot in lots.OrderBy(lot => lot.ExpirationDate))
+        {
+            var owner = new AccountID(lot.Owner);
+            var friend = social?.FriendsList.FindByAccountId(owner);
+            var likeForLike = TradeUtil.CheckLikeForLikeValid(TradeUtil.ConcatenateItems(lot.Items), lot.CardPrice);
+            var shown = friend is null
+                ? !(social?.IsBlocked(owner) ?? false)
+                    && flags.CanPublicTrade
+                    && (flags.ValueOf(UserFlagKey.TradeMode) == UserFlagValue.Free || likeForLike)
+                : friend.Status != FriendListStatus.Blocked
+                    && flags.CanFriendTrade
+                    && (flags.ValueOf(UserFlagKey.FriendTradeMode) == UserFlagValue.Free || likeForLike);
+            if (shown)
+                kept.Add(lot);
+        }
+        return kept;
+    }
+
+    protected override void inspectLot(TradeLotData entry)
+    {
+        if (entry.lot is not { } lot)
+            return;
+
+        inspectPrivateLotDialog = openDialog<InspectPrivateLotDialog>(InspectTradeLotDialog.PrivateTemplatePath);
+        var (giving, getting) = entry.isOwn
+            ? (TradeUtil.ConcatenateItems(lot.Items), lot.CardPrice)
+            : (lot.CardPrice, TradeUtil.ConcatenateItems(lot.Items));
+        inspectPrivateLotDialog.Init(lot, giving, getting, tradeCompleted: false);
+        inspectPrivateLotDialog.DataRefreshRequest += handleDataRefreshRequest;
+        inspectPrivateLotDialog.ReportTrade += handleReportTrade;
+    }
+
+    private void handleDataRefreshRequest(object? sender, EventArgs e)
+    {
+        if (inspectPrivateLotDialog is { } dialog)
+        {
+            dialog.DataRefreshRequest -= handleDataRefreshRequest;
+            dialog.ReportTrade -= handleReportTrade;
+        }
+        RefreshTab();
+    }
+
+    private void handlePrivateLotsRetrievedCount(PrivateLotsRetrievedCount count)
+    {
+        noTradesReceivedLabel.SceneObject.SetActive(count.Count == 0);
+        if (count.Count < 1)
+        {
+            UnacceptedTradeCount.SetValue(0);
+            DataSource.RenderData.ClearAll();
+            doneRefreshing = true;
+            return;
+        }
+        message?.Write(TradeRequests.ViewAllPrivateTradesWithPagination(0, count.Count));
+    }
+
+    private void handlePrivateLotsRetrieved(PrivateLotsRetrieved retrieved)
+    {
+        var kept = Shown(retrieved.Lots, userflags, Finder.TryFind<SocialProvider>());
+        UnacceptedTradeCount.SetValue(kept.Count);
+        if (PanelActive)
+            DataSource.RenderData.SetItems(kept.Select(lot => MyTradesTabPanel.Row(lot, privateTrade: true)));
+        doneRefreshing = true;
+    }
+
+    private void handleLotsExpiredMsg(LotExpired expired)
+    {
+        if (!PanelActive)
+            return;
+        var row = DataSource.IndexOfLot(expired.ID);
+        if (row >= 0)
+            DataSource.RenderData.RemoveItem(DataSource.RenderData[row]);
+        DataSource.List?.ReloadData();
+    }
+}

@@ -1,0 +1,337 @@
+using System.Globalization;
+
+namespace jux.trade;
+
+/// <summary>
+/// Behind the public tab: loads every public lot in pages, keeps them by id, drops those that expire, and shows those that the
+/// player may see, narrowed by category, search text and the acceptable-only switch, best match or soonest expiry first.
+/// </summary>
+public sealed class PublicTradeDataManager : Behaviour
+{
+    public const string Cards = "Cards";
+    public const string Packs = "Packs";
+    public const string Gameplay = "Gameplay";
+    public const string Avatar = "Avatar";
+
+    public static readonly IReadOnlyList<(string Category, string Label)> Categories =
+    [
+        (Cards, TradeTexts.CategoryCards),
+        (Packs, TradeTexts.CategoryPacks),
+        (Gameplay, TradeTexts.CategoryGameplay),
+        (Avatar, TradeTexts.CategoryAvatar),
+    ];
+
+    private const float KeepScrollAbove = 0.05f;
+    private const float SetCodeScore = 0.75f;
+
+    [Authored]
+    public float TRADE_REQUEST_DELAY = 0.75f;
+
+    [Authored]
+    public int TRADE_REQUESTS_PER_CYCLE = 300;
+
+    [Authored]
+    public int TRADE_REQUESTS_SOFT_LIMIT = 50;
+
+    [Authored]
+    public float requestNewTradesScrollThreshold = 0.98f;
+
+    [Authored]
+    public TradeDataSource DataSource = null!;
+
+    [Authored]
+    public JuxFTPTextArea TradeStatusLabel = null!;
+
+    [Authored]
+    public UIInputMonitor searchBox = null!;
+
+    private readonly Dictionary<Guid, DataComposition> tradeLots = [];
+    private readonly Dictionary<string, string> remembered = [];
+    private MessageCenterBehaviour? message;
+    private UserFlags? userFlags;
+    private Guid userAccountGuid;
+    private Routine? tradeRoutine;
+    private int recordCount;
+    private int currentOffset;
+    private string searchString = "";
+
+    public event Action<bool>? OnDataLoadStateChanged;
+
+    public bool LoadingTradeData { get; private set; }
+
+    public string CurrentFilter { get; private set; } = Cards;
+
+    /// <summary>While off, the category chooses only which remembered search text is used.</summary>
+    public bool AdvancedFiltersEnabled { get; set; }
+
+    public bool FilterByAcceptable
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            UpdateCurrentLots(preserveScrollPosition: false);
+        }
+    }
+
+    /// <summary>The typed text; the same text again changes nothing.</summary>
+    public string SearchString
+    {
+        set
+        {
+            remembered[CurrentFilter] = value ?? "";
+            var lowered = (value ?? "").ToLowerInvariant();
+            if (lowered == searchString)
+                return;
+            searchString = lowered;
+            RefreshData();
+        }
+    }
+
+    public IReadOnlyCollection<DataComposition> HeldLots => tradeLots.Values;
+
+    /// <summary>Chooses a category: its kind of item narrows the lots, and the search text typed under it comes back.</summary>
+    public void SelectCategory(string category)
+    {
+        CurrentFilter = category;
+        AdvancedFiltersEnabled = true;
+        searchString = (remembered.GetValueOrDefault(category) ?? "").ToLowerInvariant();
+        searchBox.SetInputString(remembered.GetValueOrDefault(category) ?? "");
+        RefreshData();
+    }
+
+    /// <summary>Forgets every lot and asks the server again, from the count on.</summary>
+    public void RefreshTradeData()
+    {
+        setLoadingState(true, filterUpdated: false, start: false);
+        DataSource.RenderData.ClearAll();
+        tradeLots.Clear();
+        recordCount = 0;
+        TradeStatusLabel.Text = L.LT(TradeTexts.Loading);
+        TradeStatusLabel.SceneObject.SetActive(true);
+        StopRoutine(tradeRoutine);
+        tradeRoutine = null;
+        message?.WriteSimpleMessage(TradeWire.GetPublicLotsCount);
+    }
+
+    /// <summary>Applies search and filters again to the held lots, asking for more pages where the player could still match.</summary>
+    public void RefreshData()
+    {
+        var anyScored = tradeLots.Values.Any(row => score(lotOf(row)) > 0f);
+        if (
+            !anyScored
+            && tradeLots.Count > 0
+            && searchString.Length > 0
+            && Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup is null
+        )
+            StandardDialog.DefaultDialog(L.LT(TradeTexts.NoMatchTitle), L.LT(TradeTexts.NoMatchBody));
+        UpdateCurrentLots(preserveScrollPosition: scrolledIn());
+    }
+
+    public void UpdateCurrentLots(bool preserveScrollPosition)
+    {
+        UpdateFilteredLots(preserveScrollPosition);
+        setLoadingState(DataSource.RenderData.Count < TRADE_REQUESTS_SOFT_LIMIT && currentOffset < recordCount, filterUpdated: false);
+    }
+
+    public void UpdateFilteredLots(bool preserveScrollPosition)
+    {
+        var now = Clock.UtcNow.ToUnixTimeMilliseconds();
+        var scored = new List<(float Score, long Expiry, DataComposition Row)>();
+        if (userFlags?.CanPublicTrade ?? false)
+            foreach (var row in tradeLots.Values)
+            {
+                var lot = lotOf(row);
+                if (lot.ExpirationDate < now || !CheckFiltersForLot(lot))
+                    continue;
+                var relevance = score(lot);
+                if (relevance > 0f)
+                    scored.Add((relevance, lot.ExpirationDate, row));
+            }
+
+        // The best match first, or without a search the lot that expires soonest.
+        var ordered = searchString.Length > 0 ? scored.OrderByDescending(pair => pair.Score) : scored.OrderBy(pair => pair.Expiry);
+        var list = DataSource.List;
+        var returnTo = list?.VisibleCells.Select(cell => cell.Row).DefaultIfEmpty(0).Min() ?? 0;
+        if (!preserveScrollPosition && list is not null)
+            list.Position = 0f;
+        DataSource.RenderData.SetItems(ordered.Select(pair => pair.Row));
+        if (preserveScrollPosition)
+            list?.ScrollToRow(returnTo);
+        TradeStatusLabel.SceneObject.SetActive(DataSource.RenderData.Count == 0);
+        if (DataSource.RenderData.Count == 0 && !LoadingTradeData)
+            TradeStatusLabel.Text = L.LT((userFlags?.CanPublicTrade ?? false) ? TradeTexts.NoLots : TradeTexts.NotAvailable);
+    }
+
+    /// <summary>Whether the player sees a lot: never their own; under the switch only one they can take; in a category, one of its kind.</summary>
+    public bool CheckFiltersForLot(TradeLot lot)
+    {
+        if (lot.Owner == userAccountGuid)
+            return false;
+        if (FilterByAcceptable)
+        {
+            if (
+                userFlags?.ValueOf(UserFlagKey.TradeMode) == UserFlagValue.LikeforLike
+                && !TradeUtil.CheckLikeForLikeValid(TradeUtil.ConcatenateItems(lot.Items), lot.CardPrice)
+            )
+                return false;
+            if (!TradeUtil.IsValidTradeForUser(lot))
+                return false;
+        }
+        if (!AdvancedFiltersEnabled)
+            return true;
+        return lot.Items.Any(item => passesCategory(cards.GetArchetype(item.ArchetypeID)))
+            || lot.CardPrice.Keys.Any(card => passesCategory(cards.GetArchetype(card)));
+    }
+
+    /// <summary>The best score of the lot's cards against the search text; every lot scores 1 without one.</summary>
+    public float GetLotRelevancyScore(TradeLot lot)
+    {
+        if (searchString.Length == 0)
+            return 1f;
+        var best = 0f;
+        foreach (var card in lot.Items.Select(item => (Guid)item.ArchetypeID).Concat(lot.CardPrice.Keys))
+        {
+            best = MathF.Max(best, GetCardRelevancyScore(cards.GetArchetype(card)));
+            if (best >= 1f)
+                break;
+        }
+        return best;
+    }
+
+    public float GetCardRelevancyScore(ArchetypeComponent? card)
+    {
+        if (card is null)
+            return 0f;
+        var name = card.TryGetOne<NameLookup>()?.Name?.ToLowerInvariant() ?? "";
+        var byName = name.Length > 0 ? SearchStringUtil.compareStringsRelevance(searchString, name) : 0f;
+        if (byName > 0f)
+            return byName;
+        return
+            card.TryGetOne<CardSetData>() is { } set
+            && CultureInfo.CurrentCulture.CompareInfo.IndexOf(set.Set, searchString, CompareOptions.IgnoreCase) >= 0
+            ? MathF.Max(byName, SetCodeScore)
+            : byName;
+    }
+
+    // Made ready when created: the tab that owns it may be chosen, and refreshed, before this starts.
+    protected override void OnCreate()
+    {
+        userFlags = UserModel.User()?.UserFlags;
+        userAccountGuid = (Guid)(UserModel.User()?.AccountID ?? default);
+        message = Finder.TryFind<MessageCenterBehaviour>();
+        message?.AddListener<LotsRetrievedCount>(handleLotsRetrievedCount);
+        message?.AddListener<LotsRetrieved>(handleLotsRetrieved);
+        message?.AddListener<LotExpired>(handleLotExpired);
+        if (BaseUserModel.Current?.ServerSessionInfo?.Options?.GetValueOrDefault(TradeWire.PageSizeOptions.Public) is { } pageSize)
+            TRADE_REQUESTS_PER_CYCLE = int.Parse(pageSize, CultureInfo.InvariantCulture);
+        searchBox.Text.ValueChanged += handleSearchChanged;
+    }
+
+    protected override void OnFrame()
+    {
+        // Scrolling to the end of the list asks for the next page.
+        if (LoadingTradeData || DataSource.List is not { } list || currentOffset >= recordCount)
+            return;
+        if (list.Position >= requestNewTradesScrollThreshold)
+            setLoadingState(true, filterUpdated: false);
+    }
+
+    protected override void OnDisabled() => setLoadingState(false, filterUpdated: false);
+
+    protected override void OnDestroyed()
+    {
+        message?.RemoveListener<LotsRetrievedCount>(handleLotsRetrievedCount);
+        message?.RemoveListener<LotsRetrieved>(handleLotsRetrieved);
+        message?.RemoveListener<LotExpired>(handleLotExpired);
+        searchBox.Text.ValueChanged -= handleSearchChanged;
+    }
+
+    private static ArchetypesUtil cards => Finder.FindOrThrow<ArchetypesUtil>();
+
+    private static TradeLot lotOf(DataComposition row) => row.GetOne<TradeLotData>().lot!;
+
+    private float score(TradeLot lot) => GetLotRelevancyScore(lot);
+
+    private bool passesCategory(ArchetypeComponent? card) =>
+        card is not null
+        && CurrentFilter switch
+        {
+            Packs => card.IsPackOrPCD(),
+            Gameplay => card.IsGameplayItem(),
+            Avatar => card.IsAvatarItem(),
+            _ => card.IsCard(),
+        };
+
+    private bool scrolledIn() => DataSource.List is { } list && list.Position > KeepScrollAbove;
+
+    private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change) => SearchString = change.NewValue;
+
+    private void handleLotsRetrievedCount(LotsRetrievedCount count)
+    {
+        recordCount = count.Count;
+        currentOffset = 0;
+        setLoadingState(count.Count > 0, filterUpdated: false);
+        if (count.Count <= 0)
+            UpdateFilteredLots(preserveScrollPosition: false);
+    }
+
+    private void handleLotsRetrieved(LotsRetrieved page)
+    {
+        if (page.Lots.Length == 0)
+        {
+            currentOffset = recordCount;
+            setLoadingState(false, filterUpdated: false);
+        }
+        else
+            // A later page replaces what an earlier one held of the same lot.
+            foreach (var lot in page.Lots)
+                tradeLots[lot.ID] = new(
+                    new TradeLotData(lot, privateTrade: false),
+                    new TimestampData(lot.ExpirationDate, freezeTimeSpan: true)
+                );
+        UpdateCurrentLots(preserveScrollPosition: scrolledIn());
+    }
+
+    private void handleLotExpired(LotExpired expired)
+    {
+        // The last lot held may be the one that went: the list is emptied and the status shown then too.
+        if (tradeLots.Remove(expired.ID))
+            UpdateFilteredLots(preserveScrollPosition: true);
+    }
+
+    private void setLoadingState(bool loading, bool filterUpdated, bool start = true)
+    {
+        if (LoadingTradeData != loading)
+        {
+            LoadingTradeData = loading;
+            OnDataLoadStateChanged?.Invoke(loading);
+        }
+        if (userFlags is not null)
+            TradeStatusLabel.Text = L.LT(
+                loading ? TradeTexts.Loading
+                : userFlags.CanPublicTrade ? TradeTexts.NoLots
+                : TradeTexts.NotAvailable
+            );
+        // Test whether the routine runs, not whether it is held: the first page finishes before its starter could store it.
+        if (loading && start && tradeRoutine is not { IsDone: false })
+            tradeRoutine = StartRoutine(requestNextTradeSet(filterUpdated));
+        else if (!loading)
+        {
+            StopRoutine(tradeRoutine);
+            tradeRoutine = null;
+        }
+    }
+
+    private IEnumerator requestNextTradeSet(bool filterUpdated)
+    {
+        if (currentOffset >= recordCount && !filterUpdated)
+            yield break;
+        if (currentOffset > 0)
+            yield return new WaitForSeconds(TRADE_REQUEST_DELAY);
+        message?.Write(TradeRequests.ViewAllPublicTradesWithPagination(currentOffset, TRADE_REQUESTS_PER_CYCLE));
+        currentOffset = Math.Min(currentOffset + TRADE_REQUESTS_PER_CYCLE, recordCount);
+    }
+}

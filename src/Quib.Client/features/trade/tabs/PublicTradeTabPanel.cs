@@ -1,0 +1,85 @@
+namespace jux.trade;
+
+/// <summary>Other players' public lots, with the search, category and acceptable-only controls over them.</summary>
+public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
+{
+    [Authored]
+    public PublicTradeDataManager Manager = null!;
+
+    [Authored]
+    public FuiLabel[] HeaderLabels = [];
+
+    [Authored]
+    public CheckBox AcceptableTradesOnly = null!;
+
+    [Authored]
+    public FTPPopupList CategoryDropDown = null!;
+
+    private bool doneLoading = true;
+
+    public static readonly string[] Headers =
+    [
+        TradeTexts.ColumnGiving,
+        TradeTexts.ColumnGetting,
+        TradeTexts.ColumnFrom,
+        TradeTexts.ColumnKind,
+        TradeTexts.ColumnTimeLeft,
+    ];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
+            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
+        Manager.OnDataLoadStateChanged += handleLoadState;
+        AcceptableTradesOnly.ChangedByClick.Add(OnAcceptableTradesClicked);
+        CategoryDropDown.OnSelection += handleCategory;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Manager.OnDataLoadStateChanged -= handleLoadState;
+        CategoryDropDown.OnSelection -= handleCategory;
+    }
+
+    public void OnAcceptableTradesClicked(bool isChecked) => Manager.FilterByAcceptable = isChecked;
+
+    protected override IEnumerator refreshTab()
+    {
+        doneLoading = false;
+        Manager.RefreshTradeData();
+        // The count's answer starts the paging; the refresh ends once the first pages are in or there were none.
+        while (!doneLoading)
+            yield return null;
+    }
+
+    protected override void inspectLot(TradeLotData entry)
+    {
+        if (entry.lot is not { } lot)
+            return;
+
+        var dialog = openDialog<InspectPublicLotDialog>(InspectTradeLotDialog.OtherTemplatePath);
+        dialog.Init(lot, lot.CardPrice, TradeUtil.ConcatenateItems(lot.Items), tradeCompleted: false);
+        dialog.ReportTrade += handleReportTrade;
+        dialog.DataRefreshRequest += handleDataRefreshRequest;
+    }
+
+    private void handleDataRefreshRequest(object? sender, EventArgs e)
+    {
+        if (sender is InspectTradeLotDialog dialog)
+        {
+            dialog.DataRefreshRequest -= handleDataRefreshRequest;
+            dialog.ReportTrade -= handleReportTrade;
+        }
+        RefreshTab();
+    }
+
+    private void handleLoadState(bool loading) => doneLoading = !loading;
+
+    private void handleCategory(string category)
+    {
+        if (PublicTradeDataManager.Categories.FirstOrDefault(entry => entry.Label == category) is { Category: { } chosen })
+            Manager.SelectCategory(chosen);
+    }
+}

@@ -1,0 +1,77 @@
+namespace jux.trade;
+
+/// <summary>The player's finished trades, newest first: those made and those withdrawn or turned down. A row opens the trade.</summary>
+public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
+{
+    [Authored]
+    public FuiLabel[] HeaderLabels = [];
+
+    [Authored]
+    public JuxFTPTextArea EmptyLabel = null!;
+
+    private bool doneRefreshing = true;
+
+    public static readonly string[] Headers =
+    [
+        TradeTexts.ColumnOffering,
+        TradeTexts.ColumnWanting,
+        TradeTexts.ColumnPartner,
+        TradeTexts.ColumnKind,
+        TradeTexts.ColumnDate,
+    ];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (var column = 0; column < HeaderLabels.Length && column < Headers.Length; column++)
+            HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
+        EmptyLabel.Text = L.LT(TradeTexts.NoHistory);
+        EmptyLabel.SceneObject.SetActive(false);
+        message?.AddListener<TradeHistoryRetrievedCount>(handleTradeHistoryRetrievedCount);
+        message?.AddListener<TradeHistoryRetrieved>(handleTradeHistoryRetrieved);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        message?.RemoveListener<TradeHistoryRetrievedCount>(handleTradeHistoryRetrievedCount);
+        message?.RemoveListener<TradeHistoryRetrieved>(handleTradeHistoryRetrieved);
+    }
+
+    protected override IEnumerator refreshTab()
+    {
+        if (!SceneObject.ActiveInHierarchy || message is null || UserModel.User()?.AccountID is not { } account)
+            yield break;
+        doneRefreshing = false;
+        message.Write(TradeRequests.ViewTradeHistory2Count(account));
+        while (!doneRefreshing)
+            yield return null;
+    }
+
+    protected override void inspectLot(TradeLotData entry)
+    {
+        if (entry.history is not { } history)
+            return;
+        var dialog = openDialog<InspectTradeHistoryLotDialog>(InspectTradeLotDialog.HistoryTemplatePath);
+        dialog.Init(history, entry.isOwn);
+    }
+
+    private void handleTradeHistoryRetrievedCount(TradeHistoryRetrievedCount count)
+    {
+        EmptyLabel.SceneObject.SetActive(count.Count < 1);
+        if (count.Count < 1 || UserModel.User()?.AccountID is not { } account)
+        {
+            DataSource.RenderData.ClearAll();
+            doneRefreshing = true;
+            return;
+        }
+        message?.Write(TradeRequests.ViewTradeHistory2(account, 0, count.Count));
+    }
+
+    private void handleTradeHistoryRetrieved(TradeHistoryRetrieved retrieved)
+    {
+        if (PanelActive)
+            DataSource.RenderData.SetItems(retrieved.History.Select(entry => new DataComposition(new TradeLotData(entry))));
+        doneRefreshing = true;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Quib.Contract;
+
+/// <summary>The texts of the trade screens.</summary>
+public static class TradeTexts
+{
+    public const string Title = "trade.title";
+    public const string CreateTrade = "trade.create";
+    public const string Refresh = "trade.refresh";
+
+    public const string MyTradesTab = "trade.tab.mine";
+    public const string PublicTab = "trade.tab.public";
+    public const string PrivateTab = "trade.tab.private";
+    public const string HistoryTab = "trade.tab.history";
+
+    public const string ColumnGiving = "trade.column.giving";
+    public const string ColumnGetting = "trade.column.getting";
+    public const string ColumnOffering = "trade.column.offering";
+    public const string ColumnWanting = "trade.column.wanting";
+    public const string ColumnPartner = "trade.column.partner";
+    public const string ColumnFrom = "trade.column.from";
+    public const string ColumnKind = "trade.column.kind";
+    public const string ColumnTimeLeft = "trade.column.timeleft";
+    public const string ColumnDate = "trade.column.date";
+
+    public const string KindPublic = "trade.kind.public";
+    public const string KindPrivate = "trade.kind.private";
+    public const string HoursLeft = "trade.time.hours";
+    public const string MinutesLeft = "trade.time.minutes";
+    public const string Accepted = "trade.history.accepted";
+    public const string Cancelled = "trade.history.cancelled";
+    public const string UnknownCard = "trade.unknowncard";
+
+    public const string Loading = "trade.status.loading";
+    public const string NoLots = "trade.status.none";
+    public const string NotAvailable = "trade.status.unavailable";
+    public const string NoPrivateLots = "trade.private.none";
+    public const string NoOwnLots = "trade.mine.none";
+    public const string NoHistory = "trade.history.none";
+    public const string NoMatchTitle = "trade.nomatch.title";
+    public const string NoMatchBody = "trade.nomatch.body";
+
+    public const string SearchHint = "trade.search";
+    public const string AcceptableOnly = "trade.acceptable";
+    public const string CategoryCards = "trade.category.cards";
+    public const string CategoryPacks = "trade.category.packs";
+    public const string CategoryGameplay = "trade.category.gameplay";
+    public const string CategoryAvatar = "trade.category.avatar";
+
+    public const string InspectTitle = "trade.inspect.title";
+    public const string InspectOwnTitle = "trade.inspect.own";
+    public const string InspectHistoryTitle = "trade.inspect.history";
+    public const string YouGet = "trade.inspect.youget";
+    public const string YouGive = "trade.inspect.yougive";
+    public const string TheyGot = "trade.inspect.offered";
+    public const string TheyWanted = "trade.inspect.wanted";
+    public const string ScrollToAccept = "trade.inspect.scroll";
+    public const string CannotAccept = "trade.inspect.cannot";
+    public const string Accept = "trade.accept";
+    public const string Reject = "trade.reject";
+    public const string Counter = "trade.counter";
+    public const string CancelLot = "trade.cancel";
+    public const string Close = "trade.close";
+    public const string Report = "trade.report";
+    public const string PostedBy = "trade.postedby";
+
+    public const string ReportTitle = "trade.report.title";
+    public const string ReportBody = "trade.report.body";
+    public const string ReportDetails = "trade.report.details";
+    public const string ReportSubmit = "trade.report.submit";
+
+    public const string CompletedTitle = "trade.completed.title";
+    public const string CompletedBody = "trade.completed.body";
+    public const string CompletedReceived = "trade.completed.received";
+    public const string CompletedGiven = "trade.completed.given";
+
+    public const string CreateErrorTitle = "trade.error.create.title";
+    public const string CreateErrorBody = "trade.error.create.body";
+    public const string PurchaseErrorTitle = "trade.error.purchase.title";
+    public const string PurchaseErrorBody = "trade.error.purchase.body";
+    public const string RejectedTitle = "trade.removed.rejected.title";
+    public const string RejectedBody = "trade.removed.rejected.body";
+    public const string ClosedTitle = "trade.closed.title";
+
+    /// <summary>The header and text of a removal's notice, by the reason that the server gives.</summary>
+    public static string RemovedTitle(string reason) => $"trade.removed.{reason}.title";
+
+    public static string RemovedBody(string reason) => $"trade.removed.{reason}.body";
+}

@@ -1,0 +1,112 @@
+using jux.trade;
+using Quib.LocalServer.Trade;
+
+namespace Quib.Client.Tests.features.trade;
+
+/// <summary>What the trade lists show of a lot, and which private lots they keep.</summary>
+public sealed class TradeListTests : SignedInFixture
+{
+    private static Guid card(int skip) =>
+        (Guid)
+            Archetypes
+                .Find()
+                .All.Values.Where(card => card.IsCard())
+                .OrderBy(card => (Guid)card.ArchetypeID)
+                .Skip(skip)
+                .First()
+                .ArchetypeID;
+
+    private static TradeLot lot(Guid owner, long expiry, Guid[] offered, Dictionary<Guid, int> wanted) =>
+        new()
+        {
+            ID = Guid.NewGuid(),
+            Owner = owner,
+            Items = [.. offered.Select(archetype => Copy(new(archetype)))],
+            ExpirationDate = expiry,
+            CardPrice = new(wanted),
+            OwnerName = "Someone",
+        };
+
+    private static long inHours(int hours) => Clock.UtcNow.AddHours(hours).ToUnixTimeMilliseconds();
+
+    private static UserFlags flags(string tradeMode, string friendTradeMode)
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.TradeMode, tradeMode);
+        attributes.SetAttribute(GameAttributes.FriendTradeMode, friendTradeMode);
+        return new UserFlags(attributes.AsReadOnly);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0m 00s")]
+    [InlineData(0, 30, "0h 30m")]
+    [InlineData(1, 30, "1h 30m")]
+    [InlineData(49, 5, "49h 05m")]
+    public void The_time_left_is_told_in_hours_and_minutes_and_only_a_zero_span_in_minutes_and_seconds(int hours, int minutes, string shown)
+    {
+        AddTexts((TradeTexts.HoursLeft, "{0}h {1:00}m"), (TradeTexts.MinutesLeft, "{0}m {1:00}s"));
+        Assert.Equal(shown, TradeEntryRowRenderer.FormatTimeLeft(new TimeSpan(hours, minutes, 0)));
+    }
+
+    [Fact]
+    public void A_row_shows_the_first_offered_card_with_the_other_items_and_the_first_wanted_with_the_other_copies()
+    {
+        var (a, b, c) = (card(0), card(1), card(2));
+        var entry = new TradeLotData(lot(Guid.NewGuid(), inHours(1), [a, a, a], new() { [b] = 2, [c] = 1 }), privateTrade: false);
+
+        var (offered, wanted) = TradeEntryRowRenderer.Sides(entry);
+
+        Assert.Equal((a, 2), offered);
+        Assert.Equal((b, 2), wanted);
+    }
+
+    [Fact]
+    public void A_finished_trade_without_a_counter_offer_or_a_price_shows_only_what_was_offered()
+    {
+        var history = new LotHistory
+        {
+            Offer = [new() { ArchetypeID = card(0) }],
+            CounterOffer = [],
+            OfferedBy = Guid.NewGuid(),
+            CardPrice = [],
+        };
+
+        var (offered, wanted) = TradeEntryRowRenderer.Sides(new TradeLotData(history));
+
+        Assert.Equal((card(0), 0), offered);
+        Assert.Null(wanted);
+    }
+
+    [Theory]
+    [InlineData("Free", "Free", new[] { "stranger", "friend" })]
+    [InlineData("LikeforLike", "Free", new[] { "friend" })]
+    [InlineData("Free", "Closed", new[] { "stranger" })]
+    public void Private_lots_leave_out_the_blocked_and_those_that_the_trade_settings_rule_out(string mode, string friendMode, string[] kept)
+    {
+        var social = Managers.With<SocialProvider>().GetComponent<SocialProvider>()!;
+        social.FriendsList.Add(new FriendRosterEntry { AccountID = new(TradeSeeds.Friend.Id), Status = FriendListStatus.Friends });
+        social.BlockedList.List = [new FriendRosterEntry { AccountID = new(TradeSeeds.Blocked.Id), Status = FriendListStatus.Blocking }];
+        // The stranger offers two cards for one, which is not card for card; the others would pass either way.
+        var lots = new Dictionary<string, TradeLot>
+        {
+            ["stranger"] = lot(TradeSeeds.Stranger.Id, inHours(1), [card(3), card(4)], new() { [card(5)] = 1 }),
+            ["friend"] = lot(TradeSeeds.Friend.Id, inHours(2), [card(6)], new() { [card(6 + 1)] = 1 }),
+            ["blocked"] = lot(TradeSeeds.Blocked.Id, inHours(3), [card(8)], new() { [card(9)] = 1 }),
+        };
+        var friendLikeForLike = TradeUtil.CheckLikeForLikeValid(TradeUtil.ConcatenateItems(lots["friend"].Items), lots["friend"].CardPrice);
+
+        var shown = PrivateTradeTabPanel.Shown(lots.Values.Reverse(), flags(mode, friendMode), social);
+
+        var expected = kept.Where(name => name != "friend" || friendMode == "Free" || friendLikeForLike).Select(name => lots[name]);
+        Assert.Equal(expected, shown);
+    }
+
+    [Theory]
+    [InlineData("ember", "emberling", 0.8333333f)]
+    [InlineData("emberlin", "emberling", 0.99f)]
+    [InlineData("ling", "emberling", 0.6622222f)]
+    [InlineData("berl", "emberling", 0.44444445f)]
+    [InlineData("moth", "emberling", 0f)]
+    public void A_name_that_starts_with_the_search_ranks_above_one_that_only_holds_it(string text, string name, float score) =>
+        Assert.Equal(score, SearchStringUtil.compareStringsRelevance(text, name), 5);
+}
