@@ -67,6 +67,27 @@ public static class TournamentWire
         public const string AlreadyPlaying = "tournament.join.already_playing";
     }
 
+    /// <summary>The leaderboard of the week's tournaments, and the attributes of its three tie-breakers: first, second and third places.</summary>
+    public const string WeeklyBoard = "TournamentWeekly";
+
+    public static class TieBreakers
+    {
+        public const string Firsts = "firsts";
+        public const string Seconds = "seconds";
+        public const string Thirds = "thirds";
+    }
+
+    /// <summary>A text that a board may add to a player's name to tell accounts apart; the screens show the name without it.</summary>
+    public const string BoardNameMarker = "#";
+
+    /// <summary>The names of the monthly reputation tiers.</summary>
+    public static class MonthlyTiers
+    {
+        public const string Bronze = "tournament.monthly.tier.bronze";
+        public const string Silver = "tournament.monthly.tier.silver";
+        public const string Gold = "tournament.monthly.tier.gold";
+    }
+
     /// <summary>The keys of the requests' parameters.</summary>
     public static class Keys
     {

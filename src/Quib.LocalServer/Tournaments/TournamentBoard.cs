@@ -320,6 +320,7 @@ public sealed class TournamentBoard(Server server)
             var wins = bracket.Games.Count(game => game.Winner == person);
             var prizes = Prizes(bracket.Offer, place, wins);
             Pay(bracket, person.Account, prizes);
+            server.Service<TournamentLeaderboards>().Record(person.Account, bracket.Id, place);
             var history = History(bracket, standings, person, prizes);
             server.Store.Execute(
                 "INSERT OR IGNORE INTO tournament_history VALUES ($1, $2, $3, $4)",

@@ -135,8 +135,69 @@ internal static class TournamentHandlers
         request.Reply("TournamentHistoryList", new { tournamentHistoryList = entries });
     }
 
+    /// <summary>The reward tables of the week and the month, then the top of the asked boards (the week's board when none is named).</summary>
     [Handles(TournamentWire.GetLeaderBoardRankings)]
-    private static void Rankings(Request request) => request.Reply("LeaderBoardRankings", new { entries = new { } });
+    private static void Rankings(Request request)
+    {
+        var boards = Leaderboards(request);
+        boards.SendRewardTables(request.Session);
+        var count = request.Find<int?>(Keys.Count) ?? TopOfBoard;
+        request.Reply("LeaderBoardRankings", new { entries = Boards(request, week => week.Take(count)) });
+    }
+
+    /// <summary>The player's own line with as many above and below it as asked.</summary>
+    [Handles(TournamentWire.GetUserRankingView)]
+    private static void AroundPlayer(Request request)
+    {
+        var (above, below) = (request.Find<int?>(Keys.Above) ?? 0, request.Find<int?>(Keys.Below) ?? 0);
+        request.Reply(
+            "LeaderBoardUserRankings",
+            new
+            {
+                entries = Boards(
+                    request,
+                    week =>
+                        week.FindIndex(standing => standing.Account == request.AccountId) is var own and >= 0
+                            ? week.Skip(Math.Max(0, own - above)).Take(own - Math.Max(0, own - above) + 1 + below)
+                            : []
+                ),
+            }
+        );
+    }
+
+    [Handles(TournamentWire.GetUsersRank)]
+    private static void OwnRank(Request request)
+    {
+        var week = Leaderboards(request).Week();
+        var entries = new Dictionary<string, object>();
+        if (
+            AskedBoards(request).Contains(TournamentWire.WeeklyBoard)
+            && week.Find(standing => standing.Account == request.AccountId) is { } own
+        )
+            entries[TournamentWire.WeeklyBoard] = own.Entry();
+        request.Reply("LeaderBoardUserRank", new { entries });
+    }
+
+    private const int TopOfBoard = 8;
+
+    private static TournamentLeaderboards Leaderboards(Request request) => request.Server.Service<TournamentLeaderboards>();
+
+    private static string[] AskedBoards(Request request) => request.Find<string[]>(Keys.BoardNames) ?? [TournamentWire.WeeklyBoard];
+
+    // Only the week's board is kept; any other name that is asked for is an empty board.
+    private static Dictionary<string, object[]> Boards(
+        Request request,
+        Func<List<TournamentLeaderboards.Standing>, IEnumerable<TournamentLeaderboards.Standing>> pick
+    ) =>
+        AskedBoards(request)
+            .Distinct()
+            .ToDictionary(
+                name => name,
+                name =>
+                    name == TournamentWire.WeeklyBoard
+                        ? [.. pick(Leaderboards(request).Week()).Select(standing => standing.Entry())]
+                        : Array.Empty<object>()
+            );
 
     private static TournamentBoard Board(Request request) => request.Server.Service<TournamentBoard>();
 

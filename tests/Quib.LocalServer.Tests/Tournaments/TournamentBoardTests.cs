@@ -173,6 +173,78 @@ public sealed class TournamentBoardTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_fee_is_taken_once_when_the_connection_drops_in_the_queue_and_the_player_joins_again()
+    {
+        using (var first = WireClient.Named(host, "Rowan"))
+        {
+            first.AwaitGreetings();
+            Join(first, "TournamentQueueJoined");
+            Assert.Equal(StartingTokens - Cup.FeeAmount, Tokens(first));
+        }
+
+        using var again = WireClient.Named(host, "Rowan");
+        again.AwaitGreetings();
+        Join(again, "TournamentQueueJoined");
+        Assert.Equal(StartingTokens - Cup.FeeAmount, Tokens(again));
+        Assert.Single(Server.Change(() => Server.Service<TournamentBoard>().Queue(Cup.Id)), entry => !entry.IsComputer);
+    }
+
+    [Fact]
+    public void A_won_tournament_puts_the_champion_on_the_week_board_with_its_points_and_tie_breakers()
+    {
+        using var client = WireClient.Named(host, "Rowan");
+        client.AwaitGreetings();
+        Join(client, "TournamentQueueJoined");
+        FillSeats(client);
+        for (var round = 1; round <= TournamentCatalog.Rounds; round++)
+        {
+            AwaitRound(client, round);
+            time.Advance(TournamentBoard.RoundOpening);
+            WinOwnGame(client);
+            time.Advance(TournamentBoard.ComputerGame);
+            if (round < TournamentCatalog.Rounds)
+                time.Advance(TimeSpan.FromSeconds(Cup.SecondsBetweenRounds));
+        }
+        client.Await("TournamentCompleted");
+
+        var boards = new Dictionary<string, object> { [Keys.BoardNames] = new[] { TournamentWire.WeeklyBoard } };
+        var own = Ask(client, TournamentWire.GetUsersRank, "LeaderBoardUserRank", boards)
+            .Get<JsonElement>("entries")
+            .GetProperty(TournamentWire.WeeklyBoard);
+        Assert.Equal(10, own.GetProperty("score").GetDouble());
+        Assert.Equal("1", own.GetProperty("attributes").GetProperty(TournamentWire.TieBreakers.Firsts).GetString());
+
+        var around = new Dictionary<string, object>(boards) { [Keys.Above] = 7, [Keys.Below] = 7 };
+        var view = Ask(client, TournamentWire.GetUserRankingView, "LeaderBoardUserRankings", around)
+            .Get<JsonElement>("entries")
+            .GetProperty(TournamentWire.WeeklyBoard)
+            .EnumerateArray()
+            .ToList();
+        // The eight simulated players and the champion.
+        Assert.Equal(SimulatedPlayers.Roster.Count + 1, view.Count);
+        Assert.Contains(view, entry => entry.GetProperty("accountID").GetGuid() == client.AccountId);
+        Assert.Equal([.. Enumerable.Range(1, view.Count)], view.Select(entry => entry.GetProperty("rank").GetInt32()));
+        var scores = view.Select(entry => entry.GetProperty("score").GetDouble()).ToList();
+        Assert.Equal(scores.OrderDescending(), scores);
+    }
+
+    [Fact]
+    public void The_top_of_the_board_comes_after_the_reward_tables_of_the_week_and_the_month_which_say_when_they_end()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+        client.Send(TournamentWire.GetLeaderBoardRankings);
+        var weekly = client.Await("QuibWeeklyLeaderboardRewards");
+        // The stepped clock starts on a Thursday; the week ends on the Monday after, the month on its last day.
+        Assert.Equal(new DateTimeOffset(2026, 1, 5, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), weekly.Get<long>("endDate"));
+        Assert.Equal(3, weekly.Get<JsonElement>("current").GetProperty("rankRewards").GetArrayLength());
+        var monthly = client.Await("QuibMonthlyLeaderboardRewards");
+        Assert.Equal(new DateTimeOffset(2026, 2, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds(), monthly.Get<long>("endDate"));
+        var top = client.Await("LeaderBoardRankings").Get<JsonElement>("entries").GetProperty(TournamentWire.WeeklyBoard);
+        Assert.Equal(8, top.GetArrayLength());
+    }
+
     private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>
         bracket.GetProperty("matchups").EnumerateArray().Where(game => game.GetProperty("round").GetInt32() == round);
 

@@ -1,0 +1,223 @@
+using Quib.Content.Products;
+using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Opponent;
+
+namespace Quib.LocalServer.Tournaments;
+
+/// <summary>
+/// The week's tournament leaderboard and the month's reputation. Each final place earns points: the week's points rank the players
+/// of the week, the month's add up to their reputation. The simulated players stand on the board too, with points that the week
+/// draws for them, so that a player alone has a board to climb. The weeks begin on Monday and the months on their first day (UTC).
+/// </summary>
+[Table("tournament_places", "account TEXT, instance TEXT, ended INT NOT NULL, place INT NOT NULL, PRIMARY KEY (account, instance)")]
+public sealed class TournamentLeaderboards(Server server)
+{
+    /// <summary>The most points that the week draws for a simulated player.</summary>
+    public const int MostDrawnPoints = 24;
+
+    /// <summary>One player's line on the board.</summary>
+    public sealed record Standing(Guid Account, string Name, int Points, int Firsts, int Seconds, int Thirds)
+    {
+        public int Rank { get; init; }
+
+        public object Entry() =>
+            new
+            {
+                accountID = Account,
+                username = Name,
+                rank = Rank,
+                displayRank = Rank.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                score = (double)Points,
+                region = "",
+                movement = 0,
+                attributes = new Dictionary<string, string>
+                {
+                    [TournamentWire.TieBreakers.Firsts] = Firsts.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    [TournamentWire.TieBreakers.Seconds] = Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    [TournamentWire.TieBreakers.Thirds] = Thirds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                },
+            };
+    }
+
+    /// <summary>The points of a final place of an eight-seat bracket: the champion, the finalist, the semi-finalists, the rest.</summary>
+    public static int PointsOf(int place) =>
+        place switch
+        {
+            1 => 10,
+            2 => 6,
+            <= 4 => 3,
+            _ => 1,
+        };
+
+    public DateTimeOffset WeekStart
+    {
+        get
+        {
+            var today = server.Now.UtcDateTime.Date;
+            var sinceMonday = ((int)today.DayOfWeek + 6) % 7;
+            return new DateTimeOffset(today.AddDays(-sinceMonday), TimeSpan.Zero);
+        }
+    }
+
+    public DateTimeOffset MonthStart => new(server.Now.UtcDateTime.Year, server.Now.UtcDateTime.Month, 1, 0, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Remembers a person's final place; a tournament counts once for each player.</summary>
+    public void Record(Guid account, Guid instance, int place) =>
+        server.Store.Execute(
+            "INSERT OR IGNORE INTO tournament_places VALUES ($1, $2, $3, $4)",
+            account,
+            instance,
+            server.Now.ToUnixTimeSeconds(),
+            place
+        );
+
+    /// <summary>The week's board, best first: by points, then first, second and third places, then name.</summary>
+    public List<Standing> Week()
+    {
+        var since = WeekStart.ToUnixTimeSeconds();
+        var people = server
+            .Store.Query(
+                "SELECT account, place FROM tournament_places WHERE ended >= $1",
+                row => (Account: Guid.Parse(row.GetString(0)), Place: row.GetInt32(1)),
+                since
+            )
+            .GroupBy(result => result.Account)
+            .Select(results => new Standing(
+                results.Key,
+                server.Service<AccountBook>().NameOf(results.Key),
+                results.Sum(result => PointsOf(result.Place)),
+                results.Count(result => result.Place == 1),
+                results.Count(result => result.Place == 2),
+                results.Count(result => result.Place is 3 or 4)
+            ));
+        var members = server.Service<SimulatedPlayers>();
+        var week = WeekStart.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var drawn = SimulatedPlayers.Roster.Select(member =>
+        {
+            var draw = StableId.Number($"leaderboard/{week}/{member.Name}");
+            var firsts = draw % 2;
+            var seconds = draw / 2 % 2;
+            return new Standing(members.AccountOf(member), member.Name, draw % MostDrawnPoints + 1, firsts, seconds, draw / 4 % 3);
+        });
+        var ordered = people
+            .Concat(drawn.Where(member => !people.Any(person => person.Account == member.Account)))
+            .OrderByDescending(standing => standing.Points)
+            .ThenByDescending(standing => standing.Firsts)
+            .ThenByDescending(standing => standing.Seconds)
+            .ThenByDescending(standing => standing.Thirds)
+            .ThenBy(standing => standing.Name, StringComparer.Ordinal)
+            .ToList();
+        return [.. ordered.Select((standing, index) => standing with { Rank = index + 1 })];
+    }
+
+    /// <summary>The player's reputation this month: the points of all their tournaments since its first day.</summary>
+    public int Reputation(Guid account) =>
+        server
+            .Store.Query(
+                "SELECT place FROM tournament_places WHERE account = $1 AND ended >= $2",
+                row => row.GetInt32(0),
+                account,
+                MonthStart.ToUnixTimeSeconds()
+            )
+            .Sum(PointsOf);
+
+    /// <summary>The week's reward tiers: bands of ranks, then thresholds of points. Rewards are archetypes, one id for each copy.</summary>
+    public object WeeklyTiers(int week)
+    {
+        var (card, pack, sleeve) = (RewardCard(week), Item<Pack>(), Item<Sleeve>());
+        return new
+        {
+            rankRewards = new object[]
+            {
+                new
+                {
+                    topEnd = 1,
+                    bottomEnd = 1,
+                    rewards = new[] { pack, pack, pack, card },
+                },
+                new
+                {
+                    topEnd = 2,
+                    bottomEnd = 3,
+                    rewards = new[] { pack, pack },
+                },
+                new
+                {
+                    topEnd = 4,
+                    bottomEnd = 8,
+                    rewards = new[] { pack },
+                },
+            },
+            thresholdRewards = new object[] { new { threshold = 20, rewards = new[] { sleeve } } },
+        };
+    }
+
+    /// <summary>The month's reputation tiers, from the least to the most reputation.</summary>
+    public object MonthlyTiers(int month) =>
+        new
+        {
+            standings = new object[]
+            {
+                new
+                {
+                    title = Json.Text(TournamentWire.MonthlyTiers.Bronze),
+                    tournamentRep = 10,
+                    tierReward = Item<Pack>(),
+                    minNumTourney = 1,
+                },
+                new
+                {
+                    title = Json.Text(TournamentWire.MonthlyTiers.Silver),
+                    tournamentRep = 30,
+                    tierReward = Item<Sleeve>(),
+                    minNumTourney = 3,
+                },
+                new
+                {
+                    title = Json.Text(TournamentWire.MonthlyTiers.Gold),
+                    tournamentRep = 60,
+                    tierReward = RewardCard(month + 1),
+                    minNumTourney = 5,
+                },
+            },
+        };
+
+    /// <summary>Both reward tables, as the client keeps them: this period's and the next one's, and when this one ends.</summary>
+    public void SendRewardTables(Session session)
+    {
+        var weeks = (int)(WeekStart - DateTimeOffset.UnixEpoch).TotalDays / 7;
+        var months = MonthStart.Year * 12 + MonthStart.Month;
+        session.Send(
+            "QuibWeeklyLeaderboardRewards",
+            new
+            {
+                current = WeeklyTiers(weeks),
+                nextWeek = WeeklyTiers(weeks + 1),
+                endDate = WeekStart.AddDays(7).ToUnixTimeMilliseconds(),
+            }
+        );
+        session.Send(
+            "QuibMonthlyLeaderboardRewards",
+            new
+            {
+                current = MonthlyTiers(months),
+                nextWeek = MonthlyTiers(months + 1),
+                endDate = MonthStart.AddMonths(1).ToUnixTimeMilliseconds(),
+            }
+        );
+    }
+
+    // Each period's card is another of the catalogue's rarer creatures.
+    private Guid RewardCard(int period)
+    {
+        var rare = server
+            .Catalog.Cards.OfType<CreatureCard>()
+            .Where(card => card.Rarity >= Rarities.Rare)
+            .OrderBy(card => card.Id)
+            .ToList();
+        return rare[Math.Abs(period) % rare.Count].Id;
+    }
+
+    private Guid Item<T>()
+        where T : Product => server.Catalog.Products.OfType<T>().First().Id;
+}
