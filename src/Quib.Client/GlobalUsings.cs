@@ -13,6 +13,7 @@ global using fhw.core.data;
 global using fhw.core.data.async;
 global using fhw.core.data.composition;
 global using fhw.core.data.composition.subscription;
+global using fhw.core.data.leaderboards;
 global using fhw.core.data.list;
 global using fhw.core.data.readonlyWrappers;
 global using fhw.core.data.versionedList;

@@ -77,6 +77,9 @@ public static class TournamentWire
         public const string Thirds = "thirds";
     }
 
+    /// <summary>The attribute of a player's own board entry that holds their reputation of the month.</summary>
+    public const string ReputationAttribute = "reputation";
+
     /// <summary>A text that a board may add to a player's name to tell accounts apart; the screens show the name without it.</summary>
     public const string BoardNameMarker = "#";
 

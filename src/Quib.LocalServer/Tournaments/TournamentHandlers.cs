@@ -142,7 +142,7 @@ internal static class TournamentHandlers
         var boards = Leaderboards(request);
         boards.SendRewardTables(request.Session);
         var count = request.Find<int?>(Keys.Count) ?? TopOfBoard;
-        request.Reply("LeaderBoardRankings", new { entries = Boards(request, week => week.Take(count)) });
+        request.Reply("LeaderBoardRankings", new { entries = Boards(request, asking: null, week => week.Take(count)) });
     }
 
     /// <summary>The player's own line with as many above and below it as asked.</summary>
@@ -156,6 +156,7 @@ internal static class TournamentHandlers
             {
                 entries = Boards(
                     request,
+                    request.AccountId,
                     week =>
                         week.FindIndex(standing => standing.Account == request.AccountId) is var own and >= 0
                             ? week.Skip(Math.Max(0, own - above)).Take(own - Math.Max(0, own - above) + 1 + below)
@@ -168,13 +169,13 @@ internal static class TournamentHandlers
     [Handles(TournamentWire.GetUsersRank)]
     private static void OwnRank(Request request)
     {
-        var week = Leaderboards(request).Week();
+        var week = Leaderboards(request).Week(request.AccountId);
         var entries = new Dictionary<string, object>();
         if (
             AskedBoards(request).Contains(TournamentWire.WeeklyBoard)
             && week.Find(standing => standing.Account == request.AccountId) is { } own
         )
-            entries[TournamentWire.WeeklyBoard] = own.Entry();
+            entries[TournamentWire.WeeklyBoard] = own.Entry(Leaderboards(request).Reputation(request.AccountId));
         request.Reply("LeaderBoardUserRank", new { entries });
     }
 
@@ -187,6 +188,7 @@ internal static class TournamentHandlers
     // Only the week's board is kept; any other name that is asked for is an empty board.
     private static Dictionary<string, object[]> Boards(
         Request request,
+        Guid? asking,
         Func<List<TournamentLeaderboards.Standing>, IEnumerable<TournamentLeaderboards.Standing>> pick
     ) =>
         AskedBoards(request)
@@ -195,7 +197,7 @@ internal static class TournamentHandlers
                 name => name,
                 name =>
                     name == TournamentWire.WeeklyBoard
-                        ? [.. pick(Leaderboards(request).Week()).Select(standing => standing.Entry())]
+                        ? [.. pick(Leaderboards(request).Week(asking)).Select(standing => standing.Entry())]
                         : Array.Empty<object>()
             );
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quib.Content.Products;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Opponent;
@@ -20,23 +21,29 @@ public sealed class TournamentLeaderboards(Server server)
     {
         public int Rank { get; init; }
 
-        public object Entry() =>
-            new
+        /// <summary>The line as the board sends it; the player's own line also carries their reputation of the month.</summary>
+        public object Entry(int? reputation = null)
+        {
+            var attributes = new Dictionary<string, string>
+            {
+                [TournamentWire.TieBreakers.Firsts] = Firsts.ToString(CultureInfo.InvariantCulture),
+                [TournamentWire.TieBreakers.Seconds] = Seconds.ToString(CultureInfo.InvariantCulture),
+                [TournamentWire.TieBreakers.Thirds] = Thirds.ToString(CultureInfo.InvariantCulture),
+            };
+            if (reputation is { } own)
+                attributes[TournamentWire.ReputationAttribute] = own.ToString(CultureInfo.InvariantCulture);
+            return new
             {
                 accountID = Account,
                 username = Name,
                 rank = Rank,
-                displayRank = Rank.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                displayRank = Rank.ToString(CultureInfo.InvariantCulture),
                 score = (double)Points,
                 region = "",
                 movement = 0,
-                attributes = new Dictionary<string, string>
-                {
-                    [TournamentWire.TieBreakers.Firsts] = Firsts.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    [TournamentWire.TieBreakers.Seconds] = Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    [TournamentWire.TieBreakers.Thirds] = Thirds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                },
+                attributes,
             };
+        }
     }
 
     /// <summary>The points of a final place of an eight-seat bracket: the champion, the finalist, the semi-finalists, the rest.</summary>
@@ -71,8 +78,11 @@ public sealed class TournamentLeaderboards(Server server)
             place
         );
 
-    /// <summary>The week's board, best first: by points, then first, second and third places, then name.</summary>
-    public List<Standing> Week()
+    /// <summary>
+    /// The week's board, best first: by points, then first, second and third places, then name. A player who asks for their own
+    /// place stands on it even before their first tournament of the week, with no points.
+    /// </summary>
+    public List<Standing> Week(Guid? asking = null)
     {
         var since = WeekStart.ToUnixTimeSeconds();
         var people = server
@@ -91,7 +101,7 @@ public sealed class TournamentLeaderboards(Server server)
                 results.Count(result => result.Place is 3 or 4)
             ));
         var members = server.Service<SimulatedPlayers>();
-        var week = WeekStart.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        var week = WeekStart.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var drawn = SimulatedPlayers.Roster.Select(member =>
         {
             var draw = StableId.Number($"leaderboard/{week}/{member.Name}");
@@ -99,8 +109,11 @@ public sealed class TournamentLeaderboards(Server server)
             var seconds = draw / 2 % 2;
             return new Standing(members.AccountOf(member), member.Name, draw % MostDrawnPoints + 1, firsts, seconds, draw / 4 % 3);
         });
-        var ordered = people
-            .Concat(drawn.Where(member => !people.Any(person => person.Account == member.Account)))
+        var standings = people.ToList();
+        standings.AddRange(drawn.Where(member => !standings.Exists(person => person.Account == member.Account)));
+        if (asking is { } own && !standings.Exists(standing => standing.Account == own))
+            standings.Add(new Standing(own, server.Service<AccountBook>().NameOf(own), 0, 0, 0, 0));
+        var ordered = standings
             .OrderByDescending(standing => standing.Points)
             .ThenByDescending(standing => standing.Firsts)
             .ThenByDescending(standing => standing.Seconds)
@@ -152,7 +165,7 @@ public sealed class TournamentLeaderboards(Server server)
         };
     }
 
-    /// <summary>The month's reputation tiers, from the least to the most reputation.</summary>
+    /// <summary>The month's reputation tiers, from the most reputation down: the first is the reward to aim for.</summary>
     public object MonthlyTiers(int month) =>
         new
         {
@@ -160,10 +173,10 @@ public sealed class TournamentLeaderboards(Server server)
             {
                 new
                 {
-                    title = Json.Text(TournamentWire.MonthlyTiers.Bronze),
-                    tournamentRep = 10,
-                    tierReward = Item<Pack>(),
-                    minNumTourney = 1,
+                    title = Json.Text(TournamentWire.MonthlyTiers.Gold),
+                    tournamentRep = 60,
+                    tierReward = RewardCard(month + 1),
+                    minNumTourney = 5,
                 },
                 new
                 {
@@ -174,10 +187,10 @@ public sealed class TournamentLeaderboards(Server server)
                 },
                 new
                 {
-                    title = Json.Text(TournamentWire.MonthlyTiers.Gold),
-                    tournamentRep = 60,
-                    tierReward = RewardCard(month + 1),
-                    minNumTourney = 5,
+                    title = Json.Text(TournamentWire.MonthlyTiers.Bronze),
+                    tournamentRep = 10,
+                    tierReward = Item<Pack>(),
+                    minNumTourney = 1,
                 },
             },
         };

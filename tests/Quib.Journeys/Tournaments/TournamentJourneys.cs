@@ -24,7 +24,28 @@ public sealed class TournamentJourneys
         player.WaitUntilShown("Tournaments");
         player.Click(Target.Inside("Menu", "Tournaments"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+        dismissRollovers(player);
         player.WaitUntilShown("Lantern Cup");
+    }
+
+    /// <summary>A player's first visit announces the new week's and the new month's leaderboard rewards, each in a notice of its own.</summary>
+    private static void dismissRollovers(Player player, string? screenshot = null)
+    {
+        List<string> titles = [L.LT(TournamentTexts.RolloverWeeklyTitle)!, L.LT(TournamentTexts.RolloverMonthlyTitle)!];
+        while (titles.Count > 0)
+        {
+            player.WaitUntil(() => titles.Exists(player.Sees), seconds: 10f);
+            var shown = titles.Find(player.Sees)!;
+            if (screenshot is not null)
+            {
+                player.Wait(0.5f);
+                player.Screenshot(screenshot);
+                screenshot = null;
+            }
+            player.Click(Target.Inside("Rollover", "OK"));
+            player.WaitUntilGone(shown);
+            titles.Remove(shown);
+        }
     }
 
     [Fact]
@@ -171,6 +192,57 @@ public sealed class TournamentJourneys
         );
 
     [Fact]
+    public void The_weekly_board_and_the_monthly_reputation_list_their_reward_tiers_and_a_new_week_is_announced_once() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, ServerClockFactor);
+                player.SignIn("Tamsin");
+                player.Click("Play");
+                player.WaitUntilShown("Tournaments");
+                player.Click(Target.Inside("Menu", "Tournaments"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                dismissRollovers(player, screenshot: "rollover");
+                Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].Value);
+
+                // The player has no points yet and stands at the foot of the week's board, among the computer's players.
+                player.Click("WeeklyTab");
+                var own = Target.Inside("Board", "Tamsin");
+                player.WaitUntil(() => own.Candidates().Any(Sight.IsShown), seconds: 10f);
+                player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!);
+                Assert.Equal(TournamentModel.State.ViewingLeaderBoards, model.CurrentState.Value);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 2, 3)!));
+                player.WaitUntil(() => Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep > 0);
+                player.Wait(0.8f);
+                player.Screenshot("weekly");
+
+                player.Click("TopEight");
+                player.WaitUntil(() => !own.Candidates().Any(Sight.IsShown), seconds: 10f);
+                Assert.True(player.Sees("Juniper Vale (computer)") || player.Sees("Cassius Moor (computer)"));
+
+                player.Click("MonthlyTab");
+                player.WaitUntilShown(L.LT(TournamentTexts.ReputationOwn)!);
+                player.WaitUntil(() => player.Sees(L.LT(TournamentWire.MonthlyTiers.Gold)!));
+                Assert.Equal(TournamentModel.State.MonthlyRep, model.CurrentState.Value);
+                player.Wait(0.8f);
+                player.Screenshot("monthly");
+
+                // Coming back to the screen announces nothing again.
+                player.Click("OpenTab");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Tournament, seconds: 20f);
+                player.Click("Play");
+                player.WaitUntilShown("Tournaments");
+                player.Click(Target.Inside("Menu", "Tournaments"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                player.WaitUntilShown("Lantern Cup");
+                player.Wait(1f);
+                Assert.False(player.Sees("Rollover"));
+            },
+            Events
+        );
+
+    [Fact]
     public void While_no_tournament_is_open_the_screen_says_so() =>
         Journey.Play(
             player =>
@@ -181,6 +253,7 @@ public sealed class TournamentJourneys
                 player.WaitUntilShown("Tournaments");
                 player.Click(Target.Inside("Menu", "Tournaments"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                dismissRollovers(player);
                 player.WaitUntilShown("Maintenance");
                 Assert.False(player.Sees("Lantern Cup"));
                 Assert.Equal(TournamentModel.State.Maintenance, model.CurrentState.Value);

@@ -23,6 +23,9 @@ public sealed class TournamentManager : Behaviour
     public Guid ActiveTournamentID { get; private set; }
     public Queue<NetworkNotificationMessage> TournamentRewardsMessageQueue { get; } = [];
     public int WeeklyLeaderboardRep { get; set; } = NoRankYet;
+
+    /// <summary>The player's reputation of the month, read with the weekly rank; 0 before it arrives.</summary>
+    public int MonthlyReputation { get; set; }
     public float LastPollTime { get; set; }
 
     private static FHWDataManager models => Finder.FindOrThrow<FHWDataManager>();
@@ -146,7 +149,49 @@ public sealed class TournamentManager : Behaviour
                 CallOnTournamentLeft();
                 Reset();
                 break;
+            case QuibWeeklyLeaderboardRewards weekly:
+                Model.WeeklyRewards.Value = weekly;
+                handleDisplayRollOverDialog(LeaderboardRolloverRewardData.RolloverRenderType.Weekly);
+                break;
+            case QuibMonthlyLeaderboardRewards monthly:
+                Model.MonthlyRewards.Value = monthly;
+                handleDisplayRollOverDialog(LeaderboardRolloverRewardData.RolloverRenderType.Monthly);
+                break;
         }
+    }
+
+    /// <summary>Announces a new week's or month's rewards once, while the tournament screen is shown.</summary>
+    public void handleDisplayRollOverDialog(LeaderboardRolloverRewardData.RolloverRenderType renderType)
+    {
+        if (SceneLoader.ActiveScene != SceneNames.Tournament)
+            return;
+        ArchetypeID? reward;
+        int guardKey;
+        if (renderType == LeaderboardRolloverRewardData.RolloverRenderType.Monthly)
+        {
+            if (Model.CurrentMonthlyTiers is not [var top, ..])
+                return;
+            (reward, guardKey) = (top.tierReward, GameAccountSettings.TournamentRewardRollOverSeenKey);
+        }
+        else
+        {
+            if (Model.CurrentWeeklyTiers is not [var top, ..])
+                return;
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            reward = top.rewards.FirstOrDefault(id => cards.GetArchetype(id)?.Has<CardTypeData>() == true) ?? top.rewards.LastOrDefault();
+            guardKey = GameAccountSettings.TournamentStandingsRollOverSeenKey;
+        }
+        var guard = GameAccountSettings.Instance[guardKey];
+        if (guard.Value != 0)
+            return;
+        guard.SetValue(1);
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(
+                TournamentTemplates.Rollover,
+                isModal: true,
+                new DataComposition(new LeaderboardRolloverRewardData(renderType, reward))
+            );
     }
 
     private void onList(AvailableTournamentList list)

@@ -23,7 +23,15 @@ public sealed class TournamentModel : VersionedModel
         Eliminated = new(markDirty);
         NextRoundStartTime = new(markDirty, NoNextRound);
         SelectedHistory = new(markDirty);
+        WeeklyRewards = new(markDirty);
+        MonthlyRewards = new(markDirty);
     }
+
+    /// <summary>This week's reward tiers; none before the server's table has arrived.</summary>
+    public WeeklyLeaderboardTier[] CurrentWeeklyTiers => WeeklyRewards.Value?.Current?.Standings ?? [];
+
+    /// <summary>This month's reputation tiers; none before the server's table has arrived.</summary>
+    public MonthlyLeaderboardTier[] CurrentMonthlyTiers => MonthlyRewards.Value?.Current?.standings ?? [];
 
     /// <summary>Where the player stands, or which side view the screen shows.</summary>
     public enum State
@@ -63,6 +71,8 @@ public sealed class TournamentModel : VersionedModel
     public VersionedProperty<bool> Eliminated { get; }
     public VersionedProperty<long> NextRoundStartTime { get; }
     public VersionedProperty<HistoryEntry?> SelectedHistory { get; }
+    public VersionedProperty<QuibWeeklyLeaderboardRewards?> WeeklyRewards { get; }
+    public VersionedProperty<QuibMonthlyLeaderboardRewards?> MonthlyRewards { get; }
     public VersionedMap<Guid, Matchup> Matchups { get; } = [];
 
     public override ulong Version => base.Version + Matchups.Version;

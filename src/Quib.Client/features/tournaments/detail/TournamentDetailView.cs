@@ -12,6 +12,7 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 {
     public const string promoTournamentKeyFee = TournamentWire.FeeTypes.PromoKey;
     public const string PlayersFormat = "{0} / {1}";
+    public const string RollOverFormat = "{0} {1}";
 
     [Authored]
     public JuxFTPTextArea NameLabel = null!;
@@ -33,6 +34,18 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 
     [Authored]
     public JuxFTPTextArea DetailViewHeader = null!;
+
+    [Authored]
+    public JuxFTPTextArea RollOverDate = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? LeaderBoardsPrizesAnchor;
+
+    [Authored(Optional = true)]
+    public SceneObject? TournamentInfoAnchor;
+
+    [Authored]
+    public TournamentWeeklyRewardDataSource RewardDataSource = null!;
 
     [Authored]
     public SpriteWidget FormatSprite = null!;
@@ -63,6 +76,8 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     private TournamentStateModel? tournamentStateModel;
     private ulong cachedTournamentStateVersion;
     private string detailViewHeaderTournamentInfo = "";
+    private string detailViewHeaderWeeklyRewards = "";
+    private string detailViewHeaderMonthlyRewards = "";
 
     public DataComposition entryDataComposition { get; private set; } = null!;
     public TournamentEntryState entryState { get; private set; } = null!;
@@ -70,7 +85,12 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 
     private static FHWDataManager models => Finder.FindOrThrow<FHWDataManager>();
 
-    protected override void OnCreate() => detailViewHeaderTournamentInfo = L.LT(TournamentTexts.DetailHeader);
+    protected override void OnCreate()
+    {
+        detailViewHeaderTournamentInfo = L.LT(TournamentTexts.DetailHeader);
+        detailViewHeaderWeeklyRewards = L.LT(TournamentTexts.WeeklyRewardsHeader);
+        detailViewHeaderMonthlyRewards = L.LT(TournamentTexts.MonthlyRewardsHeader);
+    }
 
     protected override void OnStart()
     {
@@ -84,6 +104,9 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
     protected override void OnFrame()
     {
         base.OnFrame();
+        // The count-down to the next week or month moves on between the model's changes.
+        if (Model is { CurrentState.Value: State.ViewingLeaderBoards or State.MonthlyRep })
+            showRollOverDate(Model.CurrentState.Value == State.MonthlyRep);
         if (tournamentStateModel is not null && tournamentStateModel.Version != cachedTournamentStateVersion)
         {
             cachedTournamentStateVersion = tournamentStateModel.Version;
@@ -100,8 +123,46 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
 
     protected override void dirtyUpdate()
     {
-        DetailViewHeader.Text = detailViewHeaderTournamentInfo;
         var state = Model.CurrentState.Value;
+        var leaderboards = state is State.ViewingLeaderBoards or State.MonthlyRep;
+        LeaderBoardsPrizesAnchor?.SetActive(leaderboards);
+        TournamentInfoAnchor?.SetActive(!leaderboards);
+        if (leaderboards)
+            showRewardTiers(state);
+        else
+            showTournament(state);
+        UpdateInfopanel();
+    }
+
+    /// <summary>The tiers of this week or month (or of the next, while this one has none) and the time until they change.</summary>
+    private void showRewardTiers(State state)
+    {
+        var monthly = state == State.MonthlyRep;
+        // A table that has not arrived yet counts as empty.
+        IReadOnlyList<object> current = monthly ? Model.CurrentMonthlyTiers : Model.CurrentWeeklyTiers;
+        IReadOnlyList<object> next = monthly
+            ? Model.MonthlyRewards.Value?.NextWeek?.standings ?? []
+            : Model.WeeklyRewards.Value?.NextWeek?.Standings ?? [];
+        RewardDataSource.updateRewardData(current.Count > 0 ? current : next);
+        DetailViewHeader.Text = monthly ? detailViewHeaderMonthlyRewards : detailViewHeaderWeeklyRewards;
+        showRollOverDate(monthly);
+    }
+
+    private void showRollOverDate(bool monthly)
+    {
+        var haveCurrent = monthly ? Model.CurrentMonthlyTiers.Length > 0 : Model.CurrentWeeklyTiers.Length > 0;
+        var end = monthly ? Model.MonthlyRewards.Value?.EndDate ?? 0 : Model.WeeklyRewards.Value?.EndDate ?? 0;
+        var title = L.LT(monthly ? TournamentTexts.MonthlyEndsIn : TournamentTexts.WeeklyEndsIn);
+        var text = haveCurrent
+            ? string.Format(CultureInfo.CurrentCulture, RollOverFormat, title, end.ToDateTimeCountDownString())
+            : L.LT(TournamentTexts.NoLeaderboardRewards);
+        if (RollOverDate.Text != text)
+            RollOverDate.Text = text;
+    }
+
+    private void showTournament(State state)
+    {
+        DetailViewHeader.Text = detailViewHeaderTournamentInfo;
         if (shown is not { } definition)
             ClearInfoPanels();
         else
@@ -134,7 +195,6 @@ public sealed class TournamentDetailView : VersionedView<TournamentModel>
             }
             showButtons(state);
         }
-        UpdateInfopanel();
     }
 
     private void showButtons(State state)

@@ -15,7 +15,8 @@ public static class TournamentScene
     private const float ListHeight = 470f;
     private const float RowWidth = 744f;
     private const float RowHeight = 56f;
-    private const float TabWidth = 180f;
+    private const float TabWidth = 132f;
+    private const float TitleWidth = 200f;
     private const float SeatsColumn = 90f;
     private const float NameColumn = 300f;
     private const float FormatColumn = 170f;
@@ -66,22 +67,26 @@ public static class TournamentScene
             .Named("OpenPage")
             .With(new TournamentOnDemandView { OnDemandDataSource = source });
         var history = HistoryPage();
-        var tabs = Ui.Tabs(
+        var pagesHeight = PageHeight - 2f * Space.Huge - ControlSize.Height;
+        var weekly = LeaderboardPages.WeeklyPage(RowWidth, pagesHeight);
+        var monthly = LeaderboardPages.MonthlyPage(RowWidth, pagesHeight);
+        var tabs = Ui.Tabs([
             Ui.Tab(TournamentTexts.TabTournaments, open, TabWidth)
                 .Named("OpenTab")
                 .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.SelectingTournament }),
             Ui.Tab(TournamentTexts.TabHistory, history, TabWidth)
                 .Named("HistoryTab")
-                .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.ViewingHistory })
-        );
+                .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.ViewingHistory }),
+            .. LeaderboardPages.Tabs(weekly, monthly, TabWidth),
+        ]);
         return Ui.Panel(
                 LeftWidth,
                 PageHeight,
                 Ui.Column(
                     Space.Medium,
                     Pivot.Left,
-                    Ui.Spread(RowWidth, Ui.Title(TournamentTexts.Title, 360f, Pivot.Left), tabs),
-                    Ui.Box("Pages", RowWidth, PageHeight - 2f * Space.Huge - ControlSize.Height, open, history.Inactive())
+                    Ui.Spread(RowWidth, Ui.Title(TournamentTexts.Title, TitleWidth, Pivot.Left), tabs),
+                    Ui.Box("Pages", RowWidth, pagesHeight, open, history.Inactive(), weekly.Inactive(), monthly.Inactive())
                 )
             )
             .Named("Queues");
@@ -403,34 +408,45 @@ public static class TournamentScene
         var timer = Ui.Box("HeaderClock", 130f, ControlSize.Height)
             .With(instantiator, new TournamentGlobalTimer { timerInstantiator = instantiator });
 
-        var column = Ui.Column(
-            Space.Medium,
-            Pivot.Left,
-            Ui.Spread(
-                DetailRoom,
-                Ui.Caption(null, DetailRoom - 140f, align: Pivot.Left).Named("Header").Get(out detail.DetailViewHeader),
-                timer
-            ),
-            Ui.Heading(null, DetailRoom, Pivot.Left).Named("TournamentName").Get(out detail.NameLabel),
-            Ui.Body(null, DetailRoom, lines: 4, align: Pivot.Left).Named("Description").Get(out detail.DescriptionLabel),
-            Ui.Divider(DetailRoom),
-            fact(
-                TournamentTexts.Players,
-                Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left).Named("Players").Get(out detail.PlayersLabel)
-            ),
-            fact(TournamentTexts.Structure, format),
-            fact(
-                TournamentTexts.Rounds,
-                Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left).Named("Rounds").Get(out detail.RoundsLabel)
-            ),
-            fact(TournamentTexts.Fee, fee),
-            Ui.Gap(Space.Small),
-            Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results))
+        var header = Ui.Spread(
+            DetailRoom,
+            Ui.Caption(null, DetailRoom - 140f, align: Pivot.Left).Named("Header").Get(out detail.DetailViewHeader),
+            timer
         );
-        // The facts read from the top of the panel down.
-        return Ui.Panel(RightWidth, PageHeight, column.At(0f, (PageHeight - Ui.SizeOf(column).Y) / 2f - Space.Large))
-            .Named("Detail")
-            .With(view);
+        var info = Ui.Column(
+                Space.Medium,
+                Pivot.Left,
+                Ui.Heading(null, DetailRoom, Pivot.Left).Named("TournamentName").Get(out detail.NameLabel),
+                Ui.Body(null, DetailRoom, lines: 4, align: Pivot.Left).Named("Description").Get(out detail.DescriptionLabel),
+                Ui.Divider(DetailRoom),
+                fact(
+                    TournamentTexts.Players,
+                    Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
+                        .Named("Players")
+                        .Get(out detail.PlayersLabel)
+                ),
+                fact(TournamentTexts.Structure, format),
+                fact(
+                    TournamentTexts.Rounds,
+                    Ui.Text(null, TextLook.Strong, DetailRoom - FactLabelWidth, align: Pivot.Left)
+                        .Named("Rounds")
+                        .Get(out detail.RoundsLabel)
+                ),
+                fact(TournamentTexts.Fee, fee),
+                Ui.Gap(Space.Small),
+                Ui.Row(Space.Medium, prizes, Ui.Box("Action", ButtonWidth, ControlSize.Height, join, leave, quit, results)),
+                Ui.Divider(DetailRoom),
+                LeaderboardPages.Wallet()
+            )
+            .Named("TournamentInfo");
+        var room = PageHeight - 2f * Space.Large - Ui.SizeOf(header).Y - Space.Medium;
+        var tiers = LeaderboardPages.RewardTiers(DetailRoom, room, out detail.RewardDataSource, out detail.RollOverDate);
+        // Both contents hang from the top of the room below the header.
+        SceneObject top(SceneObject content) => content.At(0f, (room - Ui.SizeOf(content).Y) / 2f);
+        detail.TournamentInfoAnchor = info;
+        detail.LeaderBoardsPrizesAnchor = tiers;
+        var column = Ui.Column(Space.Medium, Pivot.Left, header, Ui.Box("Content", DetailRoom, room, top(info), top(tiers).Inactive()));
+        return Ui.Panel(RightWidth, PageHeight, column).Named("Detail").With(view);
     }
 
     /// <summary>The clock in the detail panel's corner, made while the player is queued or playing.</summary>

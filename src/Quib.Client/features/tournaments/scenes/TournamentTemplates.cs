@@ -8,4 +8,6 @@ public static class TournamentTemplates
     public const string EntryFailed = Folder + "/EntryFailed";
     public const string Prizes = Folder + "/Prizes";
     public const string Results = Folder + "/Results";
+    public const string Rollover = Folder + "/Rollover";
+    public const string WeeklyReward = Folder + "/WeeklyReward";
 }

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace jux.tournaments;
+
+/// <summary>
+/// Shows the player's rank on the weekly leaderboard. The rank is kept on the manager, so every display of the run shares it and
+/// asks the server again only when <see cref="pollTime"/> has passed since the last request of any of them.
+/// </summary>
+public sealed class QuibTournamentRepRenderer : Behaviour
+{
+    public enum RolloverRenderType
+    {
+        Weekly = 0,
+        Monthly = 1,
+    }
+
+    private const int DefaultPollSeconds = 300;
+
+    [Authored]
+    public JuxFTPTextArea RepValue = null!;
+
+    [Authored(Optional = true)]
+    public RolloverRenderType AttributeCheckType;
+
+    [Authored(Optional = true)]
+    public int pollTime = DefaultPollSeconds;
+
+    public readonly string defaultBoard = TournamentWire.WeeklyBoard;
+
+    private MessageCenterBehaviour? messageCenter;
+    private TournamentManager tManager = null!;
+    private float timeSinceLastPoll;
+
+    protected override void OnCreate()
+    {
+        messageCenter = MessageCenterBehaviour.Find();
+        messageCenter.AddListener<LeaderBoardUserRank>(handleUserRank);
+        tManager = TournamentManager.Find();
+    }
+
+    protected override void OnDestroyed() => messageCenter?.RemoveListener<LeaderBoardUserRank>(handleUserRank);
+
+    protected override void OnStart() => PollForRep();
+
+    protected override void OnFrame()
+    {
+        if (tManager.LastPollTime <= 0f)
+            return;
+        timeSinceLastPoll = Clock.Time - tManager.LastPollTime;
+        if (timeSinceLastPoll > pollTime)
+            PollForRep();
+    }
+
+    public void PollForRep()
+    {
+        if (tManager.WeeklyLeaderboardRep == TournamentManager.NoRankYet || timeSinceLastPoll > pollTime)
+        {
+            tManager.LastPollTime = Clock.Time;
+            timeSinceLastPoll = 0f;
+            messageCenter?.SendMessage(TournamentRequests.GetUsersRank([defaultBoard]));
+        }
+        else
+            show();
+    }
+
+    private void handleUserRank(LeaderBoardUserRank message)
+    {
+        var own = message.Entries.GetValueOrDefault(defaultBoard);
+        tManager.WeeklyLeaderboardRep = own?.Rank ?? 0;
+        if (own?.Attributes?.GetValueOrDefault(TournamentWire.ReputationAttribute) is { } reputation)
+            tManager.MonthlyReputation = int.Parse(reputation, CultureInfo.InvariantCulture);
+        show();
+    }
+
+    private void show() => RepValue.Text = tManager.WeeklyLeaderboardRep.ToString(CultureInfo.CurrentCulture);
+}

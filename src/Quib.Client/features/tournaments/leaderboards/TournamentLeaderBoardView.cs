@@ -1,0 +1,72 @@
+namespace jux.tournaments;
+
+/// <summary>
+/// The weekly leaderboard: the top of the board, or the rows around the player cut to eight with the player fourth where there is
+/// room. An empty board invites the player to play a tournament.
+/// </summary>
+public sealed class TournamentLeaderBoardView : Behaviour
+{
+    public const int ShownRows = 8;
+    private const int RowsAbovePlayer = 3;
+
+    [Authored]
+    public TournamentWeeklyLeaderBoardDataSource dataSource = null!;
+
+    [Authored]
+    public JuxFTPTextArea playTournamentsMessage = null!;
+
+    public readonly string defaultBoard = TournamentWire.WeeklyBoard;
+
+    private MessageCenterBehaviour? messageCenter;
+    private string userShouldPlayATournamentMsg = "";
+
+    protected override void OnCreate()
+    {
+        userShouldPlayATournamentMsg = L.LT(TournamentTexts.BoardEmpty);
+        playTournamentsMessage.Text = L.LT(TournamentTexts.BoardLoading);
+        messageCenter = MessageCenterBehaviour.Find();
+        messageCenter.AddListener<LeaderBoardRankings>(handleLeaderBoardEntryReceieved);
+        messageCenter.AddListener<LeaderBoardUserRankings>(handleLeaderBoardEntryReceieved);
+    }
+
+    protected override void OnDestroyed()
+    {
+        messageCenter?.RemoveListener<LeaderBoardRankings>(handleLeaderBoardEntryReceieved);
+        messageCenter?.RemoveListener<LeaderBoardUserRankings>(handleLeaderBoardEntryReceieved);
+    }
+
+    public void handleLeaderBoardEntryReceieved(LeaderBoardRankings message) =>
+        show(message.Entries?.GetValueOrDefault(defaultBoard) ?? []);
+
+    public void handleLeaderBoardEntryReceieved(LeaderBoardUserRankings message)
+    {
+        var entries = message.Entries?.GetValueOrDefault(defaultBoard) ?? [];
+        show(entries.Length > ShownRows ? cropList(entries) : entries);
+    }
+
+    /// <summary>Eight rows that keep the player in view: three above them when there is room, the last eight near the end.</summary>
+    public static LeaderBoardEntry[] cropList(LeaderBoardEntry[] entries) => cropList(entries, UserModel.User()?.DisplayName);
+
+    /// <summary>The window around the first row of the named player, or the top of the board without one.</summary>
+    public static LeaderBoardEntry[] cropList(LeaderBoardEntry[] entries, string? name)
+    {
+        var count = entries.Length;
+        var own = name is null ? -1 : Array.FindIndex(entries, entry => CleanName(entry.Username) == name);
+        var start = own switch
+        {
+            < 0 => 0,
+            _ when count - 1 - own > RowsAbovePlayer => own <= RowsAbovePlayer ? 0 : own - RowsAbovePlayer,
+            _ => count - ShownRows,
+        };
+        return entries[start..(start + ShownRows)];
+    }
+
+    /// <summary>A board's name without the marker that the board may add to it.</summary>
+    public static string CleanName(string? name) => (name ?? "").Replace(TournamentWire.BoardNameMarker, "", StringComparison.Ordinal);
+
+    private void show(LeaderBoardEntry[] entries)
+    {
+        playTournamentsMessage.Text = entries.Length == 0 ? userShouldPlayATournamentMsg : "";
+        dataSource.RenderData.SetItems(entries);
+    }
+}

@@ -1,0 +1,66 @@
+namespace jux.tournaments;
+
+/// <summary>
+/// Asks for the weekly leaderboard when its tab is chosen: the top of the board, or the rows around the player. The tab can be
+/// chosen only once the week has reward tiers, and a finished tournament asks again while the tab is shown.
+/// </summary>
+public sealed class TournamentLeaderboardRankRequest : Behaviour
+{
+    public const int TopCount = 8;
+    public const int Padding = 7;
+
+    public enum LeaderBoardViews
+    {
+        MyRank = 0,
+        TopRank = 1,
+    }
+
+    [Authored]
+    public LeaderBoardViews currentView;
+
+    public readonly string defaultBoard = TournamentWire.WeeklyBoard;
+
+    private RequestMap message = null!;
+    private TournamentModel model = null!;
+    private CheckBox? checkBox;
+    private ImageButton? button;
+    private MessageCenterBehaviour? messageCenter;
+    private LeaderboardsFeatureModel? leaderboardsEnabledModel;
+
+    private bool switchedOn => leaderboardsEnabledModel?.Enabled.Value == true;
+    private bool haveTiers => model.CurrentWeeklyTiers.Length > 0;
+
+    protected override void OnCreate()
+    {
+        messageCenter = MessageCenterBehaviour.Find();
+        message =
+            currentView == LeaderBoardViews.TopRank
+                ? TournamentRequests.GetTournamentLeaderboards([defaultBoard], TopCount)
+                : TournamentRequests.GetUserRankingView([defaultBoard], Padding);
+        model = TournamentManager.Find().Model;
+        checkBox = GetComponent<CheckBox>();
+        button = GetComponent<ImageButton>();
+        messageCenter.AddListener<TournamentCompleted>(handleTournamentCompleted);
+        leaderboardsEnabledModel = LeaderboardsFeatureModel.Find();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (switchedOn && checkBox is not null)
+            button?.IsEnabled = haveTiers;
+    }
+
+    protected override void OnDestroyed() => messageCenter?.RemoveListener<TournamentCompleted>(handleTournamentCompleted);
+
+    public void OnActivate(bool active)
+    {
+        if (active && switchedOn && haveTiers)
+            messageCenter?.SendMessage(message);
+    }
+
+    private void handleTournamentCompleted(TournamentCompleted completed)
+    {
+        if (switchedOn && checkBox is { IsChecked: true } && SceneObject.ActiveInHierarchy && (button?.IsEnabled ?? true) && haveTiers)
+            messageCenter?.SendMessage(message);
+    }
+}

@@ -1,0 +1,281 @@
+using jux.cards.items;
+using CurrencyType = jux.ui.GlobalNavCurrencyNotificationBehaviour.CurrencyType;
+using State = jux.tournaments.TournamentModel.State;
+
+namespace jux.tournaments;
+
+/// <summary>
+/// The tournament screen's weekly leaderboard and monthly reputation pages, the reward tiers that the detail panel lists for them,
+/// the player's tournament currencies, and the notice of a new week or month.
+/// </summary>
+public static class LeaderboardPages
+{
+    private const float BoardRowHeight = 40f;
+    private const float RankColumn = 72f;
+    private const float NameColumn = 300f;
+    private const float PointsColumn = 96f;
+    private const float TieColumn = 80f;
+    private const float SubTabWidth = 150f;
+    private const float TierHeight = 124f;
+    private const float TierLabelWidth = 128f;
+    private const float RewardScale = 0.55f;
+    private const float RolloverWidth = 560f;
+    private const float RolloverCardScale = 0.62f;
+    private const float BigNumberSize = 64f;
+    private const float WalletAmountWidth = 56f;
+    private const float CountBadgeWidth = 36f;
+
+    private static Vector2 rewardSize => UnivItemTemplates.SmallTileSize * RewardScale;
+
+    /// <summary>The week's board around the player or its top, with the player's own rank.</summary>
+    public static SceneObject WeeklyPage(float width, float height)
+    {
+        var row = BoardRow(width);
+        var list = Ui.List("Board", TournamentLeaderBoardView.ShownRows * (BoardRowHeight + Space.Tiny), row).Get(out ListView listView);
+        var source = new TournamentWeeklyLeaderBoardDataSource { List = listView, AllowsSelection = false };
+        var message = Ui.Text(null, TextLook.Muted, width - 2f * Space.Huge, lines: 2)
+            .Named("BoardMessage")
+            .Get(out JuxFTPTextArea messageLabel);
+        var tabs = Ui.Tabs(
+            SubTab(TournamentTexts.BoardAroundMe, TournamentLeaderboardRankRequest.LeaderBoardViews.MyRank).Named("AroundMe"),
+            SubTab(TournamentTexts.BoardTop, TournamentLeaderboardRankRequest.LeaderBoardViews.TopRank).Named("TopEight")
+        );
+        return Ui.Column(
+                Space.Small,
+                Pivot.Left,
+                Ui.Spread(width, tabs, OwnRank()),
+                Ui.Body(TournamentTexts.BoardHint, width, lines: 2, align: Pivot.Left),
+                BoardHeads(width),
+                Ui.Stack(list.With(source), message.At(0f, 0f, -2f))
+            )
+            .Named("WeeklyPage")
+            .With(new TournamentLeaderBoardView { dataSource = source, playTournamentsMessage = messageLabel })
+            .Taking(width, height);
+    }
+
+    /// <summary>The month's reputation on a bar towards the next tier.</summary>
+    public static SceneObject MonthlyPage(float width, float height)
+    {
+        var view = new TournamentMonthlyRewardView();
+        return Ui.Column(
+                Space.Medium,
+                Ui.Icon(Icons.Lantern, 56f, Palette.Brass),
+                Ui.Heading(TournamentTexts.ReputationOwn, width),
+                Ui.Text(null, new TextLook(BigNumberSize, Palette.Chosen, IsDisplay: true), 200f)
+                    .Named("Reputation")
+                    .Get(out view.reputationLabel),
+                Ui.ProgressBar(width * 0.7f).Get(out view.scrollbar),
+                Ui.Body(null, width, align: Pivot.Center).Named("NextTier").Get(out view.nextTierLabel),
+                Ui.Gap(Space.Small),
+                Ui.Body(TournamentTexts.ReputationHint, width - 2f * Space.Huge, lines: 3),
+                OwnRank()
+            )
+            .Named("MonthlyPage")
+            .With(view)
+            .Taking(width, height);
+    }
+
+    /// <summary>A tab of the weekly page that asks for its view of the board when chosen.</summary>
+    private static SceneObject SubTab(string key, TournamentLeaderboardRankRequest.LeaderBoardViews view) =>
+        Ui.Tab(key, null, SubTabWidth).With(new TournamentLeaderboardRankRequest { currentView = view });
+
+    private static SceneObject OwnRank()
+    {
+        var renderer = new QuibTournamentRepRenderer();
+        return Ui.Row(
+                Space.Small,
+                Ui.Icon(Icons.Medal, ControlSize.SmallIcon, Palette.Brass),
+                Ui.Body(TournamentTexts.OwnRank, 150f, align: Pivot.Left),
+                Ui.Text(null, TextLook.Heading, 60f, align: Pivot.Left).Named("OwnRank").Get(out renderer.RepValue)
+            )
+            .Named("Rank")
+            .With(renderer);
+    }
+
+    private static SceneObject BoardHeads(float width)
+    {
+        var columns = Columns(width);
+        return Ui.Box(
+            "Heads",
+            width,
+            ControlSize.SmallIcon,
+            Ui.Caption(TournamentTexts.BoardRank, RankColumn).At(columns[0], 0f),
+            Ui.Caption(TournamentTexts.BoardPlayer, NameColumn, align: Pivot.Left).At(columns[1], 0f),
+            Ui.Caption(TournamentTexts.BoardPoints, PointsColumn).At(columns[2], 0f),
+            Ui.Caption(TournamentTexts.BoardFirsts, TieColumn).At(columns[3], 0f),
+            Ui.Caption(TournamentTexts.BoardSeconds, TieColumn).At(columns[4], 0f),
+            Ui.Caption(TournamentTexts.BoardThirds, TieColumn).At(columns[5], 0f)
+        );
+    }
+
+    /// <summary>The centres of the board's six columns, the name's wide one in the second place.</summary>
+    private static float[] Columns(float width)
+    {
+        var widths = new[] { RankColumn, NameColumn, PointsColumn, TieColumn, TieColumn, TieColumn };
+        var spare = (width - widths.Sum()) / widths.Length;
+        var x = -width / 2f;
+        return [.. widths.Select(each => (x += each + spare) - (each + spare) / 2f)];
+    }
+
+    private static SceneObject BoardRow(float width)
+    {
+        var columns = Columns(width);
+        var renderer = new TournamentLeaderBoardRenderer();
+        return Ui.ListRow(
+                renderer,
+                width,
+                BoardRowHeight,
+                Ui.Text(null, TextLook.Strong, RankColumn).Named("Rank").Get(out renderer.Rank).At(columns[0], 0f, -1f),
+                Ui.Text(null, TextLook.Body, NameColumn, align: Pivot.Left)
+                    .Named("Name")
+                    .Get(out renderer.Username)
+                    .At(columns[1], 0f, -1f),
+                Ui.Text(null, TextLook.Strong, PointsColumn).Named("Points").Get(out renderer.Score).At(columns[2], 0f, -1f),
+                Ui.Text(null, TextLook.Body, TieColumn).Named("Firsts").Get(out renderer.firstsTieBreaker).At(columns[3], 0f, -1f),
+                Ui.Text(null, TextLook.Body, TieColumn).Named("Seconds").Get(out renderer.secondsTieBreaker).At(columns[4], 0f, -1f),
+                Ui.Text(null, TextLook.Body, TieColumn).Named("Thirds").Get(out renderer.thirdsTieBreaker).At(columns[5], 0f, -1f)
+            )
+            .Get(out renderer.BackGroundRef);
+    }
+
+    /// <summary>The reward tiers of the week or the month, with the count-down to the next ones above them.</summary>
+    public static SceneObject RewardTiers(
+        float width,
+        float height,
+        out TournamentWeeklyRewardDataSource source,
+        out JuxFTPTextArea rollOverDate
+    )
+    {
+        var tier = Tier(width);
+        var provider = new TournamentItemProvider { weeklyRewardRenderer = tier, monthlyRewardRenderer = tier };
+        var tiles = new TileArea { Gap = new(Space.Tiny, Space.Tiny), MaxSize = new(width, 0f) };
+        var listHeight = height - TextLook.Body.LineHeight - Space.Medium;
+        var items = Ui.ScrollingItems("Tiers", width, listHeight, tiles, provider).Get(out ItemList itemList);
+        source = new TournamentWeeklyRewardDataSource { list = itemList };
+        return Ui.Column(
+                Space.Medium,
+                Pivot.Left,
+                Ui.Body(null, width, align: Pivot.Left).Named("RollOver").Get(out rollOverDate),
+                items.With(source)
+            )
+            .Named("LeaderboardPrizes");
+    }
+
+    /// <summary>One tier: what earns it on the left, its rewards in a centred row on the right.</summary>
+    private static TournamentLeaderBoardReward Tier(float width)
+    {
+        var reward = RewardItem();
+        var grid = new SceneObject("Rewards").With(
+            out JustifiedGrid rewards,
+            new JustifiedGrid { CellSize = new(rewardSize.X + Space.Small, rewardSize.Y), Arrangement = Orientation.Horizontal }
+        );
+        var renderer = new TournamentLeaderBoardReward { rendererRoot = rewards, ItemRewardRenderer = reward };
+        var left = -width / 2f + Space.Medium + TierLabelWidth / 2f;
+        return Ui.Surface(
+                Sprites.Panel,
+                width,
+                TierHeight,
+                Ui.Column(
+                        Space.Tiny,
+                        Ui.Icon(Icons.Trophy, ControlSize.Icon, Palette.Brass),
+                        Ui.Text(null, TextLook.Strong, TierLabelWidth, lines: 2).Named("Earned").Get(out renderer.rankLabel),
+                        Ui.Caption(null, TierLabelWidth).Named("TierTitle").Get(out JuxFTPTextArea title)
+                    )
+                    .At(left, 0f, -1f),
+                grid.At(TierLabelWidth / 2f + Space.Medium, 0f, -1f)
+            )
+            .Named("Tier")
+            .AsItem(renderer)
+            .Set<TournamentLeaderBoardReward>(tier => tier.titleLabel = title)
+            .AsTemplate<TournamentLeaderBoardReward>();
+    }
+
+    /// <summary>A reward on a small item tile, with its count in the corner when there are several.</summary>
+    private static TournamentLeaderBoardRewardItem RewardItem()
+    {
+        var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+        var item = new TournamentLeaderBoardRewardItem { itemTile = tile.GetComponent<SmallUnivItemRenderer>()! };
+        var badge = Ui.Badge(null, CountBadgeWidth)
+            .Get(out item.rewardAmountLabel)
+            .As(out var countBadge)
+            .At(rewardSize.X / 2f - CountBadgeWidth / 2f, rewardSize.Y / 2f - Space.Small, -4f);
+        item.countBadge = countBadge;
+        return Ui.Box("Reward", rewardSize.X, rewardSize.Y, new SceneObject("Tile", tile).Scaled(RewardScale), badge.Inactive())
+            .With(item)
+            .OnLayer(Ui.Layer)
+            .AsTemplate<TournamentLeaderBoardRewardItem>();
+    }
+
+    /// <summary>The player's tokens, tickets and festival keys; the keys show only while the player has one.</summary>
+    public static SceneObject Wallet() =>
+        Ui.Row(
+                Space.Small,
+                Ui.Caption(TournamentTexts.Wallet, 80f, align: Pivot.Right),
+                Amount("Tokens", Icons.Coin, CurrencyType.Tokens, alwaysShown: true),
+                Amount("Tickets", Icons.Ticket, CurrencyType.Tickets, alwaysShown: true),
+                Amount("Keys", Icons.Gem, CurrencyType.PromoTournamentKey, alwaysShown: false)
+            )
+            .Named("Wallet");
+
+    private static SceneObject Amount(string name, string icon, CurrencyType type, bool alwaysShown)
+    {
+        var amount = Ui.Row(
+            Space.Tiny,
+            Ui.Icon(icon, ControlSize.SmallIcon, type == CurrencyType.PromoTournamentKey ? Palette.Chosen : Palette.Brass),
+            Ui.Text(null, TextLook.Strong, WalletAmountWidth, align: Pivot.Left).Get(out JuxFTPTextArea label)
+        );
+        var shown = new SceneObject("Shown", amount);
+        var setLabel = new SetLabelFromCurrencyAmount { label = label };
+        var setActive = new SetActiveFromHaveCurrency { itemsToSet = alwaysShown ? [] : [shown] };
+        return Ui.Box(name, Ui.SizeOf(amount).X, Ui.SizeOf(amount).Y, shown)
+            .With(
+                setLabel,
+                setActive,
+                new SetupCurrencyDisplay
+                {
+                    currencyType = type,
+                    setLabel = setLabel,
+                    setActiveItems = setActive,
+                }
+            );
+    }
+
+    /// <summary>The notice of a new week's or month's rewards, with the card at the top of them.</summary>
+    [Template(TournamentTemplates.Rollover)]
+    public static SceneObject Rollover()
+    {
+        var size = new Vector2(CardTemplates.Width, CardTemplates.Height) * RolloverCardScale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(RolloverCardScale)).OnLayer(Ui.Layer).AsTemplate();
+        var creator = new TriggeredInstantiator { Template = card };
+        var cardView = new SceneObject("CardView", new SceneObject("CardAnchor").With(creator).At(0f, 0f, -1f)).With(
+            out SubscriptionProvider cards
+        );
+        var source = new TournamentRolloverDialogDataSource { DataProvider = cards, CardCreator = creator };
+        var room = RolloverWidth - 2f * Space.Huge;
+        return Ui.Dialog(
+                "Rollover",
+                RolloverWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Icon(Icons.Calendar, 48f, Palette.Brass),
+                    Ui.Title(null, room).Named("Header").Get(out source.Header),
+                    Ui.Body(null, room, lines: 3).Named("Description").Get(out source.Description),
+                    Ui.Box("Reward", size.X, size.Y, cardView),
+                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                )
+            )
+            .With(new SubscriptionProvider(), source)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The tabs that show the weekly and the monthly page and put the model into their states.</summary>
+    public static SceneObject[] Tabs(SceneObject weekly, SceneObject monthly, float width) =>
+        [
+            Ui.Tab(TournamentTexts.TabWeekly, weekly, width)
+                .Named("WeeklyTab")
+                .With(new TournamentQueueTabBehaviour { TournamentModelState = State.ViewingLeaderBoards }),
+            Ui.Tab(TournamentTexts.TabMonthly, monthly, width)
+                .Named("MonthlyTab")
+                .With(new TournamentQueueTabBehaviour { TournamentModelState = State.MonthlyRep }),
+        ];
+}
