@@ -121,6 +121,10 @@ public static class TradeWire
         public const string ErrorRemovingLot = "ErrorRemovingLot";
         public const string LotExpired = "LotExpired";
         public const string TradeReported = "TradeReported";
+        public const string CounterCreated = "CounterCreated";
+        public const string PartnerFlags = "ArchetypeFlagsRequested";
+        public const string UserReported = "TradeHasBeenReported";
+        public const string ErrorReportingUser = "ErrorReportingUser";
     }
 
     /// <summary>The JSON keys of the answers whose members no record of the client fixes elsewhere.</summary>

@@ -147,7 +147,8 @@ public sealed class TradeBook(Server server)
         string partnerName,
         int duration,
         bool charge = true,
-        TimeSpan? lifetime = null
+        TimeSpan? lifetime = null,
+        bool tellPartner = false
     )
     {
         if (offered.Count == 0 || offered.Values.Any(count => count <= 0))
@@ -204,7 +205,7 @@ public sealed class TradeBook(Server server)
             duration
         );
         time(lot);
-        if (privateTo is { } partner && charge)
+        if (privateTo is { } partner && (charge || tellPartner))
             server.Sessions.Of(partner)?.Send(TradeWire.Replies.LotCreatedForYou, new { byUserName = ownerName });
         return lot;
     }

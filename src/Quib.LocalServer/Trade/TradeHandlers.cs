@@ -20,6 +20,19 @@ internal static class TradeHandlers
     [Handles(ArchetypeFlagWire.SetArchetypeReview)]
     private static void Review(Request request) => flag(request, "review", ArchetypeFlagWire.Keys.Review);
 
+    /// <summary>Another player's tags, which a private trade with them shows; the account travels in any of its three forms.</summary>
+    [Handles(ArchetypeFlagWire.GetArchetypeFlagsForAccount)]
+    private static void PartnerFlags(Request request) =>
+        request.Reply(
+            TradeWire.Replies.PartnerFlags,
+            new
+            {
+                archetypeFlags = accountOf(request, ArchetypeFlagWire.Keys.AccountID) is { } partner
+                    ? request.Server.Service<ArchetypeFlags>().Of(partner)
+                    : [],
+            }
+        );
+
     // The column is one of three fixed names, never the player's text.
     private static void flag(Request request, string column, string key) =>
         request
@@ -178,6 +191,37 @@ internal static class TradeHandlers
                 request.Get<Guid>(TradeWire.Keys.LotID)
             );
 
+    /// <summary>
+    /// Answers a lot with an offer of one's own: a private lot to the lot's owner, of the copies offered for those asked for. It is
+    /// free, lasts a day, and holds the offered copies as any lot does.
+    /// </summary>
+    [Handles(TradeWire.CreateCounterOfferWithArchetypes)]
+    private static void Counter(Request request)
+    {
+        var server = request.Server;
+        var countered = book(request).Find(request.Get<Guid>(TradeWire.Keys.LotID));
+        if (countered is null || countered.Expiration <= server.Now.ToUnixTimeMilliseconds())
+            throw new Refusal(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(TradeWire.Errors.LotGone) });
+        if (countered.Owner == request.AccountId)
+            throw new Refusal(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(TradeWire.Errors.OwnLot) });
+        if (countered.PrivateTo is { } partner && partner != request.AccountId)
+            throw new Refusal(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(TradeWire.Errors.NotForYou) });
+        var lot = book(request)
+            .Create(
+                request.AccountId,
+                server.Service<AccountBook>().NameOf(request.AccountId),
+                request.Find<Dictionary<Guid, int>>(TradeWire.Keys.CounterOffer) ?? [],
+                request.Find<Dictionary<Guid, int>>(TradeWire.Keys.CardPrice) ?? [],
+                "",
+                countered.Owner,
+                countered.OwnerName,
+                TradeWire.Durations.TwentyFour,
+                charge: false,
+                tellPartner: true
+            );
+        request.Reply(TradeWire.Replies.CounterCreated, new { lotID = lot.Id });
+    }
+
     [Handles(TradeWire.RemoveLot)]
     private static void Remove(Request request)
     {
@@ -208,6 +252,10 @@ internal static class TradeHandlers
 
 /// <summary>The players' reports of trades, kept for whoever looks after the game.</summary>
 [Table(
+    "user_reports",
+    "id TEXT PRIMARY KEY, account TEXT NOT NULL, reported TEXT NOT NULL, location TEXT NOT NULL, reason TEXT NOT NULL, description TEXT NOT NULL, game_type TEXT NOT NULL, game TEXT, made INT NOT NULL"
+)]
+[Table(
     "trade_reports",
     "id TEXT PRIMARY KEY, account TEXT NOT NULL, lot TEXT NOT NULL, reason TEXT NOT NULL, description TEXT NOT NULL, made INT NOT NULL"
 )]
@@ -226,5 +274,27 @@ internal static class TradeReports
             request.Server.Now.ToUnixTimeMilliseconds()
         );
         request.Reply(TradeWire.Replies.TradeReported);
+    }
+
+    /// <summary>A report of a player met in a game or a chat, kept with the trade reports.</summary>
+    [Handles(TradeWire.ReportUser)]
+    private static void ReportUser(Request request)
+    {
+        var reported = request.Find<string>(TradeWire.Keys.ReportedUsername) ?? "";
+        if (reported.Length == 0)
+            throw new Refusal(TradeWire.Replies.ErrorReportingUser, new { error = Json.Text(TradeWire.Errors.UnknownPartner) });
+        request.Store.Execute(
+            "INSERT INTO user_reports VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9)",
+            Guid.NewGuid(),
+            request.AccountId,
+            reported,
+            request.Find<string>(TradeWire.Keys.Location) ?? "",
+            request.Find<string>(TradeWire.Keys.Reason) ?? "",
+            request.Find<string>(TradeWire.Keys.Description) ?? "",
+            request.Find<string>(TradeWire.Keys.GameType) ?? "",
+            request.Find<Guid?>(TradeWire.Keys.GameID),
+            request.Server.Now.ToUnixTimeMilliseconds()
+        );
+        request.Reply(TradeWire.Replies.UserReported);
     }
 }

@@ -203,6 +203,82 @@ public sealed class TradeBookTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_counter_offer_is_a_private_lot_to_the_owner_that_holds_the_copies_offered_and_a_stranger_cannot_counter_a_private_lot()
+    {
+        using var owner = player("poster");
+        using var answering = player("counterer");
+        using var stranger = player("bystander");
+        var (offered, wanted) = (twoCards()[0], twoCards()[1]);
+        give(owner, offered, 1);
+        give(answering, wanted, 2);
+        var lot = owner
+            .Ask(
+                TradeWire.CreateLotWithArchetypes,
+                TradeWire.Replies.LotCreated,
+                lotOf(offered, wanted, privateTo: answering.AccountId.ToString())
+            )
+            .Get<Guid>(TradeWire.ReplyKeys.LotID);
+        var counter = new Dictionary<string, object>
+        {
+            [TradeWire.Keys.LotID] = lot,
+            [TradeWire.Keys.CounterOffer] = new Dictionary<Guid, int> { [wanted] = 2 },
+            [TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [offered] = 1 },
+            [TradeWire.Keys.IsDeck] = false,
+        };
+
+        stranger.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.ErrorCreatingLot, counter);
+        answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
+
+        owner.Await(TradeWire.Replies.LotCreatedForYou);
+        // A new player also finds the seeded private lots of the computer's traders.
+        var received = lots(owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)));
+        var answer = Assert.Single(received, each => each.GetProperty("owner").GetGuid() == answering.AccountId);
+        Assert.Equal([offered], answer.GetProperty("cardPrice").EnumerateObject().Select(entry => Guid.Parse(entry.Name)));
+        Assert.Equal(0, freeCopies(answering.AccountId, wanted));
+        answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.ErrorCreatingLot, counter);
+    }
+
+    [Fact]
+    public void A_player_report_is_kept_and_a_partners_tags_are_told()
+    {
+        using var reporter = player("reporter");
+        using var partner = player("tagger");
+        var card = twoCards()[0];
+        partner.Send(
+            ArchetypeFlagWire.SetArchetypeWantedCount,
+            new Dictionary<string, object> { [ArchetypeFlagWire.Keys.ArchetypeID] = card, [ArchetypeFlagWire.Keys.Wanted] = 1 }
+        );
+        partner.RoundTrip();
+
+        var flags = reporter
+            .Ask(
+                ArchetypeFlagWire.GetArchetypeFlagsForAccount,
+                TradeWire.Replies.PartnerFlags,
+                new Dictionary<string, object> { [ArchetypeFlagWire.Keys.AccountID] = partner.AccountId.ToString() }
+            )
+            .Get<JsonElement[]>("archetypeFlags");
+        Assert.Equal(card, Assert.Single(flags).GetProperty(ArchetypeFlagWire.Keys.ArchetypeID).GetGuid());
+
+        reporter.Ask(
+            TradeWire.ReportUser,
+            TradeWire.Replies.UserReported,
+            new Dictionary<string, object?>
+            {
+                [TradeWire.Keys.ReportedUsername] = "Tobin Quarry",
+                [TradeWire.Keys.Location] = "Chat",
+                [TradeWire.Keys.Description] = "Rude in the lobby",
+                [TradeWire.Keys.Reason] = "Harassment",
+                [TradeWire.Keys.GameType] = "",
+                [TradeWire.Keys.GameID] = null,
+            }
+        );
+        Assert.Equal(
+            1,
+            Server.Change(() => Server.Store.Scalar<int>("SELECT COUNT(*) FROM user_reports WHERE reported = $1", "Tobin Quarry"))
+        );
+    }
+
+    [Fact]
     public void A_completed_trade_tells_the_buyer_what_came_and_went()
     {
         using var seller = player("giver");
