@@ -767,4 +767,101 @@ public sealed class CollectionJourneys
             },
             Collection
         );
+
+    /// <summary>The cell shows the free copies, and beside them the held ones when there are any.</summary>
+    private static bool showsItsCounts(SimpleQuibCollectionItem item)
+    {
+        TradeUtil.CalculateOwnedCounts(cardOf(item).ArchetypeID, out var free, out var held);
+        string text(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return held > 0
+            ? item.TradeableAnchor!.ActiveSelf && (item.tradeableCountText!.Text, item.lockedCountText!.Text) == (text(free), text(held))
+            : item.CardQtyAnchor!.ActiveSelf && item.cardCount!.Text == text(free);
+    }
+
+    [Fact]
+    public void An_opened_pack_raises_the_counts_of_its_cards_at_once_and_its_new_cards_are_marked_until_clicked() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                var owned = CollectionModel.Instance;
+                var before = owned.ArchetypesOwned.ToDictionary(entry => entry.Key, entry => entry.Value);
+
+                // A booster of the packs tab, opened from its large view.
+                player.Click("Packs");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                player.WaitUntil(() => World.FindComponents<LargeUnivItemRenderer>().Any(cell => cell.SceneObject.ActiveInHierarchy));
+                player.DoubleClick(World.FindComponents<LargeUnivItemRenderer>().First(cell => cell.SceneObject.ActiveInHierarchy));
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
+                // The large view steps round the tab's items to a booster of ten cards.
+                static bool isBooster(ArchetypeComponent product) =>
+                    product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 };
+                for (var step = 0; !isBooster(World.FindComponent<UnivZoomDialog>()!.Shown); step++)
+                {
+                    Assert.True(step < tab(CollectionDataType.Packs)!.Shown.Count, "the packs tab holds a booster");
+                    var shown = World.FindComponent<UnivZoomDialog>()!.Shown;
+                    player.Click("NextItem");
+                    player.WaitUntil(() => World.FindComponent<UnivZoomDialog>()!.Shown != shown);
+                }
+                var booster = World.FindComponent<UnivZoomDialog>()!.Shown;
+                var packsBefore = owned.OwnedCount(booster.ArchetypeID);
+                player.WaitUntilShown("Open");
+                player.Click("Open");
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                player.Click("TearArea");
+                var coordinator = World.FindComponent<PackOpenSequenceCardCoordinator>()!;
+                player.WaitUntil(() => coordinator.NewCards is [_, ..] dealt && dealt.All(card => card.Idle));
+
+                // While the cards still lie on the table, the collection holds them and one pack less.
+                var dealt = coordinator.NewCards.Select(card => card.Card).ToArray();
+                var received = dealt.GroupBy(card => card.ArchetypeID).ToDictionary(group => group.Key, group => group.Count());
+                Console.WriteLine(
+                    $"DEBUG packs {packsBefore} -> {owned.OwnedCount(booster.ArchetypeID)} / {CollectionModel.Instance.OwnedCount(booster.ArchetypeID)} same={ReferenceEquals(owned, CollectionModel.Instance)} dealt={string.Join(",", received.Select(e => $"{before.GetValueOrDefault(e.Key)}+{e.Value}={owned.OwnedCount(e.Key)}"))}"
+                );
+                player.WaitUntil(() => owned.OwnedCount(booster.ArchetypeID) == packsBefore - 1);
+                Assert.All(received, entry => Assert.Equal(before.GetValueOrDefault(entry.Key) + entry.Value, owned.OwnedCount(entry.Key)));
+                var items = Finder.FindOrThrow<NewCollectionItems>();
+                Assert.All(received.Keys, id => Assert.Equal(before.GetValueOrDefault(id) == 0, items.IsNew(id)));
+
+                foreach (var card in coordinator.NewCards.Where(card => !card.Revealed).ToList())
+                {
+                    var view = World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(each => each.Model == card);
+                    player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy);
+                    player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+                    player.WaitUntil(() => card.Revealed);
+                }
+                player.WaitUntilShown("Done");
+                player.Click("Done");
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
+
+                // Back among the creatures, a card of the pack shows its new count, and, when it was not owned before, its mark.
+                var creature = dealt.Where(card => card.IsVexling()).OrderBy(card => before.GetValueOrDefault(card.ArchetypeID)).First();
+                var name = creature.TryGetOne<NameLookup>()!.Name!;
+                player.Click("Creatures");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { IsSelected: true, Shown.Count: > 0 });
+                player.Type("Search", name);
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                player.WaitUntil(() =>
+                    carouselCards().FirstOrDefault(item => cardOf(item).ArchetypeID == creature.ArchetypeID) is { } shown
+                    && showsItsCounts(shown)
+                );
+                TradeUtil.CalculateOwnedCounts(creature.ArchetypeID, out var free, out var held);
+                Assert.Equal(before.GetValueOrDefault(creature.ArchetypeID) + received[creature.ArchetypeID], free + held);
+                var cell = carouselCards().First(item => cardOf(item).ArchetypeID == creature.ArchetypeID);
+                player.Hover("Search");
+                waitForPictures(player);
+                player.Screenshot("opened-pack");
+                if (items.IsNew(creature.ArchetypeID))
+                {
+                    Assert.NotNull(cell.NewMarker);
+                    player.Click(cell);
+                    player.WaitUntil(() => cell.NewMarker is null && !items.IsNew(creature.ArchetypeID));
+                }
+                else
+                    Assert.Null(cell.NewMarker);
+            },
+            Collection
+        );
 }

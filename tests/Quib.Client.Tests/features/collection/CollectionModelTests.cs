@@ -32,6 +32,19 @@ public sealed class CollectionModelTests : SignedInFixture
     }
 
     [Fact]
+    public void A_pack_opened_on_the_server_leaves_the_collection_as_its_cards_enter_it()
+    {
+        var pack = Model.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
+        var (packs, cards) = (Model.OwnedCount(pack), Model.ArchetypesOwned.Values.Sum());
+
+        Center.SendMessage(OutgoingRequests.OpenProductsByArchetypeID([pack]));
+        PumpUntil(() => Model.ArchetypesOwned.Values.Sum() != cards);
+
+        Assert.Equal(packs - 1, Model.OwnedCount(pack));
+        Assert.Equal(cards - 1 + 10, Model.ArchetypesOwned.Values.Sum());
+    }
+
+    [Fact]
     public void A_fresh_model_loads_even_when_a_reader_waits_for_it_first()
     {
         Model.Clear();
