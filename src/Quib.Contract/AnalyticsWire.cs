@@ -63,5 +63,9 @@ public static class AnalyticsWire
         public const string LatencyTimeout = "LatencyTimeout";
         public const string SceneChange = "SceneChange";
         public const string MemoryWarning = "MemoryWarning";
+
+        /// <summary>One unit bought in the shop; a treasure box has a name of its own.</summary>
+        public const string ShopPurchase = "ShopPurchase";
+        public const string ShopTreasureBoxPurchase = "ShopTreasureBoxPurchase";
     }
 }

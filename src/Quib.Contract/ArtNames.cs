@@ -3,6 +3,9 @@ namespace Quib.Contract;
 /// <summary>Built-in pictures and the intro movie, by resource path.</summary>
 public static class ArtNames
 {
+    /// <summary>The shop's advertisements below the content address, one for each set that packs are sold of, in catalogue order.</summary>
+    public static readonly string[] ShopAdvertisements = ["shop/ad-lantern.png", "shop/ad-tidewrack.png", "shop/ad-stormglass.png"];
+
     public const string Logo = "brand/logo";
     public const string Icon = "brand/icon";
     public const string IntroMovie = "movies/intro";

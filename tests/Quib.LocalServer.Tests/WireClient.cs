@@ -72,6 +72,10 @@ public sealed class WireClient : IDisposable
     public void Send(string name, object? body = null) =>
         Stream.Write(new Frame(++lastId, 0, Json.ToBytes(new Message(name, body))).ToBytes());
 
+    /// <summary>Sends a request again under the number of the last one, as a client does that resends after a lost connection.</summary>
+    public void SendAgain(string name, object? body = null) =>
+        Stream.Write(new Frame(lastId, 0, Json.ToBytes(new Message(name, body))).ToBytes());
+
     public Incoming Ask(string request, string answer, object? body = null)
     {
         Send(request, body);
@@ -116,6 +120,9 @@ public sealed class WireClient : IDisposable
             return queued;
 
         var frame = Read() ?? throw new EndOfStreamException($"The server has hung up. {string.Concat(server.Server.Log.TakeProblems())}");
+        // A session that can be resumed acknowledges each request; the acknowledgements carry no message.
+        while (frame.Has(FrameWire.Flags.AcknowledgeRequest))
+            frame = Read() ?? throw new EndOfStreamException("The server has hung up.");
         var message = frame.Has(FrameWire.Flags.Protobuf) ? new("Protobuf", default) : Incoming.Parse(Inflated(frame));
         foreach (var inner in message.Find<JsonElement[]>("messages") ?? [])
             bundled.Enqueue(Incoming.Parse(Json.ToBytes(inner)));

@@ -29,6 +29,9 @@ public abstract class Behaviour : Component
     /// <summary>True between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>.</summary>
     public bool IsActiveAndEnabled { get; private set; }
 
+    /// <summary>Whether its <c>OnStart</c> has run.</summary>
+    public bool HasStarted => started;
+
     /// <summary>Lower orders get <see cref="OnLateFrame"/> first; equal ones in the order in which they began to run.</summary>
     [Authored]
     public int LateFrameOrder

@@ -32,7 +32,10 @@ public sealed class ShopCatalogue(Server server)
             var id = product is Pack or ThemeDeck ? product.Id : StableId.Of(CataloguePrefix + product.Image);
             attributes[AttributeIds.ArchetypeID] = id;
             attributes[AttributeIds.AvailableOnDate] = FirstOnSale.AddDays(index).ToUnixTimeMilliseconds();
-            return new(product, id, ((KeyedText)attributes[AttributeIds.Name]).Key, attributes);
+            var catalogueId = ((KeyedText)attributes[AttributeIds.Name]).Key;
+            // The shop files each product's price and banner under it.
+            attributes[AttributeIds.CatalogID] = catalogueId;
+            return new(product, id, catalogueId, attributes);
         }
     }
 }

@@ -62,6 +62,21 @@ public sealed class CommerceTests : ServerTestBase
     }
 
     [Fact]
+    public void A_purchase_that_arrives_twice_under_one_number_is_booked_once()
+    {
+        Server.Faults.OffersResuming = true;
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(Booster, 2));
+        player.SendAgain(RequestWire.PurchaseCatalogProducts, purchase(Booster, 2));
+        var answers = player.RoundTrip();
+
+        Assert.Single(answers, message => message.Name == "CurrencyChanged");
+        Assert.Equal(StartingTokens - 2 * 200, Server.Service<Collection.Wallets>().AmountOf(player.AccountId, AttributeIds.Tokens));
+    }
+
+    [Fact]
     public void A_pack_opens_into_its_cards_once_for_each_copy_and_the_notification_waits_until_acknowledged()
     {
         using var player = WireClient.AsGuest(Host);
@@ -99,5 +114,7 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(listings.Count, listings.Select(listing => listing.CatalogueId).Distinct().Count());
         Assert.Contains(listings, listing => listing.Product is Sleeve && listing.ArchetypeId != listing.Product.Id);
         Assert.Contains(listings, listing => listing.Product is Pack && listing.ArchetypeId == listing.Product.Id);
+        Assert.All(listings, listing => Assert.Equal(listing.CatalogueId, listing.Attributes[AttributeIds.CatalogID]));
+        Assert.All(listings, listing => Assert.NotEqual(0, listing.Attributes[AttributeIds.SetNumber]));
     }
 }

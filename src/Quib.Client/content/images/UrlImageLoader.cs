@@ -10,11 +10,21 @@ public sealed class UrlImageLoader()
         : this()
     {
         Id = id;
-        Urls = rawUrls.ToDictionary(entry => entry.Key, entry => (entry.Value[0], entry.Value[1]));
+        RawUrls = rawUrls.ToDictionary(entry => entry.Key, entry => entry.Value);
     }
 
-    public Guid Id { get; }
-    public Dictionary<string, (string Url, string AssetName)> Urls { get; } = [];
+    [JsonName("id")]
+    public Guid Id { get; set; }
+
+    /// <summary>By locale key: the picture's address and then its name in the bundles, either of which may be empty.</summary>
+    [JsonName("urls")]
+    public Dictionary<string, List<string>> RawUrls { get; set; } = [];
+
+    public Dictionary<string, (string Url, string AssetName)> Urls =>
+        RawUrls.ToDictionary(
+            entry => entry.Key,
+            entry => (entry.Value.ElementAtOrDefault(0) ?? "", entry.Value.ElementAtOrDefault(1) ?? "")
+        );
 
     /// <summary>Does not call back if the download fails.</summary>
     public IEnumerator GetURLImage(string url, Action<string, Texture> callback)

@@ -81,6 +81,14 @@ public sealed partial class ShopFilterModel : TypedFilterModel<ArchetypeComponen
         }
     } = "";
 
+    /// <summary>Rises also when the window switches one of its formats or kinds, so that the list that it filters is rebuilt.</summary>
+    public override ulong Version =>
+        unchecked(
+            base.Version
+            + formatFilters.Aggregate(0UL, (sum, each) => sum + each.Version)
+            + productFilters.Aggregate(0UL, (sum, each) => sum + each.Version)
+        );
+
     public override FilterModel[] DisplayableFilterSet =>
         filter switch
         {

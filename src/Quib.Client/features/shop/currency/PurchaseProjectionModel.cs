@@ -18,7 +18,11 @@ public sealed class PurchaseProjectionModel : VersionedModel, INamedModel
     public VersionedProperty<ArchetypeComponent?> Product { get; }
     public VersionedProperty<ShopCurrencyAmount> ShopPrice { get; }
     public VersionedProperty<int> Quantity { get; }
-    public AttributeDefinition<int?>? Currency { get; set; }
+    public AttributeDefinition<int?>? Currency
+    {
+        get;
+        set => change(ref field, value);
+    }
 
     public int ProjectedTokenExpense => Quantity.Value * ShopPrice.Value.Amount;
     public int ProjectedExpense => paysWithTokens ? ProjectedTokenExpense : 0;

@@ -1,0 +1,153 @@
+namespace jux.shop;
+
+/// <summary>A tab of the shop: the filter group it shows and the check box that chooses it.</summary>
+public sealed record ShopTab(ShopFilterModel.Filters Filter, CheckBox TabCheckbox);
+
+/// <summary>
+/// Loads the shop's catalogue when the screen starts, with its advertisements and best sellers, and hands each product with its
+/// price and banner to the lists of the tabs that show it. A tab that another screen asked for is chosen first.
+/// </summary>
+public sealed class AvailableProductsMediator : Behaviour
+{
+    [Authored]
+    public ShopTab[] tabs = [];
+
+    [Authored]
+    public ShopProductListDataSource packsTabDataSource = null!;
+
+    [Authored]
+    public ShopProductListDataSource gameplayTabDataSource = null!;
+
+    [Authored]
+    public ShopProductListDataSource decksTabDataSource = null!;
+
+    [Authored]
+    public FeaturedTabProductListDataSource featuredTabDataSource = null!;
+
+    [Authored]
+    public FeaturedAdRotator adRotator = null!;
+
+    private readonly AvailableProductsModel productsModel = new();
+    private FHWDataManager? dataManager;
+    private ArchetypesUtil? archUtil;
+
+    /// <summary>True once the catalogue's three answers have been handled.</summary>
+    public bool Loaded { get; private set; }
+
+    /// <summary>The maps that a product of each type goes into, in order; a type that is not listed is not shown.</summary>
+    public static IReadOnlyList<ShopFilterModel.Filters> RouteOf(ProductTypes? type) =>
+        type switch
+        {
+            ProductTypes.AvatarItems or ProductTypes.DeckBox => [ShopFilterModel.Filters.Gameplay, ShopFilterModel.Filters.Featured],
+            ProductTypes.Sleeve => [ShopFilterModel.Filters.Featured, ShopFilterModel.Filters.Gameplay],
+            ProductTypes.Decks => [ShopFilterModel.Filters.Decks, ShopFilterModel.Filters.Featured],
+            ProductTypes.Packs => [ShopFilterModel.Filters.Packs, ShopFilterModel.Filters.Featured],
+            _ => [],
+        };
+
+    protected override IEnumerator OnStartRoutine()
+    {
+        archUtil = Finder.FindOrThrow<ArchetypesUtil>();
+        dataManager = Finder.FindOrThrow<FHWDataManager>();
+        if (dataManager.Get<ShopNavigationModel>(ShopNavigationModel.Name) is { } navigation)
+            StartRoutine(openTab(navigation));
+
+        productsModel.ModelName = AvailableProductsModel.Name;
+        dataManager.Add(productsModel);
+        return loadCatalogue();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Finder.TryFind<FHWDataManager>()?.Remove(AvailableProductsModel.Name);
+        Finder.TryFind<ImageCacheManager>()?.ClearCache();
+    }
+
+    /// <summary>
+    /// Chooses the tab that was asked for once its check box has started, and only then forgets the request, so that the tab's list
+    /// still finds the product to choose as it shows.
+    /// </summary>
+    private IEnumerator openTab(ShopNavigationModel navigation)
+    {
+        foreach (var tab in tabs.Where(tab => tab.Filter == navigation.tab))
+        {
+            while (!tab.TabCheckbox.HasStarted)
+                yield return null;
+            tab.TabCheckbox.IsChecked = true;
+        }
+        dataManager!.Remove(ShopNavigationModel.Name);
+    }
+
+    private IEnumerator loadCatalogue()
+    {
+        var session = SessionProvider.Find();
+        var available = new WriteToSessionAndAwaitResponse<AvailableProducts>(session, ProductRequests.GetAvailableProducts());
+        var featured = new WriteToSessionAndAwaitResponse<FeaturedProducts>(
+            session,
+            SessionProvider.GenerateSimpleMessage(ShopWire.GetFeaturedProducts)
+        );
+        var topSelling = new WriteToSessionAndAwaitResponse<TopSellingProducts>(session, ProductRequests.GetTopSellingProducts());
+        yield return new ExecuteParallel(available, featured, topSelling);
+        if (available.Response is not { } catalogue)
+            yield break;
+
+        yield return processAvailableProducts(catalogue);
+        adRotator.Products = featured.Response?.Products ?? [];
+        featuredTabDataSource.AddTopSellingProducts(topSelling.Response?.Products ?? []);
+        Loaded = true;
+    }
+
+    private IEnumerator processAvailableProducts(AvailableProducts message)
+    {
+        if (message.NewArchetypes is not { Length: > 0 } added)
+        {
+            allDoneLoading();
+            yield break;
+        }
+
+        productsModel.productsLoaded = true;
+        productsModel.catalogIDs.Clear();
+        var maps = new Dictionary<ShopFilterModel.Filters, List<(ArchetypeComponent, ProductBannerPriceData)>>
+        {
+            [ShopFilterModel.Filters.Packs] = [],
+            [ShopFilterModel.Filters.Featured] = [],
+            [ShopFilterModel.Filters.Gameplay] = [],
+            [ShopFilterModel.Filters.Decks] = [],
+        };
+        packsTabDataSource.Reset();
+        featuredTabDataSource.Reset();
+        gameplayTabDataSource.Reset();
+        decksTabDataSource.Reset();
+        archUtil!.CacheDynamicArchetypes(added);
+        // The archetypes are made from the same answer, which may reach their source a frame later.
+        if (archUtil.GetArchetype(added[0].ArchetypeID) is null)
+            yield return null;
+
+        foreach (var record in added)
+        {
+            if (archUtil.GetArchetype(record.ArchetypeID) is not { } product)
+                continue;
+
+            var banner = message.BannerArchetypes.GetValueOrDefault(record.ArchetypeID) ?? new ProductBannerInfo();
+            var price = message.PriceMap.TryGetValue(record.ArchetypeID, out var prices)
+                ? ShopProductListDataSource.ShopPriceFromMapAttribute(prices)
+                : new ShopCurrencyAmount();
+            foreach (var tab in RouteOf(product.ProductType()))
+                maps[tab].Add((product, new ProductBannerPriceData(banner, price)));
+            productsModel.catalogIDs.Add(product.CatalogID());
+        }
+        decksTabDataSource.AddProducts(maps[ShopFilterModel.Filters.Decks]);
+        featuredTabDataSource.AddProducts(maps[ShopFilterModel.Filters.Featured]);
+        gameplayTabDataSource.AddProducts(maps[ShopFilterModel.Filters.Gameplay]);
+        packsTabDataSource.AddProducts(maps[ShopFilterModel.Filters.Packs]);
+        allDoneLoading();
+    }
+
+    private void allDoneLoading()
+    {
+        featuredTabDataSource.ProductsDoneLoading();
+        decksTabDataSource.ProductsDoneLoading();
+        packsTabDataSource.ProductsDoneLoading();
+        gameplayTabDataSource.ProductsDoneLoading();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace jux.shop;
+
+/// <summary>The product chosen in a shop tab, large, with how many to buy, what that costs, and the button that buys it in tokens.</summary>
+public sealed class ShopSelectedItemPanel : VersionedView<PurchaseProjectionModel>
+{
+    [Authored]
+    public LargeUnivItemRenderer itemRenderer = null!;
+
+    [Authored]
+    public AdjustableNumberSpinner quantitySpinner = null!;
+
+    [Authored]
+    public JuxFTPTextArea tokenCostDisplay = null!;
+
+    [Authored]
+    public ImageButton tokenRedeemButton = null!;
+
+    [Authored]
+    public SceneObject tokenRedemption = null!;
+
+    /// <summary>The confirmation that the buy button opens.</summary>
+    [Authored]
+    public Transform confirmTemplate = null!;
+
+    [Authored]
+    public Color validTextColor = Color.White;
+
+    [Authored]
+    public Color invalidTextColor = Palette.Danger;
+
+    private BaseUserModel? userModel;
+
+    private static int tokens(BaseUserModel? user) => user?.CurrencyModel.CurrencyValue(AttributeIds.Tokens) ?? CurrencyModel.Unavailable;
+
+    public void SelectProduct(ArchetypeComponent? product, ShopCurrencyAmount? price)
+    {
+        quantitySpinner.SetEnabled(product is not null);
+        quantitySpinner.CurrentValue = 1;
+        if (product is null || Model is null)
+            return;
+
+        itemRenderer.Init(0, new LargeUnivItemData(product, 1, LargeUnivItemRenderer.RenderStyles.Shop, price));
+        Model.Product.Value = product;
+        Model.ShopPrice.Value = price ?? new();
+        Model.Quantity.Value = 1;
+        if (tokens(userModel) is >= 0 and var balance)
+            Model.TokenBalance.Value = balance;
+        if (price is not null)
+            tokenRedemption.SetActive(price.Amount > 0);
+    }
+
+    /// <summary>Chooses tokens as the currency and asks the player to confirm.</summary>
+    public void TokenButtonClicked()
+    {
+        if (Model is null)
+            return;
+
+        Model.Currency = GameAttributes.Tokens;
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(confirmTemplate, isModal: true);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        quantitySpinner.Transform.AddListener<AdjustableNumberSpinner.SpinnerChangedEvent>(spinnerChanged);
+        userModel = BaseUserModel.Current;
+        Model = Finder.FindOrThrow<FHWDataManager>().Get<PurchaseProjectionModel>(PurchaseProjectionModel.Name);
+        if (tokens(userModel) < 0)
+            itemRenderer.SceneObject.SetActive(false);
+        else if (Model is not null)
+            Model.TokenBalance.Value = tokens(userModel);
+    }
+
+    protected override void OnDestroyed() =>
+        quantitySpinner.Transform.RemoveListener<AdjustableNumberSpinner.SpinnerChangedEvent>(spinnerChanged);
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Product.Value is null)
+            return;
+
+        tokenRedeemButton.IsEnabled = Model.CanPurchaseWithTokens;
+        tokenCostDisplay.Text = Model.ProjectedTokenExpense.ToString("N0", CultureInfo.CurrentCulture);
+        tokenCostDisplay.Color = Model.CanPurchaseWithTokens ? validTextColor : invalidTextColor;
+    }
+
+    private void spinnerChanged(AdjustableNumberSpinner.SpinnerChangedEvent changed) => Model?.Quantity.Value = changed.currentValue;
+}

@@ -1,0 +1,166 @@
+using Quib.LocalServer.Collection;
+using Quib.LocalServer.Wire;
+
+namespace Quib.Journeys.Shop;
+
+/// <summary>Browsing the shop and buying from it.</summary>
+public sealed class ShopJourneys
+{
+    private const int BoosterPrice = 200;
+
+    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
+
+    private static AvailableProductsMediator? catalogue() => World.FindComponent<AvailableProductsMediator>();
+
+    private static ShopProductListDataSource tabList(ShopFilterModel.Filters tab) =>
+        World.FindComponents<ShopProductListDataSource>(includeInactive: true).Single(list => list.filterType == tab);
+
+    private static int tokens() => CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
+
+    private static void openShop(Player player)
+    {
+        player.Click("ShopTile");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop && catalogue() is { Loaded: true });
+    }
+
+    private static void waitForPictures(Player player)
+    {
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(0.5f);
+    }
+
+    /// <summary>Chooses the first ten-card booster of the packs tab and asks for three of them.</summary>
+    private static void chooseThreeBoosters(Player player)
+    {
+        player.Click("PacksTab");
+        var packs = tabList(ShopFilterModel.Filters.Packs);
+        player.WaitUntil(() => packs.Displayed.Count > 0);
+        var booster = packs.Displayed.First(product => product.TryGetOne<ProductComponent>() is { NumberInPack: 10 });
+        player.Click(
+            Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster)
+        );
+        var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
+        player.WaitUntil(() => projection.Product.Value == booster);
+        player.Click(Target.Inside("Quantity", "More"));
+        player.Click(Target.Inside("Quantity", "More"));
+        player.WaitUntil(() => projection.Quantity.Value == 3);
+    }
+
+    [Fact]
+    public void The_shop_shows_its_tabs_with_prices_and_banners_and_its_lists_search_and_sort() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShop(player);
+                var featured = World.FindComponent<FeaturedTabProductListDataSource>()!;
+                player.WaitUntil(() => featured.Newest.Count(product => product is not null) == 3);
+                var rotator = World.FindComponent<FeaturedAdRotator>()!;
+                player.Stage.KeepRealTimeWhile(() => World.FindComponents<URLTexture>().Any(slot => slot.texture.Texture is null));
+                player.WaitUntil(() => World.FindComponents<URLTexture>().All(slot => slot.texture.Texture is not null));
+                // The first advertisement shows a second after the screen opens, and the next one after the interval.
+                player.WaitUntil(() => rotator.activeTextureIndex == 0);
+                waitForPictures(player);
+                player.Wait(1f);
+                player.Screenshot("catalogue");
+                player.WaitUntil(() => rotator.activeTextureIndex == 1, seconds: rotator.timeBetweenSwitch + 2f);
+
+                player.Click("Popular");
+                player.WaitUntil(() => featured.displayMode == FeaturedTabProductListDataSource.DisplayMode.Popular);
+                Assert.Contains(featured.Popular, product => product is not null);
+
+                player.Click("PacksTab");
+                var packs = tabList(ShopFilterModel.Filters.Packs);
+                player.WaitUntil(() => packs.Displayed.Count == 6);
+                player.WaitUntilShown("Best Value");
+                Assert.All(packs.Displayed, pack => Assert.True(pack.IsBoosterPack()));
+                waitForPictures(player);
+                player.Screenshot("packs");
+
+                player.Type(Target.Inside("PacksPage", "Search"), "Tidewrack");
+                player.WaitUntil(() => packs.Displayed.Count == 2);
+                player.Type(" Nowhere");
+                player.WaitUntilShown("Nothing on the shelves matches that. Try another search or filter.");
+                player.Screenshot("nothing-found");
+                foreach (var _ in "Tidewrack Nowhere")
+                    player.Press(Key.Backspace);
+                player.WaitUntil(() => packs.Displayed.Count == 6);
+                player.WaitUntilGone("Nothing on the shelves matches that. Try another search or filter.");
+
+                player.Click(Target.Inside("PacksPage", "Sort"));
+                player.Click("Cheapest first");
+                player.WaitUntil(() => packs.Displayed[0].TryGetOne<ProductComponent>() is { NumberInPack: 5 });
+
+                player.Click("DecksTab");
+                Assert.False(player.CanClick(Target.Inside("DecksPage", "Filters")));
+                player.Click("GameplayTab");
+                var kit = tabList(ShopFilterModel.Filters.Gameplay);
+                player.WaitUntil(() => kit.Displayed.Count > 0);
+                var kinds = kit.Displayed.Select(item => item.ProductType()).Distinct().Count();
+                player.Click(Target.Inside("GameplayPage", "Filters"));
+                player.WaitUntilShown("Show only");
+                player.Click("Sleeves");
+                player.Screenshot("filters");
+                player.Click("Apply");
+                player.WaitUntil(() => kit.Displayed.Select(item => item.ProductType()).Distinct().Count() == kinds - 1);
+                Assert.DoesNotContain(kit.Displayed, item => item.IsSleeve());
+            },
+            Shop
+        );
+
+    [Fact]
+    public void Three_boosters_are_bought_the_balance_drops_at_once_and_the_server_books_them() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var before = tokens();
+                openShop(player);
+                chooseThreeBoosters(player);
+                player.Click("Buy");
+                player.WaitUntilShown("Buying 3");
+                player.Wait(0.5f);
+                player.Screenshot("confirm");
+                player.Stage.Server.Faults.Stall(RequestWire.PurchaseCatalogProducts);
+                player.Click("Confirm");
+
+                // Taken off before the server answers, while the wait dialog shows.
+                player.WaitUntil(() => tokens() == before - 3 * BoosterPrice);
+                player.WaitUntilShown("The shopkeeper is wrapping your order…");
+                player.Screenshot("wait");
+                player.Stage.Server.Faults.Release(RequestWire.PurchaseCatalogProducts);
+                player.WaitUntilGone("The shopkeeper is wrapping your order…");
+                player.WaitUntil(() => World.FindComponent<FHWDataManager>()!.Get(CatalogPurchaseCommand.PendingPurchaseName) is null);
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                Assert.Equal(before - 3 * BoosterPrice, server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));
+                player.WaitUntil(() => tokens() == before - 3 * BoosterPrice);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_refused_purchase_gives_the_tokens_back_and_says_why() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var before = tokens();
+                openShop(player);
+                player.Stage.Server.Faults.Answers[RequestWire.PurchaseCatalogProducts] = new Message(
+                    "ProductPurchaseFailure",
+                    new { error = new { id = CommerceErrors.Unavailable } }
+                );
+                chooseThreeBoosters(player);
+                player.Click("Buy");
+                player.Click("Confirm");
+                player.WaitUntilShown("Not Bought");
+                player.Screenshot("refused");
+                Assert.Equal(before, tokens());
+                player.Click("OK");
+                player.WaitUntilGone("Not Bought");
+            },
+            Shop
+        );
+}
