@@ -5,13 +5,13 @@ public static class SequenceDataKeys
 {
     public const string EvolveBase = "Base";
     public const string Evolution = "Evolution";
-    public const string Retreating = "Retreating";
-    public const string NewActive = "NewActive";
+    public const string RetreatingKey = "Retreating";
+    public const string NewActiveKey = "NewActive";
     public const string ConditionTarget = "Target";
 
     /// <summary>The card that a devolution takes off. The client's motion tags for where a card comes from start with the same text.</summary>
     public const string Devolved = "From";
-    public const string Remaining = "Remaining";
+    public const string RemainingVexlingKey = "Remaining";
     public const string Union = "Union";
 
     /// <summary>The prize card that a taking of prizes presents for targeting afterwards.</summary>

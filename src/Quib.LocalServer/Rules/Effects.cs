@@ -50,7 +50,7 @@ internal sealed class Effects(Game game)
     /// <summary>Swaps an active creature with a benched one of the same player; the one that leaves is cured.</summary>
     public static void Swap(Game game, GameCard active, GameCard benched)
     {
-        game.Begin(SequenceNames.Retreat, (SequenceDataKeys.Retreating, active), (SequenceDataKeys.NewActive, benched));
+        game.Begin(SequenceNames.Retreat, (SequenceDataKeys.RetreatingKey, active), (SequenceDataKeys.NewActiveKey, benched));
         Conditions.Clear(game, active);
         var side = game.SideOf(active);
         side.Active = null;
@@ -649,7 +649,7 @@ internal sealed class Effects(Game game)
                 game.Begin(
                     SequenceNames.Devolve,
                     (SequenceDataKeys.Devolved, creature),
-                    (SequenceDataKeys.Remaining, creature.Beneath.Last(card => card.Card is CreatureCard))
+                    (SequenceDataKeys.RemainingVexlingKey, creature.Beneath.Last(card => card.Card is CreatureCard))
                 );
                 Conditions.Clear(game, creature);
                 var remaining = game.Devolve(creature);

@@ -302,7 +302,7 @@ internal sealed class GameFlow(Game game)
         {
             var pick = new PickOffer(side.Seat, PickKind.ReplaceActive, [.. side.Bench], 1, 1);
             yield return pick;
-            game.Begin(SequenceNames.ReplaceActive, (SequenceDataKeys.NewActive, pick.Picked[0]));
+            game.Begin(SequenceNames.ReplaceActive, (SequenceDataKeys.NewActiveKey, pick.Picked[0]));
             game.Move(pick.Picked[0], Zone.Active);
             game.End(SequenceNames.ReplaceActive);
         }

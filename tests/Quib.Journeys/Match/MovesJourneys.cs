@@ -67,8 +67,8 @@ public sealed class MovesJourneys
                 var stepping = mine.Bench!.Children[0];
                 var retreat = SequenceSteps.PlaySequence(
                     SequenceNames.Retreat,
-                    Named(SequenceDataKeys.Retreating, retreating),
-                    Named(SequenceDataKeys.NewActive, stepping),
+                    Named(SequenceDataKeys.RetreatingKey, retreating),
+                    Named(SequenceDataKeys.NewActiveKey, stepping),
                     Move(retreating, mine.Bench!, 0),
                     Move(stepping, mine.ActiveVexling!, 0)
                 );
@@ -84,7 +84,7 @@ public sealed class MovesJourneys
                 var devolve = SequenceSteps.PlaySequence(
                     SequenceNames.Devolve,
                     Named(SequenceDataKeys.Devolved, stepping),
-                    Named(SequenceDataKeys.Remaining, under),
+                    Named(SequenceDataKeys.RemainingVexlingKey, under),
                     Move(under, mine.ActiveVexling!, 0),
                     Move(stepping, mine.Hand!, mine.Hand!.Children.Count)
                 );

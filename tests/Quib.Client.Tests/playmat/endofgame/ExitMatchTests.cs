@@ -1,3 +1,4 @@
+using System.Globalization;
 using fhw.core.abtesting;
 using fhw.core.client;
 using jux.playmat;
@@ -100,6 +101,39 @@ public sealed class ExitMatchTests : ClientFixture
         Assert.Equal(returnToPlaymat, models.HasKey(MatchSetupModel.Name));
         Assert.False(models.HasKey(GameResultModel.Name));
         TakeErrors();
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("strong")]
+    [InlineData("1500")]
+    public void A_versus_win_leaves_the_board_whatever_the_ratings_say(string? rating)
+    {
+        models.Add(
+            new UserModel
+            {
+                Account = new() { AccountID = MatchStates.Player1, Attributes = new() },
+            }
+        );
+        Dictionary<string, string> options = new()
+        {
+            [string.Format(CultureInfo.InvariantCulture, GameOptionKeys.RatingPattern, MatchStates.Player2)] = "1525",
+        };
+        if (rating is not null)
+            options[string.Format(CultureInfo.InvariantCulture, GameOptionKeys.RatingPattern, MatchStates.Player1)] = rating;
+        var setup = Setup(options);
+        setup.OpponentKind = MatchSetupTypes.Opponent.PvP;
+        models.Add(setup);
+        models.Add(new GameResultModel { LostMatch = false });
+
+        Run(new ExitMatchCommand(endTournamentGameData: null));
+        Step(20);
+
+        Assert.Equal(SceneNames.LandingPage, string.Join(' ', loaded));
+        Assert.False(models.HasKey(MatchSetupModel.Name));
+        Assert.False(models.HasKey(GameResultModel.Name));
+        Assert.Empty(TakeErrors());
     }
 
     private static MatchSetupModel Setup(Dictionary<string, string> options) =>

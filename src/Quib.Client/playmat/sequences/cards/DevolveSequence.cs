@@ -23,7 +23,7 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         : base(id, name, sequence)
     {
         baseVexling = dataEntities[PathTags.SourcePrefixText];
-        remainingVexling = dataEntities[SequenceDataKeys.Remaining];
+        remainingVexling = dataEntities[SequenceDataKeys.RemainingVexlingKey];
         foreach (var move in sequence.OfType<EntityMovedCommand>())
             move.primaryMotionHandled = true;
     }

@@ -13,8 +13,8 @@ public sealed class RetreatSequence : PlaymatSequenceCommand, INonDamagingEffect
     public RetreatSequence(SequenceID id, string name, List<Command> sequence)
         : base(id, name, sequence)
     {
-        retreatingVexling = dataEntities[SequenceDataKeys.Retreating];
-        newActive = dataEntities[SequenceDataKeys.NewActive];
+        retreatingVexling = dataEntities[SequenceDataKeys.RetreatingKey];
+        newActive = dataEntities[SequenceDataKeys.NewActiveKey];
         var shownLarge =
             retreatingVexling.Composition is { } shown
             && (provider.abilitySelectArea.DisplayedEntity == shown || provider.targetSelectArea.DisplayedEntity == shown);

@@ -61,8 +61,8 @@ public class CardSequenceTests : CardSequenceFixture
         Lay([Vexling(ZoneNames.Active, 100, Player1, EnergyCard(101, Player1)), Vexling(ZoneNames.Bench, 110, Player1)]);
         var retreat = Sequence<RetreatSequence>(
             SequenceNames.Retreat,
-            Named(SequenceDataKeys.Retreating, 100),
-            Named(SequenceDataKeys.NewActive, 110),
+            Named(SequenceDataKeys.RetreatingKey, 100),
+            Named(SequenceDataKeys.NewActiveKey, 110),
             Move(101, Player1Discard),
             Move(100, Player1Bench),
             Move(110, Player1Active)
@@ -80,7 +80,7 @@ public class CardSequenceTests : CardSequenceFixture
     {
         Lay([Vexling(ZoneNames.Active, 100, Player1)]);
         Assert.Throws<KeyNotFoundException>(() =>
-            Sequence<RetreatSequence>(SequenceNames.Retreat, Named(SequenceDataKeys.Retreating, 100), Move(100, Player1Bench))
+            Sequence<RetreatSequence>(SequenceNames.Retreat, Named(SequenceDataKeys.RetreatingKey, 100), Move(100, Player1Bench))
         );
     }
 
@@ -271,7 +271,7 @@ public class CardSequenceTests : CardSequenceFixture
         var devolve = Sequence<DevolveSequence>(
             SequenceNames.Devolve,
             Named(SequenceDataKeys.Devolved, 101),
-            Named(SequenceDataKeys.Remaining, 100),
+            Named(SequenceDataKeys.RemainingVexlingKey, 100),
             Move(100, Player1Active, 0),
             Move(102, 100, 0),
             Move(101, Player1Hand, 0)
