@@ -61,6 +61,8 @@ public sealed class GameCompletedTests : ClientFixture
         Assert.Equal(12, GameCompletedMessageUtil.tcValue(message, "TCDrawBonus"));
         Assert.True(GameCompletedMessageUtil.HasSpinWheelReward(message, out var model));
         Assert.Equal(["A", "B"], model!.WheelOptions.Select(option => option.RewardName));
+        // Options that the server sent without a description take their type's.
+        Assert.Equal(["Tokens", "RandomBooster"], model.WheelOptions.Select(option => option.Description));
         Assert.Equal("B", model.NonBonusReward!.RewardName);
         Assert.Null(model.BonusReward);
         Assert.Equal(0, GameCompletedMessageUtil.TrainerChallengeScore(message));

@@ -10,8 +10,8 @@ public sealed class EndGameSummaryData : DataComponent
     /// <summary>Shown for a value that the result did not give.</summary>
     public const string Placeholder = "–";
 
-    /// <summary>Shown for a game whose length the result did not give.</summary>
-    public const string DefaultGameTime = "0:00";
+    /// <summary>Shown for a game whose length the result did not give, in the same form as a length that it gave.</summary>
+    public static readonly string DefaultGameTime = TimeSpan.Zero.ToGameTimeString();
 
     /// <summary>The name the server gives an opponent that it does not name.</summary>
     public const string AnonymousOpponentName = "eog.opponent.anonymous";
