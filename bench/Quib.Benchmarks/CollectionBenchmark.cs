@@ -1,15 +1,22 @@
 using System.Diagnostics;
+using Quib.Engine.Windowing;
 using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 
 namespace Quib.Benchmarks;
 
 /// <summary>
 /// How long a collection of 20,000 cards takes to follow a filter change, a sort change and a text search, against a plain
-/// filter and sort of as many records by name. The time ends when the shown list is ready for the views, before their cells.
+/// filter and sort of as many records by name; the time ends when the collection's tile view has laid out its first page of the new
+/// list. Then what a scrolling frame of the tile view costs with 20,000 cards against 300, and the memory of the client after its
+/// tiles have shown 2,000 different cards.
 /// </summary>
 public sealed class CollectionBenchmark : IBenchmark
 {
     private const int Cards = 20_000;
+    private const int FewCards = 300;
+    private const int Rounds = 5;
+    private const int FacesShown = 2_000;
+    private const float ScrollStep = 17f;
 
     public string Prefix => "collection";
 
@@ -27,7 +34,14 @@ public sealed class CollectionBenchmark : IBenchmark
             .With(out AttributeDB db)
             .With<ProductProvider>()
             .With<NewCollectionItems>()
+            .With<TimeLockedArchetypesProvider>()
+            .With<FoilReferenceManager>()
+            .With<MinSpecUtil>()
+            .With<FHWDataManager>()
+            .With<MessageCenterBehaviour>()
+            .WithContentManagers()
             .Spawn();
+        using var context = GlContext.Use();
         var bytes = CardsBenchmark.Encode(Cards);
         util.InitArchetypes();
         store.Request();
@@ -45,7 +59,14 @@ public sealed class CollectionBenchmark : IBenchmark
         while (!filling.IsDone)
             FrameLoop.Step(0.02f);
 
-        VersionedList<ArchetypeComponent> cards = [.. store.All.Keys.Select(id => util.GetCardStack(id, 1, 1)!.Archetype)];
+        VersionedList<ArchetypeComponent> cards =
+        [
+            .. store.All.Keys.Select(id => util.GetCardStack(id, 1, 1)!.Archetype).Where(card => card.IsCard()),
+        ];
+        // The player owns one copy of each, so that the tiles show counts as in a real collection.
+        CollectionModel.Instance.ItemsMap.Set(
+            cards.ToDictionary(card => card.ArchetypeID, card => new CollectionCount { ArchetypeID = card.ArchetypeID, Tradable = 1 })
+        );
         var queries = new SearchQuerySet();
         queries.AddQuery(
             new VersionedSubQuery(
@@ -75,7 +96,17 @@ public sealed class CollectionBenchmark : IBenchmark
             PreFilter = model.UpdateFilter,
         };
         var typing = managers.AddComponent<UpdateStringSearchQuery>();
-        void ready() => _ = shown.Version + (ulong)shown.Count;
+        var tiles = CollectionScene.tileList(out var tileView);
+        var view = new CollectionTileViewDataSource { uiList = tileView };
+        var screen = Ui.Screen("Collection", background: null, tiles.With(view)).Spawn();
+        FrameLoop.Step(0.02f);
+
+        // The tab hands the new list to its view, which lays out the cells of its first page in the next frame.
+        void ready()
+        {
+            view.setData(CollectionDataTabButton.CardsViewKind, [.. shown], resetScroll: true);
+            FrameLoop.Step(0.02f);
+        }
         ready();
 
         var fire = model.colorFilters[VexlingTypes.Fire];
@@ -104,12 +135,60 @@ public sealed class CollectionBenchmark : IBenchmark
             _ = records.Where(record => record.Name.Contains('1')).OrderBy(record => record.Name, StringComparer.Ordinal).ToList()
         );
 
+        // In turns, and the best of each, so that other work on the machine does not pass for growth.
+        var rounds = Enumerable
+            .Range(0, Rounds)
+            .Select(_ => (Few: scrollingFrame(view, tileView, cards.Take(FewCards).ToList()), Many: scrollingFrame(view, tileView, cards)))
+            .ToList();
+        var (few, many) = (rounds.Min(round => round.Few), rounds.Min(round => round.Many));
+
+        // Down the list a page at a time, until the tiles have shown so many different cards.
+        view.setData(CollectionDataTabButton.CardsViewKind, cards, resetScroll: true);
+        FrameLoop.Step(0.02f);
+        var seen = new HashSet<int>();
+        var page = CollectionScene.ViewHeight / travel(tileView, cards.Count);
+        for (var step = 0; seen.Count < FacesShown && step * page <= 1f; step++)
+        {
+            tileView.Position = step * page;
+            FrameLoop.Step(0.02f);
+            Graphics.Return(Graphics.RecordFrame());
+            seen.UnionWith(tileView.VisibleCells.Select(cell => cell.Row));
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var resident = process.WorkingSet64 / (1024.0 * 1024.0);
+
+        screen.DestroyNow();
         managers.DestroyNow();
         var slowest = new[] { filterChange, sortChange, textSearch }.Max();
         yield return new("filter_change_ms", filterChange.TotalMilliseconds, "ms");
         yield return new("sort_change_ms", sortChange.TotalMilliseconds, "ms");
         yield return new("text_search_ms", textSearch.TotalMilliseconds, "ms");
         yield return new("plain_linq_ms", plain.TotalMilliseconds, "ms");
-        yield return new("filter_list_ratio", slowest / plain, "x");
+        yield return new("filter_ratio", slowest / plain, "x");
+        yield return new("scroll_frame_us", many, "us");
+        yield return new("scroll_growth", many / few, "x");
+        yield return new("faces_shown", seen.Count, "cards");
+        yield return new("rss_mb", resident, "MB");
     }
+
+    /// <summary>A frame of the tile view while it swings over the same distance around the middle of the list, without the graphics card's part.</summary>
+    private static double scrollingFrame(CollectionTileViewDataSource view, ListView list, IReadOnlyList<ArchetypeComponent> shown)
+    {
+        view.setData(CollectionDataTabButton.CardsViewKind, shown, resetScroll: true);
+        FrameLoop.Step(0.02f);
+        var (frame, length) = (0, travel(list, shown.Count));
+        return Measure.Microseconds(() =>
+        {
+            list.Position = 0.5f + (Scalar.PingPong(frame++ % 200 * ScrollStep, 100 * ScrollStep) - 50 * ScrollStep) / length;
+            FrameLoop.Step(0.02f);
+            Graphics.Return(Graphics.RecordFrame());
+        });
+    }
+
+    /// <summary>How far the tiles of so many cards scroll from top to bottom.</summary>
+    private static float travel(ListView list, int count) =>
+        (float)Math.Ceiling(count / (double)CollectionScene.TileColumns) * (list.CellSize.Y + list.Spacing.Y) - CollectionScene.ViewHeight;
 }

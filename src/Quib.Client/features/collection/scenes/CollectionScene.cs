@@ -9,8 +9,8 @@ namespace jux.collection;
 /// </summary>
 public static class CollectionScene
 {
-    private const int TileColumns = 8;
-    private const float ViewHeight = 430f;
+    internal const int TileColumns = 8;
+    internal const float ViewHeight = 430f;
     private const float RowWidth = 1040f;
     private const float RowHeight = 40f;
     private const float TabWidth = 130f;
@@ -257,7 +257,7 @@ public static class CollectionScene
         Templates.Load(LargeUnivItemRenderer.TemplatePath)!.CopyInert().Scaled(LargeItemScale).At(0f, 0f, TileLift);
 
     /// <summary>The tiles, made from the shared small item tile.</summary>
-    private static SceneObject tileList(out ListView view)
+    internal static SceneObject tileList(out ListView view)
     {
         var template = Templates.Of<ListCell>(collectionTile);
         var size = UnivItemTemplates.SmallTileSize;
