@@ -10,8 +10,16 @@ public static class TutorialWire
 
     public const int OutOfFunnel = 7;
 
+    /// <summary>The places in the tutorial that lead up to and play its two games.</summary>
+    public const int FirstTutorialGameState = 1;
+
+    public const int LastTutorialGameState = 4;
+
     /// <summary>The tutorial games: the first matches of the training run, each scripted on the server.</summary>
     public const int TutorialGames = 2;
+
+    /// <summary>The seeds that deal the tutorial games, so that each is the same game every time.</summary>
+    public static readonly int[] GameSeeds = [1, 5];
 
     /// <summary>The account setting that lets the one-time tutorial dialogs show; 1 is on.</summary>
     public const int PresentationsSetting = 0;

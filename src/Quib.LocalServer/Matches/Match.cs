@@ -94,6 +94,9 @@ public sealed class Match
         };
     }
 
+    /// <summary>Coaches the player of a tutorial game before each of the player's questions.</summary>
+    public Tutorial.TutorialGuide? Guide { get; set; }
+
     public MatchTable Table { get; }
     public Game Game { get; }
     public Dictionary<string, string> Options { get; }
@@ -292,6 +295,7 @@ public sealed class Match
 
     private void Offer(PlayerView view, Offer offer)
     {
+        Guide?.BeforeOffer(view, offer);
         var ask = OfferWording.Ask(offer, view, server.Now);
         view.Suspend();
         view.Send(ask.Name, ask.Value);

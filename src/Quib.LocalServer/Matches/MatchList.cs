@@ -22,10 +22,10 @@ public sealed class MatchList(Server server)
     public Match Start(Guid account, string name, IReadOnlyList<Card> deck, Deck? record, Dictionary<string, string> options) =>
         Start(new Entrant(account, name, deck, record), options);
 
-    /// <summary>Sets a player against a computer trainer, who plays one of the theme decks, or the one given.</summary>
-    public Match Start(Entrant entrant, Dictionary<string, string> options, ThemeDeck? computerDeck = null)
+    /// <summary>Sets a player against a computer trainer, who plays one of the theme decks, or the one given, dealt from any seed or the one given.</summary>
+    public Match Start(Entrant entrant, Dictionary<string, string> options, ThemeDeck? computerDeck = null, int? dealtFrom = null)
     {
-        var (gameId, seed, random) = Deal();
+        var (gameId, seed, random) = Deal(dealtFrom);
         // A practice request may name the computer trainer it wants; any other gets one at random.
         var opponent = OpponentNames.ByKey.ElementAt(random.Next(OpponentNames.ByKey.Count));
         if (options.GetValueOrDefault(GameOptionKeys.TrainerName) is { } asked)
@@ -79,10 +79,10 @@ public sealed class MatchList(Server server)
 
     internal void Ended(Match match) => games.Remove(match.Table.GameId);
 
-    private (Guid GameId, int Seed, Random Random) Deal()
+    private (Guid GameId, int Seed, Random Random) Deal(int? dealtFrom = null)
     {
         var gameId = Guid.NewGuid();
-        var seed = server.Options.MatchSeed ?? gameId.GetHashCode();
+        var seed = dealtFrom ?? server.Options.MatchSeed ?? gameId.GetHashCode();
         return (gameId, seed, new Random(seed));
     }
 

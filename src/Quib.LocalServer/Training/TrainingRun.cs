@@ -1,3 +1,4 @@
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
@@ -11,7 +12,7 @@ namespace Quib.LocalServer.Training;
 public sealed class TrainingRun(Server server)
 {
     /// <summary>The ready-made deck each trainer plays, by its name.</summary>
-    private static readonly string[] TrainerDecks = ["Green Cathedral", "Ninth Wave", "Hearth and Hammer", "Waking Dream", "Skysplitter"];
+    internal static readonly string[] TrainerDecks = ["Green Cathedral", "Ninth Wave", "Hearth and Hammer", "Waking Dream", "Skysplitter"];
 
     private const int FirstTokens = 100;
     private const int ThirdTokens = 150;
@@ -100,7 +101,8 @@ public sealed class TrainingRun(Server server)
     public Match? Start(Guid account, string name, int match)
     {
         var progress = server.Service<TrainingRecords>().Of(account);
-        if (match < 0 || match > progress.Won || match >= Count || PlayerDeck(account) is not { } deck)
+        var tutorial = match < TutorialWire.TutorialGames && InTutorialGames(account);
+        if (match < 0 || match > progress.Won || match >= Count || (tutorial ? TutorialDeck(account) : PlayerDeck(account)) is not { } deck)
             return null;
         var cards = deck.Piles[DeckWire.MainPile].Select(server.Catalog.FindCard).OfType<Card>().ToList();
         var options = new Dictionary<string, string>
@@ -110,7 +112,15 @@ public sealed class TrainingRun(Server server)
             [TrainingWire.MatchIndexOption] = match.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         var theirs = server.Catalog.ThemeDecks.First(theme => theme.Name == TrainerDecks[match]);
-        return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
+        if (!tutorial)
+            return server.Service<MatchList>().Start(new Entrant(account, name, cards, deck), options, theirs);
+
+        // A tutorial game is dealt the same each time, and its trainer coaches the player through it.
+        var game = server
+            .Service<MatchList>()
+            .Start(new Entrant(account, name, cards, deck), options, theirs, TutorialWire.GameSeeds[match]);
+        game.Guide = new Tutorial.TutorialGuide(game.Game, game.SeatOf(account)!.Value, match);
+        return game;
     }
 
     /// <summary>A training game is over: a win beats the trainer of that match, if it is the next one; a loss counts.</summary>
@@ -124,6 +134,17 @@ public sealed class TrainingRun(Server server)
             progress = progress with { Lost = progress.Lost + 1 };
         records.Store(account, progress);
     }
+
+    /// <summary>Whether the account's place in the tutorial, as its client stores it, is one of the tutorial games.</summary>
+    private bool InTutorialGames(Guid account) =>
+        server.Service<AccountBook>().SettingsOf(account).GetValueOrDefault(TutorialWire.FunnelSetting)
+            is >= TutorialWire.FirstTutorialGameState
+                and <= TutorialWire.LastTutorialGameState;
+
+    /// <summary>The tutorial games are played with the basic versus deck, which every new account owns; another deck only without it.</summary>
+    private Deck? TutorialDeck(Guid account) =>
+        server.Service<DeckShelf>().Of(account).FirstOrDefault(deck => deck.DeckName == DeckWire.BasicVersusDeckName)
+        ?? PlayerDeck(account);
 
     private Deck? PlayerDeck(Guid account) =>
         server

@@ -1,3 +1,8 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>A new player's first steps: the tutorial scene introduces the first trainer and leads into the first game.</summary>
@@ -22,6 +27,66 @@ public sealed class TutorialJourneys
                 player.WaitUntilShown("Juniper");
                 player.Wait(0.5f);
                 player.Screenshot("welcome");
+            },
+            Tutorial
+        );
+
+    [Fact]
+    public void The_first_tutorial_game_points_at_the_cards_to_play_refuses_others_and_waits_for_a_press_on_its_notes() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                player.WaitForTheTutorialGame();
+
+                // The set-up: a note at the bottom of the board, and an arrow on the starter to pick.
+                player.AnswerTheOpeningChoices();
+                player.WaitUntilShown(TutorialGameSteps.Note("active"), seconds: 60f);
+                Assert.NotEmpty(NuxProvider.Find().Doinkers);
+                player.PickTheStarter();
+
+                // The first own turn begins with a note that waits for a press; then the coach leads to an energy card.
+                player.ReadOn("welcome");
+                player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 30f);
+                var energy = player.LedCard(ActionKind.AttachEnergy);
+                player.Wait(1f);
+                Assert.Equal(2, NuxProvider.Find().Doinkers.Count);
+                player.Screenshot("first-game");
+
+                // Another card of the hand is refused with a note that goes by itself.
+                var entities = PlaymatProvider.Find().model!.matchEntities!;
+                var other = entities.Player1Zones.Hand!.Children.First(card => card.EntityID != energy && !EntityUtil.IsEnergy(card));
+                player.Click(Playmat.MatchSteps.Card(other.EntityID));
+                player.WaitUntilShown(TutorialGameSteps.Note("wrongcard"));
+                player.Wait(NuxProvider.FailFeedbackSeconds + 0.5f);
+                player.WaitUntilGone(TutorialGameSteps.Note("wrongcard"));
+
+                // The led card goes onto the active creature, and the coach moves on.
+                player.Drag(Playmat.MatchSteps.Card(energy), PlaymatProvider.Find().activeTransform.SceneObject);
+                player.WaitUntil(
+                    () => player.Sees(TutorialGameSteps.Note("attack")) || player.Sees(TutorialGameSteps.Note("endturn.now")),
+                    seconds: 30f
+                );
+                if (player.Sees(TutorialGameSteps.Note("attack")))
+                {
+                    // The attack menu of the active creature opens with an arrow beside the attack to use.
+                    player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(PlaymatProvider.Find().model!.matchEntities!).EntityID));
+                    player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
+                    player.Wait(0.5f);
+                    player.Screenshot("first-game-attack");
+                }
+
+                // A won first game leads back to the tutorial scene, where the second game's trainer introduces it.
+                player.ComputerConcedes();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tutorial, seconds: 90f);
+                player.WaitForTheTutorialScene();
+                Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
+                player.WaitForTheLine("tutorial.nux.training.instruction2");
+                player.WaitUntilShown("Kestrel");
+                player.WaitUntilShown(L.LT(TutorialTexts.Play)!);
+                player.Wait(0.5f);
+                player.Screenshot("second-intro");
             },
             Tutorial
         );

@@ -1,3 +1,8 @@
+using jux.playmat;
+using Quib.Journeys.Playmat;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+
 namespace Quib.Journeys.Tutorial;
 
 /// <summary>The way into the tutorial, as a new player meets it.</summary>
@@ -31,5 +36,63 @@ public static class TutorialSteps
             () => World.FindComponents<FTPAnimatedText>().Any(label => label.Text == line && !label.IsAnimating),
             seconds: 30f
         );
+    }
+}
+
+/// <summary>The steps of a tutorial game, as its notes ask for them.</summary>
+public static class TutorialGameSteps
+{
+    public const string Texts = "tutorial.match.";
+
+    public static string Note(string name) => L.LT(Texts + name)!;
+
+    /// <summary>The first scenario has been said, and the first tutorial game's board stands.</summary>
+    public static void WaitForTheTutorialGame(this Player player)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+        player.WaitUntil(() => PlaymatProvider.Find().model?.matchEntities is not null, seconds: 30f);
+    }
+
+    /// <summary>Drags the first glowing starter onto the active spot and finishes the set-up, leaving the bench empty.</summary>
+    public static void PickTheStarter(this Player player)
+    {
+        player.PlayUntil(() => Selection.Get().CurrentChoice is IEntityListSelection, 90f);
+        var starter = ((IEntityListSelection)Selection.Get().CurrentChoice!).AvailableSelections[0];
+        player.Wait(1f);
+        player.Drag(Playmat.MatchSteps.Card(starter), PlaymatProvider.Find().activeTransform.SceneObject);
+        var entities = PlaymatProvider.Find().model!.matchEntities!;
+        player.WaitUntil(() => EntityUtil.IsActiveArea(entities[starter].Parent), 20f);
+        var hand = entities.Player1Zones.Hand!;
+        player.WaitUntil(() => SetUpBenchOffered() || !hand.Children.Any(EntityUtil.IsBasicVexling), 20f);
+        if (!SetUpBenchOffered())
+            return;
+        player.WaitUntil(() => World.FindComponents<CurveMotion>().Count == 0, 20f);
+        var setUp = Selection.Get().CurrentChoice;
+        player.Click("NextButton");
+        player.WaitUntil(() => Selection.Get().CurrentChoice != setUp, 30f);
+    }
+
+    private static bool SetUpBenchOffered() => Selection.Get().CurrentChoice?.Kind == SelectionWire.Kinds.InitialBench;
+
+    /// <summary>Waits for the note that waits for a press, and presses beside the board, where nothing else takes the press.</summary>
+    public static void ReadOn(this Player player, string note)
+    {
+        player.WaitUntilShown(Note(note), seconds: 60f);
+        player.Wait(0.5f);
+        player.ClickAt(new Vector2(Space.Huge, Screen.Height / 2f));
+        player.Wait(0.3f);
+    }
+
+    /// <summary>The card of the player's turn that the server's coach leads to: the card to play in the offer that is open.</summary>
+    public static EntityID LedCard(this Player player, ActionKind kind)
+    {
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        var card = server.Change(() =>
+            server.Service<MatchList>().Find(game)!.Game.Pending is TurnOffer offer
+                ? offer.Actions.FirstOrDefault(action => action.Kind == kind)?.Card.Id
+                : null
+        );
+        return new EntityID(card ?? throw new JourneyFailure($"The open offer has no {kind}."));
     }
 }

@@ -1,0 +1,190 @@
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Rules;
+
+namespace Quib.LocalServer.Tutorial;
+
+/// <summary>
+/// Coaches the player of a tutorial game from the client's side. Before each question to the player it sends the notes, arrows and
+/// answers that fit the moment: which card to play, what the game refuses for now, which attack to use. Each goes to the client as a
+/// client action inside a sequence of its own, so that it plays once, in order, on the board that is already there.
+/// </summary>
+public sealed class TutorialGuide(Game game, int seat, int lesson)
+{
+    /// <summary>The two lessons: the first game teaches energy, attacks and a look at a card; the second the bench as well.</summary>
+    public const int FirstLesson = 0;
+
+    public const int SecondLesson = 1;
+
+    private const string Texts = "tutorial.match.";
+
+    private static readonly Guid Note = StableId.Of("tutorial/note");
+    private static readonly Guid CardArrow = StableId.Of("tutorial/arrow/card");
+    private static readonly Guid TargetArrow = StableId.Of("tutorial/arrow/target");
+    private static readonly Guid WrongCard = StableId.Of("tutorial/response/wrongcard");
+    private static readonly Guid EndTurn = StableId.Of("tutorial/response/endturn");
+    private static readonly Guid AttackMenu = StableId.Of("tutorial/response/attackmenu");
+
+    private readonly HashSet<Guid> installed = [];
+    private int lastCounter = -1;
+    private int guidedTurn = -1;
+    private int ownTurns;
+    private bool arrowsShown;
+    private bool benchTaught;
+
+    /// <summary>The notes of the moment, sent before the offer itself; an offer that was guided once is not guided again.</summary>
+    public void BeforeOffer(PlayerView view, Offer offer)
+    {
+        if (offer.Player != seat || offer.Counter == lastCounter || game.IsOver)
+            return;
+        lastCounter = offer.Counter;
+        var actions = Guide(offer).ToList();
+        if (actions.Count == 0)
+            return;
+        view.Suspend();
+        view.Begin(SequenceNames.SerialSequence);
+        foreach (var action in actions)
+            view.Send("RunClientAction", new { gameID = view.Table.GameId, clientAction = action });
+        view.End();
+    }
+
+    /// <summary>What the client is to do before this offer, in order.</summary>
+    public IEnumerable<object> Guide(Offer offer) =>
+        offer switch
+        {
+            PickOffer { Kind: PickKind.InitialActive } pick => [.. Tidy(), Popup("active"), Arrow(CardArrow, pick.Candidates.Take(1))],
+            PickOffer { Kind: PickKind.InitialBench } => [.. Tidy(), Popup("setupbench")],
+            PickOffer { Kind: PickKind.NewActive or PickKind.ReplaceActive } => [.. Tidy(), Popup("replace")],
+            TurnOffer turn => Turn(turn),
+            _ => [],
+        };
+
+    private IEnumerable<object> Turn(TurnOffer offer)
+    {
+        var side = game.Sides[seat];
+        var firstOfTurn = guidedTurn != game.Turn;
+        if (firstOfTurn)
+        {
+            guidedTurn = game.Turn;
+            ownTurns++;
+        }
+        var steps = new List<object>(Tidy());
+        if (firstOfTurn && ownTurns == 1)
+            steps.Add(Popup(lesson == FirstLesson ? "welcome" : "welcome2", blocking: true));
+        // The first game has the player look closely at a card before the second turn goes on.
+        if (firstOfTurn && ownTurns == 2 && lesson == FirstLesson && side.Active is { } looked)
+        {
+            steps.Add(Popup("zoom", blocking: false));
+            steps.Add(new { name = "RequirePileZoom", entityID = looked.Id });
+        }
+
+        var bench = offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.Bench);
+        var energy = offer.Actions.FirstOrDefault(action => action.Kind == ActionKind.AttachEnergy);
+        // Attacks are offered in printed order, the strongest usually last.
+        var attack = offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack);
+        if (lesson == SecondLesson && !benchTaught && bench is not null)
+        {
+            benchTaught = true;
+            steps.AddRange(Lead("bench", bench.Card, null));
+        }
+        else if (energy is not null && !side.EnergyPlayed && ownTurns <= 2)
+            steps.AddRange(Lead("energy", energy.Card, side.Active));
+        else if (attack?.Ability is { } strike)
+        {
+            steps.Add(Popup("attack"));
+            steps.Add(Arrow(CardArrow, side.Active is null ? [] : [side.Active]));
+            steps.Add(
+                Install(AttackMenu, new { name = "AbilityMenuDisplayed" }, new { name = "ShowAbilityMenuArrow", abilityID = strike.Id })
+            );
+        }
+        else if (ownTurns == 1)
+            steps.Add(Popup("endturn.now"));
+        return steps;
+    }
+
+    /// <summary>Points at the card to play and where it goes; another card, and the end of the turn, are refused until it is played.</summary>
+    private IEnumerable<object> Lead(string lessonText, GameCard card, GameCard? target)
+    {
+        yield return Popup(lessonText);
+        yield return Arrow(CardArrow, [card]);
+        if (target is not null)
+            yield return Arrow(TargetArrow, [target]);
+        yield return Install(
+            WrongCard,
+            new { name = "CardInHandSelected", archetypeID = card.Card.Id },
+            new { name = "NopBlock" },
+            new { name = "FailFeedback", text = Texts + "wrongcard" }
+        );
+        yield return Install(
+            EndTurn,
+            new
+            {
+                name = "EndTurnClick",
+                stateChecks = Array.Empty<object>(),
+                phase = "",
+            },
+            new
+            {
+                name = "ShowPopup",
+                text = Texts + "endturn",
+                blocking = false,
+                modal = false,
+            },
+            new { name = "NopBlock" }
+        );
+    }
+
+    /// <summary>Takes away what the last offer showed and asked.</summary>
+    private IEnumerable<object> Tidy()
+    {
+        if (arrowsShown)
+        {
+            arrowsShown = false;
+            yield return new { name = "HideArrow", handle = CardArrow };
+            yield return new { name = "HideArrow", handle = TargetArrow };
+        }
+        foreach (var handle in installed.ToList())
+        {
+            installed.Remove(handle);
+            yield return new { name = "UninstallEventResponse", handle };
+        }
+        yield return new { name = "HidePopup", handle = Note };
+    }
+
+    private static object Popup(string text, bool blocking = false) =>
+        new
+        {
+            name = "ShowPopup",
+            text = Texts + text,
+            handle = Note,
+            blocking,
+            // The note near the top of the screen, which leaves the player's own cards in view.
+            modal = false,
+        };
+
+    private object Arrow(Guid handle, IEnumerable<GameCard> cards)
+    {
+        arrowsShown = true;
+        return new
+        {
+            name = "ShowArrow",
+            entityIDs = cards.Select(card => card.Id).ToArray(),
+            handle,
+            waitMilliseconds = 0,
+        };
+    }
+
+    private object Install(Guid handle, object clientEvent, params object[] actions)
+    {
+        installed.Add(handle);
+        return new
+        {
+            name = "InstallEventResponse",
+            eventResponse = new
+            {
+                @event = clientEvent,
+                action = actions,
+                handle,
+            },
+        };
+    }
+}
