@@ -49,6 +49,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Starts new accounts past the tutorial, ready to play, as players who know the game want.</summary>
     public bool SkipTutorial { get; init; }
 
+    /// <summary>How many of the trainer challenge's first trainers, in their order, a new account has beaten already.</summary>
+    public int TrainersBeatenAtStart { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

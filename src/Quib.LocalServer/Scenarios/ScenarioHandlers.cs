@@ -54,6 +54,15 @@ internal static class ScenarioHandlers
         return [];
     }
 
+    /// <summary>A new account starts with as many trainers beaten as the server's option says, and the leagues that they complete.</summary>
+    [OnNewAccount]
+    private static void Endow(Server server, Guid account)
+    {
+        var trainers = Enumerable.Range(1, Leagues.Length).SelectMany(TrainerIds).Take(server.Options.TrainersBeatenAtStart);
+        foreach (var trainer in trainers)
+            Beaten(server, account, trainer);
+    }
+
     [Handles(ScenarioWire.GetAllScenarios)]
     private static void All(Request request)
     {

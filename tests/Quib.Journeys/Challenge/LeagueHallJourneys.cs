@@ -112,4 +112,67 @@ public sealed class LeagueHallJourneys
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );
+
+    [Fact]
+    public void Beating_the_last_trainer_of_a_league_shows_its_trophy_and_opens_the_next_league() =>
+        Journey.Play(
+            player =>
+            {
+                // Two trainers of the first league are beaten already, so that one game finishes it.
+                player.Stage.StartServer(options => options with { TrainersBeatenAtStart = 2 });
+                player.SignIn("Sorrel");
+                player.WaitUntil(() => PlayScreenModel.Find() is { LeagueScenarios.Count: > 0 });
+                var model = PlayScreenModel.Find()!;
+                var last = model.Scenarios[model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs[2]];
+                Assert.True(last.Available);
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge);
+                var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                player.WaitUntil(() => leagues.DataSet);
+                var selected = leagues.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
+                // The hall offers the first trainer whom this deck has not beaten; the player picks the league's last.
+                player.WaitUntil(() => selected.Selected is not null, seconds: 20f);
+                player.Click(last.Trainer!.Name!.DisplayText!);
+                player.WaitUntil(() => selected.Selected?.Scenario == last, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
+                player.Wait(0.6f);
+                player.Screenshot("last-trainer");
+
+                World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("StartLeagueGame");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+                player.WaitForTheBoardToStand();
+                player.ComputerConcedes();
+                player.WaitUntilShown("Done", seconds: 60f);
+                player.Click("Done");
+                // The first league won leads to the challenge's steps, which now offer the next league; its hall shows the trophy.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlatinumLeague)!, seconds: 20f);
+                player.Wait(0.8f);
+                player.Screenshot("steps-next-league");
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
+
+                // The beaten trainer walks out, the trophy rises, and the next league takes the hall.
+                player.WaitUntilShown(L.LT(ChallengeTexts.LeagueTrophy)!, seconds: 30f);
+                player.Wait(0.8f);
+                player.Screenshot("trainer-challenge");
+                var back = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                var hall = back.Provider.Data!.TryGetOne<TCLeagueData>()!;
+                player.WaitUntil(() => hall.CurrentLeague == League.Platinum, seconds: 30f);
+                var platinum = model.Scenarios[model.LeagueScenarios[League.Platinum].BaseScenario.ChildrenIDs[0]];
+                player.WaitUntil(() => platinum.Available);
+                var next = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
+                player.WaitUntil(() => next.Selected?.Scenario == platinum, seconds: 30f);
+                player.WaitUntilShown(platinum.Trainer!.Name!.DisplayText!, seconds: 20f);
+                player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed, seconds: 20f);
+                // The new league explains itself as its first trainer walks in.
+                player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
+                player.Wait(0.8f);
+                player.Screenshot("next-league");
+            },
+            new JourneyOptions { ScreenFolder = "events" }
+        );
 }

@@ -49,6 +49,9 @@ public sealed class TCLeagueData : VersionedDataComponent
 
     public bool LeagueAvailable(League league) => ScenarioModel.LeagueScenarios.TryGetValue(league, out var root) && root.Available;
 
+    /// <summary>Whether every trainer of the league is beaten.</summary>
+    public bool LeagueCompleted(League league) => rootOf(league) is { } root && fullyCompleted(root);
+
     public IReadOnlyList<TrainerChallengeScenario> GetLeagueOpponents(League league) => opponents.GetValueOrDefault(league) ?? [];
 
     /// <summary>After a league's last trainer is beaten: shows the league that is now the highest incomplete one.</summary>

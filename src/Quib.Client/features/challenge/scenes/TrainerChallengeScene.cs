@@ -202,18 +202,24 @@ public static class TrainerChallengeScene
             .Fade(path, (0f, 0f), (Motion.Transition, 1f))
             .Looping(WrapMode.Hold);
 
-    /// <summary>A trainer standing on the stand: their figure and a shadow at their feet.</summary>
+    /// <summary>A trainer standing on the stand, in their own figure; one without a figure of their own wears the default trainer's.</summary>
     private static SceneObject Figure(string name) =>
         new SceneObject(
             "Trainer." + name,
             Ui.Picture(
-                string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, ArtNames.DefaultTrainer),
+                string.Format(CultureInfo.InvariantCulture, ArtNames.TrainerFullBodyPattern, FigureOf(name)),
                 FigureWidth,
                 FigureHeight
             )
         )
             .OnLayer(Ui.Layer)
             .AsTemplate();
+
+    private static string FigureOf(string name)
+    {
+        var trainer = name.ToLowerInvariant();
+        return ArtNames.ComputerTrainers.Contains(trainer) ? ArtNames.TrainerPicture(trainer) : ArtNames.DefaultTrainer;
+    }
 
     /// <summary>An explanation beside the trainer, with a button that puts it away.</summary>
     private static SceneObject Callout(string name, string titleKey, string bodyKey, out SceneObject dismiss)

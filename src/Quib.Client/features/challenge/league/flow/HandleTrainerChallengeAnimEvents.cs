@@ -83,7 +83,9 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
         var before = leagues.CurrentLeague;
         leagues.ForceCurrentLeagueToHighestIncomplete();
         animator.SetTrigger(newLeagueRewardTrackParameter);
-        if (leagues.CurrentLeague == before)
+        var unchanged = leagues.CurrentLeague == before;
+        // A hall that already showed the next league when it opened changes no league, yet the challenge goes on.
+        if (unchanged && leagues.LeagueCompleted(leagues.CurrentLeague))
         {
             animator.SetBool(tcCompleteParam, true);
             setBackground(TrophyBackground);
@@ -91,6 +93,12 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
         }
         displayExplanationAfterLoading = true;
         ShowingTrophy = false;
+        // No league change brings the next trainer on: they walk in now, with the explanation of the new league.
+        if (unchanged)
+        {
+            InstatiateCurrentOpponent();
+            opponentInstantiator.InstatiateCurrentOpponent();
+        }
     }
 
     public void DestroyCurrentOpponent() => opponentInstantiator.DestroyCurrentOpponent();
