@@ -185,6 +185,28 @@ public sealed class UnivItemTests : CardRig
     }
 
     [Fact]
+    public void A_tile_given_another_card_keeps_its_card_face_and_puts_the_new_card_on_it()
+    {
+        var (first, second) = (Creature(6).GetOne<ArchetypeComponent>(), Creature(7).GetOne<ArchetypeComponent>());
+        var tile = SmallUnivItemRenderer.Create(null);
+        tile.Init(0, new SmallUnivItemData(first, 1, SmallUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        var face = Assert.IsType<UnivCardSubRender>(tile.SubRenderer);
+
+        tile.Init(1, new SmallUnivItemData(second, 1, SmallUnivItemRenderer.RenderStyles.Collection));
+        Step();
+        Assert.Same(face, tile.SubRenderer);
+        Assert.Same(second, face.cardRenderer.Data);
+
+        // A face that hides the tile's front is no face for a trade tile, which shows its front.
+        tile.Init(2, new SmallUnivItemData(first, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer));
+        Step();
+        Assert.NotSame(face, tile.SubRenderer);
+        Assert.Same(first, ((UnivCardSubRender)tile.SubRenderer!).cardRenderer.Data);
+        TakeErrors();
+    }
+
+    [Fact]
     public void A_medium_collection_cell_greys_a_card_owned_by_none_and_gives_a_reused_cell_its_colours_back()
     {
         var (owned, unowned) = (Creature(6).GetOne<ArchetypeComponent>(), Creature(7).GetOne<ArchetypeComponent>());

@@ -71,6 +71,9 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
     private AdjustableNumberSpinner? cardAmountSpinner;
     private DummyBoosterCollectionItemDisplay? dummyBoosterCollectionItemDisplay;
     private FuiControl? subRenderer;
+
+    // What the card face of the sub-renderer hides of the tile; a face that hides something else is not reused.
+    private SceneObject? faceHides;
     private object? drawnRecord;
 
     public object? Data => RenderData.Value;
@@ -200,9 +203,15 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
 
         RenderStyle.SetValue(record.renderStyle);
         BannedItemButton?.card = record.archetype;
-        subRenderer.DismissIfExists();
-        subRenderer = null;
-        var made = record.archetype is null || makeSubRenderer(record);
+        bool made;
+        if (reuseCardFace(record))
+            made = true;
+        else
+        {
+            subRenderer.DismissIfExists();
+            subRenderer = null;
+            made = record.archetype is null || makeSubRenderer(record);
+        }
         if (record.archetype.IsCurrency())
             (subRenderer as UnivCurrencySubRender)?.SetCurrency(record.currencyType);
         dummyBoosterCollectionItemDisplay?.SetCollectionItemData(record.archetype?.Composition);
@@ -215,12 +224,37 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
         inputZoomer?.SetCard(record.archetype);
     }
 
+    /// <summary>
+    /// A tile that showed a card and is given another keeps its card face and only changes the card on it, so that a list scrolling past
+    /// many cards builds no new faces.
+    /// </summary>
+    private bool reuseCardFace(SmallUnivItemData record)
+    {
+        if (
+            subRenderer.OrNull() is not UnivCardSubRender face
+            || record.archetype is not { } arch
+            || arch.TryGetOne<CardTypeData>() is null
+        )
+            return false;
+        var hidden = hiddenByCard(record);
+        if (!ReferenceEquals(hidden, faceHides))
+            return false;
+        if (hidden is null)
+            face.Init(arch);
+        else
+            face.Init(arch, hidden);
+        return true;
+    }
+
+    private SceneObject? hiddenByCard(SmallUnivItemData record) =>
+        record.renderStyle is RenderStyles.TradeOffer or RenderStyles.TradeRequest ? null : Front;
+
     private bool makeSubRenderer(SmallUnivItemData record)
     {
         var arch = record.archetype!;
         Front.SetActive(true);
         var packStyle = CollectionAndProductsUtil.IsTreasureBox(arch) ? UnivSubRenderStyle.Resources : UnivSubRenderStyle.Default;
-        var hidden = record.renderStyle is RenderStyles.TradeOffer or RenderStyles.TradeRequest ? null : Front;
+        var hidden = faceHides = hiddenByCard(record);
         subRenderer = UnivSubRenderFactory.Create(
             arch,
             new(

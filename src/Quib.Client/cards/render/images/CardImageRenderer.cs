@@ -166,7 +166,9 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
 
     public void markDirty() => localVersion++;
 
-    public void AddToHidableObjects(params SceneObject?[] objects) => objectsToHide.AddRange(objects.OfType<SceneObject>());
+    /// <summary>Adds what the card hides while it is shown; an object that it hides already is not added twice.</summary>
+    public void AddToHidableObjects(params SceneObject?[] objects) =>
+        objectsToHide.AddRange(objects.OfType<SceneObject>().Where(added => !objectsToHide.Contains(added)).Distinct());
 
     public void CleanHidableObjects()
     {
