@@ -131,7 +131,15 @@ public sealed class ShopJourneys
                 player.Screenshot("wait");
                 player.Stage.Server.Faults.Release(RequestWire.PurchaseCatalogProducts);
                 player.WaitUntilGone("The shopkeeper is wrapping your order…");
-                player.WaitUntil(() => World.FindComponent<FHWDataManager>()!.Get(CatalogPurchaseCommand.PendingPurchaseName) is null);
+                // Then what was bought shows, three packs of one kind in one tile.
+                player.WaitUntilShown("Fresh From the Shop");
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 3 }]);
+                waitForPictures(player);
+                player.Wait(0.5f);
+                player.Screenshot("products");
+                player.Click("Wonderful");
+                player.WaitUntilGone("Fresh From the Shop");
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(before - 3 * BoosterPrice, server.Service<Wallets>().AmountOf(account, AttributeIds.Tokens));

@@ -32,6 +32,20 @@ public sealed class CollectionModelTests : SignedInFixture
     }
 
     [Fact]
+    public void A_treasure_box_adds_its_card_to_the_collection_but_not_its_purse_of_tokens()
+    {
+        var box = Model.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
+        var card = CardWhere(card => Model.OwnedCount(card.ArchetypeID) == 0).ArchetypeID;
+        var purse = Finder.FindOrThrow<ProductProvider>().Products[ProductTypes.Currency].First().ArchetypeID;
+        var owned = Model.ArchetypesOwned.Values.Sum();
+
+        Receive(new ProductsOpened { Products = [Copy(box)], Items = [Copy(purse), Copy(card)] });
+
+        Assert.Equal((0, 1), (Model.OwnedCount(purse), Model.OwnedCount(card)));
+        Assert.Equal(owned, Model.ArchetypesOwned.Values.Sum());
+    }
+
+    [Fact]
     public void A_pack_opened_on_the_server_leaves_the_collection_as_its_cards_enter_it()
     {
         var pack = Model.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());

@@ -141,7 +141,7 @@ public sealed class CollectionModel : LoadableData<VersionedMap<ArchetypeID, Col
     {
         if (message.GetDecrementItemCount())
             modifyCollection([], message.Products);
-        modifyCollection(message.Items, []);
+        modifyCollection(CollectionAndProductsUtil.KeptInCollection(message.Items), []);
     }
 
     private void handleLocked(ItemsLocked message)

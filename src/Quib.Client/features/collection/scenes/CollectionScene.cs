@@ -152,7 +152,9 @@ public static class CollectionScene
             page.At(0f, -ControlSize.HeaderHeight / 2f),
             Ui.NavigationBar(),
             popOut,
-            ProductOpeningScenes.Provider()
+            ProductOpeningScenes.Provider(),
+            // What a theme deck held shows in the products dialog; packs and boxes have sequences of their own.
+            new SceneObject("Openings").With(new NotificationConsumer { NotificationType = nameof(ProductsOpened) })
         );
         zoom.contentCamera = screen.RequireComponent<WidgetRoot>().Camera;
         return screen;

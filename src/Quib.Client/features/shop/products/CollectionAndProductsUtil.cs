@@ -23,6 +23,13 @@ public static class CollectionAndProductsUtil
             : ProductOpeningProvider.SequenceTypes.NONE;
     }
 
+    /// <summary>What an opening adds to the collection: a treasure box's purse of currency is paid into the wallet, never kept.</summary>
+    public static Item[] KeptInCollection(Item[] received)
+    {
+        var archetypes = Finder.TryFind<ArchetypesUtil>();
+        return [.. received.Where(item => !(archetypes?.GetArchetype(item.ArchetypeID)).IsCurrency())];
+    }
+
     public static bool IsThemeDeck(ArchetypeComponent? arch) => arch?.TryGetOne<ProductComponent>() is { ProductType: ProductTypes.Decks };
 
     /// <summary>

@@ -86,6 +86,7 @@ public static class ShopScene
                 new SceneObject("Purchases").With(new ShopPurchaseMediator()),
                 page.At(0f, -ControlSize.HeaderHeight / 2f),
                 new SceneObject("Catalogue").With(mediator),
+                new SceneObject("Deliveries").With(new NotificationConsumer { NotificationType = nameof(ProductsFulfilled) }),
                 Ui.NavigationBar()
             )
             // The theme decks' contents reach the screen's own subscription provider.

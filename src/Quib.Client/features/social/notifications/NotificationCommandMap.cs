@@ -8,6 +8,9 @@ public static class NotificationCommandMap
     private static readonly Dictionary<string, Func<NetworkMessageEvent, Command>> commandFactories = new()
     {
         [nameof(FriendInvitation)] = payload => new FriendInvitationCommand((FriendInvitation)payload),
+        [nameof(ProductsFulfilled)] = payload => new ProductsFulfilledCommand((ProductsFulfilled)payload),
+        [nameof(BonusProductsFulfilled)] = payload => new ProductsFulfilledCommand((ProductsFulfilled)payload),
+        [nameof(ProductsOpened)] = payload => new ProductsOpenedCommand((ProductsOpened)payload),
         [nameof(TradeCompleted)] = payload => new TradeCompletedCommand((TradeCompleted)payload),
     };
 

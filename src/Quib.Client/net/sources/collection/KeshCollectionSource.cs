@@ -56,7 +56,7 @@ public sealed class KeshCollectionSource : KeshSource, ICollectionSource
     {
         if (message.GetDecrementItemCount())
             change(message.Products, -1);
-        change(message.Items, 1);
+        change(CollectionAndProductsUtil.KeptInCollection(message.Items), 1);
     }
 
     private void onRemovedById(ItemsRemovedFromCollectionById message) =>

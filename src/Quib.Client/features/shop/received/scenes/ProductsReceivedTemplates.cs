@@ -1,0 +1,38 @@
+namespace jux.shop;
+
+/// <summary>The dialog that shows what a purchase or an opening delivered: its title and message over a row of item tiles.</summary>
+public static class ProductsReceivedTemplates
+{
+    public const string ProductsDialog = "shop/ProductsReceived";
+
+    private const float Width = 720f;
+    private const int TilesAcross = 5;
+
+    [Template(ProductsDialog)]
+    public static SceneObject Dialog()
+    {
+        var size = UnivItemTemplates.SmallTileSize;
+        var view = new ListView
+        {
+            CellTemplates = [Templates.Of<ListCell>(tile)],
+            CellSize = size,
+            Spacing = new Vector2(Space.Small, 0f),
+            Orientation = Orientation.Horizontal,
+        };
+        var rowWidth = TilesAcross * (size.X + Space.Small) - Space.Small;
+        var bar = Ui.ScrollBar(rowWidth, Orientation.Horizontal);
+        view.ScrollBar = bar.RequireComponent<ScrollBar>();
+        var source = new ProductsReceivedDataSource { list = view };
+        var tiles = Ui.Column(
+                Space.Small,
+                Ui.Box("Received", rowWidth, size.Y).Solid().With(new Panel { ClipSize = new Vector2(rowWidth, size.Y) }, view),
+                bar
+            )
+            .Named("ReceivedItems")
+            .With(source, new ProductsReceivedSubscriber { dataSource = source });
+        var ok = Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
+        return Ui.GrowingDialog("ProductsReceived", Width, Ui.Column(Space.Large, tiles, ok)).OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject tile() => Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+}

@@ -1,0 +1,131 @@
+using jux.shop;
+
+namespace jux.socialv2;
+
+/// <summary>The dialog of what a notification delivered, and how its closing acknowledges the notification.</summary>
+public static class ProductsDialog
+{
+    public const string ConfirmKey = "shop.received.ok";
+
+    /// <summary>Left out of every list of delivered items.</summary>
+    public static bool IsHidden(Item item) =>
+        Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(item.ArchetypeID)?.Attributes.Peek(GameAttributes.IsHidden) == true;
+
+    public static DataComposition Compose(
+        string titleKey,
+        string messageKey,
+        IEnumerable<Item> items,
+        NetworkMessageEvent payload,
+        EventHandler? closed = null
+    ) =>
+        new(
+            new PopupDialogModel(titleKey, messageKey, ConfirmKey, null, closed ?? Acknowledge),
+            new NotificationItemsData<NetworkNotificationMessage>(items),
+            new NotificationPayloadData(payload)
+        );
+
+    public static void Queue(DataComposition composition, string modelName) =>
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(ProductsReceivedTemplates.ProductsDialog, isModal: true, composition, modelName);
+
+    /// <summary>The close callback: the closed dialog's composition names the payload to acknowledge.</summary>
+    public static void Acknowledge(object? sender, EventArgs arguments)
+    {
+        if (sender is DataComposition composition && composition.TryGetOne<NotificationPayloadData>() is { Payload: { } payload })
+            Notifications.Find().Acknowledge(payload);
+    }
+}
+
+/// <summary>Adds bought items to the collection and shows them, once no purchase is pending any more, and checks the decks again.</summary>
+public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
+{
+    /// <summary>An item whose name holds this word is a deck, whose delivery has texts of its own.</summary>
+    private const string DeckWord = "deck";
+
+    protected override IEnumerator execute()
+    {
+        CollectionModel.Instance.HandleProductsFulfilled([.. msg.Items]);
+        yield return displayProductsFulfilledDialog();
+        yield return RevalidateDecks();
+    }
+
+    private IEnumerator displayProductsFulfilledDialog()
+    {
+        var (title, text) =
+            msg is BonusProductsFulfilled
+                ? ("shop.received.bonus.title", "shop.received.bonus.text")
+                : ("shop.received.title", "shop.received.text");
+        if (msg.Items.Any(item => item.Name?.ToLowerInvariant().Contains(DeckWord, StringComparison.Ordinal) == true))
+            (title, text) = ("shop.received.deck.title", "shop.received.deck.text");
+        var items = msg.Items.Where(item => !ProductsDialog.IsHidden(item)).ToList();
+        return waitForPendingPurchasesAndDisplayDialog(ProductsDialog.Compose(title, text, items, msg));
+    }
+
+    /// <summary>The purchase's wait dialog closes before what it bought shows.</summary>
+    private static IEnumerator waitForPendingPurchasesAndDisplayDialog(DataComposition composition)
+    {
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        while (models.Get(CatalogPurchaseCommand.PendingPurchaseName) is CatalogPurchaseCommand)
+            yield return null;
+        ProductsDialog.Queue(composition, ProductOpeningProvider.ProductsReceivedDialogModel);
+    }
+
+    private IEnumerator RevalidateDecks() => new RevalidateDecksCommand([.. msg.Items]);
+}
+
+/// <summary>Shows what an opened product held, unless a pack or treasure-box sequence shows it.</summary>
+public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
+{
+    /// <summary>When set in the additional data, the opening wants no dialog.</summary>
+    public const string NoDialogKey = "noDialog";
+
+    private readonly ArchetypesUtil archetypesUtil = Finder.FindOrThrow<ArchetypesUtil>();
+
+    protected override IEnumerator execute()
+    {
+        displayProductsOpenedDialog();
+        yield break;
+    }
+
+    private void displayProductsOpenedDialog()
+    {
+        if (
+            msg.Products is [var first, ..]
+            && CollectionAndProductsUtil.DeterminePackSequence(first.ArchetypeID) != ProductOpeningProvider.SequenceTypes.NONE
+        )
+        {
+            Notifications.Find().Acknowledge(msg);
+            return;
+        }
+
+        var items = msg.Items.Where(item => !ProductsDialog.IsHidden(item)).ToList();
+        items.Sort(sortPacksOpened);
+        if (msg.BehaviorType == NetworkNotificationMessage.NotificationType.NoPopup || msg.GetBoolOrDefault(NoDialogKey, false))
+            return;
+
+        var composition = ProductsDialog.Compose("shop.opened.title", "shop.opened.text", items, msg, dismissNotification);
+        if (SceneLoader.ActiveScene == SceneNames.Collection)
+            composition.Add(new ProductsOpenedData(msg));
+        ProductsDialog.Queue(composition, ProductOpeningProvider.ProductsOpenedDialogModel);
+    }
+
+    /// <summary>A product without a sequence, a theme deck say, ends its opening only when its dialog closes.</summary>
+    private static void dismissNotification(object? sender, EventArgs arguments)
+    {
+        ProductsDialog.Acknowledge(sender, arguments);
+        Finder.TryFind<ProductOpeningProvider>()?.InProductOpeningSequence = false;
+    }
+
+    private int sortPacksOpened(Item a, Item b)
+    {
+        if (archetypesUtil.GetArchetype(a.ArchetypeID) is not { } first || archetypesUtil.GetArchetype(b.ArchetypeID) is not { } second)
+            return 0;
+        foreach (var comparison in QuibSortUtil.SortOpenedProduct)
+        {
+            if (comparison(first, second) is not 0 and var order)
+                return order;
+        }
+        return 0;
+    }
+}
