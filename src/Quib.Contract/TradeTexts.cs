@@ -81,6 +81,42 @@ public static class TradeTexts
     public const string RejectedBody = "trade.removed.rejected.body";
     public const string ClosedTitle = "trade.closed.title";
 
+    public const string CreatePublicTitle = "trade.create.public";
+    public const string CreatePrivateTitle = "trade.create.private";
+    public const string CounterTitle = "trade.create.counter";
+    public const string RequestTitle = "trade.create.request";
+    public const string OfferTitle = "trade.create.offer";
+    public const string SideEmpty = "trade.create.sideempty";
+    public const string CopiesCount = "trade.create.copies";
+    public const string CollectionOwned = "trade.create.owned";
+    public const string CollectionAll = "trade.create.all";
+    public const string CollectionEmpty = "trade.create.none";
+    public const string NoMoreCopies = "trade.create.nomore";
+    public const string Done = "trade.create.done";
+    public const string InvalidTitle = "trade.create.invalid";
+    public const string DiscardTitle = "trade.create.discard.title";
+    public const string DiscardBody = "trade.create.discard.body";
+    public const string Discard = "trade.create.discard";
+    public const string KeepEditing = "trade.create.keep";
+    public const string TabVexlings = "trade.create.tab.vexlings";
+    public const string TabTrainers = "trade.create.tab.trainers";
+    public const string TabEnergy = "trade.create.tab.energy";
+    public const string TabPacks = "trade.create.tab.packs";
+    public const string TabGameplay = "trade.create.tab.gameplay";
+    public const string TabAvatars = "trade.create.tab.avatars";
+    public const string NewTradeTitle = "trade.new.title";
+    public const string NewTradeBody = "trade.new.body";
+    public const string PublicTrade = "trade.new.public";
+    public const string PrivateTrade = "trade.new.private";
+    public const string PartnerTitle = "trade.partner.title";
+    public const string PartnerSearch = "trade.partner.search";
+    public const string PartnerChoose = "trade.partner.choose";
+    public const string NoFriends = "trade.partner.none";
+    public const string ConfirmTitle = "trade.confirm.title";
+    public const string ConfirmBody = "trade.confirm.body";
+    public const string DurationChoice = "trade.confirm.duration";
+    public const string Post = "trade.confirm.post";
+
     /// <summary>The header and text of a removal's notice, by the reason that the server gives.</summary>
     public static string RemovedTitle(string reason) => $"trade.removed.{reason}.title";
 

@@ -58,9 +58,9 @@ public sealed class TradeBook(Server server)
     public static IReadOnlyDictionary<int, int> Prices { get; } =
         new Dictionary<int, int>
         {
-            [TradeWire.Durations.Eight] = 0,
-            [TradeWire.Durations.TwentyFour] = 25,
-            [TradeWire.Durations.FortyEight] = 50,
+            [TradeWire.Durations.Eight] = 8,
+            [TradeWire.Durations.TwentyFour] = 24,
+            [TradeWire.Durations.FortyEight] = 48,
         };
 
     private const string Columns =

@@ -168,6 +168,9 @@ internal static class TradeHandlers
                 TradeSeeds.TraderOf(account)?.Name
                 ?? server.Store.Scalar<string>("SELECT name FROM accounts WHERE id = $1", account)
                 ?? throw new Refusal(TradeWire.Replies.ErrorCreatingLot, new { error = Json.Text(TradeWire.Errors.UnknownPartner) });
+        // A private lot comes with no duration of its own: it lasts the longest, and costs nothing.
+        var duration = request.Find<int?>(TradeWire.Keys.ExpirationType) ?? TradeWire.Durations.Unknown;
+        var privateLot = partner is not null && duration == TradeWire.Durations.Unknown;
         var lot = book(request)
             .Create(
                 request.AccountId,
@@ -177,7 +180,9 @@ internal static class TradeHandlers
                 request.Find<string>(TradeWire.Keys.Message) ?? "",
                 partner,
                 partnerName,
-                request.Find<int?>(TradeWire.Keys.ExpirationType) ?? TradeWire.Durations.Unknown
+                privateLot ? TradeWire.Durations.FortyEight : duration,
+                charge: !privateLot,
+                tellPartner: true
             );
         request.Reply(TradeWire.Replies.LotCreated, new { lotID = lot.Id });
     }

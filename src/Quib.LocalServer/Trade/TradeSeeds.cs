@@ -16,12 +16,16 @@ public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standin
 
 /// <summary>
 /// Fills the book of a new server with the computer traders' public lots, and gives each new player a private lot from a friend and
-/// one from a blocked trader, and a history with a trade and a withdrawn lot. A computer lot that expires is posted again.
+/// one from a blocked trader, a history with a trade and a withdrawn lot, and a few tradable copies, among them the one that the
+/// friend asks for. A computer lot that expires is posted again.
 /// </summary>
 [Table("trade_seeded", "done INT PRIMARY KEY")]
 public sealed class TradeSeeds(Server server)
 {
     public const int PublicLots = 14;
+
+    // Where in the pool the tradable copies of a new player come from.
+    private const int StarterCard = 500;
 
     public static readonly ComputerTrader Friend = new(
         Guid.Parse("7a0c5e21-93b4-4f6d-8e12-5d1f0c7a3b01"),
@@ -84,7 +88,19 @@ public sealed class TradeSeeds(Server server)
         seeds.EnsureSeeded();
         var name = server.Service<AccountBook>().NameOf(account);
         var cards = seeds.pool();
-        seeds.post(Friend, cards, 301, 2, 1, account, name, TimeSpan.FromHours(30), "Saw you were after this one!");
+        var fromFriend = seeds.post(Friend, cards, 301, 2, 1, account, name, TimeSpan.FromHours(30), "Saw you were after this one!");
+        // A few copies that may be traded, among them the one that the friend asks for, so that a new player can take that lot.
+        server
+            .Service<Inventory>()
+            .Grant(
+                account,
+                [
+                    .. fromFriend.CardPrice.Keys,
+                    .. Enumerable.Repeat(cards[StarterCard % cards.Count], 2),
+                    cards[(StarterCard + 1) % cards.Count],
+                ],
+                tradable: true
+            );
         seeds.post(Blocked, cards, 331, 1, 1, account, name, TimeSpan.FromHours(20), "Take it or leave it.");
         seeds.history(account, name, cards);
     }

@@ -91,4 +91,131 @@ public sealed class TradeJourneys
             },
             Trade
         );
+
+    private static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
+
+    /// <summary>A tile of the create dialog's collection panel that shows a card.</summary>
+    private static Target collectionTile(Func<ArchetypeComponent, bool> which) =>
+        Target.With<SmallUnivItemRenderer>(tile =>
+            tile.SceneObject.ActiveInHierarchy
+            && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
+            && tile.Data is SmallUnivItemData { archetype: { } card }
+            && which(card)
+        );
+
+    [Fact]
+    public void A_public_trade_is_put_together_one_copy_at_a_time_refused_with_the_same_card_on_both_sides_and_posted_for_a_chosen_time() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rowan");
+                openTrade(player);
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PublicTrade"));
+                player.WaitUntilShown("CreateTrade");
+                Assert.Equal(PointerPositions.Left, create.PointerPosition);
+
+                // The offer lists the player's free copies; each double click moves exactly one, up to what is free.
+                player.Click("OfferHeading");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
+                for (var copy = 1; copy <= free; copy++)
+                {
+                    player.DoubleClick(collectionTile(card => card == owned));
+                    player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault((Guid)owned.ArchetypeID) == copy);
+                }
+                Assert.DoesNotContain(create.CollectionPanel.DataSource.RenderData, item => item.archetype == owned);
+
+                // Asked for too, the same card makes the trade refused before anything is sent.
+                player.Click("RequestHeading");
+                player.Type("CardSearch", owned.GetOne<NameLookup>().Name!);
+                player.WaitUntil(() => collectionTile(card => card == owned).Candidates().Any());
+                player.DoubleClick(collectionTile(card => card == owned));
+                player.WaitUntil(() => create.model!.RequestStacks.Count == 1);
+                player.Click("Done");
+                player.WaitForText(L.LT(TradeWire.Errors.IdenticalCards)!);
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
+                player.WaitUntil(() => create.model!.RequestStacks.Count == 0);
+                player.Click("CardSearch");
+                foreach (var _ in owned.GetOne<NameLookup>().Name!)
+                    player.Press(Key.Backspace);
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 1);
+                var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != owned).archetype!;
+                player.DoubleClick(collectionTile(card => card == wanted));
+                player.WaitUntil(() => create.model!.RequestStacks.Count == 1);
+                waitForPictures(player);
+                player.Screenshot("create");
+
+                player.Click("Done");
+                player.WaitUntilShown("ConfirmTrade");
+                player.Click(Target.Inside("ConfirmTrade", "Duration1"));
+                player.Click(Target.Inside("ConfirmTrade", "Post"));
+                player.WaitUntilGone("CreateTrade");
+                player.Click("MyTradesTab");
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
+                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                Assert.Equal(TradeWire.Durations.TwentyFour, posted.ExpirationType);
+                Assert.Equal(free, posted.Items.Length);
+                Assert.Equal([(Guid)wanted.ArchetypeID], posted.CardPrice.Keys);
+                Assert.False(player.Sees("NoOwnLots"));
+            },
+            Trade
+        );
+
+    [Fact]
+    public void A_friends_private_lot_is_answered_with_a_counter_offer_that_asks_before_it_is_dropped_and_then_accepted() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Ash");
+                openTrade(player);
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                var lot = World.FindComponent<InspectPrivateLotDialog>()!;
+                player.WaitUntil(() => lot.AcceptButton.IsEnabled);
+
+                // The counter-offer opens mirrored, and Done stays off until it differs from the lot.
+                player.Click(Target.Inside("InspectLot", "Counter"));
+                player.WaitUntilShown("CreateTrade");
+                player.WaitForText($"Counter-offer to {TradeSeeds.Friend.Name}");
+                Assert.Equal(TradeTypes.CounterOffer, create.model!.TradeType);
+                Assert.False(create.doneButton.IsEnabled);
+                player.DoubleClick(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+
+                // Leaving the screen with the changed trade asks first.
+                player.Click("Play");
+                player.Click(Target.Inside("Menu", "Training"));
+                player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
+                player.Click(L.LT(TradeTexts.KeepEditing)!);
+                Assert.Equal(SceneNames.Trade, SceneLoader.ActiveScene);
+                player.Click("MenuShield");
+                player.Click(Target.Inside("CreateTrade", "Cancel"));
+                player.WaitForText(L.LT(TradeTexts.DiscardTitle)!);
+                player.Click(L.LT(TradeTexts.Discard)!);
+                player.WaitUntilGone("CreateTrade");
+
+                // Accepting the lot itself ends in the notice of what changed hands.
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1 && !panel.PrivateTradeTabPanel.Refreshing);
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                var offered = World.FindComponent<InspectPrivateLotDialog>()!.RequestPanel.DataSource.RenderData[0].archetype!;
+                var before = TradeUtil.GetOwnedCount(offered.ArchetypeID);
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.AcceptButton.IsEnabled);
+                player.Click(Target.Inside("InspectLot", "Accept"));
+                player.WaitForText(L.LT(TradeTexts.CompletedTitle)!);
+                player.WaitUntil(() => TradeUtil.GetOwnedCount(offered.ArchetypeID) == before + 1);
+                player.Wait(0.5f);
+                player.Screenshot("completed");
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.Click("HistoryTab");
+                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+            },
+            Trade
+        );
 }

@@ -106,9 +106,19 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     }
 }
 
-/// <summary>A lot made for the player alone: besides accepting it, they can turn it down.</summary>
+/// <summary>A lot made for the player alone: besides accepting it, they can turn it down or answer it with an offer of their own.</summary>
 public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
 {
+    public event EventHandler<CounterOfferEventArgs>? CounterOffer;
+
+    public void OnCounterOffer()
+    {
+        if (lot is null)
+            return;
+        CounterOffer?.Invoke(this, new(lot));
+        CloseAndRefresh();
+    }
+
     public void OnReject()
     {
         if (lot is null)

@@ -14,7 +14,7 @@ public static class TradeSceneBuilder
 
     private const float PageHeight = 600f;
     private const float ListHeight = 410f;
-    private const float TabWidth = 150f;
+    private const float TabWidth = 140f;
     private const float ToolbarHeight = ControlSize.Height;
     private const float HeadHeight = 28f;
     private const float ThumbScale = 0.4f;
@@ -64,7 +64,16 @@ public static class TradeSceneBuilder
         };
         var refresh = Ui.IconButton(Icons.Refresh).Named("Refresh").WithTooltip(TradeTexts.Refresh).OnClick(panel.OnRefreshClicked);
         panel.RefreshButton = refresh.GetComponent<ButtonBase>()!;
-        var top = Ui.Spread(PageWidth - 2f * Space.Large, Ui.Title(TradeTexts.Title, 320f, Pivot.Left), tabs, refresh);
+        var dialog = new ViewTradesDialog { ViewTradesMainPanel = panel };
+        var create = Ui.PrimaryButton(TradeTexts.CreateTrade, icon: Icons.Plus)
+            .Named("CreateTradeButton")
+            .OnClick(dialog.CreateTradeClicked);
+        var top = Ui.Spread(
+            PageWidth - 2f * Space.Large,
+            Ui.Title(TradeTexts.Title, 280f, Pivot.Left),
+            tabs,
+            Ui.Row(Space.Small, create, refresh)
+        );
         var below = PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
         var body = Ui.Box(
             "Body",
@@ -77,10 +86,10 @@ public static class TradeSceneBuilder
             list.At(0f, -below / 2f + ListHeight / 2f)
         );
         var main = Ui.Panel(PageWidth, PageHeight, Ui.Column(Space.Medium, top, body)).Named("ViewTradesMainPanel").With(panel);
-        var dialog = new ViewTradesDialog { ViewTradesMainPanel = panel };
         return Ui.Screen(
             SceneNames.Trade,
-            main.With(dialog, new TradeScene { viewTradesDialog = dialog }).At(0f, -ControlSize.HeaderHeight / 2f),
+            main.With(dialog).At(0f, -ControlSize.HeaderHeight / 2f),
+            new SceneObject("TradeScene").With(new TradeScene { viewTradesDialog = dialog }),
             new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
             Ui.NavigationBar()
         );

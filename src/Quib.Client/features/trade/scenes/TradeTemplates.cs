@@ -34,6 +34,7 @@ public static class TradeTemplates
             Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").OnClick(view.OnReportTrade),
             Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
             Ui.DangerButton(TradeTexts.Reject).Named("Reject").OnClick(view.OnReject),
+            Ui.Button(TradeTexts.Counter).Named("Counter").OnClick(view.OnCounterOffer),
             Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.AcceptButton).OnClick(view.OnAccept)
         );
         return dialog("InspectLot", view, hint, buttons);

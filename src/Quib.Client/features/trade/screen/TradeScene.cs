@@ -1,8 +1,9 @@
 namespace jux.trade;
 
 /// <summary>
-/// The root of the trade screen: it answers the server's refusals and removals of lots with a notice, and lists the tabs again a
-/// second later so that they show the server's state.
+/// The switchboard of the trade screen: it opens the create dialog for a public trade, a private one or a counter-offer, hiding the
+/// trades meanwhile and listing them again after; and it answers the server's refusals and removals of lots with a notice, listing
+/// the tabs again a second later so that they show the server's state.
 /// </summary>
 public sealed class TradeScene : Behaviour
 {
@@ -12,6 +13,10 @@ public sealed class TradeScene : Behaviour
     public ViewTradesDialog viewTradesDialog = null!;
 
     private MessageCenterBehaviour? message;
+    private TradePartner? tradePartner;
+    private TradeLot? counterOfferLot;
+
+    public CreateTradeDialog? createTradeDialog { get; private set; }
 
     public static readonly string[] RemovalReasons =
     [
@@ -26,6 +31,9 @@ public sealed class TradeScene : Behaviour
 
     protected override void OnCreate()
     {
+        viewTradesDialog.CreatePublicTrade += handleCreatePublicTrade;
+        viewTradesDialog.CreatePrivateTrade += handleCreatePrivateTrade;
+        viewTradesDialog.CounterOffer += handleCounterOffer;
         message = Finder.TryFind<MessageCenterBehaviour>();
         message?.AddListener<ErrorCreatingLot>(handleErrorCreatingLot);
         message?.AddListener<ErrorPurchasingLot>(handleErrorPurchasingLot);
@@ -35,10 +43,66 @@ public sealed class TradeScene : Behaviour
 
     protected override void OnDestroyed()
     {
+        viewTradesDialog.CreatePublicTrade -= handleCreatePublicTrade;
+        viewTradesDialog.CreatePrivateTrade -= handleCreatePrivateTrade;
+        viewTradesDialog.CounterOffer -= handleCounterOffer;
+        message?.RemoveListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
+        message?.RemoveListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
         message?.RemoveListener<ErrorCreatingLot>(handleErrorCreatingLot);
         message?.RemoveListener<ErrorPurchasingLot>(handleErrorPurchasingLot);
         message?.RemoveListener<LotRemoved>(handleLotRemoved);
         message?.RemoveListener<LotRemovedAndRejected>(handleLotRemovedAndRejected);
+    }
+
+    private void handleCreatePublicTrade(object? sender, EventArgs e) => open(TradeTypes.Public, null, [], null);
+
+    private void handleCreatePrivateTrade(object? sender, CreatePrivateTradeEventArgs e)
+    {
+        tradePartner = e.TradePartner;
+        message?.AddListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
+        message?.Write(ArchetypeFlagMessages.GetArchetypeFlagsForAccount(e.TradePartner.AccountID));
+    }
+
+    // The partner of a counter-offer counts as a friend, whoever posted the lot.
+    private void handleCounterOffer(object? sender, CounterOfferEventArgs e)
+    {
+        counterOfferLot = e.Lot;
+        var known = Finder.TryFind<SocialProvider>()?.GetUserByID(new AccountID(e.Lot.Owner));
+        tradePartner = new TradePartner(e.Lot.Owner, known?.DisplayName ?? e.Lot.OwnerName ?? "", IsFriend: true);
+        message?.AddListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
+        message?.Write(ArchetypeFlagMessages.GetArchetypeFlagsForAccount(e.Lot.Owner));
+    }
+
+    private void handlePrivateTradeFlags(ArchetypeFlagsRequested flags)
+    {
+        message?.RemoveListener<ArchetypeFlagsRequested>(handlePrivateTradeFlags);
+        open(TradeTypes.Private, tradePartner, tradable(flags), null);
+    }
+
+    private void handleCounterOfferFlags(ArchetypeFlagsRequested flags)
+    {
+        message?.RemoveListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
+        open(TradeTypes.CounterOffer, tradePartner, tradable(flags), counterOfferLot);
+    }
+
+    private static IEnumerable<Guid> tradable(ArchetypeFlagsRequested flags) =>
+        flags.ArchetypeFlags.Where(flag => flag.ForTrade > 0).Select(flag => flag.ArchetypeID);
+
+    private void open(TradeTypes type, TradePartner? partner, IEnumerable<Guid> partnerTradable, TradeLot? lot)
+    {
+        viewTradesDialog.Visible.SetValue(false);
+        createTradeDialog = TypedTemplateFactory<CreateTradeDialog>.Create(CreateTradeDialog.TemplatePath, Transform.Parent);
+        createTradeDialog.Init(type, partner, partnerTradable, lot);
+        createTradeDialog.Close += handleCreateTradeClosed;
+    }
+
+    private void handleCreateTradeClosed(object? sender, DialogCloseEventArgs e)
+    {
+        if (createTradeDialog is { } dialog)
+            dialog.Close -= handleCreateTradeClosed;
+        createTradeDialog = null;
+        viewTradesDialog.Visible.SetValue(true);
+        viewTradesDialog.RefreshTabDisplay(includePublicTab: true);
     }
 
     private void handleErrorCreatingLot(ErrorCreatingLot error)

@@ -15,6 +15,9 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
     [NotCopied]
     public readonly Prop<int> UnacceptedTradeCount = new(0);
 
+    /// <summary>Set by the trades dialog: where a private lot's counter-offer goes.</summary>
+    public EventHandler<CounterOfferEventArgs>? PassCounterOfferFunction;
+
     private UserFlags? userflags;
     private bool doneRefreshing = true;
     private InspectPrivateLotDialog? inspectPrivateLotDialog;
@@ -96,6 +99,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         inspectPrivateLotDialog.Init(lot, giving, getting, tradeCompleted: false);
         inspectPrivateLotDialog.DataRefreshRequest += handleDataRefreshRequest;
         inspectPrivateLotDialog.ReportTrade += handleReportTrade;
+        inspectPrivateLotDialog.CounterOffer += PassCounterOfferFunction;
     }
 
     private void handleDataRefreshRequest(object? sender, EventArgs e)
@@ -104,6 +108,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         {
             dialog.DataRefreshRequest -= handleDataRefreshRequest;
             dialog.ReportTrade -= handleReportTrade;
+            dialog.CounterOffer -= PassCounterOfferFunction;
         }
         RefreshTab();
     }

@@ -1,0 +1,139 @@
+namespace jux.trade;
+
+/// <summary>
+/// The items to move into the trade, in six tabs: for the offer the player's own free copies, for the request every item there is,
+/// or in a private trade the cards that the partner has tagged for trade when they tagged any.
+/// </summary>
+public sealed class CollectionTradePanel : Behaviour
+{
+    public enum Tabs
+    {
+        Vexling = 0,
+        Trainer = 1,
+        Energy = 2,
+        Packs = 3,
+        Gameplay = 4,
+        Avatars = 5,
+    }
+
+    public static readonly string[] TabKeys =
+    [
+        TradeTexts.TabVexlings,
+        TradeTexts.TabTrainers,
+        TradeTexts.TabEnergy,
+        TradeTexts.TabPacks,
+        TradeTexts.TabGameplay,
+        TradeTexts.TabAvatars,
+    ];
+
+    [Authored]
+    public SmallTradePanelDataSource DataSource = null!;
+
+    [Authored]
+    public JuxFTPTextArea TitleLabel = null!;
+
+    [Authored]
+    public SceneObject NoItemsLabel = null!;
+
+    [Authored]
+    public UIInputMonitor StringFilter = null!;
+
+    public Tabs CurrentTab { get; private set; } = Tabs.Vexling;
+
+    public PointerPositions Side { get; private set; } = PointerPositions.Right;
+
+    /// <summary>The copies already on the offer, which are free no more.</summary>
+    public IReadOnlyDictionary<Guid, int> Offered { get; set; } = new Dictionary<Guid, int>();
+
+    /// <summary>The cards that the partner of a private trade has tagged for trade; none for a public one.</summary>
+    public HashSet<Guid> PartnerTradable { get; set; } = [];
+
+    public void ShowTab(Tabs tab)
+    {
+        CurrentTab = tab;
+        Refresh();
+    }
+
+    public void ShowSide(PointerPositions side)
+    {
+        Side = side;
+        Refresh();
+    }
+
+    /// <summary>Lists the tab's items again, with the free copies now left.</summary>
+    public void Refresh()
+    {
+        TitleLabel.Text = L.LT(Side == PointerPositions.Right ? TradeTexts.CollectionOwned : TradeTexts.CollectionAll);
+        var items = Side == PointerPositions.Right ? owned() : wanted();
+        DataSource.RenderData.SetItems(items);
+        NoItemsLabel.SetActive(DataSource.RenderData.Count == 0);
+    }
+
+    /// <summary>Of the chosen tab's kind, and named with the typed text if any.</summary>
+    public bool InTab(ArchetypeComponent card) =>
+        matchesSearch(card)
+        && CurrentTab switch
+        {
+            Tabs.Vexling => card.IsVexling(),
+            Tabs.Trainer => card.IsTrainer(),
+            Tabs.Energy => card.IsEnergy(),
+            Tabs.Packs => card.IsPackOrPCD(),
+            Tabs.Gameplay => card.IsGameplayItem(),
+            _ => card.IsAvatarItem(),
+        };
+
+    protected override void OnCreate() => StringFilter.Text.ValueChanged += handleSearchChanged;
+
+    protected override void OnDestroyed() => StringFilter.Text.ValueChanged -= handleSearchChanged;
+
+    private void handleSearchChanged(object? sender, ValueChangeEventArgs<string> change) => Refresh();
+
+    private bool matchesSearch(ArchetypeComponent card) =>
+        StringFilter.Text.Value.Trim() is not { Length: > 0 } typed
+        || (card.TryGetOne<NameLookup>()?.Name ?? "").Contains(typed, StringComparison.CurrentCultureIgnoreCase);
+
+    private IEnumerable<SmallUnivItemData> owned()
+    {
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        return CollectionModel
+            .Instance.ItemsMap.Values.Where(count => count.Tradable > 0)
+            .Select(count =>
+                (
+                    Card: cards.GetArchetype(count.ArchetypeID),
+                    Free: TradeUtil.GetOwnedUnlockedCount(count.ArchetypeID) - Offered.GetValueOrDefault(count.Guid)
+                )
+            )
+            .Where(entry => entry.Card is not null && entry.Free > 0 && InTab(entry.Card))
+            .OrderBy(entry => entry.Card!.TryGetOne<NameLookup>()?.Name, StringComparer.CurrentCulture)
+            .Select(entry => new SmallUnivItemData(entry.Card, entry.Free, SmallUnivItemRenderer.RenderStyles.NonTrade));
+    }
+
+    private IEnumerable<SmallUnivItemData> wanted() =>
+        Archetypes
+            .Find()
+            .All.Values.Where(card => InTab(card) && (PartnerTradable.Count == 0 || PartnerTradable.Contains((Guid)card.ArchetypeID)))
+            .OrderBy(card => card.TryGetOne<NameLookup>()?.Name, StringComparer.CurrentCulture)
+            .Select(card => new SmallUnivItemData(
+                card,
+                TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID),
+                SmallUnivItemRenderer.RenderStyles.NonTrade
+            ));
+}
+
+/// <summary>One of the collection panel's tabs: choosing it lists its kind of item.</summary>
+public sealed class CollectionTradeTab : Behaviour
+{
+    [Authored]
+    public CollectionTradePanel Panel = null!;
+
+    [Authored]
+    public CollectionTradePanel.Tabs Tab;
+
+    protected override void OnCreate() => RequireComponent<CheckBox>().StateChanged.Add(handleStateChanged);
+
+    private void handleStateChanged(bool isChecked)
+    {
+        if (isChecked)
+            Panel.ShowTab(Tab);
+    }
+}

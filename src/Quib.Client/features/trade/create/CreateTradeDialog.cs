@@ -1,0 +1,261 @@
+namespace jux.trade;
+
+/// <summary>
+/// Puts a trade together: the gold panel on the left holds what the player asks for, the blue one on the right what they offer, and
+/// the collection below lists what can go to the side that the pointer stands at. A double click moves one copy in or out. Done
+/// posts a public lot after its duration is chosen, a private lot at once, or a counter-offer; Cancel asks before throwing a trade away.
+/// </summary>
+public sealed class CreateTradeDialog : FuiDialog
+{
+    public const string TemplatePath = "trade/CreateTrade";
+
+    [Authored]
+    public JuxFTPTextArea TitleText = null!;
+
+    [Authored]
+    public SmallTradePanel requestPanel = null!;
+
+    [Authored]
+    public SmallTradePanel offerPanel = null!;
+
+    [Authored]
+    public CollectionTradePanel CollectionPanel = null!;
+
+    [Authored]
+    public ButtonBase doneButton = null!;
+
+    [Authored]
+    public SimpleToastMessage Toast = null!;
+
+    private MessageCenterBehaviour? message;
+    private ulong shownVersion = ulong.MaxValue;
+    private CreateLotPrices? prices;
+    private bool awaitingPrices;
+
+    public CreateTradeModel? model { get; private set; }
+
+    public PointerPositions PointerPosition { get; private set; } = PointerPositions.Left;
+
+    /// <summary>Set once, when the dialog is made: the kind of trade, its partner and the tags they gave, and the lot countered.</summary>
+    public void Init(TradeTypes type, TradePartner? partner = null, IEnumerable<Guid>? partnerTradable = null, TradeLot? lot = null)
+    {
+        model = new CreateTradeModel(type, partner, lot);
+        TitleText.Text = type switch
+        {
+            TradeTypes.Private => L.LT(TradeTexts.CreatePrivateTitle, partner?.Name),
+            TradeTypes.CounterOffer => L.LT(TradeTexts.CounterTitle, partner?.Name),
+            _ => L.LT(TradeTexts.CreatePublicTitle),
+        };
+        CollectionPanel.PartnerTradable = [.. partnerTradable ?? []];
+        CollectionPanel.Offered = model.OfferStacks;
+        doneButton.IsEnabled = model.DoneButtonEnable;
+        SetPointer(PointerPositions.Left);
+    }
+
+    public void PointAtRequest() => SetPointer(PointerPositions.Left);
+
+    public void PointAtOffer() => SetPointer(PointerPositions.Right);
+
+    public void SetPointer(PointerPositions position)
+    {
+        PointerPosition = position;
+        requestPanel.SetPointed(position == PointerPositions.Left);
+        offerPanel.SetPointed(position == PointerPositions.Right);
+        CollectionPanel.ShowSide(position);
+    }
+
+    /// <summary>One more copy of a card to the side the pointer stands at; an offer stops at the player's free copies.</summary>
+    public bool AddToPointedSide(Guid card)
+    {
+        if (model is null)
+            return false;
+        if (model.TradeMoveItem(card, PointerPosition, +1))
+            return true;
+        Toast.ShowMessage(TradeTexts.NoMoreCopies);
+        return false;
+    }
+
+    public void RemoveFromSide(Guid card, PointerPositions side) => model?.TradeMoveItem(card, side, -1);
+
+    public void DoneClicked()
+    {
+        if (model is not { DoneButtonEnable: true } trade)
+            return;
+        if (trade.IdenticalCard is not null)
+        {
+            StandardDialog.DefaultDialog(L.LT(TradeTexts.InvalidTitle), L.LT(TradeWire.Errors.IdenticalCards));
+            return;
+        }
+        switch (trade.TradeType)
+        {
+            case TradeTypes.Public:
+                StartRoutine(waitForPricesThenConfirm());
+                break;
+            case TradeTypes.Private:
+                message?.Write(
+                    TradeAndQuestRequests.CreateLotWithArchetypes(
+                        trade.OfferStacks,
+                        0,
+                        false,
+                        trade.RequestStacks,
+                        "",
+                        new AccountID(trade.TradePartner!.AccountID),
+                        TradeWire.Durations.Unknown
+                    )
+                );
+                RaiseClose();
+                break;
+            case TradeTypes.CounterOffer:
+                message?.Write(
+                    TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
+                        trade.CounterOfferLot!.ID,
+                        trade.OfferStacks,
+                        trade.RequestStacks,
+                        false
+                    )
+                );
+                RaiseClose();
+                break;
+        }
+    }
+
+    /// <summary>Posts the public lot for the chosen duration; the confirmation popup calls it.</summary>
+    public void PostPublicLot(int expirationType)
+    {
+        if (model is null)
+            return;
+        var price = prices?.Prices.GetValueOrDefault(expirationType)?.Amount ?? 0;
+        message?.Write(
+            TradeAndQuestRequests.CreateLotWithArchetypes(model.OfferStacks, price, false, model.RequestStacks, "", null, expirationType)
+        );
+        RaiseClose();
+    }
+
+    public void CancelClicked()
+    {
+        if (model is not { HasChanges: true })
+        {
+            RaiseClose();
+            return;
+        }
+        StandardDialog.ConfirmationDialog(
+            L.LT(TradeTexts.DiscardTitle),
+            L.LT(TradeTexts.DiscardBody),
+            handleCancelYes,
+            null,
+            L.LT(TradeTexts.Discard),
+            L.LT(TradeTexts.KeepEditing)
+        );
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        message = Finder.TryFind<MessageCenterBehaviour>();
+        message?.AddListener<CreateLotPrices>(handlePrices);
+        CollectionPanel.DataSource.ItemDoubleClicked += handleCollectionDoubleClicked;
+        requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
+        offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
+    }
+
+    protected override void OnDestroyed()
+    {
+        message?.RemoveListener<CreateLotPrices>(handlePrices);
+        CollectionPanel.DataSource.ItemDoubleClicked -= handleCollectionDoubleClicked;
+        requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
+        offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
+        base.OnDestroyed();
+    }
+
+    protected override void OnFrame()
+    {
+        if (model is null || model.Version == shownVersion)
+            return;
+        shownVersion = model.Version;
+        requestPanel.Show(model.RequestStacks);
+        offerPanel.Show(model.OfferStacks);
+        doneButton.IsEnabled = model.DoneButtonEnable;
+        if (PointerPosition == PointerPositions.Right)
+            CollectionPanel.Refresh();
+    }
+
+    private static Guid? cardOf(ItemEventArgs e) =>
+        (e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is SmallUnivItemData { archetype: { } card } ? (Guid)card.ArchetypeID : null;
+
+    private void handleCollectionDoubleClicked(object? sender, ItemEventArgs e)
+    {
+        if (cardOf(e) is { } card)
+            AddToPointedSide(card);
+    }
+
+    private void handleRequestDoubleClicked(object? sender, ItemEventArgs e)
+    {
+        if (cardOf(e) is { } card)
+            RemoveFromSide(card, PointerPositions.Left);
+    }
+
+    private void handleOfferDoubleClicked(object? sender, ItemEventArgs e)
+    {
+        if (cardOf(e) is { } card)
+            RemoveFromSide(card, PointerPositions.Right);
+    }
+
+    /// <summary>Someone wants to leave the screen: an untouched trade lets them, any other asks first.</summary>
+    public void handleUnsavedChanges()
+    {
+        if (LeaveRequest.Verification is { SkipPrompt: true } || model is not { HasChanges: true })
+        {
+            handleCancelYes(this, EventArgs.Empty);
+            return;
+        }
+        StandardDialog.ConfirmationDialog(
+            L.LT(TradeTexts.DiscardTitle),
+            L.LT(TradeTexts.DiscardBody),
+            handleCancelYes,
+            handleCancelNo,
+            L.LT(TradeTexts.Discard),
+            L.LT(TradeTexts.KeepEditing)
+        );
+    }
+
+    // Leaving goes on with the scene change that was held, if one was.
+    private void handleCancelYes(object? sender, EventArgs e)
+    {
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        var leave = LeaveRequest.Verification?.LeaveCommand;
+        RaiseClose();
+        if (leave is null)
+            return;
+        models.Remove(ModelNames.SceneChangeVerificationModel);
+        leave.Execute();
+    }
+
+    private void handleCancelNo(object? sender, EventArgs e)
+    {
+        if (LeaveRequest.Verification is not { } verification)
+            return;
+        verification.LeaveCommand = null;
+        verification.CancelCommand?.Execute();
+    }
+
+    private void handlePrices(CreateLotPrices answer)
+    {
+        prices = answer;
+        awaitingPrices = false;
+    }
+
+    // The prices are asked for each time: they are the server's, and nothing here has a time-out.
+    private IEnumerator waitForPricesThenConfirm()
+    {
+        awaitingPrices = true;
+        message?.Write(TradeAndQuestRequests.GetCreateLotPrices());
+        while (awaitingPrices)
+            yield return null;
+        var popup = Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(
+                new PopupData { ViewTemplate = Templates.Load(ConfirmTradeCreationDialog.TemplatePath)!.Transform, IsModal = true }
+            );
+        popup.GetComponentOrThrow<ConfirmTradeCreationDialog>().Init(this, prices!);
+    }
+}

@@ -1,0 +1,95 @@
+namespace jux.trade;
+
+/// <summary>What kind of trade the create dialog puts together.</summary>
+public enum TradeTypes
+{
+    NONE = 0,
+    Public = 1,
+    Private = 2,
+    CounterOffer = 3,
+}
+
+/// <summary>Which side the pointer of the create dialog stands at: the gold request on the left, the blue offer on the right.</summary>
+public enum PointerPositions
+{
+    Left = 0,
+    Right = 1,
+}
+
+/// <summary>The other player of a private trade or a counter-offer.</summary>
+public sealed record TradePartner(Guid AccountID, string Name, bool IsFriend);
+
+/// <summary>
+/// The trade being put together: the cards asked for and those offered, by archetype, in the order they were added. Each move is one
+/// copy; an offer stops at the player's free copies. A counter-offer remembers the lot it answers, and is ready only once it differs.
+/// </summary>
+public sealed class CreateTradeModel
+{
+    private readonly Dictionary<Guid, int> originalOffer = [];
+    private readonly Dictionary<Guid, int> originalRequest = [];
+
+    public CreateTradeModel(TradeTypes type, TradePartner? partner = null, TradeLot? counterOfferLot = null)
+    {
+        (TradeType, TradePartner, CounterOfferLot) = (type, partner, counterOfferLot);
+        if (counterOfferLot is null)
+            return;
+        // Mirrored: the player offers what the lot asked for, and asks for what it offered.
+        foreach (var (card, count) in counterOfferLot.CardPrice)
+            OfferStacks[card] = originalOffer[card] = count;
+        foreach (var (card, count) in TradeUtil.ConcatenateItems(counterOfferLot.Items))
+            RequestStacks[card] = originalRequest[card] = count;
+    }
+
+    public TradeTypes TradeType { get; }
+
+    public TradePartner? TradePartner { get; }
+
+    public TradeLot? CounterOfferLot { get; }
+
+    public GuidDictionary<int> OfferStacks { get; } = [];
+
+    public GuidDictionary<int> RequestStacks { get; } = [];
+
+    /// <summary>Raised on every change of either side.</summary>
+    public ulong Version { get; private set; }
+
+    public bool IsPrivateTrade => TradeType is TradeTypes.Private or TradeTypes.CounterOffer;
+
+    public bool HasChanges => TradeType == TradeTypes.CounterOffer ? differs() : OfferStacks.Count > 0 || RequestStacks.Count > 0;
+
+    /// <summary>Both sides hold something the player can give, and a counter-offer has been changed.</summary>
+    public bool DoneButtonEnable =>
+        OfferStacks.Count > 0
+        && RequestStacks.Count > 0
+        && OfferStacks.All(entry => entry.Value <= freeCopies(entry.Key))
+        && (TradeType != TradeTypes.CounterOffer || differs());
+
+    public GuidDictionary<int> Side(PointerPositions side) => side == PointerPositions.Left ? RequestStacks : OfferStacks;
+
+    /// <summary>Moves one copy onto a side (a positive delta) or off it. An offer beyond the free copies is refused.</summary>
+    /// <returns>Whether the side changed.</returns>
+    public bool TradeMoveItem(Guid card, PointerPositions side, int delta)
+    {
+        var stacks = Side(side);
+        var count = stacks.GetValueOrDefault(card) + delta;
+        if (count < 0 || (delta > 0 && side == PointerPositions.Right && count > freeCopies(card)))
+            return false;
+        if (count == 0)
+            stacks.Remove(card);
+        else
+            stacks[card] = count;
+        Version++;
+        return true;
+    }
+
+    /// <summary>The copies of a card that the player holds free to trade.</summary>
+    public static int freeCopies(Guid card) => TradeUtil.GetOwnedUnlockedCount(Finder.FindOrThrow<ArchetypesUtil>().GetArchetypeID(card));
+
+    /// <summary>The archetype that is on both sides, if any.</summary>
+    public Guid? IdenticalCard => OfferStacks.Keys.Cast<Guid?>().FirstOrDefault(card => RequestStacks.ContainsKey(card!.Value));
+
+    private bool differs() => !sameAs(OfferStacks, originalOffer) || !sameAs(RequestStacks, originalRequest);
+
+    private static bool sameAs(IReadOnlyDictionary<Guid, int> side, Dictionary<Guid, int> original) =>
+        side.Count == original.Count && side.All(entry => original.GetValueOrDefault(entry.Key) == entry.Value);
+}

@@ -1,0 +1,210 @@
+using jux.cards.items;
+
+namespace jux.trade;
+
+/// <summary>The create-trade dialog over its scrim, the kind and partner choosers, and the popup that confirms a public lot.</summary>
+public static class CreateTradeTemplates
+{
+    private const int SideColumns = 4;
+    private const int CollectionColumns = 8;
+    private const float SideRows = 1f;
+    private const float CollectionRows = 1f;
+    private const float TabWidth = 110f;
+    private const float ChooserWidth = 520f;
+    private const float PartnerListHeight = 240f;
+    private const float PartnerRowHeight = 44f;
+
+    // In front of the trade screen and its navigation bar, behind the popups that it opens.
+    private const float CreateDepth = ScreenDepth.Popups / 2f;
+
+    private static float tileHeight => UnivItemTemplates.SmallTileSize.Y + Space.Small;
+
+    [Template(CreateTradeDialog.TemplatePath)]
+    private static SceneObject createTrade()
+    {
+        var view = new CreateTradeDialog();
+        var request = Side(
+            "Request",
+            TradeTexts.RequestTitle,
+            PointerPositions.Left,
+            Palette.Chosen,
+            view.PointAtRequest,
+            out view.requestPanel
+        );
+        var offer = Side("Offer", TradeTexts.OfferTitle, PointerPositions.Right, Palette.OwnSide, view.PointAtOffer, out view.offerPanel);
+        var collection = Collection(out view.CollectionPanel);
+        var buttons = Ui.Row(
+            Space.Medium,
+            Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).OnClick(view.CancelClicked),
+            Ui.PrimaryButton(TradeTexts.Done).Named("Done").Get(out view.doneButton).OnClick(view.DoneClicked)
+        );
+        var content = Ui.Column(
+            Space.Small,
+            Ui.Heading(null, 1000f).Named("TradeTitle").Get(out view.TitleText),
+            Ui.Row(Space.Large, Pivot.Top, request, offer),
+            collection,
+            buttons
+        );
+        var toast = Ui.Toast().Get(out view.Toast).At(0f, 0f, -8f);
+        // Below the navigation bar, which stays in view but under the scrim.
+        var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
+        return Ui.Stack(Ui.Scrim(), dialog, toast)
+            .Named("CreateTradeDialog")
+            .With(view, new CreateTradeDialogMediator { dialog = view })
+            .At(0f, 0f, CreateDepth)
+            .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>One side of the trade: a heading that moves the pointer here, the tiles, and how many copies it holds.</summary>
+    private static SceneObject Side(
+        string name,
+        string titleKey,
+        PointerPositions type,
+        Color accent,
+        Action point,
+        out SmallTradePanel panel
+    )
+    {
+        var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+        var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
+        var width = Ui.SizeOf(list).X;
+        var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
+        var empty = Ui.Text(TradeTexts.SideEmpty, TextLook.Muted, width - Space.Huge, lines: 2).Named("Empty").At(0f, 0f, -2f);
+        panel = new SmallTradePanel { PanelType = type, DataSource = source };
+        // The pointer: a bar in the side's colour and an arrow towards the collection, under the side that the collection fills.
+        var pointer = Ui.Row(
+                Space.Small,
+                Ui.Sprite(Sprites.Divider, width / 2f - ControlSize.SmallIcon, 3f, accent),
+                Ui.Icon(Icons.Down, ControlSize.SmallIcon, accent),
+                Ui.Sprite(Sprites.Divider, width / 2f - ControlSize.SmallIcon, 3f, accent)
+            )
+            .Named("Pointer");
+        panel.SelectedSprite = pointer;
+        panel.UIListEmptyMessageLabel = empty;
+        return Ui.Column(
+                Space.Tiny,
+                Ui.Spread(
+                    width,
+                    Ui.QuietButton(titleKey, 260f).Named($"{name}Heading").OnClick(point),
+                    Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)
+                ),
+                Ui.Stack(Ui.Well(list), empty),
+                Ui.Box("PointerRoom", width, ControlSize.SmallIcon, pointer)
+            )
+            .Named(name)
+            .With(source, panel);
+    }
+
+    /// <summary>The collection's six tabs over one row of tiles.</summary>
+    private static SceneObject Collection(out CollectionTradePanel panel)
+    {
+        // A tile here counts the copies still free to offer, not all that are owned.
+        var tile = Templates
+            .Load(SmallUnivItemRenderer.TemplatePath)!
+            .CopyInert()
+            .Set<SmallUnivItemRenderer>(item => item.UseDataForCount = true);
+        var list = Ui.List("CollectionItems", CollectionRows * tileHeight, tile, columns: CollectionColumns, gap: Space.Small)
+            .Get(out ListView listView);
+        var width = Ui.SizeOf(list).X;
+        var source = new SmallTradePanelDataSource { List = listView };
+        var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge).Named("NoItems").At(0f, 0f, -2f);
+        panel = new CollectionTradePanel { DataSource = source, NoItemsLabel = none };
+        var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
+        for (var index = 0; index < tabs.Length; index++)
+            tabs[index] = Ui.Tab(CollectionTradePanel.TabKeys[index], width: TabWidth)
+                .Named($"{(CollectionTradePanel.Tabs)index}Tab")
+                .With(new CollectionTradeTab { Panel = panel, Tab = (CollectionTradePanel.Tabs)index });
+        return Ui.Column(
+                Space.Tiny,
+                Ui.Spread(
+                    width,
+                    Ui.Heading(null, 200f, Pivot.Left).Named("CollectionTitle").Get(out panel.TitleLabel),
+                    Ui.SearchField("CardSearch", 220f, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                    Ui.Tabs(tabs)
+                ),
+                Ui.Stack(Ui.Well(list), none)
+            )
+            .Named("Collection")
+            .With(source, panel);
+    }
+
+    [Template(NewTradeDialog.TemplatePath)]
+    private static SceneObject newTrade()
+    {
+        var view = new NewTradeDialog();
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Heading(TradeTexts.NewTradeTitle, ChooserWidth - 2f * Space.Huge),
+            Ui.Body(TradeTexts.NewTradeBody, ChooserWidth - 2f * Space.Huge, lines: 2),
+            Ui.Row(
+                Space.Medium,
+                Ui.PrimaryButton(TradeTexts.PublicTrade, 200f, Icons.Globe).Named("PublicTrade").OnClick(view.PublicTradeButton),
+                Ui.Button(TradeTexts.PrivateTrade, 200f, Icons.Player).Named("PrivateTrade").OnClick(view.PrivateTradeButton)
+            ),
+            Ui.QuietButton("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>()
+        );
+        return Ui.Dialog("NewTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
+    }
+
+    [Template(NewPrivateTradeDialog.TemplatePath)]
+    private static SceneObject newPrivateTrade()
+    {
+        var view = new NewPrivateTradeDialog();
+        var inner = ChooserWidth - 2f * Space.Huge;
+        var renderer = new TradePartnerRow();
+        var row = Ui.ListRow(
+            renderer,
+            inner - Space.Large,
+            PartnerRowHeight,
+            Ui.Icon(Icons.Player, ControlSize.SmallIcon, Palette.Brass).At(-(inner - Space.Large) / 2f + Space.Large, 0f, -1f),
+            Ui.Text(null, TextLook.Strong, inner - 3f * Space.Large, align: Pivot.Left)
+                .Named("Name")
+                .Get(out renderer.NameLabel)
+                .At(Space.Medium, 0f, -1f)
+        );
+        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
+        var list = Ui.List("Friends", PartnerListHeight, row).Get(out ListView listView);
+        view.FriendsDataSource = new TradePartnerDataSource { List = listView };
+        var none = Ui.Text(TradeTexts.NoFriends, TextLook.Muted, inner - Space.Large, lines: 2).Named("NoFriends").At(0f, 0f, -2f);
+        view.NoFriendsLabel = none;
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Heading(TradeTexts.PartnerTitle, inner),
+            Ui.SearchField("FriendSearch", inner, TradeTexts.PartnerSearch).Get(out view.StringFilter),
+            Ui.Stack(Ui.Well(list.With(view.FriendsDataSource)), none),
+            Ui.Row(
+                Space.Medium,
+                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.PrimaryButton(TradeTexts.PartnerChoose).Named("Choose").Get(out view.AcceptButton).OnClick(view.OnAccept)
+            )
+        );
+        return Ui.Dialog("NewPrivateTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
+    }
+
+    [Template(ConfirmTradeCreationDialog.TemplatePath)]
+    private static SceneObject confirmTrade()
+    {
+        var view = new ConfirmTradeCreationDialog();
+        var inner = ChooserWidth - 2f * Space.Huge;
+        var choices = new SceneObject[ConfirmTradeCreationDialog.Durations.Length];
+        view.DurationBoxes = new CheckBox[choices.Length];
+        view.DurationLabels = new JuxFTPTextArea[choices.Length];
+        for (var index = 0; index < choices.Length; index++)
+        {
+            choices[index] = Ui.Radio(null, inner).Named($"Duration{index}").Get(out view.DurationBoxes[index]);
+            view.DurationLabels[index] = choices[index].GetComponentInChildren<JuxFTPTextArea>()!;
+        }
+        var content = Ui.Column(
+            Space.Medium,
+            Ui.Heading(TradeTexts.ConfirmTitle, inner),
+            Ui.Body(TradeTexts.ConfirmBody, inner, lines: 2),
+            Ui.Column(Space.Tiny, choices).Exclusive(),
+            Ui.Row(
+                Space.Medium,
+                Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                Ui.PrimaryButton(TradeTexts.Post).Named("Post").Get(out view.ConfirmButton).OnClick(view.OnConfirm)
+            )
+        );
+        return Ui.Dialog("ConfirmTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);
+    }
+}
