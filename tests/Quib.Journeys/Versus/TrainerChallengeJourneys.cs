@@ -110,6 +110,16 @@ public sealed class TrainerChallengeJourneys
                 );
                 player.Wait(0.6f);
                 player.Screenshot("trainer-challenge");
+
+                // The station map above the list marks the beaten trainer, the open one and the locked one; a station chooses its trainer.
+                var map = World.FindComponent<SubwayMapController>()!;
+                player.WaitUntil(() => map.Stations.Count == 3);
+                Assert.Equal(["Station.Beaten", "Station.Open", "Station.Locked"], map.StationKinds);
+                player.WaitUntil(() => model.SelectedOpponentScenario == second);
+                player.Click(Target.Inside("StationMap", "Station00"));
+                player.WaitUntil(() => model.SelectedOpponentScenario == first);
+                player.Wait(0.4f);
+                player.Screenshot("station-map");
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );

@@ -26,6 +26,12 @@ public static class TCPlayScene
     private const float StarSize = 20f;
     private const int MaxStars = 4;
     private const float MarkSize = ControlSize.SmallIcon;
+    private const float StationSize = ControlSize.Smallest;
+    private const float StationPitch = 56f;
+    private const float StationLine = 3f;
+
+    /// <summary>The trainers of a league, for whom the station map keeps room.</summary>
+    private const int LeagueTrainers = 3;
 
     [Scene(SceneNames.TCPlayScreen)]
     public static SceneObject Build()
@@ -172,7 +178,11 @@ public static class TCPlayScene
         };
         var trainerPanel = Panel(
             "TrainerPanel",
-            Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Spread(
+                PanelWidth - 2f * Space.Large,
+                Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
+                StationMap(trainerSource)
+            ),
             trainerList.With(trainerSource),
             TrainerCallout()
         );
@@ -314,6 +324,39 @@ public static class TCPlayScene
             .With(preview, new PlayScreenOption());
         preview.optionsLabel = chosen;
         return new(step, highlight);
+    }
+
+    /// <summary>The league's trainers as stations on a line, each marked by how far the player has come with them.</summary>
+    private static SceneObject StationMap(PlayScreenTrainerListDataSource trainers)
+    {
+        var grid = new WidgetGrid { CellSize = new(StationPitch, StationSize), Arrangement = Orientation.Horizontal };
+        var map = new SubwayMapController
+        {
+            grid = grid,
+            completedPrefab = Station("Beaten", Icons.Check, Palette.Success, clickable: true),
+            completedWithDifferentDeckPrefab = Station("BeatenWithAnotherDeck", Icons.Check, Palette.MutedText, clickable: true),
+            uncompletedPrefab = Station("Open", Icons.Play, Palette.Chosen, clickable: true),
+            lockedPrefab = Station("Locked", Icons.Lock, Palette.MutedText, clickable: false),
+            trainerDataSource = trainers,
+        };
+        var width = StationPitch * LeagueTrainers;
+        // The first station stands at the grid's origin, on the left of the map's room.
+        return Ui.Box("StationMap", width, StationSize, new SceneObject("Stations").With(grid).At(-width / 2f + StationSize / 2f, 0f, -1f))
+            .With(map);
+    }
+
+    /// <summary>One station: a line back to the one before, and a mark on it that can be pressed unless the trainer is locked.</summary>
+    private static SceneObject Station(string name, string icon, Color color, bool clickable)
+    {
+        var line = Ui.Sprite(Sprites.Solid, StationPitch - StationSize, StationLine, Palette.Edge)
+            .Named(SubwayMapController.LineName)
+            .At(-StationPitch / 2f, 0f, 1f);
+        var mark = clickable
+            ? Ui.IconButton(icon, StationSize).Set<SpriteWidget>(face => face.Color = Color.White).With<SubwayMapRenderer>()
+            : Ui.Icon(icon, StationSize * 0.6f, color);
+        if (clickable)
+            mark.GetComponentsInChildren<SpriteWidget>(includeInactive: true).Last().Color = color;
+        return new SceneObject("Station." + name, line, mark).OnLayer(Ui.Layer).AsTemplate();
     }
 
     private static SceneObject Panel(string name, params SceneObject?[] content) =>
