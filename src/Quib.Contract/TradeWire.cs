@@ -123,8 +123,8 @@ public static class TradeWire
         public const string TradeReported = "TradeReported";
         public const string CounterCreated = "CounterCreated";
         public const string PartnerFlags = "ArchetypeFlagsRequested";
-        public const string UserReported = "TradeHasBeenReported";
-        public const string ErrorReportingUser = "ErrorReportingUser";
+        public const string UserReported = "ReportSent";
+        public const string ErrorReportingUser = "ReportFailed";
     }
 
     /// <summary>The JSON keys of the answers whose members no record of the client fixes elsewhere.</summary>

@@ -85,6 +85,26 @@ internal static class ChatHandlers
         if (Line(request) is not { } line)
             return;
         Carry(server, request.AccountId, room.Members, "NotifyChat", new() { ["roomID"] = room.Id, ["message"] = line });
+        if (room.Id == ChatRooms.LobbyId && server.Service<ChatRooms>().Greet(request.AccountId))
+            server.After(ChatRooms.GreetingDelay, () => Greet(server, room));
+    }
+
+    /// <summary>The computer's friendly trader welcomes a player who first speaks in the lobby, with a ready-made line.</summary>
+    private static void Greet(Server server, ChatRoom room)
+    {
+        var trader = Trade.TradeSeeds.Friend;
+        foreach (var member in room.Members)
+            server
+                .Sessions.Of(member)
+                ?.Send(
+                    "NotifyChat",
+                    new
+                    {
+                        roomID = room.Id,
+                        userInfo = SocialHandlers.User(trader.Id, trader.Name),
+                        message = ChatRooms.Greeting,
+                    }
+                );
     }
 
     /// <summary>Both players of the match hear a line of its chat.</summary>

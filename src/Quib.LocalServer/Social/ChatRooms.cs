@@ -51,6 +51,16 @@ public sealed class ChatRooms
         .. Topics.Select((topic, index) => new ChatRoom($"room-{topic}", SocialTexts.RoomNamePrefix + topic, index + 1)),
     ];
 
+    /// <summary>How soon the computer's friendly trader answers a player's first line in the lobby, and with what.</summary>
+    public static readonly TimeSpan GreetingDelay = TimeSpan.FromSeconds(1.5);
+
+    public const string Greeting = ChatTexts.CannedPrefix + "greetings.welcome.2";
+
+    private readonly HashSet<Guid> greeted = [];
+
+    /// <summary>True the first time for each player while the server runs.</summary>
+    public bool Greet(Guid account) => greeted.Add(account);
+
     public ChatRoom? Find(string? id) => All.FirstOrDefault(room => room.Id == id);
 
     public IEnumerable<ChatRoom> Joined(Guid account) => All.Where(room => room.Members.Contains(account));

@@ -55,7 +55,12 @@ public sealed class ChatTests : ServerTestBase
         wren.Send(SocialWire.PrivateChat, new { accountID = rook.AccountId, message = "psst" });
         var sent = wren.Await("NotifyPrivateChat");
 
-        Assert.DoesNotContain(rook.RoundTrip(), message => message.Name is "NotifyChat" or "NotifyPrivateChat");
+        Assert.DoesNotContain(
+            rook.RoundTrip(),
+            message =>
+                message.Name is "NotifyChat" or "NotifyPrivateChat"
+                && message.Get<JsonElement>("userInfo").GetProperty("accountID").GetGuid() == wren.AccountId
+        );
         Assert.True(sent.Get<bool>("targetWasOnline"));
         Assert.Equal(rook.AccountId, sent.Get<JsonElement>("toUserInfo").GetProperty("accountID").GetGuid());
     }

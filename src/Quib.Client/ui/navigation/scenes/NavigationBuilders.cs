@@ -43,26 +43,15 @@ public static class NavigationBuilders
                     null,
                     escapeLeadsHome ? home.OnKey(Key.Escape) : home,
                     balances(),
+                    // Help, the options and leaving lie right of it.
+                    SocialPanelBuilders.SocialButton(ControlSize.Height / 2f + 3f * (Space.Small + ControlSize.Height)),
                     helpButton(),
                     Ui.IconButton(Icons.Settings).Named("Options").With<OptionsButton>().WithTooltip("options.title"),
                     Ui.IconButton(Icons.Exit).Named("Leave").With<QuitClientButton>().WithTooltip("options.exit")
                 ),
                 Ui.MenuShield(menus),
                 buttons.Pinned(Pivot.TopLeft, LogoWidth + 2f * Space.Large, (ControlSize.HeaderHeight - ControlSize.Height) / 2f)
-            )
-                .At(0f, 0f, BarDepth)
-                .With(
-                    menus,
-                    new GlobalNavAndroidBackButton(),
-                    new GlobalNavDeviceAccountController
-                    {
-                        ButtonsToDisable =
-                        [
-                            home.RequireComponent<ImageButton>(),
-                            .. buttons.GetComponentsInChildren<ImageButton>(includeInactive: true),
-                        ],
-                    }
-                );
+            ).At(0f, 0f, BarDepth).With(menus, new GlobalNavAndroidBackButton(), new GlobalNavDeviceAccountController { ButtonsToDisable = [home.RequireComponent<ImageButton>(), .. buttons.GetComponentsInChildren<ImageButton>(includeInactive: true)] });
         }
     }
 

@@ -1,0 +1,195 @@
+namespace jux.socialv2;
+
+/// <summary>
+/// The menu of ready-made lines: the roots in the first column, a chosen root's categories in the second and a chosen category's
+/// lines in the third. Choosing a line sends its key, which every reader shows in their own language, once per opening.
+/// </summary>
+public sealed class SocialCannedChatPanel : Behaviour
+{
+    public const float ButtonPitch = 36f;
+
+    [Authored]
+    public Transform rootCategoryGrid = null!;
+
+    [Authored]
+    public Transform subCategoryGrid = null!;
+
+    [Authored]
+    public SceneObject subCategoryContainer = null!;
+
+    [Authored]
+    public SceneObject cannedChatContainer = null!;
+
+    [Authored]
+    public SceneObject cannedChatCategoryTemplate = null!;
+
+    [Authored]
+    public SocialCannedChatDataSource cannedChatDataSource = null!;
+
+    private List<SceneObject> subCategoryItems = [];
+    private bool built;
+
+    public IReadOnlyList<SceneObject> SubCategoryItems => subCategoryItems;
+
+    public List<SceneObject> initCategory(CannedChatCategory[] categories, Transform grid)
+    {
+        var created = new List<SceneObject>();
+        for (var i = 0; i < categories.Length; i++)
+        {
+            var button = cannedChatCategoryTemplate.Instantiate(grid);
+            button.Name = categories[i].Key;
+            button.Transform.LocalPosition = new(0f, -i * ButtonPitch, 0f);
+            var renderer = button.RequireComponent<CannedChatCategoryRenderer>();
+            (renderer.category, renderer.panel) = (categories[i], this);
+            renderer.label.Text = L.LT(categories[i].Key);
+            button.SetActive(true);
+            created.Add(button);
+        }
+        return created;
+    }
+
+    public void displaySubcategories(CannedChatCategory[] categories)
+    {
+        foreach (var shown in subCategoryItems)
+        {
+            shown.Transform.SetParent(null);
+            shown.Destroy();
+        }
+        subCategoryItems = initCategory(categories, subCategoryGrid);
+        subCategoryContainer.SetActive(true);
+        cannedChatContainer.SetActive(false);
+    }
+
+    public void displayMessages(string[] keys)
+    {
+        cannedChatContainer.SetActive(true);
+        cannedChatDataSource.messages = keys;
+        cannedChatDataSource.ReloadData();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!built)
+        {
+            built = true;
+            initCategory(ChatFilter.CannedChat, rootCategoryGrid);
+        }
+        subCategoryContainer.SetActive(false);
+        cannedChatContainer.SetActive(false);
+    }
+}
+
+/// <summary>One category button of the menu of ready-made lines; the chosen ones stay lit.</summary>
+public sealed class CannedChatCategoryRenderer : VersionedSubscriber<CannedChatSelectionData>
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public SceneObject selectedMark = null!;
+
+    public CannedChatCategory category = null!;
+    public SocialCannedChatPanel panel = null!;
+
+    private bool isRoot => category.Subcategories is { Length: > 0 };
+
+    public void OnClick()
+    {
+        if (Model is null)
+            return;
+        if (isRoot)
+        {
+            Model.SelectedRoot = category.Key;
+            panel.displaySubcategories(category.Subcategories!);
+        }
+        else
+        {
+            Model.SelectedLeaf = category.Key;
+            panel.displayMessages(category.Messages ?? []);
+        }
+    }
+
+    protected override void dirtyUpdate() => selectedMark.SetActive(Model.CategoryIsSelected(category.Key));
+
+    protected override void onDisable()
+    {
+        base.onDisable();
+        if (Model is null || category is null || !Model.CategoryIsSelected(category.Key))
+            return;
+        if (isRoot)
+            Model.SelectedRoot = "";
+        else
+            Model.SelectedLeaf = "";
+    }
+}
+
+/// <summary>The lines of the chosen category. The first one chosen is sent, and the menu closes.</summary>
+public sealed class SocialCannedChatDataSource : ListDataSource, ISubscriber
+{
+    public const string CellIdentifier = "CannedLine";
+
+    [Authored]
+    public ListView List = null!;
+
+    /// <summary>The menu that closes once a line is sent.</summary>
+    [Authored]
+    public SceneObject popupPanel = null!;
+
+    public string[] messages = [];
+
+    private SubscriptionProvider? provider;
+    private CurrentRoomData? roomData;
+    private bool isClicked;
+
+    public DataComposition? Data { get; private set; }
+
+    public void Republish()
+    {
+        if (provider?.Data is not { } composition || composition == Data)
+            return;
+        Data = composition;
+        roomData = composition.TryGetOne<CurrentRoomData>();
+    }
+
+    public void ManagedUpdate() { }
+
+    public void ReloadData() => List.ReloadData(hard: true);
+
+    public override int RowCount(ListView list) => messages.Length;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue(CellIdentifier);
+        var line = cell.RequireComponent<SocialAddCannedChatToMessage>();
+        line.cannedChat = messages[row];
+        line.label.Text = L.LT(messages[row]);
+        return cell;
+    }
+
+    protected override void OnRowSelected(ListView list, int row)
+    {
+        DeselectAll(list);
+        if (isClicked || row < 0 || row >= messages.Length || roomData?.Room is not { } room)
+            return;
+        isClicked = true;
+        new SendChatMessageCommand(room, messages[row]).Execute();
+        popupPanel.SetActive(false);
+    }
+
+    protected override void OnCreate() => List.DataSource = this;
+
+    protected override void OnStart() => SubscriptionProvider.Subscribe(this, out provider);
+
+    protected override void OnEnabled() => isClicked = false;
+
+    protected override void OnDestroyed() => SubscriptionProvider.Unsubscribe(provider, this);
+}
+
+/// <summary>One ready-made line of the menu.</summary>
+public sealed class SocialAddCannedChatToMessage : Behaviour
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    public string cannedChat = "";
+}

@@ -1,0 +1,149 @@
+namespace jux.socialv2;
+
+/// <summary>
+/// The chat's text field and send button. A line needs at least two characters besides blanks, goes out trimmed, and shows only
+/// when the server carries it back. Where the player may only use ready-made lines, the field is off.
+/// </summary>
+public sealed class SocialSubmitMessage : VersionedSubscriber<CurrentRoomData>
+{
+    [Authored]
+    public FTPInputField input = null!;
+
+    [Authored]
+    public ImageButton button = null!;
+
+    [Authored]
+    public int validMessageLength = 2;
+
+    private bool dirty;
+    private bool refocus;
+
+    public bool CanSend => input.Text.Trim().Length > 0 && input.Text.Length >= validMessageLength;
+
+    protected override void start()
+    {
+        input.OnChange += textChanged;
+        input.OnSubmit += OnSubmit;
+        textChanged(input.Text);
+    }
+
+    protected override void onDestroy()
+    {
+        input.OnChange -= textChanged;
+        input.OnSubmit -= OnSubmit;
+    }
+
+    protected override void dirtyUpdate()
+    {
+        var open = UserFlags.GetChatLevel(Model.Room) == ChatLevel.Open;
+        input.Enabled = open;
+        if (input.GetComponent<Collider>() is { } collider)
+            collider.Enabled = open;
+        textChanged(input.Text);
+    }
+
+    public void OnLeftClick() => (dirty, refocus) = (true, true);
+
+    public void OnSubmit(string text, FTPInputField? source)
+    {
+        if (text.Length < validMessageLength)
+            return;
+        dirty = true;
+        refocus = !Device.IsMobile;
+    }
+
+    protected override void update()
+    {
+        base.update();
+        if (!dirty)
+            return;
+        dirty = false;
+        var text = input.Text.Trim();
+        input.Text = "";
+        if (text.Length >= validMessageLength && Model?.Room is { } room)
+            new SendChatMessageCommand(room, text).Execute();
+        textChanged(input.Text);
+        if (refocus)
+            input.Selected = true;
+    }
+
+    private void textChanged(string text) =>
+        button.IsEnabled = CanSend && Model?.Room is { } room && UserFlags.GetChatLevel(room) == ChatLevel.Open;
+}
+
+/// <summary>The emoticon picker: one button for each emoticon.</summary>
+public sealed class SocialEmoticonPanel : Behaviour
+{
+    [Authored]
+    public Transform grid = null!;
+
+    [Authored]
+    public SceneObject emoticonObj = null!;
+
+    [Authored]
+    public string[] emoticons = [];
+
+    protected override void OnStart()
+    {
+        var index = 0;
+        foreach (var emoticon in emoticons)
+        {
+            var button = emoticonObj.Instantiate(grid);
+            button.Name = emoticon;
+            button.Transform.LocalPosition = EmoticonPlace(index++);
+            var add = button.RequireComponent<SocialAddEmoticonToMessage>();
+            add.emote = $":{emoticon}:";
+            add.popupPanel = SceneObject;
+            add.picture.Texture = Resources.Load<Texture>(TextIcons.Folder + emoticon);
+            button.SetActive(true);
+        }
+    }
+
+    public const int Columns = 6;
+    public const float Pitch = 44f;
+
+    public static Vector3 EmoticonPlace(int index) => new((index % Columns - (Columns - 1) / 2f) * Pitch, -(index / Columns) * Pitch, 0f);
+}
+
+/// <summary>One emoticon of the picker. It sends once each time the picker opens.</summary>
+public sealed class SocialAddEmoticonToMessage : Subscriber<CurrentRoomData>
+{
+    [Authored]
+    public TextureWidget picture = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? popupPanel;
+
+    public string emote = "";
+
+    private bool sentEmote;
+
+    public void OnClick()
+    {
+        if (Model?.Room is not { } room || sentEmote)
+            return;
+        sentEmote = true;
+        new SendChatMessageCommand(room, emote).Execute();
+        popupPanel?.SetActive(false);
+    }
+
+    protected override void onDisable() => sentEmote = false;
+}
+
+/// <summary>Opens and closes a picker that lies beside the chat.</summary>
+public sealed class ChatPopupToggle : Behaviour
+{
+    [Authored]
+    public SceneObject popup = null!;
+
+    [Authored]
+    public SceneObject[] others = [];
+
+    public void OnClick()
+    {
+        var open = !popup.ActiveSelf;
+        foreach (var other in others)
+            other.SetActive(false);
+        popup.SetActive(open);
+    }
+}

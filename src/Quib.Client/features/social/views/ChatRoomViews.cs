@@ -1,0 +1,249 @@
+namespace jux.socialv2;
+
+/// <summary>The rooms that the player is in, as a row of tabs with their unread counts. Tapping one makes it the current room.</summary>
+public sealed class ChatLobbyAreaListDataSource : ListDataSource, ISubscriber
+{
+    public const string CellIdentifier = "JoinedRoom";
+
+    [Authored]
+    public ListView List = null!;
+
+    private SubscriptionProvider? provider;
+    private JoinedRoomsLookup? joined;
+    private UnreadMessagesData? unread;
+    private CurrentRoomData? current;
+    private ulong cachedJoined;
+    private ulong cachedUnread;
+    private ulong cachedCurrent;
+
+    public DataComposition? Data { get; private set; }
+
+    /// <summary>A room's name as the player reads it: the server's rooms are named by text keys, private ones by the partner.</summary>
+    public static string RoomName(ChatRoomInfo? room) =>
+        room is null ? ChatFilter.DefaultText
+        : L.Has(room.DisplayName) ? L.LT(room.DisplayName) ?? ""
+        : ChatFilter.ShowAsText(room.DisplayName);
+
+    public void Republish()
+    {
+        if (provider?.Data is not { } composition || composition == Data)
+            return;
+        Data = composition;
+        joined = composition.TryGetOne<JoinedRoomsLookup>();
+        unread = composition.TryGetOne<UnreadMessagesData>();
+        current = composition.TryGetOne<CurrentRoomData>();
+        (cachedJoined, cachedUnread, cachedCurrent) = (0, 0, 0);
+    }
+
+    public void ManagedUpdate()
+    {
+        if (joined is not null && joined.Version != cachedJoined)
+        {
+            cachedJoined = joined.Version;
+            List.ReloadData();
+        }
+        if (unread is not null && unread.Version != cachedUnread)
+        {
+            cachedUnread = unread.Version;
+            foreach (var cell in List.VisibleCells)
+                showBadge(cell);
+        }
+        if (current is not null && current.Version != cachedCurrent)
+        {
+            cachedCurrent = current.Version;
+            selectCurrentRoom();
+        }
+    }
+
+    public override int RowCount(ListView list) => joined?.List.Count ?? 0;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue(CellIdentifier);
+        var room = joined!.List[row];
+        var renderer = cell.RequireComponent<ChatLobbyRenderer>();
+        renderer.Room = room;
+        renderer.lobbyName.Text = RoomName(room);
+        renderer.lobbyIcon.SpriteName = room.RoomType switch
+        {
+            RoomType.Private => Icons.Mail,
+            RoomType.Game => Icons.Versus,
+            RoomType.Active_Tournament or RoomType.Queue_Tournament => Icons.Trophy,
+            RoomType.Lobby => Icons.Lantern,
+            _ => Icons.Chat,
+        };
+        showBadge(cell);
+        if (current?.Room?.RoomID == room.RoomID)
+            SelectRow(list, row);
+        return cell;
+    }
+
+    protected override void OnRowSelected(ListView list, int row)
+    {
+        if (joined is not null && row >= 0 && row < joined.List.Count && joined.List[row].RoomID != current?.Room?.RoomID)
+            new SelectChatRoomCommand(joined.List[row].RoomID).Execute();
+    }
+
+    protected override void OnCreate() => List.DataSource = this;
+
+    protected override void OnStart() => SubscriptionProvider.Subscribe(this, out provider);
+
+    protected override void OnDestroyed() => SubscriptionProvider.Unsubscribe(provider, this);
+
+    private void selectCurrentRoom()
+    {
+        if (current?.Room is not { } room || joined is null)
+        {
+            DeselectAll(List);
+            return;
+        }
+        var index = joined.GetIndexOfRoomID(room.RoomID);
+        SelectRow(List, index);
+        List.ScrollToRow(index);
+    }
+
+    private void showBadge(ListCell cell)
+    {
+        var renderer = cell.RequireComponent<ChatLobbyRenderer>();
+        var record = renderer.Room is { } room ? unread?.GetUnreadData(room.RoomID) : null;
+        renderer.badge.SetActive(record is { HasUnread: true });
+        if (record is { HasUnread: true })
+            renderer.badgeLabel.Text = SocialBadgeText.Of(record.Count);
+    }
+}
+
+/// <summary>One joined room's tab: its kind, its name and its unread count.</summary>
+public sealed class ChatLobbyRenderer : Behaviour
+{
+    [Authored]
+    public SpriteWidget lobbyIcon = null!;
+
+    [Authored]
+    public JuxFTPTextArea lobbyName = null!;
+
+    [Authored]
+    public SceneObject badge = null!;
+
+    [Authored]
+    public JuxFTPTextArea badgeLabel = null!;
+
+    public ChatRoomInfo? Room { get; set; }
+}
+
+/// <summary>The rooms that the player may join, sorted by name. Choosing one joins it, and it leaves this list.</summary>
+public sealed class SocialAddLobbyDataSource : ListDataSource
+{
+    public const string CellIdentifier = "JoinableRoom";
+
+    [Authored]
+    public ListView list = null!;
+
+    /// <summary>Hidden once a room is chosen.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? popupPanel;
+
+    private List<ChatRoomInfo> availableRooms = [];
+
+    public IReadOnlyList<ChatRoomInfo> AvailableRooms => availableRooms;
+
+    public void SetData(ChatRoomLookup lookup)
+    {
+        availableRooms = [.. lookup.List.OrderBy(room => room.DisplayName, StringComparer.Ordinal)];
+        list.ReloadData(hard: true);
+    }
+
+    public override int RowCount(ListView list) => availableRooms.Count;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue(CellIdentifier);
+        cell.RequireComponent<SocialAddLobbyRenderer>().lobbyName.Text = ChatLobbyAreaListDataSource.RoomName(availableRooms[row]);
+        return cell;
+    }
+
+    protected override void OnRowSelected(ListView list, int row)
+    {
+        if (row < 0 || row >= availableRooms.Count)
+            return;
+        new JoinChatRoomCommand(availableRooms[row].RoomID).Execute();
+        DeselectAll(list);
+        popupPanel?.SetActive(false);
+    }
+
+    protected override void OnCreate() => list.DataSource = this;
+
+    protected override void OnEnabled() => list.ReloadData();
+}
+
+/// <summary>One joinable room's row.</summary>
+public sealed class SocialAddLobbyRenderer : Behaviour
+{
+    [Authored]
+    public JuxFTPTextArea lobbyName = null!;
+}
+
+/// <summary>Feeds the joinable rooms to their list whenever they change.</summary>
+public sealed class ChatRoomSubscriber : VersionedSubscriber<ChatRoomLookup>
+{
+    [Authored]
+    public SocialAddLobbyDataSource datasource = null!;
+
+    protected override void dirtyUpdate() => datasource.SetData(Model);
+}
+
+/// <summary>The button that opens the joinable rooms: usable while there is one and the player may speak in public.</summary>
+public sealed class SocialJoinRoom : VersionedSubscriber<ChatRoomLookup>
+{
+    [Authored]
+    public ImageButton button = null!;
+
+    [Authored]
+    public SceneObject popupPanel = null!;
+
+    protected override void dirtyUpdate() =>
+        button.IsEnabled = Model.List.Count > 0 && UserModel.User()?.UserFlags?.PublicChatLevel is not (null or ChatLevel.Closed);
+
+    public void OnClick()
+    {
+        if (button.IsEnabled)
+            popupPanel.SetActive(!popupPanel.ActiveSelf);
+    }
+}
+
+/// <summary>The current room's name above the log.</summary>
+public sealed class ChatRoomLobbySubscriber : VersionedSubscriber<CurrentRoomData>
+{
+    [Authored]
+    public JuxFTPTextArea lobbyLabel = null!;
+
+    protected override void dirtyUpdate() => lobbyLabel.Text = ChatLobbyAreaListDataSource.RoomName(Model.Room);
+}
+
+/// <summary>Shows the close button for the rooms that can be left, and asks before leaving.</summary>
+public sealed class CloseRoomButtonSubscriber : VersionedSubscriber<CurrentRoomData>
+{
+    [Authored]
+    public SceneObject closeButton = null!;
+
+    protected override void dirtyUpdate() =>
+        closeButton.SetActive(Model.Room?.RoomType is (>= RoomType.Tournament_Strategy and <= RoomType.Rules) or RoomType.Private);
+
+    public void RequestExitSelectedSession()
+    {
+        if (Model?.Room is { } room)
+            new ConfirmLeaveRoomCommand(room).Execute();
+    }
+}
+
+/// <summary>Selects the current room again each time the chat shows, so that its lines count as read.</summary>
+public sealed class RefreshChatRoomOnEnabled : Behaviour
+{
+    private SocialProvider? provider;
+
+    protected override void OnEnabled()
+    {
+        provider ??= Finder.TryFind<SocialProvider>();
+        if (provider is not null)
+            new SelectChatRoomCommand(provider.CurrentSelectedRoom).Execute();
+    }
+}

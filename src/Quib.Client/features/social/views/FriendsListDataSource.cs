@@ -1,0 +1,254 @@
+namespace jux.socialv2;
+
+/// <summary>
+/// The friends panel's list: the friends online first, the blocked players, the invitations or the lobby's members, as the drop-down
+/// says, narrowed by the search text.
+/// </summary>
+public sealed class FriendsListDataSource : SocialDataSource
+{
+    public const string CellIdentifier = "SocialUser";
+
+    [Authored]
+    public ListView List = null!;
+
+    private List<FriendRosterEntry> lookupList = [];
+    private string cachedFilterText = "";
+    private FriendsListOptions cachedOption = FriendsListOptions.None;
+    private FriendsListOptions shownOption = FriendsListOptions.None;
+
+    public IReadOnlyList<FriendRosterEntry> Rows => lookupList;
+
+    public void ChangeFilter(DataComposition data, bool ignoreCached)
+    {
+        if (data.TryGetOne<FriendsListDropDownData>() is not { } dropDown)
+            return;
+        var currentFilterText = data.TryGetOne<FriendsSearchTextData>()?.SearchText ?? "";
+        if (currentFilterText != cachedFilterText)
+            (cachedFilterText, ignoreCached) = (currentFilterText, true);
+        if (dropDown.CurrentValue == cachedOption && !ignoreCached)
+            return;
+
+        var optionChanged = dropDown.CurrentValue != shownOption;
+        cachedOption = shownOption = dropDown.CurrentValue;
+        lookupList = [.. entries(data, dropDown.CurrentValue)];
+        if (currentFilterText.Length > 0)
+            lookupList.RemoveAll(entry => entry.DisplayName.IndexOf(currentFilterText, StringComparison.OrdinalIgnoreCase) < 0);
+        List.ReloadData(hard: optionChanged);
+    }
+
+    public override int RowCount(ListView list) => lookupList.Count;
+
+    public override ListCell CellForRow(ListView list, int row)
+    {
+        var cell = list.Dequeue(CellIdentifier);
+        var renderer = cell.RequireComponent<SocialPlayerRenderer>();
+        renderer.dataSource = this;
+        renderer.Show(lookupList[row], shownOption == FriendsListOptions.Requests);
+        ClearLastRenderer();
+        return cell;
+    }
+
+    /// <summary>The last visible row opens its panel above itself, or the list would cut it off.</summary>
+    public bool isLast(ListCell cell) => cell.Row > 0 && cell.Row == List.VisibleCells.Max(visible => visible.Row);
+
+    protected override void OnCreate() => List.DataSource = this;
+
+    private static IEnumerable<FriendRosterEntry> entries(DataComposition data, FriendsListOptions option)
+    {
+        var friends = data.TryGetOne<FriendsLookup>()?.List ?? [];
+        var blocked = data.TryGetOne<BlockedLookup>()?.List ?? [];
+        return option switch
+        {
+            FriendsListOptions.Friends => byName(friends.Where(online)).Concat(byName(friends.Where(friend => !online(friend)))),
+            FriendsListOptions.Blocked => byName(blocked),
+            FriendsListOptions.Requests => byName(data.TryGetOne<InvitesLookup>()?.List ?? []),
+            FriendsListOptions.Room => members(data.TryGetOne<UserLookup>()?.List ?? [], friends, blocked),
+            _ => [],
+        };
+    }
+
+    private static IEnumerable<FriendRosterEntry> members(
+        IEnumerable<ChatUserInfo> users,
+        IEnumerable<FriendRosterEntry> friends,
+        IEnumerable<FriendRosterEntry> blocked
+    )
+    {
+        var known = users
+            .Select(user =>
+                friends.FirstOrDefault(friend => friend.AccountID == user.AccountID && friend.Status != FriendListStatus.Invited)
+            )
+            .OfType<FriendRosterEntry>()
+            .ToList();
+        var others = users
+            .Where(user => known.All(friend => friend.AccountID != user.AccountID))
+            .Select(user =>
+                blocked.FirstOrDefault(entry => entry.AccountID == user.AccountID)
+                ?? new FriendRosterEntry
+                {
+                    AccountID = user.AccountID,
+                    DisplayName = user.DisplayName,
+                    Presence = SocialWire.OnlinePresence,
+                    Status = FriendListStatus.NoRelationship,
+                }
+            );
+        return known.Concat(others);
+    }
+
+    // A stable sort: equal names keep their order.
+    private static IEnumerable<FriendRosterEntry> byName(IEnumerable<FriendRosterEntry> entries) =>
+        entries.OrderBy(entry => entry.DisplayName, StringComparer.CurrentCulture);
+
+    private static bool online(FriendRosterEntry entry) => entry.Presence == SocialWire.OnlinePresence;
+}
+
+/// <summary>One player on the friends panel: head, name and standing. A click opens the actions that fit the player.</summary>
+public sealed class SocialPlayerRenderer : SocialRenderer
+{
+    public const string OnlineKey = "social.status.online";
+    public const string OfflineKey = "social.status.offline";
+    public const string BlockedKey = "social.status.blocked";
+    public const string InvitedKey = "social.status.invited";
+    public const string RequestKey = "social.status.request";
+
+    [Authored]
+    public SpriteWidget HeadIcon = null!;
+
+    [Authored]
+    public SpriteWidget PlayerNameBackground = null!;
+
+    [Authored]
+    public JuxFTPTextArea PlayerNameLabel = null!;
+
+    [Authored]
+    public JuxFTPTextArea PlayerOnlineStatusLabel = null!;
+
+    [Authored]
+    public Transform UpperButtonsPanelTransform = null!;
+
+    [Authored]
+    public Transform LowerButtonsPanelTransform = null!;
+
+    public FriendsListDataSource dataSource = null!;
+
+    private ChatUserInfo? currentUser;
+
+    public void SetUserData(ChatUserInfo user)
+    {
+        currentUser = user;
+        this.GetComponentOrThrow<SubscriptionProvider>().SetData(new DataComposition(new SelectedChatUserData(user)));
+    }
+
+    public void Show(FriendRosterEntry entry, bool asRequest)
+    {
+        SetUserData(entry);
+        var flags = UserModel.User()?.UserFlags;
+        var isOnline =
+            entry.Presence == SocialWire.OnlinePresence && (entry.Status != FriendListStatus.Friends || flags?.CanHaveFriends == true);
+        PlayerNameLabel.Text = ChatFilter.ShowAsText(entry.DisplayName);
+        PlayerNameLabel.Color = isOnline && entry.Status != FriendListStatus.Blocking ? Palette.Chosen : Palette.MutedText;
+        (HeadIcon.SpriteName, HeadIcon.Color) = entry.Status switch
+        {
+            FriendListStatus.Blocking => (Icons.Blocked, Palette.Danger),
+            FriendListStatus.Friends => (Icons.Friends, isOnline ? Palette.Success : Palette.MutedText),
+            _ => (Icons.Player, Palette.Brass),
+        };
+        PlayerNameBackground.Color = isOnline ? Palette.Edge : Palette.Panel;
+        PlayerOnlineStatusLabel.Text = L.LT(
+            entry.Status switch
+            {
+                FriendListStatus.Blocking => BlockedKey,
+                _ when asRequest => RequestKey,
+                FriendListStatus.Invited => InvitedKey,
+                _ => isOnline ? OnlineKey : OfflineKey,
+            }
+        );
+        RenderedPlayerType(
+            entry.Status switch
+            {
+                FriendListStatus.Blocking => PlayerType.Ignored,
+                FriendListStatus.Friends => isOnline ? PlayerType.Friend : PlayerType.Offline,
+                _ when asRequest => PlayerType.Accept,
+                FriendListStatus.Invited => PlayerType.Invited,
+                _ => PlayerType.Unknown,
+            }
+        );
+    }
+
+    protected override void onButtonClick()
+    {
+        if (dataSource.GetRenderer(playerType) is not { } panel)
+            return;
+        panel.CurrentlySelectedUser = currentUser;
+        dataSource.SetLastRenderer(this);
+        var cell = this.GetComponentOrThrow<ListCell>();
+        place(panel, (dataSource.isLast(cell) ? UpperButtonsPanelTransform : LowerButtonsPanelTransform).LocalPosition);
+    }
+}
+
+/// <summary>Feeds the friends list whenever its lists, its drop-down or its search text change.</summary>
+public sealed class FriendsListSubscriber : VersionedSubscriber<FriendsLookup>
+{
+    [Authored]
+    public FriendsListDataSource dataSource = null!;
+
+    protected override ulong version =>
+        Model.Version
+        + (Data.TryGetOne<BlockedLookup>()?.Version ?? 0)
+        + (Data.TryGetOne<InvitesLookup>()?.Version ?? 0)
+        + (Data.TryGetOne<UserLookup>()?.Version ?? 0)
+        + (Data.TryGetOne<FriendsListDropDownData>()?.Version ?? 0)
+        + (Data.TryGetOne<FriendsSearchTextData>()?.Version ?? 0);
+
+    // Every change of these lists is one of the shown list, so the rows are always built anew.
+    protected override void dirtyUpdate() => dataSource.ChangeFilter(Data, ignoreCached: true);
+}
+
+/// <summary>The drop-down of the friends panel: which list it shows.</summary>
+public sealed class FriendsListDropDown : VersionedSubscriber<FriendsListDropDownData>
+{
+    [Authored]
+    public FTPPopupList friendsListDropdown = null!;
+
+    protected override void start() => friendsListDropdown.OnSelectionChange += picked;
+
+    protected override void onDestroy() => friendsListDropdown.OnSelectionChange -= picked;
+
+    protected override void dirtyUpdate()
+    {
+        friendsListDropdown.Items = [.. Model.Options.Keys];
+        friendsListDropdown.Selection = Model.CurrentKey;
+    }
+
+    private void picked(string item)
+    {
+        if (Model is not null && Model.Options.ContainsKey(item))
+            Model.CurrentKey = item;
+    }
+}
+
+/// <summary>Narrows the friends list to the names that hold what the player types.</summary>
+public sealed class FriendsListSearchText : Subscriber<FriendsSearchTextData>
+{
+    [Authored]
+    public FTPInputField friendsListSearchField = null!;
+
+    protected override void start()
+    {
+        friendsListSearchField.OnChange += FilterText;
+        friendsListSearchField.OnSubmit += submitted;
+    }
+
+    protected override void onDestroy()
+    {
+        friendsListSearchField.OnChange -= FilterText;
+        friendsListSearchField.OnSubmit -= submitted;
+    }
+
+    public void FilterText(string text)
+    {
+        if (Model is not null && Model.SearchText != text)
+            Model.SearchText = text;
+    }
+
+    private void submitted(string text, FTPInputField? source) => FilterText(text);
+}

@@ -1,0 +1,137 @@
+namespace jux.socialv2;
+
+/// <summary>How a player on a social line stands to the signed-in one, which chooses the line's looks and its panel of actions.</summary>
+public enum PlayerType
+{
+    Self,
+    Friend,
+    Ignored,
+    Invited,
+    Unknown,
+    Accept,
+    Offline,
+    Admin,
+}
+
+/// <summary>The base of the social lists: it holds the action panels and knows which one is open.</summary>
+public abstract class SocialDataSource : ListDataSource
+{
+    [Authored]
+    public SceneObject FriendTemplate = null!;
+
+    [Authored]
+    public SceneObject UnblockTemplate = null!;
+
+    [Authored]
+    public SceneObject OfflineFriendTemplate = null!;
+
+    [Authored]
+    public SceneObject AcceptFriendTemplate = null!;
+
+    [Authored]
+    public SceneObject NonFriendTemplate = null!;
+
+    protected PlayerActionRendererPanel? currentActionPanel;
+    private SocialRenderer? lastRenderer;
+
+    /// <summary>A new panel of the actions that fit a player, after closing the open one; none for the player and for staff.</summary>
+    public PlayerActionRendererPanel? GetRenderer(PlayerType type)
+    {
+        ClearLastRenderer();
+        SceneObject? template = type switch
+        {
+            PlayerType.Self or PlayerType.Admin => null,
+            PlayerType.Friend => FriendTemplate,
+            PlayerType.Ignored => UnblockTemplate,
+            PlayerType.Invited or PlayerType.Offline => OfflineFriendTemplate,
+            PlayerType.Accept => AcceptFriendTemplate,
+            _ => NonFriendTemplate,
+        };
+        if (template is null)
+            return null;
+        currentActionPanel = template.Instantiate().RequireComponent<PlayerActionRendererPanel>();
+        return currentActionPanel;
+    }
+
+    public void SetLastRenderer(SocialRenderer? renderer) => lastRenderer = renderer;
+
+    public void ClearLastRenderer()
+    {
+        if (currentActionPanel is { Exists: true })
+            currentActionPanel.SceneObject.Destroy();
+        currentActionPanel = null;
+        if (lastRenderer is { Exists: true })
+            lastRenderer.HideRenderer();
+        lastRenderer = null;
+    }
+}
+
+/// <summary>
+/// A line that stands for a player. Clicking it opens the panel of actions that fits the player under it; a click anywhere else
+/// closes the panel again.
+/// </summary>
+public abstract class SocialRenderer : Behaviour
+{
+    public const string SelfTooltip = "social.player.you";
+
+    [Authored(Optional = true)]
+    public SceneObject? checkedSprite;
+
+    protected PlayerActionRendererPanel? playerActionRenderer;
+    private bool isClicked;
+
+    public PlayerType playerType { get; private set; } = PlayerType.Unknown;
+
+    public bool PanelOpen => playerActionRenderer is { Exists: true };
+
+    public virtual void RenderedPlayerType(PlayerType type) => playerType = type;
+
+    /// <summary>The line was clicked: opens its panel, or closes it when it is open.</summary>
+    public void OnClick() => SetupRenderer();
+
+    public void SetupRenderer()
+    {
+        if (PanelOpen && isClicked)
+        {
+            HideRenderer();
+            return;
+        }
+        onButtonClick();
+        if (!PanelOpen)
+            return;
+        isClicked = true;
+        checkedSprite?.SetActive(true);
+    }
+
+    public void HideRenderer()
+    {
+        isClicked = false;
+        checkedSprite?.SetActive(false);
+        if (playerActionRenderer is { Exists: true })
+            playerActionRenderer.SceneObject.Destroy();
+        playerActionRenderer = null;
+    }
+
+    protected abstract void onButtonClick();
+
+    /// <summary>Places the panel under the line, or above it, and shows it.</summary>
+    protected void place(PlayerActionRendererPanel panel, Vector3 at)
+    {
+        playerActionRenderer = panel;
+        panel.socialRenderer = this;
+        panel.Transform.SetParent(Transform, keepWorldPose: false);
+        panel.Transform.LocalPosition = at;
+        panel.SceneObject.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isClicked || !Mouse.WentUp(MouseButton.Left))
+            return;
+        var hovered = WidgetInput.Hovered;
+        if (hovered is null || !hovered.Transform.IsChildOf(Transform))
+            HideRenderer();
+    }
+
+    protected override void OnDisabled() => HideRenderer();
+}

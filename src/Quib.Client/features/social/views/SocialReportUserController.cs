@@ -1,0 +1,137 @@
+namespace jux.socialv2;
+
+/// <summary>The player whom a report form is about.</summary>
+public sealed class ReportedUserData(ChatUserInfo user) : VersionedDataComponent
+{
+    public ChatUserInfo User { get; } = user;
+}
+
+/// <summary>
+/// The report form: a reason from the list and a description, without which it cannot be sent. The server's answer comes back as a
+/// dialog of its own.
+/// </summary>
+public sealed class SocialReportUserController : Behaviour
+{
+    public const string Template = "social/ReportUser";
+    public const string DefaultTextKey = "report.description.placeholder";
+    public const string ReasonKeyPrefix = "report.reason.";
+
+    [Authored]
+    public FTPInputField playerInputLabel = null!;
+
+    [Authored]
+    public FTPPopupList reportReasonDropdown = null!;
+
+    [Authored]
+    public ImageButton submitButton = null!;
+
+    private string defaultReportText = "";
+    private readonly Dictionary<string, ReportReason> reasons = [];
+
+    public ReportReason reportReason { get; private set; } = ReportReason.Cheating;
+
+    public ChatUserInfo? ReportedUser { get; set; }
+
+    public static void Open(ChatUserInfo user) =>
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(Template, isModal: true, new DataComposition(new ReportedUserData(user), new PopupDialogModel(null)));
+
+    public bool CanSubmit => playerInputLabel.Text.Trim().Length > 0 && playerInputLabel.Text != defaultReportText;
+
+    protected override void OnCreate()
+    {
+        defaultReportText = L.LT(DefaultTextKey) ?? "";
+        foreach (var reason in Enum.GetValues<ReportReason>())
+            reasons[L.LT(ReasonKeyPrefix + reason.ToString().ToLowerInvariant()) ?? reason.ToString()] = reason;
+        reportReasonDropdown.Items = [.. reasons.Keys];
+        reportReasonDropdown.Selection = reasons.Keys.First();
+        reportReasonDropdown.OnSelectionChange += OnSelectionChange;
+        playerInputLabel.OnChange += textChanged;
+        submitButton.IsEnabled = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        reportReasonDropdown.OnSelectionChange -= OnSelectionChange;
+        playerInputLabel.OnChange -= textChanged;
+    }
+
+    public void OnSelectionChange(string item)
+    {
+        if (reasons.TryGetValue(item, out var reason))
+            reportReason = reason;
+    }
+
+    /// <summary>Sends the report and closes the form.</summary>
+    public void Submit()
+    {
+        if (ReportedUser is not { } user || !CanSubmit)
+            return;
+        MessageCenterBehaviour
+            .Find()
+            .SendMessage(
+                TradeAndQuestRequests.ReportUser(user.DisplayName, ReportLocation.Chat, playerInputLabel.Text.Trim(), reportReason)
+            );
+        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    }
+
+    private void textChanged(string text) => submitButton.IsEnabled = CanSubmit;
+}
+
+/// <summary>Hands the form the player whom it is about.</summary>
+public sealed class SelectedUserSubscriber : VersionedSubscriber<ReportedUserData>
+{
+    private SocialReportUserController reportUserController = null!;
+
+    protected override void start() => reportUserController = this.GetComponentOrThrow<SocialReportUserController>();
+
+    protected override void dirtyUpdate() => reportUserController.ReportedUser = Model.User;
+}
+
+/// <summary>The add-friend popup: a name, sent as an invitation when the player confirms.</summary>
+public sealed class SocialSendFriendRequestFromDialog : Behaviour
+{
+    public const string Template = "social/AddFriend";
+
+    [Authored]
+    public FTPInputField usernameSearchInput = null!;
+
+    [Authored]
+    public ImageButton sendButton = null!;
+
+    public static void Open() =>
+        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(Template, isModal: true, new DataComposition(new PopupDialogModel(null)));
+
+    protected override void OnCreate()
+    {
+        usernameSearchInput.OnChange += textChanged;
+        usernameSearchInput.OnSubmit += OnInputSubmit;
+        sendButton.IsEnabled = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        usernameSearchInput.OnChange -= textChanged;
+        usernameSearchInput.OnSubmit -= OnInputSubmit;
+    }
+
+    public void OnInputSubmit(string text, FTPInputField? source) => sendRequestAndCloseDialog();
+
+    public void sendRequestAndCloseDialog()
+    {
+        var name = usernameSearchInput.Text.Trim();
+        if (name.Length == 0)
+            return;
+        new SendFriendRequestCommand(name).Execute();
+        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    }
+
+    private void textChanged(string text) => sendButton.IsEnabled = text.Trim().Length > 0;
+}
+
+/// <summary>Opens the add-friend popup.</summary>
+public sealed class SocialDisplayAddFriendDialog : Behaviour
+{
+    public void OnClick() => SocialSendFriendRequestFromDialog.Open();
+}

@@ -1,0 +1,49 @@
+using jux.socialv2;
+
+namespace Quib.Client.Tests.features.social;
+
+public sealed class ChatFilterTests
+{
+    private const string Zws = "\u200B";
+
+    [Theory]
+    [InlineData(null, FilteredType.INVALID, "")]
+    [InlineData("", FilteredType.INVALID, "")]
+    [InlineData("bell\u0007", FilteredType.INVALID, "bell\u0007")]
+    [InlineData("GOOD LUCK", FilteredType.LIMITED, "GOOD LUCK")]
+    [InlineData("chat.canned.greetings.hello.1", FilteredType.LIMITED, "chat.canned.greetings.hello.1")]
+    [InlineData("chat.canned.Greetings.hello.1", FilteredType.REGULAR, "chat.canned.Greetings.hello.1")]
+    [InlineData("a <b>bold</b> try", FilteredType.REGULAR, "a <" + Zws + "b>bold<" + Zws + "/b> try")]
+    [InlineData(":smile: [[leaf]]", FilteredType.REGULAR, ":smile: [[leaf]]")]
+    [InlineData("say " + ChatTexts.AdminMarker, FilteredType.REGULAR, "say " + ChatTexts.AdminMarker)]
+    [InlineData(
+        ChatTexts.AdminMarker + "Mind the <i>rules</i>" + ChatTexts.AdminMarker,
+        FilteredType.ADMIN,
+        "Mind the <" + Zws + "i>rules<" + Zws + "/i>"
+    )]
+    public void A_line_is_classed_and_its_markup_broken_before_it_is_sent(string? line, FilteredType kind, string sent)
+    {
+        Assert.Equal(kind, ChatFilter.filterMessage(line, out var filtered, ChatFilter.DefaultText));
+        Assert.Equal(sent, filtered);
+    }
+
+    [Fact]
+    public void The_ready_made_lines_have_seven_roots_thirty_one_categories_and_a_hundred_and_sixty_six_keys()
+    {
+        var leaves = ChatFilter.CannedChat.SelectMany(root => root.Subcategories!).ToList();
+
+        Assert.Equal(7, ChatFilter.CannedChat.Length);
+        Assert.Equal(31, leaves.Count);
+        Assert.Equal(166, leaves.Sum(leaf => leaf.Messages!.Length));
+        Assert.Equal(leaves[0].Key, ChatFilter.CannedChat[1].Subcategories!.Single().Key);
+        Assert.Equal(166, leaves.SelectMany(leaf => leaf.Messages!).Distinct().Count());
+        Assert.Equal((126, 125), (ChatFilter.AllowedPhrases.Length, ChatFilter.AllowedPhrases.Distinct().Count()));
+        Assert.Equal(ChatFilter.AllowedPhrases[122], ChatFilter.AllowedPhrases[124]);
+    }
+
+    [Fact]
+    public void What_another_player_wrote_never_opens_a_tag_when_shown()
+    {
+        Assert.Equal("<" + Zws + "img=x> and <" + Zws + Zws + "b>", ChatFilter.ShowAsText("<img=x> and <" + Zws + "b>"));
+    }
+}
