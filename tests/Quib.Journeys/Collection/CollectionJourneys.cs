@@ -118,6 +118,21 @@ public sealed class CollectionJourneys
                 player.WaitUntil(() => names(CollectionDataType.Trainer).All(name => name.Contains("Map", StringComparison.Ordinal)));
 
                 Assert.Equal("Name, Z to A", GamePrefs.CardViewSortTrainer.Value);
+
+                // A click into the bar only places the caret there; the clear control beside it empties it, and the tab forgets it.
+                player.Click("Search");
+                player.Wait(CollectionSearchBehaviour.SearchWaitTime + 0.5f);
+                Assert.All(names(CollectionDataType.Trainer), name => Assert.Contains("Map", name, StringComparison.Ordinal));
+                player.Click("ClearSearch");
+                player.WaitUntil(() => names(CollectionDataType.Trainer).Any(name => !name.Contains("Map", StringComparison.Ordinal)));
+                player.Click("Creatures");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling)!.IsSelected);
+                player.Click("Trainers");
+                player.WaitUntil(() => tab(CollectionDataType.Trainer)!.IsSelected);
+                Assert.Equal("", tab(CollectionDataType.Trainer)!.activeSearchString);
+                player.Hover("Creatures");
+                player.Wait(0.5f);
+                player.Screenshot("search-cleared");
             },
             Collection
         );

@@ -15,6 +15,7 @@ public static class CollectionScene
     private const float RowHeight = 40f;
     private const float TabWidth = 130f;
     private const float SearchWidth = 300f;
+    private const float ClearSize = ControlSize.Height;
     private const float SortWidth = 230f;
     private const float SwitchWidth = 170f;
     private const float ViewSwitchWidth = 96f;
@@ -55,7 +56,7 @@ public static class CollectionScene
         var rows = Ui.List("Rows", ViewHeight - RowHeight, listRow()).Get(out ListView rowView);
         var tileSource = new CollectionTileViewDataSource { uiList = tileView };
         var rowSource = new CollectionListViewDataSource { uiList = rowView };
-        var search = Ui.SearchField("Search", SearchWidth, "collection.search").Get(out FTPInputField input);
+        var search = Ui.SearchField("Search", SearchWidth - ClearSize - Space.Tiny, "collection.search").Get(out FTPInputField input);
         var sort = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortList);
         var owned = Ui.Toggle("collection.showOwned", SwitchWidth, isOn: true).Get(out CheckBox ownedBox);
         var unowned = Ui.Toggle("collection.showUnowned", SwitchWidth).Get(out CheckBox unownedBox);
@@ -91,7 +92,10 @@ public static class CollectionScene
             .Tagged(Finder.TAG)
             .With(out OwnedStacks stacks)
             .With(out UpdateStringSearchQuery updater);
-        var searchBar = search.With(new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater });
+        // The bar's behaviour sits on its clear control, whose click empties the bar; a click into the text only places the caret.
+        var searching = new CollectionSearchBehaviour { input = input, updateStringSearchQuery = updater };
+        var clear = Ui.IconButton(Icons.Close, ClearSize, Sprites.QuietButton).Named("ClearSearch").With(searching);
+        var searchBar = Ui.Row(Space.Tiny, search, clear).Named("SearchBar");
         var filterButton = Ui.Button("collection.filter.open", FilterButtonWidth, Icons.Filter)
             .Named("Filters")
             .With(
@@ -126,7 +130,7 @@ public static class CollectionScene
                             dropdownSort = sortDropDown,
                             showOwnedCheckbox = ownedBox,
                             showUnownedCheckbox = unownedBox,
-                            searchBar = searchBar.RequireComponent<CollectionSearchBehaviour>(),
+                            searchBar = searching,
                             filterController = controller,
                             stacks = stacks,
                             NoFilteredCardsToDisplayLabel = emptyLabel,
