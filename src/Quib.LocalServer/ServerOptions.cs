@@ -52,6 +52,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How many of the trainer challenge's first trainers, in their order, a new account has beaten already.</summary>
     public int TrainersBeatenAtStart { get; init; }
 
+    /// <summary>How many lots a page of the trade lists holds, when the clients are to ask for fewer than they would.</summary>
+    public int? TradePageSize { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -82,16 +82,19 @@ internal sealed class SessionHost(Server server)
             {
                 version = Server.Version,
                 serverTime = server.Now.ToUnixTimeMilliseconds(),
-                options = OptionsOf(session),
+                options = OptionsOf(session, server.Options.TradePageSize),
                 session = session.Token,
             }
         );
         return session;
     }
 
-    private static Dictionary<string, string> OptionsOf(Session session)
+    private static Dictionary<string, string> OptionsOf(Session session, int? tradePageSize)
     {
         var options = new Dictionary<string, string> { [TournamentWire.EnabledOption] = SessionWire.Options.Yes };
+        // The private and own lists come in one page each; only the public one is paged.
+        if (tradePageSize is { } pageSize)
+            options[TradeWire.PageSizeOptions.Public] = pageSize.ToString(CultureInfo.InvariantCulture);
         if (session.IsResumable)
         {
             options[SessionWire.Options.Acknowledge] = SessionWire.Options.Yes;

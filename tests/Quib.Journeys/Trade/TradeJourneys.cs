@@ -7,6 +7,7 @@ namespace Quib.Journeys.Trade;
 public sealed class TradeJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+    private const double ServerClockFactor = 30;
 
     private static ViewTradesMainPanel panel => World.FindComponent<ViewTradesMainPanel>()!;
 
@@ -215,6 +216,61 @@ public sealed class TradeJourneys
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.Click("HistoryTab");
                 player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+            },
+            Trade
+        );
+
+    [Fact]
+    public void The_public_lots_come_in_pages_an_expired_one_leaves_the_list_refresh_rests_and_a_long_lot_is_accepted_only_once_seen_whole() =>
+        Journey.Play(
+            player =>
+            {
+                const int pageSize = 4;
+                var server = player.Stage.StartServer(options =>
+                    options with
+                    {
+                        TradePageSize = pageSize,
+                        Time = new FastTime(ServerClockFactor),
+                    }
+                );
+                player.SignIn("Linden");
+                openTrade(player);
+                var publicTab = panel.PublicTradeTabPanel;
+                // Fewer lots than the soft limit are shown, so the pages are fetched one after another until all are in.
+                player.WaitUntil(() => rows(publicTab) >= TradeSeeds.PublicLots - 1);
+                Assert.True(
+                    server.Log.Requests.Count(request => request.Name == TradeWire.ViewAllPublicTradesWithPagination)
+                        >= TradeSeeds.PublicLots / pageSize
+                );
+
+                // Refresh rests until its list is in and two seconds more.
+                player.Click("Refresh");
+                Assert.True(panel.RefreshLocked);
+                player.WaitUntil(() => !publicTab.Refreshing && rows(publicTab) >= TradeSeeds.PublicLots - 1);
+                Assert.True(panel.RefreshLocked);
+                player.WaitUntil(() => !panel.RefreshLocked, seconds: 10f);
+
+                // The soonest lot runs out on the server's clock and leaves the list at once.
+                var soonest = publicTab.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
+                player.WaitUntil(() => publicTab.DataSource.IndexOfLot(soonest.ID) < 0, seconds: 60f);
+
+                // A lot of many cards cannot be accepted before both of its sides have been scrolled through.
+                var longLot = publicTab
+                    .DataSource.RenderData.Select(row => row.GetOne<TradeLotData>().lot!)
+                    .MaxBy(lot => lot.Items.Length)!;
+                player.DoubleClick(
+                    Target.With<TradeEntryRowRenderer>(row =>
+                        (row.RenderData.Value as DataComposition)?.GetOne<TradeLotData>().lot == longLot
+                    )
+                );
+                player.WaitUntilShown("InspectLot");
+                var dialog = World.FindComponent<InspectPublicLotDialog>()!;
+                player.Wait(0.5f);
+                Assert.False(dialog.RequestPanel.ContentsViewed);
+                player.Scroll(Target.With<ListView>(list => list == dialog.RequestPanel.List), -30f);
+                player.WaitUntil(() => dialog.RequestPanel.ContentsViewed && dialog.AllTradeContentsViewed);
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
             },
             Trade
         );

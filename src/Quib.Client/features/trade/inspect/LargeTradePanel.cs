@@ -22,6 +22,11 @@ public sealed class LargeTradePanel : Behaviour
     [Authored]
     public ScrollBar ScrollBar = null!;
 
+    // The list lays its rows out, and its bar learns their length, only in the frames after they were given.
+    private const int SettlingFrames = 2;
+
+    private int framesSinceItems;
+
     public bool ContentsViewed { get; private set; }
 
     public int ItemCount => DataSource.RenderData.Sum(item => item.count);
@@ -38,12 +43,19 @@ public sealed class LargeTradePanel : Behaviour
                 .Where(item => item.archetype is not null)
         );
         ContentsViewed = false;
+        framesSinceItems = 0;
         List.Position = 0f;
     }
 
     protected override void OnFrame()
     {
-        if (!ContentsViewed && DataSource.RenderData.Count > 0 && (ScrollBar.Alpha == 0f || List.Position >= ViewingThreshold))
-            ContentsViewed = true;
+        if (
+            ContentsViewed
+            || DataSource.RenderData.Count == 0
+            || ++framesSinceItems <= SettlingFrames
+            || List.RowCount != DataSource.RenderData.Count
+        )
+            return;
+        ContentsViewed = ScrollBar.Alpha == 0f || List.Position >= ViewingThreshold;
     }
 }
