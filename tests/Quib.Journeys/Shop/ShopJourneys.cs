@@ -149,6 +149,44 @@ public sealed class ShopJourneys
         );
 
     [Fact]
+    public void A_packs_marquee_leads_to_its_set_in_the_collection_and_back_to_the_shop_with_that_pack_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShop(player);
+                player.Click("PacksTab");
+                var packs = tabList(ShopFilterModel.Filters.Packs);
+                player.WaitUntil(() => packs.Displayed.Count > 0);
+                // Not the first, so that choosing it cannot happen by chance.
+                var pack = packs.Displayed[^1];
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == pack)
+                );
+                var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
+                player.WaitUntil(() => projection.Product.Value == pack);
+                player.Click(Target.Inside("Selection", "ItemInfo"));
+                player.Click("ShowSetInCollection");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.WaitUntilShown("Back to the Shop");
+                player.WaitUntil(() => !TransitionManager.Find().IsInSceneTransition);
+                waitForPictures(player);
+                player.Wait(1f);
+                player.Screenshot("back-to-shop");
+
+                player.Click("Back to the Shop");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop && catalogue() is { Loaded: true });
+                player.WaitUntil(() =>
+                    World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value?.ArchetypeID == pack.ArchetypeID
+                );
+                Assert.True(World.FindComponents<CheckBox>().Single(box => box.SceneObject.Name == "PacksTab").IsChecked);
+                waitForPictures(player);
+                player.Screenshot("pack-chosen");
+            },
+            Shop
+        );
+
+    [Fact]
     public void A_refused_purchase_gives_the_tokens_back_and_says_why() =>
         Journey.Play(
             player =>

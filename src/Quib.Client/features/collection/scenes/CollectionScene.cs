@@ -30,6 +30,7 @@ public static class CollectionScene
     private const float EmptyWidth = 560f;
     private const float FilterButtonWidth = 130f;
     private const float FilterSwitchWidth = 120f;
+    private const float BackToShopWidth = 220f;
 
     /// <summary>From the screen's camera: in front of the page, behind the dialogs.</summary>
     private const float PopOutDepth = 800f;
@@ -158,10 +159,24 @@ public static class CollectionScene
             popOut,
             ProductOpeningScenes.Provider(),
             // What a theme deck held shows in the products dialog; packs and boxes have sequences of their own.
-            new SceneObject("Openings").With(new NotificationConsumer { NotificationType = nameof(ProductsOpened) })
+            new SceneObject("Openings").With(new NotificationConsumer { NotificationType = nameof(ProductsOpened) }),
+            backToShop()
         );
         zoom.contentCamera = screen.RequireComponent<WidgetRoot>().Camera;
         return screen;
+    }
+
+    /// <summary>Shown once a pack's marquee in the shop has led here: back to the shop, with that pack chosen.</summary>
+    private static SceneObject backToShop()
+    {
+        var button = Ui.Button("shop.backToShop", BackToShopWidth, Icons.Back, ControlSize.Smallest)
+            .Named("BackToShop")
+            .Get(out ButtonBase back);
+        // Below the page, in the strip that the window leaves under it.
+        var root = new SceneObject("ReturnToShop", button)
+            .Taking(BackToShopWidth, ControlSize.Smallest)
+            .Pinned(Pivot.BottomLeft, Space.Large, Space.Tiny);
+        return root.With(new ReturnToShopOnClicked { button = back, objectActiveRoot = button });
     }
 
     /// <summary>

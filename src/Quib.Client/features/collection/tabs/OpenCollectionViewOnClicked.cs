@@ -25,6 +25,10 @@ public sealed class OpenCollectionViewOnClicked : Subscriber<SetMarqueeData>
     {
         if (Model is not { } marquee)
             return;
-        new ChangeSceneCommand(SceneNames.Collection).Then(new ShowSetInCollectionCommand(marquee.Set, showUnowned)).Execute();
+        var showSet = new ChangeSceneCommand(SceneNames.Collection).Then(new ShowSetInCollectionCommand(marquee.Set, showUnowned));
+        // From the shop, the collection offers the way back to the pack.
+        if (SceneLoader.ActiveScene == SceneNames.Shop)
+            showSet = showSet.Then(new OpenSetInCollectionCommand(marquee));
+        showSet.Execute();
     }
 }
