@@ -1,3 +1,5 @@
+using fhw.core.social.messages.incoming;
+
 namespace jux.socialv2;
 
 /// <summary>
@@ -71,8 +73,10 @@ public static class SocialPanelBuilders
             .Holding(badge.At(ControlSize.Height / 2f - Space.Tiny, ControlSize.Height / 2f - Space.Tiny, -1f))
             .WithTooltip("social.title")
             .With(out CheckBox box, new CheckBox { StartsChecked = true });
+        // Invitations that wait at sign-in are listed too; they are the only notifications that do so.
+        var invitations = new SceneObject("Invitations").With(new NotificationConsumer { NotificationType = nameof(FriendInvitation) });
         return button
-            .Holding(slide, panel)
+            .Holding(slide, panel, invitations)
             .With(
                 new SubscriptionProvider(),
                 new SocialGenerator(),
