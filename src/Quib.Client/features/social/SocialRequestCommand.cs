@@ -5,7 +5,12 @@ public abstract class SocialRequestCommand(RequestMap request) : Command
 {
     protected override IEnumerator execute()
     {
-        MessageCenterBehaviour.Find().SendMessage(request);
+        // A request of a session that has ended since it was queued is dropped: the next sign-in asks again.
+        var center = MessageCenterBehaviour.Find();
+        if (!center.Initialized)
+            yield break;
+
+        center.SendMessage(request);
         afterSending();
         yield return null;
     }
