@@ -1,4 +1,5 @@
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Commerce;
 
@@ -110,7 +111,7 @@ internal static class CommerceHandlers
         foreach (var id in ids)
         {
             var product = request.Catalog.FindProduct(id);
-            if (product is not (Pack or TreasureBox))
+            if (product is not (Pack or TreasureBox or ThemeDeck))
                 throw Opening(CommerceErrors.NotOpened);
             var copy = inventory.Take(request.AccountId, id) ?? throw Opening(CommerceErrors.InsufficientItems);
             opened.Add(copy);
@@ -126,6 +127,10 @@ internal static class CommerceHandlers
                     received.Add(TokensOf(request, box, copy));
                     received.AddRange(inventory.Grant(request.AccountId, [contents.BoxCard(box, random).Id], copy.IsTradable));
                     request.Server.Service<Wallets>().TryChange(request.AccountId, AttributeIds.Tokens, box.Tokens);
+                    break;
+                // A theme deck unpacks into its deck, ready to play, and the cards in it.
+                case ThemeDeck theme:
+                    received.AddRange(request.Server.Service<DeckShelf>().Grant(request.AccountId, theme).Cards);
                     break;
             }
         }

@@ -187,6 +187,71 @@ public sealed class ShopJourneys
         );
 
     [Fact]
+    public void A_bought_theme_deck_opens_in_the_collection_into_the_products_dialog() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShop(player);
+                player.Click("DecksTab");
+                var decks = tabList(ShopFilterModel.Filters.Decks);
+                player.WaitUntil(() => decks.Displayed.Count > 0);
+                var theme = decks.Displayed[0];
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == theme)
+                );
+                player.WaitUntil(() => World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value == theme);
+                player.Click("Buy");
+                player.Click("Confirm");
+                player.WaitUntilShown("Wonderful");
+                player.Click("Wonderful");
+                player.WaitUntilGone("Wonderful");
+
+                player.Open(SceneNames.Collection);
+                player.Click("Packs");
+                SceneObject? tile() =>
+                    World
+                        .FindComponents<LargeUnivItemRenderer>()
+                        .Where(item =>
+                            item.SceneObject.ActiveInHierarchy
+                            && item.RenderData.Value is LargeUnivItemData { archetype: var shown }
+                            && shown?.ArchetypeID == theme.ArchetypeID
+                        )
+                        .Select(item => item.SceneObject)
+                        .Concat(
+                            World
+                                .FindComponents<SmallUnivItemRenderer>()
+                                .Where(item =>
+                                    item.SceneObject.ActiveInHierarchy
+                                    && item.Data is SmallUnivItemData { archetype: var shown }
+                                    && shown?.ArchetypeID == theme.ArchetypeID
+                                )
+                                .Select(item => item.SceneObject)
+                        )
+                        .FirstOrDefault();
+                player.WaitUntil(() => tile() is not null);
+                player.DoubleClick(tile()!);
+                player.WaitUntil(() => World.FindComponent<UnivZoomDialog>() is not null);
+                for (var step = 0; World.FindComponent<UnivZoomDialog>()!.Shown.ArchetypeID != theme.ArchetypeID && step < 40; step++)
+                {
+                    var shown = World.FindComponent<UnivZoomDialog>()!.Shown;
+                    player.Click("NextItem");
+                    player.WaitUntil(() => World.FindComponent<UnivZoomDialog>()!.Shown != shown);
+                }
+                player.Click("Open");
+                player.WaitUntilShown("This is what was inside. Everything is in your collection now.");
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems.Count > 1);
+                waitForPictures(player);
+                player.Wait(0.5f);
+                player.Screenshot("theme-deck-opened");
+                player.Click("Wonderful");
+                player.WaitUntil(() => !ProductOpeningProvider.Get().InProductOpeningSequence);
+            },
+            Shop
+        );
+
+    [Fact]
     public void A_refused_purchase_gives_the_tokens_back_and_says_why() =>
         Journey.Play(
             player =>

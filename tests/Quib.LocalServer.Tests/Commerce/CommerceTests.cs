@@ -101,6 +101,28 @@ public sealed class CommerceTests : ServerTestBase
     }
 
     [Fact]
+    public void A_bought_theme_deck_opens_into_its_deck_and_its_cards()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var theme = Server.Service<ShopCatalogue>().Listings.First(listing => listing.Product is ThemeDeck);
+        var cards = ((ThemeDeck)theme.Product).Cards.Count(card => !card.Set.IsFreeEnergy);
+        var decks = Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId).Count;
+
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(theme, 1));
+        player.Await("CurrencyChanged");
+        player.Send(
+            RequestWire.OpenProductsByArchetypeID,
+            new Dictionary<string, object> { [RequestWire.Keys.Products] = new[] { theme.Product.Id } }
+        );
+        var opened = payloadOf(player.Await("Notification"));
+
+        Assert.Equal("ProductsOpened", opened.Name);
+        Assert.Equal(cards, opened.Get<JsonElement[]>("items").Length);
+        Assert.Equal(decks + 1, Server.Service<Quib.LocalServer.Decks.DeckShelf>().Of(player.AccountId).Count);
+    }
+
+    [Fact]
     public void The_catalogue_lists_every_product_on_sale_with_a_token_price_and_a_name_key_of_its_own()
     {
         using var player = WireClient.AsGuest(Host);

@@ -103,9 +103,11 @@ public sealed class UnivZoomDialog : Behaviour
 
     private static bool canOpen(ArchetypeComponent entry)
     {
+        // A theme deck has no sequence: what it holds shows in the products dialog.
         if (
             !Finder.TryFind<ProductOpeningProvider>(out _)
             || CollectionAndProductsUtil.DeterminePackSequence(entry.ArchetypeID) == ProductOpeningProvider.SequenceTypes.NONE
+                && !CollectionAndProductsUtil.IsThemeDeck(entry)
         )
             return false;
         TradeUtil.CalculateOwnedCounts(entry.ArchetypeID, out var unlocked, out var locked);
