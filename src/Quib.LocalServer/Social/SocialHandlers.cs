@@ -115,8 +115,9 @@ internal static class SocialHandlers
         var other = request.Get<Guid>(Keys.AccountID);
         if (other == request.AccountId || !Exists(server, other))
             throw Refused(SocialTexts.NoSuchPlayer);
+        // The blocker hears only of the block, which takes the other off every list of theirs at once.
         if (store.StatusOf(request.AccountId, other) is Status.Friends or Status.Invited)
-            Unfriend(server, request.AccountId, other);
+            Unfriend(server, request.AccountId, other, tellSelf: false);
         if (store.StatusOf(other, request.AccountId) == Status.Invited)
             store.Forget(other, request.AccountId);
         store.Set(request.AccountId, other, Status.Blocking);
@@ -174,12 +175,13 @@ internal static class SocialHandlers
                 ?.Send("FriendAdded", new { friend = Entry(server, new(friend, store.NameOf(friend), Status.Friends)) });
     }
 
-    private static void Unfriend(Server server, Guid one, Guid other)
+    private static void Unfriend(Server server, Guid one, Guid other, bool tellSelf = true)
     {
         var store = server.Service<FriendStore>();
         var wereFriends = store.AreFriends(one, other);
         store.Forget(one, other);
-        server.Sessions.Of(one)?.Send("FriendRemoved", new { accountID = other });
+        if (tellSelf)
+            server.Sessions.Of(one)?.Send("FriendRemoved", new { accountID = other });
         if (!wereFriends)
             return;
         store.Forget(other, one);

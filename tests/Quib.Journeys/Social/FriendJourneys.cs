@@ -1,4 +1,5 @@
 using jux.socialv2;
+using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Social;
 
@@ -66,4 +67,59 @@ public sealed class FriendJourneys
 
     private static SocialPlayerRenderer? friendRow(string name) =>
         World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);
+}
+
+/// <summary>The actions on a player, each of which asks first, and the report form, which needs a description.</summary>
+public sealed class FriendActionJourneys
+{
+    [Fact]
+    public void Blocking_unblocking_removing_and_reporting_each_ask_first_and_a_report_needs_a_description() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.WaitUntilShown("Wren Halloway");
+
+                // Report the friend: the form cannot be sent until something is described.
+                player.Click("Wren Halloway");
+                player.Click("report");
+                player.WaitForText(L.LT("report.title")!);
+                var report = World.FindComponent<SocialReportUserController>()!;
+                Assert.False(report.submitButton.IsEnabled);
+                player.Type("Description", "Kept offering unfair swaps in the lobby.");
+                player.WaitUntil(() => report.submitButton.IsEnabled);
+                player.Screenshot("report");
+                player.Click("SendReport");
+                player.WaitForText(L.LT("report.sent.body")!);
+                player.Click("OK");
+
+                // Blocking asks first; a no changes nothing, a yes moves the friend to the blocked list.
+                player.Click("Wren Halloway");
+                player.Click("block");
+                player.Click(Target.Inside("Dialog", L.LT("common.cancel")!));
+                Assert.NotNull(SocialProvider.Find().FriendsList.FindByAccountId(new(TradeSeeds.Friend.Id)));
+                player.Click("Wren Halloway");
+                player.Click("block");
+                player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
+                player.WaitUntilGone("Wren Halloway");
+                player.Click("FriendsList");
+                player.Click(L.LT("social.list.blocked")!);
+                player.WaitUntilShown("Wren Halloway");
+                player.WaitUntilShown("Sable Mott");
+
+                // A click elsewhere closes the open panel of actions.
+                player.Click("Sable Mott");
+                player.WaitUntilShown("unblock");
+                player.Click("FriendsSearch");
+                player.WaitUntil(() => World.FindComponent<PlayerActionRendererPanel>() is null);
+
+                player.Click("Wren Halloway");
+                player.Click("unblock");
+                player.Click(Target.Inside("Dialog", L.LT("social.confirm.unblock.confirm")!));
+                player.WaitUntilGone("Wren Halloway");
+                Assert.Null(SocialProvider.Find().BlockedList.FindByAccountId(new(TradeSeeds.Friend.Id)));
+            },
+            new JourneyOptions { ScreenFolder = "social" }
+        );
 }

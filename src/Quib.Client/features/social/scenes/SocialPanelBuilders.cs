@@ -157,7 +157,8 @@ public static class SocialPanelBuilders
             OfflineFriendTemplate = actions(
                 "OfflineFriend",
                 ("social.action.remove", new SocialRemoveFriendButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
+                ("social.action.block", new SocialBlockPlayerButton()),
+                ("social.action.report", new SocialReportPlayerButton())
             ),
             AcceptFriendTemplate = actions(
                 "AcceptFriend",
@@ -367,13 +368,15 @@ public static class SocialPanelBuilders
             FriendTemplate = actions(
                 "ChatFriend",
                 ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
+                ("social.action.block", new SocialBlockPlayerButton()),
+                ("social.action.report", new SocialReportPlayerButton())
             ),
             UnblockTemplate = actions("ChatUnblock", ("social.action.unblock", new SocialUnblockPlayerButton())),
             OfflineFriendTemplate = actions(
                 "ChatOfflineFriend",
                 ("social.action.message", new SocialIMPlayerButton()),
-                ("social.action.block", new SocialBlockPlayerButton())
+                ("social.action.block", new SocialBlockPlayerButton()),
+                ("social.action.report", new SocialReportPlayerButton())
             ),
             AcceptFriendTemplate = actions(
                 "ChatAcceptFriend",
