@@ -41,6 +41,10 @@ public static class TournamentTexts
     public const string RolloverMonthlyTitle = "tournament.rollover.monthly.title";
     public const string RolloverMonthlyBody = "tournament.rollover.monthly.body";
     public const string Wallet = "tournament.wallet";
+    public const string WeeklyRewardTitle = "tournament.weekly_reward.title";
+    public const string WeeklyRewardBody = "tournament.weekly_reward.body";
+    public const string WeeklyRewardRank = "tournament.weekly_reward.rank";
+    public const string WeeklyRewardReputation = "tournament.weekly_reward.reputation";
 
     public const string ColumnPlayers = "tournament.column.players";
     public const string ColumnName = "tournament.column.name";

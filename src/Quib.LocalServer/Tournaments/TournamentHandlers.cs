@@ -140,6 +140,7 @@ internal static class TournamentHandlers
     private static void Rankings(Request request)
     {
         var boards = Leaderboards(request);
+        boards.PayLastWeek(request.AccountId);
         boards.SendRewardTables(request.Session);
         var count = request.Find<int?>(Keys.Count) ?? TopOfBoard;
         request.Reply("LeaderBoardRankings", new { entries = Boards(request, asking: null, week => week.Take(count)) });

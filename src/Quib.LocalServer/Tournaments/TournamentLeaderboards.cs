@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quib.Content.Products;
 using Quib.LocalServer.Accounts;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Opponent;
 
 namespace Quib.LocalServer.Tournaments;
@@ -11,6 +12,7 @@ namespace Quib.LocalServer.Tournaments;
 /// draws for them, so that a player alone has a board to climb. The weeks begin on Monday and the months on their first day (UTC).
 /// </summary>
 [Table("tournament_places", "account TEXT, instance TEXT, ended INT NOT NULL, place INT NOT NULL, PRIMARY KEY (account, instance)")]
+[Table("weekly_payouts", "account TEXT, week INT NOT NULL, PRIMARY KEY (account, week)")]
 public sealed class TournamentLeaderboards(Server server)
 {
     /// <summary>The most points that the week draws for a simulated player.</summary>
@@ -82,14 +84,17 @@ public sealed class TournamentLeaderboards(Server server)
     /// The week's board, best first: by points, then first, second and third places, then name. A player who asks for their own
     /// place stands on it even before their first tournament of the week, with no points.
     /// </summary>
-    public List<Standing> Week(Guid? asking = null)
+    public List<Standing> Week(Guid? asking = null) => WeekFrom(WeekStart, asking);
+
+    /// <summary>The board of the week that began on Monday <paramref name="start"/>.</summary>
+    public List<Standing> WeekFrom(DateTimeOffset start, Guid? asking = null)
     {
-        var since = WeekStart.ToUnixTimeSeconds();
         var people = server
             .Store.Query(
-                "SELECT account, place FROM tournament_places WHERE ended >= $1",
+                "SELECT account, place FROM tournament_places WHERE ended >= $1 AND ended < $2",
                 row => (Account: Guid.Parse(row.GetString(0)), Place: row.GetInt32(1)),
-                since
+                start.ToUnixTimeSeconds(),
+                start.AddDays(7).ToUnixTimeSeconds()
             )
             .GroupBy(result => result.Account)
             .Select(results => new Standing(
@@ -101,7 +106,7 @@ public sealed class TournamentLeaderboards(Server server)
                 results.Count(result => result.Place is 3 or 4)
             ));
         var members = server.Service<SimulatedPlayers>();
-        var week = WeekStart.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var week = start.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var drawn = SimulatedPlayers.Roster.Select(member =>
         {
             var draw = StableId.Number($"leaderboard/{week}/{member.Name}");
@@ -137,31 +142,16 @@ public sealed class TournamentLeaderboards(Server server)
     /// <summary>The week's reward tiers: bands of ranks, then thresholds of points. Rewards are archetypes, one id for each copy.</summary>
     public object WeeklyTiers(int week)
     {
-        var (card, pack, sleeve) = (RewardCard(week), Item<Pack>(), Item<Sleeve>());
+        var tiers = RewardTiers(week);
         return new
         {
-            rankRewards = new object[]
+            rankRewards = tiers.Ranks.Select(band => new
             {
-                new
-                {
-                    topEnd = 1,
-                    bottomEnd = 1,
-                    rewards = new[] { pack, pack, pack, card },
-                },
-                new
-                {
-                    topEnd = 2,
-                    bottomEnd = 3,
-                    rewards = new[] { pack, pack },
-                },
-                new
-                {
-                    topEnd = 4,
-                    bottomEnd = 8,
-                    rewards = new[] { pack },
-                },
-            },
-            thresholdRewards = new object[] { new { threshold = 20, rewards = new[] { sleeve } } },
+                topEnd = band.Top,
+                bottomEnd = band.Bottom,
+                rewards = band.Rewards,
+            }),
+            thresholdRewards = tiers.Thresholds.Select(threshold => new { threshold = threshold.Points, rewards = threshold.Rewards }),
         };
     }
 
@@ -195,10 +185,82 @@ public sealed class TournamentLeaderboards(Server server)
             },
         };
 
+    /// <summary>
+    /// Pays the player's reward of last week's board once: the tier of their rank, or else the highest threshold that their points
+    /// reached. The rewards go into the collection, and a notice tells the player what they were, their rank and their reputation.
+    /// </summary>
+    public void PayLastWeek(Guid account)
+    {
+        var start = WeekStart.AddDays(-7);
+        if (WeekFrom(start).Find(standing => standing.Account == account) is not { } own)
+            return;
+        var tiers = RewardTiers(WeekNumber(start));
+        var tier =
+            tiers.Ranks.FirstOrDefault(band => band.Top <= own.Rank && own.Rank <= band.Bottom)
+            ?? tiers
+                .Thresholds.Where(threshold => own.Points >= threshold.Points)
+                .OrderByDescending(threshold => threshold.Points)
+                .FirstOrDefault();
+        if (tier is null)
+            return;
+        if (server.Store.Execute("INSERT OR IGNORE INTO weekly_payouts VALUES ($1, $2)", account, WeekNumber(start)) != 1)
+            return;
+        server.Service<Inventory>().Grant(account, tier.Rewards, tradable: false);
+        server
+            .Service<Notifications>()
+            .Deliver(
+                account,
+                new Message(
+                    "WeeklyLeaderboardRewards",
+                    new
+                    {
+                        archIDs = tier.Rewards,
+                        rank = own.Rank,
+                        tournamentRep = ReputationAt(account, start.AddDays(7)),
+                    }
+                )
+            );
+    }
+
+    /// <summary>A tier of the weekly rewards: a band of ranks or a threshold of points, and the archetypes it pays.</summary>
+    public sealed record Tier(int Top, int Bottom, int Points, Guid[] Rewards);
+
+    public sealed record Tiers(Tier[] Ranks, Tier[] Thresholds);
+
+    private const int ThresholdPoints = 20;
+
+    /// <summary>The week's tiers as the server pays them; <see cref="WeeklyTiers"/> is what the client is told of them.</summary>
+    public Tiers RewardTiers(int week)
+    {
+        var (card, pack, sleeve) = (RewardCard(week), Item<Pack>(), Item<Sleeve>());
+        return new(
+            [new(1, 1, 0, [pack, pack, pack, card]), new(2, 3, 0, [pack, pack]), new(4, 8, 0, [pack])],
+            [new(0, 0, ThresholdPoints, [sleeve])]
+        );
+    }
+
+    private static int WeekNumber(DateTimeOffset start) => (int)(start - DateTimeOffset.UnixEpoch).TotalDays / 7;
+
+    private int ReputationAt(Guid account, DateTimeOffset moment)
+    {
+        var month = new DateTimeOffset(moment.UtcDateTime.Year, moment.UtcDateTime.Month, 1, 0, 0, 0, TimeSpan.Zero);
+        if (month == moment)
+            month = month.AddMonths(-1);
+        return server
+            .Store.Query(
+                "SELECT place FROM tournament_places WHERE account = $1 AND ended >= $2 AND ended < $3",
+                row => row.GetInt32(0),
+                account,
+                month.ToUnixTimeSeconds(),
+                moment.ToUnixTimeSeconds()
+            )
+            .Sum(PointsOf);
+    }
+
     /// <summary>Both reward tables, as the client keeps them: this period's and the next one's, and when this one ends.</summary>
     public void SendRewardTables(Session session)
     {
-        var weeks = (int)(WeekStart - DateTimeOffset.UnixEpoch).TotalDays / 7;
+        var weeks = WeekNumber(WeekStart);
         var months = MonthStart.Year * 12 + MonthStart.Month;
         session.Send(
             "QuibWeeklyLeaderboardRewards",

@@ -71,7 +71,7 @@ public sealed class QuestJourneys
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
                 player.WaitUntilShown(L.LT(play.Title)!, seconds: 20f);
                 player.Wait(2f);
-                player.Screenshot("progression");
+                player.Screenshot("quests");
 
                 player.WaitUntilShown("Done", seconds: 40f);
                 player.Click("Done");
@@ -116,6 +116,6 @@ public sealed class QuestJourneys
                 player.Wait(1f);
                 player.Screenshot("next-quest");
             },
-            new JourneyOptions { ScreenFolder = "quests" }
+            new JourneyOptions { ScreenFolder = "events" }
         );
 }

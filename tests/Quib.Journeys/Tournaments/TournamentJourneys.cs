@@ -243,6 +243,37 @@ public sealed class TournamentJourneys
         );
 
     [Fact]
+    public void Last_weeks_board_pays_its_reward_at_sign_in_once_and_shows_what_it_was() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1);
+                player.SignIn("Tamsin");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                // Two tournaments won last week: twenty points, more than most of the computer's players drew.
+                server.Change(() =>
+                {
+                    var ended = server.Service<TournamentLeaderboards>().WeekStart.AddDays(-3).ToUnixTimeSeconds();
+                    for (var cup = 0; cup < 2; cup++)
+                        server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), ended);
+                });
+
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntilShown(L.LT(TournamentTexts.WeeklyRewardTitle)!, seconds: 30f);
+                player.Wait(0.8f);
+                player.Screenshot("weekly-reward");
+                player.Click(Target.Inside("WeeklyReward", "OK"));
+                player.WaitUntilGone("WeeklyReward");
+                Assert.Equal(0, GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].Value);
+                var paid = server.Change(() => server.Store.Scalar<int>("SELECT COUNT(*) FROM weekly_payouts WHERE account = $1", account));
+                Assert.Equal(1, paid);
+            },
+            Events
+        );
+
+    [Fact]
     public void While_no_tournament_is_open_the_screen_says_so() =>
         Journey.Play(
             player =>

@@ -245,6 +245,37 @@ public sealed class TournamentBoardTests : IDisposable
         Assert.Equal(8, top.GetArrayLength());
     }
 
+    [Fact]
+    public void Last_weeks_champion_is_paid_the_top_tier_once_with_a_notice_of_the_rank_and_the_reputation()
+    {
+        using var client = WireClient.Named(host, "Rowan");
+        client.AwaitGreetings();
+        // Three won tournaments in the week before the clock's, more points than any simulated player draws.
+        var lastWeek = new DateTimeOffset(2025, 12, 24, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        Server.Change(() =>
+        {
+            for (var cup = 0; cup < 3; cup++)
+                Server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", client.AccountId, Guid.NewGuid(), lastWeek);
+        });
+        int owned() => Server.Change(() => Server.Store.Scalar<int>("SELECT COUNT(*) FROM items WHERE owner = $1", client.AccountId));
+        var before = owned();
+
+        client.Send(TournamentWire.GetLeaderBoardRankings);
+        var notice = client.Await("Notification");
+        var payload = JsonDocument.Parse(notice.Get<string>("payload")).RootElement;
+        Assert.Equal("WeeklyLeaderboardRewards", payload.GetProperty("name").GetString());
+        var body = payload.GetProperty("value");
+        Assert.Equal((1, 30), (body.GetProperty("rank").GetInt32(), body.GetProperty("tournamentRep").GetInt32()));
+        Assert.Equal(4, body.GetProperty("archIDs").GetArrayLength());
+        client.Await("LeaderBoardRankings");
+        Assert.Equal(before + 4, owned());
+
+        // Asked again, as after signing in anew, the week is not paid twice.
+        client.Send(TournamentWire.GetLeaderBoardRankings);
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "Notification");
+        Assert.Equal(before + 4, owned());
+    }
+
     private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>
         bracket.GetProperty("matchups").EnumerateArray().Where(game => game.GetProperty("round").GetInt32() == round);
 

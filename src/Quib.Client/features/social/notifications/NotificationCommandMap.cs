@@ -1,4 +1,5 @@
 using fhw.core.social.messages.incoming;
+using jux.tournaments;
 
 namespace jux.socialv2;
 
@@ -12,6 +13,7 @@ public static class NotificationCommandMap
         [nameof(BonusProductsFulfilled)] = payload => new ProductsFulfilledCommand((ProductsFulfilled)payload),
         [nameof(ProductsOpened)] = payload => new ProductsOpenedCommand((ProductsOpened)payload),
         [nameof(TradeCompleted)] = payload => new TradeCompletedCommand((TradeCompleted)payload),
+        [nameof(WeeklyLeaderboardRewards)] = payload => new WeeklyLeaderboardRewardsCommand((WeeklyLeaderboardRewards)payload),
     };
 
     public static Command GetCommandByNotification(Notification notification) =>

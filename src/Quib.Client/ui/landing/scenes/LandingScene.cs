@@ -36,7 +36,11 @@ public static class LandingScene
                     )
                 )
                 .At(0f, -ControlSize.HeaderHeight / 2f),
-            Ui.NavigationBar()
+            Ui.NavigationBar(),
+            // Last week's tournament board pays out at sign-in, and its notice waits here.
+            new SceneObject("LeaderboardRewards").With(
+                new jux.socialv2.NotificationConsumer { NotificationType = nameof(jux.tournaments.WeeklyLeaderboardRewards) }
+            )
         );
 
     private static SceneObject Pages() =>

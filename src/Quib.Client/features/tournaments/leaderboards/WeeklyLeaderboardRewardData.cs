@@ -1,0 +1,24 @@
+namespace jux.tournaments;
+
+/// <summary>What the player won on last week's board: each archetype with its copies, their rank and their reputation.</summary>
+public sealed class WeeklyLeaderboardRewardData(Dictionary<ArchetypeID, int> rewards, int rank, int tournamentRep) : DataComponent
+{
+    public Dictionary<ArchetypeID, int> Rewards => rewards;
+    public int Rank => rank;
+    public int TournamentRep => tournamentRep;
+
+    /// <summary>Asset names of the two icons beside the rank and the reputation; empty unless the notice names them.</summary>
+    public string WeeklyRankIcon { get; init; } = "";
+
+    public string TournamentRepIcon { get; init; } = "";
+
+    /// <summary>Counts the copies of each archetype in the order that the notice first names them.</summary>
+    public static WeeklyLeaderboardRewardData From(WeeklyLeaderboardRewards notice) =>
+        new(new WeeklyLeaderboardTier { rewards = notice.ArchIDs }.GetFormattedRewardData(), notice.Rank, notice.TournamentRep)
+        {
+            WeeklyRankIcon = notice.WeeklyRankIcon ?? "",
+            TournamentRepIcon = notice.TournamentRepIcon ?? "",
+        };
+
+    public override string ToString() => $"Weekly leaderboard rewards: rank {Rank}, reputation {TournamentRep}, {Rewards.Count} kinds";
+}
