@@ -116,7 +116,7 @@ public sealed class TradeJourneys
                 player.WaitUntilShown("CreateTrade");
                 Assert.Equal(PointerPositions.Left, create.PointerPosition);
 
-                // The offer lists the player's free copies; each double click moves exactly one, up to what is free.
+                // The offer lists the player's free copies; each double click moves exactly one, and past what is free only a notice comes.
                 player.Click("OfferHeading");
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
                 var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
@@ -126,7 +126,10 @@ public sealed class TradeJourneys
                     player.DoubleClick(collectionTile(card => card == owned));
                     player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault((Guid)owned.ArchetypeID) == copy);
                 }
-                Assert.DoesNotContain(create.CollectionPanel.DataSource.RenderData, item => item.archetype == owned);
+                Assert.Equal(0, create.CollectionPanel.DataSource.RenderData.Single(item => item.archetype == owned).count);
+                player.DoubleClick(collectionTile(card => card == owned));
+                player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
+                Assert.Equal(free, create.model!.OfferStacks[(Guid)owned.ArchetypeID]);
 
                 // Asked for too, the same card makes the trade refused before anything is sent.
                 player.Click("RequestHeading");
@@ -146,6 +149,13 @@ public sealed class TradeJourneys
                 var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != owned).archetype!;
                 player.DoubleClick(collectionTile(card => card == wanted));
                 player.WaitUntil(() => create.model!.RequestStacks.Count == 1);
+                // A chosen tile's spinner moves one copy a press.
+                var wantedId = (Guid)wanted.ArchetypeID;
+                player.Click(Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject));
+                player.Click(Target.Inside("Request", "More"));
+                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 2);
+                player.Click(Target.Inside("Request", "Fewer"));
+                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
                 waitForPictures(player);
                 player.Screenshot("create");
 

@@ -254,7 +254,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
             return;
 
         var copy = changed.CloneWithNewSource();
-        copy.Source = this;
+        copy.Source = Transform;
         receiver.SendMessage(SmallUnivItemRenderer.SpinnerChangedMessage, copy);
     }
 

@@ -10,7 +10,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
 {
     public const string TemplatePath = "cards/items/Small";
 
-    /// <summary>Sent to the list's receiver with the spinner's event, whose source is then this tile.</summary>
+    /// <summary>Sent to the list's receiver with the spinner's event, whose source is then this tile's transform.</summary>
     public const string SpinnerChangedMessage = "OnItemSpinnerChanged";
 
     private const int SpinnerStartMaximum = 4;
@@ -349,7 +349,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
             return;
 
         var copy = changed.CloneWithNewSource();
-        copy.Source = this;
+        copy.Source = Transform;
         receiver.SendMessage(SpinnerChangedMessage, copy);
     }
 

@@ -100,10 +100,12 @@ public sealed class CollectionTradePanel : Behaviour
             .Select(count =>
                 (
                     Card: cards.GetArchetype(count.ArchetypeID),
+                    Unlocked: TradeUtil.GetOwnedUnlockedCount(count.ArchetypeID),
                     Free: TradeUtil.GetOwnedUnlockedCount(count.ArchetypeID) - Offered.GetValueOrDefault(count.Guid)
                 )
             )
-            .Where(entry => entry.Card is not null && entry.Free > 0 && InTab(entry.Card))
+            // A card whose every free copy is on the offer stays, at 0, where the player last saw it.
+            .Where(entry => entry.Card is not null && entry.Unlocked > 0 && InTab(entry.Card))
             .OrderBy(entry => entry.Card!.TryGetOne<NameLookup>()?.Name, StringComparer.CurrentCulture)
             .Select(entry => new SmallUnivItemData(entry.Card, entry.Free, SmallUnivItemRenderer.RenderStyles.NonTrade));
     }

@@ -156,6 +156,8 @@ public sealed class CreateTradeDialog : FuiDialog
         CollectionPanel.DataSource.ItemDoubleClicked += handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
+        requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
+        offerPanel.DataSource.OnSpinnerValueChanged = handleOfferSpinner;
     }
 
     protected override void OnDestroyed()
@@ -219,6 +221,27 @@ public sealed class CreateTradeDialog : FuiDialog
     }
 
     // Leaving goes on with the scene change that was held, if one was.
+    private void handleRequestSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed) => spin(changed, PointerPositions.Left);
+
+    private void handleOfferSpinner(AdjustableNumberSpinner.SpinnerChangedEvent changed) => spin(changed, PointerPositions.Right);
+
+    // A press of the spinner is one step, whatever the spinner counted.
+    private void spin(AdjustableNumberSpinner.SpinnerChangedEvent changed, PointerPositions side)
+    {
+        if (
+            model is null
+            || changed.delta == 0
+            || (changed.Source as Transform)?.GetComponent<SmallUnivItemRenderer>()?.Data is not SmallUnivItemData { archetype: { } card }
+        )
+            return;
+        if (!model.TradeMoveItem((Guid)card.ArchetypeID, side, Math.Sign(changed.delta)))
+        {
+            Toast.ShowMessage(TradeTexts.NoMoreCopies);
+            // The side is drawn again, so the spinner shows the count that was kept.
+            shownVersion = ulong.MaxValue;
+        }
+    }
+
     private void handleCancelYes(object? sender, EventArgs e)
     {
         var models = Finder.FindOrThrow<FHWDataManager>();

@@ -68,7 +68,7 @@ public static class CreateTradeTemplates
         var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
         var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
-        var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
+        var source = new SmallTradePanelDataSource { List = listView };
         var empty = Ui.Text(TradeTexts.SideEmpty, TextLook.Muted, width - Space.Huge, lines: 2).Named("Empty").At(0f, 0f, -2f);
         panel = new SmallTradePanel { PanelType = type, DataSource = source };
         // The pointer: a bar in the side's colour and an arrow towards the collection, under the side that the collection fills.

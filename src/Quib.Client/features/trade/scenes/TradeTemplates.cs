@@ -110,7 +110,7 @@ public static class TradeTemplates
             .Get(out ListView listView)
             .Get(out ScrollBar bar);
         var width = Ui.SizeOf(list).X;
-        var source = new SmallTradePanelDataSource { List = listView };
+        var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
         var rarity = new TradeDetailsRarityPanel { DataSource = source };
         panel = new LargeTradePanel
         {
