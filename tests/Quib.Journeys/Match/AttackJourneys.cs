@@ -26,7 +26,7 @@ public sealed class AttackJourneys
                 var strike = Attack(board, attacker, "Ember Snap", (defender, 30, true));
                 player.WaitUntil(() => strike.Hits[0].Completed || requester(board).Instances.Any(isHit));
                 player.Wait(0.25f);
-                player.Screenshot("attack");
+                player.Screenshot("attack-strike");
                 player.WaitUntil(() => strike.Sequence.Completed);
                 var logged = board.Provider.gameLog.Entries.Last(entry => entry.Type == GameLogActions.Damage);
                 Assert.Equal((attacker, defender, 30), (logged.SourceEntity, logged.TargetEntity, logged.Numbers![GameLogTexts.Damage]));

@@ -27,7 +27,7 @@ public sealed class ChoiceJourneys
                 var retreat = scene.GetComponentsInChildren<RetreatButtonRenderer>().Single().Transform.Position.Y;
                 var lowest = menu.Min(button => button.Transform.Position.Y - button.GetComponent<SimpleBounds>()!.LocalSize.Y / 2f);
                 Assert.True(lowest > retreat + AbilityMenuTemplates.RetreatHeight / 2f, "the attacks stay clear of the retreat button");
-                player.Screenshot("attack-menu");
+                player.Screenshot("attack-menu-above-retreat");
 
                 player.Click("RetreatButton");
                 player.WaitUntilShown("Retreat?");

@@ -61,12 +61,12 @@ public sealed class DailyTrailJourneys
                 setup.DailyTrackWins = manager.CurrentDailyTrackWins();
 
                 var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
+                var account = board.ServerAccount;
                 var rewards = server.Change(() => server.Service<DailyTrail>().RecordWin(account));
                 player.WaitUntil(() => manager.CurrentDailyTrackWins() == 1);
                 var completed = JSON.Deserialize<GameCompletedMessage>(
                     $$$"""
-                    {"name":"GameCompletedMessage","value":{"gameID":"{{{board.Model.gameID}}}","winner":"{{{account}}}",
+                    {"name":"GameCompletedMessage","value":{"gameID":"{{{board.Model.gameID}}}","winner":"{{{ScriptedBoard.Player1}}}",
                      "loser":"{{{ScriptedBoard.Player2}}}","rewardList":{{{ServerJson.ToText(rewards)}}},
                      "additionalParameters":{"{{{MatchResultWire.WinnerSide}}}":{"id":"{{{MatchResultWire.PlayerWon}}}"} } } }
                     """

@@ -7,6 +7,9 @@ namespace Quib.Journeys.Match;
 public sealed record ScriptedMatch(SceneObject Scene, MatchEntities Entities, PlaymatProvider Provider)
 {
     public PlaymatGameModel Model => Provider.model!;
+
+    /// <summary>The account that the server signed in, which the board seats as its near player.</summary>
+    public Guid ServerAccount { get; init; }
 }
 
 public static class MatchSteps
@@ -16,6 +19,10 @@ public static class MatchSteps
     public static ScriptedMatch OpenScriptedBoard(this Player player, IReadOnlyDictionary<string, string>? gameOptions = null)
     {
         player.SignInAsGuest();
+        // The player who signed in sits at the near side, as in a match of their own; otherwise the board would be watched.
+        var signedIn = UserModel.User()!.Account!;
+        var serverAccount = (Guid)signedIn.AccountID;
+        signedIn.AccountID = ScriptedBoard.Player1;
         var setup = ScriptedBoard.Setup();
         if (gameOptions is not null)
         {
@@ -48,7 +55,7 @@ public static class MatchSteps
         if (gameOptions is not null)
             foreach (var entity in entities.All.Values)
                 PlaymatUtil.updateCardSleeve(entity, setup, model);
-        var match = new ScriptedMatch(scene, entities, PlaymatProvider.Find());
+        var match = new ScriptedMatch(scene, entities, PlaymatProvider.Find()) { ServerAccount = serverAccount };
         player.Wait(0.5f);
         return match;
     }

@@ -27,7 +27,7 @@ public sealed class MovesJourneys
                 );
                 player.WaitUntil(() => board.Provider.multiPresentArea.AllEntities.Contains(searched));
                 player.Wait(0.3f);
-                player.Screenshot("deck-search");
+                player.Screenshot("searched-card-shown");
                 player.WaitUntil(() => search.Completed);
                 Assert.Same(mine.Hand, searched.Parent);
 

@@ -44,7 +44,7 @@ public sealed class OpeningJourneys
                     player.Click("Done");
                     player.WaitUntil(() => (playback.Idle && World.FindComponents<CurveMotion>().Count == 0) || player.CanClick("Done"));
                 }
-                player.Screenshot("opening-hand");
+                player.Screenshot("opening-hand-after-the-deal");
 
                 var starts = lifted.Values.Order().ToList();
                 Assert.True(starts.Count >= 5, $"{starts.Count} cards were dealt into the hand");
