@@ -284,4 +284,55 @@ public sealed class TradeJourneys
             },
             Trade
         );
+
+    [Fact]
+    public void A_private_trade_goes_to_the_friend_chosen_by_name_and_the_player_can_withdraw_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                openTrade(player);
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PrivateTrade"));
+                player.WaitUntilShown("NewPrivateTrade");
+                player.Type("FriendSearch", "zz");
+                player.WaitUntilShown("NoFriends");
+                foreach (var _ in "zz")
+                    player.Press(Key.Backspace);
+                player.Type("Wren");
+                player.Click(TradeSeeds.Friend.Name);
+                player.Click(Target.Inside("NewPrivateTrade", "Choose"));
+                player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
+
+                player.Click("OfferHeading");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var offered = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                player.DoubleClick(collectionTile(card => card == offered));
+                player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Any(item => item.archetype != offered));
+                var wanted = create.CollectionPanel.DataSource.RenderData.First(item => item.archetype != offered).archetype!;
+                player.DoubleClick(collectionTile(card => card == wanted));
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+                player.Click("Done");
+                player.WaitUntilGone("CreateTrade");
+
+                player.Click("MyTradesTab");
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 1);
+                var posted = panel.MyTradesTabPanel.DataSource.RenderData[0].GetOne<TradeLotData>();
+                Assert.True(posted.isPrivate);
+                Assert.Equal(TradeSeeds.Friend.Id, posted.lot!.LockedBy);
+                Assert.True(player.Sees(TradeSeeds.Friend.Name));
+
+                // Withdrawn, the lot leaves the list and its copies are free again.
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                player.Click(Target.Inside("InspectLot", "CancelTrade"));
+                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 0 && !panel.MyTradesTabPanel.Refreshing);
+                player.WaitUntilShown("NoOwnLots");
+                Assert.True(TradeUtil.GetOwnedUnlockedCount(offered.ArchetypeID) > 0);
+            },
+            Trade
+        );
 }
