@@ -28,9 +28,17 @@ public static class AccountHandlers
         request.Reply("EulaSetForAccount", new { accountID = request.AccountId });
     }
 
+    /// <summary>
+    /// Stores one setting and announces the account's settings, so that the client's copy of them never falls behind: a client that
+    /// reads its settings again from the account would otherwise take back what it had changed since it signed in.
+    /// </summary>
     [Handles(AccountWire.SetClientSetting)]
-    private static void SetOne(Request request) =>
+    private static void SetOne(Request request)
+    {
         Set(request, new() { [request.Get<int>(AccountWire.Keys.Setting)] = request.Get<int>(AccountWire.Keys.Value) });
+        var accounts = request.Server.Service<AccountBook>();
+        accounts.Publish(request.AccountId, AttributeIds.AccountSettings, accounts.SettingsOf(request.AccountId));
+    }
 
     [Handles(RequestWire.SetAccountSettings)]
     private static void SetMany(Request request)

@@ -28,12 +28,12 @@ public static class TutorialSteps
             seconds: 40f
         );
 
-    /// <summary>Waits until the line that the scene types is whole.</summary>
-    public static void WaitForTheLine(this Player player, string key)
+    /// <summary>Waits until the line that the scene types, one of those named, is whole.</summary>
+    public static void WaitForTheLine(this Player player, params string[] keys)
     {
-        var line = L.LT(key)!;
+        var lines = keys.Select(key => L.LT(key)!).ToList();
         player.WaitUntil(
-            () => World.FindComponents<FTPAnimatedText>().Any(label => label.Text == line && !label.IsAnimating),
+            () => World.FindComponents<FTPAnimatedText>().Any(label => lines.Contains(label.Text ?? "") && !label.IsAnimating),
             seconds: 30f
         );
     }
@@ -73,6 +73,14 @@ public static class TutorialGameSteps
     }
 
     private static bool SetUpBenchOffered() => Selection.Get().CurrentChoice?.Kind == SelectionWire.Kinds.InitialBench;
+
+    /// <summary>The player's side loses the game: the tutorial offers no concession, so the server ends it as a loss.</summary>
+    public static void PlayerConcedes(this Player player)
+    {
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(0));
+    }
 
     /// <summary>Waits for the note that waits for a press, and presses beside the board, where nothing else takes the press.</summary>
     public static void ReadOn(this Player player, string note)

@@ -31,4 +31,16 @@ public sealed class SkippedTutorialTests : ServerTestBase
         Assert.Contains($"\"{TutorialWire.FunnelSetting}\":{TutorialWire.OutOfFunnel}", account, StringComparison.Ordinal);
         Assert.Contains($"\"{TutorialWire.PresentationsSetting}\":{TutorialWire.On}", account, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_place_in_the_tutorial_that_the_client_stores_is_announced_at_once_with_the_other_settings()
+    {
+        using var client = WireClient.Named(Host, "Ada");
+        client.AwaitGreetings();
+        client.Send(AccountWire.SetClientSetting, new { settingNumber = TutorialWire.FunnelSetting, value = 3 });
+
+        var told = client.Await("AccountPropertiesUpdated").Body.ToString();
+        Assert.Contains($"\"{TutorialWire.FunnelSetting}\":3", told, StringComparison.Ordinal);
+        Assert.Contains($"\"{TutorialWire.PresentationsSetting}\":{TutorialWire.On}", told, StringComparison.Ordinal);
+    }
 }

@@ -98,6 +98,7 @@ public sealed class UnivZoomDialog : Behaviour
         if (!canOpen(entry) || ProductOpeningProvider.Get().InProductOpeningSequence)
             return;
         CloseTriggered(null);
+        HandleCollectionSceneTutorialData.Find()?.HandleTutorialPackOpeningIfNeeded(entry.ArchetypeID);
         new OpenProductCommand(entry.ArchetypeID, expedited: false).Execute();
     }
 

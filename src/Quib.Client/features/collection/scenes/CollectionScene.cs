@@ -160,7 +160,8 @@ public static class CollectionScene
             ProductOpeningScenes.Provider(),
             // What a theme deck held shows in the products dialog; packs and boxes have sequences of their own.
             new SceneObject("Openings").With(new NotificationConsumer { NotificationType = nameof(ProductsOpened) }),
-            backToShop()
+            backToShop(),
+            CalloutTemplates.CollectionPackTutorial()
         );
         zoom.contentCamera = screen.RequireComponent<WidgetRoot>().Camera;
         return screen;

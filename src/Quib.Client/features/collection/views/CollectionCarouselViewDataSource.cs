@@ -80,6 +80,8 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
 
     public override void OnListSelect(ListCell cell)
     {
+        if (tutorialRuns && cell.Row >= 0 && cell.Row < Data.Count)
+            HandleCollectionSceneTutorialData.Find()?.HandleTutorialPackSelection(Data[cell.Row]);
         if (!IsSelected(cell.Row))
             base.OnListSelect(cell);
     }
@@ -91,7 +93,8 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
     /// <summary>Opens the zoom of a shown card among the tab's cards, or of a shown item among its items.</summary>
     public void zoomSelected(ArchetypeComponent archetype)
     {
-        if (tutorialRuns)
+        // The tutorial lets the player look only at the pack that it opens.
+        if (tutorialRuns && HandleCollectionSceneTutorialData.Find()?.packToOpenID != archetype.ArchetypeID)
             return;
 
         var index = indexOf(archetype);
@@ -161,9 +164,6 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
 
     private void zoomListItem(object? renderer)
     {
-        if (tutorialRuns)
-            return;
-
         var data = renderer switch
         {
             BaseItemRenderer item => item.Data,

@@ -290,4 +290,31 @@ public static partial class NUXScripts
 
     private static NUXSpeakerState dialogue(string intro, params (string Speaker, string Key)[] lines) =>
         new(intro, [.. lines.Select(line => new TutorialDialogLine(line.Speaker, L.LT(line.Key) ?? ""))]);
+
+    /// <summary>
+    /// The collection's last step of the funnel: Tasni points the player at the tutorial pack, the player selects and opens it, the
+    /// callout leaves during the opening, and a last one sends the player on once the cards are seen.
+    /// </summary>
+    public static SceneTutorialStep[] FunnelPackOpenSequence(ArchetypeID archID) =>
+        [
+            new CalloutStep(packCallout("pack.line1", NUXCalloutTypes.Location.Bot)),
+            new SelectPackStep(archID),
+            new ClickStep(),
+            new ClickStep(),
+            new CalloutStep(null),
+            new OpenPackStep(),
+            new CalloutStep(packCallout("pack.line2", NUXCalloutTypes.Location.Top)),
+            new ClickStep(),
+        ];
+
+    private static NUXCalloutModel packCallout(string line, NUXCalloutTypes.Location location) =>
+        new(
+            NUXCalloutTypes.LayoutStyle.Left,
+            NUXCalloutTypes.AnimationOrigin.Left,
+            location,
+            new NUXSpeechStep(Scenario + line, FteTrainer.Tasni, NUXCharacterEmotions.Default),
+            [],
+            "",
+            autoAdvance: false
+        );
 }

@@ -1,0 +1,71 @@
+namespace jux.shop;
+
+/// <summary>
+/// The collection's side of the tutorial step that opens a pack: it brings the tutorial pack into view and moves the tutorial on as
+/// the player finds, selects and opens it. It sits below the collection tutorial's subscription provider.
+/// </summary>
+public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<SceneTutorialModel>
+{
+    public const string MissingPackError = "TutorialPackNotShown";
+    public const string MissingPackReason = "The collection does not show the pack that the tutorial opens.";
+    public const string SelectedEvent = "TutorialPackSelected";
+    public const string SelectedCategory = "Tutorial";
+
+    private CollectionCarouselViewDataSource? dataSource;
+
+    public ArchetypeID? packToOpenID { get; private set; }
+
+    public static HandleCollectionSceneTutorialData? Find() => Finder.TryFind<HandleCollectionSceneTutorialData>();
+
+    public bool InTutorial() => Model is { InProgress: true };
+
+    protected override void start() => dataSource = World.FindComponent<CollectionCarouselViewDataSource>();
+
+    protected override void dirtyUpdate() => StartRoutine(findThePack());
+
+    /// <summary>A cell of the collection was selected while the tutorial runs.</summary>
+    public void HandleTutorialPackSelection(object? selected)
+    {
+        if (Model?.CurrentStep is not ClickStep || packToOpenID is not { } pack)
+            return;
+        var product =
+            selected as ArchetypeComponent
+            ?? (selected as Component)?.GetComponentInChildren<SubscriptionProvider>()?.Data?.TryGetOne<ArchetypeComponent>();
+        if (product?.ArchetypeID != pack)
+            return;
+        new KontagentEvent(SelectedEvent, SelectedCategory, "Collection", "Pack", null).Send();
+        Model.Advance();
+    }
+
+    /// <summary>A product is about to be opened: the tutorial pack moves the tutorial on.</summary>
+    public void HandleTutorialPackOpeningIfNeeded(ArchetypeID productID)
+    {
+        if (Model?.CurrentStep is ClickStep && productID == packToOpenID)
+            Model.Advance();
+    }
+
+    private IEnumerator findThePack()
+    {
+        while (dataSource is not { DataSet: true })
+        {
+            dataSource ??= World.FindComponent<CollectionCarouselViewDataSource>();
+            yield return null;
+        }
+        if (Model.CurrentStep is not SelectPackStep step)
+            yield break;
+        packToOpenID = step.pack;
+        var shown = dataSource.Data;
+        var index = shown.Count < 2 ? 0 : shown.ToList().FindIndex(entry => entry.ArchetypeID == step.pack);
+        if (index < 0)
+        {
+            var account = UserModel.User()?.Account?.AccountID.ToString() ?? "";
+            CommandUtil.Execute(
+                new LogClientErrorCommand(MissingPackError, MissingPackReason, isUserdata: false, [new("account", account)])
+            );
+            yield break;
+        }
+        Model.Advance();
+        dataSource.uiList.ScrollToRow(index);
+        dataSource.uiList.ReloadData(false);
+    }
+}

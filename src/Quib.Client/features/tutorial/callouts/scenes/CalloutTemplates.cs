@@ -1,0 +1,74 @@
+namespace jux.tutorial;
+
+/// <summary>A guide's callout, portrait on the left or on the right of its bubble, and the layer that holds a screen's two slots.</summary>
+public static class CalloutTemplates
+{
+    private const float PortraitSize = 88f;
+    private const float RingSize = PortraitSize + 10f;
+    private const float BubbleWidth = 440f;
+    private const float BubbleHeight = 104f;
+    private const int Lines = 3;
+    private const float SlideSeconds = 0.4f;
+    private const float TopSlotY = 196f;
+    private const float BottomSlotY = -214f;
+
+    /// <summary>Over the screen's contents and a pack's opening, under its dialogs.</summary>
+    private const float OverlayDepth = ScreenDepth.Popups * 0.8f;
+
+    public static NUXCalloutView Left { get; } = Callout("LeftCallout", portraitLeft: true);
+    public static NUXCalloutView Right { get; } = Callout("RightCallout", portraitLeft: false);
+
+    private static NUXCalloutView Callout(string name, bool portraitLeft)
+    {
+        var view = new NUXCalloutView { animationDuration = SlideSeconds };
+        var side = (PortraitSize + BubbleWidth) / 2f * (portraitLeft ? -1f : 1f);
+        var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), BubbleWidth - 2f * Space.Large, Lines);
+        var root = new SceneObject(
+            name,
+            Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).Named("Frame").Get(out SpriteWidget frame).At(side / 2f, 0f),
+            Ui.Sprite(TutorArt.Portrait("tasni", "default"), PortraitSize, PortraitSize)
+                .Named("Portrait")
+                .Get(out SpriteWidget portrait)
+                .At(side / 2f, 0f, -1f),
+            Ui.Caption(null, RingSize + Space.Huge).Get(out JuxFTPTextArea name_).At(side / 2f, -RingSize / 2f - Space.Small, -1f),
+            Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble").Get(out SpriteWidget bubble).At(-side / 2f, 0f),
+            text.At(-side / 2f, 0f, -1f)
+        ).With(view);
+        (view.portraitFrame, view.portrait, view.portraitName, view.messageBackground, view.messageLabel) = (
+            frame,
+            portrait,
+            name_,
+            bubble,
+            text.GetComponentInChildren<FTPAnimatedText>()!
+        );
+        return root.OnLayer(Ui.Layer).AsTemplate<NUXCalloutView>();
+    }
+
+    /// <summary>
+    /// The collection's pack tutorial: its model's provider, a slot at the top and one at the bottom, each filled by the callout steps
+    /// that it targets, and the collection's own handler of the pack steps.
+    /// </summary>
+    public static SceneObject CollectionPackTutorial()
+    {
+        var top = new SceneObject("TopSlot").With(out NUXCalloutSlot topSlot, new NUXCalloutSlot()).At(0f, TopSlotY);
+        var bottom = new SceneObject("BottomSlot").With(out NUXCalloutSlot bottomSlot, new NUXCalloutSlot()).At(0f, BottomSlotY);
+        return new SceneObject(
+            "PackTutorial",
+            top.With(Slot(topSlot, 6)),
+            bottom.With(Slot(bottomSlot, 0, 4)),
+            new SceneObject("PackSteps").With(new HandleCollectionSceneTutorialData()).Tagged(Finder.TAG)
+        )
+            .With(new SubscriptionProvider(), new CollectionSceneTutorialProvider())
+            .At(0f, 0f, OverlayDepth)
+            .Tagged(Finder.TAG);
+    }
+
+    private static SceneTutorialStepCalloutSubscriber Slot(NUXCalloutSlot slot, params int[] steps) =>
+        new()
+        {
+            leftCalloutDialog = Left,
+            rightCalloutDialog = Right,
+            slot = slot,
+            stepTargets = [.. steps.Select(step => new SceneTutorialStepTarget(step, CollectionSceneTutorialProvider.ModelKey))],
+        };
+}

@@ -1,0 +1,130 @@
+using jux.code.jux.gameModules.collection.treasureBox;
+using jux.playmat;
+using Quib.Journeys.Match;
+using Quib.LocalServer.Matches;
+
+namespace Quib.Journeys.Tutorial;
+
+/// <summary>A new player's whole way through the tutorial: two guided games, training and the first pack, and out.</summary>
+public sealed class FunnelJourneys
+{
+    private static readonly JourneyOptions Tutorial = new() { ScreenFolder = "tutorial" };
+
+    [Fact]
+    public void A_new_player_plays_both_tutorial_games_trains_opens_the_first_pack_and_leaves_the_funnel_resuming_after_a_new_sign_in() =>
+        Journey.Play(
+            player =>
+            {
+                player.MeetTheTutorial();
+                player.StartAsNewPlayer();
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitForTheBoardToStand();
+
+                // A lost tutorial game is played again, introduced as before.
+                player.PlayerConcedes();
+                player.WaitForTheTutorialScene();
+                Assert.Equal(FunnelState.TutorialGame1, NUXManager.Find().CurrentFunnelState);
+                player.WaitForTheLine("tutorial.nux.training.instruction1");
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitForTheBoardToStand();
+                player.ComputerConcedes();
+                player.WaitForTheTutorialScene();
+                Assert.Equal(FunnelState.TutorialGame2Intro, NUXManager.Find().CurrentFunnelState);
+
+                // Signing in again finds the player where the tutorial left them.
+                new LogoutCommand().Execute();
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login, seconds: 30f);
+                player.SubmitCredentials("Wren");
+                player.WaitForTheTutorialScene();
+                Assert.Equal(NUX.QuickPlayAdvancedIntro, NUXManager.Find().FullScreenScenario);
+                // When the scene has heard of the game lost before, the second trainer says the words for a first loss instead.
+                player.WaitForTheLine("tutorial.nux.training.instruction2", "tutorial.nux.training.firstloss");
+                player.Wait(0.5f);
+                player.Screenshot("resumed");
+                player.Click(L.LT(TutorialTexts.Play)!);
+                player.WaitForTheTutorialGame();
+                player.AnswerTheOpeningChoices();
+                player.WaitForTheBoardToStand();
+                player.ComputerConcedes();
+
+                // Training follows: the tutorial trainers are beaten already, three remain.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                Assert.Equal(FunnelState.Training, NUXManager.Find().CurrentFunnelState);
+                for (var match = 2; match < 5; match++)
+                {
+                    player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                    player.Click("PlayTraining");
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);
+                    player.WaitForTheBoardToStand();
+                    player.ComputerConcedes();
+                    player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ExtendedTutorial, seconds: 90f);
+                }
+
+                // With the run beaten the play button leads to the first pack, opened under the tutorial's guidance.
+                player.WaitUntil(() => World.FindComponent<PvESceneAnimationController>() is { SceneInitialized: true }, seconds: 60f);
+                player.Click("PlayTraining");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 60f);
+                var tutorial = World.FindComponent<CollectionSceneTutorialProvider>()!;
+                player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 2 }, seconds: 30f);
+                player.WaitForTheLine("tutorial.nux.scene.pack.line1");
+                player.Wait(0.5f);
+                player.Screenshot("pack-callout");
+
+                var pack = NUXManager.Find().TutorialPack!;
+                var cell = PackCell(pack);
+                player.Click(cell);
+                player.WaitUntil(() => tutorial.Model?.CurrentStep is ClickStep { Number: 3 }, seconds: 10f);
+                player.DoubleClick(cell);
+                player.WaitUntilShown("Open");
+                player.Click("Open");
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
+                player.Click("TearArea");
+                player.WaitUntil(() => World.FindComponent<PackOpenSequenceCardCoordinator>() is { NewCards: [_, ..] }, seconds: 30f);
+                foreach (
+                    var card in World.FindComponent<PackOpenSequenceCardCoordinator>()!.NewCards.Where(card => !card.Revealed).ToList()
+                )
+                {
+                    var view = World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(shown => shown.Model == card);
+                    player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy, seconds: 20f);
+                    player.Click(view.GetComponentInChildren<CardImageRenderer>()!.CardImage);
+                    player.WaitUntil(() => card.Revealed);
+                }
+                player.WaitForTheLine("tutorial.nux.scene.pack.line2");
+                player.Wait(0.5f);
+                player.Screenshot("pack-done");
+                player.Click("Done");
+
+                // Out of the funnel, the player lands on the landing page and stays out after signing in again.
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 60f);
+                Assert.Equal(FunnelState.OutOfFunnel, NUXManager.Find().CurrentFunnelState);
+                Assert.Equal(TutorialWire.OutOfFunnel, GameAccountSettings.Instance[TutorialWire.FunnelSetting].Value);
+            },
+            Tutorial with
+            {
+                RealTimeLimit = TimeSpan.FromMinutes(10),
+            }
+        );
+
+    private static SceneObject PackCell(ArchetypeID pack) =>
+        World
+            .FindComponents<LargeUnivItemRenderer>()
+            .Where(item =>
+                item.SceneObject.ActiveInHierarchy
+                && item.RenderData.Value is LargeUnivItemData { archetype: { } product }
+                && product.ArchetypeID == pack
+            )
+            .Select(item => item.SceneObject)
+            .Concat(
+                World
+                    .FindComponents<SmallUnivItemRenderer>()
+                    .Where(tile =>
+                        tile.SceneObject.ActiveInHierarchy
+                        && tile.Data is SmallUnivItemData { archetype: { } product }
+                        && product.ArchetypeID == pack
+                    )
+                    .Select(tile => tile.SceneObject)
+            )
+            .First();
+}
