@@ -55,7 +55,8 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
             PickOffer { Kind: PickKind.InitialBench } => [.. Tidy(), Popup("setupbench")],
             PickOffer { Kind: PickKind.NewActive or PickKind.ReplaceActive } => [.. Tidy(), Popup("replace")],
             TurnOffer turn => Turn(turn),
-            _ => [],
+            // What an effect asks for is answered with the last note out of the way.
+            _ => Tidy(),
         };
 
     private IEnumerable<object> Turn(TurnOffer offer)

@@ -68,14 +68,37 @@ public sealed class TutorialJourneys
                     () => player.Sees(TutorialGameSteps.Note("attack")) || player.Sees(TutorialGameSteps.Note("endturn.now")),
                     seconds: 30f
                 );
+                var active = ChoiceSteps.Active(PlaymatProvider.Find().model!.matchEntities!);
                 if (player.Sees(TutorialGameSteps.Note("attack")))
                 {
                     // The attack menu of the active creature opens with an arrow beside the attack to use.
-                    player.Click(Playmat.MatchSteps.Card(ChoiceSteps.Active(PlaymatProvider.Find().model!.matchEntities!).EntityID));
+                    var attack = player.LedAttack();
+                    player.Click(Playmat.MatchSteps.Card(active.EntityID));
                     player.WaitUntil(() => NuxProvider.Find().abilityDoinker is not null, seconds: 20f);
                     player.Wait(0.5f);
                     player.Screenshot("first-game-attack");
+                    player.Click(attack);
                 }
+                else
+                    player.Click("NextButton");
+
+                // The next own turn waits until the player has looked closely at the active creature and put it down again.
+                player.AnswerUntil(() => player.Sees(TutorialGameSteps.Note("zoom")));
+                var zoom = Finder.FindOrThrow<ZoomRenderRequester>();
+                player.Wait(2f);
+                Assert.False(player.Sees(TutorialGameSteps.Note("energy")) || player.Sees(TutorialGameSteps.Note("attack")));
+                player.Screenshot("first-game-zoom");
+                player.Click(
+                    Playmat.MatchSteps.Card(ChoiceSteps.Active(PlaymatProvider.Find().model!.matchEntities!).EntityID),
+                    MouseButton.Right
+                );
+                player.WaitUntil(() => zoom.Zooming);
+                player.Wait(0.5f);
+                player.Click("ZoomShield");
+                player.WaitUntil(
+                    () => player.Sees(TutorialGameSteps.Note("energy")) || player.Sees(TutorialGameSteps.Note("attack")),
+                    seconds: 30f
+                );
 
                 // A won first game leads back to the tutorial scene, where the second game's trainer introduces it.
                 player.ComputerConcedes();

@@ -91,6 +91,36 @@ public static class TutorialGameSteps
         player.Wait(0.3f);
     }
 
+    /// <summary>Answers what an attack's effects ask with the first button, or Done, until the condition holds.</summary>
+    public static void AnswerUntil(this Player player, Func<bool> condition, float seconds = 90f)
+    {
+        for (var waited = 0f; !condition(); waited += 0.5f)
+        {
+            if (waited > seconds)
+                throw new JourneyFailure($"After {seconds} seconds the game had not come to the awaited point.");
+            // A button that is still there half a second later is one that waits for an answer, not one on its way out.
+            player.Wait(0.5f);
+            if (condition())
+                return;
+            if (player.CanClick("Yes"))
+                player.Click("Yes");
+            else if (player.CanClick("Done"))
+                player.Click("Done");
+        }
+    }
+
+    /// <summary>The name of the attack that the coach's arrow points at: the last one offered.</summary>
+    public static string LedAttack(this Player player)
+    {
+        var server = player.Stage.Server;
+        var game = (Guid)MatchContext.CurrentGameID;
+        return server.Change(() =>
+                server.Service<MatchList>().Find(game)!.Game.Pending is TurnOffer offer
+                    ? offer.Actions.LastOrDefault(action => action.Kind == ActionKind.Attack)?.Ability?.Name
+                    : null
+            ) ?? throw new JourneyFailure("The open offer has no attack.");
+    }
+
     /// <summary>The card of the player's turn that the server's coach leads to: the card to play in the offer that is open.</summary>
     public static EntityID LedCard(this Player player, ActionKind kind)
     {

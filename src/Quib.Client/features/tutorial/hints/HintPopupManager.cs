@@ -6,6 +6,14 @@ public sealed class HintPopupManager : Behaviour
     public const string PlainTemplate = "hints/Hint";
     public const string YesNoTemplate = "hints/YesNo";
 
+    /// <summary>Every hint dialog stands in the middle of the screen, so the centred yes/no hint is the yes/no hint.</summary>
+    public const string YesNoCenteredTemplate = YesNoTemplate;
+    public const string ConfirmKey = "common.ok";
+
+    public string hintPopupPrefab = PlainTemplate;
+    public string hintPopupYesNoPrefab = YesNoTemplate;
+    public string hintPopupYesNoPrefabCentered = YesNoCenteredTemplate;
+
     private static PopupManagerBehaviour popupManager => Finder.FindOrThrow<PopupManagerBehaviour>();
 
     /// <summary>Does nothing when the hint is switched off or already open.</summary>
@@ -15,7 +23,7 @@ public sealed class HintPopupManager : Behaviour
         var isOpen =
             open is not null && open.TryGetOne<PopupDialogModel>(out var shown) && (shown.Title, shown.Message) == (titleKey, messageKey);
         if (preference.Value && !isOpen)
-            HintPopupYesNo(PlainTemplate, preference, titleKey, messageKey, "common.ok", null, popupDismissed);
+            HintPopupYesNo(hintPopupPrefab, preference, titleKey, messageKey, ConfirmKey, null, popupDismissed);
     }
 
     /// <summary>The caller tests the preference first.</summary>
@@ -35,6 +43,8 @@ public sealed class HintPopupManager : Behaviour
             new PopupDialogModel(titleKey, messageKey, confirmKey, cancelKey, popupDismissed, shouldClose),
             new NeverShowAgainData(false, preference)
         );
+        // A hint is read with the board in view, not a card held up over it.
+        Finder.TryFind<ZoomRenderRequester>()?.ClearZoom();
         var popup = popupManager.EnqueuePopup(templateName, isModal: true, data);
         if (offset != Vector3.Zero && popup.View?.GetComponent<JuxTransitionBehaviour>() is { } transition)
             (transition.TransitionInPositionNotOriginal, transition.NonOriginalStartingPosition) = (true, offset);
