@@ -46,6 +46,68 @@ public sealed class ChatJourneys
             inSocial
         );
 
+    [Fact]
+    public void A_topic_room_is_joined_from_the_sorted_list_and_returns_to_it_when_left_and_a_ready_made_line_sends_once() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.Click("Chat");
+                player.WaitUntilShown("Lantern Lobby");
+
+                player.Click("JoinRoom");
+                player.WaitUntilShown(L.LT("chat.room.trading")!);
+                var offered = World.FindComponent<SocialAddLobbyDataSource>()!.AvailableRooms.Select(room => room.DisplayName).ToList();
+                Assert.Equal(offered.Order(StringComparer.Ordinal), offered);
+                player.Click(L.LT("chat.room.trading")!);
+                player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Trading_Post);
+                Assert.DoesNotContain(SocialProvider.Find().ChatRooms.List, room => room.RoomType == RoomType.Trading_Post);
+
+                // A ready-made line: a root, one of its categories, a line; the menu closes once it is sent.
+                player.Click("CannedChat");
+                player.Click(L.LT("chat.category.greetings")!);
+                player.Click(L.LT("chat.category.thanks")!);
+                player.Screenshot("canned");
+                player.Click(L.LT("chat.canned.greetings.thanks.5")!);
+                player.WaitForText(L.LT("chat.canned.greetings.thanks.5")!);
+                Assert.Single(World.FindComponent<ChatListDataSource>()!.Items);
+
+                // What another player is called or writes never acts as markup, however long.
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                var server = player.Stage.Server;
+                var room = SocialProvider.Find().CurrentSelectedRoom;
+                server.Change(() =>
+                    server
+                        .Sessions.Of(account)!
+                        .Send(
+                            "NotifyChat",
+                            new
+                            {
+                                roomID = room,
+                                userInfo = new
+                                {
+                                    accountID = Guid.NewGuid(),
+                                    displayName = "<b>Bartholomew</b> Featherstonehaugh of the Long Marsh",
+                                },
+                                message = "<i>Not slanted</i> [ff0000]not red[-] and a Wonderfullyunbreakablewordthatgoesonandonwithoutend",
+                            }
+                        )
+                );
+                player.WaitForText("Not slanted");
+                player.Wait(0.5f);
+                player.Screenshot("long-lines");
+
+                player.Click("LeaveRoom");
+                player.Click(Target.Inside("Dialog", L.LT("social.leave.confirm")!));
+                player.WaitUntil(() => SocialProvider.Find().ChatRooms.List.Any(room => room.RoomType == RoomType.Trading_Post));
+                player.WaitUntilShown("Lantern Lobby");
+                player.Click("JoinRoom");
+                player.WaitUntilShown(L.LT("chat.room.trading")!);
+            },
+            inSocial
+        );
+
     private static ImageButton sendButton() => World.FindComponent<SocialSubmitMessage>()!.button;
 }
 

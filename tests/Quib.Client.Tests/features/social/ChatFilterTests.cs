@@ -1,3 +1,4 @@
+using FreeTypePlugin;
 using jux.socialv2;
 
 namespace Quib.Client.Tests.features.social;
@@ -41,9 +42,17 @@ public sealed class ChatFilterTests
         Assert.Equal(ChatFilter.AllowedPhrases[122], ChatFilter.AllowedPhrases[124]);
     }
 
-    [Fact]
-    public void What_another_player_wrote_never_opens_a_tag_when_shown()
+    [Theory]
+    [InlineData("<i>slanted</i> <img=texticons/star> <b")]
+    [InlineData("<" + Zws + "b>bold<" + Zws + "/b>")]
+    [InlineData("\\<b>backslashed</b>")]
+    public void What_another_player_wrote_never_opens_a_tag_when_shown(string line)
     {
-        Assert.Equal("<" + Zws + "img=x> and <" + Zws + Zws + "b>", ChatFilter.ShowAsText("<img=x> and <" + Zws + "b>"));
+        var segments = new List<TagInfo>();
+
+        Tag.Parse(ChatFilter.ShowAsText(line), segments);
+
+        Assert.All(segments, segment => Assert.Equal(TagType.Text, segment.TagType));
+        Assert.Equal(line.Replace(Zws, ""), string.Concat(segments.Select(segment => segment.Parameter)));
     }
 }

@@ -213,10 +213,12 @@ public static partial class ChatFilter
     }
 
     /// <summary>
-    /// What another player wrote or is called, made safe for the markup renderer: every tag opening gets a zero-width space, so
-    /// that it shows as text and never acts. Emoticon aliases are turned into pictures afterwards, by the label itself.
+    /// What another player wrote or is called, made safe for the markup renderer: every bracket that could open a tag is escaped,
+    /// so that it shows as text and never acts. The zero-width spaces that broke tags on the way are not needed for that. Emoticon
+    /// aliases are turned into pictures afterwards, by the label itself.
     /// </summary>
-    public static string ShowAsText(string text) => text.Replace("<", "<" + ZeroWidthSpace, StringComparison.Ordinal);
+    public static string ShowAsText(string text) =>
+        text.Replace(ZeroWidthSpace.ToString(), "", StringComparison.Ordinal).Replace("<", "\\<", StringComparison.Ordinal);
 
     /// <summary>Whether a line is the key of a ready-made line among these categories or below them; keys are compared exactly.</summary>
     public static bool cannedChatContains(string message, CannedChatCategory[] nodes)

@@ -445,9 +445,10 @@ public static class SocialPanelBuilders
         var height = RowPadding(TextLook.Body.LineHeight);
         var sender = Ui.Box(
                 "Sender",
-                ListWidth / 2f,
+                ListWidth - 2f * FrameInset,
                 NameHeight,
-                Ui.TextArea(null, TextLook.Caption, ListWidth / 2f, anchor: left ? Pivot.Left : Pivot.Right).Get(out renderer.userLabel)
+                Ui.TextArea(null, TextLook.Caption, ListWidth - 2f * FrameInset, anchor: left ? Pivot.Left : Pivot.Right)
+                    .Get(out renderer.userLabel)
             )
             .Solid()
             .With(new ButtonDelegate { Triggered = { renderer.OnClick } });

@@ -231,11 +231,10 @@ public sealed class SocialChatMessageRenderer : SocialRenderer
             X = side + Growth * FrameInset / 2f,
             Y = top - NameHeight / 2f,
         };
-        userLabel.Transform.LocalPosition = userLabel.Transform.LocalPosition with
-        {
-            X = side + Growth * FrameInset,
-            Y = top - NameHeight / 2f,
-        };
+        // The name lies in the clickable line of the sender, which is as wide as the row between the heads.
+        if (userLabel.Transform.Parent is { } senderLine)
+            senderLine.LocalPosition = senderLine.LocalPosition with { Y = top - NameHeight / 2f };
+        userLabel.Transform.LocalPosition = userLabel.Transform.LocalPosition with { X = side + Growth * FrameInset, Y = 0f };
         ChatFrame.Size = new(width, height);
         ChatFrame.Transform.LocalPosition = ChatFrame.Transform.LocalPosition with { X = frameX, Y = frameY };
         messageLabel.Transform.LocalPosition = messageLabel.Transform.LocalPosition with
