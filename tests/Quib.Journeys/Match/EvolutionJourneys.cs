@@ -32,7 +32,7 @@ public sealed class EvolutionJourneys
                 )[0];
                 board.KnowEveryCard();
                 player.Wait(0.5f);
-                Assert.True(GamePrefs.EvolveReminder.Value);
+                Assert.True(GamePrefs.ShowEvolveReminder.Value);
 
                 var evolve = PlaySequence(
                     SequenceNames.Evolve,

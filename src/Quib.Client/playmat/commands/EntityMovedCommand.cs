@@ -173,7 +173,7 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
                 yield break;
             }
 
-            moveEntity(entity, positions, primary: true);
+            moveEntityAndChildren(entity, positions);
             if (moveSiblings)
                 moveSecondaryEntities(entity, newParent, oldParent, positions);
         }
@@ -193,6 +193,10 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         if (provider.targetSelectArea.DisplayedEntity == shown)
             provider.targetSelectArea.SetDisplayedEntity(null);
     }
+
+    /// <summary>The moved card itself, with what is attached to it.</summary>
+    private void moveEntityAndChildren(EntityComponent entity, Dictionary<DataComposition, VisibilityConfiguration> positions) =>
+        moveEntity(entity, positions, primary: true);
 
     private void moveEntity(EntityComponent entity, Dictionary<DataComposition, VisibilityConfiguration> positions, bool primary)
     {
