@@ -15,7 +15,7 @@ public sealed class HealCommandTests() : CardSequenceFixture(Player1)
         Lay([Vexling(ZoneNames.Active, Mine, Player1)], Vexling(ZoneNames.Bench, Theirs, Player2));
         var saved = Entities[Id(Mine)];
         Provider.knockoutPile.Add(saved, kickout: false);
-        var heal = new HealWithContextCommand(new CreatureHealWithContextEvent { Targets = [Id(Mine), Id(Theirs)], Amount = 30 });
+        var heal = new CreatureHealWithContextCommand(new CreatureHealWithContextEvent { Targets = [Id(Mine), Id(Theirs)], Amount = 30 });
 
         var running = CommandUtil.Execute(heal);
         var numbers = new HashSet<NumericFlyText>();

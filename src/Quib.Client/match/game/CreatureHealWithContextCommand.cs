@@ -4,7 +4,7 @@ namespace fhw.core.match;
 /// Creatures are healed: each gets the log line, a heal effect and, once the effect says so, a rising number in the heal colour.
 /// A card that the heal saves leaves the knockout area, and an active one goes back to its place first.
 /// </summary>
-public sealed class HealWithContextCommand : Command, ICompressedDelay, INonDamagingEffect
+public sealed class CreatureHealWithContextCommand : Command, ICompressedDelay, INonDamagingEffect
 {
     private const float CompressedDelaySeconds = 0.1f;
     private const float SecondsBetweenTargets = 0.2f;
@@ -14,7 +14,7 @@ public sealed class HealWithContextCommand : Command, ICompressedDelay, INonDama
     private readonly PlaymatGameModel model;
 
     [MessageCommandConstructor]
-    public HealWithContextCommand(CreatureHealWithContextEvent message)
+    public CreatureHealWithContextCommand(CreatureHealWithContextEvent message)
     {
         this.message = message;
         provider = PlaymatProvider.Find();
