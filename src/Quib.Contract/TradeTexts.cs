@@ -49,6 +49,8 @@ public static class TradeTexts
     public const string InspectTitle = "trade.inspect.title";
     public const string InspectOwnTitle = "trade.inspect.own";
     public const string InspectHistoryTitle = "trade.inspect.history";
+    public const string InspectDraftTitle = "trade.inspect.draft";
+    public const string ExpandView = "trade.create.expand";
     public const string YouGet = "trade.inspect.youget";
     public const string YouGive = "trade.inspect.yougive";
     public const string TheyGot = "trade.inspect.offered";

@@ -159,6 +159,13 @@ public sealed class TradeJourneys
                 waitForPictures(player);
                 player.Screenshot("create");
 
+                // The trade can be looked over at full size, and the dialog comes back as it was.
+                player.Click("ExpandView");
+                player.WaitUntilShown("InspectLot");
+                Assert.Equal(free, World.FindComponent<InspectTradeDraftDialog>()!.OfferPanel.ItemCount);
+                player.Click(Target.Inside("InspectLot", "Close"));
+                player.WaitUntilGone("InspectLot");
+
                 player.Click("Done");
                 player.WaitUntilShown("ConfirmTrade");
                 player.Click(Target.Inside("ConfirmTrade", "Duration1"));

@@ -131,6 +131,20 @@ public sealed class CreateTradeDialog : FuiDialog
         RaiseClose();
     }
 
+    /// <summary>Shows the whole trade at full size, over the dialog, until it is closed.</summary>
+    public void ExpandViewClicked()
+    {
+        if (model is null)
+            return;
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(
+                new PopupData { ViewTemplate = Templates.Load(InspectTradeLotDialog.DraftTemplatePath)!.Transform, IsModal = true }
+            )
+            .GetComponentOrThrow<InspectTradeDraftDialog>()
+            .Init(TitleText.Text ?? "", model.OfferStacks, model.RequestStacks);
+    }
+
     public void CancelClicked()
     {
         if (model is not { HasChanges: true })

@@ -10,6 +10,7 @@ public abstract class InspectTradeLotDialog : FuiDialog
     public const string PrivateTemplatePath = "trade/InspectPrivateLot";
     public const string OwnTemplatePath = "trade/InspectMyLot";
     public const string HistoryTemplatePath = "trade/InspectHistoryLot";
+    public const string DraftTemplatePath = "trade/InspectDraft";
 
     [Authored]
     public JuxFTPTextArea TitleLabel = null!;
@@ -163,4 +164,19 @@ public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
 
     private static Dictionary<Guid, int> count(LotHistory.HistoryOfferItem[]? items) =>
         (items ?? []).CountBy(item => item.ArchetypeID).ToDictionary();
+}
+
+/// <summary>The trade being put together, at full size, to look over before it is posted.</summary>
+public sealed class InspectTradeDraftDialog : InspectTradeLotDialog
+{
+    protected override string titleKey => TradeTexts.InspectDraftTitle;
+
+    public void Init(string title, IReadOnlyDictionary<Guid, int> giving, IReadOnlyDictionary<Guid, int> getting)
+    {
+        TitleLabel.Text = L.LT(titleKey);
+        PartnerLabel.Text = title;
+        MessageLabel.Text = "";
+        RequestPanel.SetItems(TradeTexts.YouGet, getting, SmallUnivItemRenderer.RenderStyles.TradeRequest);
+        OfferPanel.SetItems(TradeTexts.YouGive, giving, SmallUnivItemRenderer.RenderStyles.TradeOffer);
+    }
 }

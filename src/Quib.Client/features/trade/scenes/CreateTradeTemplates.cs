@@ -36,6 +36,7 @@ public static class CreateTradeTemplates
         var buttons = Ui.Row(
             Space.Medium,
             Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).OnClick(view.CancelClicked),
+            Ui.Button(TradeTexts.ExpandView, icon: Icons.Eye).Named("ExpandView").OnClick(view.ExpandViewClicked),
             Ui.PrimaryButton(TradeTexts.Done).Named("Done").Get(out view.doneButton).OnClick(view.DoneClicked)
         );
         var content = Ui.Column(

@@ -60,6 +60,14 @@ public static class TradeTemplates
         return dialog("InspectLot", view, null, buttons);
     }
 
+    [Template(InspectTradeLotDialog.DraftTemplatePath)]
+    private static SceneObject draft()
+    {
+        var view = new InspectTradeDraftDialog();
+        var buttons = Ui.PrimaryButton(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog);
+        return dialog("InspectLot", view, null, buttons);
+    }
+
     [Template(ReportTradeDialog.TemplatePath)]
     private static SceneObject report()
     {
