@@ -132,8 +132,21 @@ public sealed class LeagueHallJourneys
                 var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
                 player.WaitUntil(() => leagues.DataSet);
                 var selected = leagues.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
-                // The hall offers the first trainer whom this deck has not beaten; the player picks the league's last.
                 player.WaitUntil(() => selected.Selected is not null, seconds: 20f);
+                // The tray can be narrowed to the decks of one colour.
+                var tray = World.FindComponent<TrainerChallengeDeckListDataSource>()!;
+                var all = tray.getFilteredDeckList().Count;
+                player.Click("DeckColour");
+                player.Click(L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[VexlingTypes.Fire]])!);
+                var hall = leagues.Provider.Data!.TryGetOne<TCLeagueData>()!;
+                player.WaitUntil(() => hall.SelectedDeckColor == VexlingTypes.Fire);
+                var fire = tray.getFilteredDeckList();
+                Assert.InRange(fire.Count, 1, all - 1);
+                Assert.All(fire, deck => Assert.Contains(VexlingTypes.Fire, deck.DeckColors()));
+                player.Wait(0.6f);
+                player.Screenshot("fire-decks");
+
+                // The hall offers the first trainer whom this deck has not beaten; the player picks the league's last.
                 player.Click(last.Trainer!.Name!.DisplayText!);
                 player.WaitUntil(() => selected.Selected?.Scenario == last, seconds: 20f);
                 player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
@@ -160,8 +173,8 @@ public sealed class LeagueHallJourneys
                 player.Wait(0.8f);
                 player.Screenshot("trainer-challenge");
                 var back = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
-                var hall = back.Provider.Data!.TryGetOne<TCLeagueData>()!;
-                player.WaitUntil(() => hall.CurrentLeague == League.Platinum, seconds: 30f);
+                var nextHall = back.Provider.Data!.TryGetOne<TCLeagueData>()!;
+                player.WaitUntil(() => nextHall.CurrentLeague == League.Platinum, seconds: 30f);
                 var platinum = model.Scenarios[model.LeagueScenarios[League.Platinum].BaseScenario.ChildrenIDs[0]];
                 player.WaitUntil(() => platinum.Available);
                 var next = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;

@@ -9,7 +9,8 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
     private const string LabelFormat = "{0} {1}";
     private const string SizeFormat = "<size={0}>{1}</size>";
 
-    private static readonly VexlingTypes[] colours =
+    /// <summary>The colours offered, all first, in the order of the filter's list.</summary>
+    public static readonly VexlingTypes[] colours =
     [
         VexlingTypes.UNSET,
         VexlingTypes.Grass,
@@ -41,7 +42,7 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
     {
         coloursByLabel.Clear();
         foreach (var colour in colours)
-            coloursByLabel[labelOf(colour)] = colour;
+            coloursByLabel[Label(colour, imageSize, nonImageSize)] = colour;
     }
 
     protected override void setListItems() => popupList.Items = [.. coloursByLabel.Keys];
@@ -70,7 +71,8 @@ public sealed class VersusDeckSortDropDown : DropdownWithResizedImageLabels<Vers
             popupList.OnSelectionChange -= selectionChange;
     }
 
-    private string labelOf(VexlingTypes colour)
+    /// <summary>A colour's label in a filter of decks: its energy symbol and its name, each at its own size.</summary>
+    public static string Label(VexlingTypes colour, float imageSize, float nonImageSize)
     {
         var icon = colour == VexlingTypes.UNSET ? "" : sized(imageSize, SymbolTextUtil.EnergyTokens[colour]);
         var name =

@@ -424,7 +424,14 @@ public static class TrainerChallengeScene
             deckName.At(infoX, Space.Large),
             progressRow.At(infoX, -Space.Large),
             Ui.Stack(list, empty).At(listLeft + DeckListWidth / 2f, 0f),
-            play.At(listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f, 0f)
+            play.At(listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f, 0f),
+            // Above Challenge, the filter that narrows the tray to one colour.
+            Ui.PopupList("DeckColour", ControlSize.ButtonWidth)
+                .With(new TCDeckSortDropdown { imageSize = TypeSize.Body + Space.Tiny, nonImageSize = TypeSize.Body })
+                .At(
+                    listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f,
+                    TrayHeight / 2f - Space.Medium - ControlSize.Height / 2f
+                )
         ).At(0f, TrayY);
     }
 
