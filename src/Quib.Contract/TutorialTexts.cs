@@ -18,6 +18,9 @@ public static class TutorialTexts
     public const string BasicVersusDeck = "tutorial.deck.basicversus";
     public const string DeckFrameCaption = "tutorial.deck.caption";
 
+    /// <summary>The heading of Tulk's tip on the landing page.</summary>
+    public const string TipTitle = "tutorial.tip.title";
+
     /// <summary>The tutorial scene's tap anywhere hint.</summary>
     public const string TapToContinue = "tutorial.scene.tap";
     public const string Close = "tutorial.dialog.close";

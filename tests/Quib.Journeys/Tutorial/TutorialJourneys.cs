@@ -113,4 +113,23 @@ public sealed class TutorialJourneys
             },
             Tutorial
         );
+
+    [Fact]
+    public void Tulks_tip_on_the_landing_page_changes_every_ten_seconds() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn();
+                var tip = World.FindComponent<LandingTrainerTip>()!;
+                player.WaitUntil(() => tip.label.Text is { Length: > 0 });
+                var first = tip.label.Text!;
+                player.WaitUntilShown(first);
+                player.Wait(0.5f);
+                player.Screenshot("landing-tip");
+                player.Wait(tip.tipDelay + tip.animTime);
+                Assert.NotEqual(first, tip.label.Text);
+                player.WaitUntilShown(tip.label.Text!);
+            },
+            Tutorial
+        );
 }

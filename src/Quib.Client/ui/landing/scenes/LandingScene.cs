@@ -58,6 +58,7 @@ public static class LandingScene
                     .With(out var grid, new WidgetGrid { CellSize = new(DotSpacing, DotSpacing) })
                     .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
             )
+            .Placing(Pivot.BottomRight, HostScenes.LandingTip(), Space.Large, Space.Medium)
             .Shadowed()
             .With(new SubscriptionProvider(), new LandingPageRoot());
 
