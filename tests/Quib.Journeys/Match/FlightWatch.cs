@@ -55,8 +55,6 @@ public sealed class FlightWatch : IDisposable
             frames.Add((frame, null));
             return;
         }
-        var camera = CardFrames.BoardCamera(view.SceneObject);
-        var point = camera.WorldToScreenPoint(view.SceneObject.Transform.Position);
-        frames.Add((frame, new Vector2(point.X, point.Y)));
+        frames.Add((frame, CardFrames.CentreOnScreen(view)));
     }
 }

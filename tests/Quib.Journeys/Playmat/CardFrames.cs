@@ -10,6 +10,23 @@ namespace Quib.Journeys.Playmat;
 /// <param name="Brightness">The mean grey level, 0 to 255, of that side as drawn, when the watch measures it.</param>
 public sealed record CardFrame(int Frame, bool FaceShown, float Height, Vector2 Centre, float Brightness);
 
+/// <summary>The side of a drawn card that the camera sees, and the camera that draws it.</summary>
+public readonly record struct CardSide(bool FaceShown, Transform Side, Camera Camera)
+{
+    /// <summary>The box on the screen, in pixels from the lower left, around the side as drawn.</summary>
+    public Rect Box => CardFrames.boxOnScreen(Side, Camera);
+
+    /// <summary>Where the middle of the side is drawn on the screen, in pixels from the lower left.</summary>
+    public Vector2 Centre
+    {
+        get
+        {
+            var point = Camera.WorldToScreenPoint(Side.Position);
+            return new Vector2(point.X, point.Y);
+        }
+    }
+}
+
 /// <summary>
 /// Watches the board's copy of one card frame by frame, as a player's eye would, and can keep each frame as a picture in
 /// <c>artifacts/screens/FOLDER/NAME/</c>. Disposing it ends the watch.
@@ -68,15 +85,55 @@ public sealed class CardFrames : IDisposable
     /// as a frame that holds its top and bottom parts: the part with its own face is the card.
     /// </summary>
     public static SubscriptionProvider? Drawn(EntityID card) =>
-        World
-            .FindComponents<SubscriptionProvider>()
-            .Where(view =>
-                view.SceneObject.ActiveInHierarchy
-                && view.SceneObject.Layer != JuxCardMozzer.PopOutLayer
-                && view.Data?.TryGetOne<EntityComponent>()?.EntityID == card
-            )
-            .OrderBy(view => view.SceneObject.FindChild(FacePath) is null)
-            .FirstOrDefault();
+        World.FindComponents<SubscriptionProvider>().Where(view => DrawnEntity(view) == card).OrderBy(FaceLast).FirstOrDefault();
+
+    /// <summary>The board's copy of each card that is drawn in this frame, chosen as <see cref="Drawn"/> chooses it, in one walk.</summary>
+    public static Dictionary<EntityID, SubscriptionProvider> AllDrawn()
+    {
+        var drawn = new Dictionary<EntityID, SubscriptionProvider>();
+        foreach (var view in World.FindComponents<SubscriptionProvider>())
+        {
+            if (DrawnEntity(view) is not { } card)
+                continue;
+            if (!drawn.TryGetValue(card, out var other) || (FaceLast(other) && !FaceLast(view)))
+                drawn[card] = view;
+        }
+        return drawn;
+    }
+
+    /// <summary>The card that a view shows on the board in this frame, if it is shown there and is no pop-out copy.</summary>
+    private static EntityID? DrawnEntity(SubscriptionProvider view) =>
+        view.SceneObject.ActiveInHierarchy && view.SceneObject.Layer != JuxCardMozzer.PopOutLayer
+            ? view.Data?.TryGetOne<EntityComponent>()?.EntityID
+            : null;
+
+    private static bool FaceLast(SubscriptionProvider view) => view.SceneObject.FindChild(FacePath) is null;
+
+    /// <summary>
+    /// The side of a drawn card that the camera sees: its face when the picture turns towards the camera (the back lies behind it,
+    /// further along the card's forward axis), otherwise its back. Nothing for a view that has no sides of a card, such as a pip.
+    /// </summary>
+    public static CardSide? SideOf(SubscriptionProvider view)
+    {
+        var camera = BoardCamera(view.SceneObject);
+        var picture = view.SceneObject.FindChild(PicturePath);
+        var back = view.SceneObject.FindChild(BackPath);
+        var faceShown =
+            picture is { ActiveInHierarchy: true }
+            && back is not null
+            && Vector3.Dot(back.Transform.Position - picture.Transform.Position, picture.Transform.Position - camera.Transform.Position)
+                > 0f;
+        return (faceShown ? picture : back ?? view.SceneObject.FindChild(UnknownBackPath)) is { } side
+            ? new CardSide(faceShown, side.Transform, camera)
+            : null;
+    }
+
+    /// <summary>Where the middle of a drawn object is on the screen, in pixels from the lower left.</summary>
+    public static Vector2 CentreOnScreen(SubscriptionProvider view)
+    {
+        var point = BoardCamera(view.SceneObject).WorldToScreenPoint(view.SceneObject.Transform.Position);
+        return new Vector2(point.X, point.Y);
+    }
 
     /// <summary>The camera that draws the board's cards, or whatever lies on the drawn object's layer.</summary>
     public static Camera BoardCamera(SceneObject drawn) =>
@@ -92,7 +149,7 @@ public sealed class CardFrames : IDisposable
     /// <summary>The box on the screen around a flat quad, such as a widget's sprite, as the camera that draws its layer sees it.</summary>
     public static Rect QuadOnScreen(Transform quad) => boxOnScreen(quad, BoardCamera(quad.SceneObject));
 
-    private static Rect boxOnScreen(Transform side, Camera camera)
+    internal static Rect boxOnScreen(Transform side, Camera camera)
     {
         var corners = new[] { new Vector3(-0.5f, -0.5f, 0f), new(0.5f, -0.5f, 0f), new(-0.5f, 0.5f, 0f), new(0.5f, 0.5f, 0f) }
             .Select(corner => camera.WorldToScreenPoint(side.TransformPoint(corner)))
@@ -113,21 +170,11 @@ public sealed class CardFrames : IDisposable
         if (Drawn(card) is not { } view)
             return;
 
-        var camera = BoardCamera(view.SceneObject);
-        var picture = view.SceneObject.FindChild(PicturePath);
-        var back = view.SceneObject.FindChild(BackPath);
-        // A face is seen when its picture turns towards the camera: the back lies behind it, further along the card's forward axis.
-        var faceShown =
-            picture is { ActiveInHierarchy: true }
-            && back is not null
-            && Vector3.Dot(back.Transform.Position - picture.Transform.Position, picture.Transform.Position - camera.Transform.Position)
-                > 0f;
-        if ((faceShown ? picture : back ?? view.SceneObject.FindChild(UnknownBackPath)) is not { } side)
+        if (SideOf(view) is not { } side)
             return;
-        var box = boxOnScreen(side.Transform, camera);
-        var centre = camera.WorldToScreenPoint(side.Transform.Position);
+        var box = side.Box;
         var brightness = measureBrightness ? brightnessWithin(box) : 0f;
-        Frames.Add(new CardFrame(frame, faceShown, box.Height, new Vector2(centre.X, centre.Y), brightness));
+        Frames.Add(new CardFrame(frame, side.FaceShown, box.Height, side.Centre, brightness));
     }
 
     /// <summary>The mean grey level inside the box around the drawn corners, border and all, less a pixel at each edge.</summary>

@@ -653,8 +653,7 @@ public sealed class FrameJourneys
             frame++;
             if (CardFrames.Drawn(card) is not { } view)
                 return;
-            var point = CardFrames.BoardCamera(view.SceneObject).WorldToScreenPoint(view.SceneObject.Transform.Position);
-            Frames.Add((frame, new Vector2(point.X, point.Y)));
+            Frames.Add((frame, CardFrames.CentreOnScreen(view)));
         }
     }
 
