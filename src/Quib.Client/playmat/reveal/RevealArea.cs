@@ -90,8 +90,9 @@ public class RevealArea : Behaviour
                 if (area.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown && shown != source)
                     SelectionMotions.PlayStandard(shown);
             }
-            playmatProvider.targetSelectArea.SetDisplayedEntity(source.Composition);
+            // The glide takes the card up where it is drawn now, so it sets off before the area claims the card.
             SelectionMotions.PlayStandard(source);
+            playmatProvider.targetSelectArea.SetDisplayedEntity(source.Composition);
             playmatProvider.abilitySelectArea.SetDisplayedEntity(null);
         }
         else
