@@ -12,6 +12,15 @@ public sealed class AttachmentCoordinator : RenderRequester
     /// <summary>How far the energy pips that do not fit sink under the last one.</summary>
     private const float HiddenPipDrop = 0.05f;
 
+    /// <summary>
+    /// When a pip leaves the row or joins it, the others glide to their new places, covering this share of the way left in each second's
+    /// worth of frames, rather than leaping a whole place in one frame.
+    /// </summary>
+    private const float PipGlideRate = 14f;
+
+    /// <summary>Closer than this to its place, in the card's units, a gliding pip settles there.</summary>
+    private const float PipSettleDistance = 0.005f;
+
     [Authored]
     public float EnergyPipScaleRatio = 0.33f;
 
@@ -48,6 +57,13 @@ public sealed class AttachmentCoordinator : RenderRequester
     private PipTrayArea? pipTray;
     private (Vector3 Position, Quaternion Rotation)? lastEnergyAnchor;
     private (Vector3 Position, Quaternion Rotation)? lastToolAnchor;
+    private readonly Dictionary<DataComposition, PipPlace> pipPlaces = [];
+    private readonly List<DataComposition> leftPips = [];
+    private int lastGlideFrame = -1;
+    private bool gliding;
+
+    /// <summary>Where on its card an energy pip was drawn, and in which frame; a pip drawn on another card, or not lately, starts afresh.</summary>
+    private readonly record struct PipPlace(DataComposition Card, Vector3 At, int Frame);
 
     public override int Layer => (int)jux.playmat.Layer.Attachments;
 
@@ -69,6 +85,7 @@ public sealed class AttachmentCoordinator : RenderRequester
             return;
 
         clearLists();
+        gliding = false;
         var energyCount = cardList.Count(EntityUtil.IsEnergy);
         foreach (var attached in cardList)
         {
@@ -84,6 +101,8 @@ public sealed class AttachmentCoordinator : RenderRequester
             keys = new DataComposition[cards.Count];
         Array.Clear(keys);
         cards.Keys.CopyTo(keys, 0);
+        forgetLeftPips();
+        gliding = true;
 
         // The snapshot lets the pips' own configurations join the map while it is walked.
         for (var index = 0; index < cards.Count && index < keys.Length; index++)
@@ -199,7 +218,7 @@ public sealed class AttachmentCoordinator : RenderRequester
                     var target = visible
                         ? new Vector3(anchor.X + EnergyPipXGap * (pipIndex % row), anchor.Y, anchor.Z - EnergyPipYGap * (pipIndex / row))
                         : new Vector3(anchor.X + EnergyPipXGap * Math.Min(pipIndex, row - 1), anchor.Y - HiddenPipDrop, anchor.Z);
-                    setPipTransform(cardConfig.Transform, config, target, anchorRotation);
+                    setPipTransform(cardConfig.Transform, config, glide(pip.Composition!, card, target), anchorRotation);
                 }
 
                 if (config.Setting<StackConfig>() is { } stack)
@@ -214,6 +233,45 @@ public sealed class AttachmentCoordinator : RenderRequester
             }
             pipIndex++;
         }
+    }
+
+    /// <summary>
+    /// The place on its card at which a pip is drawn in this frame: on its way to its slot if it stood elsewhere on the same card in the frame
+    /// before. The map is collected several times a frame, and each collection of a frame gives the same place.
+    /// </summary>
+    private Vector3 glide(DataComposition pip, DataComposition card, Vector3 slot)
+    {
+        if (!gliding)
+            return slot;
+
+        var frame = Clock.Frame;
+        var at = slot;
+        if (pipPlaces.TryGetValue(pip, out var last) && last.Card == card)
+        {
+            if (last.Frame == frame)
+                return last.At;
+            if (last.Frame == frame - 1 && Vector3.Distance(last.At, slot) > PipSettleDistance)
+                at = Vector3.Lerp(last.At, slot, Math.Min(1f, Clock.DeltaTime * PipGlideRate));
+        }
+        pipPlaces[pip] = new PipPlace(card, at, frame);
+        return at;
+    }
+
+    /// <summary>Once a frame, forgets the pips that were not drawn in the frame before.</summary>
+    private void forgetLeftPips()
+    {
+        var frame = Clock.Frame;
+        if (frame == lastGlideFrame)
+            return;
+        lastGlideFrame = frame;
+        foreach (var (pip, place) in pipPlaces)
+        {
+            if (place.Frame < frame - 1)
+                leftPips.Add(pip);
+        }
+        foreach (var pip in leftPips)
+            pipPlaces.Remove(pip);
+        leftPips.Clear();
     }
 
     private bool shownInSelectArea(DataComposition? card) =>
