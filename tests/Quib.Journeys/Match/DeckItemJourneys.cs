@@ -12,7 +12,7 @@ namespace Quib.Journeys.Match;
 public sealed class DeckItemJourneys
 {
     /// <summary>Deals a flask into the opening hand of the Lamplight Vigil.</summary>
-    private const int FlaskSeed = 11;
+    internal const int FlaskSeed = 11;
 
     /// <summary>Deals a pouch into the opening hand of the Lamplight Vigil, and leaves every tool in the deck.</summary>
     private const int PouchSeed = 13;

@@ -1,0 +1,66 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>
+/// The whole board watched frame by frame, every card of both players at once: no card hides, jumps, flickers or sinks into the mat.
+/// Each journey keeps what it measured, and pictures of the frames with a fault, in a folder of its own in <c>artifacts/screens/frames/</c>.
+/// </summary>
+public sealed class BoardFrameJourneys
+{
+    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
+
+    [Theory]
+    [InlineData(PlayedMatchJourneys.WinningSeed)]
+    public void Every_card_of_a_played_match_flies_lands_and_turns_over_without_a_jump_a_flicker_or_a_gap(int seed) =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.Stage.Own(new BoardFrames(player, $"board-played-match-{seed}"));
+                player.PlayWholeMatch(seed, PlayedMatchJourneys.Deck, prefix: $"watched-{seed}-");
+                Assert.True(board.FramesWatched > 0, "No frame of the board was watched.");
+                board.AssertNoFaults();
+            },
+            Frames with
+            {
+                Variant = $"{seed}",
+            }
+        );
+
+    [Fact]
+    public void A_trainer_that_searches_the_deck_glides_from_its_place_to_beside_the_search_window() =>
+        Journey.Play(
+            player =>
+            {
+                var (provider, entities) = player.OpenOwnTurn(DeckItemJourneys.FlaskSeed);
+                using var board = new BoardFrames(player, "board-trainer-search");
+                var (item, active, found) = player.PlayOntoActive("Kindling Flask", provider, entities, "flask-search");
+                player.SettleAfter(item, active, found, provider, entities);
+                board.AssertNoFaults();
+            },
+            Frames
+        );
+
+    [Fact]
+    public void The_pips_left_on_a_creature_close_up_by_gliding_when_one_of_them_flies_into_the_pip_tray() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var creature = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                var energies = ScriptedBoard.AttachEnergies(board.Entities, creature, 3);
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                // As a cost is paid pip by pip: the first pip flies into the tray, and the two behind it take up its place.
+                using var frames = new BoardFrames(player, "board-pips-close-up");
+                player.Wait(0.1f);
+                board.Provider.pipTray.Add(energies[0].EntityID);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.5f);
+                frames.AssertNoFaults();
+            },
+            Frames
+        );
+}
