@@ -121,6 +121,40 @@ public sealed class MovesJourneys
             Match
         );
 
+    [Fact]
+    public void A_press_cuts_short_the_pause_of_a_searched_card_shown_face_up_on_its_way() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                var searched = ScriptedBoard.AddCards(board.Entities, mine.Deck!, [ScriptedBoard.Basics[3]])[0];
+                board.KnowEveryCard();
+                var search = SequenceSteps.PlaySequence(
+                    SequenceNames.GroupedMove,
+                    new RevealCardToAllCommand(new RevealCardToAllEffect { EntityID = (Guid)searched.EntityID, Return = true }),
+                    Move(searched, mine.Hand!, mine.Hand!.Children.Count)
+                );
+                var present = board.Provider.multiPresentArea;
+                player.WaitUntil(() => present.AllEntities.Contains(searched));
+                // Presses beside the board, one after another, send the card on as soon as it has come to rest face up, well before its
+                // pause would be over; it still lands in the hand.
+                var shown = Clock.Time;
+                while (present.AllEntities.Contains(searched) && Clock.Time - shown < 2f * PauseSeconds)
+                {
+                    player.ClickAt(new Vector2(1180f, 470f));
+                    player.Stage.Step();
+                }
+                Assert.True(Clock.Time - shown < PauseSeconds, $"the card stayed {Clock.Time - shown} s in spite of the presses");
+                player.WaitUntil(() => search.Completed);
+                Assert.Same(mine.Hand, searched.Parent);
+            },
+            Match
+        );
+
+    /// <summary>How long a searched card rests face up when nobody presses.</summary>
+    private const float PauseSeconds = 1.5f;
+
     private static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position) =>
         new(
             new EntityMoved
