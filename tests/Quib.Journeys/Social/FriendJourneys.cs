@@ -33,6 +33,20 @@ public sealed class FriendJourneys
                     player.WaitUntil(() => friendRow(Invited)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
                     player.Wait(0.5f);
                     player.Screenshot("alder-friends");
+
+                    // A private line from the new friend opens its room with an unread badge; choosing the room reads it.
+                    player.WaitUntil(() => Together.HasReached("bryony-wrote"), seconds: 120f);
+                    player.WaitUntil(() => privateRoom() is { } room && SocialProvider.Find().UnreadMessages[room.RoomID].Count == 1);
+                    player.Click("Chat");
+                    player.WaitUntil(() => World.FindComponents<ChatLobbyRenderer>().Any(tab => tab.badge.ActiveSelf));
+                    player.Click(Target.With<ChatLobbyRenderer>(tab => tab.Room?.RoomType == RoomType.Private));
+                    player.WaitForText("Shall we trade later?");
+                    player.WaitUntil(() => SocialProvider.Find().UnreadMessages[privateRoom()!.RoomID].Count == 0);
+                    player.Type("ChatInput", "Gladly, after my match.");
+                    player.Press(Key.Return);
+                    player.WaitForText("Gladly, after my match.");
+                    player.Wait(0.5f);
+                    player.Screenshot("private-chat");
                     Together.Reach("alder-done");
                 }
             ),
@@ -60,10 +74,21 @@ public sealed class FriendJourneys
                     player.Click("FriendsList");
                     player.Click(L.LT("social.list.friends")!);
                     player.WaitUntilShown(Inviter);
+                    player.WaitUntil(() => friendRow(Inviter)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                    player.Click(Inviter);
+                    player.Click("message");
+                    player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Private);
+                    player.Type("ChatInput", "Shall we trade later?");
+                    player.Press(Key.Return);
+                    player.WaitForText("Shall we trade later?");
+                    Together.Reach("bryony-wrote");
                     player.WaitUntil(() => Together.HasReached("alder-done"), seconds: 120f);
+                    player.WaitForText("Gladly, after my match.");
                 }
             )
         );
+
+    private static ChatRoomInfo? privateRoom() => SocialProvider.Find().JoinedRooms.FindByType(RoomType.Private);
 
     private static SocialPlayerRenderer? friendRow(string name) =>
         World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);
