@@ -9,7 +9,21 @@ public sealed class EOGAnimationController_VictoryDefeat : EOGAnimationControlle
     public const string DefeatTextureFormat = "eog/defeat{0}";
     private const string DefaultSuffix = "";
 
-    private static readonly Dictionary<TextLocalization.Locale, string> suffixes = new() { [TextLocalization.Locale.ru_RU] = "-ru" };
+    /// <summary>The languages whose banner pictures are drawn apart; every other takes the default picture.</summary>
+    private static readonly Dictionary<TextLocalization.Locale, string> suffixes = new()
+    {
+        [TextLocalization.Locale.pt_BR] = "-pt",
+        [TextLocalization.Locale.de_DE] = "-de",
+        [TextLocalization.Locale.dk_DK] = "-dk",
+        [TextLocalization.Locale.es_ES] = "-es",
+        [TextLocalization.Locale.fr_FR] = "-fr",
+        [TextLocalization.Locale.fi_FI] = "-fi",
+        [TextLocalization.Locale.it_IT] = "-it",
+        [TextLocalization.Locale.nl_NL] = "-nl",
+        [TextLocalization.Locale.no_NO] = "-no",
+        [TextLocalization.Locale.ru_RU] = "-ru",
+        [TextLocalization.Locale.se_SE] = "-se",
+    };
 
     [Authored]
     public bool isDefeat;
