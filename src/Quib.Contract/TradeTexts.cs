@@ -119,6 +119,16 @@ public static class TradeTexts
     public const string DurationChoice = "trade.confirm.duration";
     public const string Post = "trade.confirm.post";
 
+    public const string TagForTrade = "trade.tag.trade";
+    public const string TagWanted = "trade.tag.wanted";
+    public const string TagReview = "trade.tag.review";
+    public const string ForTradeHintTitle = "trade.tag.trade.title";
+    public const string ForTradeHintBody = "trade.tag.trade.body";
+    public const string WantedHintTitle = "trade.tag.wanted.title";
+    public const string WantedHintBody = "trade.tag.wanted.body";
+    public const string ReviewHintTitle = "trade.tag.review.title";
+    public const string ReviewHintBody = "trade.tag.review.body";
+
     /// <summary>The header and text of a removal's notice, by the reason that the server gives.</summary>
     public static string RemovedTitle(string reason) => $"trade.removed.{reason}.title";
 

@@ -1,3 +1,5 @@
+using jux.trade;
+
 namespace jux.collection;
 
 /// <summary>The card cell of the collection's carousel, and the marker of a card that the player has not looked at yet.</summary>
@@ -62,7 +64,34 @@ public static class CollectionItemTemplates
             NewItemNotificationDisplay = Templates.Load(NewItemMarker),
             qtyItemRoot = counts,
         };
-        return Ui.Box("CollectionCard", size.X, size.Y, glow, anchor, counts, marker).AsItem(item);
+        // Over the top of the picture, below the name band.
+        var tags = TagButtons(item).At(0f, cardY + CardHeight / 2f - 1.5f * ControlSize.Smallest - Space.Small, -4f);
+        return Ui.Box("CollectionCard", size.X, size.Y, glow, anchor, counts, marker, tags).AsItem(item);
+    }
+
+    /// <summary>The three trade tags of the front card: for trade, wanted and for review.</summary>
+    private static SceneObject TagButtons(SimpleQuibCollectionItem item)
+    {
+        SceneObject toggle(string name, string icon, string tooltip, ArchetypeFlagCounts.Flag flag)
+        {
+            var control = new TagItemButtonControl { flag = flag, Item = item };
+            var mark = Ui.Sprite(Sprites.Disc, ControlSize.Smallest + Space.Small, ControlSize.Smallest + Space.Small, Palette.Chosen)
+                .Named("Tagged")
+                .As(out control.Mark)
+                .At(0f, 0f, 0.5f)
+                .Inactive();
+            return Ui.Stack(mark, Ui.IconButton(icon, ControlSize.Smallest).Named(name).WithTooltip(tooltip).OnClick(control.OnClick))
+                .Named($"{name}Tag")
+                .With(control);
+        }
+        var buttons = Ui.Row(
+                Space.Small,
+                toggle("TagForTrade", Icons.Trade, TradeTexts.TagForTrade, ArchetypeFlagCounts.Flag.ForTrade),
+                toggle("TagWanted", Icons.Heart, TradeTexts.TagWanted, ArchetypeFlagCounts.Flag.Wanted),
+                toggle("TagReview", Icons.Eye, TradeTexts.TagReview, ArchetypeFlagCounts.Flag.Review)
+            )
+            .Named("TagButtons");
+        return new SceneObject("TagButtonsRoot", buttons.Inactive()).With(new TagButtonsRoot { Item = item, Buttons = buttons });
     }
 
     /// <summary>A brass ribbon with "NEW" on it that breathes slowly.</summary>

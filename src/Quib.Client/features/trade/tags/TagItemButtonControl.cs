@@ -1,0 +1,123 @@
+using Flag = jux.trade.ArchetypeFlagCounts.Flag;
+
+namespace jux.trade;
+
+/// <summary>
+/// One of the three tag toggles of the collection's front card: for trade, wanted, or for review. Its mark follows the server's
+/// answer, not the press, and the first tag of each kind explains itself in a hint.
+/// </summary>
+public sealed class TagItemButtonControl : Behaviour
+{
+    [Authored]
+    public Flag flag = Flag.NONE;
+
+    [Authored]
+    public SimpleQuibCollectionItem Item = null!;
+
+    /// <summary>Shown while the card carries the tag.</summary>
+    [Authored]
+    public SceneObject Mark = null!;
+
+    [Authored]
+    public bool allowHintPopups = true;
+
+    private ulong shownVersion = ulong.MaxValue;
+    private ArchetypeComponent? shownCard;
+
+    private ArchetypeComponent? card => Item.Data as ArchetypeComponent;
+
+    /// <summary>A count of any size marks the card in the controls, though the tag tests read only a count of exactly 1.</summary>
+    public bool TaggedFor =>
+        card is { } shown
+        && ArchetypeFlagsData.Instance.CountOf(
+            (Guid)(flag == Flag.Wanted ? TradeTagUtil.GetFirstArchetypeID(shown) : shown.ArchetypeID),
+            flag
+        ) > 0;
+
+    public void OnClick()
+    {
+        if (card is not { } shown)
+            return;
+        var tagged = TaggedFor;
+        switch (flag)
+        {
+            case Flag.ForTrade when tagged:
+                foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(shown))
+                    TradeTagUtil.UntagForTrade(linked);
+                break;
+            case Flag.ForTrade:
+                tagForTrade(shown);
+                break;
+            case Flag.Wanted when tagged:
+                TradeTagUtil.UntagAsWanted(shown);
+                break;
+            case Flag.Wanted:
+                TradeTagUtil.TagAsWanted(shown);
+                hint(GamePrefs.TagWantedHint, TradeTexts.WantedHintTitle, TradeTexts.WantedHintBody);
+                break;
+            case Flag.Review when tagged:
+                TradeTagUtil.UntagForReview(shown);
+                break;
+            case Flag.Review:
+                TradeTagUtil.TagForReview(shown);
+                hint(GamePrefs.TagReviewHint, TradeTexts.ReviewHintTitle, TradeTexts.ReviewHintBody);
+                break;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var version = ArchetypeFlagsData.Instance.Version;
+        if (version == shownVersion && card == shownCard)
+            return;
+        (shownVersion, shownCard) = (version, card);
+        Mark.SetActive(TaggedFor);
+    }
+
+    // An equipped gameplay item may be tagged only while the player keeps another copy.
+    private void tagForTrade(ArchetypeComponent shown)
+    {
+        var first = true;
+        foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(shown))
+        {
+            TradeUtil.CalculateOwnedCounts(linked.ArchetypeID, out var unlocked, out var locked);
+            var valid = !linked.IsEquippedGameplayItem() || locked > 0 || unlocked > 1;
+            if (valid && TradeTagUtil.TagForTrade(linked) && first)
+                hint(GamePrefs.TagForTradeHint, TradeTexts.ForTradeHintTitle, TradeTexts.ForTradeHintBody);
+            else if (!valid && first)
+                hint(GamePrefs.TagNotTradeableHint, L.LT("trade.tag.refused.title") ?? "", L.LT("trade.tag.refused.body") ?? "");
+            first = false;
+        }
+    }
+
+    private void hint(BoolPrefDefinition preference, string title, string message)
+    {
+        if (allowHintPopups && preference.Value)
+            Finder.FindOrThrow<HintPopupManager>().HintPopup(preference, title, message, null);
+    }
+}
+
+/// <summary>Shows the tag toggles on the card at the front of the collection's carousel only.</summary>
+public sealed class TagButtonsRoot : Behaviour
+{
+    [Authored]
+    public SimpleQuibCollectionItem Item = null!;
+
+    [Authored]
+    public SceneObject Buttons = null!;
+
+    private Carousel? carousel;
+
+    protected override void OnFrame()
+    {
+        carousel ??= GetComponentInParent<Carousel>();
+        var front =
+            carousel is { } shown
+            && shown.CenterIndex >= 0
+            && shown.CenterIndex < shown.Data.Count
+            && ReferenceEquals(shown.Data[shown.CenterIndex], Item.Data)
+            && (UserModel.User()?.UserFlags?.CanTrade ?? false);
+        if (Buttons.ActiveSelf != front)
+            Buttons.SetActive(front);
+    }
+}

@@ -1,0 +1,65 @@
+using jux.collection;
+using jux.trade;
+using Flag = jux.trade.ArchetypeFlagCounts.Flag;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>The trade tags of the collection's front card: refused without a tradable copy, and kept by the server.</summary>
+public sealed class TagJourneys
+{
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+
+    private static SimpleQuibCollectionItem? front() =>
+        World
+            .FindComponents<SimpleQuibCollectionItem>()
+            .Where(item => item.SceneObject.ActiveInHierarchy && item.Data is ArchetypeComponent)
+            .OrderBy(item => item.Transform.Position.X)
+            .Skip(2)
+            .FirstOrDefault();
+
+    private static TagItemButtonControl tag(SimpleQuibCollectionItem item, Flag flag) =>
+        World.FindComponents<TagItemButtonControl>().Single(control => control.Item == item && control.flag == flag);
+
+    private static SimpleQuibCollectionItem openCollection(Player player)
+    {
+        player.Click("CollectionTile");
+        player.WaitUntil(() => World.FindComponents<SimpleQuibCollectionItem>().Count(item => item.SceneObject.ActiveInHierarchy) >= 5);
+        player.WaitUntil(() =>
+            front() is { } item && World.FindComponents<TagButtonsRoot>().Any(root => root.Item == item && root.Buttons.ActiveSelf)
+        );
+        return front()!;
+    }
+
+    [Fact]
+    public void A_card_without_a_tradable_copy_is_refused_and_a_wanted_mark_shows_after_the_answer_and_stays_after_signing_in_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Briar");
+                var card = openCollection(player);
+                var shown = (ArchetypeComponent)card.Data!;
+                Assert.Equal(0, TradeUtil.GetOwnedUnlockedCount(shown.ArchetypeID));
+
+                player.Click(Target.With<TagItemButtonControl>(control => control == tag(card, Flag.ForTrade)));
+                player.WaitForText("Not for trade");
+                player.Click(Target.Inside("Dialog", "OK"));
+                Assert.False(tag(card, Flag.ForTrade).Mark.ActiveSelf);
+
+                player.Click(Target.With<TagItemButtonControl>(control => control == tag(card, Flag.Wanted)));
+                player.WaitForText(L.LT(TradeTexts.WantedHintTitle)!);
+                player.WaitUntil(() => tag(card, Flag.Wanted).Mark.ActiveSelf);
+                player.Click("OK");
+                player.WaitUntilGone(L.LT(TradeTexts.WantedHintTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("tags");
+
+                new LogoutCommand().Execute();
+                player.SignIn("Briar");
+                var again = openCollection(player);
+                Assert.Equal(shown.ArchetypeID, ((ArchetypeComponent)again.Data!).ArchetypeID);
+                player.WaitUntil(() => tag(again, Flag.Wanted).Mark.ActiveSelf);
+                Assert.False(tag(again, Flag.Review).Mark.ActiveSelf);
+            },
+            Trade
+        );
+}
