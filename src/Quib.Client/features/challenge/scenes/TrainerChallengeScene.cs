@@ -351,14 +351,51 @@ public static class TrainerChallengeScene
         var nodes = Enumerable.Range(1, TrackNodes).Select(TrackNode).ToArray();
         var track = new TCRewardTrack { nodes = [.. nodes.Select(node => node.RequireComponent<SubscriptionProvider>())] };
         var trackY = OpponentsY - OpponentHeight / 2f - Space.Huge - NodeHeight / 2f;
+        var animator = new Animator(TrackProgress(events));
+        events.trackAnimator = animator;
         return new SceneObject(
             "RewardTrack",
             Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left).At(ListX, trackY + NodeHeight / 2f + Space.Medium),
-            Ui.Row(Space.Small, [.. nodes]).At(ListX, trackY),
-            Ui.Icon(Icons.Trophy, ControlSize.Height, Palette.Brass)
+            Ui.Row(Space.Small, [.. nodes]).Named("Nodes").At(ListX, trackY),
+            Ui.Stack(
+                    Ui.Sprite(Sprites.Halo, 2f * ControlSize.Height, 2f * ControlSize.Height, Palette.Chosen.WithAlpha(0.45f))
+                        .Named("Glow")
+                        .Inactive(),
+                    Ui.Icon(Icons.Trophy, ControlSize.Height, Palette.Brass)
+                )
                 .Named("TrackTrophy")
                 .At(ListX + OpponentListWidth / 2f + Space.Huge, trackY)
-        ).With(track);
+        ).With(track, animator, new TCRewardTrackProgressAnimator { animEvents = events });
+    }
+
+    /// <summary>
+    /// The track's states, one for each trainer: the nodes before theirs received, theirs lit, and for the last the trophy aglow; and
+    /// the whole track received when the last trainer falls.
+    /// </summary>
+    private static AnimatorController TrackProgress(HandleTrainerChallengeAnimEvents events)
+    {
+        var controller = new AnimatorController().Parameter(events.lastLeagueOpponentDefeated, ParameterKind.Trigger).State("Waiting");
+        for (var number = 1; number <= TrackNodes; number++)
+        {
+            var clip = new AnimationClip("Node" + number, Motion.Transition).Activate("TrackTrophy/Glow", (0f, number == TrackNodes));
+            for (var node = 1; node <= TrackNodes; node++)
+            {
+                clip.Activate($"Nodes/Node{node}/Received", (0f, node < number))
+                    .Activate($"Nodes/Node{node}/Current", (0f, node == number));
+                // The node just passed takes its mark with a small overshoot.
+                if (node == number - 1)
+                    clip.Scale($"Nodes/Node{node}/Received", (0f, 0.2f), (Motion.Transition, 1f, Easing.OutBack));
+            }
+            var trigger = events.rewardNodeProgressPrefix + number.ToString(CultureInfo.InvariantCulture);
+            controller.Parameter(trigger, ParameterKind.Trigger).AnyState().To(clip.Name, When.Trigger(trigger)).State(clip);
+        }
+        var done = new AnimationClip("AllReceived", Motion.Flight)
+            .Activate("TrackTrophy/Glow", (0f, true))
+            .Scale("TrackTrophy", (0f, 1f), (Motion.Flight / 2f, 1.25f, Easing.OutBack), (Motion.Flight, 1f));
+        for (var node = 1; node <= TrackNodes; node++)
+            done.Activate($"Nodes/Node{node}/Received", (0f, true)).Activate($"Nodes/Node{node}/Current", (0f, false));
+        controller.AnyState().To(done.Name, When.Trigger(events.lastLeagueOpponentDefeated)).State(done);
+        return controller;
     }
 
     private static SceneObject TrackNode(int number)
@@ -368,7 +405,19 @@ public static class TrainerChallengeScene
         var count = Ui.Text(null, TextLook.Strong, NodeWidth - 2f * Space.Huge, align: Pivot.Left)
             .Named("Count")
             .Get(out JuxFTPTextArea countLabel);
-        return Ui.Surface(Sprites.Well, NodeWidth, NodeHeight, Ui.Row(Space.Small, Ui.Stack(booster, tokens), count))
+        var current = Ui.Glow(NodeWidth, NodeHeight, Palette.Chosen).Named("Current").Inactive();
+        // A holder around the mark, whose scale the track's clips may change: a widget's own scale is its size.
+        var received = new SceneObject("Received", Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success))
+            .At(NodeWidth / 2f - ControlSize.SmallIcon / 2f - Space.Small, NodeHeight / 2f - ControlSize.SmallIcon / 2f - Space.Small, -2f)
+            .Inactive();
+        return Ui.Surface(
+                Sprites.Well,
+                NodeWidth,
+                NodeHeight,
+                current.At(0f, 0f, 1f),
+                Ui.Row(Space.Small, Ui.Stack(booster, tokens), count),
+                received
+            )
             .Named("Node" + number)
             .With(
                 new SubscriptionProvider(),

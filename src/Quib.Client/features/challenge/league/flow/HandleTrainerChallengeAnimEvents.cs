@@ -15,6 +15,10 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
     [Authored]
     public Animator animator = null!;
 
+    /// <summary>Moves the reward track on and lights its trophy; the stand's animator when the scene has no track of its own.</summary>
+    [Authored(Optional = true)]
+    public Animator? trackAnimator;
+
     /// <summary>Shows the background of each league and that of the trophy.</summary>
     [Authored]
     public Animator backgroundAnimator = null!;
@@ -70,9 +74,9 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
 
     public void Event_RewardReceivedDisplayed() => ShowingRewardReceived = false;
 
-    public void Event_SetTrophyPreviewVisible() => animator.SetBool(trophyRewardPreviewParam, true);
+    public void Event_SetTrophyPreviewVisible() => track.SetBool(trophyRewardPreviewParam, true);
 
-    public void Event_SetTrophyPreviewInvisible() => animator.SetBool(trophyRewardPreviewParam, false);
+    public void Event_SetTrophyPreviewInvisible() => track.SetBool(trophyRewardPreviewParam, false);
 
     /// <summary>The trophy has been shown: the next league opens, or, after the last, the challenge stands complete.</summary>
     public void Event_TrophyAnimFinished()
@@ -137,13 +141,15 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
     public void SetShowingTrophy(bool showing) => ShowingTrophy = showing;
 
     public void UpdateRewardTrackTrigger(int number) =>
-        animator.SetTrigger(rewardNodeProgressPrefix + number.ToString(CultureInfo.InvariantCulture));
+        track.SetTrigger(rewardNodeProgressPrefix + number.ToString(CultureInfo.InvariantCulture));
 
-    public void DisplayLastOpponentDefeated() => animator.SetTrigger(lastLeagueOpponentDefeated);
+    public void DisplayLastOpponentDefeated() => track.SetTrigger(lastLeagueOpponentDefeated);
 
-    public void SetTrophyPreviewVisible(bool visible) => animator.SetBool(trophyRewardPreviewParam, visible);
+    public void SetTrophyPreviewVisible(bool visible) => track.SetBool(trophyRewardPreviewParam, visible);
 
-    public void SetDisplayRewardReceived(bool shown) => animator.SetBool(showRewardNodeTransitionParam, shown);
+    public void SetDisplayRewardReceived(bool shown) => track.SetBool(showRewardNodeTransitionParam, shown);
+
+    private Animator track => trackAnimator ?? animator;
 
     public void SetLargePrizeNumber(int number) => animator.SetInt(rewardLargePrizeParameter, number);
 
