@@ -82,11 +82,13 @@ public sealed class ShopJourneys
                 player.WaitUntil(() => packs.Displayed.Count == 2);
                 player.Type(" Nowhere");
                 player.WaitUntilShown("Nothing on the shelves matches that. Try another search or filter.");
+                player.WaitUntilGone("Buy");
                 player.Screenshot("nothing-found");
                 foreach (var _ in "Tidewrack Nowhere")
                     player.Press(Key.Backspace);
                 player.WaitUntil(() => packs.Displayed.Count == 6);
                 player.WaitUntilGone("Nothing on the shelves matches that. Try another search or filter.");
+                player.WaitUntilShown("Buy");
 
                 player.Click(Target.Inside("PacksPage", "Sort"));
                 player.Click("Cheapest first");

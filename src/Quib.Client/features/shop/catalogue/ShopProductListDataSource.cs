@@ -239,7 +239,11 @@ public class ShopProductListDataSource : SortableFilterableDataSource<ArchetypeC
     {
         base.OnListReset(view);
         DeselectAll(view);
-        SelectRow(view, 0);
+        if (RowCount(view) > 0)
+            SelectRow(view, 0);
+        else
+            // Nothing to choose: the selection shows nothing either.
+            OnRowSelected(view, 0);
     }
 
     protected virtual IReadOnlyList<ArchetypeComponent> shownList => displayedProducts.Data ?? [];

@@ -159,7 +159,19 @@ public static class ShopScene
                 checkbox = dot.RequireComponent<CheckBox>(),
                 makePixelPerfect = false,
             };
+            // The bar waits below its picture while the download lasts.
+            var bar = Ui.ProgressBar(AdWidth / 2f).Named($"Loading{slot + 1}").Get(out WidgetSlider slider);
+            bar.With(
+                    new UrlTextureProgressRenderer
+                    {
+                        urlTexture = view,
+                        slider = slider,
+                        widgets = [.. bar.GetComponentsInChildren<Widget>(includeInactive: true)],
+                    }
+                )
+                .At(0f, -AdHeight / 2f + Space.Large, -0.5f);
             pictures.Add(picture.With(view).At(0f, 0f, -slot * 0.1f));
+            pictures.Add(bar);
             slots.Add(view);
             dots.Add(dot);
         }
