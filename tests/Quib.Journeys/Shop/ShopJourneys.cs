@@ -203,6 +203,13 @@ public sealed class ShopJourneys
                     Target.With<MediumUnivItemRenderer>(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == theme)
                 );
                 player.WaitUntil(() => World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value == theme);
+                // The deck's cards can be looked at before buying it.
+                player.Click("See the cards");
+                player.WaitUntil(() => World.FindComponent<SaveDeckView>() is not null);
+                waitForPictures(player);
+                player.Screenshot("theme-deck-cards");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<SaveDeckView>() is null);
                 player.Click("Buy");
                 player.Click("Confirm");
                 player.WaitUntilShown("Wonderful");
