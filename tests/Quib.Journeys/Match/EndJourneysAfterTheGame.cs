@@ -61,6 +61,34 @@ public sealed class EndJourneysAfterTheGame
         );
 
     [Fact]
+    public void Add_friend_on_the_summary_of_a_versus_game_asks_the_server_to_invite_the_opponent() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.StartAVersusGame();
+                player.ComputerConcedes();
+                player.ReadTheWheelNotice();
+                player.WaitUntilShown("Done", seconds: 60f);
+                var opponent = MatchSetupModel.Current!.OpponentExtras!.AvatarName;
+                player.Click("Add friend");
+                player.WaitUntil(() =>
+                    player.Stage.Server.Log.Requests.Any(request =>
+                        request.Name == SocialWire.CreateFriendInvitation && request.Find<string>(SocialWire.Keys.DisplayName) == opponent
+                    )
+                );
+                // The answer shows above the summary, and once it is read the summary takes clicks again.
+                player.WaitUntilShown("Invitation sent");
+                player.Wait(0.5f);
+                player.Screenshot("add-friend");
+                player.Click("OK");
+                player.Click("Done");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+            },
+            Match
+        );
+
+    [Fact]
     public void The_summary_shows_the_players_own_deck_and_closes_it_again() =>
         Journey.Play(
             player =>
