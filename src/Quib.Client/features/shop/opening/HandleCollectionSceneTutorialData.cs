@@ -13,6 +13,10 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
 
     private CollectionCarouselViewDataSource? dataSource;
 
+    /// <summary>The step in which the player picks the pack: the one after the pack was brought into view.</summary>
+    private int pickStep = -1;
+    private SceneTutorialStep? lookedAt;
+
     public ArchetypeID? packToOpenID { get; private set; }
 
     public static HandleCollectionSceneTutorialData? Find() => Finder.TryFind<HandleCollectionSceneTutorialData>();
@@ -26,7 +30,7 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
     /// <summary>A cell of the collection was selected while the tutorial runs.</summary>
     public void HandleTutorialPackSelection(object? selected)
     {
-        if (Model?.CurrentStep is not ClickStep || packToOpenID is not { } pack)
+        if (Model?.CurrentStep is not ClickStep { Number: var number } || number != pickStep || packToOpenID is not { } pack)
             return;
         var product =
             selected as ArchetypeComponent
@@ -40,7 +44,12 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
     /// <summary>A product is about to be opened: the tutorial pack moves the tutorial on.</summary>
     public void HandleTutorialPackOpeningIfNeeded(ArchetypeID productID)
     {
-        if (Model?.CurrentStep is ClickStep && productID == packToOpenID)
+        if (productID != packToOpenID || Model is null)
+            return;
+        // Opened straight away, the pack counts as picked too; each step moves on once.
+        if (Model.CurrentStep is ClickStep { Number: var picked } && picked == pickStep)
+            Model.Advance();
+        if (Model.CurrentStep is ClickStep { Number: var opened } && opened == pickStep + 1)
             Model.Advance();
     }
 
@@ -51,9 +60,12 @@ public sealed class HandleCollectionSceneTutorialData : VersionedSubscriber<Scen
             dataSource ??= World.FindComponent<CollectionCarouselViewDataSource>();
             yield return null;
         }
-        if (Model.CurrentStep is not SelectPackStep step)
+        // The step is looked at once: a second look, from another change while the list was being filled, leaves it.
+        if (Model.CurrentStep is not SelectPackStep step || step == lookedAt)
             yield break;
+        lookedAt = step;
         packToOpenID = step.pack;
+        pickStep = step.Number + 1;
         var shown = dataSource.Data;
         var index = shown.Count < 2 ? 0 : shown.ToList().FindIndex(entry => entry.ArchetypeID == step.pack);
         if (index < 0)
