@@ -5,6 +5,17 @@ public static class TutorialWire
 {
     public const string GetTutorialMatchStatus = "GetTutorialMatchStatus";
 
+    /// <summary>The help tips of the account, and the player's dismissals of them for good.</summary>
+    public const string RequestHelpTips = "RequestHelpTips";
+
+    public const string DismissHelpTips = "DismissHelpTips";
+    public const string ClearAllDismissedHelpTips = "ClearAllDismissedHelpTips";
+
+    public static class Keys
+    {
+        public const string Ids = "ids";
+    }
+
     /// <summary>The account setting that holds a player's place in the tutorial.</summary>
     public const int FunnelSetting = 95;
 
