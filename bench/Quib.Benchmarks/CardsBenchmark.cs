@@ -56,11 +56,27 @@ public sealed class CardsBenchmark : IBenchmark
         return watch.Elapsed.TotalMilliseconds;
     }
 
-    internal static byte[] Encode(int count)
+    // The types of the cards, in turn, so that a filter by type passes some and rejects others.
+    private static readonly VexlingTypes[] types =
+    [
+        VexlingTypes.Fire,
+        VexlingTypes.Water,
+        VexlingTypes.Grass,
+        VexlingTypes.Lightning,
+        VexlingTypes.Psychic,
+        VexlingTypes.Fighting,
+        VexlingTypes.Darkness,
+        VexlingTypes.Metal,
+    ];
+
+    /// <summary>So many creatures of mixed types. With prints, each in turn takes the set and number of one, and so its picture.</summary>
+    internal static byte[] Encode(int count, IReadOnlyList<(string Set, int Number)>? prints = null)
     {
         var list = new Protobuf.Collection.ArchetypesFound();
         for (var i = 0; i < count; i++)
         {
+            var type = types[i % types.Length];
+            var (set, number) = prints is { Count: > 0 } ? prints[i % prints.Count] : ("A", i);
             L.Localizer.SetPairs([
                 new($"name.{i}", $"Creature {Guid.NewGuid()}"),
                 new($"attack.{i}", "Ember Dash"),
@@ -70,19 +86,19 @@ public sealed class CardsBenchmark : IBenchmark
             BaseAttribute[] attributes =
             [
                 GameAttributes.Name.Factory(new LocalizableText($"name.{i}")),
-                GameAttributes.Set.Factory("A"),
-                GameAttributes.CollectionNumber.Factory(i),
+                GameAttributes.Set.Factory(set),
+                GameAttributes.CollectionNumber.Factory(number),
                 GameAttributes.HitPoints.Factory(60),
                 GameAttributes.CardType.Factory(CardTypes.Vexling),
                 GameAttributes.Rarity.Factory(Rarities.Common),
-                GameAttributes.Types.Factory([VexlingTypes.Fire]),
+                GameAttributes.Types.Factory([type]),
                 GameAttributes.AbilityDescriptions.Factory([
                     new Attack
                     {
                         Title = new($"attack.{i}"),
                         GameText = new($"text.{i}"),
                         AbilityID = new(Guid.NewGuid()),
-                        Cost = new() { [VexlingTypes.Fire] = 2 },
+                        Cost = new() { [type] = 2 },
                     },
                 ]),
             ];

@@ -112,9 +112,9 @@ public sealed class CollectionBenchmark : IBenchmark
         var fire = model.colorFilters[VexlingTypes.Fire];
         var filterChange = Measure.Typical(() =>
         {
-            // The filter dialog's apply step has the tab filter its list again.
+            // The filter dialog's apply step has the tab filter its list again, in the order it has.
             fire.SetFilterState(!fire.FilterState);
-            shown.MarkDirty();
+            shown.Refilter();
             ready();
         });
         var sorts = 0;
@@ -126,7 +126,9 @@ public sealed class CollectionBenchmark : IBenchmark
         var searches = 0;
         var textSearch = Measure.Typical(() =>
         {
+            // As the tab does, which tells its list that a search changes only which cards it holds.
             typing.UpdateQuery(searches++ % 2 == 0 ? "creature 1" : "creature 2", query);
+            shown.Refilter();
             ready();
         });
 

@@ -32,6 +32,23 @@ public class DataCompositionTests : ClientFixture
     }
 
     [Fact]
+    public void A_component_added_after_a_look_up_is_found_by_the_next_one_and_the_first_match_stays_first()
+    {
+        var original = new DataComposition(new IDComponent<int>(7));
+        var shared = original.ShallowClone();
+        Assert.Null(original.TryGetOne<NameLookup>());
+        Assert.Null(shared.TryGetOne<NameLookup>());
+
+        var first = shared.Add(new BasicName("Ash Moth"));
+        Assert.Same(first, original.TryGetOne<NameLookup>());
+        original.Add(new BasicName("Brook Newt"));
+
+        Assert.Same(first, shared.GetOne<NameLookup>());
+        Assert.Same(first, original.GetOne<BasicName>());
+        Assert.Equal(2, original.GetMany<NameLookup>().Length);
+    }
+
+    [Fact]
     public void A_localized_name_is_cached_until_its_attribute_changes_or_the_cache_is_cleared()
     {
         AddTexts(("moth", "Ash Moth"), ("newt", "Brook Newt"));

@@ -123,6 +123,60 @@ public class VersionedCollectionTests
     }
 
     [Fact]
+    public void A_refilter_keeps_the_last_order_without_sorting_while_a_marked_or_changed_list_sorts_again()
+    {
+        VersionedList<string> list = ["cinder", "ash", "bramble", "dusk"];
+        var rank = new Dictionary<string, int>
+        {
+            ["ash"] = 1,
+            ["bramble"] = 2,
+            ["cinder"] = 3,
+            ["dusk"] = 4,
+        };
+        var (shortest, comparisons) = (0, 0);
+        var view = new FilteredVersionedList<string>(list)
+        {
+            Filter = item => item.Length >= shortest,
+            Sort = (a, b) =>
+            {
+                comparisons++;
+                return rank[a] - rank[b];
+            },
+        };
+        Assert.Equal(["ash", "bramble", "cinder", "dusk"], view);
+
+        comparisons = 0;
+        shortest = 5;
+        var before = view.Version;
+        view.Refilter();
+        Assert.Equal(["bramble", "cinder"], view);
+        shortest = 0;
+        view.Refilter();
+        Assert.Equal(["ash", "bramble", "cinder", "dusk"], view);
+        Assert.Equal(0, comparisons);
+        Assert.True(view.Version > before);
+
+        // The order's data changed: only a marked list sorts again; a refilter after it keeps the new order.
+        (rank["ash"], shortest) = (5, 4);
+        view.MarkDirty();
+        Assert.Equal(["bramble", "cinder", "dusk"], view);
+        shortest = 0;
+        view.Refilter();
+        Assert.Equal(["bramble", "cinder", "dusk", "ash"], view);
+
+        // Fewer items of the list keep their places without a sort; an item that has no place makes one.
+        comparisons = 0;
+        list.Remove("cinder");
+        view.Refilter();
+        Assert.Equal(["bramble", "dusk", "ash"], view);
+        Assert.Equal(0, comparisons);
+
+        list.Add("ember");
+        rank["ember"] = 0;
+        Assert.Equal(["ember", "bramble", "dusk", "ash"], view);
+    }
+
+    [Fact]
     public void A_filtered_view_sees_what_its_pre_filter_adds_in_the_same_pass()
     {
         VersionedList<int> list = [1];

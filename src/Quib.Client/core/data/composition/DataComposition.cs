@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace fhw.core.data.composition;
 
@@ -8,6 +9,12 @@ public sealed class DataComposition : IEnumerable<DataComponent>
 {
     private readonly List<DataComponent> components;
     private readonly DataComposition sourceComposition;
+
+    // What each asked-for type found: the first match, or for a miss how many components had been searched. Components are only
+    // appended, so a match stays the first one and a miss holds until the list grows. Sorting and filtering a large collection ask
+    // for the same few types millions of times, and a search of every component costs a type test each. The table is replaced
+    // whole and never changed, so that a reader on another thread always sees a complete one.
+    private Lookup[] lookups = [];
 
     public DataComposition(int capacity)
     {
@@ -55,13 +62,42 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     public T? TryGetOne<T>()
         where T : class
     {
-        foreach (var component in components)
+        var type = typeof(T);
+        var known = lookups;
+        // Compositions of one kind are asked in the same order, so the place where the last one had the type is tried first.
+        var hint = Hint<T>.Index;
+        if (hint < known.Length && ReferenceEquals(known[hint].Type, type) && answer(known[hint], out var hinted))
+            return Unsafe.As<T>(hinted);
+        for (var index = 0; index < known.Length; index++)
         {
-            if (component is T match)
-                return match;
+            var lookup = known[index];
+            if (!ReferenceEquals(lookup.Type, type))
+                continue;
+            Hint<T>.Index = index;
+            if (answer(lookup, out var remembered))
+                return Unsafe.As<T>(remembered);
+            break;
         }
 
-        return null;
+        T? match = null;
+        foreach (var component in components)
+        {
+            if (component is T found)
+            {
+                match = found;
+                break;
+            }
+        }
+
+        Hint<T>.Index = remember(new(type, match, components.Count));
+        return match;
+    }
+
+    // Whether a remembered look-up still answers: a match always does, a miss while nothing was added since.
+    private bool answer(in Lookup lookup, out object? match)
+    {
+        match = lookup.Match;
+        return match is not null || lookup.Searched == components.Count;
     }
 
     public bool TryGetOne<T>([NotNullWhen(true)] out T? component)
@@ -90,4 +126,26 @@ public sealed class DataComposition : IEnumerable<DataComponent>
     IEnumerator<DataComponent> IEnumerable<DataComponent>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private int remember(Lookup lookup)
+    {
+        var known = lookups;
+        var index = Array.FindIndex(known, entry => ReferenceEquals(entry.Type, lookup.Type));
+        var replaced = index < 0 ? new Lookup[known.Length + 1] : (Lookup[])known.Clone();
+        if (index < 0)
+        {
+            known.CopyTo(replaced, 0);
+            index = known.Length;
+        }
+        replaced[index] = lookup;
+        lookups = replaced;
+        return index;
+    }
+
+    private readonly record struct Lookup(Type Type, object? Match, int Searched);
+
+    private static class Hint<T>
+    {
+        public static int Index;
+    }
 }

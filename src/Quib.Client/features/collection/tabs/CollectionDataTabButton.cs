@@ -119,6 +119,13 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
             dirty = true;
     }
 
+    /// <summary>Filters the shown cards again after only the advanced filters changed; they keep their order, which saves a sort.</summary>
+    public void RefilterCollectionData()
+    {
+        if (started)
+            collectionDataList.Refilter();
+    }
+
     public void SetAdvancedFiltersEnabled(bool enabled)
     {
         if (enabled == AdvancedFiltersEnabled)
@@ -164,6 +171,9 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
         if (reset)
             activeSearchString = text;
         updater.UpdateQuery(text, queryFilter);
+        // A search changes only which cards are listed, so they keep the order that they had.
+        if (started)
+            collectionDataList.Refilter();
     }
 
     /// <summary>Hands the shown list to the views and binds the search bar to this tab.</summary>
@@ -313,6 +323,9 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
         );
         dataList.Clear();
         dataList.AddRange(stackScratch.Select(stack => stack.Archetype));
+        // The counts that some orders are made of may have changed with the stacks.
+        if (started)
+            collectionDataList.MarkDirty();
     }
 
     private bool querySearch(ArchetypeComponent archetype, HashSet<int> found) =>

@@ -37,7 +37,8 @@ public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost,
     public CollectionFilterModel? GetFilterFor(CollectionDataType type) =>
         Array.Find(Panels, panel => panel.filterType == type)?.CardFilterData;
 
-    public void RefreshData() => currentPanel?.RefreshCollectionData();
+    /// <summary>The advanced filters of the selected tab changed: it filters its cards again.</summary>
+    public void RefreshData() => currentPanel?.RefilterCollectionData();
 
     string IAdvancedFilterHost.CurrentFilter() => CurrentFilter;
 
