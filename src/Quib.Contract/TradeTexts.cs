@@ -14,8 +14,6 @@ public static class TradeTexts
 
     public const string ColumnGiving = "trade.column.giving";
     public const string ColumnGetting = "trade.column.getting";
-    public const string ColumnOffering = "trade.column.offering";
-    public const string ColumnWanting = "trade.column.wanting";
     public const string ColumnPartner = "trade.column.partner";
     public const string ColumnFrom = "trade.column.from";
     public const string ColumnKind = "trade.column.kind";

@@ -80,6 +80,8 @@ public sealed class TradeJourneys
                 player.Click("HistoryTab");
                 player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 2);
                 player.WaitForText(L.LT(TradeTexts.Cancelled)!);
+                waitForPictures(player);
+                player.Screenshot("history");
                 player.DoubleClick(
                     Target.With<TradeEntryRowRenderer>(row => row.TimeLabel.Text?.StartsWith(L.LT(TradeTexts.Accepted)!) ?? false)
                 );

@@ -23,7 +23,7 @@ public static class TradeSceneBuilder
     private const float AcceptableWidth = 300f;
 
     /// <summary>The widths of the five columns: the two sides, the partner, the kind and the time.</summary>
-    public static readonly float[] Columns = [340f, 340f, 200f, 110f, 150f];
+    public static readonly float[] Columns = [320f, 320f, 190f, 100f, 190f];
 
     [Scene(SceneNames.Trade)]
     public static SceneObject Build()
@@ -72,7 +72,7 @@ public static class TradeSceneBuilder
             PageWidth - 2f * Space.Large,
             Ui.Title(TradeTexts.Title, 280f, Pivot.Left),
             tabs,
-            Ui.Row(Space.Small, create, refresh)
+            Ui.Row(Space.Small, create, refresh).With(new ToggleTradeButton { TradeButton = create })
         );
         var below = PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
         var body = Ui.Box(
@@ -116,6 +116,9 @@ public static class TradeSceneBuilder
 
     private static float bodyHeight => PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
 
+    // The heads start where the rows' first column does.
+    private static float headsX => -RowWidth / 2f + Space.Medium + Columns.Sum() / 2f;
+
     private static float headsY => -bodyHeight / 2f + ListHeight + HeadHeight / 2f + Space.Tiny;
 
     private static float toolbarY => headsY + HeadHeight / 2f + Space.Small + ToolbarHeight / 2f;
@@ -126,7 +129,7 @@ public static class TradeSceneBuilder
     {
         var source = new TradeDataSource();
         prompt = Ui.EmptyState(Icons.Trade, TradeTexts.NoOwnLots).Named("NoOwnLots").At(0f, listCentreY, -3f).Inactive();
-        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(0f, headsY), prompt)
+        return TabBox("MyTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), prompt)
             .With(source, new MyTradesTabPanel { DataSource = source, HeaderLabels = heads });
     }
 
@@ -152,7 +155,7 @@ public static class TradeSceneBuilder
                 "PublicTrades",
                 bodyHeight,
                 Ui.Row(Space.Large, search, category, acceptable).At(0f, toolbarY),
-                Heads(out var heads).At(0f, headsY),
+                Heads(out var heads).At(headsX, headsY),
                 status
             )
             .With(
@@ -176,7 +179,7 @@ public static class TradeSceneBuilder
             .Named("NoPrivateLots")
             .Get(out JuxFTPTextArea noneLabel)
             .At(0f, listCentreY, -3f);
-        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(0f, headsY), none)
+        return TabBox("PrivateTrades", bodyHeight, Heads(out var heads).At(headsX, headsY), none)
             .With(
                 source,
                 new PrivateTradeTabPanel
@@ -195,7 +198,7 @@ public static class TradeSceneBuilder
             .Named("NoHistory")
             .Get(out JuxFTPTextArea noneLabel)
             .At(0f, listCentreY, -3f);
-        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(0f, headsY), none)
+        return TabBox("TradeHistory", bodyHeight, Heads(out var heads).At(headsX, headsY), none)
             .With(
                 source,
                 new TradeHistoryTabPanel

@@ -13,8 +13,8 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
 
     public static readonly string[] Headers =
     [
-        TradeTexts.ColumnOffering,
-        TradeTexts.ColumnWanting,
+        TradeTexts.ColumnGiving,
+        TradeTexts.ColumnGetting,
         TradeTexts.ColumnPartner,
         TradeTexts.ColumnKind,
         TradeTexts.ColumnDate,
