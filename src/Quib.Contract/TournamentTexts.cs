@@ -41,6 +41,9 @@ public static class TournamentTexts
     public const string RolloverMonthlyTitle = "tournament.rollover.monthly.title";
     public const string RolloverMonthlyBody = "tournament.rollover.monthly.body";
     public const string Wallet = "tournament.wallet";
+    public const string HelperDefault = "tournament.helper.default";
+    public const string HelperWeekly = "tournament.helper.weekly";
+    public const string HelperMonthly = "tournament.helper.monthly";
     public const string WeeklyRewardTitle = "tournament.weekly_reward.title";
     public const string WeeklyRewardBody = "tournament.weekly_reward.body";
     public const string WeeklyRewardRank = "tournament.weekly_reward.rank";

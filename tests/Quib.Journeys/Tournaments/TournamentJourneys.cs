@@ -204,6 +204,12 @@ public sealed class TournamentJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
                 dismissRollovers(player, screenshot: "rollover");
                 Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].Value);
+                // The warden passes on the organisers' message that the content host publishes.
+                var warden = World.FindComponent<TournamentAvatarHelperTextController>()!;
+                player.WaitUntil(
+                    () => (warden.HelperLabel.Text ?? "").StartsWith("The wardens have trimmed", StringComparison.Ordinal),
+                    seconds: 20f
+                );
 
                 // The player has no points yet and stands at the foot of the week's board, among the computer's players.
                 player.Click("WeeklyTab");
@@ -213,6 +219,7 @@ public sealed class TournamentJourneys
                 Assert.Equal(TournamentModel.State.ViewingLeaderBoards, model.CurrentState.Value);
                 player.WaitUntil(() => player.Sees(L.LT(TournamentTexts.TierRanks, 2, 3)!));
                 player.WaitUntil(() => Finder.FindOrThrow<TournamentManager>().WeeklyLeaderboardRep > 0);
+                player.WaitUntil(() => warden.HelperLabel.Text == L.LT(TournamentTexts.HelperWeekly), seconds: 20f);
                 player.Wait(0.8f);
                 player.Screenshot("weekly");
 

@@ -439,14 +439,34 @@ public static class TournamentScene
                 LeaderboardPages.Wallet()
             )
             .Named("TournamentInfo");
-        var room = PageHeight - 2f * Space.Large - Ui.SizeOf(header).Y - Space.Medium;
+        var helper = WardenLine();
+        var room = PageHeight - 2f * Space.Large - Ui.SizeOf(header).Y - Ui.SizeOf(helper).Y - 2f * Space.Medium;
         var tiers = LeaderboardPages.RewardTiers(DetailRoom, room, out detail.RewardDataSource, out detail.RollOverDate);
         // Both contents hang from the top of the room below the header.
         SceneObject top(SceneObject content) => content.At(0f, (room - Ui.SizeOf(content).Y) / 2f);
         detail.TournamentInfoAnchor = info;
         detail.LeaderBoardsPrizesAnchor = tiers;
-        var column = Ui.Column(Space.Medium, Pivot.Left, header, Ui.Box("Content", DetailRoom, room, top(info), top(tiers).Inactive()));
+        var column = Ui.Column(
+            Space.Medium,
+            Pivot.Left,
+            header,
+            Ui.Box("Content", DetailRoom, room, top(info), top(tiers).Inactive()),
+            helper
+        );
         return Ui.Panel(RightWidth, PageHeight, column).Named("Detail").With(view);
+    }
+
+    /// <summary>What the Society's warden says under the details: the organisers' message, or a word about the board shown.</summary>
+    private static SceneObject WardenLine()
+    {
+        const int lines = 2;
+        var text = Ui.Text(null, TextLook.Muted, DetailRoom - ControlSize.Icon - Space.Small, lines: lines, align: Pivot.Left)
+            .Named("WardenSays")
+            .Get(out JuxFTPTextArea label);
+        return Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), text)
+            .Named("Warden")
+            .With(out ServerManifestDataRetriever retriever, new ServerManifestDataRetriever())
+            .With(new TournamentAvatarHelperTextController { HelperLabel = label, manifestRetriever = retriever });
     }
 
     /// <summary>The clock in the detail panel's corner, made while the player is queued or playing.</summary>
