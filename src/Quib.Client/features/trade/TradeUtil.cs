@@ -72,6 +72,12 @@ public static class TradeUtil
     public static bool CheckLikeForLikeValid(List<CardStack> offer, List<CardStack> exchange) =>
         getCounts(offer).DictionaryEqual(getCounts(exchange)) && countBoosters(offer) == countBoosters(exchange);
 
+    /// <summary>Like for like, for a lot that may name cards this client does not know: such a lot never is.</summary>
+    public static bool IsLikeForLike(TradeLot lot) =>
+        lot.Items.All(item => cards.GetArchetype(item.ArchetypeID) is not null)
+        && lot.CardPrice.Keys.All(card => cards.GetArchetype(card) is not null)
+        && CheckLikeForLikeValid(ConcatenateItems(lot.Items), lot.CardPrice);
+
     public static GuidDictionary<int> ConcatenateItems(IEnumerable<Item> items) =>
         new(items.CountBy(item => (Guid)item.ArchetypeID).ToDictionary());
 

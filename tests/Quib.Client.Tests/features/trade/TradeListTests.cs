@@ -78,9 +78,9 @@ public sealed class TradeListTests : SignedInFixture
     }
 
     [Theory]
-    [InlineData("Free", "Free", new[] { "stranger", "friend" })]
+    [InlineData("Free", "Free", new[] { "stranger", "friend", "unknown" })]
     [InlineData("LikeforLike", "Free", new[] { "friend" })]
-    [InlineData("Free", "Closed", new[] { "stranger" })]
+    [InlineData("Free", "Closed", new[] { "stranger", "unknown" })]
     public void Private_lots_leave_out_the_blocked_and_those_that_the_trade_settings_rule_out(string mode, string friendMode, string[] kept)
     {
         var social = Managers.With<SocialProvider>().GetComponent<SocialProvider>()!;
@@ -93,7 +93,9 @@ public sealed class TradeListTests : SignedInFixture
             ["friend"] = lot(TradeSeeds.Friend.Id, inHours(2), [card(6)], new() { [card(6 + 1)] = 1 }),
             ["blocked"] = lot(TradeSeeds.Blocked.Id, inHours(3), [card(8)], new() { [card(9)] = 1 }),
         };
-        var friendLikeForLike = TradeUtil.CheckLikeForLikeValid(TradeUtil.ConcatenateItems(lots["friend"].Items), lots["friend"].CardPrice);
+        // A lot may name a card that this client does not know; it is left out where like for like is asked, not a failure.
+        lots["unknown"] = lot(Guid.NewGuid(), inHours(4), [Guid.NewGuid()], new() { [card(10)] = 1 });
+        var friendLikeForLike = TradeUtil.IsLikeForLike(lots["friend"]);
 
         var shown = PrivateTradeTabPanel.Shown(lots.Values.Reverse(), flags(mode, friendMode), social);
 

@@ -73,14 +73,13 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
         {
             var owner = new AccountID(lot.Owner);
             var friend = social?.FriendsList.FindByAccountId(owner);
-            var likeForLike = TradeUtil.CheckLikeForLikeValid(TradeUtil.ConcatenateItems(lot.Items), lot.CardPrice);
             var shown = friend is null
                 ? !(social?.IsBlocked(owner) ?? false)
                     && flags.CanPublicTrade
-                    && (flags.ValueOf(UserFlagKey.TradeMode) == UserFlagValue.Free || likeForLike)
+                    && (flags.ValueOf(UserFlagKey.TradeMode) == UserFlagValue.Free || TradeUtil.IsLikeForLike(lot))
                 : friend.Status != FriendListStatus.Blocked
                     && flags.CanFriendTrade
-                    && (flags.ValueOf(UserFlagKey.FriendTradeMode) == UserFlagValue.Free || likeForLike);
+                    && (flags.ValueOf(UserFlagKey.FriendTradeMode) == UserFlagValue.Free || TradeUtil.IsLikeForLike(lot));
             if (shown)
                 kept.Add(lot);
         }
