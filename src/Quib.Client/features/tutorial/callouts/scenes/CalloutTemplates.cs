@@ -9,6 +9,7 @@ public static class CalloutTemplates
     private const float BubbleHeight = 104f;
     private const int Lines = 3;
     private const float SlideSeconds = 0.4f;
+    private const float ButtonWidth = 140f;
     private const float TopSlotY = 196f;
     private const float BottomSlotY = -214f;
 
@@ -32,8 +33,17 @@ public static class CalloutTemplates
                 .At(side / 2f, 0f, -1f),
             Ui.Caption(null, RingSize + Space.Huge).Get(out JuxFTPTextArea name_).At(side / 2f, -RingSize / 2f - Space.Small, -1f),
             Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).Named("Bubble").Get(out SpriteWidget bubble).At(-side / 2f, 0f),
-            text.At(-side / 2f, 0f, -1f)
+            text.At(-side / 2f, 0f, -1f),
+            // A callout that asks for an answer offers it below its bubble once its line is said.
+            Ui.PrimaryButton(null, ButtonWidth, icon: null)
+                .Named("CalloutButton")
+                .With(out UIAdvancedImageButton button, new UIAdvancedImageButton())
+                .OnClick(view.OKClicked)
+                .Get(out JuxFTPTextArea caption)
+                .At(-side / 2f + BubbleWidth / 2f - ButtonWidth / 2f, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
+                .Inactive()
         ).With(view);
+        (view.actionButtons, view.actionButtonOneLabel) = ([button], caption);
         (view.portraitFrame, view.portrait, view.portraitName, view.messageBackground, view.messageLabel) = (
             frame,
             portrait,
