@@ -74,6 +74,14 @@ public sealed class ShopJourneys
                 var packs = tabList(ShopFilterModel.Filters.Packs);
                 player.WaitUntil(() => packs.Displayed.Count == 6);
                 player.WaitUntilShown("Best Value");
+                // An item lights up while the pointer rests on it.
+                var first = World
+                    .FindComponents<MediumUnivItemRenderer>()
+                    .First(cell => cell.Data is MediumUnivItemData { archetype: var shown } && shown == packs.Displayed[0]);
+                player.Hover(first);
+                player.WaitUntil(() => first.GetComponentInChildren<ShopMozController>()!.Raised);
+                player.Wait(0.5f);
+                player.Screenshot("hover");
                 Assert.All(packs.Displayed, pack => Assert.True(pack.IsBoosterPack()));
                 waitForPictures(player);
                 player.Screenshot("packs");

@@ -31,6 +31,14 @@ public static class ShopScene
     private const float CostWidth = 110f;
     private const float BannerHeight = 26f;
     private const float BannerWidth = 120f;
+    private const string RaisedSwitch = "raised";
+
+    /// <summary>A little in front of the list's own surface, so that the pointer finds the item before the surface it lies on.</summary>
+    private const float CellLift = -1f;
+    private const float HoverLightAlpha = 0.7f;
+
+    /// <summary>In front of the cell's background, behind its picture.</summary>
+    private const float HoverLightDepth = 0.2f;
     private const int FeaturedColumns = 3;
     private const int MostAtOnce = 10;
     private const float FilterCellWidth = 320f;
@@ -271,14 +279,32 @@ public static class ShopScene
                     defaultBannerImage = Sprites.Pill,
                 }
             );
+        // Behind the item, a light that comes up while the pointer rests on it.
+        var light = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("Light").Inactive();
+        var hover = new SceneObject("Hover", light)
+            .At(0f, pictureTop - picture.Y / 2f, HoverLightDepth)
+            .With(out Animator animator, new Animator(hoverLight()));
+        hover.With(new ShopMozController { mozAnimator = animator, animatorLayer = RaisedSwitch });
         return Templates
             .Load(MediumUnivItemRenderer.TemplatePath)!
             .CopyInert()
-            .Holding(banner)
+            .Holding(banner, hover)
             .With(new SubscriptionProvider())
             .Scaled(CellScale)
+            .At(0f, 0f, CellLift)
             .OnLayer(Ui.Layer);
     }
+
+    private static AnimatorController hoverLight() =>
+        new AnimatorController()
+            .State(new AnimationClip("Resting").Activate("Light", (0f, false)))
+            .To("Raised", When.True(RaisedSwitch))
+            .State(
+                new AnimationClip("Raised", Motion.Feedback)
+                    .Activate("Light", (0f, true))
+                    .Fade("Light", (0f, 0f), (Motion.Feedback, HoverLightAlpha))
+            )
+            .To("Resting", When.False(RaisedSwitch));
 
     /// <summary>The question before a purchase: what, how many, and the balance before and after.</summary>
     [Template(ConfirmPurchasePath)]
