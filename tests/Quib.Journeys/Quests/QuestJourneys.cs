@@ -91,6 +91,11 @@ public sealed class QuestJourneys
                 player.WaitUntilShown(L.LT("quests.title")!);
                 player.WaitUntilShown(L.LT(win.Title)!);
                 player.WaitUntilShown("1 / 3");
+                // Resting on a quest tells how far it has come.
+                player.Hover(L.LT(win.Title)!);
+                player.WaitUntil(() =>
+                    World.FindComponent<FTPTooltip>() is { TooltipSource: QuestProgressTooltipRenderer, Text.Text: "1 / 3" }
+                );
                 player.Wait(0.5f);
                 player.Screenshot("quests-after");
 

@@ -98,7 +98,8 @@ public static class QuestTemplates
                 // Where the progress would be: an offer shows the badge and no progress.
                 badge.At(Room / 2f - BadgeSize / 2f, -CardHeight / 2f + Space.Huge + Space.Large + Space.Small, -2f)
             )
-            .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true });
+            .With(out CheckBox box, new CheckBox { CheckMark = chosenGlow, OptionCanBeNone = true })
+            .With(out QuestProgressTooltipRenderer progressTooltip, new QuestProgressTooltipRenderer());
         return card.With(
                 new SubscriptionProvider(),
                 new QuestRenderer
@@ -125,6 +126,7 @@ public static class QuestTemplates
                     GameModeTournaments = tournaments,
                     SelectionBox = box,
                     AffinityRenderer = affinityBadge,
+                    ProgressRenderer = progressTooltip,
                 }
             )
             .OnLayer(Ui.Layer);

@@ -66,6 +66,9 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     [Authored]
     public WidgetSlider QuestProgressRenderer = null!;
 
+    [Authored(Optional = true)]
+    public QuestProgressTooltipRenderer? ProgressRenderer;
+
     [Authored]
     public TextureWidget RewardImage = null!;
 
@@ -197,6 +200,7 @@ public sealed class QuestRenderer : Subscriber<QuestDefinitionPlayerData>
     {
         var definition = quest.QDefinition;
         var progress = quest.CurrentProgress;
+        ProgressRenderer?.QuestModel = quest;
         ProgressTextRenderer.Text = progressText(progress);
         questTimerEnabled = definition is { StartTime: not null, EndTime: { } end };
         if (questTimerEnabled)
