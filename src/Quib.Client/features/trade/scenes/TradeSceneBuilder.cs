@@ -89,7 +89,7 @@ public static class TradeSceneBuilder
         return Ui.Screen(
             SceneNames.Trade,
             main.With(dialog).At(0f, -ControlSize.HeaderHeight / 2f),
-            new SceneObject("TradeScene").With(new TradeScene { viewTradesDialog = dialog }),
+            new SceneObject("TradeScene").With(new TradeScene { viewTradesDialog = dialog }, new ExchangeMediator()),
             new SceneObject("TradeCompletions").With(new NotificationConsumer { NotificationType = nameof(TradeCompleted) }),
             Ui.NavigationBar()
         );
