@@ -117,14 +117,13 @@ public sealed class PackOpeningJourneys
                 player.Click("Open Next");
                 player.WaitUntil(() => cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
                 revealRares(player);
-                // With no copy left the action offers more from the shop, and only where the game has a shop to go to.
-                if (SceneLoader.CanLoad(SceneNames.Shop))
-                    player.WaitUntilShown("Get More");
-                else
-                    player.WaitUntilGone("Open Next");
-                player.Click("Done");
-                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
-                player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+                // With no copy left the action offers more from the shop, which opens on its packs.
+                player.WaitUntilShown("Get More");
+                player.Click("Get More");
+                player.WaitUntil(() =>
+                    SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
+                );
+                player.WaitUntil(() => World.FindComponents<CheckBox>().Single(box => box.SceneObject.Name == "PacksTab").IsChecked);
             },
             Shop
         );
