@@ -54,6 +54,7 @@ public abstract class AbstractTradeTabPanel : FuiTabPanel
         DataSource.ItemRightClicked -= handleRowOpened;
     }
 
+    /// <summary>The tab's refresh. It runs on the command executor, which outlives the screen, so it ends once the tab is gone.</summary>
     protected abstract IEnumerator refreshTab();
 
     /// <summary>Opens the entry of a row; a row without one does nothing.</summary>

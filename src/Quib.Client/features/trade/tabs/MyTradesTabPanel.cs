@@ -43,7 +43,7 @@ public sealed class MyTradesTabPanel : AbstractTradeTabPanel
 
         doneRefreshing = false;
         message.WriteSimpleMessage(TradeWire.GetMyLotsCount);
-        while (!doneRefreshing)
+        while (!doneRefreshing && Exists)
             yield return null;
     }
 

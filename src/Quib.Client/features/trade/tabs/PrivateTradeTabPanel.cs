@@ -59,7 +59,7 @@ public sealed class PrivateTradeTabPanel : AbstractTradeTabPanel
             yield break;
         doneRefreshing = false;
         message.WriteSimpleMessage(TradeWire.GetPrivateLotsCount);
-        while (!doneRefreshing)
+        while (!doneRefreshing && Exists)
             yield return null;
     }
 

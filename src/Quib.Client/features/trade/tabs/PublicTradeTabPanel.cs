@@ -50,7 +50,7 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
         doneLoading = false;
         Manager.RefreshTradeData();
         // The count's answer starts the paging; the refresh ends once the first pages are in or there were none.
-        while (!doneLoading)
+        while (!doneLoading && Exists)
             yield return null;
     }
 

@@ -44,7 +44,7 @@ public sealed class TradeHistoryTabPanel : AbstractTradeTabPanel
             yield break;
         doneRefreshing = false;
         message.Write(TradeRequests.ViewTradeHistory2Count(account));
-        while (!doneRefreshing)
+        while (!doneRefreshing && Exists)
             yield return null;
     }
 
