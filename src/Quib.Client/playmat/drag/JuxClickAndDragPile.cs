@@ -60,6 +60,9 @@ public sealed class JuxClickAndDragPile : RenderRequester
     private bool dragInProgress;
     private bool dragReleased;
     private bool dragIsSticky;
+
+    /// <summary>The pile or card that held the dragged card when it was picked up.</summary>
+    private EntityComponent? pickedUpFrom;
     private bool tingleCard;
     private bool handlingInHandAbilitySelection;
     private bool overValidTarget;
@@ -111,7 +114,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
         if (ent is null || dragInProgress)
             return;
 
-        (entityComponent, dragInProgress, dragIsSticky) = (ent, true, sticky);
+        (entityComponent, dragInProgress, dragIsSticky, pickedUpFrom) = (ent, true, sticky, ent.Parent);
         if (EntityUtil.IsTrainer(ent) || EntityUtil.IsVexling(ent))
             tingleCard = true;
         this.handlingInHandAbilitySelection = handlingInHandAbilitySelection;
@@ -143,9 +146,10 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     protected override void updateCards(Dictionary<DataComposition, VisibilityConfiguration> cards)
     {
-        // A released card that has left the hand has landed, even where no flight brings it, as an evolution does: the drag is over
-        // and the card under it settles.
-        if (dragInProgress && dragReleased && entityComponent is { } dropped && !EntityUtil.IsHand(dropped.Parent))
+        // A released card that has left the place it was picked up from has landed, even where no flight brings it, as an evolution
+        // does: the drag is over and the card under it settles. Until then it waits where it was dropped, as a creature taken from the
+        // bench to the active spot does for the server's move.
+        if (dragInProgress && dragReleased && entityComponent is { } dropped && dropped.Parent != pickedUpFrom)
             endDrag();
         if ((dragInProgress || input.Presses.Count > 0) && entityComponent?.Composition is { } card && input.Cursor is { } cursor)
             placeDraggedCard(cards, card, cursor.Position);
@@ -304,7 +308,7 @@ public sealed class JuxClickAndDragPile : RenderRequester
 
     private void endDrag()
     {
-        entityComponent = null;
+        (entityComponent, pickedUpFrom) = (null, null);
         (dragInProgress, dragReleased, tingleCard, dragIsSticky) = (false, false, false, false);
     }
 
