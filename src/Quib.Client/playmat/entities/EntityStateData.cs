@@ -49,6 +49,17 @@ public sealed class InMotionData : DataComponent
     public override string ToString() => $"InMotion({Moving})";
 }
 
+/// <summary>
+/// A card made known only so that a window can show its copy, as the hands shuffled back for want of a basic creature are: while this is
+/// on, the board draws the card itself face down where it lies, so that it does not turn over there and back when the window closes.
+/// </summary>
+public sealed class ShownInWindowOnlyData : DataComponent
+{
+    public bool On { get; set; }
+
+    public override string ToString() => $"ShownInWindowOnly({On})";
+}
+
 /// <summary>The entity on which a card lies, as the playmat draws it.</summary>
 public sealed class ParentEntityData : DataComponent, IVersionedModel
 {

@@ -128,6 +128,9 @@ public sealed class MulliganRevealArea : Behaviour
             var revealed = new MutableAttributes(attributes).AsReadOnly;
             entities.Introduce(id, known ? existing!.EntityName ?? "" : "", revealed);
             copyEntity(entities[id]);
+            // The window draws the copy; the card itself, where it lies on the board, stays face down as it was.
+            if (!known && entities[id].Composition is { } shown)
+                (shown.TryGetOne<ShownInWindowOnlyData>() ?? shown.Add(new ShownInWindowOnlyData())).On = true;
         }
     }
 
@@ -140,6 +143,7 @@ public sealed class MulliganRevealArea : Behaviour
 
             node.Unintroduce();
             var entity = model.matchEntities![id];
+            entity.Composition?.TryGetOne<ShownInWindowOnlyData>()?.On = false;
             entity.ResetAttributes();
             if (model.matchSetup is not { IsTrainerChallengeMatch: true })
                 PlaymatUtil.updateCardSleeve(entity, model.matchSetup, model);

@@ -3,7 +3,9 @@ namespace jux.playmat;
 /// <summary>What the two match providers do to a renderer once it stands where its configuration says.</summary>
 internal static class MatchRenderers
 {
-    public static bool IsIntroduced(DataComposition data) => data.TryGetOne<EntityComponent>() is { Introduced: true };
+    /// <summary>Whether the board draws the card's face: it is known, and not known only for a window's copy of it.</summary>
+    public static bool IsIntroduced(DataComposition data) =>
+        data.TryGetOne<EntityComponent>() is { Introduced: true } && data.TryGetOne<ShownInWindowOnlyData>() is not { On: true };
 
     public static void Configure(VisibilityConfiguration config, SubscriptionProvider instance)
     {
