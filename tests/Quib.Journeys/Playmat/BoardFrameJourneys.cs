@@ -11,7 +11,14 @@ public sealed class BoardFrameJourneys
 {
     private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
 
+    /// <summary>
+    /// A short match, lost in four turns, whose opening redeals the computer's hand and whose knocked-out creature is replaced from the
+    /// bench by a drag; the winning match is the long one, with trainers, searches, evolutions and a retreat.
+    /// </summary>
+    private const int DefeatSeed = 3;
+
     [Theory]
+    [InlineData(DefeatSeed)]
     [InlineData(PlayedMatchJourneys.WinningSeed)]
     public void Every_card_of_a_played_match_flies_lands_and_turns_over_without_a_jump_a_flicker_or_a_gap(int seed) =>
         Journey.Play(
@@ -60,6 +67,42 @@ public sealed class BoardFrameJourneys
                 player.WaitUntil(TurnSteps.IsStill, 15f);
                 player.Wait(0.5f);
                 frames.AssertNoFaults();
+            },
+            Frames
+        );
+
+    [Fact]
+    public void The_opponents_hand_shown_in_the_mulligan_window_stays_face_down_where_it_lies() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
+                var faces = board.Entities.Player1Zones.Bench!.Children;
+                var shown = hand.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
+                    .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
+                player.Wait(0.5f);
+
+                // The window shows copies of the hand face up; the hand itself, at the far edge, never turns over.
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                var window = board.Provider.mulliganRevealAreaTemplate.Instantiate(board.Provider.mulliganRevealAreaAnchor);
+                window.Initialize(
+                    new MulliganRevealCardsEffect
+                    {
+                        Player = ScriptedBoard.Player2,
+                        EntityIDPiles = [shown],
+                        Prompt = new("match.mulligan.reveal"),
+                    }
+                );
+                player.WaitUntilShown("Hand 1");
+                player.Wait(1.5f);
+                player.Screenshot("mulligan-window-over-the-hand");
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists);
+                player.Wait(0.3f);
+                watched.ForEach(frames => frames.Dispose());
+
+                Assert.All(watched, frames => Assert.Equal("back", frames.Sides));
             },
             Frames
         );
