@@ -37,6 +37,9 @@ public static class MatchResultWire
     /// <summary>The name that a computer opponent plays under.</summary>
     public const string ComputerName = "ComputerName";
 
+    /// <summary>A computer opponent's place among the trainers, as the game option of the same meaning gives it.</summary>
+    public const string OpponentIndex = "OpponentIndex";
+
     /// <summary>Takes a prefix: the featured card of that side.</summary>
     public const string FeaturedCardPattern = "{0}" + Stats.FeaturedCard;
 

@@ -457,6 +457,8 @@ public sealed class Match
         parameters[MatchResultWire.Duration] = ((long)(server.Now - startedAt).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
         if (Table.Seats.FirstOrDefault(other => other.IsTrainer) is { } computer)
             parameters[MatchResultWire.ComputerName] = computer.Name;
+        if (Options.GetValueOrDefault(GameOptionKeys.OpponentIndex) is { } opponentIndex)
+            parameters[MatchResultWire.OpponentIndex] = opponentIndex;
         for (var each = 0; each < Table.Seats.Count; each++)
         {
             if (Decks[each] is { } deck)

@@ -39,7 +39,9 @@ public sealed class TrainingTests : IDisposable
         var options = found.Get<Dictionary<string, string>>("gameOptions");
         Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.Tutorial]);
         server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
-        client.Await("GameCompletedMessage");
+        var parameters = client.Await("GameCompletedMessage").Get<Dictionary<string, string>>("additionalParameters");
+        // The funnel's analytics name the trainer by the same index as the game's options.
+        Assert.Equal(options[GameOptionKeys.OpponentIndex], parameters[MatchResultWire.OpponentIndex]);
         return game;
     }
 

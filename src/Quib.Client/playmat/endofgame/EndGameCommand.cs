@@ -79,6 +79,7 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         if (resultModel is null)
             return;
         logKontagentGameCompleted(!resultModel.LostMatch);
+        logKontagentFunnelEvents(message.AdditionalParameters());
     }
 
     private void logKontagentGameCompleted(bool victory)
@@ -114,20 +115,64 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         }
     }
 
-    /// <summary>A game of the new player's funnel reports its result; one played after the funnel counts as a replay.</summary>
-    private void logFunnelGame(MatchSetupModel tutorial)
+    /// <summary>The analytics of a game of the new player's funnel: its result, and which of the tutorial's trainers it was played against.</summary>
+    public const string FirstTutorialOpponentEvent = "TutorialOpponentFirst";
+    public const string SecondTutorialOpponentEvent = "TutorialOpponentSecond";
+    public const string TutorialOpponentEventFormat = "TutorialOpponent{0}";
+    public const string TutorialOpponentCategory = "Tutorial";
+    public const string TutorialOpponentSubtypeFormat = "Opponent{0}";
+    public const string TutorialOpponentEndedFormat = "Opponent{0}Ended";
+
+    /// <summary>The index reported when the result does not say which trainer it was.</summary>
+    public const string UnknownOpponentIndex = "unknown";
+
+    /// <summary>
+    /// The events of a tutorial game's end. The opponent comes from the result's parameters, or, when there are none, from the game's
+    /// own setup; one played after the funnel counts as a replay.
+    /// </summary>
+    public static KontagentEvent[] FunnelEvents(
+        bool won,
+        bool funnelFinished,
+        MatchSetupModel? matchSetup,
+        IReadOnlyDictionary<string, LocalizableText>? parameters
+    )
     {
-        var parameters = message.AdditionalParameters();
-        var opponent = tutorial.MatchInfo?.GameOptions.GetValueOrDefault(TrainingWire.MatchIndexOption) ?? "";
-        konManager.LogKontagentMessage(
+        var opponent = parameters is null
+            ? matchSetup?.GetOpponentIndex()?.ToString(CultureInfo.InvariantCulture) ?? UnknownOpponentIndex
+            : parameters.GetValueOrDefault(MatchResultWire.OpponentIndex)?.ID ?? UnknownOpponentIndex;
+        var trainers = OpponentNames.ByKey.Keys.ToList();
+        var name = opponent switch
+        {
+            _ when opponent == trainers.IndexOf(TrainingWire.FirstTutorialTrainer).ToString(CultureInfo.InvariantCulture) =>
+                FirstTutorialOpponentEvent,
+            _ when opponent == trainers.IndexOf(TrainingWire.SecondTutorialTrainer).ToString(CultureInfo.InvariantCulture) =>
+                SecondTutorialOpponentEvent,
+            _ => string.Format(CultureInfo.InvariantCulture, TutorialOpponentEventFormat, opponent),
+        };
+        return
+        [
             LeagueAndGymRequests.LogFunnelGameResult(
-                resultModel is { LostMatch: false },
-                !nuxManager.IsInFunnel,
+                won,
+                funnelFinished,
                 opponent,
-                parameters.GetValueOrDefault(MatchResultWire.Duration)?.ID ?? "",
-                parameters.GetValueOrDefault(MatchResultWire.Turns)?.ID ?? ""
-            )
-        );
+                parameters?.GetValueOrDefault(MatchResultWire.Duration)?.ID ?? "",
+                parameters?.GetValueOrDefault(MatchResultWire.Turns)?.ID ?? ""
+            ),
+            new KontagentEvent(
+                name,
+                TutorialOpponentCategory,
+                string.Format(CultureInfo.InvariantCulture, TutorialOpponentSubtypeFormat, opponent),
+                string.Format(CultureInfo.InvariantCulture, TutorialOpponentEndedFormat, opponent)
+            ),
+        ];
+    }
+
+    private void logKontagentFunnelEvents(IReadOnlyDictionary<string, LocalizableText>? parameters)
+    {
+        if (matchSetup is not { IsTutorialGame: true })
+            return;
+        foreach (var analytics in FunnelEvents(resultModel is { LostMatch: false }, !nuxManager.IsInFunnel, matchSetup, parameters))
+            konManager.LogKontagentMessage(analytics);
     }
 
     /// <summary>The module's last animation has ended.</summary>
@@ -135,7 +180,6 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
     {
         if (matchSetup is { IsTutorialGame: true })
         {
-            logFunnelGame(matchSetup);
             CommandUtil.Execute(new ExitMatchCommand(null));
             return;
         }
