@@ -12,6 +12,12 @@ public static class GameOptionKeys
     public const string Tournament = "tournament";
     public const string Tutorial = "tutorial";
     public const string OpponentIndex = "opponentIndex";
+
+    /// <summary>
+    /// On when a versus or tournament opponent is played by the computer under a player's name: the game is told as one between two
+    /// people, but no one can befriend that opponent.
+    /// </summary>
+    public const string ComputerPlayedOpponent = "computerPlayedOpponent";
     public const string Difficulty = "difficulty";
     public const string SolitaireID = "solitaireID";
     public const string Timers = "timers";

@@ -146,6 +146,8 @@ public sealed class MatchList(Server server)
                 options[string.Format(GameOptionKeys.AvatarPattern, account)] = string.Join(',', outfit);
             server.Service<VersusRecords>().Describe(account, options);
         }
+        if (sitters.Any(sitter => sitter.Seat.IsSimulated))
+            options[GameOptionKeys.ComputerPlayedOpponent] = GameOptionKeys.On;
         options[GameOptionKeys.PromptPauseLimit] = Match.HeldAtMost.TotalSeconds.ToString(CultureInfo.InvariantCulture);
         var tokens = sitters
             .SelectMany(sitter => sitter.Cards)

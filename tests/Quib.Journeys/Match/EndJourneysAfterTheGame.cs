@@ -61,7 +61,7 @@ public sealed class EndJourneysAfterTheGame
         );
 
     [Fact]
-    public void Add_friend_on_the_summary_of_a_versus_game_asks_the_server_to_invite_the_opponent() =>
+    public void The_summary_of_a_versus_game_against_a_computer_played_opponent_offers_no_friendship() =>
         Journey.Play(
             player =>
             {
@@ -70,20 +70,15 @@ public sealed class EndJourneysAfterTheGame
                 player.ComputerConcedes();
                 player.ReadTheWheelNotice();
                 player.WaitUntilShown("Done", seconds: 60f);
-                var opponent = MatchSetupModel.Current!.OpponentExtras!.AvatarName;
-                player.Click("Add friend");
-                player.WaitUntil(() =>
-                    player.Stage.Server.Log.Requests.Any(request =>
-                        request.Name == SocialWire.CreateFriendInvitation && request.Find<string>(SocialWire.Keys.DisplayName) == opponent
-                    )
-                );
-                // The answer shows above the summary, and once it is read the summary takes clicks again.
-                player.WaitUntilShown("Invitation sent");
-                player.Wait(0.5f);
-                player.Screenshot("add-friend");
-                player.Click("OK");
+                // The queue found no person, so the computer played under a player's name; no one is there to befriend.
+                Assert.EndsWith("(computer)", MatchSetupModel.Current!.OpponentExtras!.AvatarName, StringComparison.Ordinal);
+                player.Wait(0.6f);
+                Assert.True(player.Sees("Done"));
+                Assert.False(player.Sees("Add friend"));
+                player.Screenshot("summary-versus-computer");
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+                Assert.DoesNotContain(player.Stage.Server.Log.Requests, request => request.Name == SocialWire.CreateFriendInvitation);
             },
             Match
         );

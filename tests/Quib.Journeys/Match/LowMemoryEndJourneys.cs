@@ -44,10 +44,7 @@ public sealed class LowMemoryEndJourneys
                 player.Screenshot("lowmem-summary");
                 Assert.True(player.Sees("Turns played"));
                 // A versus game offers no practice game; its deck opens in the deck builder.
-                Assert.Equal(
-                    ["Add friend", "Done", "Edit deck", "Their deck"],
-                    dialog.RackButtons.Select(button => button.LabelText.Value ?? "")
-                );
+                Assert.Equal(["Done", "Edit deck", "Their deck"], dialog.RackButtons.Select(button => button.LabelText.Value ?? ""));
                 Assert.True(dialog.EditDeckButton!.Enabled.Value);
                 // The computer's deck comes with the result, so it can be looked at.
                 Assert.True(dialog.ViewOpponentDeckButton!.Enabled.Value);
@@ -94,8 +91,8 @@ public sealed class LowMemoryEndJourneys
                 player.Wait(0.8f);
                 player.Screenshot("lowmem-log");
 
-                // The rack offers a friend request first of all.
-                Assert.True(player.CanClick("Add friend"));
+                // The computer played the opponent under a player's name: there is no one to send a friend request to.
+                Assert.False(player.Sees("Add friend"));
 
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

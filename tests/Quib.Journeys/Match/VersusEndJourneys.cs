@@ -92,7 +92,8 @@ public sealed class VersusEndJourneys
                 player.WaitUntilShown("Done", seconds: 40f);
                 player.Wait(0.6f);
                 Assert.True(player.Sees(opponent));
-                Assert.True(player.Sees("Add friend"));
+                // The queue found no person: the computer played under a player's name, and it cannot be befriended.
+                Assert.False(player.Sees("Add friend"));
                 player.Screenshot("versus-summary");
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));

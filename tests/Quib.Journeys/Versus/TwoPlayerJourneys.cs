@@ -62,5 +62,13 @@ internal static class TwoPlayerSteps
         Assert.Equal(concedes, banner.isDefeat);
         player.Wait(1f);
         player.Screenshot($"{prefix}-result");
+        if (!concedes)
+            return;
+
+        // A person met a person: the summary offers to befriend the winner.
+        player.WaitUntilShown("Done", seconds: 90f);
+        player.Wait(0.6f);
+        Assert.True(player.Sees("Add friend"));
+        player.Screenshot($"{prefix}-summary");
     }
 }

@@ -277,6 +277,8 @@ public sealed class MatchFoundCommand : Command
             (setup.AiOpponent, setup.Practice) = (true, option(GameOptionKeys.Practice) == GameOptionKeys.On);
         if (setup.OpponentKind is Opponent.Friend or Opponent.PvP && !setup.AiOpponent)
             setup.HumanOpponent = true;
+        // A versus opponent that the computer plays under a player's name counts as a person for the game, but not for friendship.
+        setup.NpcOpponent = option(GameOptionKeys.ComputerPlayedOpponent) == GameOptionKeys.On;
         loadCoin(setup.OpponentExtras.Coin);
     }
 

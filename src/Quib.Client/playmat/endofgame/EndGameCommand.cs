@@ -273,7 +273,8 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         dialog.ShowViewOpponentDeckButton.SetValue(versus);
         if (versus)
             dialog.OpponenetID = matchSetup.OpponentExtras?.Account;
-        dialog.ShowSendFriendRequestButton.SetValue(versus);
+        // An opponent that the computer plays under a player's name cannot be befriended.
+        dialog.ShowSendFriendRequestButton.SetValue(versus && !matchSetup.OpponentIsComputer);
     }
 
     public void handleEndGameDialogClose(object? sender, DialogCloseEventArgs e)

@@ -44,7 +44,7 @@ public sealed class EndGameSummaryData : DataComponent
         opponentName = opponent?.AvatarName ?? "";
         if (opponentName == AnonymousOpponentName)
             opponentName = L.LT(opponentName) ?? opponentName;
-        canAddFriend = setup is not { AiOpponent: true } && canBefriend(opponent);
+        canAddFriend = setup is not { OpponentIsComputer: true } && canBefriend(opponent);
         if (setup is { AiOpponent: true })
         {
             if (setup.TrainerChallenge && setup.Trainer?.Name is { } trainer)
