@@ -7,7 +7,10 @@ namespace Quib.Journeys.Trade;
 public sealed class TradeJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
-    private const double ServerClockFactor = 30;
+
+    // The server's clock follows the journey's frames this much faster, however busy the machine is: the soonest seeded lot runs
+    // out after some 90 seconds of frames, long after its page is in.
+    private const double ServerClockFactor = 2;
 
     private static ViewTradesMainPanel panel => World.FindComponent<ViewTradesMainPanel>()!;
 
@@ -249,7 +252,7 @@ public sealed class TradeJourneys
                     options with
                     {
                         TradePageSize = pageSize,
-                        Time = new FastTime(ServerClockFactor),
+                        Time = new SteppedServerTime(player.Stage, ServerClockFactor),
                     }
                 );
                 player.SignIn("Linden");
@@ -271,7 +274,7 @@ public sealed class TradeJourneys
 
                 // The soonest lot runs out on the server's clock and leaves the list at once.
                 var soonest = publicTab.DataSource.RenderData[0].GetOne<TradeLotData>().lot!;
-                player.WaitUntil(() => publicTab.DataSource.IndexOfLot(soonest.ID) < 0, seconds: 60f);
+                player.WaitUntil(() => publicTab.DataSource.IndexOfLot(soonest.ID) < 0, seconds: 120f);
 
                 // A lot of many cards cannot be accepted before both of its sides have been scrolled through.
                 var longLot = publicTab
