@@ -119,9 +119,14 @@ public sealed class PublicTradeDataManager : Behaviour
     /// <summary>Applies search and filters again to the held lots, asking for more pages where the player could still match.</summary>
     public void RefreshData()
     {
+        // Only a search that matches neither a lot nor a card the player could trade is worth a notice.
         var anyScored = tradeLots.Values.Any(row => score(lotOf(row)) > 0f);
+        var ownMatch = CollectionModel
+            .Instance.ItemsMap.Values.Where(count => count.Tradable > 0)
+            .Any(count => GetCardRelevancyScore(cards.GetArchetype(count.ArchetypeID)) > 0f);
         if (
             !anyScored
+            && !ownMatch
             && tradeLots.Count > 0
             && searchString.Length > 0
             && Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup is null
