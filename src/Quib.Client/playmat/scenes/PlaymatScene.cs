@@ -53,7 +53,17 @@ public static class PlaymatScene
         var opponentTurn = TurnBanner.Build(isPlayer1: false);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
         var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
-        hud.Root.Holding(banner, playerTurn, opponentTurn, menu.Root, AttackListTemplates.Build(), prompt.Choices, next.Root, infoPanel);
+        hud.Root.Holding(
+            banner,
+            playerTurn,
+            opponentTurn,
+            menu.Root,
+            AttackListTemplates.Build(),
+            prompt.Choices,
+            next.Root,
+            infoPanel,
+            PlaymatChatBuilders.MatchChat()
+        );
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
         var tutorial = NuxOverlay.Build();

@@ -1,0 +1,247 @@
+namespace jux.socialv2;
+
+/// <summary>Shows the match's chat control only against a person, for a player who may chat in games.</summary>
+public sealed class ShowCannedChat : VersionedSubscriber<ChatPermissionData>
+{
+    [Authored]
+    public SceneObject controlledItem = null!;
+
+    [Authored(Optional = true)]
+    public SceneObject? disabledTooltip;
+
+    protected override void dirtyUpdate()
+    {
+        var versus = MatchSetupModel.Current is { HumanOpponent: true };
+        var level = UserFlags.GetGameChatLevel();
+        var shown = versus && Model.CanChat && level != ChatLevel.Closed;
+        if (controlledItem.ActiveSelf != shown)
+            controlledItem.SetActive(shown);
+        disabledTooltip?.SetActive(versus && level == ChatLevel.Closed);
+    }
+}
+
+/// <summary>A button that opens (or closes) the match's dialog of ready-made lines.</summary>
+public sealed class ControlCannedChatDialog : Subscriber<ChatDialogAnimatorData>
+{
+    [Authored]
+    public bool state;
+
+    public void OnClick()
+    {
+        if (Model is null || UserFlags.GetGameChatLevel() == ChatLevel.Closed)
+            return;
+        Model.CurrentState = Model.CurrentState ? false : state;
+    }
+}
+
+/// <summary>Shows the dialog while its data says that it is open.</summary>
+public sealed class AdvanceCannedChatDialog : VersionedSubscriber<ChatDialogAnimatorData>
+{
+    [Authored]
+    public SceneObject dialog = null!;
+
+    protected override void dirtyUpdate() => dialog.SetActive(Model.CurrentState);
+
+    public void CloseChat()
+    {
+        if (Model is null)
+            return;
+        Model.CurrentState = false;
+        dialog.SetActive(false);
+    }
+}
+
+/// <summary>One ready-made line of the match's dialog: it closes the dialog and sends the line's key to the game's room.</summary>
+public sealed class SendCannedChatMessage : Subscriber<CurrentRoomData>
+{
+    [Authored]
+    public string cannedChat = "";
+
+    public void OnLeftClick()
+    {
+        if (Data?.TryGetOne<ChatDialogAnimatorData>() is { } animator)
+            animator.CurrentState = false;
+        if (Model?.Room is { } room)
+            new SendChatMessageCommand(room, cannedChat).Execute();
+    }
+}
+
+/// <summary>Mutes or unmutes the opponent's bubble, and closes the dialog.</summary>
+public sealed class MutePlayerDialog : VersionedSubscriber<SquelchPlayerData>
+{
+    [Authored]
+    public SceneObject checkMark = null!;
+
+    protected override void dirtyUpdate() => checkMark.SetActive(Model.SquelchPlayer);
+
+    public void OnClick()
+    {
+        if (Model is null)
+            return;
+        if (Data.TryGetOne<ChatDialogAnimatorData>() is { } animator)
+            animator.CurrentState = false;
+        Model.SquelchPlayer = !Model.SquelchPlayer;
+    }
+}
+
+/// <summary>An action on the opponent from the match's dialog. It asks first and acts on a yes; the dialog closes either way.</summary>
+public abstract class PlaymatSocialButton : Subscriber<SelectedChatUserData>
+{
+    protected abstract string confirmKey { get; }
+
+    public void OnClick()
+    {
+        if (!Enabled || Model?.User is not { } opponent)
+            return;
+        if (Data.TryGetOne<ChatDialogAnimatorData>() is { } animator)
+            animator.CurrentState = false;
+        StandardDialog.ConfirmationDialog(
+            L.LT($"{confirmKey}.title"),
+            L.LT($"{confirmKey}.body", ChatFilter.ShowAsText(opponent.DisplayName)),
+            (_, _) => doAction(opponent),
+            null,
+            L.LT($"{confirmKey}.confirm"),
+            L.LT("common.cancel")
+        );
+    }
+
+    protected abstract void doAction(ChatUserInfo opponent);
+}
+
+public sealed class PlaymatAddFriendButton : PlaymatSocialButton
+{
+    protected override string confirmKey => "social.confirm.add";
+
+    protected override void doAction(ChatUserInfo opponent) => new SendFriendRequestCommand(opponent.DisplayName).Execute();
+}
+
+public sealed class PlaymatRemoveFriendButton : PlaymatSocialButton
+{
+    protected override string confirmKey => "social.confirm.remove";
+
+    protected override void doAction(ChatUserInfo opponent) => new RemoveFriendCommand(opponent.AccountID).Execute();
+}
+
+public sealed class PlaymatBlockPlayerButton : PlaymatSocialButton
+{
+    protected override string confirmKey => "social.confirm.block";
+
+    protected override void doAction(ChatUserInfo opponent) => new BlockFriendCommand(opponent.AccountID).Execute();
+}
+
+public sealed class PlaymatUnblockPlayerButton : PlaymatSocialButton
+{
+    protected override string confirmKey => "social.confirm.unblock";
+
+    protected override void doAction(ChatUserInfo opponent) => new UnblockFriendCommand(opponent.AccountID).Execute();
+}
+
+/// <summary>Opens the report form about the opponent.</summary>
+public sealed class PlaymatReportPlayerButton : Subscriber<SelectedChatUserData>
+{
+    public void OnClick()
+    {
+        if (Model?.User is not { } opponent)
+            return;
+        if (Data.TryGetOne<ChatDialogAnimatorData>() is { } animator)
+            animator.CurrentState = false;
+        SocialReportUserController.Open(opponent);
+    }
+}
+
+/// <summary>Shows block or unblock, and the friend buttons only while the opponent is not blocked.</summary>
+public sealed class ToggleBlockUnblockButton : VersionedSubscriber<SelectedChatUserData>
+{
+    [Authored]
+    public SceneObject blockButton = null!;
+
+    [Authored]
+    public SceneObject unblockButton = null!;
+
+    [Authored]
+    public SceneObject friendButtonGroup = null!;
+
+    protected override void dirtyUpdate()
+    {
+        var blocked = Model.User is FriendRosterEntry { Status: FriendListStatus.Blocking };
+        blockButton.SetActive(!blocked);
+        friendButtonGroup.SetActive(!blocked);
+        unblockButton.SetActive(blocked);
+    }
+}
+
+/// <summary>Shows add-friend or remove-friend, as the opponent stands to the player.</summary>
+public sealed class ToggleFriendUnfriendButton : VersionedSubscriber<SelectedChatUserData>
+{
+    [Authored]
+    public SceneObject friendButton = null!;
+
+    [Authored]
+    public SceneObject unfriendButton = null!;
+
+    protected override void dirtyUpdate()
+    {
+        var friend = Model.User is FriendRosterEntry { Status: FriendListStatus.Invited or FriendListStatus.Friends };
+        friendButton.SetActive(!friend);
+        unfriendButton.SetActive(friend);
+    }
+}
+
+/// <summary>
+/// One of the match's two chat bubbles: the player's own lines, or the opponent's unless muted. A bubble shows its line for a while
+/// and then goes; clicking it goes at once.
+/// </summary>
+public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLookup>
+{
+    public const float ShownSeconds = 4f;
+
+    [Authored]
+    public SceneObject bubble = null!;
+
+    [Authored]
+    public JuxFTPTextArea messageLabel = null!;
+
+    [Authored]
+    public bool isPlayer;
+
+    private float hideAt;
+    private int shownCount;
+
+    public ChatRoomMessage? Shown { get; private set; }
+
+    protected override void start() => bubble.SetActive(false);
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.List.Count == shownCount)
+            return;
+        shownCount = Model.List.Count;
+        if (Data.TryGetOne<ChatPermissionData>() is not { CanChat: true } || Model.List.Count == 0)
+            return;
+        if (!isPlayer && Data.TryGetOne<SquelchPlayerData>() is { SquelchPlayer: true })
+            return;
+        if (SocialProvider.Find().GetCurrentRoom()?.RoomType != RoomType.Game)
+            return;
+        var last = Model.List[^1];
+        var own = last.User is { } sender && SocialProvider.Find().IsSelf(sender.AccountID);
+        if (own == isPlayer)
+            displayChatPreview(last);
+    }
+
+    public void displayChatPreview(ChatRoomMessage message)
+    {
+        Shown = message;
+        messageLabel.Text = ChatFilter.ShowAsText(message.Message);
+        bubble.SetActive(true);
+        hideAt = Clock.UnscaledTime + ShownSeconds;
+    }
+
+    public void OnAnimationDone() => bubble.SetActive(false);
+
+    protected override void update()
+    {
+        base.update();
+        if (bubble.ActiveSelf && Clock.UnscaledTime >= hideAt)
+            OnAnimationDone();
+    }
+}

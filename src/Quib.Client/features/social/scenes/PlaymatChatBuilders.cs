@@ -1,0 +1,119 @@
+namespace jux.socialv2;
+
+/// <summary>
+/// The chat of a match against a person: a button by the options that opens a dialog of ready-made lines and actions on the
+/// opponent, and two bubbles, one over each player's corner.
+/// </summary>
+public static class PlaymatChatBuilders
+{
+    private const float DialogWidth = 300f;
+    private const float LineHeight = 34f;
+    private const float BubbleWidth = 260f;
+    private const float BubbleHeight = 64f;
+
+    /// <summary>The lines that the match's dialog offers: those of its own root, then the first of the greetings.</summary>
+    public static readonly string[] Lines =
+    [
+        .. ChatFilter
+            .CannedChat.Single(root => root.Key == ChatTexts.CategoryPrefix + "match")
+            .Subcategories!.SelectMany(leaf => leaf.Messages!.Take(1)),
+        ChatFilter.CannedChat[0].Subcategories![1].Messages![0],
+    ];
+
+    public static SceneObject MatchChat()
+    {
+        var dialog = dialogPanel();
+        var advance = new AdvanceCannedChatDialog { dialog = dialog };
+        var button = Ui.IconButton(Icons.Chat)
+            .Named("MatchChat")
+            .WithTooltip("social.match.chat")
+            .With(new ControlCannedChatDialog { state = true });
+        var control = Ui.Box(
+                "ChatControl",
+                ControlSize.Height,
+                ControlSize.Height,
+                button,
+                dialog.At(
+                    -DialogWidth / 2f + ControlSize.Height / 2f,
+                    ControlSize.Height / 2f + Space.Small + Ui.SizeOf(dialog).Y / 2f,
+                    -20f
+                )
+            )
+            .Pinned(Pivot.BottomRight, 3f * Space.Medium + 2f * ControlSize.Height, Space.Medium)
+            .Inactive();
+        return new SceneObject(
+            "MatchChat",
+            control,
+            bubble(isPlayer: true).Pinned(Pivot.BottomLeft, Space.Medium, 2f * ControlSize.HeaderHeight + Space.Medium),
+            bubble(isPlayer: false).Pinned(Pivot.TopRight, Space.Medium, 2f * ControlSize.HeaderHeight - Space.Small)
+        )
+            .With(new SubscriptionProvider(), new SocialChatPreviewGenerator(), new ShowCannedChat { controlledItem = control }, advance)
+            .OnLayer(Ui.Layer);
+    }
+
+    private static SceneObject dialogPanel()
+    {
+        var lines = Lines.Select(key =>
+            Ui.QuietButton(key, DialogWidth - 2f * Space.Medium, height: LineHeight)
+                .Named(key)
+                .With(new SendCannedChatMessage { cannedChat = key })
+        );
+        var width = DialogWidth - 2f * Space.Medium;
+        var half = (width - Space.Small) / 2f;
+        var mark = Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Success).Inactive();
+        var mute = Ui.Button("social.match.mute", width, Icons.Mute, LineHeight)
+            .Named("Mute")
+            .Holding(mark.At(width / 2f - Space.Large, 0f, -1f))
+            .With(new MutePlayerDialog { checkMark = mark });
+        var add = Ui.Button("social.action.add", half, height: LineHeight).Named("MatchAddFriend").With<PlaymatAddFriendButton>();
+        var remove = Ui.Button("social.action.remove", half, height: LineHeight)
+            .Named("MatchRemoveFriend")
+            .With<PlaymatRemoveFriendButton>();
+        var friends = Ui.Stack(add, remove)
+            .Named("FriendButtons")
+            .With(new ToggleFriendUnfriendButton { friendButton = add, unfriendButton = remove });
+        var block = Ui.Button("social.action.block", half, height: LineHeight).Named("MatchBlock").With<PlaymatBlockPlayerButton>();
+        var unblock = Ui.Button("social.action.unblock", half, height: LineHeight).Named("MatchUnblock").With<PlaymatUnblockPlayerButton>();
+        var blocking = Ui.Stack(block, unblock);
+        var report = Ui.Button("social.action.report", width, height: LineHeight).Named("MatchReport").With<PlaymatReportPlayerButton>();
+        var content = Ui.Column(
+            Space.Tiny,
+            [Ui.Heading("social.match.title", width), .. lines, Ui.Divider(width), mute, Ui.Row(Space.Small, friends, blocking), report]
+        );
+        return Ui.Panel(content, Space.Medium)
+            .Named("MatchChatDialog")
+            .Solid()
+            .With(
+                new ToggleBlockUnblockButton
+                {
+                    blockButton = block,
+                    unblockButton = unblock,
+                    friendButtonGroup = friends,
+                }
+            )
+            .Inactive();
+    }
+
+    private static SceneObject bubble(bool isPlayer)
+    {
+        var renderer = new SocialChatPreviewRenderer { isPlayer = isPlayer };
+        var frame = Ui.Surface(
+                Sprites.Tooltip,
+                BubbleWidth,
+                BubbleHeight,
+                Ui.Icon(Icons.Chat, ControlSize.Icon, isPlayer ? Palette.OwnSide : Palette.OpponentSide)
+                    .At(-BubbleWidth / 2f + Space.Large, 0f, -0.5f),
+                Ui.TextArea(null, TextLook.Body, BubbleWidth - 3f * Space.Huge, lines: 2, Pivot.Left)
+                    .Set<JuxFTPTextArea>(label =>
+                        (label.SupportImageEncoding, label.OnlyParseEnergyAndSetIcons, label.SupportColorEncoding) = (true, true, false)
+                    )
+                    .Get(out renderer.messageLabel)
+                    .At(-BubbleWidth / 2f + 2f * Space.Large, 0f, -0.5f)
+            )
+            .Named(isPlayer ? "OwnBubble" : "OpponentBubble")
+            .Solid()
+            .With(new ButtonDelegate { Triggered = { renderer.OnAnimationDone } });
+        renderer.bubble = frame;
+        return Ui.Box(isPlayer ? "OwnPreview" : "OpponentPreview", BubbleWidth, BubbleHeight, frame).With(renderer);
+    }
+}

@@ -1,0 +1,105 @@
+using jux.playmat;
+using jux.socialv2;
+
+namespace Quib.Journeys.Social;
+
+/// <summary>Ready-made lines in a match between two people: each shows in its bubble, muting hides the opponent's, blocking swaps the buttons.</summary>
+public sealed class MatchChatJourneys
+{
+    private const string Speaker = "Heath";
+    private const string Listener = "Juniper";
+
+    // Long enough that neither is given a simulated player while the other is still signing in.
+    private static readonly TimeSpan loneWait = TimeSpan.FromMinutes(4);
+
+    [Fact]
+    public void In_a_match_against_a_person_ready_made_lines_show_in_their_bubbles_and_muting_and_blocking_work() =>
+        Together.Play(
+            options => options with { LoneQueueWait = loneWait },
+            new JourneyOptions { ScreenFolder = "social" },
+            (
+                Speaker,
+                player =>
+                {
+                    player.MeetOnTheBoard(Speaker);
+                    Together.Reach("heath-board");
+                    player.WaitUntil(() => Together.HasReached("juniper-board"), seconds: 120f);
+                    var line = PlaymatChatBuilders.Lines[0];
+                    player.Click("MatchChat");
+                    player.Click(line);
+                    player.WaitUntil(() => preview(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
+                    Assert.Equal(L.LT(line), preview(isPlayer: true)!.Shown!.Message);
+                    player.Screenshot("match-chat");
+                    Together.Reach("heath-said");
+
+                    player.WaitUntil(() => Together.HasReached("juniper-muted"), seconds: 120f);
+                    player.Click("MatchChat");
+                    player.Click(PlaymatChatBuilders.Lines[1]);
+                    player.WaitUntil(() => preview(isPlayer: true)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[1]));
+                    Together.Reach("heath-said-again");
+                    player.WaitUntil(() => Together.HasReached("juniper-done"), seconds: 120f);
+                }
+            ),
+            (
+                Listener,
+                player =>
+                {
+                    player.MeetOnTheBoard(Listener);
+                    Together.Reach("juniper-board");
+                    player.WaitUntil(() => Together.HasReached("heath-said"), seconds: 120f);
+                    // The bubble shows for a few seconds of the match's fast clock, so what it showed is checked, not that it stays.
+                    player.WaitUntil(() => preview(isPlayer: false)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[0]));
+
+                    player.Click("MatchChat");
+                    player.Click("Mute");
+                    Together.Reach("juniper-muted");
+                    player.WaitUntil(() => Together.HasReached("heath-said-again"), seconds: 120f);
+                    player.Wait(1f);
+                    Assert.NotEqual(L.LT(PlaymatChatBuilders.Lines[1]), preview(isPlayer: false)!.Shown?.Message);
+
+                    // Blocking the opponent asks first, then swaps block for unblock and hides the friend buttons.
+                    player.Click("MatchChat");
+                    player.Click("MatchBlock");
+                    player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
+                    player.WaitUntil(() => SocialProvider.Find().BlockedList.List.Count == 1);
+                    player.Click("MatchChat");
+                    player.WaitUntilShown("MatchUnblock");
+                    Assert.False(player.Sees("MatchBlock"));
+                    Assert.False(player.Sees("MatchAddFriend"));
+                    player.Screenshot("match-blocked");
+                    Together.Reach("juniper-done");
+                }
+            )
+        );
+
+    private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
+        World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
+}
+
+internal static class MatchChatSteps
+{
+    /// <summary>Queues for a versus game with the first deck and waits until the other person's board stands.</summary>
+    public static void MeetOnTheBoard(this Player player, string name)
+    {
+        player.SignIn(name);
+        player.Click("Versus");
+        player.WaitUntilShown("Your decks");
+        player.WaitUntil(() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck is not null);
+        player.Click("Play");
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 160f);
+        Assert.True(MatchSetupModel.Current is { HumanOpponent: true });
+        player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+        // The toss and the choice of who goes first come before anything else can be pressed; then each player picks an active.
+        var goFirst = L.LT("match.choice.gofirst")!;
+        var chooseActive = L.LT("match.prompt.active")!;
+        for (var second = 0; second < 120 && !(player.Sees(chooseActive) && player.CanClick("MatchChat")); second++)
+        {
+            if (player.CanClick("Heads"))
+                player.Click("Heads");
+            else if (player.CanClick(goFirst))
+                player.Click(goFirst);
+            player.Wait(1f);
+        }
+        player.WaitUntilShown("MatchChat", seconds: 30f);
+    }
+}
