@@ -1,5 +1,6 @@
 using jux.playmat;
 using jux.socialv2;
+using Quib.Journeys.Playmat;
 
 namespace Quib.Journeys.Social;
 
@@ -71,6 +72,19 @@ public sealed class MatchChatJourneys
                 }
             )
         );
+
+    [Fact]
+    public void A_match_against_the_computer_has_no_chat_control_and_joins_no_game_room() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Heath");
+            player.EnterPracticeMatch();
+            player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+            player.WaitUntilShown("Concede");
+            Assert.False(World.FindComponent<ShowCannedChat>()!.controlledItem.ActiveSelf);
+            Assert.Equal(ChatMode.Playmat, SocialProvider.Find().Mode);
+            Assert.Null(SocialProvider.Find().JoinedRooms.FindByType(RoomType.Game));
+        });
 
     private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
         World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
