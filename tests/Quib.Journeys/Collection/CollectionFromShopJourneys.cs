@@ -1,0 +1,102 @@
+namespace Quib.Journeys.Collection;
+
+/// <summary>The shop's ways into the collection, and the shop's packs filtered by the collection's formats.</summary>
+public sealed class CollectionFromShopJourneys
+{
+    private static readonly JourneyOptions Collection = new() { ScreenFolder = "collection" };
+
+    private static ShopProductListDataSource packList() =>
+        World
+            .FindComponents<ShopProductListDataSource>(includeInactive: true)
+            .Single(list => list.filterType == ShopFilterModel.Filters.Packs);
+
+    private static void openShopPacks(Player player)
+    {
+        player.Click("ShopTile");
+        player.WaitUntil(() =>
+            SceneLoader.ActiveScene == SceneNames.Shop && World.FindComponent<AvailableProductsMediator>() is { Loaded: true }
+        );
+        player.Click("PacksTab");
+        player.WaitUntil(() => packList().Displayed.Count > 0);
+    }
+
+    private static void waitForPictures(Player player)
+    {
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(0.5f);
+    }
+
+    [Fact]
+    public void Boosters_just_bought_are_seen_in_the_collection_on_its_packs_tab_from_the_dialog_that_shows_them() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShopPacks(player);
+                var booster = packList().Displayed.First(product => product.TryGetOne<ProductComponent>() is { NumberInPack: 10 });
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell =>
+                        cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster
+                    )
+                );
+                player.WaitUntil(() => World.FindComponent<ShopPurchaseMediator>()!.Projection.Product.Value == booster);
+                player.Click("Buy");
+                player.Click("Confirm");
+                player.WaitUntilShown("Fresh From the Shop");
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 1 }]);
+                waitForPictures(player);
+                player.Screenshot("received-to-collection");
+
+                player.Click("See in Collection");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                var packs = World
+                    .FindComponents<CollectionDataTabButton>(includeInactive: true)
+                    .Single(tab => tab.filterType == CollectionDataType.Packs);
+                player.WaitUntil(() => packs.IsSelected);
+                player.WaitUntilGone("Fresh From the Shop");
+                Assert.Null(Finder.FindOrThrow<FHWDataManager>().Get(GoToCollectionModel.Name));
+                waitForPictures(player);
+                player.Screenshot("packs-from-shop");
+            },
+            Collection
+        );
+
+    [Fact]
+    public void The_shops_filter_window_narrows_its_packs_to_the_formats_left_ticked() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openShopPacks(player);
+                var packs = packList();
+                var all = packs.Displayed.Count;
+                Assert.Contains(
+                    packs.Displayed,
+                    pack => !pack.GetValidFormatsForArchetype().Contains(DeckValidationFormats.DeckValidationTypes.Legacy)
+                );
+
+                player.Click(Target.Inside("PacksPage", "Filters"));
+                player.WaitUntilShown("Legacy");
+                player.Click("Modified");
+                player.Click("Expanded");
+                player.Click("Unlimited");
+                // Nothing changes before apply.
+                Assert.Equal(all, packs.Displayed.Count);
+                player.Wait(0.5f);
+                player.Screenshot("shop-formats");
+                player.Click("Apply");
+
+                player.WaitUntil(() => packs.Displayed.Count is > 0 && packs.Displayed.Count < all);
+                Assert.All(
+                    packs.Displayed,
+                    pack => Assert.Contains(DeckValidationFormats.DeckValidationTypes.Legacy, pack.GetValidFormatsForArchetype())
+                );
+                player.WaitUntilGone("Apply");
+                waitForPictures(player);
+                player.Screenshot("shop-legacy-packs");
+            },
+            Collection
+        );
+}
