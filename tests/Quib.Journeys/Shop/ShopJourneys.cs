@@ -42,6 +42,15 @@ public sealed class ShopJourneys
         );
         var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
         player.WaitUntil(() => projection.Product.Value == booster);
+        // The chosen item is lit in the list.
+        player.WaitUntil(() =>
+            World
+                .FindComponents<MediumUnivItemRenderer>()
+                .Single(cell =>
+                    cell.SceneObject.ActiveInHierarchy && cell.Data is MediumUnivItemData { archetype: var shown } && shown == booster
+                )
+                .SelectionGlow.Sprite.SceneObject.ActiveInHierarchy
+        );
         player.Click(Target.Inside("Quantity", "More"));
         player.Click(Target.Inside("Quantity", "More"));
         player.WaitUntil(() => projection.Quantity.Value == 3);

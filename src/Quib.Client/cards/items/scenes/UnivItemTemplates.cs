@@ -33,7 +33,7 @@ public static class UnivItemTemplates
         var size = SmallTileSize;
         var picture = PictureSize(UnivRenderSize.Small);
         var bottom = -size.Y / 2f + PlateHeight / 2f;
-        var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow);
+        var glow = selectionGlowOf(picture, out var selectionGlow);
         var front = Ui.Surface(Sprites.Well, picture.X, picture.Y).Named("Front").Inactive();
         var anchor = new SceneObject("Item").At(0f, PlateHeight / 2f, -1f);
         var owned = holder("Owned", OwnedPanel.TemplatePath).At(picture.X / 2f - PlateWidth / 2f, bottom, -3f);
@@ -69,7 +69,7 @@ public static class UnivItemTemplates
                 nameof(SmallUnivItemRenderer),
                 size.X,
                 size.Y,
-                glow.Inactive().At(0f, PlateHeight / 2f, 1f),
+                glow.At(0f, PlateHeight / 2f, 1f),
                 front.At(0f, PlateHeight / 2f),
                 anchor,
                 owned,
@@ -104,7 +104,7 @@ public static class UnivItemTemplates
         var top = size.Y / 2f - PlateHeight;
         var bottom = -size.Y / 2f + PlateHeight / 2f;
         var lift = PlateHeight / 2f;
-        var glow = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("SelectionGlow").With(out FuiSprite selectionGlow);
+        var glow = selectionGlowOf(picture, out var selectionGlow);
         var background = Ui.Sprite(Sprites.Well, picture.X, picture.Y).Named("Background").With(out FuiSprite backgroundSprite);
         var front = new SceneObject("Front").Inactive();
         var modified = Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Selectable)
@@ -141,7 +141,7 @@ public static class UnivItemTemplates
                 nameof(MediumUnivItemRenderer),
                 size.X,
                 size.Y,
-                glow.Inactive().At(0f, lift, 1f),
+                glow.At(0f, lift, 1f),
                 background.At(0f, lift, 0.5f),
                 front,
                 item,
@@ -399,6 +399,16 @@ public static class UnivItemTemplates
         return new SceneObject(UnivCardSubRender.Kind, holder)
             .With(new UnivCardSubRender { cardInstantiator = holder.GetComponent<TriggeredInstantiator>()! })
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// The light behind a chosen item. Its switch stays active, so that it hears the choice, and shows or hides the light inside it.
+    /// </summary>
+    private static SceneObject selectionGlowOf(Vector2 picture, out FuiSprite selectionGlow)
+    {
+        var light = Ui.Glow(picture.X, picture.Y, Palette.Chosen).Named("Glow").Get(out SpriteWidget sprite).Inactive();
+        selectionGlow = new FuiSprite { Sprite = sprite };
+        return new SceneObject("SelectionGlow", light).With(selectionGlow);
     }
 
     private static SceneObject picture(float width, float height, out FuiTexture texture)
