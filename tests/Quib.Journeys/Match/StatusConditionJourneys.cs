@@ -69,6 +69,42 @@ public sealed class StatusConditionJourneys
             }
         );
 
+    [Fact]
+    public void A_creature_put_to_sleep_while_its_sequence_goes_on_stays_upright_until_it_turns() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var active = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                player.Wait(1f);
+                var upright = ViewOf(active).Rotation;
+
+                // The change comes first and a coin flip after it, so the turn waits for the flip: the card must not lie turned meanwhile.
+                var added = PlaySequence(
+                    SequenceNames.AddSpecialCondition,
+                    new EntityIDDataEffectCommand(
+                        new EntityIDDataEffect { Key = SequenceDataKeys.ConditionTarget, Value = active.EntityID }
+                    ),
+                    new PlaymatAttributeModifiedCommand(
+                        new AttributeModified
+                        {
+                            EntityID = active.EntityID,
+                            Attribute = A.SpecialConditions.Factory([SpecialConditions.Asleep]),
+                        }
+                    ),
+                    Flip(active, heads: true)
+                );
+                var turning = Watch(player, active, upright, () => added.Completed);
+                AssertGlides(turning, "falling asleep");
+                Assert.InRange(
+                    Quaternion.Angle(upright, ViewOf(active).Rotation),
+                    90f - RestingToleranceDegrees,
+                    90f + RestingToleranceDegrees
+                );
+            },
+            Match
+        );
+
     [Theory]
     [InlineData(SpecialConditions.Burned)]
     [InlineData(SpecialConditions.Poisoned)]

@@ -64,24 +64,25 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
             provider.gameLog.ApplySpecialCondition(Target, condition);
         provider.playmatPlayAudio.CheckActiveForConditions(Target, condition);
         var upright = drawnNow();
+        // The turn is made before the children change the set, and holds the card upright where it lies until it plays: its place
+        // turns it as soon as the condition is set, which would otherwise show it turned at once and then upright again for the turn.
+        var turn = Turns(condition) && Target.Composition?.TryGetOne<InMotionData>() is not { Moving: true } ? turnFrom(upright) : null;
         yield return playInTurn();
 
         var knockedOut = provider.knockoutPile.Contains(Target);
         if (!knockedOut && Target.Composition?.TryGetOne<InMotionData>() is { Moving: true } motion)
         {
             // A card that was on its way turns from where it stopped.
-            upright = null;
+            turn?.Cancel();
+            (turn, upright) = (null, null);
             while (motion.Moving)
                 yield return null;
         }
+        if (knockedOut)
+            turn?.Cancel();
         if (!knockedOut && Turns(condition))
         {
-            var turn = new EntityCurveMotionCommand(
-                Target,
-                upright,
-                pathOf(ConditionKeys.PlainStart, ConditionKeys.ToConditionPrefix + condition),
-                isAttachment: false
-            ).Play();
+            (turn ??= turnFrom(upright)).Play();
             while (turn.MoveNext())
                 yield return turn.Current;
         }
@@ -91,6 +92,9 @@ public sealed class AddSpecialConditionSequence : SpecialConditionSequence
         if (hintOf(condition) is var (preference, title, message))
             Finder.TryFind<HintPopupManager>()?.HintPopup(preference, title, message, null);
     }
+
+    private EntityCurveMotionCommand turnFrom(Dictionary<DataComposition, VisibilityConfiguration>? upright) =>
+        new(Target, upright, pathOf(ConditionKeys.PlainStart, ConditionKeys.ToConditionPrefix + condition), isAttachment: false);
 
     /// <summary>
     /// Where the card is drawn before the change: its place turns it as soon as the condition is set, so the turn starts from here
