@@ -144,7 +144,7 @@ public sealed class BoardFrames : IDisposable
 
             if (!drawn.TryGetValue(card.EntityID, out var view))
             {
-                if (shown.TryGetValue(card.EntityID, out var place) && held != card.EntityID)
+                if (shown.TryGetValue(card.EntityID, out var place) && held != card.EntityID && !standsInFor(card, drawn))
                 {
                     if (track.MissingFrom == 0)
                         track.MissingFrom = frame;
@@ -267,6 +267,15 @@ public sealed class BoardFrames : IDisposable
             Faults[track.MissingFault] += $" It stayed unseen up to frame {track.MissingTo}.";
         track.MissingFrom = 0;
     }
+
+    /// <summary>
+    /// A discard pile or a lost zone shows one card on top: while a choice among its cards is open, it may show the card that can be
+    /// chosen instead of the top one, and then another card of the pile is drawn in the top card's stead.
+    /// </summary>
+    private static bool standsInFor(EntityComponent top, Dictionary<EntityID, SubscriptionProvider> drawn) =>
+        top.Parent is { } pile
+        && (EntityUtil.IsDiscard(pile) || EntityUtil.IsLostZone(pile))
+        && pile.Children.Any(card => card != top && drawn.ContainsKey(card.EntityID));
 
     /// <summary>The cards that a flight or another motion carries in this frame.</summary>
     private static HashSet<EntityID> flyingCards()
