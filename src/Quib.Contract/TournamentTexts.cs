@@ -48,6 +48,9 @@ public static class TournamentTexts
     public const string WeeklyRewardBody = "tournament.weekly_reward.body";
     public const string WeeklyRewardRank = "tournament.weekly_reward.rank";
     public const string WeeklyRewardReputation = "tournament.weekly_reward.reputation";
+    public const string MonthlyRewardTitle = "tournament.monthly_reward.title";
+    public const string MonthlyRewardBody = "tournament.monthly_reward.body";
+    public const string MonthlyRewardTier = "tournament.monthly_reward.tier";
 
     public const string ColumnPlayers = "tournament.column.players";
     public const string ColumnName = "tournament.column.name";

@@ -135,12 +135,13 @@ internal static class TournamentHandlers
         request.Reply("TournamentHistoryList", new { tournamentHistoryList = entries });
     }
 
-    /// <summary>The reward tables of the week and the month, then the top of the asked boards (the week's board when none is named).</summary>
+    /// <summary>Pays last week's board and last month's reputation once; the reward tables of the week and the month, then the top of the asked boards (the week's board when none is named).</summary>
     [Handles(TournamentWire.GetLeaderBoardRankings)]
     private static void Rankings(Request request)
     {
         var boards = Leaderboards(request);
         boards.PayLastWeek(request.AccountId);
+        boards.PayLastMonth(request.AccountId);
         boards.SendRewardTables(request.Session);
         var count = request.Find<int?>(Keys.Count) ?? TopOfBoard;
         request.Reply("LeaderBoardRankings", new { entries = Boards(request, asking: null, week => week.Take(count)) });

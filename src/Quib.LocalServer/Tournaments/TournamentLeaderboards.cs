@@ -13,6 +13,7 @@ namespace Quib.LocalServer.Tournaments;
 /// </summary>
 [Table("tournament_places", "account TEXT, instance TEXT, ended INT NOT NULL, place INT NOT NULL, PRIMARY KEY (account, instance)")]
 [Table("weekly_payouts", "account TEXT, week INT NOT NULL, PRIMARY KEY (account, week)")]
+[Table("monthly_payouts", "account TEXT, month INT NOT NULL, PRIMARY KEY (account, month)")]
 public sealed class TournamentLeaderboards(Server server)
 {
     /// <summary>The most points that the week draws for a simulated player.</summary>
@@ -159,31 +160,68 @@ public sealed class TournamentLeaderboards(Server server)
     public object MonthlyTiers(int month) =>
         new
         {
-            standings = new object[]
-            {
-                new
+            standings = ReputationTiers(month)
+                .Select(tier => new
                 {
-                    title = Json.Text(TournamentWire.MonthlyTiers.Gold),
-                    tournamentRep = 60,
-                    tierReward = RewardCard(month + 1),
-                    minNumTourney = 5,
-                },
-                new
-                {
-                    title = Json.Text(TournamentWire.MonthlyTiers.Silver),
-                    tournamentRep = 30,
-                    tierReward = Item<Sleeve>(),
-                    minNumTourney = 3,
-                },
-                new
-                {
-                    title = Json.Text(TournamentWire.MonthlyTiers.Bronze),
-                    tournamentRep = 10,
-                    tierReward = Item<Pack>(),
-                    minNumTourney = 1,
-                },
-            },
+                    title = Json.Text(tier.Title),
+                    tournamentRep = tier.Reputation,
+                    tierReward = tier.Reward,
+                    minNumTourney = tier.Tournaments,
+                }),
         };
+
+    /// <summary>A tier of the monthly reputation: its name, the reputation and the tournaments that it needs, and what it pays.</summary>
+    public sealed record ReputationTier(string Title, int Reputation, int Tournaments, Guid Reward);
+
+    /// <summary>The month's tiers as the server pays them, from the most reputation down; <see cref="MonthlyTiers"/> tells them.</summary>
+    public ReputationTier[] ReputationTiers(int month) =>
+        [
+            new(TournamentWire.MonthlyTiers.Gold, 60, 5, RewardCard(month + 1)),
+            new(TournamentWire.MonthlyTiers.Silver, 30, 3, Item<Sleeve>()),
+            new(TournamentWire.MonthlyTiers.Bronze, 10, 1, Item<Pack>()),
+        ];
+
+    /// <summary>
+    /// Pays the player's reward of last month's reputation once: the highest tier whose reputation and number of tournaments they
+    /// reached. The reward goes into the collection, and a notice tells the player what it was and their reputation.
+    /// </summary>
+    public void PayLastMonth(Guid account)
+    {
+        var start = MonthStart.AddMonths(-1);
+        var places = server.Store.Query(
+            "SELECT place FROM tournament_places WHERE account = $1 AND ended >= $2 AND ended < $3",
+            row => row.GetInt32(0),
+            account,
+            start.ToUnixTimeSeconds(),
+            MonthStart.ToUnixTimeSeconds()
+        );
+        var reputation = places.Sum(PointsOf);
+        var month = MonthNumber(start);
+        if (
+            ReputationTiers(month).FirstOrDefault(tier => reputation >= tier.Reputation && places.Count >= tier.Tournaments)
+            is not { } reached
+        )
+            return;
+        if (server.Store.Execute("INSERT OR IGNORE INTO monthly_payouts VALUES ($1, $2)", account, month) != 1)
+            return;
+        server.Service<Inventory>().Grant(account, [reached.Reward], tradable: false);
+        server
+            .Service<Notifications>()
+            .Deliver(
+                account,
+                new Message(
+                    "MonthlyLeaderboardRewards",
+                    new
+                    {
+                        archIDs = new[] { reached.Reward },
+                        tier = Json.Text(reached.Title),
+                        tournamentRep = reputation,
+                    }
+                )
+            );
+    }
+
+    private static int MonthNumber(DateTimeOffset start) => start.Year * 12 + start.Month;
 
     /// <summary>
     /// Pays the player's reward of last week's board once: the tier of their rank, or else the highest threshold that their points
@@ -261,7 +299,7 @@ public sealed class TournamentLeaderboards(Server server)
     public void SendRewardTables(Session session)
     {
         var weeks = WeekNumber(WeekStart);
-        var months = MonthStart.Year * 12 + MonthStart.Month;
+        var months = MonthNumber(MonthStart);
         session.Send(
             "QuibWeeklyLeaderboardRewards",
             new

@@ -281,6 +281,49 @@ public sealed class TournamentJourneys
         );
 
     [Fact]
+    public void Last_months_reputation_pays_its_tier_at_sign_in_once_and_shows_the_tier_and_the_reputation() =>
+        Journey.Play(
+            player =>
+            {
+                StartServer(player, clockFactor: 1);
+                player.SignIn("Tamsin");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID;
+                var boards = server.Change(() => server.Service<TournamentLeaderboards>());
+                // Six tournaments won early last month: sixty reputation, the golden tier, and long before last week's board.
+                var lastMonth = server.Change(() => boards.MonthStart.AddMonths(-1));
+                server.Change(() =>
+                {
+                    var ended = lastMonth.AddDays(1).ToUnixTimeSeconds();
+                    for (var cup = 0; cup < 6; cup++)
+                        server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", account, Guid.NewGuid(), ended);
+                });
+                var gold = server.Change(() => boards.ReputationTiers(lastMonth.Year * 12 + lastMonth.Month)[0]);
+                int copies() =>
+                    server.Change(() =>
+                        server.Store.Scalar<int>("SELECT COUNT(*) FROM items WHERE owner = $1 AND archetype = $2", account, gold.Reward)
+                    );
+                var before = copies();
+
+                new LogoutCommand().Execute();
+                player.SubmitCredentials("Tamsin");
+                player.WaitUntilShown(L.LT(TournamentTexts.MonthlyRewardTitle)!, seconds: 30f);
+                player.WaitUntilShown(L.LT(TournamentWire.MonthlyTiers.Gold)!);
+                player.WaitUntilShown("60");
+                player.Wait(0.8f);
+                player.Screenshot("monthly-reward");
+                player.Click(Target.Inside("MonthlyReward", "OK"));
+                player.WaitUntilGone("MonthlyReward");
+                Assert.Equal(0, GameAccountSettings.Instance[GameAccountSettings.TournamentRewardRollOverSeenKey].Value);
+                var months = server.Change(() =>
+                    server.Store.Scalar<int>("SELECT COUNT(*) FROM monthly_payouts WHERE account = $1", account)
+                );
+                Assert.Equal((1, before + 1), (months, copies()));
+            },
+            Events
+        );
+
+    [Fact]
     public void While_no_tournament_is_open_the_screen_says_so() =>
         Journey.Play(
             player =>

@@ -268,12 +268,80 @@ public sealed class TournamentBoardTests : IDisposable
         Assert.Equal((1, 30), (body.GetProperty("rank").GetInt32(), body.GetProperty("tournamentRep").GetInt32()));
         Assert.Equal(4, body.GetProperty("archIDs").GetArrayLength());
         client.Await("LeaderBoardRankings");
-        Assert.Equal(before + 4, owned());
+        // The same thirty points are last month's reputation too, which pays its own tier beside the week's four rewards.
+        Assert.Equal(before + 5, owned());
 
         // Asked again, as after signing in anew, the week is not paid twice.
         client.Send(TournamentWire.GetLeaderBoardRankings);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "Notification");
-        Assert.Equal(before + 4, owned());
+        Assert.Equal(before + 5, owned());
+    }
+
+    [Theory]
+    // Final places of the player's tournaments last month, and the tier that they pay: the most reputation first.
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1 }, TournamentWire.MonthlyTiers.Gold)]
+    [InlineData(new[] { 1, 1, 1, 1, 1 }, TournamentWire.MonthlyTiers.Silver)]
+    [InlineData(new[] { 1, 1, 1 }, TournamentWire.MonthlyTiers.Silver)]
+    [InlineData(new[] { 1, 1 }, TournamentWire.MonthlyTiers.Bronze)]
+    [InlineData(new[] { 8, 8, 8 }, null)]
+    public void Last_months_reputation_pays_the_highest_tier_reached_once_with_a_notice_of_the_tier_and_the_reputation(
+        int[] places,
+        string? tier
+    )
+    {
+        using var client = WireClient.Named(host, "Wren");
+        client.AwaitGreetings();
+        // Early December, so that last week's board pays nothing, and one tournament in January that counts for no month paid yet.
+        var december = new DateTimeOffset(2025, 12, 3, 12, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        var january = new DateTimeOffset(2026, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        Server.Change(() =>
+        {
+            foreach (var place in places)
+                Server.Store.Execute(
+                    "INSERT INTO tournament_places VALUES ($1, $2, $3, $4)",
+                    client.AccountId,
+                    Guid.NewGuid(),
+                    december,
+                    place
+                );
+            Server.Store.Execute("INSERT INTO tournament_places VALUES ($1, $2, $3, 1)", client.AccountId, Guid.NewGuid(), january);
+        });
+        List<Guid> owned() =>
+            Server.Change(() =>
+                Server.Store.Query("SELECT archetype FROM items WHERE owner = $1", row => Guid.Parse(row.GetString(0)), client.AccountId)
+            );
+        var before = owned();
+        var boards = Server.Change(() => Server.Service<TournamentLeaderboards>());
+        var reached = Server.Change(() => boards.ReputationTiers(2025 * 12 + 12).FirstOrDefault(candidate => candidate.Title == tier));
+
+        client.Send(TournamentWire.GetLeaderBoardRankings);
+        var messages = client.RoundTrip();
+        client.Await("LeaderBoardRankings");
+        var notices = messages
+            .Where(message => message.Name == "Notification")
+            .Select(message => JsonDocument.Parse(message.Get<string>("payload")).RootElement)
+            .ToList();
+        if (reached is null)
+        {
+            Assert.Empty(notices);
+            Assert.Equal(before.Count, owned().Count);
+            return;
+        }
+        var notice = Assert.Single(notices);
+        Assert.Equal("MonthlyLeaderboardRewards", notice.GetProperty("name").GetString());
+        var body = notice.GetProperty("value");
+        Assert.Equal(places.Sum(TournamentLeaderboards.PointsOf), body.GetProperty("tournamentRep").GetInt32());
+        Assert.Equal([reached.Reward], body.GetProperty("archIDs").EnumerateArray().Select(id => id.GetGuid()));
+        Assert.Contains(tier!, body.GetProperty("tier").GetRawText(), StringComparison.Ordinal);
+        var paid = owned();
+        Assert.Equal(before.Count + 1, paid.Count);
+        int copies(List<Guid> items) => items.Count(item => item == reached.Reward);
+        Assert.Equal(copies(before) + 1, copies(paid));
+
+        // Asked again, as after signing in anew, the month is not paid twice.
+        client.Send(TournamentWire.GetLeaderBoardRankings);
+        Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "Notification");
+        Assert.Equal(paid.Count, owned().Count);
     }
 
     private static IEnumerable<JsonElement> Matchups(JsonElement bracket, int round) =>

@@ -169,3 +169,17 @@ public sealed class WeeklyLeaderboardRewards : NetworkNotificationMessage
     public string TournamentRepIcon;
     public NotificationID? NotificationID;
 }
+
+/// <summary>What the player's reputation of last month has won: the tier's reward, the tier reached and the reputation.</summary>
+public sealed class MonthlyLeaderboardRewards : NetworkNotificationMessage
+{
+    [JsonName]
+    public ArchetypeID[] ArchIDs = [];
+
+    [JsonName]
+    public LocalizableText? Tier;
+
+    [JsonName]
+    public int TournamentRep;
+    public NotificationID? NotificationID;
+}

@@ -14,6 +14,7 @@ public static class NotificationCommandMap
         [nameof(ProductsOpened)] = payload => new ProductsOpenedCommand((ProductsOpened)payload),
         [nameof(TradeCompleted)] = payload => new TradeCompletedCommand((TradeCompleted)payload),
         [nameof(WeeklyLeaderboardRewards)] = payload => new WeeklyLeaderboardRewardsCommand((WeeklyLeaderboardRewards)payload),
+        [nameof(MonthlyLeaderboardRewards)] = payload => new MonthlyLeaderboardRewardsCommand((MonthlyLeaderboardRewards)payload),
     };
 
     public static Command GetCommandByNotification(Notification notification) =>

@@ -2,12 +2,14 @@ using fhw.core.social.messages.incoming;
 
 namespace jux.socialv2;
 
-/// <summary>The notifications that the social panel lists. Invitations and weekly rewards have places of their own.</summary>
+/// <summary>The notifications that the social panel lists. Invitations and leaderboard rewards have places of their own.</summary>
 public sealed class NotificationListData(Notifications provider) : DataComponent, IVersionedModel
 {
     public ulong Version => provider.Version;
     public IEnumerable<Notification> Notifications =>
-        provider.Initialized ? provider.All.Where(held => held.Payload is not (FriendInvitation or WeeklyLeaderboardRewards)) : [];
+        provider.Initialized
+            ? provider.All.Where(held => held.Payload is not (FriendInvitation or WeeklyLeaderboardRewards or MonthlyLeaderboardRewards))
+            : [];
 
     public override string ToString() => $"{base.ToString()}: {Notifications.Count()}";
 }

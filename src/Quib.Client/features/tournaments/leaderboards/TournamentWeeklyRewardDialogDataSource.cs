@@ -28,19 +28,27 @@ public sealed class TournamentWeeklyRewardDialogDataSource : Subscriber<WeeklyLe
 
     protected override void modelChanged()
     {
-        foreach (var (id, count) in TournamentLeaderBoardReward.OrderedRewards(Model.Rewards))
-        {
-            var item = InstantiateUtil.Instantiate(itemRewardRenderer, rewardRendererRoot.Transform, true);
-            item.SceneObject.SetActive(true);
-            item.setItem(id, count);
-        }
-        rewardRendererRoot.Justification = GridJustification.Middle;
-        rewardRendererRoot.RepositionNow = true;
+        ShowRewards(rewardRendererRoot, itemRewardRenderer, Model.Rewards);
         tournamentWeeklyRep.Text = Model.Rank.ToString(CultureInfo.CurrentCulture);
         tournamentMonthlyRep.Text = Model.TournamentRep.ToString(CultureInfo.CurrentCulture);
         GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].SetValue(0);
         load(weeklyRepIconName, Model.WeeklyRankIcon);
         load(tournamentRepIconName, Model.TournamentRepIcon);
+    }
+
+    /// <summary>
+    /// Adds a reward item for each reward under the grid, in the order a tier shows them, beside any shown before, and centres them.
+    /// </summary>
+    public static void ShowRewards(JustifiedGrid root, TournamentLeaderBoardRewardItem template, Dictionary<ArchetypeID, int> rewards)
+    {
+        foreach (var (id, count) in TournamentLeaderBoardReward.OrderedRewards(rewards))
+        {
+            var item = InstantiateUtil.Instantiate(template, root.Transform, true);
+            item.SceneObject.SetActive(true);
+            item.setItem(id, count);
+        }
+        root.Justification = GridJustification.Middle;
+        root.RepositionNow = true;
     }
 
     private static void load(AssetBundleTexture? texture, string name)

@@ -305,6 +305,43 @@ public static class LeaderboardPages
             .OnLayer(Ui.Layer);
     }
 
+    /// <summary>What last month's reputation paid the player: the tier's reward, above the tier reached and the reputation.</summary>
+    [Template(TournamentTemplates.MonthlyReward)]
+    public static SceneObject MonthlyReward()
+    {
+        var grid = new SceneObject("Rewards").With(
+            out JustifiedGrid rewards,
+            new JustifiedGrid { CellSize = new(rewardSize.X + Space.Small, rewardSize.Y), Arrangement = Orientation.Horizontal }
+        );
+        var source = new TournamentMonthlyRewardDialogDataSource { rewardRendererRoot = rewards, itemRewardRenderer = RewardItem() };
+        var room = RolloverWidth - 2f * Space.Huge;
+        SceneObject figure(string key, string icon, out JuxFTPTextArea value) =>
+            Ui.Column(
+                Space.Tiny,
+                Ui.Icon(icon, ControlSize.Icon, Palette.Brass),
+                Ui.Caption(key, room / 2f),
+                Ui.Text(null, TextLook.Heading, room / 2f).Get(out value)
+            );
+        return Ui.Dialog(
+                "MonthlyReward",
+                RolloverWidth,
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Title(TournamentTexts.MonthlyRewardTitle, room),
+                    Ui.Body(TournamentTexts.MonthlyRewardBody, room, lines: 2),
+                    Ui.Box("RewardRow", room, rewardSize.Y, grid),
+                    Ui.Row(
+                        Space.None,
+                        figure(TournamentTexts.MonthlyRewardTier, Icons.Medal, out source.tierLabel),
+                        figure(TournamentTexts.WeeklyRewardReputation, Icons.Lantern, out source.tournamentMonthlyRep)
+                    ),
+                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
+                )
+            )
+            .With(new SubscriptionProvider(), source)
+            .OnLayer(Ui.Layer);
+    }
+
     /// <summary>The tabs that show the weekly and the monthly page and put the model into their states.</summary>
     public static SceneObject[] Tabs(SceneObject weekly, SceneObject monthly, float width) =>
         [

@@ -10,4 +10,5 @@ public static class TournamentTemplates
     public const string Results = Folder + "/Results";
     public const string Rollover = Folder + "/Rollover";
     public const string WeeklyReward = Folder + "/WeeklyReward";
+    public const string MonthlyReward = Folder + "/MonthlyReward";
 }

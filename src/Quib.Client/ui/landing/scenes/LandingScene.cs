@@ -37,9 +37,12 @@ public static class LandingScene
                 )
                 .At(0f, -ControlSize.HeaderHeight / 2f),
             Ui.NavigationBar(),
-            // Last week's tournament board pays out at sign-in, and its notice waits here.
+            // Last week's tournament board and last month's reputation pay out at sign-in, and their notices wait here.
             new SceneObject("LeaderboardRewards").With(
                 new jux.socialv2.NotificationConsumer { NotificationType = nameof(jux.tournaments.WeeklyLeaderboardRewards) }
+            ),
+            new SceneObject("ReputationRewards").With(
+                new jux.socialv2.NotificationConsumer { NotificationType = nameof(jux.tournaments.MonthlyLeaderboardRewards) }
             )
         );
 
