@@ -43,6 +43,11 @@ public static class TradeTexts
     public const string CategoryPacks = "trade.category.packs";
     public const string CategoryGameplay = "trade.category.gameplay";
     public const string CategoryAvatar = "trade.category.avatar";
+    public const string FiltersButton = "trade.filters";
+    public const string FilterTitleCards = "trade.filter.title.cards";
+    public const string FilterTitlePacks = "trade.filter.title.packs";
+    public const string FilterTitleGameplay = "trade.filter.title.gameplay";
+    public const string FilterTitleAvatar = "trade.filter.title.avatar";
 
     public const string InspectTitle = "trade.inspect.title";
     public const string InspectOwnTitle = "trade.inspect.own";

@@ -136,6 +136,13 @@ public static class CollectionFilterDialogs
             section("new", IsNew)
         );
 
+    /// <summary>
+    /// A filter dialog for another screen's list, made of the same sections and buttons: the kind of model it edits, its title,
+    /// and named sections of checkbox kinds.
+    /// </summary>
+    public static SceneObject Build(Tab tab, string titleKey, params (string Name, Kind[] Kinds)[] sections) =>
+        dialog(tab, titleKey, null, null, [.. sections.Select(part => section(part.Name, part.Kinds))]);
+
     /// <summary>The label key of a kind of checkbox.</summary>
     public static string KindKey(Kind kind) => KindKeyPrefix + kind.ToString().ToLowerInvariant();
 

@@ -53,7 +53,10 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
         KindLabel.Text = L.LT(entry.isPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic);
         TimeLabel.Text = entry.HistoricTrade ? ended(entry) : timeLeft(row.TryGetOne<TimestampData>());
         TimeLabel.Color = entry.WasCancelled ? Palette.MutedText : Palette.Text;
-        NotValidMark.SetActive(!entry.isOwn && !entry.IsTradeValid);
+        var acceptable = entry.isOwn || entry.IsTradeValid;
+        NotValidMark.SetActive(!acceptable);
+        // What the player would have to give but does not hold free reads quieter, so the lock explains itself.
+        GivingLabel.Color = acceptable ? Palette.Text : Palette.MutedText;
     }
 
     protected override void OnDestroyed()

@@ -140,6 +140,14 @@ public static class TradeSceneBuilder
         var category = Ui.PopupList("Category", CategoryWidth, PublicTradeDataManager.Categories.Select(entry => entry.Label))
             .Set<FTPPopupList>(list => list.IsLocalized = true)
             .Get(out FTPPopupList dropDown);
+        var opener = new TradeOpenFilterDialog
+        {
+            filterCardsUITemplate = Templates.Of<Transform>(TradeFilterTemplates.Cards),
+            filterPacksUITemplate = Templates.Of<Transform>(TradeFilterTemplates.Packs),
+            filterGameplayUITemplate = Templates.Of<Transform>(TradeFilterTemplates.Gameplay),
+            filterAvatarUITemplate = Templates.Of<Transform>(TradeFilterTemplates.Avatar),
+        };
+        var filters = Ui.IconButton(Icons.Filter).Named("MoreFilters").WithTooltip(TradeTexts.FiltersButton).OnClick(opener.PopDialog);
         var acceptable = Ui.Toggle(TradeTexts.AcceptableOnly, AcceptableWidth).Named("AcceptableOnly").Get(out CheckBox box);
         var status = Ui.Text(TradeTexts.Loading, TextLook.Muted, RowWidth - 2f * Space.Huge, lines: 2)
             .Named("TradeStatus")
@@ -150,24 +158,38 @@ public static class TradeSceneBuilder
             DataSource = source,
             TradeStatusLabel = statusLabel,
             searchBox = monitor,
+            FilterController = opener,
         };
         return TabBox(
                 "PublicTrades",
                 bodyHeight,
-                Ui.Row(Space.Large, search, category, acceptable).At(0f, toolbarY),
+                Ui.Row(Space.Large, search, Ui.Row(Space.Small, category, filters), acceptable).At(0f, toolbarY),
                 Heads(out var heads).At(headsX, headsY),
                 status
             )
             .With(
                 source,
+                opener,
                 manager,
+                new PublicTradeDropDownManager
+                {
+                    DropDownData =
+                    [
+                        .. PublicTradeDataManager.Categories.Select(entry => new TradeDropDownEntry(
+                            entry.Category,
+                            entry.Label,
+                            entry.FilterType
+                        )),
+                    ],
+                    manager = manager,
+                    popupList = dropDown,
+                },
                 new PublicTradeTabPanel
                 {
                     DataSource = source,
                     Manager = manager,
                     HeaderLabels = heads,
                     AcceptableTradesOnly = box,
-                    CategoryDropDown = dropDown,
                 }
             );
     }
@@ -261,10 +283,11 @@ public static class TradeSceneBuilder
                 .Named("Time")
                 .Get(out renderer.TimeLabel)
                 .At(time + Columns[4] / 2f, 0f, -1f),
-            Ui.Icon(Icons.Warning, ControlSize.SmallIcon, Palette.Danger)
+            // A lot the player cannot accept yet is no fault: a quiet lock beside the time says so without alarming anyone.
+            Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
                 .Named("NotValid")
                 .As(out renderer.NotValidMark)
-                .At(RowWidth / 2f - Space.Medium, RowHeight / 2f - Space.Medium, -1f)
+                .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
                 .Inactive()
         );
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];

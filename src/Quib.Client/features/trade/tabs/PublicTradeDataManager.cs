@@ -6,19 +6,19 @@ namespace jux.trade;
 /// Behind the public tab: loads every public lot in pages, keeps them by id, drops those that expire, and shows those that the
 /// player may see, narrowed by category, search text and the acceptable-only switch, best match or soonest expiry first.
 /// </summary>
-public sealed class PublicTradeDataManager : Behaviour
+public sealed class PublicTradeDataManager : Behaviour, ITradeFilterDataSource
 {
-    public const string Cards = "Cards";
-    public const string Packs = "Packs";
-    public const string Gameplay = "Gameplay";
-    public const string Avatar = "Avatar";
+    public const string Cards = TradeOpenFilterDialog.CARDS;
+    public const string Packs = TradeOpenFilterDialog.PACKS;
+    public const string Gameplay = TradeOpenFilterDialog.GAMEPLAY;
+    public const string Avatar = TradeOpenFilterDialog.AVATAR;
 
-    public static readonly IReadOnlyList<(string Category, string Label)> Categories =
+    public static readonly IReadOnlyList<(string Category, string Label, CollectionFilterModel.Filters FilterType)> Categories =
     [
-        (Cards, TradeTexts.CategoryCards),
-        (Packs, TradeTexts.CategoryPacks),
-        (Gameplay, TradeTexts.CategoryGameplay),
-        (Avatar, TradeTexts.CategoryAvatar),
+        (Cards, TradeTexts.CategoryCards, CollectionFilterModel.Filters.Cards),
+        (Packs, TradeTexts.CategoryPacks, CollectionFilterModel.Filters.Packs),
+        (Gameplay, TradeTexts.CategoryGameplay, CollectionFilterModel.Filters.Gameplay),
+        (Avatar, TradeTexts.CategoryAvatar, CollectionFilterModel.Filters.Avatar),
     ];
 
     private const float KeepScrollAbove = 0.05f;
@@ -42,6 +42,10 @@ public sealed class PublicTradeDataManager : Behaviour
     [Authored]
     public JuxFTPTextArea TradeStatusLabel = null!;
 
+    /// <summary>Opens the chosen category's filter popup; this manager is its data source.</summary>
+    [Authored]
+    public TradeOpenFilterDialog FilterController = null!;
+
     [Authored]
     public UIInputMonitor searchBox = null!;
 
@@ -54,14 +58,15 @@ public sealed class PublicTradeDataManager : Behaviour
     private int recordCount;
     private int currentOffset;
     private string searchString = "";
+    private TradeDropDownEntry? ddc;
+    private CollectionFilterModel? activeModel;
+    private ulong cachedFilterVersion;
 
     public event Action<bool>? OnDataLoadStateChanged;
 
     public bool LoadingTradeData { get; private set; }
 
-    public string CurrentFilter { get; private set; } = Cards;
-
-    /// <summary>While off, the category chooses only which remembered search text is used.</summary>
+    /// <summary>While off, neither the category nor its filter popup narrows the list: the category only chooses the remembered search text.</summary>
     public bool AdvancedFiltersEnabled { get; set; }
 
     public bool FilterByAcceptable
@@ -81,7 +86,7 @@ public sealed class PublicTradeDataManager : Behaviour
     {
         set
         {
-            remembered[CurrentFilter] = value ?? "";
+            remembered[CurrentFilter()] = value ?? "";
             var lowered = (value ?? "").ToLowerInvariant();
             if (lowered == searchString)
                 return;
@@ -92,13 +97,41 @@ public sealed class PublicTradeDataManager : Behaviour
 
     public IReadOnlyCollection<DataComposition> HeldLots => tradeLots.Values;
 
-    /// <summary>Chooses a category: its kind of item narrows the lots, and the search text typed under it comes back.</summary>
-    public void SelectCategory(string category)
+    /// <summary>The chosen category's key; "Cards" until one is chosen.</summary>
+    public string CurrentFilter() => ddc?.Category ?? Cards;
+
+    public CollectionFilterModel? AdvancedTradeFilter() => activeModel;
+
+    /// <summary>
+    /// Chooses a category. The filters chosen under the previous one are cleared; from the second choice on, the new category's
+    /// filter popup opens; the search text last typed under it comes back. Its kind narrows the list only once its popup has
+    /// closed, when the advanced filters come on.
+    /// </summary>
+    public void SelectCategory(TradeDropDownEntry entry)
     {
-        CurrentFilter = category;
-        AdvancedFiltersEnabled = true;
-        searchString = (remembered.GetValueOrDefault(category) ?? "").ToLowerInvariant();
-        searchBox.SetInputString(remembered.GetValueOrDefault(category) ?? "");
+        if (activeModel is not null && activeModel != entry.Model)
+        {
+            activeModel.Clear();
+            activeModel.MarkDirty();
+        }
+        var chosenBefore = ddc is not null;
+        ddc = entry;
+        activeModel = entry.Model;
+        if (!chosenBefore)
+            return;
+        AdvancedFiltersEnabled = false;
+        FilterController.PopDialog();
+        UpdateSearchText();
+    }
+
+    /// <summary>Puts the chosen category's remembered search text back into the box and narrows the list by it.</summary>
+    public void UpdateSearchText()
+    {
+        if (FilterController.DataSource is null)
+            return;
+        var text = remembered.GetValueOrDefault(CurrentFilter()) ?? "";
+        searchString = text.ToLowerInvariant();
+        searchBox.SetInputString(text);
         RefreshData();
     }
 
@@ -121,9 +154,13 @@ public sealed class PublicTradeDataManager : Behaviour
     {
         // Only a search that matches neither a lot nor a card the player could trade is worth a notice.
         var anyScored = tradeLots.Values.Any(row => score(lotOf(row)) > 0f);
+        activeModel?.UpdateFilter();
         var ownMatch = CollectionModel
             .Instance.ItemsMap.Values.Where(count => count.Tradable > 0)
-            .Any(count => GetCardRelevancyScore(cards.GetArchetype(count.ArchetypeID)) > 0f);
+            .Select(count => cards.GetArchetype(count.ArchetypeID))
+            .Any(card =>
+                (!AdvancedFiltersEnabled || CheckFiltersForCard(card)) && (searchString.Length == 0 || GetCardRelevancyScore(card) > 0f)
+            );
         if (
             !anyScored
             && !ownMatch
@@ -144,6 +181,7 @@ public sealed class PublicTradeDataManager : Behaviour
     public void UpdateFilteredLots(bool preserveScrollPosition)
     {
         var now = Clock.UtcNow.ToUnixTimeMilliseconds();
+        activeModel?.UpdateFilter();
         var scored = new List<(float Score, long Expiry, DataComposition Row)>();
         if (userFlags?.CanPublicTrade ?? false)
             foreach (var row in tradeLots.Values)
@@ -187,9 +225,24 @@ public sealed class PublicTradeDataManager : Behaviour
         }
         if (!AdvancedFiltersEnabled)
             return true;
-        return lot.Items.Any(item => passesCategory(cards.GetArchetype(item.ArchetypeID)))
-            || lot.CardPrice.Keys.Any(card => passesCategory(cards.GetArchetype(card)));
+
+        // The side switches choose what is tested: what the player would get (the lot's offer) or give (what it asks for).
+        var getting = activeModel?.gettingFilter.FilterState ?? false;
+        var giving = activeModel?.givingFilter.FilterState ?? false;
+        bool offered() => lot.Items.Any(item => passesSide(cards.GetArchetype(item.ArchetypeID), offeredSide: true));
+        bool wanted() => lot.CardPrice.Keys.Any(card => passesSide(cards.GetArchetype(card), offeredSide: false));
+        return (getting, giving) switch
+        {
+            (false, false) => offered() || wanted(),
+            (true, false) => offered(),
+            (false, true) => wanted(),
+            (true, true) => offered() && wanted(),
+        };
     }
+
+    /// <summary>Whether a card is of the chosen category's kind and, while the category's filter model is on, passes it.</summary>
+    public bool CheckFiltersForCard(ArchetypeComponent? card) =>
+        card is not null && passesCategory(card) && (activeModel is not { FilterState: true } model || model.Filter(card));
 
     /// <summary>The best score of the lot's cards against the search text; every lot scores 1 without one.</summary>
     public float GetLotRelevancyScore(TradeLot lot)
@@ -233,15 +286,21 @@ public sealed class PublicTradeDataManager : Behaviour
         if (BaseUserModel.Current?.ServerSessionInfo?.Options?.GetValueOrDefault(TradeWire.PageSizeOptions.Public) is { } pageSize)
             TRADE_REQUESTS_PER_CYCLE = int.Parse(pageSize, CultureInfo.InvariantCulture);
         searchBox.Text.ValueChanged += handleSearchChanged;
+        FilterController.DataSource = this;
+        cachedFilterVersion = FilterController.Version;
     }
 
     protected override void OnFrame()
     {
-        // Scrolling to the end of the list asks for the next page.
-        if (LoadingTradeData || DataSource.List is not { } list || currentOffset >= recordCount)
+        // Scrolling to the end of the list asks for the next page; a filter change asks once even when every page is in.
+        if (LoadingTradeData || DataSource.List is not { } list)
             return;
-        if (list.Position >= requestNewTradesScrollThreshold)
-            setLoadingState(true, filterUpdated: false);
+        var filterChanged = FilterController.Version != cachedFilterVersion;
+        if ((currentOffset < recordCount && list.Position >= requestNewTradesScrollThreshold) || filterChanged)
+        {
+            cachedFilterVersion = FilterController.Version;
+            setLoadingState(true, filterUpdated: filterChanged);
+        }
     }
 
     protected override void OnDisabled() => setLoadingState(false, filterUpdated: false);
@@ -260,9 +319,29 @@ public sealed class PublicTradeDataManager : Behaviour
 
     private float score(TradeLot lot) => GetLotRelevancyScore(lot);
 
+    /// <summary>
+    /// A card of one side, where a card that matches only through the other side's tag filter does not count: on the offered
+    /// side a card the player tagged for trade, on the wanted side one they tagged as wanted.
+    /// </summary>
+    private bool passesSide(ArchetypeComponent? card, bool offeredSide)
+    {
+        if (!CheckFiltersForCard(card))
+            return false;
+        if (activeModel is not { } model)
+            return true;
+        var id = (Guid)card!.ArchetypeID;
+        var forTrade = model.forTradeFilter.FilterState;
+        var wantedTag = model.wantedFilter.FilterState;
+        if (offeredSide && forTrade && !wantedTag)
+            return ArchetypeFlagsData.Instance.CountOf(id, ArchetypeFlagCounts.Flag.ForTrade) <= 0;
+        if (!offeredSide && wantedTag && !forTrade)
+            return ArchetypeFlagsData.Instance.CountOf(id, ArchetypeFlagCounts.Flag.Wanted) <= 0;
+        return true;
+    }
+
     private bool passesCategory(ArchetypeComponent? card) =>
         card is not null
-        && CurrentFilter switch
+        && CurrentFilter() switch
         {
             Packs => card.IsPackOrPCD(),
             Gameplay => card.IsGameplayItem(),

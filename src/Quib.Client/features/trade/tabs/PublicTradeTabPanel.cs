@@ -12,9 +12,6 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
     [Authored]
     public CheckBox AcceptableTradesOnly = null!;
 
-    [Authored]
-    public FTPPopupList CategoryDropDown = null!;
-
     private bool doneLoading = true;
 
     public static readonly string[] Headers =
@@ -33,14 +30,12 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
             HeaderLabels[column].Text.SetValue(L.LT(Headers[column]));
         Manager.OnDataLoadStateChanged += handleLoadState;
         AcceptableTradesOnly.ChangedByClick.Add(OnAcceptableTradesClicked);
-        CategoryDropDown.OnSelection += handleCategory;
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         Manager.OnDataLoadStateChanged -= handleLoadState;
-        CategoryDropDown.OnSelection -= handleCategory;
     }
 
     public void OnAcceptableTradesClicked(bool isChecked) => Manager.FilterByAcceptable = isChecked;
@@ -76,10 +71,4 @@ public sealed class PublicTradeTabPanel : AbstractTradeTabPanel
     }
 
     private void handleLoadState(bool loading) => doneLoading = !loading;
-
-    private void handleCategory(string category)
-    {
-        if (PublicTradeDataManager.Categories.FirstOrDefault(entry => entry.Label == category) is { Category: { } chosen })
-            Manager.SelectCategory(chosen);
-    }
 }
