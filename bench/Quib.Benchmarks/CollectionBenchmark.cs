@@ -42,7 +42,10 @@ public sealed class CollectionBenchmark : IBenchmark
             .WithContentManagers()
             .Spawn();
         using var context = GlContext.Use();
-        var bytes = CardsBenchmark.Encode(Cards);
+        // The cards take the sets and numbers of the content's creatures in turn, and so their printed pictures.
+        var prints = CardArt.Creatures();
+        var withArt = CardArt.Preload([.. prints.Select(print => print.Set).Distinct()]);
+        var bytes = CardsBenchmark.Encode(Cards, withArt ? prints : null);
         util.InitArchetypes();
         store.Request();
         session.DispatchOfflineMessage(new ArchetypeKeys { Keys = ["A"] });
@@ -174,6 +177,7 @@ public sealed class CollectionBenchmark : IBenchmark
         yield return new("scroll_growth", many / few, "x");
         yield return new("faces_shown", seen.Count, "cards");
         yield return new("rss_mb", resident, "MB");
+        yield return new("real_art", withArt ? 1 : 0, "bool");
     }
 
     /// <summary>A frame of the tile view while it swings over the same distance around the middle of the list, without the graphics card's part.</summary>
