@@ -36,7 +36,7 @@ public sealed class BoardFrameJourneys
         );
 
     [Fact]
-    public void A_trainer_that_searches_the_deck_glides_from_its_place_to_beside_the_search_window() =>
+    public void A_trainer_that_searches_the_deck_sets_off_from_where_it_lies_when_the_search_window_opens() =>
         Journey.Play(
             player =>
             {

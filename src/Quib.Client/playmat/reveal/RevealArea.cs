@@ -90,7 +90,8 @@ public class RevealArea : Behaviour
                 if (area.DisplayedEntity?.TryGetOne<EntityComponent>() is { } shown && shown != source)
                     SelectionMotions.PlayStandard(shown);
             }
-            // The glide takes the card up where it is drawn now, so it sets off before the area claims the card.
+            // The glide takes the card up where it is drawn now, so it sets off before the area claims the card. The area asks after
+            // flights do, so it still puts the card in its place once it shows; the glide only keeps the card from leaping as it sets off.
             SelectionMotions.PlayStandard(source);
             playmatProvider.targetSelectArea.SetDisplayedEntity(source.Composition);
             playmatProvider.abilitySelectArea.SetDisplayedEntity(null);
