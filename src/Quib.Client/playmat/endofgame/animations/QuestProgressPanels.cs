@@ -52,7 +52,11 @@ public sealed class QuestProgressPanels : Behaviour
 
     private DataComposition? shown;
     private WidgetSlider? filling;
-    private float fillTo;
+    private FreeTypePluginTextArea? countingLabel;
+    private int countTo;
+
+    /// <summary>The bar's fill as it runs: its value and its count from the start to the end of the step.</summary>
+    public ProgressAnimationData step { get; private set; } = new();
 
     protected override void OnFrame()
     {
@@ -61,8 +65,16 @@ public sealed class QuestProgressPanels : Behaviour
             shown = data;
             show(data);
         }
-        if (filling is not null && filling.Value < fillTo)
-            filling.Value = MathF.Min(fillTo, filling.Value + FillPerSecond * Clock.DeltaTime);
+        if (filling is null || filling.Value >= step.endProgress.X)
+            return;
+        filling.Value = MathF.Min(step.endProgress.X, filling.Value + FillPerSecond * Clock.DeltaTime);
+        if (countingLabel is null)
+            return;
+        // The count rises with the bar, and reads its end once the bar is full.
+        var span = step.endProgress.X - step.beginProgress.X;
+        var share = span > 0f ? (filling.Value - step.beginProgress.X) / span : 1f;
+        var count = step.startLabelValue + (int)MathF.Floor(share * (step.endLabelValue - step.startLabelValue));
+        countingLabel.Text = L.LT(EndOfGameTexts.QuestCount, number(Math.Min(count, step.endLabelValue)), number(countTo)) ?? "";
     }
 
     private void show(DataComposition data)
@@ -77,8 +89,13 @@ public sealed class QuestProgressPanels : Behaviour
                     ?? "";
                 fill(
                     AffinityBar,
-                    affinity.ProgressFraction,
-                    affinity.DidLevelUp ? 1f : levelFraction(affinity.CurrentLevel, affinity.CurrentLevelXP)
+                    new ProgressAnimationData(
+                        new(affinity.ProgressFraction, 0f, 0f),
+                        new(affinity.DidLevelUp ? 1f : levelFraction(affinity.CurrentLevel, affinity.CurrentLevelXP), 0f, 0f),
+                        affinity.CurrentLevel,
+                        affinity.CurrentLevel
+                    ),
+                    null
                 );
                 AffinityRewardCaption.Text = L.LT(EndOfGameTexts.AffinityReward, number(affinity.CurrentLevel)) ?? "";
                 showReward(AffinityReward, null, rewards);
@@ -88,18 +105,25 @@ public sealed class QuestProgressPanels : Behaviour
                 var required = Math.Max(progress.ReqActivations, 1);
                 var done = entry.DidCompleteQuest ? required : Math.Clamp(progress.Activations, 0, required);
                 QuestName.Text = (string?)quest.QDefinition.Title is { Length: > 0 } title ? title : quest.QDefinition.Name;
-                QuestCount.Text = L.LT(EndOfGameTexts.QuestCount, number(done), number(required)) ?? "";
+                QuestCount.Text = L.LT(EndOfGameTexts.QuestCount, number(0), number(required)) ?? "";
                 QuestCompleteMark.SetActive(entry.DidCompleteQuest);
-                fill(QuestBar, 0f, (float)done / required);
+                countTo = required;
+                fill(QuestBar, new ProgressAnimationData(Vector3.Zero, new((float)done / required, 0f, 0f), 0, done), QuestCount);
                 showReward(QuestReward, QuestRewardKind, rewards);
                 break;
         }
     }
 
-    private void fill(WidgetSlider bar, float from, float to)
+    /// <summary>Starts the bar's fill; a label given counts up with it.</summary>
+    private void fill(WidgetSlider bar, ProgressAnimationData animation, FreeTypePluginTextArea? label)
     {
-        (filling, fillTo) = (bar, Math.Clamp(to, 0f, 1f));
-        bar.Value = Math.Clamp(from, 0f, fillTo);
+        var end = Math.Clamp(animation.endProgress.X, 0f, 1f);
+        var begin = Math.Clamp(animation.beginProgress.X, 0f, end);
+        step = animation with { beginProgress = new(begin, 0f, 0f), endProgress = new(end, 0f, 0f) };
+        (filling, countingLabel) = (bar, label);
+        bar.Value = begin;
+        if (label is not null && begin >= end)
+            label.Text = L.LT(EndOfGameTexts.QuestCount, number(animation.endLabelValue), number(countTo)) ?? "";
     }
 
     private static void showReward(EOGPrizeWheelPrizeRenderer view, FreeTypePluginTextArea? kind, GameRewardDefinition[] rewards)

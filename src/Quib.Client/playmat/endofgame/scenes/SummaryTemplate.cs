@@ -357,7 +357,7 @@ public static class SummaryTemplate
         );
     }
 
-    private static SceneObject StatRow()
+    internal static SceneObject StatRow()
     {
         (StatImageType, SceneObject) icon(StatImageType type, string name, Color colour) =>
             (type, Ui.Icon(name, StatIconSize, colour).Named(type.ToString()));

@@ -41,7 +41,8 @@ public sealed class EndGameSummaryDataInitializer : Behaviour
             stats.Add(paramLookup(key(MatchResultWire.PlayerPrefix, name), image, isPlayer1: true, setup?.PlayerExtras?.Coin));
             stats.Add(paramLookup(key(MatchResultWire.OpponentPrefix, name), image, isPlayer1: false, setup?.OpponentExtras?.Coin));
         }
-        this.GetComponentOrThrow<SubscriptionProvider>().SetData(new DataComposition(new EndGameSummaryData(message, stats)));
+        this.GetComponentOrThrow<SubscriptionProvider>()
+            .SetData(new DataComposition(new EndGameSummaryData(message, stats), new EndGameMessageData(message)));
     }
 
     /// <summary>A statistic of one player: its label is the key's part between the first two underscores, looked up as a text.</summary>

@@ -11,7 +11,8 @@ public sealed class EndGameSummaryRecordRenderer : Subscriber<EndGameSummaryData
 
     protected override void modelChanged()
     {
-        var info = GameResultModel.Current?.InfoMap ?? [];
+        // The result that the summary was given, not the one filed for the match, which leaving the match takes away.
+        var info = data.TryGetOne<EndGameMessageData>()?.message.AdditionalParameters() ?? [];
         var record = new StringBuilder();
         if (info.TryGetValue(MatchResultWire.Reason, out var reason))
             record.AppendLine(L.LT(EndOfGameTexts.Result, reason.DisplayText));
