@@ -6,13 +6,14 @@ namespace Quib.Journeys.Match;
 /// <summary>The prompt strip moves out of the way of the cards that a choice offers.</summary>
 public sealed class PromptPlacementJourneys
 {
-    private static readonly JourneyOptions Match = new() { ScreenFolder = "match" };
-
-    [Fact]
-    public void The_prompt_stands_at_the_top_above_a_row_of_choices_and_at_the_bottom_clear_of_the_opponents_bench() =>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_prompt_stands_at_the_top_above_a_row_of_choices_and_at_the_bottom_clear_of_the_opponents_bench(int width, int height) =>
         Journey.Play(
             player =>
             {
+                var size = width == 1280 ? "" : $"-{width}x{height}";
                 var (_, entities, _) = player.OpenScriptedBoard();
                 var bench = entities.Player1Zones.Bench!.Children.ToList();
                 var theirBench = entities.Player2Zones.Bench!.Children.ToList();
@@ -30,7 +31,18 @@ public sealed class PromptPlacementJourneys
                     InputQueue.Post(new MouseMoved(new Vector2(Screen.Width * 0.62f, Screen.Height * 0.5f)));
                     player.Wait(0.8f);
                     Assert.Equal(placement, JuxPromptListener.Find().temp);
-                    player.Screenshot(screen);
+                    // However high the strip stands, the opponent's hand along the top edge stays in sight below or above it.
+                    var strip = Sight.PointOf(Sight.Matching("Choose a target.").First())!.Value;
+                    var scale = Screen.Height / 720f;
+                    foreach (var card in entities.Player2Zones.Hand!.Children)
+                    {
+                        var shown = Sight.PointOf(CardFrames.Drawn(card.EntityID)!.SceneObject)!.Value;
+                        Assert.True(
+                            MathF.Abs(shown.Y - strip.Y) > PromptStripTemplates.StripHeight / 2f * scale,
+                            $"{screen}: {shown} under {strip}"
+                        );
+                    }
+                    player.Screenshot(screen + size);
 
                     player.Click(Target.With<ClickableObject>(card => card.Model == cards[0]));
                     player.WaitUntil(() => sent.Count == 1);
@@ -38,6 +50,12 @@ public sealed class PromptPlacementJourneys
                     player.WaitUntilGone("Choose a target.");
                 }
             },
-            Match
+            new JourneyOptions
+            {
+                ScreenFolder = "match",
+                Variant = $"{width}x{height}",
+                Width = width,
+                Height = height,
+            }
         );
 }

@@ -20,7 +20,9 @@ public static class PromptStripTemplates
     private const float FrameBorder = 2f * Space.Large;
     private const float FrameRow = ChoiceButtonHeight + Space.Medium;
 
-    // Offsets of the strip from its place at the top of the screen, in pixels of the design.
+    // Offsets of the strip from its place at the top of the screen, in pixels of the design. Even the highest placement stands below
+    // the opponent's hand, which lies along the top edge, and above the opponent's bench.
+    private const float DefaultDrop = 64f;
     private const float PrizesDrop = 96f;
     private const float BonusDrop = 64f;
     private const float EntityDrop = 160f;
@@ -69,7 +71,7 @@ public static class PromptStripTemplates
         var controller = new AnimatorController()
             .Parameter(JuxPromptListener.HiddenParameter, ParameterKind.Bool, 1f)
             .State("Hidden", new AnimationClip("Hidden").Fade(Strip, (0f, 1f), (Motion.Feedback, 0f)))
-            .State(Placement(JuxPromptListener.positionTriggerDefault, 0f))
+            .State(Placement(JuxPromptListener.positionTriggerDefault, DefaultDrop))
             .State(Placement(JuxPromptListener.positionTriggerPrizes, PrizesDrop))
             .State(Placement(JuxPromptListener.positionTriggerBonus, BonusDrop))
             .State(Placement(JuxPromptListener.positionTriggerEntity, EntityDrop))
