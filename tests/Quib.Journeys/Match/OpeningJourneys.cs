@@ -31,7 +31,15 @@ public sealed class OpeningJourneys
                             lifted.TryAdd(card.EntityID, Clock.Time);
                     }
                     if (lifted.Count > 0 && shot < 3 && Clock.Time - lifted.Values.Min() > shot * DealPitch * 2)
+                    {
+                        // The faces of the player's own deck were loaded while the match was set up: the dealt cards fly with them.
+                        if (shot == 1)
+                            Assert.All(
+                                lifted.Keys,
+                                card => Assert.False(Face(card)?.ImageIsDefault ?? true, $"{card} flies without its picture")
+                            );
                         player.Screenshot($"deal-{shot++}");
+                    }
                     return lifted.Count > 0
                         && hand.Children.All(card => card.Composition?.TryGetOne<InMotionData>() is not { Moving: true });
                 });
@@ -53,4 +61,7 @@ public sealed class OpeningJourneys
             },
             Match
         );
+
+    private static PlaymatCardImageRenderer? Face(EntityID card) =>
+        CardFrames.Drawn(card)?.SceneObject.GetComponentsInChildren<PlaymatCardImageRenderer>().FirstOrDefault();
 }

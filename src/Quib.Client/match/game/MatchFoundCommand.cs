@@ -280,6 +280,19 @@ public sealed class MatchFoundCommand : Command
         // A versus opponent that the computer plays under a player's name counts as a person for the game, but not for friendship.
         setup.NpcOpponent = option(GameOptionKeys.ComputerPlayedOpponent) == GameOptionKeys.On;
         loadCoin(setup.OpponentExtras.Coin);
+        preloadCardImages();
+    }
+
+    /// <summary>The faces of the cards of both decks that the client knows start loading now, so that the deal shows them.</summary>
+    private void preloadCardImages()
+    {
+        var decks = DeckModel.GetDeckModel();
+        var known = new[] { setup!.PlayerExtras?.DeckID, setup.OpponentExtras?.DeckID }
+            .Select(id => decks?.Find(id))
+            .OfType<DeckRecord>()
+            .SelectMany(deck => deck.KnownCards())
+            .DistinctBy(card => card.ArchetypeID);
+        PlaymatCardImageCache.Preload(known);
     }
 
     /// <summary>Puts both faces of a coin into the image cache, so that the playmat finds them there.</summary>

@@ -115,6 +115,16 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
             setImage(placeholder);
         if (setData is not null && typeData is not null)
             getImageRequestString();
+        // The pictures of the match's known cards were loaded while it was set up.
+        if (setData is not null && typeData is not null && PlaymatCardImageCache.TryGet(requestString, out var preloaded))
+        {
+            stopLoad();
+            Data.TryGetOne<CardImageTextureData>()?.CardImage = preloaded;
+            ToggleObjects(true);
+            setImage(preloaded);
+            cardMesh.SharedMaterial = InternalStandardMaterial;
+            return;
+        }
         startCardLoad();
     }
 
@@ -126,20 +136,29 @@ public sealed class PlaymatCardImageRenderer : Subscriber<CardImageTextureData>,
 
     protected override void onDestroy() => internalStandardMaterial?.Destroy();
 
-    private void getImageRequestString()
+    private void getImageRequestString() =>
+        (requestString, requestDefault) = Finder.TryFind<AssetBundleManager>() is { } bundles
+            ? ImageRequestOf(setData!, typeData!, bundles)
+            : (AssetBundleNames.FormatAssetRequest(setData!.Set, textureLookup(setData, typeData!)), "");
+
+    /// <summary>
+    /// The request of a card's picture, and the one to fall back on: the picture in its set's bundle, unless one of the decks that
+    /// contain the card has a picture of its own for it.
+    /// </summary>
+    public static (string Request, string Default) ImageRequestOf(
+        CollectorNumberLookup setData,
+        CardKindLookup typeData,
+        AssetBundleManager bundles
+    )
     {
-        requestDefault = requestString = AssetBundleNames.FormatAssetRequest(setData!.Set, textureLookup(setData, typeData!));
-        if (Finder.TryFind<AssetBundleManager>() is not { } bundles)
-            return;
+        var inSet = AssetBundleNames.FormatAssetRequest(setData.Set, textureLookup(setData, typeData));
         foreach (var deck in setData.ContainedInDecks)
         {
-            var fromDeck = AssetBundleNames.FormatAssetRequest(deck.ToLowerInvariant(), typeData!.ArchID?.ToString());
+            var fromDeck = AssetBundleNames.FormatAssetRequest(deck.ToLowerInvariant(), typeData.ArchID?.ToString());
             if (bundles.DoesAssetExistInManifest(fromDeck) && bundles.IsReRequest(fromDeck))
-            {
-                requestString = fromDeck;
-                break;
-            }
+                return (fromDeck, inSet);
         }
+        return (inSet, inSet);
     }
 
     private void startCardLoad()
