@@ -289,7 +289,17 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         EndTournamentGameData? tournament = null;
         var result = e.Data as ResultValues? ?? ResultValues.NONE;
         if (matchSetup?.MatchInfo?.GameOptions.ContainsKey(GameOptionKeys.Tournament) == true)
+        {
             tournament = new EndTournamentGameData(matchSetup, e.IsForceClose);
+            // A player who leaves the board goes back to the tournament's room.
+            if (!e.IsForceClose && Finder.TryFind<TournamentManager>()?.Model is { } tournaments)
+                CommandUtil.Execute(
+                    new JoinActiveTournamentChatCommand(
+                        tournaments.QueuedTournamentID.Value.ToString(),
+                        tournaments.SelectedTournament.Value?.Name ?? ""
+                    )
+                );
+        }
         else if (result == ResultValues.EditDeck && resultModel is not null)
         {
             MatchContext.DeckToOpen = PlayScreenModel.Find()?.SelectedDeck;
