@@ -49,6 +49,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Starts new accounts past the tutorial, ready to play, as players who know the game want.</summary>
     public bool SkipTutorial { get; init; }
 
+    /// <summary>
+    /// Whether accounts started past the tutorial still meet the deck builder's first-visit instructions; otherwise they start as
+    /// having been there.
+    /// </summary>
+    public bool ShowFirstVisits { get; init; }
+
     /// <summary>How many of the trainer challenge's first trainers, in their order, a new account has beaten already.</summary>
     public int TrainersBeatenAtStart { get; init; }
 

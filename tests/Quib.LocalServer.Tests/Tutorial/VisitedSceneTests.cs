@@ -4,22 +4,23 @@ namespace Quib.LocalServer.Tests.Tutorial;
 
 public sealed class VisitedSceneTests : ServerTestBase
 {
+    /// <summary>An account started past the tutorial has been to the deck builder already.</summary>
     [Fact]
     public void A_visited_place_is_named_once_in_the_account_and_the_client_hears_of_it_at_once()
     {
         using (var first = WireClient.Named(Host, "Ada"))
         {
             first.AwaitGreetings();
-            first.Send(RequestWire.UserHasVisitedScene, new { scene = TutorialWire.VisitedScenes.Deckbuilder });
+            first.Send(RequestWire.UserHasVisitedScene, new { scene = TutorialWire.VisitedScenes.TrainerChallenge });
             var told = first.Await("AccountPropertiesUpdated");
-            Assert.Contains("\"Deckbuilder\"", told.Body.ToString());
-            first.Send(RequestWire.UserHasVisitedScene, new { scene = TutorialWire.VisitedScenes.Deckbuilder });
+            Assert.Contains("\"TrainerChallenge\"", told.Body.ToString());
+            first.Send(RequestWire.UserHasVisitedScene, new { scene = TutorialWire.VisitedScenes.TrainerChallenge });
             first.Send(RequestWire.UserHasVisitedScene, new { scene = TutorialWire.VisitedScenes.Versus });
             first.RoundTrip();
         }
 
         using var again = WireClient.Named(Host, "Ada");
-        Assert.Contains("""{"name":202101,"value":["Deckbuilder","Versus"]}""", again.Account.Body.ToString());
+        Assert.Contains("""{"name":202101,"value":["Deckbuilder","TrainerChallenge","Versus"]}""", again.Account.Body.ToString());
     }
 
     [Fact]
@@ -31,5 +32,16 @@ public sealed class VisitedSceneTests : ServerTestBase
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "AccountPropertiesUpdated");
 
         Assert.Contains(Server.Log.TakeProblems(), problem => problem.Contains("number 3", StringComparison.Ordinal));
+    }
+}
+
+/// <summary>A server asked to show the first visits starts accounts past the tutorial without having been anywhere.</summary>
+public sealed class FirstVisitsShownTests() : ServerTestBase(options => options with { ShowFirstVisits = true })
+{
+    [Fact]
+    public void A_new_account_has_not_been_to_the_deck_builder()
+    {
+        using var client = WireClient.Named(Host, "Ada");
+        Assert.DoesNotContain("Deckbuilder", client.Account.Body.ToString());
     }
 }

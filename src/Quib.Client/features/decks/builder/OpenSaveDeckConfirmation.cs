@@ -53,5 +53,7 @@ public sealed class OpenSaveDeckConfirmation : Behaviour
                 }
             );
         view.GetComponent<SubscriptionProvider>()?.SetData(new DataComposition(new DeckValueComponent(deck)));
+        if (GameAccountSettings.Instance.GetSetting((int)NUX.IsNuxEnabled)?.Value == 1)
+            Finder.TryFind<DeckBuilderActionsMediator>()?.HandleAdvanceTutorial();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using fhw.core.client;
 using fhw.core.endorsement;
+using fhw.core.routine;
 
 namespace jux.decks;
 
@@ -52,6 +53,51 @@ public sealed class DeckBuilderActionsMediator : SceneChangeRequestMediatorBehav
     }
 
     public Routine Endorse(ExitApplicationRequest request) => StartRoutine(endorse(request));
+
+    /// <summary>How long a step that belongs to a pair stays before the next one follows by itself.</summary>
+    public const float TutorialPairSeconds = 4f;
+
+    /// <summary>The tutorial renderer shows the builder's first-visit instructions.</summary>
+    [Authored(Optional = true)]
+    public NUXSceneControlRenderer? tutorialRenderer;
+
+    private FHWRoutine? tutorialPause;
+
+    /// <summary>The player has made one of the choices that the builder's tutorial asks for.</summary>
+    public void HandleDeckBuilderTutorialOptionSelection()
+    {
+        clearPopups(null);
+        if (controller.TutorialModel is { IsRunning: true })
+            HandleAdvanceTutorial();
+    }
+
+    /// <summary>The current instruction is done: the next one shows, and the visit counts once the last is reached or the player may stop.</summary>
+    public void HandleAdvanceTutorial()
+    {
+        if (controller.TutorialModel is not { } model)
+            return;
+
+        tutorialPause?.Stop();
+        tutorialPause = null;
+        tutorialRenderer?.ControlRenderCompleted();
+        if (model.IsRunning)
+        {
+            tutorialRenderer?.SetControlRender(model.GetNextStep());
+            if (model.currentIsMultistep)
+                tutorialPause = new FHWRoutine(this, advanceAfterPause());
+        }
+
+        if (!model.IsRunning || model.currentAction == NUXSceneControlStep.ControlActions.EarlyTermination)
+            controller.RecordTutorialVisit();
+    }
+
+    private IEnumerator advanceAfterPause()
+    {
+        yield return null;
+        yield return new WaitForSeconds(TutorialPairSeconds);
+        tutorialPause = null;
+        HandleAdvanceTutorial();
+    }
 
     /// <summary>The save has gone out: the dialog that asked for it gives way to the saving notice.</summary>
     public void HandleDeckSaveSent(object? popup)

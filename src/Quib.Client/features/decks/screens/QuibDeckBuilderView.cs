@@ -176,8 +176,13 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         ViewOpponentDeckEdit = play?.OpponentDeck is { } opponent && SelectedDeck is { } selected && opponent.DeckID == selected.DeckID;
         if (SelectedDeck is { } handedOver)
             edit(handedOver);
-        else if (!ViewOpponentDeckEdit)
-            recordFirstVisit();
+        else if (!ViewOpponentDeckEdit && !hasVisited())
+        {
+            if (GameAccountSettings.Instance.GetSetting((int)NUX.IsNuxEnabled)?.Value == 1)
+                showTutorial(play);
+            else
+                RecordTutorialVisit();
+        }
         Finder.FindOrThrow<FHWDataManager>().Add(new SceneChangeVerificationModel());
     }
 
@@ -196,7 +201,10 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
             _ => null,
         };
         if (Model.State.Value == DeckManagementState.VIEW)
+        {
             EditingDeck = false;
+            endTutorialOnLeavingBuilder();
+        }
         if (template is null || Templates.Load(template) is not { } made)
             return;
 
@@ -222,12 +230,46 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
         centerPin?.RemoveListener<DeckRenderActions>(handleDeckRendererAction);
     }
 
-    // The deck builder has no first-visit tutorial yet, so a first visit is recorded as soon as it happens.
-    private static void recordFirstVisit()
+    /// <summary>The first-visit instructions, while they run.</summary>
+    public NUXSceneControlModel? TutorialModel { get; private set; }
+
+    private static bool hasVisited() => Finder.TryFind<VisitedScenesDataProvider>()?.HasVisitedScene(VisitedScene.Deckbuilder) ?? true;
+
+    /// <summary>Counts the first visit as made, so that the instructions do not come again.</summary>
+    public void RecordTutorialVisit()
     {
         if (Finder.TryFind<VisitedScenesDataProvider>() is { } visits && !visits.HasVisitedScene(VisitedScene.Deckbuilder))
             visits.HaveVisitedScene(VisitedScene.Deckbuilder);
     }
+
+    // The instructions start on the deck manager, without a deck half built or one handed over.
+    private void showTutorial(PlayScreenModel? play)
+    {
+        GamePrefs.InProgressDeckId.Set("");
+        MatchContext.DeckToOpen = null;
+        play?.ManagedDeckID = null;
+        TutorialModel = NUXScripts.DeckBuilderInstrutional().GetOne<NUXSceneControlModel>();
+        tutorialRenderer()?.SetControlRender(TutorialModel.GetNextStep());
+    }
+
+    /// <summary>The player chose a new deck while the first instruction was still up: the one that asks for it is passed over.</summary>
+    public void TutorialDeckChosen()
+    {
+        if (TutorialModel is { StepCount: 1 } model)
+            model.SkipToNextStep();
+        GetComponent<DeckBuilderActionsMediator>()?.HandleDeckBuilderTutorialOptionSelection();
+    }
+
+    // Back on the deck manager, the builder's instructions have nothing left to point at.
+    private void endTutorialOnLeavingBuilder()
+    {
+        if (TutorialModel is not { StepCount: > 2 })
+            return;
+        tutorialRenderer()?.ControlRenderCompleted();
+        TutorialModel = null;
+    }
+
+    private NUXSceneControlRenderer? tutorialRenderer() => GetComponent<DeckBuilderActionsMediator>()?.tutorialRenderer;
 
     private void edit(DeckRecord deck)
     {

@@ -81,9 +81,15 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
                 new ImportDeckCommand(Clipboard.GetText(), this).Execute();
                 break;
         }
+
+        // The builder's first-visit instructions go on once a deck is open; the wizard opens one later.
+        if (actionType != CreateNewDeckActionType.DeckWizard)
+            QuibDeckBuilderView.Find()?.TutorialDeckChosen();
     }
 
-    public void handleSendWizardDeck(DeckWizardResult data) =>
+    public void handleSendWizardDeck(DeckWizardResult data)
+    {
+        QuibDeckBuilderView.Find()?.TutorialDeckChosen();
         Transform.DispatchEvent(
             new DeckRenderActions(
                 DeckActionType.Edit,
@@ -94,6 +100,7 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
                 fromWizard: true
             )
         );
+    }
 
     public void handleImportDeck(DeckRecord importedDeck)
     {

@@ -11,9 +11,13 @@ public static class DeckBuilderScene
     {
         var root = Ui.Box("DeckRoot", Width, Height);
         var view = new QuibDeckBuilderView { root = root.Transform };
-        var screen = new SceneObject("DeckScreen")
-            .Tagged(Finder.TAG)
-            .With(view, new DeckBuilderActionsMediator { controller = view }, new DeckViewSaveMediator());
-        return Ui.Screen(SceneNames.DeckBuilder, screen, root.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar());
+        var mediator = new DeckBuilderActionsMediator { controller = view };
+        var instructions = DeckBuilderInstructions.Build(
+            () => Finder.TryFind<DeckBuilderActionsMediator>()?.HandleAdvanceTutorial(),
+            out var renderer
+        );
+        mediator.tutorialRenderer = renderer;
+        var screen = new SceneObject("DeckScreen").Tagged(Finder.TAG).With(view, mediator, new DeckViewSaveMediator());
+        return Ui.Screen(SceneNames.DeckBuilder, screen, root.At(0f, -ControlSize.HeaderHeight / 2f), Ui.NavigationBar(), instructions);
     }
 }
