@@ -106,8 +106,8 @@ public sealed class EndJourneysAfterTheGame
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Wait(0.6f);
                 player.Screenshot("summary-shelf");
-                // A versus game offers a friend request and no practice game.
-                Assert.True(player.Sees("Add friend"));
+                // The computer played this versus game under a player's name: it offers no friend request, and no practice game.
+                Assert.False(player.Sees("Add friend"));
                 Assert.False(player.Sees("Play again"));
 
                 player.Click("Your deck");
