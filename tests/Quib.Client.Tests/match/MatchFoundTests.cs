@@ -179,12 +179,15 @@ public sealed class MatchFoundTests : ClientFixture
     }
 
     [Theory]
-    [InlineData(true, true, true, false)]
-    [InlineData(true, false, false, false)]
-    [InlineData(false, false, false, true)]
+    [InlineData(true, true, false, true, false)]
+    [InlineData(true, false, false, false, false)]
+    [InlineData(false, false, false, false, true)]
+    // A player's name that the computer plays is a person for the game, but the computer's all the same.
+    [InlineData(false, false, true, false, true)]
     public void A_versus_queue_that_finds_a_computer_trainer_sets_it_up_as_a_computer_opponent(
         bool trainerNamed,
         bool practice,
+        bool computerPlayed,
         bool expectedPractice,
         bool expectedHuman
     )
@@ -196,12 +199,14 @@ public sealed class MatchFoundTests : ClientFixture
             options[GameOptionKeys.TrainerName] = "ai.name.hazel";
         if (practice)
             options[GameOptionKeys.Practice] = GameOptionKeys.On;
+        if (computerPlayed)
+            options[GameOptionKeys.ComputerPlayedOpponent] = GameOptionKeys.On;
 
         runUntilSceneChange(matchFound(options));
 
         var setup = setupModel();
         Assert.Equal(
-            (trainerNamed, trainerNamed, expectedPractice, expectedHuman),
+            (trainerNamed, trainerNamed || computerPlayed, expectedPractice, expectedHuman),
             (setup.AiOpponent, setup.OpponentIsComputer, setup.Practice, setup.HumanOpponent)
         );
     }

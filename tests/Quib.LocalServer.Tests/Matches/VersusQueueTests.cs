@@ -45,6 +45,8 @@ public sealed class VersusQueueTests : IDisposable
         var options = found.Get<Dictionary<string, string>>("gameOptions");
         foreach (var computerMark in new[] { GameOptionKeys.TrainerName, GameOptionKeys.OpponentIndex, GameOptionKeys.Practice })
             Assert.False(options.ContainsKey(computerMark), computerMark);
+        // Still, no one can befriend a player whom the computer plays.
+        Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.ComputerPlayedOpponent]);
         var name = options[string.Format(GameOptionKeys.AvatarNamePattern, opponent)];
         var member = Assert.Single(SimulatedPlayers.Roster, member => member.Name == name);
         Assert.Equal(opponent, Server.Change(() => Server.Service<AccountBook>().Named(name)));
