@@ -83,6 +83,14 @@ public static class TournamentWire
     /// <summary>A text that a board may add to a player's name to tell accounts apart; the screens show the name without it.</summary>
     public const string BoardNameMarker = "#";
 
+    /// <summary>
+    /// The account settings that say the notice of the new week's and the new month's leaderboard rewards was shown (1); the reward
+    /// dialogs clear them. A new account starts with both set, since it has seen no week or month end.
+    /// </summary>
+    public const int WeeklyRolloverSeenSetting = 118;
+
+    public const int MonthlyRolloverSeenSetting = 119;
+
     /// <summary>The names of the monthly reputation tiers.</summary>
     public static class MonthlyTiers
     {

@@ -13,6 +13,15 @@ internal static class TournamentHandlers
 {
     private const int ThemeDeckFormat = 3;
 
+    /// <summary>A new account has seen no week or month end, so the first visit to the tournaments tells of no new one.</summary>
+    [OnNewAccount]
+    private static void Endow(Server server, Guid account)
+    {
+        var book = server.Service<AccountBook>();
+        book.SetSetting(account, TournamentWire.WeeklyRolloverSeenSetting, 1);
+        book.SetSetting(account, TournamentWire.MonthlyRolloverSeenSetting, 1);
+    }
+
     [Handles(TournamentWire.IsUserInActiveTournament)]
     private static void Active(Request request) =>
         request.Reply("UserInActiveTournament", new { activeTournamentID = Board(request).Following(request.AccountId)?.Id ?? Guid.Empty });

@@ -24,28 +24,7 @@ public sealed class TournamentJourneys
         player.WaitUntilShown("Tournaments");
         player.Click(Target.Inside("Menu", "Tournaments"));
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-        dismissRollovers(player);
         player.WaitUntilShown("Lantern Cup");
-    }
-
-    /// <summary>A player's first visit announces the new week's and the new month's leaderboard rewards, each in a notice of its own.</summary>
-    private static void dismissRollovers(Player player, string? screenshot = null)
-    {
-        List<string> titles = [L.LT(TournamentTexts.RolloverWeeklyTitle)!, L.LT(TournamentTexts.RolloverMonthlyTitle)!];
-        while (titles.Count > 0)
-        {
-            player.WaitUntil(() => titles.Exists(player.Sees), seconds: 10f);
-            var shown = titles.Find(player.Sees)!;
-            if (screenshot is not null)
-            {
-                player.Wait(0.5f);
-                player.Screenshot(screenshot);
-                screenshot = null;
-            }
-            player.Click(Target.Inside("Rollover", "OK"));
-            player.WaitUntilGone(shown);
-            titles.Remove(shown);
-        }
     }
 
     [Fact]
@@ -198,12 +177,25 @@ public sealed class TournamentJourneys
             {
                 StartServer(player, ServerClockFactor);
                 player.SignIn("Tamsin");
-                player.Click("Play");
-                player.WaitUntilShown("Tournaments");
-                player.Click(Target.Inside("Menu", "Tournaments"));
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-                dismissRollovers(player, screenshot: "rollover");
-                Assert.Equal(1, GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey].Value);
+                var weekSeen = GameAccountSettings.Instance[GameAccountSettings.TournamentStandingsRollOverSeenKey];
+                // A new account has seen no week end, so its first visit tells of no new week or month.
+                openTournaments(player);
+                player.Wait(1f);
+                Assert.False(player.Sees("Rollover"));
+                Assert.Equal(1, weekSeen.Value);
+
+                // Once last week's reward dialog has been shown, the next visit tells of the new week, once.
+                player.Press(Key.Escape);
+                player.WaitUntil(() => SceneLoader.ActiveScene != SceneNames.Tournament, seconds: 20f);
+                weekSeen.SetValue(0);
+                openTournaments(player);
+                player.WaitUntilShown(L.LT(TournamentTexts.RolloverWeeklyTitle)!, seconds: 10f);
+                player.Wait(0.5f);
+                player.Screenshot("rollover");
+                player.Click(Target.Inside("Rollover", "OK"));
+                player.WaitUntilGone("Rollover");
+                Assert.Equal(1, weekSeen.Value);
+                Assert.False(player.Sees(L.LT(TournamentTexts.RolloverMonthlyTitle)!));
                 // The warden passes on the organisers' message that the content host publishes.
                 var warden = World.FindComponent<TournamentAvatarHelperTextController>()!;
                 player.WaitUntil(
@@ -334,7 +326,6 @@ public sealed class TournamentJourneys
                 player.WaitUntilShown("Tournaments");
                 player.Click(Target.Inside("Menu", "Tournaments"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
-                dismissRollovers(player);
                 player.WaitUntilShown("Maintenance");
                 Assert.False(player.Sees("Lantern Cup"));
                 Assert.Equal(TournamentModel.State.Maintenance, model.CurrentState.Value);

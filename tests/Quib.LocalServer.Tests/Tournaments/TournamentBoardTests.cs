@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quib.Contract;
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
@@ -275,6 +276,16 @@ public sealed class TournamentBoardTests : IDisposable
         client.Send(TournamentWire.GetLeaderBoardRankings);
         Assert.DoesNotContain(client.RoundTrip(), message => message.Name == "Notification");
         Assert.Equal(before + 5, owned());
+    }
+
+    [Fact]
+    public void A_new_account_starts_having_seen_the_notices_of_the_new_week_and_month_since_it_saw_none_end()
+    {
+        using var client = WireClient.AsGuest(host);
+        client.AwaitGreetings();
+        var settings = Server.Change(() => Server.Service<AccountBook>().SettingsOf(client.AccountId));
+        Assert.Equal(1, settings[TournamentWire.WeeklyRolloverSeenSetting]);
+        Assert.Equal(1, settings[TournamentWire.MonthlyRolloverSeenSetting]);
     }
 
     [Theory]

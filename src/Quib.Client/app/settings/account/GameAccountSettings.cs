@@ -24,8 +24,8 @@ public sealed class GameAccountSettings : BaseAccountSettings
     public const int LastAnimatedTutorialIndexKey = 115;
     public const int FinalVersusRewardAnimatedKey = 116;
     public const int PrizeWheelNoticeSeenKey = 117;
-    public const int TournamentStandingsRollOverSeenKey = 118;
-    public const int TournamentRewardRollOverSeenKey = 119;
+    public const int TournamentStandingsRollOverSeenKey = TournamentWire.WeeklyRolloverSeenSetting;
+    public const int TournamentRewardRollOverSeenKey = TournamentWire.MonthlyRolloverSeenSetting;
     public const int DeviceAccountOfferAnsweredKey = 120;
 
     private static GameAccountSettings? instance;
