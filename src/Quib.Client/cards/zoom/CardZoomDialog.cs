@@ -10,6 +10,8 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
 {
     public const string CountFormat = "×{0}";
     public const string FreeEnergyKey = "cards.zoom.freeenergy";
+    public const string AddKey = "cards.zoom.add";
+    public const string AddToTradeKey = "cards.zoom.addtotrade";
 
     [Authored]
     public TriggeredInstantiator cardRendererInstantiator = null!;
@@ -90,15 +92,33 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
         zoomModel?.carouselScrollUpdate?.Invoke(this, new CarouselEventArgs(Model.selectedIndex));
     }
 
-    /// <summary>Puts the shown card into the deck that the zoom was opened from.</summary>
+    /// <summary>Puts the shown card into the deck, or one copy of it into the trade, that the zoom was opened from.</summary>
     public void onAction()
     {
-        if (zoomModel?.DeckBuilderPanel is { } panel && panel.Exists() && ShownCard is { } card)
+        if (ShownCard is not { } card)
+            return;
+        if (zoomModel?.DeckBuilderPanel is { } panel && panel.Exists())
             panel.handleAddStackUI(card, addedByDrag: false);
+        else if (zoomModel?.TradeDialog is { } trade && trade.Exists())
+        {
+            trade.MoveTradeItemViaZoomDialog(card);
+            setActionButtonState();
+        }
     }
 
-    /// <summary>Only the deck builder composes a deck from the zoom; elsewhere the button has no action to offer.</summary>
-    private void setActionButtonState() => actionButton.SceneObject.SetActive(zoomModel?.DeckBuilderPanel is { } panel && panel.Exists());
+    /// <summary>
+    /// Only the deck builder and the trade being put together compose something from the zoom; elsewhere the button has no action to
+    /// offer. A trade's button rests once every free copy of the card is offered.
+    /// </summary>
+    private void setActionButtonState()
+    {
+        var trade = zoomModel?.TradeDialog is { } dialog && dialog.Exists() ? dialog : null;
+        actionButton.SceneObject.SetActive(zoomModel?.DeckBuilderPanel is { } panel && panel.Exists() || trade is not null);
+        if (actionButton.GetComponentInChildren<JuxFTPTextArea>() is { } caption)
+            caption.Text = L.LT(trade is null ? AddKey : AddToTradeKey);
+        if (trade is not null)
+            actionButton.IsEnabled = ShownCard is not { } card || trade.GetActionButtonState(card);
+    }
 
     private void showCounts(ArchetypeComponent card, CardTypeData type)
     {

@@ -63,6 +63,21 @@ public sealed class CardZoomManager : Behaviour
         ZoomCard(composition);
     }
 
+    /// <summary>Opens the zoom with an add button that puts one copy of the shown card on the trade's pointed side.</summary>
+    public void ZoomCard(IReadOnlyList<ArchetypeComponent> cards, int selectedIndex, jux.trade.CreateTradeDialog tradeDialog)
+    {
+        if (selectedIndex < 0 || selectedIndex >= cards.Count || itemIsTimeLocked(cards[selectedIndex].ArchetypeID))
+            return;
+
+        var composition = new DataComposition(3);
+        composition.Add(
+            new CardZoomSelectionData(cards, selectedIndex),
+            new CardZoomModel(null, tradeDialog: tradeDialog),
+            new PopupDialogModel(null)
+        );
+        ZoomCard(composition);
+    }
+
     public void ZoomCard(
         IReadOnlyList<ArchetypeComponent> cards,
         ArchetypeComponent selectedCard,

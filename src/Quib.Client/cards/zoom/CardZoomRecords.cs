@@ -37,11 +37,15 @@ public sealed class CardZoomSelectionData(IReadOnlyList<ArchetypeComponent> card
 /// <summary>What the caller of a card zoom wants to hear of it.</summary>
 public sealed class CardZoomModel(
     EventHandler<CarouselEventArgs>? carouselScrollUpdate,
-    jux.decks.QuibDeckBuilderCollectionController? deckBuilderPanel = null
+    jux.decks.QuibDeckBuilderCollectionController? deckBuilderPanel = null,
+    jux.trade.CreateTradeDialog? tradeDialog = null
 ) : DataComponent
 {
     /// <summary>The deck builder's collection, whose deck the add button puts the shown card into.</summary>
     public jux.decks.QuibDeckBuilderCollectionController? DeckBuilderPanel { get; } = deckBuilderPanel;
+
+    /// <summary>The trade being put together, whose pointed side the add button puts one copy of the shown card on.</summary>
+    public jux.trade.CreateTradeDialog? TradeDialog { get; } = tradeDialog;
 
     /// <summary>Raised each time the dialog's previous or next button moves the selection.</summary>
     public EventHandler<CarouselEventArgs>? carouselScrollUpdate { get; } = carouselScrollUpdate;

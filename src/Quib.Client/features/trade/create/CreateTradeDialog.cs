@@ -77,6 +77,17 @@ public sealed class CreateTradeDialog : FuiDialog
 
     public void RemoveFromSide(Guid card, PointerPositions side) => model?.TradeMoveItem(card, side, -1);
 
+    /// <summary>Whether the zoom may add the card: not while every copy the player holds free is already offered.</summary>
+    public bool GetActionButtonState(ArchetypeComponent zoomedCardStack)
+    {
+        var card = (Guid)zoomedCardStack.ArchetypeID;
+        TradeUtil.CalculateOwnedCounts(zoomedCardStack.ArchetypeID, out var unlocked, out _);
+        return model is null || !model.OfferStacks.TryGetValue(card, out var offered) || offered < unlocked;
+    }
+
+    /// <summary>The zoom's add button: one copy to the side the pointer stands at.</summary>
+    public void MoveTradeItemViaZoomDialog(ArchetypeComponent zoomedCardStack) => AddToPointedSide((Guid)zoomedCardStack.ArchetypeID);
+
     public void DoneClicked()
     {
         if (model is not { DoneButtonEnable: true } trade)
@@ -170,6 +181,7 @@ public sealed class CreateTradeDialog : FuiDialog
         CollectionPanel.DataSource.ItemDoubleClicked += handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
+        CollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
         requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
         offerPanel.DataSource.OnSpinnerValueChanged = handleOfferSpinner;
     }
@@ -180,6 +192,7 @@ public sealed class CreateTradeDialog : FuiDialog
         CollectionPanel.DataSource.ItemDoubleClicked -= handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
+        CollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
         base.OnDestroyed();
     }
 
@@ -202,6 +215,16 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         if (cardOf(e) is { } card)
             AddToPointedSide(card);
+    }
+
+    // A right click zooms the card among those the panel lists, with an add button for the pointed side.
+    private void handleCollectionRightClicked(object? sender, RightClickedEventArgs e)
+    {
+        if ((e.EzListItemRenderer as SmallUnivItemRenderer)?.Data is not SmallUnivItemData { archetype: { } card })
+            return;
+        var shown = CollectionPanel.DataSource.RenderData.Select(item => item.archetype).OfType<ArchetypeComponent>().ToList();
+        var index = shown.FindIndex(item => item.ArchetypeID == card.ArchetypeID);
+        Finder.FindOrThrow<CardZoomManager>().ZoomCard(shown, index, this);
     }
 
     private void handleRequestDoubleClicked(object? sender, ItemEventArgs e)

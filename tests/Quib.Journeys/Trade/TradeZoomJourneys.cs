@@ -1,0 +1,70 @@
+using jux.trade;
+
+namespace Quib.Journeys.Trade;
+
+/// <summary>The create dialog's card zoom, whose add button puts one copy at a time on the side the pointer shows.</summary>
+public sealed class TradeZoomJourneys
+{
+    private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
+
+    private static CreateTradeDialog create => World.FindComponent<CreateTradeDialog>()!;
+
+    private static CardZoomDialog zoom => World.FindComponent<CardZoomDialog>()!;
+
+    private static Target collectionTile(Func<ArchetypeComponent, bool> which) =>
+        Target.With<SmallUnivItemRenderer>(tile =>
+            tile.SceneObject.ActiveInHierarchy
+            && tile.Receiver == create.CollectionPanel.DataSource.SceneObject
+            && tile.Data is SmallUnivItemData { archetype: { } card }
+            && which(card)
+        );
+
+    [Fact]
+    public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_and_rests_once_every_free_copy_is_offered() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Hazel");
+                player.Click("Cards");
+                player.Click(Target.Inside("Menu", "Trade"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Trade, seconds: 20f);
+                player.Click("CreateTradeButton");
+                player.Click(Target.Inside("NewTrade", "PublicTrade"));
+                player.WaitUntilShown("CreateTrade");
+
+                // Asked for: each press of the zoom's button asks for one more copy.
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var wanted = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                var wantedId = (Guid)wanted.ArchetypeID;
+                player.Click(collectionTile(card => card == wanted), MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+                player.WaitForText(L.LT(CardZoomDialog.AddToTradeKey)!);
+                player.Click("Action");
+                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 1);
+                player.Click("Action");
+                player.WaitUntil(() => create.model!.RequestStacks.GetValueOrDefault(wantedId) == 2);
+                player.Screenshot("zoom-add");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // Offered: the button rests once every free copy of the card is on the offer.
+                player.Click("OfferHeading");
+                player.WaitUntil(() => create.PointerPosition == PointerPositions.Right);
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var owned = create.CollectionPanel.DataSource.RenderData[0].archetype!;
+                var ownedId = (Guid)owned.ArchetypeID;
+                var free = TradeUtil.GetOwnedUnlockedCount(owned.ArchetypeID);
+                Assert.True(free > 0);
+                player.Click(collectionTile(card => card == owned), MouseButton.Right);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+                for (var copy = 1; copy <= free; copy++)
+                {
+                    player.Click("Action");
+                    player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault(ownedId) == copy);
+                }
+                player.WaitUntil(() => !zoom.actionButton.IsEnabled);
+                Assert.Equal(free, create.model!.OfferStacks[ownedId]);
+            },
+            Trade
+        );
+}
