@@ -96,6 +96,8 @@ public static class TradeTexts
     public const string CollectionOwned = "trade.create.owned";
     public const string CollectionAll = "trade.create.all";
     public const string CollectionEmpty = "trade.create.none";
+    public const string OwnedEmpty = "trade.create.none.owned";
+    public const string PartnerTaggedEmpty = "trade.create.none.partner";
     public const string NoMoreCopies = "trade.create.nomore";
     public const string Done = "trade.create.done";
     public const string InvalidTitle = "trade.create.invalid";

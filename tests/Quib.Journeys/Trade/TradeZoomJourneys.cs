@@ -2,7 +2,7 @@ using jux.trade;
 
 namespace Quib.Journeys.Trade;
 
-/// <summary>The create dialog's card zoom, whose add button puts one copy at a time on the side the pointer shows.</summary>
+/// <summary>The create dialog's card zoom, whose add button puts one copy at a time on the side the pointer shows, and its empty tabs.</summary>
 public sealed class TradeZoomJourneys
 {
     private static readonly JourneyOptions Trade = new() { ScreenFolder = "trade" };
@@ -20,7 +20,7 @@ public sealed class TradeZoomJourneys
         );
 
     [Fact]
-    public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_and_rests_once_every_free_copy_is_offered() =>
+    public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_rests_once_every_free_copy_is_offered_and_an_empty_tab_says_why() =>
         Journey.Play(
             player =>
             {
@@ -64,6 +64,14 @@ public sealed class TradeZoomJourneys
                 }
                 player.WaitUntil(() => !zoom.actionButton.IsEnabled);
                 Assert.Equal(free, create.model!.OfferStacks[ownedId]);
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
+                // A new player holds no avatar items free to trade, and the empty tab says so.
+                player.Click("AvatarsTab");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == 0);
+                player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
+                player.Screenshot("create-empty-tab");
             },
             Trade
         );

@@ -35,6 +35,10 @@ public sealed class CollectionTradePanel : Behaviour
     [Authored]
     public SceneObject NoItemsLabel = null!;
 
+    /// <summary>The text of the empty-tab prompt, which tells why the tab is empty.</summary>
+    [Authored]
+    public JuxFTPTextArea NoTaggedItemsPromptLabel = null!;
+
     [Authored]
     public UIInputMonitor StringFilter = null!;
 
@@ -66,8 +70,26 @@ public sealed class CollectionTradePanel : Behaviour
         TitleLabel.Text = L.LT(Side == PointerPositions.Right ? TradeTexts.CollectionOwned : TradeTexts.CollectionAll);
         var items = Side == PointerPositions.Right ? owned() : wanted();
         DataSource.RenderData.SetItems(items);
-        NoItemsLabel.SetActive(DataSource.RenderData.Count == 0);
+        CheckDisplayNoTaggedItemsPrompt(DataSource.RenderData.Count);
     }
+
+    /// <summary>Shows the empty-tab prompt only while the tab lists nothing, with the reason that fits the side and the trade.</summary>
+    public void CheckDisplayNoTaggedItemsPrompt(int itemsDisplayed)
+    {
+        UpdateNoCardsErrorMessage();
+        NoItemsLabel.SetActive(itemsDisplayed == 0);
+    }
+
+    /// <summary>
+    /// The player's side says they hold nothing of the kind free; the asked side of a private trade that the partner tagged cards
+    /// for says the partner tagged none of the kind; otherwise nothing of the kind matches.
+    /// </summary>
+    public void UpdateNoCardsErrorMessage() =>
+        NoTaggedItemsPromptLabel.Text = L.LT(
+            Side == PointerPositions.Right ? TradeTexts.OwnedEmpty
+            : PartnerTradable.Count > 0 ? TradeTexts.PartnerTaggedEmpty
+            : TradeTexts.CollectionEmpty
+        );
 
     /// <summary>Of the chosen tab's kind, and named with the typed text if any.</summary>
     public bool InTab(ArchetypeComponent card) =>

@@ -108,8 +108,16 @@ public static class CreateTradeTemplates
             .Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView };
-        var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge).Named("NoItems").At(0f, 0f, -2f);
-        panel = new CollectionTradePanel { DataSource = source, NoItemsLabel = none };
+        var none = Ui.Text(TradeTexts.CollectionEmpty, TextLook.Muted, width - Space.Huge, lines: 2)
+            .Named("NoItems")
+            .Get(out JuxFTPTextArea noneText)
+            .At(0f, 0f, -2f);
+        panel = new CollectionTradePanel
+        {
+            DataSource = source,
+            NoItemsLabel = none,
+            NoTaggedItemsPromptLabel = noneText,
+        };
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         for (var index = 0; index < tabs.Length; index++)
             tabs[index] = Ui.Tab(CollectionTradePanel.TabKeys[index], width: TabWidth)
