@@ -35,6 +35,9 @@ public static class TutorialWire
     /// <summary>The account setting that lets the one-time tutorial dialogs show; 1 is on.</summary>
     public const int PresentationsSetting = 0;
 
+    /// <summary>The setting that records the versus scene's first visit, its introduction, as seen (1).</summary>
+    public const int VersusIntroSetting = 17;
+
     public const int On = 1;
 
     /// <summary>The places whose first visit an account records: a report names one by its number, the account lists their names.</summary>

@@ -50,8 +50,8 @@ public sealed record ServerOptions(string DataFolder)
     public bool SkipTutorial { get; init; }
 
     /// <summary>
-    /// Whether accounts started past the tutorial still meet the deck builder's first-visit instructions; otherwise they start as
-    /// having been there.
+    /// Whether accounts started past the tutorial still meet the first visits of the deck builder and of versus; otherwise they
+    /// start as having been there.
     /// </summary>
     public bool ShowFirstVisits { get; init; }
 

@@ -7,7 +7,7 @@ internal static class TutorialHandlers
 {
     /// <summary>
     /// A new player is greeted into the tutorial at their first sign-in, unless the server starts accounts past it: then they are
-    /// ready to play, with the one-time tutorial dialogs on and the deck builder's instructions behind them.
+    /// ready to play, with the one-time tutorial dialogs on and the first visits of the deck builder and versus behind them.
     /// </summary>
     [OnNewAccount]
     private static void Endow(Server server, Guid account)
@@ -17,8 +17,10 @@ internal static class TutorialHandlers
         var book = server.Service<AccountBook>();
         book.SetSetting(account, TutorialWire.FunnelSetting, TutorialWire.OutOfFunnel);
         book.SetSetting(account, TutorialWire.PresentationsSetting, TutorialWire.On);
-        if (!server.Options.ShowFirstVisits)
-            book.SetAttribute(account, AttributeIds.VisitedScenes, new[] { nameof(TutorialWire.VisitedScenes.Deckbuilder) });
+        if (server.Options.ShowFirstVisits)
+            return;
+        book.SetAttribute(account, AttributeIds.VisitedScenes, new[] { nameof(TutorialWire.VisitedScenes.Deckbuilder) });
+        book.SetSetting(account, TutorialWire.VersusIntroSetting, TutorialWire.On);
     }
 
     private static readonly Dictionary<int, string> visitedSceneNames = typeof(TutorialWire.VisitedScenes)

@@ -122,7 +122,12 @@ public sealed class TransitionManager : Behaviour
         if (originScene == SceneNames.Shop)
             Finder.FindOrThrow<ArchetypesUtil>().ClearDynamicArchetypes();
 
-        var destination = transModel.Transitions.TryGetValue(requestedScene, out var entry) ? entry.TransitionSceneName : requestedScene;
+        // A redirect that belongs to a tutorial kind is taken only while the tutorial asks for that kind.
+        var destination =
+            transModel.Transitions.TryGetValue(requestedScene, out var entry)
+            && (entry.NuxTransition == NUX.NONE || Finder.TryFind<NUXManager>()?.EnqueueNUX(entry.NuxTransition) == false)
+                ? entry.TransitionSceneName
+                : requestedScene;
         // The way to the sign-in scene stays open: only the end of the session leads there, and its read thread may still be winding down.
         if (AssertMatchModel && destination is not (Playmat or VersusScreen or Login))
         {

@@ -297,6 +297,16 @@ public sealed class NUXManager : Behaviour
     {
         messageCenter = MessageCenterBehaviour.Find();
         messageCenter.AddListener<ItemsAddedToCollection>(handleItemsAddedToCollection);
+        StartRoutine(registerVersusIntro());
+    }
+
+    // The first visit to versus goes through its introduction in the tutorial scene, once the transitions are registered.
+    private IEnumerator registerVersusIntro()
+    {
+        SceneTransitionRegistry? registry;
+        while ((registry = Finder.TryFind<FHWDataManager>()?.Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)) is null)
+            yield return null;
+        registry.UpdateOrAddTransition(SceneNames.VSPlayScreen, SceneNames.Tutorial, NUX.PVPIntro);
     }
 
     protected override void OnDestroyed() => messageCenter?.RemoveListener<ItemsAddedToCollection>(handleItemsAddedToCollection);

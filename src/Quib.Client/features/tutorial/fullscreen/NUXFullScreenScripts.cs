@@ -17,12 +17,15 @@ public static partial class NUXScripts
     /// <summary>The intro of the second tutorial game, named as its trainer is.</summary>
     public const string IntroAnimationB = TrainingWire.SecondTutorialTrainer;
 
-    /// <summary>The name under which the basic versus deck is stored, and the four pictures a header may show.</summary>
-    public static string BasicPVPDeckStoredName { get; private set; } = "";
-    public static string HeaderSprite1 { get; private set; } = "";
-    public static string HeaderSprite2 { get; private set; } = "";
-    public static string HeaderSprite3 { get; private set; } = "";
-    public static string HeaderSprite4 { get; private set; } = "";
+    /// <summary>
+    /// The name under which the basic versus deck is stored, and the four pictures a header may show. They hold their values from
+    /// the start: a scenario reads them as it is built, before anything else could set them.
+    /// </summary>
+    public static string BasicPVPDeckStoredName { get; private set; } = DeckWire.BasicVersusDeckName;
+    public static string HeaderSprite1 { get; private set; } = "Training";
+    public static string HeaderSprite2 { get; private set; } = "Welcome";
+    public static string HeaderSprite3 { get; private set; } = "Decks";
+    public static string HeaderSprite4 { get; private set; } = "Versus";
 
     private static bool staticsSet;
 
