@@ -122,17 +122,20 @@ public sealed class ArchetypesUtil : Behaviour, IAsyncData, IHasProgress
     public void CacheDynamicArchetypes(IEnumerable<Archetype> added) =>
         dynamicArchetypes = [.. added.Select(archetype => archetype.ArchetypeID)];
 
-    /// <summary>Takes those archetypes out of the indexes. They can still be looked up by id.</summary>
+    /// <summary>Takes those archetypes out of the indexes, giving back the products they stood in for. They can still be looked up by id.</summary>
     public void ClearDynamicArchetypes()
     {
         if (dynamicArchetypes.Count == 0)
             return;
 
         HiddenOnClient.ExceptWith(dynamicArchetypes);
-        foreach (var products in Finder.FindOrThrow<ProductProvider>().Products.Values)
-            products.RemoveWhere(product => dynamicArchetypes.Contains(product.ArchetypeID));
+        // A listed archetype that the collection had already, such as a pack, leaves its earlier product behind.
+        var provider = Finder.FindOrThrow<ProductProvider>();
         foreach (var id in dynamicArchetypes)
+        {
+            provider.RemoveProducts(id);
             GroupedWithCache.Remove(id);
+        }
     }
 
     public void DefineZOAbilities(IEnumerable<AbilityID> abilities) => ZOAbilities.UnionWith(abilities);
