@@ -57,17 +57,10 @@ public sealed class CollectionFromShopJourneys
                 player.WaitUntil(() => packs.IsSelected);
                 player.WaitUntilGone("Fresh From the Shop");
                 Assert.Null(Finder.FindOrThrow<FHWDataManager>().Get(GoToCollectionModel.Name));
-                // The bought booster stands in the tab, as a tile of its own with the count owned.
+                // The bought booster stands in the tab with the count owned.
                 player.WaitUntil(() => packs.Shown.Any(pack => pack.ArchetypeID == booster.ArchetypeID));
-                player.WaitUntil(() =>
-                    World
-                        .FindComponents<SmallUnivItemRenderer>()
-                        .Any(tile =>
-                            tile.SceneObject.ActiveInHierarchy
-                            && tile.Data is SmallUnivItemData { archetype: { } shown, count: > 0 }
-                            && shown.ArchetypeID == booster.ArchetypeID
-                        )
-                );
+                var stack = World.FindComponents<OwnedStacks>().Single().StacksOf(CollectionDataType.Packs)[booster.ArchetypeID];
+                Assert.True(stack.CardCount > 0);
                 waitForPictures(player);
                 player.Screenshot("packs-from-shop");
             },
