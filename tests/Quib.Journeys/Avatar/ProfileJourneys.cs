@@ -1,0 +1,43 @@
+namespace Quib.Journeys.Avatar;
+
+/// <summary>The profile from the profile menu: its statistics of games and of the collection, and the avatar page.</summary>
+public sealed class ProfileJourneys
+{
+    [Fact]
+    public void The_profile_menu_opens_the_statistics_of_games_and_of_the_collection_and_the_avatar_page() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+
+                player.Click("Profile");
+                player.Click(L.LT("nav.stats")!);
+                player.WaitUntilShown(L.LT("profile.stat.matches")!);
+                var source = World.FindComponents<ProfileStatsDataSource>().Single();
+                var game = source.Data.CurrentStatData;
+                Assert.Equal(ProfileStatData.MinimumRows, game.Count);
+                Assert.Equal(8, game.Count(row => !row.IsEmpty));
+
+                player.Click(L.LT("profile.stats.collection")!);
+                player.WaitUntilShown(L.LT("profile.stat.unique")!);
+                var collection = source.Data.CurrentStatData;
+                Assert.Equal(6, collection.Count(row => !row.IsEmpty));
+                Assert.True(source.Data.Collection.TotalCardsOwned > 0);
+                Assert.True(source.Data.Collection.UniqueCardsOwned > 0);
+                Assert.NotNull(source.Data.Collection.MostOwnedCard);
+                player.Wait(0.5f);
+                player.Screenshot("profile");
+
+                var statsPage = World.Find("StatsPage")!;
+                var avatarTab = World.Find("avatarTab")!.RequireComponent<ProfileTabSelectionButton>();
+                player.Click("avatarTab");
+                var manager = Finder.FindOrThrow<AvatarImageManager>();
+                player.WaitUntil(() => manager.playerFullBody.IsReady);
+                player.WaitUntil(() => avatarTab.Target!.ActiveInHierarchy && !statsPage.ActiveInHierarchy);
+                player.Wait(0.5f);
+                player.Screenshot("profile-avatar");
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+}
