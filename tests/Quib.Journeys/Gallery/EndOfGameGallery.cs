@@ -163,7 +163,7 @@ public sealed class EndOfGameGallery
         });
 
     [Fact]
-    public void An_opened_mystery_box_shows_the_card_inside_and_then_the_tokens_of_another() =>
+    public void An_opened_mystery_box_shows_the_card_inside_then_the_tokens_and_the_sleeve_of_others() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();
@@ -197,6 +197,27 @@ public sealed class EndOfGameGallery
             player.Wait(0.6f);
             player.GalleryShot("mystery-box-tokens");
             player.WaitUntil(() => tokens.IsEnded, seconds: 10f);
+
+            var sleeve = Quib.Content.Catalog.Load().Products.OfType<Quib.Content.Products.Sleeve>().First();
+            var cosmetic = MysteryBox();
+            cosmetic.SceneObject.ParentToAndZero(boxes.Transform);
+            cosmetic.SceneObject.SetLayerRecursively(boxes.Layer);
+            cosmetic.SetReward(
+                new()
+                {
+                    RewardType = EndOfGameWire.ArchetypeType,
+                    RewardProductID = new(sleeve.Id),
+                    RewardAmount = 1,
+                }
+            );
+            var picture = cosmetic.productImage.SceneObject.GetComponent<AssetBundleTexture>()!;
+            Assert.Equal((true, false), (cosmetic.productImage.SceneObject.ActiveSelf, cosmetic.defaultImage.SceneObject.ActiveSelf));
+            cosmetic.Play();
+            player.WaitUntil(() => picture.Texture!.Texture is not null, seconds: 5f);
+            Assert.StartsWith(BundleNames.Sleeves + "/", picture.AssetName, StringComparison.Ordinal);
+            player.Wait(0.6f);
+            player.GalleryShot("mystery-box-sleeve");
+            player.WaitUntil(() => cosmetic.IsEnded, seconds: 10f);
         });
 
     [Fact]

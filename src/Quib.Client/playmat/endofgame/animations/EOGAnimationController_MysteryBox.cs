@@ -37,6 +37,10 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
     [Authored]
     public SceneObject defaultSign = null!;
 
+    /// <summary>Shows a product that is not a card from the bundle of its kind of product.</summary>
+    [Authored]
+    public SubscriptionProvider productImage = null!;
+
     [Authored]
     public SceneObject ticketImage = null!;
 
@@ -84,7 +88,10 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
     {
         if (reward is null)
             return;
-        foreach (var shown in (SceneObject[])[defaultImage.SceneObject, defaultSign, ticketImage, tokenImage, cardProvider.SceneObject])
+        foreach (
+            var shown in (SceneObject[])
+                [defaultImage.SceneObject, productImage.SceneObject, defaultSign, ticketImage, tokenImage, cardProvider.SceneObject]
+        )
             shown.SetActive(false);
 
         switch (reward.RewardType)
@@ -97,7 +104,10 @@ public sealed class EOGAnimationController_MysteryBox : EOGAnimationController
                     cardCreator.Instantiate();
                 }
                 else
-                    showPicture(setImageURL(reward.RewardType));
+                {
+                    productImage.SceneObject.SetActive(true);
+                    productImage.SetData(new DataComposition(new RewardArchetypeData(reward.RewardProductID!)));
+                }
                 break;
             case EndOfGameWire.TokensType:
                 tokenImage.SetActive(true);

@@ -24,9 +24,15 @@ public static class MysteryBoxTemplate
         var cardCreator = new TriggeredInstantiator { Template = card };
         var pictureObject = Ui.Picture(null, ContentSize, ContentSize).Named("Picture").Get(out TextureWidget picture);
         var image = new FuiTexture { Texture = picture };
+        var productPicture = Ui.Picture(null, ContentSize, ContentSize).Named("ProductPicture").Get(out TextureWidget productTexture);
+        var productLoader = new AssetBundleTexture { Texture = productTexture, RunOnStart = false };
+        var productImage = productPicture
+            .With(productLoader, new DisplayEoGAssetBundleReward())
+            .With(out SubscriptionProvider productProvider);
         var content = new SceneObject(
             "Content",
             pictureObject.With(image),
+            productImage,
             sign("Sign", Icons.Star),
             sign("Tokens", Icons.Coin),
             sign("Ticket", Icons.Ticket),
@@ -61,6 +67,7 @@ public static class MysteryBoxTemplate
         {
             animationClip = new ClipPlayer(clip),
             defaultImage = image,
+            productImage = productProvider,
             defaultSign = content.FindChild("Sign")!,
             tokenImage = content.FindChild("Tokens")!,
             ticketImage = content.FindChild("Ticket")!,

@@ -1,0 +1,46 @@
+namespace jux.rewards;
+
+/// <summary>The one place that decides from which bundle the picture of a product reward comes.</summary>
+public sealed class RewardImageUtil
+{
+    /// <summary>A pack's image name that holds it is already a full request.</summary>
+    public const string RequestMarker = "/";
+
+    private static RewardImageUtil? instance;
+
+    private RewardImageUtil() { }
+
+    public static RewardImageUtil Instance => instance ??= new RewardImageUtil();
+
+    /// <summary>Starts loading the picture of the product <paramref name="archID"/> of the given kind into <paramref name="texture"/>.</summary>
+    public static void SetupAssetBundleImageFromReward(ProductTypes? productType, ArchetypeID archID, AssetBundleTexture texture)
+    {
+        var archetype = Finder.TryFind<ArchetypesUtil>()?.GetArchetype(archID);
+        var image = archetype?.TryGetOne<ImageLookup>()?.ImageName ?? "";
+        texture.LoadAsset(AssetRequestFor(productType, image, archetype is null ? null : Instance.getAvatarItemSpriteName(archetype)));
+    }
+
+    /// <summary>
+    /// The bundle request for a product's picture: packs, coins, sleeves and boxes from their own bundles, an avatar item by its
+    /// sprite, anything else by its image name as it stands.
+    /// </summary>
+    public static string AssetRequestFor(ProductTypes? productType, string imageName, string? avatarSprite = null) =>
+        productType switch
+        {
+            ProductTypes.Packs => imageName.Contains(RequestMarker, StringComparison.Ordinal)
+                ? imageName
+                : AssetBundleNames.FormatAssetRequest(BundleNames.Packs, imageName),
+            ProductTypes.Coins => AssetBundleNames.FormatAssetRequest(BundleNames.Coins, imageName),
+            ProductTypes.Sleeve => AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, imageName),
+            ProductTypes.DeckBox or ProductTypes.Decks => AssetBundleNames.FormatAssetRequest(
+                imageName.Contains(ProductMarkers.ThemeDeck, StringComparison.Ordinal) ? BundleNames.ThemeDeckBoxes : BundleNames.DeckBoxes,
+                imageName
+            ),
+            ProductTypes.AvatarItems => AssetBundleNames.FormatAssetRequest(BundleNames.Avatar, avatarSprite ?? imageName),
+            _ => imageName,
+        };
+
+    /// <summary>The sprite that draws an avatar item: the name that the avatar's own renderers use.</summary>
+    public string getAvatarItemSpriteName(ArchetypeComponent item) =>
+        item.Attributes.Peek(GameAttributes.AvatarSprite)?.ID is { Length: > 0 } name ? name : "";
+}
