@@ -215,7 +215,7 @@ public sealed class EndOfGameGallery
             cosmetic.Play();
             player.WaitUntil(() => picture.Texture!.Texture is not null, seconds: 5f);
             Assert.StartsWith(BundleNames.Sleeves + "/", picture.AssetName, StringComparison.Ordinal);
-            player.Wait(0.6f);
+            player.Wait(1.8f);
             player.GalleryShot("mystery-box-sleeve");
             player.WaitUntil(() => cosmetic.IsEnded, seconds: 10f);
         });
