@@ -175,6 +175,9 @@ public sealed class LeagueHallJourneys
                 var back = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
                 var nextHall = back.Provider.Data!.TryGetOne<TCLeagueData>()!;
                 player.WaitUntil(() => nextHall.CurrentLeague == League.Platinum, seconds: 30f);
+                // The trophy at the end of the reward track turns to the new league's.
+                var cup = World.FindComponent<TCLeagueTrophyAnimator>()!.trophyAnimator;
+                player.WaitUntil(() => cup.StateName == "Trophy2", seconds: 10f);
                 var platinum = model.Scenarios[model.LeagueScenarios[League.Platinum].BaseScenario.ChildrenIDs[0]];
                 player.WaitUntil(() => platinum.Available);
                 var next = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;

@@ -40,6 +40,9 @@ public static class TrainerChallengeScene
     private const int TrackNodes = 3;
     private const string InfoTemplate = "challenge/Info";
 
+    /// <summary>The colour of each league, from Gold to the City Championship.</summary>
+    private static readonly Color[] LeagueColors = [Palette.Brass, Palette.Selectable, Palette.OpponentSide];
+
     private static readonly Color[] LeagueWashes =
     [
         Palette.Brass.WithAlpha(0.18f),
@@ -102,10 +105,9 @@ public static class TrainerChallengeScene
         var animator = new Animator(Stand(events));
         hall.Tagged(Finder.TAG).With(animator, events, selector, new DisplayTCLossCallout { animEvents = events });
         events.animator = animator;
-        var backgrounds = new SceneObject("LeagueBackgrounds", [.. washes]).With(
-            out Animator backgroundAnimator,
-            new Animator(Backgrounds(events, washes.Length))
-        );
+        var backgrounds = new SceneObject("LeagueBackgrounds", [.. washes])
+            .With(out Animator backgroundAnimator, new Animator(Backgrounds(events, washes.Length)))
+            .With(new TCBackgroundSceneAnimator { backgroundsKey = events.backgroundsIndexAnimParam });
         events.backgroundAnimator = backgroundAnimator;
 
         return Ui.Screen(
@@ -353,6 +355,8 @@ public static class TrainerChallengeScene
         var trackY = OpponentsY - OpponentHeight / 2f - Space.Huge - NodeHeight / 2f;
         var animator = new Animator(TrackProgress(events));
         events.trackAnimator = animator;
+        var trophy = new TCLeagueTrophyAnimator();
+        trophy.trophyAnimator = new Animator(LeagueTrophy(trophy));
         return new SceneObject(
             "RewardTrack",
             Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left).At(ListX, trackY + NodeHeight / 2f + Space.Medium),
@@ -361,10 +365,11 @@ public static class TrainerChallengeScene
                     Ui.Sprite(Sprites.Halo, 2f * ControlSize.Height, 2f * ControlSize.Height, Palette.Chosen.WithAlpha(0.45f))
                         .Named("Glow")
                         .Inactive(),
-                    Ui.Icon(Icons.Trophy, ControlSize.Height, Palette.Brass)
+                    new SceneObject("Cup", Ui.Icon(Icons.Trophy, ControlSize.Height, LeagueColors[0]).Named("Icon"))
                 )
                 .Named("TrackTrophy")
                 .At(ListX + OpponentListWidth / 2f + Space.Huge, trackY)
+                .With(trophy.trophyAnimator, trophy)
         ).With(track, animator, new TCRewardTrackProgressAnimator { animEvents = events });
     }
 
@@ -395,6 +400,30 @@ public static class TrainerChallengeScene
         for (var node = 1; node <= TrackNodes; node++)
             done.Activate($"Nodes/Node{node}/Received", (0f, true)).Activate($"Nodes/Node{node}/Current", (0f, false));
         controller.AnyState().To(done.Name, When.Trigger(events.lastLeagueOpponentDefeated)).State(done);
+        return controller;
+    }
+
+    /// <summary>
+    /// The trophy at the track's end takes the colour of the league shown, with a small lift each time the league changes; with no
+    /// league it stands muted.
+    /// </summary>
+    private static AnimatorController LeagueTrophy(TCLeagueTrophyAnimator trophy)
+    {
+        var controller = new AnimatorController()
+            .Parameter(trophy.trophyLeagueParameter, ParameterKind.Int)
+            .Parameter(trophy.trophyAnimGateParameter, ParameterKind.Trigger)
+            .State("Waiting");
+        for (var league = 0; league <= LeagueColors.Length; league++)
+        {
+            var colour = league == 0 ? Palette.MutedText : LeagueColors[league - 1];
+            var clip = new AnimationClip("Trophy" + league, Motion.Transition)
+                .Tint("Cup/Icon", (0f, colour))
+                .Scale("Cup", (0f, 1f), (Motion.Transition / 2f, 1.15f, Easing.OutBack), (Motion.Transition, 1f));
+            controller
+                .AnyState()
+                .To(clip.Name, When.Trigger(trophy.trophyAnimGateParameter), When.Is(trophy.trophyLeagueParameter, league))
+                .State(clip);
+        }
         return controller;
     }
 
