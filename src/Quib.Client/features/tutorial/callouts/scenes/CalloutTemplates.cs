@@ -16,8 +16,29 @@ public static class CalloutTemplates
     /// <summary>Over the screen's contents and a pack's opening, under its dialogs.</summary>
     private const float OverlayDepth = ScreenDepth.Popups * 0.8f;
 
+    public const string LeftPath = "tutorial/LeftCallout";
+    public const string RightPath = "tutorial/RightCallout";
+    public const string OverlayPath = "tutorial/OverlayCallouts";
+
     public static NUXCalloutView Left { get; } = Callout("LeftCallout", portraitLeft: true);
     public static NUXCalloutView Right { get; } = Callout("RightCallout", portraitLeft: false);
+
+    [Template(LeftPath)]
+    private static SceneObject left() => Callout("LeftCallout", portraitLeft: true).SceneObject;
+
+    [Template(RightPath)]
+    private static SceneObject right() => Callout("RightCallout", portraitLeft: false).SceneObject;
+
+    /// <summary>The popup that plays a sequence of callouts in a slot at the top and one at the bottom.</summary>
+    [Template(OverlayPath)]
+    private static SceneObject overlay()
+    {
+        var top = new SceneObject("TopSlot").With(out NUXCalloutSlot topSlot, new NUXCalloutSlot()).At(0f, TopSlotY);
+        var bottom = new SceneObject("BottomSlot").With(out NUXCalloutSlot bottomSlot, new NUXCalloutSlot()).At(0f, BottomSlotY);
+        return new SceneObject("OverlayCallouts", top, bottom)
+            .With(new NUXOverlayCalloutView { topSlot = topSlot, botSlot = bottomSlot })
+            .OnLayer(Ui.Layer);
+    }
 
     private static NUXCalloutView Callout(string name, bool portraitLeft)
     {
