@@ -20,7 +20,7 @@ public sealed class TradeZoomJourneys
         );
 
     [Fact]
-    public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_rests_once_every_free_copy_is_offered_and_an_empty_tab_says_why() =>
+    public void The_zoom_of_a_collection_tile_adds_one_copy_a_press_rests_once_every_free_copy_is_offered_its_boxes_tag_the_card_and_an_empty_tab_says_why() =>
         Journey.Play(
             player =>
             {
@@ -57,6 +57,15 @@ public sealed class TradeZoomJourneys
                 Assert.True(free > 0);
                 player.Click(collectionTile(card => card == owned), MouseButton.Right);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+
+                // The zoom's tag boxes tag the card on the server; the first tag of its kind explains itself.
+                player.Click("ZoomReview");
+                player.WaitForText(L.LT(TradeTexts.ReviewHintTitle)!);
+                player.WaitUntil(() => ArchetypeFlagsData.Instance.CountOf(ownedId, ArchetypeFlagCounts.Flag.Review) > 0);
+                player.Click("OK");
+                player.WaitUntilGone(L.LT(TradeTexts.ReviewHintTitle)!);
+                player.WaitUntilShown("ZoomReview");
+                player.Screenshot("zoom-tag");
                 for (var copy = 1; copy <= free; copy++)
                 {
                     player.Click("Action");

@@ -49,13 +49,33 @@ public static class CardZoomTemplates
             Ui.PrimaryButton("cards.zoom.add").Named("Action").OnClick(view.onAction).Get(out ImageButton action),
             Ui.Button("common.close").Named("Close").Closing(0).OnKey(Key.Escape)
         );
+        var tags = tagRow(Ui.SizeOf(steps).X);
         view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;
         view.OwnedPanelFactory = owned.GetComponent<TriggeredInstantiator>()!;
         view.OwnedLockedPanelFactory = locked.GetComponent<TriggeredInstantiator>()!;
         (view.nextCardButton, view.prevCardButton, view.actionButton) = (next, previous, action);
-        return Ui.Dialog("CardZoom", Ui.SizeOf(steps).X + 2f * Space.Huge, Ui.Column(Space.Medium, steps, footer))
+        return Ui.Dialog("CardZoom", Ui.SizeOf(steps).X + 2f * Space.Huge, Ui.Column(Space.Medium, steps, tags, footer))
             .With(new SubscriptionProvider(), view)
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The zoomed card's three tag boxes, shown only to a player who may trade.</summary>
+    private static SceneObject tagRow(float width)
+    {
+        SceneObject box(string key, jux.trade.ArchetypeFlagCounts.Flag flag)
+        {
+            var button = new jux.trade.TradeFlagButton { flag = flag };
+            return Ui.Toggle(key, (width - 2f * Space.Medium) / 3f).Named($"Zoom{flag}").Get(out button.checkbox).With(button);
+        }
+        var row = Ui.Row(
+            Space.Medium,
+            box(TradeTexts.TagForTrade, jux.trade.ArchetypeFlagCounts.Flag.ForTrade),
+            box(TradeTexts.TagWanted, jux.trade.ArchetypeFlagCounts.Flag.Wanted),
+            box(TradeTexts.TagReview, jux.trade.ArchetypeFlagCounts.Flag.Review)
+        );
+        return new SceneObject("Tags", row)
+            .With(new jux.trade.ToggleTradeButton { TradeButton = row })
+            .Taking(Ui.SizeOf(row).X, Ui.SizeOf(row).Y);
     }
 
     /// <summary>The card of the zoom: a cell whose front is a card drawn larger.</summary>

@@ -36,31 +36,38 @@ public sealed class TagItemButtonControl : Behaviour
 
     public void OnClick()
     {
-        if (card is not { } shown)
-            return;
-        var tagged = TaggedFor;
+        if (card is { } shown)
+            ApplyTag(flag, shown, tag: !TaggedFor, allowHintPopups);
+    }
+
+    /// <summary>
+    /// Tags a card, or takes the tag away, on the server; the first tag of each kind explains itself in a hint. A tag for trade
+    /// covers every linked printing, and an equipped gameplay item only while the player keeps another copy.
+    /// </summary>
+    public static void ApplyTag(Flag flag, ArchetypeComponent shown, bool tag, bool allowHintPopups)
+    {
         switch (flag)
         {
-            case Flag.ForTrade when tagged:
+            case Flag.ForTrade when !tag:
                 foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(shown))
                     TradeTagUtil.UntagForTrade(linked);
                 break;
             case Flag.ForTrade:
-                tagForTrade(shown);
+                tagForTrade(shown, allowHintPopups);
                 break;
-            case Flag.Wanted when tagged:
+            case Flag.Wanted when !tag:
                 TradeTagUtil.UntagAsWanted(shown);
                 break;
             case Flag.Wanted:
                 TradeTagUtil.TagAsWanted(shown);
-                hint(GamePrefs.TagWantedHint, TradeTexts.WantedHintTitle, TradeTexts.WantedHintBody);
+                hint(allowHintPopups, GamePrefs.TagWantedHint, TradeTexts.WantedHintTitle, TradeTexts.WantedHintBody);
                 break;
-            case Flag.Review when tagged:
+            case Flag.Review when !tag:
                 TradeTagUtil.UntagForReview(shown);
                 break;
             case Flag.Review:
                 TradeTagUtil.TagForReview(shown);
-                hint(GamePrefs.TagReviewHint, TradeTexts.ReviewHintTitle, TradeTexts.ReviewHintBody);
+                hint(allowHintPopups, GamePrefs.TagReviewHint, TradeTexts.ReviewHintTitle, TradeTexts.ReviewHintBody);
                 break;
         }
     }
@@ -75,7 +82,7 @@ public sealed class TagItemButtonControl : Behaviour
     }
 
     // An equipped gameplay item may be tagged only while the player keeps another copy.
-    private void tagForTrade(ArchetypeComponent shown)
+    private static void tagForTrade(ArchetypeComponent shown, bool allowHintPopups)
     {
         var first = true;
         foreach (var linked in Finder.FindOrThrow<ArchetypesUtil>().GetLinkedArchetypeList(shown))
@@ -83,14 +90,19 @@ public sealed class TagItemButtonControl : Behaviour
             TradeUtil.CalculateOwnedCounts(linked.ArchetypeID, out var unlocked, out var locked);
             var valid = !linked.IsEquippedGameplayItem() || locked > 0 || unlocked > 1;
             if (valid && TradeTagUtil.TagForTrade(linked) && first)
-                hint(GamePrefs.TagForTradeHint, TradeTexts.ForTradeHintTitle, TradeTexts.ForTradeHintBody);
+                hint(allowHintPopups, GamePrefs.TagForTradeHint, TradeTexts.ForTradeHintTitle, TradeTexts.ForTradeHintBody);
             else if (!valid && first)
-                hint(GamePrefs.TagNotTradeableHint, L.LT("trade.tag.refused.title") ?? "", L.LT("trade.tag.refused.body") ?? "");
+                hint(
+                    allowHintPopups,
+                    GamePrefs.TagNotTradeableHint,
+                    L.LT("trade.tag.refused.title") ?? "",
+                    L.LT("trade.tag.refused.body") ?? ""
+                );
             first = false;
         }
     }
 
-    private void hint(BoolPrefDefinition preference, string title, string message)
+    private static void hint(bool allowHintPopups, BoolPrefDefinition preference, string title, string message)
     {
         if (allowHintPopups && preference.Value)
             Finder.FindOrThrow<HintPopupManager>().HintPopup(preference, title, message, null);
