@@ -18,6 +18,8 @@ public sealed class ProfileJourneys
                 var game = source.Data.CurrentStatData;
                 Assert.Equal(ProfileStatData.MinimumRows, game.Count);
                 Assert.Equal(8, game.Count(row => !row.IsEmpty));
+                player.Wait(0.5f);
+                player.Screenshot("profile-games");
 
                 player.Click(L.LT("profile.stats.collection")!);
                 player.WaitUntilShown(L.LT("profile.stat.unique")!);
@@ -37,6 +39,11 @@ public sealed class ProfileJourneys
                 player.WaitUntil(() => avatarTab.Target!.ActiveInHierarchy && !statsPage.ActiveInHierarchy);
                 player.Wait(0.5f);
                 player.Screenshot("profile-avatar");
+
+                player.Click("questsTab");
+                player.WaitUntil(() => !avatarTab.Target!.ActiveInHierarchy);
+                player.Wait(0.5f);
+                player.Screenshot("profile-quests");
             },
             new JourneyOptions { ScreenFolder = "avatar" }
         );
