@@ -47,4 +47,20 @@ public sealed class ProfileJourneys
             },
             new JourneyOptions { ScreenFolder = "avatar" }
         );
+
+    [Fact]
+    public void A_guest_who_asks_for_the_avatar_page_is_offered_an_account_and_stays_on_the_statistics() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            player.Click("Profile");
+            player.Click(L.LT("nav.stats")!);
+            player.WaitUntilShown(L.LT("profile.stat.matches")!);
+            var statsPage = World.Find("StatsPage")!;
+
+            player.Click("avatarTab");
+            player.WaitUntilShown("AcceptOffer");
+            Assert.Equal(ProfileTabSubwindow.stats, Finder.FindOrThrow<ProfileNavSubwindowProvider>().SelectedSubwindow);
+            Assert.True(statsPage.ActiveInHierarchy);
+        });
 }
