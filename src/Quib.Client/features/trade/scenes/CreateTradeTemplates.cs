@@ -9,7 +9,7 @@ public static class CreateTradeTemplates
     private const int CollectionColumns = 8;
     private const float SideRows = 1f;
     private const float CollectionRows = 1f;
-    private const float TabWidth = 110f;
+    private const float TabWidth = 100f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
     private const float PartnerRowHeight = 44f;
