@@ -58,6 +58,11 @@ public static class ArtNames
     public static string TrainerPicture(string trainer) => "trainer_" + trainer;
 
     /// <summary>The pictures of tournament prizes that are not items: an entry ticket and boosters of a random set.</summary>
+    /// <summary>The gift box of the daily login prize on the landing page, drawn without its lid, and the lid.</summary>
+    public const string DailyGiftBox = "prizes/daily_gift";
+
+    public const string DailyGiftBoxLid = "prizes/daily_gift_lid";
+
     public const string PrizeTicket = "prizes/ticket";
 
     public const string PrizeRandomBooster = "prizes/booster_random";

@@ -53,6 +53,10 @@ public sealed class ProductsStep : IContentStep
                     () => Picture.Png(PrizeArt.TicketWidth, PrizeArt.TicketHeight, canvas => PrizeArt.Ticket(canvas, sources.Fonts))
                 )
             )
+            .Append(Asset.BuiltIn($"{ArtNames.DailyGiftBox}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.Size, GiftBoxArt.Body)))
+            .Append(
+                Asset.BuiltIn($"{ArtNames.DailyGiftBoxLid}.png", () => Picture.Png(GiftBoxArt.Size, GiftBoxArt.LidHeight, GiftBoxArt.Lid))
+            )
             .Append(Booster(ArtNames.PrizeRandomBooster, "ANY SET", Hues.Teal, sources))
             .Append(Booster(ArtNames.PrizeStandardBooster, "STANDARD", Hues.Of(VexlingTypes.Water), sources))
             .Append(Booster(ArtNames.PrizeExpandedBooster, "EXPANDED", Hues.Of(VexlingTypes.Psychic), sources))

@@ -1,3 +1,4 @@
+using jux.shop;
 using static Quib.Contract.LandingTiles;
 
 namespace jux.ui;
@@ -13,14 +14,17 @@ public static class LandingScene
     private const float DotSpacing = ControlSize.Smallest;
 
     [Scene(SceneNames.LandingPage)]
-    public static SceneObject Build() =>
-        Ui.Screen(
+    public static SceneObject Build()
+    {
+        // The reveal of the day's login gift opens here, in the middle of the window.
+        var centerpin = new SceneObject("Centerpin").At(0f, 0f, -100f);
+        return Ui.Screen(
             SceneNames.LandingPage,
             Ui.Column(
                     Space.Medium,
                     Ui.Row(
                         Space.Medium,
-                        Pages(),
+                        Pages(centerpin.Transform),
                         Ui.Column(
                             Space.Medium,
                             TallTile("nav.versus", Versus, SceneNames.VSPlayScreen),
@@ -37,6 +41,7 @@ public static class LandingScene
                 )
                 .At(0f, -ControlSize.HeaderHeight / 2f),
             Ui.NavigationBar(),
+            centerpin,
             // Last week's tournament board and last month's reputation pay out at sign-in, and their notices wait here.
             new SceneObject("LeaderboardRewards").With(
                 new jux.socialv2.NotificationConsumer { NotificationType = nameof(jux.tournaments.WeeklyLeaderboardRewards) }
@@ -45,8 +50,9 @@ public static class LandingScene
                 new jux.socialv2.NotificationConsumer { NotificationType = nameof(jux.tournaments.MonthlyLeaderboardRewards) }
             )
         );
+    }
 
-    private static SceneObject Pages() =>
+    private static SceneObject Pages(Transform centerpin) =>
         Ui.Box(
                 "Pages",
                 LandingLayouts.Width,
@@ -62,6 +68,8 @@ public static class LandingScene
                     .With(new LandingPageRotatorController { RotatorTemplate = LandingLayouts.RotatorTemplate, Grid = grid })
             )
             .Placing(Pivot.BottomRight, HostScenes.LandingTip(), Space.Large, Space.Medium)
+            // The day's login gift sits in the pages' top right corner.
+            .Placing(Pivot.TopRight, DailyPrizeTemplates.GiftBox(centerpin), Space.Large, Space.Large)
             .Shadowed()
             .With(new SubscriptionProvider(), new LandingPageRoot());
 

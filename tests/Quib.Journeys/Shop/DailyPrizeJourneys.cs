@@ -1,0 +1,67 @@
+using jux.shop;
+using Quib.LocalServer.Daily;
+
+namespace Quib.Journeys.Shop;
+
+/// <summary>The day's login gift on the landing page: the box that waits for a tap, the week that it opens into, and the count to the next.</summary>
+public sealed class DailyPrizeJourneys
+{
+    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
+
+    [Fact]
+    public void The_gift_box_opens_into_the_week_with_today_s_tokens_and_shows_them_once_a_day() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                // The next day's sign-in of a player in their second week: today is the third day of the five.
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    server.Store.Execute(
+                        "UPDATE daily_logins SET last_day = $2, activations = $3 WHERE account = $1",
+                        account,
+                        "2000-01-01",
+                        5
+                    );
+                    server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
+                });
+                player.WaitUntil(() => Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) is DailyLoginModel { TodayIndex: 2 });
+                var model = Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) as DailyLoginModel;
+                Assert.NotNull(model);
+                Assert.False(GamePrefs.DailyPrizeSeen.Get());
+                player.WaitUntil(() => model.RewardList is not null);
+                Assert.Equal([10, 15, 20, 25, 50], model.RewardList!.Select(prize => prize.Amount));
+                Assert.Equal(2, model.TodayIndex);
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+                player.WaitUntilShown("DailyGift");
+                player.Wait(1f);
+                player.Screenshot("daily-prize-box");
+
+                player.Click("DailyGift");
+                player.WaitUntilShown("Your daily gift");
+                var reveal = World.FindComponent<DailyPrizeReveal>()!;
+                player.WaitUntil(() => reveal.animator.StateName == "Shown");
+                player.Wait(0.6f);
+                Assert.True(player.Sees("Day 5"));
+                Assert.Matches(@"^Next gift in \d\d:\d\d:\d\d$", World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text);
+                player.Screenshot("daily-prize");
+
+                player.Click("Collect");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+                Assert.True(GamePrefs.DailyPrizeSeen.Get());
+
+                // Seen once, the box rests; opened again it shows the week without the burst.
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "Waiting");
+                player.Click("DailyGift");
+                player.WaitUntilShown("Your daily gift");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>()!.animator.StateName == "Shown");
+                player.Wait(0.6f);
+                player.Screenshot("daily-prize-revealed");
+                player.Click("Collect");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+            },
+            Shop
+        );
+}
