@@ -139,7 +139,7 @@ public sealed class EndOfGameGallery
         );
 
     [Fact]
-    public void The_rewards_of_a_game_show_the_tokens_first_and_then_each_reward_in_turn() =>
+    public void The_rewards_of_a_game_show_the_tokens_first_then_each_reward_in_turn_with_a_packs_number_of_cards() =>
         Journey.Play(player =>
         {
             player.SignInAsGuest();
@@ -151,6 +151,8 @@ public sealed class EndOfGameGallery
             var rewards = page.GetComponentInChildren<EOGAnimationController_Rewards>()!;
             rewards.TokenCount = 40;
             rewards.RewardList.Add(new(Guid.Empty, 2, GameCompletedMessageUtil.RandomBooster, null, EndOfGameWire.PresentedReward, ""));
+            var pack = Quib.Content.Catalog.Load().Products.OfType<Quib.Content.Products.Pack>().First(pack => pack.Size < 10);
+            rewards.RewardList.Add(new(pack.Id, 1, EndOfGameWire.ArchetypeType, null, EndOfGameWire.PresentedReward, ""));
             rewards.Play();
 
             player.WaitUntil(() => player.Sees("40"));
@@ -159,6 +161,12 @@ public sealed class EndOfGameGallery
             player.WaitUntil(() => player.Sees("2"), seconds: 5f);
             player.Wait(0.6f);
             player.GalleryShot("rewards-pack");
+            Assert.Null(rewards.infoPanel);
+
+            player.WaitUntil(() => rewards.infoPanel is { } plate && plate.Visible.Value, seconds: 5f);
+            Assert.Equal(pack.Size, rewards.infoPanel!.NumberInPack.Value);
+            player.Wait(0.6f);
+            player.GalleryShot("rewards-pack-size");
             player.WaitUntil(() => rewards.IsEnded, seconds: 5f);
         });
 

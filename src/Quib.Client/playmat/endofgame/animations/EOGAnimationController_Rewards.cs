@@ -18,6 +18,13 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
     [Authored(Optional = true)]
     public FreeTypePlugin.FreeTypePluginTextArea? RewardKind;
 
+    /// <summary>Where the plate with a pack's number of cards sits.</summary>
+    [Authored(Optional = true)]
+    public Transform? PackInfoAnchor;
+
+    /// <summary>Made for the first pack shown, hidden for what is not a pack.</summary>
+    public PackInfoPanel? infoPanel { get; private set; }
+
     public string animationString { get; } = RewardClip;
 
     public string reward_Aud { get; } = SoundIds.Reward;
@@ -54,15 +61,32 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
         {
             animationClip.Rewind(animationString);
             var image = reward.ImageURL;
+            var numberInPack = 0;
             if (
                 reward.ProductID != Guid.Empty
                 && Finder.TryFind<Archetypes>()?.All.TryGetValue(new(reward.ProductID), out var archetype) == true
             )
+            {
                 image = archetype.Composition?.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 } own ? own : image;
+                numberInPack = archetype.Composition?.TryGetOne<ProductComponent>()?.NumberInPack ?? 0;
+            }
+            showPackInfo(numberInPack);
             show(image, reward.RewardAmount, reward.RewardType);
             yield return new WaitForSeconds(waitTime);
         }
         EndAnimation();
+    }
+
+    private void showPackInfo(int numberInPack)
+    {
+        if (numberInPack > 0 && PackInfoAnchor is not null)
+        {
+            infoPanel ??= PackInfoPanel.Create(UnivRenderSize.Medium, PackInfoAnchor);
+            infoPanel.Visible.SetValue(true);
+            infoPanel.Init(numberInPack);
+        }
+        else
+            infoPanel?.Visible.SetValue(false);
     }
 
     private void show(string image, int amount, string rewardType)

@@ -20,6 +20,7 @@ public static class RewardsTemplate
             Ui.Sprite(Sprites.Halo, PanelWidth, PanelWidth, Palette.Brass.WithAlpha(0.3f)).At(0f, -Space.Medium, 1f),
             Ui.Heading(EndOfGameTexts.RewardsTitle).At(0f, PanelHeight / 2f - Space.Huge),
             slot.At(0f, -Space.Small),
+            new SceneObject("PackInfo").Get(out Transform packInfo).At(PanelWidth / 2f - 3f * Space.Huge, -Space.Small, -1f),
             Ui.Body(null, PanelWidth - 2f * Space.Huge).Named("Kind").Get(out JuxFTPTextArea kind).At(0f, -PanelHeight / 2f + Space.Huge)
         );
         var clip = new AnimationClip(EOGAnimationController_Rewards.RewardClip, InSeconds + HoldSeconds + OutSeconds)
@@ -30,6 +31,7 @@ public static class RewardsTemplate
             animationClip = new ClipPlayer(clip),
             RewardImage = slot.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
             RewardKind = kind,
+            PackInfoAnchor = packInfo,
         };
         return new SceneObject("Rewards", panel).With(controller.animationClip, controller).OnLayer(Ui.Layer);
     }
