@@ -107,7 +107,8 @@ public static class LoginScene
                 Ui.Heading("login.welcome.title", Inner),
                 Ui.Text("login.welcome.message", TextLook.Muted, Inner, lines: 3),
                 Ui.PrimaryButton("login.guest", Inner).With<PlayAsDeviceIDAccountButton>(),
-                Ui.Button("login.welcome.named", Inner).With(new DismissFirstStartupLoginPanelButton { PanelController = controller })
+                Ui.Button("login.welcome.named", Inner)
+                    .With(new DismissFirstStartupLoginPanelButton { PanelController = controller }, new FirstStartupViewedButton())
             )
             .Named("Welcome");
 
