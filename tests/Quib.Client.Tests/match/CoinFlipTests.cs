@@ -74,6 +74,9 @@ public sealed class CoinFlipTests : ThemedFixture
         Managers
             .GetComponent<FHWDataManager>()!
             .Add(new MatchSetupModel { MatchInfo = new(game, [MatchStates.Player1, MatchStates.Player2], [], default, GameType.PVPGame) });
+        // The match's chat reads the social state, which the manager object holds.
+        if (Managers.GetComponent<SocialProvider>() is null)
+            Managers.AddComponent<SocialProvider>();
         PlaymatScene.Build().Spawn();
         Step();
         var provider = PlaymatProvider.Find();

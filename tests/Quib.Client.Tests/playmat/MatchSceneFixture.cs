@@ -40,6 +40,9 @@ public abstract class MatchSceneFixture : ThemedFixture
                     }
                 );
         }
+        // The match's chat reads the social state, which the manager object holds.
+        if (Managers.GetComponent<SocialProvider>() is null)
+            Managers.AddComponent<SocialProvider>();
         Scene = PlaymatScene.Build().Spawn();
         Step();
         Model = PlaymatProvider.Find().model!;

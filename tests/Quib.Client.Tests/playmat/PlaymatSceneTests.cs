@@ -26,6 +26,9 @@ public class PlaymatSceneTests : ThemedFixture
                 .Add(
                     new MatchSetupModel { MatchInfo = new(Game, [Player1, Player2], [], DeckDefinitions.DeckType.NONE, GameType.PVPGame) }
                 );
+        // The match's chat reads the social state, which the manager object holds.
+        if (Managers.GetComponent<SocialProvider>() is null)
+            Managers.AddComponent<SocialProvider>();
         var scene = PlaymatScene.Build().Spawn();
         Step();
         return scene;

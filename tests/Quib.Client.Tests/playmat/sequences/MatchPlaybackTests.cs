@@ -75,6 +75,9 @@ public sealed class MatchPlaybackTests : ServerFixture
                 PlayerAccount = local,
             }
         );
+        // The match's chat reads the social state, which the manager object holds.
+        if (Managers.GetComponent<SocialProvider>() is null)
+            Managers.AddComponent<SocialProvider>();
         PlaymatScene.Build().Spawn();
         Step();
         model = PlaymatProvider.Find().model!;
