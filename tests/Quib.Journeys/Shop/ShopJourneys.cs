@@ -154,6 +154,8 @@ public sealed class ShopJourneys
                 player.WaitUntilShown("Fresh From the Shop");
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
                 player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 3 }]);
+                // The tile's plate counts what came, not what the player owns.
+                player.WaitUntilShown("Received");
                 waitForPictures(player);
                 player.Wait(0.5f);
                 player.Screenshot("products");

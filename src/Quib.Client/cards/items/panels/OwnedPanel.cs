@@ -9,11 +9,20 @@ public sealed class OwnedPanel : FuiControl
     public const string ownedTooltipString = "cards.owned.tooltip";
     public const string tradeableTooltipString = "cards.tradeable.tooltip";
 
+    /// <summary>The plate's word before the count: owned copies, unless the plate says otherwise.</summary>
+    public const string OwnedCaption = "cards.zoom.owned";
+
+    /// <summary>For a count of copies just received, as the products dialog shows them.</summary>
+    public const string ReceivedCaption = "cards.zoom.received";
+
     [Authored(Optional = true)]
     public FuiSprite? Background;
 
     [Authored]
     public FuiLabel OwnedLabel = null!;
+
+    [Authored(Optional = true)]
+    public FuiLabel? CaptionLabel;
 
     [Authored]
     public bool countIsOwned = true;
@@ -26,6 +35,9 @@ public sealed class OwnedPanel : FuiControl
 
     public static OwnedPanel Create(Transform? parent = null, Vector3? localPosition = null) =>
         TypedTemplateFactory<OwnedPanel>.Create(TemplatePath, parent, localPosition);
+
+    /// <summary>Names what the count counts, by its text key.</summary>
+    public void SetCaption(string key) => CaptionLabel?.Text.SetValue(L.LT(key));
 
     public void Init(int owned)
     {

@@ -59,6 +59,9 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
     [Authored]
     public bool UseDataForCount;
 
+    /// <summary>The text key of the word before a count taken from the data; without one, the count is of owned copies.</summary>
+    public string? CountCaption;
+
     [NotCopied]
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
 
@@ -131,6 +134,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
             dismiss(ref ownedLockedPanel, Anchor_OwnedLockedPanel);
             var panel = makeOwnedPanel();
             panel.countIsOwned = UseDataForCount;
+            panel.SetCaption(UseDataForCount ? CountCaption ?? OwnedPanel.OwnedCaption : OwnedPanel.OwnedCaption);
             panel.Init(UseDataForCount ? record.count : unlocked);
         }
         else

@@ -93,9 +93,10 @@ public static class CardZoomTemplates
     private static SceneObject ownedPlate()
     {
         var count = Ui.Text(null, TextLook.Strong, PlateWidth / 2f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
-        return plate(Ui.Row(Space.Small, Ui.Text("cards.zoom.owned", TextLook.Muted), count))
+        var caption = Ui.Text(OwnedPanel.OwnedCaption, TextLook.Muted).AsFuiLabel().Get(out FuiLabel captionLabel);
+        return plate(Ui.Row(Space.Small, caption, count))
             .Named("Owned")
-            .With(new OwnedPanel { OwnedLabel = label })
+            .With(new OwnedPanel { OwnedLabel = label, CaptionLabel = captionLabel })
             .OnLayer(Ui.Layer);
     }
 

@@ -27,6 +27,7 @@ public sealed class ProductsReceivedDataSource : ListDataSource
 
         var cell = view.Dequeue<SmallUnivItemRenderer>(CellIdentifier);
         cell.UseDataForCount = true;
+        cell.CountCaption = OwnedPanel.ReceivedCaption;
         cell.Init(
             row,
             new SmallUnivItemData(received.Item, received.receivedCount, SmallUnivItemRenderer.RenderStyles.Collection),
