@@ -154,8 +154,10 @@ public static class TurnSteps
                     continue;
                 // The prizes of a knockout are taken once their window waits for the player, above; a click while they are
                 // still being laid out is not taken.
+                // A search offers its cards in its window, which may open a moment after the choice: the board shows none of them.
                 case IEntityListSelection { AvailableSelections.Count: > 0 } pick
                     when IsStill()
+                        && pick is not ICompositeRevealSelection
                         && pick.Kind
                             is not (SelectionWire.Kinds.InitialActive or SelectionWire.Kinds.InitialBench or SelectionWire.Kinds.PrizeCard):
                     player.PickOnBoard(pick, entities);
