@@ -26,6 +26,7 @@ public sealed class BoardJourneys
                     .WithInput()
                     .With<MessageCenterBehaviour>()
                     .With<GameQueueManager>()
+                    .With<SocialProvider>()
                     .As(out var managers)
                     .Spawn();
                 managers.GetComponent<FHWDataManager>()!.Add(ScriptedBoard.Setup());

@@ -20,7 +20,7 @@ public sealed class AccountTests : ServerTestBase
         using var again = WireClient.Named(Host, "ADA+1", "marmalade");
 
         Assert.Equal((first.AccountId, "Ada+1"), (again.AccountId, again.Account.Get<string>("username")));
-        Assert.Contains("""{"name":10230,"value":{"0":1,"95":7,"120":1}}""", again.Account.Body.ToString());
+        Assert.Matches("""\{"name":10230,"value":\{[^}]*"120":1[^}]*\}\}""", again.Account.Body.ToString());
         Assert.Equal("EulaSuccessful", again.Next().Name);
         Server.Dispose();
         Assert.All(

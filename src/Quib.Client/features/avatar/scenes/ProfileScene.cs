@@ -140,13 +140,17 @@ public static class ProfileScene
         var renderer = new ProfileSpriteSetStatRenderer { Identifier = ProfileStatsDataSource.SpriteSetCell, rowsToMove = SetIconsShown };
         var left = Ui.IconButton(Icons.Back, SetIconSize).Named("ScrollLeft").OnClick(renderer.ScrollLeft);
         var right = Ui.IconButton(Icons.Forward, SetIconSize).Named("ScrollRight").OnClick(renderer.ScrollRight);
-        var none = Ui.Text(ProfileTexts.NoCompletedSets, TextLook.Muted, ContentWidth, align: Pivot.Right).Named("NoSets");
+        // The row's text value is the marker that stands where no set is completed.
+        var none = Ui.Text(ProfileTexts.NoCompletedSets, TextLook.Muted, ContentWidth, align: Pivot.Right)
+            .Named("NoSets")
+            .Get(out JuxFTPTextArea noneText);
         var value = Ui.Box("Value", ContentWidth, RowHeight, Ui.Row(Space.Tiny, left, sprites, right), none);
         var labels = Labels(out var description, value);
         return Ui.ListRow(renderer, RowWidth, RowHeight, Background(out var background), labels)
             .Set<ProfileSpriteSetStatRenderer>(cell =>
             {
-                (cell.descriptionLabel, cell.backgroundSprite, cell.spriteSetDataSource) = (description, background, source);
+                (cell.descriptionLabel, cell.contentLabel, cell.backgroundSprite) = (description, noneText, background);
+                cell.spriteSetDataSource = source;
                 (cell.leftScrollButton, cell.rightScrollButton, cell.emptyValueMarker) = (left, right, none);
             });
     }

@@ -109,7 +109,6 @@ public static class DailyPrizeTemplates
                     PressedColor = Palette.Brass,
                 }
             )
-            .OnClick(controller.OnClick)
             .Holding(new SceneObject("ClickShield").At(0f, 0f, -50f).With(shield))
             .With(out controller.animator, new Animator(machine))
             .With(controller);
