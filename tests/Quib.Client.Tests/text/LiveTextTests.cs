@@ -14,6 +14,8 @@ public sealed class LiveTextTests : ServerFixture
         db.InitWithIntegrityCheck(new LocalizationDatabaseConfig(), useExclusiveMode: true, readOnly: false);
         L.SetLocalizer(db);
         AddTexts(("bird.name", "Wren"), ("bird.gone", "Dodo"));
+        // The server sends the account's decks after sign-in, as it does to the game, whose start-up files their model.
+        Managers.GetComponent<FHWDataManager>()!.Add(new DeckModel(ModelConstants.DECKS));
     }
 
     [Fact]
