@@ -22,6 +22,20 @@ public static class AvatarArt
     /// <summary>The skin of an avatar whose skin item is the fallback item, as RRGGBB.</summary>
     public const string FallbackSkin = "E2B48C";
 
+    /// <summary>The builder's pictures of items: the name (below), then this.</summary>
+    public const string ThumbnailSuffix = "_thumb";
+
+    /// <summary>The white pictures of the skin colours, which the client tints with each item's colour.</summary>
+    public const string MaleSkinThumbnail = "MSkin";
+
+    public const string FemaleSkinThumbnail = "FSkin";
+
+    /// <summary>The picture of a hair item other than the bald ones, after its asset name.</summary>
+    public const string HairThumbnailFormat = "{0}Front";
+
+    /// <summary>The hair items that are no hair at all.</summary>
+    public static readonly string[] Bald = ["MBald", "FBald"];
+
     /// <summary>Asset names that draw nothing.</summary>
     public static readonly string[] Empty = ["EmptyAvatarItem", "MNoFace", "FNoFace", "MNoHat", "FNoHat"];
 

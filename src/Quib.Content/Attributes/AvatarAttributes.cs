@@ -18,10 +18,10 @@ public static class AvatarAttributes
             [AttributeIds.AvatarCollection] = new KeyedText(item.Collection, "Field kit"),
             [AttributeIds.GenderMatchGroup] = item.Match,
             [AttributeIds.AvatarRarity] = new KeyedText(
-                $"{AvatarTexts.RarityKeyPrefix}{nameof(Rarities.Common)}{AvatarTexts.RarityKeySuffix}",
-                nameof(Rarities.Common)
+                $"{AvatarTexts.RarityKeyPrefix}{item.Rarity}{AvatarTexts.RarityKeySuffix}",
+                item.Rarity.ToString()
             ),
-            [AttributeIds.IsFree] = true,
+            [AttributeIds.IsFree] = item.IsFree,
         };
         map.AddIfAny(AttributeIds.IsDefaultItem, item.IsDefault);
         return map;

@@ -3,23 +3,65 @@ namespace Quib.Content.Avatars;
 /// <summary>One thing that an avatar can wear. Its group is named as the client's item groups are.</summary>
 /// <param name="Asset">Names the picture of its layer; a skin item's ends in its colour as RRGGBB.</param>
 /// <param name="Match">Items of both genders that stand for each other share it.</param>
-public sealed record AvatarItem(string Name, string Group, GenderTypes Gender, string Asset, int Match, bool IsDefault = false)
+/// <param name="Availability">Whether anyone may wear it, a new account is given it, or it has to be earned.</param>
+public sealed record AvatarItem(
+    string Name,
+    string Group,
+    GenderTypes Gender,
+    string Asset,
+    int Match,
+    bool IsDefault = false,
+    AvatarItem.Availabilities Availability = AvatarItem.Availabilities.Given
+)
 {
+    public enum Availabilities
+    {
+        Free,
+        Given,
+        Earned,
+    }
+
+    public bool IsFree => Availability == Availabilities.Free;
+
+    /// <summary>Free items are common; what a new account is given is uncommon, what has to be earned rare.</summary>
+    public Rarities Rarity =>
+        Availability switch
+        {
+            Availabilities.Free => Rarities.Common,
+            Availabilities.Given => Rarities.Uncommon,
+            _ => Rarities.Rare,
+        };
+
     public Guid Id { get; } = StableId.Of($"avatar/{Asset}");
 
     /// <summary>The collection that it belongs to; its key ends in the gender's marker.</summary>
     public string Collection => $"avatar.collection.field_{(Gender == GenderTypes.Male ? "m" : "f")}";
 
     public string PictureName => $"{Asset.ToLowerInvariant()}{AvatarArt.Separator}{AvatarArt.LayerSuffix}";
+
+    /// <summary>
+    /// The name of its picture in the builder's list: skin colours share one picture for each gender, which the client tints, and
+    /// hair other than none shows its front.
+    /// </summary>
+    public string ThumbnailName =>
+        (Group, Asset) switch
+        {
+            ("Skin_color", _) => Gender == GenderTypes.Male ? AvatarArt.MaleSkinThumbnail : AvatarArt.FemaleSkinThumbnail,
+            ("Hair", _) when !AvatarArt.Bald.Contains(Asset) => string.Format(AvatarArt.HairThumbnailFormat, Asset),
+            _ => Asset,
+        } + AvatarArt.ThumbnailSuffix;
 }
 
-/// <summary>Every avatar item of the game. Each group has a default for each gender, and every item is free to wear.</summary>
+/// <summary>
+/// Every avatar item of the game. Each group has a default for each gender, which anyone may wear; a new account is given most of
+/// the others, and a few have to be earned.
+/// </summary>
 public static class Wardrobe
 {
     // The first of each group is its default. Asset names are shared with the painter.
     private static readonly (string Group, (string Name, string Asset)[] Items)[] Pairs =
     [
-        ("Skin_color", [("Lantern", "Skin_E2B48C"), ("Birch", "Skin_F1D2B6"), ("Walnut", "Skin_9A6544"), ("Umber", "Skin_6A4330")]),
+        ("Skin_color", [("Lantern", "SkinxE2B48C"), ("Birch", "SkinxF1D2B6"), ("Walnut", "Skinx9A6544"), ("Umber", "Skinx6A4330")]),
         ("Shape", [("Field figure", "Figure")]),
         ("Eyes", [("Bright eyes", "EyesBright"), ("Sleepy eyes", "EyesSleepy")]),
         ("Eyebrows", [("Arched brows", "BrowsArched"), ("Heavy brows", "BrowsHeavy")]),
@@ -34,7 +76,13 @@ public static class Wardrobe
         ("Shoes", [("Trail boots", "ShoesBoots"), ("Marsh clogs", "ShoesClogs")]),
     ];
 
+    // Not given to a new account.
+    private static readonly string[] Earned = ["HatWide", "ShoesClogs"];
+
     public static IReadOnlyList<AvatarItem> Items { get; } = [.. Both()];
+
+    /// <summary>What a new account owns besides what anyone may wear.</summary>
+    public static IEnumerable<AvatarItem> Given => Items.Where(item => item.Availability == AvatarItem.Availabilities.Given);
 
     /// <summary>What a new player wears.</summary>
     public static IEnumerable<AvatarItem> Starting(GenderTypes gender) => Items.Where(item => item.Gender == gender && item.IsDefault);
@@ -48,8 +96,12 @@ public static class Wardrobe
             {
                 match++;
                 var (name, asset) = names[i];
-                yield return new(name, group, GenderTypes.Male, $"M{asset}", match, IsDefault: i == 0);
-                yield return new(name, group, GenderTypes.Female, $"F{asset}", match, IsDefault: i == 0);
+                var availability =
+                    i == 0 ? AvatarItem.Availabilities.Free
+                    : Earned.Contains(asset) ? AvatarItem.Availabilities.Earned
+                    : AvatarItem.Availabilities.Given;
+                yield return new(name, group, GenderTypes.Male, $"M{asset}", match, i == 0, availability);
+                yield return new(name, group, GenderTypes.Female, $"F{asset}", match, i == 0, availability);
             }
         }
     }

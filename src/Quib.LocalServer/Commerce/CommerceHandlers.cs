@@ -1,3 +1,4 @@
+using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 
@@ -119,6 +120,7 @@ internal static class CommerceHandlers
             switch (product)
             {
                 case Pack pack:
+                    request.Server.Service<ProfileStatistics>().Add(request.AccountId, ProfileStatistics.BoostersOpened);
                     received.AddRange(
                         inventory.Grant(request.AccountId, contents.Pack(pack, random).Select(card => card.Id), copy.IsTradable)
                     );

@@ -420,6 +420,13 @@ public sealed class Match
             var player = Table.Seats.First(seat => !seat.IsComputer);
             server.Service<Training.TrainingRun>().GameOver(player.AccountId, trainingMatch, player.AccountId == winner.AccountId);
         }
+        var length = Started ? server.Now - startedAt : TimeSpan.Zero;
+        foreach (var seat in Table.Seats.Where(seat => !seat.IsComputer))
+        {
+            server
+                .Service<Accounts.ProfileStatistics>()
+                .AfterGame(seat.AccountId, seat.AccountId == winner.AccountId, beatTrainer: loser.IsTrainer, length);
+        }
         server.Service<MatchList>().Ended(this);
         if (Options.ContainsKey(GameOptionKeys.Tournament))
             server.Service<Tournaments.TournamentBoard>().GameOver(Table.GameId, winner.AccountId);

@@ -209,7 +209,10 @@ public sealed class TournamentBoard(Server server)
         var bracket = new Bracket(Guid.NewGuid(), offer, seats, server.Now);
         brackets.Add(bracket);
         foreach (var person in bracket.People)
+        {
+            server.Service<Accounts.ProfileStatistics>().Add(person.Account, Accounts.ProfileStatistics.Tournaments);
             Send(person.Account, "TournamentStarted", new { activeTournamentID = bracket.Id, size = seats.Count });
+        }
         QueueChanged(offer);
         OpenRound(bracket, [.. seats]);
     }
@@ -320,6 +323,8 @@ public sealed class TournamentBoard(Server server)
             var wins = bracket.Games.Count(game => game.Winner == person);
             var prizes = Prizes(bracket.Offer, place, wins);
             Pay(bracket, person.Account, prizes);
+            if (place == 1)
+                server.Service<Accounts.ProfileStatistics>().Add(person.Account, Accounts.ProfileStatistics.TournamentWins);
             server.Service<TournamentLeaderboards>().Record(person.Account, bracket.Id, place);
             var history = History(bracket, standings, person, prizes);
             server.Store.Execute(

@@ -239,6 +239,8 @@ public sealed class TradeBook(Server server)
         var received = inventory.Transfer(lot.Owner, lot.LockId, buyer);
         store.Execute("DELETE FROM trade_lots WHERE id = $1", lot.Id);
         record(lot, buyer, buyerName, received, given);
+        foreach (var trader in new[] { buyer, lot.Owner })
+            server.Service<Accounts.ProfileStatistics>().Add(trader, Accounts.ProfileStatistics.Trades);
         var notifications = server.Service<Notifications>();
         notifications.Deliver(
             buyer,

@@ -19,7 +19,7 @@ public sealed class AvatarJourneys
             AssertFigure(manager.playerPortrait);
 
             // A female avatar in a braid, spectacles and a field coat, on the other side.
-            string[] worn = ["FHairBraid", "FSpectacles", "FJacketField", "FSkin_9A6544"];
+            string[] worn = ["FHairBraid", "FSpectacles", "FJacketField", "FSkinx9A6544"];
             var female = Wardrobe
                 .Starting(GenderTypes.Female)
                 .Where(item => !worn.Any(asset => item.Group == Group(asset)))

@@ -4,9 +4,15 @@ using Quib.Content.Avatars;
 
 namespace Quib.Content.Building.Steps;
 
-/// <summary>The layers of every avatar item in their bundle, and the built-in figures that the skin colour tints.</summary>
+/// <summary>
+/// The layers of every avatar item in their bundle, the builder's pictures of the items in theirs, and the built-in figures that the
+/// skin colour tints.
+/// </summary>
 public sealed class AvatarStep : IContentStep
 {
+    /// <summary>The side of an item's picture in the builder's list.</summary>
+    public const int ThumbnailSize = 128;
+
     public IEnumerable<Asset> Plan(Sources sources) =>
         Wardrobe
             .Items.Select(item =>
@@ -15,6 +21,17 @@ public sealed class AvatarStep : IContentStep
                     () => Layer(canvas => AvatarPainter.Paint(canvas, item)),
                     item.Asset
                 )
+            )
+            .Concat(
+                Wardrobe
+                    .Items.DistinctBy(item => item.ThumbnailName)
+                    .Select(item =>
+                        Asset.Bundled(
+                            $"{BundleNames.AvatarThumbnails}/{item.ThumbnailName}.png",
+                            () => Picture.Png(ThumbnailSize, ThumbnailSize, canvas => Thumbnail(canvas, item)),
+                            item.ThumbnailName
+                        )
+                    )
             )
             .Append(Asset.BuiltIn($"{AvatarArt.MaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Male))))
             .Append(Asset.BuiltIn($"{AvatarArt.FemaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Female))))
@@ -96,6 +113,39 @@ public sealed class AvatarStep : IContentStep
     }
 
     private const int TrainerPortraitSize = 256;
+
+    private static readonly SKColor Silhouette = new(0x5533606A);
+
+    /// <summary>
+    /// The part of the figure where an item is worn, shown over a faint figure; a skin colour is the white head and shoulders, for
+    /// the client to tint.
+    /// </summary>
+    private static void Thumbnail(SKCanvas canvas, AvatarItem item)
+    {
+        var region = item.Group switch
+        {
+            "Shape" => new SKRect(-128, 0, 384, 512),
+            "Shirt" or "Jacket" => new SKRect(18, 160, 238, 380),
+            "Trousers" => new SKRect(28, 300, 228, 500),
+            "Shoes" => new SKRect(48, 380, 208, 540),
+            "Hat" => new SKRect(28, 4, 228, 204),
+            _ => new SKRect(48, 30, 208, 190),
+        };
+        canvas.Scale(ThumbnailSize / region.Width);
+        canvas.Translate(-region.Left, -region.Top);
+        if (item.Group == "Skin_color")
+        {
+            AvatarPainter.Figure(canvas, item.Gender);
+            return;
+        }
+        using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Silhouette, SKBlendMode.SrcIn) })
+        {
+            canvas.SaveLayer(tint);
+            AvatarPainter.Figure(canvas, item.Gender);
+            canvas.Restore();
+        }
+        AvatarPainter.Paint(canvas, item);
+    }
 
     private static byte[] Layer(Action<SKCanvas> paint) => Picture.Png(AvatarArt.LayerWidth, AvatarArt.LayerHeight, paint);
 }

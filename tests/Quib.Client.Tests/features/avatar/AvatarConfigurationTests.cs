@@ -26,7 +26,7 @@ public sealed class AvatarConfigurationTests : SignedInFixture
     {
         // A card among the items is not worn.
         var card = ThemeDeck.Cards.First();
-        Guid[] pile = [card, .. new[] { "FHairTousled", "MEyesBright", "FHairBraid", "FSkin_9A6544" }.Select(asset => (Guid)Id(asset))];
+        Guid[] pile = [card, .. new[] { "FHairTousled", "MEyesBright", "FHairBraid", "FSkinx9A6544" }.Select(asset => (Guid)Id(asset))];
         var avatar = AvatarConfiguration.BuildFromDeck(
             new DeckRecord(null, "Avatar", null, new(), new() { [AvatarDeck.AvatarPileName] = pile })
         );
@@ -44,7 +44,7 @@ public sealed class AvatarConfigurationTests : SignedInFixture
         var avatar = AvatarConfiguration.BuildFromDeck(Deck("FHairBraid"));
 
         Assert.Equal(GenderTypes.Female, avatar.Gender);
-        Assert.Equal(Id("MSkin_E2B48C"), avatar.Items[Group.Skin_color]);
+        Assert.Equal(Id("MSkinxE2B48C"), avatar.Items[Group.Skin_color]);
     }
 
     [Fact]
