@@ -102,6 +102,9 @@ public sealed class Match
     public Dictionary<string, string> Options { get; }
     public bool Started { get; private set; }
 
+    /// <summary>How long the game has been played, from the moment that both sides had the board; a game not yet begun has lasted nothing.</summary>
+    public TimeSpan PlayedFor => Started ? server.Now - startedAt : TimeSpan.Zero;
+
     public IEnumerable<Guid> Watchers => views.Keys;
 
     public int? SeatOf(Guid account)
@@ -461,7 +464,7 @@ public sealed class Match
         parameters[MatchResultWire.Reason] = MatchResultWire.ReasonPrefix + result.Reason.ToString().ToLowerInvariant();
         parameters[MatchResultWire.WinnerSide] = seat == result.Winner ? MatchResultWire.PlayerWon : MatchResultWire.OpponentWon;
         parameters[MatchResultWire.Turns] = Game.Turn.ToString(CultureInfo.InvariantCulture);
-        parameters[MatchResultWire.Duration] = ((long)(server.Now - startedAt).TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
+        parameters[MatchResultWire.Duration] = ((long)PlayedFor.TotalMilliseconds).ToString(CultureInfo.InvariantCulture);
         if (Table.Seats.FirstOrDefault(other => other.IsTrainer) is { } computer)
             parameters[MatchResultWire.ComputerName] = computer.Name;
         if (Options.GetValueOrDefault(GameOptionKeys.OpponentIndex) is { } opponentIndex)

@@ -1,4 +1,5 @@
 using jux.playmat;
+using jux.socialv2;
 using Quib.LocalServer.Daily;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Opponent;
@@ -18,6 +19,8 @@ public sealed class VersusEndJourneys
         Journey.Play(
             player =>
             {
+                // The server's clock follows the journey's, so that the length it measures is the length that the player saw.
+                player.Stage.StartServer(options => options with { Time = new SteppedServerTime(player.Stage, 1) });
                 player.SignIn("Wren");
                 player.Click("Versus");
                 player.WaitUntilShown("Your decks");
@@ -45,6 +48,12 @@ public sealed class VersusEndJourneys
                 player.Wait(2f);
                 Assert.True(player.Sees(opponent));
                 Assert.False(player.Sees("(computer)"));
+                // The computer plays the other side under a player's name: there is no one to chat with, and no game room.
+                player.WaitUntilShown("Concede");
+                Assert.False(World.FindComponent<ShowCannedChat>()!.controlledItem.ActiveSelf);
+                Assert.Null(SocialProvider.Find().JoinedRooms.FindByType(RoomType.Game));
+                var played = server.Change(() => server.Service<MatchList>().Find(gameId)!.PlayedFor);
+                Assert.True(played >= TimeSpan.FromSeconds(2), $"The game had lasted {played} on the server.");
                 player.ComputerConcedes();
 
                 var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
@@ -94,6 +103,15 @@ public sealed class VersusEndJourneys
                 Assert.True(player.Sees(opponent));
                 // The queue found no person: the computer played under a player's name, and it cannot be befriended.
                 Assert.False(player.Sees("Add friend"));
+                // The summary gives the length that the server measured, from the board's start to the concession.
+                var measured = long.Parse(
+                    GameResultModel.Current!.InfoMap![MatchResultWire.Duration].ID,
+                    System.Globalization.CultureInfo.InvariantCulture
+                );
+                Assert.True(measured >= (long)played.TotalMilliseconds, $"The result gave {measured} ms after {played} of play.");
+                var shownTime = TimeSpan.FromMilliseconds(measured).ToGameTimeString();
+                Assert.Equal(shownTime, World.FindComponent<EndGameSummaryTimerRenderer>()!.timeLabel.Text);
+                Assert.NotEqual(EndGameSummaryData.DefaultGameTime, shownTime);
                 player.Screenshot("versus-summary");
                 var account = (Guid)UserModel.User()!.AccountID!;
                 Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));

@@ -70,7 +70,31 @@ public sealed class MatchClockTests : IDisposable
         Assert.Contains((int)Match.GameClock.TotalSeconds - (OfferWording.OfferSeconds + 1), shown);
     }
 
+    [Fact]
+    public void The_result_gives_the_length_of_the_game_from_the_moment_the_player_had_the_board()
+    {
+        using var client = WireClient.AsGuest(host);
+        var gameId = RequestPractice(client);
+        // The time spent loading the board is not played.
+        time.Advance(TimeSpan.FromSeconds(12));
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        AwaitOffer(client);
+        time.Advance(TimeSpan.FromSeconds(61.25));
+
+        client.Send(RequestWire.ResignGame, new { gameID = gameId, gameNum = 1 });
+        var completed = client.Await("GameCompletedMessage");
+
+        Assert.Equal("61250", completed.Get<Dictionary<string, string>>("additionalParameters")[MatchResultWire.Duration]);
+    }
+
     private Guid StartPractice(WireClient client)
+    {
+        var gameId = RequestPractice(client);
+        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
+        return gameId;
+    }
+
+    private Guid RequestPractice(WireClient client)
     {
         var deck = host.Server.Change(() =>
             host.Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
@@ -82,7 +106,6 @@ public sealed class MatchClockTests : IDisposable
                 new { deck = new { deckID = deck.DeckID }, queueName = MatchWire.Queues.Practice }
             )
             .Get<Guid>("gameID");
-        client.Send(MatchWire.PlayerReady, new { gameID = gameId });
         return gameId;
     }
 

@@ -29,6 +29,9 @@ public sealed class MatchSetupModel(string name = MatchSetupModel.Name) : NamedM
 
     /// <summary>The computer plays the other side, as a named trainer or as a player of its own.</summary>
     public bool OpponentIsComputer => AiOpponent || NpcOpponent;
+
+    /// <summary>A person sits on the other side, who can read and answer the match's chat; the computer, under any name, cannot.</summary>
+    public bool ChatsWithOpponent => HumanOpponent && !OpponentIsComputer;
     public TrainerOpponent? Trainer { get; set; }
     public TrainerChallengeScenario? Scenario { get; set; }
     public PlayerGameExtras? OpponentExtras { get; set; }

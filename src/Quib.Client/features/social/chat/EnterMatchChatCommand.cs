@@ -15,7 +15,7 @@ public sealed class EnterMatchChatCommand : Command
             yield break;
 
         SocialProvider.Find().UpdateMode(ChatMode.Playmat);
-        if (match.HumanOpponent)
+        if (match.ChatsWithOpponent)
             yield return new JoinGameChatCommand(match);
     }
 }

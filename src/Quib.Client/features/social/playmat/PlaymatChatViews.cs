@@ -11,7 +11,7 @@ public sealed class ShowCannedChat : VersionedSubscriber<ChatPermissionData>
 
     protected override void dirtyUpdate()
     {
-        var versus = MatchSetupModel.Current is { HumanOpponent: true };
+        var versus = MatchSetupModel.Current is { ChatsWithOpponent: true };
         var level = UserFlags.GetGameChatLevel();
         var shown = versus && Model.CanChat && level != ChatLevel.Closed;
         if (controlledItem.ActiveSelf != shown)
