@@ -63,4 +63,10 @@ public static class ChallengeTexts
     public const string InfoTitle = "challenge.league.info.title";
     public const string InfoBody = "challenge.league.info.body";
     public const string HallEntry = "challenge.league.enter";
+
+    // What the trainers and the leagues pay, as the end of a game describes it, and the large prize at the end of the track.
+    public const string TrackRewardDescription = "challenge.reward.track";
+    public const string LargePrizeDescription = "challenge.reward.largeprize";
+    public const string LargePrize = "challenge.league.largeprize";
+    public const string LargePrizeCount = "challenge.league.largeprize.count";
 }

@@ -354,7 +354,8 @@ public sealed class Match
                 ? [.. WinRewards, .. server.Service<DailyTrail>().RecordWin(winner.AccountId)]
                 : WinRewards;
         }
-        // A beaten trainer of the challenge opens the next; its first defeat also unlocks cards, which the end of the game shows.
+        // A beaten trainer of the challenge opens the next; its first defeat also unlocks cards and pays its reward, which the end of the
+        // game shows.
         IReadOnlyList<Guid> beaten = [];
         if (
             !winner.IsComputer
@@ -369,8 +370,9 @@ public sealed class Match
                 .. Scenarios.ChallengeRewards.ForWin(
                     server,
                     winner.AccountId,
+                    scenario,
                     Options.GetValueOrDefault(GameOptionKeys.Difficulty),
-                    firstWin: beaten.Contains(scenario),
+                    beaten,
                     Decks[result.Loser]
                 ),
             ];

@@ -1,11 +1,13 @@
+using Quib.Content.Products;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Scenarios;
 
 /// <summary>
-/// What a won trainer-challenge game adds to the end of the game: the stars of the difficulty it was played at, and the first win
-/// over a trainer unlocks cards of the trainer's own deck for the player's collection.
+/// What the trainer challenge gives. Every won game shows the stars of the difficulty it was played at. The first win over a trainer
+/// unlocks cards of the trainer's deck and pays the trainer's place on the league's reward track (tokens, a pack for the last), and the
+/// win that completes a league pays the league's large prize. The scenarios show the same rewards that a win pays, from here.
 /// </summary>
 internal static class ChallengeRewards
 {
@@ -14,7 +16,72 @@ internal static class ChallengeRewards
     /// <summary>How many different cards of the trainer's deck a first win unlocks.</summary>
     public const int UnlockedCards = 2;
 
-    public static IReadOnlyList<object> ForWin(Server server, Guid account, string? difficulty, bool firstWin, Deck? trainerDeck)
+    /// <summary>Each trainer but a league's last gives this many tokens times their place in the league.</summary>
+    public const int TrackTokens = 50;
+
+    /// <summary>The large prize of each league, from the first: packs, tokens, packs.</summary>
+    public const int GoldPrizePacks = 3;
+    public const int PlatinumPrizeTokens = 750;
+    public const int CityPrizePacks = 5;
+
+    /// <summary>The reward of a trainer's place on the track: tokens, and a pack of the league's own for the last.</summary>
+    public static Reward[] TrackOf(Server server, int level, int order, int trainers) =>
+        order == trainers
+            ?
+            [
+                new(
+                    EndOfGameWire.PresentedReward,
+                    EndOfGameWire.BoosterName,
+                    1,
+                    PackOf(server, level).Id,
+                    Json.Text(ChallengeTexts.TrackRewardDescription)
+                ),
+            ]
+            :
+            [
+                new(
+                    EndOfGameWire.PresentedReward,
+                    EndOfGameWire.TokensType,
+                    TrackTokens * order,
+                    null,
+                    Json.Text(ChallengeTexts.TrackRewardDescription)
+                ),
+            ];
+
+    /// <summary>The prize for completing a league, one entry a pack so that each is presented on its own.</summary>
+    public static Reward[] LargePrizeOf(Server server, int level)
+    {
+        var description = Json.Text(ChallengeTexts.LargePrizeDescription);
+        if (level == 2)
+            return [new(EndOfGameWire.PresentedReward, EndOfGameWire.TokensType, PlatinumPrizeTokens, null, description)];
+        var pack = new Reward(EndOfGameWire.PresentedReward, EndOfGameWire.BoosterName, 1, PackOf(server, level).Id, description);
+        return [.. Enumerable.Repeat(pack, level == 1 ? GoldPrizePacks : CityPrizePacks)];
+    }
+
+    /// <summary>The largest pack of a set, a different set for each league where the catalogue has enough.</summary>
+    private static Pack PackOf(Server server, int level)
+    {
+        var packs = server
+            .Catalog.Products.OfType<Pack>()
+            .GroupBy(pack => pack.Set)
+            .Select(packs => packs.MaxBy(pack => pack.Size)!)
+            .OrderBy(pack => pack.Name, StringComparer.Ordinal)
+            .ToArray();
+        return packs[(level - 1) % packs.Length];
+    }
+
+    /// <summary>
+    /// Pays a won game against a trainer and returns what the end of the game shows. <paramref name="completed"/> are the scenarios
+    /// that this win completed for the first time, so that nothing is paid twice.
+    /// </summary>
+    public static IReadOnlyList<object> ForWin(
+        Server server,
+        Guid account,
+        Guid trainer,
+        string? difficulty,
+        IReadOnlyList<Guid> completed,
+        Deck? trainerDeck
+    )
     {
         var rewards = new List<object>
         {
@@ -25,25 +92,41 @@ internal static class ChallengeRewards
                 rewardAmount = ChallengeDifficulties.StarsFor(difficulty),
             },
         };
-        if (!firstWin || trainerDeck is null)
+        if (!completed.Contains(trainer))
             return rewards;
 
-        var unlocked = trainerDeck
-            .Piles.GetValueOrDefault(DeckWire.MainPile, [])
-            .Distinct()
-            .Where(card => server.Catalog.FindCard(card) is { Set.IsFreeEnergy: false })
-            .Take(UnlockedCards)
-            .ToArray();
-        server.Service<Inventory>().Grant(account, unlocked, tradable: false);
-        rewards.AddRange(
-            unlocked.Select(card => new
-            {
-                name = EndOfGameWire.CardUnlock,
-                rewardType = EndOfGameWire.ArchetypeType,
-                rewardAmount = 1,
-                rewardProductID = card,
-            })
-        );
+        var granted = new List<Item>();
+        if (trainerDeck is not null)
+        {
+            var unlocked = trainerDeck
+                .Piles.GetValueOrDefault(DeckWire.MainPile, [])
+                .Distinct()
+                .Where(card => server.Catalog.FindCard(card) is { Set.IsFreeEnergy: false })
+                .Take(UnlockedCards)
+                .ToArray();
+            granted.AddRange(server.Service<Inventory>().Grant(account, unlocked, tradable: false));
+            rewards.AddRange(
+                unlocked.Select(card => new
+                {
+                    name = EndOfGameWire.CardUnlock,
+                    rewardType = EndOfGameWire.ArchetypeType,
+                    rewardAmount = 1,
+                    rewardProductID = card,
+                })
+            );
+        }
+        var paid = new List<Reward>();
+        if (ScenarioHandlers.PlaceOf(trainer) is var (level, order, trainers))
+        {
+            paid.AddRange(TrackOf(server, level, order, trainers));
+            if (completed.Contains(ScenarioHandlers.LeagueId(level)))
+                paid.AddRange(LargePrizeOf(server, level));
+        }
+        granted.AddRange(Reward.Pay(server, account, paid));
+        rewards.AddRange(paid);
+        // The collection hears of its new cards and packs now, not at the next sign-in.
+        if (granted.Count > 0)
+            server.Sessions.Of(account)?.Send("ItemsAddedToCollection", new { items = granted });
         return rewards;
     }
 }

@@ -1,3 +1,4 @@
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Scenarios;
@@ -24,12 +25,24 @@ internal static class ScenarioHandlers
         return ArtNames.ComputerTrainers.Contains(trainer) ? ArtNames.TrainerPicture(trainer) : ArtNames.DefaultTrainer;
     }
 
-    private static Guid LeagueId(int level) => StableId.Of($"league/{Leagues[level - 1].League}");
+    internal static Guid LeagueId(int level) => StableId.Of($"league/{Leagues[level - 1].League}");
 
     internal static Guid[] TrainerIds(int level) =>
         [.. Leagues[level - 1].Trainers.Select(trainer => StableId.Of($"league/{Leagues[level - 1].League}/{trainer}"))];
 
-    public static bool IsTrainer(Guid scenario) => Enumerable.Range(1, Leagues.Length).Any(level => TrainerIds(level).Contains(scenario));
+    public static bool IsTrainer(Guid scenario) => PlaceOf(scenario) is not null;
+
+    /// <summary>A trainer's league (from 1), their place in it (from 1) and the number of trainers of that league; none for another id.</summary>
+    internal static (int Level, int Order, int Trainers)? PlaceOf(Guid scenario)
+    {
+        for (var level = 1; level <= Leagues.Length; level++)
+        {
+            var index = Array.IndexOf(TrainerIds(level), scenario);
+            if (index >= 0)
+                return (level, index + 1, Leagues[level - 1].Trainers.Length);
+        }
+        return null;
+    }
 
     /// <summary>
     /// Records a beaten trainer of the challenge and the league it completes, if any. Returns the scenarios completed now for the
@@ -105,9 +118,11 @@ internal static class ScenarioHandlers
                         image = PictureOf(name),
                     },
                     [AttributeIds.OpponentDeck] = deck,
-                    [AttributeIds.ScenarioRewards] = new Dictionary<string, object[]>
+                    // What beating the trainer pays on the track, and the prize at the track's end for completing the league.
+                    [AttributeIds.ScenarioRewards] = new Dictionary<string, Reward[]>
                     {
-                        [ScenarioWire.RewardTrackKey] = [TrackReward(order, trainers.Length)],
+                        [ScenarioWire.RewardTrackKey] = ChallengeRewards.TrackOf(request.Server, level, order, trainers.Length),
+                        [ScenarioWire.LargePrizeKey] = ChallengeRewards.LargePrizeOf(request.Server, level),
                     },
                 };
                 // A trainer opens when the one before it in its league is beaten; the first of a league when the league before is
@@ -133,24 +148,6 @@ internal static class ScenarioHandlers
         if (shelf.Of(request.AccountId).FirstOrDefault(owned => owned.IsThemeDeck) is { } first)
             request.Reply(ScenarioWire.DefaultTrainerChallengeDeckMessage, new { defaultDeckName = first.DeckName });
     }
-
-    /// <summary>Tokens for each trainer of a league, and a pack for its last.</summary>
-    private static object TrackReward(int order, int trainers) =>
-        order == trainers
-            ? new
-            {
-                name = EndOfGameWire.BoosterName,
-                rewardType = EndOfGameWire.BoosterName,
-                rewardAmount = 1,
-            }
-            : new
-            {
-                name = EndOfGameWire.TokensType,
-                rewardType = EndOfGameWire.TokensType,
-                rewardAmount = TrackTokens * order,
-            };
-
-    private const int TrackTokens = 50;
 
     private static string Requirement(Guid scenario) =>
         ScenarioWire.RequirementMarker + ScenarioWire.RequirementSeparator + scenario.ToString();

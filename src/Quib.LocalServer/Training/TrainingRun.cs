@@ -73,10 +73,7 @@ public sealed class TrainingRun(Server server)
         var granted = new List<Item>();
         var rewards = Schedule;
         for (var match = progress.Claimed; match < progress.Won; match++)
-        {
-            foreach (var reward in rewards[match])
-                granted.AddRange(Grant(account, reward));
-        }
+            granted.AddRange(Reward.Pay(server, account, rewards[match]));
         records.Store(account, progress with { Claimed = progress.Won });
         return granted;
     }
@@ -152,18 +149,6 @@ public sealed class TrainingRun(Server server)
             .Of(account)
             .FirstOrDefault(deck => deck.IsThemeDeck && !deck.Attribute<bool>(AttributeIds.IsAvatarDeck));
 
-    private IEnumerable<Item> Grant(Guid account, Reward reward)
-    {
-        if (reward.RewardType == EndOfGameWire.TokensType)
-        {
-            server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, reward.RewardAmount);
-            return [];
-        }
-        return server
-            .Service<Inventory>()
-            .Grant(account, Enumerable.Repeat(reward.RewardProductID!.Value, reward.RewardAmount), tradable: false);
-    }
-
     private static Reward Tokens(int amount) =>
         new Reward(EndOfGameWire.WinReward, EndOfGameWire.TokensType, amount, null, Json.Text(TrainingTokensDescription));
 
@@ -189,7 +174,4 @@ public sealed class TrainingRun(Server server)
     private const int Available = 0;
     private const int Unavailable = 1;
     private const int Completed = 2;
-
-    /// <summary>One reward as the client reads it.</summary>
-    public sealed record Reward(string Name, string RewardType, int RewardAmount, Guid? RewardProductID, object? RewardDescription);
 }

@@ -1,4 +1,7 @@
+using System.Globalization;
 using jux.challenge;
+using jux.playmat;
+using jux.trade;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Matches;
 using League = jux.play.LeagueTypes.League;
@@ -150,15 +153,41 @@ public sealed class LeagueHallJourneys
                 player.Click(last.Trainer!.Name!.DisplayText!);
                 player.WaitUntil(() => selected.Selected?.Scenario == last, seconds: 20f);
                 player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
+                // The track promises a pack for the league's last trainer, and the large prize at its end three more.
+                var promised = last.Rewards![ScenarioWire.RewardTrackKey].Concat(last.Rewards[ScenarioWire.LargePrizeKey]).ToArray();
+                var pack = Assert.Single(promised.Select(reward => reward.RewardProductID).Distinct())!;
+                Assert.All(promised, reward => Assert.Contains(reward.RewardType, ScenarioWire.BoosterKinds));
+                var prize = World.FindComponent<TCRewardBigItemRenderer>()!;
+                player.WaitUntilShown(L.LT(ChallengeTexts.LargePrizeCount, "3")!);
+                Assert.Equal(
+                    TCRewardBigItemRenderer.BoosterPrize,
+                    prize.animEvents.largePrizeAnimator!.GetInt(prize.animEvents.rewardLargePrizeParameter)
+                );
+                // A click on the prize shakes it.
+                player.Click("LargePrize");
+                var shaker = World.Find("LargePrize/Prize/Shaker")!.RequireComponent<Animator>();
+                player.WaitUntil(() => shaker.StateName == "Shaking");
                 player.Wait(0.6f);
                 player.Screenshot("last-trainer");
 
+                var packsBefore = TradeUtil.GetOwnedCount(pack);
                 World.FindComponent<InitiateTCGameOnSelect>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
                 player.Click("StartLeagueGame");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
                 player.WaitForTheBoardToStand();
                 player.ComputerConcedes();
+
+                // The end of the game presents the four packs one by one, and the collection holds them.
+                player.WaitUntil(() => World.FindComponent<EOGAnimationController_Rewards>() is not null, seconds: 60f);
+                var presented = World.FindComponent<EOGAnimationController_Rewards>()!;
+                Assert.Equal(promised.Length, presented.RewardList.Count(reward => reward.ProductID == (Guid)pack));
+                player.WaitUntil(() => presented.RewardImage.PrizeImage != PrizeWheelRewardData.TokenWheelImage, seconds: 20f);
+                player.Wait(presented.waitTime * 0.5f);
+                player.Screenshot("league-packs");
+                player.WaitUntil(() => TradeUtil.GetOwnedCount(pack) == packsBefore + promised.Length, seconds: 20f);
                 player.WaitUntilShown("Done", seconds: 60f);
+                player.Wait(0.5f);
+                player.Screenshot("league-summary");
                 player.Click("Done");
                 // The first league won leads to the challenge's steps, which now offer the next league; its hall shows the trophy.
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
@@ -184,6 +213,13 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => next.Selected?.Scenario == platinum, seconds: 30f);
                 player.WaitUntilShown(platinum.Trainer!.Name!.DisplayText!, seconds: 20f);
                 player.WaitUntil(() => World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed, seconds: 20f);
+                // The new league's large prize is coins.
+                player.WaitUntilShown(
+                    L.LT(
+                        ChallengeTexts.LargePrizeCount,
+                        Quib.LocalServer.Scenarios.ChallengeRewards.PlatinumPrizeTokens.ToString(CultureInfo.CurrentCulture)
+                    )!
+                );
                 // The new league explains itself as its first trainer walks in.
                 player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
                 player.Wait(0.8f);

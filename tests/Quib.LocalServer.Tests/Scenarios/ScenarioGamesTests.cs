@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quib.Contract;
+using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
 using Quib.LocalServer.Matches;
 using Quib.LocalServer.Scenarios;
@@ -57,6 +58,96 @@ public sealed class ScenarioGamesTests() : ServerTestBase(options => options wit
         var again = RewardsOfWin(client, trainer, "Beginner");
         Assert.Equal(1, StarsIn(again));
         Assert.DoesNotContain(again, reward => reward.GetProperty("name").GetString() == EndOfGameWire.CardUnlock);
+    }
+
+    [Fact]
+    public void Each_trainer_pays_its_place_on_the_track_once_and_the_last_win_of_a_league_pays_a_pack_and_the_large_prize()
+    {
+        var gold = ScenarioHandlers.TrainerIds(1);
+        var client = WireClient.Named(Host, "Tamsin");
+        var tokens = Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens));
+
+        var (first, _) = WinOver(client, gold[0]);
+        Assert.Equal([ChallengeRewards.TrackTokens], TrackPaid(first).Select(reward => reward.Amount));
+        tokens += Match.WinTokens + ChallengeRewards.TrackTokens;
+        Assert.Equal(tokens, Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens)));
+
+        // A second win over the same trainer pays only the game's own tokens, also once the server has started again.
+        client.Dispose();
+        Host.Restart();
+        client = WireClient.Named(Host, "Tamsin");
+        var (again, _) = WinOver(client, gold[0]);
+        Assert.Empty(TrackPaid(again));
+        tokens += Match.WinTokens;
+
+        var (second, _) = WinOver(client, gold[1]);
+        Assert.Equal([2 * ChallengeRewards.TrackTokens], TrackPaid(second).Select(reward => reward.Amount));
+        tokens += Match.WinTokens + 2 * ChallengeRewards.TrackTokens;
+
+        // The league's last trainer pays a pack on the track and the league's three packs; the collection hears of all four.
+        var ownedBefore = PacksOwned(client);
+        var (last, added) = WinOver(client, gold[2]);
+        var packs = TrackPaid(last);
+        Assert.Equal(1 + ChallengeRewards.GoldPrizePacks, packs.Length);
+        Assert.All(packs, pack => Assert.Equal((EndOfGameWire.BoosterName, 1), (pack.Type, pack.Amount)));
+        var pack = Assert.Single(packs.Select(pack => pack.Product).Distinct());
+        Assert.Equal(ownedBefore.GetValueOrDefault(pack!.Value) + packs.Length, PacksOwned(client, pack.Value));
+        Assert.Equal(packs.Length, added.Count(item => item == pack));
+        Assert.Equal(
+            tokens + Match.WinTokens,
+            Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
+        );
+
+        // The next league's large prize is tokens.
+        var platinum = ScenarioHandlers.TrainerIds(2);
+        WinOver(client, platinum[0]);
+        WinOver(client, platinum[1]);
+        var (platinumLast, _) = WinOver(client, platinum[2]);
+        Assert.Contains(
+            TrackPaid(platinumLast),
+            reward => reward is { Type: EndOfGameWire.TokensType, Amount: ChallengeRewards.PlatinumPrizeTokens }
+        );
+        client.Dispose();
+    }
+
+    private Dictionary<Guid, int> PacksOwned(WireClient client) =>
+        Server.Change(() =>
+            Server
+                .Service<Inventory>()
+                .CountsOf(client.AccountId)
+                .ToDictionary(count => count.ArchetypeID, count => count.Tradable + count.Nontradable)
+        );
+
+    private int PacksOwned(WireClient client, Guid pack) => PacksOwned(client).GetValueOrDefault(pack);
+
+    /// <summary>The track's and the large prize's rewards of a game's end.</summary>
+    private static (string Type, int Amount, Guid? Product)[] TrackPaid(JsonElement[] rewards) =>
+        [
+            .. rewards
+                .Where(reward => reward.GetProperty("name").GetString() == EndOfGameWire.PresentedReward)
+                .Select(reward =>
+                    (
+                        reward.GetProperty("rewardType").GetString()!,
+                        reward.GetProperty("rewardAmount").GetInt32(),
+                        reward.TryGetProperty("rewardProductID", out var product) ? product.GetGuid() : (Guid?)null
+                    )
+                ),
+        ];
+
+    /// <summary>Wins a game against a trainer; returns the game's rewards and the archetypes of the copies the collection was told of.</summary>
+    private (JsonElement[] Rewards, Guid[] Added) WinOver(WireClient client, Guid trainer)
+    {
+        var gameId = StartAgainstTrainer(client, trainer, "Beginner");
+        var match = Server.Change(() => Server.Service<MatchList>().Find(gameId))!;
+        Server.Change(() => match.Game.Concede(ComputerSeat));
+        var added = new List<Guid>();
+        for (var message = client.Next(); ; message = client.Next())
+        {
+            if (message.Name == "ItemsAddedToCollection")
+                added.AddRange(message.Get<JsonElement[]>("items").Select(item => item.GetProperty("archetypeID").GetGuid()));
+            else if (message.Name == "GameCompletedMessage")
+                return ([.. message.Get<JsonElement>("rewardList").EnumerateArray()], [.. added]);
+        }
     }
 
     [Theory]

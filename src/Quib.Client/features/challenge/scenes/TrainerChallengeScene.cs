@@ -17,7 +17,7 @@ public static class TrainerChallengeScene
     private const float FigureHeight = 300f;
     private const float WalkDistance = 520f;
     private const float WalkSeconds = 0.45f;
-    private const float ListX = 220f;
+    private const float ListX = 180f;
     private const float OpponentWidth = 170f;
     private const float OpponentHeight = 176f;
     private const float OpponentListWidth = 3f * OpponentWidth + 2f * Space.Small;
@@ -142,12 +142,13 @@ public static class TrainerChallengeScene
                     .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_BackgroundLoaded))
             )
             .Then("Idle")
-            // Waiting puts away whatever the states before it showed.
+            // Waiting puts away whatever the states before it showed, and offers the league's large prize.
             .State(
                 new AnimationClip("Idle", Motion.Feedback)
                     .Activate("LeagueTrophy", (0f, false))
                     .Activate("ExplanationCallout", (0f, false))
                     .Activate("LossCallout", (0f, false))
+                    .Event(0f, nameof(HandleTrainerChallengeAnimEvents.Event_SetLargePrizeActive))
             )
             .To("TrainerTransition", When.Trigger(events.trainerTransitionParameter))
             .To("Trophy", When.Above(events.leagueTrophyAnimParam, 0), When.True(events.showingTrophyParameter))
@@ -171,6 +172,8 @@ public static class TrainerChallengeScene
             .State(
                 new AnimationClip("Trophy", 1.2f)
                     .Activate("LeagueTrophy", (0f, true))
+                    // The large prize goes with the trophy.
+                    .Event(0f, nameof(HandleTrainerChallengeAnimEvents.Event_SetLargePrizeInactive))
                     .Scale("LeagueTrophy", (0f, 0.2f), (Motion.Flight, 1.1f, Easing.OutBack), (Motion.Flight + Motion.Feedback, 1f))
                     .EventAtEnd(nameof(HandleTrainerChallengeAnimEvents.Event_TrophyAnimFinished))
             )
@@ -357,10 +360,14 @@ public static class TrainerChallengeScene
         events.trackAnimator = animator;
         var trophy = new TCLeagueTrophyAnimator();
         trophy.trophyAnimator = new Animator(LeagueTrophy(trophy));
+        // The track ends in the league's trophy and the large prize that completing the league pays.
+        var endX = ListX + OpponentListWidth / 2f + Space.Small + NodeWidth / 2f;
         return new SceneObject(
             "RewardTrack",
             Ui.Caption(ChallengeTexts.RewardTrack, OpponentListWidth, align: Pivot.Left).At(ListX, trackY + NodeHeight / 2f + Space.Medium),
             Ui.Row(Space.Small, [.. nodes]).Named("Nodes").At(ListX, trackY),
+            Ui.Caption(ChallengeTexts.LargePrize, NodeWidth).At(endX, trackY + NodeHeight / 2f + Space.Medium),
+            Ui.Surface(Sprites.Well, NodeWidth, NodeHeight).Named("TrackEnd").At(endX, trackY, 1f),
             Ui.Stack(
                     Ui.Sprite(Sprites.Halo, 2f * ControlSize.Height, 2f * ControlSize.Height, Palette.Chosen.WithAlpha(0.45f))
                         .Named("Glow")
@@ -368,10 +375,94 @@ public static class TrainerChallengeScene
                     new SceneObject("Cup", Ui.Icon(Icons.Trophy, ControlSize.Height, LeagueColors[0]).Named("Icon"))
                 )
                 .Named("TrackTrophy")
-                .At(ListX + OpponentListWidth / 2f + Space.Huge, trackY)
-                .With(trophy.trophyAnimator, trophy)
+                .At(endX - NodeWidth / 2f + Space.Medium + ControlSize.Height / 2f, trackY)
+                .With(trophy.trophyAnimator, trophy),
+            LargePrize(events).At(endX + Space.Large, trackY, -1f)
         ).With(track, animator, new TCRewardTrackProgressAnimator { animEvents = events });
     }
+
+    /// <summary>
+    /// The large prize: packs or coins with their number, shown while the league is still to be won and handed over with its trophy. A
+    /// click shakes it.
+    /// </summary>
+    private static SceneObject LargePrize(HandleTrainerChallengeAnimEvents events)
+    {
+        const float prizeIcon = ControlSize.Smallest;
+        const float countWidth = NodeWidth / 2f - Space.Medium;
+        var countX = prizeIcon / 2f + Space.Tiny + countWidth / 2f;
+        var boosterCount = Ui.Text(null, TextLook.Strong, countWidth, align: Pivot.Left)
+            .Named("BoosterCount")
+            .Inactive()
+            .Get(out JuxFTPTextArea boosterLabel);
+        var coinCount = Ui.Text(null, TextLook.Strong, countWidth, align: Pivot.Left)
+            .Named("CoinCount")
+            .Inactive()
+            .Get(out JuxFTPTextArea coinLabel);
+        var shaker = new SceneObject(
+            "Shaker",
+            Ui.Icon(Icons.Pack, prizeIcon, Palette.Chosen).Named("Booster").Inactive(),
+            Ui.Icon(Icons.Coin, prizeIcon, Palette.Chosen).Named("Coins").Inactive()
+        );
+        var fidget = new Animator(PrizeFidget("Fidget"));
+        shaker.With(fidget);
+        var kinds = new Animator(PrizeKinds(events));
+        events.largePrizeAnimator = kinds;
+        return new SceneObject("LargePrize", new SceneObject("Prize", shaker, boosterCount.At(countX, 0f), coinCount.At(countX, 0f))).With(
+            kinds,
+            new BoxCollider { Size = new Vector3(NodeWidth / 2f + Space.Large, NodeHeight, 1f), Center = new Vector3(Space.Large, 0f, 0f) },
+            new TCRewardLargePrizeFidgetOnSelect { rewardAnimator = fidget, fidgetAnim = "Fidget" },
+            new TCRewardBigItemRenderer
+            {
+                boosterCount = boosterLabel,
+                coinCount = coinLabel,
+                animEvents = events,
+            }
+        );
+    }
+
+    /// <summary>The prize shows the packs or the coins that it holds while it is to be won, and stands dimmed once handed over.</summary>
+    private static AnimatorController PrizeKinds(HandleTrainerChallengeAnimEvents events)
+    {
+        var controller = new AnimatorController()
+            .Parameter(events.rewardLargePrizeParameter, ParameterKind.Int)
+            .Parameter(events.largePrizeActiveAnimParam, ParameterKind.Bool)
+            .State("Waiting");
+        foreach (
+            var (name, number, shown, hidden) in new[]
+            {
+                ("BoosterPrize", TCRewardBigItemRenderer.BoosterPrize, ("Booster", "BoosterCount"), ("Coins", "CoinCount")),
+                ("CoinPrize", TCRewardBigItemRenderer.CoinPrize, ("Coins", "CoinCount"), ("Booster", "BoosterCount")),
+            }
+        )
+        {
+            var clip = new AnimationClip(name, Motion.Transition)
+                .Activate("Prize/Shaker/" + shown.Item1, (0f, true))
+                .Activate("Prize/Shaker/" + hidden.Item1, (0f, false))
+                .Activate("Prize/" + shown.Item2, (0f, true))
+                .Activate("Prize/" + hidden.Item2, (0f, false))
+                .Fade("Prize", (0f, 0.4f), (Motion.Transition, 1f))
+                .Scale("Prize", (0f, 0.7f), (Motion.Transition, 1f, Easing.OutBack));
+            controller
+                .AnyState()
+                .To(name, When.True(events.largePrizeActiveAnimParam), When.Is(events.rewardLargePrizeParameter, number))
+                .State(clip);
+        }
+        var handed = new AnimationClip("Handed", Motion.Transition).Fade("Prize", (0f, 1f), (Motion.Transition, 0.4f));
+        controller.AnyState().To(handed.Name, When.False(events.largePrizeActiveAnimParam)).State(handed);
+        return controller;
+    }
+
+    private static AnimatorController PrizeFidget(string trigger) =>
+        new AnimatorController()
+            .Parameter(trigger, ParameterKind.Trigger)
+            .State("Still")
+            .To("Shaking", When.Trigger(trigger))
+            .State(
+                new AnimationClip("Shaking", 2f * Motion.Transition)
+                    .Spin("", (0f, 0f), (0.1f, 14f), (0.2f, -10f), (0.3f, 6f), (0.4f, -3f), (2f * Motion.Transition, 0f))
+                    .Scale("", (0f, 1f), (0.1f, 1.15f, Easing.OutBack), (2f * Motion.Transition, 1f))
+            )
+            .Then("Still");
 
     /// <summary>
     /// The track's states, one for each trainer: the nodes before theirs received, theirs lit, and for the last the trophy aglow; and

@@ -43,7 +43,11 @@ public sealed class EndGameSummaryRewardsInitializer : Subscriber<EndGameSummary
                 tickets += reward.RewardAmount;
             else if (reward.OpenedReward is { } linked)
                 contributed = linked.RewardProductID;
-            else if (reward.RewardType == EndOfGameWire.ArchetypeType || reward.Name == EndOfGameWire.BoosterName)
+            // A pack given outright, such as a trainer's, names its pack as the archetype rewards do.
+            else if (
+                reward.RewardType == EndOfGameWire.ArchetypeType
+                || reward.Name is EndOfGameWire.BoosterName or EndOfGameWire.PresentedReward
+            )
                 contributed = reward.RewardProductID;
             if (contributed is not null)
                 (archetypes.GetArchetype(contributed)?.TryGetOne<CardTypeData>() is not null ? cardArchetypes : nonCardArchetypes).Add(

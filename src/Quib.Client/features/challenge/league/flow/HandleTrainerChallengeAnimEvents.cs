@@ -19,6 +19,10 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
     [Authored(Optional = true)]
     public Animator? trackAnimator;
 
+    /// <summary>Shows the large prize at the track's end and which prize it is; the stand's animator when the scene has none of its own.</summary>
+    [Authored(Optional = true)]
+    public Animator? largePrizeAnimator;
+
     /// <summary>Shows the background of each league and that of the trophy.</summary>
     [Authored]
     public Animator backgroundAnimator = null!;
@@ -64,9 +68,9 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
 
     public bool LossDisplayed { get; private set; }
 
-    public void Event_SetLargePrizeActive() => animator.SetBool(largePrizeActiveAnimParam, true);
+    public void Event_SetLargePrizeActive() => largePrize.SetBool(largePrizeActiveAnimParam, true);
 
-    public void Event_SetLargePrizeInactive() => animator.SetBool(largePrizeActiveAnimParam, false);
+    public void Event_SetLargePrizeInactive() => largePrize.SetBool(largePrizeActiveAnimParam, false);
 
     public void Event_SetBackgroundIndex(int index) => setBackground(index);
 
@@ -151,7 +155,9 @@ public sealed class HandleTrainerChallengeAnimEvents : Behaviour
 
     private Animator track => trackAnimator ?? animator;
 
-    public void SetLargePrizeNumber(int number) => animator.SetInt(rewardLargePrizeParameter, number);
+    public void SetLargePrizeNumber(int number) => largePrize.SetInt(rewardLargePrizeParameter, number);
+
+    private Animator largePrize => largePrizeAnimator ?? animator;
 
     public void DisplayTCExplanationCallout() => animator.SetBool(tasniTCExplanationParam, true);
 
