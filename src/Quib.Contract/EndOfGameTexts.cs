@@ -36,6 +36,9 @@ public static class EndOfGameTexts
     public const string WheelKindPrefix = "eog.wheel.kind.";
     public const string WheelKindOther = "eog.wheel.kind.other";
 
+    /// <summary>Followed by a product type, the name of a prize that is such a product, ahead of its reward type's.</summary>
+    public const string WheelKindProductPrefix = "eog.wheel.kind.product.";
+
     public const string QuestsTitle = "eog.quests.title";
     public const string QuestCount = "eog.quests.count";
     public const string QuestComplete = "eog.quests.complete";

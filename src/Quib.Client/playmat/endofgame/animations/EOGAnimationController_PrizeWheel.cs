@@ -121,16 +121,9 @@ public sealed class EOGAnimationController_PrizeWheel : EOGAnimationController
         return won;
     }
 
-    /// <summary>A card shows its own picture where the collection knows it; any other prize the wheel's picture of its kind.</summary>
-    private string imageOf(PrizeWheelRewardData option)
-    {
-        if (
-            option.ProductID != Guid.Empty
-            && Finder.TryFind<Archetypes>()?.All.TryGetValue(new(option.ProductID), out var archetype) == true
-        )
-            return archetype.Composition?.TryGetOne<ImageLookup>()?.ImageName ?? "";
-        return option.PrizeWheelImageURL;
-    }
+    /// <summary>A product shows its own picture where the collection knows it; any other prize the wheel's picture of its kind.</summary>
+    private static string imageOf(PrizeWheelRewardData option) =>
+        EOGPrizeWheelPrizeRenderer.PictureOf(option.ProductID, option.PrizeWheelImageURL);
 
     public override void Play()
     {

@@ -54,24 +54,20 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
     {
         if (TokenCount > 0)
         {
-            show(PrizeWheelRewardData.TokenWheelImage, TokenCount, EndOfGameWire.TokensType);
+            show(PrizeWheelRewardData.TokenWheelImage, Guid.Empty, TokenCount, EndOfGameWire.TokensType);
             yield return new WaitForSeconds(waitTime);
         }
         foreach (var reward in RewardList)
         {
             animationClip.Rewind(animationString);
-            var image = reward.ImageURL;
-            var numberInPack = 0;
-            if (
-                reward.ProductID != Guid.Empty
-                && Finder.TryFind<Archetypes>()?.All.TryGetValue(new(reward.ProductID), out var archetype) == true
-            )
-            {
-                image = archetype.Composition?.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 } own ? own : image;
-                numberInPack = archetype.Composition?.TryGetOne<ProductComponent>()?.NumberInPack ?? 0;
-            }
+            // A product shows its own picture from the bundle of its kind; what has none, the built-in picture of its type.
+            var image = EOGPrizeWheelPrizeRenderer.PictureOf(reward.ProductID, reward.ImageURL);
+            var numberInPack =
+                reward.ProductID == Guid.Empty
+                    ? 0
+                    : Finder.TryFind<ArchetypesUtil>()?.GetArchetype(reward.ProductID)?.TryGetOne<ProductComponent>()?.NumberInPack ?? 0;
             showPackInfo(numberInPack);
-            show(image, reward.RewardAmount, reward.RewardType);
+            show(image, reward.ProductID, reward.RewardAmount, reward.RewardType);
             yield return new WaitForSeconds(waitTime);
         }
         EndAnimation();
@@ -89,10 +85,10 @@ public sealed class EOGAnimationController_Rewards : EOGAnimationController
             infoPanel?.Visible.SetValue(false);
     }
 
-    private void show(string image, int amount, string rewardType)
+    private void show(string image, Guid product, int amount, string rewardType)
     {
-        var kind = EndOfGameTexts.WheelKindPrefix + rewardType;
-        RewardKind?.Text = L.LT(L.Has(kind) ? kind : EndOfGameTexts.WheelKindOther) ?? "";
+        RewardKind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(rewardType, product);
+        RewardImage.PrizeID = product;
         RewardImage.PrizeImage = image;
         RewardImage.PrizeAmount = amount.ToString(CultureInfo.CurrentCulture);
         Sounds.Play(reward_Aud);

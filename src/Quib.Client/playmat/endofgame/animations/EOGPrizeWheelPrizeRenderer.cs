@@ -1,5 +1,6 @@
 using FreeTypePlugin;
 using jux.cards.items;
+using jux.rewards;
 
 namespace jux.playmat;
 
@@ -37,6 +38,7 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
 
     private PackInfoPanel? infoPanel;
     private Guid prizeID;
+    private string? productKind;
 
     private string prizeAmount = "";
     private string prizeImage = "";
@@ -60,6 +62,7 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
         {
             prizeID = value;
             var cards = Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(value));
+            productKind = KindIconOfProduct(cards);
             if (PackInfoAnchor is not null && cards?.TryGetOne<ProductComponent>() is { NumberInPack: > 0 } product)
             {
                 infoPanel ??= PackInfoPanel.Create(UnivRenderSize.Small, PackInfoAnchor);
@@ -70,23 +73,76 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// The prize's picture: one that the bundles list is loaded from them, any other from the built-in resources; where neither has
+    /// it, the drawn sign of the prize's kind stands in. Set <see cref="PrizeID"/> first, so that a product shows the sign of its kind.
+    /// </summary>
     public string PrizeImage
     {
         get => prizeImage;
         set
         {
             prizeImage = value ?? "";
-            var picture = prizeImage == "" ? null : Resources.Load<Texture>(prizeImage);
-            PrizeImageRenderer.LoadTexture(prizeImage);
-            PrizeImageRenderer.SceneObject.SetActive(picture is not null);
-            var kind = KindIconOf(prizeImage);
+            bool shown;
+            if (Finder.TryFind<AssetBundleManager>()?.DoesAssetExistInManifest(prizeImage) == true)
+            {
+                PrizeImageRenderer.LoadTextureFromAssetBundle(prizeImage, showIfInvalid: true);
+                shown = true;
+            }
+            else
+            {
+                var picture = prizeImage == "" ? null : Resources.Load<Texture>(prizeImage);
+                PrizeImageRenderer.LoadTexture(prizeImage);
+                PrizeImageRenderer.SceneObject.SetActive(picture is not null);
+                shown = picture is not null;
+            }
+            var kind = productKind ?? KindIconOf(prizeImage);
             foreach (var icon in KindIcons)
-                icon.SetActive(picture is null && icon.Name == kind);
+                icon.SetActive(!shown && icon.Name == kind);
         }
     }
 
-    /// <summary>The drawn sign of a prize's kind, by the picture that the prize would have.</summary>
-    public static string KindIconOf(string prizeImage) => iconsByImage.GetValueOrDefault(prizeImage, Icons.Card);
+    /// <summary>The drawn sign of a prize's kind, by the picture that the prize would have, in whatever folder it is kept.</summary>
+    public static string KindIconOf(string prizeImage) =>
+        iconsByImage.GetValueOrDefault(prizeImage[(prizeImage.LastIndexOf('/') + 1)..], Icons.Card);
+
+    /// <summary>The drawn sign of a product's kind: a pack or a card; none for what has no sign of its own.</summary>
+    public static string? KindIconOfProduct(ArchetypeComponent? product) =>
+        product is null ? null
+        : product.TryGetOne<CardTypeData>() is not null ? Icons.Card
+        : product.TryGetOne<ProductComponent>()?.ProductType == ProductTypes.Packs ? Icons.Pack
+        : null;
+
+    /// <summary>
+    /// The picture of a prize: a product's own, asked for in the bundle of its kind (a deck's in the deck boxes'), or else the one
+    /// given.
+    /// </summary>
+    public static string PictureOf(Guid productID, string otherwise)
+    {
+        if (productID == Guid.Empty || Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(productID)) is not { } product)
+            return otherwise;
+        if (product.TryGetOne<ImageLookup>()?.ImageName is not { Length: > 0 } image)
+            return otherwise;
+        return RewardImageUtil.AssetRequestFor(product.TryGetOne<ProductComponent>()?.ProductType, image);
+    }
+
+    /// <summary>
+    /// What kind of prize it is, in words: a product given as an item is named by what it is (a pack, a deck), any other prize by
+    /// its reward type.
+    /// </summary>
+    public static string KindTextOf(string rewardType, Guid productID)
+    {
+        var productType =
+            productID == Guid.Empty
+                ? null
+                : Finder.TryFind<ArchetypesUtil>()?.GetArchetype(new ArchetypeID(productID))?.TryGetOne<ProductComponent>()?.ProductType;
+        string[] keys =
+        [
+            .. productType is { } type ? [EndOfGameTexts.WheelKindProductPrefix + type] : Array.Empty<string>(),
+            EndOfGameTexts.WheelKindPrefix + rewardType,
+        ];
+        return L.LT(keys.FirstOrDefault(L.Has) ?? EndOfGameTexts.WheelKindOther) ?? "";
+    }
 
     /// <summary>Once true it stays so: a slot that has paid out never pays again.</summary>
     public bool isExhausted

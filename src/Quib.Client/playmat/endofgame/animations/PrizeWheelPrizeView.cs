@@ -24,8 +24,7 @@ public sealed class PrizeWheelPrizeView : Subscriber<PrizeWheelPrizesData>
             return;
         Prize.PrizeAmount = prize.RewardAmount.ToString(CultureInfo.CurrentCulture);
         Prize.PrizeID = prize.ProductID;
-        Prize.PrizeImage = prize.PrizeWheelImageURL;
-        var kind = EndOfGameTexts.WheelKindPrefix + prize.RewardType;
-        Kind?.Text = L.LT(L.Has(kind) ? kind : EndOfGameTexts.WheelKindOther) ?? "";
+        Prize.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf(prize.ProductID, prize.PrizeWheelImageURL);
+        Kind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(prize.RewardType, prize.ProductID);
     }
 }

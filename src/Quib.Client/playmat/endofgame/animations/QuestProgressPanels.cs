@@ -132,10 +132,13 @@ public sealed class QuestProgressPanels : Behaviour
             return;
         var type = reward.RewardType ?? "";
         var product = reward.RewardProductID is { } id ? (Guid)id : Guid.Empty;
-        view.PrizeImage = new PrizeWheelRewardData(product, reward.RewardAmount, type, null, reward.Name ?? "", null).ImageURL;
+        view.PrizeID = product;
+        view.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf(
+            product,
+            new PrizeWheelRewardData(product, reward.RewardAmount, type, null, reward.Name ?? "", null).ImageURL
+        );
         view.PrizeAmount = number(reward.RewardAmount);
-        var key = EndOfGameTexts.WheelKindPrefix + type;
-        kind?.Text = L.LT(L.Has(key) ? key : EndOfGameTexts.WheelKindOther) ?? "";
+        kind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(type, product);
     }
 
     /// <summary>How full a level is; the last level, which has no end, is full.</summary>

@@ -14,6 +14,8 @@ public static class RewardsTemplate
     private static SceneObject rewards()
     {
         var slot = PrizeWheelTemplate.PrizeSlot("Reward").Scaled(SlotScale);
+        // The panel tells a pack's number of cards on a plate of its own, beside the slot.
+        slot.GetComponent<EOGPrizeWheelPrizeRenderer>()!.PackInfoAnchor = null;
         var panel = new SceneObject(
             "Panel",
             Ui.Surface(Sprites.Dialog, PanelWidth, PanelHeight).Shadowed().At(0f, 0f, 2f),

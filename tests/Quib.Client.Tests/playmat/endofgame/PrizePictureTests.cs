@@ -1,0 +1,112 @@
+using jux.playmat;
+using jux.rewards;
+using Quib.Client.Tests.features;
+
+namespace Quib.Client.Tests.playmat.endofgame;
+
+/// <summary>How a prize of the end of a game is pictured and named: a product by its own picture and kind, anything else by its type.</summary>
+public sealed class PrizePictureTests : SignedInFixture
+{
+    public PrizePictureTests()
+    {
+        AddTexts(ThemedFixture.EnglishTexts);
+        new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().Spawn();
+        Finder.ClearCache();
+    }
+
+    private static ArchetypeComponent product(ProductTypes type) =>
+        Archetypes
+            .Find()
+            .All.Values.First(item =>
+                item.TryGetOne<ProductComponent>()?.ProductType == type && item.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 }
+            );
+
+    private static void listInTheBundles(string request, string bundle) =>
+        Finder
+            .FindOrThrow<AssetBundleManager>()
+            .CacheManifest(
+                new AssetBundleManifestV3
+                {
+                    Bundles =
+                    [
+                        new AssetBundleDescriptorV3
+                        {
+                            Name = bundle,
+                            Assets = [new() { Name = request }],
+                            Versionings = [new() { LocaleName = nameof(TextLocalization.Locale.en_US), Version = 1 }],
+                        },
+                    ],
+                },
+                isNewManifest: false
+            );
+
+    private static EOGPrizeWheelPrizeRenderer slot() =>
+        PrizeWheelTemplate.PrizeSlot("Prize").Spawn().GetComponent<EOGPrizeWheelPrizeRenderer>()!;
+
+    private static bool showsSign(EOGPrizeWheelPrizeRenderer prize, string icon) =>
+        prize.KindIcons.Single(sign => sign.ActiveSelf).Name == icon;
+
+    [Fact]
+    public void A_won_pack_shows_its_own_picture_from_the_packs_bundle_and_is_named_a_pack_not_a_card()
+    {
+        var pack = product(ProductTypes.Packs);
+        var request = RewardImageUtil.AssetRequestFor(ProductTypes.Packs, pack.TryGetOne<ImageLookup>()!.ImageName!);
+        listInTheBundles(request, BundleNames.Packs);
+        var prize = slot();
+
+        prize.PrizeID = (Guid)pack.ArchetypeID;
+        prize.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf((Guid)pack.ArchetypeID, "reward-pack");
+        Step();
+        TakeErrors();
+
+        Assert.Equal(request, prize.PrizeImageRenderer.GetComponent<AssetBundleTexture>()!.AssetName);
+        Assert.True(prize.PrizeImageRenderer.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(prize.KindIcons, sign => sign.ActiveSelf);
+        Assert.Equal("A booster pack", EOGPrizeWheelPrizeRenderer.KindTextOf(EndOfGameWire.ArchetypeType, (Guid)pack.ArchetypeID));
+    }
+
+    [Fact]
+    public void A_products_picture_that_the_bundles_lack_gives_way_to_the_sign_of_its_kind()
+    {
+        listInTheBundles("packs/nothing_here", BundleNames.Packs);
+        var pack = product(ProductTypes.Packs);
+        var prize = slot();
+
+        prize.PrizeID = (Guid)pack.ArchetypeID;
+        prize.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf((Guid)pack.ArchetypeID, "reward-pack");
+
+        Assert.False(prize.PrizeImageRenderer.SceneObject.ActiveSelf);
+        Assert.True(showsSign(prize, Icons.Pack));
+    }
+
+    [Fact]
+    public void A_won_deck_is_asked_for_among_the_deck_boxes()
+    {
+        var deck = product(ProductTypes.Decks);
+        var image = deck.TryGetOne<ImageLookup>()!.ImageName!;
+
+        Assert.Equal(
+            RewardImageUtil.AssetRequestFor(ProductTypes.Decks, image),
+            EOGPrizeWheelPrizeRenderer.PictureOf((Guid)deck.ArchetypeID, "")
+        );
+        Assert.Contains(
+            EOGPrizeWheelPrizeRenderer.PictureOf((Guid)deck.ArchetypeID, "")[..^image.Length],
+            new[] { $"{BundleNames.DeckBoxes}/", $"{BundleNames.ThemeDeckBoxes}/" }
+        );
+    }
+
+    [Theory]
+    // The wheel keeps its token picture in a folder of its own; a token prize still shows the coin.
+    [InlineData("eog/wheel/" + PrizeWheelRewardData.TokenWheelImage, Icons.Coin)]
+    [InlineData(PrizeWheelRewardData.TokenWheelImage, Icons.Coin)]
+    [InlineData("reward-box", Icons.Gift)]
+    [InlineData("some-card-picture", Icons.Card)]
+    public void A_prize_without_a_picture_shows_the_sign_of_its_kind(string image, string icon)
+    {
+        var prize = slot();
+
+        prize.PrizeImage = image;
+
+        Assert.True(showsSign(prize, icon));
+    }
+}
