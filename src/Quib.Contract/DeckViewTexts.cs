@@ -6,4 +6,5 @@ public static class DeckViewTexts
     public const string CardCount = "deckview.count";
     public const string Close = "deckview.close";
     public const string Export = "deckview.export";
+    public const string OpenInBuilder = "deckview.open";
 }

@@ -241,6 +241,67 @@ public sealed class DeckTransactionTests : SignedInFixture
         Assert.False(Assert.Single(completions).Succeeded);
     }
 
+    [Theory]
+    [InlineData(new[] { "Expanded" }, StandardDialog.Cancelled, true)]
+    [InlineData(new[] { "Legacy" }, StandardDialog.Confirmed, true)]
+    [InlineData(new string[0], StandardDialog.Confirmed, false)]
+    public void A_save_answered_outside_the_usual_formats_ends_through_its_notice(string[] validIn, int button, bool succeeds)
+    {
+        // Valid only where the preference names no format, or nowhere and without a single reason.
+        Server.Faults.Answers[DeckWire.SaveDeck] = Verdicts(Guid.NewGuid(), "Odd", validIn);
+
+        Begin(new SaveDeckTransaction(NewDeck("Odd"), DeckType.Unlimited, "UserAction"));
+        Answer(succeeds ? DeckTransactionTexts.SavedTitle : DeckTransactionTexts.InvalidTitle, button);
+
+        Assert.Equal(succeeds, Assert.Single(completions).Succeeded);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_stored_deck_saved_again_that_is_no_longer_valid_for_Unlimited_ends_without_a_notice()
+    {
+        var id = SaveQuietly(NewDeck("Worn"));
+        Server.Faults.Answers[DeckWire.SaveDeck] = Verdicts((Guid)id, "Worn", "Expanded");
+
+        Begin(new SaveDeckTransaction(OwnDecks.Find(id)!, DeckType.Unlimited, "UserAction"));
+        PumpUntil(() => completions.Count > 0);
+
+        var done = Assert.IsType<SaveDeckTransaction.SaveDeckCompleted>(Assert.Single(completions));
+        Assert.Equal((true, (Guid)id), (done.Succeeded, (Guid)done.DeckID!));
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_copy_that_the_server_refuses_closes_its_wait_dialog_and_ends_through_the_clone_failure()
+    {
+        Server.Faults.Answers[DeckWire.SaveDeck] = new Message("DeckSaveFailed", new { deckID = Guid.Empty });
+
+        Begin(new CloneDeckTransaction(ThemeDeck));
+        Answer(DeckTransactionTexts.CloneFailTitle, StandardDialog.Confirmed);
+
+        var done = Assert.IsType<CloneDeckTransaction.CloneDeckCompleted>(Assert.Single(completions));
+        Assert.Equal((false, null), (done.Succeeded, done.DeckID));
+        Assert.Empty(popups.Popups);
+    }
+
+    private static Message Verdicts(Guid id, string name, params string[] validIn) =>
+        new(
+            "DeckSaved",
+            new
+            {
+                deckID = id,
+                deck = new { deckID = id, deckName = name },
+                validationResults = FormatIds.ByName.Select(format => new
+                {
+                    deckID = id,
+                    format = format.Value,
+                    formatName = format.Key,
+                    valid = validIn.Contains(format.Key),
+                    results = Array.Empty<object>(),
+                }),
+            }
+        );
+
     [Fact]
     public void A_favourite_saved_silently_keeps_its_tag_after_a_new_sign_in()
     {

@@ -273,9 +273,10 @@ public class QuibDeckBuilderView : VersionedView<DeckManagementModel>
 
     private void edit(DeckRecord deck)
     {
-        SelectedDeck = deck;
+        // An opponent's deck stays the opponent's: the server refuses a save under its id, so the player keeps a new copy of it.
+        SelectedDeck = ViewOpponentDeckEdit ? ClientDeckRecord.CloneOf(deck) : deck;
         DeckWizardEdit = false;
-        EditingDeck = deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID;
+        EditingDeck = SelectedDeck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID;
         Model.State.Value = DeckManagementState.BUILD;
     }
 

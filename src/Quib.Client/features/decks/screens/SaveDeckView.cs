@@ -29,6 +29,10 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     [Authored]
     public ExportDeckButton exportButton = null!;
 
+    /// <summary>Opens the opponent's deck in the deck builder, in the viewing form after a match.</summary>
+    [Authored(Optional = true)]
+    public ViewOpponentDeckInDeckbuilderButton? openDeckButton;
+
     /// <summary>The card-kind tab whose cards the carousel shows, in the saving form.</summary>
     public SetCardsOnClick? ActiveTab { get; set; }
 
@@ -46,6 +50,7 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
         // A short deck stands in the middle of the carousel, a long one starts at its left.
         carousel?.CenterOn(Math.Min(carousel.Data.Count, carousel.NumberOfItems) / 2);
         exportButton.ViewDeckStacks = deck.DeckAsNonListCardStacks();
+        openDeckButton?.SceneObject.SetActive(ViewOpponentDeckInDeckbuilderButton.Offers(deck));
     }
 
     public void Close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);

@@ -2,7 +2,7 @@ using FreeTypePlugin;
 
 namespace jux.decks;
 
-/// <summary>The save-deck dialog in its viewing form: the deck's name and size, its cards as tiles, and Close.</summary>
+/// <summary>The save-deck dialog in its viewing form: the deck's name and size, its cards as tiles, and its buttons.</summary>
 public static class ViewDeckDialogTemplate
 {
     private const float Width = 880f;
@@ -42,10 +42,13 @@ public static class ViewDeckDialogTemplate
                 Ui.Button(RegistrationTexts.Print, ControlSize.ButtonWidth, Icons.Print)
                     .Named("PrintRegistration")
                     .With<QuibDeckBuilderSaveDeckPrintButtonBehiour>(),
+                Ui.Button(DeckViewTexts.OpenInBuilder, ControlSize.ButtonWidth, Icons.Edit)
+                    .Named("OpenOpponentDeck")
+                    .With(out ViewOpponentDeckInDeckbuilderButton open),
                 Ui.PrimaryButton(DeckViewTexts.Close).Named("CloseDeck").OnClick(view.Close).OnKey(Key.Escape)
             )
         );
-        view.exportButton = export;
+        (view.exportButton, view.openDeckButton) = (export, open);
         (view.nameLabel, view.countLabel, view.cards) = (name, count, source);
         return Ui.Dialog("ViewDeck", Width, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
     }
