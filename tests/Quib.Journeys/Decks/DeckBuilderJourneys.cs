@@ -492,6 +492,23 @@ public sealed class DeckBuilderJourneys
                 Assert.Single(deck().Viewable.OfType<List<ArchetypeComponent>>());
                 waitForPictures(player);
                 player.Screenshot("family");
+
+                // Saving a deck of cards not owned offers once to tag them as wanted, then opens the save dialog.
+                var unowned = deck().Stacks.Where(stack => TradeUtil.GetOwnedCount(stack.ArchID) < stack.CardCount).ToList();
+                Assert.NotEmpty(unowned);
+                player.Click("SaveDeck");
+                player.WaitUntilShown(L.LT(OpenSaveDeckConfirmation.TagWantedHeader)!);
+                player.Click(L.LT(OpenSaveDeckConfirmation.TagWantedConfirm)!);
+                player.WaitUntilShown("SaveDeckNow");
+                player.WaitUntil(() => unowned.All(stack => TradeTagUtil.IsTaggedAsWanted(stack.Archetype)));
+                Assert.Single(Finder.FindOrThrow<PopupManagerBehaviour>().Popups);
+                player.Click("CancelSave");
+                player.WaitUntilGone("SaveDeckNow");
+
+                // Tagged now, they are asked about no more.
+                player.Click("SaveDeck");
+                player.WaitUntilShown("SaveDeckNow");
+                Assert.False(player.Sees(L.LT(OpenSaveDeckConfirmation.TagWantedHeader)!));
             },
             Decks
         );

@@ -44,10 +44,21 @@ public sealed class OpponentDeckJourneys
                 // Kept under a name of the player's, as a deck of their own: the opponent's deck stays theirs.
                 var before = DeckModel.Decks.Count();
                 player.Click("SaveDeck");
+                // The computer's deck may hold cards that the player lacks: tagging them is offered, and such a deck is kept all the same.
+                var lacking = World.FindComponents<OpenSaveDeckConfirmation>().Single().hasUntaggedUnownedCards(theirs);
+                if (lacking)
+                    player.Click(L.LT(OpenSaveDeckConfirmation.TagWantedCancel)!);
                 player.WaitUntilShown("SaveDeckNow");
                 player.Type("DeckNameField", KeptName);
                 player.Click("SaveDeckNow");
-                player.WaitForText($"{KeptName} has been saved.");
+                if (lacking)
+                {
+                    player.WaitForText("cannot be played yet");
+                    player.Click("OK");
+                    player.WaitForText("Finish it in the deck builder");
+                }
+                else
+                    player.WaitForText($"{KeptName} has been saved.");
                 player.Click("OK");
                 player.WaitUntil(() => scene.State == DeckManagementState.VIEW && World.FindComponents<QuibDeckManagerDataSource>().Any());
                 player.WaitUntilShown(KeptName);
