@@ -22,6 +22,12 @@ public static class GameOptionKeys
     public const string SolitaireID = "solitaireID";
     public const string Timers = "timers";
 
+    /// <summary>The kind of deck that a friend's challenge is played with, as the name of a deck type such as "Modified".</summary>
+    public const string DeckType = "deckType";
+
+    /// <summary>The value of <see cref="Timers"/> that plays a friend's challenge without clocks.</summary>
+    public const string TimersOff = "False";
+
     /// <summary>The queue that a practice request was made for, as one of <see cref="MatchWire.Queues"/>' ids.</summary>
     public const string QueueID = "queueID";
 

@@ -14,6 +14,12 @@ public static class MatchWire
     public const string StopObserving = "StopObserving";
     public const string TimeOutConfirmation = "TimeOutConfirmation";
 
+    /// <summary>The requests of a challenge between two friends.</summary>
+    public const string RequestMatchWithSpecificClient = "RequestMatchWithSpecificClient";
+    public const string AcceptMatchWithSpecificClient = "AcceptMatchWithSpecificClient";
+    public const string RejectMatchWithSpecificClient = "RejectMatchWithSpecificClient";
+    public const string CancelMatchRequestWithSpecificClient = "CancelMatchRequestWithSpecificClient";
+
     /// <summary>Parameter keys of the requests.</summary>
     public static class Keys
     {
@@ -25,6 +31,8 @@ public static class MatchWire
         public const string ClientOptions = "clientOptions";
         public const string MatchOptions = "matchOptions";
         public const string GameNumber = "gameNum";
+        public const string OpponentID = "opponentID";
+        public const string Path = "path";
     }
 
     /// <summary>
@@ -103,6 +111,12 @@ public static class MatchWire
             public const string NotOnline = "challenge.refused.notonline";
             public const string AlreadyInGame = "challenge.refused.alreadyingame";
             public const string InQueue = "challenge.refused.inqueue";
+            public const string NotFriends = "challenge.refused.notfriends";
+            public const string InvalidDeck = "challenge.refused.invaliddeck";
+            public const string Pending = "challenge.refused.pending";
+
+            /// <summary>The challenge being answered has been withdrawn, has run out, or its challenger has gone.</summary>
+            public const string Gone = "challenge.refused.gone";
         }
 
         /// <summary>Why a game of an asynchronous tournament could not start.</summary>

@@ -57,6 +57,9 @@ public sealed class Match
     /// </summary>
     public bool IsVersus => IsVersusQueue(Options);
 
+    /// <summary>Friends may play without clocks: nobody then runs out of time or is hurried.</summary>
+    private bool Timed => Options.GetValueOrDefault(GameOptionKeys.Timers) != GameOptionKeys.TimersOff;
+
     public static bool IsVersusQueue(IReadOnlyDictionary<string, string> options) =>
         options.GetValueOrDefault(GameOptionKeys.QueueID)?.StartsWith(MatchWire.Queues.VersusPrefix, StringComparison.Ordinal) == true;
 
@@ -138,7 +141,7 @@ public sealed class Match
         var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         views[account] = view;
-        var options = new Dictionary<string, string>(Options) { [GameOptionKeys.Timers] = GameOptionKeys.On };
+        var options = new Dictionary<string, string>(Options) { [GameOptionKeys.Timers] = Timed ? GameOptionKeys.On : GameOptionKeys.TimersOff };
         view.Send("SerializedGameState", view.State(options));
 
         // A game between two people starts once both have the board.
@@ -244,6 +247,9 @@ public sealed class Match
     private void StartClock(Offer offer)
     {
         cancelTimer?.Invoke();
+        cancelTimer = null;
+        if (!Timed)
+            return;
         Charge();
         var account = Table.Seats[offer.Player].AccountId;
         if (held[offer.Player])

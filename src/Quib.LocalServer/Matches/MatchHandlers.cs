@@ -127,21 +127,13 @@ internal static class MatchHandlers
         if (queues.Holds(request.AccountId))
             throw new Refusal("MatchQueueJoinFailed", new { failureType = Json.Text(MatchWire.Refusals.AlreadyInQueue) });
 
-        var sent = request.Find<JsonElement?>(MatchWire.Keys.Deck);
-        var deckId =
-            sent is { ValueKind: JsonValueKind.Object } deck && deck.TryGetProperty("deckID", out var id) && id.TryGetGuid(out var guid)
-                ? guid
-                : Guid.Empty;
-        var record = request.Server.Service<DeckShelf>().Find(request.AccountId, deckId);
-        var cards = record?.Piles.GetValueOrDefault(DeckWire.MainPile)?.Select(request.Catalog.FindCard).ToList();
-        if (record is null || cards is null || cards.Any(card => card is null) || DeckRules.Faults(cards!).Any())
-            throw new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = new { deckID = deckId, valid = false } });
-
+        var entrant = EntrantOf(
+            request,
+            deckId => new Refusal("DeckNotValidForQueue", new { deckID = deckId, reason = new { deckID = deckId, valid = false } })
+        );
         var options = request.Find<Dictionary<string, string>>(optionsKey) ?? [];
         if (request.Find<string>(MatchWire.Keys.QueueName) is { Length: > 0 } queue)
             options[GameOptionKeys.QueueID] = queue;
-        var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
-        var entrant = new Entrant(request.AccountId, name, cards!, record);
         // The versus queues set people against each other, or after a wait against a simulated player; any other game is one
         // against a computer trainer, at once.
         if (Match.IsVersusQueue(options))
@@ -152,6 +144,25 @@ internal static class MatchHandlers
         var match = matches.Start(entrant, options);
         request.Reply("MatchQueueEntered", new { estimatedWaitTime = 0 });
         request.Reply(match.Found(rejoining: false));
+    }
+
+    /// <summary>
+    /// The player with the deck that the request names, which must be one of theirs on the shelf and keep the rules of building;
+    /// otherwise the refusal made for the deck's id is thrown.
+    /// </summary>
+    internal static Entrant EntrantOf(Request request, Func<Guid, Refusal> refused)
+    {
+        var sent = request.Find<JsonElement?>(MatchWire.Keys.Deck);
+        var deckId =
+            sent is { ValueKind: JsonValueKind.Object } deck && deck.TryGetProperty("deckID", out var id) && id.TryGetGuid(out var guid)
+                ? guid
+                : Guid.Empty;
+        var record = request.Server.Service<DeckShelf>().Find(request.AccountId, deckId);
+        var cards = record?.Piles.GetValueOrDefault(DeckWire.MainPile)?.Select(request.Catalog.FindCard).ToList();
+        if (record is null || cards is null || cards.Any(card => card is null) || DeckRules.Faults(cards!).Any())
+            throw refused(deckId);
+        var name = request.Server.Service<Accounts.AccountBook>().NameOf(request.AccountId);
+        return new Entrant(request.AccountId, name, cards!, record);
     }
 
     /// <summary>The game that the request names; a client that names one that is over is told so, and leaves it.</summary>

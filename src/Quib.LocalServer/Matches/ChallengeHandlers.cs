@@ -1,0 +1,135 @@
+using Quib.LocalServer.Social;
+using Challenge = Quib.LocalServer.Matches.FriendChallenges.Challenge;
+using FailureTypes = Quib.LocalServer.Matches.FriendChallenges.FailureTypes;
+using Refused = Quib.Contract.MatchWire.Refusals.Challenge;
+
+namespace Quib.LocalServer.Matches;
+
+/// <summary>
+/// One friend challenges another to a game: the challenge is passed on, and accepting it sets the two against each other with the
+/// decks that each chose. Only friends may challenge each other, and only a friend who is signed in and neither playing nor queued.
+/// </summary>
+internal static class ChallengeHandlers
+{
+    private const string Failed = "MatchRequestWithSpecificClientFailed";
+
+    [Handles(MatchWire.RequestMatchWithSpecificClient)]
+    private static void Challenge(Request request)
+    {
+        var server = request.Server;
+        var challenger = request.AccountId;
+        var opponent = request.Find<Guid?>(MatchWire.Keys.OpponentID) ?? Guid.Empty;
+        var friends = server.Service<FriendStore>();
+        // The computer's traders keep no roster of their own: being on the player's is enough.
+        var befriended = friends.AreFriends(opponent, challenger) || Trade.TradeSeeds.TraderOf(opponent) is not null;
+        if (opponent == challenger || !friends.AreFriends(challenger, opponent) || !befriended)
+            throw Refusal(Refused.NotFriends);
+        var challenges = server.Service<FriendChallenges>();
+        if (busy(server, challenger) || challenges.Involving(challenger) is not null)
+            throw Refusal(Refused.Pending);
+        if (server.Sessions.Of(opponent) is not { } theirs)
+            throw Refusal(Refused.NotOnline);
+        if (server.Service<MatchList>().Of(opponent) is not null)
+            throw Refusal(Refused.AlreadyInGame);
+        if (server.Service<VersusQueue>().Holds(opponent) || challenges.Involving(opponent) is not null)
+            throw Refusal(Refused.InQueue);
+
+        var entrant = MatchHandlers.EntrantOf(request, _ => Refusal(Refused.InvalidDeck));
+        var sent = request.Find<Dictionary<string, string>>(MatchWire.Keys.MatchOptions) ?? [];
+        // Only the two options of a challenge travel on to the game; a missing timers option plays with clocks.
+        var options = new Dictionary<string, string>
+        {
+            [GameOptionKeys.Friend] = GameOptionKeys.On,
+            [GameOptionKeys.DeckType] = sent.GetValueOrDefault(GameOptionKeys.DeckType) ?? "",
+            [GameOptionKeys.Timers] = bool.TryParse(sent.GetValueOrDefault(GameOptionKeys.Timers), out var timed) && !timed
+                ? GameOptionKeys.TimersOff
+                : GameOptionKeys.On,
+        };
+        var challenge = challenges.Open(entrant, opponent, options);
+        request.Reply("MatchRequestSent", new { path = challenge.Path, opponentID = opponent });
+        theirs.Send(
+            "MatchRequested",
+            new
+            {
+                path = challenge.Path,
+                opponentID = challenger,
+                matchOptions = new Dictionary<string, string>
+                {
+                    [GameOptionKeys.DeckType] = options[GameOptionKeys.DeckType],
+                    [GameOptionKeys.Timers] = (options[GameOptionKeys.Timers] == GameOptionKeys.On).ToString(),
+                },
+            }
+        );
+    }
+
+    /// <summary>The challenged player accepts with a deck of their own: both are told of the game.</summary>
+    [Handles(MatchWire.AcceptMatchWithSpecificClient)]
+    private static void Accept(Request request)
+    {
+        var server = request.Server;
+        var challenges = server.Service<FriendChallenges>();
+        if (challenges.Find(request.Find<string>(MatchWire.Keys.Path)) is not { } challenge || challenge.Challenged != request.AccountId)
+            throw Refusal(Refused.Gone);
+        var entrant = MatchHandlers.EntrantOf(request, _ => Refusal(Refused.InvalidDeck));
+        var challenger = challenge.Challenger.Account;
+        if (server.Sessions.Of(challenger) is null || busy(server, challenger) || busy(server, request.AccountId))
+        {
+            challenges.End(challenge, FailureTypes.Unavailable);
+            throw Refusal(Refused.Gone);
+        }
+        challenges.Close(challenge);
+        var match = server.Service<MatchList>().StartBetween(challenge.Challenger, entrant, challenge.Options);
+        foreach (var player in new[] { challenger, request.AccountId })
+            server.Sessions.Of(player)?.Send(match.Found(rejoining: false));
+    }
+
+    /// <summary>The challenged player turns the challenge down; a second answer to it finds nothing and is ignored.</summary>
+    [Handles(MatchWire.RejectMatchWithSpecificClient)]
+    private static void Reject(Request request)
+    {
+        var challenges = request.Server.Service<FriendChallenges>();
+        if (challenges.Find(request.Find<string>(MatchWire.Keys.Path)) is { } challenge && challenge.Challenged == request.AccountId)
+            challenges.End(challenge, FailureTypes.Rejected);
+    }
+
+    /// <summary>
+    /// The challenger withdraws the challenge, or the challenged player declines it without a word because nothing of theirs may
+    /// play it. Either way the other is told that it was turned down, and the one who withdrew that it is withdrawn.
+    /// </summary>
+    [Handles(MatchWire.CancelMatchRequestWithSpecificClient)]
+    private static void Cancel(Request request)
+    {
+        var server = request.Server;
+        var challenges = server.Service<FriendChallenges>();
+        if (challenges.Find(request.Find<string>(MatchWire.Keys.Path)) is not { } challenge || !involves(challenge, request.AccountId))
+            return;
+        challenges.Close(challenge);
+        var other = challenge.Challenger.Account == request.AccountId ? challenge.Challenged : challenge.Challenger.Account;
+        var reason = other == challenge.Challenged ? FailureTypes.Canceled : FailureTypes.Rejected;
+        server.Sessions.Of(other)?.Send("MatchRequestRejected", new { path = challenge.Path, failureType = reason });
+        request.Reply("MatchRequestCancelled", new { path = challenge.Path });
+    }
+
+    /// <summary>A player who goes offline leaves no challenge of theirs behind.</summary>
+    [OnSignIn]
+    private static void WatchForLeaving(Request request)
+    {
+        var (server, account) = (request.Server, request.AccountId);
+        request.Session.Ended += _ =>
+            server.Run(
+                "Leaving challenges",
+                () =>
+                {
+                    if (server.Sessions.Of(account) is null && server.Service<FriendChallenges>().Involving(account) is { } challenge)
+                        server.Service<FriendChallenges>().End(challenge, FailureTypes.Unavailable);
+                }
+            );
+    }
+
+    private static bool involves(Challenge challenge, Guid account) => challenge.Challenger.Account == account || challenge.Challenged == account;
+
+    private static bool busy(Server server, Guid account) =>
+        server.Service<MatchList>().Of(account) is not null || server.Service<VersusQueue>().Holds(account);
+
+    private static Refusal Refusal(string key) => new(Failed, new { failureType = Json.Text(key) });
+}

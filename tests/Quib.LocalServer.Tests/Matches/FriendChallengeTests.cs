@@ -1,0 +1,175 @@
+using System.Text.Json;
+using Quib.Contract;
+using Quib.LocalServer.Decks;
+using Quib.LocalServer.Matches;
+using Quib.LocalServer.Social;
+using Quib.LocalServer.Trade;
+using Quib.LocalServer.Wire;
+using Refused = Quib.Contract.MatchWire.Refusals.Challenge;
+
+namespace Quib.LocalServer.Tests.Matches;
+
+/// <summary>A friend challenges another: the challenge is passed on, and is accepted, turned down, withdrawn or runs out.</summary>
+public sealed class FriendChallengeTests : SteppedServerTest
+{
+    [Fact]
+    public void An_accepted_challenge_sets_the_two_friends_against_each_other_with_the_challenges_options()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        using var __ = bryony;
+
+        var sent = Challenge(alder, bryony, "Modified", timers: false);
+        var requested = bryony.Await("MatchRequested");
+        var path = sent.Get<string>("path");
+        Assert.Equal(bryony.AccountId, sent.Get<Guid>("opponentID"));
+        Assert.Equal((path, alder.AccountId), (requested.Get<string>("path"), requested.Get<Guid>("opponentID")));
+        Assert.Equal(
+            new Dictionary<string, string> { [GameOptionKeys.DeckType] = "Modified", [GameOptionKeys.Timers] = "False" },
+            requested.Get<Dictionary<string, string>>("matchOptions")
+        );
+
+        bryony.Send(MatchWire.AcceptMatchWithSpecificClient, new { path, opponentID = alder.AccountId, deck = DeckOf(bryony) });
+        var theirs = bryony.Await("MatchFound");
+        var ours = alder.Await("MatchFound");
+
+        Assert.Equal(ours.Get<Guid>("gameID"), theirs.Get<Guid>("gameID"));
+        Assert.Equal([alder.AccountId, bryony.AccountId], ours.Get<Guid[]>("players"));
+        var options = ours.Get<Dictionary<string, string>>("gameOptions");
+        Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.Friend]);
+        Assert.Equal(GameOptionKeys.TimersOff, options[GameOptionKeys.Timers]);
+        Assert.False(options.ContainsKey(GameOptionKeys.TrainerName));
+        Assert.Null(Server.Change(() => Server.Service<FriendChallenges>().Find(path)));
+    }
+
+    [Fact]
+    public void Turning_a_challenge_down_tells_the_challenger_once_and_a_second_answer_is_ignored()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        using var __ = bryony;
+        var path = Challenge(alder, bryony, "ThemeDeck", timers: true).Get<string>("path");
+        bryony.Await("MatchRequested");
+
+        bryony.Send(MatchWire.RejectMatchWithSpecificClient, new { path, opponentID = alder.AccountId });
+        bryony.Send(MatchWire.RejectMatchWithSpecificClient, new { path, opponentID = alder.AccountId });
+        var rejected = alder.Await("MatchRequestRejected");
+
+        Assert.Equal((path, "Rejected"), (rejected.Get<string>("path"), rejected.Get<string>("failureType")));
+        Assert.DoesNotContain(alder.RoundTrip(), message => message.Name == "MatchRequestRejected");
+    }
+
+    [Theory]
+    [InlineData(true, "Canceled", "MatchRequestCancelled")]
+    [InlineData(false, "Rejected", "MatchRequestCancelled")]
+    public void Withdrawing_closes_the_challenge_on_both_sides(bool byChallenger, string otherHears, string withdrawerHears)
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        using var __ = bryony;
+        var path = Challenge(alder, bryony, "ThemeDeck", timers: true).Get<string>("path");
+        bryony.Await("MatchRequested");
+        var (withdrawer, other) = byChallenger ? (alder, bryony) : (bryony, alder);
+
+        withdrawer.Send(MatchWire.CancelMatchRequestWithSpecificClient, new { path });
+
+        Assert.Equal(path, withdrawer.Await(withdrawerHears).Get<string>("path"));
+        Assert.Equal(otherHears, other.Await("MatchRequestRejected").Get<string>("failureType"));
+        bryony.Send(MatchWire.AcceptMatchWithSpecificClient, new { path, opponentID = alder.AccountId, deck = DeckOf(bryony) });
+        Assert.Equal(Refused.Gone, FailureOf(bryony.Await("MatchRequestWithSpecificClientFailed")));
+    }
+
+    [Fact]
+    public void A_challenge_that_nobody_answers_runs_out_for_both()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        using var __ = bryony;
+        Challenge(alder, bryony, "ThemeDeck", timers: true);
+        bryony.Await("MatchRequested");
+
+        time.Advance(FriendChallenges.AnswerWait);
+
+        Assert.Equal("Timeout", alder.Await("MatchRequestRejected").Get<string>("failureType"));
+        Assert.Equal("Timeout", bryony.Await("MatchRequestRejected").Get<string>("failureType"));
+    }
+
+    [Fact]
+    public void A_challenge_to_a_stranger_to_an_offline_friend_or_with_a_deck_that_is_not_ones_own_is_refused()
+    {
+        using var wren = WireClient.Named(Host, "Wren");
+        using var rook = WireClient.Named(Host, "Rook");
+        var deck = DeckOf(wren);
+
+        Assert.Equal(Refused.NotFriends, Refusal(wren, rook.AccountId, deck));
+        Assert.Equal(Refused.NotOnline, Refusal(wren, TradeSeeds.Friend.Id, deck));
+        MakeFriends(wren, rook);
+        Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, DeckOf(rook)));
+    }
+
+    [Fact]
+    public void A_friend_who_goes_offline_ends_the_challenge_for_the_challenger()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        Challenge(alder, bryony, "ThemeDeck", timers: true);
+        bryony.Await("MatchRequested");
+
+        bryony.Dispose();
+
+        Assert.Equal("Unavailable", alder.Await("MatchRequestRejected").Get<string>("failureType"));
+    }
+
+    private (WireClient, WireClient) Friends()
+    {
+        var alder = WireClient.Named(Host, "Alder");
+        var bryony = WireClient.Named(Host, "Bryony");
+        alder.AwaitGreetings();
+        bryony.AwaitGreetings();
+        MakeFriends(alder, bryony);
+        return (alder, bryony);
+    }
+
+    private void MakeFriends(WireClient one, WireClient other) =>
+        Server.Change(() =>
+        {
+            Server.Service<FriendStore>().Set(one.AccountId, other.AccountId, SocialWire.Status.Friends);
+            Server.Service<FriendStore>().Set(other.AccountId, one.AccountId, SocialWire.Status.Friends);
+        });
+
+    private Incoming Challenge(WireClient from, WireClient to, string deckType, bool timers) =>
+        from.Ask(
+            MatchWire.RequestMatchWithSpecificClient,
+            "MatchRequestSent",
+            new
+            {
+                opponentID = to.AccountId,
+                deck = DeckOf(from),
+                matchOptions = new Dictionary<string, string> { [GameOptionKeys.DeckType] = deckType, [GameOptionKeys.Timers] = timers.ToString() },
+            }
+        );
+
+    private static string Refusal(WireClient from, Guid to, object deck) =>
+        FailureOf(
+            from.Ask(
+                MatchWire.RequestMatchWithSpecificClient,
+                "MatchRequestWithSpecificClientFailed",
+                new
+                {
+                    opponentID = to,
+                    deck,
+                    matchOptions = new { },
+                }
+            )
+        );
+
+    private static string FailureOf(Incoming failed) => failed.Get<JsonElement>("failureType").GetProperty("id").GetString()!;
+
+    private object DeckOf(WireClient client)
+    {
+        var deck = Server.Change(() =>
+            Server.Service<DeckShelf>().Of(client.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+        );
+        return new { deckID = deck.DeckID };
+    }
+}
