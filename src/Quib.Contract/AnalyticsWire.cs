@@ -60,6 +60,9 @@ public static class AnalyticsWire
         public const string MatchAccepted = "MatchAccepted";
         public const string MatchRejected = "MatchRejected";
         public const string DeckShared = "DeckShared";
+        public const string ChallengeSent = "ChallengeSent";
+        public const string ChallengeAccepted = "ChallengeAccepted";
+        public const string ChallengeCancelled = "ChallengeCancelled";
         public const string LatencyTimeout = "LatencyTimeout";
         public const string SceneChange = "SceneChange";
         public const string MemoryWarning = "MemoryWarning";

@@ -41,9 +41,10 @@ internal static class ChallengeHandlers
         {
             [GameOptionKeys.Friend] = GameOptionKeys.On,
             [GameOptionKeys.DeckType] = sent.GetValueOrDefault(GameOptionKeys.DeckType) ?? "",
-            [GameOptionKeys.Timers] = bool.TryParse(sent.GetValueOrDefault(GameOptionKeys.Timers), out var timed) && !timed
-                ? GameOptionKeys.TimersOff
-                : GameOptionKeys.On,
+            [GameOptionKeys.Timers] =
+                bool.TryParse(sent.GetValueOrDefault(GameOptionKeys.Timers), out var timed) && !timed
+                    ? GameOptionKeys.TimersOff
+                    : GameOptionKeys.On,
         };
         var challenge = challenges.Open(entrant, opponent, options);
         request.Reply("MatchRequestSent", new { path = challenge.Path, opponentID = opponent });
@@ -94,7 +95,7 @@ internal static class ChallengeHandlers
 
     /// <summary>
     /// The challenger withdraws the challenge, or the challenged player declines it without a word because nothing of theirs may
-    /// play it. Either way the other is told that it was turned down, and the one who withdrew that it is withdrawn.
+    /// play it. The one who withdrew hears that it is withdrawn; then both hear that it came to nothing, and why.
     /// </summary>
     [Handles(MatchWire.CancelMatchRequestWithSpecificClient)]
     private static void Cancel(Request request)
@@ -103,11 +104,8 @@ internal static class ChallengeHandlers
         var challenges = server.Service<FriendChallenges>();
         if (challenges.Find(request.Find<string>(MatchWire.Keys.Path)) is not { } challenge || !involves(challenge, request.AccountId))
             return;
-        challenges.Close(challenge);
-        var other = challenge.Challenger.Account == request.AccountId ? challenge.Challenged : challenge.Challenger.Account;
-        var reason = other == challenge.Challenged ? FailureTypes.Canceled : FailureTypes.Rejected;
-        server.Sessions.Of(other)?.Send("MatchRequestRejected", new { path = challenge.Path, failureType = reason });
         request.Reply("MatchRequestCancelled", new { path = challenge.Path });
+        challenges.End(challenge, challenge.Challenger.Account == request.AccountId ? FailureTypes.Canceled : FailureTypes.Rejected);
     }
 
     /// <summary>A player who goes offline leaves no challenge of theirs behind.</summary>
@@ -126,7 +124,8 @@ internal static class ChallengeHandlers
             );
     }
 
-    private static bool involves(Challenge challenge, Guid account) => challenge.Challenger.Account == account || challenge.Challenged == account;
+    private static bool involves(Challenge challenge, Guid account) =>
+        challenge.Challenger.Account == account || challenge.Challenged == account;
 
     private static bool busy(Server server, Guid account) =>
         server.Service<MatchList>().Of(account) is not null || server.Service<VersusQueue>().Holds(account);

@@ -141,7 +141,10 @@ public sealed class Match
         var view = new PlayerView(Game, viewer, Table) { ClockSeconds = SecondsLeft };
         view.Worded += message => server.Sessions.Of(account)?.Send(message);
         views[account] = view;
-        var options = new Dictionary<string, string>(Options) { [GameOptionKeys.Timers] = Timed ? GameOptionKeys.On : GameOptionKeys.TimersOff };
+        var options = new Dictionary<string, string>(Options)
+        {
+            [GameOptionKeys.Timers] = Timed ? GameOptionKeys.On : GameOptionKeys.TimersOff,
+        };
         view.Send("SerializedGameState", view.State(options));
 
         // A game between two people starts once both have the board.

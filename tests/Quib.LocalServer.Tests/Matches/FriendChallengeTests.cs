@@ -29,7 +29,15 @@ public sealed class FriendChallengeTests : SteppedServerTest
             requested.Get<Dictionary<string, string>>("matchOptions")
         );
 
-        bryony.Send(MatchWire.AcceptMatchWithSpecificClient, new { path, opponentID = alder.AccountId, deck = DeckOf(bryony) });
+        bryony.Send(
+            MatchWire.AcceptMatchWithSpecificClient,
+            new
+            {
+                path,
+                opponentID = alder.AccountId,
+                deck = DeckOf(bryony),
+            }
+        );
         var theirs = bryony.Await("MatchFound");
         var ours = alder.Await("MatchFound");
 
@@ -60,9 +68,9 @@ public sealed class FriendChallengeTests : SteppedServerTest
     }
 
     [Theory]
-    [InlineData(true, "Canceled", "MatchRequestCancelled")]
-    [InlineData(false, "Rejected", "MatchRequestCancelled")]
-    public void Withdrawing_closes_the_challenge_on_both_sides(bool byChallenger, string otherHears, string withdrawerHears)
+    [InlineData(true, "Canceled")]
+    [InlineData(false, "Rejected")]
+    public void Withdrawing_closes_the_challenge_on_both_sides(bool byChallenger, string reason)
     {
         var (alder, bryony) = Friends();
         using var _ = alder;
@@ -73,9 +81,18 @@ public sealed class FriendChallengeTests : SteppedServerTest
 
         withdrawer.Send(MatchWire.CancelMatchRequestWithSpecificClient, new { path });
 
-        Assert.Equal(path, withdrawer.Await(withdrawerHears).Get<string>("path"));
-        Assert.Equal(otherHears, other.Await("MatchRequestRejected").Get<string>("failureType"));
-        bryony.Send(MatchWire.AcceptMatchWithSpecificClient, new { path, opponentID = alder.AccountId, deck = DeckOf(bryony) });
+        Assert.Equal(path, withdrawer.Await("MatchRequestCancelled").Get<string>("path"));
+        Assert.Equal(reason, withdrawer.Await("MatchRequestRejected").Get<string>("failureType"));
+        Assert.Equal(reason, other.Await("MatchRequestRejected").Get<string>("failureType"));
+        bryony.Send(
+            MatchWire.AcceptMatchWithSpecificClient,
+            new
+            {
+                path,
+                opponentID = alder.AccountId,
+                deck = DeckOf(bryony),
+            }
+        );
         Assert.Equal(Refused.Gone, FailureOf(bryony.Await("MatchRequestWithSpecificClientFailed")));
     }
 
@@ -145,7 +162,11 @@ public sealed class FriendChallengeTests : SteppedServerTest
             {
                 opponentID = to.AccountId,
                 deck = DeckOf(from),
-                matchOptions = new Dictionary<string, string> { [GameOptionKeys.DeckType] = deckType, [GameOptionKeys.Timers] = timers.ToString() },
+                matchOptions = new Dictionary<string, string>
+                {
+                    [GameOptionKeys.DeckType] = deckType,
+                    [GameOptionKeys.Timers] = timers.ToString(),
+                },
             }
         );
 

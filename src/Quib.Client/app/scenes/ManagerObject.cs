@@ -72,6 +72,7 @@ public static class ManagerObject
             .With<LoginNotificationManager>()
             .With<PlayerStillInGameObserver>()
             .With<GameQueueManager>()
+            .With<MatchRequestMediator>()
             .With<HintPopupManager>()
             .With<HandleLowMemoryWarning>()
             // Last, because the start-up chain begins as soon as it is enabled.

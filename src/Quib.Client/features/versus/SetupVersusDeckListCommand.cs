@@ -6,7 +6,7 @@ namespace jux.versus;
 public sealed class SetupVersusDeckListCommand(
     PlayScreenModel scenarioModel,
     DeckModel deckModel,
-    VersusDeckListDataSource deckDataSource,
+    DeckChoiceListDataSource deckDataSource,
     VersusDeckSelectionModel? selectedData,
     ListView deckList,
     bool isFriendChallengeDeckProvider

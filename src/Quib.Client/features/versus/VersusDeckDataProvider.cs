@@ -7,7 +7,7 @@ namespace jux.versus;
 public sealed class VersusDeckDataProvider : Behaviour
 {
     [Authored]
-    public VersusDeckListDataSource DeckDataSource = null!;
+    public DeckChoiceListDataSource DeckDataSource = null!;
 
     [Authored]
     public ListView DeckUIList = null!;

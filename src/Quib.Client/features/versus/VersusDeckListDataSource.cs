@@ -6,7 +6,7 @@ namespace jux.versus;
 /// The decks valid for the chosen queue type, narrowed by colour, with the last one used in that queue type chosen. Play is offered
 /// only for a chosen deck without banned cards.
 /// </summary>
-public sealed class VersusDeckListDataSource : PlayScreenDeckListDataSource
+public sealed class VersusDeckListDataSource : DeckChoiceListDataSource
 {
     [Authored(Optional = true)]
     public ImageButton? playButton;
@@ -41,7 +41,8 @@ public sealed class VersusDeckListDataSource : PlayScreenDeckListDataSource
     }
 
     /// <summary>Starts setting the decks up once the selection is known.</summary>
-    public void setDataSource(List<DeckRecord> deckList, bool refreshData) => StartRoutine(setUpWhenSelected(deckList, refreshData));
+    public override void setDataSource(List<DeckRecord> deckList, bool refreshData) =>
+        StartRoutine(setUpWhenSelected(deckList, refreshData));
 
     private IEnumerator setUpWhenSelected(List<DeckRecord> deckList, bool refreshData)
     {

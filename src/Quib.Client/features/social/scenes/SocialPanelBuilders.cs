@@ -148,6 +148,7 @@ public static class SocialPanelBuilders
             AllowsSelection = false,
             FriendTemplate = actions(
                 "Friend",
+                (FriendChallengeTexts.Action, new FriendChallengeButton()),
                 ("social.action.message", new SocialIMPlayerButton()),
                 ("social.action.remove", new SocialRemoveFriendButton()),
                 ("social.action.block", new SocialBlockPlayerButton()),

@@ -1,0 +1,11 @@
+namespace jux.play;
+
+/// <summary>Names the friend in the challenge dialog's header.</summary>
+public sealed class FriendChallengeHeaderLabel : Behaviour
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    protected override void OnStart() =>
+        label.Text = L.LT(FriendChallengeTexts.Header, ChatFilter.ShowAsText(PlayScreenModel.Find()?.ChallengedFriend?.DisplayName ?? ""));
+}

@@ -1,0 +1,60 @@
+using jux.diagnostics;
+
+namespace jux.play;
+
+/// <summary>Sends the challenge with the chosen kind of game, deck and clocks, and closes the dialog.</summary>
+public sealed class FriendChallengePlayButton : Behaviour
+{
+    /// <summary>The transition that brings the player back here after the game.</summary>
+    public const string ReturnTransitionKey = SceneTransitionRegistry.DefaultKey;
+
+    [Authored]
+    public VersusQueueTypeDropDown sortDropdown = null!;
+
+    [Authored]
+    public FriendChallengeTimersEnabledCheckbox timersEnabledCheckbox = null!;
+
+    private readonly Dictionary<string, string> clientOptions = [];
+    private PlayScreenModel? scenarioModel;
+    private MessageCenterBehaviour messageCenter = null!;
+    private FHWDataManager dataManager = null!;
+    private bool requestSent;
+
+    protected override void OnStart()
+    {
+        scenarioModel = PlayScreenModel.Find();
+        messageCenter = MessageCenterBehaviour.Find();
+        dataManager = Finder.FindOrThrow<FHWDataManager>();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!requestSent)
+            scenarioModel?.ChallengePending = false;
+    }
+
+    public void OnClick() => playAGame();
+
+    public void playAGame()
+    {
+        if (scenarioModel is null)
+            return;
+        scenarioModel.OpponentType = MatchSetupTypes.Opponent.Friend;
+        dataManager.Add(new MatchSetupModel { OpponentKind = MatchSetupTypes.Opponent.Friend });
+        dataManager
+            .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
+            ?.UpdateOrAddTransition(ReturnTransitionKey, SceneLoader.ActiveScene, NUX.NONE);
+
+        clientOptions[GameOptionKeys.DeckType] = (sortDropdown.Model?.SelectedQueueType ?? scenarioModel.SelectedDeckType).ToString();
+        clientOptions[GameOptionKeys.Timers] = timersEnabledCheckbox.IsChecked.ToString();
+        scenarioModel.ChallengePending = true;
+        if (scenarioModel.ChallengedFriend is not { } friend || scenarioModel.SelectedDeck is not { } deck)
+            return;
+
+        var request = new RequestMatchWithSpecificClient(friend.AccountID, deck, new Dictionary<string, string>(clientOptions));
+        Finder.TryFind<KontagentManager>()?.LogKontagentMessage(new KontagentEvent(AnalyticsWire.Events.ChallengeSent, "", "", ""));
+        messageCenter.SendMessage(request);
+        requestSent = true;
+        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    }
+}

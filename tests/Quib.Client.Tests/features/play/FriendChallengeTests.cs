@@ -1,0 +1,153 @@
+using DeckType = jux.decks.DeckDefinitions.DeckType;
+
+namespace Quib.Client.Tests.features.play;
+
+/// <summary>The two ends of a friend's challenge as the mediator handles them.</summary>
+public sealed class FriendChallengeTests : SignedInFixture
+{
+    private static readonly AccountID Friend = new(Guid.Parse("3b7f0c1e-54a2-4c55-9d1e-0a6f1f2b9c11"));
+
+    private readonly PopupManagerBehaviour popups;
+    private readonly MatchRequestMediator mediator;
+    private readonly PlayScreenModel model;
+
+    public FriendChallengeTests()
+    {
+        Managers.AddComponent<AppStateManager>();
+        Managers.AddComponent<KontagentManager>();
+        popups = Managers.AddComponent<PopupManagerBehaviour>();
+        mediator = Managers.AddComponent<MatchRequestMediator>();
+        User.EulaData = EulaData.Successful;
+        if (PlayScreenModel.Find() is null)
+            Finder.FindOrThrow<FHWDataManager>().Add(new PlayScreenModel());
+        model = PlayScreenModel.Find()!;
+        Step(2);
+    }
+
+    private int sent(string request) => Server.Log.Requests.Count(logged => logged.Name == request);
+
+    [Theory]
+    [InlineData(null, null, DeckType.NONE, false)]
+    [InlineData("Modified", "yes", DeckType.Modified, false)]
+    [InlineData("4", "True", DeckType.NONE, true)]
+    [InlineData("modified", "False", DeckType.NONE, false)]
+    [InlineData("Unlimited", "true", DeckType.Unlimited, true)]
+    public void A_challenges_options_read_as_their_kind_of_game_and_clocks_and_anything_else_as_none_and_off(
+        string? deckType,
+        string? timers,
+        DeckType type,
+        bool timed
+    )
+    {
+        var options = new Dictionary<string, string>();
+        if (deckType is not null)
+            options[GameOptionKeys.DeckType] = deckType;
+        if (timers is not null)
+            options[GameOptionKeys.Timers] = timers;
+
+        Assert.Equal((type, timed), (MatchRequestMediator.ChallengeTypeOf(options), MatchRequestMediator.TimersOf(options)));
+    }
+
+    [Fact]
+    public void Ready_made_decks_may_answer_an_unlimited_challenge_but_a_new_player_has_none_for_heritage()
+    {
+        Assert.True(MatchRequestMediator.checkDeckListForValidDeck(DeckType.Unlimited));
+        Assert.False(MatchRequestMediator.checkDeckListForValidDeck(DeckType.Legacy));
+    }
+
+    [Fact]
+    public void A_challenge_without_a_kind_of_game_is_declined_and_leaves_the_player_free_for_the_next_which_is_shown()
+    {
+        Finish(
+            new MatchRequestedCommand(
+                new MatchRequested
+                {
+                    Path = "first",
+                    OpponentID = Friend,
+                    Options = [],
+                }
+            )
+        );
+        PumpUntil(() => sent(MatchWire.CancelMatchRequestWithSpecificClient) == 1);
+        Assert.False(mediator.UserHasActiveChallenge);
+        popups.ClearAllImmediate();
+
+        var options = new Dictionary<string, string> { [GameOptionKeys.DeckType] = nameof(DeckType.Unlimited) };
+        Finish(
+            new MatchRequestedCommand(
+                new MatchRequested
+                {
+                    Path = "second",
+                    OpponentID = Friend,
+                    Options = options,
+                }
+            )
+        );
+        PumpUntil(() => popups.CurrentPopup?.Model is ChallengeRequestModel);
+
+        var shown = (ChallengeRequestModel)popups.CurrentPopup!.Model!;
+        Assert.Equal(("second", DeckType.Unlimited, false), (shown.RequestPath, shown.ChallengeType, shown.TimersEnabled));
+        Assert.True(mediator.UserHasActiveChallenge);
+        Assert.Equal(1, sent(MatchWire.CancelMatchRequestWithSpecificClient));
+    }
+
+    [Fact]
+    public void A_challenge_that_arrives_while_the_player_composes_one_is_turned_down_without_a_dialog()
+    {
+        model.ChallengePending = true;
+
+        Finish(
+            new MatchRequestedCommand(
+                new MatchRequested
+                {
+                    Path = "busy",
+                    OpponentID = Friend,
+                    Options = [],
+                }
+            )
+        );
+
+        PumpUntil(() => sent(MatchWire.RejectMatchWithSpecificClient) == 1);
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
+    public void A_refusal_before_the_server_took_the_challenge_says_undelivered_and_one_after_says_declined()
+    {
+        model.ChallengePending = true;
+        Receive(new MatchRequestRejected { Path = "early" });
+        Assert.Contains(L.LT(FriendChallengeTexts.UndeliveredTitle), shownTexts());
+        popups.ClearAllImmediate();
+
+        model.ChallengePending = true;
+        mediator.HandleMatchRequestSent(new MatchRequestSent { Path = "late", OpponentID = Friend });
+        Assert.Contains(L.LT(FriendChallengeTexts.WaitingBodyUnnamed), shownTexts());
+        Receive(new MatchRequestRejected { Path = "late" });
+
+        Assert.Contains(L.LT(FriendChallengeTexts.DeclinedTitle), shownTexts());
+        Assert.Single(popups.Popups);
+        Assert.False(model.ChallengePending);
+    }
+
+    [Fact]
+    public void The_answer_to_a_withdrawn_challenge_shows_nothing()
+    {
+        model.ChallengePending = true;
+        model.SentChallengePath = "withdrawn";
+        mediator.HandleMatchRequestSent(new MatchRequestSent { Path = "withdrawn", OpponentID = Friend });
+        popups.ClearAllImmediate();
+
+        mediator.HandleChallengeCancelled();
+        Receive(new MatchRequestRejected { Path = "withdrawn" });
+
+        PumpUntil(() => sent(MatchWire.CancelMatchRequestWithSpecificClient) == 1);
+        Assert.Empty(popups.Popups);
+        Assert.False(mediator.IsAutoRejected);
+    }
+
+    private List<string?> shownTexts()
+    {
+        Step(2);
+        return [.. popups.CurrentPopup?.View?.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text) ?? []];
+    }
+}

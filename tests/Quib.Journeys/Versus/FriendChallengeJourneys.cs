@@ -1,0 +1,174 @@
+using jux.socialv2;
+using Quib.Journeys.Social;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>
+/// Two friends, each in a client of their own: one challenges the other, who turns the challenge down; the next is withdrawn while
+/// it waits; the third is accepted with a deck of the challenged player's choosing, and both meet in one game.
+/// </summary>
+public sealed class FriendChallengeJourneys
+{
+    private const string Challenger = "Alder";
+    private const string Challenged = "Bryony";
+
+    [Fact]
+    public void A_friend_challenge_is_declined_then_withdrawn_then_accepted_and_both_friends_meet_in_one_game() =>
+        Together.Play(
+            null,
+            new JourneyOptions { ScreenFolder = "versus" },
+            (
+                Challenger,
+                player =>
+                {
+                    player.SignIn(Challenger);
+                    player.WaitUntil(() => Together.HasReached("bryony-in"), seconds: 120f);
+                    player.Invite(Challenged);
+                    Together.Reach("alder-invited");
+                    player.WaitUntil(() => Together.HasReached("bryony-accepted"), seconds: 120f);
+                    player.WaitUntil(() => friendRow(Challenged)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+
+                    // The first challenge is turned down.
+                    player.Challenge(Challenged, screenshots: true);
+                    Together.Reach("alder-sent-1");
+                    player.WaitForText(L.LT(FriendChallengeTexts.DeclinedTitle)!, seconds: 120f);
+                    player.WaitForText(L.LT(FriendChallengeTexts.DeclinedBody, Challenged)!);
+                    player.Screenshot("challenge-declined");
+                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    Assert.False(PlayScreenModel.Find()!.ChallengePending);
+
+                    // The second is withdrawn while it waits; the friend's answer to it shows nothing here.
+                    player.WaitUntil(() => Together.HasReached("bryony-ready-2"), seconds: 120f);
+                    player.Challenge(Challenged, screenshots: false);
+                    player.WaitUntil(() => Together.HasReached("bryony-received-2"), seconds: 120f);
+                    player.Click(L.LT(FriendChallengeTexts.Withdraw)!);
+                    player.WaitUntil(() => PlayScreenModel.Find()!.ChallengePending == false);
+                    Together.Reach("alder-withdrew");
+                    player.WaitUntil(() => Together.HasReached("bryony-saw-withdrawal"), seconds: 120f);
+                    Assert.False(player.Sees(L.LT(FriendChallengeTexts.DeclinedTitle)!));
+
+                    // The third is accepted: both friends meet on the versus screen and then at the board.
+                    player.Challenge(Challenged, screenshots: false);
+                    player.MeetFriend(Challenged);
+                }
+            ),
+            (
+                Challenged,
+                player =>
+                {
+                    player.SignIn(Challenged);
+                    Together.Reach("bryony-in");
+                    player.WaitUntil(() => Together.HasReached("alder-invited"), seconds: 120f);
+                    player.AcceptInvitation(Challenger);
+                    Together.Reach("bryony-accepted");
+
+                    // The challenge's dialog names the challenger and the kind of game, and lists the decks that may answer it.
+                    player.WaitForChallengeFrom(Challenger);
+                    var decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+                    player.WaitUntil(() => decks.Decks.Count > 0);
+                    Assert.False(World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+                    player.Wait(0.5f);
+                    player.Screenshot("challenge-received");
+                    player.Click("RejectChallenge");
+                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>() is null);
+
+                    Together.Reach("bryony-ready-2");
+                    player.WaitForChallengeFrom(Challenger);
+                    Together.Reach("bryony-received-2");
+                    player.WaitForText(L.LT(FriendChallengeTexts.WithdrawnTitle)!, seconds: 120f);
+                    Assert.Null(World.FindComponent<AcceptChallengeDialogView>());
+                    player.Screenshot("challenge-withdrawn");
+                    player.Click(Target.Inside("Dialog", L.LT("common.ok")!));
+                    Together.Reach("bryony-saw-withdrawal");
+
+                    // One colour narrows the decks; a chosen deck makes Accept possible.
+                    player.WaitForChallengeFrom(Challenger);
+                    decks = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+                    player.WaitUntil(() => decks.Decks.Count > 0);
+                    var all = decks.Decks.Count;
+                    var colour = decks.Decks[0].DeckColors().First();
+                    player.Click(Target.With<AcceptChallengeDeckTypeDropdown>(_ => true));
+                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDeckTypeDropdown>()!.GetComponent<FTPPopupList>()!.IsOpen);
+                    player.Click(L.LT(SymbolTextUtil.EnergyNameKeys[SymbolTextUtil.EnergyTokens[colour]])!);
+                    player.WaitUntil(() => decks.Decks.Count > 0 && decks.Decks.All(deck => deck.DeckColors().Contains(colour)));
+                    Assert.True(decks.Decks.Count <= all);
+                    var chosen = decks.Decks[0];
+                    player.Click(chosen.DeckName());
+                    player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+                    player.Click("AcceptChallenge");
+                    player.MeetFriend(Challenger);
+                    Assert.Equal(chosen.DeckID, PlayScreenModel.Find()!.SelectedDeck?.DeckID);
+                }
+            )
+        );
+
+    private static SocialPlayerRenderer? friendRow(string name) =>
+        World.FindComponents<SocialPlayerRenderer>().FirstOrDefault(row => row.PlayerNameLabel.Text == name);
+}
+
+internal static class FriendChallengeSteps
+{
+    /// <summary>Invites the player by name from the social panel.</summary>
+    public static void Invite(this Player player, string name)
+    {
+        player.OpenSocialPanel();
+        player.Click("AddFriend");
+        player.Type("FriendName", name);
+        player.Click("SendInvitation");
+        player.WaitForText(L.LT("social.invited.title")!);
+        player.Click("OK");
+        player.WaitForText(L.LT("social.status.invited")!);
+    }
+
+    /// <summary>Accepts the invitation of the player from the social panel's requests.</summary>
+    public static void AcceptInvitation(this Player player, string name)
+    {
+        player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf, seconds: 60f);
+        player.OpenSocialPanel();
+        player.Click("FriendsList");
+        player.Click(L.LT("social.list.requests")!);
+        player.WaitUntilShown(name);
+        player.Click(name);
+        player.Click("accept");
+        player.Click(Target.Inside("Dialog", L.LT("social.confirm.accept.confirm")!));
+        player.WaitUntil(() => SocialProvider.Find().FriendsList.List.Any(friend => friend.DisplayName == name));
+    }
+
+    /// <summary>Opens the challenge dialog from the friend's actions and sends the challenge with the deck chosen there.</summary>
+    public static void Challenge(this Player player, string friend, bool screenshots)
+    {
+        if (!player.Sees(friend))
+            player.OpenSocialPanel();
+        player.Click("FriendsList");
+        player.Click(L.LT("social.list.friends")!);
+        player.Click(friend);
+        player.Click("challenge");
+        player.WaitForText(L.LT(FriendChallengeTexts.Header, friend)!);
+        var decks = World.FindComponent<FriendChallengeDeckListDataSource>()!;
+        player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData?.SelectedDeck is not null);
+        if (screenshots)
+        {
+            player.Wait(0.5f);
+            player.Screenshot("challenge-dialog");
+        }
+        player.Click("SendChallenge");
+        player.WaitForText(L.LT(FriendChallengeTexts.WaitingBody, friend)!);
+        Assert.True(PlayScreenModel.Find()!.ChallengePending);
+        if (screenshots)
+            player.Screenshot("challenge-sent");
+    }
+
+    public static void WaitForChallengeFrom(this Player player, string challenger) =>
+        player.WaitForText(L.LT(FriendChallengeTexts.IncomingTitle, challenger)!, seconds: 120f);
+
+    /// <summary>The friends' game starts: the versus screen names the friend, then the board is dealt.</summary>
+    public static void MeetFriend(this Player player, string friend)
+    {
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 120f);
+        Assert.True(MatchSetupModel.Current is { OpponentKind: MatchSetupTypes.Opponent.Friend, HumanOpponent: true });
+        player.WaitUntilShown(friend, seconds: 20f);
+        player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 60f);
+        player.WaitUntil(() => Finder.TryFind<PlaymatProvider>()?.model?.matchEntities is not null, seconds: 60f);
+        player.WaitForText(friend, seconds: 30f);
+    }
+}
