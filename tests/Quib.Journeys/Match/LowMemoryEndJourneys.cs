@@ -39,6 +39,9 @@ public sealed class LowMemoryEndJourneys
                 var dialog = World.FindComponent<EndGameDialog>()!;
                 // Neither the animated summary nor its backdrop came first.
                 Assert.Null(World.FindComponent<EOGAnimationController_SummaryDialog>());
+                // The board behind the dialog is no longer drawn anew.
+                Assert.False(Finder.FindOrThrow<RendererManager>().Enabled);
+                Assert.False(World.FindComponent<JuxHinter>()!.Enabled);
                 player.WaitForText("Your opponent conceded");
                 player.Wait(0.6f);
                 player.Screenshot("lowmem-summary");
@@ -76,6 +79,12 @@ public sealed class LowMemoryEndJourneys
                 player.Scroll(rewards.list, -10f);
                 player.WaitUntilShown("The prize wheel");
                 player.Wait(0.6f);
+                // The daily trail's row names its reward as a heading, whatever the box held.
+                var dailyName = World
+                    .FindComponent<EndGameDailyRewardItemRenderer>()!
+                    .subscriptionProvider.Data!.TryGetOne<BasicName>()!
+                    .Name!;
+                Assert.True(char.IsUpper(dailyName[0]), $"The daily row is headed \"{dailyName}\".");
                 player.Screenshot("lowmem-rewards-wheel");
 
                 player.Click(dialog.StatsTabButton);
@@ -93,6 +102,15 @@ public sealed class LowMemoryEndJourneys
 
                 // The computer played the opponent under a player's name: there is no one to send a friend request to.
                 Assert.False(player.Sees("Add friend"));
+
+                // The opponent's deck opens over the dialog, which stays open behind it.
+                player.Click("Their deck");
+                player.WaitUntilShown("CloseDeck");
+                Assert.Contains(Finder.FindOrThrow<PopupManagerBehaviour>().Popups, popup => popup.Model is jux.decks.ViewDeckModel);
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-their-deck");
+                player.Click("CloseDeck");
+                player.WaitUntilGone("CloseDeck");
 
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);

@@ -138,6 +138,8 @@ public sealed class EOGModule : Behaviour
     {
         var minSpec = Finder.TryFind<MinSpecUtil>();
         var lowMemory = minSpec?.IsLowRAMMinSpecDevice() ?? false;
+        if (lowMemory || minSpec?.IsCpuMinSpecDevice() == true)
+            stopDrawingTheBoard();
         if (Finder.TryFind<PopupManagerBehaviour>() is { } popups)
             while (popups.CurrentPopup is not null)
                 popups.DequeuePopup();
@@ -225,6 +227,18 @@ public sealed class EOGModule : Behaviour
 
         if (!skipSummary)
             queue.Enqueue(EOGAnimationType.Summary);
+    }
+
+    /// <summary>A device short of memory or speed no longer draws the board's cards or hints for the rest of the match.</summary>
+    private static void stopDrawingTheBoard()
+    {
+        if (Finder.TryFind<RendererManager>() is not { } renderers)
+            return;
+        renderers.Enabled = false;
+        if (renderers.GetComponent<MatchRenderProvider>() is { } provider)
+            provider.Enabled = false;
+        if (Finder.TryFind<JuxHinter>() is { } hinter)
+            hinter.Enabled = false;
     }
 
     /// <summary>The wins recorded when the match began fall short of the current track's tiers.</summary>

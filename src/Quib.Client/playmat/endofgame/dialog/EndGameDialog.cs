@@ -1,4 +1,5 @@
 using jux.socialv2;
+using static jux.decks.DeckDefinitions;
 
 namespace jux.playmat;
 
@@ -348,9 +349,10 @@ public sealed class EndGameDialog : FuiDialog
         Finder
             .TryFind<KontagentManager>()
             ?.LogKontagentMessage(new KontagentEvent(ViewOpponentDeckEvent, ViewOpponentDeckSubtype, null, null, null));
-        Finder
+        var popup = Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(SaveDeckViewTemplate, isModal: true, new DataComposition(new DeckValueComponent(deck)), ViewDeckModel.Name);
+        popup.Model = new ViewDeckModel(deck, playScreen?.SelectedDeckType ?? DeckType.Unlimited, CosmeticTabData.CoinsTab);
     }
 
     private void handleSendFriendRequestClicked(object? sender, ClickedEventArgs args)

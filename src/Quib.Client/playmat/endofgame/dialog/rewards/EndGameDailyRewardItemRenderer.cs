@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -51,12 +53,15 @@ public sealed class EndGameDailyRewardItemRenderer : EndGameRewardsListItem
         }
         subscriptionProvider.SetData(
             new DataComposition(
-                new BasicName(getRewardName(reward)),
+                new BasicName(asHeading(getRewardName(reward))),
                 new DailyRewardDisplayData(false, reward, bundleTexture),
                 new DailyRewardAmountData(reward.RewardAmount)
             )
         );
     }
+
+    /// <summary>The row names its reward as a heading, although the names are written to stand inside a sentence.</summary>
+    private static string asHeading(string name) => name.Length == 0 ? name : char.ToUpper(name[0], CultureInfo.CurrentCulture) + name[1..];
 
     public string getRewardName(GameRewardDefinition? reward)
     {
