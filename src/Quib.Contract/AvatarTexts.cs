@@ -14,7 +14,26 @@ public static class AvatarTexts
     /// </summary>
     public const string NoCollection = "na";
 
+    /// <summary>Ends the collection text of an item for the female figure; the others end in "m".</summary>
+    public const string FemaleCollectionMarker = "f";
+
     /// <summary>An avatar item's rarity key is the member name of its rarity between these two, which the client takes away.</summary>
     public const string RarityKeyPrefix = "avatar.rarity.";
     public const string RarityKeySuffix = ".name";
+
+    /// <summary>The builder's labels, buttons and dialogs.</summary>
+    public const string SkinLabel = "avatar.builder.skin";
+
+    public const string NoItemLabel = "avatar.builder.noitem";
+    public const string Male = "avatar.builder.male";
+    public const string Female = "avatar.builder.female";
+    public const string Body = "avatar.builder.body";
+    public const string Clothes = "avatar.builder.clothes";
+    public const string Random = "avatar.builder.random";
+    public const string Save = "avatar.builder.save";
+    public const string Export = "avatar.builder.export";
+    public const string SavedTitle = "avatar.builder.saved.title";
+    public const string SavedBody = "avatar.builder.saved.body";
+    public const string UnsavedTitle = "common.dialog.warning";
+    public const string UnsavedBody = "avatarCreator.unsavedChangesDialog.body";
 }

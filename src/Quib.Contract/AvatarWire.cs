@@ -11,7 +11,7 @@ public static class AvatarWire
     /// <summary>The answer to a random avatar request, and the key of the deck in it.</summary>
     public const string RandomDeckReply = "RequestedRandomAvatarDeck";
 
-    public const string RandomDeckKey = "AvatarDeck";
+    public const string RandomDeckKey = "avatarDeck";
 
     /// <summary>The save reason of an avatar that the player dressed.</summary>
     public const string SaveReason = "AvatarBuilder";

@@ -1,3 +1,5 @@
+using Quib.LocalServer.Accounts;
+
 namespace Quib.Journeys.Avatar;
 
 /// <summary>The profile from the profile menu: its statistics of games and of the collection, and the avatar page.</summary>
@@ -11,6 +13,17 @@ public sealed class ProfileJourneys
                 player.SignIn("Wren");
                 player.WaitUntilShown("Light your lantern");
 
+                // The server's counts reach the signed-in player as they change.
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    var statistics = server.Service<ProfileStatistics>();
+                    statistics.Add(account, ProfileStatistics.Matches, 3);
+                    statistics.Add(account, ProfileStatistics.TimePlayed, (long)new TimeSpan(1, 2, 5, 0).TotalSeconds);
+                });
+                player.WaitUntil(() => BaseUserModel.Current!.PeekAccount(GameAttributes.ProfileStat6) > 0);
+
                 player.Click("Profile");
                 player.Click(L.LT("nav.stats")!);
                 player.WaitUntilShown(L.LT("profile.stat.matches")!);
@@ -18,6 +31,11 @@ public sealed class ProfileJourneys
                 var game = source.Data.CurrentStatData;
                 Assert.Equal(ProfileStatData.MinimumRows, game.Count);
                 Assert.Equal(8, game.Count(row => !row.IsEmpty));
+                Assert.Equal(
+                    [("Matches played", "3"), ("Matches won", "0"), ("Time at the table", "1 day, 2 hours, 5 minutes")],
+                    game.Where(row => row.Description is "Matches played" or "Matches won" or "Time at the table")
+                        .Select(row => (row.Description, row.Content))
+                );
                 player.Wait(0.5f);
                 player.Screenshot("profile-games");
 

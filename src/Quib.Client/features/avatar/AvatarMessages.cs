@@ -3,6 +3,6 @@ namespace jux.avatar;
 /// <summary>An avatar that the server put together at random for the gender that was asked for.</summary>
 public sealed class RequestedRandomAvatarDeck : NetworkMessageEvent
 {
-    [JsonName]
+    [JsonName(AvatarWire.RandomDeckKey)]
     public DeckRecord? AvatarDeck;
 }

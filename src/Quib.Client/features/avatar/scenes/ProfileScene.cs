@@ -1,8 +1,8 @@
 namespace jux.avatar;
 
 /// <summary>
-/// The profile: tabs for the avatar, the quests and the statistics above the page that is chosen. The avatar page shows the player's
-/// figure; the statistics page lists the game or the collection statistics, chosen by two toggles.
+/// The profile: tabs for the avatar, the quests and the statistics above the page that is chosen. The avatar page dresses the
+/// player's figure; the statistics page lists the game or the collection statistics, chosen by two toggles.
 /// </summary>
 public static class ProfileScene
 {
@@ -15,12 +15,11 @@ public static class ProfileScene
     private const float ContentWidth = 380f;
     private const float SetIconSize = 32f;
     private const int SetIconsShown = 6;
-    private const float AvatarWidth = 200f;
 
     [Scene(SceneNames.Profile)]
     public static SceneObject Build()
     {
-        var avatarPage = AvatarPage().Inactive();
+        var avatarPage = AvatarBuilderScene.Page().Inactive();
         var questsPage = QuestsPage().Inactive();
         var statsPage = StatsPage().Inactive();
         var tabs = Ui.Row(
@@ -49,14 +48,6 @@ public static class ProfileScene
                     Target = page,
                 }
             );
-
-    private static SceneObject AvatarPage()
-    {
-        var picture = AvatarScenes.Picture("Avatar", AvatarWidth);
-        return new SceneObject("AvatarPage", picture).With(
-            new ProfileAvatarView { Watcher = picture.RequireComponent<AvatarRendererProgressWatcher>() }
-        );
-    }
 
     private static SceneObject QuestsPage()
     {

@@ -1,0 +1,137 @@
+using Quib.Content.Avatars;
+using Quib.LocalServer.Decks;
+
+namespace Quib.Journeys.Avatar;
+
+/// <summary>The avatar page of the profile, where a player dresses their figure and saves it.</summary>
+public sealed class AvatarBuilderJourneys
+{
+    [Fact]
+    public void A_player_puts_on_a_cap_tries_the_other_figure_comes_back_saves_and_wears_the_cap_after_signing_in_again() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var builder = OpenBuilder(player);
+                Assert.Equal(GenderTypes.Male, builder.CurrentItemGender);
+                Assert.False(Save().IsEnabled);
+
+                // Among the hats, the free one and the given one are offered; the earned one is not, since it is not owned.
+                player.Click(L.LT(AvatarTexts.Clothes)!);
+                player.Click("HatGroup");
+                player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Hat);
+                Assert.Equal(["MHatCap", "MNoHat"], builder.CurrentItemsList.Select(AvatarUtil.AssetName).Order());
+                player.Click(Item("MHatCap"));
+                WaitForFigure(player, builder);
+                Assert.Equal(Id("MHatCap"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
+                Assert.Equal("Field cap", Text(builder.CurrentlySelectedItemLabel));
+                Assert.True(Save().IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("builder");
+
+                // The first switch to the other figure brings a random one from the server; switching back keeps the cap.
+                var male = builder.CurrentAvatarModel;
+                player.Click("Female");
+                player.WaitUntil(() => builder.FemaleAvatarModel is not null);
+                WaitForFigure(player, builder);
+                Assert.Equal(GenderTypes.Female, builder.CurrentAvatarModel.Gender);
+                Assert.All(builder.CurrentItemsList, item => Assert.StartsWith("F", AvatarUtil.AssetName(item), StringComparison.Ordinal));
+                player.Wait(0.5f);
+                player.Screenshot("builder-female");
+                player.Click("Male");
+                WaitForFigure(player, builder);
+                Assert.Same(male, builder.CurrentAvatarModel);
+
+                // A skin tone is named as one, and its picture is tinted with its own colour.
+                player.Click(L.LT(AvatarTexts.Body)!);
+                player.Click("Skin_colorGroup");
+                player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Skin_color);
+                player.Click(Item("MSkinx9A6544"));
+                WaitForFigure(player, builder);
+                Assert.Equal(L.LT(AvatarTexts.SkinLabel), Text(builder.CurrentlySelectedItemLabel));
+                var walnut = World.FindComponents<AvatarItemsRenderer>().Single(cell => IsShowing(cell, "MSkinx9A6544"));
+                Assert.Equal(Color.FromRgb(0x9A6544), walnut.ItemBundleTexture.Texture!.Color);
+
+                // Leaving with unsaved changes asks first; staying keeps them.
+                player.Click("Play");
+                player.Click("Versus");
+                player.WaitUntilShown(L.LT(AvatarTexts.UnsavedBody)!);
+                player.Screenshot("leaving-unsaved");
+                player.Click(L.LT("common.cancel")!);
+                player.WaitUntilGone(L.LT(AvatarTexts.UnsavedBody)!);
+                Assert.NotNull(builder.SceneVerificationModel);
+                player.Click("MenuShield");
+                player.WaitUntilGone("Practice game");
+
+                player.Click("Save");
+                player.WaitUntilShown(L.LT(AvatarTexts.SavedTitle)!);
+                player.Click("OK");
+                Assert.Null(builder.SceneVerificationModel);
+                var shelf = player.Stage.Server.Service<DeckShelf>();
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var stored = player.Stage.Server.Change(() => shelf.Of(account).Single(deck => deck.IsAvatarDeck));
+                Assert.Contains((Guid)Id("MHatCap"), stored.Piles[DeckWire.AvatarPile]);
+                Assert.Contains((Guid)Id("MSkinx9A6544"), stored.Piles[DeckWire.AvatarPile]);
+
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var manager = Finder.FindOrThrow<AvatarImageManager>();
+                player.WaitUntil(() => manager.playerFullBody.IsReady);
+                Assert.Equal(Id("MHatCap"), manager.playerAvatarModel!.Items[AvatarTypes.Group.Hat]);
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
+    [Fact]
+    public void The_random_button_dresses_the_figure_from_the_server_and_takes_no_input_until_it_has() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            player.WaitUntilShown("Light your lantern");
+            var builder = OpenBuilder(player);
+            var before = builder.CurrentAvatarModel;
+
+            var faults = player.Stage.Server.Faults;
+            faults.Stall(TradeWire.SendRandomAvatarRequest);
+            player.Click("Random");
+            player.Wait(0.5f);
+            Assert.Equal(0, WidgetCamera.ForLayer(Ui.Layer)!.EventMask);
+            Assert.Same(before, builder.CurrentAvatarModel);
+            faults.Release(TradeWire.SendRandomAvatarRequest);
+            player.WaitUntil(() => builder.CurrentAvatarModel != before);
+            WaitForFigure(player, builder);
+            Assert.NotEqual(0, WidgetCamera.ForLayer(Ui.Layer)!.EventMask);
+            Assert.Equal(GenderTypes.Male, builder.CurrentAvatarModel.Gender);
+            Assert.NotNull(builder.SceneVerificationModel);
+            Assert.True(builder.CurrentAvatarModel.Items.Count >= Wardrobe.Items.Select(item => item.Group).Distinct().Count());
+        });
+
+    private static AvatarBuilderController OpenBuilder(Player player)
+    {
+        player.Click("Profile");
+        player.Click(L.LT("nav.avatar")!);
+        player.WaitUntil(() => World.FindComponents<AvatarBuilderController>().SingleOrDefault() is { IsActiveAndEnabled: true });
+        var builder = World.FindComponents<AvatarBuilderController>().Single();
+        WaitForFigure(player, builder);
+        return builder;
+    }
+
+    private static void WaitForFigure(Player player, AvatarBuilderController builder) =>
+        player.WaitUntil(() =>
+            builder.HasItems && !builder.IsRendering && builder.progressWatcher.avatarImageInfo?.IsReadyToDisplay() == true
+        );
+
+    private static ButtonBase Save() => World.Find("Save")!.RequireComponent<ButtonBase>();
+
+    private static ArchetypeID Id(string asset) => new(Wardrobe.Items.Single(item => item.Asset == asset).Id);
+
+    private static Target Item(string asset) => Target.With<AvatarItemsRenderer>(cell => IsShowing(cell, asset));
+
+    private static bool IsShowing(AvatarItemsRenderer cell, string asset) =>
+        cell.avatarItem is { } item && item.Attributes.Peek(GameAttributes.AvatarSprite)?.ID == asset && cell.SceneObject.ActiveInHierarchy;
+
+    private static string Text(JuxFTPTextArea label) => label.Text ?? "";
+}
