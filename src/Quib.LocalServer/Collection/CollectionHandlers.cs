@@ -30,8 +30,7 @@ internal static class CollectionHandlers
     [Handles(CollectionWire.GetWallet)]
     private static void Wallet(Request request)
     {
-        var wallets = request.Server.Service<Wallets>();
-        var amounts = Wallets.Currencies.Select(name => new { name, value = wallets.AmountOf(request.AccountId, name) });
+        var amounts = request.Server.Service<Wallets>().Balances(request.AccountId);
         request.Reply(
             Payload.Bundle(
                 new("CurrencyCaps", new { currencies = Wallets.Caps.Select(cap => new { name = cap.Key, value = cap.Value }) }),

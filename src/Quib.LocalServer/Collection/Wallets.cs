@@ -12,6 +12,9 @@ public sealed class Wallets(Server server)
     public int AmountOf(Guid account, int currency) =>
         server.Store.Scalar<int>("SELECT amount FROM wallets WHERE account = $1 AND currency = $2", account, currency);
 
+    /// <summary>Every balance of the account, as the wallet message lists them.</summary>
+    public object[] Balances(Guid account) => [.. Currencies.Select(name => (object)new { name, value = AmountOf(account, name) })];
+
     /// <summary>Adds an amount, up to the cap, or takes a negative one, and tells the client. False when there is too little.</summary>
     public bool TryChange(Guid account, int currency, int amount)
     {

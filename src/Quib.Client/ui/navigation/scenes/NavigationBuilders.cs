@@ -75,6 +75,12 @@ public static class NavigationBuilders
             SceneNames.Shop => button.With(new ShopButtonMediator { Swapper = swapper }),
             SceneNames.Tournament => button.With(new NavScreenTournamentButtonDisabler { Swapper = swapper }),
             SceneNames.Trade => button.With(new TradeButtonMediator { Swapper = swapper }),
+            SceneNames.ShopCodeRedemption => button.With(
+                new SubscriptionProvider(),
+                new RedeemCodesSubMenuItem(),
+                new RedeemCodesMediator { turnOffColliderOnly = true },
+                new RedeemCodesDataListener { buttonToDisable = button.GetComponent<ImageButton>() }
+            ),
             _ => button,
         };
     }

@@ -1,0 +1,172 @@
+using jux.shop;
+using Quib.Engine.Platform;
+using ZXing;
+using ZXing.QrCode;
+
+namespace Quib.Journeys.Shop;
+
+/// <summary>Redeeming codes: typed in or shown to the camera, checked as they come, claimed together.</summary>
+public sealed class CodeRedemptionJourneys
+{
+    private const int QrSide = 320;
+
+    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
+
+    private static CodeRedemptionListDataSource codes() => World.FindComponent<CodeRedemptionListDataSource>()!;
+
+    private static RedemptionCode? entered(string code) =>
+        codes().Codes.FirstOrDefault(each => RedemptionCodeFormat.UnformatCode(each.code) == RedemptionCodeFormat.UnformatCode(code));
+
+    private static void openCodes(Player player)
+    {
+        player.Click("Store");
+        player.Click(Target.Inside("Menu", "Redeem codes"));
+        player.WaitUntil(() =>
+            SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption && World.FindComponent<CodeRedemptionListDataSource>() is not null
+        );
+    }
+
+    private static void enter(Player player, string code)
+    {
+        player.Type("CodeField", code);
+        player.Press(Key.Return);
+    }
+
+    private static void waitFor(Player player, string code, RedemptionCode.Status status) =>
+        player.WaitUntil(() => entered(code)?.CurrentStatus == status, what: $"{code} becomes {status}");
+
+    private static string productName(RedemptionCode code) => code.ItemDisplayText;
+
+    [Fact]
+    public void Codes_are_checked_as_they_are_typed_refused_ones_say_why_and_a_claim_delivers_the_rest() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+                Assert.True(player.Sees("The codes that you enter appear here, with what each one gives."));
+                Assert.False(player.CanClick("Claim"));
+
+                enter(player, "fern-lant-ern1");
+                waitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Valid);
+                var booster = productName(entered("FERN-LANT-ERN1")!);
+                player.WaitUntilShown(booster);
+                player.WaitUntilShown("FERN-LANT-ERN1");
+
+                // One account may claim two codes of the spring offer: the third is refused before anything is sent.
+                enter(player, "SPRGSEED0001");
+                enter(player, "SPRG-SEED-0002");
+                enter(player, "sprg-seed-0003");
+                waitFor(player, "SPRG-SEED-0003", RedemptionCode.Status.Invalid);
+                waitFor(player, "SPRG-SEED-0002", RedemptionCode.Status.Valid);
+                Assert.Equal(L.LT(CodeRedemptionListDataSource.LIMITREACHEDERROR), entered("SPRG-SEED-0003")!.FailStatusReason);
+
+                enter(player, "OLDL-EAFS-2024");
+                enter(player, "ABCD-EFGH-JKLM");
+                waitFor(player, "OLDL-EAFS-2024", RedemptionCode.Status.Invalid);
+                waitFor(player, "ABCD-EFGH-JKLM", RedemptionCode.Status.Invalid);
+                player.WaitUntilShown("This code has expired.");
+                player.WaitUntilShown("There is no such code. Check the letters and try again.");
+
+                // The same code in other letters and without its dashes is the same code.
+                enter(player, "FERNLANTERN1");
+                player.WaitUntilShown("You have entered this code already.");
+                player.Click("OK");
+                player.WaitUntilGone("You have entered this code already.");
+                Assert.Equal(6, codes().Codes.Count);
+                player.Wait(0.5f);
+                player.Screenshot("code");
+
+                // Leaving with codes that are ready asks first; staying keeps them.
+                player.Click("Store");
+                player.Click(Target.Inside("Menu", "Shop"));
+                player.WaitUntilShown("Some of your codes are ready but not claimed yet. Leave them behind?");
+                player.Click("Cancel");
+                player.WaitUntilGone("Some of your codes are ready but not claimed yet. Leave them behind?");
+                Assert.Equal(SceneNames.ShopCodeRedemption, SceneLoader.ActiveScene);
+                player.Click("MenuShield");
+                player.WaitUntilGone("MenuShield");
+
+                player.Click("Claim");
+                player.WaitUntilShown("ReceivedItems");
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 3 }]);
+                Assert.Empty(codes().Codes);
+                player.Wait(0.5f);
+                player.Screenshot("code-claimed");
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+
+                // A claimed code cannot be claimed again.
+                enter(player, "FERN-LANT-ERN1");
+                waitFor(player, "FERN-LANT-ERN1", RedemptionCode.Status.Invalid);
+                player.WaitUntilShown("You have already redeemed this code.");
+
+                // With nothing ready the player leaves without a question.
+                player.Click("Store");
+                player.Click(Target.Inside("Menu", "Shop"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop, seconds: 20f);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_QR_code_held_up_to_the_camera_fills_the_field_and_enters_its_code() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                CameraFeed.StillPicture = qrPicture("OWL-NEST-BOX-777");
+                openCodes(player);
+
+                player.Click("ScanCode");
+                player.WaitUntilShown("Reader");
+                var reader = World.FindComponent<JuxQRWebCam>()!;
+                player.WaitUntil(() => reader.ScannedCode == "OWL-NEST-BOX-777");
+                player.WaitUntilShown("Code found. Press Use This Code to add it.");
+                player.Wait(0.3f);
+                player.Screenshot("code-qr");
+
+                player.Click("UseScannedCode");
+                waitFor(player, "OWL-NEST-BOX-777", RedemptionCode.Status.Valid);
+                player.WaitUntilShown(productName(entered("OWL-NEST-BOX-777")!));
+                player.Click("Claim");
+                player.WaitUntilShown("ReceivedItems");
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+            },
+            Shop
+        );
+
+    /// <summary>A printed QR code: black modules on white, its top row at the top of the picture.</summary>
+    private static Texture qrPicture(string text)
+    {
+        var writer = new BarcodeWriterPixelData
+        {
+            Format = BarcodeFormat.QR_CODE,
+            Options = new QrCodeEncodingOptions
+            {
+                Width = QrSide,
+                Height = QrSide,
+                Margin = 2,
+            },
+        };
+        var code = writer.Write(text);
+        var texture = new Texture(code.Width, code.Height);
+        var pixels = new Color32[code.Width * code.Height];
+        for (var row = 0; row < code.Height; row++)
+        for (var column = 0; column < code.Width; column++)
+        {
+            // The writer's pixels are blue, green, red and alpha, top row first; the texture's rows run from the bottom.
+            var at = (row * code.Width + column) * 4;
+            pixels[(code.Height - 1 - row) * code.Width + column] = new Color32(
+                code.Pixels[at + 2],
+                code.Pixels[at + 1],
+                code.Pixels[at],
+                byte.MaxValue
+            );
+        }
+        texture.SetPixels(pixels);
+        return texture;
+    }
+}
