@@ -70,6 +70,10 @@ public sealed class LeagueHallJourneys
                 var deck = selectedDeck.Selected!.Deck;
                 player.WaitUntilShown(deck.DeckName());
 
+                // The first trainer's node of the track promises tokens, which the win pays beside the game's own.
+                var promised = Assert.Single(first.Rewards![ScenarioWire.RewardTrackKey]);
+                Assert.Equal(EndOfGameWire.TokensType, promised.RewardType);
+                var tokens = CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens);
                 var play = World.FindComponent<InitiateTCGameOnSelect>()!;
                 play.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
                 player.Click("StartLeagueGame");
@@ -92,6 +96,10 @@ public sealed class LeagueHallJourneys
                 player.WaitUntilShown(second.Trainer!.Name!.DisplayText!);
                 var stand = World.FindComponent<HandleTrainerChallengeAnimEvents>()!;
                 player.WaitUntil(() => !stand.ShowingRewardReceived && World.FindComponent<InstantiateNextTCOpponent>()!.TrainerDisplayed);
+                player.WaitUntil(() =>
+                    CurrencyModel.Current.CurrencyValue(AttributeIds.Tokens)
+                    == tokens + Quib.LocalServer.Matches.Match.WinTokens + promised.RewardAmount
+                );
                 player.Wait(0.5f);
                 player.Screenshot("next-trainer");
 
