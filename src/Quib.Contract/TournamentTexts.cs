@@ -7,6 +7,7 @@ public static class TournamentTexts
     public const string TabTournaments = "tournament.tab.tournaments";
     public const string TabHistory = "tournament.tab.history";
     public const string ListHint = "tournament.list.hint";
+    public const string Forums = "tournament.forums";
     public const string TabWeekly = "tournament.tab.weekly";
     public const string TabMonthly = "tournament.tab.monthly";
     public const string BoardEmpty = "tournament.board.empty";

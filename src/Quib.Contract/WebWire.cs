@@ -11,6 +11,9 @@ public static class WebWire
     public const string SupportPage = "help/support.html";
     public const string AccountPage = "help/account.html";
 
+    /// <summary>The tournament hall's rules and notices, which its notice board button opens.</summary>
+    public const string TournamentNoticesPage = "help/tournaments.html";
+
     /// <summary>The help on card pictures; takes the locale's folder with its slash, which English does without.</summary>
     public const string CardHelpPage = "help/{0}cards.html";
 

@@ -39,6 +39,14 @@ public sealed class TournamentJourneys
                 player.Wait(0.5f);
                 player.Screenshot("list");
 
+                // The notice board opens the hall's rules in the browser, from the content host, which has the page.
+                player.Click("NoticeBoard");
+                player.WaitUntil(() => Launcher.Opened.Count == 1);
+                var board = Assert.Single(Launcher.Opened);
+                Assert.EndsWith($"/{WebWire.TournamentNoticesPage}", board);
+                using (var web = new HttpClient())
+                    Assert.True(web.GetAsync(board).GetAwaiter().GetResult().IsSuccessStatusCode);
+
                 // A festival key is needed for the invitational, and a new player has none.
                 player.Click("Moth Festival Invitational");
                 player.WaitForText("By invitation");

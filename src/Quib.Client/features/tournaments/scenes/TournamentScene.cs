@@ -60,7 +60,13 @@ public static class TournamentScene
         var open = Ui.Column(
                 Space.Small,
                 Pivot.Left,
-                Ui.Body(TournamentTexts.ListHint, RowWidth, align: Pivot.Left),
+                Ui.Spread(
+                    RowWidth,
+                    Ui.Body(TournamentTexts.ListHint, RowWidth - ButtonWidth - Space.Medium, align: Pivot.Left),
+                    Ui.QuietButton(TournamentTexts.Forums, ButtonWidth, Icons.Flag)
+                        .Named("NoticeBoard")
+                        .With(new TournamentCheckForumsButton { forumURL = WebWire.TournamentNoticesPage })
+                ),
                 ColumnHeads(),
                 list.With(source)
             )
