@@ -88,7 +88,8 @@ internal static class CardHandlers
     }
 
     [Handles(CardWire.GetAllBannedCardsByFormat)]
-    private static void Bans(Request request) => request.Reply("AllBannedCardsByFormat", new { cards = BanList.Of(request.Catalog) });
+    private static void Bans(Request request) =>
+        request.Reply("AllBannedCardsByFormat", new { cards = request.Server.Service<Bans>().Listed() });
 
     /// <summary>
     /// The player's copies of withdrawn printings become the printings that replace them before the client hears of the corrections,

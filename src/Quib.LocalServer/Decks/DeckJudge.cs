@@ -17,8 +17,8 @@ public sealed class DeckJudge(Server server)
 {
     private readonly Dictionary<Guid, Card> cards = server.Catalog.Cards.ToDictionary(card => card.Id);
 
-    /// <summary>The formats that ban each banned card.</summary>
-    private readonly Dictionary<Guid, string[]> bans = BanList.Of(server.Catalog).ToDictionary(ban => ban.Key, ban => ban.Value.Split(','));
+    /// <summary>The formats that ban each banned card now.</summary>
+    private IReadOnlyDictionary<Guid, string[]> bans => server.Service<Bans>().Current;
 
     public bool Knows(Guid card) => cards.ContainsKey(card);
 

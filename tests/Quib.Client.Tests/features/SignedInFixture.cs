@@ -100,6 +100,7 @@ public abstract class SignedInFixture : ServerFixture
                 or AllBannedCardsByFormat
                 or BanArchetypeIDs
                 or UnBanArchetypeIDForFormat
+                or UnBanArchetypeIDs
         || message.GetType().Name.StartsWith("Checksum", StringComparison.Ordinal)
         || CommandNamespaces.Any(message.GetType().FullName!.StartsWith);
 }

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Quib.Contract;
+using Quib.LocalServer.Cards;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.Decks;
+using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Decks;
 
@@ -154,6 +156,45 @@ public sealed class DeckSavingTests : ServerTestBase
         Assert.Equal(id, changed.Get<Guid>("deckID"));
         Assert.Contains("""{"name":10860,"value":[]}""", changed.Body.ToString());
         Assert.Empty(DecksOf(player).Single(deck => deck.DeckID == id).Attribute<string[]>(AttributeIds.Formats)!);
+    }
+
+    [Fact]
+    public void A_ban_made_while_the_server_runs_is_heard_by_everyone_signed_in_and_judges_the_decks_from_then_on()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var theme = ThemeDeckOf(player);
+        var card = theme.Cards.First(id => !Server.Change(() => Server.Service<Bans>().Current.ContainsKey(id)));
+        string[] bannedIn(Incoming saved) =>
+            [
+                .. saved
+                    .Get<JsonElement[]>("validationResults")
+                    .Where(verdict =>
+                        verdict
+                            .GetProperty("results")
+                            .EnumerateArray()
+                            .Any(rule =>
+                                rule.GetProperty("failureType").GetString() == "DeckContainsBannedCards"
+                                && rule.GetProperty("offendingArchetypeIDs").Deserialize<Guid[]>()!.Contains(card)
+                            )
+                    )
+                    .Select(verdict => verdict.GetProperty("formatName").GetString()!),
+            ];
+
+        Server.Change(() => Server.Service<Bans>().Ban(card, BanFormats.Legacy, BanFormats.Expanded));
+        var heard = player.Await("BanArchetypeIDs").Get<Dictionary<Guid, string>>("cards");
+        Assert.Equal("Expanded,Legacy", heard[card]);
+        var saved = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Banned", theme.Cards));
+        Assert.Equal(["Expanded", "Legacy"], bannedIn(saved).Order());
+
+        Server.Change(() => Server.Service<Bans>().Lift(card, BanFormats.Legacy));
+        Assert.Equal(card, player.Await("UnBanArchetypeIDForFormat").Get<Guid>("card"));
+        Server.Change(() => Server.Service<Bans>().Lift(card));
+        Assert.Equal([card], player.Await("UnBanArchetypeIDs").Get<Guid[]>("bannedArchetypeIDs"));
+        Assert.Empty(bannedIn(player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Free", theme.Cards))));
+        Assert.DoesNotContain(
+            card,
+            player.Ask(CardWire.GetAllBannedCardsByFormat, "AllBannedCardsByFormat").Get<Dictionary<Guid, string>>("cards").Keys
+        );
     }
 
     private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards) =>

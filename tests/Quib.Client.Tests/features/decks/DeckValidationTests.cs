@@ -107,6 +107,26 @@ public sealed class DeckValidationTests : SignedInFixture
     }
 
     [Fact]
+    public void A_ban_that_the_server_makes_or_lifts_while_the_player_is_signed_in_reaches_the_decks_that_hold_the_card()
+    {
+        var deck = ThemeDeck;
+        var card = deck.ToCardIDs().First(id => !Bans.BannedItemsMap.ContainsKey(id));
+        bool banned(string format) => DeckValidityUtil.HasBannedCardForFormat(deck, format);
+
+        Server.Change(() => Server.Service<Quib.LocalServer.Cards.Bans>().Ban((Guid)card, "Expanded", "Legacy"));
+        PumpUntil(() => banned("Legacy"));
+        Assert.True(banned("Expanded"));
+
+        // A new ban of a banned card takes the place of the old one, though the client narrows bans that it hears twice.
+        Server.Change(() => Server.Service<Quib.LocalServer.Cards.Bans>().Ban((Guid)card, "Unlimited"));
+        PumpUntil(() => banned("Unlimited"));
+        Assert.False(banned("Legacy") || banned("Expanded"));
+
+        Server.Change(() => Server.Service<Quib.LocalServer.Cards.Bans>().Lift((Guid)card));
+        PumpUntil(() => !DeckValidityUtil.HasBannedCard(deck));
+    }
+
+    [Fact]
     public void A_clone_gets_a_free_name_and_is_no_theme_deck()
     {
         AddCustomDeck("Tide 4");
