@@ -7,7 +7,8 @@ public sealed class MatchRequestWithSpecificClientDeckCheckFailed : NetworkMessa
     [JsonName]
     public LocalizableText? FailureType;
 
-    [JsonName]
+    /// <summary>The challenger.</summary>
+    [JsonName("challenger")]
     public Guid AccountID;
 
     [JsonName]

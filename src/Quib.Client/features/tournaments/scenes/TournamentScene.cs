@@ -76,6 +76,7 @@ public static class TournamentScene
         var pagesHeight = PageHeight - 2f * Space.Huge - ControlSize.Height;
         var weekly = LeaderboardPages.WeeklyPage(RowWidth, pagesHeight);
         var monthly = LeaderboardPages.MonthlyPage(RowWidth, pagesHeight);
+        var boardTabs = LeaderboardPages.Tabs(weekly, monthly, TabWidth);
         var tabs = Ui.Tabs([
             Ui.Tab(TournamentTexts.TabTournaments, open, TabWidth)
                 .Named("OpenTab")
@@ -83,7 +84,7 @@ public static class TournamentScene
             Ui.Tab(TournamentTexts.TabHistory, history, TabWidth)
                 .Named("HistoryTab")
                 .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.ViewingHistory }),
-            .. LeaderboardPages.Tabs(weekly, monthly, TabWidth),
+            .. boardTabs,
         ]);
         return Ui.Panel(
                 LeftWidth,
@@ -95,7 +96,9 @@ public static class TournamentScene
                     Ui.Box("Pages", RowWidth, pagesHeight, open, history.Inactive(), weekly.Inactive(), monthly.Inactive())
                 )
             )
-            .Named("Queues");
+            .Named("Queues")
+            // The leaderboards' tabs show only while the server has the leaderboards on.
+            .With(new LeaderboardsEnabledClientMonitor { leaderboardAnchors = boardTabs });
     }
 
     private static SceneObject ColumnHeads() =>

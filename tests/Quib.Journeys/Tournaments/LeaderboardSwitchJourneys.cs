@@ -1,0 +1,36 @@
+using Quib.LocalServer.Notices;
+
+namespace Quib.Journeys.Tournaments;
+
+/// <summary>The server switches the leaderboards off and on again while the player looks at the tournaments.</summary>
+public sealed class LeaderboardSwitchJourneys
+{
+    [Fact]
+    public void The_leaderboards_tabs_go_when_the_server_switches_the_leaderboards_off_and_come_back_when_it_switches_them_on() =>
+        Journey.Play(
+            player =>
+            {
+                player.Stage.StartServer();
+                player.SignIn("Tamsin");
+                player.Click("Play");
+                player.WaitUntilShown("Tournaments");
+                player.Click(Target.Inside("Menu", "Tournaments"));
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Tournament, seconds: 20f);
+                player.WaitUntilShown("WeeklyTab");
+                player.WaitUntilShown("MonthlyTab");
+
+                var server = player.Stage.Server;
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Leaderboards, open: false));
+                player.WaitUntilGone("WeeklyTab");
+                player.WaitUntilGone("MonthlyTab");
+                Assert.True(player.Sees("OpenTab"));
+                player.Screenshot("leaderboards-off");
+
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.Leaderboards, open: true));
+                player.WaitUntilShown("WeeklyTab");
+                player.Click("WeeklyTab");
+                player.WaitForText(L.LT(TournamentTexts.WeeklyEndsIn)!, seconds: 20f);
+            },
+            new JourneyOptions { ScreenFolder = "events" }
+        );
+}
