@@ -148,6 +148,20 @@ public sealed class LowMemoryEndJourneys
                 player.WaitForText("You conceded");
                 player.Click("To the camp");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage);
+
+                // After a versus game with the player's own deck, Edit deck leaves the match for that deck in the deck builder.
+                player.Click("Versus");
+                player.WaitUntilShown("Your decks");
+                player.Click(OwnDeckName);
+                player.StartTheChosenGame();
+                player.ComputerConcedes();
+                player.WaitUntilShown("The game is over", seconds: 60f);
+                player.Click("Edit deck");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.DeckBuilder, seconds: 40f);
+                player.WaitUntil(() => jux.decks.QuibDeckBuilderView.Find()?.SelectedDeck?.Name == OwnDeckName, seconds: 20f);
+                player.WaitUntilShown("60 / 60");
+                player.Wait(0.6f);
+                player.Screenshot("lowmem-edit-deck");
             },
             Match
         );

@@ -70,5 +70,10 @@ internal static class TwoPlayerSteps
         player.Wait(0.6f);
         Assert.True(player.Sees("Add friend"));
         player.Screenshot($"{prefix}-summary");
+
+        // Add friend sends the request to the opponent of the game, who then stands on the player's roster as invited.
+        var other = MatchSetupModel.Current!.OpponentExtras!.Account;
+        player.Click("Add friend");
+        player.WaitUntil(() => jux.socialv2.SocialProvider.Find().FriendsList.FindByAccountId(other) is not null, seconds: 20f);
     }
 }
