@@ -71,8 +71,14 @@ public sealed class BoardFrameJourneys
             Frames
         );
 
-    [Fact]
-    public void The_opponents_hand_shown_in_the_mulligan_window_stays_face_down_where_it_lies() =>
+    /// <summary>
+    /// The server may make the shown hand known a moment before it shows it, as the local server does: the window alone shows the
+    /// faces then too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_opponents_hand_shown_in_the_mulligan_window_stays_face_down_where_it_lies(bool madeKnownFirst) =>
         Journey.Play(
             player =>
             {
@@ -82,6 +88,11 @@ public sealed class BoardFrameJourneys
                 var shown = hand.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
                     .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
                 player.Wait(0.5f);
+
+                // Known in the same frame as the window opens, as the redeal's own introductions come just before the window.
+                if (madeKnownFirst)
+                    foreach (var (id, attributes) in shown)
+                        board.Entities.Introduce(id, board.Entities[id].EntityName ?? "", attributes);
 
                 // The window shows copies of the hand face up; the hand itself, at the far edge, never turns over.
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
@@ -96,7 +107,7 @@ public sealed class BoardFrameJourneys
                 );
                 player.WaitUntilShown("Hand 1");
                 player.Wait(1.5f);
-                player.Screenshot("mulligan-window-over-the-hand");
+                player.Screenshot($"mulligan-window-over-the-hand-{(madeKnownFirst ? "made-known-first" : "hidden")}");
                 player.Click("Done");
                 player.WaitUntil(() => !window.Exists);
                 player.Wait(0.3f);
@@ -104,6 +115,9 @@ public sealed class BoardFrameJourneys
 
                 Assert.All(watched, frames => Assert.Equal("back", frames.Sides));
             },
-            Frames
+            Frames with
+            {
+                Variant = madeKnownFirst ? "made-known-first" : "hidden",
+            }
         );
 }

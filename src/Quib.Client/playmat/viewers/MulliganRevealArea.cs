@@ -110,11 +110,7 @@ public sealed class MulliganRevealArea : Behaviour
 
         foreach (var card in hand.Children)
         {
-            if (
-                model.nodeRegistry.nodes.TryGetValue((Guid)card.EntityID, out var node)
-                && node.IsIntroduced()
-                && !previouslyIntroduced.Contains(card.EntityID)
-            )
+            if (knownInOwnHand(card) && !previouslyIntroduced.Contains(card.EntityID))
                 previouslyIntroduced.Add(card.EntityID);
         }
     }
@@ -128,8 +124,10 @@ public sealed class MulliganRevealArea : Behaviour
             var revealed = new MutableAttributes(attributes).AsReadOnly;
             entities.Introduce(id, known ? existing!.EntityName ?? "" : "", revealed);
             copyEntity(entities[id]);
-            // The window draws the copy; the card itself, where it lies on the board, stays face down as it was.
-            if (!known && entities[id].Composition is { } shown)
+            // The window draws the copy; the card itself, where it lies on the board, stays face down as it was. That holds for every
+            // card that the window takes back when it goes, also one that the server made known a moment before it showed the hands:
+            // only the player's own hand cards, known before, stay known.
+            if (!staysKnown(entities[id]) && entities[id].Composition is { } shown)
                 (shown.TryGetOne<ShownInWindowOnlyData>() ?? shown.Add(new ShownInWindowOnlyData())).On = true;
         }
     }
@@ -189,6 +187,14 @@ public sealed class MulliganRevealArea : Behaviour
             BlackoutAnimator.SetBool(ViewerFlags.On, false);
         clonedEntities.Clear();
     }
+
+    /// <summary>A card that the window leaves known when it goes; every other card it shows is known for the window alone.</summary>
+    private bool staysKnown(EntityComponent card) =>
+        previouslyIntroduced.Contains(card.EntityID)
+        || (owningPlayerID == model.localAccount && card.Parent == model.matchEntities?.Player1Zones.Hand && knownInOwnHand(card));
+
+    private bool knownInOwnHand(EntityComponent card) =>
+        model.nodeRegistry.nodes.TryGetValue((Guid)card.EntityID, out var node) && node.IsIntroduced();
 
     private void copyEntity(EntityComponent target)
     {
