@@ -6,7 +6,8 @@ namespace Quib.Journeys.Playmat;
 /// Watches every card of both players frame by frame, as the eye sees the whole board, and lists what a player would take for a fault:
 /// a card of a pile that shows it not drawn for more than a frame; a card that leaps across the screen in one frame when no flight
 /// carries it, or a pip that leaps beside its creature; a face-down card that shows its face for a moment and turns back again; a card
-/// drawn beneath the mat. Disposing it ends the watch.
+/// drawn beneath the mat; a card that goes to its place beside an open window, or stands there, drawn beneath the window's panel.
+/// Disposing it ends the watch.
 /// </summary>
 public sealed class BoardFrames : IDisposable
 {
@@ -24,6 +25,9 @@ public sealed class BoardFrames : IDisposable
 
     /// <summary>A face shown for fewer frames than this, on a card that lay face down before and after, was never meant to be seen.</summary>
     public const int GlimpseFrames = 12;
+
+    /// <summary>The panel of a window of revealed cards, under which its rows and the card beside it lie.</summary>
+    private const string WindowPanelPath = "Window/Face/Panel";
 
     /// <summary>At most this many frames with a fault are kept as pictures.</summary>
     private const int MostPictures = 40;
@@ -112,6 +116,7 @@ public sealed class BoardFrames : IDisposable
         /// <summary>The first frame of the run in which a card that lay face down shows its face.</summary>
         public int FaceFrom { get; set; }
         public bool Sunk { get; set; }
+        public bool Covered { get; set; }
     }
 
     private void watch()
@@ -134,6 +139,8 @@ public sealed class BoardFrames : IDisposable
         var held = Finder.TryFind<JuxClickAndDragPile>() is { DragInProgress: true } drag ? drag.currentDragTargetID : null;
         var shown = shownCards(entities, provider);
         var matCamera = Camera.All.FirstOrDefault(camera => camera.LayerMask == 1 << PlaymatScene.MatLayer);
+        var panels = windowPanels();
+        var besideWindow = (SingleCardArea[])[provider.targetSelectArea, provider.abilitySelectArea];
 
         foreach (var card in entities.All.Values)
         {
@@ -205,6 +212,8 @@ public sealed class BoardFrames : IDisposable
             {
                 watchFace(track, seen.FaceShown);
                 watchSinking(track, seen, matCamera);
+                var beside = besideWindow.Any(area => area.DisplayedEntity == card.Composition);
+                watchCovering(track, seen, beside ? panels : [], flying.Contains(card.EntityID));
             }
             else
                 track.LastFace = null;
@@ -241,6 +250,58 @@ public sealed class BoardFrames : IDisposable
         track.Sunk = sunk;
     }
 
+    /// <summary>
+    /// A card that goes to its place beside an open window, the card whose effect opened it, must be seen all the way: one that the
+    /// camera draws before the window's panel, where the two overlap, is hidden under it.
+    /// </summary>
+    private void watchCovering(Track track, CardSide side, List<Renderer> panels, bool moving)
+    {
+        var covered =
+            side.Side.SceneObject.GetComponent<Renderer>() is { } card
+            && panels.Any(panel => drawnBefore(card, side.Camera, panel) && side.Box.Overlaps(CardFrames.QuadOnScreen(panel.Transform)));
+        if (covered && !track.Covered)
+            fault(
+                $"Frame {frame}: {describe(track.Card)} was drawn beneath the open window's panel {(moving ? "as it went to" : "while it stood in")} its place beside the window."
+            );
+        track.Covered = covered;
+    }
+
+    /// <summary>The panels of the windows that are open over the board.</summary>
+    private static List<Renderer> windowPanels() =>
+        [
+            .. World
+                .FindComponents<RevealArea>()
+                .Select(window => window.SceneObject.FindChild(WindowPanelPath))
+                .Where(panel => panel is { ActiveInHierarchy: true })
+                .Select(panel => panel!.GetComponent<Renderer>())
+                .OfType<Renderer>(),
+        ];
+
+    /// <summary>
+    /// Whether the screen shows one renderer before another: the lower camera draws first, and a camera orders what it sees by sort order,
+    /// then the farther first. A group that sorts as one stands at its own place for all that lies in it.
+    /// </summary>
+    private static bool drawnBefore(Renderer first, Camera camera, Renderer second)
+    {
+        var other = CardFrames.BoardCamera(second.SceneObject);
+        if (camera != other)
+            return camera.Depth < other.Depth;
+        if (first.SortOrder != second.SortOrder)
+            return first.SortOrder < second.SortOrder;
+        var (eye, forward) = (camera.Transform.Position, camera.Transform.Forward);
+        float distance(Renderer renderer) => Vector3.Dot(sortPoint(renderer) - eye, forward);
+        return distance(first) > distance(second);
+    }
+
+    private static Vector3 sortPoint(Renderer renderer)
+    {
+        Transform? root = null;
+        for (var group = renderer.Group; group is not null; group = group.Outer)
+            if (group.SortsAsOne)
+                root = group.Transform;
+        return (root ?? renderer.Transform).Position;
+    }
+
     /// <summary>Lists a fault, and keeps the frame in which it was seen as a picture.</summary>
     private void fault(string text)
     {
@@ -253,7 +314,7 @@ public sealed class BoardFrames : IDisposable
 
     /// <summary>A card that is not drawn has no place to step from and no side that it turned.</summary>
     private static void forgetPlace(Track track) =>
-        (track.Last, track.LastHolder, track.LastFace, track.FaceFrom, track.Sunk) = (null, null, null, 0, false);
+        (track.Last, track.LastHolder, track.LastFace, track.FaceFrom, track.Sunk, track.Covered) = (null, null, null, 0, false, false);
 
     private void forget(Track track)
     {

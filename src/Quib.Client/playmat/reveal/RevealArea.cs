@@ -2,9 +2,10 @@ namespace jux.playmat;
 
 /// <summary>
 /// A window over the dimmed board that shows cards the server has revealed: a prompt, a row of the cards that scrolls, and Done.
-/// The card whose effect revealed them moves aside into the target-select area while the window is open.
+/// The card whose effect revealed them moves aside into the target-select area while the window is open, drawn over the window
+/// all the way there.
 /// </summary>
-public class RevealArea : Behaviour
+public class RevealArea : Behaviour, IRequesterRequester
 {
     [Authored]
     public CarouselRenderRequester PileContents = null!;
@@ -32,6 +33,9 @@ public class RevealArea : Behaviour
     protected PlaymatGameModel? model;
     protected PlaymatView view = null!;
     protected List<EntityComponent> pileEntities = [];
+
+    /// <summary>Lifts the card beside the window over it while the window is open.</summary>
+    private LayerRenderRequester? besideWindow;
 
     protected override void OnCreate()
     {
@@ -95,6 +99,7 @@ public class RevealArea : Behaviour
             SelectionMotions.PlayStandard(source);
             playmatProvider.targetSelectArea.SetDisplayedEntity(source.Composition);
             playmatProvider.abilitySelectArea.SetDisplayedEntity(null);
+            besideWindow ??= new LayerRenderRequester(this, (int)Layer.UI);
         }
         else
             RevealCardsZone.Position = CenterAnchor.Position;
@@ -125,8 +130,24 @@ public class RevealArea : Behaviour
         SceneObject.Destroy();
     }
 
+    /// <summary>
+    /// The card in the target-select area lies above the window's panel once it stands there, but it rises from the board, beneath the
+    /// panel: its own camera draws it over the window from its first step, with what hangs on it.
+    /// </summary>
+    public void UpdateCards(LayerRenderRequester requester, Dictionary<DataComposition, VisibilityConfiguration> cards)
+    {
+        if (
+            playmatProvider.targetSelectArea.DisplayedEntity is { } card
+            && cards.TryGetValue(card, out var config)
+            && config.Setting<LayerConfig>() is { } layer
+        )
+            layer.Layer = PlaymatScene.BesideWindowsLayer;
+    }
+
     protected override void OnDestroyed()
     {
+        besideWindow?.Dispose();
+        besideWindow = null;
         if (model is not null)
             model.revealOpen = false;
     }

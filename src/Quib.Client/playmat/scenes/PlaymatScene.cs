@@ -18,6 +18,9 @@ public static class PlaymatScene
     private const float MatCameraDepth = -2f;
     private const float BoardCameraDepth = -1f;
 
+    /// <summary>Over the board and the windows that open on it, under the corners and the zoom.</summary>
+    private const float BesideWindowsCameraDepth = -0.5f;
+
     /// <summary>The pip tray lies in front of the ability-select area, toward the player.</summary>
     private static readonly Vector3 PipTrayPosition = new(-4f, 4f, -3.6f);
 
@@ -29,6 +32,12 @@ public static class PlaymatScene
 
     /// <summary>The engine layer of the cloth alone.</summary>
     public const int MatLayer = 1;
+
+    /// <summary>
+    /// The engine layer of the card that stands beside an open window of revealed cards, the one whose effect opened it: a camera of
+    /// its own draws it over the window, also while it rises from the board to its place there.
+    /// </summary>
+    public const int BesideWindowsLayer = 13;
 
     [Scene(SceneNames.Playmat)]
     public static SceneObject Build()
@@ -272,7 +281,8 @@ public static class PlaymatScene
 
     /// <summary>
     /// A camera high above the near edge, looking down at the board and a little ahead. The mat has a camera of its own beneath, so
-    /// that the cloth, larger than anything on it, is never sorted in front of the far half.
+    /// that the cloth, larger than anything on it, is never sorted in front of the far half; the card beside an open window has one
+    /// above, so that the window's panel never hides it.
     /// </summary>
     private static SceneObject Camera(SceneObject zoom) =>
         new SceneObject(
@@ -285,6 +295,14 @@ public static class PlaymatScene
                     ClearColor = Palette.Night,
                     LayerMask = 1 << MatLayer,
                     Depth = MatCameraDepth,
+                }
+            ),
+            new SceneObject("BesideWindowsCamera").With(
+                new Camera
+                {
+                    FieldOfView = CameraFieldOfView,
+                    LayerMask = 1 << BesideWindowsLayer,
+                    Depth = BesideWindowsCameraDepth,
                 }
             )
         )
