@@ -17,9 +17,13 @@ public sealed class BoardFrameJourneys
     /// </summary>
     private const int DefeatSeed = 3;
 
+    /// <summary>A match in which a stadium widens both benches to eight places and the player fills them.</summary>
+    private const int WideBenchSeed = 7;
+
     [Theory]
     [InlineData(DefeatSeed)]
     [InlineData(PlayedMatchJourneys.WinningSeed)]
+    [InlineData(WideBenchSeed)]
     public void Every_card_of_a_played_match_flies_lands_and_turns_over_without_a_jump_a_flicker_or_a_gap(int seed) =>
         Journey.Play(
             player =>
@@ -67,6 +71,34 @@ public sealed class BoardFrameJourneys
                 player.WaitUntil(TurnSteps.IsStill, 15f);
                 player.Wait(0.5f);
                 frames.AssertNoFaults();
+            },
+            Frames
+        );
+
+    [Fact]
+    public void The_benched_creatures_slide_to_their_new_places_when_a_stadium_widens_the_bench_to_eight() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var bench = board.Entities.Player1Zones.Bench!;
+                Assert.True(bench.Children.Count >= 2, "The bench needs creatures that move when it widens.");
+                player.Wait(0.5f);
+
+                using var frames = new BoardFrames(player, "board-bench-widens");
+                player.Wait(0.1f);
+                CommandUtil.Execute(
+                    new PlaymatAttributeModifiedCommand(
+                        new AttributeModified { EntityID = bench.EntityID, Attribute = GameAttributes.PileSlot.Factory(8) }
+                    )
+                );
+                player.Wait(0.2f);
+                player.Screenshot("bench-widening");
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                player.Screenshot("bench-of-eight-places");
+                frames.AssertNoFaults();
+                Assert.True(frames.LongestFlyingStep > 0f, "No creature slid to its new place.");
             },
             Frames
         );

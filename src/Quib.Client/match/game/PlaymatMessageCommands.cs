@@ -135,7 +135,14 @@ public sealed class PlaymatAttributeModifiedCommand : Command, IShouldDelay
                     shown[0].CardText?.DisplayText,
                     source
                 );
+            // Positions taken before the bench widens or narrows: its cards slide from there to their new places.
+            var benchBefore =
+                EntityUtil.IsBench(entity) && attribute.Name == GameAttributes.PileSlot.Key && provider is not null
+                    ? RendererManager.Get().GetCards((int)Layer.MAX)
+                    : null;
             entity.ModifyAttribute(attribute);
+            if (benchBefore is not null)
+                slideToNewSlots(entity, benchBefore);
             var isClock = attribute.Name == GameAttributes.Clock.Key || attribute.Name == GameAttributes.ClockRate.Key;
             if (isClock && provider is not null && model is not null && entity.EntityName == EntityNames.Player)
                 setClock(entity, attribute.Name, entity.OwningPlayerID == model.player1Account);
@@ -146,6 +153,28 @@ public sealed class PlaymatAttributeModifiedCommand : Command, IShouldDelay
 
     private Entities? entities =>
         (Entities?)model?.matchEntities ?? (Finder.TryFind<EntitiesProvider>() is { Initialized: true } found ? found.Entities : null);
+
+    /// <summary>
+    /// A bench that changes its number of slots lays its cards out anew, closer together or further apart: each card that lies there
+    /// slides from where it is drawn to its new place, setting off gently. One already in flight flies on.
+    /// </summary>
+    private static void slideToNewSlots(EntityComponent bench, Dictionary<DataComposition, VisibilityConfiguration> before)
+    {
+        foreach (var card in bench.Children.ToList())
+        {
+            if (
+                card.Composition is not { } shown
+                || !before.TryGetValue(shown, out var config)
+                || !config.Show
+                || shown.TryGetOne<InMotionData>() is { Moving: true }
+            )
+                continue;
+            new EntityCurveMotionCommand(card, before, new Stack<string>([CardPaths.BenchResizeTag]), isAttachment: false)
+            {
+                IsSecondary = true,
+            }.Play();
+        }
+    }
 
     private void setClock(EntityComponent player, int attribute, bool isPlayer1)
     {

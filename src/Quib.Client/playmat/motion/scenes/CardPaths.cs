@@ -13,10 +13,17 @@ public static class CardPaths
     public const string HandSlide = Folder + "/HandSlide";
     public const string BenchSlide = Folder + "/BenchSlide";
     public const string RevealSettle = Folder + "/RevealSettle";
+    public const string BenchResize = Folder + "/BenchResize";
+
+    /// <summary>The tag of a benched creature that moves to its place in a bench that has widened or narrowed.</summary>
+    public const string BenchResizeTag = "BenchResize";
 
     private const float FlightSeconds = 0.35f;
     private const float DealSeconds = 0.4f;
     private const float SlideSeconds = 0.25f;
+
+    /// <summary>A whole bench lays itself out anew, its outer cards moving furthest: slower than a neighbour's slide.</summary>
+    private const float BenchResizeSeconds = 0.45f;
 
     /// <summary>The height of the arc, as a share of the way.</summary>
     private const float FlightLift = 0.3f;
@@ -44,6 +51,10 @@ public static class CardPaths
     [Template(BenchSlide)]
     public static SceneObject BuildBenchSlide() =>
         Slide("BenchSlide", Easing.OutCubic, GroupedMovesCommand.SecondaryPrefix + ZoneNames.Bench);
+
+    /// <summary>Every creature of the bench moves at once, some of them far: each sets off gently from where it lay and lands so.</summary>
+    [Template(BenchResize)]
+    public static SceneObject BuildBenchResize() => Slide("BenchResize", Easing.InOutCubic, BenchResizeSeconds, BenchResizeTag);
 
     /// <summary>A revealed card may come from as far as the deck, so it sets off gently as well as landing so.</summary>
     [Template(RevealSettle)]
@@ -86,14 +97,16 @@ public static class CardPaths
         );
 
     /// <summary>Keeps to the board: a neighbour that makes room or closes a gap.</summary>
-    private static SceneObject Slide(string name, Easing easing, params string[] flavors) =>
+    private static SceneObject Slide(string name, Easing easing, params string[] flavors) => Slide(name, easing, SlideSeconds, flavors);
+
+    private static SceneObject Slide(string name, Easing easing, float seconds, params string[] flavors) =>
         PathObject(
             name,
             new AnimationClip(name).Animate(
                 "",
                 static (fhw.core.paths.Path path, Vector3 position) => path.Position = position,
                 (0f, Vector3.Zero),
-                (SlideSeconds, new Vector3(0f, 0f, 1f), easing)
+                (seconds, new Vector3(0f, 0f, 1f), easing)
             ),
             flavors
         );
