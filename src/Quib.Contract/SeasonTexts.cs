@@ -10,6 +10,8 @@ public static class SeasonTexts
     public const string TierFormat = "season.tier.{0}";
     public const string NewSeasonTitle = "season.new.title";
     public const string NewSeasonBody = "season.new.body";
+    public const string FinestCard = "season.new.finest";
+    public const string NoRewards = "season.norewards";
     public const string FirstArrivalTitle = "season.first.title";
     public const string FirstArrivalBody = "season.first.body";
     public const string RewardTitle = "season.reward.title";

@@ -41,8 +41,19 @@ public sealed class VersusSeasons(Server server)
             endTime = SeasonStart.AddMonths(1).ToUnixTimeMilliseconds(),
             description = Json.Text(SeasonWire.Description),
             tiers = Tiers.Select(tier => new { rewards = tier.ToDictionary(threshold => threshold.Points, Rewards) }),
-            resetRewardID = "",
+            resetRewardID = FinestCard()?.ToString() ?? "",
         };
+
+    /// <summary>The card at the top of the season's track, which a new season shows: the last card of the highest threshold that pays cards.</summary>
+    public Guid? FinestCard()
+    {
+        var creatures = server.Catalog.Cards.OfType<CreatureCard>().ToList();
+        return
+            Tiers.SelectMany(tier => tier).LastOrDefault(threshold => threshold.Creatures is { Length: > 0 }) is { } finest
+            && creatures.Count > 0
+            ? creatures[finest.Creatures![^1] % creatures.Count].Id
+            : null;
+    }
 
     public int PointsOf(Guid account) =>
         (int)server.Store.Scalar<long>("SELECT points FROM season_points WHERE account = $1 AND season = $2", account, SeasonId);

@@ -1,3 +1,4 @@
+using jux.tournaments;
 using Quib.Journeys.Match;
 using Quib.LocalServer.Seasons;
 
@@ -30,6 +31,13 @@ public sealed class SeasonJourneys
                 player.Screenshot("season-first");
                 player.Click(Target.Inside("FirstArrival", L.LT("common.close")));
                 player.WaitUntilShown(L.LT(SeasonTexts.NewSeasonTitle));
+                // The new season describes itself and shows the finest card that it pays, which the server names.
+                player.WaitUntilShown(L.LT(SeasonWire.Description));
+                var finest = World.FindComponent<NewSeasonHighestRewardRenderer>()!;
+                player.WaitUntil(() => finest.cardProvider?.Data is not null);
+                Assert.Equal(Track.resetRewardID, player.Stage.Server.Service<VersusSeasons>().FinestCard().ToString());
+                player.Wait(0.5f);
+                player.Screenshot("season-new");
                 player.Click(Target.Inside("NewSeason", L.LT("common.close")));
                 player.WaitUntilGone(L.LT(SeasonTexts.NewSeasonTitle));
                 player.WaitUntil(() => Track.AllRewardsAnimated);

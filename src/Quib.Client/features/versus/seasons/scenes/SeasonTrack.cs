@@ -1,3 +1,5 @@
+using jux.tournaments;
+
 namespace jux.versus;
 
 /// <summary>
@@ -32,6 +34,7 @@ public static class SeasonTrack
     private const float PresentSeconds = 2f * Motion.Transition + HoldSeconds;
     private const string Holder = "Holder";
     private const float PresentedCardScale = 0.45f;
+    private const float FinestCardScale = 0.6f;
 
     /// <summary>The shield is made under the presentation's root, so the presentation itself stands a little nearer.</summary>
     private const float InFrontOfShield = -2f;
@@ -72,7 +75,10 @@ public static class SeasonTrack
         {
             animatedTierButtons = [.. tiers.Select(tier => tier.GetComponent<AnimatedVersusTierButton>()!)],
         };
-        rewardsPanel = Ui.Box("RewardsPanel", width, CellHeight, items)
+        // Over the cells, a word for a season without rewards.
+        var noRewards = Ui.Text(null, TextLook.Muted, width).Named("NoRewards").Get(out JuxFTPTextArea noRewardsLabel);
+        noRewardsLabel.SceneObject.With<NoSeasonRewardsLabelRenderer>();
+        rewardsPanel = Ui.Box("RewardsPanel", width, CellHeight, items, noRewards.At(0f, 0f, -1f))
             .With(new BoxCollider { Size = new(width, CellHeight, 1f), Enabled = false });
         var panel = Ui.Column(
                 Space.Small,
@@ -452,17 +458,43 @@ public static class SeasonTrack
 
     private static SceneObject FirstArrivalDialog() => Notice("FirstArrival", SeasonTexts.FirstArrivalTitle, SeasonTexts.FirstArrivalBody);
 
-    private static SceneObject NewSeasonDialog() => Notice("NewSeason", SeasonTexts.NewSeasonTitle, SeasonTexts.NewSeasonBody);
+    /// <summary>A new season announces itself with its description and the finest card that it pays.</summary>
+    private static SceneObject NewSeasonDialog()
+    {
+        var size = new Vector2(CardTemplates.Width, CardTemplates.Height) * FinestCardScale;
+        var card = new SceneObject("Card", CardTemplates.Front().Scaled(FinestCardScale))
+            .With<SubscriptionProvider>()
+            .OnLayer(Ui.Layer)
+            .AsTemplate();
+        var creator = new TriggeredInstantiator { Template = card };
+        var finest = Ui.Box("FinestCard", size.Y, size.Y, new SceneObject("CardAnchor").With(creator).At(0f, 0f, -1f))
+            .With(new NewSeasonHighestRewardRenderer { CardInstantiator = creator, horizontalCardPosition = Vector3.Zero });
+        var description = Ui.Text(null, TextLook.Strong, PresentationWidth, lines: 2).Named("Description").Get(out JuxFTPTextArea said);
+        said.SceneObject.With<SeasonDescriptionRenderer>();
+        return Notice(
+                "NewSeason",
+                SeasonTexts.NewSeasonTitle,
+                SeasonTexts.NewSeasonBody,
+                description,
+                Ui.Caption(SeasonTexts.FinestCard, PresentationWidth),
+                finest
+            )
+            .With<SubscriptionProvider>();
+    }
 
-    private static SceneObject Notice(string name, string title, string body) =>
+    private static SceneObject Notice(string name, string title, string body, params SceneObject[] more) =>
         Ui.Dialog(
                 name,
                 PresentationWidth + 2f * Space.Huge,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), Ui.Heading(title)),
-                    Ui.Body(body, PresentationWidth, lines: 4),
-                    Ui.PrimaryButton("common.close").OnKey(Key.Escape).With<ClosePopupBehaviour>()
+                    [
+                        Ui.Row(Space.Small, Ui.Icon(Icons.Lantern, ControlSize.Icon, Palette.Brass), Ui.Heading(title)),
+                        .. more.Take(1),
+                        Ui.Body(body, PresentationWidth, lines: 4),
+                        .. more.Skip(1),
+                        Ui.PrimaryButton("common.close").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
+                    ]
                 )
             )
             .OnLayer(Ui.Layer);

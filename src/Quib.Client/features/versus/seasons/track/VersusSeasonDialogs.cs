@@ -69,6 +69,6 @@ public sealed class VersusSeasonDialogDisplayController : VersionedSubscriber<Ve
         return true;
     }
 
-    private static void queue(Transform template) =>
-        Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(new PopupData { IsModal = true, ViewTemplate = template });
+    // The dialogs are handed the season, which some of them describe.
+    private void queue(Transform template) => Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(template, isModal: true, Data);
 }
