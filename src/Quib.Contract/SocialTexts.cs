@@ -18,4 +18,38 @@ public static class SocialTexts
     public const string ReportSentTitle = "report.sent.title";
     public const string ReportSentBody = "report.sent.body";
     public const string ReportFailedBody = "report.failed.body";
+
+    /// <summary>Notices that nothing in the client lists yet.</summary>
+    public const string AchievementTitle = "social.notice.achievement.title";
+
+    public const string AchievementBody = "social.notice.achievement.body";
+    public const string TournamentItemsTitle = "social.notice.tournamentitems.title";
+    public const string TournamentItemsBody = "social.notice.tournamentitems.body";
+
+    /// <summary>The inbox's rows and views.</summary>
+    public const string InboxSender = "social.inbox.sender";
+
+    public const string InboxConfirm = "common.ok";
+    public const string InboxTradeCompleted = "social.notification.TradeCompleted";
+    public const string InboxLotExpired = "social.notification.LotExpired";
+    public const string InboxLotExpiredBody = "social.notification.LotExpired.body";
+    public const string InboxProducts = "social.notification.ProductsFulfilled";
+    public const string InboxBonus = "social.notification.BonusProductsFulfilled";
+    public const string InboxPurchased = "social.notification.ProductsPurchased";
+    public const string InboxTournament = "social.notification.TournamentCompleted";
+    public const string InboxTournamentBody = "social.notification.TournamentCompleted.body";
+    public const string InboxDeckUpdated = "social.notification.DeckUpdated";
+
+    /// <summary>Takes the deck's name.</summary>
+    public const string InboxDeckUpdatedBody = "social.notification.DeckUpdated.body";
+
+    public const string InboxPrivateOfferRow = "social.notification.LotCreatedForYou";
+
+    /// <summary>Both take the offering player's name.</summary>
+    public const string InboxPrivateOfferTitle = "social.inbox.privateoffer.title";
+
+    public const string InboxPrivateOfferBody = "social.inbox.privateoffer.body";
+    public const string InboxReportedSender = "social.inbox.reported.sender";
+    public const string InboxReported = "social.notification.UserHasBeenReported";
+    public const string InboxReportedBody = "social.notification.UserHasBeenReported.body";
 }

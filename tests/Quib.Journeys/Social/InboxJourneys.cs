@@ -1,4 +1,5 @@
 using jux.socialv2;
+using jux.trade;
 using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Social;
@@ -12,42 +13,114 @@ public sealed class InboxJourneys
             player =>
             {
                 var server = player.Stage.StartServer();
+                var (first, second) = (server.Catalog.Cards[0].Id, server.Catalog.Cards[1].Id);
+                object item(Guid card) =>
+                    new
+                    {
+                        itemID = Guid.NewGuid(),
+                        archetypeID = card,
+                        isTradable = true,
+                    };
                 var waiting = Guid.NewGuid();
+                object notice(Guid id, string name, object body) =>
+                    new
+                    {
+                        notificationID = id,
+                        notificationType = "Normal",
+                        payload = Json.ToText(new Message(name, body)),
+                    };
                 server.Faults.Answers[NoticeWire.GetNotifications] = new(
                     "NotificationsRequested",
                     new
                     {
                         notificationList = new[]
                         {
-                            new
-                            {
-                                notificationID = waiting,
-                                notificationType = "Normal",
-                                payload = Json.ToText(new Message("LotCreatedForYou", new { byUserName = "Tobin Quarry" })),
-                            },
+                            notice(waiting, "LotCreatedForYou", new { byUserName = "Tobin Quarry" }),
+                            notice(
+                                Guid.NewGuid(),
+                                "TradeCompleted",
+                                new
+                                {
+                                    lotID = Guid.NewGuid(),
+                                    received = new[] { item(first) },
+                                    given = new[] { item(second) },
+                                }
+                            ),
+                            notice(
+                                Guid.NewGuid(),
+                                "LotExpired",
+                                new
+                                {
+                                    lot = new
+                                    {
+                                        id = Guid.NewGuid(),
+                                        items = new[] { item(first), item(first) },
+                                        cardPrice = new Dictionary<Guid, int> { [second] = 1 },
+                                    },
+                                }
+                            ),
+                            notice(Guid.NewGuid(), "ProductsFulfilled", new { items = new[] { item(first) } }),
                         },
                     }
                 );
                 player.SignIn("Rook");
-                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 1 });
+                player.WaitUntil(() => Notifications.Find() is { Initialized: true, All.Count: 4 });
                 player.WaitUntil(() => World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
                 Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
 
                 player.OpenSocialPanel();
                 player.Click("Inbox");
-                var title = L.LT("social.notification.LotCreatedForYou")!;
-                player.WaitUntilShown(title);
+                var offer = L.LT("social.notification.LotCreatedForYou")!;
+                player.WaitUntilShown(offer);
+                var rows = World.FindComponent<SocialNotificationsController>()!.NotificationsList;
+                Assert.Equal(
+                    [
+                        SocialNotificationModel.NotificationType.PrivateTradeOffer,
+                        SocialNotificationModel.NotificationType.TradeCompleted,
+                        SocialNotificationModel.NotificationType.LotExpired,
+                        SocialNotificationModel.NotificationType.ProductsFulfilled,
+                    ],
+                    rows.Select(row => row.Type)
+                );
+                Assert.Equal("Tobin Quarry", rows[0].FromText);
+                Assert.Equal(2, rows[2].ItemsLost[first]);
+                player.Wait(0.5f);
                 player.Screenshot("inbox");
-                player.Click(title);
-                player.WaitForText(L.LT("social.notification.LotCreatedForYou.body")!);
+
+                // A private offer names who made it.
+                player.Click(offer);
+                player.WaitForText(L.LT("social.inbox.privateoffer.body", "Tobin Quarry")!);
                 player.Click("OK");
-                player.WaitUntilShown(L.LT("social.notifications.empty")!);
-                Assert.Empty(Notifications.Find().All);
                 player.WaitUntil(() =>
                     server.Log.Requests.Any(request =>
                         request.Name == SocialWire.AcknowledgeNotification && request.Get<Guid>("notificationID") == waiting
                     )
                 );
+
+                // A finished trade opens at full size, with what was given and what was got.
+                var traded = L.LT("social.notification.TradeCompleted")!;
+                player.WaitUntil(() => rows.Count == 3);
+                player.Click(traded);
+                player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is { } dialog && dialog.IsActiveAndEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("inbox-trade");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is null);
+
+                // What a delivery brought shows in the products dialog.
+                player.WaitUntil(() => rows.Count == 2);
+                player.Click(L.LT("social.notification.ProductsFulfilled")!);
+                player.WaitForText(L.LT("shop.received.title")!);
+                player.Screenshot("inbox-products");
+                player.Click(L.LT(ProductsDialog.ConfirmKey)!);
+
+                player.WaitUntil(() => rows.Count == 1);
+                player.Click(L.LT("social.notification.LotExpired")!);
+                player.WaitUntil(() => World.FindComponent<InspectTradeHistoryLotDialog>() is { } dialog && dialog.IsActiveAndEnabled);
+                player.Press(Key.Escape);
+
+                player.WaitUntilShown(L.LT("social.notifications.empty")!);
+                Assert.Empty(Notifications.Find().All);
                 player.WaitUntil(() => !World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
             },
             new JourneyOptions { ScreenFolder = "social" }

@@ -31,3 +31,6 @@ public sealed class ReportFailedCommand : Command
         yield break;
     }
 }
+
+/// <summary>A notice that another player reported this one.</summary>
+public sealed class UserHasBeenReported : NetworkMessageEvent;

@@ -567,25 +567,48 @@ public static class SocialPanelBuilders
         return popover;
     }
 
-    // Notifications: what the server keeps for the player, each with its view.
+    // Notifications: what the server keeps for the player, each row with the view that fits its kind.
     private static SceneObject notificationsPage()
     {
-        var source = new SocialNotificationsDataSource();
+        var controller = new SocialNotificationsController();
+        var source = new SocialNotificationsDataSource { socialNotificationsController = controller };
         var row = new SocialNotificationRenderer();
+        var textWidth = ListWidth - 6f * Space.Large;
         var cell = Ui.ListRow(
                 new ListCell { Identifier = SocialNotificationsDataSource.CellIdentifier },
                 ListWidth,
                 FriendRowHeight,
                 Ui.Icon(Icons.Bell, ControlSize.Icon, Palette.Brass).Get(out row.Icon).At(-ListWidth / 2f + Space.Large, 0f, -0.5f),
-                Ui.TextArea(null, TextLook.Strong, ListWidth - 6f * Space.Large, lines: 2, Pivot.Left)
-                    .Get(out row.NotificationMessageLabel)
-                    .At(-ListWidth / 2f + 2f * Space.Large, 0f, -0.5f),
+                Ui.Icon(Icons.Warning, ControlSize.SmallIcon, Palette.Danger)
+                    .Get(out row.WarningIconSprite)
+                    .At(-ListWidth / 2f + Space.Large, -Space.Medium, -0.6f)
+                    .Inactive(),
+                Ui.Column(
+                        Space.None,
+                        Pivot.Left,
+                        Ui.Text(null, TextLook.Caption, textWidth, align: Pivot.Left).Named("From").Get(out row.NotificationFromLabel),
+                        Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left).Named("Message").Get(out row.NotificationMessageLabel)
+                    )
+                    .At(-ListWidth / 2f + 2f * Space.Large + textWidth / 2f, 0f, -0.5f),
                 Ui.Caption("social.notification.view", 2f * Space.Huge).At(ListWidth / 2f - Space.Huge - Space.Small, 0f, -0.5f)
             )
-            .With(row);
+            .With(
+                row,
+                new ViewTradeCompletedNotification(),
+                new ViewTradeLotExpiredNotification(),
+                new ViewProductsFulfilledNotification(),
+                new ViewUserReportedNotification(),
+                new ViewGeneralNotification(),
+                new ViewProductsOpenedNotification(),
+                new ViewDeckUpdatedNotification(),
+                new ViewPrivateOfferNotification(),
+                new ViewTournamentCompletedNotification()
+            )
+            .Set<SpriteWidget>(face => row.NotificationBackgroundSprite = face);
         var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").Inactive();
         source.emptyList = empty;
-        return Ui.Box("NotificationsPage", Room, PageHeight, Ui.List("Notifications", PageHeight, cell).Get(out source.List), empty)
-            .With(source);
+        var list = Ui.List("Notifications", PageHeight, cell).Get(out controller.NotificationsUIList);
+        list.Set<ListView>(view => view.SceneObject.With(source));
+        return Ui.Box("NotificationsPage", Room, PageHeight, list, empty).With(controller);
     }
 }

@@ -1,110 +1,335 @@
+using fhw.core.achievements.kesh;
+using fhw.core.keshServer.messages;
+using fhw.core.social.messages.incoming;
+using jux.tournaments;
+using Kind = jux.socialv2.SocialNotificationModel.NotificationType;
+
 namespace jux.socialv2;
 
-/// <summary>
-/// The notifications tab: what the server keeps for the player, newest last. Viewing a row opens what it tells of and takes it out
-/// of the inbox.
-/// </summary>
-public sealed class SocialNotificationsDataSource : ListDataSource, ISubscriber
+/// <summary>Makes the inbox's rows from the notifications that the server keeps for the player, afresh whenever they change.</summary>
+public sealed class SocialNotificationsController : Behaviour, ISubscriber
 {
-    public const string CellIdentifier = "Notification";
-    public const string KeyPrefix = "social.notification.";
+    /// <summary>How long after a view the list is built again, once the server has let the notification go.</summary>
+    public const float RebuildDelay = 0.3f;
 
     [Authored]
-    public ListView List = null!;
-
-    [Authored]
-    public SceneObject emptyList = null!;
+    public ListView NotificationsUIList = null!;
 
     private SubscriptionProvider? provider;
-    private NotificationListData? notificationsData;
+    private NotificationListData? listData;
     private ulong cachedVersion;
-    private List<Notification> rows = [];
+
+    public List<SocialNotificationModel> NotificationsList { get; } = [];
+
+    public Notifications? notificationsProvider { get; private set; }
 
     public DataComposition? Data { get; private set; }
-
-    public IReadOnlyList<Notification> Rows => rows;
-
-    /// <summary>The text key of a kind of notification's title; kinds without texts of their own share the general one.</summary>
-    public static string TitleKey(Notification notification) =>
-        notification.Payload is { } payload && L.Has(KeyPrefix + payload.MessageName)
-            ? KeyPrefix + payload.MessageName
-            : KeyPrefix + "general";
 
     public void Republish()
     {
         if (provider?.Data is not { } composition || composition == Data)
             return;
         Data = composition;
-        notificationsData = composition.TryGetOne<NotificationListData>();
+        listData = composition.TryGetOne<NotificationListData>();
         cachedVersion = ulong.MaxValue;
     }
 
     public void ManagedUpdate()
     {
-        if (notificationsData is null || notificationsData.Version == cachedVersion)
+        if (listData is null || listData.Version == cachedVersion)
             return;
-        cachedVersion = notificationsData.Version;
-        rows = [.. notificationsData.Notifications];
-        emptyList.SetActive(rows.Count == 0);
-        List.ReloadData(hard: true);
+        cachedVersion = listData.Version;
+        UpdateNotificationsList();
+        UpdateNotificationUIList();
     }
 
-    public override int RowCount(ListView list) => rows.Count;
+    public void UpdateNotificationsList()
+    {
+        NotificationsList.Clear();
+        foreach (var notification in listData?.Notifications ?? [])
+        {
+            if (notification.Payload is AchievementCompleted or FriendInvitation)
+                continue;
+
+            var model = Build(notification.Payload);
+            (model.Controller, model.NotificationId) = (this, notification.NotificationID);
+            NotificationsList.Add(model);
+        }
+    }
+
+    public void UpdateNotificationUIList() => NotificationsUIList.ReloadData(hard: true);
+
+    public void DismissAllNotifications() => notificationsProvider?.AcknowledgeAll();
+
+    public void dismissNotification(NotificationID id) => notificationsProvider?.Acknowledge(id);
+
+    /// <summary>Builds the list again a moment after a view, when the server has let the notification go.</summary>
+    public void RebuildSoon() => StartRoutine(rebuildAfterDelay());
+
+    /// <summary>The row of a notification's payload: its sender, its text and what its view shows.</summary>
+    public static SocialNotificationModel Build(NetworkMessageEvent? payload)
+    {
+        var sender = L.LT(SocialTexts.InboxSender) ?? "";
+        string localized(string key) => L.LT(key) ?? "";
+        var model = new SocialNotificationModel
+        {
+            FromText = sender,
+            ConfirmKey = SocialTexts.InboxConfirm,
+            Payload = payload,
+        };
+        switch (payload)
+        {
+            case TradeCompleted trade:
+                (model.MessageText, model.PopupTitle, model.PopupMessage) = Same(localized(SocialTexts.InboxTradeCompleted));
+                (model.ItemsLost, model.ItemsReceived) = (CountOf(trade.Given), CountOf(trade.Received));
+                model.Type = Kind.TradeCompleted;
+                break;
+            case ProductsFulfilled products:
+                var bonus = products is BonusProductsFulfilled;
+                model.MessageText = localized(bonus ? SocialTexts.InboxBonus : SocialTexts.InboxProducts);
+                (model.PopupTitle, model.PopupMessage) = bonus
+                    ? ("shop.received.bonus.title", "shop.received.bonus.text")
+                    : ("shop.received.title", "shop.received.text");
+                model.ConfirmKey = ProductsDialog.ConfirmKey;
+                model.Items = [.. (products.Items ?? []).Where(item => item.ArchetypeID is not null && !ProductsDialog.IsHidden(item))];
+                model.Type = Kind.ProductsFulfilled;
+                break;
+            case TournamentCompleted:
+                model.MessageText = localized(SocialTexts.InboxTournament);
+                (model.PopupTitle, model.PopupMessage) = (SocialTexts.InboxTournament, SocialTexts.InboxTournamentBody);
+                model.Type = Kind.TournamentCompleted;
+                break;
+            case LotExpired expired:
+                (model.MessageText, model.PopupTitle) = (localized(SocialTexts.InboxLotExpired), localized(SocialTexts.InboxLotExpired));
+                model.PopupMessage = localized(SocialTexts.InboxLotExpiredBody);
+                model.ConfirmKey = ProductsDialog.ConfirmKey;
+                model.Items = [.. expired.Items];
+                model.ItemsLost = CountOf(expired.Items);
+                model.ItemsReceived = new(expired.CardPrice);
+                model.Type = Kind.LotExpired;
+                break;
+            case ProductsOpened opened:
+                model.MessageText = localized("shop.opened.title");
+                (model.PopupTitle, model.PopupMessage) = ("shop.opened.title", "shop.opened.text");
+                model.Items = [.. (opened.Items ?? []).Where(item => !ProductsDialog.IsHidden(item))];
+                model.Type = Kind.ProductsOpened;
+                break;
+            case ProductsPurchased:
+                (model.FromText, model.MessageText, model.PopupTitle) = Same(localized(SocialTexts.InboxPurchased));
+                model.PopupMessage = model.MessageText;
+                (model.Payload, model.Type) = (null, Kind.GeneralNotification);
+                break;
+            case DeckUpdated updated:
+                model.MessageText = localized(SocialTexts.InboxDeckUpdated);
+                model.PopupTitle = SocialTexts.InboxDeckUpdated;
+                var deck = DeckModel.Decks.FirstOrDefault(each => Equals(each.DeckID, updated.DeckID));
+                model.PopupMessage = L.LT(SocialTexts.InboxDeckUpdatedBody, deck is null ? "" : deck.DeckName()) ?? "";
+                model.Type = Kind.DeckUpdated;
+                break;
+            case LotCreatedForYou offer:
+                model.FromText = offer.ByUserName;
+                model.MessageText = localized(SocialTexts.InboxPrivateOfferRow);
+                model.PopupTitle = L.LT(SocialTexts.InboxPrivateOfferTitle, offer.ByUserName) ?? "";
+                model.PopupMessage = L.LT(SocialTexts.InboxPrivateOfferBody, offer.ByUserName) ?? "";
+                model.AccentColor = SocialNotificationModel.PrivateOfferColor;
+                model.Type = Kind.PrivateTradeOffer;
+                break;
+            case UserHasBeenReported:
+                model.FromText = localized(SocialTexts.InboxReportedSender);
+                model.MessageText = localized(SocialTexts.InboxReported);
+                (model.PopupTitle, model.PopupMessage) = (SocialTexts.InboxReportedSender, SocialTexts.InboxReportedBody);
+                model.Type = Kind.UserReported;
+                break;
+            default:
+                var name = payload?.MessageName ?? "";
+                (model.FromText, model.MessageText, model.PopupTitle) = Same(name);
+                model.PopupMessage = name;
+                (model.Payload, model.Type) = (null, Kind.GeneralNotification);
+                break;
+        }
+        return model;
+    }
+
+    protected override void OnStart()
+    {
+        notificationsProvider = Finder.TryFind<Notifications>();
+        SubscriptionProvider.Subscribe(this, out provider);
+    }
+
+    protected override void OnDestroyed() => SubscriptionProvider.Unsubscribe(provider, this);
+
+    private IEnumerator rebuildAfterDelay()
+    {
+        yield return new WaitForSeconds(RebuildDelay);
+        UpdateNotificationsList();
+        UpdateNotificationUIList();
+    }
+
+    private static (string, string, string) Same(string text) => (text, text, text);
+
+    private static Dictionary<Guid, int> CountOf(IEnumerable<Item> items) =>
+        items.Where(item => item.ArchetypeID is not null).CountBy(item => (Guid)item.ArchetypeID).ToDictionary();
+}
+
+/// <summary>The inbox's list: one row for each of the controller's models.</summary>
+public sealed class SocialNotificationsDataSource : ListDataSource, IVersionedModel
+{
+    public const string CellIdentifier = "Notification";
+
+    [Authored]
+    public SocialNotificationsController socialNotificationsController = null!;
+
+    [Authored]
+    public SceneObject emptyList = null!;
+
+    private ulong version;
+
+    public SocialNotificationModel? currentItem { get; private set; }
+
+    public ulong Version => version;
+
+    public IReadOnlyList<SocialNotificationModel> Rows => socialNotificationsController.NotificationsList;
+
+    public int GetNotificationCount() => Rows.Count;
+
+    public void DismissAllNotifications()
+    {
+        socialNotificationsController.DismissAllNotifications();
+        version++;
+    }
+
+    public void markDirty() => version++;
+
+    public override int RowCount(ListView list) => Rows.Count;
 
     public override ListCell CellForRow(ListView list, int row)
     {
         var cell = list.Dequeue(CellIdentifier);
-        cell.RequireComponent<SocialNotificationRenderer>().Show(rows[row]);
+        cell.Receiver = SceneObject;
+        currentItem = Rows[row];
+        if (currentItem.Type != Kind.FriendRequest)
+            cell.RequireComponent<SocialNotificationRenderer>().Show(currentItem, list);
+        version++;
         return cell;
+    }
+
+    public override void OnListSelect(ListCell cell)
+    {
+        base.OnListSelect(cell);
+        version++;
     }
 
     protected override void OnRowSelected(ListView list, int row)
     {
-        DeselectAll(list);
-        if (row >= 0 && row < rows.Count)
-            viewNotification(rows[row]);
+        if (row >= 0 && row < Rows.Count)
+            currentItem = Rows[row];
     }
 
-    /// <summary>Opens the row's view, as its command or as a plain dialog, and acknowledges it.</summary>
-    public static void viewNotification(Notification notification)
+    protected override void OnListReset(ListView list)
     {
-        var command = NotificationCommandMap.GetCommandByNotification(notification);
-        Finder.FindOrThrow<QuibViewedNotifications>().MarkViewed(notification);
-        if (command is Noop)
-            StandardDialog.DefaultDialog(L.LT(TitleKey(notification)), L.LT(TitleKey(notification) + ".body"));
-        else
-            command.Execute();
-        Notifications.Find().Acknowledge(notification);
+        version++;
+        emptyList.SetActive(Rows.Count == 0);
     }
-
-    protected override void OnCreate() => List.DataSource = this;
-
-    protected override void OnStart() => SubscriptionProvider.Subscribe(this, out provider);
-
-    protected override void OnDestroyed() => SubscriptionProvider.Unsubscribe(provider, this);
 }
 
-/// <summary>One notification's row: what kind it is and the button that views it.</summary>
+/// <summary>One row of the inbox: its sender, its text, and the one view button that fits its kind.</summary>
 public sealed class SocialNotificationRenderer : Behaviour
 {
+    [Authored]
+    public JuxFTPTextArea NotificationFromLabel = null!;
+
     [Authored]
     public JuxFTPTextArea NotificationMessageLabel = null!;
 
     [Authored]
+    public SpriteWidget NotificationBackgroundSprite = null!;
+
+    [Authored]
+    public SpriteWidget WarningIconSprite = null!;
+
+    [Authored]
     public SpriteWidget Icon = null!;
 
-    public Notification? Notification { get; private set; }
+    public ViewTradeCompletedNotification TradeCompleteNotif { get; private set; } = null!;
+    public ViewTradeLotExpiredNotification TradeExpiredNotif { get; private set; } = null!;
+    public ViewProductsFulfilledNotification ProductsFulfilledNotif { get; private set; } = null!;
+    public ViewUserReportedNotification UserReportedNotif { get; private set; } = null!;
+    public ViewGeneralNotification GeneralNotif { get; private set; } = null!;
+    public ViewProductsOpenedNotification ProductsOpenedNotif { get; private set; } = null!;
+    public ViewDeckUpdatedNotification DeckUpdatedNotif { get; private set; } = null!;
+    public ViewPrivateOfferNotification PrivateOfferNotif { get; private set; } = null!;
+    public ViewTournamentCompletedNotification TournamentCompletedNotif { get; private set; } = null!;
 
-    public void Show(Notification notification)
+    public SocialNotificationModel? Model { get; private set; }
+
+    private IEnumerable<SocialViewNotificationButton> all =>
+        [
+            TradeCompleteNotif,
+            TradeExpiredNotif,
+            ProductsFulfilledNotif,
+            UserReportedNotif,
+            GeneralNotif,
+            ProductsOpenedNotif,
+            DeckUpdatedNotif,
+            PrivateOfferNotif,
+            TournamentCompletedNotif,
+        ];
+
+    public void DisableAllNotifs()
     {
-        Notification = notification;
-        NotificationMessageLabel.Text = L.LT(SocialNotificationsDataSource.TitleKey(notification));
-        Icon.SpriteName = notification.Payload?.MessageName switch
+        foreach (var button in all)
+            button.Enabled = false;
+    }
+
+    /// <summary>The button that views a row of a kind.</summary>
+    public SocialViewNotificationButton ButtonFor(Kind kind) =>
+        kind switch
         {
-            "TradeCompleted" or "TradeLotExpired" or "LotCreatedForYou" => Icons.Trade,
-            "ProductsFulfilled" or "BonusProductsFulfilled" or "ProductsOpened" => Icons.Gift,
-            "TournamentCompleted" => Icons.Trophy,
+            Kind.TradeCompleted => TradeCompleteNotif,
+            Kind.LotExpired => TradeExpiredNotif,
+            Kind.ProductsFulfilled => ProductsFulfilledNotif,
+            Kind.ProductsOpened => ProductsOpenedNotif,
+            Kind.DeckUpdated => DeckUpdatedNotif,
+            Kind.UserReported => UserReportedNotif,
+            Kind.PrivateTradeOffer => PrivateOfferNotif,
+            Kind.TournamentCompleted => TournamentCompletedNotif,
+            _ => GeneralNotif,
+        };
+
+    public void Show(SocialNotificationModel model, ListView list)
+    {
+        Model = model;
+        WarningIconSprite.SceneObject.SetActive(model.ShowWarning);
+        NotificationBackgroundSprite.SpriteName = model.BackgroundSprite;
+        NotificationFromLabel.Text = model.FromText;
+        NotificationFromLabel.Color = model.AccentColor == Color.White ? Palette.MutedText : model.AccentColor;
+        NotificationMessageLabel.Text = model.MessageText;
+        Icon.SpriteName = model.Type switch
+        {
+            Kind.TradeCompleted or Kind.LotExpired or Kind.PrivateTradeOffer => Icons.Trade,
+            Kind.ProductsFulfilled or Kind.ProductsOpened => Icons.Gift,
+            Kind.TournamentCompleted => Icons.Trophy,
+            Kind.DeckUpdated => Icons.Deck,
+            Kind.UserReported => Icons.Warning,
             _ => Icons.Bell,
         };
+        DisableAllNotifs();
+        var button = ButtonFor(model.Type);
+        button.Enabled = true;
+        button.Fill(model, list);
+    }
+
+    protected override void OnCreate()
+    {
+        TradeCompleteNotif = RequireComponent<ViewTradeCompletedNotification>();
+        TradeExpiredNotif = RequireComponent<ViewTradeLotExpiredNotification>();
+        ProductsFulfilledNotif = RequireComponent<ViewProductsFulfilledNotification>();
+        UserReportedNotif = RequireComponent<ViewUserReportedNotification>();
+        GeneralNotif = RequireComponent<ViewGeneralNotification>();
+        ProductsOpenedNotif = RequireComponent<ViewProductsOpenedNotification>();
+        DeckUpdatedNotif = RequireComponent<ViewDeckUpdatedNotification>();
+        PrivateOfferNotif = RequireComponent<ViewPrivateOfferNotification>();
+        TournamentCompletedNotif = RequireComponent<ViewTournamentCompletedNotification>();
+        DisableAllNotifs();
     }
 }

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace jux.avatar;
+
+/// <summary>The frame that an achievement's picture sits in, coloured by its category.</summary>
+public static class AchievementUtil
+{
+    public const string FramePathFormat = "Profile/achievement_{0}_{1}";
+    public const string Small = "sm";
+    public const string Large = "lg";
+
+    public static Texture? FrameTexture(AchievementDefinition? achievement) => FrameTexture(achievement, small: false);
+
+    public static Texture? FrameTexture(AchievementDefinition? achievement, bool small) =>
+        Resources.Load<Texture>(
+            string.Format(CultureInfo.InvariantCulture, FramePathFormat, small ? Small : Large, FrameColour(achievement))
+        );
+
+    public static string FrameColour(AchievementDefinition? achievement) =>
+        achievement?.Category switch
+        {
+            AchievementDefinition.Categories.TrainerChallenge => "yellow",
+            AchievementDefinition.Categories.General => "purple",
+            AchievementDefinition.Categories.Versus => "green",
+            _ => "blue",
+        };
+}
