@@ -61,6 +61,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How many lots a page of the trade lists holds, when the clients are to ask for fewer than they would.</summary>
     public int? TradePageSize { get; init; }
 
+    /// <summary>The promotions whose gifts and notices players get while they run; none given is the festival of the season.</summary>
+    public IReadOnlyList<Notices.Promotion>? Promotions { get; init; }
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

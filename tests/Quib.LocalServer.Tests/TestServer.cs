@@ -23,6 +23,8 @@ public sealed class TestServer : IDisposable
             Catalog = SharedCatalog.Value,
             // Tests meet a player who knows the game, unless they ask for the tutorial.
             SkipTutorial = true,
+            // Nor do they meet the promotions of the season, whose notices would greet every sign-in.
+            Promotions = [],
         };
         Server = Server.Start(adjust?.Invoke(options) ?? options);
     }

@@ -9,7 +9,7 @@ public sealed class PromotionsMediator : Behaviour
     private const int LongestReportedName = 30;
 
     [TemplatePath]
-    public string NotificationTemplate = NoticeDialog.Template;
+    public string NotificationTemplate = EventNoticeTemplates.NoticeDialog;
 
     private readonly Queue<EventNotice> notices = [];
 
@@ -49,6 +49,9 @@ public sealed class PromotionsMediator : Behaviour
             showNext();
     }
 
+    /// <summary>A notice that arrived while another one showed comes next.</summary>
+    private void handleClose(object? sender, EventArgs arguments) => showNext();
+
     private void showNext()
     {
         if (notices.Count > 0)
@@ -63,13 +66,7 @@ public sealed class PromotionsMediator : Behaviour
             yield break;
 
         yield return null;
-        var dialog = new PopupDialogModel(
-            notice.Title?.InCurrentLocale,
-            notice.Message?.InCurrentLocale,
-            "common.ok",
-            null,
-            (_, _) => showNext()
-        );
+        var dialog = new PopupDialogModel(notice.Title?.InCurrentLocale, notice.Message?.InCurrentLocale, "common.ok", null, handleClose);
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(NotificationTemplate, isModal: true, new(dialog, new RewardListData(notice.Items)));
