@@ -411,13 +411,31 @@ public sealed class DeckBuilderJourneys
                 var rows = World.FindComponents<QuibDeckBuilderCollectionDataSource>().Single();
                 player.WaitUntil(() => rows.uiList.VisibleCells.Count > 0);
                 Assert.Equal(all.Length, rows.uiList.RowCount);
+
+                // Its column headers sort it, a second click the other way round; the drop-down is out of sight meanwhile.
+                Assert.False(player.Sees("Sort"));
+                player.Click(Target.Inside("HeaderVexling", "HP"));
+                player.WaitUntil(() => collection().SortBy == QuibSortUtil.CardSortMethods.HP && !collection().SortInvert);
+                var byHP = shown();
+                Assert.NotEqual(all, byHP);
+                player.Click(Target.Inside("HeaderVexling", "HP"));
+                player.WaitUntil(() => collection().SortInvert);
+                Assert.Equal(byHP.Reverse(), shown());
+                player.Wait(0.5f);
                 player.Screenshot("list");
+                player.Click(Target.Inside("HeaderVexling", "HP"));
+                player.WaitUntil(() => !collection().SortInvert);
+                player.Click(Target.Inside("HeaderVexling", "Name"));
+                player.WaitUntil(() =>
+                    collection().SortBy == QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest && !collection().SortInvert
+                );
+                Assert.Equal(all, shown());
                 player.Click("Carousel");
                 var wheel = collection().carouselController;
                 player.WaitUntil(() => wheel.Data.Count == all.Length);
                 Assert.Equal(all, wheel.Data.OfType<ArchetypeComponent>().Select(card => card.ArchetypeID));
                 player.Click("Tiles");
-                player.WaitUntil(() => tiles().Length > 0);
+                player.WaitUntil(() => tiles().Length > 0 && player.Sees("Sort"));
 
                 // A single letter, a word, a quoted phrase and a word with an apostrophe narrow the cards.
                 search(player, "b");

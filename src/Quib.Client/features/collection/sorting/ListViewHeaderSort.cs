@@ -18,8 +18,9 @@ public abstract class ListViewHeaderSort : Behaviour
     [Authored]
     public Transform sortArrow = null!;
 
-    [Authored]
-    public CardViewDropdownSort dropdownSort = null!;
+    /// <summary>The collection's drop-down, told each method chosen; the deck builder's list has none to tell.</summary>
+    [Authored(Optional = true)]
+    public CardViewDropdownSort? dropdownSort;
 
     [Authored]
     public CollectionDataType listType;
@@ -61,7 +62,7 @@ public abstract class ListViewHeaderSort : Behaviour
         currentSortPref?.Set(method.ToString());
         setInvertPref();
         setDataSourceSortBy(method);
-        dropdownSort.SetSortBy(method);
+        dropdownSort?.SetSortBy(method);
         postSortDataUpdate();
     }
 

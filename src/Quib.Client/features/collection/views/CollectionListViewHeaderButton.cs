@@ -52,5 +52,5 @@ public sealed class CollectionListViewHeaderButton : ListViewHeaderSort
 
     protected override void setInvertPref() => currentListInvertedSortPref?.Set(HasOneMethod ? dataSource.SortInvert : useReverseMethod);
 
-    protected override void postSortDataUpdate() => dropdownSort.RefreshTabs();
+    protected override void postSortDataUpdate() => dropdownSort?.RefreshTabs();
 }

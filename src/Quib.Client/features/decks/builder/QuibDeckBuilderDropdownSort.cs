@@ -112,11 +112,13 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
         quibCollection.SortBy = SelectionMap[label];
     }
 
-    // While the drop-down chooses the order, the header buttons' reversal stays off.
+    // While the drop-down chooses the order, the header buttons' reversal stays off, and its own choice is the order again.
     protected override void OnEnabled()
     {
         cachedCollectionSortInvert = quibCollection.SortInvert;
         quibCollection.SortInvert = false;
+        if (dropDown.Selection is { } label && SelectionMap.TryGetValue(label, out var method))
+            quibCollection.SortBy = method;
     }
 
     protected override void OnDisabled() => quibCollection.SortInvert = cachedCollectionSortInvert;

@@ -1,4 +1,5 @@
 using FreeTypePlugin;
+using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 
 namespace jux.decks;
 
@@ -26,6 +27,7 @@ public static class DeckBuilderLayoutTemplate
     private const float ArrowRoom = 14f;
     private const float DeckListHeight = 410f;
     private const float ListRowHeight = 40f;
+    private const float HeaderHeight = 32f;
     private const float BadgeWidth = 44f;
     private const float BadgeHeight = 22f;
     private const float SpinnerButton = ControlSize.Smallest;
@@ -202,7 +204,7 @@ public static class DeckBuilderLayoutTemplate
         unownedBox.ChangedByClick.Add(unownedSwitch.OnChangedByClick);
 
         var tiles = tileView(controller, out var tileSource);
-        var rows = listView(controller, out var rowSource);
+        var rows = listView(controller, sort, out var rowSource);
         var carousel = carouselView(out var wheel);
         (controller.tileCollectionList, controller.uiCollectionDataSource, controller.carouselController) = (tileSource, rowSource, wheel);
         var views = Ui.Row(
@@ -398,10 +400,15 @@ public static class DeckBuilderLayoutTemplate
         return list.With(source).Inactive();
     }
 
-    private static SceneObject listView(QuibDeckBuilderCollectionController controller, out QuibDeckBuilderCollectionDataSource source)
+    /// <summary>The rows of the list view under the column headers of the card tab shown, which sort the rows.</summary>
+    private static SceneObject listView(
+        QuibDeckBuilderCollectionController controller,
+        SceneObject sortDropdown,
+        out QuibDeckBuilderCollectionDataSource source
+    )
     {
         var width = CollectionWidth - 2f * Space.Large;
-        var list = Ui.List("Rows", ViewHeight, vexlingRow(width)).Get(out ListView view);
+        var list = Ui.List("Rows", ViewHeight - HeaderHeight, vexlingRow(width)).Get(out ListView view);
         view.CellTemplates =
         [
             .. view.CellTemplates,
@@ -409,7 +416,61 @@ public static class DeckBuilderLayoutTemplate
             energyRow(width).OnLayer(Ui.Layer).AsTemplate<ListCell>(),
         ];
         source = new QuibDeckBuilderCollectionDataSource { uiList = view, clickActionReceiver = controller };
-        return list.With(source).Inactive();
+        var prefs = new SetListViewSortPrefs { isCollectionSort = false };
+        var headers = new DeckBuilderListHeaders { panel = controller, sortDropdown = sortDropdown };
+        var above = (ViewHeight - HeaderHeight) / 2f;
+        headers.headers[DeckBuilderTabs.Vexling] = headerRow(vexlingColumns, CollectionDataType.Vexling, width, controller, prefs)
+            .At(0f, above);
+        headers.headers[DeckBuilderTabs.Trainer] = headerRow(trainerColumns, CollectionDataType.Trainer, width, controller, prefs)
+            .At(0f, above);
+        headers.headers[DeckBuilderTabs.Energy] = headerRow(energyColumns, CollectionDataType.Energy, width, controller, prefs)
+            .At(0f, above);
+        return Ui.Box("ListView", width, ViewHeight, [.. headers.headers.Values, list.With(source).At(0f, -HeaderHeight / 2f)])
+            .With(prefs, headers)
+            .Inactive();
+    }
+
+    /// <summary>One header for each column, each over its column; the one whose order is in force is marked.</summary>
+    private static SceneObject headerRow(
+        Column[] columns,
+        CollectionDataType type,
+        float width,
+        QuibDeckBuilderCollectionController controller,
+        SetListViewSortPrefs prefs
+    )
+    {
+        SceneObject header(Column column)
+        {
+            var cell = width * column.Share;
+            var arrow = Ui.Icon(Icons.Down, ControlSize.SmallIcon, Palette.MutedText).Named("Arrow");
+            var sort = new DeckBuilderHeaderSort
+            {
+                ButtonSortMethod = column.Method,
+                reverseSortMethod = column.Reverse,
+                sortArrow = arrow.Transform,
+                listType = type,
+                sortPref = prefs,
+                deckBuilderController = controller,
+            };
+            var pressable = Ui.Pressable(
+                    column.Name,
+                    Sprites.QuietButton,
+                    cell - Space.Tiny,
+                    HeaderHeight - Space.Tiny,
+                    Ui.Sprite(Sprites.TabSelected, cell - Space.Tiny, HeaderHeight - Space.Tiny).Get(out Widget mark),
+                    Ui.Row(
+                        Space.Tiny,
+                        Ui.Caption(column.Header, cell - ControlSize.SmallIcon - Space.Small - Space.Tiny, align: Pivot.Left),
+                        arrow
+                    )
+                )
+                // The header hears the click itself.
+                .With(new CheckBox { CheckMark = mark }, sort);
+            sort.checkbox = pressable.RequireComponent<CheckBox>();
+            return Ui.Box(column.Name, cell, HeaderHeight, pressable);
+        }
+
+        return Ui.Row(Space.None, [.. columns.Select(header)]).Named("Header" + type).Exclusive();
     }
 
     private static SceneObject carouselView(out Carousel carousel)
@@ -528,21 +589,62 @@ public static class DeckBuilderLayoutTemplate
 
     private static SceneObject arrowPiece(string name, SceneObject look) => look.Named(name).OnLayer(Ui.Layer).AsTemplate();
 
+    /// <summary>A column of the list view: its share of the row, the key of its header and the order its header chooses.</summary>
+    private readonly record struct Column(string Name, float Share, string Header, Sort Method, Sort Reverse);
+
+    private static readonly Column quantity = new(
+        "Quantity",
+        0.1f,
+        "deckbuilder.column.owned",
+        Sort.HighestQuantityFirst,
+        Sort.LowestQuantityFirst
+    );
+
+    private static readonly Column[] vexlingColumns =
+    [
+        quantity,
+        new("Name", 0.2f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Energy", 0.09f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
+        new("Stage", 0.11f, "deckbuilder.column.stage", Sort.Stage, Sort.Stage),
+        new("HP", 0.08f, "deckbuilder.column.hp", Sort.HP, Sort.HP),
+        new("GrowsFrom", 0.14f, "deckbuilder.column.evolvesfrom", Sort.EvolvesFrom, Sort.EvolvesFrom),
+        new("Retreat", 0.1f, "deckbuilder.column.retreat", Sort.Retreat, Sort.Retreat),
+        new("Weakness", 0.09f, "deckbuilder.column.weakness", Sort.Weakness, Sort.Weakness),
+        new("Resistance", 0.09f, "deckbuilder.column.resistance", Sort.Resistance, Sort.Resistance),
+    ];
+
+    private static readonly Column[] trainerColumns =
+    [
+        quantity,
+        new("Name", 0.4f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Kind", 0.2f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
+        new("Set", 0.3f, "deckbuilder.column.set", Sort.SetAndNumber, Sort.SetAndNumberReverse),
+    ];
+
+    private static readonly Column[] energyColumns =
+    [
+        quantity,
+        new("Name", 0.5f, "deckbuilder.column.name", Sort.AlphabeticalAZAndNewestToOldest, Sort.AlphabeticalZAAndNewestToOldest),
+        new("Symbol", 0.15f, "deckbuilder.column.energy", Sort.Energy, Sort.Energy),
+        new("Kind", 0.25f, "deckbuilder.column.kind", Sort.CardType, Sort.CardType),
+    ];
+
     private static SceneObject listRowOf(
         QuibDeckBuilderListItemRenderer cell,
         string identifier,
         float width,
-        params (string Key, float Share, Action<JuxFTPTextArea> Bind)[] columns
+        Column[] columns,
+        Dictionary<string, Action<JuxFTPTextArea>> binds
     )
     {
         cell.Identifier = identifier;
         var texts = new List<SceneObject>();
-        foreach (var (key, share, bind) in columns)
+        foreach (var column in columns)
         {
-            var text = Ui.Text(null, TextLook.Body, width * share - Space.Small, align: Pivot.Left)
-                .Named(key)
+            var text = Ui.Text(null, TextLook.Body, width * column.Share - Space.Small, align: Pivot.Left)
+                .Named(column.Name)
                 .Get(out JuxFTPTextArea label);
-            bind(label);
+            binds[column.Name](label);
             texts.Add(text);
         }
         var row = Ui.ListRow(cell, width, ListRowHeight, Ui.Row(Space.Small, [.. texts]).At(0f, 0f, -1f)).Get(out SpriteWidget background);
@@ -557,15 +659,19 @@ public static class DeckBuilderLayoutTemplate
             cell,
             DeckBuilderTabs.Vexling,
             width,
-            ("Quantity", 0.07f, label => cell.cardQuantity = label),
-            ("Name", 0.22f, label => cell.cardName = label),
-            ("Energy", 0.09f, label => cell.cardEnergy = label),
-            ("Stage", 0.11f, label => cell.cardStage = label),
-            ("HP", 0.07f, label => cell.cardHP = label),
-            ("GrowsFrom", 0.16f, label => cell.cardBaseEvolution = label),
-            ("Retreat", 0.1f, label => cell.cardRetreatCost = label),
-            ("Weakness", 0.09f, label => cell.cardWeakness = label),
-            ("Resistance", 0.09f, label => cell.cardResistance = label)
+            vexlingColumns,
+            new()
+            {
+                ["Quantity"] = label => cell.cardQuantity = label,
+                ["Name"] = label => cell.cardName = label,
+                ["Energy"] = label => cell.cardEnergy = label,
+                ["Stage"] = label => cell.cardStage = label,
+                ["HP"] = label => cell.cardHP = label,
+                ["GrowsFrom"] = label => cell.cardBaseEvolution = label,
+                ["Retreat"] = label => cell.cardRetreatCost = label,
+                ["Weakness"] = label => cell.cardWeakness = label,
+                ["Resistance"] = label => cell.cardResistance = label,
+            }
         );
     }
 
@@ -576,10 +682,14 @@ public static class DeckBuilderLayoutTemplate
             cell,
             DeckBuilderTabs.Trainer,
             width,
-            ("Quantity", 0.08f, label => cell.cardQuantity = label),
-            ("Name", 0.42f, label => cell.cardName = label),
-            ("Kind", 0.2f, label => cell.cardType = label),
-            ("Set", 0.3f, label => cell.cardSet = label)
+            trainerColumns,
+            new()
+            {
+                ["Quantity"] = label => cell.cardQuantity = label,
+                ["Name"] = label => cell.cardName = label,
+                ["Kind"] = label => cell.cardType = label,
+                ["Set"] = label => cell.cardSet = label,
+            }
         );
     }
 
@@ -590,10 +700,14 @@ public static class DeckBuilderLayoutTemplate
             cell,
             DeckBuilderTabs.Energy,
             width,
-            ("Quantity", 0.08f, label => cell.cardQuantity = label),
-            ("Name", 0.52f, label => cell.cardName = label),
-            ("Symbol", 0.15f, label => cell.cardEnergy = label),
-            ("Kind", 0.25f, label => cell.cardStage = label)
+            energyColumns,
+            new()
+            {
+                ["Quantity"] = label => cell.cardQuantity = label,
+                ["Name"] = label => cell.cardName = label,
+                ["Symbol"] = label => cell.cardEnergy = label,
+                ["Kind"] = label => cell.cardStage = label,
+            }
         );
     }
 }
