@@ -6,10 +6,14 @@ namespace jux.playmat;
 /// </summary>
 public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
 {
-    public const string RemainingFlightTag = "DevolveRemaining";
-    public const string EvolutionFlightTag = "DevolveEvolution";
-    public const string AbilitySelectStartTag = "DevolveFromAbilitySelect";
-    public const string TargetSelectStartTag = "DevolveFromTargetSelect";
+    /// <summary>The tags of this sequence's flights: the remaining card's, the card that comes off, and the starts from the select areas.</summary>
+    public static class DevolveTags
+    {
+        public const string RemainingFlightTag = "DevolveRemaining";
+        public const string EvolutionFlightTag = "DevolveEvolution";
+        public const string AbilitySelectStartTag = "DevolveFromAbilitySelect";
+        public const string TargetSelectStartTag = "DevolveFromTargetSelect";
+    }
 
     /// <summary>Parameters of the group animation: whose creature it is, and whether it sits on the bench.</summary>
     public const string DevolveOwnerParameter = "DevolveOwnedByPlayer1";
@@ -62,12 +66,12 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         while (group.Blocking)
             yield return null;
 
-        stack.Push(RemainingFlightTag);
+        stack.Push(DevolveTags.RemainingFlightTag);
         stack.Push(PathTags.DestinationPrefixText + CurveMotionProvider.GetLocationNameFor(remainingVexling));
         var remainingFlight = new EntityCurveMotionCommand(remainingVexling, stack).Play();
         stack.Pop();
         stack.Pop();
-        stack.Push(EvolutionFlightTag);
+        stack.Push(DevolveTags.EvolutionFlightTag);
         stack.Push(PathTags.DestinationPrefixText + CurveMotionProvider.GetLocationNameFor(baseVexling));
         var evolutionFlight = new EntityCurveMotionCommand(baseVexling, stack).Play();
         stack.Pop();
@@ -116,9 +120,9 @@ public sealed class DevolveSequence : PlaymatSequenceCommand, INonDamagingEffect
         var target = getEntity(provider.targetSelectArea.DisplayedEntity);
         var opponentTarget = getEntity(provider.opponentTargetSelectArea.DisplayedEntity);
         if (isOneOfTheTwo(ability))
-            yield return flyBack(ability!, AbilitySelectStartTag, provider.abilitySelectArea);
+            yield return flyBack(ability!, DevolveTags.AbilitySelectStartTag, provider.abilitySelectArea);
         if (isOneOfTheTwo(target))
-            yield return flyBack(target!, TargetSelectStartTag, provider.targetSelectArea);
+            yield return flyBack(target!, DevolveTags.TargetSelectStartTag, provider.targetSelectArea);
         if (isOneOfTheTwo(opponentTarget))
         {
             var start = string.Format(

@@ -10,6 +10,10 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
 {
     private const float DetachGap = 0.2f;
 
+    // The tags of a card's flight back from a select area: from its place, to its pile's place or to the knockout.
+    private readonly string selectAreaSourcePrefix = PathTags.SourcePrefixText;
+    private readonly string selectAreaReturnPrefix = PathTags.DestinationPrefixText;
+    private readonly string selectAreaKnockedOutTag = KnockoutTags.KnockedOutTag;
     private readonly PlaymatGameModel model;
     private readonly EntityComponent? knockedOutEntity;
     private readonly EntityMovedCommand? knockedOutMove;
@@ -180,11 +184,11 @@ public sealed class KnockoutSequence : PlaymatSequenceCommand
             yield break;
 
         var stack = new Stack<string>();
-        stack.Push(Tag(PathTags.SourcePrefixText, CurveMotionProvider.GetLocationNameFor(card)));
+        stack.Push(Tag(selectAreaSourcePrefix, CurveMotionProvider.GetLocationNameFor(card)));
         stack.Push(
             card == knockedOutEntity || card.Parent is null
-                ? KnockoutTags.KnockedOutTag
-                : Tag(PathTags.DestinationPrefixText, CurveMotionProvider.GetLocationNameFor(card.Parent))
+                ? selectAreaKnockedOutTag
+                : Tag(selectAreaReturnPrefix, CurveMotionProvider.GetLocationNameFor(card.Parent))
         );
         var back = new EntityCurveMotionCommand(card, stack).Play();
         provider.abilitySelectArea.SetDisplayedEntity(null);
