@@ -63,6 +63,14 @@ public sealed class LeagueHallJourneys
                 player.Click(L.LT(ChallengeTexts.GoldLeague)!);
                 Assert.Equal(League.Gold, data.TryGetOne<TCLeagueData>()!.CurrentLeague);
 
+                // The information button explains the challenge.
+                player.Click("ChallengeInfo");
+                player.WaitUntilShown(L.LT(ChallengeTexts.InfoTitle)!);
+                player.Wait(0.5f);
+                player.Screenshot("challenge-info");
+                player.Click(L.LT("common.ok")!);
+                player.WaitUntilGone(L.LT(ChallengeTexts.InfoTitle)!);
+
                 // A locked trainer cannot be picked; the first can.
                 var name = first.Trainer!.Name!.DisplayText!;
                 player.Click(name);

@@ -38,7 +38,6 @@ public static class TrainerChallengeScene
     private const float CalloutWidth = 360f;
     private const float TrophySize = 180f;
     private const int TrackNodes = 3;
-    private const string InfoTemplate = "challenge/Info";
 
     /// <summary>The colour of each league, from Gold to the City Championship.</summary>
     private static readonly Color[] LeagueColors = [Palette.Brass, Palette.Selectable, Palette.OpponentSide];
@@ -254,9 +253,7 @@ public static class TrainerChallengeScene
             }
         );
         var dropdown = Ui.PopupList("LeagueDropdown", ControlSize.FieldWidth).With(new TCLeagueDropdownDisplay());
-        var info = Ui.IconButton(Icons.Info)
-            .Named("ChallengeInfo")
-            .With(new TrainerChallengeInfoButton { infoDialogTemplate = InfoTemplate });
+        var info = Ui.IconButton(Icons.Info).Named("ChallengeInfo").With(new TrainerChallengeInfoButton());
         return new SceneObject(
             "Top",
             name.At(-TrayWidth / 2f + 280f, TopY),
