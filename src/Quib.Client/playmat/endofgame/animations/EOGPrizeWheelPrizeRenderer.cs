@@ -39,6 +39,8 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
     private PackInfoPanel? infoPanel;
     private Guid prizeID;
     private string? productKind;
+    private Vector2? pictureRoom;
+    private AssetBundleTexture? bundlePicture;
 
     private string prizeAmount = "";
     private string prizeImage = "";
@@ -84,9 +86,12 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
         {
             prizeImage = value ?? "";
             bool shown;
+            pictureRoom ??= new(PrizeImageRenderer.Texture.Transform.LocalScale.X, PrizeImageRenderer.Texture.Transform.LocalScale.Y);
             if (Finder.TryFind<AssetBundleManager>()?.DoesAssetExistInManifest(prizeImage) == true)
             {
                 PrizeImageRenderer.LoadTextureFromAssetBundle(prizeImage, showIfInvalid: true);
+                if (bundlePicture is null && PrizeImageRenderer.GetComponent<AssetBundleTexture>() is { } loader)
+                    (bundlePicture = loader).TextureUpdated += (_, texture) => fitPicture(texture);
                 shown = true;
             }
             else
@@ -94,12 +99,22 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
                 var picture = prizeImage == "" ? null : Resources.Load<Texture>(prizeImage);
                 PrizeImageRenderer.LoadTexture(prizeImage);
                 PrizeImageRenderer.SceneObject.SetActive(picture is not null);
+                fitPicture(picture);
                 shown = picture is not null;
             }
             var kind = productKind ?? KindIconOf(prizeImage);
             foreach (var icon in KindIcons)
                 icon.SetActive(!shown && icon.Name == kind);
         }
+    }
+
+    /// <summary>A picture keeps its proportions inside the slot's room for it: a tall pack stands in it, narrower, not squashed.</summary>
+    private void fitPicture(Texture? picture)
+    {
+        if (picture is not { Width: > 0, Height: > 0 } || pictureRoom is not { } room)
+            return;
+        var scale = MathF.Min(room.X / picture.Width, room.Y / picture.Height);
+        PrizeImageRenderer.Texture.Transform.LocalScale = new(picture.Width * scale, picture.Height * scale, 1f);
     }
 
     /// <summary>The drawn sign of a prize's kind, by the picture that the prize would have, in whatever folder it is kept.</summary>
