@@ -37,6 +37,13 @@ public sealed class CodeRedemptionJourneys
 
     private static string productName(RedemptionCode code) => code.ItemDisplayText;
 
+    private static void waitForPictures(Player player)
+    {
+        player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+        player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+        player.Wait(0.5f);
+    }
+
     [Fact]
     public void Codes_are_checked_as_they_are_typed_refused_ones_say_why_and_a_claim_delivers_the_rest() =>
         Journey.Play(
@@ -61,6 +68,8 @@ public sealed class CodeRedemptionJourneys
                 waitFor(player, "SPRG-SEED-0002", RedemptionCode.Status.Valid);
                 Assert.Equal(L.LT(CodeRedemptionListDataSource.LIMITREACHEDERROR), entered("SPRG-SEED-0003")!.FailStatusReason);
 
+                enter(player, "MOSS-GROV-DECK");
+                waitFor(player, "MOSS-GROV-DECK", RedemptionCode.Status.Valid);
                 enter(player, "OLDL-EAFS-2024");
                 enter(player, "ABCD-EFGH-JKLM");
                 waitFor(player, "OLDL-EAFS-2024", RedemptionCode.Status.Invalid);
@@ -73,7 +82,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntilShown("You have entered this code already.");
                 player.Click("OK");
                 player.WaitUntilGone("You have entered this code already.");
-                Assert.Equal(6, codes().Codes.Count);
+                Assert.Equal(7, codes().Codes.Count);
                 player.Wait(0.5f);
                 player.Screenshot("code");
 
@@ -90,7 +99,9 @@ public sealed class CodeRedemptionJourneys
                 player.Click("Claim");
                 player.WaitUntilShown("ReceivedItems");
                 var received = World.FindComponent<ProductsReceivedDataSource>()!;
-                player.WaitUntil(() => received.ReceivedItems is [{ receivedCount: 3 }]);
+                // Three boosters share a tile; the theme deck has its own.
+                player.WaitUntil(() => received.ReceivedItems.Select(item => item.receivedCount).Order().SequenceEqual([1, 3]));
+                waitForPictures(player);
                 Assert.Empty(codes().Codes);
                 player.Wait(0.5f);
                 player.Screenshot("code-claimed");

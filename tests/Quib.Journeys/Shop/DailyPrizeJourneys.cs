@@ -32,7 +32,10 @@ public sealed class DailyPrizeJourneys
                 Assert.NotNull(model);
                 Assert.False(GamePrefs.DailyPrizeSeen.Get());
                 player.WaitUntil(() => model.RewardList is not null);
-                Assert.Equal([10, 15, 20, 25, 50], model.RewardList!.Select(prize => prize.Amount));
+                Assert.Equal(
+                    [DailyPrizeType.Coin, DailyPrizeType.Ticket, DailyPrizeType.Booster, DailyPrizeType.Coin, DailyPrizeType.Deck],
+                    model.RewardList!.Select(prize => prize.PrizeType)
+                );
                 Assert.Equal(2, model.TodayIndex);
                 player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
                 player.WaitUntilShown("DailyGift");
@@ -45,6 +48,11 @@ public sealed class DailyPrizeJourneys
                 player.WaitUntil(() => reveal.animator.StateName == "Shown");
                 player.Wait(0.6f);
                 Assert.True(player.Sees("Day 5"));
+                // Today's booster shows its own wrapper, large and in its day.
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.WaitUntil(() =>
+                    reveal.todayBoosterReward!.Texture!.Texture is not null && reveal.prize3.boosterReward!.Texture!.Texture is not null
+                );
                 Assert.Matches(@"^Next gift in \d\d:\d\d:\d\d$", World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text);
                 player.Screenshot("daily-prize");
 
@@ -59,6 +67,40 @@ public sealed class DailyPrizeJourneys
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>()!.animator.StateName == "Shown");
                 player.Wait(0.6f);
                 player.Screenshot("daily-prize-revealed");
+                player.Click("Collect");
+                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void The_last_day_of_the_week_reveals_its_theme_deck_by_the_deck_s_own_box() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() =>
+                {
+                    server.Store.Execute(
+                        "UPDATE daily_logins SET last_day = $2, activations = $3 WHERE account = $1",
+                        account,
+                        "2000-01-01",
+                        7
+                    );
+                    server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
+                });
+                player.WaitUntil(() => Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) is DailyLoginModel { TodayIndex: 4 });
+                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+
+                player.Click("DailyGift");
+                player.WaitUntilShown("Your daily gift");
+                var reveal = World.FindComponent<DailyPrizeReveal>()!;
+                player.WaitUntil(() => reveal.animator.StateName == "Shown");
+                player.WaitUntil(() => reveal.deckboxBundleTexture!.Texture!.Texture is not null);
+                player.Wait(0.6f);
+                player.Screenshot("daily-prize-deck");
                 player.Click("Collect");
                 player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
             },

@@ -51,7 +51,10 @@ public sealed class SeasonGreetingTests : SteppedServerTest
             Assert.True(login.Get<bool>("firstDailyLogin"));
             Assert.Equal(1, login.Get<int>("rewardDay"));
             Assert.Equal(DailyLogins.NewbieWeek.Length, login.Get<JsonElement>("weeksRewards").GetArrayLength());
-            Assert.Equal(start + DailyLogins.NewbieWeek[0], Server.Change(() => wallets.AmountOf(tomorrow.AccountId, AttributeIds.Tokens)));
+            Assert.Equal(
+                start + DailyLogins.NewbieWeek[0].Amount,
+                Server.Change(() => wallets.AmountOf(tomorrow.AccountId, AttributeIds.Tokens))
+            );
         }
 
         using var again = WireClient.AsGuest(Host);

@@ -82,7 +82,7 @@ public sealed class DailyPrize : Behaviour
     }
 }
 
-/// <summary>Loads the picture of a pack or deck prize from the product's own image.</summary>
+/// <summary>Loads the picture of a pack or theme deck prize from the product's own image; theme decks' boxes have a bundle of their own.</summary>
 public static class DailyPrizePictures
 {
     public static void Load(DailyPrizeData prize, AssetBundleTexture? pack, AssetBundleTexture? deckBox)
@@ -94,7 +94,24 @@ public static class DailyPrizePictures
         if (prize.PrizeType == DailyPrizeType.Booster)
             pack?.LoadAsset(AssetBundleNames.FormatPackRequest(image));
         else
-            deckBox?.LoadAsset(AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, image));
+            deckBox?.LoadAsset(AssetBundleNames.FormatAssetRequest(BundleNames.ThemeDeckBoxes, image));
+    }
+}
+
+/// <summary>Shows a product's own picture once it has loaded, and the picture of its kind of prize until then.</summary>
+public sealed class PictureOrKind : Behaviour
+{
+    [Authored]
+    public TextureWidget Picture = null!;
+
+    [Authored]
+    public SceneObject Kind = null!;
+
+    protected override void OnLateFrame()
+    {
+        var loaded = Picture.Texture is { Exists: true };
+        if (Kind.ActiveSelf == loaded)
+            Kind.SetActive(!loaded);
     }
 }
 

@@ -17,6 +17,9 @@ public static class DailyPrizeTemplates
     private const float DayGap = 16f;
     private const float DayPicture = 84f;
     private const float LargePicture = 170f;
+
+    /// <summary>A pack's picture is this much narrower than it is tall.</summary>
+    private const float PackAspect = 400f / 680f;
     private const float LargeY = 140f;
     private const float RowY = -130f;
     private const float BoxSize = 128f;
@@ -124,13 +127,12 @@ public static class DailyPrizeTemplates
             days[i].At(-rowWidth / 2f + DayWidth / 2f + i * (DayWidth + DayGap), RowY, -2f);
 
         var todayLabel = Ui.Text(null, amount, 300f).Named("TodayAmount").Get(out JuxFTPTextArea todayNumber);
+        var largePictures = prizePictures("Large", LargePicture, out var largePack, out var largeDeck);
         var large = new SceneObject(
             "Today",
             [
                 new SceneObject("Rays", Ui.Sprite(Sprites.Halo, LargePicture * 2.2f, LargePicture * 2.2f, Palette.Chosen)).At(0f, 0f, 1f),
-                .. pictures.Select(entry =>
-                    new SceneObject($"Large{entry.Type}", Ui.Picture(entry.Picture, LargePicture, LargePicture)).Inactive()
-                ),
+                .. largePictures,
                 todayLabel.At(0f, -LargePicture / 2f - Space.Large, -1f),
             ]
         ).At(0f, LargeY, -2f);
@@ -152,6 +154,8 @@ public static class DailyPrizeTemplates
 
         var reveal = new DailyPrizeReveal
         {
+            todayBoosterReward = largePack,
+            deckboxBundleTexture = largeDeck,
             todayNumberText = todayNumber,
             prize1 = views[0],
             prize2 = views[1],
@@ -236,6 +240,33 @@ public static class DailyPrizeTemplates
         return clip;
     }
 
+    /// <summary>
+    /// A picture for each kind of prize, named by the kind after the prefix. A pack and a theme deck show their own picture once it has
+    /// loaded, and the kind's picture until then.
+    /// </summary>
+    private static SceneObject[] prizePictures(string prefix, float size, out AssetBundleTexture pack, out AssetBundleTexture deck)
+    {
+        var (packProduct, deckProduct) = (new AssetBundleTexture { RunOnStart = false }, new AssetBundleTexture { RunOnStart = false });
+        (pack, deck) = (packProduct, deckProduct);
+        return
+        [
+            .. pictures.Select(entry =>
+            {
+                var general = Ui.Picture(entry.Picture, size, size).Named("Kind");
+                var product = entry.Type switch
+                {
+                    DailyPrizeType.Booster => Ui.Picture(null, size * PackAspect, size).Named("Product").With(packProduct),
+                    DailyPrizeType.Deck => Ui.Picture(null, size, size).Named("Product").With(deckProduct),
+                    _ => null,
+                };
+                var picture = new SceneObject($"{prefix}{entry.Type}", general, product?.At(0f, 0f, -0.5f)).Inactive();
+                return product is null
+                    ? picture
+                    : picture.With(new PictureOrKind { Picture = product.RequireComponent<TextureWidget>(), Kind = general });
+            }),
+        ];
+    }
+
     /// <summary>A card of the week: its day, its picture, its amount and name, and a check once it has been collected.</summary>
     private static SceneObject day(int index, out DailyPrize view)
     {
@@ -248,10 +279,7 @@ public static class DailyPrizeTemplates
                 DayHeight,
                 new SceneObject("Highlight", Ui.Sprite(Sprites.Outline, DayWidth, DayHeight, Palette.Chosen)).At(0f, 0f, -3f).Inactive(),
                 dayText.At(0f, top - 20f, -1f),
-                new SceneObject(
-                    "Pictures",
-                    pictures.Select(entry => new SceneObject($"{entry.Type}", Ui.Picture(entry.Picture, DayPicture, DayPicture)).Inactive())
-                ).At(0f, 14f, -1f),
+                new SceneObject("Pictures", prizePictures("", DayPicture, out var pack, out var deck)).At(0f, 14f, -1f),
                 number.At(0f, -top + 52f, -1f),
                 name.At(0f, -top + 24f, -1f),
                 new SceneObject(
@@ -268,6 +296,8 @@ public static class DailyPrizeTemplates
             dayText = dayLabel,
             nameText = nameLabel,
             numberText = numberLabel,
+            boosterReward = pack,
+            themeDeckReward = deck,
         };
         return new SceneObject($"Day{index + 1}", card).With(out view.animator, new Animator(dayMachine())).With(view).Inactive();
     }
