@@ -7,7 +7,8 @@ namespace Quib.LocalServer.Matches;
 
 /// <summary>
 /// One friend challenges another to a game: the challenge is passed on, and accepting it sets the two against each other with the
-/// decks that each chose. Only friends may challenge each other, and only a friend who is signed in and neither playing nor queued.
+/// decks that each chose. Only friends may challenge each other, and only a friend who is signed in and neither playing nor queued;
+/// the computer's traders, when they are friends, are always there and take every challenge.
 /// </summary>
 internal static class ChallengeHandlers
 {
@@ -27,7 +28,9 @@ internal static class ChallengeHandlers
         var challenges = server.Service<FriendChallenges>();
         if (busy(server, challenger) || challenges.Involving(challenger) is not null)
             throw Refusal(Refused.Pending);
-        if (server.Sessions.Of(opponent) is not { } theirs)
+        var computer = Trade.TradeSeeds.TraderOf(opponent);
+        var theirs = server.Sessions.Of(opponent);
+        if (theirs is null && computer is null)
             throw Refusal(Refused.NotOnline);
         if (server.Service<MatchList>().Of(opponent) is not null)
             throw Refusal(Refused.AlreadyInGame);
@@ -48,7 +51,13 @@ internal static class ChallengeHandlers
         };
         var challenge = challenges.Open(entrant, opponent, options);
         request.Reply("MatchRequestSent", new { path = challenge.Path, opponentID = opponent });
-        theirs.Send(
+        if (computer is not null)
+        {
+            // The computer's friends take every challenge, after a moment's thought.
+            server.After(FriendStore.ComputerAnswers, () => ComputerAccepts(server, challenge, computer.Name));
+            return;
+        }
+        theirs!.Send(
             "MatchRequested",
             new
             {
@@ -82,6 +91,23 @@ internal static class ChallengeHandlers
         var match = server.Service<MatchList>().StartBetween(challenge.Challenger, entrant, challenge.Options);
         foreach (var player in new[] { challenger, request.AccountId })
             server.Sessions.Of(player)?.Send(match.Found(rejoining: false));
+    }
+
+    private static void ComputerAccepts(Server server, Challenge challenge, string name)
+    {
+        var challenger = challenge.Challenger.Account;
+        if (server.Service<FriendChallenges>().Find(challenge.Path) is null)
+            return;
+        if (server.Sessions.Of(challenger) is not { } session || busy(server, challenger))
+        {
+            server.Service<FriendChallenges>().End(challenge, FailureTypes.Unavailable);
+            return;
+        }
+        server.Service<FriendChallenges>().Close(challenge);
+        var match = server
+            .Service<MatchList>()
+            .StartAgainstComputerFriend(challenge.Challenger, challenge.Challenged, name, challenge.Options);
+        session.Send(match.Found(rejoining: false));
     }
 
     /// <summary>The challenged player turns the challenge down; a second answer to it finds nothing and is ignored.</summary>

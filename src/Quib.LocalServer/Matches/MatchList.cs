@@ -67,6 +67,14 @@ public sealed class MatchList(Server server)
         return Open(gameId, seed, options, [Player(entrant), Computer(seat, ComputerDeck(random))]);
     }
 
+    /// <summary>Sets a player against a friend whom the computer plays, with one of the theme decks: the game of a challenge it took.</summary>
+    public Match StartAgainstComputerFriend(Entrant entrant, Guid friend, string name, Dictionary<string, string> options)
+    {
+        var (gameId, seed, random) = Deal();
+        var seat = new Seat(friend, name, IsComputer: true, IsSimulated: true);
+        return Open(gameId, seed, options, [Player(entrant), Computer(seat, ComputerDeck(random))]);
+    }
+
     /// <summary>Sets two players of one queue against each other; the one who waited sits first.</summary>
     public Match StartBetween(Entrant first, Entrant second, Dictionary<string, string> options)
     {

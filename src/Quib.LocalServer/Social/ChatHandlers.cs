@@ -1,5 +1,6 @@
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Matches;
+using Quib.LocalServer.Trade;
 using Keys = Quib.Contract.SocialWire.Keys;
 
 namespace Quib.LocalServer.Social;
@@ -129,7 +130,10 @@ internal static class ChatHandlers
         var names = server.Service<FriendStore>();
         var self = request.AccountId;
         var partner = request.Get<Guid>(Keys.AccountID);
-        var known = server.Store.Scalar<bool>("SELECT COUNT(*) > 0 FROM accounts WHERE id = $1", partner);
+        // A computer trader has no account, but may be written to like anyone: it reads nothing.
+        var known =
+            server.Store.Scalar<bool>("SELECT COUNT(*) > 0 FROM accounts WHERE id = $1", partner)
+            || TradeSeeds.TraderOf(partner) is not null;
         if (!known || partner == self)
             throw new Refusal("ChatPartnerError", new { reason = Json.Text(SocialTexts.NoSuchPlayer) });
         if (Line(request) is not { } line)

@@ -201,7 +201,11 @@ internal static class SocialHandlers
             accountID = entry.Account,
             displayName = entry.Name,
             status = entry.Status,
-            presence = entry.Status == Status.Friends && server.Sessions.Of(entry.Account) is not null ? SocialWire.OnlinePresence : "",
+            // The computer's traders are always around for their friends.
+            presence = entry.Status == Status.Friends
+            && (server.Sessions.Of(entry.Account) is not null || TradeSeeds.TraderOf(entry.Account) is not null)
+                ? SocialWire.OnlinePresence
+                : "",
         };
 
     [Handles(NoticeWire.GetNotifications)]

@@ -1,5 +1,6 @@
 using jux.socialv2;
 using Quib.Journeys.Social;
+using Quib.LocalServer.Trade;
 
 namespace Quib.Journeys.Versus;
 
@@ -100,6 +101,28 @@ public sealed class FriendChallengeJourneys
                     Assert.Equal(chosen.DeckID, PlayScreenModel.Find()!.SelectedDeck?.DeckID);
                 }
             )
+        );
+
+    [Fact]
+    public void The_computers_friendly_trader_takes_a_challenge_and_plays_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.OpenSocialPanel();
+                player.WaitUntil(() => friendRow(TradeSeeds.Friend.Name)?.PlayerOnlineStatusLabel.Text == L.LT("social.status.online"));
+                player.Challenge(TradeSeeds.Friend.Name, screenshots: false);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 60f);
+                player.WaitUntilShown(TradeSeeds.Friend.Name, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("challenge-accepted");
+                player.MeetFriend(TradeSeeds.Friend.Name);
+                // The game is a friend's, but the computer plays it: nobody offers to befriend a friend.
+                Assert.True(MatchSetupModel.Current is { OpponentKind: MatchSetupTypes.Opponent.Friend, NpcOpponent: true });
+                player.Wait(1f);
+                player.Screenshot("challenge-board");
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
         );
 
     private static SocialPlayerRenderer? friendRow(string name) =>

@@ -112,16 +112,48 @@ public sealed class FriendChallengeTests : SteppedServerTest
     }
 
     [Fact]
-    public void A_challenge_to_a_stranger_to_an_offline_friend_or_with_a_deck_that_is_not_ones_own_is_refused()
+    public void A_challenge_to_a_stranger_to_a_blocked_player_to_an_offline_friend_or_with_a_deck_that_is_not_ones_own_is_refused()
     {
         using var wren = WireClient.Named(Host, "Wren");
         using var rook = WireClient.Named(Host, "Rook");
+        var away = WireClient.Named(Host, "Sedge");
+        away.AwaitGreetings();
+        MakeFriends(wren, away);
+        away.Dispose();
         var deck = DeckOf(wren);
 
         Assert.Equal(Refused.NotFriends, Refusal(wren, rook.AccountId, deck));
-        Assert.Equal(Refused.NotOnline, Refusal(wren, TradeSeeds.Friend.Id, deck));
+        Assert.Equal(Refused.NotFriends, Refusal(wren, TradeSeeds.Blocked.Id, deck));
+        Assert.Equal(Refused.NotOnline, Refusal(wren, away.AccountId, deck));
         MakeFriends(wren, rook);
         Assert.Equal(Refused.InvalidDeck, Refusal(wren, rook.AccountId, DeckOf(rook)));
+    }
+
+    [Fact]
+    public void The_computers_friendly_trader_takes_a_challenge_after_a_moment_and_plays_it_under_its_own_name()
+    {
+        using var wren = WireClient.Named(Host, "Wren");
+        wren.AwaitGreetings();
+
+        wren.Ask(
+            MatchWire.RequestMatchWithSpecificClient,
+            "MatchRequestSent",
+            new
+            {
+                opponentID = TradeSeeds.Friend.Id,
+                deck = DeckOf(wren),
+                matchOptions = new Dictionary<string, string> { [GameOptionKeys.DeckType] = "Unlimited" },
+            }
+        );
+        Assert.DoesNotContain(wren.RoundTrip(), message => message.Name == "MatchFound");
+        time.Advance(FriendStore.ComputerAnswers);
+        var found = wren.Await("MatchFound");
+
+        Assert.Equal([wren.AccountId, TradeSeeds.Friend.Id], found.Get<Guid[]>("players"));
+        var options = found.Get<Dictionary<string, string>>("gameOptions");
+        Assert.Equal(TradeSeeds.Friend.Name, options[string.Format(GameOptionKeys.AvatarNamePattern, TradeSeeds.Friend.Id)]);
+        Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.Friend]);
+        Assert.Equal(GameOptionKeys.On, options[GameOptionKeys.ComputerPlayedOpponent]);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class FriendTests : SteppedServerTest
         time.Advance(FriendStore.ComputerAnswers);
         var accepted = wren.Await("FriendAdded").Get<JsonElement>("friend");
 
-        Assert.Equal((TradeSeeds.Stranger.Id, "Friends", ""), entry(accepted));
+        Assert.Equal((TradeSeeds.Stranger.Id, "Friends", "Online"), entry(accepted));
     }
 
     [Fact]

@@ -92,6 +92,45 @@ public sealed class FriendChallengeTests : SignedInFixture
     }
 
     [Fact]
+    public void The_accept_dialog_lists_each_deck_name_once_narrows_by_colour_and_accepts_only_with_a_chosen_deck()
+    {
+        Managers.With(out DictionaryBackedAssetBundles bundles).With(new AssetManager { BundleManager = bundles });
+        var twin = AddCustomDeck(ThemeDeck.DeckName(), "Unlimited");
+        var options = new Dictionary<string, string> { [GameOptionKeys.DeckType] = nameof(DeckType.Unlimited) };
+        Finish(
+            new MatchRequestedCommand(
+                new MatchRequested
+                {
+                    Path = "shown",
+                    OpponentID = Friend,
+                    Options = options,
+                }
+            )
+        );
+        PumpUntil(() => World.FindComponent<AcceptChallengeDialogDataSource>() is { Started: true });
+        var list = World.FindComponent<AcceptChallengeDialogDataSource>()!;
+        var view = World.FindComponent<AcceptChallengeDialogView>()!;
+
+        // The theme decks may answer an unlimited challenge; the custom copy of one of them has its name and is left out.
+        var themed = DeckModel.Decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName()).Distinct().Order().ToList();
+        Assert.Equal(themed, list.Decks.Select(deck => deck.DeckName()).Order().ToList());
+        Assert.DoesNotContain(twin, list.Decks);
+        Assert.False(view.acceptButton.IsEnabled);
+
+        var colour = list.Decks[0].DeckColors()[0];
+        list.ResetDataSource((int)colour);
+        Assert.NotEmpty(list.Decks);
+        Assert.All(list.Decks, deck => Assert.Contains(colour, deck.DeckColors()));
+
+        list.SelectRow(list.list, 0);
+        Assert.True(view.acceptButton.IsEnabled);
+        view.acceptChallenge();
+        PumpUntil(() => sent(MatchWire.AcceptMatchWithSpecificClient) == 1);
+        Assert.Equal(list.Decks[0], model.SelectedDeck);
+        Assert.False(mediator.UserHasActiveChallenge);
+    }
+
+    [Fact]
     public void A_challenge_that_arrives_while_the_player_composes_one_is_turned_down_without_a_dialog()
     {
         model.ChallengePending = true;
