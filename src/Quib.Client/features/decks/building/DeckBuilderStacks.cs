@@ -15,6 +15,7 @@ public class DeckBuilderStacks : CardStacksModel
     private AddResult lastResult;
     private string? lastPartner;
     private bool warnedOversize;
+    private readonly List<OrderedDictionary<string, string>> sameFunctionGroups = [];
 
     /// <summary>Why a change was refused.</summary>
     public enum AddResult
@@ -31,7 +32,7 @@ public class DeckBuilderStacks : CardStacksModel
 
     public int CardsInDeck => Stacks.Values.Sum(stack => stack.CardCount);
     public int SameCardInDeck => CurrentCard is null ? 0 : CountOf(CurrentCard.ArchetypeID);
-    public int SameNameInDeck => CurrentCard is null ? 0 : nameCounts.GetValueOrDefault(stackName(CurrentCard));
+    public int SameNameInDeck => CurrentCard is null ? 0 : countCardsInDeckByName(CurrentCard);
 
     public override void Clear()
     {
@@ -40,10 +41,8 @@ public class DeckBuilderStacks : CardStacksModel
         base.Clear();
     }
 
-    public override int MaxCardCount(ArchetypeComponent card) =>
-        isOneCopy(card) ? 1
-        : card.IsBasicEnergy() ? BasicEnergyLimit
-        : CopyLimit;
+    /// <summary>The card's copy limit; a change sets the card as the current one first, so the base clamps with the same limit.</summary>
+    public override int MaxCardCount(ArchetypeComponent card) => getMaxCardCount(card);
 
     public override void SetCount(ArchetypeComponent card, int count)
     {
@@ -83,6 +82,15 @@ public class DeckBuilderStacks : CardStacksModel
     protected virtual void showWarning(string? title, string? body, EventHandler? closed = null) =>
         StandardDialog.DefaultDialog(title, body, closed);
 
+    private static int getMaxCardCount(ArchetypeComponent? card) =>
+        card is null ? 0
+        : isOneCopy(card) ? 1
+        : card.IsBasicEnergy() ? BasicEnergyLimit
+        : CopyLimit;
+
+    // The cards of the deck that share the card's name, counted from the first accepted change of one of them.
+    private int countCardsInDeckByName(ArchetypeComponent card) => nameCounts.GetValueOrDefault(stackName(card));
+
     private static bool isOneCopy(ArchetypeComponent card) =>
         card.TryGetOne<RarityData>()?.IsMorix == true || card.Attributes.HasTag(CardTags.Morix);
 
@@ -109,14 +117,29 @@ public class DeckBuilderStacks : CardStacksModel
         return fits ? count : same + CopyLimit - names;
     }
 
+    /// <summary>A card in the deck that does what this one does, by its shown name; a later group's match wins.</summary>
     private string? sameFunctionPartner(ArchetypeComponent card)
     {
+        if (sameFunctionGroups.Count == 0)
+            createSameFunctionCardsList();
         var name = rulesName(card);
-        return SameFunctionCards
-            .Groups.Where(group => group.Any(member => member.RulesName == name))
-            .SelectMany(group => group.Where(member => member.RulesName != name && nameCounts.ContainsKey(member.RulesName)).Take(1))
-            .Select(member => L.LT(member.NameKey))
+        return sameFunctionGroups
+            .Where(group => group.ContainsKey(name))
+            .SelectMany(group => group.Where(member => member.Key != name && nameCounts.ContainsKey(member.Key)).Take(1))
+            .Select(member => member.Value)
             .LastOrDefault();
+    }
+
+    // Each group maps a card's rules name to its shown name, looked up once.
+    private void createSameFunctionCardsList()
+    {
+        foreach (var group in SameFunctionCards.Groups)
+        {
+            var names = new OrderedDictionary<string, string>();
+            foreach (var (rulesName, nameKey) in group)
+                names[rulesName] = L.LT(nameKey) ?? rulesName;
+            sameFunctionGroups.Add(names);
+        }
     }
 
     private void updateCardNameCounts(string name)
