@@ -36,6 +36,14 @@ public sealed class VersusRewardJourneys
                 player.Wait(1f);
                 player.Screenshot("reward-quests");
                 player.WaitUntilShown("Meet a rival in a versus game", seconds: 20f);
+                // The completed quest fills its bar and says so.
+                player.WaitUntil(() => player.Sees("Quest complete!") && player.Sees("1 of 1 done"), seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("reward-quests-complete");
+                // Then what it paid.
+                player.WaitUntilShown(L.LT(EndOfGameTexts.QuestReward)!, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("reward-quests-reward");
                 player.WaitUntil(() => player.Sees("Level up! Now level 2"), seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("reward-quests-level");
