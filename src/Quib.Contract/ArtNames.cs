@@ -70,6 +70,15 @@ public static class ArtNames
     public const string PrizeExpandedBooster = "prizes/booster_expanded";
     public const string PrizeLegacyBooster = "prizes/booster_legacy";
 
+    /// <summary>
+    /// The built-in picture of a product given as a reward, by its image name in lower case without the marker below; drawn small,
+    /// for the lists of rewards that show built-in pictures.
+    /// </summary>
+    public const string RewardProductFormat = "rewards/{0}";
+
+    /// <summary>Left out of a product's image name in the name of its reward picture.</summary>
+    public const string RewardProductMarker = "_pcd";
+
     /// <summary>The deck box that every player has, shown until a chosen box has loaded.</summary>
     public const string DefaultDeckBox = "boxes/default";
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.rewards;
 
 /// <summary>The one place that decides from which bundle the picture of a product reward comes.</summary>
@@ -5,6 +7,9 @@ public sealed class RewardImageUtil
 {
     /// <summary>A pack's image name that holds it is already a full request.</summary>
     public const string RequestMarker = "/";
+
+    /// <summary>The reward type of event tickets, which share the tickets' picture.</summary>
+    private const string TicketsType = nameof(ProductPriceKey.CurrencyTypes.EventTickets);
 
     private static RewardImageUtil? instance;
 
@@ -39,6 +44,40 @@ public sealed class RewardImageUtil
             ProductTypes.AvatarItems => AssetBundleNames.FormatAssetRequest(BundleNames.Avatar, avatarSprite ?? imageName),
             _ => imageName,
         };
+
+    /// <summary>
+    /// The built-in picture of a reward: tickets, boxes and tokens each share one, the three boosters of a format have their own, and a
+    /// product given as itself shows its small built-in picture, or nothing when it has no image.
+    /// </summary>
+    public string GetImageURL(GameRewardDefinition reward) =>
+        reward.RewardType switch
+        {
+            EndOfGameWire.TicketType or EndOfGameWire.PromoTicketType or TicketsType => ArtNames.PrizeTicket,
+            EndOfGameWire.MysteryBoxType or EndOfGameWire.PremiumMysteryBoxType => ArtNames.DailyGiftBox,
+            EndOfGameWire.TokensType or GameCompletedMessageUtil.EOGTokens => ArtNames.VirtualCurrency,
+            GameCompletedMessageUtil.RandomStandardBooster => ArtNames.PrizeStandardBooster,
+            GameCompletedMessageUtil.RandomExpandedBooster => ArtNames.PrizeExpandedBooster,
+            GameCompletedMessageUtil.RandomLegacyBooster => ArtNames.PrizeLegacyBooster,
+            EndOfGameWire.ArchetypeType => reward.Name switch
+            {
+                EndOfGameWire.BoosterName => ArtNames.PrizeRandomBooster,
+                GameCompletedMessageUtil.RandomStandardBooster => ArtNames.PrizeStandardBooster,
+                GameCompletedMessageUtil.RandomExpandedBooster => ArtNames.PrizeExpandedBooster,
+                GameCompletedMessageUtil.RandomLegacyBooster => ArtNames.PrizeLegacyBooster,
+                _ => ProductPicture(reward.RewardProductID),
+            },
+            _ => ArtNames.DailyGiftBox,
+        };
+
+    /// <summary>The path of a product's built-in reward picture; empty for an unknown product or one without an image.</summary>
+    public static string ProductPicture(ArchetypeID? product) =>
+        Finder.TryFind<ArchetypesUtil>()?.GetArchetype(product)?.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 } image
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                ArtNames.RewardProductFormat,
+                image.ToLowerInvariant().Replace(ArtNames.RewardProductMarker, "", StringComparison.Ordinal)
+            )
+            : "";
 
     /// <summary>The sprite that draws an avatar item: the name that the avatar's own renderers use.</summary>
     public string getAvatarItemSpriteName(ArchetypeComponent item) =>

@@ -59,8 +59,8 @@ public sealed class PrizeWheelRewardData
     {
         if (rewardType != GameCompletedMessageUtil.ArchetypeReward)
             return imagesByType.GetValueOrDefault(rewardType, DefaultImage);
-        var image = QuibDeckExtensions.ImageNameOf(new ArchetypeID(productID));
-        return image == "" ? DefaultImage : image.ToLowerInvariant();
+        var image = RewardImageUtil.ProductPicture(new ArchetypeID(productID));
+        return image == "" ? DefaultImage : image;
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quib.Content.Art.Goods;
 using Quib.Content.Art.Kit;
 using Quib.Content.Texts;
@@ -11,6 +12,7 @@ public sealed class ProductsStep : IContentStep
     public IEnumerable<Asset> Plan(Sources sources) =>
         sources
             .Catalog.Products.SelectMany(product => Pictures(product, sources.Fonts))
+            .Concat(sources.Catalog.Products.Select(product => RewardPicture(product, sources.Fonts)).OfType<Asset>())
             .Append(
                 Asset.Bundled($"{BundleNames.Coins}/{BundleNames.CoinBack}.png", () => Picture.Png(Coins.Size, Coins.Size, Coins.Tails))
             )
@@ -84,6 +86,39 @@ public sealed class ProductsStep : IContentStep
 
     private static Asset Back(string path, VexlingTypes? type) =>
         Asset.BuiltIn($"{path}.webp", () => Picture.Webp(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, type)));
+
+    /// <summary>A product's picture at half its size, built in, for the lists of rewards; chests and currencies have their own.</summary>
+    private static Asset? RewardPicture(Product product, Fonts fonts)
+    {
+        const float Half = 0.5f;
+        Asset Small(int width, int height, Action<SKCanvas> paint) =>
+            Asset.BuiltIn(
+                $"{string.Format(CultureInfo.InvariantCulture, ArtNames.RewardProductFormat, RewardName(product))}.webp",
+                () =>
+                    Picture.Webp(
+                        (int)(width * Half),
+                        (int)(height * Half),
+                        canvas =>
+                        {
+                            canvas.Scale(Half);
+                            paint(canvas);
+                        }
+                    ),
+                product
+            );
+        return product switch
+        {
+            Pack pack => Small(PackWidth, PackHeight, canvas => new Packaging(canvas, fonts).Wrapper(pack)),
+            Sleeve => Small(CardNaming.Width, CardNaming.Height, canvas => CardBacks.Draw(canvas, product.Type, product.Cover)),
+            Coin => Small(Coins.Size, Coins.Size, canvas => Coins.Heads(canvas, product)),
+            ThemeDeck or DeckBox => Small(BoxSize, BoxSize, canvas => new Packaging(canvas, fonts).Box(product)),
+            _ => null,
+        };
+    }
+
+    /// <summary>The name under which the client asks for a reward's picture.</summary>
+    private static string RewardName(Product product) =>
+        product.Image.ToLowerInvariant().Replace(ArtNames.RewardProductMarker, "", StringComparison.Ordinal);
 
     /// <summary>A chest's image names its built-in path after the separator.</summary>
     private static IEnumerable<Asset> ChestPictures(Product chest)

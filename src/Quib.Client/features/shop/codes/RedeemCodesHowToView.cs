@@ -10,20 +10,21 @@ public sealed class RedeemCodesHowToView : Behaviour
     public const string ManualHeaderPath = "ManualHeader";
     public const string ManualBodyPath = "ManualBody";
 
-    private static readonly (string Path, string Key)[] texts =
-    [
-        (HeaderPath, "shop.redeemcodes.howto.title"),
-        (BodyPath, "shop.redeemcodes.howto.body"),
-        (QrHeaderPath, "shop.redeemcodes.howto.qr.title"),
-        (QrBodyPath, "shop.redeemcodes.howto.qr.body"),
-        (ManualHeaderPath, "shop.redeemcodes.howto.manual.title"),
-        (ManualBodyPath, "shop.redeemcodes.howto.manual.body"),
-    ];
+    private ITextRenderer? header;
+    private ITextRenderer? body;
+    private ITextRenderer? qrHeader;
+    private ITextRenderer? qrBody;
+    private ITextRenderer? manualHeader;
+    private ITextRenderer? manualBody;
 
     protected override void OnStart()
     {
-        foreach (var (path, key) in texts)
-            renderer(path).Text = L.LT(key);
+        (header ??= renderer(HeaderPath)).Text = L.LT("shop.redeemcodes.howto.title");
+        (body ??= renderer(BodyPath)).Text = L.LT("shop.redeemcodes.howto.body");
+        (qrHeader ??= renderer(QrHeaderPath)).Text = L.LT("shop.redeemcodes.howto.qr.title");
+        (qrBody ??= renderer(QrBodyPath)).Text = L.LT("shop.redeemcodes.howto.qr.body");
+        (manualHeader ??= renderer(ManualHeaderPath)).Text = L.LT("shop.redeemcodes.howto.manual.title");
+        (manualBody ??= renderer(ManualBodyPath)).Text = L.LT("shop.redeemcodes.howto.manual.body");
     }
 
     private ITextRenderer renderer(string path) =>
