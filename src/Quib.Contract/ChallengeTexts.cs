@@ -68,5 +68,6 @@ public static class ChallengeTexts
     public const string TrackRewardDescription = "challenge.reward.track";
     public const string LargePrizeDescription = "challenge.reward.largeprize";
     public const string LargePrize = "challenge.league.largeprize";
+    public const string TrainerDeck = "challenge.league.trainerdeck";
     public const string LargePrizeCount = "challenge.league.largeprize.count";
 }

@@ -52,6 +52,9 @@ public sealed class LeagueHallJourneys
                 Assert.Equal(League.Gold, data.TryGetOne<TCLeagueData>()!.CurrentLeague);
                 var trainers = World.FindComponent<TrainerChallengeOpponentListDataSource>()!;
                 Assert.Equal([true, false, false], trainers.Opponents.Select(trainer => trainer.Scenario.Available).ToArray());
+                // Beside the trainer stands the box of the deck that they play.
+                var theirs = World.FindComponent<TCOpponentDeckRenderer>()!;
+                player.WaitUntil(() => theirs.deckBox.RequestLoaded && theirs.deckBox.Texture?.Texture is not null);
                 player.Wait(0.6f);
                 player.Screenshot("league-hall");
 

@@ -44,7 +44,7 @@ public sealed class VersusPlayerView : VersionedView<VersusPlayerModel>
     }
 
     /// <summary>A name that the manifest lists, or its request in either deck-box bundle, or the default box.</summary>
-    private static string listed(string image)
+    internal static string listed(string image)
     {
         var bundles = Finder.TryFind<AssetBundleManager>();
         string[] candidates =
@@ -57,7 +57,8 @@ public sealed class VersusPlayerView : VersionedView<VersusPlayerModel>
             ?? AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, BundleNames.DefaultDeckBox);
     }
 
-    private static string inFirstBundle(string image) =>
+    /// <summary>The request of an image in the deck-box bundle, unless it names one there already.</summary>
+    internal static string inFirstBundle(string image) =>
         image.StartsWith(BundleNames.DeckBoxes, StringComparison.Ordinal)
             ? image
             : AssetBundleNames.FormatAssetRequest(BundleNames.DeckBoxes, image);

@@ -33,6 +33,7 @@ public static class TrainerChallengeScene
     private const float DeckHeight = 150f;
     private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
     private const float DeckBoxSize = 84f;
+    private const float TrainerBoxSize = 72f;
     private const float ChosenWidth = 340f;
     private const float DeckInfoWidth = ChosenWidth - DeckBoxSize - Space.Medium;
     private const float CalloutWidth = 360f;
@@ -266,9 +267,40 @@ public static class TrainerChallengeScene
     {
         var name = Ui.Heading(null, FigureWidth + 2f * Space.Huge).Named("CurrentTrainerName").Get(out JuxFTPTextArea nameLabel);
         name.With(new DisplayTCOpponentNameFromSelectedData { label = nameLabel });
-        return Ui.Stack(Ui.Sprite(Sprites.Pill, FigureWidth + 3f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel), name)
-            .Named("CurrentTrainer")
-            .At(StageX, StageY - FigureHeight / 2f - Space.Medium, -4f);
+        var pill = Ui.Stack(Ui.Sprite(Sprites.Pill, FigureWidth + 3f * Space.Huge, ControlSize.Height + Space.Small, Palette.Panel), name);
+        return new SceneObject(
+            "CurrentTrainer",
+            pill,
+            TrainerDeckBox().At(FigureWidth / 2f + 3f * Space.Huge + Space.Large, Space.Large)
+        ).At(StageX, StageY - FigureHeight / 2f - Space.Medium, -4f);
+    }
+
+    /// <summary>Beside the trainer's name, the box of the deck that they play, whole or in two halves.</summary>
+    private static SceneObject TrainerDeckBox()
+    {
+        SceneObject box(string name, float width, out AssetBundleTexture texture)
+        {
+            var picture = Ui.Picture(null, width, TrainerBoxSize).Named(name).Get(out TextureWidget widget);
+            texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
+            return picture.With(texture);
+        }
+        var whole = box("Whole", TrainerBoxSize, out var wholeTexture);
+        var left = box("Left", TrainerBoxSize / 2f, out var leftTexture).At(-TrainerBoxSize / 4f, 0f);
+        var right = box("Right", TrainerBoxSize / 2f, out var rightTexture).At(TrainerBoxSize / 4f, 0f);
+        return new SceneObject(
+            "TrainerDeckBox",
+            whole,
+            left.Inactive(),
+            right.Inactive(),
+            Ui.Caption(ChallengeTexts.TrainerDeck, TrainerBoxSize + 2f * Space.Large).At(0f, -TrainerBoxSize / 2f - Space.Medium)
+        ).With(
+            new TCOpponentDeckRenderer
+            {
+                deckBox = wholeTexture,
+                leftDeckBox = leftTexture,
+                rightDeckBox = rightTexture,
+            }
+        );
     }
 
     /// <summary>The league's trainers in order: portrait, name, stars, and a lock on those not yet open.</summary>

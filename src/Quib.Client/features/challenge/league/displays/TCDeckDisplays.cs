@@ -94,6 +94,44 @@ public sealed class DisplaySelectedTCDeckbox : VersionedSubscriber<SelectedData<
     }
 }
 
+/// <summary>
+/// The box of the selected trainer's deck: one box, or a left and a right half for a two-tone box, each found in the manifest as the
+/// versus intro finds the boxes of its players; nothing while no trainer is selected.
+/// </summary>
+public sealed class TCOpponentDeckRenderer : VersionedSubscriber<SelectedData<TCOpponentData>>
+{
+    [Authored]
+    public AssetBundleTexture deckBox = null!;
+
+    [Authored]
+    public AssetBundleTexture leftDeckBox = null!;
+
+    [Authored]
+    public AssetBundleTexture rightDeckBox = null!;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Selected?.Scenario?.Deck is not { } deck)
+        {
+            foreach (var box in (AssetBundleTexture[])[deckBox, leftDeckBox, rightDeckBox])
+                box.SceneObject.SetActive(false);
+            return;
+        }
+        var (image, second) = (deck.DeckImage(), deck.DeckSecondaryImage());
+        var twoTone = second.Length > 0;
+        deckBox.SceneObject.SetActive(!twoTone);
+        leftDeckBox.SceneObject.SetActive(twoTone);
+        rightDeckBox.SceneObject.SetActive(twoTone);
+        if (twoTone)
+        {
+            leftDeckBox.LoadAsset(jux.versus.VersusPlayerView.inFirstBundle(image) + BundleNames.LeftHalf);
+            rightDeckBox.LoadAsset(jux.versus.VersusPlayerView.inFirstBundle(second) + BundleNames.RightHalf);
+        }
+        else
+            deckBox.LoadAsset(jux.versus.VersusPlayerView.listed(image));
+    }
+}
+
 /// <summary>How many trainers of one league the selected deck has beaten, as a text and a bar.</summary>
 public sealed class DisplayDeckInfoLeagueProgress : VersionedSubscriber<SelectedData<TCDeckData>>
 {
