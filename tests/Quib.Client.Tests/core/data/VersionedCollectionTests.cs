@@ -119,7 +119,53 @@ public class VersionedCollectionTests
         before = view.Version;
         list.Add(0);
         Assert.True(view.Version > before);
-        Assert.Equal(4, passes);
+        // A new order filters nothing again.
+        Assert.Equal(3, passes);
+    }
+
+    private sealed class ByLength : IListSorter<string>
+    {
+        public int Lists;
+
+        public int Compare(string a, string b) => a.Length - b.Length;
+
+        public bool SortsLike(Comparison<string> comparison) => comparison == (Comparison<string>)Compare;
+
+        public void SortList(List<string> items)
+        {
+            Lists++;
+            items.Sort(Compare);
+        }
+    }
+
+    [Fact]
+    public void A_new_sort_or_a_resort_orders_the_passed_items_again_without_filtering_and_a_sorter_sorts_whole_lists()
+    {
+        VersionedList<string> list = ["bramble", "ash", "cinder", "dusk"];
+        var (shortest, passes) = (4, 0);
+        var sorter = new ByLength();
+        var view = new FilteredVersionedList<string>(list) { Filter = item => item.Length >= shortest, PreFilter = () => passes++ };
+        Assert.Equal(["bramble", "cinder", "dusk"], view);
+
+        var before = view.Version;
+        view.Sort = sorter.Compare;
+        Assert.Equal(["dusk", "cinder", "bramble"], view);
+        Assert.Equal((1, 1), (passes, sorter.Lists));
+        Assert.True(view.Version > before);
+
+        // A resort reads what the order is made of anew, and still filters nothing.
+        var reversed = false;
+        view.Sort = (a, b) => reversed ? string.CompareOrdinal(b, a) : string.CompareOrdinal(a, b);
+        Assert.Equal(["bramble", "cinder", "dusk"], view);
+        (reversed, shortest) = (true, 0);
+        view.Resort();
+        Assert.Equal(["dusk", "cinder", "bramble"], view);
+        Assert.Equal(1, passes);
+
+        // A change of the list filters again, under the order of the moment.
+        list.Add("ember");
+        Assert.Equal(["ember", "dusk", "cinder", "bramble", "ash"], view);
+        Assert.Equal(2, passes);
     }
 
     [Fact]

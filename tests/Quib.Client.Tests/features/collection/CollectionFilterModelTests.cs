@@ -73,6 +73,23 @@ public sealed class CollectionFilterModelTests : SignedInFixture
     }
 
     [Fact]
+    public void A_filter_checked_after_the_last_update_counts_from_the_next_one_also_in_a_group_that_had_none_checked()
+    {
+        Assert.Equal(cards.Count(), passing(cards).Count);
+
+        model.colorFilters[VexlingTypes.Fire].SetFilterState(true);
+        Assert.Equal(cards.Count(), cards.Count(model.Filter));
+
+        var fire = passing(cards);
+        Assert.NotEmpty(fire);
+        Assert.All(fire, card => Assert.True(isColour(card, VexlingTypes.Fire)));
+
+        // A group that still has a checked member reads its members' states as they are.
+        model.colorFilters[VexlingTypes.Water].SetFilterState(true);
+        Assert.Contains(cards.Where(model.Filter), card => isColour(card, VexlingTypes.Water));
+    }
+
+    [Fact]
     public void The_collector_attributes_must_all_hold_and_one_without_a_test_empties_the_list()
     {
         model.attributeFilters[Attr.FOIL].SetFilterState(true);

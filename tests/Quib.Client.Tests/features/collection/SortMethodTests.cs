@@ -79,6 +79,37 @@ public sealed class SortMethodTests : SignedInFixture
         Assert.Equal(counts, sorted(method, stacks).Select(card => card.GetOne<CardStack>().CardCount));
     }
 
+    /// <summary>All but the method by kind, which is not transitive over cards of mixed kinds.</summary>
+    public static TheoryData<CardSortMethods> TransitiveMethods => [.. Enum.GetValues<CardSortMethods>().Except([CardSortMethods.Type])];
+
+    /// <summary>Every card twice over, as separate stacks with owned counts of their own, so that many comparisons tie far down.</summary>
+    private static List<ArchetypeComponent> crowd() =>
+        [.. cards.Concat(cards).Select((card, i) => Cards.GetCardStack(card.ArchetypeID, i % 3, 0)!.Archetype)];
+
+    [Theory]
+    [MemberData(nameof(TransitiveMethods))]
+    public void A_whole_list_sorted_at_once_is_in_an_order_that_the_pairwise_comparer_agrees_with(CardSortMethods method)
+    {
+        var comparer = GetComparer(method);
+        var list = crowd();
+        try
+        {
+            crowd().Sort(comparer);
+        }
+        catch (InvalidOperationException)
+        {
+            // A comparison that cannot read some card (an outfit's figure, say) fails the same way.
+            Assert.Throws<InvalidOperationException>(() => comparer.SortList(list));
+            return;
+        }
+
+        comparer.SortList(list);
+
+        Assert.Equal(crowd().Select(card => card.ArchetypeID).Order(), list.Select(card => card.ArchetypeID).Order());
+        for (var index = 1; index < list.Count; index++)
+            Assert.True(comparer.Compare(list[index - 1], list[index]) <= 0, $"{method} puts {index - 1} after {index}");
+    }
+
     [Fact]
     public void Every_method_has_a_name_the_drop_down_offers_eight_and_comparers_are_shared()
     {

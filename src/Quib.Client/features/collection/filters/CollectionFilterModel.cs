@@ -465,37 +465,36 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     /// <summary>Notes which groups have a checked member; run once before each filtering pass.</summary>
     public void UpdateFilter()
     {
-        foreach (var group in updatedGroups)
+        var groups = updatedGroups;
+        foreach (var group in groups)
             group.UpdateFilter();
+        // A group without a checked member passes everything until the next update, so the test leaves it out until then.
+        testedGroups = [.. groups.Where(group => group.HasCheckedMember)];
     }
 
     /// <summary>Whether the item passes every group and every single filter that the model reads directly.</summary>
-    public bool Filter(ArchetypeComponent item) =>
-        FilterState
-        && modifiedFilter.Filter(item)
-        && stageGroup.Filter(item)
-        && collectionNumberFilter.Filter(item)
-        && colorGroup.Filter(item)
-        && attackColorGroup.Filter(item)
-        && attackCostGroup.Filter(item)
-        && retreatCostGroup.Filter(item)
-        && expandedFilter.Filter(item)
-        && legacyFilter.Filter(item)
-        && unlimitedFilter.Filter(item)
-        && rarityGroup.Filter(item)
-        && tagGroup.Filter(item)
-        && collectionAttributeGroup.Filter(item)
-        && gameplayAttributeGroup.Filter(item)
-        && energyAttributeGroup.Filter(item)
-        && setGroup.Filter(item)
-        && trainerKindGroup.Filter(item)
-        && energyKindGroup.Filter(item)
-        && packKindGroup.Filter(item)
-        && productTypeGroup.Filter(item)
-        && avatarGroupGroup.Filter(item)
-        && collectionNumberFilter.Filter(item)
-        && genderGroup.Filter(item)
-        && avatarCollectionGroup.Filter(item);
+    public bool Filter(ArchetypeComponent item)
+    {
+        if (
+            !(
+                FilterState
+                && modifiedFilter.Filter(item)
+                && collectionNumberFilter.Filter(item)
+                && expandedFilter.Filter(item)
+                && legacyFilter.Filter(item)
+                && unlimitedFilter.Filter(item)
+            )
+        )
+            return false;
+
+        var groups = testedGroups ??= [.. updatedGroups];
+        for (var index = 0; index < groups.Length; index++)
+        {
+            if (!groups[index].Filter(item))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Whether the item is legal in every format that the deck builder's evolution display asks about.</summary>
     public bool ExpandViewFilter(ArchetypeComponent item) =>
@@ -599,7 +598,10 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
         neighbourGroups.Find(group => group.Contains(filterModel)) is { } neighbours
         && neighbours.Any(other => other != filterModel && other.FilterState);
 
-    private IEnumerable<FilterListModel> updatedGroups =>
+    /// <summary>The groups that the test asks, in their order: after an update, those that had a checked member.</summary>
+    private FilterListModel[]? testedGroups;
+
+    private FilterListModel[] updatedGroups =>
         [
             stageGroup,
             colorGroup,

@@ -44,5 +44,8 @@ public class FilterListModel : FilterModel
 
     protected bool hasCheckedMember = true;
 
+    /// <summary>Whether the last <see cref="UpdateFilter"/> found a checked member; until then true.</summary>
+    public bool HasCheckedMember => hasCheckedMember;
+
     protected IEnumerable<FilterModel> checkedMembers() => members.OfType<FilterModel>().Where(member => member.FilterState);
 }

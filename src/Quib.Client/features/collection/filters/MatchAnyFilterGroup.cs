@@ -8,9 +8,12 @@ public class MatchAnyFilterGroup(GenericIFilterModel[]? filters) : FilterListMod
         if (!FilterState || !hasCheckedMember)
             return true;
 
+        // Run for every item of a list of thousands: a plain walk, which allocates nothing.
         var metChecked = false;
-        foreach (var member in checkedMembers())
+        for (var index = 0; index < members.Count; index++)
         {
+            if (members[index] is not FilterModel { FilterState: true } member)
+                continue;
             if (member.Filter(item))
                 return true;
             metChecked = true;

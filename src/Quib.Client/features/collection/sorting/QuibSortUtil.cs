@@ -349,6 +349,59 @@ public static class QuibSortUtil
             _ => null,
         };
 
+    /// <summary>
+    /// The number that a comparison compares, for the comparisons that compare one number of each card: the same order comes of
+    /// comparing the numbers, read once per card. Null where the comparison compares anything else; the number is null for a card
+    /// that the comparison cannot read, so that the comparison itself decides, as it would.
+    /// </summary>
+    internal static Func<ArchetypeComponent, int?>? KeyOf(Comparison<ArchetypeComponent> comparison, out bool descending)
+    {
+        descending = false;
+        if (keys.TryGetValue(comparison, out var key))
+            return key;
+        if (!keysReversed.TryGetValue(comparison, out key))
+            return null;
+        descending = true;
+        return key;
+    }
+
+    /// <summary>Whether the comparison orders cards by their archetype IDs, as <see cref="SortByGuid"/> does.</summary>
+    internal static bool ComparesIDs(Comparison<ArchetypeComponent> comparison) => comparison == byGuid;
+
+    private static readonly Comparison<ArchetypeComponent> byGuid = SortByGuid;
+
+    private static readonly Dictionary<Comparison<ArchetypeComponent>, Func<ArchetypeComponent, int?>> keys = new()
+    {
+        [SortAlphabetical] = card => card.TryGetOne<PresortedNameData>()?.PresortedIndex,
+        [SortOwned] = card => owned(card),
+        [sortBySetOldestToNewest] = card => setKey(card),
+        [sortByCardNumber] = card => card.TryGetOne<CardSetData>()?.CollectionNumber ?? 0,
+        [SortByNonFoil] = card => card.IsFoil() ? 0 : 1,
+        [SortByFoilType] = card => card.TryGetOne<FoilLookup>() is { } foil ? (foil.IsFoil ? 1 : 0) : null,
+        [SortByRarity] = card => rarity(card),
+        [sortByEnergy] = card => energy(card.TryGetOne<CardTypeData>()),
+        [sortByCardType] = card => kind(card.TryGetOne<CardTypeData>()),
+        [sortByTrainerType] = card => trainerType(card.TryGetOne<CardTypeData>()),
+        [SortByEvolution] = card => Array.IndexOf(ordering, stage(card)),
+        [sortBySpecialEnergy] = card => card.TryGetOne<CardTypeData>() is { } type ? (type.IsSpecialEnergy ? 1 : 0) : null,
+        [SortHasAbility] = card => hasAbility(card),
+        [SortHitpower] = card => number(card, A.HitPoints),
+        [SortRetreatType] = card => number(card, A.RetreatCost),
+        [SortWeaknessType] = card => weaknessType(card),
+        [SortWeaknessValue] = card => number(card, A.WeaknessAmount),
+        [SortResistanceValue] = card => number(card, A.ResistanceAmount),
+        [SortEvolvesAlphabetical] = card => card.TryGetOne<EvolutionData>()?.PresortedIndex,
+    };
+
+    private static readonly Dictionary<Comparison<ArchetypeComponent>, Func<ArchetypeComponent, int?>> keysReversed = new()
+    {
+        [SortAlphabeticalReverse] = keys[SortAlphabetical],
+        [SortOwnedReverse] = keys[SortOwned],
+        [sortBySetNewestToOldest] = keys[sortBySetOldestToNewest],
+        [sortByEvolutionReverse] = keys[SortByEvolution],
+        [InverseSortBySpecialEnergy] = keys[sortBySpecialEnergy],
+    };
+
     /// <summary>The comparer of a method, made once and shared.</summary>
     public static SortMethodComparer GetComparer(CardSortMethods method)
     {
@@ -591,8 +644,8 @@ public static class QuibSortUtil
     private static string? nameOf(ArchetypeComponent card) => card.TryGetOne<NameLookup>()?.Name;
 }
 
-/// <summary>Compares two definitions by one sort method.</summary>
-public sealed class SortMethodComparer(QuibSortUtil.CardSortMethods method) : IComparer<ArchetypeComponent>
+/// <summary>Compares two definitions by one sort method, and sorts whole lists by it.</summary>
+public sealed class SortMethodComparer(QuibSortUtil.CardSortMethods method) : IComparer<ArchetypeComponent>, IListSorter<ArchetypeComponent>
 {
     private readonly Comparisons methods = QuibSortUtil.GetSortMethod(method);
 
@@ -606,4 +659,9 @@ public sealed class SortMethodComparer(QuibSortUtil.CardSortMethods method) : IC
         }
         return 0;
     }
+
+    public bool SortsLike(Comparison<ArchetypeComponent> comparison) => comparison == (Comparison<ArchetypeComponent>)Compare;
+
+    /// <summary>Into the order of <see cref="Compare"/>, reading each card's keys once instead of at every comparison.</summary>
+    public void SortList(List<ArchetypeComponent> items) => SortKeys.Sort(items, methods);
 }

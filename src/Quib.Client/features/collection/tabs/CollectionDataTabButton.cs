@@ -8,7 +8,7 @@ namespace jux.collection;
 /// One tab of the collection screen. While selected it builds its list from the owned stacks, narrows it by the search and
 /// the tab's filters, sorts it by the drop-down and hands it to the views; an unselected tab does no work at all.
 /// </summary>
-public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
+public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>, IListSorter<ArchetypeComponent>
 {
     /// <summary>The view kind of the three card tabs; the item tabs use their filter name.</summary>
     public const string CardsViewKind = "CARDS";
@@ -244,7 +244,8 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
             sortByComparer = null;
             if (!dirty)
             {
-                collectionDataList.MarkDirty();
+                // Another method changes only the order of the cards that pass.
+                collectionDataList.Resort();
                 shouldApply = true;
             }
         }
@@ -336,14 +337,27 @@ public sealed class CollectionDataTabButton : VersionedView<OwnedStacks>
 
     private void updateCardFilterState() => CardFilterData?.UpdateFilter();
 
+    bool IListSorter<ArchetypeComponent>.SortsLike(Comparison<ArchetypeComponent> comparison) =>
+        comparison == (Comparison<ArchetypeComponent>)sortCollection;
+
+    void IListSorter<ArchetypeComponent>.SortList(List<ArchetypeComponent> items)
+    {
+        if (sortsGroups)
+            items.Sort(sortCollection);
+        else
+            (sortByComparer ??= QuibSortUtil.GetComparer(dropdownSort.SortBy)).SortList(items);
+    }
+
+    /// <summary>Whether the energies go by the copies of their whole groups, which only the pairwise comparison counts.</summary>
+    private bool sortsGroups =>
+        filterType == CollectionDataType.Energy
+        && filterController.CachedCollapsedCards is not null
+        && dropdownSort.SortBy is Sort.LowestQuantityFirst or Sort.HighestQuantityFirst;
+
     private int sortCollection(ArchetypeComponent x, ArchetypeComponent y)
     {
         var method = dropdownSort.SortBy;
-        if (
-            filterType == CollectionDataType.Energy
-            && filterController.CachedCollapsedCards is not null
-            && method is Sort.LowestQuantityFirst or Sort.HighestQuantityFirst
-        )
+        if (sortsGroups)
         {
             var difference = groupQuantity(x) - groupQuantity(y);
             return method == Sort.LowestQuantityFirst ? difference : -difference;

@@ -4,13 +4,16 @@ namespace fhw.core.data;
 
 /// <summary>The items of another list that pass a filter, optionally sorted. It is rebuilt at the first read after a change.</summary>
 /// <remarks>
-/// Call <c>MarkDirty</c> when the data behind the filter or the order has changed, and <see cref="Refilter"/> when only which items
-/// pass has changed, by the filter or in the list filtered.
+/// Call <c>MarkDirty</c> when the data behind the filter or the order has changed, <see cref="Refilter"/> when only which items
+/// pass has changed, by the filter or in the list filtered, and <see cref="Resort"/> when only the order has changed. A new
+/// <see cref="Sort"/> counts as a change of the order alone.
 /// </remarks>
 public class FilteredVersionedList<T>(IVersionedList<T> listToFilter) : ReadOnlyVersionedList<T>
 {
     private bool dirty;
     private bool refilter;
+    private bool resort;
+    private bool filteredOnce;
     private ulong cachedSourceVersion;
     private ulong cachedUnfilteredVersion;
     private ulong localVersion;
@@ -35,10 +38,19 @@ public class FilteredVersionedList<T>(IVersionedList<T> listToFilter) : ReadOnly
         set => replace(ref field, value);
     }
 
+    /// <summary>When its target is an <see cref="IListSorter{T}"/> that sorts like it, that target sorts the list.</summary>
     public Comparison<T>? Sort
     {
         get;
-        set => replace(ref field, value);
+        set
+        {
+            if (Equals(field, value))
+                return;
+
+            field = value;
+            resort = true;
+            (ordered, places) = (null, null);
+        }
     }
 
     public override ulong Version => base.Version + cachedUnfilteredVersion + localVersion;
@@ -49,23 +61,68 @@ public class FilteredVersionedList<T>(IVersionedList<T> listToFilter) : ReadOnly
     /// </summary>
     public void Refilter() => refilter = true;
 
+    /// <summary>
+    /// Sorts the passed items again at the next read without filtering them: for when only the order has changed, such as the
+    /// method of a sort that reads it.
+    /// </summary>
+    public void Resort()
+    {
+        resort = true;
+        (ordered, places) = (null, null);
+    }
+
     protected override void updateItems()
     {
         var unfilteredVersion = listToFilter.Version;
-        if (unfilteredVersion == cachedUnfilteredVersion && source.Version == cachedSourceVersion && !dirty && !refilter)
+        var unchanged =
+            filteredOnce && unfilteredVersion == cachedUnfilteredVersion && source.Version == cachedSourceVersion && !dirty && !refilter;
+        if (unchanged && !resort)
             return;
 
+        // The same items pass as before: only their order is made anew.
+        if (unchanged)
+        {
+            resortPassed();
+            cachedUnfilteredVersion = listToFilter.Version;
+            cachedSourceVersion = source.Version;
+            localVersion++;
+            resort = false;
+            return;
+        }
+
         // Anything but a refilter may have changed the order: the list, the callbacks, or what MarkDirty announces.
-        if (dirty || source.Version != cachedSourceVersion || (unfilteredVersion != cachedUnfilteredVersion && !refilter))
+        if (dirty || resort || source.Version != cachedSourceVersion || (unfilteredVersion != cachedUnfilteredVersion && !refilter))
             (ordered, places) = (null, null);
         dirtyUpdate();
 
         // Read after the rebuild, so that what the pre-filter did to the list causes no second one.
         cachedUnfilteredVersion = listToFilter.Version;
         cachedSourceVersion = source.Version;
-        if (dirty || refilter)
+        if (dirty || refilter || resort)
             localVersion++;
-        dirty = refilter = false;
+        dirty = refilter = resort = false;
+        filteredOnce = true;
+    }
+
+    private void resortPassed()
+    {
+        using var passed = PooledList<T>.Get();
+        passed.AddRange(source);
+        if (Sort is not null)
+        {
+            sortItems(passed, Sort);
+            if (passed.Count == listToFilter.Count)
+                keepOrder([.. passed]);
+        }
+        source.Set(passed);
+    }
+
+    private static void sortItems(List<T> items, Comparison<T> sort)
+    {
+        if (sort.Target is IListSorter<T> sorter && sorter.SortsLike(sort))
+            sorter.SortList(items);
+        else
+            items.Sort(sort);
     }
 
     private void dirtyUpdate()
@@ -87,7 +144,7 @@ public class FilteredVersionedList<T>(IVersionedList<T> listToFilter) : ReadOnly
 
         if (Sort is not null && !inOrder && !sortByPlaces(passed))
         {
-            passed.Sort(Sort);
+            sortItems(passed, Sort);
             // A filter that passed everything leaves the whole list sorted, for the next refilter.
             if (passed.Count == listToFilter.Count)
                 keepOrder([.. passed]);
@@ -124,7 +181,7 @@ public class FilteredVersionedList<T>(IVersionedList<T> listToFilter) : ReadOnly
         var whole = new List<T>(listToFilter.Count);
         for (int index = 0, count = listToFilter.Count; index < count; index++)
             whole.Add(listToFilter[index]);
-        whole.Sort(sort);
+        sortItems(whole, sort);
         return whole;
     }
 
