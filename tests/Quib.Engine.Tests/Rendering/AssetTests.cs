@@ -19,6 +19,33 @@ public sealed class AssetTests : Stage
         Assert.Equal(pixels, (await Task.Run(() => ImageCodec.Decode(png, "two"))).GetPixels());
     }
 
+    [Fact]
+    public void A_picture_scaled_down_blends_what_each_pixel_covers_and_keeps_its_rows_and_settings()
+    {
+        // Left half red and right half blue, and the top row of each half lighter: four blocks of 4 by 2 pixels.
+        var picture = new Texture(8, 4, mipmaps: true) { Name = "cards/moth", Filter = TextureFilter.Smooth };
+        picture.SetPixels([
+            .. Enumerable
+                .Range(0, 32)
+                .Select(i => (X: i % 8, Y: i / 8))
+                .Select(p =>
+                    p.X < 4 ? new Color32(p.Y < 2 ? (byte)200 : (byte)250, 0, 0) : new Color32(0, 0, p.Y < 2 ? (byte)200 : (byte)250)
+                ),
+        ]);
+
+        var small = ImageCodec.Scaled(picture, 2, 1);
+        var smaller = ImageCodec.Scaled(picture, 2, 2);
+
+        Assert.Equal(
+            (2, 1, true, TextureFilter.Smooth, "cards/moth"),
+            (small.Width, small.Height, small.Mipmaps, small.Filter, small.Name)
+        );
+        Assert.InRange(small.GetPixel(0, 0).R, 215, 235);
+        Assert.InRange(small.GetPixel(1, 0).B, 215, 235);
+        Assert.Equal((0, 0), (small.GetPixel(0, 0).B, small.GetPixel(1, 0).R));
+        Assert.True(smaller.GetPixel(0, 1).R > smaller.GetPixel(0, 0).R);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(12)]

@@ -99,6 +99,28 @@ public class ListViewTests : WidgetFixture
     }
 
     [Fact]
+    public void After_a_reload_each_row_gets_back_the_cell_that_showed_the_same_and_rows_of_new_items_take_the_others()
+    {
+        (source.Items, source.Count) = ([.. Enumerable.Range(0, 100)], 100);
+        list.ReloadData();
+        Step();
+        var before = list.VisibleCells.ToDictionary(cell => source.Items[cell.Row]);
+
+        // Two items leave the top of the list: the others move up a row or two, and two new ones come into view.
+        source.Items = [.. source.Items.Where(item => item is not (0 or 2))];
+        source.Count = source.Items.Count;
+        list.ReloadData();
+        Step();
+
+        var kept = list.VisibleCells.Where(cell => before.ContainsKey(source.Items[cell.Row])).ToList();
+        Assert.Equal(before.Count, list.VisibleCells.Count);
+        Assert.Equal(3, kept.Count);
+        Assert.All(kept, cell => Assert.Same(before[source.Items[cell.Row]], cell));
+        Assert.All(list.VisibleCells, cell => Assert.Equal($"{source.Items[cell.Row]}", cell.GetComponentInChildren<Label>()!.Text));
+        Assert.InRange(list.Transform.ChildCount, before.Count, before.Count + 2);
+    }
+
+    [Fact]
     public void A_soft_reload_keeps_place_and_selection_and_a_hard_one_starts_over()
     {
         source.SelectRow(list, 12);
@@ -172,7 +194,12 @@ public class ListViewTests : WidgetFixture
         public int EmptyRow = -1;
         public int AskedForEmptyRow;
 
+        /// <summary>What each row shows, by which its cell is known again; none for cells that are all alike.</summary>
+        public List<int>? Items;
+
         public override int RowCount(ListView list) => Count;
+
+        public override object? CellKey(ListView list, int row) => Items?[row];
 
         public override Vector2 CellSize(ListView list, int row) => row == HeaderRow ? new Vector2(100, 120) : list.CellSize;
 
@@ -185,7 +212,7 @@ public class ListViewTests : WidgetFixture
             }
 
             var cell = list.Dequeue(row == HeaderRow ? "Header" : "Row");
-            cell.GetComponentInChildren<Label>()!.Text = $"{row}";
+            cell.GetComponentInChildren<Label>()!.Text = $"{Items?[row] ?? row}";
             return cell;
         }
 

@@ -44,6 +44,48 @@ public sealed class CollectionJourneys
                 var owned = CollectionModel.Instance;
                 Assert.All(tab(CollectionDataType.Vexling)!.Shown, card => Assert.True(owned.OwnedCount(card.ArchetypeID) > 0));
                 waitForPictures(player);
+
+                // Each tile says how many copies the server holds for the player: the free ones, and beside the lock those that
+                // cannot be traded, which for the theme decks' cards are all of them.
+                var account = (Guid)UserModel.User()!.AccountID!;
+                var held = player
+                    .Stage.Server.Service<Quib.LocalServer.Collection.Inventory>()
+                    .CountsOf(account)
+                    .ToDictionary(count => count.ArchetypeID);
+                var shownTiles = World
+                    .FindComponents<SmallUnivItemRenderer>()
+                    .Where(tile =>
+                        tile.SceneObject.ActiveInHierarchy && tile.Row >= 0 && tile.Data is SmallUnivItemData { archetype: not null }
+                    )
+                    .ToList();
+                Assert.NotEmpty(shownTiles);
+                Assert.All(
+                    shownTiles,
+                    tile =>
+                    {
+                        var counts = held[(Guid)((SmallUnivItemData)tile.Data!).archetype!.ArchetypeID];
+                        var plate = tile.GetComponentInChildren<OwnedLockedPanel>();
+                        if (counts.Nontradable == 0)
+                            Assert.Null(plate);
+                        else
+                            Assert.Equal(
+                                ($"{counts.Tradable}", $"{counts.Nontradable}"),
+                                (plate!.OwnedLabel.Text.Value, plate.LockedLabel.Text.Value)
+                            );
+                    }
+                );
+                Assert.Contains(shownTiles, tile => held[(Guid)((SmallUnivItemData)tile.Data!).archetype!.ArchetypeID].Nontradable > 2);
+
+                // The tiles keep their pictures at the size at which they show them.
+                Assert.All(
+                    shownTiles,
+                    tile =>
+                        Assert.InRange(
+                            tile.GetComponentInChildren<CardImageRenderer>()!.InternalStandardMaterial.MainTexture!.Width,
+                            1,
+                            UnivItemTemplates.PictureWidthOf(UnivRenderSize.Small)
+                        )
+                );
                 player.Screenshot("cards");
 
                 // A right click on a card's picture zooms it, among the cards of its tab; a double click zooms another.
@@ -58,6 +100,12 @@ public sealed class CollectionJourneys
                     World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == first.ArchetypeID
                 );
                 player.Wait(1f);
+                // The zoom shows the whole picture.
+                waitForPictures(player);
+                Assert.Contains(
+                    World.FindComponent<CardZoomDialog>()!.GetComponentsInChildren<CardImageRenderer>(),
+                    picture => picture.InternalStandardMaterial.MainTexture!.Width > UnivItemTemplates.PictureWidthOf(UnivRenderSize.Small)
+                );
                 player.Screenshot("zoom");
 
                 player.Click("Close");

@@ -65,6 +65,35 @@ public static class ImageCodec
         }
     }
 
+    /// <summary>
+    /// A copy of the picture at another size, each pixel blended from all that it covers: for a picture that is shown much smaller than
+    /// it was made, so that the small copy is all that stays in memory.
+    /// </summary>
+    public static unsafe Texture Scaled(Texture source, int width, int height)
+    {
+        if (source.Format != TextureFormat.Rgba)
+            throw new ArgumentException($"Only colour pictures are scaled, and '{source.Name}' holds coverage.", nameof(source));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+
+        var target = Layout(width, height);
+        var pixels = new byte[target.BytesSize];
+        fixed (byte* input = source.RawData)
+        fixed (byte* output = pixels)
+        {
+            using var image = SKImage.FromPixels(Layout(source.Width, source.Height), (nint)input);
+            using var scaled = new SKPixmap(target, (nint)output);
+            if (image is null || !image.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
+                throw new InvalidOperationException($"The picture '{source.Name}' cannot be scaled to {width}x{height}.");
+        }
+        return new Texture(width, height, pixels, source.Mipmaps)
+        {
+            Name = source.Name,
+            Filter = source.Filter,
+            Wrap = source.Wrap,
+        };
+    }
+
     internal static void FlipRows(Span<byte> pixels, int rowBytes)
     {
         var spare = new byte[rowBytes];

@@ -6,17 +6,39 @@ namespace Quib.Engine.Widgets;
 /// <summary>A list's unused cells by identifier. A returned cell stays active until <see cref="HideUnused"/>, as it is mostly reused at once.</summary>
 internal sealed class CellPool(ListView list)
 {
-    private readonly Dictionary<string, Stack<ListCell>> unused = [];
+    // Each list is used as a stack: the cell returned last is taken first.
+    private readonly Dictionary<string, List<ListCell>> unused = [];
     private readonly List<ListCell> justReturned = [];
 
-    public ListCell Take(string identifier)
+    // What each cell showed last, by the key of its source, and the unused cell of each such key.
+    private readonly Dictionary<ListCell, object> keys = [];
+    private readonly Dictionary<object, ListCell> unusedByKey = [];
+
+    /// <summary>Whether an unused cell last showed what the key names.</summary>
+    public bool Holds(object? key) => key is not null && unusedByKey.GetValueOrDefault(key) is { Exists: true };
+
+    /// <summary>A cell of that kind: the unused one that last showed what the key names, else the one returned last, else a new one.</summary>
+    public ListCell Take(string identifier, object? key = null)
     {
         var template = TemplateFor(identifier);
         var cells = Unused(template.Identifier);
-        ListCell? cell;
-        while (cells.TryPop(out cell) && !cell.Exists) { }
+        ListCell? cell = null;
+        if (key is not null && unusedByKey.GetValueOrDefault(key) is { Exists: true } same && cells.Remove(same))
+            cell = same;
+        while (cell is null && cells.Count > 0)
+        {
+            var last = cells[^1];
+            cells.RemoveAt(cells.Count - 1);
+            if (last.Exists)
+                cell = last;
+            else
+                forget(last);
+        }
 
         cell ??= Copy(template);
+        forget(cell);
+        if (key is not null)
+            keys[cell] = key;
         justReturned.Remove(cell);
         cell.SceneObject.SetActive(true);
         return cell;
@@ -25,8 +47,10 @@ internal sealed class CellPool(ListView list)
     public void Return(ListCell cell)
     {
         cell.Row = -1;
-        Unused(cell.Identifier).Push(cell);
+        Unused(cell.Identifier).Add(cell);
         justReturned.Add(cell);
+        if (keys.TryGetValue(cell, out var key))
+            unusedByKey[key] = cell;
     }
 
     public void HideUnused()
@@ -40,12 +64,25 @@ internal sealed class CellPool(ListView list)
     public void DestroyUnused()
     {
         HideUnused();
-        foreach (var cell in unused.Values.SelectMany(cells => cells).Where(cell => cell.Exists))
-            cell.SceneObject.Destroy();
+        foreach (var cell in unused.Values.SelectMany(cells => cells))
+        {
+            forget(cell);
+            if (cell.Exists)
+                cell.SceneObject.Destroy();
+        }
         unused.Clear();
     }
 
-    private Stack<ListCell> Unused(string identifier) => unused.TryGetValue(identifier, out var cells) ? cells : unused[identifier] = [];
+    private List<ListCell> Unused(string identifier) => unused.TryGetValue(identifier, out var cells) ? cells : unused[identifier] = [];
+
+    /// <summary>The cell no longer stands for what it showed.</summary>
+    private void forget(ListCell cell)
+    {
+        if (!keys.Remove(cell, out var key))
+            return;
+        if (unusedByKey.GetValueOrDefault(key) == cell)
+            unusedByKey.Remove(key);
+    }
 
     private ListCell TemplateFor(string identifier)
     {

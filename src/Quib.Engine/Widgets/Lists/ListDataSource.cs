@@ -24,6 +24,12 @@ public abstract class ListDataSource : Behaviour
 
     public virtual Vector2 CellSize(ListView list, int row) => list.CellSize;
 
+    /// <summary>
+    /// What a row shows, compared by equality: a list gives the row back the cell that last showed the same, if it waits unused, so
+    /// that a reload or a filter that keeps a row draws nothing anew. Null, the default, for a source whose cells are alike.
+    /// </summary>
+    public virtual object? CellKey(ListView list, int row) => null;
+
     public bool IsSelected(int row) => selectedRows.Contains(row);
 
     /// <summary>Selects a row. Without multiple selection, the previous one is deselected first.</summary>

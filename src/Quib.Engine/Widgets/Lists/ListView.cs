@@ -43,6 +43,9 @@ public class ListView : Draggable
     private float? pendingPosition;
     private bool moved;
 
+    // What the row being filled shows, by its source's key, while its source takes a cell.
+    private object? fillingKey;
+
     private enum Reload
     {
         None,
@@ -110,7 +113,7 @@ public class ListView : Draggable
     /// <summary>Gives a cell of that kind, reused if possible. A list with a single template answers every identifier with it.</summary>
     public ListCell Dequeue(string identifier)
     {
-        var cell = Pool.Take(identifier);
+        var cell = Pool.Take(identifier, fillingKey);
         cell.Receiver = dataSource?.SceneObject;
         return cell;
     }
@@ -213,15 +216,38 @@ public class ListView : Draggable
             if (row < first || row >= end)
                 Release(row);
         emptyRows.RemoveWhere(row => row < first || row >= end);
+
+        // Rows whose earlier cell waits unused take it back first, so that no other row takes it.
+        var missing = new List<int>();
         for (var row = first; row < end; row++)
-            if (!emptyRows.Contains(row) && (CellAt(row) ?? Fill(row)) is { } cell)
+            if (!emptyRows.Contains(row) && CellAt(row) is null)
+                missing.Add(row);
+        if (missing.Count > 1)
+        {
+            var waiting = missing.Where(row => Pool.Holds(loadedSource?.CellKey(this, row))).ToList();
+            missing = [.. waiting, .. missing.Except(waiting)];
+        }
+        foreach (var row in missing)
+            Fill(row);
+        for (var row = first; row < end; row++)
+            if (CellAt(row) is { } cell)
                 Place(cell);
         Pool.HideUnused();
     }
 
     private ListCell? Fill(int row)
     {
-        if (loadedSource!.CellForRow(this, row) is not { } cell)
+        fillingKey = loadedSource!.CellKey(this, row);
+        ListCell? filled;
+        try
+        {
+            filled = loadedSource.CellForRow(this, row);
+        }
+        finally
+        {
+            fillingKey = null;
+        }
+        if (filled is not { } cell)
         {
             emptyRows.Add(row);
             return null;

@@ -21,6 +21,12 @@ public static class UnivItemTemplates
             _ => new(CardTemplates.Width, CardTemplates.Height),
         };
 
+    /// <summary>
+    /// The widest card picture that an item of each size needs: twice its width in the design, for windows up to twice the design's
+    /// size; the large item takes the picture whole.
+    /// </summary>
+    public static int PictureWidthOf(UnivRenderSize size) => size == UnivRenderSize.Large ? 0 : 2 * (int)Math.Ceiling(PictureSize(size).X);
+
     /// <summary>The width of the count plates beside an item of each size.</summary>
     public static float PlateWidthOf(UnivRenderSize size) => size == UnivRenderSize.Large ? 120f : PlateWidth;
 
@@ -390,7 +396,7 @@ public static class UnivItemTemplates
 
     private static SceneObject card(UnivRenderSize size)
     {
-        var front = CardTemplates.Front().Scaled(PictureSize(size).Y / CardTemplates.Height);
+        var front = CardTemplates.Front(PictureWidthOf(size)).Scaled(PictureSize(size).Y / CardTemplates.Height);
         var cell = new SceneObject("Card", front)
             .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
             .OnLayer(Ui.Layer)

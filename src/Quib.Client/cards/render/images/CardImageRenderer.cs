@@ -49,6 +49,13 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
     [Authored(Optional = true)]
     public CardLoadingTemplateInstantiator? ErrorLoadingTemplateInstantiator;
 
+    /// <summary>
+    /// The widest picture, in pixels, that the card needs at the size at which it is shown; a wider one is kept scaled down to it, in
+    /// the image cache under a name of its own. 0 keeps every picture whole.
+    /// </summary>
+    [Authored]
+    public int PictureWidth;
+
     private readonly List<SceneObject> objectsToHide = [];
 
     private AssetBundleManager bundleManager = null!;
@@ -442,8 +449,8 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
         if (AssetBundleImageCache.TryFind(out var cache))
         {
             var cached =
-                cache.Contains(requestString) ? requestString
-                : cache.Contains(requestDefault) ? requestDefault
+                cache.Contains(sized(requestString)) ? sized(requestString)
+                : cache.Contains(sized(requestDefault)) ? sized(requestDefault)
                 : null;
             if (cached is not null)
             {
@@ -522,7 +529,7 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
                 hideErrorButton();
                 texture.Filter = TextureFilter.Smooth;
                 if (AssetBundleImageCache.TryFind(out var cache))
-                    setImage(cache.Take(imageAssetRequest, this, RequesterType.Card));
+                    setImage(takePicture(cache, imageAssetRequest));
             }
             else
             {
@@ -565,6 +572,30 @@ public sealed class CardImageRenderer : Subscriber, IHasProgress
 
         if (imageSecondFoilRequest.Asset is not null)
             SetFoilMaskSecondary(AssetBundleImageCache.Find().Take(imageSecondFoilRequest, this, RequesterType.SecondFoil));
+    }
+
+    /// <summary>The name under which the cache keeps the picture of a request at this card's size.</summary>
+    private string sized(string request) =>
+        PictureWidth > 0 && request.Length > 0 ? string.Create(CultureInfo.InvariantCulture, $"{request}@{PictureWidth}") : request;
+
+    /// <summary>
+    /// A picture wider than the card needs goes into the cache scaled down. The whole one is left to the collector, as another request
+    /// may hold it, and this card forgets its request so as not to be what keeps it.
+    /// </summary>
+    private Texture takePicture(AssetBundleImageCache cache, AssetRequest<Texture> loaded)
+    {
+        var picture = loaded.Asset!;
+        if (PictureWidth <= 0 || picture.Width <= PictureWidth)
+            return cache.Take(loaded, this, RequesterType.Card);
+
+        var name = sized(loaded.AssetName);
+        if (!cache.Contains(name))
+        {
+            var height = Math.Max(1, (int)Math.Round(picture.Height * (double)PictureWidth / picture.Width));
+            cache.AddTexture(name, ImageCodec.Scaled(picture, PictureWidth, height));
+        }
+        imageAssetRequest = null;
+        return cache.GetTexture(name, this, RequesterType.Card);
     }
 
     private void finishLoad()

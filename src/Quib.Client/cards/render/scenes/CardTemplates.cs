@@ -33,7 +33,8 @@ public static class CardTemplates
     private static SceneObject card() => Front();
 
     /// <summary>A new card front, for a template that holds one.</summary>
-    public static SceneObject Front()
+    /// <param name="pictureWidth">The widest picture, in pixels, that the front needs at the size at which it is shown; 0 for any.</param>
+    public static SceneObject Front(int pictureWidth = 0)
     {
         var errorButton = loadError();
         var picture = new SceneObject("Picture")
@@ -63,6 +64,7 @@ public static class CardTemplates
                     CardProgressTemplate = Templates.Load(Progress)!,
                     AssetErrorButton = errorButton,
                     ErrorLoadingTemplateInstantiator = errorStandIn.GetComponent<CardLoadingTemplateInstantiator>(),
+                    PictureWidth = pictureWidth,
                 }
             )
             .OnLayer(Ui.Layer);

@@ -23,6 +23,9 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
         return tile;
     }
 
+    /// <summary>A tile that showed a card shows it again after a reload or a filter, its face as it was.</summary>
+    public override object? CellKey(ListView list, int row) => row < data.Count ? data[row].ArchetypeID : null;
+
     public override void OnListItemRightClick(ListCell cell) => zoomSelected(cell.Row);
 
     public override void OnListItemDoubleClick(ListCell cell) => zoomSelected(cell.Row);
