@@ -16,6 +16,7 @@ public sealed class LiveTextTests : ServerFixture
         AddTexts(("bird.name", "Wren"), ("bird.gone", "Dodo"));
         // The server sends the account's decks after sign-in, as it does to the game, whose start-up files their model.
         Managers.GetComponent<FHWDataManager>()!.Add(new DeckModel(ModelConstants.DECKS));
+        Managers.AddComponent<DeckValidationManager>();
     }
 
     [Fact]
