@@ -23,6 +23,15 @@ public sealed class BoardFrames : IDisposable
     /// <summary>A flight covers the board in some twenty frames; a flying card that moves farther than this in one frame has jumped.</summary>
     public const float FlyingStepPixels = 160f;
 
+    /// <summary>
+    /// A flight eases in and out, so that once under way each step is at most a few times the one before: a card that moves more than a
+    /// resting step and this many times farther than it did in the frame before has jumped, however short the jump.
+    /// </summary>
+    public const float FlightSpeedUp = 3f;
+
+    /// <summary>A flying card that moved less than this in the frame before was still there: its next step sets off from rest.</summary>
+    public const float StillPixels = 1f;
+
     /// <summary>A face shown for fewer frames than this, on a card that lay face down before and after, was never meant to be seen.</summary>
     public const int GlimpseFrames = 12;
 
@@ -34,7 +43,7 @@ public sealed class BoardFrames : IDisposable
 
     private readonly Player player;
     private readonly Dictionary<EntityID, Track> tracks = [];
-    private readonly HashSet<EntityID> flyingBefore = [];
+    private readonly Dictionary<EntityID, MotionRequester> flyingBefore = [];
     private readonly string pictures;
     private int frame;
     private int pictured;
@@ -117,6 +126,12 @@ public sealed class BoardFrames : IDisposable
         public int FaceFrom { get; set; }
         public bool Sunk { get; set; }
         public bool Covered { get; set; }
+
+        /// <summary>How far the card moved in the frame before, if a flight carried it then.</summary>
+        public float? LastFlightStep { get; set; }
+
+        /// <summary>The flights that drew the card two frames ago and in the frame before.</summary>
+        public (MotionRequester? Earlier, MotionRequester? Last) Flights { get; set; }
     }
 
     private void watch()
@@ -183,9 +198,11 @@ public sealed class BoardFrames : IDisposable
             // A flight sets off from where the card lay: only once it is under way, up to the frame in which it lands, may the card cover
             // more than a resting step a frame. A pip seen beside a flying holder shifts with the holder's turn and distance.
             var carried =
-                flyingBefore.Contains(card.EntityID)
+                flyingBefore.ContainsKey(card.EntityID)
                 || held == card.EntityID
-                || (holder is not null && (flyingBefore.Contains(holder.EntityID) || flying.Contains(holder.EntityID)));
+                || (holder is not null && (flyingBefore.ContainsKey(holder.EntityID) || flying.ContainsKey(holder.EntityID)));
+            // The flight that draws the card now; one that landed in this frame drew it here last.
+            var flight = flying.GetValueOrDefault(card.EntityID) ?? flyingBefore.GetValueOrDefault(card.EntityID);
             if (track.Last is { } last && track.LastHolder == holder)
             {
                 // A pip's step is measured in shares of its creature's height, and told in pixels.
@@ -197,31 +214,51 @@ public sealed class BoardFrames : IDisposable
                     LongestPipStep = Math.Max(LongestPipStep, pixels);
                 else
                     LongestRestingStep = Math.Max(LongestRestingStep, pixels);
+                // A card in hand follows the pointer, not a flight of its own; a pip follows its creature.
+                var flown = carried && holder is null && held != card.EntityID;
+                // A step is judged against the one before only within one flight: another that takes the card over sets off anew.
+                var sameFlight =
+                    flight is not null && track.Flights is var (twoBefore, oneBefore) && twoBefore == oneBefore && oneBefore == flight;
+                var speedUp =
+                    flown && sameFlight && track.LastFlightStep is >= StillPixels and var before && pixels > RestingStepPixels
+                        ? pixels / before
+                        : 0f;
                 var jumped =
-                    carried ? pixels > FlyingStepPixels
+                    carried ? pixels > FlyingStepPixels || speedUp > FlightSpeedUp
                     : holder is not null ? step > PipStepShare
                     : pixels > RestingStepPixels;
                 if (jumped)
                     fault(
                         $"Frame {frame}: {describe(card)} {PrintedCards.Place(card)} {(holder is null ? "" : "as a pip ")}jumped {pixels:0} px"
-                            + $"{(carried ? " in its flight" : flying.Contains(card.EntityID) ? " as its flight set off" : " with no flight to carry it")}."
+                            + (
+                                speedUp > FlightSpeedUp ? $" in its flight, after {track.LastFlightStep:0} px in the frame before"
+                                : carried ? " in its flight"
+                                : flying.ContainsKey(card.EntityID) ? " as its flight set off"
+                                : " with no flight to carry it"
+                            )
+                            + "."
                     );
+                track.LastFlightStep = flown ? pixels : null;
             }
+            else
+                track.LastFlightStep = null;
 
             if (side is { } seen)
             {
                 watchFace(track, seen.FaceShown);
                 watchSinking(track, seen, matCamera);
                 var beside = besideWindow.Any(area => area.DisplayedEntity == card.Composition);
-                watchCovering(track, seen, beside ? panels : [], flying.Contains(card.EntityID));
+                watchCovering(track, seen, beside ? panels : [], flying.ContainsKey(card.EntityID));
             }
             else
                 track.LastFace = null;
             (track.Last, track.LastHolder) = (at, holder);
+            track.Flights = (track.Flights.Last, flight);
         }
 
         flyingBefore.Clear();
-        flyingBefore.UnionWith(flying);
+        foreach (var (card, flight) in flying)
+            flyingBefore[card] = flight;
     }
 
     /// <summary>A face-down card turns over for good or not at all; a glimpse of its face and its back again is a flicker.</summary>
@@ -314,7 +351,16 @@ public sealed class BoardFrames : IDisposable
 
     /// <summary>A card that is not drawn has no place to step from and no side that it turned.</summary>
     private static void forgetPlace(Track track) =>
-        (track.Last, track.LastHolder, track.LastFace, track.FaceFrom, track.Sunk, track.Covered) = (null, null, null, 0, false, false);
+        (track.Last, track.LastHolder, track.LastFace, track.FaceFrom, track.Sunk, track.Covered, track.LastFlightStep, track.Flights) = (
+            null,
+            null,
+            null,
+            0,
+            false,
+            false,
+            null,
+            (null, null)
+        );
 
     private void forget(Track track)
     {
@@ -338,13 +384,23 @@ public sealed class BoardFrames : IDisposable
         && (EntityUtil.IsDiscard(pile) || EntityUtil.IsLostZone(pile))
         && pile.Children.Any(card => card != top && drawn.ContainsKey(card.EntityID));
 
-    /// <summary>The cards that a flight or another motion carries in this frame.</summary>
-    private static HashSet<EntityID> flyingCards()
+    /// <summary>
+    /// The cards that a flight or another motion carries in this frame, each with the one that places it: of two, the one on the higher
+    /// layer, which is asked last, or else the later one.
+    /// </summary>
+    private static Dictionary<EntityID, MotionRequester> flyingCards()
     {
-        var flying = new HashSet<EntityID>();
+        var flying = new Dictionary<EntityID, MotionRequester>();
         foreach (var motion in World.FindComponents<MotionRequester>())
-            if (motion is { Started: true, Completed: false, DataToAnimate: { } data } && data.TryGetOne<EntityComponent>() is { } card)
-                flying.Add(card.EntityID);
+            if (
+                motion is { Started: true, Completed: false, DataToAnimate: { } data }
+                && data.TryGetOne<EntityComponent>() is { } card
+                && (
+                    !flying.TryGetValue(card.EntityID, out var other)
+                    || (motion.Layer, motion.InstanceId).CompareTo((other.Layer, other.InstanceId)) > 0
+                )
+            )
+                flying[card.EntityID] = motion;
         return flying;
     }
 

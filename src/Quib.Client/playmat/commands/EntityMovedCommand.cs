@@ -210,7 +210,11 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
         new EntityCurveMotionCommand(entity, positions, new Stack<string>([tag]), isAttachment: false) { IsSecondary = true }.Play();
     }
 
-    /// <summary>Taken before the card changes parent: in the new parent the others make room, in the old one they close the gap.</summary>
+    /// <summary>
+    /// Taken before the card changes parent: in the new parent the others make room, in the old one they close the gap. A card that a
+    /// flight above the slides still carries there, such as an energy that has just come off its creature, flies on: that flight ends
+    /// where the layers below put the card, and a slide beneath it would move that end from under it in mid-air.
+    /// </summary>
     private void moveSecondaryEntities(
         EntityComponent primary,
         EntityComponent newParent,
@@ -236,11 +240,20 @@ public sealed class EntityMovedCommand : Command, ISequenceStackHolder, INonDama
                 && child.Composition is { } shown
                 && positions.TryGetValue(shown, out var config)
                 && config.Show
+                && !flownAboveSlides(shown)
                 && moveSiblings
             )
                 moveEntity(child, positions, primary: false);
         }
     }
+
+    private static bool flownAboveSlides(DataComposition card) =>
+        card.TryGetOne<InMotionData>() is { Moving: true }
+        && World
+            .FindComponents<CurveMotion>()
+            .Any(flight =>
+                flight is { Started: true, Completed: false } && flight.DataToAnimate == card && flight.Layer > (int)Layer.GameplayAnimation
+            );
 
     private bool isPlayer1(EntityComponent entity) => entity.OwningPlayerID is { } owner && owner == model.player1Account;
 
