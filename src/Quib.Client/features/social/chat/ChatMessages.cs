@@ -64,6 +64,10 @@ public sealed class NotifyPrivateChat : NetworkMessageEvent
     [JsonName]
     public string Message = "";
 
+    /// <summary>What the line is for; the game's own panel sends lines without one.</summary>
+    [JsonName]
+    public string Purpose = "";
+
     [JsonName]
     public bool TargetWasOnline;
 }
