@@ -1,5 +1,6 @@
 using jux.shop;
 using Quib.Engine.Platform;
+using Quib.LocalServer.Notices;
 using ZXing;
 using ZXing.QrCode;
 
@@ -180,4 +181,28 @@ public sealed class CodeRedemptionJourneys
         texture.SetPixels(pixels);
         return texture;
     }
+
+    [Fact]
+    public void When_the_server_closes_codes_the_screen_says_so_and_leads_home_and_its_entry_can_no_longer_be_pressed() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+                var server = player.Stage.Server;
+
+                server.Change(() => server.Service<FeatureSwitches>().Set(FeatureWire.CodeRedemption, open: false));
+                player.WaitUntilShown("Codes Unavailable");
+                player.WaitUntilShown("This part of the game is closed for now. Please come back later.");
+                player.Click("OK");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
+
+                player.Click("Store");
+                player.WaitUntilShown("Redeem codes");
+                Assert.False(player.CanClick(Target.Inside("Menu", "Redeem codes")));
+                player.Wait(0.6f);
+                player.Screenshot("codes-closed");
+            },
+            Shop
+        );
 }

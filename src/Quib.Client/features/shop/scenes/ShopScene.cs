@@ -91,7 +91,7 @@ public static class ShopScene
         var page = Ui.Row(Space.Large, Pivot.Top, left, panel);
         return Ui.Screen(
                 SceneNames.Shop,
-                new SceneObject("Purchases").With(new ShopPurchaseMediator()),
+                new SceneObject("Purchases").With(new ShopPurchaseMediator(), new CommerceMediator()),
                 page.At(0f, -ControlSize.HeaderHeight / 2f),
                 new SceneObject("Catalogue").With(mediator),
                 new SceneObject("Deliveries").With(new NotificationConsumer { NotificationType = nameof(ProductsFulfilled) }),

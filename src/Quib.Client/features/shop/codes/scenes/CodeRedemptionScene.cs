@@ -68,6 +68,8 @@ public static class CodeRedemptionScene
             Ui.Row(Space.Large, Pivot.Top, left, right).At(0f, -ControlSize.HeaderHeight / 2f),
             new SceneObject("Answers").With(new CodeRedemptionMediator { dataSource = source }),
             new SceneObject("Leaving").With(new ExitCodeRedemptionHandler { codeList = source }),
+            // The menu's entry exists only while its menu is open; this one hears of the feature closing while the screen shows.
+            new SceneObject("FeatureSwitch").With(new RedeemCodesMediator()),
             new SceneObject("Deliveries").With(new NotificationConsumer { NotificationType = nameof(ProductsFulfilled) }),
             Ui.NavigationBar()
         );
