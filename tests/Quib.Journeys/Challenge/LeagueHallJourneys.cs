@@ -243,6 +243,19 @@ public sealed class LeagueHallJourneys
                 player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
                 player.Wait(0.8f);
                 player.Screenshot("next-league");
+
+                // The packs that the league paid wait in the collection.
+                player.Open(SceneNames.Collection);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection, seconds: 30f);
+                player.Click("Packs");
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<jux.collection.CollectionDataTabButton>()
+                        .SingleOrDefault(each => each.filterType == CollectionDataType.Packs)
+                        ?.Shown.Any(item => item.ArchetypeID == pack) == true
+                );
+                player.Wait(0.8f);
+                player.Screenshot("league-packs-collection");
             },
             new JourneyOptions { ScreenFolder = "events" }
         );

@@ -406,7 +406,7 @@ public static class TrainerChallengeScene
                 .Named("TrackTrophy")
                 .At(endX - NodeWidth / 2f + Space.Medium + ControlSize.Height / 2f, trackY)
                 .With(trophy.trophyAnimator, trophy),
-            LargePrize(events).At(endX + Space.Large, trackY, -1f)
+            LargePrize(events).At(endX + Space.Medium, trackY, -1f)
         ).With(track, animator, new TCRewardTrackProgressAnimator { animEvents = events });
     }
 
