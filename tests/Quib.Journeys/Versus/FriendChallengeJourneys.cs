@@ -160,13 +160,14 @@ internal static class FriendChallengeSteps
     /// <summary>Opens the challenge dialog from the friend's actions and sends the challenge with the deck chosen there.</summary>
     public static void Challenge(this Player player, string friend, bool screenshots)
     {
-        if (!player.Sees(friend))
+        if (!SocialPanelHideShowController.IsShowing)
             player.OpenSocialPanel();
         player.Click("FriendsList");
         player.Click(L.LT("social.list.friends")!);
         player.Click(friend);
         player.Click("challenge");
         player.WaitForText(L.LT(FriendChallengeTexts.Header, friend)!);
+        player.WaitUntil(() => World.FindComponent<SocialPanelHideShowController>() is { Showing: false, checkbox.Enabled: true });
         var decks = World.FindComponent<FriendChallengeDeckListDataSource>()!;
         player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData?.SelectedDeck is not null);
         if (screenshots)

@@ -53,6 +53,8 @@ public sealed class FriendChallengeButton : Behaviour
         var model =
             PlayScreenModel.Find() ?? throw new InvalidOperationException("A friend was challenged before the play screen's model.");
         FriendPanel.Close();
+        // The dialog takes the middle of the screen; the social panel beside it slides away rather than stand over its shield.
+        World.FindComponent<SocialPanelHideShowController>()?.Toggle(false);
         (model.OpponentType, model.ChallengedFriend, model.ChallengePending) = (MatchSetupTypes.Opponent.Friend, friend, true);
         Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(FriendChallengeDialog, isModal: true);
     }

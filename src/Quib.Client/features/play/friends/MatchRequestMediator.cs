@@ -135,6 +135,7 @@ public sealed class MatchRequestMediator : Behaviour
             };
             (isAutoRejected, challengeCancelled) = (false, false);
             scenarioModel.ChallengePending = false;
+            World.FindComponent<SocialPanelHideShowController>()?.Toggle(false);
             acceptMatchRequestPopup = popupManager.EnqueuePopup(popup);
             yield break;
         }

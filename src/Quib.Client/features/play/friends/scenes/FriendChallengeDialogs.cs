@@ -57,6 +57,10 @@ public static class FriendChallengeDialogs
                 )
             )
             .With(data, provider)
+            .With(
+                new VersusScreenDeckValidationSubscriber { deckListDataSource = provider },
+                new VersusScreenModifiedLegalMediator { deckListDataSource = provider }
+            )
             .OnLayer(Ui.Layer);
     }
 
