@@ -36,7 +36,9 @@ public sealed class VersusRewardJourneys
                 player.Wait(1f);
                 player.Screenshot("reward-quests");
                 player.WaitUntilShown("Meet a rival in a versus game", seconds: 20f);
-                // The completed quest fills its bar and says so.
+                // The completed quest fills its bar, and says that it is complete only once the bar is full.
+                player.WaitUntil(() => player.Sees("0 of 1 done"), seconds: 20f);
+                Assert.False(player.Sees("Quest complete!"));
                 player.WaitUntil(() => player.Sees("Quest complete!") && player.Sees("1 of 1 done"), seconds: 20f);
                 player.Wait(1f);
                 player.Screenshot("reward-quests-complete");

@@ -54,6 +54,7 @@ public sealed class QuestProgressPanels : Behaviour
     private WidgetSlider? filling;
     private FreeTypePluginTextArea? countingLabel;
     private int countTo;
+    private bool completeWhenFull;
 
     /// <summary>The bar's fill as it runs: its value and its count from the start to the end of the step.</summary>
     public ProgressAnimationData step { get; private set; } = new();
@@ -66,7 +67,15 @@ public sealed class QuestProgressPanels : Behaviour
             show(data);
         }
         if (filling is null || filling.Value >= step.endProgress.X)
+        {
+            // A completed quest says so once its bar is full, not while its count still rises.
+            if (completeWhenFull && filling is not null)
+            {
+                completeWhenFull = false;
+                QuestCompleteMark.SetActive(true);
+            }
             return;
+        }
         filling.Value = MathF.Min(step.endProgress.X, filling.Value + FillPerSecond * Clock.DeltaTime);
         if (countingLabel is null)
             return;
@@ -79,6 +88,7 @@ public sealed class QuestProgressPanels : Behaviour
 
     private void show(DataComposition data)
     {
+        completeWhenFull = false;
         var rewards = data.TryGetOne<QuestRewardsData>()?.RewardDefinition ?? [];
         switch (data.OfType<QuestProgressData>().FirstOrDefault())
         {
@@ -106,7 +116,8 @@ public sealed class QuestProgressPanels : Behaviour
                 var done = entry.DidCompleteQuest ? required : Math.Clamp(progress.Activations, 0, required);
                 QuestName.Text = (string?)quest.QDefinition.Title is { Length: > 0 } title ? title : quest.QDefinition.Name;
                 QuestCount.Text = L.LT(EndOfGameTexts.QuestCount, number(0), number(required)) ?? "";
-                QuestCompleteMark.SetActive(entry.DidCompleteQuest);
+                QuestCompleteMark.SetActive(false);
+                completeWhenFull = entry.DidCompleteQuest;
                 countTo = required;
                 fill(QuestBar, new ProgressAnimationData(Vector3.Zero, new((float)done / required, 0f, 0f), 0, done), QuestCount);
                 showReward(QuestReward, QuestRewardKind, rewards);
