@@ -156,6 +156,29 @@ public sealed class DeckManagerJourneys
         );
 
     [Fact]
+    public void Surprise_me_builds_a_deck_of_sixty_owned_cards_around_creatures_that_the_wizard_picks() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+                player.Click("NewDeckCell");
+                player.Click("DeckWizard");
+                var wizard = player.WaitUntilShown("WizardCards").GetComponentInParent<DeckWizardDialogView>()!;
+                player.WaitUntil(() => wizard.Model is { FilteredCollection.Count: > 0 });
+                Assert.Empty(wizard.Model!.SeedCards);
+
+                player.Click("RandomDeck");
+                player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.DeckWizardEdit);
+                var built = scene.SelectedDeck!;
+                Assert.Equal(60, built.ToCardStacks().Sum(stack => stack.CardCount));
+                Assert.True(DeckValidityUtil.AllCardsOwned(built));
+                Assert.Contains(built.ToCardStacks(), stack => stack.Archetype.IsVexling());
+                player.WaitUntilGone("WizardCards");
+            },
+            Decks
+        );
+
+    [Fact]
     public void A_viewed_deck_prints_its_registration_sheet_and_the_sheet_goes_away_again() =>
         Journey.Play(
             player =>
