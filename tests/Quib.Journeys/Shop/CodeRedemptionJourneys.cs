@@ -104,6 +104,7 @@ public sealed class CodeRedemptionJourneys
                 player.WaitUntil(() => received.ReceivedItems.Select(item => item.receivedCount).Order().SequenceEqual([1, 3]));
                 waitForPictures(player);
                 Assert.Empty(codes().Codes);
+                Assert.False(World.FindComponent<CodeRedemptionListDataSource>()!.changeAllCheck.IsChecked);
                 player.Wait(0.5f);
                 player.Screenshot("code-claimed");
                 player.Click("Confirm");

@@ -111,6 +111,8 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
             messageCenter.SendMessage(CodeRedemptionRequests.RedeemCodes(claimed));
         displayingValidCode = false;
         groupCounts.Clear();
+        // What is left is unchosen or refused, so the box that chooses them all is clear.
+        allChecked = changeAllCheck.IsChecked = false;
     }
 
     public void SortCodes() => sortBy(code => code.code);
