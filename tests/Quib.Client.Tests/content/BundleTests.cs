@@ -104,6 +104,18 @@ public class BundleTests : ClientFixture
     }
 
     [Fact]
+    public void A_request_for_a_downloaded_bundle_says_so_as_soon_as_it_loads_so_that_no_card_puts_up_a_bar_for_it()
+    {
+        preload();
+        var request = AssetManager.Find().Get<Texture>("art/a")!;
+
+        PumpUntil(() => request.State != AssetRequestStates.Initialized);
+        Assert.True(request.IsVersionCached);
+        PumpUntil(() => request.Completed);
+        Assert.NotNull(request.Asset);
+    }
+
+    [Fact]
     public void A_material_shows_the_default_asset_for_a_missing_name()
     {
         preload();

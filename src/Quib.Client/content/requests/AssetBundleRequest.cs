@@ -42,7 +42,8 @@ public sealed class AssetBundleRequest(AssetBundleDescriptorV3 descriptor, RefCo
 
     public float GetProgress() => Loaded ? 1 : CurrentWebRequest?.Progress ?? 0;
 
-    public void DoneDownloading() => (Loading, Loaded) = (false, true);
+    /// <summary>The request has ended; whether the bundle is on disk is asked again, as a download has stored it.</summary>
+    public void DoneDownloading() => (Loading, Loaded, isVersionCached) = (false, true, null);
 
     public void Reset()
     {

@@ -65,6 +65,8 @@ public sealed class AssetRequest<T>(
             AssetName = defaultAsset!;
         }
 
+        // Known before the request counts as loading, which is when its readers decide whether a download needs a progress bar.
+        IsVersionCached = bundleManager.IsReRequest(AssetName);
         State = AssetRequestStates.Loading;
         for (var rerequests = 0; rerequests <= numberOfRerequests; rerequests++)
         {
@@ -101,7 +103,8 @@ public sealed class AssetRequest<T>(
         }
 
         Version = request.Version;
-        IsVersionCached = request.IsVersionCached;
+        // A bundle that is open already needs no download, whatever the disk said when it was first asked for.
+        IsVersionCached = request.IsVersionCached || request.AssetBundle is not null;
         bundleManager.Load(request, rerequests == 0 ? priority : RequestPriority.High);
         while (!request.Loaded && !interrupted)
         {
