@@ -186,6 +186,8 @@ public sealed class DeckManagerJourneys
                 openManager(player);
                 player.Click("ViewDeck");
                 player.WaitUntilShown("PrintRegistration");
+                // Only the deck of an opponent, looked at after a game, opens in the builder from here.
+                Assert.False(player.Sees("OpenOpponentDeck"));
                 player.Click("PrintRegistration");
                 player.WaitUntil(() => Launcher.Opened.Count == 1, 10f);
                 player.WaitUntil(() => !World.FindComponents<QuibDeckRegistrationFormView>().Any());
