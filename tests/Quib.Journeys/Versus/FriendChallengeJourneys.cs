@@ -1,6 +1,7 @@
 using jux.socialv2;
 using Quib.Journeys.Social;
 using Quib.LocalServer.Trade;
+using DeckType = jux.decks.DeckDefinitions.DeckType;
 
 namespace Quib.Journeys.Versus;
 
@@ -174,6 +175,16 @@ internal static class FriendChallengeSteps
         {
             player.Wait(0.5f);
             player.Screenshot("challenge-dialog");
+            // A new player has no deck for Heritage: the dialog says so and the challenge cannot be sent; back in Unlimited the
+            // deck chosen there before is chosen again.
+            var chosen = decks.currentSelectionData!.SelectedDeck!.Name;
+            player.Click("QueueType");
+            player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.Legacy));
+            player.WaitUntilShown(L.LT(FriendChallengeTexts.NoDecks)!);
+            Assert.False(World.Find("SendChallenge")!.RequireComponent<ImageButton>().IsEnabled);
+            player.Click("QueueType");
+            player.Click(VersusQueueTypeDropDown.LabelOf(DeckType.Unlimited));
+            player.WaitUntil(() => decks.currentSelectionData?.SelectedDeck?.Name == chosen);
         }
         player.Click("SendChallenge");
         player.WaitForText(L.LT(FriendChallengeTexts.WaitingBody, friend)!);

@@ -2,7 +2,7 @@ using jux.diagnostics;
 
 namespace jux.play;
 
-/// <summary>Sends the challenge with the chosen kind of game, deck and clocks, and closes the dialog.</summary>
+/// <summary>Sends the challenge with the chosen kind of game, deck and clocks, and closes the dialog. Without a chosen deck it is off.</summary>
 public sealed class FriendChallengePlayButton : Behaviour
 {
     /// <summary>The transition that brings the player back here after the game.</summary>
@@ -15,6 +15,7 @@ public sealed class FriendChallengePlayButton : Behaviour
     public FriendChallengeTimersEnabledCheckbox timersEnabledCheckbox = null!;
 
     private readonly Dictionary<string, string> clientOptions = [];
+    private ImageButton? button;
     private PlayScreenModel? scenarioModel;
     private MessageCenterBehaviour messageCenter = null!;
     private FHWDataManager dataManager = null!;
@@ -22,9 +23,17 @@ public sealed class FriendChallengePlayButton : Behaviour
 
     protected override void OnStart()
     {
+        button = GetComponent<ImageButton>();
         scenarioModel = PlayScreenModel.Find();
         messageCenter = MessageCenterBehaviour.Find();
         dataManager = Finder.FindOrThrow<FHWDataManager>();
+    }
+
+    protected override void OnFrame()
+    {
+        var playable = scenarioModel?.SelectedDeck is not null;
+        if (button is not null && button.IsEnabled != playable)
+            button.IsEnabled = playable;
     }
 
     protected override void OnDestroyed()
