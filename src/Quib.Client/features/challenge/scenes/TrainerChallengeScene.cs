@@ -449,7 +449,7 @@ public static class TrainerChallengeScene
         );
     }
 
-    /// <summary>The prize shows the packs or the coins that it holds while it is to be won, and stands dimmed once handed over.</summary>
+    /// <summary>The prize shows the packs or the coins that it holds while it is to be won, and leaves once handed over.</summary>
     private static AnimatorController PrizeKinds(HandleTrainerChallengeAnimEvents events)
     {
         var controller = new AnimatorController()
@@ -469,14 +469,17 @@ public static class TrainerChallengeScene
                 .Activate("Prize/Shaker/" + hidden.Item1, (0f, false))
                 .Activate("Prize/" + shown.Item2, (0f, true))
                 .Activate("Prize/" + hidden.Item2, (0f, false))
-                .Fade("Prize", (0f, 0.4f), (Motion.Transition, 1f))
+                .Fade("Prize", (0f, 0f), (Motion.Transition, 1f))
                 .Scale("Prize", (0f, 0.7f), (Motion.Transition, 1f, Easing.OutBack));
             controller
                 .AnyState()
                 .To(name, When.True(events.largePrizeActiveAnimParam), When.Is(events.rewardLargePrizeParameter, number))
                 .State(clip);
         }
-        var handed = new AnimationClip("Handed", Motion.Transition).Fade("Prize", (0f, 1f), (Motion.Transition, 0.4f));
+        // Handed over with the trophy, the prize leaves the track until the next league offers its own.
+        var handed = new AnimationClip("Handed", Motion.Transition)
+            .Fade("Prize", (0f, 1f), (Motion.Transition, 0f))
+            .Scale("Prize", (0f, 1f), (Motion.Transition, 0.6f, Easing.InCubic));
         controller.AnyState().To(handed.Name, When.False(events.largePrizeActiveAnimParam)).State(handed);
         return controller;
     }
