@@ -38,7 +38,9 @@ public sealed class TCRewardBigItemRenderer : VersionedSubscriber<SelectedData<T
             || scenarios?.Scenarios.GetValueOrDefault(id) is not { } scenario
         )
             return;
-        var rewards = scenario.Rewards?.GetValueOrDefault(largePrizeKey) ?? [];
+        // A trainer whose league pays no large prize leaves the prize as it was.
+        if (scenario.Rewards?.GetValueOrDefault(largePrizeKey) is not [_, ..] rewards)
+            return;
         JuxFTPTextArea? label = null;
         var prize = BoosterPrize;
         switch (rewards.FirstOrDefault()?.RewardType)
