@@ -109,6 +109,21 @@ public sealed class AvatarBuilderJourneys
             Assert.True(builder.CurrentAvatarModel.Items.Count >= Wardrobe.Items.Select(item => item.Group).Distinct().Count());
         });
 
+    [Fact]
+    public void The_collections_wardrobe_shows_the_avatar_items_that_the_player_owns() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click(L.LT("collection.tab.avatars")!);
+                player.Wait(2f);
+                player.Screenshot("wardrobe");
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
     private static AvatarBuilderController OpenBuilder(Player player)
     {
         player.Click("Profile");

@@ -342,7 +342,6 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 packStyle,
                 Front,
                 Currencies: true,
-                AvatarsAsPacks: shop,
                 r.currencyType
             )
         );

@@ -152,8 +152,7 @@ public sealed class MediumUnivItemRenderer : EzListItemRenderer
                     shop ? UnivSubRenderStyle.URL : UnivSubRenderStyle.Default,
                     CollectionAndProductsUtil.IsTreasureBox(arch) ? UnivSubRenderStyle.Resources : UnivSubRenderStyle.Default,
                     Front,
-                    Currencies: false,
-                    AvatarsAsPacks: shop
+                    Currencies: false
                 )
             );
             if (record.renderStyle is not (RenderStyles.Shop or RenderStyles.VanillaCard))

@@ -268,7 +268,6 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
                 packStyle,
                 hidden,
                 Currencies: true,
-                AvatarsAsPacks: false,
                 record.currencyType
             )
         );

@@ -6,7 +6,6 @@ namespace jux.cards.items;
 /// <param name="PictureStyle">Where coins, deck boxes, sleeves and deck products take their picture from.</param>
 /// <param name="HiddenByCard">What a card's face hides of the renderer; null hides nothing.</param>
 /// <param name="Currencies">Whether this size draws currency products.</param>
-/// <param name="AvatarsAsPacks">The shop draws avatar items as packs.</param>
 public sealed record UnivSubRenderRequest(
     UnivRenderSize Size,
     Transform Parent,
@@ -14,11 +13,10 @@ public sealed record UnivSubRenderRequest(
     UnivSubRenderStyle PackStyle,
     SceneObject? HiddenByCard,
     bool Currencies,
-    bool AvatarsAsPacks,
     UnivCurrencySubRender.CurrencyTypes Currency = UnivCurrencySubRender.CurrencyTypes.NONE
 );
 
-/// <summary>Chooses the one sub-renderer of an item by its kind, makes it in the renderer's size and gives it the item.</summary>
+/// <summary>Chooses the one sub-renderer of an item by its kind (an avatar item is drawn as a pack is, with its own picture), makes it in the renderer's size and gives it the item.</summary>
 public static class UnivSubRenderFactory
 {
     /// <summary>Nothing, with a logged error, for a kind that the size cannot draw.</summary>
@@ -79,7 +77,7 @@ public static class UnivSubRenderFactory
                 box.Init(arch, request.PictureStyle);
                 return box;
             case ProductTypes.Packs:
-            case ProductTypes.AvatarItems when request.AvatarsAsPacks:
+            case ProductTypes.AvatarItems:
                 var pack = sized(
                     request.Size,
                     UnivPackSubRender.CreateSmall,

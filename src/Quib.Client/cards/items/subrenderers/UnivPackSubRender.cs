@@ -79,6 +79,18 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
             return;
         }
 
+        // An avatar item shows the picture of the avatar builder's list, tinted as there.
+        if (arch is not null && arch.TryGetOne<AvatarItemData>() is not null)
+        {
+            Image.BackgroundColor.SetValue(AvatarItemsRenderer.Tint(arch));
+            Image.LoadTextureFromAssetBundle(
+                AssetBundleNames.FormatAssetRequest(BundleNames.AvatarThumbnails, AvatarItemsRenderer.ThumbnailName(arch)),
+                showIfInvalid: true
+            );
+            return;
+        }
+        Image.BackgroundColor.SetValue(Color.White);
+
         var name = assetNameOf(arch);
         if (name.Length == 0 && data.renderStyle == UnivSubRenderStyle.URL && isWebAddress(imageNameOf(arch)))
         {

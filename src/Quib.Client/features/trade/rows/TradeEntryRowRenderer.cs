@@ -127,15 +127,7 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
         if (card is not null)
             picture = UnivSubRenderFactory.Create(
                 card,
-                new(
-                    UnivRenderSize.Small,
-                    anchor,
-                    UnivSubRenderStyle.Default,
-                    UnivSubRenderStyle.Default,
-                    null,
-                    Currencies: true,
-                    AvatarsAsPacks: false
-                )
+                new(UnivRenderSize.Small, anchor, UnivSubRenderStyle.Default, UnivSubRenderStyle.Default, null, Currencies: true)
             );
     }
 }
