@@ -12,6 +12,7 @@ public sealed class FriendChallengeButton : Behaviour
 
     /// <summary>The challenge dialog's template.</summary>
     [Authored(Optional = true)]
+    [TemplatePath]
     public string FriendChallengeDialog = FriendChallengeDialogs.ChallengePath;
 
     private PlayerActionRendererPanel? FriendPanel;

@@ -12,10 +12,12 @@ public sealed class MatchRequestMediator : Behaviour
 {
     /// <summary>The accept dialog of an incoming challenge.</summary>
     [Authored(Optional = true)]
+    [TemplatePath]
     public string acceptChallengeDialog = FriendChallengeDialogs.AcceptPath;
 
     /// <summary>The dialog that a sent challenge waits in.</summary>
     [Authored(Optional = true)]
+    [TemplatePath]
     public string waitingDialog = StandardDialog.DefaultTemplate;
 
     private FHWDataManager dataManager = null!;
