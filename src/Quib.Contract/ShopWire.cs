@@ -13,6 +13,15 @@ public static class ShopWire
     /// <summary>The locale key of an advertisement's pictures that every locale falls back to.</summary>
     public const string DefaultAdvertisementLocale = "default";
 
+    /// <summary>
+    /// In the name of a delivered booster, the player chooses how it is filled: the name is the set's code followed by this marker.
+    /// </summary>
+    public const string BoosterChoiceMarker = ":BoosterChoice";
+
+    /// <summary>The ways in which a chosen booster is filled, by their choice numbers.</summary>
+    public const int CreaturesChoice = 1;
+    public const int TrainersAndEnergiesChoice = 2;
+
     public static class Keys
     {
         public const string Version = "version";

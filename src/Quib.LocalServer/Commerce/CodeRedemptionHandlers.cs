@@ -29,13 +29,27 @@ internal static class CodeRedemptionHandlers
         );
     }
 
+    /// <summary>A booster whose filling the player chooses is named so, after its set.</summary>
+    private static object Delivered(Request request, Item item, bool letsChoose) =>
+        letsChoose && request.Catalog.FindProduct(item.ArchetypeID) is Pack pack
+            ? new
+            {
+                item.ItemID,
+                item.OwnerID,
+                item.ArchetypeID,
+                item.IsTradable,
+                item.Created,
+                name = pack.Set.Code + ShopWire.BoosterChoiceMarker,
+            }
+            : item;
+
     /// <summary>Each code is booked on its own: one that is refused leaves the others standing.</summary>
     [Handles(CodeRedemptionWire.RedeemCodes)]
     private static void Redeem(Request request)
     {
         var codes = request.Server.Service<RedemptionCodes>();
         var notifications = request.Server.Service<Notifications>();
-        var granted = new List<Item>();
+        var granted = new List<object>();
         foreach (var typed in request.Get<string[]>(CodeRedemptionWire.Keys.Codes).Distinct(StringComparer.OrdinalIgnoreCase))
         {
             if (codes.Refusal(request.AccountId, typed) is { } reason)
@@ -43,7 +57,8 @@ internal static class CodeRedemptionHandlers
                 request.Reply("CodeRedemptionFailure", new { code = typed, reason = Json.Text(reason) });
                 continue;
             }
-            granted.AddRange(codes.Redeem(request.AccountId, codes.Find(typed)!));
+            var code = codes.Find(typed)!;
+            granted.AddRange(codes.Redeem(request.AccountId, code).Select(item => Delivered(request, item, code.LetsChoose)));
             // Told once and not kept: the products that it brought wait in the delivery below.
             request.Reply("CodeSuccessfullyRedeemed", new { code = typed });
         }

@@ -99,7 +99,14 @@ internal static class CommerceHandlers
     }
 
     [Handles(RequestWire.OpenProductsByArchetypeID)]
-    private static void Open(Request request)
+    private static void Open(Request request) => Open(request, focus: null);
+
+    /// <summary>Boosters whose filling the player chose: the choice favours some kinds of card.</summary>
+    [Handles(RequestWire.OpenProductsByArchetypeIDWithChoice)]
+    private static void OpenChosen(Request request) =>
+        Open(request, ProductContents.FocusOf(request.Get<int>(RequestWire.Keys.Choice)) ?? throw Opening(CommerceErrors.NoSelection));
+
+    private static void Open(Request request, Func<Card, bool>? focus)
     {
         var ids = request.Get<Guid[]>(RequestWire.Keys.Products);
         if (ids.Length == 0)
@@ -122,7 +129,7 @@ internal static class CommerceHandlers
                 case Pack pack:
                     request.Server.Service<ProfileStatistics>().Add(request.AccountId, ProfileStatistics.BoostersOpened);
                     received.AddRange(
-                        inventory.Grant(request.AccountId, contents.Pack(pack, random).Select(card => card.Id), copy.IsTradable)
+                        inventory.Grant(request.AccountId, contents.Pack(pack, random, focus).Select(card => card.Id), copy.IsTradable)
                     );
                     break;
                 case TreasureBox box:

@@ -52,7 +52,8 @@ public sealed class RedemptionCodes(Server server)
 
     /// <summary>
     /// The codes that the server knows: a booster, a theme deck, three codes of a spring offer of which one account may claim two, a
-    /// treasure box under a thirteen-character code, one that has expired and one that is not yet valid.
+    /// treasure box under a thirteen-character code, two boosters whose filling the player chooses, one that has expired and one that
+    /// is not yet valid.
     /// </summary>
     private static List<Code> Seeded(Catalog catalog)
     {
@@ -68,6 +69,7 @@ public sealed class RedemptionCodes(Server server)
             new("SPRG-SEED-0002", spring, [booster], MostPerAccount: 2),
             new("SPRG-SEED-0003", spring, [booster], MostPerAccount: 2),
             new("OWL-NEST-BOX-777", "owl", [box]),
+            new("PICK-APAC-KTWO", "pickapack", [booster, booster], LetsChoose: true),
             new("OLDL-EAFS-2024", "oldleaf", [booster], EndsAt: LongAgo),
             new("NEXT-TIDE-2099", "nexttide", [booster], StartsAt: FarAhead),
         ];
@@ -79,6 +81,7 @@ public sealed class RedemptionCodes(Server server)
         string Offer,
         IReadOnlyList<Product> Products,
         int? MostPerAccount = null,
+        bool LetsChoose = false,
         DateTimeOffset? StartsAt = null,
         DateTimeOffset? EndsAt = null
     )

@@ -206,4 +206,42 @@ public sealed class CodeRedemptionJourneys
             },
             Shop
         );
+
+    [Fact]
+    public void Boosters_whose_filling_the_player_chooses_ask_once_for_all_and_open_as_chosen() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                openCodes(player);
+                enter(player, "PICK-APAC-KTWO");
+                waitFor(player, "PICK-APAC-KTWO", RedemptionCode.Status.Valid);
+                player.Click("Claim");
+
+                player.WaitUntilShown("BoosterChoice");
+                player.WaitUntilShown("Fill Your Booster");
+                var choice = World.FindComponent<BoosterPackChoiceDataSource>()!;
+                var boosters = choice.Model.count;
+                Assert.True(boosters >= 2);
+                player.Click("ForAll");
+                player.WaitUntil(() => choice.doThisForAll.IsChecked);
+                player.Wait(0.3f);
+                player.Screenshot("pack-choice");
+                player.Click("Creatures");
+
+                // Every booster opens at once, and the cards that they held show together, most of them creatures.
+                player.WaitUntilShown("ReceivedItems", seconds: 40f);
+                var received = World.FindComponent<ProductsReceivedDataSource>()!;
+                player.WaitUntil(() => received.ReceivedItems.Sum(item => item.receivedCount) == boosters * 10);
+                var cards = Finder.FindOrThrow<ArchetypesUtil>();
+                var creatures = received
+                    .ReceivedItems.Where(item => cards.GetArchetype(item.Item.ArchetypeID)?.IsVexling() == true)
+                    .Sum(item => item.receivedCount);
+                Assert.True(creatures * 2 > boosters * 10, $"{creatures} of {boosters * 10} cards are creatures");
+                Assert.Null(World.FindComponent<BoosterPackChoiceDataSource>());
+                player.Click("Confirm");
+                player.WaitUntilGone("ReceivedItems");
+            },
+            Shop
+        );
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quib.Content.Cards;
 using Quib.Content.Products;
 using Quib.Contract;
 using Quib.LocalServer.Commerce;
@@ -98,6 +99,32 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Equal(Booster.Product.Id, opened.Get<JsonElement[]>("products").Single().GetProperty("archetypeID").GetGuid());
         Assert.Equal(CommerceErrors.InsufficientItems, refused.Get<JsonElement>("error").GetProperty("id").GetString());
         Assert.Single(waiting);
+    }
+
+    [Fact]
+    public void A_booster_opened_as_the_player_chose_holds_the_kind_of_card_chosen_and_an_unknown_choice_opens_nothing()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        object open(int choice) =>
+            new Dictionary<string, object>
+            {
+                [RequestWire.Keys.Products] = new[] { Booster.Product.Id },
+                [RequestWire.Keys.Choice] = choice,
+            };
+
+        player.Send(RequestWire.OpenProductsByArchetypeIDWithChoice, open(ShopWire.CreaturesChoice));
+        var opened = payloadOf(player.Await("Notification"));
+        player.Send(RequestWire.OpenProductsByArchetypeIDWithChoice, open(0));
+        var refused = player.Await("ProductsOpenedFailure");
+
+        var cards = opened
+            .Get<JsonElement[]>("items")
+            .Select(item => Server.Catalog.FindCard(item.GetProperty("archetypeID").GetGuid()))
+            .ToList();
+        Assert.Equal(10, cards.Count);
+        Assert.All(cards, card => Assert.IsType<CreatureCard>(card));
+        Assert.Equal(CommerceErrors.NoSelection, refused.Get<JsonElement>("error").GetProperty("id").GetString());
     }
 
     [Fact]

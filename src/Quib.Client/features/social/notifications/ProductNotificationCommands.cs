@@ -46,7 +46,11 @@ public sealed class ProductsFulfilledCommand(ProductsFulfilled msg) : Command
     protected override IEnumerator execute()
     {
         CollectionModel.Instance.HandleProductsFulfilled([.. msg.Items]);
-        yield return displayProductsFulfilledDialog();
+        // Boosters whose filling the player chooses open as chosen, and show what they held then.
+        if (PendingBoosterChoiceCommand.Offers(msg))
+            yield return new PendingBoosterChoiceCommand();
+        else
+            yield return displayProductsFulfilledDialog();
         yield return RevalidateDecks();
     }
 
@@ -90,9 +94,11 @@ public sealed class ProductsOpenedCommand(ProductsOpened msg) : Command
 
     private void displayProductsOpenedDialog()
     {
+        // Away from the collection no sequence shows a pack, as when boosters open as the player chose, so the dialog does.
         if (
             msg.Products is [var first, ..]
             && CollectionAndProductsUtil.DeterminePackSequence(first.ArchetypeID) != ProductOpeningProvider.SequenceTypes.NONE
+            && Finder.TryFind<ProductOpeningProvider>() is not null
         )
         {
             Notifications.Find().Acknowledge(msg);
