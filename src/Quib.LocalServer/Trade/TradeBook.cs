@@ -157,7 +157,7 @@ public sealed class TradeBook(Server server)
             throw refusal(TradeWire.Replies.ErrorCreatingLot, TradeWire.Errors.NothingWanted);
         if (offered.Keys.Intersect(wanted.Keys).Any())
             throw refusal(TradeWire.Replies.ErrorCreatingLot, TradeWire.Errors.IdenticalCards);
-        if (wanted.Keys.Any(card => server.Catalog.FindCard(card) is null))
+        if (wanted.Keys.Any(card => !TradeSeeds.IsTradeable(server.Catalog, card)))
             throw refusal(TradeWire.Replies.ErrorCreatingLot, TradeWire.Errors.UnknownCard);
         if (!TradeWire.Durations.Spans.TryGetValue(duration, out var span))
             throw refusal(TradeWire.Replies.ErrorCreatingLot, TradeWire.Errors.UnknownDuration);
@@ -318,6 +318,9 @@ public sealed class TradeBook(Server server)
                 session.Send(message);
         server.Service<TradeSeeds>().Repost(lot);
     }
+
+    /// <summary>Takes a lot off the book and frees its copies, telling no one and keeping no history: its owner answered for it.</summary>
+    public void TakeDown(Lot lot) => withdraw(lot);
 
     private void withdraw(Lot lot)
     {

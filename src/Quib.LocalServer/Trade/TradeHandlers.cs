@@ -225,6 +225,7 @@ internal static class TradeHandlers
                 tellPartner: true
             );
         request.Reply(TradeWire.Replies.CounterCreated, new { lotID = lot.Id });
+        server.Service<TradeSeeds>().AnswerLater(lot, countered);
     }
 
     [Handles(TradeWire.RemoveLot)]

@@ -1,3 +1,4 @@
+using Quib.Content.Avatars;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
 
@@ -15,14 +16,22 @@ public enum TraderStanding
 public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standing);
 
 /// <summary>
-/// Fills the book of a new server with the computer traders' public lots, and gives each new player a private lot from a friend and
-/// one from a blocked trader, a history with a trade and a withdrawn lot, and a few tradable copies, among them the one that the
-/// friend asks for. A computer lot that expires is posted again.
+/// Fills the book of a new server with the computer traders' public lots of cards, packs, gameplay items and avatar items, and gives
+/// each new player a private lot from a friend and one from a blocked trader, a history with a trade and a withdrawn lot, and a few
+/// tradable copies, among them the one that the friend asks for. A computer lot that expires is posted again. A trader answers a
+/// counter-offer after a moment: it takes one that asks only for what its lot held and gives at least a copy for each copy asked,
+/// and refuses any other.
 /// </summary>
 [Table("trade_seeded", "done INT PRIMARY KEY")]
 public sealed class TradeSeeds(Server server)
 {
-    public const int PublicLots = 14;
+    /// <summary>The seeded public lots of cards, and of the other things there are to own.</summary>
+    public const int CardLots = 14;
+    public const int ItemLots = 6;
+    public const int PublicLots = CardLots + ItemLots;
+
+    /// <summary>How long a computer trader thinks over a counter-offer.</summary>
+    public static readonly TimeSpan AnswerDelay = TimeSpan.FromSeconds(3);
 
     // Where in the pool the tradable copies of a new player come from.
     private const int StarterCard = 500;
@@ -70,7 +79,7 @@ public sealed class TradeSeeds(Server server)
         }
         server.Store.Execute("INSERT INTO trade_seeded VALUES (1)");
         var cards = pool();
-        for (var index = 0; index < PublicLots; index++)
+        for (var index = 0; index < CardLots; index++)
         {
             var trader = Traders[index % Traders.Count];
             // One lot offers far more cards than its panel shows at once.
@@ -78,6 +87,68 @@ public sealed class TradeSeeds(Server server)
             var expiry = index == 0 ? SoonestExpiry : TimeSpan.FromMinutes(50 + index * 197);
             post(trader, cards, index * 17, offered, 1 + index % 2, null, "", expiry, messages[index % messages.Length]);
         }
+        // Two lots of each other kind, each asking for a card or two, so that every category of the book has something in it.
+        List<Guid>[] kinds = [packs(), gameplayItems(), avatarItems()];
+        for (var index = 0; index < ItemLots; index++)
+        {
+            var kind = kinds[index % kinds.Length];
+            if (kind.Count == 0)
+                continue;
+            var offer = Enumerable.Range(0, 1 + index / kinds.Length).Select(step => kind[(index + step) % kind.Count]).Distinct().ToList();
+            var asked = cards[(index * 29 + 7) % cards.Count];
+            var lot = index + CardLots;
+            postOf(
+                Traders[lot % Traders.Count],
+                offer,
+                new() { [asked] = 1 + index % 2 },
+                null,
+                "",
+                TimeSpan.FromMinutes(50 + lot * 197),
+                messages[lot % messages.Length]
+            );
+        }
+    }
+
+    /// <summary>Whether something can change hands: a card, a pack or ready-made deck, a gameplay item or an avatar item.</summary>
+    public static bool IsTradeable(Catalog catalog, Guid archetype) =>
+        catalog.FindCard(archetype) is not null
+        || catalog.FindProduct(archetype) is Pack or ThemeDeck or Sleeve or Coin or DeckBox
+        || Wardrobe.Items.Any(item => item.Id == archetype && !item.IsFree);
+
+    /// <summary>Has the trader that a counter-offer goes to answer it in a moment, unless it was withdrawn meanwhile.</summary>
+    public void AnswerLater(Lot counter, Lot countered)
+    {
+        if (counter.PrivateTo is not { } partner || TraderOf(partner) is null)
+            return;
+        server.After(AnswerDelay, () => answer(counter.Id, countered.Id));
+    }
+
+    private void answer(Guid counterId, Guid counteredId)
+    {
+        if (book.Find(counterId) is not { PrivateTo: { } partner } counter || TraderOf(partner) is not { } trader)
+            return;
+        var countered = book.Find(counteredId);
+        var held = (countered?.Owner == trader.Id ? countered.Items : [])
+            .GroupBy(item => item.ArchetypeID)
+            .ToDictionary(copies => copies.Key, copies => copies.Count());
+        var fair =
+            counter.CardPrice.All(asked => held.GetValueOrDefault(asked.Key) >= asked.Value)
+            && counter.Items.Count >= counter.CardPrice.Values.Sum();
+        if (fair)
+        {
+            // The copies asked for are the countered lot's, so that lot comes down to free them.
+            book.TakeDown(countered!);
+            try
+            {
+                book.Accept(trader.Id, trader.Name, counter.Id);
+                return;
+            }
+            catch (Refusal)
+            {
+                Repost(countered!);
+            }
+        }
+        book.Remove(trader.Id, counter.Id);
     }
 
     /// <summary>A new player's private lots and trade history.</summary>
@@ -127,6 +198,22 @@ public sealed class TradeSeeds(Server server)
     // The cards that traders deal in: every printed card, in a fixed order, so a seeded book is the same on every server.
     private List<Guid> pool() => [.. server.Catalog.Cards.Select(card => card.Id).Order()];
 
+    private List<Guid> packs() =>
+        [.. server.Catalog.Products.Where(product => product is Pack or ThemeDeck).Select(product => product.Id).Order()];
+
+    private List<Guid> gameplayItems() =>
+        [.. server.Catalog.Products.Where(product => product is Sleeve or Coin or DeckBox).Select(product => product.Id).Order()];
+
+    // What has to be earned first, then what a new account is given: no one trades for what everyone may wear.
+    private static List<Guid> avatarItems() =>
+        [
+            .. Wardrobe
+                .Items.Where(item => !item.IsFree)
+                .OrderByDescending(item => item.Availability)
+                .ThenBy(item => item.Id)
+                .Select(item => item.Id),
+        ];
+
     private Lot post(
         ComputerTrader trader,
         List<Guid> cards,
@@ -146,6 +233,20 @@ public sealed class TradeSeeds(Server server)
             .Where(card => !offer.Contains(card))
             .Distinct()
             .ToDictionary(card => card, _ => 1);
+        return postOf(trader, offer, asked, partner, partnerName, expiry, message);
+    }
+
+    // The trader is given the one copy of each thing it puts up, which the lot then holds.
+    private Lot postOf(
+        ComputerTrader trader,
+        List<Guid> offer,
+        Dictionary<Guid, int> asked,
+        Guid? partner,
+        string partnerName,
+        TimeSpan expiry,
+        string message
+    )
+    {
         server.Service<Inventory>().Grant(trader.Id, offer, tradable: true);
         return book.Create(
             trader.Id,

@@ -34,17 +34,30 @@ public sealed class TradeFilterJourneys
                 var everyLot = shown();
                 Assert.False(manager.AdvancedFiltersEnabled);
 
-                // The traders deal only in cards: under "Packs", once its popup has closed, no lot is left and the status says so.
-                choose(player, TradeTexts.CategoryPacks);
-                player.WaitUntilShown("Filters");
-                Assert.True(player.Sees(L.LT(TradeTexts.FilterTitlePacks)!));
-                player.Screenshot("filters-packs");
-                Assert.Equal(everyLot.Count, shown().Count);
-                player.Click(Target.Inside("Filters", "Apply"));
-                player.WaitUntilGone("Filters");
-                player.WaitUntil(() => shown().Count == 0);
-                player.WaitUntilShown("TradeStatus");
-                Assert.True(manager.AdvancedFiltersEnabled);
+                // Each other category, once its popup has closed, leaves only the lots that offer something of its kind.
+                var cards = Finder.FindOrThrow<ArchetypesUtil>();
+                bool offers(TradeLot lot, Func<ArchetypeComponent, bool> kind) =>
+                    lot.Items.Any(item => cards.GetArchetype(item.ArchetypeID) is { } offered && kind(offered));
+                foreach (
+                    var (category, title, kind, screen) in new (string, string, Func<ArchetypeComponent, bool>, string)[]
+                    {
+                        (TradeTexts.CategoryPacks, TradeTexts.FilterTitlePacks, card => card.IsPackOrPCD(), "filters-packs"),
+                        (TradeTexts.CategoryGameplay, TradeTexts.FilterTitleGameplay, card => card.IsGameplayItem(), "filters-gameplay"),
+                        (TradeTexts.CategoryAvatar, TradeTexts.FilterTitleAvatar, card => card.IsAvatarItem(), "filters-avatar"),
+                    }
+                )
+                {
+                    choose(player, category);
+                    player.WaitUntilShown("Filters");
+                    Assert.True(player.Sees(L.LT(title)!));
+                    player.Screenshot(screen);
+                    player.Click(Target.Inside("Filters", "Apply"));
+                    player.WaitUntilGone("Filters");
+                    player.WaitUntil(() => shown().Count > 0 && shown().Count < everyLot.Count && shown().All(lot => offers(lot, kind)));
+                    Assert.Contains(everyLot, lot => offers(lot, kind));
+                    Assert.True(manager.AdvancedFiltersEnabled);
+                }
+                player.Screenshot("filtered-avatar");
 
                 // Back under "Cards", common cards on the side the player would get leave only the lots that offer one.
                 choose(player, TradeTexts.CategoryCards);
@@ -56,7 +69,6 @@ public sealed class TradeFilterJourneys
                 player.WaitUntilGone("Filters");
                 var common = new CollectionFilterModel(CollectionFilterModel.Filters.Cards).rarityFilters[Rarities.Common];
                 common.SetFilterState(true);
-                var cards = Finder.FindOrThrow<ArchetypesUtil>();
                 var expected = everyLot
                     .Where(lot => lot.Items.Any(item => cards.GetArchetype(item.ArchetypeID) is { } card && common.Filter(card)))
                     .Select(lot => lot.ID)

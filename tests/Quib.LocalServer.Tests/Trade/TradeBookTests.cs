@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quib.Content.Products;
 using Quib.Contract;
 using Quib.LocalServer.Accounts;
 using Quib.LocalServer.Collection;
@@ -62,12 +63,12 @@ public sealed class TradeBookTests : SteppedServerTest
         var pages = Enumerable
             .Range(0, 3)
             .Select(page =>
-                lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(page * 5, 5)))
+                lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(page * 7, 7)))
             )
             .ToList();
-        var past = lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(15, 5)));
+        var past = lots(viewer.Ask(TradeWire.ViewAllPublicTradesWithPagination, TradeWire.Replies.PublicLots, paging(21, 7)));
 
-        Assert.Equal([5, 5, 4], pages.Select(page => page.Length));
+        Assert.Equal([7, 7, TradeSeeds.PublicLots - 14], pages.Select(page => page.Length));
         Assert.Empty(past);
         var all = pages.SelectMany(page => page).ToList();
         Assert.Equal(count, all.Select(idOf).Distinct().Count());
@@ -75,6 +76,107 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(expiries.Order(), expiries);
         Assert.All(all, lot => Assert.Equal(Guid.Empty, lot.GetProperty("lockedBy").GetGuid()));
         Assert.Contains(all, lot => lot.GetProperty("items").GetArrayLength() > 10);
+    }
+
+    [Fact]
+    public void The_traders_offer_packs_gameplay_items_and_avatar_items_as_well_as_cards()
+    {
+        using var viewer = player("browser");
+        var offered = lots(viewer.Ask(TradeWire.GetAllPublicLots, TradeWire.Replies.PublicLots))
+            .SelectMany(lot => lot.GetProperty("items").EnumerateArray())
+            .Select(item => item.GetProperty("archetypeID").GetGuid())
+            .ToHashSet();
+
+        Assert.Contains(Server.Catalog.Products.OfType<Pack>(), pack => offered.Contains(pack.Id));
+        Assert.Contains(Server.Catalog.Products.Where(product => product is Sleeve or Coin or DeckBox), item => offered.Contains(item.Id));
+        Assert.Contains(Quib.Content.Avatars.Wardrobe.Items, item => offered.Contains(item.Id));
+        Assert.Contains(Server.Catalog.Cards, card => offered.Contains(card.Id));
+    }
+
+    [Fact]
+    public void A_lot_may_ask_for_a_pack_but_not_for_something_that_does_not_exist()
+    {
+        using var seller = player("packwanter");
+        var card = twoCards()[0];
+        var pack = Server.Catalog.Products.OfType<Pack>().First().Id;
+        give(seller, card, 2);
+
+        seller.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(card, pack));
+        var refused = seller.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.ErrorCreatingLot, lotOf(card, Guid.NewGuid()));
+
+        Assert.Contains(TradeWire.Errors.UnknownCard, refused.Get<JsonElement>(TradeWire.ReplyKeys.Error).GetRawText());
+        Assert.Equal(1, freeCopies(seller.AccountId, card));
+    }
+
+    // The friend's private lot to a new player, and a counter-offer to it of the cards given.
+    private (JsonElement Lot, Dictionary<string, object> Counter) counterToFriend(WireClient viewer, bool askBoth, bool offerExtra)
+    {
+        var lot = Assert.Single(
+            lots(viewer.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10))),
+            each => each.GetProperty("owner").GetGuid() == TradeSeeds.Friend.Id
+        );
+        var held = lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).ToList();
+        var wanted = lot.GetProperty("cardPrice").EnumerateObject().Select(entry => Guid.Parse(entry.Name)).ToList();
+        var extra = Server.Change(() =>
+            Server.Service<Inventory>().CountsOf(viewer.AccountId).First(count => count.Tradable > 0 && !wanted.Contains(count.ArchetypeID))
+        );
+        var offer = wanted.ToDictionary(card => card, _ => 1);
+        if (offerExtra)
+            offer[extra.ArchetypeID] = 1;
+        var counter = new Dictionary<string, object>
+        {
+            [TradeWire.Keys.LotID] = idOf(lot),
+            [TradeWire.Keys.CounterOffer] = offer,
+            [TradeWire.Keys.CardPrice] = (askBoth ? held : held.Take(1)).ToDictionary(card => card, _ => 1),
+            [TradeWire.Keys.IsDeck] = false,
+        };
+        return (lot, counter);
+    }
+
+    [Fact]
+    public void A_computer_trader_takes_a_fair_counter_offer_after_a_moment_and_no_copy_is_made_or_lost()
+    {
+        using var viewer = player("haggler");
+        var (lot, counter) = counterToFriend(viewer, askBoth: true, offerExtra: true);
+        var cards = ((Dictionary<Guid, int>)counter[TradeWire.Keys.CounterOffer])
+            .Keys.Concat(((Dictionary<Guid, int>)counter[TradeWire.Keys.CardPrice]).Keys)
+            .ToList();
+        var before = cards.Select(copiesEverywhere).ToList();
+        viewer.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
+        Assert.Equal(1, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+
+        time.Advance(TradeSeeds.AnswerDelay + TimeSpan.FromSeconds(1));
+        var notice = viewer.Await("Notification");
+        var completed = Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(notice.Get<string>("payload")));
+
+        Assert.Equal(TradeWire.Replies.TradeCompleted, completed.Name);
+        Assert.Equal(
+            lot.GetProperty("items").EnumerateArray().Select(item => item.GetProperty("archetypeID").GetGuid()).Order(),
+            completed.Get<Item[]>(TradeWire.ReplyKeys.Received).Select(item => item.ArchetypeID).Order()
+        );
+        Assert.Equal(TradeWire.RemovalReasons.Sold, viewer.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
+        Assert.Equal(0, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        // The friend's own lot is answered with it.
+        Assert.Equal(1, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(before, cards.Select(copiesEverywhere));
+    }
+
+    [Fact]
+    public void A_computer_trader_refuses_a_counter_offer_that_gives_less_than_it_asks_and_the_copies_come_back()
+    {
+        using var viewer = player("lowballer");
+        var (_, counter) = counterToFriend(viewer, askBoth: true, offerExtra: false);
+        var offered = ((Dictionary<Guid, int>)counter[TradeWire.Keys.CounterOffer]).Keys.Single();
+        var free = freeCopies(viewer.AccountId, offered);
+        viewer.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
+        Assert.Equal(free - 1, freeCopies(viewer.AccountId, offered));
+
+        time.Advance(TradeSeeds.AnswerDelay + TimeSpan.FromSeconds(1));
+
+        Assert.Equal(TradeWire.RemovalReasons.Rejected, viewer.Await(TradeWire.Replies.LotRemoved).Get<string>(TradeWire.ReplyKeys.Reason));
+        Assert.Equal(free, freeCopies(viewer.AccountId, offered));
+        Assert.Equal(0, viewer.Ask(TradeWire.GetMyLotsCount, TradeWire.Replies.MyLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
+        Assert.Equal(2, viewer.Ask(TradeWire.GetPrivateLotsCount, TradeWire.Replies.PrivateLotsCount).Get<int>(TradeWire.ReplyKeys.Count));
     }
 
     [Fact]
