@@ -1,6 +1,7 @@
 using Quib.Content.Avatars;
 using Quib.LocalServer.Collection;
 using Quib.LocalServer.DataCache;
+using Quib.LocalServer.Decks;
 
 namespace Quib.LocalServer.Cards;
 
@@ -93,7 +94,8 @@ internal static class CardHandlers
 
     /// <summary>
     /// The player's copies of withdrawn printings become the printings that replace them before the client hears of the corrections,
-    /// so that the decks it then saves again with the new printings are still its own.
+    /// so that the decks it then saves again with the new printings are still its own. The stored decks are mended here too, and the
+    /// player hears of each in the inbox.
     /// </summary>
     [Handles(CardWire.GetArchetypeCorrections)]
     private static void Corrections(Request request)
@@ -107,6 +109,7 @@ internal static class CardHandlers
             request.Reply("ItemsRemovedFromCollection", new { items = before });
             request.Reply("ItemsAddedToCollection", new { items = after });
         }
+        request.Server.Service<DeckShelf>().Correct(request.AccountId, correctionMap);
         request.Reply("ArchetypeCorrections", new { correctionMap });
     }
 

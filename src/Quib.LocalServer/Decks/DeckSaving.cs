@@ -96,7 +96,7 @@ internal static class DeckSaving
         );
     }
 
-    private static Deck WithFormats(Deck deck, List<Verdict> verdicts) =>
+    internal static Deck WithFormats(Deck deck, List<Verdict> verdicts) =>
         deck.With(AttributeIds.Formats, verdicts.Where(verdict => verdict.Valid).Select(verdict => verdict.FormatName).ToArray());
 
     /// <summary>Only the known piles, and in them only cards that exist.</summary>

@@ -26,6 +26,44 @@ public sealed class DeckShelf(Server server)
     /// <summary>False when the owner has no such deck.</summary>
     public bool Remove(Guid owner, Guid id) => server.Store.Execute("DELETE FROM decks WHERE owner = $1 AND id = $2", owner, id) > 0;
 
+    /// <summary>
+    /// Puts the replacing printing in place of every copy of a withdrawn one in the owner's decks, judges each changed deck again and
+    /// tells the player in the inbox which cards left and came into it.
+    /// </summary>
+    public void Correct(Guid owner, IReadOnlyDictionary<Guid, Guid> replacements)
+    {
+        foreach (var deck in Of(owner).Where(deck => !deck.IsAvatarDeck && deck.Cards.Any(replacements.ContainsKey)))
+        {
+            var removed = deck.Cards.Where(replacements.ContainsKey).ToList();
+            var piles = deck.Piles.ToDictionary(
+                pile => pile.Key,
+                pile => Array.ConvertAll(pile.Value, card => replacements.GetValueOrDefault(card, card))
+            );
+            var corrected = DeckSaving.WithFormats(
+                deck with
+                {
+                    Piles = piles,
+                },
+                server.Service<DeckJudge>().Judge(owner, deck with { Piles = piles })
+            );
+            Save(owner, corrected);
+            server
+                .Service<Notifications>()
+                .Deliver(
+                    owner,
+                    new Message(
+                        "DeckUpdated",
+                        new
+                        {
+                            deckID = deck.DeckID,
+                            cardsAdded = removed.Select(card => replacements[card]),
+                            cardsRemoved = removed,
+                        }
+                    )
+                );
+        }
+    }
+
     /// <summary>Gives an account a theme deck and the cards in it. Free energy belongs to everyone.</summary>
     public (Deck Deck, List<Item> Cards) Grant(Guid owner, ThemeDeck theme)
     {

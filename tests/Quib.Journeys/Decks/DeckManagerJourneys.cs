@@ -1,3 +1,5 @@
+using Quib.Journeys.Social;
+
 namespace Quib.Journeys.Decks;
 
 /// <summary>The deck manager of the deck scene: its tabs, search and detail panel, the validation popup, the wizard, export and import.</summary>
@@ -174,6 +176,59 @@ public sealed class DeckManagerJourneys
                 Assert.True(DeckValidityUtil.AllCardsOwned(built));
                 Assert.Contains(built.ToCardStacks(), stack => stack.Archetype.IsVexling());
                 player.WaitUntilGone("WizardCards");
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_deck_that_held_a_withdrawn_printing_is_mended_by_the_server_and_the_inbox_tells_of_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                var server = player.Stage.Server;
+                var withdrawn = server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
+                var replacing = server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
+                server.Change(() =>
+                {
+                    var account = server.Service<Quib.LocalServer.Accounts.AccountBook>().Named("Wren")!.Value;
+                    server.Service<Quib.LocalServer.Collection.Inventory>().Grant(account, [withdrawn, withdrawn], tradable: false);
+                    var shelf = server.Service<Quib.LocalServer.Decks.DeckShelf>();
+                    var theme = shelf.Of(account).First(deck => deck.IsThemeDeck);
+                    shelf.Save(
+                        account,
+                        Quib.LocalServer.Decks.Deck.Of(
+                            "Sparks",
+                            new() { [AttributeIds.DeckName] = "Sparks" },
+                            DeckWire.MainPile,
+                            [.. theme.Cards.Take(58), withdrawn, withdrawn]
+                        )
+                    );
+                });
+
+                // The server mends the stored deck when the player signs in next.
+                new LogoutCommand().Execute();
+                player.Launch();
+                player.SubmitCredentials("Wren");
+                player.WaitUntil(() =>
+                    Notifications.Find() is { Initialized: true } inbox && inbox.All.Any(notice => notice.Payload is DeckUpdated)
+                );
+                player.OpenSocialPanel();
+                player.Click("Inbox");
+                var changed = L.LT(SocialTexts.InboxDeckUpdated)!;
+                player.WaitUntilShown(changed);
+                player.Wait(0.5f);
+                player.Screenshot("deck-updated");
+                player.Click(changed);
+                player.WaitForText(L.LT(SocialTexts.InboxDeckUpdatedBody, "Sparks")!);
+                player.Click("OK");
+
+                // The deck in the list holds the replacing printing, as the server's does.
+                player.WaitUntil(() =>
+                    DeckModel.Decks.SingleOrDefault(deck => deck.Name == "Sparks") is { } sparks
+                    && sparks.Cards.Count(card => card == replacing) == 2
+                    && !sparks.Cards.Contains(withdrawn)
+                );
             },
             Decks
         );

@@ -197,6 +197,41 @@ public sealed class DeckSavingTests : ServerTestBase
         );
     }
 
+    [Fact]
+    public void A_correction_replaces_the_withdrawn_printing_in_the_stored_decks_and_tells_the_player_of_each_changed_deck()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var withdrawn = Server.Catalog.Cards.Single(card => card.Set.Code == "QN1" && card.Number == 79).Id;
+        var replacing = Server.Catalog.Cards.Single(card => card.Corrects == withdrawn).Id;
+        Server.Change(() => Server.Service<Inventory>().Grant(player.AccountId, [withdrawn, withdrawn], tradable: false));
+        var theme = ThemeDeckOf(player);
+        Guid[] cards = [.. theme.Cards.Take(58), withdrawn, withdrawn];
+        var id = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Sparks", cards)).Get<Guid>("deckID");
+        var plain = player.Ask(DeckWire.SaveDeck, "DeckSaved", SaveBody(Guid.Empty, "Plain", theme.Cards)).Get<Guid>("deckID");
+
+        player.Send(CardWire.GetArchetypeCorrections, new { });
+        var notices = player
+            .RoundTrip()
+            .Where(message => message.Name == "Notification")
+            .Select(notice => Incoming.Parse(System.Text.Encoding.UTF8.GetBytes(notice.Get<string>("payload"))))
+            .ToList();
+
+        var updated = Assert.Single(notices);
+        Assert.Equal("DeckUpdated", updated.Name);
+        Assert.Equal(id, updated.Get<Guid>("deckID"));
+        Assert.Equal([replacing, replacing], updated.Get<Guid[]>("cardsAdded"));
+        Assert.Equal([withdrawn, withdrawn], updated.Get<Guid[]>("cardsRemoved"));
+        var stored = DecksOf(player).Single(deck => deck.DeckID == id);
+        Assert.Equal(2, stored.Cards.Count(card => card == replacing));
+        Assert.DoesNotContain(withdrawn, stored.Cards);
+        Assert.Contains("Unlimited", stored.Attribute<string[]>(AttributeIds.Formats)!);
+        Assert.Equal(theme.Cards.Order(), DecksOf(player).Single(deck => deck.DeckID == plain).Cards.Order());
+
+        // Mended once: asking again changes nothing and tells nothing.
+        player.Send(CardWire.GetArchetypeCorrections, new { });
+        Assert.DoesNotContain(player.RoundTrip(), message => message.Name == "Notification");
+    }
+
     private static object SaveBody(Guid id, string name, IEnumerable<Guid> cards) =>
         new
         {
