@@ -54,20 +54,6 @@ public static class UnivSubRenderFactory
             return prize;
         }
 
-        // Outside the shop an avatar item is drawn as itself, before any other kind is tested.
-        if (product.ProductType == ProductTypes.AvatarItems && !request.AvatarsAsPacks)
-        {
-            var avatar = sized(
-                request.Size,
-                UnivAvatarSubRender.CreateSmall,
-                UnivAvatarSubRender.CreateMedium,
-                UnivAvatarSubRender.CreateLarge,
-                parent
-            );
-            avatar.Init((Guid)arch.ArchetypeID, request.Size == UnivRenderSize.Large);
-            return avatar;
-        }
-
         switch (product.ProductType)
         {
             case ProductTypes.Coins:

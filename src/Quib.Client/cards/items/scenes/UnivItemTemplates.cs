@@ -385,39 +385,6 @@ public static class UnivItemTemplates
             .OnLayer(Ui.Layer);
     }
 
-    [Template("cards/items/sub/Avatar/Small")]
-    private static SceneObject avatarSmall() => avatar(UnivRenderSize.Small);
-
-    [Template("cards/items/sub/Avatar/Medium")]
-    private static SceneObject avatarMedium() => avatar(UnivRenderSize.Medium);
-
-    [Template("cards/items/sub/Avatar/Large")]
-    private static SceneObject avatarLarge() => avatar(UnivRenderSize.Large);
-
-    // The thumbnail on parchment, square in the width of the size's box, with the rarity in its upper corner.
-    private static SceneObject avatar(UnivRenderSize size)
-    {
-        var side = PictureSize(size).X;
-        var rarity = side * 0.16f;
-        var thumbnail = Ui.Picture(null, side * 0.85f, side * 0.85f).Named("Thumbnail").At(0f, 0f, -1f).Get(out TextureWidget widget);
-        var loader = new AssetBundleTexture { Texture = widget, RunOnStart = false };
-        thumbnail.With(loader);
-        var corner = side / 2f - rarity / 2f - Space.Tiny;
-        var raritySprite = Ui.Icon(Icons.Dot, rarity, Palette.Brass).Named("Rarity").At(corner, corner, -2f).Get(out SpriteWidget mark);
-        var missing = Ui.Icon(Icons.Shirt, side / 2f, Palette.Edge).Named("Missing").At(0f, 0f, -1.5f).Get(out SpriteWidget missingSprite);
-        var tooltip = new BasicStringUITooltipReceiver();
-        var renderer = new AvatarItemsRenderer
-        {
-            ItemBundleTexture = loader,
-            RaritySprite = mark,
-            MissingSprite = missingSprite,
-            Tooltip = tooltip,
-        };
-        return new SceneObject(UnivAvatarSubRender.Kind, Ui.Surface(Sprites.Parchment, side, side), thumbnail, raritySprite, missing)
-            .With(renderer, tooltip, new UnivAvatarSubRender { avatarItemRenderer = renderer })
-            .OnLayer(Ui.Layer);
-    }
-
     [Template("cards/items/sub/Card/Small")]
     private static SceneObject cardSmall() => card(UnivRenderSize.Small);
 
