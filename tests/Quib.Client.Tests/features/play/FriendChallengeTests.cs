@@ -131,6 +131,32 @@ public sealed class FriendChallengeTests : SignedInFixture
     }
 
     [Fact]
+    public void Once_a_challenge_has_reached_the_player_the_challenge_button_does_nothing()
+    {
+        var button = Ui.Button(FriendChallengeTexts.Action).Named("challenge").With<FriendChallengeButton>();
+        var panel = new SceneObject("FriendActions", button)
+            .With(new SubscriptionProvider(), new PlayerActionRendererPanel())
+            .Spawn()
+            .GetComponent<PlayerActionRendererPanel>()!;
+        panel.CurrentlySelectedUser = new ChatUserInfo { AccountID = Friend, DisplayName = "Bryony" };
+        Step(2);
+
+        Center.DispatchOfflineMessage(
+            new MatchRequested
+            {
+                Path = "incoming",
+                OpponentID = Friend,
+                Options = [],
+            }
+        );
+        Step(2);
+        panel.GetComponentInChildren<FriendChallengeButton>()!.OnClick();
+
+        Assert.Equal((false, null), (model.ChallengePending, model.ChallengedFriend));
+        Assert.Empty(popups.Popups);
+    }
+
+    [Fact]
     public void A_challenge_that_arrives_while_the_player_composes_one_is_turned_down_without_a_dialog()
     {
         model.ChallengePending = true;
