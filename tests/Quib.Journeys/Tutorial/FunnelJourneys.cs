@@ -80,6 +80,8 @@ public sealed class FunnelJourneys
                 player.WaitUntilShown("Open");
                 player.Click("Open");
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true }, seconds: 30f);
+                // The opening's own call-out speaks as the tutorial does.
+                player.WaitUntilShown("Your very first booster! Tap it, and see what the field guide gains.");
                 player.Click("TearArea");
                 player.WaitUntil(() => World.FindComponent<PackOpenSequenceCardCoordinator>() is { NewCards: [_, ..] }, seconds: 30f);
                 foreach (

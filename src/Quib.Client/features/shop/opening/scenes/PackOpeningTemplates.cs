@@ -150,7 +150,12 @@ public static class PackOpeningTemplates
             .At(0f, PackY, -4f)
             .Scaled(PackWidth, PackHeight, 1f)
             .With(new BoxCollider { Size = Vector3.One });
-        var hint = Ui.Text("shop.opening.tear", prompt, 720f).Named("TearPrompt").At(0f, PromptY, -3f).With(new Panel { Alpha = 0f });
+        var hint = Ui.Text("shop.opening.tear", prompt, 720f)
+            .Named("TearPrompt")
+            .At(0f, PromptY, -3f)
+            .With(new Panel { Alpha = 0f })
+            .Get(out JuxFTPTextArea hintLabel);
+        hint.With(new ProductOpeningCallOut { label = hintLabel });
         var hintClips = new ClipPlayer(new AnimationClip("Show", 0.6f).Fade("", (0f, 0f), (0.6f, 1f)));
         var info = new SceneObject("PackInfo")
             .At(InfoX, PackY - PackHeight / 2f + Space.Huge, -3f)

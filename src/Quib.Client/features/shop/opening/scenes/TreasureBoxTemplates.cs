@@ -39,7 +39,19 @@ public static class TreasureBoxTemplates
     private static SceneObject sequence()
     {
         var chest = chestObject(out var animator, out var bodyPicture, out var lidPicture, out var inside);
-        var hint = Ui.Text("shop.opening.chest.tap", prompt, 720f).Named("ChestPrompt").At(0f, PromptY, -3f).With(new Panel { Alpha = 0f });
+        var hint = Ui.Text("shop.opening.chest.tap", prompt, 720f)
+            .Named("ChestPrompt")
+            .At(0f, PromptY, -3f)
+            .With(new Panel { Alpha = 0f })
+            .Get(out JuxFTPTextArea hintLabel);
+        hint.With(
+            new ProductOpeningCallOut
+            {
+                label = hintLabel,
+                tutorialCallOut = "shop.opening.tutorial.chest",
+                normalCallout = "shop.opening.chest.tap",
+            }
+        );
         var hintClips = new ClipPlayer(new AnimationClip("Show", 0.6f).Fade("", (0f, 0f), (0.6f, 1f)));
         var left = slot("CurrencySlot", -SlotX);
         var right = slot("CardSlot", SlotX);
