@@ -339,6 +339,16 @@ public sealed class CollectionJourneys
                 player.WaitUntilShown("Filter creatures");
                 player.Click("TypeFire");
                 Assert.True(model.colorFilters[VexlingTypes.Fire].FilterState);
+
+                // The stage list shows every stage, the Ruxa evolution among them, in the model's order.
+                Assert.Equal(
+                    model.filterCardByEvolutions,
+                    World.FindComponents<FilterClicked>().Select(box => box.FilterType).Where(model.filterCardByEvolutions.Contains)
+                );
+                player.Click("RuxaEvolutionType");
+                Assert.True(model.attributeFilters[CollectionFilterModel.FilterAttributes.RUXAEVOLUTION].FilterState);
+                player.Click("RuxaEvolutionType");
+                Assert.False(model.attributeFilters[CollectionFilterModel.FilterAttributes.RUXAEVOLUTION].FilterState);
                 player.Wait(0.5f);
                 Assert.Equal(everything, tab(CollectionDataType.Vexling)!.Shown.Count);
 
@@ -626,7 +636,7 @@ public sealed class CollectionJourneys
                 // Folding the collector's half hides it behind a sentence and clears the sets and details it held.
                 player.Click("Collector");
                 player.WaitUntilGone("Shimmering print");
-                Assert.False(GamePrefs.IsVexlingFilterWindowExpanded.Value);
+                Assert.False(GamePrefs.VexlingFilterWindowExpanded.Value);
                 Assert.False(model.attributeFilters[CollectionFilterModel.FilterAttributes.FOIL].FilterState);
                 Assert.False(model.setFilters.Single(set => set.Set == "KTLM1").FilterState);
                 player.Wait(0.3f);
@@ -634,7 +644,7 @@ public sealed class CollectionJourneys
 
                 player.Click("Collector");
                 player.WaitUntilShown("Stormglass Peaks");
-                Assert.True(GamePrefs.IsVexlingFilterWindowExpanded.Value);
+                Assert.True(GamePrefs.VexlingFilterWindowExpanded.Value);
                 player.Click("Cancel");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
             },

@@ -188,7 +188,7 @@ public static class GamePrefs
     public static readonly BoolPrefDefinition LogTradeInfo = user(nameof(LogTradeInfo), false);
     public static readonly BoolPrefDefinition UseFallbackEffects = user(nameof(UseFallbackEffects), false);
     public static readonly BoolPrefDefinition TooltipHints = user(nameof(TooltipHints), true);
-    public static readonly BoolPrefDefinition IsVexlingFilterWindowExpanded = user(nameof(IsVexlingFilterWindowExpanded), true);
+    public static readonly BoolPrefDefinition VexlingFilterWindowExpanded = user(nameof(VexlingFilterWindowExpanded), true);
 
     static GamePrefs() => MigrateLegacyPassword();
 

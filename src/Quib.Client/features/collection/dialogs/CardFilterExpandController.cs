@@ -21,11 +21,11 @@ public sealed class CardFilterExpandController : Behaviour
 
     public CollectionFilterModel? Model { get; private set; }
 
-    public bool IsExpanded => GamePrefs.IsVexlingFilterWindowExpanded.Value;
+    public bool IsExpanded => GamePrefs.VexlingFilterWindowExpanded.Value;
 
     public void ExpandButtonClicked()
     {
-        GamePrefs.IsVexlingFilterWindowExpanded.Set(!IsExpanded);
+        GamePrefs.VexlingFilterWindowExpanded.Set(!IsExpanded);
         SetExpandState();
     }
 

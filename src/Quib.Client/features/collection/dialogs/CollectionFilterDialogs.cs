@@ -20,7 +20,7 @@ public static class CollectionFilterDialogs
 
     private const string KindKeyPrefix = "collection.filter.kind.";
     private const float BoxWidth = 130f;
-    private const int Columns = 4;
+    private const int Columns = 5;
     private const float Room = Columns * BoxWidth + (Columns - 1) * Space.Small;
     private const float ColumnGap = Space.Medium;
     private const float ButtonWidth = 136f;
@@ -50,7 +50,7 @@ public static class CollectionFilterDialogs
                 TypeFairy,
                 TypeColorless
             ),
-            section("stages", EvolutionBasic, EvolutionStage1, EvolutionStage2, EvolutionRestored, EvolutionDrask, DRUK, TAMSEL, BROLM),
+            section("stages", [.. CollectionFilterModel.StageListKinds]),
             formatSection(),
             section("rarities", rarities),
             section("tags", tags)

@@ -39,6 +39,20 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
         VexlingStage.Drask,
     ];
 
+    /// <summary>The checkboxes of the filter dialog's stage list, in the order it shows them.</summary>
+    public static readonly IReadOnlyList<FilterClicked.FilterTypes> StageListKinds =
+    [
+        FilterClicked.FilterTypes.EvolutionBasic,
+        FilterClicked.FilterTypes.EvolutionStage1,
+        FilterClicked.FilterTypes.EvolutionStage2,
+        FilterClicked.FilterTypes.DRUK,
+        FilterClicked.FilterTypes.BROLM,
+        FilterClicked.FilterTypes.TAMSEL,
+        FilterClicked.FilterTypes.EvolutionDrask,
+        FilterClicked.FilterTypes.RuxaEvolutionType,
+        FilterClicked.FilterTypes.EvolutionRestored,
+    ];
+
     private const int HighestSingleCost = 4;
 
     public enum Filters
@@ -206,17 +220,20 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     public readonly Dictionary<PackTypes, PackTypeFilter> packTypeFilters = Enum.GetValues<PackTypes>()
         .ToDictionary(kind => kind, kind => new PackTypeFilter(kind));
 
-    public readonly List<CardAttributeFilter> vexlingAttributes;
-    public readonly List<CardAttributeFilter> trainerAttributes;
-    public readonly List<CardAttributeFilter> energyAttributes;
-    public readonly List<CardAttributeFilter> collectionAttributes;
-    public readonly List<CardAttributeFilter> gameplayAttributes;
+    /// <summary>The stage list of the filter dialog reads these kinds, in this order.</summary>
+    public readonly List<FilterClicked.FilterTypes> filterCardByEvolutions;
+
+    public List<CardAttributeFilter> vexlingAttributes { get; private set; } = [];
+    public List<CardAttributeFilter> trainerAttributes { get; private set; } = [];
+    public List<CardAttributeFilter> energyAttributes { get; private set; } = [];
+    public List<CardAttributeFilter> collectionAttributes { get; private set; } = [];
+    public List<CardAttributeFilter> gameplayAttributes { get; private set; } = [];
     public readonly Dictionary<
         CollectionType,
         OrderedDictionary<AttributeCategoryFilter, List<CardAttributeFilter>>
     > collapsedAttributeFilterData = [];
-    public readonly List<FormatFilter> formatFilters;
-    public readonly List<List<FormatFilter>> neighbourGroups;
+    public List<FormatFilter> formatFilters { get; private set; } = [];
+    public List<List<FormatFilter>> neighbourGroups { get; private set; } = [];
 
     private readonly MatchAnyFilterGroup energyKindGroup;
     private readonly MatchAnyFilterGroup trainerKindGroup;
@@ -339,6 +356,13 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
         givingFilter.SetFilterState(false);
         gettingFilter.SetFilterState(false);
 
+        createAttributeTypeFilterLists();
+        filterCardByEvolutions = [.. StageListKinds];
+    }
+
+    /// <summary>Builds the attribute lists the checklists read, their folding categories and the format neighbours.</summary>
+    private void createAttributeTypeFilterLists()
+    {
         vexlingAttributes = list(
             Attr.VEXLING_Q,
             Attr.YELLOW_A,
@@ -428,14 +452,18 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
         set => collectionNumberFilter.Text = value;
     }
 
+    /// <summary>Whether the creature dialog's collector half opens unfolded: the player's preference.</summary>
     public bool IsVexlingFilterWindowExpanded
     {
-        get => GamePrefs.IsVexlingFilterWindowExpanded.Value;
-        set
-        {
-            if (value != GamePrefs.IsVexlingFilterWindowExpanded.Value)
-                GamePrefs.IsVexlingFilterWindowExpanded.Set(value);
-        }
+        get => GamePrefs.VexlingFilterWindowExpanded.Value;
+        set => SetIsVexlingFilterWindowExpanded(value);
+    }
+
+    /// <summary>Saves the preference only when it changes.</summary>
+    public void SetIsVexlingFilterWindowExpanded(bool expanded)
+    {
+        if (expanded != GamePrefs.VexlingFilterWindowExpanded.Value)
+            GamePrefs.VexlingFilterWindowExpanded.Set(expanded);
     }
 
     public void SetSetNumber(string number) => setNumber = number;
