@@ -4,7 +4,9 @@ namespace jux.theme;
 public static class PictureBuilders
 {
     private const float LargeIconFrom = 32f;
-    private const float GlowReach = 16f;
+
+    /// <summary>How far a glow reaches beyond what it rings.</summary>
+    public const float GlowReach = 16f;
     private const float ShadowReach = 22f;
     private const float BadgeHeight = 20f;
 

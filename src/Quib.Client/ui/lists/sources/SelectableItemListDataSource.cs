@@ -34,7 +34,10 @@ public abstract class SelectableItemListDataSource<T> : VersionedSubscriber<T>
 
     protected BringTo? listBringTo => List.GetComponent<BringTo>();
 
-    private (bool Left, bool Right) scrollActive => (LeftScrollButton.ActiveSelf, RightScrollButton.ActiveSelf);
+    private (bool Left, bool Right) scrollActive => (canScroll(LeftScrollButton), canScroll(RightScrollButton));
+
+    // An arrow that stays in place but is disabled at its end of the list has nothing beyond it to shade.
+    private static bool canScroll(SceneObject arrow) => arrow.ActiveSelf && arrow.GetComponent<ImageButton>() is not { IsEnabled: false };
 
     protected override void dirtyUpdate()
     {

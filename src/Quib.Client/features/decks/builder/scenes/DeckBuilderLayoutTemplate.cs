@@ -204,7 +204,7 @@ public static class DeckBuilderLayoutTemplate
         unownedBox.ChangedByClick.Add(unownedSwitch.OnChangedByClick);
 
         var tiles = tileView(controller, out var tileSource);
-        var rows = listView(controller, sort, out var rowSource);
+        var rows = listView(controller, sort, unowned, out var rowSource);
         var carousel = carouselView(out var wheel);
         (controller.tileCollectionList, controller.uiCollectionDataSource, controller.carouselController) = (tileSource, rowSource, wheel);
         var views = Ui.Row(
@@ -265,7 +265,8 @@ public static class DeckBuilderLayoutTemplate
                     avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
                 }
             );
-        var tools = Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned, filters);
+        // The filter button keeps to the right end, so that the switch can close up over the drop-down's place in the list view.
+        var tools = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned), filters);
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
         var panel = Ui.Panel(
             CollectionWidth,
@@ -404,6 +405,7 @@ public static class DeckBuilderLayoutTemplate
     private static SceneObject listView(
         QuibDeckBuilderCollectionController controller,
         SceneObject sortDropdown,
+        SceneObject afterSort,
         out QuibDeckBuilderCollectionDataSource source
     )
     {
@@ -417,7 +419,13 @@ public static class DeckBuilderLayoutTemplate
         ];
         source = new QuibDeckBuilderCollectionDataSource { uiList = view, clickActionReceiver = controller };
         var prefs = new SetListViewSortPrefs { isCollectionSort = false };
-        var headers = new DeckBuilderListHeaders { panel = controller, sortDropdown = sortDropdown };
+        var headers = new DeckBuilderListHeaders
+        {
+            panel = controller,
+            sortDropdown = sortDropdown,
+            afterSort = [afterSort],
+            sortRoom = SortWidth + Space.Medium,
+        };
         var above = (ViewHeight - HeaderHeight) / 2f;
         headers.headers[DeckBuilderTabs.Vexling] = headerRow(vexlingColumns, CollectionDataType.Vexling, width, controller, prefs)
             .At(0f, above);

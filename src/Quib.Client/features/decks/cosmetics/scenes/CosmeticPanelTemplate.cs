@@ -160,9 +160,12 @@ public static class CosmeticPanelTemplate
         var widget = picture.RequireComponent<TextureWidget>();
         image = new FuiTexture { Texture = widget };
         picture.With(image, new AssetBundleTexture { Texture = widget, RunOnStart = false });
-        var glow = Ui.Glow(ItemWidth, ItemHeight, Palette.Chosen).Named("Highlight").Get(out SpriteWidget highlight);
+        // The light lies on the tile, inside its edges: the list is only as tall as a tile, and would cut a ring around it.
+        var glow = Ui.Glow(ItemWidth - 2f * PictureBuilders.GlowReach, ItemHeight - 2f * PictureBuilders.GlowReach, Palette.Chosen)
+            .Named("Highlight")
+            .Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
-        return Ui.Box(name, ItemWidth, ItemHeight, glow.At(0f, 0f, 1f), Ui.Sprite(Sprites.RowDark, ItemWidth, ItemHeight), picture)
+        return Ui.Box(name, ItemWidth, ItemHeight, Ui.Sprite(Sprites.RowDark, ItemWidth, ItemHeight), glow.At(0f, 0f, -0.5f), picture)
             .Solid()
             .With(
                 new MutableBounds { Size = new Vector3(ItemWidth, ItemHeight, 1f) },
