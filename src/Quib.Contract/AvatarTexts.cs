@@ -36,4 +36,15 @@ public static class AvatarTexts
     public const string SavedBody = "avatar.builder.saved.body";
     public const string UnsavedTitle = "common.dialog.warning";
     public const string UnsavedBody = "avatarCreator.unsavedChangesDialog.body";
+
+    /// <summary>The outfits dialog.</summary>
+    public const string Outfits = "avatar.builder.outfits";
+
+    public const string OutfitsTitle = "avatar.collections.title";
+    public const string AllOutfits = "avatar.collections.all";
+    public const string CompleteOutfits = "avatar.collections.complete.filter";
+    public const string IncompleteOutfits = "avatar.collections.incomplete";
+    public const string NoOutfits = "avatar.collections.none";
+    public const string GetMore = "avatar.collections.getmore";
+    public const string EquipOwned = "avatar.collections.equip";
 }

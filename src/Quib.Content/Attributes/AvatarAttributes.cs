@@ -15,7 +15,8 @@ public static class AvatarAttributes
             [AttributeIds.AvatarGroup] = item.Group,
             [AttributeIds.Gender] = item.Gender,
             [AttributeIds.AvatarSprite] = new KeyedText(item.Asset, item.Asset),
-            [AttributeIds.AvatarCollection] = new KeyedText(item.Collection, "Field kit"),
+            // An outfit's key has no text of its own: the client compares the key as it is shown.
+            [AttributeIds.AvatarCollection] = new KeyedText(item.Collection, item.Collection),
             [AttributeIds.GenderMatchGroup] = item.Match,
             [AttributeIds.AvatarRarity] = new KeyedText(
                 $"{AvatarTexts.RarityKeyPrefix}{item.Rarity}{AvatarTexts.RarityKeySuffix}",

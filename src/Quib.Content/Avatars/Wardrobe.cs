@@ -34,8 +34,14 @@ public sealed record AvatarItem(
 
     public Guid Id { get; } = StableId.Of($"avatar/{Asset}");
 
-    /// <summary>The collection that it belongs to; its key ends in the gender's marker.</summary>
-    public string Collection => $"avatar.collection.field_{(Gender == GenderTypes.Male ? "m" : "f")}";
+    /// <summary>
+    /// The outfit that it belongs to, or <see cref="AvatarTexts.NoCollection"/>; an outfit's key ends in the gender's marker, and
+    /// its name, the key without the marker, is also the path of its built-in picture.
+    /// </summary>
+    public string Collection =>
+        Wardrobe.OutfitOf(Asset[1..]) is { } outfit
+            ? $"{outfit}{(Gender == GenderTypes.Male ? "m" : AvatarTexts.FemaleCollectionMarker)}"
+            : AvatarTexts.NoCollection;
 
     public string PictureName => $"{Asset.ToLowerInvariant()}{AvatarArt.Separator}{AvatarArt.LayerSuffix}";
 
@@ -75,6 +81,15 @@ public static class Wardrobe
         ("Trousers", [("Canvas trousers", "TrousersCanvas"), ("Moss trousers", "TrousersMoss")]),
         ("Shoes", [("Trail boots", "ShoesBoots"), ("Marsh clogs", "ShoesClogs")]),
     ];
+
+    /// <summary>The outfits by name, and the items, without their gender's letter, that make them up.</summary>
+    public static readonly IReadOnlyDictionary<string, string[]> Outfits = new Dictionary<string, string[]>
+    {
+        ["collections/fieldkit_"] = ["HatCap", "JacketField", "TrousersMoss"],
+        ["collections/lantern_"] = ["HatWide", "Spectacles", "ShirtStriped", "ShoesClogs"],
+    };
+
+    public static string? OutfitOf(string asset) => Outfits.FirstOrDefault(outfit => outfit.Value.Contains(asset)).Key;
 
     // Not given to a new account.
     private static readonly string[] Earned = ["HatWide", "ShoesClogs"];

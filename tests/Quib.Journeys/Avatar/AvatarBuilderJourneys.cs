@@ -124,6 +124,54 @@ public sealed class AvatarBuilderJourneys
             new JourneyOptions { ScreenFolder = "avatar" }
         );
 
+    [Fact]
+    public void The_outfits_dialog_counts_what_is_owned_filters_and_puts_on_the_owned_items_of_the_chosen_outfit() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                var builder = OpenBuilder(player);
+                player.Click("Outfits");
+                player.WaitUntil(() =>
+                    World.FindComponents<AvatarCollectionsController>().SingleOrDefault() is { IsActiveAndEnabled: true }
+                );
+                var outfits = World.FindComponents<AvatarCollectionsController>().Single();
+                var tiles = World.FindComponents<AvatarFullCollectionsItemsDataSource>().Single();
+                player.WaitUntil(() => tiles.dataList.Count == 2);
+                // Both figures' items count; the lantern hat and the marsh clogs are not owned.
+                Assert.Equal(1f, outfits.CollectionCompletedDifference["collections/fieldkit_"]);
+                Assert.Equal(0.5f, outfits.CollectionCompletedDifference["collections/lantern_"]);
+                player.Wait(0.5f);
+                player.Screenshot("outfits");
+
+                player.Click("incompleteOutfits");
+                player.WaitUntil(() => tiles.dataList.Select(entry => entry.collectionName).SequenceEqual(["collections/lantern_"]));
+                player.Click("completeOutfits");
+                player.WaitUntil(() => tiles.dataList.Select(entry => entry.collectionName).SequenceEqual(["collections/fieldkit_"]));
+                Assert.False(outfits.FilterResultsLabel.ActiveSelf);
+
+                player.Click(
+                    Target.With<AvatarFullCollectionsRenderer>(tile =>
+                        tile.Data is AvatarCollectionEntry { collectionName: "collections/fieldkit_" }
+                    )
+                );
+                player.WaitUntil(() => outfits.CollectionSelected);
+                Assert.Equal(6, outfits.SelectedCollectionItemsList.Count);
+                Assert.True(outfits.EquipAllOwnedButton.IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("outfits-chosen");
+
+                player.Click("EquipOwned");
+                player.WaitUntil(() => !World.FindComponents<AvatarCollectionsController>().Any());
+                WaitForFigure(player, builder);
+                Assert.Equal(Id("MHatCap"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
+                Assert.Equal(Id("MJacketField"), builder.CurrentAvatarModel.Items[AvatarTypes.Group.Jacket]);
+                Assert.NotNull(builder.SceneVerificationModel);
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
     private static AvatarBuilderController OpenBuilder(Player player)
     {
         player.Click("Profile");

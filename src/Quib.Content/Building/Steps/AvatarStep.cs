@@ -33,6 +33,15 @@ public sealed class AvatarStep : IContentStep
                         )
                     )
             )
+            .Concat(
+                Wardrobe.Outfits.Select(outfit =>
+                    Asset.BuiltIn(
+                        $"{outfit.Key}.png",
+                        () => Picture.Png(ThumbnailSize, ThumbnailSize, canvas => OutfitPicture(canvas, outfit.Value)),
+                        outfit.Value
+                    )
+                )
+            )
             .Append(Asset.BuiltIn($"{AvatarArt.MaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Male))))
             .Append(Asset.BuiltIn($"{AvatarArt.FemaleFigure}.png", () => Layer(canvas => AvatarPainter.Figure(canvas, GenderTypes.Female))))
             .Append(
@@ -115,6 +124,18 @@ public sealed class AvatarStep : IContentStep
     private const int TrainerPortraitSize = 256;
 
     private static readonly SKColor Silhouette = new(0x5533606A);
+
+    /// <summary>An outfit's picture: a figure in the outfit's items, whole, on a square.</summary>
+    private static void OutfitPicture(SKCanvas canvas, string[] outfit)
+    {
+        var region = new SKRect(-128, 0, 384, 512);
+        canvas.Scale(ThumbnailSize / region.Width);
+        canvas.Translate(-region.Left, -region.Top);
+        var worn = Wardrobe.Starting(GenderTypes.Male).Where(item => item.Group != "Skin_color").Select(item => item.Asset[1..]);
+        var groups = outfit.Select(asset => Wardrobe.Items.First(item => item.Asset == "M" + asset).Group).ToHashSet();
+        var under = worn.Where(asset => !groups.Contains(Wardrobe.Items.First(item => item.Asset == "M" + asset).Group));
+        Figure(canvas, GenderTypes.Male, TrainerSkin, [.. under, .. outfit]);
+    }
 
     /// <summary>
     /// The part of the figure where an item is worn, shown over a faint figure; a skin colour is the white head and shoulders, for

@@ -73,6 +73,9 @@ public static class AvatarBuilderScene
         var save = Ui.PrimaryButton(AvatarTexts.Save, ControlSize.ButtonWidth, Icons.Save).Named("Save").Get(out ButtonBase saveButton);
         save.With(new AvatarSaveButtonBehaviour { builderController = controller, button = saveButton });
 
+        var outfits = Ui.Button(AvatarTexts.Outfits, ControlSize.ButtonWidth, Icons.Collection)
+            .Named("Outfits")
+            .With(new AvatarViewCollectionsButtonBehaviour { builderController = controller });
         var random = Ui.Button(AvatarTexts.Random, ControlSize.ButtonWidth, Icons.Dice)
             .Named("Random")
             .With(new AvatarRandomButtonBehaviour { builderController = controller });
@@ -100,7 +103,7 @@ public static class AvatarBuilderScene
             Pivot.Left,
             Ui.Row(Space.Large, Ui.Tabs(male, female).Named("Genders"), Ui.Tabs(body, clothes).Named("Kinds")),
             Ui.Row(Space.Medium, Pivot.Top, Ui.Stack(bodyGroups, clothesGroups), Ui.Column(Space.Small, Pivot.Left, category, list, item)),
-            save
+            Ui.Row(Space.Medium, save, outfits)
         );
         return Ui.Row(Space.Huge, Pivot.Top, figure, choices).Named("AvatarPage").With(controller, exit);
     }
