@@ -44,6 +44,40 @@ public sealed class SceneControlModelTests : SignedInFixture
         Assert.Equal(ControlActions.EarlyTermination, model.steps[5].actionType);
     }
 
+    public static TheoryData<string, NUX, int[], int> Scripts =>
+        new()
+        {
+            { nameof(NUXScripts.QuickPlayInstructional), NUX.QuickPlayInstructional, [0, 1, 5, 2, 3, 4, 5, 2, 7, 6], 19 },
+            { nameof(NUXScripts.AdvancedPlayInstructional), NUX.QuickPlayAdvancedInstructional, [7, 13, 19, 13, 14, 6, 15, 13], 6 },
+            { nameof(NUXScripts.FirstTrainerChallengeInstructional), NUX.FirstTrainerChallengeInstructional, [0, 1], 1 },
+            { nameof(NUXScripts.SecondTrainerChallengeInstructional), NUX.SecondTrainerChallengeInstructional, [2], 1 },
+            { nameof(NUXScripts.ThirdTrainerChallengeInstructional), NUX.ThirdTrainerChallengeInstructional, [3], 1 },
+            { nameof(NUXScripts.PvPInstructional), NUX.PVPInstructional, [0, 1, 2, 3, 4, 5], 1 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_other_scripts_hand_out_their_steps_in_order_with_their_own_texts(
+        string script,
+        NUX kind,
+        int[] firstViews,
+        int spoken
+    )
+    {
+        var composition = (DataComposition)typeof(NUXScripts).GetMethod(script)!.Invoke(null, null)!;
+        var model = Assert.IsType<NUXSceneControlModel>(Assert.Single(composition.GetMany<DataComponent>()));
+
+        Assert.Equal(kind, model.activeNUX);
+        var handed = new List<NUXSceneControlStep>();
+        while (model.GetNextStep() is { } step)
+            handed.Add(step);
+        Assert.Equal(model.steps.Length, handed.Count);
+        Assert.Equal(firstViews, handed.Take(firstViews.Length).Select(step => step.stepCount));
+        Assert.All(handed, step => Assert.Equal(-1, step.nuxDependence));
+        // The steps without a line of their own show no bubble; those that share a line say the same.
+        Assert.Equal(spoken, handed.Select(step => step.instructionText).Where(text => text.Length > 0).Distinct().Count());
+    }
+
     [Fact]
     public void A_finished_step_is_handed_out_while_a_later_one_is_not_finished()
     {

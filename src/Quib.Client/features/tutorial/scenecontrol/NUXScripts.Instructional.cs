@@ -5,6 +5,10 @@ namespace jux.tutorial;
 public static partial class NUXScripts
 {
     private const string DeckBuilderPrefix = Prefix + "deckbuilder.";
+    private const string QuickPlayPrefix = Prefix + "quickplay.";
+    private const string AdvancedPlayPrefix = Prefix + "advancedplay.";
+    private const string TrainerChallengePrefix = Prefix + "trainerchallenge.";
+    private const string VersusPrefix = Prefix + "versus.";
 
     /// <summary>
     /// The deck builder's first-visit instructions: two on the deck manager, three in the builder that follow one another, the save
@@ -28,4 +32,115 @@ public static partial class NUXScripts
         ];
         return new DataComposition(new NUXSceneControlModel(NUX.DeckbuilderInstructional, steps, null));
     }
+
+    /// <summary>
+    /// The first game's instructions, one control at a time: look at a card, play energy, attack, end the turn, evolve, retreat and
+    /// take the last prize.
+    /// </summary>
+    public static DataComposition QuickPlayInstructional()
+    {
+        NUXSceneControlStep step(ControlActions action, int view, bool multistep, int line, int feedback) =>
+            new(Instruction(QuickPlayPrefix, line), multistep, action, view, Feedback(feedback));
+
+        NUXSceneControlStep[] steps =
+        [
+            step(ControlActions.CardZoom, 0, true, 1, 0),
+            step(ControlActions.Overlay, 1, false, 2, 0),
+            step(ControlActions.OpponentPresent, 5, false, 3, 0),
+            step(ControlActions.PlayEnergy, 2, false, 4, 1),
+            step(ControlActions.ActiveCardClick, 3, true, 5, 2),
+            step(ControlActions.PlaymatCardAction, 4, false, 6, 0),
+            step(ControlActions.EndOfTurnUpdate, 5, false, 7, 0),
+            step(ControlActions.PlayEnergy, 2, false, 8, 1),
+            step(ControlActions.ActiveCardClick, 7, true, 0, 2),
+            step(ControlActions.PlaymatCardAction, 6, false, 9, 3),
+            step(ControlActions.EndOfTurnUpdate, 5, false, 10, 0),
+            step(ControlActions.CardZoom, 2, true, 11, 4),
+            step(ControlActions.Overlay, 8, false, 12, 0),
+            step(ControlActions.CardClick, 3, true, 13, 2),
+            step(ControlActions.PlaymatCardAction, 6, true, 0, 5),
+            step(ControlActions.CardClick, 12, false, 14, 0),
+            step(ControlActions.EndOfTurnUpdate, 5, false, 15, 0),
+            step(ControlActions.EndOfTurnUpdate, 5, false, 16, 0),
+            step(ControlActions.HandCardClick, 9, false, 17, 6),
+            step(ControlActions.PlayEnergy, 2, true, 0, 1),
+            step(ControlActions.BenchCardClick, 10, false, 0, 7),
+            step(ControlActions.ActiveCardClick, 14, true, 0, 2),
+            step(ControlActions.PlaymatCardAction, 6, false, 0, 5),
+            step(ControlActions.PlayEnergy, 2, true, 0, 1),
+            step(ControlActions.BenchCardClick, 10, false, 0, 7),
+            step(ControlActions.ActiveCardClick, 14, true, 0, 2),
+            step(ControlActions.PlaymatCardAction, 6, false, 0, 5),
+            step(ControlActions.OpponentPrizeCard, 5, false, 18, 0),
+            step(ControlActions.ActiveCardClick, 5, true, 19, 2),
+            step(ControlActions.PlaymatCardAction, 6, false, 0, 8),
+        ];
+        return new DataComposition(new NUXSceneControlModel(NUX.QuickPlayInstructional, steps, null));
+    }
+
+    /// <summary>The second game's instructions: choosing from a list, trainer cards, benching, and the opponent's special conditions.</summary>
+    public static DataComposition AdvancedPlayInstructional()
+    {
+        NUXSceneControlStep step(ControlActions action, int view, bool multistep, int line, int feedback) =>
+            new(Instruction(AdvancedPlayPrefix, line), multistep, action, view, Feedback(feedback));
+
+        NUXSceneControlStep[] steps =
+        [
+            step(ControlActions.CardClick, 7, false, 0, 0),
+            step(ControlActions.PlayEnergy, 13, false, 0, 1),
+            step(ControlActions.EndSelection, 19, false, 1, 9),
+            step(ControlActions.PlayEnergy, 13, false, 0, 1),
+            step(ControlActions.ActiveCardClick, 14, true, 0, 2),
+            step(ControlActions.PlaymatCardAction, 6, false, 0, 0),
+            step(ControlActions.HandCardClick, 15, false, 2, 10),
+            step(ControlActions.PlayEnergy, 13, true, 0, 1),
+            step(ControlActions.BenchCardClick, 10, false, 0, 11),
+            step(ControlActions.ActiveCardClick, 14, true, 0, 2),
+            step(ControlActions.PlaymatCardAction, 6, false, 0, 0),
+            step(ControlActions.OpponentPresent, 5, false, 3, 0),
+            step(ControlActions.HandCardClick, 16, false, 4, 12),
+            step(ControlActions.PlayEnergy, 13, false, 0, 1),
+            step(ControlActions.ActiveCardClick, 14, true, 0, 2),
+            step(ControlActions.PlaymatCardAction, 4, false, 0, 0),
+            step(ControlActions.OpponentPresent, 17, false, 5, 13),
+            step(ControlActions.CardClick, 18, false, 6, 0),
+        ];
+        return new DataComposition(new NUXSceneControlModel(NUX.QuickPlayAdvancedInstructional, steps, null));
+    }
+
+    /// <summary>The first trainer challenge: the same instruction in two views, one beside each trainer that may be picked.</summary>
+    public static DataComposition FirstTrainerChallengeInstructional()
+    {
+        var text = Instruction(TrainerChallengePrefix, 1);
+        return EntityClicks(NUX.FirstTrainerChallengeInstructional, (0, text), (1, text));
+    }
+
+    public static DataComposition SecondTrainerChallengeInstructional() =>
+        EntityClicks(NUX.SecondTrainerChallengeInstructional, (2, Instruction(TrainerChallengePrefix, 2)));
+
+    public static DataComposition ThirdTrainerChallengeInstructional() =>
+        EntityClicks(NUX.ThirdTrainerChallengeInstructional, (3, Instruction(TrainerChallengePrefix, 3)));
+
+    /// <summary>Versus: the first two views say what it is; the next two look up no text of their own, and the last two show none.</summary>
+    public static DataComposition PvPInstructional()
+    {
+        var first = Instruction(VersusPrefix, 1);
+        var unnamed = L.LT("") ?? "";
+        return EntityClicks(NUX.PVPInstructional, (0, first), (1, first), (2, unnamed), (3, unnamed), (4, ""), (5, ""));
+    }
+
+    private static DataComposition EntityClicks(NUX kind, params (int View, string Text)[] views) =>
+        new(
+            new NUXSceneControlModel(
+                kind,
+                [.. views.Select(view => new NUXSceneControlStep(view.Text, false, ControlActions.EntityClick, view.View, ""))],
+                null
+            )
+        );
+
+    /// <summary>An instruction's text, or the empty text for line 0: the step then shows no bubble.</summary>
+    private static string Instruction(string prefix, int line) => line == 0 ? "" : L.LT($"{prefix}step{line}") ?? "";
+
+    /// <summary>What the game says when the player does something other than the step asks; none for 0.</summary>
+    private static string Feedback(int line) => line == 0 ? "" : L.LT($"{Prefix}feedback{line}") ?? "";
 }
