@@ -57,12 +57,7 @@ public sealed class SceneControlModelTests : SignedInFixture
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_other_scripts_hand_out_their_steps_in_order_with_their_own_texts(
-        string script,
-        NUX kind,
-        int[] firstViews,
-        int spoken
-    )
+    public void The_other_scripts_hand_out_their_steps_in_order_with_their_own_texts(string script, NUX kind, int[] firstViews, int spoken)
     {
         var composition = (DataComposition)typeof(NUXScripts).GetMethod(script)!.Invoke(null, null)!;
         var model = Assert.IsType<NUXSceneControlModel>(Assert.Single(composition.GetMany<DataComponent>()));
