@@ -114,7 +114,7 @@ public sealed class GameArchetypeSource : ArchetypeStore, IHasProgress
 
     private void processKeysFound(ArchetypeKeys message) => setKeys ??= message.Keys;
 
-    private void processArchetypesFound(ArchetypesFound message) => pendingArchetypeLists.Enqueue(message.Archetypes);
+    private void processArchetypesFound(ArchetypesFound message) => pendingArchetypeLists.Enqueue(message.getProtoArchetypeList());
 
     private void handleAvatarsFound(AllAvatarArchetypesFound message)
     {
