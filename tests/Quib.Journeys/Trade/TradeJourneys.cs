@@ -243,6 +243,78 @@ public sealed class TradeJourneys
         );
 
     [Fact]
+    public void A_counter_offer_is_put_together_by_dragging_one_copy_at_a_time_and_the_friend_takes_it() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Briar");
+                openTrade(player);
+                player.Click("PrivateTab");
+                player.WaitUntil(() => rows(panel.PrivateTradeTabPanel) == 1);
+                player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
+                player.WaitUntilShown("InspectLot");
+                player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.AcceptButton.IsEnabled);
+                player.Click(Target.Inside("InspectLot", "Counter"));
+                player.WaitUntilShown("CreateTrade");
+                var requested = create.model!.RequestStacks.Keys.ToList();
+
+                // A card dragged from the collection onto the offer adds one copy, and its tile follows the pointer meanwhile.
+                player.Click("OfferHeading");
+                player.WaitUntil(() =>
+                    create.CollectionPanel.DataSource.RenderData.Any(item =>
+                        item.archetype is { } card && !create.model!.OfferStacks.ContainsKey((Guid)card.ArchetypeID)
+                    )
+                );
+                var extra = create
+                    .CollectionPanel.DataSource.RenderData.First(item =>
+                        item.archetype is { } card && !create.model!.OfferStacks.ContainsKey((Guid)card.ArchetypeID)
+                    )
+                    .archetype!;
+                var offered = create.model!.OfferStacks.Values.Sum();
+                waitForPictures(player);
+                player.Carry(collectionTile(card => card == extra), Target.Inside("Offer", "Items"));
+                player.Screenshot("create-drag");
+                player.Drop();
+                player.WaitUntil(() => create.model!.OfferStacks.GetValueOrDefault((Guid)extra.ArchetypeID) == 1);
+                Assert.Equal(offered + 1, create.model!.OfferStacks.Values.Sum());
+                Assert.Null(
+                    World
+                        .FindComponent<CreateTradeDialog>()!
+                        .SceneObject.GetComponentsInChildren<SmallUnivItemRenderer>()
+                        .FirstOrDefault(tile => tile.Receiver is null && tile.SceneObject.ActiveInHierarchy)
+                );
+
+                // Let go anywhere else, a drag moves nothing.
+                player.Drag(collectionTile(card => card == extra), "TradeTitle");
+                player.Wait(0.2f);
+                Assert.Equal(offered + 1, create.model!.OfferStacks.Values.Sum());
+
+                // A card dragged out of the request onto the collection takes one copy back out.
+                player.Click("RequestHeading");
+                player.Drag(
+                    Target.With<SmallUnivItemRenderer>(tile => tile.Receiver == create.requestPanel.DataSource.SceneObject),
+                    Target.Inside("Collection", "CollectionItems")
+                );
+                player.WaitUntil(() => create.model!.RequestStacks.Values.Sum() == requested.Count - 1);
+                player.WaitUntil(() => create.doneButton.IsEnabled);
+
+                // The friend thinks it over, takes the fair offer, and the player is told what changed hands.
+                player.Click("Done");
+                player.WaitUntilGone("CreateTrade");
+                player.WaitForText(L.LT(TradeTexts.CompletedTitle)!, seconds: 20f);
+                player.Wait(0.5f);
+                player.Screenshot("counter-taken");
+                // The player's counter-offer was a lot of theirs, and its notice of being taken comes with it.
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Sold))!);
+                player.Click(Target.Inside("Dialog", "OK"));
+                player.Click("HistoryTab");
+                player.WaitUntil(() => rows(panel.TradeHistoryTabPanel) == 3);
+            },
+            Trade
+        );
+
+    [Fact]
     public void The_public_lots_come_in_pages_an_expired_one_leaves_the_list_refresh_rests_and_a_long_lot_is_accepted_only_once_seen_whole() =>
         Journey.Play(
             player =>

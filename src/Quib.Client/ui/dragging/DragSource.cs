@@ -73,6 +73,13 @@ public sealed class DragSource : Behaviour
             (mouseHeld, mouseStartPosition) = (true, Mouse.Position);
     }
 
+    // The widget toolkit's press, which a list hands to its cells from inside its viewport where the mouse events do not reach.
+    private void OnPress(bool isDown)
+    {
+        if (isDown && Mouse.IsHeld(MouseButton.Left))
+            (mouseHeld, mouseStartPosition) = (true, Mouse.Position);
+    }
+
     private void onMouseUp(MouseManager.MouseUp evt)
     {
         mouseHeld = false;

@@ -6,7 +6,7 @@ namespace jux.cards.items;
 /// The small tile of any item: its picture, how many the player owns (and how many a trade holds), in a trade the amount moved and a
 /// spinner to choose it, and the mark of a new item. Trade panels, the collection's tiles and reward lists feed it.
 /// </summary>
-public sealed class SmallUnivItemRenderer : EzListItemRenderer
+public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
 {
     public const string TemplatePath = "cards/items/Small";
 
@@ -79,7 +79,11 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer
     private SceneObject? faceHides;
     private object? drawnRecord;
 
-    public object? Data => RenderData.Value;
+    public object? Data
+    {
+        get => RenderData.Value;
+        set => RenderData.SetValue(value);
+    }
 
     public Vector3 Size => GetComponent<BoxCollider>()?.Size ?? Vector3.Zero;
 

@@ -42,6 +42,10 @@ public sealed class CollectionTradePanel : Behaviour
     [Authored]
     public UIInputMonitor StringFilter = null!;
 
+    /// <summary>Where tiles dragged out of a side of the trade are dropped, to take one copy back out of it.</summary>
+    [Authored]
+    public TradePanelDragTarget TabPanelDragTarget = null!;
+
     public Tabs CurrentTab { get; private set; } = Tabs.Vexling;
 
     public PointerPositions Side { get; private set; } = PointerPositions.Right;

@@ -27,7 +27,12 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public SimpleToastMessage Toast = null!;
 
+    // How far in front of the dialog the dragged tile flies.
+    private const float DragDepth = 40f;
+
     private MessageCenterBehaviour? message;
+    private SmallUnivItemRenderer? dragItem;
+    private Camera? dragCamera;
     private ulong shownVersion = ulong.MaxValue;
     private CreateLotPrices? prices;
     private bool awaitingPrices;
@@ -184,6 +189,12 @@ public sealed class CreateTradeDialog : FuiDialog
         CollectionPanel.DataSource.ItemRightClicked += handleCollectionRightClicked;
         requestPanel.DataSource.OnSpinnerValueChanged = handleRequestSpinner;
         offerPanel.DataSource.OnSpinnerValueChanged = handleOfferSpinner;
+        CollectionPanel.Transform.AddListener<DragStarted>(handleDragStarted);
+        CollectionPanel.Transform.AddListener<DragEnded>(handleCollectionDragEnded);
+        requestPanel.Transform.AddListener<DragStarted>(handleDragStarted);
+        requestPanel.Transform.AddListener<DragEnded>(handleRequestDragEnded);
+        offerPanel.Transform.AddListener<DragStarted>(handleDragStarted);
+        offerPanel.Transform.AddListener<DragEnded>(handleOfferDragEnded);
     }
 
     protected override void OnDestroyed()
@@ -193,11 +204,19 @@ public sealed class CreateTradeDialog : FuiDialog
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
         CollectionPanel.DataSource.ItemRightClicked -= handleCollectionRightClicked;
+        CollectionPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
+        CollectionPanel.Transform.RemoveListener<DragEnded>(handleCollectionDragEnded);
+        requestPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
+        requestPanel.Transform.RemoveListener<DragEnded>(handleRequestDragEnded);
+        offerPanel.Transform.RemoveListener<DragStarted>(handleDragStarted);
+        offerPanel.Transform.RemoveListener<DragEnded>(handleOfferDragEnded);
         base.OnDestroyed();
     }
 
     protected override void OnFrame()
     {
+        if (dragItem.Exists())
+            moveDragItem();
         if (model is null || model.Version == shownVersion)
             return;
         shownVersion = model.Version;
@@ -206,6 +225,71 @@ public sealed class CreateTradeDialog : FuiDialog
         doneButton.IsEnabled = model.DoneButtonEnable;
         if (PointerPosition == PointerPositions.Right)
             CollectionPanel.Refresh();
+    }
+
+    private static Guid? cardOf(IItemRenderer renderer) =>
+        renderer.Data is SmallUnivItemData { archetype: { } card } ? (Guid)card.ArchetypeID : null;
+
+    // A drag out of the collection may end on the side the pointer stands at, a drag out of either side on the collection; while
+    // one is under way those places catch the pointer, and a tile of the card follows it.
+    private void handleDragStarted(DragStarted drag)
+    {
+        if (dragItem.Exists() || drag.OriginalSource.Data is not SmallUnivItemData { archetype: { } card })
+            return;
+        CollectionPanel.TabPanelDragTarget.Accepting = true;
+        pointedPanel.DragTarget.Accepting = true;
+        dragItem = SmallUnivItemRenderer.Create(Transform);
+        dragItem.Init(SmallUnivItemRenderer.RenderStyles.VanillaItem);
+        dragItem.SetData(new SmallUnivItemData(card, 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
+        moveDragItem();
+    }
+
+    private SmallTradePanel pointedPanel => PointerPosition == PointerPositions.Left ? requestPanel : offerPanel;
+
+    private void handleCollectionDragEnded(DragEnded drag)
+    {
+        var target = pointedPanel.DragTarget;
+        endDrag();
+        if (drag.DropTarget == target && cardOf(drag.OriginalSource) is { } card)
+            AddToPointedSide(card);
+    }
+
+    private void handleRequestDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Left);
+
+    private void handleOfferDragEnded(DragEnded drag) => sideDragEnded(drag, PointerPositions.Right);
+
+    private void sideDragEnded(DragEnded drag, PointerPositions side)
+    {
+        endDrag();
+        if (drag.DropTarget == CollectionPanel.TabPanelDragTarget && cardOf(drag.OriginalSource) is { } card)
+            RemoveFromSide(card, side);
+    }
+
+    private void endDrag()
+    {
+        CollectionPanel.TabPanelDragTarget.Accepting = false;
+        requestPanel.DragTarget.Accepting = false;
+        offerPanel.DragTarget.Accepting = false;
+        if (dragItem.Exists())
+        {
+            dragItem.SceneObject.SetActive(false);
+            dragItem.SceneObject.Destroy();
+        }
+        dragItem = null;
+    }
+
+    // The tile stays under the pointer, in front of the dialog, through the camera that draws the dialog. Its picture comes later
+    // than the tile, so its colliders are switched off each frame: the tile must never catch the drop.
+    private void moveDragItem()
+    {
+        foreach (var collider in dragItem!.SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+            collider.Enabled = false;
+        dragCamera ??= Transform.GetComponentInParent<Camera>() ?? WidgetCamera.ForLayer(SceneObject.Layer)?.Camera;
+        if (dragCamera is null)
+            return;
+        var depth = dragCamera.WorldToScreenPoint(Transform.Position).Z;
+        var world = dragCamera.ScreenToWorldPoint(new(Mouse.Position.X, Mouse.Position.Y, depth));
+        dragItem.Transform.Position = world with { Z = Transform.Position.Z - DragDepth };
     }
 
     private static Guid? cardOf(ItemEventArgs e) =>

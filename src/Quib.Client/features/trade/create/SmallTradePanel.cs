@@ -18,6 +18,10 @@ public sealed class SmallTradePanel : Behaviour
     [Authored]
     public SceneObject UIListEmptyMessageLabel = null!;
 
+    /// <summary>Where tiles dragged out of the collection are dropped onto this side.</summary>
+    [Authored]
+    public TradePanelDragTarget DragTarget = null!;
+
     /// <summary>Shows the side's cards, each with the count moved.</summary>
     public void Show(IReadOnlyDictionary<Guid, int> stacks)
     {

@@ -66,12 +66,18 @@ public static class CreateTradeTemplates
         out SmallTradePanel panel
     )
     {
-        var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+        var tile = Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert().With(new DragSource());
         var list = Ui.List("Items", SideRows * tileHeight, tile, columns: SideColumns, gap: Space.Small).Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView };
         var empty = Ui.Text(TradeTexts.SideEmpty, TextLook.Muted, width - Space.Huge, lines: 2).Named("Empty").At(0f, 0f, -2f);
-        panel = new SmallTradePanel { PanelType = type, DataSource = source };
+        var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
+        panel = new SmallTradePanel
+        {
+            PanelType = type,
+            DataSource = source,
+            DragTarget = target,
+        };
         // The pointer: a bar in the side's colour and an arrow towards the collection, under the side that the collection fills.
         var pointer = Ui.Row(
                 Space.Small,
@@ -89,7 +95,7 @@ public static class CreateTradeTemplates
                     Ui.QuietButton(titleKey, 260f).Named($"{name}Heading").OnClick(point),
                     Ui.Caption(null, 160f, align: Pivot.Right).Named("Count").Get(out panel.ItemCountLabel)
                 ),
-                Ui.Stack(Ui.Well(list), empty),
+                Ui.Stack(Ui.Well(list), empty, drop),
                 Ui.Box("PointerRoom", width, ControlSize.SmallIcon, pointer)
             )
             .Named(name)
@@ -103,7 +109,8 @@ public static class CreateTradeTemplates
         var tile = Templates
             .Load(SmallUnivItemRenderer.TemplatePath)!
             .CopyInert()
-            .Set<SmallUnivItemRenderer>(item => item.UseDataForCount = true);
+            .Set<SmallUnivItemRenderer>(item => item.UseDataForCount = true)
+            .With(new DragSource());
         var list = Ui.List("CollectionItems", CollectionRows * tileHeight, tile, columns: CollectionColumns, gap: Space.Small)
             .Get(out ListView listView);
         var width = Ui.SizeOf(list).X;
@@ -112,11 +119,13 @@ public static class CreateTradeTemplates
             .Named("NoItems")
             .Get(out JuxFTPTextArea noneText)
             .At(0f, 0f, -2f);
+        var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
         panel = new CollectionTradePanel
         {
             DataSource = source,
             NoItemsLabel = none,
             NoTaggedItemsPromptLabel = noneText,
+            TabPanelDragTarget = target,
         };
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         for (var index = 0; index < tabs.Length; index++)
@@ -131,11 +140,15 @@ public static class CreateTradeTemplates
                     Ui.SearchField("CardSearch", 220f, TradeTexts.SearchHint).Get(out panel.StringFilter),
                     Ui.Tabs(tabs)
                 ),
-                Ui.Stack(Ui.Well(list), none)
+                Ui.Stack(Ui.Well(list), none, drop)
             )
             .Named("Collection")
             .With(source, panel);
     }
+
+    // In front of the tiles, so that a drag is let go on it wherever it ends over the panel.
+    private static SceneObject dropTarget(float width, float height, out TradePanelDragTarget target) =>
+        Ui.Box("DropTarget", width, height).Solid().At(0f, 0f, -20f).With(out target);
 
     [Template(NewTradeDialog.TemplatePath)]
     private static SceneObject newTrade()
