@@ -70,7 +70,24 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
     [Authored]
     public QuibDeckBuilderCollectionController quibCollection = null!;
 
-    private readonly Dictionary<CollectionDataType, OrderedDictionary<string, Sort>> tables = [];
+    // The option tables, from label to method, made when the component is created.
+    private OrderedDictionary<string, Sort> vexlingSortOptions = [];
+    private OrderedDictionary<string, Sort> trainerSortOptions = [];
+    private OrderedDictionary<string, Sort> energySortOptions = [];
+    private OrderedDictionary<string, Sort> packSelectionMap = [];
+    private OrderedDictionary<string, Sort> gameplayItemSelectionMap = [];
+    private OrderedDictionary<string, Sort> avatarSelectionMap = [];
+
+    private Dictionary<CollectionDataType, OrderedDictionary<string, Sort>> tables =>
+        new()
+        {
+            [CollectionDataType.Vexling] = vexlingSortOptions,
+            [CollectionDataType.Trainer] = trainerSortOptions,
+            [CollectionDataType.Energy] = energySortOptions,
+            [CollectionDataType.Packs] = packSelectionMap,
+            [CollectionDataType.GameplayItem] = gameplayItemSelectionMap,
+            [CollectionDataType.Avatars] = avatarSelectionMap,
+        };
     private bool cachedCollectionSortInvert;
 
     /// <summary>The table of options in use, from label to method.</summary>
@@ -81,8 +98,9 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
     /// <summary>Offers the options of another kind of tab, and that kind's remembered choice.</summary>
     public void UpdateSortingOptions(CollectionDataType type)
     {
-        SelectionMap = tables.GetValueOrDefault(type) ?? tables[CollectionDataType.Energy];
-        currentSortType = tables.ContainsKey(type) ? type : CollectionDataType.Energy;
+        var known = tables.ContainsKey(type);
+        SelectionMap = known ? tables[type] : energySortOptions;
+        currentSortType = known ? type : CollectionDataType.Energy;
         dropDown.Items = [.. SelectionMap.Keys];
         var label = storedOption();
         if (dropDown.Selection == label)
@@ -93,14 +111,24 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
 
     protected override void OnCreate()
     {
-        foreach (var (type, table) in options)
+        OrderedDictionary<string, Sort> table(CollectionDataType type)
         {
             var map = new OrderedDictionary<string, Sort>();
-            foreach (var (key, method) in table)
+            foreach (var (key, method) in options[type])
                 map[L.LT(key) ?? key] = method;
-            tables[type] = map;
+            return map;
         }
-        SelectionMap = tables[CollectionDataType.Vexling];
+        (vexlingSortOptions, trainerSortOptions, energySortOptions) = (
+            table(CollectionDataType.Vexling),
+            table(CollectionDataType.Trainer),
+            table(CollectionDataType.Energy)
+        );
+        (packSelectionMap, gameplayItemSelectionMap, avatarSelectionMap) = (
+            table(CollectionDataType.Packs),
+            table(CollectionDataType.GameplayItem),
+            table(CollectionDataType.Avatars)
+        );
+        SelectionMap = vexlingSortOptions;
     }
 
     protected override void OnStart()

@@ -40,9 +40,15 @@ public sealed class DisplayCosmeticDeckbox : VersionedSubscriber<CosmeticDeckbox
     protected override void dirtyUpdate()
     {
         var deck = Model.SelectedData.SelectedDeck;
-        var (request, secondary) = Model.SelectedData.IsThemeOrChallengeDeck
-            ? (deck.DeckImage(), "")
-            : (QuibDeckExtensions.DeckImage((Guid)Model.ArchID), QuibDeckExtensions.SecondaryDeckImage((Guid)Model.ArchID));
+        string request,
+            secondary = "";
+        if (Model.SelectedData.IsThemeOrChallengeDeck)
+            QuibDeckExtensions.GetDeckImageAndBundle(deck.Attributes.AsReadOnly, out request);
+        else
+        {
+            QuibDeckExtensions.DeckImageAndBundle((Guid)Model.ArchID, out request);
+            secondary = QuibDeckExtensions.SecondaryDeckImage((Guid)Model.ArchID);
+        }
         var halves = secondary.Length > 0;
         var picture = initialTexture.Transform;
         wholeScale ??= picture.LocalScale;

@@ -77,6 +77,18 @@ public static class QuibDeckExtensions
     /// <summary>The asset request for the box of a deck or of a product.</summary>
     public static string DeckImage(ReadOnlyAttributes? attributes)
     {
+        DeckImageAndBundle(attributes, out var imagePath);
+        return imagePath;
+    }
+
+    public static void GetDeckImageAndBundle(ReadOnlyAttributes? attributes, out string imagePath) =>
+        DeckImageAndBundle(attributes, out imagePath);
+
+    /// <summary>The asset request for the box of a deck or of a product, from its own box, its image or its theme's box.</summary>
+    public static void DeckImageAndBundle(ReadOnlyAttributes? attributes, out string imagePath) => imagePath = boxOf(attributes);
+
+    private static string boxOf(ReadOnlyAttributes? attributes)
+    {
         if (attributes is null)
             return boxRequest(BundleNames.DeckBoxes, null);
         if (attributes.Peek(A.DeckBox) is { } box)
@@ -97,8 +109,8 @@ public static class QuibDeckExtensions
     }
 
     /// <summary>The asset request for a deck box or a deck product.</summary>
-    public static string DeckImage(Guid archetype) =>
-        boxRequest(
+    public static void DeckImageAndBundle(Guid archetype, out string imagePath) =>
+        imagePath = boxRequest(
             archUtil.GetArchetype(archetype).IsDeckBox() ? BundleNames.DeckBoxes : BundleNames.ThemeDeckBoxes,
             ImageNameOf(new(archetype))
         );
