@@ -97,27 +97,9 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         evolutionDisplay.CreateEvolutionRelationshipDisplay([]);
     }
 
-    // Each card splits into the copies owned and those not; the parts that are not owned follow all owned ones.
     private void layoutCards(List<ArchetypeComponent> group)
     {
-        var util = Finder.FindOrThrow<ArchetypesUtil>();
-        var owned = new List<ArchetypeComponent>();
-        var unowned = new List<ArchetypeComponent>();
-        foreach (var card in group)
-        {
-            var count = countOf(card);
-            TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out var locked);
-            var have = card.IsFreeEnergy() ? count : unlocked + locked;
-            if (have >= count)
-                owned.Add(util.GetCardStack(card.ArchetypeID, count, 0)!.Archetype);
-            else
-            {
-                if (have > 0)
-                    owned.Add(util.GetCardStack(card.ArchetypeID, have, 0)!.Archetype);
-                unowned.Add(util.GetCardStack(card.ArchetypeID, count - have, 0)!.Archetype);
-            }
-        }
-
+        var (owned, unowned) = setupOwnedAndUnownedStacks(group);
         var greyed = new HashSet<ArchetypeComponent>(unowned, ReferenceEqualityComparer.Instance);
         var evolution = new CardEvolutionRenderer([.. owned, .. unowned]);
         var x = 0f;
@@ -142,6 +124,29 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         evolutionDisplay.CreateEvolutionRelationshipDisplay(evolution.Relationships(items));
     }
 
+    // Each card splits into the copies owned and those not; the parts that are not owned follow all owned ones.
+    private (List<ArchetypeComponent> Owned, List<ArchetypeComponent> Unowned) setupOwnedAndUnownedStacks(List<ArchetypeComponent> group)
+    {
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        var owned = new List<ArchetypeComponent>();
+        var unowned = new List<ArchetypeComponent>();
+        foreach (var card in group)
+        {
+            var count = countOf(card);
+            TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out var locked);
+            var have = card.IsFreeEnergy() ? count : unlocked + locked;
+            if (have >= count)
+                owned.Add(util.GetCardStack(card.ArchetypeID, count, 0)!.Archetype);
+            else
+            {
+                if (have > 0)
+                    owned.Add(util.GetCardStack(card.ArchetypeID, have, 0)!.Archetype);
+                unowned.Add(util.GetCardStack(card.ArchetypeID, count - have, 0)!.Archetype);
+            }
+        }
+        return (owned, unowned);
+    }
+
     private void handleSelection(ListItemClicked click)
     {
         click.StopBubbling();
@@ -150,10 +155,17 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
 
         foreach (var each in items)
             each.Selected = each == item;
-        if (click is ListItemDoubleClicked && click.Button == MouseButton.Left)
-            Transform.DispatchEvent(new QuibDeckBuilderDeckItemMove(card, DeckBuilderTabs.CopyKeyHeld ? -4 : -1));
-        else if (click is not ListItemDoubleClicked && click.Button == MouseButton.Right)
+        if (click is ListItemDoubleClicked twice)
+            handleDoubleClickSelection(twice, card);
+        else if (click.Button == MouseButton.Right)
             Transform.DispatchEvent(new QuibDeckBuilderDeckItemZoom(card));
+    }
+
+    // A double click takes a copy out of the deck, or four while the copy key is held.
+    private void handleDoubleClickSelection(ListItemDoubleClicked click, ArchetypeComponent card)
+    {
+        if (click.Button == MouseButton.Left)
+            Transform.DispatchEvent(new QuibDeckBuilderDeckItemMove(card, DeckBuilderTabs.CopyKeyHeld ? -4 : -1));
     }
 
     private void handleDragStarted(DragStarted drag)
