@@ -110,7 +110,7 @@ public sealed class AvatarBuilderJourneys
         });
 
     [Fact]
-    public void The_collections_wardrobe_shows_the_avatar_items_that_the_player_owns() =>
+    public void The_collections_wardrobe_shows_the_avatar_items_that_the_player_owns_and_filters_them_by_outfit() =>
         Journey.Play(
             player =>
             {
@@ -118,8 +118,24 @@ public sealed class AvatarBuilderJourneys
                 player.Click("CollectionTile");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.Click(L.LT("collection.tab.avatars")!);
+                var wardrobe = World
+                    .FindComponents<CollectionDataTabButton>()
+                    .Single(each => each.filterType == CollectionDataType.Avatars);
+                player.WaitUntil(() => wardrobe.Shown.Count > 0);
                 player.Wait(2f);
                 player.Screenshot("wardrobe");
+
+                // The outfit filter keeps only the items of the outfit, of both figures.
+                player.Click("Filters");
+                player.WaitUntilShown(L.LT("avatar.collections/fieldkit_")!);
+                player.Click(L.LT("avatar.collections/fieldkit_")!);
+                player.Screenshot("wardrobe-filters");
+                player.Click("Apply");
+                player.WaitUntil(() => wardrobe.Shown.Count == 6);
+                Assert.All(
+                    wardrobe.Shown,
+                    item => Assert.Equal("collections/fieldkit_", AvatarCollectionFilter.GetAvatarCollectionName(item))
+                );
             },
             new JourneyOptions { ScreenFolder = "avatar" }
         );

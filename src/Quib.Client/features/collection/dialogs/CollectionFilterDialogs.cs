@@ -118,7 +118,7 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Avatar,
             "collection.filter.title.avatar",
-            null,
+            AvatarFilterTemplates.Outfits(),
             null,
             section(
                 "wardrobe",
