@@ -19,6 +19,9 @@ public sealed class EntityCurveMotionCommand : Command
     /// <summary>A path that ends this close to its start is meant to come back to where it began.</summary>
     private const float ReturningPathLength = 0.2f;
 
+    /// <summary>The slides and settling glides that have been played and may still run, so that a later flight of the same card can end them.</summary>
+    private static readonly List<EntityCurveMotionCommand> playedSlides = [];
+
     private readonly CurveMotion motion;
     private readonly PathEvents? events;
     private readonly PlaymatProvider provider;
@@ -86,6 +89,12 @@ public sealed class EntityCurveMotionCommand : Command
     /// <summary>The card moves only because a neighbour moved, whose motion does the bookkeeping.</summary>
     public bool IsSecondary { get; set; }
 
+    /// <summary>
+    /// The flight only settles the card where the board now puts it, as a neighbour's slide does: a later flight of the card takes over
+    /// from it.
+    /// </summary>
+    public bool GivesWay { get; set; }
+
     /// <summary>The card becomes the stadium in play.</summary>
     public bool NewStadium { get; set; }
 
@@ -98,6 +107,7 @@ public sealed class EntityCurveMotionCommand : Command
     {
         if (Completed || !motion.Exists || motion.Completed)
             return this;
+        letSlidesGo();
         motion.paused = false;
         motion.Play();
         if (!IsSecondary)
@@ -110,6 +120,23 @@ public sealed class EntityCurveMotionCommand : Command
         }
         MoveNext();
         return this;
+    }
+
+    /// <summary>
+    /// A card is flown by one flight at a time: a neighbour's slide or a settling glide that still carries it lets go once another flight
+    /// of it plays, so that this one ends where the board puts the card and not where the glide has got to, which leaps when the glide's
+    /// own end moves.
+    /// </summary>
+    private void letSlidesGo()
+    {
+        playedSlides.RemoveAll(slide => !slide.motion.Exists || slide.motion.Completed);
+        foreach (var slide in playedSlides.Where(slide => slide != this && slide.Entity == Entity).ToList())
+        {
+            slide.Cancel();
+            playedSlides.Remove(slide);
+        }
+        if (IsSecondary || GivesWay)
+            playedSlides.Add(this);
     }
 
     public void Pause()

@@ -18,7 +18,13 @@ public static class SelectionMotions
     public const string ToTargetSelect = "SelectionToTargetSelect";
     public const string ToTargetSelectFromFormat = "SelectionToTargetSelectFrom{0}";
 
-    public static EntityCurveMotionCommand PlayStandard(EntityComponent card) => play(card, new Stack<string>([Standard]));
+    /// <summary>A glide that only settles the card: a flight that comes after it takes the card over from where it has got to.</summary>
+    public static EntityCurveMotionCommand PlayStandard(EntityComponent card)
+    {
+        var motion = new EntityCurveMotionCommand(card, new Stack<string>([Standard])) { GivesWay = true }.Play();
+        motion.Execute();
+        return motion;
+    }
 
     /// <summary>A pulled-back card goes back to the zone that holds it.</summary>
     public static EntityCurveMotionCommand PlayReturn(EntityComponent card, Stack<string> sequenceStack)
