@@ -57,6 +57,15 @@ public static class QuibSortUtil
         Name,
     }
 
+    public enum AchievementSortMethods
+    {
+        Name,
+        Category,
+        Points,
+        Coins,
+        XP,
+    }
+
     public enum DeckContentsSortMethods
     {
         All,
@@ -338,6 +347,36 @@ public static class QuibSortUtil
             DeckContentsSortMethods.EnergyInverse => InvertedSortEnergyInDeck,
             DeckContentsSortMethods.VexlingPrint => SortVexlingInDeckPrint,
             _ => SortName,
+        };
+
+    // Achievements sort from the top down: names from Z to A, the highest category, the most points and the most experience first.
+    public static readonly Comparison<AchievementDefinition>[] SortAchievementName = [SortByName];
+    public static readonly Comparison<AchievementDefinition>[] SortCategory = [SortByCategory];
+    public static readonly Comparison<AchievementDefinition>[] SortPoints = [SortByPoints];
+    public static readonly Comparison<AchievementDefinition>[] SortCoins = [SortByCoins];
+    public static readonly Comparison<AchievementDefinition>[] SortXP = [SortByXP];
+
+    public static int SortByName(AchievementDefinition x, AchievementDefinition y) =>
+        string.Compare(y.Name, x.Name, StringComparison.OrdinalIgnoreCase);
+
+    public static int SortByCategory(AchievementDefinition x, AchievementDefinition y) => AchievementDefinition.CompareCategory(y, x);
+
+    public static int SortByPoints(AchievementDefinition x, AchievementDefinition y) => AchievementDefinition.ComparePoints(y, x);
+
+    /// <summary>Achievements pay no coins, so this order keeps every achievement equal.</summary>
+    public static int SortByCoins(AchievementDefinition x, AchievementDefinition y) => AchievementDefinition.CompareCoins(y, x);
+
+    public static int SortByXP(AchievementDefinition x, AchievementDefinition y) => AchievementDefinition.CompareXP(y, x);
+
+    public static Comparison<AchievementDefinition>[]? GetAchievementSortMethod(AchievementSortMethods method) =>
+        method switch
+        {
+            AchievementSortMethods.Name => SortAchievementName,
+            AchievementSortMethods.Category => SortCategory,
+            AchievementSortMethods.Points => SortPoints,
+            AchievementSortMethods.Coins => SortCoins,
+            AchievementSortMethods.XP => SortXP,
+            _ => null,
         };
 
     /// <summary>Nothing for <see cref="PackSortMethods.Name"/>: a caller sorting by name must not apply it.</summary>
