@@ -16,14 +16,20 @@ public sealed class CardEvolutionRenderer
     {
         List<ArchetypeComponent> ordered = [.. cards];
         sortCardStacks(ordered);
+        createRenderMap(ordered);
+        Ordered = [.. renderMap.Values.SelectMany(branch => branch)];
+    }
+
+    // One branch for each text that cards evolve from, in the order of each branch's first card.
+    private void createRenderMap(List<ArchetypeComponent> ordered)
+    {
         foreach (var card in ordered)
         {
-            var key = EvolvesFrom(card);
+            var key = getEvolvesFrom(card);
             if (!renderMap.TryGetValue(key, out var branch))
                 renderMap[key] = branch = [];
             branch.Add(card);
         }
-        Ordered = [.. renderMap.Values.SelectMany(branch => branch)];
     }
 
     /// <summary>The cards as the row lays them out, branch by branch.</summary>
@@ -32,15 +38,15 @@ public sealed class CardEvolutionRenderer
     public IReadOnlyDictionary<string, List<ArchetypeComponent>> Branches => renderMap;
 
     /// <summary>The name by which other cards evolve from this one.</summary>
-    public static string CardName(ArchetypeComponent card) =>
+    public static string getCardName(ArchetypeComponent card) =>
         card.Attributes.Peek(GameAttributes.CardName) ?? card.TryGetOne<NameLookup>()?.Name ?? "";
 
     /// <summary>What a card evolves from: a fossil's text, the earlier stage's name, or the text of cards that evolve from nothing.</summary>
-    public static string EvolvesFrom(ArchetypeComponent card)
+    public static string getEvolvesFrom(ArchetypeComponent card)
     {
         if (card.TryGetOne<EvolutionData>() is not { } evolution)
             return L.LT(NoEvolutionKey) ?? "";
-        var from = evolution.FromFossil ? L.LT(FossilFormat, CardName(card)) : evolution.EvolvesFromName;
+        var from = evolution.FromFossil ? L.LT(FossilFormat, getCardName(card)) : evolution.EvolvesFromName;
         return string.IsNullOrEmpty(from) ? L.LT(NoEvolutionKey) ?? "" : from;
     }
 
@@ -57,7 +63,7 @@ public sealed class CardEvolutionRenderer
             for (var i = 0; i < branch.Count && index < items.Count; i++, index++)
             {
                 var item = items[index].SceneObject;
-                var name = CardName(branch[i]);
+                var name = getCardName(branch[i]);
                 if (renderMap.ContainsKey(name))
                 {
                     var fresh = !relationships.TryGetValue(name, out var ends);
@@ -79,12 +85,15 @@ public sealed class CardEvolutionRenderer
         stableSort(cards, QuibSortUtil.SortByEvolution);
         stableSort(cards, sortEvolvesFrom);
         if (cards is [var first, ..] && first.IsVexling() && first.IsTessil())
-            stableSort(cards, (x, y) => number(x).CompareTo(number(y)));
+            stableSort(cards, sortTessilary);
     }
 
+    // The two halves of a two-half card follow their collection numbers.
+    private static int sortTessilary(ArchetypeComponent x, ArchetypeComponent y) => number(x).CompareTo(number(y));
+
     private static int sortEvolvesFrom(ArchetypeComponent x, ArchetypeComponent y) =>
-        EvolvesFrom(y) == CardName(x) ? -1
-        : EvolvesFrom(x) == CardName(y) ? 1
+        getEvolvesFrom(y) == getCardName(x) ? -1
+        : getEvolvesFrom(x) == getCardName(y) ? 1
         : 0;
 
     private static bool fossil(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.FromFossil ?? false;

@@ -121,11 +121,11 @@ public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderLis
         cardBaseEvolution.Text = card.TryGetOne<EvolutionData>()?.EvolvesFromName is { Length: > 0 } from ? from : NoValue;
         var retreat = card.RetreatCost();
         cardRetreatCost.Text = retreat == 0 ? NoValue : energyIcons(Enumerable.Repeat(VexlingTypes.Colorless, retreat));
-        cardWeakness.Text = weakness(card);
-        cardResistance.Text = resistance(card);
+        cardWeakness.Text = getWeaknessText(card);
+        cardResistance.Text = getResistanceText(card);
     }
 
-    private static string weakness(ArchetypeComponent card)
+    private static string getWeaknessText(ArchetypeComponent card)
     {
         var types = card
             .Attributes.Peek(GameAttributes.Weakness)
@@ -136,7 +136,7 @@ public sealed class QuibDeckBuilderListItemRenderer_Vexling : QuibDeckBuilderLis
         return $"{energyIcons(types)} {card.Attributes.Peek(GameAttributes.WeaknessOperator)}{card.Attributes.Peek(GameAttributes.WeaknessAmount) ?? 0}";
     }
 
-    private static string resistance(ArchetypeComponent card) =>
+    private static string getResistanceText(ArchetypeComponent card) =>
         card.Attributes.Peek(GameAttributes.Resistance) is { } type and not (VexlingTypes.NoColor or VexlingTypes.UNSET)
             ? $"{energyIcons([type])} {card.Attributes.Peek(GameAttributes.ResistanceOperator)}{card.Attributes.Peek(GameAttributes.ResistanceAmount) ?? 0}"
             : NoValue;
