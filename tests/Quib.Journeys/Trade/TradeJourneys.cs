@@ -284,6 +284,16 @@ public sealed class TradeJourneys
                         .FirstOrDefault(tile => tile.Receiver is null && tile.SceneObject.ActiveInHierarchy)
                 );
 
+                // The sort drop-down orders the tiles, here by name from Z to A.
+                player.Click(Target.Inside("Collection", "Sort"));
+                player.Click(Target.Inside("Drop-down", L.LT("collection.sort.nameZA")!));
+                List<string> names() =>
+                    [.. create.CollectionPanel.DataSource.RenderData.Select(item => item.archetype!.GetOne<NameLookup>().Name!)];
+                player.WaitUntil(() => names().Count > 1 && names().SequenceEqual(names().OrderDescending(StringComparer.CurrentCulture)));
+                Assert.Equal(QuibSortUtil.CardSortMethods.AlphabeticalZAAndNewestToOldest, create.CollectionPanel.SortBy);
+                player.Wait(0.5f);
+                player.Screenshot("create-sorted");
+
                 // Let go anywhere else, a drag moves nothing.
                 player.Drag(collectionTile(card => card == extra), "TradeTitle");
                 player.Wait(0.2f);

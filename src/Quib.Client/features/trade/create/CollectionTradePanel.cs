@@ -2,9 +2,10 @@ namespace jux.trade;
 
 /// <summary>
 /// The items to move into the trade, in six tabs: for the offer the player's own free copies, for the request every item there is,
-/// or in a private trade the cards that the partner has tagged for trade when they tagged any.
+/// or in a private trade the cards that the partner has tagged for trade when they tagged any. Each tab keeps the order that the sort
+/// drop-down chose for its kind. The dialog offers no advanced filters, so it hands none to the drop-down.
 /// </summary>
-public sealed class CollectionTradePanel : Behaviour
+public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
 {
     public enum Tabs
     {
@@ -46,7 +47,37 @@ public sealed class CollectionTradePanel : Behaviour
     [Authored]
     public TradePanelDragTarget TabPanelDragTarget = null!;
 
+    /// <summary>The sort drop-down over the tiles, which offers the orders of the shown tab's kind.</summary>
+    [Authored]
+    public CardViewDropdownSort sortDropdown = null!;
+
+    private QuibSortUtil.CardSortMethods sortBy = QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest;
+
     public Tabs CurrentTab { get; private set; } = Tabs.Vexling;
+
+    public QuibSortUtil.CardSortMethods SortBy
+    {
+        get => sortBy;
+        set
+        {
+            if (sortBy == value)
+                return;
+            sortBy = value;
+            Refresh();
+        }
+    }
+
+    public CollectionFilterModel? AdvancedCardVexlingFilter() => null;
+
+    public CollectionFilterModel? AdvancedCardTrainerFilter() => null;
+
+    public CollectionFilterModel? AdvancedCardEnergyFilter() => null;
+
+    public CollectionFilterModel? AdvancedPacksFilter() => null;
+
+    public CollectionFilterModel? AdvancedGameplayFilter() => null;
+
+    public CollectionFilterModel? AdvancedAvatarFilter() => null;
 
     public PointerPositions Side { get; private set; } = PointerPositions.Right;
 
@@ -56,9 +87,11 @@ public sealed class CollectionTradePanel : Behaviour
     /// <summary>The cards that the partner of a private trade has tagged for trade; none for a public one.</summary>
     public HashSet<Guid> PartnerTradable { get; set; } = [];
 
+    // The tabs stand in the order of the collection's kinds.
     public void ShowTab(Tabs tab)
     {
         CurrentTab = tab;
+        sortDropdown.UpdateSortOptions((CollectionDataType)tab);
         Refresh();
     }
 
@@ -132,7 +165,7 @@ public sealed class CollectionTradePanel : Behaviour
             )
             // A card whose every free copy is on the offer stays, at 0, where the player last saw it.
             .Where(entry => entry.Card is not null && entry.Unlocked > 0 && InTab(entry.Card))
-            .OrderBy(entry => entry.Card!.TryGetOne<NameLookup>()?.Name, StringComparer.CurrentCulture)
+            .OrderBy(entry => entry.Card!, QuibSortUtil.GetComparer(SortBy))
             .Select(entry => new SmallUnivItemData(entry.Card, entry.Free, SmallUnivItemRenderer.RenderStyles.NonTrade));
     }
 
@@ -140,7 +173,7 @@ public sealed class CollectionTradePanel : Behaviour
         Archetypes
             .Find()
             .All.Values.Where(card => InTab(card) && (PartnerTradable.Count == 0 || PartnerTradable.Contains((Guid)card.ArchetypeID)))
-            .OrderBy(card => card.TryGetOne<NameLookup>()?.Name, StringComparer.CurrentCulture)
+            .OrderBy(card => card, QuibSortUtil.GetComparer(SortBy))
             .Select(card => new SmallUnivItemData(
                 card,
                 TradeUtil.GetOwnedUnlockedCount(card.ArchetypeID),

@@ -9,7 +9,8 @@ public static class CreateTradeTemplates
     private const int CollectionColumns = 8;
     private const float SideRows = 1f;
     private const float CollectionRows = 1f;
-    private const float TabWidth = 100f;
+    private const float TabWidth = 86f;
+    private const float SortWidth = 170f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
     private const float PartnerRowHeight = 44f;
@@ -120,12 +121,19 @@ public static class CreateTradeTemplates
             .Get(out JuxFTPTextArea noneText)
             .At(0f, 0f, -2f);
         var drop = dropTarget(width, Ui.SizeOf(list).Y, out var target);
+        var sortList = Ui.PopupList("Sort", SortWidth).Get(out FTPPopupList sortPopup);
         panel = new CollectionTradePanel
         {
             DataSource = source,
             NoItemsLabel = none,
             NoTaggedItemsPromptLabel = noneText,
             TabPanelDragTarget = target,
+        };
+        panel.sortDropdown = new CardViewDropdownSort
+        {
+            dropDown = sortPopup,
+            tradePanel = panel,
+            kontagentCollectionSortName = "Trade",
         };
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         for (var index = 0; index < tabs.Length; index++)
@@ -136,8 +144,9 @@ public static class CreateTradeTemplates
                 Space.Tiny,
                 Ui.Spread(
                     width,
-                    Ui.Heading(null, 200f, Pivot.Left).Named("CollectionTitle").Get(out panel.TitleLabel),
-                    Ui.SearchField("CardSearch", 220f, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                    Ui.Heading(null, 170f, Pivot.Left).Named("CollectionTitle").Get(out panel.TitleLabel),
+                    Ui.SearchField("CardSearch", 170f, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                    sortList.With(panel.sortDropdown),
                     Ui.Tabs(tabs)
                 ),
                 Ui.Stack(Ui.Well(list), none, drop)
