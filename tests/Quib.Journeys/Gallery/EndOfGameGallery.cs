@@ -289,7 +289,8 @@ public sealed class EndOfGameGallery
             player.Wait(0.8f);
             player.GalleryShot("quest-reward");
             player.WaitUntil(() => player.Sees("Level up! Now level 2"), seconds: 10f);
-            player.Wait(1.5f);
+            // The panel fades out a second after the new level is named.
+            player.Wait(0.5f);
             player.GalleryShot("affinity-level-up");
             player.WaitUntil(() => player.Sees("Reward for reaching level 2"), seconds: 10f);
             player.Wait(0.8f);

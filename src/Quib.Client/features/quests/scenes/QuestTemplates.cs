@@ -374,12 +374,20 @@ public static class QuestTemplates
         var header = Ui.Title(null, RowWidth - BadgeSize).Named("AffinityName").Get(out JuxFTPTextArea headerLabel);
         var icon = Ui.Text(null, TextLook.Title, BadgeSize).Named("AffinitySymbol").Get(out JuxFTPTextArea iconLabel);
         var listHeight = shown * (RowHeight + Space.Small);
+        var pressTooltip = new UIPressTooltip();
         return Ui.Dialog(
                 "Affinity" + levels,
                 RowWidth + 2f * Space.Huge,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Row(Space.Small, icon, header),
+                    // Resting on the affinity's name tells how far its current level has come.
+                    Ui.Row(Space.Small, icon, header)
+                        .Named("AffinityProgress")
+                        .With(
+                            new BoxCollider { Size = new Vector2(RowWidth, BadgeSize) },
+                            pressTooltip,
+                            new AffinityProgressDisplay { touchTooltipController = pressTooltip }
+                        ),
                     Ui.Body("quests.affinity.about", RowWidth, lines: 2),
                     Ui.Box("Rewards", RowWidth, listHeight, grid.At(0f, (listHeight - RowHeight) / 2f)),
                     Ui.PrimaryButton("common.ok", ControlSize.ButtonWidth).Named("CloseAffinity").Closing(DialogResults.Confirm)

@@ -1,13 +1,12 @@
 using System.Globalization;
 using FreeTypePlugin;
 using jux.quests;
-using jux.rewards;
 
 namespace jux.playmat;
 
 /// <summary>
-/// Draws the entry that the quest animation shows: a quest's name and how far it has come, or an affinity's name, its level and the
-/// XP bar of that level filling up, and beside either the reward it brought.
+/// Draws the quest entry that the quest animation shows: the quest's name and how far it has come, its count rising with the bar. The
+/// affinity's entry and the rewards have views of their own.
 /// </summary>
 public sealed class QuestProgressPanels : Behaviour
 {
@@ -28,27 +27,6 @@ public sealed class QuestProgressPanels : Behaviour
 
     [Authored]
     public SceneObject QuestCompleteMark = null!;
-
-    [Authored]
-    public FreeTypePluginTextArea AffinityName = null!;
-
-    [Authored]
-    public FreeTypePluginTextArea AffinityLevel = null!;
-
-    [Authored]
-    public WidgetSlider AffinityBar = null!;
-
-    [Authored]
-    public EOGPrizeWheelPrizeRenderer QuestReward = null!;
-
-    [Authored]
-    public FreeTypePluginTextArea QuestRewardKind = null!;
-
-    [Authored]
-    public EOGPrizeWheelPrizeRenderer AffinityReward = null!;
-
-    [Authored]
-    public FreeTypePluginTextArea AffinityRewardCaption = null!;
 
     private DataComposition? shown;
     private WidgetSlider? filling;
@@ -89,40 +67,18 @@ public sealed class QuestProgressPanels : Behaviour
     private void show(DataComposition data)
     {
         completeWhenFull = false;
-        var rewards = data.TryGetOne<QuestRewardsData>()?.RewardDefinition ?? [];
-        switch (data.OfType<QuestProgressData>().FirstOrDefault())
-        {
-            case AffinityProgressData affinity:
-                AffinityName.Text = L.LT(EndOfGameTexts.AffinityPrefix + affinity.AffinityType) ?? "";
-                AffinityLevel.Text =
-                    L.LT(affinity.DidLevelUp ? EndOfGameTexts.AffinityLevelUp : EndOfGameTexts.AffinityLevel, number(affinity.CurrentLevel))
-                    ?? "";
-                fill(
-                    AffinityBar,
-                    new ProgressAnimationData(
-                        new(affinity.ProgressFraction, 0f, 0f),
-                        new(affinity.DidLevelUp ? 1f : levelFraction(affinity.CurrentLevel, affinity.CurrentLevelXP), 0f, 0f),
-                        affinity.CurrentLevel,
-                        affinity.CurrentLevel
-                    ),
-                    null
-                );
-                AffinityRewardCaption.Text = L.LT(EndOfGameTexts.AffinityReward, number(affinity.CurrentLevel)) ?? "";
-                showReward(AffinityReward, null, rewards);
-                break;
-            case { Definition: { } quest } entry:
-                var progress = quest.CurrentProgress;
-                var required = Math.Max(progress.ReqActivations, 1);
-                var done = entry.DidCompleteQuest ? required : Math.Clamp(progress.Activations, 0, required);
-                QuestName.Text = (string?)quest.QDefinition.Title is { Length: > 0 } title ? title : quest.QDefinition.Name;
-                QuestCount.Text = L.LT(EndOfGameTexts.QuestCount, number(0), number(required)) ?? "";
-                QuestCompleteMark.SetActive(false);
-                completeWhenFull = entry.DidCompleteQuest;
-                countTo = required;
-                fill(QuestBar, new ProgressAnimationData(Vector3.Zero, new((float)done / required, 0f, 0f), 0, done), QuestCount);
-                showReward(QuestReward, QuestRewardKind, rewards);
-                break;
-        }
+        // An affinity's entry is a quest entry too, without a quest.
+        if (data.OfType<QuestProgressData>().FirstOrDefault() is not { Definition: { } quest } entry)
+            return;
+        var progress = quest.CurrentProgress;
+        var required = Math.Max(progress.ReqActivations, 1);
+        var done = entry.DidCompleteQuest ? required : Math.Clamp(progress.Activations, 0, required);
+        QuestName.Text = (string?)quest.QDefinition.Title is { Length: > 0 } title ? title : quest.QDefinition.Name;
+        QuestCount.Text = L.LT(EndOfGameTexts.QuestCount, number(0), number(required)) ?? "";
+        QuestCompleteMark.SetActive(false);
+        completeWhenFull = entry.DidCompleteQuest;
+        countTo = required;
+        fill(QuestBar, new ProgressAnimationData(Vector3.Zero, new((float)done / required, 0f, 0f), 0, done), QuestCount);
     }
 
     /// <summary>Starts the bar's fill; a label given counts up with it.</summary>
@@ -136,25 +92,6 @@ public sealed class QuestProgressPanels : Behaviour
         if (label is not null && begin >= end)
             label.Text = L.LT(EndOfGameTexts.QuestCount, number(animation.endLabelValue), number(countTo)) ?? "";
     }
-
-    private static void showReward(EOGPrizeWheelPrizeRenderer view, FreeTypePluginTextArea? kind, GameRewardDefinition[] rewards)
-    {
-        if (rewards is not [var reward, ..])
-            return;
-        var type = reward.RewardType ?? "";
-        var product = reward.RewardProductID is { } id ? (Guid)id : Guid.Empty;
-        view.PrizeID = product;
-        view.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf(
-            product,
-            new PrizeWheelRewardData(product, reward.RewardAmount, type, null, reward.Name ?? "", null).ImageURL
-        );
-        view.PrizeAmount = number(reward.RewardAmount);
-        kind?.Text = EOGPrizeWheelPrizeRenderer.KindTextOf(type, product);
-    }
-
-    /// <summary>How full a level is; the last level, which has no end, is full.</summary>
-    private static float levelFraction(int level, int xpIntoLevel) =>
-        AffinityUtil.AffinityLevelToTargetXPRemainder(level) is > 0 and var span ? (float)xpIntoLevel / span : 1f;
 
     private static string number(int value) => value.ToString(CultureInfo.CurrentCulture);
 }

@@ -14,6 +14,11 @@ public static class PrizeWheelTemplate
     private const float OuterRadius = 200f;
     private const float SlotSize = 64f;
     private const float SlotIconSize = 32f;
+
+    // A slot's picture keeps clear of its amount below it: a tall pack ends above the number's line.
+    private const float SlotPictureRoom = SlotSize * 0.6f;
+    private const float SlotPictureY = SlotSize * 0.14f;
+    private const float SlotAmountY = -SlotSize * 0.34f;
     private const float PrizeSlotScale = 1.6f;
     private const float WheelX = -150f;
     private const float WheelSide = 2f * OuterRadius + SlotSize * 1.4f;
@@ -166,8 +171,8 @@ public static class PrizeWheelTemplate
         var icons = EOGPrizeWheelPrizeRenderer
             .KindIconNames.Select(icon => Ui.Icon(icon, SlotIconSize, Palette.Ink).Named(icon).At(0f, Space.Small, -1f))
             .ToArray();
-        var picture = Ui.Picture(null, SlotSize * 0.7f, SlotSize * 0.7f).Named("Picture").At(0f, Space.Small, -1f);
-        var amount = Ui.Text(null, amountLook, SlotSize).Named("Amount").Get(out JuxFTPTextArea amountLabel).At(0f, -SlotSize * 0.3f, -1f);
+        var picture = Ui.Picture(null, SlotPictureRoom, SlotPictureRoom).Named("Picture").At(0f, SlotPictureY, -1f);
+        var amount = Ui.Text(null, amountLook, SlotSize).Named("Amount").Get(out JuxFTPTextArea amountLabel).At(0f, SlotAmountY, -1f);
         var checkMark = Ui.Stack(
                 Ui.Sprite(Sprites.Disc, SlotIconSize * 0.7f, SlotIconSize * 0.7f, Palette.Success),
                 Ui.Icon(Icons.Check, SlotIconSize * 0.5f, Palette.Ink)

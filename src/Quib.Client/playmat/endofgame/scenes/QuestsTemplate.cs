@@ -1,3 +1,5 @@
+using jux.quests;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -13,6 +15,16 @@ public static class QuestsTemplate
     private const float BarWidth = PanelWidth - 2f * 48f;
     private const float SlotScale = 1.6f;
     private const float TitleY = 260f;
+    private const float PopSeconds = 0.35f;
+    private const float PopStartScale = 0.6f;
+    private const float LevelUpSwell = 1.3f;
+    private const float LabelSwell = 1.15f;
+    private const float BounceSwell = 1.1f;
+    private const float FadeSeconds = 0.4f;
+
+    // The affinity panel is shown for a little under four seconds: its fade ends just before it is switched off.
+    private const float IncreaseHoldSeconds = 1.2f;
+    private const float LevelUpHoldSeconds = 0.3f;
 
     [Template(EOGModule.TemplateFolder + nameof(EOGModule.QuestsProgressAnimation_Template))]
     private static SceneObject questsProgress()
@@ -38,26 +50,75 @@ public static class QuestsTemplate
             "Affinity",
             Icons.Sparkle,
             Ui.Heading(null, BarWidth).Named("Name").Get(out JuxFTPTextArea affinityName).At(0f, Space.Huge),
-            Ui.ProgressBar(BarWidth).Get(out WidgetSlider affinityBar).At(0f, -Space.Small),
-            Ui.Body(null, BarWidth).Named("Level").Get(out JuxFTPTextArea affinityLevel).At(0f, -Space.Huge)
+            Ui.Heading(null, 60f).Named("Symbol").Get(out JuxFTPTextArea affinitySymbol).At(-BarWidth / 2f + Space.Large, Space.Huge),
+            new SceneObject("Bar", Ui.ProgressBar(BarWidth).Get(out WidgetSlider affinityBar))
+                .At(0f, -Space.Small)
+                .With(out ClipPlayer barClips),
+            new SceneObject("Level", Ui.Body(null, BarWidth).Get(out JuxFTPTextArea affinityLevel))
+                .At(0f, -Space.Huge)
+                .With(out ClipPlayer levelClips)
         );
-        var questRewardPanel = rewardPanel(
-            "QuestReward",
-            questReward,
+        affinity.With(out ClipPlayer fadeClips);
+        affinitySymbol.SceneObject.With(out ClipPlayer symbolClips);
+        var progression = new AffinityProgressionRenderer
+        {
+            AffinityTypeIcon = symbolClips,
+            LevelIcon = levelClips,
+            XPProgressBar = barClips,
+            FadeoutAnim = fadeClips,
+            AffinityIconRenderer = affinitySymbol,
+            AffinityName = affinityName,
+            AffinityProgress = affinityBar,
+            AffinityLevelValue = affinityLevel,
+        };
+        symbolClips.AddClip(pop(progression.energyIconAnimation, ""));
+        levelClips.AddClip(pop(progression.affinityLevelPopIn, ""));
+        levelClips.AddClip(pop(progression.affinityLevelUp, "", LevelUpSwell));
+        barClips.AddClip(pop(progression.energyLevelBarAnimation, ""));
+        fadeClips.AddClip(fadeOut(progression.affinityLevelIncreaseOutroAnim, IncreaseHoldSeconds));
+        fadeClips.AddClip(fadeOut(progression.affinityLevelUpOutroAnim, LevelUpHoldSeconds));
+        affinity.With(progression);
+
+        var questPresentation = new SceneObject(
+            "Presentation",
+            Ui.Surface(Sprites.Dialog, RewardWidth, RewardHeight).Shadowed().At(0f, 0f, 2f),
+            Ui.Sprite(Sprites.Halo, RewardWidth, RewardWidth, Palette.Brass.WithAlpha(0.3f)).At(0f, 0f, 1f),
+            new SceneObject("Slot", questReward.At(0f, 0f)),
             Ui.Body(EndOfGameTexts.QuestReward, RewardWidth - Space.Huge).At(0f, RewardHeight / 2f - Space.Huge),
             Ui.Caption(null, RewardWidth - Space.Huge)
                 .Named("Kind")
                 .Get(out JuxFTPTextArea questRewardKind)
                 .At(0f, -RewardHeight / 2f + Space.Huge)
-        );
-        var affinityRewardPanel = rewardPanel(
-            "AffinityReward",
-            affinityReward,
-            Ui.Body(null, RewardWidth - Space.Huge, lines: 2)
-                .Named("Caption")
-                .Get(out JuxFTPTextArea affinityCaption)
+        ).With(out ClipPlayer questRewardClips);
+        var questRewardController = new QuestRewardPresentationAnimationController
+        {
+            RewardAnimation = questRewardClips,
+            RewardImage = questReward.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
+            RewardKind = questRewardKind,
+        };
+        questRewardClips.AddClip(pop(questRewardController.rewardAnimName, "Slot"));
+        var questRewardPanel = new SceneObject("QuestReward", questPresentation).With(questRewardController).Inactive();
+
+        var affinityPresentation = new SceneObject(
+            "Presentation",
+            Ui.Surface(Sprites.Dialog, RewardWidth, RewardHeight).Shadowed().At(0f, 0f, 2f),
+            Ui.Sprite(Sprites.Halo, RewardWidth, RewardWidth, Palette.Brass.WithAlpha(0.3f)).At(0f, 0f, 1f),
+            new SceneObject("Slot", affinityReward.At(0f, 0f)),
+            new SceneObject("Caption", Ui.Body(null, RewardWidth - Space.Huge, lines: 2).Get(out JuxFTPTextArea affinityCaption))
                 .At(0f, RewardHeight / 2f - Space.Huge)
-        );
+                .With(out ClipPlayer captionClips)
+        ).With(out ClipPlayer affinityRewardClips);
+        var affinityRewardController = new AffintiyRewardPresentationAnimationController
+        {
+            RewardAnimation = affinityRewardClips,
+            LevelUpLabel = captionClips,
+            LevelUpText = affinityCaption,
+            RewardImage = affinityReward.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
+        };
+        captionClips.AddClip(pop(affinityRewardController.affinityLevelUpTextIntro, "", LabelSwell));
+        captionClips.AddClip(settle(affinityRewardController.affinityLevelUpTextOutro, LabelSwell));
+        affinityRewardClips.DefaultClip = pop("Bounce", "Slot", BounceSwell);
+        var affinityRewardPanel = new SceneObject("AffinityReward", affinityPresentation).With(affinityRewardController).Inactive();
 
         var controller = new EOGAnimationController_QuestsProgression
         {
@@ -83,13 +144,6 @@ public static class QuestsTemplate
                     QuestCount = questCount,
                     QuestBar = questBar,
                     QuestCompleteMark = completeMark,
-                    AffinityName = affinityName,
-                    AffinityLevel = affinityLevel,
-                    AffinityBar = affinityBar,
-                    QuestReward = questReward.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
-                    QuestRewardKind = questRewardKind,
-                    AffinityReward = affinityReward.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
-                    AffinityRewardCaption = affinityCaption,
                 }
             )
             .OnLayer(Ui.Layer);
@@ -110,14 +164,17 @@ public static class QuestsTemplate
             ]
         ).Inactive();
 
-    private static SceneObject rewardPanel(string name, SceneObject slot, params SceneObject[] content) =>
-        new SceneObject(
-            name,
-            [
-                Ui.Surface(Sprites.Dialog, RewardWidth, RewardHeight).Shadowed().At(0f, 0f, 2f),
-                Ui.Sprite(Sprites.Halo, RewardWidth, RewardWidth, Palette.Brass.WithAlpha(0.3f)).At(0f, 0f, 1f),
-                slot.At(0f, 0f),
-                .. content,
-            ]
-        ).Inactive();
+    /// <summary>A part springs in from small with an overshoot; a swell above 1 grows it past its size and back.</summary>
+    private static AnimationClip pop(string name, string path, float swell = 1f) =>
+        swell > 1f
+            ? new AnimationClip(name, PopSeconds * 2f).Scale(path, (0f, 1f), (PopSeconds, swell, Easing.OutBack), (PopSeconds * 2f, 1f))
+            : new AnimationClip(name, PopSeconds).Scale(path, (0f, PopStartScale), (PopSeconds, 1f, Easing.OutBack));
+
+    /// <summary>A swollen part settles back to its size.</summary>
+    private static AnimationClip settle(string name, float swell) =>
+        new AnimationClip(name, PopSeconds).Scale("", (0f, swell), (PopSeconds, 1f));
+
+    /// <summary>The panel holds, then fades out.</summary>
+    private static AnimationClip fadeOut(string name, float holdSeconds) =>
+        new AnimationClip(name, holdSeconds + FadeSeconds).Fade("", (0f, 1f), (holdSeconds, 1f), (holdSeconds + FadeSeconds, 0f));
 }

@@ -1,0 +1,126 @@
+using System.Globalization;
+using jux.playmat;
+
+namespace jux.quests;
+
+/// <summary>
+/// The end-of-game view of one affinity gaining XP: its symbol, name and level pop in, the bar fills from where the level stood to where
+/// it stands now, and a level-up names the new level before the panel fades out.
+/// </summary>
+public sealed class AffinityProgressionRenderer : Subscriber<AffinityProgressData>
+{
+    private const float IntroSeconds = 1.1f;
+    private const float LevelUpSeconds = 1f;
+
+    [Authored]
+    public ClipPlayer AffinityTypeIcon = null!;
+
+    [Authored]
+    public ClipPlayer LevelIcon = null!;
+
+    [Authored]
+    public ClipPlayer XPProgressBar = null!;
+
+    [Authored]
+    public ClipPlayer FadeoutAnim = null!;
+
+    /// <summary>The energy symbol of the affinity.</summary>
+    [Authored]
+    public JuxFTPTextArea AffinityIconRenderer = null!;
+
+    /// <summary>The affinity's name.</summary>
+    [Authored]
+    public JuxFTPTextArea AffinityName = null!;
+
+    [Authored]
+    public WidgetSlider AffinityProgress = null!;
+
+    [Authored]
+    public JuxFTPTextArea AffinityLevelValue = null!;
+
+    public string affinityLevelPopIn = "LevelPopIn";
+    public string affinityLevelUp = "LevelUp";
+    public string affinityLevelUpOutroAnim = "LevelUpOutro";
+    public string affinityLevelIncreaseOutroAnim = "IncreaseOutro";
+    public string energyIconAnimation = "IconPopIn";
+    public string energyLevelBarAnimation = "BarPopIn";
+    public string questIntro_Aud = SoundIds.Notify;
+    public string questOutro_Aud = SoundIds.Place;
+    public string questLevelUpUpdate_Aud = SoundIds.Reward;
+    public string levelBarUpdate_Aud = SoundIds.Draw;
+
+    /// <summary>Seconds the bar takes to fill.</summary>
+    public float progressBarAnimationTime = 1f;
+
+    public bool modelChangedHandled { get; private set; } = true;
+
+    private Routine? running;
+
+    protected override void modelChanged()
+    {
+        if (SceneObject.ActiveInHierarchy)
+            begin();
+        else
+            modelChangedHandled = false;
+    }
+
+    protected override void onEnable()
+    {
+        if (!modelChangedHandled && Model is not null)
+            begin();
+    }
+
+    private void begin()
+    {
+        modelChangedHandled = true;
+        var type = Model.AffinityType;
+        AffinityIconRenderer.Text = SymbolTextUtil.ReplaceEnergySymbolText(SymbolTextUtil.EnergyTokens.GetValueOrDefault(type, ""));
+        AffinityName.Text = L.LT(EndOfGameTexts.AffinityPrefix + type) ?? "";
+        AffinityProgress.Value = Math.Clamp(Model.ProgressFraction, 0f, 1f);
+        AffinityLevelValue.Text = L.LT(EndOfGameTexts.AffinityLevel, number(Model.PreviousLevel)) ?? "";
+        // The bar ends full on a level-up; the same goes for a level without a span, which has no end.
+        var target = AffinityUtil.AffinityLevelToTargetXPRemainder(Model.PreviousLevel);
+        var end = Model.DidLevelUp || target <= 0 ? 1f : Math.Clamp((float)Model.CurrentLevelXP / target, 0f, 1f);
+        if (running is not null)
+            StopRoutine(running);
+        running = StartRoutine(progress(AffinityProgress.Value, MathF.Max(end, AffinityProgress.Value)));
+    }
+
+    private IEnumerator progress(float from, float to)
+    {
+        FadeoutAnim.Stop();
+        FadeoutAnim.Transform.LocalScale = Vector3.One;
+        Appearance.SetAlpha(FadeoutAnim.SceneObject, 1f);
+        foreach (var part in (ClipPlayer[])[AffinityTypeIcon, LevelIcon, XPProgressBar])
+            part.SceneObject.SetActive(true);
+        Sounds.Play(questIntro_Aud);
+        AffinityTypeIcon.PlayQueued(energyIconAnimation);
+        LevelIcon.PlayQueued(affinityLevelPopIn);
+        XPProgressBar.PlayQueued(energyLevelBarAnimation);
+        yield return new WaitForSeconds(IntroSeconds);
+
+        Sounds.Play(levelBarUpdate_Aud);
+        var elapsed = 0f;
+        while (elapsed < progressBarAnimationTime)
+        {
+            elapsed += Clock.DeltaTime;
+            AffinityProgress.Value = from + (to - from) * Math.Clamp(elapsed / progressBarAnimationTime, 0f, 1f);
+            yield return null;
+        }
+        AffinityProgress.Value = to;
+
+        if (!Model.DidLevelUp)
+        {
+            Sounds.Play(questOutro_Aud);
+            FadeoutAnim.PlayQueued(affinityLevelIncreaseOutroAnim);
+            yield break;
+        }
+        Sounds.Play(questLevelUpUpdate_Aud);
+        LevelIcon.PlayQueued(affinityLevelUp);
+        AffinityLevelValue.Text = L.LT(EndOfGameTexts.AffinityLevelUp, number(Model.CurrentLevel)) ?? "";
+        yield return new WaitForSeconds(LevelUpSeconds);
+        FadeoutAnim.PlayQueued(affinityLevelUpOutroAnim);
+    }
+
+    private static string number(int value) => value.ToString(CultureInfo.CurrentCulture);
+}
