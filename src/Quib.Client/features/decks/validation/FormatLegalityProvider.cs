@@ -3,10 +3,18 @@ namespace jux.code.jux.gameModules;
 /// <summary>Knows in which formats each card is legal, and from when.</summary>
 public sealed class FormatLegalityProvider : Behaviour, IAsyncData, IVersionedModel
 {
-    private readonly Format modified = new(0);
-    private readonly Format expanded = new(1);
-    private readonly Format legacy = new(2);
+    // From when each card is legal in each format; a card without an entry is legal at once.
+    private readonly Dictionary<ArchetypeID, KeshTime> isModifiedTimeLegal = [];
+    private readonly Dictionary<ArchetypeID, KeshTime> isExpandedTimeLegal = [];
+    private readonly Dictionary<ArchetypeID, KeshTime> isLegacyTimeLegal = [];
+
+    private readonly Format modified;
+    private readonly Format expanded;
+    private readonly Format legacy;
     private SessionProvider session = null!;
+
+    public FormatLegalityProvider() =>
+        (modified, expanded, legacy) = (new(0, isModifiedTimeLegal), new(1, isExpandedTimeLegal), new(2, isLegacyTimeLegal));
 
     public ulong Version { get; set; }
     public bool Initialized { get; set; }
@@ -36,7 +44,10 @@ public sealed class FormatLegalityProvider : Behaviour, IAsyncData, IVersionedMo
     }
 
     private bool isLegal(Format format, ArchetypeID archID) =>
-        format.Legal.GetValueOrDefault(archID) && (!format.LegalFrom.TryGetValue(archID, out var from) || now >= from);
+        format.Legal.GetValueOrDefault(archID) && isTimeLegal(format.LegalFrom, archID);
+
+    private bool isTimeLegal(Dictionary<ArchetypeID, KeshTime> lookup, ArchetypeID archID) =>
+        !lookup.TryGetValue(archID, out var from) || now >= from;
 
     private KeshTime now => session.Initialized ? session.Session.ServerTimeNow() : new(GameClock.GameTimeNowAsLong);
 
@@ -53,10 +64,10 @@ public sealed class FormatLegalityProvider : Behaviour, IAsyncData, IVersionedMo
     }
 
     /// <summary>One format's column of the server's table.</summary>
-    private sealed class Format(int position)
+    private sealed class Format(int position, Dictionary<ArchetypeID, KeshTime> legalFrom)
     {
         public Dictionary<ArchetypeID, bool> Legal { get; } = [];
-        public Dictionary<ArchetypeID, KeshTime> LegalFrom { get; } = [];
+        public Dictionary<ArchetypeID, KeshTime> LegalFrom => legalFrom;
 
         public void Read(ArchFormatLegality card)
         {
