@@ -161,11 +161,18 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(before, cards.Select(copiesEverywhere));
     }
 
-    [Fact]
-    public void A_computer_trader_refuses_a_counter_offer_that_gives_less_than_it_asks_and_the_copies_come_back()
+    // Fewer copies given than asked for, or a card asked for that the lot never held.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_computer_trader_refuses_a_counter_offer_that_gives_less_than_it_asks_or_asks_beyond_its_lot_and_the_copies_come_back(
+        bool askBeyondLot
+    )
     {
-        using var viewer = player("lowballer");
-        var (_, counter) = counterToFriend(viewer, askBoth: true, offerExtra: false);
+        using var viewer = player(askBeyondLot ? "overreacher" : "lowballer");
+        var (_, counter) = counterToFriend(viewer, askBoth: !askBeyondLot, offerExtra: false);
+        if (askBeyondLot)
+            counter[TradeWire.Keys.CardPrice] = new Dictionary<Guid, int> { [twoCards()[1]] = 1 };
         var offered = ((Dictionary<Guid, int>)counter[TradeWire.Keys.CounterOffer]).Keys.Single();
         var free = freeCopies(viewer.AccountId, offered);
         viewer.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
