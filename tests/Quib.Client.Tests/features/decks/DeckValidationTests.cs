@@ -132,6 +132,17 @@ public sealed class DeckValidationTests : SignedInFixture
         AddCustomDeck("Tide 4");
         Assert.Equal("Tide 5", ClientDeckRecord.CloneOf(AddCustomDeck("Tide 3")).Name);
         Assert.Equal("Tide 1", DeckNameUtil.CloneDeckName("Tide"));
+        var names = DeckNameUtil.getDeckNameMap();
+        Assert.Equal(
+            ["Tide 4", "Tide 3"],
+            names[DeckNameUtil.CustomDecks].Where(name => name.StartsWith("Tide", StringComparison.Ordinal))
+        );
+        Assert.Contains(ThemeDeck.DeckName(), names[DeckNameUtil.ThemeDecks]);
+        Assert.DoesNotContain("Tide 4", names[DeckNameUtil.ThemeDecks]);
+        Assert.Subset(
+            names[DeckNameUtil.AllDecks].ToHashSet(),
+            names[DeckNameUtil.CustomDecks].Concat(names[DeckNameUtil.ThemeDecks]).ToHashSet()
+        );
 
         var clone = ClientDeckRecord.CloneOf(ThemeDeck);
         Assert.Equal((true, null, ThemeDeck.Sleeve()), (clone.IsCustomDeck(), clone.DeckID, clone.Sleeve()));

@@ -18,9 +18,25 @@ public static class DeckNameUtil
             : firstFree(name, 0);
     }
 
+    public const string CustomDecks = "customDecks";
+    public const string ThemeDecks = "themeDecks";
+    public const string AllDecks = "allDecks";
+
+    /// <summary>The shown names of the player's own decks, of the ready-made theme decks and of all decks, under three keys.</summary>
+    public static Dictionary<string, List<string>> getDeckNameMap()
+    {
+        var decks = DeckModel.Decks.ToList();
+        return new()
+        {
+            [CustomDecks] = [.. decks.Where(deck => deck.IsCustomDeck()).Select(deck => deck.DeckName())],
+            [ThemeDecks] = [.. decks.Where(deck => deck.IsThemeDeck()).Select(deck => deck.DeckName())],
+            [AllDecks] = [.. decks.Select(deck => deck.DeckName())],
+        };
+    }
+
     private static string firstFree(string name, long number)
     {
-        var taken = DeckModel.Decks.Select(deck => deck.DeckName()).ToHashSet();
+        var taken = getDeckNameMap()[AllDecks].ToHashSet();
         while (taken.Contains($"{name} {number}"))
             number++;
         return $"{name} {number}";
