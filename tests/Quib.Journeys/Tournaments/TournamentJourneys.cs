@@ -150,7 +150,12 @@ public sealed class TournamentJourneys
                 Assert.Equal(TournamentModel.State.SelectingTournament, model.CurrentState.Value);
                 var server = player.Stage.Server;
                 var account = (Guid)UserModel.User()!.AccountID;
-                Assert.Null(server.Change(() => server.Service<TournamentBoard>().Following(account)));
+                // The screen may go back before the server has handled the leave, so wait for the server's own record.
+                player.WaitUntil(
+                    () => server.Change(() => server.Service<TournamentBoard>().Following(account)) is null,
+                    seconds: 10f,
+                    what: "the server to drop the player from the bracket"
+                );
             },
             Events
         );
