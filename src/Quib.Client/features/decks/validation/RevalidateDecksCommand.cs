@@ -30,8 +30,12 @@ public sealed class RevalidateDecksCommand(Item[] changedItems) : Command
             .Where(item => util.GetArchetype(item.ArchetypeID)?.IsCard() == true)
             .Select(item => (Guid)item.ArchetypeID)
             .ToHashSet();
-        return [.. DeckModel.Decks.Where(deck => cards.Overlaps(deck.Cards))];
+        return cards.Count == 0 ? [] : addDecksWithChangedCardsToRevalidateList(cards);
     }
+
+    // Every deck that holds one of the changed cards, once.
+    private static List<DeckRecord> addDecksWithChangedCardsToRevalidateList(HashSet<Guid> cards) =>
+        [.. DeckModel.Decks.Where(deck => cards.Overlaps(deck.Cards))];
 
     private void finish() => done = true;
 
