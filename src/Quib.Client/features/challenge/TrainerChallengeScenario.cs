@@ -8,6 +8,9 @@ public sealed class TrainerChallengeScenario(SerializableScenario scenario, bool
 {
     public const int MaxStars = 4;
 
+    /// <summary>The stars of a trainer fully beaten: at this many the trainer's prize counts as received.</summary>
+    public int GetMaxStars() => MaxStars;
+
     public SerializableScenario BaseScenario => scenario;
     public ScenarioID ID => scenario.ScenarioID;
 

@@ -81,7 +81,10 @@ public sealed class SetDeckBoxTexture : Subscriber<TCDeckData>
     protected override void modelChanged() => texture.ForceLoadAsset(Model.Deck.DeckImage());
 }
 
-/// <summary>The deck box of the selected deck.</summary>
+/// <summary>
+/// The deck box of the selected deck: the box that the manifest lists under the deck's image, or its request in either deck-box bundle,
+/// or else the default box.
+/// </summary>
 public sealed class DisplaySelectedTCDeckbox : VersionedSubscriber<SelectedData<TCDeckData>>
 {
     [Authored]
@@ -90,7 +93,7 @@ public sealed class DisplaySelectedTCDeckbox : VersionedSubscriber<SelectedData<
     protected override void dirtyUpdate()
     {
         if (Model.Selected is { } deck)
-            texture.ForceLoadAsset(deck.Deck.DeckImage());
+            texture.LoadAsset(jux.versus.VersusPlayerView.listed(deck.Deck.DeckImage()));
     }
 }
 

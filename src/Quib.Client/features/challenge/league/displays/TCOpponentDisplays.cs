@@ -78,7 +78,7 @@ public sealed class SetDisplayFromFullStarsGained : TCOpponentDisplay
     {
         for (var star = 0; star < stars.Length; star++)
             stars[star].SetActive(scenario.Stars >= star + 1);
-        var full = scenario.Stars >= TrainerChallengeScenario.MaxStars;
+        var full = scenario.Stars >= scenario.GetMaxStars();
         checkMark.SetActive(full);
         prize.Color = full ? prizeReceivedColor : prizeNotReceivedColor;
     }
