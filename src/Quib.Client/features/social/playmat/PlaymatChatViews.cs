@@ -85,56 +85,25 @@ public sealed class MutePlayerDialog : VersionedSubscriber<SquelchPlayerData>
 }
 
 /// <summary>An action on the opponent from the match's dialog. It asks first and acts on a yes; the dialog closes either way.</summary>
-public abstract class PlaymatSocialButton : Subscriber<SelectedChatUserData>
+public abstract class PlaymatSocialButton(UserAction action) : Subscriber<SelectedChatUserData>
 {
-    protected abstract string confirmKey { get; }
-
     public void OnClick()
     {
         if (!Enabled || Model?.User is not { } opponent)
             return;
         if (Data.TryGetOne<ChatDialogAnimatorData>() is { } animator)
             animator.CurrentState = false;
-        StandardDialog.ConfirmationDialog(
-            L.LT($"{confirmKey}.title"),
-            L.LT($"{confirmKey}.body", ChatFilter.ShowAsText(opponent.DisplayName)),
-            (_, _) => doAction(opponent),
-            null,
-            L.LT($"{confirmKey}.confirm"),
-            L.LT("common.cancel")
-        );
+        action.Ask(opponent);
     }
-
-    protected abstract void doAction(ChatUserInfo opponent);
 }
 
-public sealed class PlaymatAddFriendButton : PlaymatSocialButton
-{
-    protected override string confirmKey => "social.confirm.add";
+public sealed class PlaymatAddFriendButton() : PlaymatSocialButton(UserAction.AddFriend);
 
-    protected override void doAction(ChatUserInfo opponent) => new SendFriendRequestCommand(opponent.DisplayName).Execute();
-}
+public sealed class PlaymatRemoveFriendButton() : PlaymatSocialButton(UserAction.RemoveFriend);
 
-public sealed class PlaymatRemoveFriendButton : PlaymatSocialButton
-{
-    protected override string confirmKey => "social.confirm.remove";
+public sealed class PlaymatBlockPlayerButton() : PlaymatSocialButton(UserAction.Block);
 
-    protected override void doAction(ChatUserInfo opponent) => new RemoveFriendCommand(opponent.AccountID).Execute();
-}
-
-public sealed class PlaymatBlockPlayerButton : PlaymatSocialButton
-{
-    protected override string confirmKey => "social.confirm.block";
-
-    protected override void doAction(ChatUserInfo opponent) => new BlockFriendCommand(opponent.AccountID).Execute();
-}
-
-public sealed class PlaymatUnblockPlayerButton : PlaymatSocialButton
-{
-    protected override string confirmKey => "social.confirm.unblock";
-
-    protected override void doAction(ChatUserInfo opponent) => new UnblockFriendCommand(opponent.AccountID).Execute();
-}
+public sealed class PlaymatUnblockPlayerButton() : PlaymatSocialButton(UserAction.Unblock);
 
 /// <summary>Opens the report form about the opponent.</summary>
 public sealed class PlaymatReportPlayerButton : Subscriber<SelectedChatUserData>

@@ -23,85 +23,35 @@ public sealed class PlayerActionRendererPanel : Behaviour
 /// A button of an action panel. It asks first, with the player's name in the question, and acts only on a yes; the panel closes
 /// either way.
 /// </summary>
-public abstract class PlayerActionButtonBehaviour : Subscriber<SelectedChatUserData>
+public abstract class PlayerActionButtonBehaviour(UserAction action) : Subscriber<SelectedChatUserData>
 {
-    protected abstract string confirmKey { get; }
-
-    protected ChatUserInfo? user => Model?.User;
-
     public void OnClick()
     {
-        if (user is not { } selected)
+        if (Model?.User is not { } selected)
             return;
-        var name = ChatFilter.ShowAsText(selected.DisplayName);
         var panel = GetComponentInParent<PlayerActionRendererPanel>();
-        StandardDialog.ConfirmationDialog(
-            L.LT($"{confirmKey}.title"),
-            L.LT($"{confirmKey}.body", name),
-            onConfirmed,
-            null,
-            L.LT($"{confirmKey}.confirm"),
-            L.LT("common.cancel")
-        );
+        action.Ask(selected);
         panel?.Close();
     }
-
-    private void onConfirmed(object? sender, EventArgs arguments)
-    {
-        if (user is { } selected)
-            doAction(selected);
-    }
-
-    protected abstract void doAction(ChatUserInfo selected);
 }
 
 /// <summary>Invites the player to be friends.</summary>
-public sealed class SocialAddFriendButton : PlayerActionButtonBehaviour
-{
-    protected override string confirmKey => "social.confirm.add";
-
-    protected override void doAction(ChatUserInfo selected) => new SendFriendRequestCommand(selected.DisplayName).Execute();
-}
+public sealed class SocialAddFriendButton() : PlayerActionButtonBehaviour(UserAction.AddFriend);
 
 /// <summary>Accepts the player's invitation.</summary>
-public sealed class SocialAcceptFriendActionButton : PlayerActionButtonBehaviour
-{
-    protected override string confirmKey => "social.confirm.accept";
-
-    protected override void doAction(ChatUserInfo selected) => new AcceptFriendInvitationCommand(selected.AccountID).Execute();
-}
+public sealed class SocialAcceptFriendActionButton() : PlayerActionButtonBehaviour(UserAction.AcceptFriend);
 
 /// <summary>Declines the player's invitation.</summary>
-public sealed class SocialDeclineFriendActionButton : PlayerActionButtonBehaviour
-{
-    protected override string confirmKey => "social.confirm.decline";
-
-    protected override void doAction(ChatUserInfo selected) => new DeclineFriendInvitationCommand(selected.AccountID).Execute();
-}
+public sealed class SocialDeclineFriendActionButton() : PlayerActionButtonBehaviour(UserAction.DeclineFriend);
 
 /// <summary>Ends the friendship, or takes back the invitation.</summary>
-public sealed class SocialRemoveFriendButton : PlayerActionButtonBehaviour
-{
-    protected override string confirmKey => "social.confirm.remove";
-
-    protected override void doAction(ChatUserInfo selected) => new RemoveFriendCommand(selected.AccountID).Execute();
-}
+public sealed class SocialRemoveFriendButton() : PlayerActionButtonBehaviour(UserAction.RemoveFriend);
 
 /// <summary>Blocks the player.</summary>
-public sealed class SocialBlockPlayerButton : PlayerActionButtonBehaviour
-{
-    protected override string confirmKey => "social.confirm.block";
-
-    protected override void doAction(ChatUserInfo selected) => new BlockFriendCommand(selected.AccountID).Execute();
-}
+public sealed class SocialBlockPlayerButton() : PlayerActionButtonBehaviour(UserAction.Block);
 
 /// <summary>Lifts the block.</summary>
-public sealed class SocialUnblockPlayerButton : PlayerActionButtonBehaviour
-{
-    protected override string confirmKey => "social.confirm.unblock";
-
-    protected override void doAction(ChatUserInfo selected) => new UnblockFriendCommand(selected.AccountID).Execute();
-}
+public sealed class SocialUnblockPlayerButton() : PlayerActionButtonBehaviour(UserAction.Unblock);
 
 /// <summary>Opens the report form about the player; the form itself asks for the reason and a description.</summary>
 public sealed class SocialReportPlayerButton : Subscriber<SelectedChatUserData>
