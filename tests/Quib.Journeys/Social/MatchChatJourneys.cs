@@ -62,7 +62,9 @@ public sealed class MatchChatJourneys
                     player.Click("MatchChat");
                     player.Click("MatchBlock");
                     player.Click(Target.Inside("Dialog", L.LT("social.confirm.block.confirm")!));
-                    player.WaitUntil(() => SocialProvider.Find().BlockedList.List.Count == 1);
+                    // Every new account already blocks a seeded trader, so the wait is for the opponent by account, not for a count.
+                    var opponent = MatchSetupModel.Current!.OpponentExtras!.Account;
+                    player.WaitUntil(() => SocialProvider.Find().IsBlocked(opponent));
                     player.Click("MatchChat");
                     player.WaitUntilShown("MatchUnblock");
                     Assert.False(player.Sees("MatchBlock"));
