@@ -26,4 +26,7 @@ public static class TutorialTexts
     public const string Close = "tutorial.dialog.close";
     public const string TokensCaption = "tutorial.content.tokens";
     public const string FirstDeckCaption = "tutorial.content.firstdeck";
+
+    /// <summary>The first theme deck dialog's button that opens the collection on it.</summary>
+    public const string FirstDeckToCollection = "tutorial.content.firstdeck.collection";
 }

@@ -93,6 +93,18 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
         entered.FailStatusReason = reason;
     }
 
+    // The products of claimed codes, until the server says that each claim went through.
+    private readonly Dictionary<string, ArchetypeID> claimedProducts = [];
+
+    /// <summary>A claim went through: the first theme deck that a code gives is announced by the tutorial's dialog.</summary>
+    public void Redeemed(string code)
+    {
+        if (!claimedProducts.Remove(RedemptionCodeFormat.UnformatCode(code), out var product))
+            return;
+        if (Finder.TryFind<ArchetypesUtil>()?.GetArchetype(product) is { } archetype && CollectionAndProductsUtil.IsThemeDeck(archetype))
+            Finder.TryFind<NUXManager>()?.EnqueueNUX(NUX.FirstPCD, archetype);
+    }
+
     /// <summary>Sends the chosen codes, and lets them and the refused ones go from the list.</summary>
     public void ClaimNowClicked()
     {
@@ -100,7 +112,11 @@ public sealed class CodeRedemptionListDataSource : ListDataSource
         foreach (var code in codeSet)
         {
             if (code.SelectedToRedeem)
+            {
                 claimed.Add(RedemptionCodeFormat.FormatCode(code.code));
+                if (code.ProductID is { } product)
+                    claimedProducts[RedemptionCodeFormat.UnformatCode(code.code)] = product;
+            }
             if (code.SelectedToRedeem || code.CurrentStatus == RedemptionCode.Status.Invalid)
             {
                 code.service.Dispose();

@@ -32,7 +32,7 @@ public sealed class CodeRedemptionMediator : Behaviour
     private void validationFailed(InvalidCode message) => dataSource.ValidationFailed(message.code, message.reason?.DisplayText ?? "");
 
     // The products that a claim brought arrive as a delivery of their own.
-    private void redeemed(CodeSuccessfullyRedeemed message) { }
+    private void redeemed(CodeSuccessfullyRedeemed message) => dataSource.Redeemed(message.Code);
 
     private void redemptionFailed(CodeRedemptionFailure message) =>
         StandardDialog.DefaultDialog(message.Error?.DisplayText, message.Error?.DisplayText);

@@ -82,12 +82,15 @@ public static partial class NUXScripts
             closeCallback
         );
 
-    public static DataComposition FirstPCDRedemption(ArchetypeComponent? payload, string templateName) =>
-        dialog(
+    /// <summary>The first theme deck that the player redeemed: its box in the top frame, and the way to it in the collection.</summary>
+    public static DataComposition FirstPCDRedemption(ArchetypeComponent? payload, string templateName)
+    {
+        var archetype = payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID) ?? payload;
+        var composition = dialog(
             new(NUX.FirstPCD, lines("firstdeck", FteTrainer.Onya, NUXCharacterEmotions.Happy, 1))
             {
                 SeenPreference = GamePrefs.NuxSeenFirstPCD,
-                Archetype = payload is null ? null : Finder.FindOrThrow<ArchetypesUtil>().GetArchetype(payload.ArchetypeID),
+                Archetype = archetype,
                 ContentTemplate = templateName,
                 Payload = payload,
                 TrainerOverride = FteTrainer.Onya,
@@ -95,6 +98,10 @@ public static partial class NUXScripts
             "firstdeck",
             null
         );
+        if (archetype is not null)
+            composition.Add(new RedeemedProductData(archetype));
+        return composition;
+    }
 
     /// <summary>The second line names the deck, so it is already worded when the dialog looks it up again.</summary>
     public static DataComposition BasicDeck(ArchetypeComponent? payload)

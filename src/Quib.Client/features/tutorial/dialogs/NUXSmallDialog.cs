@@ -67,7 +67,10 @@ public sealed class NUXSmallDialog : Subscriber<NUXSmallDialogData>
     {
         var copy = template.Instantiate(topFrameContentContainer);
         (copy.Transform.LocalPosition, copy.Transform.LocalScale) = (template.Transform.LocalPosition, template.Transform.LocalScale);
-        if (data.Payload is ArchetypeComponent { Composition: { } card })
+        // A redeemed product is read from the dialog's own data; any other archetype shows as a card.
+        if (Data.TryGetOne<RedeemedProductData>() is not null)
+            copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(Data);
+        else if (data.Payload is ArchetypeComponent { Composition: { } card })
             copy.GetComponentInChildren<SubscriptionProvider>()?.SetData(card);
     }
 

@@ -17,6 +17,7 @@ public static class SmallDialogTemplates
     private const float SpeechLines = 3f;
     private const float CardScale = 0.42f;
     private const float EmblemSize = 96f;
+    private const float DeckBoxSize = 150f;
 
     private static readonly FteTrainer[] Row = [FteTrainer.Tulk, FteTrainer.Onya, FteTrainer.Tasni];
 
@@ -82,8 +83,27 @@ public static class SmallDialogTemplates
     [Template(Tokens)]
     private static SceneObject tokens() => Emblem("Tokens", Icons.Coin, TutorialTexts.TokensCaption);
 
+    /// <summary>The redeemed deck's box beside its caption, and the button that finds it in the collection.</summary>
     [Template(FirstDeck)]
-    private static SceneObject firstDeck() => Emblem("FirstDeck", Icons.Deck, TutorialTexts.FirstDeckCaption);
+    private static SceneObject firstDeck()
+    {
+        var provider = new SubscriptionProvider();
+        var picture = Ui.Picture(null, DeckBoxSize, DeckBoxSize).Named("DeckPicture").Get(out TextureWidget box);
+        var loader = new AssetBundleTexture { Texture = box, RunOnStart = false };
+        var button = new FirstThemeDeckGoToCollectionsButton { provider = provider };
+        return Ui.Row(
+                Space.Large,
+                picture.With(loader, new FirstThemeDeckRedeemedController { texture = loader, provider = provider }),
+                Ui.Column(
+                    Space.Medium,
+                    Ui.Text(TutorialTexts.FirstDeckCaption, TextLook.Strong, Room - DeckBoxSize - Space.Large),
+                    Ui.Button(TutorialTexts.FirstDeckToCollection).Named("FirstDeckToCollection").With(button)
+                )
+            )
+            .Named("FirstDeck")
+            .With(provider)
+            .OnLayer(Ui.Layer);
+    }
 
     /// <summary>The card that the win unlocked, drawn whole.</summary>
     [Template(CardUnlock)]
