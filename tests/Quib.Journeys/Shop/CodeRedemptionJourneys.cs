@@ -109,6 +109,10 @@ public sealed class CodeRedemptionJourneys
                 player.Screenshot("code-claimed");
                 player.Click("Confirm");
                 player.WaitUntilGone("ReceivedItems");
+                // The theme deck is the account's first: the guide announces it, and closing that keeps the player here.
+                player.WaitUntilShown(L.LT("tutorial.nux.firstdeck.title")!);
+                player.Click("CloseTutorial");
+                player.WaitUntilGone("TutorialDialog");
 
                 // A claimed code cannot be claimed again.
                 enter(player, "FERN-LANT-ERN1");
