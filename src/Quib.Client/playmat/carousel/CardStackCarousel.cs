@@ -85,6 +85,8 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     /// <summary>Rebuilds the stacks from the cards in the given order and shows the start of the row.</summary>
     public void SetContents(IEnumerable<EntityComponent> cards)
     {
+        foreach (var card in cardStackContents.SelectMany(stack => stack.entities))
+            forgetCount(card);
         cardStackContents.Clear();
         foreach (var card in cards)
             AddStackItem(KeyValuePair.Create(EntityCardStack.ArchetypeOf(card), card), -1, forceInsert: false);
@@ -125,6 +127,7 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
     {
         var oldCount = cardStackContents.Count;
         var position = -1;
+        forgetCount(card.Value);
         if (displayStacked)
             cardStackContents = EntityCardStack.RemoveFromStack(cardStackContents, card, selection);
         else
@@ -145,6 +148,9 @@ public abstract class CardStackCarousel : RenderRequester, ICardStackCarousel
         UpdateScrollButtonDisplay();
         return position;
     }
+
+    /// <summary>A card that leaves the row stands for itself alone again, so that no other area shows the count of its old stack.</summary>
+    private static void forgetCount(EntityComponent card) => card.Composition?.TryGetOne<CardCountData>()?.SetCount(1);
 
     /// <summary>Selectable stacks first, each group ordered by kind of card; the order within equal stacks is not kept.</summary>
     public void SortContentsBySelectable()

@@ -108,6 +108,7 @@ public static class PlaymatCardTemplates
             border,
             progressAnchor,
             stack,
+            carouselCount().At(Width / 2f - BadgeSize / 2f, Height / 2f - BadgeSize / 2f, 4f * Layer),
             burn,
             poison,
             damageCounter().At(Width / 2f - Margin - DamageSize / 2f, Height * 0.12f, 4f * Layer),
@@ -362,6 +363,21 @@ public static class PlaymatCardTemplates
                 Ui.Text(null, badge, BadgeSize).Named("Count").At(0f, 0f, Layer).Inactive()
             )
             .With<PlaymatCardStackCounter>();
+
+    /// <summary>The number of cards that a carousel shows under this one, on a brass disc where a slot's stack badge stands.</summary>
+    private static SceneObject carouselCount()
+    {
+        var label = Ui.Text(null, badge, BadgeSize).Named("Count").At(0f, 0f, Layer);
+        var shown = Ui.Box("Shown", BadgeSize, BadgeSize, Ui.Sprite(Sprites.Disc, BadgeSize, BadgeSize, Palette.Brass).Named("Disc"), label)
+            .Inactive();
+        return new SceneObject("CarouselCount", shown).With(
+            new CardCountRenderer
+            {
+                cardCountObject = shown,
+                cardCountText = label.GetComponentInChildren<JuxFTPTextArea>(includeInactive: true)!,
+            }
+        );
+    }
 
     /// <summary>A red disc over the card's art with the damage taken, off while there is none; it jumps when more damage lands.</summary>
     private static SceneObject damageCounter()
