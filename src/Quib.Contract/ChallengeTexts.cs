@@ -11,6 +11,10 @@ public static class ChallengeTexts
     public const string StepOpponent = "challenge.step.opponent";
     public const string StepDeckType = "challenge.step.decktype";
     public const string StepDeck = "challenge.step.deck";
+
+    /// <summary>What the selected deck of the league tray wins: a basic deck its cards, a full one its upgrades.</summary>
+    public const string UnlockBasic = "challenge.unlock.basic";
+    public const string UnlockFull = "challenge.unlock.full";
     public const string StepLeague = "challenge.step.league";
     public const string StepTrainer = "challenge.step.trainer";
     public const string NoOpponent = "challenge.none.opponent";

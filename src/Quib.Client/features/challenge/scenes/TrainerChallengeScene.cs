@@ -607,6 +607,22 @@ public static class TrainerChallengeScene
                 }
             );
 
+        var unlockHeader = Ui.Caption(null, DeckInfoWidth, align: Pivot.Left).Named("UnlockHeader").Get(out JuxFTPTextArea headerLabel);
+        var unlockCount = Ui.Caption(null, DeckInfoWidth, align: Pivot.Right).Named("UnlockCount").Get(out JuxFTPTextArea unlockLabel);
+        var unlockBar = Ui.ProgressBar(DeckInfoWidth).Get(out WidgetSlider unlockSlider);
+        var unlockRow = Ui.Column(Space.Tiny, Pivot.Left, Ui.Stack(unlockHeader, unlockCount), unlockBar)
+            .Named("Unlocks")
+            .With(
+                new DisplayTCUnlockInfoFromDeckType { header = headerLabel },
+                new DeckUnlockInfoProgress
+                {
+                    label = unlockLabel,
+                    slider = unlockSlider,
+                    foreground = unlockSlider.Foreground,
+                    nonBasicTint = Palette.Success,
+                }
+            );
+
         var play = Ui.PrimaryButton(ChallengeTexts.Challenge, ControlSize.ButtonWidth, Icons.Play)
             .Named("StartLeagueGame")
             .Get(out ImageButton playButton);
@@ -623,7 +639,8 @@ public static class TrainerChallengeScene
             Ui.Caption(ChallengeTexts.StepDeck, ChosenWidth, align: Pivot.Left).At(left + ChosenWidth / 2f, TrayHeight / 2f - Space.Large),
             box.At(left + DeckBoxSize / 2f, -Space.Small),
             deckName.At(infoX, Space.Large),
-            progressRow.At(infoX, -Space.Large),
+            progressRow.At(infoX, -Space.Small),
+            unlockRow.At(infoX, -Space.Huge - Space.Medium),
             Ui.Stack(list, empty).At(listLeft + DeckListWidth / 2f, 0f),
             play.At(listLeft + DeckListWidth + Space.Large + ControlSize.ButtonWidth / 2f, 0f),
             // Above Challenge, the filter that narrows the tray to one colour.

@@ -11,6 +11,7 @@ public static class QuibDeckExtensions
     /// <summary>The other name of the modified format in format lists and bans.</summary>
     public const string StandardFormat = "Standard";
 
+    public const string BasicDeckMarker = "Basic";
     private const int BasicDeckUnlocks = 7;
     private const int FullDeckUnlocks = 12;
     private const int GuidLength = 36;
@@ -65,8 +66,11 @@ public static class QuibDeckExtensions
 
     public static int MaxUnlocks(this DeckRecord? deck) =>
         deck is null ? 0
-        : deck.Name?.Contains("Basic", StringComparison.Ordinal) == true ? BasicDeckUnlocks
+        : deck.IsBasicDeck() ? BasicDeckUnlocks
         : FullDeckUnlocks;
+
+    /// <summary>A basic trainer-challenge deck, which wins fewer further cards: its stored name carries the marker.</summary>
+    public static bool IsBasicDeck(this DeckRecord? deck) => deck?.Name?.Contains(BasicDeckMarker, StringComparison.Ordinal) == true;
 
     /// <summary>How many of a trainer-challenge deck's further cards have been won.</summary>
     public static int Unlocks(this DeckRecord? deck) =>

@@ -159,6 +159,48 @@ public sealed class DisplayDeckInfoLeagueProgress : VersionedSubscriber<Selected
     }
 }
 
+/// <summary>How many of its further cards the selected deck has won, as a text and a bar that a full deck tints.</summary>
+public sealed class DeckUnlockInfoProgress : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public JuxFTPTextArea label = null!;
+
+    [Authored]
+    public WidgetSlider slider = null!;
+
+    [Authored]
+    public SpriteWidget foreground = null!;
+
+    public Color nonBasicTint = new(0f, 1f, 0f, 1f);
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Selected?.Deck is not { } deck)
+            return;
+        var (count, maximum) = (deck.Unlocks(), deck.MaxUnlocks());
+        label.Text = DisplayTCDeckProgress.progressText(count, maximum);
+        if (!deck.IsBasicDeck())
+            foreground.Color = nonBasicTint;
+        slider.Value = maximum > 0 ? (float)count / maximum : 0f;
+    }
+}
+
+/// <summary>Names what the selected deck wins: the cards of a basic deck, the upgrades of a full one.</summary>
+public sealed class DisplayTCUnlockInfoFromDeckType : VersionedSubscriber<SelectedData<TCDeckData>>
+{
+    [Authored]
+    public JuxFTPTextArea header = null!;
+
+    public string basicKey = ChallengeTexts.UnlockBasic;
+    public string nonBasicKey = ChallengeTexts.UnlockFull;
+
+    protected override void dirtyUpdate()
+    {
+        if (Model.Selected?.Deck is { } deck)
+            header.Text = L.LT(deck.IsBasicDeck() ? basicKey : nonBasicKey) ?? "";
+    }
+}
+
 /// <summary>Lets its button work only while a deck is selected.</summary>
 public sealed class SetColliderStatusFromSelectedTCDeck : VersionedSubscriber<SelectedData<TCDeckData>>
 {
