@@ -607,8 +607,15 @@ public static class SocialPanelBuilders
             .Set<SpriteWidget>(face => row.NotificationBackgroundSprite = face);
         var empty = Ui.EmptyState(Icons.Bell, "social.notifications.empty").Inactive();
         source.emptyList = empty;
-        var list = Ui.List("Notifications", PageHeight, cell).Get(out controller.NotificationsUIList);
+        var listHeight = PageHeight - ControlSize.Height - Space.Small;
+        var list = Ui.List("Notifications", listHeight, cell).Get(out controller.NotificationsUIList);
         list.Set<ListView>(view => view.SceneObject.With(source));
-        return Ui.Box("NotificationsPage", Room, PageHeight, list, empty).With(controller);
+        // The clear-all button stands under the list, at its right end, while the inbox holds something.
+        var clearAll = Ui.Button("social.notifications.clearall")
+            .Named("ClearAll")
+            .With(new ButtonMessage { Target = list, Message = nameof(SocialNotificationsDataSource.DismissAllNotifications) })
+            .At(Room / 2f - ControlSize.ButtonWidth / 2f, -PageHeight / 2f + ControlSize.Height / 2f);
+        return Ui.Box("NotificationsPage", Room, PageHeight, list.At(0f, (ControlSize.Height + Space.Small) / 2f), empty, clearAll)
+            .With(controller, new ClearAllButton { socialNotificationsDataSource = source, buttonToDisable = clearAll });
     }
 }
