@@ -15,7 +15,7 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
     public FreeTypePluginTextArea colorsLabel = null!;
 
     [Authored]
-    public AssetBundleTexture deckBoxTexture = null!;
+    public DeckImageRenderer deckBox = null!;
 
     [Authored]
     public SceneObject bannedIcon = null!;
@@ -38,7 +38,7 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
             return;
         nameLabel.Text = deck.DeckName();
         colorsLabel.Text = deck.DeckColorsAsString(ShownColours);
-        deckBoxTexture.LoadAsset(deck.DeckImage());
+        deckBox.Data = deck;
         bannedIcon.SetActive(DeckValidityUtil.HasBannedCard(deck));
     }
 }

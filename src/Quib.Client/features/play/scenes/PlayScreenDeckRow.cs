@@ -9,9 +9,10 @@ public static class PlayScreenDeckRow
         var renderer = new PlayScreenDeckRenderer();
         var box = Ui.Picture(null, boxSize, boxSize).Named("DeckBox").Get(out TextureWidget boxPicture);
         var loader = new AssetBundleTexture { Texture = boxPicture, RunOnStart = false };
+        var boxRenderer = new DeckImageRenderer { assetBundleMaterial = loader };
         var textLeft = -width / 2f + boxSize + 2f * Space.Medium;
         var textWidth = width - boxSize - 3f * Space.Large - ControlSize.Icon;
-        renderer.deckBoxTexture = loader;
+        renderer.deckBox = boxRenderer;
         var bannedMark = Ui.Icon(Icons.Blocked, ControlSize.Icon, Palette.Danger).Named("Banned");
         // Its own collider lets the pointer find the mark, which explains itself.
         if (bannedExplanation is not null)
@@ -20,7 +21,7 @@ public static class PlayScreenDeckRow
                 renderer,
                 width,
                 height,
-                box.With(loader).At(-width / 2f + Space.Medium + boxSize / 2f, 0f, -1f),
+                box.With(loader).With(boxRenderer).At(-width / 2f + Space.Medium + boxSize / 2f, 0f, -1f),
                 Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
                     .Named("Name")
                     .Get(out JuxFTPTextArea name)
