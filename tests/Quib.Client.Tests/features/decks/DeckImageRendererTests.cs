@@ -21,22 +21,20 @@ public sealed class DeckImageRendererTests : SignedInFixture
     {
         Assert.Equal(DeckImageRenderer.DefaultImage, shown);
 
-        var deck = AddCustomDeck("Boxed", "Modified");
-        box.Data = deck;
+        box.Data = ThemeDeck;
 
-        Assert.Equal(deck.DeckImage(), shown);
+        Assert.Equal(ThemeDeck.DeckImage(), shown);
         Assert.NotEqual(DeckImageRenderer.DefaultImage, shown);
     }
 
     [Fact]
     public void Data_of_another_kind_is_reported_and_keeps_the_picture()
     {
-        var deck = AddCustomDeck("Kept", "Modified");
-        box.Data = deck;
+        box.Data = ThemeDeck;
 
         box.Data = "not a deck";
 
         Assert.Single(TakeErrors());
-        Assert.Equal(deck.DeckImage(), shown);
+        Assert.Equal(ThemeDeck.DeckImage(), shown);
     }
 }
