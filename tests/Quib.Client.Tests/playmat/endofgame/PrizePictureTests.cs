@@ -109,4 +109,53 @@ public sealed class PrizePictureTests : SignedInFixture
 
         Assert.True(showsSign(prize, icon));
     }
+
+    private static (BonusWheelPrizeItemRenderer Bonus, BonusWheelPrizeItemRenderer Main) wheelPrizes(params PrizeWheelRewardData[] prizes)
+    {
+        BonusWheelPrizeItemRenderer view(string name, BonusWheelPrizeItemRenderer.BonusPrizeRewardType type)
+        {
+            var slot = PrizeWheelTemplate.PrizeSlot(name);
+            return slot.With(
+                    new BonusWheelPrizeItemRenderer { RewardImage = slot.GetComponent<EOGPrizeWheelPrizeRenderer>()!, RewardType = type }
+                )
+                .GetComponent<BonusWheelPrizeItemRenderer>()!;
+        }
+        var bonus = view("Bonus", BonusWheelPrizeItemRenderer.BonusPrizeRewardType.Bonus);
+        var main = view("Main", BonusWheelPrizeItemRenderer.BonusPrizeRewardType.Tobrik);
+        var root = new SceneObject("Prizes", bonus.SceneObject, main.SceneObject).With<SubscriptionProvider>().Spawn();
+        Step();
+        root.GetComponent<SubscriptionProvider>()!.SetData(new DataComposition(new PrizeWheelPrizesData([.. prizes])));
+        Step();
+        return (
+            root.Transform.Find("Bonus")!.GetComponent<BonusWheelPrizeItemRenderer>()!,
+            root.Transform.Find("Main")!.GetComponent<BonusWheelPrizeItemRenderer>()!
+        );
+    }
+
+    [Fact]
+    public void A_wheel_with_one_prize_shows_it_in_the_main_slot_and_leaves_the_bonus_slot_empty()
+    {
+        var tokens = new PrizeWheelRewardData(Guid.Empty, 40, GameCompletedMessageUtil.TokensType, null, "Tokens", null);
+
+        var (bonus, main) = wheelPrizes(tokens);
+
+        Assert.False(bonus.SceneObject.ActiveSelf);
+        Assert.True(main.SceneObject.ActiveSelf);
+        Assert.Equal("40", main.RewardImage.PrizeAmount);
+    }
+
+    [Fact]
+    public void A_pack_prize_whose_picture_the_bundles_lack_shows_the_wheels_own_picture_of_the_prize()
+    {
+        listInTheBundles("packs/nothing_here", BundleNames.Packs);
+        var pack = product(ProductTypes.Packs);
+        var won = new PrizeWheelRewardData((Guid)pack.ArchetypeID, 1, GameCompletedMessageUtil.ArchetypeReward, "prizePack", "Pack", null);
+        var bonusTokens = new PrizeWheelRewardData(Guid.Empty, 10, GameCompletedMessageUtil.TokensType, null, "Tokens", null);
+
+        var (bonus, main) = wheelPrizes(bonusTokens, won);
+
+        Assert.Equal("10", bonus.RewardImage.PrizeAmount);
+        Assert.Equal("1", main.RewardImage.PrizeAmount);
+        Assert.Equal(won.PrizeWheelImageURL, main.RewardImage.PrizeImage);
+    }
 }

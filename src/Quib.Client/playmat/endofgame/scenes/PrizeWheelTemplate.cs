@@ -83,9 +83,17 @@ public static class PrizeWheelTemplate
 
         var won = PrizeSlot("Won").Scaled(PrizeSlotScale);
         var wonKind = Ui.Body(null, PrizePanelWidth - Space.Huge).Named("Kind").Get(out JuxFTPTextArea wonKindLabel).At(0f, -85f);
-        var wonView = new PrizeWheelPrizeView { Prize = won.GetComponent<EOGPrizeWheelPrizeRenderer>()!, Kind = wonKindLabel };
+        var wonView = new BonusWheelPrizeItemRenderer
+        {
+            RewardImage = won.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
+            Kind = wonKindLabel,
+        };
         var bonus = PrizeSlot("Bonus").Scaled(PrizeSlotScale);
-        var bonusView = new PrizeWheelPrizeView { Prize = bonus.GetComponent<EOGPrizeWheelPrizeRenderer>()!, ShowsBonus = true };
+        var bonusView = new BonusWheelPrizeItemRenderer
+        {
+            RewardImage = bonus.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
+            RewardType = BonusWheelPrizeItemRenderer.BonusPrizeRewardType.Bonus,
+        };
         var check = Ui.Stack(
                 Ui.Sprite(Sprites.Disc, SlotIconSize, SlotIconSize, Palette.Success),
                 Ui.Icon(Icons.Check, SlotIconSize * 0.7f, Palette.Ink)
