@@ -187,6 +187,17 @@ public sealed class ShopJourneys
                 var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
                 player.WaitUntil(() => projection.Product.Value == pack);
                 player.Click(Target.Inside("Selection", "ItemInfo"));
+                // The pack's information: its number of cards beside its name, its set's story, and its rarity rows.
+                player.WaitUntilShown("ShowSetInCollection");
+                player.WaitUntil(() => World.FindComponent<PackInfoPanelRenderer>() is { packInfoPanel.NumberInPack.Value: > 0 });
+                player.WaitUntil(() => World.FindComponent<PackRarityListItemRenderer>() is { Data: PackRarityData });
+                player.WaitUntil(() =>
+                    World.FindComponent<PackSetDescriptionPanelRenderer>() is { } set
+                    && set.GetComponent<DescriptionPanel>()!.frame.ActiveSelf
+                );
+                waitForPictures(player);
+                player.Wait(0.5f);
+                player.Screenshot("pack-information");
                 player.Click("ShowSetInCollection");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
                 player.WaitUntilShown("Back to the Shop");

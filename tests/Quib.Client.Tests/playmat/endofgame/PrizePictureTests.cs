@@ -110,7 +110,7 @@ public sealed class PrizePictureTests : SignedInFixture
         Assert.True(showsSign(prize, icon));
     }
 
-    private static (BonusWheelPrizeItemRenderer Bonus, BonusWheelPrizeItemRenderer Main) wheelPrizes(params PrizeWheelRewardData[] prizes)
+    private (BonusWheelPrizeItemRenderer Bonus, BonusWheelPrizeItemRenderer Main) wheelPrizes(params PrizeWheelRewardData[] prizes)
     {
         BonusWheelPrizeItemRenderer view(string name, BonusWheelPrizeItemRenderer.BonusPrizeRewardType type)
         {

@@ -502,6 +502,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                     new SetMarqueeData(set ?? "", CardTextCache.GetLocalizedDescription(a.ArchetypeID) ?? "", a.ArchetypeID, slots),
                     new NameData(new Attribute<LocalizableText>(AttributeIds.Name, nameKey ?? new LocalizableText(""), null, null)),
                     new PackRarityListData(a.Attributes.Peek(GameAttributes.PackRarities) ?? []),
+                    a.TryGetOne<ProductComponent>(),
                     // Lets the popup's close button close it.
                     new PopupDialogModel(null)
                 )

@@ -15,6 +15,8 @@ public static class LargeItemTemplates
     private const float MarkSize = 30f;
     private const float MarqueeCard = 0.62f;
     private const int RarityRows = 4;
+    private const float NameWidth = 519f;
+    private const float RaritySignSize = 28f;
 
     public static Vector2 Size =>
         UnivItemTemplates.PictureSize(UnivRenderSize.Large) + new Vector2(2f * Space.Huge, LinesHeight + PlateHeight + Space.Medium);
@@ -159,18 +161,19 @@ public static class LargeItemTemplates
         var middle = place("MiddleCard", 0f).At(0f, 0f, -2f);
         var right = place("RightCard", -8f).At(card.X * 0.8f, -Space.Small, -1f);
         var marquee = Ui.Box("Marquee", card.X * 2.8f, card.Y + Space.Large, left, middle, right);
-        JuxFTPTextArea[] rows = new JuxFTPTextArea[RarityRows];
-        var rowTexts = Enumerable
-            .Range(0, RarityRows)
-            .Select(i => Ui.Text(null, TextLook.Body, TextWidth, align: Pivot.Left).Get(out rows[i]))
-            .ToArray();
-        var title = Ui.Title(null).Get(out JuxFTPTextArea titleText);
-        var about = Ui.Text(null, TextLook.Muted, card.X * 2.8f).Get(out JuxFTPTextArea aboutText);
+        var rows = new PackRarityListItemRenderer[RarityRows];
+        var rowObjects = Enumerable.Range(0, RarityRows).Select(i => rarityRow(out rows[i])).ToArray();
+        var title = Ui.Title(null, NameWidth).Get(out JuxFTPTextArea titleText);
+        var plate = PackInfoTemplates.Plate(UnivRenderSize.Medium).Get(out PackInfoPanel infoPanel);
+        var aboutLabel = Ui.Text(null, TextLook.Muted, card.X * 2.8f).AsFuiLabel().Get(out FuiLabel aboutText);
+        var aboutFrame = new SceneObject("Frame", aboutLabel);
+        var about = Ui.Box("SetDescription", card.X * 2.8f, Ui.SizeOf(aboutLabel).Y, aboutFrame)
+            .With(new DescriptionPanel { frame = aboutFrame, descriptionLabel = aboutText }, new PackSetDescriptionPanelRenderer());
         var body = Ui.Column(
             Space.Medium,
-            title,
+            Ui.Row(Space.Small, title, plate),
             about,
-            Ui.Row(Space.Large, marquee, Ui.Column(Space.Small, Pivot.Left, [Ui.Heading("shop.pack.contents"), .. rowTexts])),
+            Ui.Row(Space.Large, marquee, Ui.Column(Space.Small, Pivot.Left, [Ui.Heading("shop.pack.contents"), .. rowObjects])),
             Ui.Row(
                 Space.Small,
                 Ui.Button("shop.pack.showSet", ControlSize.ButtonWidth * 2f).Named("ShowSetInCollection").Get(out ButtonBase showSet),
@@ -186,10 +189,26 @@ public static class LargeItemTemplates
                     MiddleCard = middle,
                     RightCard = right,
                 },
-                new PackInformationView { title = titleText, description = aboutText },
+                new PackInformationView { title = titleText },
+                new PackInfoPanelRenderer { packInfoPanel = infoPanel, nameText = titleText },
                 new OpenCollectionViewOnClicked { button = showSet },
-                new PackRarityListDataSource { rows = rows }
+                new PackRarityListDataSource { list = rows }
             )
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>One row of a pack's rarities: the rarity's sign, its name, and how many of it a pack holds.</summary>
+    private static SceneObject rarityRow(out PackRarityListItemRenderer renderer)
+    {
+        var sign = Ui.Picture(null, RaritySignSize, RaritySignSize).Named("RaritySign").Get(out TextureWidget sprite);
+        var name = Ui.Text(null, TextLook.Body, TextWidth / 2f, 1, Pivot.Left).Named("Rarity").Get(out JuxFTPTextArea rarity);
+        var odds = Ui.Text(null, TextLook.Muted, TextWidth / 2f, 1, Pivot.Left).Named("Odds").Get(out JuxFTPTextArea count);
+        renderer = new PackRarityListItemRenderer
+        {
+            RaritySprite = sprite,
+            RarityLabel = rarity,
+            OddsLabel = count,
+        };
+        return Ui.Row(Space.Small, sign, name, odds).Named("RarityRow").With(renderer);
     }
 }

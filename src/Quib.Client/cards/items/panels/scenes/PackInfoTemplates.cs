@@ -29,6 +29,9 @@ public static class PackInfoTemplates
     [Template(PackInfoPanel.LargeTemplate)]
     private static SceneObject large() => plate(ScaleOf(UnivRenderSize.Large));
 
+    /// <summary>A plate of the given size, to be built into a template of its own.</summary>
+    public static SceneObject Plate(UnivRenderSize size) => plate(ScaleOf(size));
+
     private static SceneObject plate(float scale)
     {
         var number = Ui.Text(null, TextLook.Strong with { Color = Palette.Brass }, 14f, 1, Pivot.Right)
