@@ -502,7 +502,11 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                     new SetMarqueeData(set ?? "", CardTextCache.GetLocalizedDescription(a.ArchetypeID) ?? "", a.ArchetypeID, slots),
                     new NameData(new Attribute<LocalizableText>(AttributeIds.Name, nameKey ?? new LocalizableText(""), null, null)),
                     new PackRarityListData(a.Attributes.Peek(GameAttributes.PackRarities) ?? []),
-                    a.TryGetOne<ProductComponent>(),
+                    // The archetype keeps its own; a composition holds only components of its own.
+                    a.TryGetOne<ProductComponent>()
+                        is { } product
+                        ? new ProductComponent(a.Attributes, a.ArchetypeID, a.TryGetOne<ImageData>(), product.ProductType)
+                        : null,
                     // Lets the popup's close button close it.
                     new PopupDialogModel(null)
                 )
