@@ -87,16 +87,16 @@ public sealed class GridCellNewDeckButtonRenderer : Behaviour
             QuibDeckBuilderView.Find()?.TutorialDeckChosen();
     }
 
-    public void handleSendWizardDeck(DeckWizardResult data)
+    public void handleSendWizardDeck(WizardDeckData data)
     {
         QuibDeckBuilderView.Find()?.TutorialDeckChosen();
         Transform.DispatchEvent(
             new DeckRenderActions(
                 DeckActionType.Edit,
-                data.Deck,
-                data.DeckValidity.GetValueOrDefault(FormatType.Standard),
-                data.DeckValidity.GetValueOrDefault(FormatType.Expanded),
-                data.DeckValidity.GetValueOrDefault(FormatType.Legacy),
+                data.wizardDeck,
+                data.deckValidity.GetValueOrDefault(FormatType.Standard),
+                data.deckValidity.GetValueOrDefault(FormatType.Expanded),
+                data.deckValidity.GetValueOrDefault(FormatType.Legacy),
                 fromWizard: true
             )
         );
