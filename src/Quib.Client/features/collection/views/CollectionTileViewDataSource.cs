@@ -19,8 +19,22 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
                 SmallUnivItemRenderer.RenderStyles.Collection
             )
         );
+        // A reused tile looks selected exactly when its new row is.
+        tile.Selected.SetValue(IsSelected(row));
         popOutFrom(tile, archetype);
         return tile;
+    }
+
+    protected override void OnCellSelected(ListView list, ListCell cell)
+    {
+        if (cell is EzListItemRenderer renderer)
+            renderer.Selected.SetValue(true);
+    }
+
+    protected override void OnCellDeselected(ListView list, ListCell cell)
+    {
+        if (cell is EzListItemRenderer renderer)
+            renderer.Selected.SetValue(false);
     }
 
     /// <summary>A tile that showed a card shows it again after a reload or a filter, its face as it was.</summary>
