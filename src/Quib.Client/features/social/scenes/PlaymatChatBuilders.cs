@@ -73,13 +73,13 @@ public static class PlaymatChatBuilders
             .Named("FriendButtons")
             .With(new ToggleFriendUnfriendButton { friendButton = add, unfriendButton = remove });
         var block = Ui.Button("social.action.block", half, height: LineHeight).Named("MatchBlock").With<PlaymatBlockPlayerButton>();
-        var unblock = Ui.Button("social.action.unblock", half, height: LineHeight).Named("MatchUnblock").With<PlaymatUnblockPlayerButton>();
-        var blocking = Ui.Stack(block, unblock);
+        // Blocking hides the friend buttons and the block button, so unblock takes the whole row rather than its right half.
+        var unblock = Ui.Button("social.action.unblock", width, height: LineHeight)
+            .Named("MatchUnblock")
+            .With<PlaymatUnblockPlayerButton>();
+        var relation = Ui.Stack(Ui.Row(Space.Small, friends, block), unblock);
         var report = Ui.Button("social.action.report", width, height: LineHeight).Named("MatchReport").With<PlaymatReportPlayerButton>();
-        var content = Ui.Column(
-            Space.Tiny,
-            [Ui.Heading("social.match.title", width), .. lines, Ui.Divider(width), mute, Ui.Row(Space.Small, friends, blocking), report]
-        );
+        var content = Ui.Column(Space.Tiny, [Ui.Heading("social.match.title", width), .. lines, Ui.Divider(width), mute, relation, report]);
         return Ui.Panel(content, Space.Medium)
             .Named("MatchChatDialog")
             .Solid()
