@@ -48,6 +48,16 @@ public sealed class TrainerIntroJourneys
                 player.Screenshot("intro-trainer-typing");
                 Assert.True(bubble.label.Text!.Length < bubble.currentText.Length);
 
+                // The trainer's picture is in place while the trainer talks, and its placeholder and loading bar have gone.
+                var trainer = World.FindComponent<VersusScreenView>()!.lAvatar;
+                player.WaitUntil(() =>
+                    trainer.avatarImageInfo?.IsReadyToDisplay() == true
+                    && trainer.bodyTexture.Texture is not null
+                    && trainer.bodyTexture.Color.A > 0.99f
+                );
+                Assert.True(trainer.placeholderTexture.Color.A < 0.01f);
+                Assert.True(trainer.panel!.Alpha < 0.05f || !trainer.Enabled);
+
                 player.Click("Tap");
                 Assert.Equal(
                     ("So you are the new naturalist. Let us see what you have collected, Wren.", false),

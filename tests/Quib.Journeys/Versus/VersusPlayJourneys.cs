@@ -75,7 +75,10 @@ public sealed class VersusPlayJourneys
                 var opponent = MatchSetupModel.Current!.OpponentExtras!.AvatarName!;
                 player.WaitUntilShown(opponent, seconds: 20f);
                 player.WaitUntilShown("Wren");
-                player.Wait(1f);
+                // Once the opponent's picture is in, its placeholder no longer shows through it.
+                var opposite = World.FindComponent<VersusScreenView>()!.lAvatar;
+                player.WaitUntil(() => opposite.avatarImageInfo?.IsReadyToDisplay() == true && opposite.bodyTexture.Color.A > 0.99f);
+                Assert.True(opposite.placeholderTexture.Color.A < 0.01f);
                 player.Screenshot("intro");
                 Assert.False(player.Sees("SpeechBubble"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);

@@ -76,6 +76,30 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
         }
         maximumWaitTimeReached = false;
         StartRoutine(waitAtMost());
+        // The pictures are asked for at once, so that they are made while a trainer talks rather than after.
+        if (Model.avatarImageManager is not null)
+            portraits = CommandUtil.Execute(new UpdatePortraitsCommand());
+    }
+
+    private Routine? portraits;
+
+    /// <summary>
+    /// The manager swaps in another image when the opponent turns out to be a trainer, and a picture's texture comes when it is
+    /// made: each side follows the image the manager holds now.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Model?.avatarImageManager is not { } avatars)
+            return;
+        follow(rAvatar, avatars.playerFullBody);
+        follow(lAvatar, avatars.activeOpponentFullBody);
+    }
+
+    private static void follow(AvatarRendererProgressWatcher watcher, AvatarImageLoadState image)
+    {
+        if (!ReferenceEquals(watcher.avatarImageInfo, image) || !ReferenceEquals(watcher.bodyTexture.Texture, image.Texture))
+            watcher.InitWithAvatarImageInfoAndTexture(image, image.Texture);
     }
 
     protected override void OnDestroyed()
@@ -132,8 +156,8 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
         lPlayerView.Model = new VersusPlayerModel(Model.opponentKind, (Guid)Model.opponentAccountID);
         if (Model.avatarImageManager is { } avatars)
         {
-            rAvatar.InitWithAvatarImageInfoAndTexture(avatars.playerFullBody, avatars.playerFullBody.Texture);
-            lAvatar.InitWithAvatarImageInfoAndTexture(avatars.activeOpponentFullBody, avatars.activeOpponentFullBody.Texture);
+            follow(rAvatar, avatars.playerFullBody);
+            follow(lAvatar, avatars.activeOpponentFullBody);
         }
     }
 
@@ -146,8 +170,8 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
     /// <summary>Nothing else makes the two pictures before the match, so the screen asks for them and waits for them.</summary>
     private IEnumerator endRoutine()
     {
-        if (Model.avatarImageManager is not null)
-            CommandUtil.Execute(new UpdatePortraitsCommand());
+        if (Model.avatarImageManager is not null && portraits is null)
+            portraits = CommandUtil.Execute(new UpdatePortraitsCommand());
         while (
             !maximumWaitTimeReached
             && Model.avatarImageManager is not { playerFullBody.IsReady: true, activeOpponentFullBody.IsReady: true }

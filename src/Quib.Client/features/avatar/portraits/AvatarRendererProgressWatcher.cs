@@ -2,7 +2,8 @@ namespace jux.avatar;
 
 /// <summary>
 /// Shows an avatar picture on a screen: a placeholder figure with a progress bar while the picture is made, then the picture,
-/// faded in by a tenth of the remaining way each frame and hidden at once when it goes out of date.
+/// faded in by a tenth of the remaining way each frame and hidden at once when it goes out of date. The placeholder fades out as
+/// the picture fades in, so that it never shows through the picture's clear parts.
 /// </summary>
 public sealed class AvatarRendererProgressWatcher : Behaviour
 {
@@ -41,7 +42,7 @@ public sealed class AvatarRendererProgressWatcher : Behaviour
     public void ShowImmediatelyAndTurnOff()
     {
         bodyTexture.Enabled = true;
-        bodyTexture.Color = Color.White;
+        setAlpha(1f);
         panel?.Alpha = 0f;
         Enabled = false;
     }
@@ -51,8 +52,7 @@ public sealed class AvatarRendererProgressWatcher : Behaviour
         placeholderTexture.SpriteName = RandomSource.Shared.Value >= 0.5f ? femalePlaceholderName : malePlaceholderName;
         slider?.Value = 0f;
         panel?.Alpha = 0f;
-        bodyTexture.Color = Color.White.WithAlpha(0f);
-        portraitTexture.Color = Color.White.WithAlpha(0f);
+        setAlpha(0f);
     }
 
     protected override void OnFrame()
@@ -78,5 +78,6 @@ public sealed class AvatarRendererProgressWatcher : Behaviour
     {
         bodyTexture.Color = Color.White.WithAlpha(alpha);
         portraitTexture.Color = Color.White.WithAlpha(alpha);
+        placeholderTexture.Color = Color.White.WithAlpha(1f - alpha);
     }
 }
