@@ -43,6 +43,10 @@ public sealed class GridCellDeckRenderer : VersionedView<BannedItemManager>
     [Authored(Optional = true)]
     public AssetBundleTexture? rightDeckBoxTexture;
 
+    /// <summary>Draws a whole box; a cell of two halves has none.</summary>
+    [Authored(Optional = true)]
+    public DeckImageRenderer? deckBoxImage;
+
     [Authored]
     public SceneObject favoredDeckIcon = null!;
 
@@ -160,7 +164,15 @@ public sealed class GridCellDeckRenderer : VersionedView<BannedItemManager>
             (cachedDeckID, cachedDeckboxImage, cachedSecondaryDeckImage) = (id, item.DeckImage, item.SecondaryDeckImage);
             if (item.SecondaryDeckImage.Length == 0)
             {
-                deckBoxTexture.LoadAsset(item.DeckImage);
+                if (deckBoxImage is null)
+                    deckBoxTexture.LoadAsset(item.DeckImage);
+                else
+                {
+                    // The renderer skips a deck it already shows, but this one's box has changed.
+                    if (ReferenceEquals(deckBoxImage.Data, item.DeckInfo))
+                        deckBoxImage.Data = null;
+                    deckBoxImage.Data = item.DeckInfo;
+                }
                 rightDeckBoxTexture?.SceneObject.SetActive(false);
             }
             else

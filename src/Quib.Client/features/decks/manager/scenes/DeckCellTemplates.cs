@@ -55,6 +55,9 @@ public static class DeckCellTemplates
             : Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out left);
         var single = new AssetBundleTexture { Texture = left, RunOnStart = false };
         left.SceneObject.AddComponent(single);
+        // A whole box is drawn by the deck lists' box picture renderer; two halves by the cell itself.
+        if (!twoHalves)
+            left.SceneObject.AddComponent(renderer.deckBoxImage = new DeckImageRenderer { assetBundleMaterial = single });
         AssetBundleTexture? second = null;
         if (twoHalves)
         {
