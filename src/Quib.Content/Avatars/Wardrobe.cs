@@ -23,6 +23,12 @@ public sealed record AvatarItem(
 
     public bool IsFree => Availability == Availabilities.Free;
 
+    /// <summary>What an item that has to be earned costs in the shop, in tokens.</summary>
+    public const int EarnedPrice = 300;
+
+    /// <summary>The shop sells what has to be earned; what anyone wears or a new account is given is not for sale.</summary>
+    public int Price => Availability == Availabilities.Earned ? EarnedPrice : 0;
+
     /// <summary>Free items are common; what a new account is given is uncommon, what has to be earned rare.</summary>
     public Rarities Rarity =>
         Availability switch

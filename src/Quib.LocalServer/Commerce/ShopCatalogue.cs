@@ -1,3 +1,5 @@
+using Quib.Content.Avatars;
+
 namespace Quib.LocalServer.Commerce;
 
 /// <summary>
@@ -11,8 +13,34 @@ public sealed class ShopCatalogue(Server server)
             .. server
                 .Catalog.Products.Where(product => product.Price > 0 && product is Pack or ThemeDeck or Sleeve or DeckBox or Coin)
                 .Select((product, index) => Listing.Of(product, index)),
+            .. AvatarOffers(server.Catalog).Select((offer, index) => Listing.Of(offer, server.Catalog.Products.Count + index)),
         ]
     );
+
+    /// <summary>
+    /// The avatar items that have to be earned, each figure's on its own: the shop is where the outfits that they complete are
+    /// finished. They are filed with the accessories' set.
+    /// </summary>
+    private static IEnumerable<AvatarOffer> AvatarOffers(Catalog catalog)
+    {
+        if (catalog.Products.OfType<Sleeve>().FirstOrDefault()?.Set is not { } set)
+            yield break;
+        foreach (var item in Wardrobe.Items.Where(item => item.Price > 0))
+        {
+            yield return new AvatarOffer(item)
+            {
+                Id = item.Id,
+                Name = item.Name,
+                Image = item.ThumbnailName,
+                Description = item.Name,
+                Set = set,
+                Price = item.Price,
+            };
+        }
+    }
+
+    /// <summary>An avatar item on sale. Buying it grants the item itself, so its archetype is the item's own.</summary>
+    public sealed record AvatarOffer(AvatarItem Item) : Product;
 
     public IReadOnlyList<Listing> Listings => listings.Value;
 
@@ -28,14 +56,22 @@ public sealed class ShopCatalogue(Server server)
 
         public static Listing Of(Product product, int index)
         {
-            var attributes = ProductAttributes.Of(product);
-            var id = product is Pack or ThemeDeck ? product.Id : StableId.Of(CataloguePrefix + product.Image);
+            var attributes = product is AvatarOffer offer ? AvatarOffered(offer) : ProductAttributes.Of(product);
+            var id = product is Pack or ThemeDeck or AvatarOffer ? product.Id : StableId.Of(CataloguePrefix + product.Image);
             attributes[AttributeIds.ArchetypeID] = id;
             attributes[AttributeIds.AvailableOnDate] = FirstOnSale.AddDays(index).ToUnixTimeMilliseconds();
             var catalogueId = ((KeyedText)attributes[AttributeIds.Name]).Key;
             // The shop files each product's price and banner under it.
             attributes[AttributeIds.CatalogID] = catalogueId;
             return new(product, id, catalogueId, attributes);
+        }
+
+        /// <summary>An avatar item is listed with the attributes that the builder reads, so that the shop draws it as the builder does.</summary>
+        private static AttributeMap AvatarOffered(AvatarOffer offer)
+        {
+            var attributes = AvatarAttributes.Of(offer.Item);
+            attributes[AttributeIds.SetNumber] = offer.Set.Number;
+            return attributes;
         }
     }
 }

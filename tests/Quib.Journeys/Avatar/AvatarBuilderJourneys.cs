@@ -188,6 +188,50 @@ public sealed class AvatarBuilderJourneys
             new JourneyOptions { ScreenFolder = "avatar" }
         );
 
+    [Fact]
+    public void The_lantern_hat_is_bought_in_the_shop_and_then_offered_among_the_hats() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntilShown("Light your lantern");
+                player.Click("ShopTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Shop);
+                player.Click("GameplayTab");
+                var kit = World
+                    .FindComponents<ShopProductListDataSource>(includeInactive: true)
+                    .Single(list => list.filterType == ShopFilterModel.Filters.Gameplay);
+                var hat = new ArchetypeID(Wardrobe.Items.Single(item => item.Asset == "MHatWide").Id);
+                player.WaitUntil(() => kit.Displayed.Any(product => product.ArchetypeID == hat));
+                player.Click(
+                    Target.With<MediumUnivItemRenderer>(cell =>
+                        cell.Data is MediumUnivItemData { archetype: { } shown } && shown.ArchetypeID == hat
+                    )
+                );
+                var projection = World.FindComponent<ShopPurchaseMediator>()!.Projection;
+                player.WaitUntil(() => projection.Product.Value?.ArchetypeID == hat);
+                player.Wait(0.5f);
+                player.Screenshot("shop-hat");
+                player.Click("Buy");
+                player.Click("Confirm");
+                player.WaitUntilShown("Fresh From the Shop");
+                player.Click("Wonderful");
+                player.WaitUntilGone("Fresh From the Shop");
+
+                var builder = OpenBuilder(player);
+                player.Click(L.LT(AvatarTexts.Clothes)!);
+                player.Click("HatGroup");
+                player.WaitUntil(() => builder.CurrentItemCategory == AvatarTypes.Group.Hat);
+                player.WaitUntil(() => builder.CurrentItemsList.Select(AvatarUtil.AssetName).Contains("MHatWide"));
+                player.Click(Item("MHatWide"));
+                WaitForFigure(player, builder);
+                Assert.Equal(hat, builder.CurrentAvatarModel.Items[AvatarTypes.Group.Hat]);
+                player.Wait(0.5f);
+                player.Screenshot("lantern-hat");
+            },
+            new JourneyOptions { ScreenFolder = "avatar" }
+        );
+
     private static AvatarBuilderController OpenBuilder(Player player)
     {
         player.Click("Profile");

@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Quib.Content.Avatars;
 using Quib.Content.Cards;
 using Quib.Content.Products;
 using Quib.Contract;
 using Quib.LocalServer.Commerce;
+using Quib.LocalServer.Decks;
 using Quib.LocalServer.Wire;
 
 namespace Quib.LocalServer.Tests.Commerce;
@@ -165,5 +167,27 @@ public sealed class CommerceTests : ServerTestBase
         Assert.Contains(listings, listing => listing.Product is Pack && listing.ArchetypeId == listing.Product.Id);
         Assert.All(listings, listing => Assert.Equal(listing.CatalogueId, listing.Attributes[AttributeIds.CatalogID]));
         Assert.All(listings, listing => Assert.NotEqual(0, listing.Attributes[AttributeIds.SetNumber]));
+    }
+
+    [Fact]
+    public void The_shop_sells_each_figures_earned_avatar_items_and_a_bought_one_can_be_worn()
+    {
+        using var player = WireClient.AsGuest(Host);
+        player.AwaitGreetings();
+        var offers = Server.Service<ShopCatalogue>().Listings.Where(listing => listing.Product is ShopCatalogue.AvatarOffer).ToList();
+        var earned = Wardrobe.Items.Where(item => item.Availability == AvatarItem.Availabilities.Earned).ToList();
+        Assert.Equal(earned.Select(item => item.Id).Order(), offers.Select(offer => offer.ArchetypeId).Order());
+        Assert.All(offers, offer => Assert.Equal(Quib.enums.ProductTypes.AvatarItems, offer.Attributes[AttributeIds.ProductType]));
+
+        var hat = offers.Single(offer => ((ShopCatalogue.AvatarOffer)offer.Product).Item.Asset == "FHatWide");
+        Assert.DoesNotContain(AvatarHandlers.Wearable(Server, player.AccountId), item => item.Id == hat.ArchetypeId);
+        player.Send(RequestWire.PurchaseCatalogProducts, purchase(hat, 1));
+        payloadOf(player.Await("Notification"));
+        var fulfilled = payloadOf(player.Await("Notification"));
+        var balance = player.Await("CurrencyChanged");
+
+        Assert.Equal(hat.ArchetypeId, fulfilled.Get<JsonElement[]>("items").Single().GetProperty("archetypeID").GetGuid());
+        Assert.Equal(StartingTokens - AvatarItem.EarnedPrice, balance.Get<JsonElement>("newAmount").GetProperty("value").GetInt32());
+        Assert.Contains(AvatarHandlers.Wearable(Server, player.AccountId), item => item.Id == hat.ArchetypeId);
     }
 }
