@@ -37,6 +37,17 @@ public static class ArtNames
 
     public const string TrainerFullBodyPattern = "trainers/full/{0}";
 
+    /// <summary>
+    /// The built-in frame of an achievement's picture, by its size (<see cref="AchievementFrameSmall"/> or
+    /// <see cref="AchievementFrameLarge"/>) and the colour of its category, one of <see cref="AchievementFrameColours"/>.
+    /// </summary>
+    public const string AchievementFramePattern = "Profile/achievement_{0}_{1}";
+
+    public const string AchievementFrameSmall = "sm";
+    public const string AchievementFrameLarge = "lg";
+
+    public static readonly IReadOnlyList<string> AchievementFrameColours = ["yellow", "purple", "green", "blue"];
+
     /// <summary>The picture name of a trainer that has none of its own.</summary>
     public const string DefaultTrainer = "default_trainer";
 

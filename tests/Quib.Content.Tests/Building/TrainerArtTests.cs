@@ -23,4 +23,20 @@ public sealed class TrainerArtTests
 
         Assert.Equal(ArtNames.ComputerTrainers.Count + 1, pictures.Distinct().Count());
     }
+
+    [Theory]
+    [InlineData(ArtNames.AchievementFrameLarge)]
+    [InlineData(ArtNames.AchievementFrameSmall)]
+    public void Every_category_colour_has_a_frame_of_each_size_and_no_two_colours_look_alike(string size)
+    {
+        var assets = new AvatarStep().Plan(null!).ToDictionary(asset => asset.Path);
+
+        var frames = ArtNames
+            .AchievementFrameColours.Select(colour =>
+                assets[Asset.BuiltIn($"{string.Format(ArtNames.AchievementFramePattern, size, colour)}.png", () => []).Path].Make()
+            )
+            .ToList();
+
+        Assert.Equal(ArtNames.AchievementFrameColours.Count, frames.Select(Convert.ToBase64String).Distinct().Count());
+    }
 }

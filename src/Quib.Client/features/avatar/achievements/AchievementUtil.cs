@@ -5,9 +5,9 @@ namespace jux.avatar;
 /// <summary>The frame that an achievement's picture sits in, coloured by its category.</summary>
 public static class AchievementUtil
 {
-    public const string FramePathFormat = "Profile/achievement_{0}_{1}";
-    public const string Small = "sm";
-    public const string Large = "lg";
+    public const string FramePathFormat = ArtNames.AchievementFramePattern;
+    public const string Small = ArtNames.AchievementFrameSmall;
+    public const string Large = ArtNames.AchievementFrameLarge;
 
     public static Texture? FrameTexture(AchievementDefinition? achievement) => FrameTexture(achievement, small: false);
 
