@@ -214,9 +214,9 @@ public sealed class AvatarBuilderJourneys
                 player.Screenshot("shop-hat");
                 player.Click("Buy");
                 player.Click("Confirm");
-                player.WaitUntilShown("Fresh From the Shop");
+                player.WaitUntilShown(L.LT("shop.received.title")!);
                 player.Click("Wonderful");
-                player.WaitUntilGone("Fresh From the Shop");
+                player.WaitUntilGone(L.LT("shop.received.title")!);
 
                 var builder = OpenBuilder(player);
                 player.Click(L.LT(AvatarTexts.Clothes)!);
