@@ -27,8 +27,16 @@ public static class TrainerChallengeScene
     private const float NodeWidth = 170f;
     private const float NodeHeight = 64f;
     private const float TrayWidth = 1232f;
-    private const float TrayHeight = 184f;
-    private const float TrayY = -252f;
+    private const float TrayHeight = 176f;
+
+    /// <summary>The lowest the content reaches: the screen's bottom edge, seen from the content's centre under the header.</summary>
+    private const float ContentBottom = -(ScreenHeight - ControlSize.HeaderHeight) / 2f;
+
+    /// <summary>The tray sits a small margin above the bottom edge, whole, and clear of the trainer's deck box above it.</summary>
+    private const float TrayY = ContentBottom + Space.Small + TrayHeight / 2f;
+
+    /// <summary>The height of the design that every window shows whole, scaled; a 1920x1080 window shows the same.</summary>
+    private const float ScreenHeight = 720f;
     private const float DeckWidth = 150f;
     private const float DeckHeight = 150f;
     private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
@@ -668,6 +676,34 @@ public static class TrainerChallengeScene
         var glow = Ui.Glow(DeckWidth, DeckHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
         renderer.BannedCardIcon = bannedIcon;
+        // Under the name, how many of its cards the deck has unlocked; a gift while there are more to win.
+        var unlockBar = Ui.ProgressBar(DeckWidth - 2f * Space.Medium).Named("UnlockBar").Get(out WidgetSlider unlockSlider);
+        var toWin = Ui.Icon(Icons.Gift, ControlSize.SmallIcon, Palette.Brass).Named("CardsToWin");
+        // In the corner, the trophy of the league shown, on a deck that has beaten some of its trainers: lit once it has beaten them all.
+        var trophies = new[] { League.Gold, League.Platinum, League.CityChampionship }
+            .Select(
+                (league, index) =>
+                {
+                    var backer = Ui.Sprite(Sprites.Ring, ControlSize.Icon + Space.Small, ControlSize.Icon + Space.Small)
+                        .Named("TrophyBacker")
+                        .Get(out SpriteWidget backerSprite);
+                    var icon = Ui.Icon(Icons.Trophy, ControlSize.SmallIcon, Palette.MutedText)
+                        .Named("Trophy")
+                        .Get(out SpriteWidget trophyIcon);
+                    return new SceneObject("Trophy." + league, backer, icon.At(0f, 0f, -0.5f)).With(
+                        new DisplayIconFromLeagueCompleteStatus
+                        {
+                            league = league,
+                            trophy = trophyIcon,
+                            backer = backerSprite,
+                            completeColor = LeagueColors[index],
+                            incompleteColor = Palette.MutedText,
+                        }
+                    );
+                }
+            )
+            .ToArray();
+        var cornerX = -DeckWidth / 2f + Space.Medium + ControlSize.SmallIcon / 2f;
         return Ui.Box(
                 "Deck",
                 DeckWidth,
@@ -675,10 +711,13 @@ public static class TrainerChallengeScene
                 glow.At(0f, 0f, 1f),
                 Ui.Sprite(Sprites.RowDark, DeckWidth, DeckHeight),
                 selection.At(0f, 0f, -0.5f),
-                picture.At(0f, Space.Large, -1f),
+                picture.At(0f, Space.Large + Space.Tiny, -1f),
                 banned.At(DeckWidth / 2f - Space.Large, DeckHeight / 2f - Space.Large, -2f),
-                name.At(0f, -Space.Huge - Space.Tiny, -1f),
-                colours.At(0f, -DeckHeight / 2f + Space.Medium, -1f)
+                new SceneObject("Trophies", trophies).At(cornerX, DeckHeight / 2f - Space.Large, -2f),
+                toWin.At(cornerX, DeckHeight / 2f - Space.Huge - Space.Large, -2f),
+                name.At(0f, -Space.Large - Space.Tiny, -1f),
+                colours.At(0f, -Space.Huge - Space.Medium + Space.Tiny, -1f),
+                unlockBar.At(0f, -DeckHeight / 2f + Space.Medium, -1f)
             )
             .Solid()
             .With(
@@ -689,7 +728,14 @@ public static class TrainerChallengeScene
                 new DisplayTCDeckName { label = nameLabel },
                 new DisplayTCDeckColors { label = colourLabel },
                 new SetDeckBoxTexture { texture = texture },
-                new DisplayFromSelectedDeck { selectionSprite = selected }
+                new DisplayFromSelectedDeck { selectionSprite = selected },
+                new SetTCDeckUnlockProgressBar
+                {
+                    slider = unlockSlider,
+                    foreground = unlockSlider.Foreground,
+                    nonBasicTint = Palette.Success,
+                },
+                new SetDisplayFromUnlockStatus { shownWhileLocked = [toWin] }
             )
             .OnLayer(Ui.Layer);
     }

@@ -209,3 +209,81 @@ public sealed class SetColliderStatusFromSelectedTCDeck : VersionedSubscriber<Se
 
     protected override void dirtyUpdate() => button.IsEnabled = Model.Selected is not null;
 }
+
+/// <summary>A tray deck's bar of unlocked cards: white for a basic deck, tinted for a full one.</summary>
+public sealed class SetTCDeckUnlockProgressBar : Subscriber<TCDeckData>
+{
+    [Authored]
+    public WidgetSlider slider = null!;
+
+    [Authored]
+    public Widget foreground = null!;
+
+    public Color nonBasicTint = new(0f, 1f, 0f, 1f);
+
+    protected override void modelChanged()
+    {
+        var deck = Model.Deck;
+        foreground.Color = deck.IsBasicDeck() ? Color.White : nonBasicTint;
+        var maximum = deck.MaxUnlocks();
+        if (maximum > 0)
+            slider.Value = (float)deck.Unlocks() / maximum;
+    }
+}
+
+/// <summary>Shows its objects only while the deck still has cards to unlock.</summary>
+public sealed class SetDisplayFromUnlockStatus : VersionedSubscriber<TCDeckData>
+{
+    [Authored]
+    public SceneObject[] shownWhileLocked = [];
+
+    protected override void dirtyUpdate()
+    {
+        var open = Model.Deck.Unlocks() < Model.Deck.MaxUnlocks();
+        foreach (var shown in shownWhileLocked)
+            shown.SetActive(open);
+    }
+}
+
+/// <summary>
+/// The trophy of one league on a tray deck that has beaten at least one of its trainers, shown only while that league is the current
+/// one: in the complete colour once the deck has beaten them all, else in the incomplete colour.
+/// </summary>
+public sealed class DisplayIconFromLeagueCompleteStatus : VersionedSubscriber<TCDeckData>
+{
+    [Authored]
+    public jux.play.LeagueTypes.League league;
+
+    [Authored]
+    public Widget trophy = null!;
+
+    [Authored]
+    public Widget backer = null!;
+
+    public Color completeColor = Color.White;
+
+    /// <summary>Meant to be replaced in the scene; 127 on each channel is far beyond full, so an unreplaced value shows white.</summary>
+    public Color incompleteColor = new(127f, 127f, 127f, 1f);
+
+    protected override void dirtyUpdate()
+    {
+        var leagues = Model.SelectedDeckData.Composition?.TryGetOne<TCLeagueData>();
+        if (leagues is null || leagues.CurrentLeague != league)
+        {
+            show(false);
+            return;
+        }
+        var opponents = leagues.GetLeagueOpponents(league);
+        var beaten = TCDeckData.BeatenCount(Model.Deck, opponents);
+        if (beaten == 0)
+        {
+            show(false);
+            return;
+        }
+        var colour = beaten == opponents.Count ? completeColor : incompleteColor;
+        (trophy.Color, backer.Color) = (colour, colour);
+        show(true);
+    }
+
+    private void show(bool shown) => (trophy.Enabled, backer.Enabled) = (shown, shown);
+}
