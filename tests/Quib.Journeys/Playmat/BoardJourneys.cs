@@ -192,6 +192,19 @@ public sealed class BoardJourneys
                 Assert.False(coin.Flipping);
                 flip.SceneObject.SetActive(false);
 
+                // A running flip counts beside each player's coin, clear of the power tokens below it.
+                foreach (var (side, heads, tails) in new[] { (provider.player1Coin, 2, 1), (provider.player2Coin, 0, 3) })
+                {
+                    side.Clear();
+                    side.ShowMultiText();
+                    side.SetHeads(heads);
+                    side.SetTails(tails);
+                }
+                player.Wait(0.2f);
+                player.Screenshot("coin-counts");
+                provider.player1Coin.Clear();
+                provider.player2Coin.Clear();
+
                 var defender = entities.Player2Zones.ActiveVexling!.Children[0];
                 var damage = Templates.Load(FloatingTextTemplate.Path)!.GetComponent<PlaymatFloatingText>()!.Instantiate();
                 damage.Text.Text = "60";

@@ -54,6 +54,15 @@ public sealed class PlaymatSide
     private const int DeckLayers = 6;
     private const float CountPixelsWidth = 120f;
     private const float CountPillHeight = 26f;
+
+    /// <summary>
+    /// The counts of a running flip stand in a row beside the coin, toward the middle of the board, so that they keep clear of the
+    /// power tokens below it; in pixels of the board's print, the number over its caption.
+    /// </summary>
+    private const float CountsBesideCoin = 62f;
+    private const float CountsGap = 64f;
+    private const float CountAboveMiddle = 9f;
+    private const float CountLabelBelowMiddle = -9f;
     private const float ShuffleSeconds = 0.6f;
     private const float ShuffleSpread = 0.9f;
     private const float DeckTilt = 12f;
@@ -347,7 +356,7 @@ public sealed class PlaymatSide
         return spot;
     }
 
-    /// <summary>The player's coin beside the prizes, with the counts of the flips that are running.</summary>
+    /// <summary>The player's coin beside the prizes, with the counts of the flips that are running beside it.</summary>
     private SceneObject CoinSpot() =>
         new SceneObject(
             "Coin",
@@ -361,21 +370,30 @@ public sealed class PlaymatSide
             BoardPrint
                 .Flat(
                     "Counts",
-                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-55f, -42f),
+                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth)
+                        .Named("HeadsCount")
+                        .Get(out JuxFTPTextArea heads)
+                        .At(CountsBesideCoin, CountAboveMiddle),
                     Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
                         .Named("HeadsLabel")
                         .Get(out JuxFTPTextArea headsLabel)
-                        .At(-55f, -58f),
-                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth).Named("TailsCount").Get(out JuxFTPTextArea tails).At(55f, -42f),
+                        .At(CountsBesideCoin, CountLabelBelowMiddle),
+                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth)
+                        .Named("TailsCount")
+                        .Get(out JuxFTPTextArea tails)
+                        .At(CountsBesideCoin + CountsGap, CountAboveMiddle),
                     Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
                         .Named("TailsLabel")
                         .Get(out JuxFTPTextArea tailsLabel)
-                        .At(55f, -58f),
-                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth).Named("SingleCount").Get(out JuxFTPTextArea single).At(0f, -42f),
+                        .At(CountsBesideCoin + CountsGap, CountLabelBelowMiddle),
+                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth)
+                        .Named("SingleCount")
+                        .Get(out JuxFTPTextArea single)
+                        .At(CountsBesideCoin, CountAboveMiddle),
                     Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
                         .Named("SingleLabel")
                         .Get(out JuxFTPTextArea singleLabel)
-                        .At(0f, -58f)
+                        .At(CountsBesideCoin, CountLabelBelowMiddle)
                 )
                 .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
         )

@@ -19,6 +19,14 @@ public sealed class SharedAreas
 
     /// <summary>The faces lie this far apart, so that the one turned toward the camera is always drawn over the other.</summary>
     private const float FlipCoinFaceGap = 0.02f;
+
+    /// <summary>
+    /// The counts of the opening flip stand left and right of the big coin, at its height, where neither the active cards nor the
+    /// prompt above can cover them; in pixels of the board's print, the number over its caption.
+    /// </summary>
+    private const float FlipCountsAside = 130f;
+    private const float FlipCountY = 9f;
+    private const float FlipLabelY = -9f;
     private const float OutOfSight = 40f;
     private const float UnionX = 2f;
 
@@ -114,7 +122,7 @@ public sealed class SharedAreas
             .Rotated(0f, opponent ? 180f : 0f)
             .With(area = new SingleCardArea { showCards = true, CardLayer = jux.playmat.Layer.SelectionReveal });
 
-    /// <summary>The big coin of the opening flip, high above the middle, with the running counts.</summary>
+    /// <summary>The big coin of the opening flip, high above the middle, with the running counts on either side.</summary>
     private SceneObject CoinFlipper()
     {
         var flipper = new SceneObject(
@@ -129,12 +137,30 @@ public sealed class SharedAreas
             BoardPrint
                 .Flat(
                     OpeningCoin.CountsName,
-                    Ui.TextArea(null, TextLook.Heading, 160f).Named("HeadsCount").Get(out JuxFTPTextArea heads).At(-60f, -68f),
-                    Ui.TextArea(null, TextLook.Caption, 160f).Named("HeadsLabel").Get(out JuxFTPTextArea headsLabel).At(-60f, -86f),
-                    Ui.TextArea(null, TextLook.Heading, 160f).Named("TailsCount").Get(out JuxFTPTextArea tails).At(60f, -68f),
-                    Ui.TextArea(null, TextLook.Caption, 160f).Named("TailsLabel").Get(out JuxFTPTextArea tailsLabel).At(60f, -86f),
-                    Ui.TextArea(null, TextLook.Heading, 160f).Named("SingleCount").Get(out JuxFTPTextArea single).At(0f, -68f),
-                    Ui.TextArea(null, TextLook.Caption, 160f).Named("SingleLabel").Get(out JuxFTPTextArea singleLabel).At(0f, -86f)
+                    Ui.TextArea(null, TextLook.Heading, 160f)
+                        .Named("HeadsCount")
+                        .Get(out JuxFTPTextArea heads)
+                        .At(-FlipCountsAside, FlipCountY),
+                    Ui.TextArea(null, TextLook.Caption, 160f)
+                        .Named("HeadsLabel")
+                        .Get(out JuxFTPTextArea headsLabel)
+                        .At(-FlipCountsAside, FlipLabelY),
+                    Ui.TextArea(null, TextLook.Heading, 160f)
+                        .Named("TailsCount")
+                        .Get(out JuxFTPTextArea tails)
+                        .At(FlipCountsAside, FlipCountY),
+                    Ui.TextArea(null, TextLook.Caption, 160f)
+                        .Named("TailsLabel")
+                        .Get(out JuxFTPTextArea tailsLabel)
+                        .At(FlipCountsAside, FlipLabelY),
+                    Ui.TextArea(null, TextLook.Heading, 160f)
+                        .Named("SingleCount")
+                        .Get(out JuxFTPTextArea single)
+                        .At(FlipCountsAside, FlipCountY),
+                    Ui.TextArea(null, TextLook.Caption, 160f)
+                        .Named("SingleLabel")
+                        .Get(out JuxFTPTextArea singleLabel)
+                        .At(FlipCountsAside, FlipLabelY)
                 )
                 .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
         )
