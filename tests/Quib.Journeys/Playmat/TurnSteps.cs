@@ -518,7 +518,11 @@ public static class TurnSteps
             player.Wait(StepSeconds);
             taken.Add(card);
             if (road.Searches == 0 && taken.Count == 1)
+            {
+                // The chosen card flies to its row and the others close up behind it: the window is shown once they have landed.
+                player.WaitUntil(IsStill, MoveSeconds);
                 road.WithFirstSearch?.Invoke();
+            }
         }
         Log.Info($"The player takes [{string.Join(", ", taken.Select(card => PrintedCards.Name(entities[card])))}] from the search.");
         player.WaitUntil(() => window.DoneButton.IsEnabled, MoveSeconds);
