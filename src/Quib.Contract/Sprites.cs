@@ -83,4 +83,19 @@ public static class Sprites
     public const string Halo = "halo";
     public const string Shadow = "shadow";
     public const string FadeDown = "fade-down";
+
+    // The arrow-shaped grounds of a row of steps: a state's name followed by the suffix of the step's place in the row.
+    public const string ChevronOpen = "chevron-open";
+    public const string ChevronSelected = "chevron-selected";
+    public const string ChevronLocked = "chevron-locked";
+    public const string PlaceFirst = "-first";
+    public const string PlaceMiddle = "-middle";
+    public const string PlaceEnd = "-end";
+
+    // The league-coloured rims behind a step won with every star: a league's name, the selected suffix, then the place suffix (none for
+    // the championship, whose rim is a plain box).
+    public const string BackerGold = "backer-gold";
+    public const string BackerPlatinum = "backer-platinum";
+    public const string BackerCity = "backer-city";
+    public const string BackerSelected = "-selected";
 }

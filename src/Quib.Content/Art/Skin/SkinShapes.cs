@@ -28,6 +28,7 @@ public static class SkinShapes
             .. Marks(),
             .. Surfaces(),
             .. WhiteShapes(),
+            .. Chevrons(),
             .. BannerShapes.All(),
             .. FlagShapes.All(),
             .. Avatars.AvatarPainter.Placeholders(),
@@ -152,6 +153,83 @@ public static class SkinShapes
             new(Sprites.Shadow, 104, 104, 50, (canvas, box) => Blurred(canvas, box.Inset(24), 8)),
             new(Sprites.FadeDown, 4, 32, 0, (canvas, box) => Fade(canvas, new(0, 0), new(0, box.Bottom), White, White.WithAlpha(0))),
         ];
+
+    private static readonly string[] Places = [Sprites.PlaceFirst, Sprites.PlaceMiddle, Sprites.PlaceEnd];
+
+    /// <summary>The steps of a row in each state and place, and the rims of the leagues behind a step won with every star.</summary>
+    private static IEnumerable<SkinPiece> Chevrons()
+    {
+        const int width = 86;
+        const int height = 88;
+        var grounds = new (string Name, SKColor Fill, SKColor Edge)[]
+        {
+            (Sprites.ChevronOpen, Hues.Ground.Darker(0.3f), Edge),
+            (Sprites.ChevronSelected, Hues.Teal.Darker(0.15f), Hues.Brass),
+            (Sprites.ChevronLocked, Hues.Night.WithAlpha(200), Sunken),
+        };
+        foreach (var (name, fill, edge) in grounds)
+            for (var place = 0; place < Places.Length; place++)
+            {
+                var at = place;
+                yield return new(name + Places[at], width, height, 0, (canvas, box) => Chevron(canvas, box, at, fill, edge, 1.5f));
+            }
+        var leagues = new (string Name, SKColor Hue)[]
+        {
+            (Sprites.BackerGold, Hues.Brass),
+            (Sprites.BackerPlatinum, new SKColor(0xFFC9D6DF)),
+        };
+        foreach (var (name, hue) in leagues)
+        foreach (var (selected, glow) in new[] { ("", 3f), (Sprites.BackerSelected, 5f) })
+            for (var place = 0; place < Places.Length; place++)
+            {
+                var at = place;
+                yield return new(
+                    name + selected + Places[at],
+                    width,
+                    height,
+                    0,
+                    (canvas, box) => Chevron(canvas, box, at, SKColors.Transparent, hue, glow)
+                );
+            }
+        foreach (var (selected, glow) in new[] { ("", 3f), (Sprites.BackerSelected, 5f) })
+            yield return new(
+                Sprites.BackerCity + selected,
+                width,
+                height,
+                0,
+                (canvas, box) => canvas.Outline(box.Inset(glow), Corner, Rust.Mix(Hues.Flame, 0.3f), glow)
+            );
+    }
+
+    /// <summary>
+    /// One step of a row: the first has a straight back and a point, the last a notch and a straight front, those between a notch and a
+    /// point, so that neighbours read as one arrow.
+    /// </summary>
+    private static void Chevron(SKCanvas canvas, SKRect box, int place, SKColor fill, SKColor edge, float rim)
+    {
+        var inner = box.Inset(rim);
+        var depth = inner.Width * 0.12f;
+        var (back, front) = (place > 0, place < Places.Length - 1);
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(inner.Left, inner.Top);
+        builder.LineTo(front ? inner.Right - depth : inner.Right, inner.Top);
+        if (front)
+            builder.LineTo(inner.Right, inner.MidY);
+        builder.LineTo(front ? inner.Right - depth : inner.Right, inner.Bottom);
+        builder.LineTo(inner.Left, inner.Bottom);
+        if (back)
+            builder.LineTo(inner.Left + depth, inner.MidY);
+        builder.Close();
+        using var path = builder.Detach();
+        using var paint = new SKPaint { IsAntialias = true };
+        if (fill.Alpha > 0)
+        {
+            paint.Color = fill;
+            canvas.DrawPath(path, paint);
+        }
+        (paint.Style, paint.Color, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, edge, rim, SKStrokeJoin.Round);
+        canvas.DrawPath(path, paint);
+    }
 
     private static SkinPiece Sliced(string name, Action<SKCanvas, SKRect> paint) => new(name, 40, 40, Rim, paint);
 

@@ -345,18 +345,40 @@ public static class TrainerChallengeScene
             )
             .Named("Locked");
         var beaten = Ui.Icon(Icons.Medal, ControlSize.Icon, Palette.Success).Named("Beaten").Get(out SpriteWidget beatenIcon);
-        var selection = Ui.Sprite(Sprites.RowSelected, OpponentWidth, OpponentHeight, Palette.Chosen)
+        var selection = Ui.Sprite(Sprites.Halo, 1.6f * PortraitSize, 1.6f * PortraitSize, Palette.Chosen.WithAlpha(0.6f))
             .Named("Selected")
             .Get(out SpriteWidget selected);
         var glow = Ui.Glow(OpponentWidth, OpponentHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
+        // The ground is an arrow shaped by the trainer's place in the row; behind it, the league's rim once every star is won.
+        var chevron = Ui.Sprite(Sprites.ChevronOpen, OpponentWidth, OpponentHeight).Named("Chevron").Get(out SpriteWidget chevronSprite);
+        var rims = new[] { League.Gold, League.Platinum, League.CityChampionship }
+            .Select(league =>
+            {
+                var rim = Ui.Sprite(Sprites.BackerGold + Sprites.PlaceFirst, OpponentWidth + Space.Small, OpponentHeight + Space.Small)
+                    .Named("TrophyBacker." + league)
+                    .Get(out SpriteWidget rimSprite);
+                rimSprite.Enabled = false;
+                return rim.With(
+                    new DisplayTCOpponentTrophyBacker
+                    {
+                        backer = rimSprite,
+                        league = league,
+                        goldSprite = Sprites.BackerGold,
+                        platinumSprite = Sprites.BackerPlatinum,
+                        citySprite = Sprites.BackerCity,
+                    }
+                );
+            })
+            .ToArray();
         return Ui.Box(
                 "Opponent",
                 OpponentWidth,
                 OpponentHeight,
                 glow.At(0f, 0f, 1f),
-                Ui.Sprite(Sprites.RowDark, OpponentWidth, OpponentHeight),
-                selection.At(0f, 0f, -0.5f),
+                new SceneObject("TrophyBackers", rims).At(0f, 0f, 0.5f),
+                chevron,
+                selection.At(0f, Space.Huge, -0.5f),
                 portrait.At(0f, Space.Huge, -1f),
                 locked.At(0f, Space.Huge, -2f),
                 beaten.At(OpponentWidth / 2f - Space.Large, OpponentHeight / 2f - Space.Large, -2f),
@@ -382,7 +404,13 @@ public static class TrainerChallengeScene
                 new DisplayTCOpponentBeaten { beatenMark = beatenIcon },
                 new SetStatusFromUnavailableTCOpponent { shownWhenLocked = [locked] },
                 new SetLabelColorFromTCOpponentAvailable { label = nameLabel },
-                new SetSpriteColorFromTCOpponentAvailable { widget = picture }
+                new SetSpriteColorFromTCOpponentAvailable { widget = picture },
+                new DisplayTCBackgroundChevron
+                {
+                    chevron = chevronSprite,
+                    availableAtlas = Skin.Atlas,
+                    unavailableAtlas = Skin.Atlas,
+                }
             )
             .OnLayer(Ui.Layer);
     }

@@ -176,3 +176,73 @@ public sealed class DisplayCurrentTCLeagueName : VersionedSubscriber<TCLeagueDat
     protected override void dirtyUpdate() =>
         label.Text = L.LT(Array.Find(headers, header => header.League == Model.CurrentLeague)?.LocalizationKey ?? LeagueCompleteKey) ?? "";
 }
+
+/// <summary>The suffixes that name a trainer's place in the league's row: first, between, or last.</summary>
+public sealed record TCPositionSuffixes(string First, string Middle, string EndCap)
+{
+    public static readonly TCPositionSuffixes Default = new(Sprites.PlaceFirst, Sprites.PlaceMiddle, Sprites.PlaceEnd);
+
+    public string Of(TCOpponentData data) =>
+        data.OpponentIndex == 0 ? First
+        : data.OpponentIndex == data.OpponentCount - 1 ? EndCap
+        : Middle;
+}
+
+/// <summary>The arrow-shaped ground of a trainer: selected or not while open, locked otherwise, in the shape of its place in the row.</summary>
+public sealed class DisplayTCBackgroundChevron : TCOpponentDisplay
+{
+    [Authored]
+    public SpriteWidget chevron = null!;
+
+    public SpriteAtlas? availableAtlas;
+    public SpriteAtlas? unavailableAtlas;
+    public string lockedSprite = Sprites.ChevronLocked;
+    public string selectedSprite = Sprites.ChevronSelected;
+    public string deselectedSprite = Sprites.ChevronOpen;
+    public TCPositionSuffixes suffixes = TCPositionSuffixes.Default;
+
+    protected override void redraw()
+    {
+        var available = scenario.Available;
+        chevron.Atlas = available ? availableAtlas ?? chevron.Atlas : unavailableAtlas ?? chevron.Atlas;
+        var state =
+            !available ? lockedSprite
+            : Model.IsSelectedOpponent ? selectedSprite
+            : deselectedSprite;
+        chevron.SpriteName = state + suffixes.Of(Model);
+    }
+}
+
+/// <summary>The league-coloured rim behind a trainer of the league shown who was beaten with every star.</summary>
+public sealed class DisplayTCOpponentTrophyBacker : TCOpponentDisplay
+{
+    [Authored]
+    public SpriteWidget backer = null!;
+
+    [Authored]
+    public League league;
+
+    public string goldSprite = "";
+    public string platinumSprite = "";
+    public string citySprite = "";
+    public string selectedSuffix = Sprites.BackerSelected;
+    public TCPositionSuffixes suffixes = TCPositionSuffixes.Default;
+
+    protected override void redraw()
+    {
+        var shown = league == Model.SelectedLeague && scenario.Stars >= scenario.GetMaxStars();
+        backer.Enabled = shown;
+        if (!shown)
+            return;
+        var leaguePart = Model.SelectedLeague switch
+        {
+            League.CityChampionship => citySprite,
+            League.Platinum => platinumSprite,
+            League.Gold => goldSprite,
+            _ => "",
+        };
+        var selectionPart = Model.IsSelectedOpponent ? selectedSuffix : "";
+        var placePart = league == League.CityChampionship ? "" : suffixes.Of(Model);
+        backer.SpriteName = leaguePart + selectionPart + placePart;
+    }
+}

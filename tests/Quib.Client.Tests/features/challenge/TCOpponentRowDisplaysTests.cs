@@ -1,0 +1,105 @@
+using jux.challenge;
+using static jux.play.LeagueTypes;
+
+namespace Quib.Client.Tests.features.challenge;
+
+public sealed class TCOpponentRowDisplaysTests : ThemedFixture
+{
+    public TCOpponentRowDisplaysTests() => AttributeDefinitions.Initialize(GameAttributes.Lookup);
+
+    [Theory]
+    // In a league of five: first, three between, last; a locked trainer is locked even when selected; a row of one uses the first.
+    [InlineData(0, 5, true, false, "chevron-open-first")]
+    [InlineData(1, 5, true, true, "chevron-selected-middle")]
+    [InlineData(3, 5, true, false, "chevron-open-middle")]
+    [InlineData(4, 5, true, false, "chevron-open-end")]
+    [InlineData(2, 5, false, true, "chevron-locked-middle")]
+    [InlineData(0, 1, true, false, "chevron-open-first")]
+    public void A_trainer_s_ground_takes_the_shape_of_its_place_and_the_look_of_its_state(
+        int index,
+        int count,
+        bool available,
+        bool selected,
+        string sprite
+    )
+    {
+        var unavailable = new SpriteAtlas();
+        var ground = Ui.Sprite(Sprites.ChevronOpen, 170f, 176f).Get(out SpriteWidget chevron);
+        var item = Show(
+            new SceneObject("Trainer", ground).With(
+                new SubscriptionProvider(),
+                new DisplayTCBackgroundChevron
+                {
+                    chevron = chevron,
+                    availableAtlas = Skin.Atlas,
+                    unavailableAtlas = unavailable,
+                }
+            )
+        );
+
+        Deliver(item, Trainer(index, count, available, selected, stars: 0, League.Gold));
+
+        Assert.Equal(sprite, chevron.SpriteName);
+        Assert.Same(available ? Skin.Atlas : unavailable, chevron.Atlas);
+    }
+
+    [Theory]
+    [InlineData(League.Gold, League.Gold, 4, false, 2, "backer-gold-middle")]
+    [InlineData(League.Gold, League.Gold, 4, true, 0, "backer-gold-selected-first")]
+    [InlineData(League.CityChampionship, League.CityChampionship, 4, true, 4, "backer-city-selected")]
+    // Three stars, or another league shown: no rim.
+    [InlineData(League.Gold, League.Gold, 3, false, 2, null)]
+    [InlineData(League.Gold, League.Platinum, 4, false, 2, null)]
+    public void A_trainer_beaten_with_every_star_in_the_league_shown_stands_on_the_league_s_rim(
+        League configured,
+        League shownLeague,
+        int stars,
+        bool selected,
+        int index,
+        string? sprite
+    )
+    {
+        var rim = Ui.Sprite(Sprites.BackerGold, 170f, 176f).Get(out SpriteWidget backer);
+        var item = Show(
+            new SceneObject("Trainer", rim).With(
+                new SubscriptionProvider(),
+                new DisplayTCOpponentTrophyBacker
+                {
+                    backer = backer,
+                    league = configured,
+                    goldSprite = Sprites.BackerGold,
+                    platinumSprite = Sprites.BackerPlatinum,
+                    citySprite = Sprites.BackerCity,
+                }
+            )
+        );
+
+        Deliver(item, Trainer(index, 5, available: true, selected, stars, shownLeague));
+
+        Assert.Equal(sprite is not null, backer.Enabled);
+        if (sprite is not null)
+        {
+            Assert.Equal(sprite, backer.SpriteName);
+            Assert.NotNull(backer.Sprite);
+        }
+    }
+
+    private void Deliver(SceneObject item, TCOpponentData data)
+    {
+        item.GetComponentInChildren<SubscriptionProvider>()!.SetData(new DataComposition(data));
+        Step();
+    }
+
+    private static TCOpponentData Trainer(int index, int count, bool available, bool selected, int stars, League league)
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.ScenarioLevel, index + 1);
+        var record = new SerializableScenario { ScenarioID = new(Guid.NewGuid()), Attributes = attributes.AsReadOnly };
+        var scenario = new TrainerChallengeScenario(record, available, isRoot: false) { Stars = stars };
+        var holder = new SelectedData<TCOpponentData>(null);
+        var data = new TCOpponentData(scenario, holder, null, league, index, count);
+        if (selected)
+            holder.Selected = data;
+        return data;
+    }
+}
