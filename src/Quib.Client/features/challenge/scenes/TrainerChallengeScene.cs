@@ -351,7 +351,9 @@ public static class TrainerChallengeScene
         var glow = Ui.Glow(OpponentWidth, OpponentHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
         renderer.MouseOverHighlight = highlight;
         // The ground is an arrow shaped by the trainer's place in the row; behind it, the league's rim once every star is won.
-        var chevron = Ui.Sprite(Sprites.ChevronOpen, OpponentWidth, OpponentHeight).Named("Chevron").Get(out SpriteWidget chevronSprite);
+        var chevron = Ui.Sprite(Sprites.ChevronOpen + Sprites.PlaceFirst, OpponentWidth, OpponentHeight)
+            .Named("Chevron")
+            .Get(out SpriteWidget chevronSprite);
         var rims = new[] { League.Gold, League.Platinum, League.CityChampionship }
             .Select(league =>
             {
