@@ -100,6 +100,32 @@ public static class UnivItemTemplates
             .OnLayer(Ui.Layer);
     }
 
+    /// <summary>
+    /// A row of small tiles, as many across as given, over a scroll bar for the rest: the strip in which a dialog shows what arrived.
+    /// The list is handed back for the data source that fills it.
+    /// </summary>
+    public static SceneObject SmallTileStrip(string name, int across, out ListView list)
+    {
+        var size = SmallTileSize;
+        list = new ListView
+        {
+            CellTemplates = [Templates.Of<ListCell>(smallCell)],
+            CellSize = size,
+            Spacing = new Vector2(Space.Small, 0f),
+            Orientation = Orientation.Horizontal,
+        };
+        var rowWidth = across * (size.X + Space.Small) - Space.Small;
+        var bar = Ui.ScrollBar(rowWidth, Orientation.Horizontal);
+        list.ScrollBar = bar.RequireComponent<ScrollBar>();
+        return Ui.Column(
+            Space.Small,
+            Ui.Box(name, rowWidth, size.Y).Solid().With(new Panel { ClipSize = new Vector2(rowWidth, size.Y) }, list),
+            bar
+        );
+    }
+
+    private static SceneObject smallCell() => Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
+
     public static Vector2 MediumCellSize => PictureSize(UnivRenderSize.Medium) + new Vector2(TileGap, 2f * PlateHeight);
 
     [Template(MediumUnivItemRenderer.TemplatePath)]

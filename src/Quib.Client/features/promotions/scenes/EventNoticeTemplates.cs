@@ -11,28 +11,10 @@ public static class EventNoticeTemplates
     [Template(NoticeDialog)]
     public static SceneObject Dialog()
     {
-        var size = UnivItemTemplates.SmallTileSize;
-        var view = new ListView
-        {
-            CellTemplates = [Templates.Of<ListCell>(tile)],
-            CellSize = size,
-            Spacing = new Vector2(Space.Small, 0f),
-            Orientation = Orientation.Horizontal,
-        };
-        var rowWidth = TilesAcross * (size.X + Space.Small) - Space.Small;
-        var bar = Ui.ScrollBar(rowWidth, Orientation.Horizontal);
-        view.ScrollBar = bar.RequireComponent<ScrollBar>();
+        var strip = UnivItemTemplates.SmallTileStrip("Rewards", TilesAcross, out var view);
         var source = new PromotionsDataSource { list = view };
-        var tiles = Ui.Column(
-                Space.Small,
-                Ui.Box("Rewards", rowWidth, size.Y).Solid().With(new Panel { ClipSize = new Vector2(rowWidth, size.Y) }, view),
-                bar
-            )
-            .Named("EventRewards")
-            .With(source, new PromotionsSubscriber { datasource = source });
+        var tiles = strip.Named("EventRewards").With(source, new PromotionsSubscriber { datasource = source });
         var ok = Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
         return Ui.GrowingDialog("EventNotice", Width, Ui.Column(Space.Large, tiles, ok)).OnLayer(Ui.Layer);
     }
-
-    private static SceneObject tile() => Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
 }

@@ -14,25 +14,9 @@ public static class ProductsReceivedTemplates
     [Template(ProductsDialog)]
     public static SceneObject Dialog()
     {
-        var size = UnivItemTemplates.SmallTileSize;
-        var view = new ListView
-        {
-            CellTemplates = [Templates.Of<ListCell>(tile)],
-            CellSize = size,
-            Spacing = new Vector2(Space.Small, 0f),
-            Orientation = Orientation.Horizontal,
-        };
-        var rowWidth = TilesAcross * (size.X + Space.Small) - Space.Small;
-        var bar = Ui.ScrollBar(rowWidth, Orientation.Horizontal);
-        view.ScrollBar = bar.RequireComponent<ScrollBar>();
+        var strip = UnivItemTemplates.SmallTileStrip("Received", TilesAcross, out var view);
         var source = new ProductsReceivedDataSource { list = view };
-        var tiles = Ui.Column(
-                Space.Small,
-                Ui.Box("Received", rowWidth, size.Y).Solid().With(new Panel { ClipSize = new Vector2(rowWidth, size.Y) }, view),
-                bar
-            )
-            .Named("ReceivedItems")
-            .With(source, new ProductsReceivedSubscriber { dataSource = source });
+        var tiles = strip.Named("ReceivedItems").With(source, new ProductsReceivedSubscriber { dataSource = source });
         var ok = Ui.PrimaryButton(null).Named("Confirm").Showing(DialogModelKey.Confirm).Closing(DialogResults.Confirm).OnKey(Key.Return);
         // Hidden in the collection itself, where the things received show already.
         var toCollection = Ui.Button("shop.received.collection", CollectionButtonWidth, Icons.Collection)
@@ -42,6 +26,4 @@ public static class ProductsReceivedTemplates
         return Ui.GrowingDialog("ProductsReceived", Width, Ui.Column(Space.Large, tiles, Ui.Row(Space.Medium, toCollection, ok)))
             .OnLayer(Ui.Layer);
     }
-
-    private static SceneObject tile() => Templates.Load(SmallUnivItemRenderer.TemplatePath)!.CopyInert();
 }
