@@ -250,17 +250,17 @@ public sealed class ViewerJourneys
                 var handler = board.Provider.LostZoneClickHandler;
 
                 player.Click(handler);
-                player.WaitUntil(() => handler.command?.ForwardButtonP2 is not null && board.Model.pileViewerOpen);
+                player.WaitUntil(() => handler.Viewer?.ForwardButtonP2 is not null && board.Model.pileViewerOpen);
                 player.Wait(1f);
-                Assert.Null(handler.command!.ForwardButtonP1);
+                Assert.Null(handler.Viewer!.ForwardButtonP1);
                 player.Screenshot("lost-zone-viewer");
 
-                player.Click(handler.command.ForwardButtonP2!.Button);
-                player.WaitUntil(() => handler.command.PagerP2.pageIndex == 1);
-                Assert.Equal(0, handler.command.PagerP1.pageIndex);
+                player.Click(handler.Viewer.ForwardButtonP2!.Button);
+                player.WaitUntil(() => handler.Viewer.PagerP2.pageIndex == 1);
+                Assert.Equal(0, handler.Viewer.PagerP1.pageIndex);
 
-                player.Click(handler.command.DoneButton.Button);
-                player.WaitUntil(() => handler.command.Completed);
+                player.Click(handler.Viewer.DoneButton.Button);
+                player.WaitUntil(() => handler.Viewer.Completed);
                 Assert.False(board.Model.pileViewerOpen);
             },
             Match

@@ -6,7 +6,7 @@ namespace jux.playmat;
 /// Shows one discard pile in a grid over the board: its stacks fly from the pile into the slots a page at a time, with a done button,
 /// a stacked-cards check box, arrows and swipes to turn pages; closing flies them back.
 /// </summary>
-public sealed class DiscardViewerCommand : Command
+public sealed class DiscardViewerCommand : Command, IPileViewer
 {
     private const float ControlScale = 0.3f;
     private const float ArrowOffset = 2f;

@@ -5,22 +5,13 @@ namespace jux.playmat;
 /// zooms the top card of the player's own, horizontal swipes over the open viewer's grids turn that side's pages, and the selection
 /// commands close it through <see cref="ForceCloseLostZone"/>.
 /// </summary>
-public sealed class LostZoneClickHandler : Behaviour
+public sealed class LostZoneClickHandler : PileTapHandler<LostZoneViewerCommand>
 {
     [Authored]
     public SlottedGridLayout lostZonePresentAreaP1 = null!;
 
     [Authored]
     public SlottedGridLayout lostZonePresentAreaP2 = null!;
-
-    [Authored]
-    public Transform buttonTemplate = null!;
-
-    [Authored]
-    public Transform arrowButtonTemplate = null!;
-
-    [Authored]
-    public Transform checkboxTemplate = null!;
 
     [Authored]
     public Transform forwardButtonAnchorP1 = null!;
@@ -33,16 +24,6 @@ public sealed class LostZoneClickHandler : Behaviour
 
     [Authored]
     public Transform backwardButtonAnchorP2 = null!;
-
-    [Authored]
-    public Transform doneButtonAnchorPosition = null!;
-
-    [Authored]
-    public Transform checkboxAnchorPosition = null!;
-
-    /// <summary>The card beside a selection window, hidden while the lost zones lie over it.</summary>
-    [Authored(Optional = true)]
-    public SingleCardArea? playerTargetSelectionCardArea;
 
     [Authored]
     public Collider lostZoneCollider = null!;
@@ -59,96 +40,34 @@ public sealed class LostZoneClickHandler : Behaviour
     [Authored]
     public Collider p2PresentCollider = null!;
 
-    [Authored]
-    public float doubleClickDelay = 0.22f;
+    protected override Collider longPressSurface => lostZoneCollider;
 
-    private PlaymatProvider playmatProvider = null!;
-    private SelectionUtils selection = null!;
-    private bool lostZoneIsEmpty;
-    private bool doubleclick;
+    /// <summary>The player's own lost zone.</summary>
+    protected override EntityObject zoomedPile => p1EntityObject;
 
-    /// <summary>The last viewer made.</summary>
-    public LostZoneViewerCommand? command { get; private set; }
+    protected override bool opensOnEveryDesktopClick => false;
 
-    public IEnumerator ForceCloseLostZone()
-    {
-        if (command is null)
-            yield break;
-
-        command.ForceEnd();
-        // The viewer starts closing within the caller's frame; its own routine goes on with the rest.
-        command.MoveNext();
-        yield return null;
-    }
+    public IEnumerator ForceCloseLostZone() => forceClose();
 
     protected override void OnStart()
     {
-        playmatProvider = PlaymatProvider.Find();
-        selection = SelectionUtils.Find();
-        Transform.AddListener<ClickedEvent>(Click);
+        base.OnStart();
         p1PresentCollider.AddListener<DragEndedEvent>(onDragEndedP1);
         p2PresentCollider.AddListener<DragEndedEvent>(onDragEndedP2);
-        if (Device.IsMobile)
-        {
-            Transform.AddListener<LongPressStartedEvent>(handleLongPress);
-            Transform.AddListener<LongPressEndedEvent>(handleReleaseLongPress);
-        }
-        else
-            lostZoneCollider.Enabled = false;
     }
-
-    private void handleLongPress(LongPressStartedEvent evt) => lostZoneCollider.Enabled = false;
-
-    private void handleReleaseLongPress(LongPressEndedEvent evt) => lostZoneCollider.Enabled = true;
 
     protected override void OnDestroyed()
     {
-        Transform.RemoveListener<ClickedEvent>(Click);
+        base.OnDestroyed();
         p1PresentCollider.RemoveListener<DragEndedEvent>(onDragEndedP1);
         p2PresentCollider.RemoveListener<DragEndedEvent>(onDragEndedP2);
-        if (Device.IsMobile)
-        {
-            Transform.RemoveListener<LongPressStartedEvent>(handleLongPress);
-            Transform.RemoveListener<LongPressEndedEvent>(handleReleaseLongPress);
-        }
     }
 
-    private void Click(ClickedEvent evt)
-    {
-        if (evt.Consecutive % 2 == 1)
-        {
-            if (playmatProvider.model is { pileViewerOpen: false })
-                CommandUtil.Execute(Clicked(evt));
-        }
-        else if (Device.IsMobile)
-            doubleclick = true;
-    }
+    protected override bool holdsNoCards() =>
+        p1EntityObject.Entity is not { Children.Count: > 0 } && p2EntityObject.Entity is not { Children.Count: > 0 };
 
-    private IEnumerator Clicked(ClickedEvent evt)
-    {
-        if (Device.IsMobile)
-        {
-            yield return new WaitForSeconds(doubleClickDelay);
-            if (doubleclick)
-            {
-                doubleclick = false;
-                zoomOwnTopCard(evt);
-                yield break;
-            }
-        }
-        yield return null;
-
-        lostZoneIsEmpty = p1EntityObject.Entity is not { Children.Count: > 0 } && p2EntityObject.Entity is not { Children.Count: > 0 };
-        if (!evt.Press.IsPrimaryPress())
-        {
-            zoomOwnTopCard(evt);
-            yield break;
-        }
-        if (!mayOpen())
-            yield break;
-
-        var shownReveal = PileViewerGate.ShownSelectionReveal(playmatProvider);
-        command = new LostZoneViewerCommand(
+    protected override LostZoneViewerCommand makeViewer() =>
+        new(
             p1EntityObject,
             p2EntityObject,
             p1PresentCollider,
@@ -165,23 +84,6 @@ public sealed class LostZoneClickHandler : Behaviour
             doneButtonAnchorPosition.Position,
             checkboxAnchorPosition.Position
         );
-        CommandUtil.Execute(command);
-        if (shownReveal is not null)
-            StartRoutine(disableRevealElementsUntilLostZoneClose(shownReveal));
-    }
-
-    private IEnumerator disableRevealElementsUntilLostZoneClose(SelectionRevealArea selectionReveal) =>
-        PileViewerGate.HideRevealElementsWhileViewerOpen(playmatProvider, selectionReveal, playerTargetSelectionCardArea);
-
-    private bool mayOpen() => PileViewerGate.MayOpen(playmatProvider, selection, command, !lostZoneIsEmpty);
-
-    /// <summary>The top card of the player's own lost zone, when the press ended on this surface.</summary>
-    private void zoomOwnTopCard(ClickedEvent evt)
-    {
-        var onSurface = evt.Press.Current.Hit is { Transforms.Count: > 0 } hit && hit.Transforms[0] == Transform;
-        if (!lostZoneIsEmpty && onSurface && p1EntityObject.Entity is { Children.Count: > 0 } zone)
-            CommandUtil.Execute(new ZoomEntityCommand(zone.Children[^1]));
-    }
 
     private void onDragEndedP1(DragEndedEvent evt) => swipe(evt, player1: true);
 
@@ -189,10 +91,8 @@ public sealed class LostZoneClickHandler : Behaviour
 
     private void swipe(DragEndedEvent evt, bool player1)
     {
-        if (command is null || !PileViewerGate.MaySwipe(playmatProvider, evt))
-            return;
-
-        command.Swipe(leftToRight: evt.Press.Current.Position.X > evt.Press.Down.Position.X, player1);
+        if (maySwipe(evt, out var leftToRight))
+            Viewer!.Swipe(leftToRight, player1);
     }
 }
 

@@ -6,7 +6,7 @@ namespace jux.playmat;
 /// Shows both players' lost zones at once, each in a grid of its own that pages by itself, with one done button and one stacked-cards
 /// check box for both.
 /// </summary>
-public sealed class LostZoneViewerCommand : Command
+public sealed class LostZoneViewerCommand : Command, IPileViewer
 {
     private const float ControlScale = 0.3f;
     private const float FadeSeconds = 0.2f;

@@ -33,14 +33,14 @@ public sealed class LostZoneViewerTests : MatchBoardFixture
         Assert.True(back.ActiveSelf);
 
         click(Handler.Transform);
-        StepUntil(() => Handler.command is not null);
+        StepUntil(() => Handler.Viewer is not null);
         Step();
         Assert.True(Provider.model!.pileViewerOpen);
         Assert.False(back.ActiveSelf);
         Assert.False(Provider.targetSelectArea.SceneObject.ActiveSelf);
 
         CommandUtil.Execute(Handler.ForceCloseLostZone());
-        StepUntil(() => Handler.command!.Completed);
+        StepUntil(() => Handler.Viewer!.Completed);
         Step();
         Assert.False(Provider.model.pileViewerOpen);
         Assert.True(back.ActiveSelf);
@@ -53,7 +53,7 @@ public sealed class LostZoneViewerTests : MatchBoardFixture
         Lay(EmptyBoard([(ZoneNames.LostZone, creature(301))]));
 
         click(Handler.Transform);
-        StepUntil(() => Handler.command is not null);
+        StepUntil(() => Handler.Viewer is not null);
         Step();
 
         Assert.True(Provider.model!.pileViewerOpen);

@@ -191,7 +191,7 @@ public static class CompositeRevealWindow
         [
             provider.P1DiscardClickHandler.Viewer,
             provider.P2DiscardClickHandler.Viewer,
-            provider.LostZoneClickHandler.command,
+            provider.LostZoneClickHandler.Viewer,
         ];
         while (viewers.Any(viewer => viewer is { Started: true, Completed: false }))
             yield return null;
