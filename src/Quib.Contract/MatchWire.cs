@@ -117,7 +117,22 @@ public static class MatchWire
 
             /// <summary>The challenge being answered has been withdrawn, has run out, or its challenger has gone.</summary>
             public const string Gone = "challenge.refused.gone";
+
+            /// <summary>The challenger's deck holds a card that the chosen kind of game bans.</summary>
+            public const string BannedInFormat = "challenge.refused.deck.banned";
+
+            /// <summary>The challenger's deck holds cards of sets that the chosen kind of game leaves out.</summary>
+            public const string OutOfFormat = "challenge.refused.deck.format";
+
+            /// <summary>The chosen kind of game takes only unchanged ready-made decks.</summary>
+            public const string NotThemeDeck = "challenge.refused.deck.theme";
         }
+
+        /// <summary>
+        /// What the challenged friend is told when a challenge to them is stopped because the challenger's deck may not play the
+        /// chosen kind of game: the challenger's name and the kind of game fill the two places.
+        /// </summary>
+        public const string ChallengerDeckNotAllowed = "challenge.deckcheck.challenger";
 
         /// <summary>Why a game of an asynchronous tournament could not start.</summary>
         public static class Tournament

@@ -1,3 +1,5 @@
+using Quib.LocalServer.Cards;
+using Quib.LocalServer.Decks;
 using Quib.LocalServer.Social;
 using Challenge = Quib.LocalServer.Matches.FriendChallenges.Challenge;
 using FailureTypes = Quib.LocalServer.Matches.FriendChallenges.FailureTypes;
@@ -39,6 +41,21 @@ internal static class ChallengeHandlers
 
         var entrant = MatchHandlers.EntrantOf(request, _ => Refusal(Refused.InvalidDeck));
         var sent = request.Find<Dictionary<string, string>>(MatchWire.Keys.MatchOptions) ?? [];
+        if (NotAllowed(server, entrant, sent.GetValueOrDefault(GameOptionKeys.DeckType)) is { } reason)
+        {
+            theirs?.Send(
+                "MatchRequestWithSpecificClientDeckCheckFailed",
+                new
+                {
+                    failureType = Json.Text(MatchWire.Refusals.ChallengerDeckNotAllowed),
+                    challenger,
+                    format = sent[GameOptionKeys.DeckType],
+                }
+            );
+            // Answered rather than thrown, so that the friend's notice goes out too.
+            request.Reply(Failed, new { failureType = Json.Text(reason) });
+            return;
+        }
         // Only the two options of a challenge travel on to the game; a missing timers option plays with clocks.
         var options = new Dictionary<string, string>
         {
@@ -149,6 +166,32 @@ internal static class ChallengeHandlers
                 }
             );
     }
+
+    /// <summary>
+    /// Why the challenger's deck may not play the kind of game the challenge names, or nothing when it may or when the challenge
+    /// names no kind of game that decks are judged for. An unlimited game also takes a ready-made deck.
+    /// </summary>
+    private static string? NotAllowed(Server server, Entrant entrant, string? deckType)
+    {
+        if (entrant.Record is not { } deck || deckType is null || !FormatIds.ByName.ContainsKey(deckType))
+            return null;
+        var verdicts = server.Service<DeckJudge>().Judge(entrant.Account, deck).ToDictionary(verdict => verdict.FormatName);
+        if (verdicts[deckType].Valid || deckType == Formats.Unlimited && verdicts[ThemeDeckFormat].Valid)
+            return null;
+        return verdicts[deckType].Results.Select(broken => broken.FailureType).FirstOrDefault(Reasons.ContainsKey) is { } known
+            ? Reasons[known]
+            : Refused.InvalidDeck;
+    }
+
+    private const string ThemeDeckFormat = "ThemeDeck";
+
+    /// <summary>The reasons a challenger hears, by the rule of the format that the deck breaks.</summary>
+    private static readonly Dictionary<string, string> Reasons = new()
+    {
+        ["DeckContainsBannedCards"] = Refused.BannedInFormat,
+        ["MustNotContain"] = Refused.OutOfFormat,
+        ["DeckAttributeQuery"] = Refused.NotThemeDeck,
+    };
 
     private static bool involves(Challenge challenge, Guid account) =>
         challenge.Challenger.Account == account || challenge.Challenged == account;

@@ -130,6 +130,42 @@ public sealed class FriendChallengeTests : SteppedServerTest
     }
 
     [Fact]
+    public void A_challenge_with_a_deck_that_the_kind_of_game_bans_is_refused_with_the_reason_and_the_friend_hears_who_tried()
+    {
+        var (alder, bryony) = Friends();
+        using var _ = alder;
+        using var __ = bryony;
+        var deck = DeckOf(alder);
+        Server.Change(() =>
+        {
+            var card = Server.Service<DeckShelf>().Of(alder.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)).Cards.First();
+            Server.Service<Cards.Bans>().Ban(card, "Modified");
+        });
+
+        var refused = alder.Ask(
+            MatchWire.RequestMatchWithSpecificClient,
+            "MatchRequestWithSpecificClientFailed",
+            new
+            {
+                opponentID = bryony.AccountId,
+                deck,
+                matchOptions = new Dictionary<string, string> { [GameOptionKeys.DeckType] = "Modified" },
+            }
+        );
+        var told = bryony.Await("MatchRequestWithSpecificClientDeckCheckFailed");
+
+        Assert.Equal(Refused.BannedInFormat, FailureOf(refused));
+        Assert.Equal(
+            (MatchWire.Refusals.ChallengerDeckNotAllowed, alder.AccountId, "Modified"),
+            (FailureOf(told), told.Get<Guid>("challenger"), told.Get<string>("format"))
+        );
+        Assert.Null(Server.Change(() => Server.Service<FriendChallenges>().Involving(alder.AccountId)));
+        Assert.DoesNotContain(bryony.RoundTrip(), message => message.Name == "MatchRequested");
+        // The same deck may still play a kind of game that does not ban the card.
+        Assert.NotNull(Challenge(alder, bryony, "Expanded", timers: true).Get<string>("path"));
+    }
+
+    [Fact]
     public void The_computers_friendly_trader_takes_a_challenge_after_a_moment_and_plays_it_under_its_own_name()
     {
         using var wren = WireClient.Named(Host, "Wren");
