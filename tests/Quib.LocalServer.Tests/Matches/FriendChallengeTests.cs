@@ -138,7 +138,11 @@ public sealed class FriendChallengeTests : SteppedServerTest
         var deck = DeckOf(alder);
         Server.Change(() =>
         {
-            var card = Server.Service<DeckShelf>().Of(alder.AccountId).First(deck => deck.Piles.ContainsKey(DeckWire.MainPile)).Cards.First();
+            var card = Server
+                .Service<DeckShelf>()
+                .Of(alder.AccountId)
+                .First(deck => deck.Piles.ContainsKey(DeckWire.MainPile))
+                .Cards.First();
             Server.Service<Cards.Bans>().Ban(card, "Modified");
         });
 
