@@ -117,3 +117,35 @@ public sealed class SocialChatTabBadge : VersionedSubscriber<UnreadMessagesData>
             Label.Text = SocialBadgeText.Of(total);
     }
 }
+
+/// <summary>The badge of the notifications tab: how many notifications wait in the inbox.</summary>
+public sealed class SocialNotificationsBadgeUpdater : VersionedSubscriber<NotificationListData>
+{
+    /// <summary>The badge's animator shows the badge while this is true.</summary>
+    public const string BadgeParameter = "hasNotifications";
+
+    [Authored]
+    public Animator Badge = null!;
+
+    [Authored]
+    public JuxFTPTextArea Label = null!;
+
+    private int notificationsCount;
+
+    protected override void dirtyUpdate()
+    {
+        notificationsCount = Model.Notifications.Count();
+        Badge.SetBool(BadgeParameter, notificationsCount > 0);
+        // With none the badge hides, and keeps its last count until it is next shown.
+        if (notificationsCount > 0)
+            Label.Text = SocialBadgeText.Of(notificationsCount);
+    }
+
+    /// <summary>The states of a badge that this updater drives: hidden, and shown.</summary>
+    public static AnimatorController Controller(string badgePath) =>
+        new AnimatorController()
+            .State(new AnimationClip("Hidden").Activate(badgePath, (0f, false)))
+            .To("Shown", When.True(BadgeParameter))
+            .State(new AnimationClip("Shown").Activate(badgePath, (0f, true)))
+            .To("Hidden", When.False(BadgeParameter));
+}

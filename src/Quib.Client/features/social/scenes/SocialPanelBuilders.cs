@@ -98,7 +98,15 @@ public static class SocialPanelBuilders
         var tabs = Ui.Tabs(
             tab("social.tab.friends", SocialTabs.friends, friends, out var friendsTab, out var friendsBadge, out var friendsLabel),
             tab("social.tab.chat", SocialTabs.chat, chat, out var chatTab, out var chatBadge, out var chatLabel),
-            tab("social.tab.notifications", SocialTabs.notifications, notifications, out var notificationsTab, out _, out _)
+            tab(
+                    "social.tab.notifications",
+                    SocialTabs.notifications,
+                    notifications,
+                    out var notificationsTab,
+                    out var notificationsBadge,
+                    out var notificationsLabel
+                )
+                .With(out Animator notificationsAnimator, new Animator(SocialNotificationsBadgeUpdater.Controller(notificationsBadge.Name)))
         );
         var top = PanelHeight / 2f - Space.Medium;
         return Ui.Panel(
@@ -119,7 +127,12 @@ public static class SocialPanelBuilders
                     notificationsButton = notificationsTab,
                 },
                 new SocialFriendsTabBadge { Badge = friendsBadge, Label = friendsLabel },
-                new SocialChatTabBadge { Badge = chatBadge, Label = chatLabel }
+                new SocialChatTabBadge { Badge = chatBadge, Label = chatLabel },
+                new SocialNotificationsBadgeUpdater
+                {
+                    Badge = notificationsAnimator,
+                    Label = notificationsLabel,
+                }
             );
     }
 
