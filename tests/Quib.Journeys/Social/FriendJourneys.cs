@@ -144,6 +144,18 @@ public sealed class FriendActionJourneys
                 player.Click(Target.Inside("Dialog", L.LT("social.confirm.unblock.confirm")!));
                 player.WaitUntilGone("Wren Halloway");
                 Assert.Null(SocialProvider.Find().BlockedList.FindByAccountId(new(TradeSeeds.Friend.Id)));
+
+                // No invitation goes to a blocked player or to oneself, whatever the case of the name.
+                foreach (var (name, allowed) in new[] { ("sable mott", false), ("ROOK", false), ("Tobin Quarry", true) })
+                {
+                    player.Click("AddFriend");
+                    player.Type("FriendName", name);
+                    var dialog = World.FindComponent<SocialSendFriendRequestFromDialog>()!;
+                    player.WaitUntil(() => dialog.usernameSearchInput.Text == name);
+                    Assert.Equal(allowed, dialog.sendButton.IsEnabled);
+                    player.Click(Target.Inside("AddFriend", L.LT("common.cancel")!));
+                    player.WaitUntil(() => World.FindComponent<SocialSendFriendRequestFromDialog>() is null);
+                }
             },
             new JourneyOptions { ScreenFolder = "social" }
         );

@@ -69,6 +69,9 @@ public sealed class InboxJourneys
                 Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
 
                 player.OpenSocialPanel();
+                // The inbox's tab counts what waits in it.
+                var inboxBadge = World.FindComponent<SocialNotificationsBadgeUpdater>()!;
+                player.WaitUntil(() => inboxBadge.Label.SceneObject.ActiveInHierarchy && inboxBadge.Label.Text == "4");
                 player.Click("Inbox");
                 var offer = L.LT("social.notification.LotCreatedForYou")!;
                 player.WaitUntilShown(offer);
@@ -122,6 +125,7 @@ public sealed class InboxJourneys
                 player.WaitUntilShown(L.LT("social.notifications.empty")!);
                 Assert.Empty(Notifications.Find().All);
                 player.WaitUntil(() => !World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
+                player.WaitUntil(() => !inboxBadge.Label.SceneObject.ActiveInHierarchy);
             },
             new JourneyOptions { ScreenFolder = "social" }
         );

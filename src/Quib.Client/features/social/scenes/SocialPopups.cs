@@ -40,7 +40,10 @@ public static class SocialPopups
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
-                Ui.DangerButton("report.send").Named("SendReport").Get(out view.submitButton).OnClick(view.Submit)
+                Ui.DangerButton("report.send")
+                    .Named("SendReport")
+                    .Get(out view.submitButton)
+                    .With(new SocialSubmitUserReport { reportUserController = view })
             )
         );
         return Ui.Dialog("ReportUser", Width + 2f * Space.Huge, content)

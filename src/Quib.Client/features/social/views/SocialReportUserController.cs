@@ -89,10 +89,16 @@ public sealed class SelectedUserSubscriber : VersionedSubscriber<ReportedUserDat
     protected override void dirtyUpdate() => reportUserController.ReportedUser = Model.User;
 }
 
-/// <summary>The add-friend popup: a name, sent as an invitation when the player confirms.</summary>
-public sealed class SocialSendFriendRequestFromDialog : Behaviour
+/// <summary>
+/// The add-friend popup: a name, sent as an invitation when the player confirms. The player's own names, a blocked player's and
+/// the search field's hint are refused before anything is sent.
+/// </summary>
+public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogModel>
 {
     public const string Template = "social/AddFriend";
+
+    /// <summary>The hint of the friends panel's search field, which is no one's name.</summary>
+    public const string SearchPlaceholderKey = "social.search";
 
     [Authored]
     public FTPInputField usernameSearchInput = null!;
@@ -100,38 +106,92 @@ public sealed class SocialSendFriendRequestFromDialog : Behaviour
     [Authored]
     public ImageButton sendButton = null!;
 
+    /// <summary>The result that the popup closes with once the invitation is sent.</summary>
+    [Authored]
+    public int closeResult = StandardDialog.Confirmed;
+
+    private string username = "";
+    private string screenname = "";
+    private SocialProvider? socialProvider;
+
     public static void Open() =>
         Finder.FindOrThrow<PopupManagerBehaviour>().EnqueuePopup(Template, isModal: true, new DataComposition(new PopupDialogModel(null)));
 
     protected override void OnCreate()
     {
-        usernameSearchInput.OnChange += textChanged;
+        usernameSearchInput.OnChange += OnInputChange;
         usernameSearchInput.OnSubmit += OnInputSubmit;
         sendButton.IsEnabled = false;
     }
 
-    protected override void OnDestroyed()
+    protected override void start()
     {
-        usernameSearchInput.OnChange -= textChanged;
+        socialProvider = SocialProvider.Find();
+        var user = UserModel.User();
+        username = user?.Account?.Username ?? "";
+        screenname = user?.DisplayName ?? "";
+        sendButton.IsEnabled = isValid(usernameSearchInput.Text);
+    }
+
+    protected override void onDestroy()
+    {
+        usernameSearchInput.OnChange -= OnInputChange;
         usernameSearchInput.OnSubmit -= OnInputSubmit;
     }
 
-    public void OnInputSubmit(string text, FTPInputField? source) => sendRequestAndCloseDialog();
+    /// <summary>Whether an invitation may go to the player of this name.</summary>
+    public bool isValid(string text)
+    {
+        var name = text.Trim();
+        return name.Length > 0
+            && !userIsBlocked(name)
+            && name != L.LT(SearchPlaceholderKey)
+            && !string.Equals(name, username, StringComparison.OrdinalIgnoreCase)
+            && !string.Equals(name, screenname, StringComparison.OrdinalIgnoreCase);
+    }
+
+    public bool userIsBlocked(string name) =>
+        socialProvider?.BlockedList.List.Any(blocked => string.Equals(blocked.DisplayName, name, StringComparison.OrdinalIgnoreCase))
+        ?? false;
+
+    public void OnInputChange(string text) => sendButton.IsEnabled = isValid(text);
+
+    public void OnInputSubmit(string text, FTPInputField? source)
+    {
+        if (isValid(text))
+            sendRequestAndCloseDialog();
+    }
 
     public void sendRequestAndCloseDialog()
     {
         var name = usernameSearchInput.Text.Trim();
-        if (name.Length == 0)
+        if (!isValid(name))
             return;
         new SendFriendRequestCommand(name).Execute();
-        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+        if (Model is { } dialog)
+            dialog.NotifyClose(closeResult, Transform);
+        else
+            Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
     }
-
-    private void textChanged(string text) => sendButton.IsEnabled = text.Trim().Length > 0;
 }
 
-/// <summary>Opens the add-friend popup.</summary>
+/// <summary>Opens the add-friend popup; a player who may have no friends finds it disabled.</summary>
 public sealed class SocialDisplayAddFriendDialog : Behaviour
 {
+    protected override void OnStart()
+    {
+        if (GetComponent<ImageButton>() is { } button)
+            button.IsEnabled = new ChatPermissionData().CanHaveFriends;
+    }
+
     public void OnClick() => SocialSendFriendRequestFromDialog.Open();
+}
+
+/// <summary>The report form's send button.</summary>
+public sealed class SocialSubmitUserReport : Behaviour
+{
+    [Authored]
+    public SocialReportUserController reportUserController = null!;
+
+    private void OnClick() => reportUserController.Submit();
 }
