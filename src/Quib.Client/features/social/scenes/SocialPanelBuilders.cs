@@ -128,11 +128,7 @@ public static class SocialPanelBuilders
                 },
                 new SocialFriendsTabBadge { Badge = friendsBadge, Label = friendsLabel },
                 new SocialChatTabBadge { Badge = chatBadge, Label = chatLabel },
-                new SocialNotificationsBadgeUpdater
-                {
-                    Badge = notificationsAnimator,
-                    Label = notificationsLabel,
-                }
+                new SocialNotificationsBadgeUpdater { Badge = notificationsAnimator, Label = notificationsLabel }
             );
     }
 
