@@ -58,6 +58,25 @@ public class SelectionNodeFactory : ISelectionNodeFactory
     protected OrderedDictionary<Type, Func<SelectionMessage, ISelectionRoot>> SelectionMap { get; } = [];
     protected OrderedDictionary<Type, NodeFactory> InfoMap { get; } = [];
 
+    /// <summary>A node for a step of one class, which reaches it as that class.</summary>
+    protected delegate TargetInfoNode StepNode<in TInfo>(
+        TInfo info,
+        bool mayCancel,
+        ISelectionRoot root,
+        ISelectionNode parent,
+        IEnumerable<TargetInformation> subsequent
+    )
+        where TInfo : TargetInformation;
+
+    /// <summary>Registers the root that answers offers of one class.</summary>
+    protected void AddOffer<TMessage>(Func<TMessage, ISelectionRoot> create)
+        where TMessage : SelectionMessage => SelectionMap.Add(typeof(TMessage), message => create((TMessage)message));
+
+    /// <summary>Registers the node that answers steps of one class.</summary>
+    protected void AddStep<TInfo>(StepNode<TInfo> create)
+        where TInfo : TargetInformation =>
+        InfoMap.Add(typeof(TInfo), (info, mayCancel, root, parent, subsequent) => create((TInfo)info, mayCancel, root, parent, subsequent));
+
     public virtual ISessionWriter SessionWriter => sessionWriter ?? Finder.FindOrThrow<ISessionWriter>();
 
     /// <summary>Roots write their answers here instead of to the scene's session.</summary>

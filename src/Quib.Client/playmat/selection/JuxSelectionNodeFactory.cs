@@ -5,136 +5,56 @@ public class JuxSelectionNodeFactory : SelectionNodeFactory
 {
     public JuxSelectionNodeFactory()
     {
-        SelectionMap.Add(typeof(CoinFlipChoiceRequired), message => new CoinFlipChoiceNode((CoinFlipChoiceRequired)message, this));
-        SelectionMap.Add(typeof(GoFirstChoiceRequired), message => new GoFirstChoiceNode((GoFirstChoiceRequired)message, this));
-        SelectionMap.Add(
-            typeof(ParameterizedLocCustomChoiceRequired),
-            message => new ParameterizedLocCustomChoiceNode((ParameterizedLocCustomChoiceRequired)message, this)
-        );
+        AddOffer<CoinFlipChoiceRequired>(offer => new CoinFlipChoiceNode(offer, this));
+        AddOffer<GoFirstChoiceRequired>(offer => new GoFirstChoiceNode(offer, this));
+        AddOffer<ParameterizedLocCustomChoiceRequired>(offer => new ParameterizedLocCustomChoiceNode(offer, this));
 
-        InfoMap.Add(
-            typeof(RetreatCostEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new RetreatCostEntityListTargetNode(this, (RetreatCostEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<RetreatCostEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new RetreatCostEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(QuibAttackCustomChoiceTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new AttackChoiceInfoNode(this, (QuibAttackCustomChoiceTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<QuibAttackCustomChoiceTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new AttackChoiceInfoNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(EnergyCostEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new EnergyCostEntityListTargetNode(this, (EnergyCostEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<EnergyCostEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new EnergyCostEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(AlignedEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new AlignedEntityListTargetNode(this, (AlignedEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<AlignedEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new AlignedEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(MultiSelectEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new MultiSelectEntityListTargetNode(this, (MultiSelectEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<MultiSelectEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new MultiSelectEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(CompositeRevealEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new CompositeRevealEntityListTargetNode(
-                    this,
-                    (CompositeRevealEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+        AddStep<CompositeRevealEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new CompositeRevealEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(AndCompositeRevealEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new AndCompositeRevealEntityListTargetNode(
-                    this,
-                    (AndCompositeRevealEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+        AddStep<AndCompositeRevealEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new AndCompositeRevealEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(AnyCompositeRevealEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new AnyCompositeRevealEntityListTargetNode(
-                    this,
-                    (AnyCompositeRevealEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+        AddStep<AnyCompositeRevealEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new AnyCompositeRevealEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(OrCompositeRevealEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new OrCompositeRevealEntityListTargetNode(
-                    this,
-                    (OrCompositeRevealEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+        AddStep<OrCompositeRevealEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new OrCompositeRevealEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(CompositeEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new CompositeEntityListTargetNode(this, (CompositeEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<CompositeEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new CompositeEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(OrEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new OrEntityListTargetNode(this, (OrEntityListTargetInformation)info, mayCancel, root, parent, rest, info.Name)
+        AddStep<OrEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new OrEntityListTargetNode(this, info, mayCancel, root, parent, rest, info.Name)
         );
-        InfoMap.Add(
-            typeof(RevealAssociatedEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new RevealAssociatedEntityListTargetNode(
-                    this,
-                    (RevealAssociatedEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+        AddStep<RevealAssociatedEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new RevealAssociatedEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(ExclusiveMultiCompositeRevealEntityListTargetInformation),
+        AddStep<ExclusiveMultiCompositeRevealEntityListTargetInformation>(
             (info, mayCancel, root, parent, rest) =>
-                new ExclusiveMultiCompositeRevealEntityListTargetNode(
-                    this,
-                    (ExclusiveMultiCompositeRevealEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+                new ExclusiveMultiCompositeRevealEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(CompositeRevealAssociatedEntityListTargetInformation),
+        AddStep<CompositeRevealAssociatedEntityListTargetInformation>(
             (info, mayCancel, root, parent, rest) =>
-                new CompositeRevealAssociatedEntityListTargetNode(
-                    this,
-                    (CompositeRevealAssociatedEntityListTargetInformation)info,
-                    mayCancel,
-                    root,
-                    parent,
-                    rest
-                )
+                new CompositeRevealAssociatedEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
-        InfoMap.Add(
-            typeof(SlotAssociatedEntityListTargetInformation),
-            (info, mayCancel, root, parent, rest) =>
-                new SlotAssociatedEntityListTargetNode(this, (SlotAssociatedEntityListTargetInformation)info, mayCancel, root, parent, rest)
+        AddStep<SlotAssociatedEntityListTargetInformation>(
+            (info, mayCancel, root, parent, rest) => new SlotAssociatedEntityListTargetNode(this, info, mayCancel, root, parent, rest)
         );
     }
 
