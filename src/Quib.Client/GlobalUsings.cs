@@ -122,4 +122,31 @@ global using Quib.Engine.Timing;
 global using Quib.Engine.Tweens;
 global using Quib.Engine.Widgets;
 global using Quib.enums;
+global using EffectTemplateContext = jux.render.templates.EffectContext<
+    jux.render.templates.SequenceTags,
+    jux.render.templates.ZovudurFlavors
+>;
+global using EffectTemplateFlavorFilter = jux.render.templates.EffectFlavorFilter<jux.render.templates.ZovudurFlavors>;
+global using EffectTemplateMetadata = jux.render.templates.EffectMetadata<
+    jux.render.templates.SequenceTags,
+    jux.render.templates.ZovudurFlavors
+>;
+global using EffectTemplateMetadataComparer = jux.render.templates.EffectMetadataComparer<
+    jux.render.templates.SequenceTags,
+    jux.render.templates.ZovudurFlavors
+>;
+global using FlavoredEffectTemplateContext = jux.render.templates.EffectContext<
+    jux.render.templates.JuxSequenceTags,
+    jux.render.templates.ZovudurFlavors
+>;
+global using FlavoredEffectTemplateFlavorFilter = jux.render.templates.EffectFlavorFilter<jux.render.templates.ZovudurFlavors>;
+global using FlavoredEffectTemplateMetadata = jux.render.templates.EffectMetadata<
+    jux.render.templates.JuxSequenceTags,
+    jux.render.templates.ZovudurFlavors
+>;
+global using FlavoredEffectTemplateMetadataComparer = jux.render.templates.EffectMetadataComparer<
+    jux.render.templates.JuxSequenceTags,
+    jux.render.templates.ZovudurFlavors
+>;
 global using GameModelConstants = fhw.core.data.ModelNames;
+global using JuxZovudurFlavors = jux.render.templates.ZovudurFlavors;

@@ -66,6 +66,34 @@ public class TemplateTests : ClientFixture
     }
 
     [Fact]
+    public void Only_the_flavoured_family_ranks_flavour_rules_and_each_names_its_own_metadata()
+    {
+        EffectTemplateMetadata plainHard = new(FlavorFilter: new(Required: [ZovudurFlavors.Hard]));
+        FlavoredEffectTemplateMetadata flavouredHard = new(FlavorFilter: new(Required: [JuxZovudurFlavors.Hard]));
+        Assert.Equal(0, EffectTemplateMetadataComparer.Instance.Compare(plainHard, new()));
+        Assert.Equal(-1, FlavoredEffectTemplateMetadataComparer.Instance.Compare(flavouredHard, new()));
+
+        Assert.Equal(
+            "EffectTemplateMetadata: from Player1Hand to anywhere during ComeIntoPlay, Bounce",
+            new EffectTemplateMetadata(Start: Player1Hand, Sequences: SequenceTags.ComeIntoPlay | SequenceTags.Bounce).ToString()
+        );
+        Assert.Equal("FlavoredEffectTemplateMetadata: from anywhere to anywhere", new FlavoredEffectTemplateMetadata().ToString());
+    }
+
+    [Fact]
+    public void A_context_asks_for_every_tag_it_holds_and_deriving_one_leaves_it_unchanged()
+    {
+        var comeIntoPlay = new EffectTemplateContext(Player1Hand, Player1Bench, [SequenceTags.ComeIntoPlay]);
+        var both = comeIntoPlay.WithSequence(SequenceTags.Bounce);
+
+        Assert.True(comeIntoPlay.Match(new(Sequences: SequenceTags.ComeIntoPlay | SequenceTags.Bounce)));
+        Assert.False(comeIntoPlay.Match(new()));
+        Assert.Equal(SequenceTags.ComeIntoPlay, comeIntoPlay.Sequences);
+        Assert.Equal(SequenceTags.ComeIntoPlay | SequenceTags.Bounce, both.Sequences);
+        Assert.False(both.Match(new(Sequences: SequenceTags.ComeIntoPlay)));
+    }
+
+    [Fact]
     public void A_pool_reuses_what_it_may_keep_and_destroys_the_rest()
     {
         var pool = new TemplatePool<Transform>(new SceneObject("Cell").AsTemplate().Transform, Managers.Transform, max: 1);

@@ -1,8 +1,9 @@
+using System.Globalization;
 using jux.playmat;
 
 namespace jux.render.templates;
 
-/// <summary>What a context of either family asks of an effect's metadata.</summary>
+/// <summary>What a context asks of an effect's metadata.</summary>
 internal interface IEffectMetadata<TTags, TFlavor>
 {
     MatchCurves.EndPoint? Start { get; }
@@ -20,6 +21,12 @@ internal static class EffectRules
 
     public static bool Admits<T>(T[]? required, T[]? forbidden, IEnumerable<T> flavors) =>
         (required ?? []).All(flavors.Contains) && !(forbidden ?? []).Any(flavors.Contains);
+
+    public static int Bits<TTags>(TTags tags)
+        where TTags : struct, Enum => Convert.ToInt32(tags, CultureInfo.InvariantCulture);
+
+    public static TTags Union<TTags>(TTags tags, TTags more)
+        where TTags : struct, Enum => (TTags)Enum.ToObject(typeof(TTags), Bits(tags) | Bits(more));
 
     public static bool Agree<T>(T? wanted, T? offered)
         where T : struct => wanted is null || offered is null || wanted.Equals(offered);
