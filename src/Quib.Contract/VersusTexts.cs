@@ -19,4 +19,7 @@ public static class VersusTexts
     public const string Decks = "versus.decks";
     public const string PracticeWaitTitle = "versus.practice.title";
     public const string PracticeWaitBody = "versus.practice.body";
+
+    /// <summary>The tooltip of a deck row's button that shows the deck's cards.</summary>
+    public const string ViewDeck = "versus.viewdeck";
 }

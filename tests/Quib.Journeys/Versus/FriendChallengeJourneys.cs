@@ -97,6 +97,15 @@ public sealed class FriendChallengeJourneys
                     var chosen = decks.Decks[0];
                     player.Click(chosen.DeckName());
                     player.WaitUntil(() => World.FindComponent<AcceptChallengeDialogView>()!.acceptButton.IsEnabled);
+
+                    // The chosen deck's cards can be looked at over the dialog, which comes back as it was.
+                    player.Click("ViewDeck");
+                    player.WaitUntilShown("CloseDeck");
+                    player.Wait(0.5f);
+                    player.Screenshot("challenge-deck-viewed");
+                    player.Click("CloseDeck");
+                    player.WaitUntilShown("AcceptChallenge");
+                    Assert.Equal(chosen, World.FindComponent<AcceptChallengeDialogView>()!.SelectedDeck);
                     player.Click("AcceptChallenge");
                     player.MeetFriend(Challenger);
                     Assert.Equal(chosen.DeckID, PlayScreenModel.Find()!.SelectedDeck?.DeckID);

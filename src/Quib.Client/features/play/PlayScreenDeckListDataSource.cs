@@ -1,7 +1,7 @@
 namespace jux.play;
 
 /// <summary>The decks that a play screen offers, one row each; a chosen row is the deck the game will be played with.</summary>
-public abstract class PlayScreenDeckListDataSource : EzDataSource<PlayScreenDeckRenderer, DeckRecord>
+public abstract class PlayScreenDeckListDataSource : DeckListDataSource
 {
     /// <summary>The wizard told of each choice, on a screen that has one.</summary>
     [Authored(Optional = true)]

@@ -151,7 +151,7 @@ public static class TCPlayScene
                 .Exclusive()
         );
 
-        var deckList = Ui.List("TCDecks", ListHeight, VersusPlayScene.DeckRow()).Get(out ListView deckListView);
+        var deckList = VersusPlayScene.DeckList("TCDecks", ListHeight).Get(out ListView deckListView);
         var deckSource = new ThemeDeckListDataSource
         {
             List = deckListView,
@@ -270,7 +270,7 @@ public static class TCPlayScene
                     .LeadingTo(SceneNames.TrainerChallenge)
             )
         );
-        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator());
+        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator(), new DeckViewSaveMediator());
         var setup = new SceneObject("TrainerChallengeSetup").With(
             new InitializeTrainerChallenge
             {

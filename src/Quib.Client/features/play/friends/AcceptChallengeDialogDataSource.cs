@@ -6,7 +6,7 @@ namespace jux.play;
 /// The decks that may answer the shown challenge, favourites first and then by name, each name once, narrowed to one energy colour
 /// on request. A chosen row is the deck that accepting plays.
 /// </summary>
-public sealed class AcceptChallengeDialogDataSource : EzDataSource<PlayScreenDeckRenderer, DeckRecord>
+public sealed class AcceptChallengeDialogDataSource : DeckListDataSource
 {
     /// <summary>All colours.</summary>
     public const int AllTypes = -1;

@@ -17,10 +17,13 @@ public static class VersusPlayScene
     [Scene(SceneNames.VSPlayScreen)]
     public static SceneObject Build()
     {
-        var list = Ui.List("Decks", ListHeight, DeckRow()).Get(out ListView listView);
+        var list = DeckList("Decks", ListHeight).Get(out ListView listView);
         var play = Ui.PrimaryButton(VersusTexts.Play, PlayWidth, Icons.Play, PlayHeight).Named("Play").Get(out ImageButton playButton);
         // The queue's waiting dialog is found by the match's arrival, so it stands where the finder looks.
-        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(out QueueViewMediator mediator);
+        var queueView = new SceneObject("QueueView")
+            .Tagged(Finder.TAG)
+            .With(out QueueViewMediator mediator)
+            .With(new DeckViewSaveMediator());
         var playNow = new VSPlayNowButton { button = playButton, queueViewMediator = mediator };
         // The button's behaviour hears the click itself.
         play.With(playNow);
@@ -90,6 +93,7 @@ public static class VersusPlayScene
         );
     }
 
-    /// <summary>A deck: its box, its name and its colours, and a mark that explains a banned card.</summary>
-    internal static SceneObject DeckRow() => PlayScreenDeckRow.Build(RowWidth, RowHeight, BoxSize, VersusTexts.Banned);
+    /// <summary>The decks: each one's box, name and colours, a mark that explains a banned card, and a button that shows the chosen one.</summary>
+    internal static SceneObject DeckList(string name, float height) =>
+        PlayScreenDeckRow.List(name, height, RowWidth, RowHeight, BoxSize, VersusTexts.Banned);
 }

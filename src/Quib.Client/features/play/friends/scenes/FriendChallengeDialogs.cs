@@ -20,7 +20,7 @@ public static class FriendChallengeDialogs
     [Template(ChallengePath)]
     public static SceneObject Challenge()
     {
-        var list = Ui.List("Decks", ListHeight, DeckRow()).Get(out ListView listView);
+        var list = DeckList().Get(out ListView listView);
         var data = new SubscriptionProvider();
         var provider = new VersusDeckDataProvider { DeckUIList = listView, isFriendChallengeDeckProvider = true };
         var queueType = new VersusQueueTypeDropDown { screenDataProvider = provider };
@@ -56,6 +56,7 @@ public static class FriendChallengeDialogs
                     Ui.Spread(Room, timersBox, send)
                 )
             )
+            .Holding(DeckViewer())
             .With(data, provider)
             .With(
                 new VersusScreenDeckValidationSubscriber { deckListDataSource = provider },
@@ -68,7 +69,7 @@ public static class FriendChallengeDialogs
     public static SceneObject Accept()
     {
         var view = new AcceptChallengeDialogView();
-        var list = Ui.List("Decks", ListHeight, DeckRow()).Get(out ListView listView);
+        var list = DeckList().Get(out ListView listView);
         var noDecks = Ui.EmptyState(Icons.Deck, FriendChallengeTexts.NoDecks).Named("NoDecks").Inactive();
         var accept = Ui.PrimaryButton(FriendChallengeTexts.Accept, SendWidth, Icons.Check)
             .Named("AcceptChallenge")
@@ -114,6 +115,7 @@ public static class FriendChallengeDialogs
                     Ui.Row(Space.Large, reject, accept)
                 )
             )
+            .Holding(DeckViewer())
             .With(view, new AcceptChallengeModifiedLegalMediator { acceptChallengeDataSource = source })
             .OnLayer(Ui.Layer);
     }
@@ -125,5 +127,9 @@ public static class FriendChallengeDialogs
         return Ui.Box("Line", Room, size.Y, piece.At(-(Room - size.X) / 2f, 0f));
     }
 
-    private static SceneObject DeckRow() => PlayScreenDeckRow.Build(Room - Space.Large, RowHeight, BoxSize, VersusTexts.Banned);
+    private static SceneObject DeckList() =>
+        PlayScreenDeckRow.List("Decks", ListHeight, Room - Space.Large, RowHeight, BoxSize, VersusTexts.Banned);
+
+    /// <summary>Shows a deck of the list over the dialog; it stands alone where the finder looks.</summary>
+    private static SceneObject DeckViewer() => new SceneObject("DeckViewer").Tagged(Finder.TAG).With(new DeckViewSaveMediator());
 }
