@@ -92,6 +92,9 @@ public static class Sprites
     public const string PlaceMiddle = "-middle";
     public const string PlaceEnd = "-end";
 
+    // The soft glow around the selected step of a row, followed by the suffix of its place.
+    public const string ChevronGlow = "chevron-glow";
+
     // The league-coloured rims behind a step won with every star: a league's name, the selected suffix, then the place suffix (none for
     // the championship, whose rim is a plain box).
     public const string BackerGold = "backer-gold";

@@ -259,4 +259,83 @@ public sealed class LeagueHallJourneys
             },
             new JourneyOptions { ScreenFolder = "events" }
         );
+
+    [Fact]
+    public void A_trainer_beaten_at_the_hardest_difficulty_stands_on_the_league_rim_in_the_hall() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                var first = model.Scenarios[model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs[0]];
+
+                // The challenge's steps: a ready-made deck, the hardest difficulty, and the league's first trainer.
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.WaitUntilShown(L.LT(ChallengeTexts.OpponentHeading)!);
+                var next = World.Find("Next")!.RequireComponent<ImageButton>();
+                player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
+                player.WaitUntil(() => next.IsEnabled);
+                player.Click("Next");
+                player.Click("ReadyMadeDecks");
+                player.WaitUntil(() => next.IsEnabled);
+                player.Click("Next");
+                var decks = World.FindComponent<ThemeDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0);
+                var deck = decks.decks[0];
+                player.Click(deck.DeckName());
+                player.WaitUntil(() => model.SelectedTCDeck?.DeckID == deck.DeckID);
+                player.Click("Step.League");
+                player.Click("Difficulty." + MatchSetupTypes.Difficulty.Expert);
+                player.WaitUntil(() => model.TCDifficulty == MatchSetupTypes.Difficulty.Expert);
+                player.Click("Step.Trainer");
+                var challenge = World.Find("Challenge")!.RequireComponent<ImageButton>();
+                player.WaitUntil(() => model.SelectedOpponentScenario == first && challenge.IsEnabled);
+                World.FindComponent<TrainerChallengePlayButton>()!.clientOptions[MatchWire.ScriptOption] = MatchWire.Scripts.BoardOnly;
+                player.Click("Challenge");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 80f);
+                player.WaitForTheBoardToStand();
+                player.ComputerConcedes();
+                player.WaitUntilShown("Done", seconds: 90f);
+                player.Click("Done");
+
+                // Every star is won, and in the hall the trainer stands on the gold league's rim.
+                player.WaitUntil(() => first.Stars == TrainerChallengeScenario.MaxStars, seconds: 30f);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
+                player.Click("LeagueHall");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
+                var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
+                player.WaitUntil(() => leagues.DataSet);
+                // The beaten trainer walks out and the next walks in.
+                var second = model.Scenarios[model.LeagueScenarios[League.Gold].BaseScenario.ChildrenIDs[1]];
+                var stand = World.FindComponent<HandleTrainerChallengeAnimEvents>()!;
+                var figure = World.FindComponent<InstantiateNextTCOpponent>()!;
+                player.WaitUntil(
+                    () =>
+                        !stand.ShowingRewardReceived
+                        && stand.animator.StateName == "Idle"
+                        && figure.ShownTrainer == second.Trainer!.MatchRequestName,
+                    seconds: 20f
+                );
+                player.WaitUntil(() => figure.GetComponentInChildren<TextureWidget>()?.Texture is not null);
+                var rims = World
+                    .FindComponents<DisplayTCOpponentTrophyBacker>()
+                    .Where(rim => rim.league == League.Gold && rim.Model?.Scenario is not null)
+                    .ToArray();
+                player.WaitUntil(() => rims.Any(rim => rim.Model.Scenario == first && rim.backer.Enabled));
+                var won = rims.Single(rim => rim.Model.Scenario == first);
+                var selected = won.Model.IsSelectedOpponent ? Sprites.BackerSelected : "";
+                Assert.Equal(Sprites.BackerGold + selected + Sprites.PlaceFirst, won.backer.SpriteName);
+                Assert.All(rims.Where(rim => rim.Model.Scenario != first), rim => Assert.False(rim.backer.Enabled));
+                // The deck that won it carries the gold trophy in its corner, dim while the league's other trainers stand.
+                var trophy = World
+                    .FindComponents<DisplayIconFromLeagueCompleteStatus>()
+                    .Single(shown => shown.league == League.Gold && shown.Model?.Deck.DeckID == deck.DeckID);
+                player.WaitUntil(() => trophy.trophy.Enabled);
+                player.Wait(1.2f);
+                player.Screenshot("every-star-rim");
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }
+        );
 }

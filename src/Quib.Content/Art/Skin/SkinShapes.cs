@@ -173,6 +173,11 @@ public static class SkinShapes
                 var at = place;
                 yield return new(name + Places[at], width, height, 0, (canvas, box) => Chevron(canvas, box, at, fill, edge, 1.5f));
             }
+        for (var place = 0; place < Places.Length; place++)
+        {
+            var at = place;
+            yield return new(Sprites.ChevronGlow + Places[at], width, height, 0, (canvas, box) => ChevronGlow(canvas, box, at));
+        }
         var leagues = new (string Name, SKColor Hue)[]
         {
             (Sprites.BackerGold, Hues.Brass),
@@ -207,7 +212,34 @@ public static class SkinShapes
     /// </summary>
     private static void Chevron(SKCanvas canvas, SKRect box, int place, SKColor fill, SKColor edge, float rim)
     {
-        var inner = box.Inset(rim);
+        using var path = ChevronPath(box.Inset(rim), place);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (fill.Alpha > 0)
+        {
+            paint.Color = fill;
+            canvas.DrawPath(path, paint);
+        }
+        (paint.Style, paint.Color, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, edge, rim, SKStrokeJoin.Round);
+        canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>A white haze along the edge of a step, which the widget tints; the step itself stays clear.</summary>
+    private static void ChevronGlow(SKCanvas canvas, SKRect box, int place)
+    {
+        const float spread = 7f;
+        using var path = ChevronPath(box.Inset(spread), place);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, spread / 2f);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = White,
+            MaskFilter = blur,
+        };
+        canvas.DrawPath(path, paint);
+    }
+
+    private static SKPath ChevronPath(SKRect inner, int place)
+    {
         var depth = inner.Width * 0.12f;
         var (back, front) = (place > 0, place < Places.Length - 1);
         using var builder = new SKPathBuilder();
@@ -220,15 +252,7 @@ public static class SkinShapes
         if (back)
             builder.LineTo(inner.Left + depth, inner.MidY);
         builder.Close();
-        using var path = builder.Detach();
-        using var paint = new SKPaint { IsAntialias = true };
-        if (fill.Alpha > 0)
-        {
-            paint.Color = fill;
-            canvas.DrawPath(path, paint);
-        }
-        (paint.Style, paint.Color, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, edge, rim, SKStrokeJoin.Round);
-        canvas.DrawPath(path, paint);
+        return builder.Detach();
     }
 
     private static SkinPiece Sliced(string name, Action<SKCanvas, SKRect> paint) => new(name, 40, 40, Rim, paint);

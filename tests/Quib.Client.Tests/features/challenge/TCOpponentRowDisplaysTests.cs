@@ -84,6 +84,26 @@ public sealed class TCOpponentRowDisplaysTests : ThemedFixture
         }
     }
 
+    [Theory]
+    [InlineData(0, true, "chevron-glow-first")]
+    [InlineData(2, true, "chevron-glow-middle")]
+    [InlineData(4, false, "chevron-glow-end")]
+    public void The_selected_trainer_glows_in_the_shape_of_its_place(int index, bool selected, string sprite)
+    {
+        var glow = Ui.Sprite(Sprites.ChevronGlow + Sprites.PlaceFirst, 194f, 200f).Get(out SpriteWidget selection);
+        var item = Show(
+            new SceneObject("Trainer", glow).With(
+                new SubscriptionProvider(),
+                new DisplayFromSelectedOpponent { selectionSprite = selection }
+            )
+        );
+
+        Deliver(item, Trainer(index, 5, available: true, selected, stars: 0, League.Gold));
+
+        Assert.Equal((sprite, selected), (selection.SpriteName, selection.Enabled));
+        Assert.NotNull(selection.Sprite);
+    }
+
     private void Deliver(SceneObject item, TCOpponentData data)
     {
         item.GetComponentInChildren<SubscriptionProvider>()!.SetData(new DataComposition(data));

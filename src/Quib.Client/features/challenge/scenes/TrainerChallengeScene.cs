@@ -42,6 +42,9 @@ public static class TrainerChallengeScene
     private const float DeckListWidth = 4f * DeckWidth + 3f * Space.Small;
     private const float DeckBoxSize = 84f;
     private const float TrainerBoxSize = 72f;
+
+    /// <summary>The ring of a tray deck's trophy, which fits the margin beside the deck's box.</summary>
+    private const float CornerRingSize = 28f;
     private const float ChosenWidth = 340f;
     private const float DeckInfoWidth = ChosenWidth - DeckBoxSize - Space.Medium;
     private const float CalloutWidth = 360f;
@@ -345,7 +348,13 @@ public static class TrainerChallengeScene
             )
             .Named("Locked");
         var beaten = Ui.Icon(Icons.Medal, ControlSize.Icon, Palette.Success).Named("Beaten").Get(out SpriteWidget beatenIcon);
-        var selection = Ui.Sprite(Sprites.Halo, 1.6f * PortraitSize, 1.6f * PortraitSize, Palette.Chosen.WithAlpha(0.6f))
+        // The glow's sprite keeps a margin for its haze, so that its arrow lies on the ground's.
+        var selection = Ui.Sprite(
+                Sprites.ChevronGlow + Sprites.PlaceFirst,
+                OpponentWidth + Space.Large,
+                OpponentHeight + Space.Large,
+                Palette.Chosen
+            )
             .Named("Selected")
             .Get(out SpriteWidget selected);
         var glow = Ui.Glow(OpponentWidth, OpponentHeight, Palette.Selectable).Named("Highlight").Get(out SpriteWidget highlight);
@@ -380,7 +389,7 @@ public static class TrainerChallengeScene
                 glow.At(0f, 0f, 1f),
                 new SceneObject("TrophyBackers", rims).At(0f, 0f, 0.5f),
                 chevron,
-                selection.At(0f, Space.Huge, -0.5f),
+                selection.At(0f, 0f, 0.7f),
                 portrait.At(0f, Space.Huge, -1f),
                 locked.At(0f, Space.Huge, -2f),
                 beaten.At(OpponentWidth / 2f - Space.Large, OpponentHeight / 2f - Space.Large, -2f),
@@ -714,10 +723,10 @@ public static class TrainerChallengeScene
             .Select(
                 (league, index) =>
                 {
-                    var backer = Ui.Sprite(Sprites.Ring, ControlSize.Icon + Space.Small, ControlSize.Icon + Space.Small)
+                    var backer = Ui.Sprite(Sprites.Ring, CornerRingSize, CornerRingSize)
                         .Named("TrophyBacker")
                         .Get(out SpriteWidget backerSprite);
-                    var icon = Ui.Icon(Icons.Trophy, ControlSize.SmallIcon, Palette.MutedText)
+                    var icon = Ui.Icon(Icons.Trophy, CornerRingSize - Space.Small - Space.Tiny, Palette.MutedText)
                         .Named("Trophy")
                         .Get(out SpriteWidget trophyIcon);
                     return new SceneObject("Trophy." + league, backer, icon.At(0f, 0f, -0.5f)).With(
@@ -733,7 +742,8 @@ public static class TrainerChallengeScene
                 }
             )
             .ToArray();
-        var cornerX = -DeckWidth / 2f + Space.Medium + ControlSize.SmallIcon / 2f;
+        // The corner's marks stand in the middle of the margin beside the box, clear of it.
+        var cornerX = -(DeckWidth + DeckBoxSize) / 4f;
         return Ui.Box(
                 "Deck",
                 DeckWidth,

@@ -38,15 +38,22 @@ public sealed class DisplayTCOpponentImage : TCOpponentDisplay
     }
 }
 
-/// <summary>Marks the selected trainer.</summary>
+/// <summary>Marks the selected trainer with a glow in the shape of their place in the row.</summary>
 public sealed class DisplayFromSelectedOpponent : TCOpponentDisplay
 {
     [Authored]
     public SpriteWidget selectionSprite = null!;
 
+    public string baseSprite = Sprites.ChevronGlow;
+    public TCPositionSuffixes suffixes = TCPositionSuffixes.Default;
+
     protected override void onEnable() => StartRoutine(refreshOnceDelivered());
 
-    protected override void redraw() => selectionSprite.Enabled = Model.IsSelectedOpponent;
+    protected override void redraw()
+    {
+        selectionSprite.SpriteName = baseSprite + suffixes.Of(Model);
+        selectionSprite.Enabled = Model.IsSelectedOpponent;
+    }
 
     private IEnumerator refreshOnceDelivered()
     {

@@ -18,6 +18,9 @@ public sealed class InstantiateNextTCOpponent : VersionedSubscriber<SelectedData
 
     public bool TrainerDisplayed => current is not null && current.Exists;
 
+    /// <summary>The match name of the trainer standing on the scene; none while nobody stands there.</summary>
+    public string? ShownTrainer => TrainerDisplayed ? lastInstantiated : null;
+
     protected override void start()
     {
         foreach (var entry in opponentTemplates)
