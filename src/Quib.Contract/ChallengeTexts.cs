@@ -64,6 +64,10 @@ public static class ChallengeTexts
     public const string LossTitle = "challenge.league.loss.title";
     public const string LossBody = "challenge.league.loss.body";
     public const string CalloutDismiss = "challenge.league.dismiss";
+
+    /// <summary>The guide's short forms of the hall's two explanations.</summary>
+    public const string CalloutIntro = "challenge.league.callout.intro";
+    public const string CalloutLoss = "challenge.league.callout.loss";
     public const string InfoTitle = "challenge.league.info.title";
     public const string InfoBody = "challenge.league.info.body";
     public const string HallEntry = "challenge.league.enter";

@@ -121,6 +121,25 @@ public static partial class NUXScripts
     public static DataComposition ThirdTrainerChallengeInstructional() =>
         EntityClicks(NUX.ThirdTrainerChallengeInstructional, (3, Instruction(TrainerChallengePrefix, 3)));
 
+    /// <summary>The league hall's first-visit explanation as a guide's callout, answered with a button.</summary>
+    public static NUXCalloutModel InitialTrainerChallengeCallout() =>
+        HallCallout(new NUXSpeechStep(ChallengeTexts.CalloutIntro, FteTrainer.Tasni, NUXCharacterEmotions.Happy));
+
+    /// <summary>The hall's word after the first lost league game, as a guide's callout.</summary>
+    public static NUXCalloutModel TrainerChallengeLossCallout() =>
+        HallCallout(new NUXSpeechStep(ChallengeTexts.CalloutLoss, FteTrainer.Tasni, NUXCharacterEmotions.Serious));
+
+    private static NUXCalloutModel HallCallout(NUXSpeechStep step) =>
+        new(
+            NUXCalloutTypes.LayoutStyle.Left,
+            NUXCalloutTypes.AnimationOrigin.Left,
+            NUXCalloutTypes.Location.Top,
+            step,
+            [L.LT(ChallengeTexts.CalloutDismiss) ?? ""],
+            "",
+            autoAdvance: false
+        );
+
     /// <summary>Versus: the first two views say what it is; the next two look up no text of their own, and the last two show none.</summary>
     public static DataComposition PvPInstructional()
     {

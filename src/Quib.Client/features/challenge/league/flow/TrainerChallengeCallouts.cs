@@ -35,3 +35,61 @@ public sealed class DisplayTCLossCallout : Behaviour
         animEvents.DisplayLossCallout();
     }
 }
+
+/// <summary>
+/// The hall's two explanations as a guide's callouts, made by an instantiator: on the first visit, once the notices of the sign-in
+/// have been shown, and on the first visit after a lost league game. Each shows once for the account.
+/// </summary>
+public sealed class InstantiateTCNUXCallout : Subscriber<TCLeagueData>
+{
+    [Authored(Optional = true)]
+    public TriggeredInstantiator? instantiator;
+
+    /// <summary>The callout on the screen; none while none shows.</summary>
+    public NUXCalloutView? Shown { get; private set; }
+
+    protected override void modelChanged()
+    {
+        var last = Finder.FindOrThrow<FHWDataManager>().Get(ExitMatchCommand.LastMatchModelName) as MatchSetupModel;
+        if (!Finder.FindOrThrow<VisitedScenesDataProvider>().HasVisitedScene(VisitedScene.TrainerChallenge))
+        {
+            CommandUtil.Execute(waitForNotificationsThenShowIntro());
+            return;
+        }
+        if (last is { TrainerChallenge: true })
+            displayTCLossIntroIfNeeded(last);
+    }
+
+    private IEnumerator waitForNotificationsThenShowIntro()
+    {
+        if (Finder.TryFind<LoginNotificationManager>() is { } notices)
+            while (!notices.userInitiallyNotified)
+                yield return null;
+        displayTCIntro();
+    }
+
+    private void displayTCIntro()
+    {
+        show(NUXScripts.InitialTrainerChallengeCallout());
+        Finder.FindOrThrow<VisitedScenesDataProvider>().HaveVisitedScene(VisitedScene.TrainerChallenge);
+    }
+
+    private void displayTCLossIntroIfNeeded(MatchSetupModel last)
+    {
+        var visited = Finder.FindOrThrow<VisitedScenesDataProvider>();
+        if (visited.HasVisitedScene(VisitedScene.TCLoss) || !last.LostLastMatch)
+            return;
+        show(NUXScripts.TrainerChallengeLossCallout());
+        visited.HaveVisitedScene(VisitedScene.TCLoss);
+    }
+
+    private void show(NUXCalloutModel script)
+    {
+        if (instantiator?.Instantiate()?.GetComponent<NUXCalloutView>() is not { } view)
+            return;
+        view.SceneObject.SetActive(true);
+        view.Model = script;
+        view.SetupPositions();
+        Shown = view;
+    }
+}

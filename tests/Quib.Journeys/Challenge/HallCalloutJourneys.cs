@@ -1,0 +1,66 @@
+using jux.challenge;
+using jux.tutorial;
+using static jux.tutorial.VisitedScenesDataProvider;
+using static Quib.Journeys.Gallery.GalleryPage;
+
+namespace Quib.Journeys.Challenge;
+
+/// <summary>
+/// The league hall's explanations in the form of a guide's callout, which a hall may hold in place of its own animated ones: the
+/// first visit's, once for the account, and the word after a lost league game.
+/// </summary>
+public sealed class HallCalloutJourneys
+{
+    [Fact]
+    public void The_guide_explains_the_hall_once_and_says_a_word_after_the_first_lost_league_game() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Sorrel");
+                player.WaitUntil(() => PlayScreenModel.Find() is { LeagueScenarios.Count: > 0 });
+                var visits = Finder.FindOrThrow<VisitedScenesDataProvider>();
+                Assert.False(visits.HasVisitedScene(VisitedScene.TrainerChallenge));
+
+                LeaveTheLandingPage();
+                player.OpenGallery("League hall", Hall);
+                var callouts = World.FindComponent<InstantiateTCNUXCallout>()!;
+                var provider = callouts.SceneObject.GetComponent<SubscriptionProvider>()!;
+                provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
+                player.WaitUntilShown(L.LT(ChallengeTexts.CalloutDismiss)!);
+                Assert.Equal(L.LT(ChallengeTexts.CalloutIntro), callouts.Shown!.Model.message);
+                player.Wait(0.5f);
+                player.Screenshot("hall-callout-intro");
+                player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
+                player.WaitUntil(() => !callouts.Shown!.Exists);
+                player.WaitUntil(() => visits.HasVisitedScene(VisitedScene.TrainerChallenge));
+
+                // Coming back to it shows nothing more; after a lost league game the guide says a word, once.
+                var shown = callouts.Shown;
+                provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
+                player.Wait(0.5f);
+                Assert.Same(shown, callouts.Shown);
+                Finder
+                    .FindOrThrow<FHWDataManager>()
+                    .Add(new MatchSetupModel(ExitMatchCommand.LastMatchModelName) { TrainerChallenge = true, LostLastMatch = true });
+                provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
+                player.WaitUntilShown(L.LT(ChallengeTexts.CalloutDismiss)!);
+                Assert.Equal(L.LT(ChallengeTexts.CalloutLoss), callouts.Shown!.Model.message);
+                player.Wait(0.5f);
+                player.Screenshot("hall-callout-loss");
+                player.Click(L.LT(ChallengeTexts.CalloutDismiss)!);
+                player.WaitUntil(() => visits.HasVisitedScene(VisitedScene.TCLoss));
+                shown = callouts.Shown;
+                provider.SetData(new DataComposition(new TCLeagueData(PlayScreenModel.Find()!)));
+                player.Wait(0.5f);
+                Assert.Same(shown, callouts.Shown);
+            },
+            new JourneyOptions { ScreenFolder = "challenge" }
+        );
+
+    private static SceneObject Hall()
+    {
+        var slot = new SceneObject("Callout").With(out TriggeredInstantiator instantiator, new TriggeredInstantiator()).At(0f, 120f);
+        instantiator.Template = CalloutTemplates.Left.SceneObject;
+        return new SceneObject("Hall", slot).With(new SubscriptionProvider(), new InstantiateTCNUXCallout { instantiator = instantiator });
+    }
+}
