@@ -18,11 +18,44 @@ public sealed class DeckBuilderInstructionJourneys
         player.WaitForText(line(step));
     }
 
-    [Fact]
-    public void The_deck_builder_instructions_step_through_on_the_first_visit_and_not_again() =>
+    /// <summary>
+    /// The bubble has come to rest beside its control: whole on the screen, clear of the control unless it stands inside it, and
+    /// with its arrow, if any, between the two.
+    /// </summary>
+    private static void waitForPlacedBubble(Player player, string screenshot, string size)
+    {
+        var view = instructions().CurrentView!;
+        player.WaitUntil(() => view.avatarDialogRenderer is { } dialog && dialog.Transform.LocalScale == Vector3.One);
+        player.Wait(0.5f);
+        var bubble = RayUtil.WidgetScreenRect(view.avatarDialogRenderer!.Transform);
+        var control = RayUtil.WidgetScreenRect(World.Find(view.control)!.Transform);
+        var screen = new ScreenRect(0f, 0f, Screen.Width, Screen.Height);
+        Assert.Equal(bubble, ScreenRect.Intersection(bubble, screen));
+        if (view.side == InstructionSide.Inside)
+            Assert.Equal(bubble, ScreenRect.Intersection(bubble, control));
+        else
+        {
+            Assert.False(ScreenRect.Intersects(bubble, control), $"{view.SceneObject.Name} covers {view.control}");
+            Assert.Equal(view.side, view.PlacedSide);
+        }
+        if (view.arrow?.GetComponent<NUXpopulate>() is { } arrow)
+        {
+            player.WaitUntil(() => arrow.Arrow is not null);
+            player.WaitUntilShown("InstructionArrow");
+            var pointer = RayUtil.WidgetScreenRect(arrow.Arrow!.Transform);
+            Assert.False(ScreenRect.Intersects(pointer, bubble), $"The arrow of {view.SceneObject.Name} lies on its bubble");
+        }
+        player.Screenshot(screenshot + size);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_deck_builder_instructions_step_through_beside_their_controls_on_the_first_visit_and_not_again(int width, int height) =>
         Journey.Play(
             player =>
             {
+                var size = width == 1280 ? "" : $"-{width}x{height}";
                 player.Stage.StartServer(options => options with { ShowFirstVisits = true });
                 player.SignIn("Wren");
                 player.Click("DeckBuilderTile");
@@ -30,27 +63,27 @@ public sealed class DeckBuilderInstructionJourneys
 
                 // On the deck manager: the decks, then the new deck, which only the new deck itself passes.
                 waitForLine(player, 1);
-                player.Wait(0.5f);
-                player.Screenshot("deckbuilder-manager");
+                waitForPlacedBubble(player, "deckbuilder-manager", size);
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 2);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
-                player.WaitUntilShown("InstructionArrow");
-                player.Screenshot("deckbuilder-newdeck");
+                waitForPlacedBubble(player, "deckbuilder-newdeck", size);
                 player.Click("NewDeckCell");
                 player.Click(nameof(CreateNewDeckDialogButton.CreateNewDeckActionType.MakeUnlimited));
 
                 // In the builder three instructions follow one another by themselves, or sooner with Next.
                 player.WaitUntil(() => World.FindComponents<QuibDeckBuilderDeckDataSource>().Any());
                 waitForLine(player, 3);
-                player.Wait(0.5f);
-                player.Screenshot("deckbuilder-builder");
+                waitForPlacedBubble(player, "deckbuilder-builder", size);
                 waitForLine(player, 4);
+                waitForPlacedBubble(player, "deckbuilder-cards", size);
                 player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 5);
+                waitForPlacedBubble(player, "deckbuilder-tally", size);
+                player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 6);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
-                player.WaitUntilShown("InstructionArrow");
+                waitForPlacedBubble(player, "deckbuilder-savebutton", size);
                 player.WaitUntil(visited);
 
                 // A card in, and Save: the last two instructions talk about the save dialog.
@@ -65,9 +98,10 @@ public sealed class DeckBuilderInstructionJourneys
                 player.Click("SaveDeck");
                 player.WaitUntilShown("SaveDeckNow");
                 waitForLine(player, 6);
+                waitForPlacedBubble(player, "deckbuilder-savedialog", size);
+                player.Click(DeckBuilderInstructions.NextName);
                 waitForLine(player, 7);
-                player.Wait(0.5f);
-                player.Screenshot("deckbuilder-save");
+                waitForPlacedBubble(player, "deckbuilder-save", size);
                 player.Click(DeckBuilderInstructions.NextName);
                 player.WaitUntil(() => instructions().CurrentView is null);
                 Assert.False(player.Sees(DeckBuilderInstructions.NextName));
@@ -89,6 +123,11 @@ public sealed class DeckBuilderInstructionJourneys
                 Assert.Null(instructions().CurrentView);
                 Assert.Null(QuibDeckBuilderView.Find()!.TutorialModel);
             },
-            Tutorial
+            Tutorial with
+            {
+                Width = width,
+                Height = height,
+                Variant = $"{width}x{height}",
+            }
         );
 }

@@ -15,6 +15,25 @@ public static class ScreenRectQueries
         public static ScreenRect GetScreenRect(Camera camera, GlobalTransform transform, Bounds bounds) =>
             ScreenRect.FromTransformedBoundsInCamera(bounds, transform, camera);
 
+        /// <summary>Where the enabled widgets of a control appear, in the camera that shows most of them; empty when none shows.</summary>
+        public static ScreenRect WidgetScreenRect(Transform control) =>
+            RayUtil.GetLargestVisibleScreenRect(control, WidgetTools.BoundsOf(control));
+
+        /// <summary>
+        /// A rectangle of the screen in the plane of an object's parent, as the camera that draws the object sees it; nothing when no
+        /// camera draws it.
+        /// </summary>
+        public static Rect? ScreenRectInParentOf(Transform placed, ScreenRect rect)
+        {
+            if (placed.Parent is not { } space || WidgetCamera.ForLayer(placed.SceneObject.Layer)?.Camera is not { } camera)
+                return null;
+            var depth = camera.WorldToScreenPoint(space.Position).Z;
+            var low = space.InverseTransformPoint(camera.ScreenToWorldPoint(new Vector3(rect.XMin, rect.YMin, depth)));
+            var high = space.InverseTransformPoint(camera.ScreenToWorldPoint(new Vector3(rect.XMax, rect.YMax, depth)));
+            var (min, max) = (Vector2.Min((Vector2)low, (Vector2)high), Vector2.Max((Vector2)low, (Vector2)high));
+            return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+        }
+
         public static Dictionary<Camera, ScreenRect> GetScreenRects(IFHWElement element) =>
             RayUtil.GetScreenRects(element.Transform, boundsOf(element));
 

@@ -1,7 +1,7 @@
 namespace jux.tutorial;
 
 /// <summary>
-/// The deck scene's eight instruction views: Tulk beside a bubble, each placed by what it talks about, over the deck manager,
+/// The deck scene's eight instruction views: Tulk beside a bubble, each beside the control that it talks about, over the deck manager,
 /// the builder and the save dialog.
 /// </summary>
 public static class DeckBuilderInstructions
@@ -17,6 +17,10 @@ public static class DeckBuilderInstructions
     private const float BubbleHeight = 96f;
     private const int Lines = 3;
     private const float ButtonWidth = 120f;
+    private const float NamePlateWidth = RingSize;
+    private const float NamePlateHeight = 24f;
+
+    private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
     /// <summary>Over the screen and its dialogs: the last two views talk about the save dialog.</summary>
     private const float Depth = ScreenDepth.Popups * 1.5f;
@@ -26,43 +30,50 @@ public static class DeckBuilderInstructions
 
     private const float ArrowSize = 64f;
 
-    // Where each view's bubble stands, whether it may be passed with its own button (the second and the sixth wait for the control
-    // that they name), and where its arrow points from, if it has one.
-    private static readonly (float X, float Y, bool Next, (float X, float Y, string Icon)? Arrow)[] places =
+    /// <summary>Room for the arrow between a bubble and its control.</summary>
+    private const float ArrowGap = ArrowSize + 2f * Space.Small;
+
+    // The control that each view talks about, the side of it that the bubble takes, whether the view may be passed with its own
+    // button (the second and the sixth wait for the control that they name), and whether an arrow points at the control.
+    private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow)[] places =
     [
-        (-40f, -170f, true, null),
-        (-40f, -170f, false, (-495f, 150f, Icons.Down)),
-        (-250f, -200f, true, null),
-        (-250f, -200f, true, null),
-        (250f, -190f, true, null),
-        (250f, -190f, false, (532f, -240f, Icons.Down)),
-        (-210f, -130f, true, null),
-        (-210f, -130f, true, null),
+        ("DeckGrid", InstructionSide.Inside, true, false),
+        ("NewDeckCell", InstructionSide.Right, false, true),
+        ("Filters", InstructionSide.Below, true, false),
+        ("Cards", InstructionSide.Inside, true, false),
+        ("Tally", InstructionSide.Below, true, false),
+        ("SaveDeck", InstructionSide.Above, false, true),
+        ("SaveDeckNow", InstructionSide.Above, true, false),
+        ("DeckNameField", InstructionSide.Right, true, false),
     ];
 
     public static SceneObject Build(Action next, out NUXSceneControlRenderer renderer)
     {
-        var views = places.Select((place, index) => view(index, place.X, place.Y, place.Next ? next : null, place.Arrow)).ToArray();
+        var views = places
+            .Select((place, index) => view(index, place.Control, place.Side, place.Next ? next : null, place.Arrow))
+            .ToArray();
         renderer = new NUXSceneControlRenderer { Views = [.. views.Select(made => made.View)] };
         return new SceneObject(Name, [.. views.Select(made => made.Root)]).With(renderer).At(0f, 0f, Depth);
     }
 
     private static (SceneObject Root, NuxSceneControlView View) view(
         int index,
-        float x,
-        float y,
+        string control,
+        InstructionSide side,
         Action? next,
-        (float X, float Y, string Icon)? arrow
+        bool arrow
     )
     {
-        var control = new NuxSceneControlView();
         var portraitX = -(BubbleWidth + RingSize) / 2f;
         var text = Ui.AnimatedText(new TextLook(TypeSize.Body, Palette.Ink), BubbleWidth - 2f * Space.Large, Lines);
         var dialog = new SceneObject(
             NuxSceneControlView.AvatarDialogName,
             Ui.Sprite(Sprites.Ring, RingSize, RingSize, Palette.Brass).At(portraitX, 0f),
             Ui.Sprite(TutorArt.Portrait("tulk", "happy"), PortraitSize, PortraitSize).At(portraitX, 0f, -1f),
-            Ui.Caption("tutorial.guide.tulk", RingSize + Space.Huge).At(portraitX, -RingSize / 2f - Space.Large, -1f),
+            // The name sits on a brass plate below the ring, so that it reads over whatever the bubble stands on.
+            Ui.Sprite(Sprites.Pill, NamePlateWidth, NamePlateHeight, Palette.Brass).At(portraitX, -RingSize / 2f, -2f),
+            Ui.Text("tutorial.guide.tulk", nameLook, NamePlateWidth).At(portraitX, -RingSize / 2f, -3f),
+            Ui.Shadow(BubbleWidth, BubbleHeight).At(0f, 0f, 1f),
             Ui.Sprite(Sprites.Parchment, BubbleWidth, BubbleHeight).At(0f, 0f),
             text.At(0f, 0f, -1f),
             next is null
@@ -72,16 +83,19 @@ public static class DeckBuilderInstructions
                     .OnClick(next)
                     .At(BubbleWidth / 2f - ButtonWidth / 2f, -BubbleHeight / 2f - ControlSize.Height / 2f - Space.Small, -1f)
         ).Inactive();
-        SceneObject? pointer = arrow is { } at
-            ? new SceneObject("Arrow")
-                .With(new NUXpopulate { doinkerArrow = Arrow(at.Icon), Delay = ArrowDelay })
-                .At(at.X - x - RingSize / 2f, at.Y - y)
-                .Inactive()
+        SceneObject? pointer = arrow
+            ? new SceneObject("Arrow").With(new NUXpopulate { doinkerArrow = Arrow(Icons.Down), Delay = ArrowDelay }).Inactive()
             : null;
-        control.children = pointer is null ? [dialog] : [dialog, pointer];
-        control.messageLabel = text.GetComponentInChildren<FTPAnimatedText>();
-        var root = new SceneObject($"Instruction{index}", dialog, pointer).With(control).At(x + RingSize / 2f, y);
-        return (root, control);
+        var made = new NuxSceneControlView
+        {
+            children = pointer is null ? [dialog] : [dialog, pointer],
+            messageLabel = text.GetComponentInChildren<FTPAnimatedText>(),
+            control = control,
+            side = side,
+            gap = arrow ? ArrowGap : Space.Medium,
+            arrow = pointer,
+        };
+        return (new SceneObject($"Instruction{index}", dialog, pointer).With(made), made);
     }
 
     /// <summary>A brass disc with an ink chevron that points the way the icon does.</summary>

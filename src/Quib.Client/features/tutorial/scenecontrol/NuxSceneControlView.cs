@@ -1,0 +1,147 @@
+namespace jux.tutorial;
+
+/// <summary>
+/// One instruction view of a screen: the objects that make it up, among them the guide's bubble that says the step's text. The
+/// bubble stands beside the control that the view explains, and an arrow, when the view has one, points from it at the control.
+/// </summary>
+public sealed class NuxSceneControlView : Behaviour
+{
+    /// <summary>The name of the child that shows the guide and the bubble.</summary>
+    public const string AvatarDialogName = "AvatarDialog";
+
+    /// <summary>How a step's text is shown.</summary>
+    public const string InstructionFormat = "{0}";
+
+    /// <summary>A control that opens in a popup grows into place: the bubble follows it until it has stood still this long.</summary>
+    private const int SettledFrames = 10;
+
+    private const float ScreenMargin = Space.Medium;
+
+    [Authored]
+    public SceneObject[] children = [];
+
+    [Authored(Optional = true)]
+    public FTPAnimatedText? messageLabel;
+
+    [Authored(Optional = true)]
+    public JuxFTPTextArea? messageLabelStatic;
+
+    /// <summary>The name, or the end of the path, of the control that the view talks about; empty for none.</summary>
+    [Authored(Optional = true)]
+    public string control = "";
+
+    [Authored]
+    public InstructionSide side;
+
+    /// <summary>What stands between the bubble and the control.</summary>
+    [Authored]
+    public float gap = Space.Medium;
+
+    /// <summary>The object that carries the arrow, which is turned to point at the control.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? arrow;
+
+    private Transform? anchor;
+    private Vector2? placedAt;
+    private int stillFrames;
+
+    public SceneObject? avatarDialogRenderer { get; private set; }
+
+    public NUXSceneControlStep? stepData { get; private set; }
+
+    /// <summary>The side that the bubble stands on now; the one asked for until the control has been found.</summary>
+    public InstructionSide PlacedSide { get; private set; }
+
+    public void SetActive(bool active)
+    {
+        foreach (var child in children)
+        {
+            child.SetActive(active);
+            if (child.Name == AvatarDialogName)
+                avatarDialogRenderer = child;
+        }
+    }
+
+    public void Initialize(NUXSceneControlStep step)
+    {
+        stepData = step;
+        avatarDialogRenderer?.SetActive(step.instructionText.Length > 0);
+        show(step.instructionText);
+        (anchor, placedAt, stillFrames, PlacedSide) = (null, null, 0, side);
+        // Hidden until it stands beside its control, so that it never flashes where the control is not.
+        setShown(control.Length == 0);
+        place();
+    }
+
+    /// <summary>Says what went wrong in the bubble, when the view has one and the step has something to say.</summary>
+    public void displayFailFeedback()
+    {
+        if (avatarDialogRenderer is not { } dialog || stepData is not { failFeedback.Length: > 0 } step)
+            return;
+        if (!dialog.ActiveSelf)
+            dialog.SetActive(true);
+        show(step.failFeedback);
+    }
+
+    protected override void OnFrame()
+    {
+        if (stepData is not null && stillFrames < SettledFrames && avatarDialogRenderer is { ActiveInHierarchy: true })
+            place();
+    }
+
+    private void place()
+    {
+        if (control.Length == 0 || avatarDialogRenderer is not { } dialog)
+            return;
+        if (!anchor.Exists() || !anchor.SceneObject.ActiveInHierarchy)
+            anchor = World.Find(control)?.Transform;
+        if (anchor is null || WidgetCamera.ForLayer(dialog.Layer)?.Camera is not { } camera)
+            return;
+        var seen = RayUtil.WidgetScreenRect(anchor);
+        if (seen.Width <= 0f || seen.Height <= 0f)
+            return;
+        if (
+            RayUtil.ScreenRectInParentOf(dialog.Transform, seen) is not { } target
+            || RayUtil.ScreenRectInParentOf(dialog.Transform, new ScreenRect(camera.PixelRect)) is not { } screen
+        )
+            return;
+
+        var extent = WidgetTools.BoundsOf(dialog.Transform);
+        var bubble = new Rect((Vector2)extent.Min, (Vector2)extent.Size);
+        var (position, placedSide) = InstructionPlacement.Place(target, bubble, screen, side, gap, ScreenMargin);
+        dialog.Transform.MoveInPlane(position);
+        if (arrow is not null)
+        {
+            arrow.Transform.MoveInPlane(InstructionPlacement.ArrowAt(target, placedSide, gap));
+            var towards = InstructionPlacement.Towards(placedSide);
+            // The arrow is drawn pointing down.
+            arrow.Transform.LocalRotation = Quaternion.Euler(0f, 0f, MathF.Atan2(towards.Y, towards.X) * Scalar.RadiansToDegrees + 90f);
+        }
+
+        stillFrames = placedAt == position ? stillFrames + 1 : 0;
+        (placedAt, PlacedSide) = (position, placedSide);
+        setShown(true);
+    }
+
+    private void setShown(bool shown)
+    {
+        var scale = shown ? Vector3.One : Vector3.Zero;
+        avatarDialogRenderer?.Transform.LocalScale = scale;
+        arrow?.Transform.LocalScale = scale;
+    }
+
+    private void show(string text)
+    {
+        var shown = string.Format(InstructionFormat, text);
+        if (messageLabel is { } label)
+        {
+            label.UnanimatedText = "";
+            label.AnimatedText = null;
+            label.OnAnimationDone += revealDone;
+            label.AnimatedText = shown;
+        }
+        messageLabelStatic?.Text = shown;
+    }
+
+    private void revealDone(FTPAnimatedText label) => label.OnAnimationDone -= revealDone;
+}
