@@ -506,7 +506,8 @@ public sealed class DeckBuilderJourneys
                 }
                 search(player, "");
                 var row = deck().deckList.VisibleCells.OfType<QuibDeckBuilderCardsInDeckRenderer>().Single(cell => cell.Items.Count == 3);
-                player.WaitUntil(() => row.evolutionDisplay.Pieces.Count(piece => piece.Exists) >= 2);
+                var arrows = Assert.IsType<CardEvolutionRenderer>(row.CurrentItem).evolutionDisplay;
+                player.WaitUntil(() => arrows.Pieces.Count(piece => piece.Exists) >= 2);
                 Assert.Single(deck().Viewable.OfType<List<ArchetypeComponent>>());
                 waitForPictures(player);
                 player.Screenshot("family");

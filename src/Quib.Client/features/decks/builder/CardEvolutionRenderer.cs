@@ -1,23 +1,153 @@
 namespace jux.decks;
 
 /// <summary>
-/// Orders the cards of one family's row so that each follows the card it evolves from, splits them into branches by what they
-/// evolve from, and records the arrows from every card to the cards that evolve from it.
+/// One family of the deck list as a single row of cards: each card follows the card it evolves from, the cards are split into
+/// branches by what they evolve from with a gap between branches, arrows join each card to the cards that evolve from it, the
+/// parts of a card played in several parts carry plus marks, and a card shown more often than the player owns it is grey.
 /// </summary>
-public sealed class CardEvolutionRenderer
+public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
 {
     public const string NoEvolutionKey = "deckbuilder.evolution.none";
     public const string FossilFormat = "deckbuilder.evolution.fossil";
+    public const string UnownedKey = "deckbuilder.evolution.unowned";
 
-    private readonly OrderedDictionary<string, List<ArchetypeComponent>> renderMap = [];
+    // More distinct parts than this at the start of a branch make a card whose parts go together.
+    private const int MostLoneParts = 3;
 
-    /// <param name="cards">The parts of the row; several parts of one card may follow each other.</param>
-    public CardEvolutionRenderer(IEnumerable<ArchetypeComponent> cards)
+    [Authored]
+    public DeckBuilderCardItem cardTemplate = null!;
+
+    /// <summary>Placed between two branches; its width is the extra room between them.</summary>
+    [Authored]
+    public SceneObject evolutionRelationshipGap = null!;
+
+    [Authored]
+    public SetupCardEvolutionDisplay evolutionDisplay = null!;
+
+    [Authored(Optional = true)]
+    public SetupCardPartsRelationshipDisplay? tamselRelationshipDisplay;
+
+    [Authored, TextKey]
+    public string noEvolutionKey = NoEvolutionKey;
+
+    [Authored, TextKey]
+    public string unownedTooltip = UnownedKey;
+
+    /// <summary>The room between two neighbouring pieces of the row.</summary>
+    [Authored]
+    public float cardGap = Space.Small;
+
+    private bool collectionsCreated;
+    private OrderedDictionary<string, List<ArchetypeComponent>> renderMap = null!;
+    private OrderedDictionary<string, EvolutionArrowRelationship> evolutionArrowRelationships = null!;
+    private List<DeckBuilderCardItem> items = null!;
+    private Dictionary<ArchetypeID, int> archIDToCount = null!;
+    private List<SceneObject> created = null!;
+    private int unlockedCount;
+    private int lockedCount;
+    private SceneObject? selectedCell;
+    private bool shouldHandleReselect;
+    private int reselectIndex;
+
+    /// <summary>The row's cards; none when its data is something else.</summary>
+    public List<ArchetypeComponent>? cardStacks => Data as List<ArchetypeComponent>;
+
+    /// <summary>The card items in layout order.</summary>
+    public IReadOnlyList<DeckBuilderCardItem> Items => collectionsCreated ? items : [];
+
+    public IReadOnlyDictionary<string, List<ArchetypeComponent>> Branches =>
+        collectionsCreated ? renderMap : new Dictionary<string, List<ArchetypeComponent>>();
+
+    public IReadOnlyDictionary<string, EvolutionArrowRelationship> Relationships =>
+        collectionsCreated ? evolutionArrowRelationships : new Dictionary<string, EvolutionArrowRelationship>();
+
+    /// <summary>The gaps and cards in creation order.</summary>
+    public IReadOnlyList<SceneObject> Created => collectionsCreated ? created : [];
+
+    /// <summary>The width that the row's pieces take, from the left edge of the first to the right edge of the last.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>The name by which other cards evolve from this one.</summary>
+    public static string getCardName(ArchetypeComponent card) =>
+        card.Attributes.Peek(GameAttributes.CardName) ?? card.TryGetOne<NameLookup>()?.Name ?? "";
+
+    /// <summary>What a card evolves from: a fossil's text, the earlier stage's name, or the text of cards that evolve from nothing.</summary>
+    public static string getEvolvesFrom(ArchetypeComponent card, string noEvolutionKey = NoEvolutionKey)
     {
-        List<ArchetypeComponent> ordered = [.. cards];
-        sortCardStacks(ordered);
-        createRenderMap(ordered);
-        Ordered = [.. renderMap.Values.SelectMany(branch => branch)];
+        if (card.TryGetOne<EvolutionData>() is not { } evolution)
+            return L.LT(noEvolutionKey) ?? "";
+        var from = evolution.FromFossil ? L.LT(FossilFormat, getCardName(card)) : evolution.EvolvesFromName;
+        return string.IsNullOrEmpty(from) ? L.LT(noEvolutionKey) ?? "" : from;
+    }
+
+    /// <summary>Remembers the card item that was clicked last.</summary>
+    public void SetSelectedUICell(SceneObject? cell) => selectedCell = cell;
+
+    public void SetSelection(ArchetypeID? id)
+    {
+        foreach (var item in Items)
+            item.SetSelection(selectedCell is not null && item.SceneObject == selectedCell ? id : null);
+    }
+
+    public void UpdateListCount(IEnumerable<ArchetypeComponent> list)
+    {
+        var cards = list as IReadOnlyCollection<ArchetypeComponent> ?? [.. list];
+        foreach (var item in Items)
+            item.UpdateListCount(cards);
+    }
+
+    public void SetCardStackForSpinnerCount(DeckBuilderStacks stacks)
+    {
+        foreach (var item in Items)
+            item.SetCardStackForSpinnerCount(stacks);
+    }
+
+    /// <summary>Chooses the card at an index once the row has next been laid out.</summary>
+    public void ReselectItem(int index)
+    {
+        reselectIndex = index;
+        shouldHandleReselect = true;
+    }
+
+    protected override void HandleDataChange()
+    {
+        if (!collectionsCreated)
+        {
+            (renderMap, evolutionArrowRelationships, items, archIDToCount, created) = ([], [], [], [], []);
+            collectionsCreated = true;
+        }
+        else
+        {
+            archIDToCount.Clear();
+            items.Clear();
+            renderMap.Clear();
+            foreach (var piece in created)
+            {
+                piece.SetActive(false);
+                piece.Destroy();
+            }
+            created.Clear();
+            evolutionArrowRelationships.Clear();
+        }
+
+        if (cardStacks is not { } cards)
+        {
+            Width = 0f;
+            evolutionDisplay.CreateEvolutionRelationshipDisplay([]);
+            tamselRelationshipDisplay?.ResetPluses();
+            return;
+        }
+        sortCardStacks(cards);
+        createRenderMap(cards);
+        layoutCards();
+    }
+
+    protected override void HandleSelectionChanged()
+    {
+        if (Selected)
+            return;
+        foreach (var item in Items)
+            item.SetSelection(null);
     }
 
     // One branch for each text that cards evolve from, in the order of each branch's first card.
@@ -25,61 +155,100 @@ public sealed class CardEvolutionRenderer
     {
         foreach (var card in ordered)
         {
-            var key = getEvolvesFrom(card);
+            var key = getEvolvesFrom(card, noEvolutionKey);
             if (!renderMap.TryGetValue(key, out var branch))
                 renderMap[key] = branch = [];
             branch.Add(card);
         }
     }
 
-    /// <summary>The cards as the row lays them out, branch by branch.</summary>
-    public IReadOnlyList<ArchetypeComponent> Ordered { get; }
-
-    public IReadOnlyDictionary<string, List<ArchetypeComponent>> Branches => renderMap;
-
-    /// <summary>The name by which other cards evolve from this one.</summary>
-    public static string getCardName(ArchetypeComponent card) =>
-        card.Attributes.Peek(GameAttributes.CardName) ?? card.TryGetOne<NameLookup>()?.Name ?? "";
-
-    /// <summary>What a card evolves from: a fossil's text, the earlier stage's name, or the text of cards that evolve from nothing.</summary>
-    public static string getEvolvesFrom(ArchetypeComponent card)
+    private void layoutCards()
     {
-        if (card.TryGetOne<EvolutionData>() is not { } evolution)
-            return L.LT(NoEvolutionKey) ?? "";
-        var from = evolution.FromFossil ? L.LT(FossilFormat, getCardName(card)) : evolution.EvolvesFromName;
-        return string.IsNullOrEmpty(from) ? L.LT(NoEvolutionKey) ?? "" : from;
-    }
-
-    /// <summary>
-    /// The arrows between the laid-out items, one for each card that others evolve from, keyed by that card's name: its own end is
-    /// a tail (further prints of it in-between tails), and each card evolving from it adds a head, the branch's last one a full head.
-    /// </summary>
-    public OrderedDictionary<string, List<EvolutionArrowEnd>> Relationships(IReadOnlyList<DeckBuilderCardItem> items)
-    {
-        var relationships = new OrderedDictionary<string, List<EvolutionArrowEnd>>();
-        var index = 0;
+        tamselRelationshipDisplay?.ResetPluses();
         foreach (var (key, branch) in renderMap)
         {
-            for (var i = 0; i < branch.Count && index < items.Count; i++, index++)
+            if (evolutionArrowRelationships.Count > 0)
             {
-                var item = items[index].SceneObject;
-                var name = getCardName(branch[i]);
-                if (renderMap.ContainsKey(name))
-                {
-                    var fresh = !relationships.TryGetValue(name, out var ends);
-                    if (fresh)
-                        relationships[name] = ends = [];
-                    ends!.Add(new(fresh ? ArrowEndType.Tail : ArrowEndType.InbetweenTail, item));
-                }
-                if (relationships.TryGetValue(key, out var into))
-                    into.Add(new(i == branch.Count - 1 ? ArrowEndType.Head : ArrowEndType.InbetweenHead, item));
+                var gap = evolutionRelationshipGap.Instantiate(Transform);
+                gap.Transform.LocalPosition = new(0f, 0f, 1f);
+                created.Add(gap);
             }
+
+            var tamsels = branch.TakeWhile(card => card.IsTamsel()).ToList();
+            var distinctParts = tamsels.Select(card => card.TryGetOne<PresortedNameData>()?.PresortedIndex).Distinct().Count();
+            for (var i = 0; i < branch.Count; i++)
+            {
+                var card = branch[i];
+                var item = cardTemplate.SceneObject.Instantiate(Transform).RequireComponent<DeckBuilderCardItem>();
+                var shown = card.TryGetOne<CardStack>()?.CardCount ?? 0;
+                item.Data = card;
+                item.ShowCount(shown);
+                if (!card.IsFreeEnergy())
+                {
+                    var soFar = archIDToCount[card.ArchetypeID] = archIDToCount.GetValueOrDefault(card.ArchetypeID) + shown;
+                    TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out unlockedCount, out lockedCount);
+                    var unowned = unlockedCount + lockedCount < soFar;
+                    item.Grey(unowned);
+                    item.SetTooltip(unowned ? L.LT(unownedTooltip) : null);
+                }
+                items.Add(item);
+                created.Add(item.SceneObject);
+                setupEvolutionRelationshipArrowIfNeeded(item, card, key, i, branch.Count);
+            }
+
+            if (tamsels.Count > 0)
+                tamselRelationshipDisplay?.ActivatePluses(distinctParts > MostLoneParts, created.ToList());
         }
-        return relationships;
+
+        place();
+        evolutionDisplay.CreateEvolutionRelationshipDisplay(
+            evolutionArrowRelationships.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Ends))
+        );
+        if (shouldHandleReselect)
+        {
+            shouldHandleReselect = false;
+            StartRoutine(reselect());
+        }
+    }
+
+    // Left to right from the row's origin, each piece as wide as its own bounds.
+    private void place()
+    {
+        var x = 0f;
+        foreach (var piece in created)
+        {
+            var width = piece.GetComponent<IFHWElement>()?.Size.X ?? piece.GetComponent<BoxCollider>()?.Size.X ?? 0f;
+            if (x > 0f)
+                x += cardGap;
+            piece.Transform.LocalPosition = new(x + width / 2f, 0f, piece.Transform.LocalPosition.Z);
+            x += width;
+        }
+        Width = x;
+    }
+
+    private IEnumerator reselect()
+    {
+        yield return null;
+        if (reselectIndex >= 0 && reselectIndex < items.Count)
+            items[reselectIndex].ForceSelection();
+    }
+
+    private void setupEvolutionRelationshipArrowIfNeeded(DeckBuilderCardItem item, ArchetypeComponent card, string key, int index, int count)
+    {
+        var name = getCardName(card);
+        if (renderMap.ContainsKey(name))
+        {
+            var fresh = !evolutionArrowRelationships.TryGetValue(name, out var outgoing);
+            if (fresh)
+                evolutionArrowRelationships[name] = outgoing = new();
+            outgoing!.Ends.Add(new(fresh ? ArrowEndType.Tail : ArrowEndType.InbetweenTail, item.SceneObject));
+        }
+        if (evolutionArrowRelationships.TryGetValue(key, out var incoming))
+            incoming.Ends.Add(new(index == count - 1 ? ArrowEndType.Head : ArrowEndType.InbetweenHead, item.SceneObject));
     }
 
     // Three passes, each stable: an order by evolution link is not consistent, so an unstable sort could scramble it.
-    private static void sortCardStacks(List<ArchetypeComponent> cards)
+    private void sortCardStacks(List<ArchetypeComponent> cards)
     {
         stableSort(cards, (x, y) => fossil(x).CompareTo(fossil(y)));
         stableSort(cards, QuibSortUtil.SortByEvolution);
@@ -91,9 +260,9 @@ public sealed class CardEvolutionRenderer
     // The two halves of a two-half card follow their collection numbers.
     private static int sortTessilary(ArchetypeComponent x, ArchetypeComponent y) => number(x).CompareTo(number(y));
 
-    private static int sortEvolvesFrom(ArchetypeComponent x, ArchetypeComponent y) =>
-        getEvolvesFrom(y) == getCardName(x) ? -1
-        : getEvolvesFrom(x) == getCardName(y) ? 1
+    private int sortEvolvesFrom(ArchetypeComponent x, ArchetypeComponent y) =>
+        getEvolvesFrom(y, noEvolutionKey) == getCardName(x) ? -1
+        : getEvolvesFrom(x, noEvolutionKey) == getCardName(y) ? 1
         : 0;
 
     private static bool fossil(ArchetypeComponent card) => card.TryGetOne<EvolutionData>()?.FromFossil ?? false;
@@ -116,6 +285,46 @@ public sealed class CardEvolutionRenderer
     }
 }
 
+/// <summary>Hands out family rows to item lists that ask an item provider for their rows.</summary>
+public sealed class CardEvolutionProvider : Behaviour, IItemProvider
+{
+    [Authored]
+    public CardEvolutionRenderer evolutionRenderer = null!;
+
+    private readonly HashSet<IListItem> renderers = [];
+
+    public IReadOnlyCollection<IListItem> Renderers => renderers;
+
+    /// <summary>As wide as one card of the template for each card of the row, at least one.</summary>
+    public Bounds PrecalculateItemSize(object? datum, bool selected, int index)
+    {
+        if (evolutionRenderer.GetComponent<MonoBounds>() is not { } bounds)
+            return default;
+        var size = bounds.Size;
+        var cards = Math.Max(1, (datum as IList)?.Count ?? 0);
+        return new(Vector3.Zero, new(size.X * cards, size.Y, size.Z));
+    }
+
+    public IListItem RequestRenderer(object? datum, bool selected, int index, LocalTransform startingPosition)
+    {
+        var row = evolutionRenderer.SceneObject.Instantiate(Transform).RequireComponent<CardEvolutionRenderer>();
+        LocalTransform.IdentityTransform.ApplyToTransform(row.Transform);
+        row.SceneObject.SetActive(true);
+        startingPosition.ApplyToTransform(row.Transform);
+        row.Data = datum;
+        row.Index = index;
+        renderers.Add(row);
+        return row;
+    }
+
+    public void ReleaseRenderer(IListItem renderer)
+    {
+        renderers.Remove(renderer);
+        if (renderer is Component { SceneObject: var item })
+            item.Destroy();
+    }
+}
+
 /// <summary>Where an evolution arrow touches a card.</summary>
 public enum ArrowEndType
 {
@@ -127,3 +336,9 @@ public enum ArrowEndType
 
 /// <summary>One end of an evolution arrow, on the card item that it sits on.</summary>
 public sealed record EvolutionArrowEnd(ArrowEndType ArrowType, SceneObject CardForArrow);
+
+/// <summary>The ends of one arrow, from a card to the cards that evolve from it, in the order they were added.</summary>
+public sealed class EvolutionArrowRelationship
+{
+    public List<EvolutionArrowEnd> Ends { get; } = [];
+}

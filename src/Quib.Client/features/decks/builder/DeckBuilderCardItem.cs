@@ -7,7 +7,7 @@ namespace jux.decks;
 /// a glow while it is chosen, and a grey face for copies that the player does not own. Its clicks and drags bubble up as list
 /// item events.
 /// </summary>
-public sealed class DeckBuilderCardItem : BaseItemRenderer
+public sealed class DeckBuilderCardItem : BaseItemRenderer, IDeckStackRenderer
 {
     public const string CountFormat = "×{0}";
     public const string FreeEnergyKey = "deckbuilder.card.free";
@@ -32,7 +32,13 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
     [Authored]
     public bool showsOwnStack;
 
+    /// <summary>Explains the card under the resting pointer, such as why it is grey.</summary>
+    [Authored(Optional = true)]
+    public BasicStringUITooltipReceiver? tooltip;
+
     private bool greyed;
+    private int? shownCount;
+    private int sameNameInDeck;
 
     /// <summary>Takes one copy of the card out of the deck, from the spinner below a card of the deck.</summary>
     public void Less() => move(-1);
@@ -52,11 +58,37 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
     /// <summary>Shows a number of copies; a negative one, as free energy has, shows that it never runs out.</summary>
     public void ShowCount(int count)
     {
-        countBadge.SetActive(true);
-        countLabel.Text = count < 0 ? L.LT(FreeEnergyKey) ?? "" : string.Format(CultureInfo.CurrentCulture, CountFormat, count);
+        shownCount = count;
+        drawCount();
     }
 
-    public void HideCount() => countBadge.SetActive(false);
+    /// <summary>Chosen, with its spinner, without a click: a row that was made again keeps the card the player had chosen.</summary>
+    public void ForceSelection() => Selected = true;
+
+    public void SetSelection(ArchetypeID? id) => Selected = id is not null && Card?.ArchetypeID == id;
+
+    public void UpdateListCount(IEnumerable<ArchetypeComponent> list)
+    {
+        if (Card is { } shown && list.FirstOrDefault(each => each.ArchetypeID == shown.ArchetypeID)?.TryGetOne<CardStack>() is { } listed)
+            ShowCount(listed.CardCount);
+    }
+
+    /// <summary>While its spinner is out, the badge counts every copy of the card's name in the deck, which the spinner changes.</summary>
+    public void SetCardStackForSpinnerCount(DeckBuilderStacks stacks)
+    {
+        var name = Card?.TryGetOne<NameLookup>()?.Name;
+        sameNameInDeck =
+            name is null ? 0 : stacks.Stacks.Values.Where(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == name).Sum(stack => stack.CardCount);
+        drawCount();
+    }
+
+    public void SetTooltip(string? text) => tooltip?.TooltipText = text;
+
+    public void HideCount()
+    {
+        shownCount = null;
+        countBadge.SetActive(false);
+    }
 
     public void Grey(bool unowned)
     {
@@ -77,6 +109,17 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer
     {
         selectionGlow.SetActive(Selected);
         spinner?.SetActive(Selected);
+        drawCount();
+    }
+
+    // Nothing until a count was first shown, and nothing after it was hidden.
+    private void drawCount()
+    {
+        if (shownCount is not { } own)
+            return;
+        var count = spinner is not null && Selected && sameNameInDeck > 0 ? sameNameInDeck : own;
+        countBadge.SetActive(true);
+        countLabel.Text = count < 0 ? L.LT(FreeEnergyKey) ?? "" : string.Format(CultureInfo.CurrentCulture, CountFormat, count);
     }
 
     private void move(int copies)

@@ -4,53 +4,67 @@ namespace jux.decks;
 /// One row of the deck list: a creature family, a trainer or an energy. Each card shows the copies the player owns and, after
 /// them, greyed, the copies the player lacks; a family's cards follow each other from basic to last stage, joined by arrows. A
 /// double click takes a copy out (four with the copy key), a right click zooms, and a drag carries a copy towards the collection.
+/// A card shown alone is one card item; anything more, or a card in several parts, is a family row.
 /// </summary>
 public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
 {
+    /// <summary>The row of a family, or of a card split into copies owned and copies not.</summary>
     [Authored]
-    public DeckBuilderCardItem cardTemplate = null!;
+    public CardEvolutionRenderer twoCardCER = null!;
+
+    /// <summary>One card alone, for a card whose copies are all owned or all lacking.</summary>
+    [Authored]
+    public DeckBuilderCardItem CardRendererTemplate = null!;
 
     [Authored]
     public Transform rootAnchor = null!;
-
-    [Authored]
-    public SetupCardEvolutionDisplay evolutionDisplay = null!;
 
     /// <summary>The row's plate, which a placeholder row does without.</summary>
     [Authored]
     public SceneObject background = null!;
 
-    /// <summary>The room between two cards of a row, and the wider room between two branches of a family.</summary>
-    [Authored]
-    public float cardGap = Space.Small;
-
-    [Authored]
-    public float branchGap = Space.Medium;
-
-    private readonly List<DeckBuilderCardItem> items = [];
+    private readonly OrderedDictionary<ArchetypeID, ArchetypeComponent> ownedStacks = [];
+    private readonly OrderedDictionary<ArchetypeID, ArchetypeComponent> unownedStacks = [];
     private readonly Dictionary<ArchetypeID, int> cardStackCountCache = [];
-    private DeckBuilderStacks? deckStacks;
+    private List<ArchetypeComponent> allCards = [];
+    private BaseItemRenderer? currentItem;
+    private ArchetypeID? selectedID;
+    private int lastSelectedChildIndex = -1;
+    private bool currentItemSetDestroyed;
+
+    public DeckBuilderStacks? DeckStacks { get; private set; }
 
     public List<ArchetypeComponent>? Group { get; private set; }
 
-    public IReadOnlyList<DeckBuilderCardItem> Items => items;
+    /// <summary>What the row shows: one card item, a family row, or nothing.</summary>
+    public BaseItemRenderer? CurrentItem => currentItem.OrNull();
 
-    /// <summary>Draws a group, or nothing for a placeholder; items are made again only when the group's counts changed.</summary>
+    /// <summary>The card items on the row, left to right.</summary>
+    public IReadOnlyList<DeckBuilderCardItem> Items =>
+        CurrentItem switch
+        {
+            CardEvolutionRenderer family => family.Items,
+            DeckBuilderCardItem single => [single],
+            _ => [],
+        };
+
+    /// <summary>Draws a group, or nothing for a placeholder; the row's item is made again only when the group's counts changed.</summary>
     public void Show(List<ArchetypeComponent>? group, DeckBuilderStacks stacks)
     {
-        deckStacks = stacks;
         background.SetActive(group is not null);
         var sameGroup = ReferenceEquals(group, Group) || (group is not null && Group is not null && GroupName() == keyOf(group));
+        if (!sameGroup)
+            (selectedID, lastSelectedChildIndex) = (null, -1);
         Group = group;
-        if (sameGroup && !StackCountsChanged())
+        if (sameGroup && currentItem.Exists() && !StackCountsChanged())
             return;
 
-        destroyCurrentItemSet();
+        if (StackCountsChanged())
+            destroyCurrentItemSet();
         if (group is null or [])
             return;
-
-        cache(group);
-        layoutCards(group);
+        UpdateCardStacks(false);
+        UpdateTotalListCountForSpinner(stacks);
     }
 
     /// <summary>The key of the row's group: the family, the trainer or the energy.</summary>
@@ -61,90 +75,157 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         if (Group is null or [])
             return true;
         if (cardStackCountCache.Count != Group.Count)
+        {
+            cardStackCountCache.Clear();
             return true;
+        }
         return Group.Any(card => !cardStackCountCache.TryGetValue(card.ArchetypeID, out var count) || count != countOf(card));
     }
+
+    /// <summary>Splits the group again into copies owned and copies not, and shows them.</summary>
+    public void UpdateCardStacks(bool shouldDestroyCurrentItemSet)
+    {
+        if (shouldDestroyCurrentItemSet)
+            destroyCurrentItemSet();
+        var rebuild = StackCountsChanged() || !currentItem.Exists();
+        setupOwnedAndUnownedStacks();
+        allCards = [.. ownedStacks.Values, .. unownedStacks.Values];
+        if (allCards.Count == 0)
+        {
+            forgetCurrentItem();
+            return;
+        }
+
+        if (allCards is [var only] && !only.IsTamsel())
+        {
+            if (rebuild || currentItem is not DeckBuilderCardItem)
+                replaceCurrentItem(CardRendererTemplate.SceneObject);
+            var single = (DeckBuilderCardItem)currentItem!;
+            single.Data = only;
+            single.ShowCount(only.GetOne<CardStack>().CardCount);
+            var lacking = !only.IsFreeEnergy() && unownedStacks.Count > 0;
+            single.Grey(lacking);
+            single.SetTooltip(lacking ? L.LT(twoCardCER.unownedTooltip) : null);
+        }
+        else
+        {
+            if (rebuild || currentItem is not CardEvolutionRenderer)
+                replaceCurrentItem(twoCardCER.SceneObject);
+            currentItem!.Data = new List<ArchetypeComponent>(allCards);
+        }
+        reselectLastSelectedChildIfNeeded();
+    }
+
+    /// <summary>Remembers the deck being built (the first one given) and hands it to the spinners of the row's cards.</summary>
+    public void UpdateTotalListCountForSpinner(DeckBuilderStacks? stacks)
+    {
+        DeckStacks ??= stacks;
+        if (Group is { Count: > 0 } && DeckStacks is not null && currentItem is IDeckStackRenderer renderer)
+            renderer.SetCardStackForSpinnerCount(DeckStacks);
+    }
+
+    /// <summary>Shows the copies that a list gives for each card of the row.</summary>
+    public void verifyCardCount(IEnumerable<ArchetypeComponent> list) => (currentItem as IDeckStackRenderer)?.UpdateListCount(list);
 
     protected override void OnCreate()
     {
         Transform.AddListener<ListItemClicked>(handleSelection);
+        Transform.AddListener<ListItemMouseDown>(handleMouseDown);
         Transform.AddListener<DragStarted>(handleDragStarted);
+        Transform.AddListener<DragEnded>(handleDragEnded);
     }
 
     protected override void OnDestroyed()
     {
         Transform.RemoveListener<ListItemClicked>(handleSelection);
+        Transform.RemoveListener<ListItemMouseDown>(handleMouseDown);
         Transform.RemoveListener<DragStarted>(handleDragStarted);
+        Transform.RemoveListener<DragEnded>(handleDragEnded);
     }
 
-    private int countOf(ArchetypeComponent card) => card.TryGetOne<CardStack>()?.CardCount ?? deckStacks?.CountOf(card.ArchetypeID) ?? 0;
+    private int countOf(ArchetypeComponent card) => card.TryGetOne<CardStack>()?.CardCount ?? DeckStacks?.CountOf(card.ArchetypeID) ?? 0;
 
-    private void cache(List<ArchetypeComponent> group)
+    private void replaceCurrentItem(SceneObject template)
     {
-        cardStackCountCache.Clear();
-        foreach (var card in group)
-            cardStackCountCache[card.ArchetypeID] = countOf(card);
+        if (currentItem.Exists())
+        {
+            currentItem.SceneObject.SetActive(false);
+            currentItem.SceneObject.Destroy();
+        }
+        currentItem = template.Instantiate(rootAnchor).RequireComponent<BaseItemRenderer>();
+        LocalTransform.IdentityTransform.ApplyToTransform(currentItem.Transform);
+        // A single card stands where the first card of a family would.
+        if (currentItem is DeckBuilderCardItem single)
+            single.Transform.LocalPosition = new(single.Size.X / 2f, 0f, 0f);
+        currentItemSetDestroyed = true;
+    }
+
+    private void forgetCurrentItem()
+    {
+        if (currentItem.Exists())
+        {
+            currentItem.SceneObject.SetActive(false);
+            currentItem.SceneObject.Destroy();
+        }
+        currentItem = null;
     }
 
     private void destroyCurrentItemSet()
     {
-        foreach (var item in items)
-        {
-            item.SceneObject.SetActive(false);
-            item.SceneObject.Destroy();
-        }
-        items.Clear();
-        evolutionDisplay.CreateEvolutionRelationshipDisplay([]);
-    }
-
-    private void layoutCards(List<ArchetypeComponent> group)
-    {
-        var (owned, unowned) = setupOwnedAndUnownedStacks(group);
-        var greyed = new HashSet<ArchetypeComponent>(unowned, ReferenceEqualityComparer.Instance);
-        var evolution = new CardEvolutionRenderer([.. owned, .. unowned]);
-        var x = 0f;
-        var width = cardTemplate.Size.X;
-        foreach (var (_, branch) in evolution.Branches)
-        {
-            if (items.Count > 0)
-                x += branchGap - cardGap;
-            foreach (var part in branch)
-            {
-                if (items.Count > 0)
-                    x += cardGap;
-                var item = cardTemplate.SceneObject.Instantiate(rootAnchor).RequireComponent<DeckBuilderCardItem>();
-                item.Transform.LocalPosition = new(x + width / 2f, 0f, 0f);
-                item.Data = part;
-                item.ShowCount(part.GetOne<CardStack>().CardCount);
-                item.Grey(greyed.Contains(part));
-                items.Add(item);
-                x += width;
-            }
-        }
-        evolutionDisplay.CreateEvolutionRelationshipDisplay(evolution.Relationships(items));
+        if (!currentItem.Exists())
+            return;
+        forgetCurrentItem();
+        ownedStacks.Clear();
+        unownedStacks.Clear();
+        currentItemSetDestroyed = true;
     }
 
     // Each card splits into the copies owned and those not; the parts that are not owned follow all owned ones.
-    private (List<ArchetypeComponent> Owned, List<ArchetypeComponent> Unowned) setupOwnedAndUnownedStacks(List<ArchetypeComponent> group)
+    private void setupOwnedAndUnownedStacks()
     {
         var util = Finder.FindOrThrow<ArchetypesUtil>();
-        var owned = new List<ArchetypeComponent>();
-        var unowned = new List<ArchetypeComponent>();
-        foreach (var card in group)
+        foreach (var card in Group!)
         {
-            var count = countOf(card);
+            var count = cardStackCountCache[card.ArchetypeID] = countOf(card);
             TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out var locked);
-            var have = card.IsFreeEnergy() ? count : unlocked + locked;
-            if (have >= count)
-                owned.Add(util.GetCardStack(card.ArchetypeID, count, 0)!.Archetype);
-            else
+            var owned = card.IsFreeEnergy() ? count : unlocked + locked;
+            var unowned = count - owned;
+            if (owned < count)
             {
-                if (have > 0)
-                    owned.Add(util.GetCardStack(card.ArchetypeID, have, 0)!.Archetype);
-                unowned.Add(util.GetCardStack(card.ArchetypeID, count - have, 0)!.Archetype);
+                if (owned > 0)
+                    ownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, owned, 0)!.Archetype;
+                if (unowned >= 1)
+                    unownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, unowned, 0)!.Archetype;
             }
+            else
+                ownedStacks[card.ArchetypeID] = util.GetCardStack(card.ArchetypeID, count, 0)!.Archetype;
         }
-        return (owned, unowned);
+    }
+
+    // A row made again chooses the card that the player had chosen on it.
+    private void reselectLastSelectedChildIfNeeded()
+    {
+        if (!currentItemSetDestroyed || selectedID is null || !currentItem.Exists())
+            return;
+        currentItemSetDestroyed = false;
+        if (currentItem is DeckBuilderCardItem single)
+        {
+            if (single.Card?.ArchetypeID == selectedID)
+            {
+                single.ForceSelection();
+                lastSelectedChildIndex = 0;
+            }
+            return;
+        }
+        if (currentItem is not CardEvolutionRenderer family || family.cardStacks is not { } cards)
+            return;
+        if (lastSelectedChildIndex >= cards.Count || (lastSelectedChildIndex >= 0 && cards[lastSelectedChildIndex].ArchetypeID != selectedID))
+            lastSelectedChildIndex = cards.FindIndex(card => card.ArchetypeID == selectedID);
+        if (lastSelectedChildIndex >= 0)
+        {
+            family.ReselectItem(lastSelectedChildIndex);
+            family.Data = new List<ArchetypeComponent>(cards);
+        }
     }
 
     private void handleSelection(ListItemClicked click)
@@ -153,26 +234,45 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         if (click.Item is not DeckBuilderCardItem { Card: { } card } item)
             return;
 
-        foreach (var each in items)
-            each.Selected = each == item;
+        selectedID = card.ArchetypeID;
         if (click is ListItemDoubleClicked twice)
+        {
             handleDoubleClickSelection(twice, card);
-        else if (click.Button == MouseButton.Right)
+            return;
+        }
+        if (click.Button == MouseButton.Right)
             Transform.DispatchEvent(new QuibDeckBuilderDeckItemZoom(card));
+        if (click.Button != MouseButton.Left)
+            return;
+
+        if (currentItem is CardEvolutionRenderer family)
+        {
+            family.SetSelectedUICell(item.SceneObject);
+            lastSelectedChildIndex = family.Items.ToList().IndexOf(item);
+        }
+        else
+            lastSelectedChildIndex = 0;
+        (currentItem as IDeckStackRenderer)?.SetSelection(selectedID);
     }
 
-    // A double click takes a copy out of the deck, or four while the copy key is held.
     private void handleDoubleClickSelection(ListItemDoubleClicked click, ArchetypeComponent card)
     {
         if (click.Button == MouseButton.Left)
             Transform.DispatchEvent(new QuibDeckBuilderDeckItemMove(card, DeckBuilderTabs.CopyKeyHeld ? -4 : -1));
     }
 
+    private IItemRenderer? dragItem;
+
+    private void handleMouseDown(ListItemMouseDown press) => dragItem = press.Item as IItemRenderer;
+
     private void handleDragStarted(DragStarted drag)
     {
         drag.StopBubbling();
-        Transform.DispatchEvent(new EvolutionItemDragStarted(drag.OriginalSource));
+        if ((dragItem ?? drag.OriginalSource) is { } source)
+            Transform.DispatchEvent(new EvolutionItemDragStarted(source));
     }
+
+    private void handleDragEnded(DragEnded drag) => dragItem = null;
 
     private static string keyOf(List<ArchetypeComponent> group) => group is [var first, ..] ? DeckCoallationUtil.GroupKey(first) ?? "" : "";
 

@@ -1,3 +1,5 @@
+using static jux.decks.DeckDefinitions;
+
 namespace jux.decks;
 
 /// <summary>Opens the save-deck dialog in its viewing form for any deck, over whichever screen asks for it.</summary>
@@ -39,11 +41,14 @@ public sealed class DeckViewSaveMediator : Behaviour
         popupData = null;
     }
 
+    /// <summary>Called by the save command once the viewed deck's save may go out.</summary>
+    public void HandleDeckSaveSent() => SendDeckForSave();
+
     /// <summary>
     /// Closes the dialog and sends the deck that the save dialog registered. Away from the deck builder, which handles the answer
     /// itself, the player is told when the server has stored it.
     /// </summary>
-    public void HandleDeckSaveSent()
+    public void SendDeckForSave()
     {
         HandleDeckSaveComplete();
         var saved =
@@ -80,6 +85,8 @@ public sealed class DeckViewSaveMediator : Behaviour
     {
         if (deckToView is null)
             return;
+        var playType = DeckValidityUtil.ValidFor(DeckType.Modified, deckToView) ? DeckType.Modified : DeckType.Unlimited;
         popupData = popupManager.EnqueuePopup(ViewDeckDialog, isModal: true, new DataComposition(new DeckValueComponent(deckToView)));
+        popupData.Model = new ViewDeckModel(deckToView, playType, CosmeticTabData.CoinsTab) { WarnOfMissingEvolutions = false };
     }
 }

@@ -4,16 +4,12 @@ using FreeTypePlugin;
 namespace jux.decks;
 
 /// <summary>
-/// The save-deck dialog in its viewing form: the deck's name and size above its cards, one tile for each card with its number of
+/// The save-deck dialog in its viewing form: the deck's size above its cards (its name has a label of its own), one tile for each card with its number of
 /// copies. It changes nothing; Close or Escape leaves it.
 /// </summary>
 public sealed class SaveDeckView : Subscriber<DeckValueComponent>
 {
     public const string ViewTemplate = "decks/ViewDeckDialog";
-
-    /// <summary>The deck's name in the viewing form; the saving form has a field for it instead.</summary>
-    [Authored(Optional = true)]
-    public FreeTypePluginTextArea? nameLabel;
 
     [Authored]
     public FreeTypePluginTextArea countLabel = null!;
@@ -42,7 +38,6 @@ public sealed class SaveDeckView : Subscriber<DeckValueComponent>
     protected override void modelChanged()
     {
         var deck = Model.DeckValue;
-        nameLabel?.Text = deck.DeckName();
         countLabel.Text = L.LT(DeckViewTexts.CardCount, deck.Cards.Count()) ?? "";
         sortedCards = [.. deck.ToCardStacks().OrderByDescending(stack => stack.CardCount)];
         cards?.RenderData.SetItems(sortedCards);

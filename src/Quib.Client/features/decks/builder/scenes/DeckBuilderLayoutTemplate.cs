@@ -25,6 +25,9 @@ public static class DeckBuilderLayoutTemplate
     private const float RowCardWidth = 62f;
     private const float DeckRowWidth = 408f;
     private const float ArrowRoom = 14f;
+
+    // Added to the usual room on either side, between two branches of a family.
+    private const float BranchGap = Space.Tiny;
     private const float DeckListHeight = 410f;
     private const float ListRowHeight = 40f;
     private const float HeaderHeight = 32f;
@@ -543,6 +546,8 @@ public static class DeckBuilderLayoutTemplate
             .Inactive();
         item.spinner = spinner;
         item.countBadge.Holding(spinner);
+        item.tooltip = new BasicStringUITooltipReceiver();
+        card.With(item.tooltip);
         return card.AsTemplate();
     }
 
@@ -552,6 +557,25 @@ public static class DeckBuilderLayoutTemplate
         var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
         var height = cardHeight + 2f * ArrowRoom + Space.Small;
         var anchor = new SceneObject("Cards").At(-DeckRowWidth / 2f + Space.Small, 0f, -1f);
+        var row = new QuibDeckBuilderCardsInDeckRenderer
+        {
+            Identifier = nameof(QuibDeckBuilderCardsInDeckRenderer),
+            twoCardCER = Templates.Of<CardEvolutionRenderer>(familyRow),
+            CardRendererTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
+            rootAnchor = anchor.Transform,
+        };
+        var background = Ui.Sprite(Sprites.RowDark, DeckRowWidth, height - Space.Tiny).Named("Background");
+        row.background = background;
+        return Ui.Box("DeckRow", DeckRowWidth, height, background, anchor).Solid().With(row);
+    }
+
+    /// <summary>
+    /// The cards of one family from its left edge, a wider gap between its branches, arrows above and below them, and plus marks on
+    /// the parts of a card played in several parts.
+    /// </summary>
+    private static SceneObject familyRow()
+    {
+        var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
         var top = cardHeight / 2f + ArrowRoom / 2f;
         var display = new SetupCardEvolutionDisplay
         {
@@ -582,18 +606,27 @@ public static class DeckBuilderLayoutTemplate
             arrowOverlayTopYPosition = top,
             arrowOverlayBottomYPosition = -top,
         };
-        var arrows = new SceneObject("Arrows", anchor).At(0f, 0f, -1f).With(display);
-        var row = new QuibDeckBuilderCardsInDeckRenderer
+        var pluses = new SetupCardPartsRelationshipDisplay
         {
-            Identifier = nameof(QuibDeckBuilderCardsInDeckRenderer),
-            cardTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
-            rootAnchor = anchor.Transform,
-            evolutionDisplay = display,
+            activePlusTemplate = plusMark("PartsTogether", Palette.Chosen),
+            inactivePlusTemplate = plusMark("Part", Palette.Brass),
+            localPlusPosition = new(RowCardWidth / 2f + Space.Small / 2f, BadgeHeight / 2f, -3f),
         };
-        var background = Ui.Sprite(Sprites.RowDark, DeckRowWidth, height - Space.Tiny).Named("Background");
-        row.background = background;
-        return Ui.Box("DeckRow", DeckRowWidth, height, background, arrows).Solid().With(row);
+        var gap = new SceneObject("BranchGap").With(new MonoElement { Size = new(BranchGap, cardHeight, 0f) }).AsTemplate();
+        var family = new CardEvolutionRenderer
+        {
+            cardTemplate = Templates.Of<DeckBuilderCardItem>(deckCard),
+            evolutionRelationshipGap = gap,
+            evolutionDisplay = display,
+            tamselRelationshipDisplay = pluses,
+        };
+        var arrows = new SceneObject("Arrows").At(0f, 0f, -1f).With(display);
+        return new SceneObject("Family").With(family, pluses).Holding(arrows).OnLayer(Ui.Layer);
     }
+
+    // Sits between two parts of a card, half over each.
+    private static SceneObject plusMark(string name, Color colour) =>
+        Ui.Icon(Icons.Plus, ControlSize.SmallIcon, colour).Named(name).OnLayer(Ui.Layer).AsTemplate();
 
     private static SceneObject arrowPiece(string name, SceneObject look) => look.Named(name).OnLayer(Ui.Layer).AsTemplate();
 
