@@ -233,7 +233,13 @@ public sealed class CardEvolutionRenderer : BaseItemRenderer, IDeckStackRenderer
             items[reselectIndex].ForceSelection();
     }
 
-    private void setupEvolutionRelationshipArrowIfNeeded(DeckBuilderCardItem item, ArchetypeComponent card, string key, int index, int count)
+    private void setupEvolutionRelationshipArrowIfNeeded(
+        DeckBuilderCardItem item,
+        ArchetypeComponent card,
+        string key,
+        int index,
+        int count
+    )
     {
         var name = getCardName(card);
         if (renderMap.ContainsKey(name))

@@ -77,8 +77,9 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer, IDeckStackRenderer
     public void SetCardStackForSpinnerCount(DeckBuilderStacks stacks)
     {
         var name = Card?.TryGetOne<NameLookup>()?.Name;
-        sameNameInDeck =
-            name is null ? 0 : stacks.Stacks.Values.Where(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == name).Sum(stack => stack.CardCount);
+        sameNameInDeck = name is null
+            ? 0
+            : stacks.Stacks.Values.Where(stack => stack.Archetype.TryGetOne<NameLookup>()?.Name == name).Sum(stack => stack.CardCount);
         drawCount();
     }
 
@@ -89,6 +90,9 @@ public sealed class DeckBuilderCardItem : BaseItemRenderer, IDeckStackRenderer
         shownCount = null;
         countBadge.SetActive(false);
     }
+
+    /// <summary>Whether the card is drawn grey, for copies that the player does not own.</summary>
+    public bool IsGrey => greyed;
 
     public void Grey(bool unowned)
     {

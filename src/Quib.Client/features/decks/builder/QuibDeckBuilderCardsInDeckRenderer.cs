@@ -219,7 +219,10 @@ public sealed class QuibDeckBuilderCardsInDeckRenderer : ListCell
         }
         if (currentItem is not CardEvolutionRenderer family || family.cardStacks is not { } cards)
             return;
-        if (lastSelectedChildIndex >= cards.Count || (lastSelectedChildIndex >= 0 && cards[lastSelectedChildIndex].ArchetypeID != selectedID))
+        if (
+            lastSelectedChildIndex >= cards.Count
+            || (lastSelectedChildIndex >= 0 && cards[lastSelectedChildIndex].ArchetypeID != selectedID)
+        )
             lastSelectedChildIndex = cards.FindIndex(card => card.ArchetypeID == selectedID);
         if (lastSelectedChildIndex >= 0)
         {

@@ -573,7 +573,7 @@ public static class DeckBuilderLayoutTemplate
     /// The cards of one family from its left edge, a wider gap between its branches, arrows above and below them, and plus marks on
     /// the parts of a card played in several parts.
     /// </summary>
-    private static SceneObject familyRow()
+    internal static SceneObject familyRow()
     {
         var cardHeight = CardTemplates.Height * RowCardWidth / CardTemplates.Width + BadgeHeight;
         var top = cardHeight / 2f + ArrowRoom / 2f;

@@ -1,0 +1,73 @@
+namespace Quib.Client.Tests.features.decks;
+
+/// <summary>A family's row in the deck list: the order of its cards, its arrows and its grey cards.</summary>
+public sealed class FamilyRowTests : SignedInFixture
+{
+    private const string Lacking = "Lacking";
+
+    private readonly CardEvolutionRenderer row;
+
+    public FamilyRowTests()
+    {
+        AddTexts((CardEvolutionRenderer.UnownedKey, Lacking));
+        Managers.AddComponent<AppStateManager>();
+        new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().With<FoilReferenceManager>().WithInput().Spawn();
+        Finder.ClearCache();
+        // With a manifest that lists nothing, the card pictures are missing at once and the cards show their stand-ins.
+        Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
+        Center.SendMessage(LoginInitCommand.GetVexlingFamilyMap());
+        PumpUntil(() => CardConstants.FamilyNames.Count > 0);
+        row = Templates
+            .Of<CardEvolutionRenderer>(DeckBuilderLayoutTemplate.familyRow)
+            .SceneObject.Instantiate(new SceneObject("Deck").Spawn().Transform)
+            .RequireComponent<CardEvolutionRenderer>();
+    }
+
+    private static DeckRecord cathedral => DeckModel.Decks.First(deck => deck.Name == "Green Cathedral");
+
+    private static ArchetypeComponent card(string key, int copies)
+    {
+        var id = cathedral.ToCardStacks().First(stack => stack.Archetype.TryGetOne<NameData>()?.UnlocalizedName == key).ArchID;
+        return Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(id, copies, 0)!.Archetype;
+    }
+
+    private static string nameOf(DeckBuilderCardItem item) => item.Card!.TryGetOne<NameData>()?.UnlocalizedName ?? "";
+
+    [Fact]
+    public void A_three_stage_family_shuffled_lays_out_from_basic_to_stage_two_with_a_gap_between_its_branches()
+    {
+        row.Data = new List<ArchetypeComponent>
+        {
+            card("card.sorrelorn.name", 1),
+            card("card.sorrelit.name", 1),
+            card("card.sorrelope.name", 1),
+        };
+        Step();
+
+        Assert.Equal(["card.sorrelit.name", "card.sorrelope.name", "card.sorrelorn.name"], row.Items.Select(nameOf));
+        Assert.Equal(3, row.Branches.Count);
+        Assert.True(row.Items[0].Transform.LocalPosition.X < row.Items[1].Transform.LocalPosition.X);
+        Assert.True(row.Items[1].Transform.LocalPosition.X < row.Items[2].Transform.LocalPosition.X);
+    }
+
+    [Fact]
+    public void Copies_beyond_those_owned_are_grey_with_a_tooltip_and_a_free_energy_never_is()
+    {
+        var basic = card("card.sorrelit.name", 1);
+        var owned = TradeUtil.GetOwnedCount(basic.ArchetypeID);
+        var util = Finder.FindOrThrow<ArchetypesUtil>();
+        row.Data = new List<ArchetypeComponent>
+        {
+            util.GetCardStack(basic.ArchetypeID, owned, 0)!.Archetype,
+            util.GetCardStack(basic.ArchetypeID, 1, 0)!.Archetype,
+            card("card.sorrelope.name", 1),
+            util.GetCardStack(CardWhere(each => each.IsFreeEnergy()).ArchetypeID, 12, 0)!.Archetype,
+        };
+        Step();
+
+        Assert.Equal([false, true], row.Items.Take(2).Select(item => item.IsGrey));
+        Assert.False(row.Items.Single(item => item.Card!.IsFreeEnergy()).IsGrey);
+        Assert.Equal(Lacking, row.Items[1].tooltip!.TooltipText);
+        Assert.Null(row.Items[0].tooltip!.TooltipText);
+    }
+}
