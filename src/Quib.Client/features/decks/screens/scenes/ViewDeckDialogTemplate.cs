@@ -30,7 +30,7 @@ public static class ViewDeckDialogTemplate
             Space.Medium,
             Ui.Spread(
                 Width - 2f * Space.Huge,
-                Ui.Text(null, deckName, NameWidth, align: Pivot.Left).Named("DeckName").With<QuibViewDeckNameLabelBehavior>(),
+                Ui.Text(null, deckName, NameWidth, align: Pivot.Left).Named("DeckName").Get(out JuxFTPTextArea name),
                 Ui.Text(null, TextLook.Body, ControlSize.ButtonWidth, align: Pivot.Right).Named("CardCount").Get(out JuxFTPTextArea count)
             ),
             Ui.Well(list.With(source)),
@@ -50,6 +50,7 @@ public static class ViewDeckDialogTemplate
         );
         (view.exportButton, view.openDeckButton) = (export, open);
         (view.countLabel, view.cards) = (count, source);
+        name.SceneObject.With<QuibViewDeckNameLabelBehavior>();
         return Ui.Dialog("ViewDeck", Width, content).With(new SubscriptionProvider(), view).OnLayer(Ui.Layer);
     }
 
