@@ -33,6 +33,14 @@ public static class AvatarArt
     /// <summary>The picture of a hair item other than the bald ones, after its asset name.</summary>
     public const string HairThumbnailFormat = "{0}Front";
 
+    /// <summary>
+    /// After a hair item's asset name as it stands, its layer in front of the face and the one behind the figure; after a hat's, the
+    /// mask that is opaque wherever hair may show under it.
+    /// </summary>
+    public const string HairFrontSuffix = "Front";
+    public const string HairBackSuffix = "Back";
+    public const string HatMaskSuffix = "Mask";
+
     /// <summary>The hair items that are no hair at all.</summary>
     public static readonly string[] Bald = ["MBald", "FBald"];
 

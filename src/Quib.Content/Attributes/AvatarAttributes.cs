@@ -25,6 +25,7 @@ public static class AvatarAttributes
             [AttributeIds.IsFree] = item.IsFree,
         };
         map.AddIfAny(AttributeIds.IsDefaultItem, item.IsDefault);
+        map.AddIfAny(AttributeIds.HasBack, item.HasBack);
         return map;
     }
 }

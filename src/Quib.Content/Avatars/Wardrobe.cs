@@ -51,6 +51,16 @@ public sealed record AvatarItem(
 
     public string PictureName => $"{Asset.ToLowerInvariant()}{AvatarArt.Separator}{AvatarArt.LayerSuffix}";
 
+    public bool IsHair => Group == "Hair";
+
+    /// <summary>Hair that also falls behind the figure, drawn in a layer of its own.</summary>
+    public bool HasBack => IsHair && Wardrobe.BackHair.Contains(Asset[1..]);
+
+    /// <summary>Hair or a hat that draws something; the others stand for wearing none.</summary>
+    public bool Draws => !AvatarArt.Bald.Contains(Asset) && !AvatarArt.Empty.Contains(Asset);
+
+    public bool IsHat => Group == "Hat" && Draws;
+
     /// <summary>
     /// The name of its picture in the builder's list: skin colours share one picture for each gender, which the client tints, and
     /// hair other than none shows its front.
@@ -96,6 +106,9 @@ public static class Wardrobe
     };
 
     public static string? OutfitOf(string asset) => Outfits.FirstOrDefault(outfit => outfit.Value.Contains(asset)).Key;
+
+    /// <summary>The hair, without its gender's letter, that also falls behind the figure.</summary>
+    public static readonly string[] BackHair = ["HairBraid"];
 
     // Not given to a new account.
     private static readonly string[] Earned = ["HatWide", "ShoesClogs"];

@@ -18,8 +18,8 @@ public sealed class AvatarJourneys
             AssertFigure(manager.playerFullBody);
             AssertFigure(manager.playerPortrait);
 
-            // A female avatar in a braid, spectacles and a field coat, on the other side.
-            string[] worn = ["FHairBraid", "FSpectacles", "FJacketField", "FSkinx9A6544"];
+            // A female avatar in a braid under a lantern hat, spectacles and a field coat, on the other side.
+            string[] worn = ["FHairBraid", "FHatWide", "FSpectacles", "FJacketField", "FSkinx9A6544"];
             var female = Wardrobe
                 .Starting(GenderTypes.Female)
                 .Where(item => !worn.Any(asset => item.Group == Group(asset)))

@@ -33,6 +33,34 @@ public static class AvatarPainter
             new(AvatarArt.PlaceholderFemale, 64, 128, 0, (canvas, box) => Placeholder(canvas, box, GenderTypes.Female)),
         ];
 
+    /// <summary>Which picture of an item to paint.</summary>
+    public enum Part
+    {
+        /// <summary>The item as worn, hair whole.</summary>
+        Layer,
+        HairFront,
+        HairBack,
+
+        /// <summary>Opaque wherever the hair may show under the hat, clear where the hat hides it.</summary>
+        HatMask,
+    }
+
+    public static void Paint(SKCanvas canvas, AvatarItem item, Part part)
+    {
+        switch (part)
+        {
+            case Part.HairFront or Part.HairBack:
+                Hair(canvas, item.Asset[1..], part == Part.HairFront);
+                break;
+            case Part.HatMask:
+                HatMask(canvas, item.Asset[1..]);
+                break;
+            default:
+                Paint(canvas, item);
+                break;
+        }
+    }
+
     public static void Paint(SKCanvas canvas, AvatarItem item)
     {
         var body = new Body(item.Gender);
@@ -63,18 +91,9 @@ public static class AvatarPainter
             case "MouthGrin":
                 canvas.Shape("M110 148 Q128 170 146 148 Q128 156 110 148 Z", Ink, Rust.Darker(0.3f));
                 break;
-            case "HairTousled":
-                canvas.Shape(
-                    "M74 116 Q70 50 128 46 Q188 48 184 116 Q176 86 164 80 Q156 96 140 82 Q126 98 112 82 Q98 98 90 84 Q80 96 74 116 Z",
-                    Bark.Lighter(0.25f),
-                    Bark.Darker(0.2f)
-                );
-                break;
-            case "HairBraid":
-                canvas.Shape("M176 100 Q196 150 184 230 L170 232 Q180 160 164 108 Z", Rust.Darker(0.25f), Rust.Darker(0.5f));
-                canvas.Shape("M76 118 Q72 48 128 46 Q184 48 180 118 Q168 70 128 72 Q92 72 76 118 Z", Rust.Darker(0.1f), Rust.Darker(0.4f));
-                for (var y = 150f; y < 230f; y += 22f)
-                    Stroke(canvas, $"M172 {y} Q180 {y + 8} 188 {y - 2}", Rust.Darker(0.6f), 2f);
+            case "HairTousled" or "HairBraid":
+                Hair(canvas, asset, front: false);
+                Hair(canvas, asset, front: true);
                 break;
             case "HatCap":
                 canvas.Shape("M74 92 Q76 36 128 34 Q180 36 182 92 Z", Moss, Moss.Darker(0.35f));
@@ -122,6 +141,43 @@ public static class AvatarPainter
                     canvas.Box(new SKRect(x - 24, 470, x + 26, 500), 14, Brass.Darker(0.2f), Brass.Darker(0.5f));
                 break;
         }
+    }
+
+    /// <summary>The part of the hair that lies over the face, or the part that falls behind the figure.</summary>
+    private static void Hair(SKCanvas canvas, string asset, bool front)
+    {
+        switch (asset, front)
+        {
+            case ("HairTousled", true):
+                canvas.Shape(
+                    "M74 116 Q70 50 128 46 Q188 48 184 116 Q176 86 164 80 Q156 96 140 82 Q126 98 112 82 Q98 98 90 84 Q80 96 74 116 Z",
+                    Bark.Lighter(0.25f),
+                    Bark.Darker(0.2f)
+                );
+                break;
+            case ("HairBraid", true):
+                canvas.Shape("M76 118 Q72 48 128 46 Q184 48 180 118 Q168 70 128 72 Q92 72 76 118 Z", Rust.Darker(0.1f), Rust.Darker(0.4f));
+                break;
+            case ("HairBraid", false):
+                canvas.Shape("M176 100 Q196 150 184 230 L170 232 Q180 160 164 108 Z", Rust.Darker(0.25f), Rust.Darker(0.5f));
+                for (var y = 150f; y < 230f; y += 22f)
+                    Stroke(canvas, $"M172 {y} Q180 {y + 8} 188 {y - 2}", Rust.Darker(0.6f), 2f);
+                break;
+        }
+    }
+
+    /// <summary>Clear above a hat's brim, across its width, so that no hair rises through the crown or beside it.</summary>
+    private static void HatMask(SKCanvas canvas, string asset)
+    {
+        canvas.Clear(SKColors.White);
+        var hidden = asset switch
+        {
+            "HatCap" => new SKRect(66, 0, 196, 104),
+            "HatWide" => new SKRect(40, 0, 216, 102),
+            _ => SKRect.Empty,
+        };
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear };
+        canvas.DrawRect(hidden, clear);
     }
 
     private static void Placeholder(SKCanvas canvas, SKRect box, GenderTypes gender) =>

@@ -16,12 +16,15 @@ public sealed class AvatarStep : IContentStep
 
     public IEnumerable<Asset> Plan(Sources sources) =>
         Wardrobe
-            .Items.Select(item =>
-                Asset.Bundled(
-                    $"{BundleNames.Avatar}/{item.PictureName}.png",
-                    () => Layer(canvas => AvatarPainter.Paint(canvas, item)),
-                    item.Asset
-                )
+            .Items.SelectMany(item =>
+                Pictures(item)
+                    .Select(picture =>
+                        Asset.Bundled(
+                            $"{BundleNames.Avatar}/{picture.Name}.png",
+                            () => Layer(canvas => AvatarPainter.Paint(canvas, item, picture.Part)),
+                            $"{item.Asset} {picture.Part}"
+                        )
+                    )
             )
             .Concat(
                 Wardrobe
@@ -70,6 +73,22 @@ public sealed class AvatarStep : IContentStep
             )
             .Concat(ArtNames.ComputerTrainers.SelectMany(ComputerTrainer))
             .Concat(AchievementFrames());
+
+    /// <summary>
+    /// The pictures that draw an item: a layer of the whole figure for most; for hair its front and perhaps its back, and for a hat its
+    /// layer and the mask of the hair under it. Hair and masks are named by the asset name as it stands.
+    /// </summary>
+    private static IEnumerable<(string Name, AvatarPainter.Part Part)> Pictures(AvatarItem item)
+    {
+        if (!item.IsHair)
+            yield return (item.PictureName, AvatarPainter.Part.Layer);
+        else if (item.Draws)
+            yield return ($"{item.Asset}{AvatarArt.HairFrontSuffix}", AvatarPainter.Part.HairFront);
+        if (item.HasBack)
+            yield return ($"{item.Asset}{AvatarArt.HairBackSuffix}", AvatarPainter.Part.HairBack);
+        if (item.IsHat)
+            yield return ($"{item.Asset}{AvatarArt.HatMaskSuffix}", AvatarPainter.Part.HatMask);
+    }
 
     /// <summary>The frames of achievements' pictures: a large and a small one in the colour of each category.</summary>
     private static IEnumerable<Asset> AchievementFrames() =>

@@ -73,6 +73,7 @@ public sealed class FlatAvatarBaseRenderer : Behaviour
         var doll = InstantiateUtil.Instantiate(template, Transform, zeroTransform: true);
         doll.Transform.LocalPosition = male ? Vector3.Zero : new Vector3(0f, -0.4f, 0f);
         genderView = doll;
+        doll.SetAvatarHair(playerAvatar);
         doll.ModelData = model;
         foreach (var setup in new[] { portrait, fullBody })
         {

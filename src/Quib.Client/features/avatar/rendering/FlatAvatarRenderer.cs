@@ -28,7 +28,20 @@ public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
     public float GetProgress() => progress;
 
     /// <summary>The layer of a group, or null.</summary>
-    public AvatarItemRendererBase? RendererFor(AvatarTypes.Group group) => renderersMap.GetValueOrDefault(group);
+    public AvatarItemRendererBase? RendererFor(AvatarTypes.Group group)
+    {
+        // A doll made under an inactive root is asked before its creation hook has run.
+        if (renderersMap.Count == 0)
+            mapRenderers();
+        return renderersMap.GetValueOrDefault(group);
+    }
+
+    /// <summary>Has the hair drawn for the player's side or the opponent's.</summary>
+    public void SetAvatarHair(bool displayPlayerAvatar) =>
+        (
+            RendererFor(AvatarTypes.Group.Hair) as AvatarHairRenderer
+            ?? throw new InvalidOperationException($"{Name} has no hair renderer.")
+        ).SetAvatarHair(displayPlayerAvatar);
 
     /// <summary>A request while an update runs is dropped: that update reads the configuration after it.</summary>
     public void updateDisplay()
@@ -40,7 +53,9 @@ public sealed class FlatAvatarRenderer : Behaviour, IAvatarImageProgress
         updateCommand.Execute();
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => mapRenderers();
+
+    private void mapRenderers()
     {
         foreach (var renderer in renderers)
             renderersMap[renderer.AvatarGroup] = renderer;

@@ -18,6 +18,12 @@ public static class AvatarScenes
     private const float PortraitHalfHeight = 96f;
     private const float FullBodyHalfHeight = 262f;
 
+    /// <summary>How far before each hair camera its picture stands.</summary>
+    private const float HairSourceDistance = 10f;
+
+    /// <summary>The hair cameras draw before the portrait cameras that show what they drew.</summary>
+    private const float HairCameraDepth = -10f;
+
     // Back to front. The skin is the figure itself; the rest are drawn over it.
     private static readonly Group[] LayerOrder =
     [
@@ -149,13 +155,84 @@ public static class AvatarScenes
     {
         var skin = Ui.Picture(figure, AvatarArt.LayerWidth, AvatarArt.LayerHeight).Named("Skin");
         var skinRenderer = new AvatarItemSkinRenderer { AvatarGroup = Group.Skin_color, texture = skin.RequireComponent<TextureWidget>() };
-        var layers = LayerOrder.Select((group, index) => ItemLayer(group, -(index + 1))).ToList();
+        var layers = LayerOrder
+            .Select((group, index) => group == Group.Hair ? HairLayer(-(index + 1)) : ItemLayer(group, -(index + 1)))
+            .ToList();
         return new SceneObject(name, [skin.With(skinRenderer), .. layers.Select(layer => layer.Root)])
             .OnLayer(Layer)
             .With(new FlatAvatarRenderer { renderers = [skinRenderer, .. layers.Select(layer => layer.Renderer)] });
     }
 
-    private static (SceneObject Root, AvatarItemRenderer Renderer) ItemLayer(Group group, float z)
+    /// <summary>
+    /// The hair: three cameras, each with the picture it draws before it, and the two composites that lay what they drew over and
+    /// behind the figure. The textures of both sides belong to the template, which only one doll of each side uses at a time.
+    /// </summary>
+    private static (SceneObject Root, AvatarItemRendererBase Renderer) HairLayer(float z)
+    {
+        static (SceneObject Camera, AssetBundleTexture Source, AvatarCamRenderTextureController Targets) Rig(string name)
+        {
+            RenderTexture Target(string side) => new(AvatarArt.LayerWidth, AvatarArt.LayerHeight) { Name = $"{side} {name}" };
+            var picture = Ui.Picture(null, AvatarArt.LayerWidth, AvatarArt.LayerHeight).Named(name).At(0f, 0f, HairSourceDistance);
+            var source = new AssetBundleTexture { Texture = picture.RequireComponent<TextureWidget>(), RunOnStart = false };
+            var camera = new Camera
+            {
+                Orthographic = true,
+                OrthographicSize = AvatarArt.LayerHeight / 2f,
+                Near = 0f,
+                Far = 2f * HairSourceDistance,
+                LayerMask = 1 << Layer,
+                ClearColor = Color.Clear,
+                Depth = HairCameraDepth,
+            };
+            var targets = new AvatarCamRenderTextureController
+            {
+                PlayerRenderTexture = Target("Player"),
+                OpponentRenderTexture = Target("Opponent"),
+            };
+            return (new SceneObject($"{name}Camera", picture.With(source)).With(camera, targets), source, targets);
+        }
+
+        static (SceneObject Root, MeshRenderer Renderer, SafeMaterial Material) Composite(string name, float at)
+        {
+            var renderer = new MeshRenderer
+            {
+                SharedMesh = Mesh.Quad(
+                    new Rect(-AvatarArt.LayerWidth / 2f, -AvatarArt.LayerHeight / 2f, AvatarArt.LayerWidth, AvatarArt.LayerHeight)
+                ),
+                SharedMaterial = new Material(Shader.Masked) { Name = name },
+            };
+            var material = new SafeMaterial();
+            return (new SceneObject(name).At(0f, 0f, at).With(renderer, material), renderer, material);
+        }
+
+        var front = Rig("HairFront");
+        var mask = Rig("HatMask");
+        var back = Rig("HairBack");
+        var frontComposite = Composite("HairFrontComposite", z);
+        // Behind the figure, whose skin lies at 0.
+        var backComposite = Composite("HairBackComposite", 1f);
+        var renderer = new AvatarHairRenderer
+        {
+            AvatarGroup = Group.Hair,
+            hairCam = front.Camera.RequireComponent<Camera>(),
+            hatMaskCam = mask.Camera.RequireComponent<Camera>(),
+            backHairCam = back.Camera.RequireComponent<Camera>(),
+            hairFrontComposite = frontComposite.Renderer,
+            hairBackComposite = backComposite.Renderer,
+            hairFrontCompositeMaterial = frontComposite.Material,
+            hairBackCompositeMaterial = backComposite.Material,
+            hairRendererBundleTexture = front.Source,
+            hairBackRendererBundleTexture = back.Source,
+            hairMaskBundleTexture = mask.Source,
+            hairFrontRT = front.Targets,
+            hairBackRT = back.Targets,
+            hatMaskRT = mask.Targets,
+        };
+        var root = new SceneObject("Hair", frontComposite.Root, backComposite.Root, front.Camera, mask.Camera, back.Camera).With(renderer);
+        return (root, renderer);
+    }
+
+    private static (SceneObject Root, AvatarItemRendererBase Renderer) ItemLayer(Group group, float z)
     {
         var picture = Ui.Picture(null, AvatarArt.LayerWidth, AvatarArt.LayerHeight).Named(group.ToString()).At(0f, 0f, z);
         var loader = new AssetBundleTexture { Texture = picture.RequireComponent<TextureWidget>(), RunOnStart = false };
