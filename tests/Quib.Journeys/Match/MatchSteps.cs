@@ -60,6 +60,30 @@ public static class MatchSteps
         return match;
     }
 
+    /// <summary>Opens the window in which the opponent's redeal shows its hands, as the server's reveal would, with the faces given.</summary>
+    public static MulliganRevealArea ShowMulliganWindow(this ScriptedMatch match, List<Dictionary<EntityID, ReadOnlyAttributes>> hands)
+    {
+        var window = match.Provider.mulliganRevealAreaTemplate.Instantiate(match.Provider.mulliganRevealAreaAnchor);
+        window.Initialize(
+            new MulliganRevealCardsEffect
+            {
+                Player = ScriptedBoard.Player2,
+                EntityIDPiles = hands,
+                Prompt = new("match.mulligan.reveal"),
+            }
+        );
+        return window;
+    }
+
+    /// <summary>The opponent's hand as a redeal would show it, each card with the face of one of the player's benched creatures.</summary>
+    public static Dictionary<EntityID, ReadOnlyAttributes> OpponentsHandWithBenchFaces(this ScriptedMatch match)
+    {
+        var faces = match.Entities.Player1Zones.Bench!.Children;
+        return match
+            .Entities.Player2Zones.Hand!.Children.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
+            .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
+    }
+
     /// <summary>Opens an offer as the server's choice-required message would.</summary>
     public static Selection Offer(this ScriptedMatch match, SelectionMessage offer)
     {

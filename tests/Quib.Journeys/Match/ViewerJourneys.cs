@@ -123,15 +123,7 @@ public sealed class ViewerJourneys
                             )
                     )
                     .ToList();
-                var window = board.Provider.mulliganRevealAreaTemplate.Instantiate(board.Provider.mulliganRevealAreaAnchor);
-                window.Initialize(
-                    new MulliganRevealCardsEffect
-                    {
-                        Player = ScriptedBoard.Player2,
-                        EntityIDPiles = hands,
-                        Prompt = new("match.mulligan.reveal"),
-                    }
-                );
+                var window = board.ShowMulliganWindow(hands);
                 player.WaitUntilShown("Hand 1");
                 Assert.True(board.Model.revealOpen);
                 player.Wait(0.5f);

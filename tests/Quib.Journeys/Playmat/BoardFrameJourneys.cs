@@ -116,9 +116,7 @@ public sealed class BoardFrameJourneys
             {
                 var board = player.OpenScriptedBoard();
                 var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
-                var faces = board.Entities.Player1Zones.Bench!.Children;
-                var shown = hand.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
-                    .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
+                var shown = board.OpponentsHandWithBenchFaces();
                 player.Wait(0.5f);
 
                 // Known in the same frame as the window opens, as the redeal's own introductions come just before the window.
@@ -128,15 +126,7 @@ public sealed class BoardFrameJourneys
 
                 // The window shows copies of the hand face up; the hand itself, at the far edge, never turns over.
                 var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
-                var window = board.Provider.mulliganRevealAreaTemplate.Instantiate(board.Provider.mulliganRevealAreaAnchor);
-                window.Initialize(
-                    new MulliganRevealCardsEffect
-                    {
-                        Player = ScriptedBoard.Player2,
-                        EntityIDPiles = [shown],
-                        Prompt = new("match.mulligan.reveal"),
-                    }
-                );
+                var window = board.ShowMulliganWindow([shown]);
                 player.WaitUntilShown("Hand 1");
                 player.Wait(1.5f);
                 player.Screenshot($"mulligan-window-over-the-hand-{(madeKnownFirst ? "made-known-first" : "hidden")}");

@@ -131,19 +131,13 @@ public sealed class FrameJourneys
     /// The card is drawn in every frame of its way, which it covers in one slide: it sets off from rest, gathers speed and slows down
     /// again once, never speeding up after it has begun to slow.
     /// </summary>
-    private static void AssertSlidesOnce(CardFrames watched, string way)
+    private static void AssertSlidesOnce(CardFrames watched, string card)
     {
-        var frames = watched.Frames;
-        Assert.True(frames.Count > 1, $"The card was not seen {way}.");
-        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
-        Assert.True(!unseen.Any(), $"{way} the card was not drawn in frames {string.Join(", ", unseen)}.");
-        var steps = frames
-            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
-            .SkipWhile(step => step.Step < StillPixels)
-            .ToList();
-        Assert.True(steps.Count > 0, $"The card did not move {way}.");
-        var length = Vector2.Distance(frames[0].Centre, frames[^1].Centre);
-        Assert.True(steps[0].Step <= SetOffShare * length, $"{way} the card set off with a step of {steps[0].Step:0} px of {length:0}.");
+        var way = new CardWay(watched, card);
+        var steps = way.Steps.SkipWhile(step => step.Step < StillPixels).ToList();
+        Assert.True(steps.Count > 0, $"{card} did not move.");
+        var length = way.Length;
+        Assert.True(steps[0].Step <= SetOffShare * length, $"{card} set off with a step of {steps[0].Step:0} px of {length:0}.");
         var fastest = steps.FindIndex(step => step.Step == steps.Max(other => other.Step));
         var speedings = steps
             .Skip(fastest)
@@ -152,7 +146,7 @@ public sealed class FrameJourneys
             .ToList();
         Assert.True(
             speedings.Count == 0,
-            $"{way} the card sped up again in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
+            $"{card} sped up again in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
         );
     }
 
@@ -298,9 +292,7 @@ public sealed class FrameJourneys
                 Assert.Equal("face", flown.Sides);
                 Assert.Equal("face", beneath.Sides);
                 AssertGlides(flown, "from the hand onto the creature");
-                var frames = beneath.Frames;
-                var unseen = Enumerable.Range(1, frames[^1].Frame).Except(frames.Select(seen => seen.Frame));
-                Assert.True(!unseen.Any(), $"The creature that evolves was not drawn in frames {string.Join(", ", unseen)}.");
+                var frames = new CardWay(beneath, "The creature that evolves", firstFrame: 1).Frames;
                 var farthest = frames.Max(seen => Vector2.Distance(seen.Centre, frames[0].Centre));
                 Assert.True(farthest < CreatureRisesPixels, $"The creature that evolves went {farthest:0} px from its place.");
             },
@@ -414,18 +406,8 @@ public sealed class FrameJourneys
     /// <summary>The card is drawn in every frame of the watch, and no frame takes it farther than the given step.</summary>
     private static void AssertStaysOrSteps(CardFrames watched, string card, float longestStep)
     {
-        var frames = watched.Frames;
-        Assert.True(frames.Count > 1, $"{card} was not seen.");
-        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
-        Assert.True(!unseen.Any(), $"{card} was not drawn in frames {string.Join(", ", unseen)}.");
-        var jumps = frames
-            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
-            .Where(step => step.Step > longestStep)
-            .ToList();
-        Assert.True(
-            jumps.Count == 0,
-            $"{card} jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}."
-        );
+        var jumps = new CardWay(watched, card).Steps.Where(step => step.Step > longestStep).ToList();
+        Assert.True(jumps.Count == 0, $"{card} jumped in frames {CardWay.List(jumps)}.");
     }
 
     [Fact]
@@ -541,25 +523,18 @@ public sealed class FrameJourneys
     /// <summary>The card is drawn in every frame, and it never starts or ends a move with a leap: every move eases in and out.</summary>
     private static void AssertNeverPutDown(CardFrames watched, string card)
     {
-        var frames = watched.Frames;
-        Assert.True(frames.Count > 1, $"{card} was not seen.");
-        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
-        Assert.True(!unseen.Any(), $"{card} was not drawn in frames {string.Join(", ", unseen)}.");
-        var steps = frames.Zip(frames.Skip(1), (before, after) => Vector2.Distance(before.Centre, after.Centre)).ToList();
+        var steps = new CardWay(watched, card).Steps;
         var leaps = steps
-            .Select((step, index) => (Frame: frames[index + 1].Frame, Step: step, Index: index))
-            .Where(leap =>
-                leap.Step > PutDownPixels
-                && (
-                    (leap.Index > 0 && steps[leap.Index - 1] < StillPixels)
-                    || (leap.Index + 1 < steps.Count && steps[leap.Index + 1] < StillPixels)
-                )
+            .Where(
+                (leap, index) =>
+                    leap.Step > PutDownPixels
+                    && (
+                        (index > 0 && steps[index - 1].Step < StillPixels)
+                        || (index + 1 < steps.Count && steps[index + 1].Step < StillPixels)
+                    )
             )
             .ToList();
-        Assert.True(
-            leaps.Count == 0,
-            $"{card} leapt to or from a rest in frames {string.Join(", ", leaps.Select(leap => $"{leap.Frame} ({leap.Step:0} px)"))}."
-        );
+        Assert.True(leaps.Count == 0, $"{card} leapt to or from a rest in frames {CardWay.List(leaps)}.");
     }
 
     /// <summary>How far, in pixels, a creature rises towards the camera while its evolution settles on it; its place is ~120 px tall.</summary>
@@ -680,21 +655,9 @@ public sealed class FrameJourneys
     /// </summary>
     private static void AssertPipGlides(PipFrames watched, string pip)
     {
-        var frames = watched.Frames;
-        Assert.True(frames.Count > 1, $"{pip} was not seen.");
-        Assert.True(frames[0].Frame == 1, $"{pip} was first drawn in frame {frames[0].Frame}.");
-        var unseen = Enumerable.Range(1, frames[^1].Frame).Except(frames.Select(seen => seen.Frame));
-        Assert.True(!unseen.Any(), $"{pip} was not drawn in frames {string.Join(", ", unseen)}.");
-        var steps = frames
-            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
-            .ToList();
-        var way = steps.Sum(step => step.Step);
-        var jumps = steps.Where(step => step.Step > ShortestJump && step.Step > LongestGlideShare * way).ToList();
-        Assert.True(
-            jumps.Count == 0,
-            $"On its way of {way:0} px {pip} jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}; "
-                + string.Join(" ", frames.Take(12).Select(seen => $"{seen.Frame}:{seen.Centre.X:0},{seen.Centre.Y:0}"))
-        );
+        var way = new CardWay(watched.Frames, pip, firstFrame: 1);
+        var start = string.Join(" ", way.Frames.Take(12).Select(seen => $"{seen.Frame}:{seen.Centre.X:0},{seen.Centre.Y:0}"));
+        assertRestsOrGlides(way, pip, $"; {start}");
     }
 
     /// <summary>
@@ -948,18 +911,7 @@ public sealed class FrameJourneys
             {
                 var board = player.OpenScriptedBoard();
                 var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
-                var faces = board.Entities.Player1Zones.Bench!.Children;
-                var shown = hand.Select((card, index) => (card.EntityID, (ReadOnlyAttributes)faces[index % faces.Count]!))
-                    .ToDictionary(pair => pair.EntityID, pair => pair.Item2);
-                var window = board.Provider.mulliganRevealAreaTemplate.Instantiate(board.Provider.mulliganRevealAreaAnchor);
-                window.Initialize(
-                    new MulliganRevealCardsEffect
-                    {
-                        Player = ScriptedBoard.Player2,
-                        EntityIDPiles = [shown],
-                        Prompt = new("match.mulligan.reveal"),
-                    }
-                );
+                var window = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
                 player.WaitUntilShown("Hand 1");
                 player.Wait(0.5f);
 
@@ -982,40 +934,24 @@ public sealed class FrameJourneys
     /// A card of a row is drawn in every frame of the watch. It rests, or it slides, perhaps aside and back: no frame takes it more than a
     /// glide's share of all the way it goes.
     /// </summary>
-    private static void AssertStaysOrGlides(CardFrames watched, string card)
+    private static void AssertStaysOrGlides(CardFrames watched, string card) => assertRestsOrGlides(new CardWay(watched, card), card, ".");
+
+    /// <summary>No step is longer than a slide's first step and a glide's share of all the way travelled.</summary>
+    private static void assertRestsOrGlides(CardWay way, string card, string afterFrames)
     {
-        var frames = watched.Frames;
-        Assert.True(frames.Count > 1, $"{card} was not seen.");
-        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
-        Assert.True(!unseen.Any(), $"{card} was not drawn in frames {string.Join(", ", unseen)}.");
-        var steps = frames
-            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
-            .ToList();
-        var way = steps.Sum(step => step.Step);
-        var jumps = steps.Where(step => step.Step > ShortestJump && step.Step > LongestGlideShare * way).ToList();
-        Assert.True(
-            jumps.Count == 0,
-            $"On its way of {way:0} px {card} jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}."
-        );
+        var travelled = way.Travelled;
+        var jumps = way.Steps.Where(step => step.Step > ShortestJump && step.Step > LongestGlideShare * travelled).ToList();
+        Assert.True(jumps.Count == 0, $"On its way of {travelled:0} px {card} jumped in frames {CardWay.List(jumps)}{afterFrames}");
     }
 
     /// <summary>The card is drawn in every frame of the watch, it goes some way, and no frame takes it more than a glide's share of that way.</summary>
     private static void AssertGlides(CardFrames watched, string way)
     {
-        var frames = watched.Frames;
-        Assert.True(frames.Count > 1, $"The card was not seen on its way {way}.");
-        var unseen = Enumerable.Range(frames[0].Frame, frames[^1].Frame - frames[0].Frame + 1).Except(frames.Select(seen => seen.Frame));
-        Assert.True(!unseen.Any(), $"On its way {way} the card was not drawn in frames {string.Join(", ", unseen)}.");
-        var length = Vector2.Distance(frames[0].Centre, frames[^1].Centre);
+        var seen = new CardWay(watched, $"The card on its way {way}");
+        var length = seen.Length;
         Assert.True(length > 1f, $"The card did not go {way}.");
-        var jumps = frames
-            .Zip(frames.Skip(1), (before, after) => (after.Frame, Step: Vector2.Distance(before.Centre, after.Centre)))
-            .Where(step => step.Step > LongestGlideShare * length)
-            .ToList();
-        Assert.True(
-            jumps.Count == 0,
-            $"On its way {way} of {length:0} px the card jumped in frames {string.Join(", ", jumps.Select(jump => $"{jump.Frame} ({jump.Step:0} px)"))}."
-        );
+        var jumps = seen.Steps.Where(step => step.Step > LongestGlideShare * length).ToList();
+        Assert.True(jumps.Count == 0, $"On its way {way} of {length:0} px the card jumped in frames {CardWay.List(jumps)}.");
     }
 
     /// <summary>Grey levels that a card at rest may drift by, frame to frame, for the glow of the board around it.</summary>
