@@ -13,39 +13,19 @@ public sealed class DailyPrizeJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
                 // The next day's sign-in of a player in their second week: today is the third day of the five.
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() =>
-                {
-                    server.Store.Execute(
-                        "UPDATE daily_logins SET last_day = $2, activations = $3 WHERE account = $1",
-                        account,
-                        "2000-01-01",
-                        5
-                    );
-                    server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
-                });
-                player.WaitUntil(() => Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) is DailyLoginModel { TodayIndex: 2 });
-                var model = Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) as DailyLoginModel;
-                Assert.NotNull(model);
+                var model = SignInOnANewDay(player, activations: 5, todayIndex: 2);
                 Assert.False(GamePrefs.DailyPrizeSeen.Get());
                 player.WaitUntil(() => model.RewardList is not null);
                 Assert.Equal(
                     [DailyPrizeType.Coin, DailyPrizeType.Ticket, DailyPrizeType.Booster, DailyPrizeType.Coin, DailyPrizeType.Deck],
                     model.RewardList!.Select(prize => prize.PrizeType)
                 );
-                Assert.Equal(2, model.TodayIndex);
-                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
                 player.WaitUntilShown("DailyGift");
                 player.Wait(1f);
                 player.Screenshot("daily-prize-box");
 
-                player.Click("DailyGift");
-                player.WaitUntilShown("Your daily gift");
-                var reveal = World.FindComponent<DailyPrizeReveal>()!;
-                player.WaitUntil(() => reveal.animator.StateName == "Shown");
+                var reveal = OpenGift(player);
                 player.Wait(0.6f);
                 Assert.True(player.Sees("Day 5"));
                 // Today's booster shows its own wrapper, large and in its day.
@@ -56,19 +36,15 @@ public sealed class DailyPrizeJourneys
                 Assert.Matches(@"^Next gift in \d\d:\d\d:\d\d$", World.FindComponent<DailyPrizeNextBonusTimer>()!.label.Text);
                 player.Screenshot("daily-prize");
 
-                player.Click("Collect");
-                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+                Collect(player);
                 Assert.True(GamePrefs.DailyPrizeSeen.Get());
 
                 // Seen once, the box rests; opened again it shows the week without the burst.
                 player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "Waiting");
-                player.Click("DailyGift");
-                player.WaitUntilShown("Your daily gift");
-                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>()!.animator.StateName == "Shown");
+                OpenGift(player);
                 player.Wait(0.6f);
                 player.Screenshot("daily-prize-revealed");
-                player.Click("Collect");
-                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+                Collect(player);
             },
             Shop
         );
@@ -78,32 +54,56 @@ public sealed class DailyPrizeJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                var server = player.Stage.Server;
-                var account = (Guid)UserModel.User()!.AccountID!;
-                server.Change(() =>
-                {
-                    server.Store.Execute(
-                        "UPDATE daily_logins SET last_day = $2, activations = $3 WHERE account = $1",
-                        account,
-                        "2000-01-01",
-                        7
-                    );
-                    server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
-                });
-                player.WaitUntil(() => Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) is DailyLoginModel { TodayIndex: 4 });
-                player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+                SignInOnANewDay(player, activations: 7, todayIndex: 4);
 
-                player.Click("DailyGift");
-                player.WaitUntilShown("Your daily gift");
-                var reveal = World.FindComponent<DailyPrizeReveal>()!;
-                player.WaitUntil(() => reveal.animator.StateName == "Shown");
+                var reveal = OpenGift(player);
                 player.WaitUntil(() => reveal.deckboxBundleTexture!.Texture!.Texture is not null);
                 player.Wait(0.6f);
                 player.Screenshot("daily-prize-deck");
-                player.Click("Collect");
-                player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+                Collect(player);
             },
             Shop
         );
+
+    /// <summary>
+    /// Signs Wren in on a new day whose sign-in is the given one in a row, as the server counts them, and waits until the gift box
+    /// greets the day; gives the week that the server sent.
+    /// </summary>
+    private static DailyLoginModel SignInOnANewDay(Player player, int activations, int todayIndex)
+    {
+        player.SignIn("Wren");
+        var server = player.Stage.Server;
+        var account = (Guid)UserModel.User()!.AccountID!;
+        server.Change(() =>
+        {
+            server.Store.Execute(
+                "UPDATE daily_logins SET last_day = $2, activations = $3 WHERE account = $1",
+                account,
+                "2000-01-01",
+                activations
+            );
+            server.Sessions.Of(account)!.Send(DailyLoginWire.Message, server.Service<DailyLogins>().SignIn(account));
+        });
+        player.WaitUntil(() => sentWeek()?.TodayIndex == todayIndex);
+        player.WaitUntil(() => World.FindComponent<DailyPrizeLandingController>()!.animator.StateName == "NewDay");
+        return sentWeek()!;
+    }
+
+    private static DailyLoginModel? sentWeek() => Finder.FindOrThrow<FHWDataManager>().Get(DailyLoginModel.Name) as DailyLoginModel;
+
+    /// <summary>Taps the gift box and waits until the week has opened.</summary>
+    private static DailyPrizeReveal OpenGift(Player player)
+    {
+        player.Click("DailyGift");
+        player.WaitUntilShown("Your daily gift");
+        var reveal = World.FindComponent<DailyPrizeReveal>()!;
+        player.WaitUntil(() => reveal.animator.StateName == "Shown");
+        return reveal;
+    }
+
+    private static void Collect(Player player)
+    {
+        player.Click("Collect");
+        player.WaitUntil(() => World.FindComponent<DailyPrizeReveal>() is null);
+    }
 }
