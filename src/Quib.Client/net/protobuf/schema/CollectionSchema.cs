@@ -1,64 +1,29 @@
 namespace Protobuf.Collection;
 
 /// <summary>Every archetype, with the checksum of the whole list.</summary>
-public sealed class AllArchetypesFound : ProtobufMessage
-{
-    public List<Archetype> Archetypes => field ??= [];
-    public string Checksum { get; set; } = "";
-
-    internal override void ReadField(int number, WireReader reader)
-    {
-        switch (number)
-        {
-            case 1:
-                Archetypes.Add(reader.ReadMessage(new Archetype()));
-                break;
-            case 2:
-                Checksum = reader.ReadString();
-                break;
-            default:
-                Retain(reader);
-                break;
-        }
-    }
-
-    internal override void WriteFields(WireWriter writer)
-    {
-        writer.WriteMessages(1, Archetypes);
-        writer.WriteOptionalString(2, Checksum);
-    }
-}
+public sealed class AllArchetypesFound : ArchetypeListMessage;
 
 /// <summary>The archetypes filed under one key.</summary>
-public sealed class ArchetypesFound : ProtobufMessage
+public sealed class ArchetypesFound : ArchetypeListMessage
 {
-    public List<Archetype> Archetypes => field ??= [];
-    public string Checksum { get; set; } = "";
     public string Key { get; set; } = "";
 
     internal override void ReadField(int number, WireReader reader)
     {
         switch (number)
         {
-            case 1:
-                Archetypes.Add(reader.ReadMessage(new Archetype()));
-                break;
-            case 2:
-                Checksum = reader.ReadString();
-                break;
             case 3:
                 Key = reader.ReadString();
                 break;
             default:
-                Retain(reader);
+                base.ReadField(number, reader);
                 break;
         }
     }
 
     internal override void WriteFields(WireWriter writer)
     {
-        writer.WriteMessages(1, Archetypes);
-        writer.WriteOptionalString(2, Checksum);
+        base.WriteFields(writer);
         writer.WriteOptionalString(3, Key);
     }
 }

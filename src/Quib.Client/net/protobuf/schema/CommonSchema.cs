@@ -230,3 +230,35 @@ public sealed class Archetype : ProtobufMessage
         writer.WriteMessages(2, Attributes);
     }
 }
+
+/// <summary>
+/// Archetypes with the checksum of their list: the first two fields of each message that delivers a list of archetypes, which may add
+/// fields of its own after them.
+/// </summary>
+public abstract class ArchetypeListMessage : ProtobufMessage
+{
+    public List<Archetype> Archetypes => field ??= [];
+    public string Checksum { get; set; } = "";
+
+    internal override void ReadField(int number, WireReader reader)
+    {
+        switch (number)
+        {
+            case 1:
+                Archetypes.Add(reader.ReadMessage(new Archetype()));
+                break;
+            case 2:
+                Checksum = reader.ReadString();
+                break;
+            default:
+                Retain(reader);
+                break;
+        }
+    }
+
+    internal override void WriteFields(WireWriter writer)
+    {
+        writer.WriteMessages(1, Archetypes);
+        writer.WriteOptionalString(2, Checksum);
+    }
+}
