@@ -32,6 +32,31 @@ public class CopyingTests : TracingTest
         Expect("");
     }
 
+    /// <summary>A family of two templates, one for each way the dial may face.</summary>
+    private sealed class ForEachFacingAttribute(string pathFormat, params object?[] arguments)
+        : TemplateFamilyAttribute(pathFormat, arguments)
+    {
+        protected override IEnumerable<object> Values => [Facing.North, Facing.South];
+    }
+
+    private enum Facing
+    {
+        North,
+        South,
+    }
+
+    [ForEachFacing("Tests/Faces/{0}/{1}_dial", 3)]
+    private static SceneObject FacingDial(Facing facing, int marks) => new($"{facing}{marks}");
+
+    [Fact]
+    public void A_template_family_makes_one_template_for_each_value_at_a_path_that_names_it()
+    {
+        Assert.Contains("Tests/Faces/South/south_dial", Templates.Paths);
+        Assert.Equal("North3", Templates.Load("Tests/Faces/North/north_dial")!.Name);
+        Assert.Equal("South3", Templates.Load("tests/faces/south/south_dial")!.Name);
+        Assert.DoesNotContain(Templates.Paths, path => path.Contains('{'));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

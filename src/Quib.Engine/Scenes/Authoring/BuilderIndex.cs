@@ -53,8 +53,12 @@ internal static class BuilderIndex
             from method in type.GetMethods(Statics)
             where method.IsDefined(typeof(BuilderAttribute), inherit: false)
             from attribute in method.GetCustomAttributes<BuilderAttribute>(inherit: false)
-            select new Builder(attribute, method)
+            from each in membersOf(attribute)
+            select new Builder(each, method)
         );
         byName = Found.ToLookup(builder => builder.Attribute.Name, StringComparer.OrdinalIgnoreCase);
     }
+
+    private static IEnumerable<BuilderAttribute> membersOf(BuilderAttribute attribute) =>
+        attribute is TemplateFamilyAttribute family ? family.Members : [attribute];
 }
