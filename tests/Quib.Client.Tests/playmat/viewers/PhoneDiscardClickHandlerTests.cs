@@ -21,7 +21,7 @@ public sealed class PhoneDiscardClickHandlerTests : MatchBoardFixture
     {
         LayDiscard();
 
-        DiscardClickHandlerTests.Tap(Handler, 1);
+        PileTapHandlerTests.Tap(Handler, 1);
         StepSeconds(0.15f);
         Assert.Null(Handler.Viewer);
 
@@ -34,9 +34,9 @@ public sealed class PhoneDiscardClickHandlerTests : MatchBoardFixture
     {
         LayDiscard();
 
-        DiscardClickHandlerTests.Tap(Handler, 1);
+        PileTapHandlerTests.Tap(Handler, 1);
         StepSeconds(0.1f);
-        DiscardClickHandlerTests.Tap(Handler, 2);
+        PileTapHandlerTests.Tap(Handler, 2);
         StepUntil(() => Zoom.Zooming, 1f);
         StepSeconds(0.5f);
 
@@ -59,10 +59,5 @@ public sealed class PhoneDiscardClickHandlerTests : MatchBoardFixture
     }
 
     private void LayDiscard() =>
-        Lay(
-            EmptyBoard([
-                (ZoneNames.Discard, DiscardClickHandlerTests.Creature(301)),
-                (ZoneNames.Discard, DiscardClickHandlerTests.Creature(302)),
-            ])
-        );
+        Lay(EmptyBoard([(ZoneNames.Discard, PileTapHandlerTests.Creature(301)), (ZoneNames.Discard, PileTapHandlerTests.Creature(302))]));
 }
