@@ -49,7 +49,7 @@ public sealed class TrainerIntroJourneys
                 Assert.True(bubble.label.Text!.Length < bubble.currentText.Length);
 
                 // The trainer's picture is in place while the trainer talks, and its placeholder and loading bar have gone.
-                var trainer = World.FindComponent<VersusScreenView>()!.lAvatar;
+                var trainer = World.FindComponents<VersusAvatarView>().Single(view => !view.isPlayer).progressWatcher;
                 player.WaitUntil(() =>
                     trainer.avatarImageInfo?.IsReadyToDisplay() == true
                     && trainer.bodyTexture.Texture is not null

@@ -76,9 +76,16 @@ public sealed class VersusPlayJourneys
                 player.WaitUntilShown(opponent, seconds: 20f);
                 player.WaitUntilShown("Wren");
                 // Once the opponent's picture is in, its placeholder no longer shows through it.
-                var opposite = World.FindComponent<VersusScreenView>()!.lAvatar;
+                var opposite = World.FindComponents<VersusAvatarView>().Single(view => !view.isPlayer).progressWatcher;
                 player.WaitUntil(() => opposite.avatarImageInfo?.IsReadyToDisplay() == true && opposite.bodyTexture.Color.A > 0.99f);
                 Assert.True(opposite.placeholderTexture.Color.A < 0.01f);
+                // The player's own avatar is made for the intro and shown on the right.
+                var own = World.FindComponents<VersusAvatarView>().Single(view => view.isPlayer);
+                player.WaitUntil(() =>
+                    own.playerTexture.Texture is { } made
+                    && ReferenceEquals(made, AvatarImageManager.Find()!.playerFullBody.Texture)
+                    && own.playerTexture.Color.A > 0.99f
+                );
                 player.Screenshot("intro");
                 Assert.False(player.Sees("SpeechBubble"));
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, seconds: 40f);

@@ -37,12 +37,6 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
     public VersusPlayerView rPlayerView = null!;
 
     [Authored]
-    public AvatarRendererProgressWatcher lAvatar = null!;
-
-    [Authored]
-    public AvatarRendererProgressWatcher rAvatar = null!;
-
-    [Authored]
     public ClipPlayer battlebarSlideAnimation = null!;
 
     [Authored]
@@ -82,25 +76,6 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
     }
 
     private Routine? portraits;
-
-    /// <summary>
-    /// The manager swaps in another image when the opponent turns out to be a trainer, and a picture's texture comes when it is
-    /// made: each side follows the image the manager holds now.
-    /// </summary>
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (Model?.avatarImageManager is not { } avatars)
-            return;
-        follow(rAvatar, avatars.playerFullBody);
-        follow(lAvatar, avatars.activeOpponentFullBody);
-    }
-
-    private static void follow(AvatarRendererProgressWatcher watcher, AvatarImageLoadState image)
-    {
-        if (!ReferenceEquals(watcher.avatarImageInfo, image) || !ReferenceEquals(watcher.bodyTexture.Texture, image.Texture))
-            watcher.InitWithAvatarImageInfoAndTexture(image, image.Texture);
-    }
 
     protected override void OnDestroyed()
     {
@@ -154,11 +129,6 @@ public sealed class VersusScreenView : VersionedView<VersusScreenModel>
         battlebarSlideAnimation.Play(battlebarSlideAnimationClipName);
         rPlayerView.Model = new VersusPlayerModel(Model.localDeck, Model.screenName);
         lPlayerView.Model = new VersusPlayerModel(Model.opponentKind, (Guid)Model.opponentAccountID);
-        if (Model.avatarImageManager is { } avatars)
-        {
-            follow(rAvatar, avatars.playerFullBody);
-            follow(lAvatar, avatars.activeOpponentFullBody);
-        }
     }
 
     private IEnumerator waitAtMost()

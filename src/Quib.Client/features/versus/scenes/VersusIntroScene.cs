@@ -32,8 +32,8 @@ public static class VersusIntroScene
     [Scene(SceneNames.VersusScreen)]
     public static SceneObject Build()
     {
-        var (left, leftView, leftAvatar) = Side("Opponent", -SideOffset, Palette.OpponentSide);
-        var (right, rightView, rightAvatar) = Side("Player", SideOffset, Palette.OwnSide);
+        var (left, leftView) = Side("Opponent", -SideOffset, Palette.OpponentSide);
+        var (right, rightView) = Side("Player", SideOffset, Palette.OwnSide);
         var bar = new SceneObject(
             "Battlebar",
             Ui.Sprite(Sprites.Solid, BarWidth, BarHeight, Palette.Night.WithAlpha(0.8f)).At(0f, 0f, 3f),
@@ -68,8 +68,6 @@ public static class VersusIntroScene
             speechBubble = bubble,
             lPlayerView = leftView,
             rPlayerView = rightView,
-            lAvatar = leftAvatar,
-            rAvatar = rightAvatar,
             battlebarSlideAnimation = clips,
         };
         // A tap anywhere moves a trainer's lines on.
@@ -142,9 +140,19 @@ public static class VersusIntroScene
         return Ui.Row(Space.Small, stars).Named("TrainerStars").With(progress).Inactive();
     }
 
-    private static (SceneObject Root, VersusPlayerView View, AvatarRendererProgressWatcher Avatar) Side(string side, float x, Color colour)
+    private static (SceneObject Root, VersusPlayerView View) Side(string side, float x, Color colour)
     {
         var avatar = AvatarScenes.Picture("Avatar", AvatarWidth);
+        var watcher = avatar.RequireComponent<AvatarRendererProgressWatcher>();
+        avatar.With(
+            new VersusAvatarView
+            {
+                playerTexture = watcher.bodyTexture,
+                progressWatcher = watcher,
+                isPlayer = x > 0f,
+                opponentPictureSize = Ui.SizeOf(watcher.bodyTexture.SceneObject),
+            }
+        );
         var box = Ui.Picture(null, BoxSize, BoxSize).Named("DeckBox").Get(out TextureWidget whole);
         var leftHalf = Ui.Picture(null, BoxSize / 2f, BoxSize)
             .Named("DeckBoxLeft")
@@ -197,6 +205,6 @@ public static class VersusIntroScene
         var match = new SetActiveFromVersusMatchType { versusItems = [streak.SceneObject] };
         if (trainerStars is not null)
             match.trainerChallengeItems = [stars!];
-        return (root.With(view, match), view, avatar.GetComponent<AvatarRendererProgressWatcher>()!);
+        return (root.With(view, match), view);
     }
 }
