@@ -1,3 +1,4 @@
+using jux.avatar;
 using jux.challenge;
 using jux.code.jux.gameModules.abtesting;
 
@@ -51,7 +52,10 @@ public sealed class VersusIntroSpeechTests : ThemedFixture
             }
         );
         new SceneObject("Content").Tagged(Finder.TAG).Surviving().WithContentManagers().Spawn();
+        // The player's picture is made already, so the intro waits only for its trainer.
+        AvatarScenes.RenderingSetup().Surviving().Spawn();
         Finder.ClearCache();
+        AvatarImageManager.Find()!.playerFullBody.IsReady = true;
         Finder.FindOrThrow<AssetBundleManager>().CacheManifest(new AssetBundleManifestV3 { Bundles = [] }, isNewManifest: false);
         VersusIntroScene.Build().Spawn();
         Step(2);
