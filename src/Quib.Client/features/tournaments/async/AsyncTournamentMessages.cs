@@ -2,6 +2,29 @@ using fhw.core.products;
 
 namespace fhw.core.asynctournament.messages;
 
+/// <summary>A message about one tournament.</summary>
+public abstract class AsyncTournamentMessage : NetworkMessageEvent
+{
+    [JsonName("tournamentID")]
+    public TournamentID TournamentID = null!;
+}
+
+/// <summary>A message about one entry of a tournament.</summary>
+public abstract class AsyncTournamentEntryMessage : AsyncTournamentMessage
+{
+    [JsonName("entryID")]
+    public TournamentEntryID EntryID = null!;
+}
+
+/// <summary>A refusal, with the text that says why.</summary>
+public abstract class AsyncTournamentErrorMessage : NetworkMessageEvent, IAsyncTournamentError
+{
+    [JsonName("error")]
+    public LocalizableText? error;
+
+    public LocalizableText? Error => error;
+}
+
 /// <summary>The whole picture: the active tournaments, the player's open entries, and the leaderboard rewards already claimed.</summary>
 public sealed class ActiveAsyncTournaments : NetworkMessageEvent
 {
@@ -16,14 +39,8 @@ public sealed class ActiveAsyncTournaments : NetworkMessageEvent
 }
 
 /// <summary>A join succeeded and opened this entry.</summary>
-public sealed class AsyncTournamentJoined : NetworkMessageEvent
+public sealed class AsyncTournamentJoined : AsyncTournamentEntryMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
-    [JsonName("entryID")]
-    public TournamentEntryID EntryID = null!;
-
     [JsonName]
     public SerializableDeck? Deck;
 
@@ -32,14 +49,8 @@ public sealed class AsyncTournamentJoined : NetworkMessageEvent
 }
 
 /// <summary>New results of an entry.</summary>
-public sealed class AsyncTournamentProgressUpdated : NetworkMessageEvent
+public sealed class AsyncTournamentProgressUpdated : AsyncTournamentEntryMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
-    [JsonName("entryID")]
-    public TournamentEntryID EntryID = null!;
-
     [JsonName]
     public int Wins;
 
@@ -70,11 +81,8 @@ public sealed class AsyncTournamentRewards : NetworkMessageEvent
 }
 
 /// <summary>The leaderboard reward was granted for this rank.</summary>
-public sealed class AsyncTournamentLeaderboardRewards : NetworkMessageEvent
+public sealed class AsyncTournamentLeaderboardRewards : AsyncTournamentMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
     [JsonName]
     public int Rank;
 
@@ -83,11 +91,8 @@ public sealed class AsyncTournamentLeaderboardRewards : NetworkMessageEvent
 }
 
 /// <summary>Whether the leaderboard reward of a tournament was claimed.</summary>
-public sealed class AsyncTournamentHasClaimedLeaderboardReward : NetworkMessageEvent
+public sealed class AsyncTournamentHasClaimedLeaderboardReward : AsyncTournamentMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
     [JsonName]
     public bool Claimed;
 }
@@ -99,14 +104,8 @@ public sealed class AsyncTournamentStandings : NetworkMessageEvent
 }
 
 /// <summary>A new deck or card pool of an entry.</summary>
-public sealed class AsyncTournamentDeckUpdated : NetworkMessageEvent
+public sealed class AsyncTournamentDeckUpdated : AsyncTournamentEntryMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
-    [JsonName("entryID")]
-    public TournamentEntryID EntryID = null!;
-
     [JsonName]
     public SerializableDeck? Deck;
 
@@ -134,11 +133,8 @@ public sealed class AsyncTournamentLeaderboardPlayerRankAndSurroundingStandings 
 }
 
 /// <summary>Whether and when the leaderboard reward can be claimed; a missing rank is none, not 0.</summary>
-public sealed class CanClaimLeaderboardRewardsForTournament : NetworkMessageEvent
+public sealed class CanClaimLeaderboardRewardsForTournament : AsyncTournamentMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
     [JsonName]
     public bool HasParticipated;
 
@@ -165,23 +161,14 @@ public sealed class AsyncTournamentGameHistory : NetworkMessageEvent
     public string GameResult = "";
 }
 
-public sealed class AsyncTournamentGameHistoryList : NetworkMessageEvent
+public sealed class AsyncTournamentGameHistoryList : AsyncTournamentEntryMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
-    [JsonName("entryID")]
-    public TournamentEntryID EntryID = null!;
-
     [JsonName]
     public AsyncTournamentGameHistory[] Games = [];
 }
 
-public sealed class AsyncTournamentNumberOfPlayerRuns : NetworkMessageEvent
+public sealed class AsyncTournamentNumberOfPlayerRuns : AsyncTournamentMessage
 {
-    [JsonName("tournamentID")]
-    public TournamentID TournamentID = null!;
-
     [JsonName]
     public int Runs;
 }
@@ -227,18 +214,6 @@ public sealed class LeagueTiebreakersRemaining : NetworkMessageEvent
     public int TiebreakersRemaining;
 }
 
-public sealed class StartAsyncTournamentGameError : NetworkMessageEvent, IAsyncTournamentError
-{
-    [JsonName("error")]
-    public LocalizableText? error;
+public sealed class StartAsyncTournamentGameError : AsyncTournamentErrorMessage;
 
-    public LocalizableText? Error => error;
-}
-
-public sealed class ClaimAsyncTournamentRewardError : NetworkMessageEvent, IAsyncTournamentError
-{
-    [JsonName("error")]
-    public LocalizableText? error;
-
-    public LocalizableText? Error => error;
-}
+public sealed class ClaimAsyncTournamentRewardError : AsyncTournamentErrorMessage;

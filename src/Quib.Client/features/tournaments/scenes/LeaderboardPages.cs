@@ -272,75 +272,77 @@ public static class LeaderboardPages
     [Template(TournamentTemplates.WeeklyReward)]
     public static SceneObject WeeklyReward()
     {
-        var grid = new SceneObject("Rewards").With(
-            out JustifiedGrid rewards,
-            new JustifiedGrid { CellSize = new(rewardSize.X + Space.Small, rewardSize.Y), Arrangement = Orientation.Horizontal }
-        );
+        var grid = RewardGrid(out var rewards);
         var source = new TournamentWeeklyRewardDialogDataSource { rewardRendererRoot = rewards, itemRewardRenderer = RewardItem() };
-        var room = RolloverWidth - 2f * Space.Huge;
-        SceneObject figure(string key, string icon, out JuxFTPTextArea value) =>
-            Ui.Column(
-                Space.Tiny,
-                Ui.Icon(icon, ControlSize.Icon, Palette.Brass),
-                Ui.Caption(key, room / 2f),
-                Ui.Text(null, TextLook.Heading, room / 2f).Get(out value)
-            );
-        return Ui.Dialog(
-                "WeeklyReward",
-                RolloverWidth,
-                Ui.Column(
-                    Space.Medium,
-                    Ui.Title(TournamentTexts.WeeklyRewardTitle, room),
-                    Ui.Body(TournamentTexts.WeeklyRewardBody, room, lines: 2),
-                    Ui.Box("RewardRow", room, rewardSize.Y, grid),
-                    Ui.Row(
-                        Space.None,
-                        figure(TournamentTexts.WeeklyRewardRank, Icons.Medal, out source.tournamentWeeklyRep),
-                        figure(TournamentTexts.WeeklyRewardReputation, Icons.Lantern, out source.tournamentMonthlyRep)
-                    ),
-                    Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
-                )
-            )
-            .With(new SubscriptionProvider(), source)
-            .OnLayer(Ui.Layer);
+        return RewardDialog(
+            "WeeklyReward",
+            TournamentTexts.WeeklyRewardTitle,
+            TournamentTexts.WeeklyRewardBody,
+            grid,
+            Figure(TournamentTexts.WeeklyRewardRank, Icons.Medal, out source.tournamentWeeklyRep),
+            Figure(TournamentTexts.WeeklyRewardReputation, Icons.Lantern, out source.tournamentMonthlyRep),
+            source
+        );
     }
 
     /// <summary>What last month's reputation paid the player: the tier's reward, above the tier reached and the reputation.</summary>
     [Template(TournamentTemplates.MonthlyReward)]
     public static SceneObject MonthlyReward()
     {
-        var grid = new SceneObject("Rewards").With(
-            out JustifiedGrid rewards,
+        var grid = RewardGrid(out var rewards);
+        var source = new TournamentMonthlyRewardDialogDataSource { rewardRendererRoot = rewards, itemRewardRenderer = RewardItem() };
+        return RewardDialog(
+            "MonthlyReward",
+            TournamentTexts.MonthlyRewardTitle,
+            TournamentTexts.MonthlyRewardBody,
+            grid,
+            Figure(TournamentTexts.MonthlyRewardTier, Icons.Medal, out source.tierLabel),
+            Figure(TournamentTexts.WeeklyRewardReputation, Icons.Lantern, out source.tournamentMonthlyRep),
+            source
+        );
+    }
+
+    private const float RewardRoom = RolloverWidth - 2f * Space.Huge;
+
+    private static SceneObject RewardGrid(out JustifiedGrid rewards) =>
+        new SceneObject("Rewards").With(
+            out rewards,
             new JustifiedGrid { CellSize = new(rewardSize.X + Space.Small, rewardSize.Y), Arrangement = Orientation.Horizontal }
         );
-        var source = new TournamentMonthlyRewardDialogDataSource { rewardRendererRoot = rewards, itemRewardRenderer = RewardItem() };
-        var room = RolloverWidth - 2f * Space.Huge;
-        SceneObject figure(string key, string icon, out JuxFTPTextArea value) =>
-            Ui.Column(
-                Space.Tiny,
-                Ui.Icon(icon, ControlSize.Icon, Palette.Brass),
-                Ui.Caption(key, room / 2f),
-                Ui.Text(null, TextLook.Heading, room / 2f).Get(out value)
-            );
-        return Ui.Dialog(
-                "MonthlyReward",
+
+    /// <summary>One figure under a past period's rewards: its icon, its name and its value.</summary>
+    private static SceneObject Figure(string key, string icon, out JuxFTPTextArea value) =>
+        Ui.Column(
+            Space.Tiny,
+            Ui.Icon(icon, ControlSize.Icon, Palette.Brass),
+            Ui.Caption(key, RewardRoom / 2f),
+            Ui.Text(null, TextLook.Heading, RewardRoom / 2f).Get(out value)
+        );
+
+    /// <summary>What a past week or month paid: a title and a sentence, the rewards side by side, two figures under them, and OK.</summary>
+    private static SceneObject RewardDialog(
+        string name,
+        string titleKey,
+        string bodyKey,
+        SceneObject rewards,
+        SceneObject leftFigure,
+        SceneObject rightFigure,
+        Behaviour source
+    ) =>
+        Ui.Dialog(
+                name,
                 RolloverWidth,
                 Ui.Column(
                     Space.Medium,
-                    Ui.Title(TournamentTexts.MonthlyRewardTitle, room),
-                    Ui.Body(TournamentTexts.MonthlyRewardBody, room, lines: 2),
-                    Ui.Box("RewardRow", room, rewardSize.Y, grid),
-                    Ui.Row(
-                        Space.None,
-                        figure(TournamentTexts.MonthlyRewardTier, Icons.Medal, out source.tierLabel),
-                        figure(TournamentTexts.WeeklyRewardReputation, Icons.Lantern, out source.tournamentMonthlyRep)
-                    ),
+                    Ui.Title(titleKey, RewardRoom),
+                    Ui.Body(bodyKey, RewardRoom, lines: 2),
+                    Ui.Box("RewardRow", RewardRoom, rewardSize.Y, rewards),
+                    Ui.Row(Space.None, leftFigure, rightFigure),
                     Ui.PrimaryButton("common.ok").Named("OK").OnKey(Key.Return).With<ClosePopupBehaviour>()
                 )
             )
             .With(new SubscriptionProvider(), source)
             .OnLayer(Ui.Layer);
-    }
 
     /// <summary>The tabs that show the weekly and the monthly page and put the model into their states.</summary>
     public static SceneObject[] Tabs(SceneObject weekly, SceneObject monthly, float width) =>
