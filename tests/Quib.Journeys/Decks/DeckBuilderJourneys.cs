@@ -423,6 +423,7 @@ public sealed class DeckBuilderJourneys
                 Assert.Equal(byHP.Reverse(), shown());
                 player.Wait(0.5f);
                 player.Screenshot("list");
+
                 player.Click(Target.Inside("HeaderVexling", "HP"));
                 player.WaitUntil(() => !collection().SortInvert);
                 player.Click(Target.Inside("HeaderVexling", "Name"));
@@ -430,6 +431,19 @@ public sealed class DeckBuilderJourneys
                     collection().SortBy == QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest && !collection().SortInvert
                 );
                 Assert.Equal(all, shown());
+
+                // A line of the list, dragged onto the deck, puts one copy of its card in.
+                var line = rows
+                    .uiList.VisibleCells.OrderBy(cell => cell.Row)
+                    .OfType<QuibDeckBuilderListItemRenderer>()
+                    .First(each => collection().RemainingCount(each.cardStackData!) > 0);
+                var lineCard = line.cardStackData!;
+                player.Drag(line, "DeckDrop");
+                player.WaitUntil(() => copies(lineCard) == 1);
+                Assert.Equal(1, total());
+                player.DoubleClick(deckCards().Single());
+                player.WaitUntil(() => total() == 0);
+
                 player.Click("Carousel");
                 var wheel = collection().carouselController;
                 player.WaitUntil(() => wheel.Data.Count == all.Length);

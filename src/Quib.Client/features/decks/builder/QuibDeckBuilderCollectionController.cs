@@ -41,12 +41,12 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     [Authored]
     public JuxFTPTextArea NoFilteredCardsToDisplayLabel = null!;
 
-    /// <summary>The deck side and the collection side as drop targets.</summary>
+    /// <summary>The deck side and the collection side as drop areas, each marked as a drop target.</summary>
     [Authored]
-    public QuibCollectionDragTarget deckDropTarget = null!;
+    public BoxCollider deckDropTarget = null!;
 
     [Authored]
-    public QuibCollectionDragTarget collectionDropTarget = null!;
+    public BoxCollider collectionDropTarget = null!;
 
     /// <summary>The card that follows the pointer while a card is dragged.</summary>
     [Authored]
@@ -70,6 +70,9 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private bool sortInvert;
     private DeckBuilderCardItem? dragItem;
     private QuibCollectionDragTarget? dragOrigin;
+    private QuibCollectionDragTarget deckTargetScript = null!;
+    private QuibCollectionDragTarget collectionTargetScript = null!;
+    private bool collectionDrag;
     private Camera? dragCamera;
 
     public DeckBuilderStackSource Cards { get; } = new();
@@ -202,6 +205,43 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             setData(tab.searchCriteria, currentShowUnowned, true, false);
     }
 
+    /// <summary>Carries a card from the collection list under the pointer, unless one is carried already.</summary>
+    public void dragSelected(ArchetypeComponent card)
+    {
+        if (DragEnabled && dragItem.Exists())
+            return;
+        setDropAreas(true);
+        createDragItem(card);
+        collectionDrag = true;
+    }
+
+    /// <summary>
+    /// A line of the collection list dropped on a drop area: on the deck it puts the carried card in, and a card carried from the
+    /// deck leaves it on the collection.
+    /// </summary>
+    public void handleDropItem(DragAndDropMessage? message)
+    {
+        if (
+            message?.Target is not { Exists: true } area
+            || message.Data is null
+            || !deckDropTarget.Exists()
+            || !collectionDropTarget.Exists()
+        )
+            return;
+
+        if (dragItem.Exists() && dragItem.Card is { } card)
+        {
+            if (area == deckDropTarget.SceneObject && collectionDrag)
+                handleAddStackUI(card, addedByDrag: false);
+            else if (area == collectionDropTarget.SceneObject && !collectionDrag)
+                deck.moveFromDeck(oneCopyOf(card), -1);
+        }
+        setDropAreas(false);
+        collectionDrag = false;
+        if (DragEnabled)
+            destroyDragItem();
+    }
+
     /// <summary>Both drop areas take drops only while the collection is beside the deck.</summary>
     public void ToggleDropAreasActive(bool active)
     {
@@ -317,6 +357,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     protected override void OnCreate()
     {
+        deckTargetScript = deckDropTarget.RequireComponent<QuibCollectionDragTarget>();
+        collectionTargetScript = collectionDropTarget.RequireComponent<QuibCollectionDragTarget>();
         attributeDB = Finder.FindOrThrow<AttributeDB>();
         advancedCardVexlingFilter = new(Filters.Vexling);
         advancedCardTrainerFilter = new(Filters.Trainer);
@@ -512,6 +554,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private void handleDragStarted(DragStarted drag)
     {
         setDropAreas(true);
+        collectionDrag = true;
         if (DragEnabled && drag.OriginalSource is DeckBuilderCardItem { Card: { } card })
             createDragItem(card);
     }
@@ -531,19 +574,19 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             && drag.OriginalSource is DeckBuilderCardItem { Card: { } card }
         )
         {
-            if (target == deckDropTarget)
+            if (target == deckTargetScript)
                 handleAddStackUI(card, addedByDrag: true);
-            else if (target == collectionDropTarget)
-                deck.moveFromDeck(
-                    card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!,
-                    -1
-                );
+            else if (target == collectionTargetScript)
+                deck.moveFromDeck(oneCopyOf(card), -1);
         }
         setDropAreas(false);
         dragOrigin = null;
         if (DragEnabled)
             destroyDragItem();
     }
+
+    private static CardStack oneCopyOf(ArchetypeComponent card) =>
+        card.TryGetOne<CardStack>() ?? Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 1, 0)!;
 
     private void createDragItem(ArchetypeComponent card)
     {
@@ -571,15 +614,10 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
 
     private const float DragDepth = 40f;
 
-    private QuibCollectionDragTarget? areaUnder(Vector2 screen)
-    {
-        foreach (var area in new[] { deckDropTarget, collectionDropTarget })
-        {
-            if (area.GetComponent<BoxCollider>() is { } box && dragCameraContains(box, screen))
-                return area;
-        }
-        return null;
-    }
+    private QuibCollectionDragTarget? areaUnder(Vector2 screen) =>
+        dragCameraContains(deckDropTarget, screen) ? deckTargetScript
+        : dragCameraContains(collectionDropTarget, screen) ? collectionTargetScript
+        : null;
 
     private bool dragCameraContains(BoxCollider box, Vector2 screen)
     {
@@ -608,8 +646,8 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     {
         foreach (var area in new[] { deckDropTarget, collectionDropTarget })
         {
-            if (area.Exists() && area.GetComponent<Collider>() is { } collider)
-                collider.Enabled = on;
+            if (area.Exists())
+                area.Enabled = on;
         }
     }
 }

@@ -4,7 +4,7 @@ namespace jux.decks;
 
 /// <summary>
 /// One line of the deck builder's collection list. Each kind of card has its own columns; every line marks a banned card's name
-/// and asks the panel to add its card on a double click.
+/// and asks the panel to add its card on a double click; dragged, it asks the panel to carry its card.
 /// </summary>
 public abstract class QuibDeckBuilderListItemRenderer : ListCell
 {
@@ -21,6 +21,10 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
 
     [Authored]
     public SpriteWidget background = null!;
+
+    /// <summary>What the panel is asked, by name, when the line is dragged.</summary>
+    [Authored]
+    public string message3 = nameof(QuibDeckBuilderCollectionController.dragSelected);
 
     private BannedItemManager? banned;
     private ulong cachedBannedVersion;
@@ -56,7 +60,17 @@ public abstract class QuibDeckBuilderListItemRenderer : ListCell
             receiver.handleAddStackUI(card, addedByDrag: false);
     }
 
+    /// <summary>Asks the panel to carry the line's card under the pointer.</summary>
+    public void StartDrag()
+    {
+        if (receiver is not null && message3.Length > 0 && cardStackData is { } card)
+            receiver.SendMessage(message3, card);
+    }
+
     protected abstract void handleDataChange(ArchetypeComponent card);
+
+    // The toolkit's drag of the line, which it sends only to the line that was pressed.
+    private void OnDrag(Vector2 delta) => StartDrag();
 
     protected static string energyIcons(IEnumerable<VexlingTypes> types) =>
         SymbolTextUtil.ReplaceEnergySymbolText(

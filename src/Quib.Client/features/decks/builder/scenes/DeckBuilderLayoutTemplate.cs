@@ -251,6 +251,7 @@ public static class DeckBuilderLayoutTemplate
         controller.NoFilteredCardsToDisplayLabel = emptyLabel;
         var dropArea = dropTarget("CollectionDrop", CollectionWidth - 2f * Space.Medium, ViewHeight, out var collectionTarget);
         controller.collectionDropTarget = collectionTarget;
+        var collectionDrops = dropMessages(dropArea);
         var searchBar = search.With(new QuibDeckBuilderSearchBehaviour { searchData = controller, input = input });
         var header = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Tabs(tabButtons), views);
         var filters = Ui.IconButton(Icons.Filter)
@@ -281,7 +282,8 @@ public static class DeckBuilderLayoutTemplate
                 Ui.Box("Cards", CollectionWidth - 2f * Space.Medium, ViewHeight, carousel, tiles, rows, empty, dropArea)
             )
         );
-        return panel.Named("Collection").With(controller);
+        collectionDrops.target = panel.Named("Collection").With(controller);
+        return collectionDrops.target;
     }
 
     private static readonly string[] tabKeys = ["deckbuilder.tab.creatures", "deckbuilder.tab.trainers", "deckbuilder.tab.energy"];
@@ -363,6 +365,7 @@ public static class DeckBuilderLayoutTemplate
         (deck.makeModifiedButton, deck.saveButton) = (makeModifiedButton, saveButton);
         var drop = dropTarget("DeckDrop", DeckRowWidth, DeckListHeight, out var deckTarget);
         controller.deckDropTarget = deckTarget;
+        dropMessages(drop).target = controller.SceneObject;
         var name = Ui.Text("deckbuilder.deck.title", deckName, NameWidth, align: Pivot.Left).Named("DeckName");
         var hint = Ui.Caption("deckbuilder.deck.hint", DeckWidth - 2f * Space.Large - ShowAllWidth - Space.Small, align: Pivot.Left)
             .Named("DeckHint");
@@ -393,8 +396,19 @@ public static class DeckBuilderLayoutTemplate
         return panel.Named("Deck").With(deck, new QuibDeckDragTarget());
     }
 
-    private static SceneObject dropTarget(string name, float width, float height, out QuibCollectionDragTarget target) =>
-        Ui.Box(name, width, height).Solid().At(0f, 0f, -20f).With(out target);
+    private static SceneObject dropTarget(string name, float width, float height, out BoxCollider area) =>
+        Ui.Box(name, width, height).Solid().At(0f, 0f, -20f).With<QuibCollectionDragTarget>().Get(out area);
+
+    // A line of the collection list dropped on the area reaches the collection panel.
+    private static QuibDeckBuilderDragAndDrop_MessageHandler dropMessages(SceneObject area)
+    {
+        var handler = new QuibDeckBuilderDragAndDrop_MessageHandler
+        {
+            functionName = nameof(QuibDeckBuilderCollectionController.handleDropItem),
+        };
+        area.With(handler);
+        return handler;
+    }
 
     private static SceneObject tileView(QuibDeckBuilderCollectionController controller, out DeckBuilderTileListDataSource source)
     {
