@@ -55,6 +55,8 @@ public sealed class ChatJourneys
                 player.OpenSocialPanel();
                 player.Click("Chat");
                 player.WaitUntilShown("Lantern Lobby");
+                // A line begun in the lobby is not carried into the next room.
+                player.Type("ChatInput", "Half a thought");
 
                 player.Click("JoinRoom");
                 player.WaitUntilShown(L.LT("chat.room.trading")!);
@@ -63,6 +65,7 @@ public sealed class ChatJourneys
                 player.Click(L.LT("chat.room.trading")!);
                 player.WaitUntil(() => SocialProvider.Find().GetCurrentRoom()?.RoomType == RoomType.Trading_Post);
                 Assert.DoesNotContain(SocialProvider.Find().ChatRooms.List, room => room.RoomType == RoomType.Trading_Post);
+                player.WaitUntil(() => World.FindComponent<SocialSubmitMessage>()!.input is { Text: "", Selected: true });
 
                 // A ready-made line: a root, one of its categories, a line; the menu closes once it is sent.
                 player.Click("CannedChat");

@@ -413,6 +413,10 @@ public static class SocialPanelBuilders
         var emoticons = emoticonPopover();
         var cannedButton = Ui.IconButton(Icons.Menu).Named("CannedChat").WithTooltip("social.chat.canned");
         var emoticonButton = Ui.IconButton(Icons.Star).Named("Emoticons").WithTooltip("social.chat.emoticons");
+        var permissions = new[] { cannedButton, emoticonButton }.Select(control => new ButtonPermissionSubscriber
+        {
+            button = control.RequireComponent<ImageButton>(),
+        });
         cannedButton.With(new ChatPopupToggle { popup = canned, others = [emoticons] });
         emoticonButton.With(new ChatPopupToggle { popup = emoticons, others = [canned] });
         var bottom = -(height + ControlSize.Height + Space.Small) / 2f;
@@ -426,7 +430,7 @@ public static class SocialPanelBuilders
                 emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),
                 measuring
             )
-            .With(new SubscriptionProvider(), new ChatGenerator(), source, submit);
+            .With([new SubscriptionProvider(), new ChatGenerator(), source, submit, new SelectInputOnJoinedRoom { input = field }, .. permissions]);
     }
 
     private static SceneObject bubbleText() =>

@@ -147,3 +147,44 @@ public sealed class ChatPopupToggle : Behaviour
         popup.SetActive(open);
     }
 }
+
+/// <summary>Enables a chat control while a room is open in which the player may say anything, or at least ready-made lines.</summary>
+public sealed class ButtonPermissionSubscriber : VersionedSubscriber<CurrentRoomData>
+{
+    [Authored]
+    public ImageButton button = null!;
+
+    protected override void dirtyUpdate() =>
+        button.IsEnabled = Model.Room is { } room && UserFlags.GetChatLevel(room) is ChatLevel.Open or ChatLevel.Limited;
+}
+
+/// <summary>
+/// Puts the keyboard in the chat's field whenever the chat is shown, and empties the field when another room is chosen, so that a
+/// line begun for one room never goes to the next.
+/// </summary>
+public sealed class SelectInputOnJoinedRoom : VersionedSubscriber<CurrentRoomData>
+{
+    [Authored]
+    public FTPInputField input = null!;
+
+    private string lastRoomId = "";
+
+    protected override void onEnable()
+    {
+        if (!Device.IsMobile && input.Enabled)
+            input.Selected = true;
+    }
+
+    protected override void dirtyUpdate()
+    {
+        if (Device.IsMobile)
+            return;
+        var id = Model.Room?.RoomID ?? "";
+        if (id == lastRoomId)
+            return;
+        lastRoomId = id;
+        input.Text = "";
+        if (input.Enabled)
+            input.Selected = true;
+    }
+}
