@@ -69,6 +69,7 @@ public sealed class ChatJourneys
 
                 // A ready-made line: a root, one of its categories, a line; the menu closes once it is sent.
                 player.Click("CannedChat");
+                player.Screenshot("canned-roots");
                 player.Click(L.LT("chat.category.greetings")!);
                 player.Click(L.LT("chat.category.thanks")!);
                 player.Screenshot("canned");

@@ -112,7 +112,7 @@ public static class PlaymatChatBuilders
             )
             .Named(isPlayer ? "OwnBubble" : "OpponentBubble")
             .Solid()
-            .With(new ButtonDelegate { Triggered = { renderer.OnAnimationDone } });
+            .With(new SocialChatPreviewController { preview = renderer });
         renderer.bubble = frame;
         return Ui.Box(isPlayer ? "OwnPreview" : "OpponentPreview", BubbleWidth, BubbleHeight, frame).With(renderer);
     }

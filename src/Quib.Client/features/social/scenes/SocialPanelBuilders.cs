@@ -430,7 +430,14 @@ public static class SocialPanelBuilders
                 emoticons.At(0f, bottom + ControlSize.Height + Space.Small + Ui.SizeOf(emoticons).Y / 2f, -8f),
                 measuring
             )
-            .With([new SubscriptionProvider(), new ChatGenerator(), source, submit, new SelectInputOnJoinedRoom { input = field }, .. permissions]);
+            .With([
+                new SubscriptionProvider(),
+                new ChatGenerator(),
+                source,
+                submit,
+                new SelectInputOnJoinedRoom { input = field },
+                .. permissions,
+            ]);
     }
 
     private static SceneObject bubbleText() =>
@@ -539,6 +546,8 @@ public static class SocialPanelBuilders
             .Solid()
             .With(panel, lines)
             .Inactive();
+        panel.panelBG = popover.FindChild("Background")!.RequireComponent<SpriteWidget>();
+        (panel.bgStage1, panel.bgStage2, panel.bgStage3) = (2f * Space.Small + CannedColumn, 3f * Space.Small + 2f * CannedColumn, Room);
         panel.rootCategoryGrid = roots.Transform;
         panel.subCategoryGrid = subcategories.Transform;
         panel.subCategoryContainer = subColumn;

@@ -26,6 +26,20 @@ public sealed class SocialCannedChatPanel : Behaviour
     [Authored]
     public SocialCannedChatDataSource cannedChatDataSource = null!;
 
+    /// <summary>The panel's ground, which is as wide as the columns shown and keeps its left edge.</summary>
+    [Authored]
+    public Widget panelBG = null!;
+
+    /// <summary>The ground's widths with one, two and three columns shown.</summary>
+    [Authored]
+    public float bgStage1 = 235f;
+
+    [Authored]
+    public float bgStage2 = 423f;
+
+    [Authored]
+    public float bgStage3 = 945f;
+
     private List<SceneObject> subCategoryItems = [];
     private bool built;
 
@@ -58,11 +72,13 @@ public sealed class SocialCannedChatPanel : Behaviour
         subCategoryItems = initCategory(categories, subCategoryGrid);
         subCategoryContainer.SetActive(true);
         cannedChatContainer.SetActive(false);
+        setBackgroundWidth(bgStage2);
     }
 
     public void displayMessages(string[] keys)
     {
         cannedChatContainer.SetActive(true);
+        setBackgroundWidth(bgStage3);
         cannedChatDataSource.messages = keys;
         cannedChatDataSource.ReloadData();
     }
@@ -76,6 +92,15 @@ public sealed class SocialCannedChatPanel : Behaviour
         }
         subCategoryContainer.SetActive(false);
         cannedChatContainer.SetActive(false);
+        setBackgroundWidth(bgStage1);
+    }
+
+    private void setBackgroundWidth(float width)
+    {
+        var (scale, place) = (panelBG.Transform.LocalScale, panelBG.Transform.LocalPosition);
+        var left = place.X - scale.X / 2f;
+        panelBG.Transform.LocalScale = scale with { X = width };
+        panelBG.Transform.LocalPosition = place with { X = left + width / 2f };
     }
 }
 
