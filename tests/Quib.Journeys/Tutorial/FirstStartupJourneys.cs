@@ -9,9 +9,9 @@ public sealed class FirstStartupJourneys
         {
             player.Launch();
             player.WaitUntilShown("Sign in with a name");
-            Assert.True(GamePrefs.FirstStartup.Value);
+            Assert.True(GamePrefs.FirstStartupPref.Value);
             player.Click("Sign in with a name");
             player.WaitUntilShown("Form/Column/Name");
-            Assert.False(GamePrefs.FirstStartup.Value);
+            Assert.False(GamePrefs.FirstStartupPref.Value);
         });
 }

@@ -46,7 +46,7 @@ public static class GamePrefs
     );
     public static readonly BoolPrefDefinition AutoLogin = system(nameof(AutoLogin), true, PrefNamespace.Get());
     public static readonly BoolPrefDefinition RememberUsernameReset = system(nameof(RememberUsernameReset), false, PrefNamespace.Get());
-    public static readonly BoolPrefDefinition FirstStartup = system(nameof(FirstStartup), true, PrefNamespace.Get());
+    public static readonly BoolPrefDefinition FirstStartupPref = system("FirstStartup", true, PrefNamespace.Get());
 
     // The rest of what belongs to the installation.
     public static readonly EnumPrefDefinition<TextLocalization.Locale> Locale = new(nameof(Locale), false, TextLocalization.Locale.en_US)
@@ -68,19 +68,19 @@ public static class GamePrefs
 
     // Set once the account has been shown the thing.
     public static readonly BoolPrefDefinition DailyPrizeSeen = user(nameof(DailyPrizeSeen), false);
-    public static readonly BoolPrefDefinition NuxSeenAchievementsCoinAward = user(nameof(NuxSeenAchievementsCoinAward), false);
-    public static readonly BoolPrefDefinition NuxSeenBooster = user(nameof(NuxSeenBooster), false);
+    public static readonly BoolPrefDefinition AchievementsCoinAwardSeenPref = user("NuxSeenAchievementsCoinAward", false);
+    public static readonly BoolPrefDefinition BoosterTutorialSeenPref = user("NuxSeenBooster", false);
     public static readonly BoolPrefDefinition NuxSeenFirstTimeLogin = user(nameof(NuxSeenFirstTimeLogin), false);
-    public static readonly BoolPrefDefinition NuxSeenFirstPCD = user(nameof(NuxSeenFirstPCD), false);
-    public static readonly BoolPrefDefinition NuxSeenQuickplayIntro = user(nameof(NuxSeenQuickplayIntro), false);
-    public static readonly BoolPrefDefinition NuxSeenTokens = user(nameof(NuxSeenTokens), false);
-    public static readonly BoolPrefDefinition NuxSeenFirstTCWin = user(nameof(NuxSeenFirstTCWin), false);
-    public static readonly BoolPrefDefinition NuxSeenDeckBuilderIntro = user(nameof(NuxSeenDeckBuilderIntro), false);
-    public static readonly BoolPrefDefinition NuxSeenFirstTimePVP = user(nameof(NuxSeenFirstTimePVP), false);
-    public static readonly BoolPrefDefinition NuxSeenReturnToQuickplay = user(nameof(NuxSeenReturnToQuickplay), false);
-    public static readonly BoolPrefDefinition NuxTrainingDialogsDismissed = user(nameof(NuxTrainingDialogsDismissed), false);
-    public static readonly BoolPrefDefinition NuxSeenQuickPlayAdvancedIntroFirstLoss = user(
-        nameof(NuxSeenQuickPlayAdvancedIntroFirstLoss),
+    public static readonly BoolPrefDefinition FirstPCDRedemptionSeenPref = user("NuxSeenFirstPCD", false);
+    public static readonly BoolPrefDefinition QuickPlayIntroSeenPref = user("NuxSeenQuickplayIntro", false);
+    public static readonly BoolPrefDefinition TokensTutorialSeenPref = user("NuxSeenTokens", false);
+    public static readonly BoolPrefDefinition FirstTrainerChallengeWinSeenPref = user("NuxSeenFirstTCWin", false);
+    public static readonly BoolPrefDefinition DeckBuilderIntroSeenPref = user("NuxSeenDeckBuilderIntro", false);
+    public static readonly BoolPrefDefinition PvPIntroSeenPref = user("NuxSeenFirstTimePVP", false);
+    public static readonly BoolPrefDefinition QuickPlayReturnSeenPref = user("NuxSeenReturnToQuickplay", false);
+    public static readonly BoolPrefDefinition TrainingDialogsDismissedPref = user("NuxTrainingDialogsDismissed", false);
+    public static readonly BoolPrefDefinition QuickPlayAdvancedIntroFirstLossSeenPref = user(
+        "NuxSeenQuickPlayAdvancedIntroFirstLoss",
         false
     );
     public static readonly BoolPrefDefinition TrainingFirstLossSeen = user(nameof(TrainingFirstLossSeen), false);
@@ -123,9 +123,9 @@ public static class GamePrefs
 
     // The deck builder. Older clients kept the pending action once for the installation.
     public static readonly StringPrefDefinition InProgressDeckId = user(nameof(InProgressDeckId), "");
-    public static readonly IntPrefDefinition PendingNewDeckAction = new(nameof(PendingNewDeckAction), true, -1)
+    public static readonly IntPrefDefinition PendingNewDeckActionPref = new("PendingNewDeckAction", true, -1)
     {
-        DefaultRule = () => FHWPlayerPrefs.GetInt(nameof(PendingNewDeckAction), -1),
+        DefaultRule = () => FHWPlayerPrefs.GetInt("PendingNewDeckAction", -1),
     };
 
     // The list view's header sort and its direction, for each tab of the collection and the deck builder's card tabs.

@@ -107,7 +107,7 @@ public sealed class NUXDeckWizardTransition(string buttonLabel) : NUXSceneTransi
 
     protected override void execute()
     {
-        GamePrefs.PendingNewDeckAction.Set(DeckWizard);
+        GamePrefs.PendingNewDeckActionPref.Set(DeckWizard);
         base.execute();
     }
 }
@@ -119,7 +119,7 @@ public sealed class NUXNewModifiedDeckTransition(string buttonLabel) : NUXSceneT
 
     protected override void execute()
     {
-        GamePrefs.PendingNewDeckAction.Set(MakeModified);
+        GamePrefs.PendingNewDeckActionPref.Set(MakeModified);
         base.execute();
     }
 }
