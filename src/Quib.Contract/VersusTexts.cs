@@ -20,6 +20,14 @@ public static class VersusTexts
     public const string PracticeWaitTitle = "versus.practice.title";
     public const string PracticeWaitBody = "versus.practice.body";
 
+    /// <summary>Over the ranked kind of game while it is locked; takes the number of games still to play.</summary>
+    public const string RankedLocked = "versus.rankedlocked";
+
+    /// <summary>The play screen's choice of the kind of game against a player from the queue.</summary>
+    public const string FormatHeading = "versus.format.heading";
+
+    public const string FormatBody = "versus.format.body";
+
     /// <summary>The tooltip of a deck row's button that shows the deck's cards.</summary>
     public const string ViewDeck = "versus.viewdeck";
 }

@@ -45,6 +45,11 @@ public sealed class ProfileStatistics(Server server)
     public void AfterGame(Guid account, bool won, bool beatTrainer, TimeSpan length)
     {
         Add(account, Matches);
+        // The ranked kind of game opens after a few finished games, which the client reads from their own count.
+        var book = server.Service<AccountBook>();
+        var played = (int)Math.Min(int.MaxValue, Of(account, Matches));
+        book.SetAttribute(account, AttributeIds.GamesPlayed, played);
+        book.Publish(account, AttributeIds.GamesPlayed, played);
         if (won)
             Add(account, Wins);
         if (won && beatTrainer)

@@ -43,6 +43,8 @@ public sealed class ProfileStatisticsTests : SteppedServerTest
         var attributes = Attributes(again.Account);
         Assert.Equal(2L, attributes[ProfileStatistics.Matches].GetInt64());
         Assert.Equal(270L, attributes[ProfileStatistics.TimePlayed].GetInt64());
+        // The count of finished games that opens the ranked kind of game follows the same count.
+        Assert.Equal(2, attributes[AttributeIds.GamesPlayed].GetInt32());
     }
 
     [Fact]

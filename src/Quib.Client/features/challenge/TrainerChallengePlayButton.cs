@@ -1,8 +1,8 @@
 namespace jux.challenge;
 
 /// <summary>
-/// Starts the match against the chosen trainer with the chosen deck, once every step of the wizard is complete. While a match runs,
-/// a click does nothing.
+/// Starts the match against the chosen trainer with the chosen deck, once a trainer is the chosen opponent and every step of the
+/// wizard is complete. While a match runs, a click does nothing.
 /// </summary>
 public sealed class TrainerChallengePlayButton : Behaviour
 {
@@ -23,7 +23,13 @@ public sealed class TrainerChallengePlayButton : Behaviour
 
     private bool canPlay() =>
         !MatchContext.MatchInProgress
-        && model is { SelectedTCDeck: not null, SelectedOpponentScenario.Available: true, SelectedLeagueScenario: not null }
+        && model
+            is {
+                OpponentType: MatchSetupTypes.Opponent.PvE,
+                SelectedTCDeck: not null,
+                SelectedOpponentScenario.Available: true,
+                SelectedLeagueScenario: not null,
+            }
         && controller.areAllOptionsValid();
 
     public void OnClick()

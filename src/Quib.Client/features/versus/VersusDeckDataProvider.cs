@@ -15,6 +15,13 @@ public sealed class VersusDeckDataProvider : Behaviour
     [Authored]
     public bool isFriendChallengeDeckProvider;
 
+    /// <summary>
+    /// Leaving the versus screen leaves a player from the queue as the opponent chosen; the play screen, which offers other opponents
+    /// too, keeps the one its player chose.
+    /// </summary>
+    [Authored]
+    public bool choosesVersusWhenLeft = true;
+
     /// <summary>The season's reward list; a screen without one (the friend challenge's) holds the deck choice alone.</summary>
     [Authored(Optional = true)]
     public VersusPointRewardListDataSource? rewardList;
@@ -45,7 +52,8 @@ public sealed class VersusDeckDataProvider : Behaviour
 
     protected override void OnDestroyed()
     {
-        scenarioModel?.OpponentType = MatchSetupTypes.Opponent.PvP;
+        if (choosesVersusWhenLeft)
+            scenarioModel?.OpponentType = MatchSetupTypes.Opponent.PvP;
         Finder.TryFind<MessageCenterBehaviour>().OrNull()?.RemoveListener<DeckSaved>(handleDeckSaved);
     }
 

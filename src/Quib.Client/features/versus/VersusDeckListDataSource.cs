@@ -32,6 +32,11 @@ public sealed class VersusDeckListDataSource : DeckChoiceListDataSource
     {
         if (scenarioModel?.SelectedDeck is null && List is not null)
             DeselectAll(List);
+        if (pending is var (deckList, refreshData))
+        {
+            pending = null;
+            setDataSource(deckList, refreshData);
+        }
     }
 
     private IEnumerator waitForSelection()
@@ -40,9 +45,21 @@ public sealed class VersusDeckListDataSource : DeckChoiceListDataSource
             yield return null;
     }
 
-    /// <summary>Starts setting the decks up once the selection is known.</summary>
-    public override void setDataSource(List<DeckRecord> deckList, bool refreshData) =>
+    /// <summary>
+    /// Starts setting the decks up once the selection is known. A list that is out of sight, as on a step of the play screen that is
+    /// not open, takes the last decks given when it shows again.
+    /// </summary>
+    public override void setDataSource(List<DeckRecord> deckList, bool refreshData)
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            pending = (deckList, refreshData);
+            return;
+        }
         StartRoutine(setUpWhenSelected(deckList, refreshData));
+    }
+
+    private (List<DeckRecord> DeckList, bool RefreshData)? pending;
 
     private IEnumerator setUpWhenSelected(List<DeckRecord> deckList, bool refreshData)
     {

@@ -29,6 +29,12 @@ public static class TCPlayScene
     private const float StationSize = ControlSize.Smallest;
     private const float StationPitch = 56f;
     private const float StationLine = 3f;
+    private const float VersusListHeight = 276f;
+    private const float FormatWidth = 220f;
+    private const float FormatPanelFooter = 96f;
+    private const float VersusRowHeight = 72f;
+    private const float VersusBoxSize = 56f;
+    private const float CountSize = 28f;
 
     /// <summary>The trainers of a league, for whom the station map keeps room.</summary>
     private const int LeagueTrainers = 3;
@@ -37,6 +43,7 @@ public static class TCPlayScene
     public static SceneObject Build()
     {
         var controller = new PlayScreenOptionController();
+        var queueMediator = new QueueViewMediator();
         var opponentValidator = new OpponentTypeValidator();
         var leagueValidator = new LeagueOptionValidator();
         var deckValidator = new TCDeckOptionValidator { leagueValidator = leagueValidator };
@@ -95,6 +102,29 @@ public static class TCPlayScene
             TrainerSprite = portraitPicture,
         };
 
+        // The versus branch: a kind of game and a deck, then Play puts the player into the queue.
+        var formatValidator = new DeckTypeOptionValidator { opponentValidator = opponentValidator };
+        var versusDeckValidator = new VersusDeckOptionValidator { previousValidator = formatValidator };
+        var formatPreview = new PlayScreenOptionDeckTypePreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeckType),
+            showPreviewForQueue = MatchSetupTypes.Opponent.PvP,
+            genericKey = ChallengeTexts.DeckTypeGeneric,
+        };
+        var versusBox = Ui.Picture(null, ThumbSize, ThumbSize).Named("VersusDeckBox").Get(out TextureWidget versusBoxPicture);
+        var versusLoader = new AssetBundleTexture { Texture = versusBoxPicture, RunOnStart = false };
+        var versusDeckPreview = new PlayScreenOptionDeckPreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeck),
+            deckRenderer = versusLoader,
+        };
+        var formatStep = Step("Format", ChallengeTexts.StepDeckType, Icons.Globe, formatPreview, null);
+        var versusDeckStep = Step("VersusDeck", ChallengeTexts.StepDeck, Icons.Deck, versusDeckPreview, versusBox.With(versusLoader));
+        var formatOption = formatStep.Object.With(formatValidator).RequireComponent<PlayScreenOption>();
+        var versusDeckOption = versusDeckStep.Object.With(versusDeckValidator).RequireComponent<PlayScreenOption>();
+        formatStep.Object.SetActive(false);
+        versusDeckStep.Object.SetActive(false);
+
         var steps = new[]
         {
             Step("Opponent", ChallengeTexts.StepOpponent, Icons.Computer, opponentPreview, null),
@@ -125,6 +155,19 @@ public static class TCPlayScene
                                 options = options,
                                 opponentType = MatchSetupTypes.Opponent.PvE,
                                 deckType = DeckType.ThemeDeck,
+                            }
+                        ),
+                    Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
+                        .Named("OpponentRandom")
+                        .With(
+                            new PlayScreenSetOpponentType
+                            {
+                                controller = controller,
+                                option = options[0],
+                                options = [options[0], formatOption, versusDeckOption],
+                                deckValidator = versusDeckValidator,
+                                opponentType = MatchSetupTypes.Opponent.PvP,
+                                deckType = DeckType.NONE,
                             }
                         )
                 )
@@ -220,16 +263,24 @@ public static class TCPlayScene
             Ui.Row(Space.Small, difficulties).Exclusive()
         );
 
-        SceneObject[] panels = [opponentPanel, deckTypePanel, deckPanel, leaguePanel, trainerPanel];
-        for (var each = 0; each < options.Length; each++)
+        var (versusDeckPanel, versusDecks) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
+        var formatPanel = FormatPanel(controller, formatOption, versusDecks);
+
+        SceneObject[] panels = [opponentPanel, deckTypePanel, deckPanel, leaguePanel, trainerPanel, formatPanel, versusDeckPanel];
+        PlayScreenOption[] allOptions = [.. options, formatOption, versusDeckOption];
+        StepParts[] allSteps = [.. steps, formatStep, versusDeckStep];
+        for (var each = 0; each < allOptions.Length; each++)
         {
-            var option = options[each];
+            var option = allOptions[each];
             option.controller = controller;
-            option.validator = validators[each];
+            option.validator =
+                each < validators.Length ? validators[each]
+                : each == validators.Length ? formatValidator
+                : versusDeckValidator;
             option.panelsToShow = [panels[each]];
             option.panelsToHide = [.. panels.Where((_, other) => other != each)];
-            option.arrowPosition = steps[each].Object.Transform;
-            option.highlight = steps[each].Highlight;
+            option.arrowPosition = allSteps[each].Object.Transform;
+            option.highlight = allSteps[each].Highlight;
         }
         foreach (var panel in panels.Skip(1))
             panel.SetActive(false);
@@ -261,7 +312,16 @@ public static class TCPlayScene
                 Pivot.Left,
                 Ui.Heading(ChallengeTexts.Title, StepWidth, Pivot.Left),
                 Ui.Caption(ChallengeTexts.Hint, StepWidth, lines: 2, align: Pivot.Left),
-                Ui.Column(Space.Tiny, Pivot.Left, [.. steps.Select(step => step.Object)]),
+                // The versus branch's steps stand where the trainer challenge's second and third do; one branch shows at a time.
+                Ui.Column(
+                    Space.Tiny,
+                    Pivot.Left,
+                    steps[0].Object,
+                    Ui.Stack(steps[1].Object, formatStep.Object),
+                    Ui.Stack(steps[2].Object, versusDeckStep.Object),
+                    steps[3].Object,
+                    steps[4].Object
+                ),
                 Ui.Gap(Space.Tiny),
                 Ui.Row(Space.Medium, next, challenge),
                 // The leagues played trainer after trainer, with their reward tracks and trophies.
@@ -270,7 +330,7 @@ public static class TCPlayScene
                     .LeadingTo(SceneNames.TrainerChallenge)
             )
         );
-        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(new QueueViewMediator(), new DeckViewSaveMediator());
+        var queueView = new SceneObject("QueueView").Tagged(Finder.TAG).With(queueMediator, new DeckViewSaveMediator());
         var setup = new SceneObject("TrainerChallengeSetup").With(
             new InitializeTrainerChallenge
             {
@@ -294,6 +354,132 @@ public static class TCPlayScene
     }
 
     private static PlayScreenOptionPreview.PreviewData data(string key) => new() { LabelKey = key };
+
+    /// <summary>The kinds of game against a player from the queue, one box each; the ranked one opens after a few games.</summary>
+    private static SceneObject FormatPanel(PlayScreenOptionController controller, PlayScreenOption option, VersusDeckListDataSource decks)
+    {
+        CheckBox kind(DeckType type, out SceneObject row)
+        {
+            row = Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
+                .Named("Format." + type)
+                .With(
+                    new SetDecksOnClick
+                    {
+                        controller = controller,
+                        option = option,
+                        deckPlayType = type,
+                        deckDataSource = decks,
+                    }
+                );
+            return row.RequireComponent<CheckBox>();
+        }
+
+        var theme = kind(DeckType.ThemeDeck, out var themeRow);
+        var modified = kind(DeckType.Modified, out var modifiedRow);
+        var unlimited = kind(DeckType.Unlimited, out var unlimitedRow);
+        var expanded = kind(DeckType.Expanded, out var expandedRow);
+        var formats = Ui.Column(Space.Small, Pivot.Left, themeRow, RankedLock(modifiedRow), unlimitedRow, expandedRow)
+            .Exclusive()
+            .Named("Formats");
+        var choice = new SceneObject("FormatChoice", formats).With(
+            new VSPlayDeckFormatController
+            {
+                ThemeCheckbox = theme,
+                ModifiedCheckbox = modified,
+                UnlimitedCheckbox = unlimited,
+                ExpandedCheckbox = expanded,
+                buttonsContainer = formats,
+                showPreviewForQueue = MatchSetupTypes.Opponent.PvP,
+            }
+        );
+        var sized = Ui.Box("FormatChoiceBox", Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice);
+        return Panel(
+                "FormatPanel",
+                Ui.Heading(VersusTexts.FormatHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(VersusTexts.FormatBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                sized,
+                // Holds the choices up under the heading, where the other steps begin theirs.
+                Ui.Gap(FormatPanelFooter)
+            )
+            .With(new VSPlayViewEnabled { controllers = [choice] });
+    }
+
+    /// <summary>The ranked kind of game with its lock: the games still to play on a disc, and a note over the box while it is shut.</summary>
+    private static SceneObject RankedLock(SceneObject radio)
+    {
+        var size = Ui.SizeOf(radio);
+        var count = Ui.Stack(
+                Ui.Sprite(Sprites.Disc, CountSize, CountSize, Palette.Brass.WithAlpha(0.25f)).Named("CountBackground"),
+                Ui.Text(null, TextLook.Strong, CountSize).Named("GamesLeft").Get(out JuxFTPTextArea label)
+            )
+            .Named("GameCount");
+        var lockIcon = Ui.Icon(Icons.Lock, ControlSize.Icon, Palette.MutedText).Named("RankedLock");
+        var note = Ui.Box("RankedLockNote", size.X, size.Y).Solid().With(out BasicStringUITooltipReceiver tooltip);
+        var width = size.X + Space.Small + ControlSize.Icon + Space.Small + CountSize;
+        return Ui.Box(
+                "Ranked",
+                width,
+                size.Y,
+                radio.At(-(width - size.X) / 2f, 0f),
+                note.At(-(width - size.X) / 2f, 0f, -3f),
+                lockIcon.At(width / 2f - CountSize - Space.Small - ControlSize.Icon / 2f, 0f),
+                count.At(width / 2f - CountSize / 2f, 0f)
+            )
+            .With(
+                new UserMinGamesPlayedLock
+                {
+                    Checkbox = radio.RequireComponent<CheckBox>(),
+                    HoverHighlight = radio.GetComponent<ControlFeedback>(),
+                    LockIcon = lockIcon,
+                    GameCountBackground = count,
+                    Label = label,
+                    LockSprites = [.. radio.GetComponentsInChildren<Widget>(includeInactive: true)],
+                    InactiveTooltip = tooltip,
+                }
+            );
+    }
+
+    /// <summary>The decks of the chosen kind of game, the last one used in it chosen, and Play, which queues for a game.</summary>
+    private static (SceneObject Panel, VersusDeckListDataSource Decks) VersusDeckPanel(
+        PlayScreenOptionController controller,
+        PlayScreenOption option,
+        QueueViewMediator queue
+    )
+    {
+        // Narrower than the versus screen's rows, so that the list and its bar keep inside the panel's margins.
+        var list = PlayScreenDeckRow
+            .List("VersusDecks", VersusListHeight, PanelWidth - 3f * Space.Large, VersusRowHeight, VersusBoxSize, VersusTexts.Banned)
+            .Get(out ListView listView);
+        var data = new SubscriptionProvider();
+        var noTheme = Ui.EmptyState(Icons.Deck, VersusTexts.NoThemeDecks).Named("NoThemeDecks").Inactive();
+        var noOther = Ui.EmptyState(Icons.Deck, VersusTexts.NoOtherDecks).Named("NoOtherDecks").Inactive();
+        var play = Ui.PrimaryButton(VersusTexts.Play, ButtonWidth, Icons.Play).Named("Play").Get(out ImageButton playButton);
+        play.With(new VSPlayNowButton { button = playButton, queueViewMediator = queue });
+        var decks = new VersusDeckListDataSource
+        {
+            List = listView,
+            playButton = playButton,
+            noThemeDecksFound = noTheme,
+            noNonThemeDecksFound = noOther,
+            DeckDataProvider = data,
+            controller = controller,
+            option = option,
+        };
+        var provider = new VersusDeckDataProvider
+        {
+            DeckUIList = listView,
+            DeckDataSource = decks,
+            choosesVersusWhenLeft = false,
+        };
+        var panel = Panel(
+                "VersusDeckPanel",
+                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Box("VersusDeckList", Ui.SizeOf(list).X, VersusListHeight, list.With(decks), noTheme, noOther),
+                play
+            )
+            .With(data, provider);
+        return (panel, decks);
+    }
 
     private sealed record StepParts(SceneObject Object, Widget Highlight);
 

@@ -1,0 +1,71 @@
+using jux.challenge;
+using DeckType = jux.decks.DeckDefinitions.DeckType;
+using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
+
+namespace Quib.Journeys.Versus;
+
+/// <summary>
+/// The play screen's versus branch as a player walks it: a player from the queue as the opponent, a kind of game among check boxes
+/// (the ranked one shut for a new player), a deck, and Play, which queues.
+/// </summary>
+public sealed class PlayScreenJourneys
+{
+    [Fact]
+    public void A_new_player_picks_a_kind_of_game_and_a_deck_and_queues_while_the_ranked_kind_stays_shut() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click(L.LT(ChallengeTexts.OpponentRandom)!);
+                player.WaitUntil(() => model.OpponentType == Opponent.PvP);
+                // The trainer's steps make way for the versus ones, and the trainer challenge cannot start from here.
+                Assert.False(player.Sees("Step.League"));
+                player.Click("Next");
+
+                player.WaitUntilShown(L.LT(VersusTexts.FormatHeading)!);
+                var ranked = World.FindComponent<UserMinGamesPlayedLock>()!;
+                player.WaitUntil(() => ranked.Label.Text == "5");
+                Assert.False(ranked.queueUnlocked);
+                Assert.False(ranked.Checkbox.Enabled);
+                player.Click("Format.Unlimited");
+                player.WaitUntil(() => model.SelectedDeckType == DeckType.Unlimited);
+                player.Wait(0.5f);
+                player.Screenshot("play-screen-kinds");
+
+                // A new player's ready-made decks play as such, not as unlimited ones: that kind lists none.
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(VersusTexts.NoOtherDecks)!);
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                Assert.Empty(decks.decks);
+                player.Click("Step.Format");
+                player.Click("Format.ThemeDeck");
+                player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
+                player.Click("Next");
+                player.WaitUntilShown(L.LT(ChallengeTexts.DeckHeading)!);
+                player.WaitUntil(() => decks.decks.Count > 0 && decks.currentSelectionData?.SelectedDeck is not null);
+                var chosen = decks.currentSelectionData!.SelectedDeck!;
+                Assert.All(decks.decks, deck => Assert.True(DeckValidityUtil.ValidFor(DeckType.ThemeDeck, deck)));
+                var preview = World.FindComponents<PlayScreenOptionDeckPreview>().Single(preview => !preview.useTCDeckValidation);
+                player.WaitUntil(() =>
+                    preview.optionsLabel.Text == chosen.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
+                );
+                Assert.False(World.Find("Challenge")!.RequireComponent<ImageButton>().IsEnabled);
+                player.Wait(0.5f);
+                player.Screenshot("play-screen-decks");
+
+                // Play queues for a game of ready-made decks with that deck; leaving takes the player out again.
+                var server = player.Stage.Server;
+                player.Click("Play");
+                player.WaitUntilShown(L.LT(QueueTexts.WaitingTitle)!);
+                player.WaitUntil(() => server.Service<Quib.LocalServer.Matches.VersusQueue>().AnyoneWaits);
+                player.Click(L.LT(QueueTexts.Leave)!);
+                player.WaitUntilGone(L.LT(QueueTexts.WaitingTitle)!);
+                Assert.Equal(SceneNames.TCPlayScreen, SceneLoader.ActiveScene);
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
+        );
+}
