@@ -20,16 +20,7 @@ public sealed class EvolutionJourneys
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones;
                 var basic = mine.ActiveVexling!.Children[0];
-                var evolution = ScriptedBoard.AddCards(
-                    board.Entities,
-                    mine.Hand!,
-                    [
-                        Quib
-                            .Content.Catalog.Load()
-                            .Cards.OfType<Quib.Content.Cards.CreatureCard>()
-                            .First(card => card.Stage == VexlingStage.Drask),
-                    ]
-                )[0];
+                var evolution = board.AddDrask(mine.Hand!);
                 board.KnowEveryCard();
                 player.Wait(0.5f);
                 Assert.True(GamePrefs.ShowEvolveReminder.Value);

@@ -29,6 +29,27 @@ public static class SequenceSteps
         return sequence;
     }
 
+    /// <summary>The first creature of the catalogue that evolves from another.</summary>
+    public static CreatureCard FirstDrask => Catalog.Load().Cards.OfType<CreatureCard>().First(card => card.Stage == VexlingStage.Drask);
+
+    /// <summary>Puts the first evolving creature of the catalogue at the end of a pile, such as a hand.</summary>
+    public static EntityComponent AddDrask(this ScriptedMatch board, EntityComponent pile) =>
+        ScriptedBoard.AddCards(board.Entities, pile, [FirstDrask])[0];
+
+    /// <summary>Plays the evolution of a creature as the server sends it.</summary>
+    public static Command Evolve(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
+        PlaySequence(SequenceNames.Evolve, EvolveChildren(basic, evolution, place));
+
+    /// <summary>As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.</summary>
+    public static Command[] EvolveChildren(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
+        [
+            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
+            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
+            Move(evolution, place),
+            Move(basic, evolution),
+            .. basic.Children.Select(held => Move(held, evolution)),
+        ];
+
     /// <summary>The server's move of a card to a place among the children of a pile or a card.</summary>
     public static EntityMovedCommand Move(EntityComponent card, EntityComponent destination, int position = 0) =>
         new(

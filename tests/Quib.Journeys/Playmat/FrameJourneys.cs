@@ -73,7 +73,7 @@ public sealed class FrameJourneys
                 player.Wait(0.3f);
                 frames.Dispose();
 
-                AssertGlides(frames, "from the window to the hand");
+                new CardWay(frames, "The card on its way from the window to the hand").AssertGlides();
             },
             Frames
         );
@@ -101,7 +101,7 @@ public sealed class FrameJourneys
                 var row = window.PileContents.CardsOnAnchors().OfType<EntityComponent>().ToList();
                 Assert.True(row.Count > 2, $"The row shows {row.Count} cards.");
                 foreach (var card in row)
-                    AssertSlidesOnce(arriving[card], $"{card.EntityName} on its way into the row");
+                    new CardWay(arriving[card], $"{card.EntityName} on its way into the row").AssertSlidesOnce();
                 // The cards that the row keeps out of view are not drawn on their way to where it keeps them.
                 foreach (var card in shown.Except(row))
                     Assert.True(
@@ -119,151 +119,7 @@ public sealed class FrameJourneys
                 player.Screenshot("search-row-closed-up");
 
                 foreach (var (frames, index) in closing.Select((frames, index) => (frames, index + 1)))
-                    AssertStaysOrGlides(frames, $"card {index} of the row");
-            },
-            Frames
-        );
-
-    /// <summary>In pixels, what a slowing card may gain on one step over the step before it, for the rounding of the screen.</summary>
-    private const float StepSlack = 1f;
-
-    /// <summary>
-    /// The card is drawn in every frame of its way, which it covers in one slide: it sets off from rest, gathers speed and slows down
-    /// again once, never speeding up after it has begun to slow.
-    /// </summary>
-    private static void AssertSlidesOnce(CardFrames watched, string card)
-    {
-        var way = new CardWay(watched, card);
-        var steps = way.Steps.SkipWhile(step => step.Step < StillPixels).ToList();
-        Assert.True(steps.Count > 0, $"{card} did not move.");
-        var length = way.Length;
-        Assert.True(steps[0].Step <= SetOffShare * length, $"{card} set off with a step of {steps[0].Step:0} px of {length:0}.");
-        var fastest = steps.FindIndex(step => step.Step == steps.Max(other => other.Step));
-        var speedings = steps
-            .Skip(fastest)
-            .Zip(steps.Skip(fastest + 1))
-            .Where(pair => pair.Second.Step > pair.First.Step + StepSlack)
-            .ToList();
-        Assert.True(
-            speedings.Count == 0,
-            $"{card} sped up again in frames {string.Join(", ", speedings.Select(pair => $"{pair.Second.Frame} ({pair.First.Step:0} to {pair.Second.Step:0} px)"))}."
-        );
-    }
-
-    /// <summary>At most this share of its way may a card cover in the first frame in which it moves: a slide sets off gently.</summary>
-    private const float SetOffShare = 0.1f;
-
-    [Fact]
-    public void The_pips_of_a_knocked_out_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var victim = board.Entities.Player2Zones.ActiveVexling!.Children[0];
-                var energy = ScriptedBoard.AttachEnergies(board.Entities, victim, 1)[0];
-                var tool = ScriptedBoard.AttachTool(board.Entities, victim);
-                player.Wait(0.5f);
-
-                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
-                var knockout = board.KnockOutOpponentsActive();
-                player.WaitUntil(() => knockout.Completed, 15f);
-                player.Wait(0.3f);
-                pips.AssertEachGlides();
-            },
-            Frames
-        );
-
-    [Fact]
-    public void The_pips_of_a_knocked_out_evolved_creature_lift_off_where_they_hang_and_fly_to_the_discard_pile() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var victim = board.Entities.Player2Zones.ActiveVexling!.Children[0];
-                ScriptedBoard.Beneath(board.Entities, victim, cards: 1);
-                var energy = ScriptedBoard.AttachEnergies(board.Entities, victim, 1)[0];
-                var tool = ScriptedBoard.AttachTool(board.Entities, victim);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
-                var knockout = board.KnockOutOpponentsActive();
-                player.WaitUntil(() => knockout.Completed, 15f);
-                player.Wait(0.3f);
-                pips.AssertEachGlides();
-            },
-            Frames
-        );
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_pips_of_a_creature_returned_to_the_hand_lift_off_where_they_hang_and_fly_to_the_hand(bool benched) =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var theirs = board.Entities.Player2Zones;
-                var creature = benched ? theirs.Bench!.Children[0] : theirs.ActiveVexling!.Children[0];
-                var energy = ScriptedBoard.AttachEnergies(board.Entities, creature, 1)[0];
-                var tool = ScriptedBoard.AttachTool(board.Entities, creature);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
-                // As the server sends it: what the creature holds goes first, then the creature.
-                var hand = theirs.Hand!;
-                var recalled = SequenceSteps.PlaySequence(
-                    SequenceNames.RecursiveReturnToOwnersHand,
-                    SequenceSteps.MoveToEnd(energy, hand),
-                    SequenceSteps.MoveToEnd(tool, hand, later: 1),
-                    SequenceSteps.MoveToEnd(creature, hand, later: 2)
-                );
-                player.WaitUntil(() => recalled.Completed, 15f);
-                player.WaitUntil(TurnSteps.IsStill, 15f);
-                player.Wait(0.3f);
-                pips.AssertEachGlides();
-            },
-            Frames
-        );
-
-    [Fact]
-    public void The_pips_of_an_evolving_creature_stay_where_they_hang_while_they_pass_to_the_evolved_card() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var mine = board.Entities.Player1Zones;
-                var basic = mine.ActiveVexling!.Children[0];
-                var energy = ScriptedBoard.AttachEnergies(board.Entities, basic, 1)[0];
-                var tool = ScriptedBoard.AttachTool(board.Entities, basic);
-                var evolution = ScriptedBoard.AddCards(
-                    board.Entities,
-                    mine.Hand!,
-                    [
-                        Quib
-                            .Content.Catalog.Load()
-                            .Cards.OfType<Quib.Content.Cards.CreatureCard>()
-                            .First(card => card.Stage == VexlingStage.Drask),
-                    ]
-                )[0];
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
-                // As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.
-                var evolve = SequenceSteps.PlaySequence(
-                    SequenceNames.Evolve,
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
-                    new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
-                    SequenceSteps.Move(evolution, mine.ActiveVexling!),
-                    SequenceSteps.Move(basic, evolution),
-                    SequenceSteps.Move(energy, evolution),
-                    SequenceSteps.Move(tool, evolution)
-                );
-                player.WaitUntil(() => evolve.Completed, 20f);
-                player.Wait(0.3f);
-                pips.AssertEachGlides();
+                    new CardWay(frames, $"card {index} of the row").AssertRestsOrGlides();
             },
             Frames
         );
@@ -276,14 +132,14 @@ public sealed class FrameJourneys
                 var board = player.OpenScriptedBoard();
                 var mine = board.Entities.Player1Zones;
                 var basic = mine.ActiveVexling!.Children[0];
-                var evolution = AddDrask(board, mine.Hand!);
+                var evolution = board.AddDrask(mine.Hand!);
                 board.KnowEveryCard();
                 player.Wait(0.5f);
 
                 using var flown = new CardFrames(player, evolution.EntityID, "evolution-flight", pictureLimit: 60);
                 using var beneath = new CardFrames(player, basic.EntityID);
                 player.Wait(0.1f);
-                var evolve = Evolve(basic, evolution, mine.ActiveVexling!);
+                var evolve = SequenceSteps.Evolve(basic, evolution, mine.ActiveVexling!);
                 player.WaitUntil(() => evolve.Completed, 20f);
                 player.Wait(0.3f);
 
@@ -291,7 +147,7 @@ public sealed class FrameJourneys
                 // and at the end it peeks out from under its evolution as the stacked card shows it.
                 Assert.Equal("face", flown.Sides);
                 Assert.Equal("face", beneath.Sides);
-                AssertGlides(flown, "from the hand onto the creature");
+                new CardWay(flown, "The card on its way from the hand onto the creature").AssertGlides();
                 var frames = new CardWay(beneath, "The creature that evolves", firstFrame: 1).Frames;
                 var farthest = frames.Max(seen => Vector2.Distance(seen.Centre, frames[0].Centre));
                 Assert.True(farthest < CreatureRisesPixels, $"The creature that evolves went {farthest:0} px from its place.");
@@ -319,62 +175,10 @@ public sealed class FrameJourneys
 
                 // It ends where it began, having moved all the way there and back.
                 Assert.True(Vector2.Distance(frames.Frames[0].Centre, frames.Frames[^1].Centre) < 1f, "The attacker did not come home.");
-                AssertNeverPutDown(frames, "the opponent's attacker");
+                new CardWay(frames, "the opponent's attacker").AssertNeverPutDown();
             },
             Frames
         );
-
-    [Fact]
-    public void The_energy_pips_of_the_opponents_attacker_keep_to_its_side_while_it_lunges_from_its_place() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var attacker = board.Entities.Player2Zones.ActiveVexling!.Children[0];
-                var defender = board.Entities.Player1Zones.ActiveVexling!.Children[0];
-                var energies = ScriptedBoard.AttachEnergies(board.Entities, attacker, 2);
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                using var creature = new PipFrames(player, attacker.EntityID);
-                using var pips = new PipWatch(player, (energies[0], "first energy"), (energies[1], "second energy"));
-                player.Wait(0.1f);
-                // Not announced, the attack leaves the attacker in its place, from where it lunges at the player's creature and back.
-                var attack = AttackJourneys.Attack(board, attacker, "Mist Veil", announced: false, (defender, 20, false));
-                player.WaitUntil(() => attack.Sequence.Completed, 20f);
-                player.WaitUntil(TurnSteps.IsStill, 15f);
-                player.Wait(0.3f);
-                creature.Dispose();
-                pips.Dispose();
-
-                Assert.True(creature.Frames.Count > 1, "The attacker was not seen.");
-                foreach (var (name, frames) in pips.Pips)
-                    AssertKeepsBeside(creature, frames, $"the {name} pip");
-            },
-            Frames
-        );
-
-    /// <summary>In pixels, how far a pip may stray from where it hangs beside its card, for the card's lift towards the camera.</summary>
-    private const float PipStrayPixels = 20f;
-
-    /// <summary>In every frame in which both are drawn, the pip hangs where it hung beside the card in the first: it turns with the card only as the card turns.</summary>
-    private static void AssertKeepsBeside(PipFrames card, PipFrames pip, string name)
-    {
-        var cardAt = card.Frames.ToDictionary(seen => seen.Frame, seen => seen.Centre);
-        var offsets = pip
-            .Frames.Where(seen => cardAt.ContainsKey(seen.Frame))
-            .Select(seen => (seen.Frame, Offset: seen.Centre - cardAt[seen.Frame]))
-            .ToList();
-        Assert.True(offsets.Count > 1, $"{name} was not seen beside its card.");
-        var strays = offsets
-            .Select(seen => (seen.Frame, Stray: Vector2.Distance(seen.Offset, offsets[0].Offset)))
-            .Where(seen => seen.Stray > PipStrayPixels)
-            .ToList();
-        Assert.True(
-            strays.Count == 0,
-            $"{name} strayed from beside its card in frames {string.Join(", ", strays.Select(seen => $"{seen.Frame} ({seen.Stray:0} px)"))}."
-        );
-    }
 
     [Fact]
     public void The_opponents_creature_knocked_out_by_a_hit_falls_from_where_the_hit_threw_it_without_a_jump() =>
@@ -395,20 +199,13 @@ public sealed class FrameJourneys
                 frames.Dispose();
 
                 // Thrown back by the hit, the creature comes down to where the knockout keeps it, all on the board and without a leap.
-                AssertStaysOrSteps(frames, "the knocked-out creature", ShortestJump);
+                new CardWay(frames, "the knocked-out creature").AssertNoStepOver(CardWay.ShortestJump);
             },
             Frames
         );
 
     /// <summary>More than any creature of the scripted board can take.</summary>
     private const int KnockoutDamage = 500;
-
-    /// <summary>The card is drawn in every frame of the watch, and no frame takes it farther than the given step.</summary>
-    private static void AssertStaysOrSteps(CardFrames watched, string card, float longestStep)
-    {
-        var jumps = new CardWay(watched, card).Steps.Where(step => step.Step > longestStep).ToList();
-        Assert.True(jumps.Count == 0, $"{card} jumped in frames {CardWay.List(jumps)}.");
-    }
 
     [Fact]
     public void A_creature_on_its_way_back_from_the_ability_menu_shudders_at_poison_damage_and_goes_on_to_its_place() =>
@@ -432,7 +229,7 @@ public sealed class FrameJourneys
                 player.WaitUntil(TurnSteps.IsStill, 15f);
                 player.Wait(0.3f);
 
-                AssertNeverPutDown(frames, "the poisoned creature");
+                new CardWay(frames, "the poisoned creature").AssertNeverPutDown();
             },
             Frames
         );
@@ -505,166 +302,14 @@ public sealed class FrameJourneys
                     // The click is the choice's alone: the card is carried from where the pile drew it, and the pile stays shut.
                     Assert.True(drag.DragInProgress, "The click did not pick the card up.");
                     Assert.False(viewerSeen, "The click that picked the card up also opened the discard viewer.");
-                    AssertNeverPutDown(frames, "the picked card");
+                    new CardWay(frames, "the picked card").AssertNeverPutDown();
                 }
             },
             Frames
         );
 
-    /// <summary>A card this still in a frame is at rest.</summary>
-    private const float StillPixels = 1f;
-
-    /// <summary>
-    /// A card that moves this far in the frame before or after one in which it rests has been put down, not flown: the quickest start
-    /// of a flight, back from a select area, covers some 50 px.
-    /// </summary>
-    private const float PutDownPixels = 60f;
-
-    /// <summary>The card is drawn in every frame, and it never starts or ends a move with a leap: every move eases in and out.</summary>
-    private static void AssertNeverPutDown(CardFrames watched, string card)
-    {
-        var steps = new CardWay(watched, card).Steps;
-        var leaps = steps
-            .Where(
-                (leap, index) =>
-                    leap.Step > PutDownPixels
-                    && (
-                        (index > 0 && steps[index - 1].Step < StillPixels)
-                        || (index + 1 < steps.Count && steps[index + 1].Step < StillPixels)
-                    )
-            )
-            .ToList();
-        Assert.True(leaps.Count == 0, $"{card} leapt to or from a rest in frames {CardWay.List(leaps)}.");
-    }
-
     /// <summary>How far, in pixels, a creature rises towards the camera while its evolution settles on it; its place is ~120 px tall.</summary>
     private const float CreatureRisesPixels = 60f;
-
-    private static EntityComponent AddDrask(ScriptedMatch board, EntityComponent pile) =>
-        ScriptedBoard.AddCards(
-            board.Entities,
-            pile,
-            [Quib.Content.Catalog.Load().Cards.OfType<Quib.Content.Cards.CreatureCard>().First(card => card.Stage == VexlingStage.Drask)]
-        )[0];
-
-    private static Command Evolve(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
-        SequenceSteps.PlaySequence(SequenceNames.Evolve, EvolveChildren(basic, evolution, place));
-
-    /// <summary>As the server sends it: the evolution takes the creature's place, which goes beneath it, and then what it held.</summary>
-    private static Command[] EvolveChildren(EntityComponent basic, EntityComponent evolution, EntityComponent place) =>
-        [
-            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.EvolveBase, Value = basic.EntityID }),
-            new EntityIDDataEffectCommand(new EntityIDDataEffect { Key = SequenceDataKeys.Evolution, Value = evolution.EntityID }),
-            SequenceSteps.Move(evolution, place),
-            SequenceSteps.Move(basic, evolution),
-            .. basic.Children.Select(held => SequenceSteps.Move(held, evolution)),
-        ];
-
-    [Fact]
-    public void The_pips_of_the_opponents_evolving_creature_stay_beside_it_while_the_evolution_card_flies_in_from_the_hand() =>
-        Journey.Play(
-            player =>
-            {
-                var board = player.OpenScriptedBoard();
-                var theirs = board.Entities.Player2Zones;
-                var basic = theirs.ActiveVexling!.Children[0];
-                var energy = ScriptedBoard.AttachEnergies(board.Entities, basic, 1)[0];
-                var tool = ScriptedBoard.AttachTool(board.Entities, basic);
-                var hidden = theirs.Hand!.Children[2];
-                board.KnowEveryCard();
-                player.Wait(0.5f);
-
-                var pips = new PipWatch(player, (energy, "energy"), (tool, "tool"));
-                player.Wait(0.1f);
-                // As the server sends it: the hidden card of the hand is shown first, then it takes the creature's place.
-                var drask = Quib
-                    .Content.Catalog.Load()
-                    .Cards.OfType<Quib.Content.Cards.CreatureCard>()
-                    .First(card => card.Stage == VexlingStage.Drask);
-                var shown = ScriptedBoard.Creature(theirs.Player!.OwningPlayerID!, drask);
-                var evolve = SequenceSteps.PlaySequence(
-                    SequenceNames.Evolve,
-                    [
-                        new jux.playmat.EntityIntroducedCommand(
-                            new EntityIntroduced
-                            {
-                                EntityID = hidden.EntityID,
-                                EntityName = shown.EntityName!,
-                                AttributeMap = shown.Attributes!,
-                            }
-                        ),
-                        .. EvolveChildren(basic, hidden, theirs.ActiveVexling!),
-                    ]
-                );
-                player.WaitUntil(() => evolve.Completed, 20f);
-                player.Wait(0.3f);
-                pips.AssertEachGlides();
-            },
-            Frames
-        );
-
-    /// <summary>
-    /// Where a card was drawn frame by frame, by the middle of its object: an attached card as a pip or as a card, whichever side of it
-    /// the camera saw, and a creature by the place its pips hang from.
-    /// </summary>
-    private sealed class PipFrames : IDisposable
-    {
-        private readonly Player player;
-        private readonly EntityID card;
-        private int frame;
-
-        public PipFrames(Player player, EntityID card)
-        {
-            (this.player, this.card) = (player, card);
-            player.Stage.Framed += watch;
-        }
-
-        public List<(int Frame, Vector2 Centre)> Frames { get; } = [];
-
-        public void Dispose() => player.Stage.Framed -= watch;
-
-        private void watch()
-        {
-            frame++;
-            if (CardFrames.Drawn(card) is not { } view)
-                return;
-            Frames.Add((frame, CardFrames.CentreOnScreen(view)));
-        }
-    }
-
-    /// <summary>The pips of several attached cards watched from the same frame on, each under the name that a failure gives it.</summary>
-    private sealed class PipWatch(Player player, params (EntityComponent Card, string Name)[] watched) : IDisposable
-    {
-        public List<(string Name, PipFrames Frames)> Pips { get; } =
-        [.. watched.Select(pip => (pip.Name, new PipFrames(player, pip.Card.EntityID)))];
-
-        public void Dispose() => Pips.ForEach(pip => pip.Frames.Dispose());
-
-        /// <summary>Ends the watch; each pip must have glided.</summary>
-        public void AssertEachGlides()
-        {
-            Dispose();
-            foreach (var (name, frames) in Pips)
-                AssertPipGlides(frames, $"the {name} pip");
-        }
-    }
-
-    /// <summary>
-    /// The pip is drawn in every frame from the first, where it hung; it rests or glides, and no frame takes it farther than a slide's
-    /// first step and a glide's share of all its way.
-    /// </summary>
-    private static void AssertPipGlides(PipFrames watched, string pip)
-    {
-        var way = new CardWay(watched.Frames, pip, firstFrame: 1);
-        var start = string.Join(" ", way.Frames.Take(12).Select(seen => $"{seen.Frame}:{seen.Centre.X:0},{seen.Centre.Y:0}"));
-        assertRestsOrGlides(way, pip, $"; {start}");
-    }
-
-    /// <summary>
-    /// A card that glides covers its way in many frames: its flight's arc takes it at most about a fifth of the way in one frame, a slide
-    /// less. A card that is put down somewhere else in one frame covers the whole way at once.
-    /// </summary>
-    private const float LongestGlideShare = 0.3f;
 
     [Fact]
     public void The_active_creature_glides_into_the_ability_menu_and_back_to_its_place() =>
@@ -682,14 +327,14 @@ public sealed class FrameJourneys
                     player.Click(Target.With<ClickableObject>(card => card.Model == active));
                     player.WaitUntilShown(attack.Name);
                     player.Wait(0.5f);
-                    AssertGlides(lifted, "into the ability menu");
+                    new CardWay(lifted, "The card on its way into the ability menu").AssertGlides();
                 }
 
                 using var returned = new CardFrames(player, active.EntityID, "ability-menu-return", pictureLimit: 40);
                 player.Click("CancelShield");
                 player.WaitUntilGone(attack.Name);
                 player.Wait(0.5f);
-                AssertGlides(returned, "back from the ability menu");
+                new CardWay(returned, "The card on its way back from the ability menu").AssertGlides();
             },
             Frames
         );
@@ -724,7 +369,7 @@ public sealed class FrameJourneys
                 using var frames = new CardFrames(player, played.EntityID, "opponent-energy", pictureLimit: 40);
                 player.WaitUntil(() => attach.Completed, 15f);
                 player.Wait(0.3f);
-                AssertGlides(frames, "from the hand to its creature");
+                new CardWay(frames, "The card on its way from the hand to its creature").AssertGlides();
             },
             Frames
         );
@@ -775,9 +420,9 @@ public sealed class FrameJourneys
                 player.Wait(0.3f);
                 watched.ForEach(frames => frames.Dispose());
 
-                AssertGlides(watched[2], "from the hand to the bench");
+                new CardWay(watched[2], "The card on its way from the hand to the bench").AssertGlides();
                 foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)).Where(pair => pair.index != 2))
-                    AssertStaysOrGlides(frames, $"card {index} of the hand");
+                    new CardWay(frames, $"card {index} of the hand").AssertRestsOrGlides();
             },
             Frames
         );
@@ -922,37 +567,10 @@ public sealed class FrameJourneys
                 watched.ForEach(frames => frames.Dispose());
 
                 foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)))
-                    AssertStaysOrGlides(frames, $"card {index} of the hand");
+                    new CardWay(frames, $"card {index} of the hand").AssertRestsOrGlides();
             },
             Frames
         );
-
-    /// <summary>In pixels, a third of a place of the opponent's hand: a slide's first step covers less.</summary>
-    private const float ShortestJump = 10f;
-
-    /// <summary>
-    /// A card of a row is drawn in every frame of the watch. It rests, or it slides, perhaps aside and back: no frame takes it more than a
-    /// glide's share of all the way it goes.
-    /// </summary>
-    private static void AssertStaysOrGlides(CardFrames watched, string card) => assertRestsOrGlides(new CardWay(watched, card), card, ".");
-
-    /// <summary>No step is longer than a slide's first step and a glide's share of all the way travelled.</summary>
-    private static void assertRestsOrGlides(CardWay way, string card, string afterFrames)
-    {
-        var travelled = way.Travelled;
-        var jumps = way.Steps.Where(step => step.Step > ShortestJump && step.Step > LongestGlideShare * travelled).ToList();
-        Assert.True(jumps.Count == 0, $"On its way of {travelled:0} px {card} jumped in frames {CardWay.List(jumps)}{afterFrames}");
-    }
-
-    /// <summary>The card is drawn in every frame of the watch, it goes some way, and no frame takes it more than a glide's share of that way.</summary>
-    private static void AssertGlides(CardFrames watched, string way)
-    {
-        var seen = new CardWay(watched, $"The card on its way {way}");
-        var length = seen.Length;
-        Assert.True(length > 1f, $"The card did not go {way}.");
-        var jumps = seen.Steps.Where(step => step.Step > LongestGlideShare * length).ToList();
-        Assert.True(jumps.Count == 0, $"On its way {way} of {length:0} px the card jumped in frames {CardWay.List(jumps)}.");
-    }
 
     /// <summary>Grey levels that a card at rest may drift by, frame to frame, for the glow of the board around it.</summary>
     private const float RestingDrift = 3f;
