@@ -172,6 +172,20 @@ public sealed class CollectionJourneys
                 player.Wait(0.5f);
                 player.Screenshot("list");
 
+                // The eye at the end of a row zooms its card.
+                var looked = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(row => row.SceneObject.ActiveInHierarchy && row.Row >= 0)
+                    .OrderBy(row => row.Row)
+                    .First();
+                var lookedAt = (ArchetypeComponent)looked.RenderData.Value!;
+                player.Click(Target.Inside(looked.SceneObject, "Look"));
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == lookedAt.ArchetypeID
+                );
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
                 // The other tab kept no search of its own, and the trainers keep theirs when the player comes back.
                 player.Click("Creatures");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Count > 10);
@@ -220,6 +234,10 @@ public sealed class CollectionJourneys
                     tab(CollectionDataType.Packs) is { IsSelected: true, Shown: [var only] } && only.ArchetypeID == pack.ArchetypeID
                 );
                 Assert.False(Finder.FindOrThrow<FHWDataManager>().HasKey(GoToCollectionModel.Name));
+                // The product asked for stands chosen in the carousel's row of items.
+                player.WaitUntil(() =>
+                    World.FindComponents<LargeUnivItemRenderer>().Any(item => item.SceneObject.ActiveInHierarchy && item.Selected.Value)
+                );
                 waitForPictures(player);
                 player.Screenshot("one-product");
             },
@@ -470,6 +488,11 @@ public sealed class CollectionJourneys
                 player.Press(Key.Backspace);
                 player.Type("3");
                 Assert.Equal("3", model.setNumber);
+                // The clear control beside the field drops the number; typed again, it narrows again.
+                player.Click("ClearNumber");
+                Assert.Equal("", model.setNumber);
+                player.Type("SetNumber", "3");
+                Assert.Equal("3", model.setNumber);
                 player.Wait(0.3f);
                 player.Screenshot("number-search");
                 player.Click("Apply");
@@ -660,6 +683,62 @@ public sealed class CollectionJourneys
                 Assert.True(GamePrefs.VexlingFilterWindowExpanded.Value);
                 player.Click("Cancel");
                 player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+            },
+            Collection
+        );
+
+    [Fact]
+    public void The_energy_dialog_lists_its_card_details_in_one_column_and_a_box_hints_its_tick_under_the_pointer() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                player.Click("Energy");
+                player.WaitUntil(() => tab(CollectionDataType.Energy) is { IsSelected: true, Shown.Count: > 0 });
+                player.Click("Not yet owned");
+                player.WaitUntil(() => tab(CollectionDataType.Energy)!.Shown.Any(card => card.IsSpecialEnergy()));
+                var before = tab(CollectionDataType.Energy)!.Shown.Count;
+                var model = tab(CollectionDataType.Energy)!.CardFilterData!;
+                var foil = model.attributeFilters[CollectionFilterModel.FilterAttributes.FOIL];
+
+                player.Click("Filters");
+                player.WaitUntilShown("Filter energy");
+                player.WaitUntilShown("Shimmering print");
+
+                // Under the pointer an unticked box shows its tick faintly, in blue, and takes it away again.
+                var special = World.FindComponents<FilterHoverMonitor>().Single(box => box.SceneObject.Name == "EnergySpecial");
+                player.Hover(special);
+                player.Wait(0.3f);
+                Assert.True(special.checkBox.CheckMark!.Enabled);
+                Assert.Equal(special.hoverColor, special.checkBox.CheckMark.Color);
+
+                // A detail ticks at once in the dialog, and leaves the count that the number search once followed alone.
+                player.Click("Shimmering print");
+                Assert.True(foil.FilterState);
+                Assert.Equal(0, model.selectedCount);
+                Assert.Equal(before, tab(CollectionDataType.Energy)!.Shown.Count);
+                player.Hover(special);
+                player.Wait(0.3f);
+                player.Screenshot("energy-filters");
+                player.Hover("Filter energy");
+                player.Wait(0.3f);
+                Assert.Equal(0f, special.checkBox.CheckMark.Alpha, 2);
+
+                player.Click("Apply");
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                player.WaitUntil(() => tab(CollectionDataType.Energy)!.Shown.Count < before);
+                Assert.All(tab(CollectionDataType.Energy)!.Shown, card => Assert.True(foil.Filter(card)));
+
+                // Reopened, the dialog shows the detail still ticked; cancelled after unticking, it stays ticked.
+                player.Click("Filters");
+                player.WaitUntilShown("Shimmering print");
+                player.Click("Shimmering print");
+                Assert.False(foil.FilterState);
+                player.Click("Cancel");
+                player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                Assert.True(foil.FilterState);
             },
             Collection
         );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sort = jux.collection.QuibSortUtil.CardSortMethods;
 
 namespace Quib.Client.Tests.features.collection;
@@ -141,5 +142,23 @@ public sealed class CardViewDropdownSortTests : ThemedFixture
         public CollectionFilterModel? AdvancedGameplayFilter() => null;
 
         public CollectionFilterModel? AdvancedAvatarFilter() => null;
+    }
+
+    [Fact]
+    public void A_method_names_its_text_key_alike_under_a_language_that_lowers_letters_its_own_way()
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+        try
+        {
+            Assert.Equal(
+                "collection.sortMethod.avataritemgroup",
+                QuibSortUtil.NameKey(Sort.AvatarItemGroup, CollectionTexts.SortMethodPattern)
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }

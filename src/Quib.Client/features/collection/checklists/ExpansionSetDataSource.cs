@@ -3,12 +3,9 @@ using Group = jux.collection.CollectionFilterModel.Filters;
 namespace jux.collection;
 
 /// <summary>The set checklist without series: one checkbox row for each set, newest first.</summary>
-public sealed class ExpansionSetDataSource : ListDataSource
+public sealed class ExpansionSetDataSource : FlatFilterDataSource<ExpansionSetFilter>
 {
     public const string CellIdentifier = "FlatSetRow";
-
-    [Authored]
-    public ListView uiList = null!;
 
     [Authored(Optional = true)]
     public FilterCardByString? filterByString;
@@ -16,20 +13,10 @@ public sealed class ExpansionSetDataSource : ListDataSource
     private readonly HashSet<string> energyExcludedSets = [.. SetCodes.WithoutEnergyCards];
     private readonly HashSet<string> blackList = [SetCodes.WithoutChecklistIcon.ToLowerInvariant()];
 
-    public ExpansionSetDataSource() => AllowsMultipleSelection = true;
-
-    public CardFilterController? controller { get; private set; }
-
-    public List<ExpansionSetFilter> data { get; } = [];
-
-    public override int RowCount(ListView list) => data.Count;
-
     public override ListCell CellForRow(ListView list, int row)
     {
         var set = data[row];
-        var cell = list.Dequeue<ExpansionSetListRenderer>(CellIdentifier);
-        cell.Receiver = SceneObject;
-        cell.label.Text = L.LT(set.Label) ?? "";
+        var cell = bindRow<ExpansionSetListRenderer>(list, row, CellIdentifier);
         if (cell.icon is { } icon)
         {
             var shown = !blackList.Contains(set.Icon);
@@ -37,11 +24,6 @@ public sealed class ExpansionSetDataSource : ListDataSource
             if (shown)
                 icon.LoadAsset(AssetBundleNames.FormatAssetRequest(BundleNames.SetIcons, set.Icon));
         }
-        cell.ShowChecked(set.FilterState);
-        cell.linkedFilter = set;
-        cell.Background = row % 2;
-        if (set.FilterState && !IsSelected(row))
-            SelectRow(list, row);
         return cell;
     }
 
@@ -49,32 +31,15 @@ public sealed class ExpansionSetDataSource : ListDataSource
     {
         if (controller?.Model is not { } model)
             return;
-        if (IsSelected(cell.Row))
-        {
-            DeselectRow(uiList, cell.Row);
-            model.selectedCount--;
-        }
-        else
-        {
-            SelectRow(uiList, cell.Row);
-            model.selectedCount++;
-        }
+        model.selectedCount += IsSelected(cell.Row) ? -1 : 1;
+        toggle(cell);
         updateNumberSearch();
     }
 
-    protected override void OnRowSelected(ListView list, int row) => (list.CellAt(row) as ExpansionSetListRenderer)?.OnSelection(true);
+    protected override IEnumerable<ExpansionSetFilter> filtersOf(CardFilterController dialog, CollectionFilterModel model) =>
+        model.setFilters.Where(set => dialog.FilterType != Group.Energy || !energyExcludedSets.Contains(set.Set));
 
-    protected override void OnRowDeselected(ListView list, int row) => (list.CellAt(row) as ExpansionSetListRenderer)?.OnSelection(false);
-
-    protected override void OnStart()
-    {
-        controller = SceneObject.GetComponentInParent<CardFilterController>();
-        if (controller?.Model is not { } model)
-            return;
-        data.AddRange(model.setFilters.Where(set => controller.FilterType != Group.Energy || !energyExcludedSets.Contains(set.Set)));
-        uiList.DataSource = this;
-        updateNumberSearch();
-    }
+    protected override void listed() => updateNumberSearch();
 
     /// <summary>Counts the checked sets themselves, not the dialog's shared count, which the attribute lists move too.</summary>
     private void updateNumberSearch()
@@ -87,46 +52,23 @@ public sealed class ExpansionSetDataSource : ListDataSource
             filterByString.AssignSet(only.Set);
     }
 
-    private void CheckFilter()
+    protected override void CheckFilter()
     {
-        if (controller?.Model is not { } model)
-            return;
-        model.selectedCount = 0;
-        foreach (var set in data)
-        {
-            set.SetFilterState(set.AppliedState);
-            if (set.FilterState)
-                model.selectedCount++;
-        }
+        base.CheckFilter();
+        controller?.Model?.selectedCount = data.Count(set => set.FilterState);
     }
 
-    private void ApplyFilter()
+    protected override void RefreshFilter()
     {
-        foreach (var set in data)
-            set.AppliedState = set.FilterState;
-    }
-
-    private void RefreshFilter()
-    {
-        DeselectAll(uiList);
+        base.RefreshFilter();
         updateNumberSearch();
         uiList.ReloadData();
     }
 }
 
 /// <summary>A row of the flat set checklist.</summary>
-public sealed class ExpansionSetListRenderer : ExpansionListRenderer
+public sealed class ExpansionSetListRenderer : ExpansionListFlatRenderer
 {
     [Authored(Optional = true)]
     public AssetBundleTexture? icon;
-
-    public override void OnSelection(bool state)
-    {
-        if (!isInView)
-            return;
-        linkedFilter?.SetFilterState(state);
-        ShowChecked(state);
-    }
-
-    public override void RefreshFilter() => ShowChecked(linkedFilter?.FilterState ?? false);
 }

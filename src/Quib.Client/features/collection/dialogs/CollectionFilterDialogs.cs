@@ -74,7 +74,7 @@ public static class CollectionFilterDialogs
         dialog(
             Tab.Energy,
             "collection.filter.title.energy",
-            details(FilterChecklists.FlatSets(), FilterChecklists.Attributes(Type.Energy)),
+            details(FilterChecklists.FlatSets(), FilterChecklists.FlatAttributes(CardAttributeFilterDataSource.AttributeFilterType.Energy)),
             null,
             section("energy", EnergyBasic, EnergySpecial),
             formatSection(),
@@ -248,8 +248,14 @@ public static class CollectionFilterDialogs
                 Ui.Grid(
                     Columns,
                     Space.Small,
-                    kinds.Select(kind => Ui.Toggle(KindKey(kind), BoxWidth).Named(kind.ToString()).With(new T { FilterType = kind }))
+                    kinds.Select(kind =>
+                        hinting(Ui.Toggle(KindKey(kind), BoxWidth).Named(kind.ToString()).With(new T { FilterType = kind }))
+                    )
                 )
             )
             .Named(name);
+
+    /// <summary>A box that hints its tick under the pointer.</summary>
+    private static SceneObject hinting(SceneObject toggle) =>
+        toggle.With(new FilterHoverMonitor { checkBox = toggle.RequireComponent<CheckBox>() });
 }

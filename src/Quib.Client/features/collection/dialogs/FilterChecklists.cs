@@ -66,6 +66,15 @@ public static class FilterChecklists
         return list.piece.Named("AttributeChecklist");
     }
 
+    /// <summary>The card details of one attribute group, one row each, without categories.</summary>
+    public static SceneObject FlatAttributes(CardAttributeFilterDataSource.AttributeFilterType group)
+    {
+        var source = new CardAttributeFilterDataSource { FilterType = group };
+        var list = checklist("Attributes", source, flatAttributeRow());
+        source.uiList = list.view;
+        return list.piece.Named("AttributeChecklist");
+    }
+
     private static (SceneObject piece, ListView view) checklist(string name, ListDataSource source, params SceneObject[] rows)
     {
         var view = new ListView
@@ -81,7 +90,11 @@ public static class FilterChecklists
     /// <summary>The number search, under a shield that says why it waits while not exactly one set is chosen.</summary>
     private static SceneObject numberSearch(out FilterCardByString search)
     {
-        var field = Ui.InputField("SetNumber", "collection.filter.number.placeholder", NumberFieldWidth).Get(out FTPInputField input);
+        var entry = Ui.InputField("SetNumber", "collection.filter.number.placeholder", NumberFieldWidth).Get(out FTPInputField input);
+        var clear = Ui.IconButton(Icons.Close, ControlSize.Height, Sprites.QuietButton)
+            .Named("ClearNumber")
+            .With(new ClearSearchInput { input = input });
+        var field = Ui.Row(Space.Tiny, entry, clear);
         var fieldSize = Ui.SizeOf(field);
         var shield = Ui.Surface(
                 Sprites.Well,
@@ -175,6 +188,24 @@ public static class FilterChecklists
             Ui.Gap(Indent - Space.Small),
             box,
             Ui.Text(null, TextLook.Body, RowWidth - Indent - ControlSize.Icon - 3f * Inset, align: Pivot.Left).Get(out JuxFTPTextArea label)
+        );
+        renderer.checkboxSprite = socket;
+        renderer.checkbox = box.RequireComponent<CheckBox>();
+        return row(renderer, content, null, label);
+    }
+
+    private static SceneObject flatAttributeRow()
+    {
+        var renderer = new CardAttributeFilterRenderer
+        {
+            Identifier = CardAttributeFilterDataSource.CellIdentifier,
+            spriteNames = flatBands,
+        };
+        var box = tickBox(out var socket, out var mark);
+        var content = Ui.Row(
+            Space.Small,
+            box,
+            Ui.Text(null, TextLook.Body, RowWidth - ControlSize.Icon - 3f * Inset, align: Pivot.Left).Get(out JuxFTPTextArea label)
         );
         renderer.checkboxSprite = socket;
         renderer.checkbox = box.RequireComponent<CheckBox>();

@@ -143,17 +143,17 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     public readonly TrainerTypeFilter supporterFilter = new(TrainerTypes.Supporter);
     public readonly TrainerTypeFilter stadiumFilter = new(TrainerTypes.Stadium);
     public readonly TrainerTypeFilter toolFilter = new(TrainerTypes.VexlingTool, TrainerTypes.VexlingToolF);
-    public readonly Dictionary<VexlingTypes, CardColorFilter> colorFilters = colours.ToDictionary(
-        colour => colour,
-        colour => new CardColorFilter(colour)
+    public readonly Dictionary<VexlingTypes, CardColorFilter> colorFilters = filtersOf<VexlingTypes, CardColorFilter>(
+        colour => new(colour),
+        colours
     );
-    public readonly Dictionary<VexlingStage, EvolutionStageFilter> stageFilters = stages.ToDictionary(
-        stage => stage,
-        stage => new EvolutionStageFilter(stage)
+    public readonly Dictionary<VexlingStage, EvolutionStageFilter> stageFilters = filtersOf<VexlingStage, EvolutionStageFilter>(
+        stage => new(stage),
+        stages
     );
-    public readonly Dictionary<VexlingTypes, AttackColorFilter> attackColorFilters = colours.ToDictionary(
-        colour => colour,
-        colour => new AttackColorFilter(colour)
+    public readonly Dictionary<VexlingTypes, AttackColorFilter> attackColorFilters = filtersOf<VexlingTypes, AttackColorFilter>(
+        colour => new(colour),
+        colours
     );
     public readonly AttackCostFilter[] attackCostFilters =
     [
@@ -178,26 +178,26 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     public readonly FilterModel gettingFilter = new();
     public readonly FilterModel givingFilter = new();
 
-    public readonly Dictionary<Rarities, RarityFilter> rarityFilters = new[]
-    {
+    public readonly Dictionary<Rarities, RarityFilter> rarityFilters = filtersOf<Rarities, RarityFilter>(
+        rarity => new(rarity),
         Rarities.Common,
         Rarities.Uncommon,
         Rarities.Rare,
         Rarities.RareHolo,
         Rarities.RarePromo,
-        Rarities.VeryRare,
-    }.ToDictionary(rarity => rarity, rarity => new RarityFilter(rarity));
+        Rarities.VeryRare
+    );
 
-    public readonly Dictionary<ProductTypes, ProductTypeFilter> productTypeFilters = new[]
-    {
+    public readonly Dictionary<ProductTypes, ProductTypeFilter> productTypeFilters = filtersOf<ProductTypes, ProductTypeFilter>(
+        type => new(type),
         ProductTypes.Coins,
         ProductTypes.DeckBox,
         ProductTypes.Sleeve,
-        ProductTypes.Playmat,
-    }.ToDictionary(type => type, type => new ProductTypeFilter(type));
+        ProductTypes.Playmat
+    );
 
-    public readonly Dictionary<Group, AvatarGroupFilter> avatarGroupFilters = new[]
-    {
+    public readonly Dictionary<Group, AvatarGroupFilter> avatarGroupFilters = filtersOf<Group, AvatarGroupFilter>(
+        group => new(group),
         Group.Shirt,
         Group.Jacket,
         Group.Trousers,
@@ -206,8 +206,8 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
         Group.Face_prop,
         Group.Hair,
         Group.Facial_hair,
-        Group.Mouth,
-    }.ToDictionary(group => group, group => new AvatarGroupFilter(group));
+        Group.Mouth
+    );
 
     public readonly AvatarGenderFilter maleFilter = new(GenderTypes.Male);
     public readonly AvatarGenderFilter femaleFilter = new(GenderTypes.Female);
@@ -215,10 +215,14 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     public readonly ExpansionSetFilter[] setFilters;
     public readonly CollectionNumberFilter collectionNumberFilter = new();
     public readonly List<ExpansionSeriesFilter> seriesFilters;
-    public readonly Dictionary<Attr, CardAttributeFilter> attributeFilters = Enum.GetValues<Attr>()
-        .ToDictionary(attribute => attribute, attribute => new CardAttributeFilter(attribute));
-    public readonly Dictionary<PackTypes, PackTypeFilter> packTypeFilters = Enum.GetValues<PackTypes>()
-        .ToDictionary(kind => kind, kind => new PackTypeFilter(kind));
+    public readonly Dictionary<Attr, CardAttributeFilter> attributeFilters = filtersOf<Attr, CardAttributeFilter>(
+        attribute => new(attribute),
+        Enum.GetValues<Attr>()
+    );
+    public readonly Dictionary<PackTypes, PackTypeFilter> packTypeFilters = filtersOf<PackTypes, PackTypeFilter>(
+        kind => new(kind),
+        Enum.GetValues<PackTypes>()
+    );
 
     /// <summary>The stage list of the filter dialog reads these kinds, in this order.</summary>
     public readonly List<FilterClicked.FilterTypes> filterCardByEvolutions;
@@ -535,8 +539,11 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     /// <summary>Unchecks every filter except the deck's own format. The caller marks the model changed.</summary>
     public override void Clear()
     {
-        foreach (var group in new[] { stageGroup, colorGroup, attackColorGroup, attackCostGroup, retreatCostGroup })
-            group.FilterEnabledAll(false);
+        foreach (var group in updatedGroups)
+        {
+            foreach (var member in group.Members.OfType<FilterModel>())
+                member.SetFilterState(false);
+        }
 
         if (formatModified)
             modifiedFilter.SetFilterState(true);
@@ -551,28 +558,9 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
             legacyFilter.SetFilterState(false);
         }
 
-        rarityGroup.FilterEnabledAll(false);
-        tagGroup.FilterEnabledAll(false);
-        collectionAttributeGroup.FilterEnabledAll(false);
-        gameplayAttributeGroup.FilterEnabledAll(false);
-        foreach (
-            var group in new[]
-            {
-                energyAttributeGroup,
-                setGroup,
-                trainerKindGroup,
-                energyKindGroup,
-                packKindGroup,
-                productTypeGroup,
-                avatarGroupGroup,
-            }
-        )
-            group.FilterEnabledAll(false);
         collectionNumberFilter.SetFilterState(false);
         givingFilter.SetFilterState(false);
         gettingFilter.SetFilterState(false);
-        genderGroup.FilterEnabledAll(false);
-        avatarCollectionGroup.FilterEnabledAll(false);
         selectedCount = 0;
         setNumber = "";
     }
@@ -580,35 +568,19 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
     /// <summary>Returns every filter to its applied state; the model's own state stays.</summary>
     public override void Revert()
     {
-        GenericIFilterModel[] reverted =
+        foreach (var group in updatedGroups)
+            group.Revert();
+        GenericIFilterModel[] singles =
         [
-            stageGroup,
-            colorGroup,
-            attackColorGroup,
-            attackCostGroup,
-            retreatCostGroup,
             modifiedFilter,
             expandedFilter,
             legacyFilter,
             unlimitedFilter,
-            rarityGroup,
-            tagGroup,
-            collectionAttributeGroup,
-            gameplayAttributeGroup,
-            energyAttributeGroup,
-            setGroup,
-            trainerKindGroup,
-            energyKindGroup,
-            packKindGroup,
-            productTypeGroup,
-            avatarGroupGroup,
             collectionNumberFilter,
             givingFilter,
             gettingFilter,
-            genderGroup,
-            avatarCollectionGroup,
         ];
-        foreach (var filter in reverted)
+        foreach (var filter in singles)
             filter.Revert();
     }
 
@@ -650,6 +622,10 @@ public sealed class CollectionFilterModel : FilterModel, INamedModel
             genderGroup,
             avatarCollectionGroup,
         ];
+
+    /// <summary>One filter for each key, made by the given constructor, in the order of the keys.</summary>
+    private static Dictionary<TKey, TFilter> filtersOf<TKey, TFilter>(Func<TKey, TFilter> make, params TKey[] keys)
+        where TKey : notnull => keys.ToDictionary(key => key, make);
 
     private GenericIFilterModel[] attributes(params Attr[] members) => [.. members.Select(attribute => attributeFilters[attribute])];
 

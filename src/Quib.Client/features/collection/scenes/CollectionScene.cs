@@ -148,8 +148,13 @@ public static class CollectionScene
             Space.Medium,
             Ui.Spread(RowWidth + Space.Huge, Ui.Tabs(tabButtons), Ui.Row(Space.Small, filterSwitch, filterButton)),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
-            Ui.Panel(Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty), Space.Medium)
+            Ui.Panel(
+                Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty)
+                    .With(out SubscriptionProvider selection),
+                Space.Medium
+            )
         );
+        controller.selectedItemProvider = selection;
         var popOut = cardPopOut(out var zoom);
         var screen = Ui.Screen(
             SceneNames.Collection,
@@ -355,7 +360,18 @@ public static class CollectionScene
                 Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Chosen)
                     .Named("New")
                     .At(-RowWidth / 2f + Space.Medium, 0f, -1f)
-                    .As(out var mark)
+                    .As(out var mark),
+                // The eye zooms its row, as a right click on the row does.
+                Ui.IconButton(Icons.Eye, RowHeight - Space.Small, Sprites.QuietButton)
+                    .Named("Look")
+                    .With(
+                        new CollectionListRenderer_MessageHandler
+                        {
+                            TriggerID = CollectionListRenderer_MessageHandler.MouseKey.Left,
+                            functionName = nameof(CollectionListViewDataSource.handleDoubleClick),
+                        }
+                    )
+                    .At((RowWidth - RowHeight) / 2f - Space.Tiny, 0f, -1f)
             )
             .Set<CollectionListRow>(cell =>
             {

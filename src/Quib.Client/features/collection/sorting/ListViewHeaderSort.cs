@@ -66,15 +66,46 @@ public abstract class ListViewHeaderSort : Behaviour
         postSortDataUpdate();
     }
 
-    protected abstract void updateSortInvertAndReverse();
+    /// <summary>The method that the list behind sorts by.</summary>
+    protected abstract Sort listSort { get; set; }
 
-    protected abstract void setDataSourceSortBy(Sort method);
+    /// <summary>Whether the list behind shows its order reversed.</summary>
+    protected abstract bool listInverted { get; set; }
 
-    protected abstract void refreshArrow();
+    /// <summary>
+    /// Turns the direction round, but only when this header's column is the one sorted by: a header with one method reverses
+    /// the list, a header with two changes to its other method.
+    /// </summary>
+    protected virtual void updateSortInvertAndReverse()
+    {
+        if (listSort != ButtonSortMethod && listSort != reverseSortMethod)
+            return;
+        if (HasOneMethod)
+        {
+            listInverted = !listInverted;
+            return;
+        }
+        listInverted = false;
+        useReverseMethod = !useReverseMethod;
+    }
 
-    protected abstract void setInvertFromPref();
+    protected virtual void setDataSourceSortBy(Sort method) => listSort = method;
 
-    protected abstract void setInvertPref();
+    protected virtual void refreshArrow() => turnArrow(listInverted ^ useReverseMethod);
+
+    protected virtual void setInvertFromPref()
+    {
+        var inverted = currentListInvertedSortPref?.Value ?? false;
+        if (HasOneMethod)
+        {
+            listInverted = inverted;
+            return;
+        }
+        listInverted = false;
+        useReverseMethod = inverted;
+    }
+
+    protected virtual void setInvertPref() => currentListInvertedSortPref?.Set(HasOneMethod ? listInverted : useReverseMethod);
 
     protected virtual void postSortDataUpdate() { }
 

@@ -112,6 +112,28 @@ public static class QuibSortUtil
         CardSortMethods.NonFoil,
     ];
 
+    // The ties that several methods and their reverses break alike.
+    private static readonly Comparisons familyTies =
+    [
+        SortByEvolution,
+        sortByTrainerType,
+        sortBySpecialEnergy,
+        sortByEnergy,
+        SortAlphabetical,
+        SortByGuid,
+    ];
+    private static readonly Comparisons quantityTies =
+    [
+        SortAlphabetical,
+        sortBySetNewestToOldest,
+        SortByNonFoil,
+        sortByCardNumber,
+        SortByGuid,
+    ];
+    private static readonly Comparisons setAndNumberTies = [sortByCardNumber, SortAlphabetical, SortByNonFoil, SortByGuid];
+    private static readonly Comparisons alphabeticalTies = [sortBySetNewestToOldest, sortByCardNumber, SortByNonFoil];
+    private static readonly Comparisons avatarCollectionTies = [SortByAvatarItem, SortAlphabetical, SortByGuid];
+
     public static readonly Comparisons SortCardTypePlaymatZoom =
     [
         sortByCardType,
@@ -137,49 +159,13 @@ public static class QuibSortUtil
     public static readonly Comparisons SortEvolution = [SortByEvolution, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortFoils = [SortByFoilType, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortNonFoils = [SortByNonFoil, SortByFoilType, SortAlphabetical, SortByGuid];
-    public static readonly Comparisons SortVexlingFamily =
-    [
-        sortByCardType,
-        SortByFamily,
-        SortByEvolution,
-        sortByTrainerType,
-        sortBySpecialEnergy,
-        sortByEnergy,
-        SortAlphabetical,
-        SortByGuid,
-    ];
-    public static readonly Comparisons SortVexlingFamilyReverse =
-    [
-        sortByCardType,
-        SortByFamilyReverse,
-        SortByEvolution,
-        sortByTrainerType,
-        sortBySpecialEnergy,
-        sortByEnergy,
-        SortAlphabetical,
-        SortByGuid,
-    ];
+    public static readonly Comparisons SortVexlingFamily = [sortByCardType, SortByFamily, .. familyTies];
+    public static readonly Comparisons SortVexlingFamilyReverse = [sortByCardType, SortByFamilyReverse, .. familyTies];
     public static readonly Comparisons SortName = [SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortPreview = [SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortGameText = [SortAlphabetical, SortByGuid];
-    public static readonly Comparisons SortQuantity =
-    [
-        SortOwned,
-        SortAlphabetical,
-        sortBySetNewestToOldest,
-        SortByNonFoil,
-        sortByCardNumber,
-        SortByGuid,
-    ];
-    public static readonly Comparisons SortQuantityReverse =
-    [
-        SortOwnedReverse,
-        SortAlphabetical,
-        sortBySetNewestToOldest,
-        SortByNonFoil,
-        sortByCardNumber,
-        SortByGuid,
-    ];
+    public static readonly Comparisons SortQuantity = [SortOwned, .. quantityTies];
+    public static readonly Comparisons SortQuantityReverse = [SortOwnedReverse, .. quantityTies];
     public static readonly Comparisons SortType = [sortByType, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortHP = [SortHitpower, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortAbility = [SortHasAbility, SortAlphabetical, SortByGuid];
@@ -189,22 +175,8 @@ public static class QuibSortUtil
     public static readonly Comparisons SortRetreat = [SortRetreatType, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortTagged = [SortIsTagged, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortBySetMethod = [sortBySetNewestToOldest, SortAlphabetical, SortByGuid];
-    public static readonly Comparisons SortBySetAndCardNumberMethod =
-    [
-        sortBySetNewestToOldest,
-        sortByCardNumber,
-        SortAlphabetical,
-        SortByNonFoil,
-        SortByGuid,
-    ];
-    public static readonly Comparisons SortBySetAndCardNumberMethodReverse =
-    [
-        sortBySetOldestToNewest,
-        sortByCardNumber,
-        SortAlphabetical,
-        SortByNonFoil,
-        SortByGuid,
-    ];
+    public static readonly Comparisons SortBySetAndCardNumberMethod = [sortBySetNewestToOldest, .. setAndNumberTies];
+    public static readonly Comparisons SortBySetAndCardNumberMethodReverse = [sortBySetOldestToNewest, .. setAndNumberTies];
     public static readonly Comparisons SortProductType = [SortByProductType, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortGender = [SortByGender, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortAvatarItem = [SortByAvatarItem, SortAlphabetical, SortByGuid];
@@ -228,34 +200,10 @@ public static class QuibSortUtil
     public static readonly Comparisons SortPacksNewest = [SortByReleaseDateReverse, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortPacksOldest = [SortByReleaseDate, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortOpenedProduct = [SortByProductType, SortByRarity, SortAlphabetical];
-    public static readonly Comparisons SortAlphabeticalAZAndNewestToOldest =
-    [
-        SortAlphabetical,
-        sortBySetNewestToOldest,
-        sortByCardNumber,
-        SortByNonFoil,
-    ];
-    public static readonly Comparisons SortAlphabeticalZAAndNewestToOldest =
-    [
-        SortAlphabeticalReverse,
-        sortBySetNewestToOldest,
-        sortByCardNumber,
-        SortByNonFoil,
-    ];
-    public static readonly Comparisons SortAvatarCollectionName =
-    [
-        SortByAvatarCollectionName,
-        SortByAvatarItem,
-        SortAlphabetical,
-        SortByGuid,
-    ];
-    public static readonly Comparisons SortAvatarCollectionNameReverse =
-    [
-        SortByAvatarCollectionNameReverse,
-        SortByAvatarItem,
-        SortAlphabetical,
-        SortByGuid,
-    ];
+    public static readonly Comparisons SortAlphabeticalAZAndNewestToOldest = [SortAlphabetical, .. alphabeticalTies];
+    public static readonly Comparisons SortAlphabeticalZAAndNewestToOldest = [SortAlphabeticalReverse, .. alphabeticalTies];
+    public static readonly Comparisons SortAvatarCollectionName = [SortByAvatarCollectionName, .. avatarCollectionTies];
+    public static readonly Comparisons SortAvatarCollectionNameReverse = [SortByAvatarCollectionNameReverse, .. avatarCollectionTies];
     public static readonly Comparisons SortProductTypeName = [SortByProductTypeName, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortBySetAndCardNumberFoilFirstMethod = [sortBySetNewestToOldest, sortByCardNumber, SortByNonFoil];
 
@@ -263,32 +211,10 @@ public static class QuibSortUtil
 
     /// <summary>The name of every card sort method in the player's language, built once.</summary>
     public static IReadOnlyDictionary<CardSortMethods, string> CardSortMethodNames =>
-        field ??= Enum.GetValues<CardSortMethods>()
-            .ToDictionary(
-                method => method,
-                method =>
-                    L.LT(
-                        string.Format(
-                            CultureInfo.InvariantCulture,
-                            CollectionTexts.SortMethodPattern,
-                            method.ToString().ToLower(CultureInfo.CurrentCulture)
-                        )
-                    )!
-            );
+        field ??= namesOf<CardSortMethods>(CollectionTexts.SortMethodPattern);
 
     public static IReadOnlyDictionary<PackSortMethods, string> PackSortMethodNames =>
-        field ??= Enum.GetValues<PackSortMethods>()
-            .ToDictionary(
-                method => method,
-                method =>
-                    L.LT(
-                        string.Format(
-                            CultureInfo.InvariantCulture,
-                            CollectionTexts.PackSortMethodPattern,
-                            method.ToString().ToLower(CultureInfo.CurrentCulture)
-                        )
-                    )!
-            );
+        field ??= namesOf<PackSortMethods>(CollectionTexts.PackSortMethodPattern);
 
     /// <summary>The names of the eight methods that the card drop-downs offer, in their order.</summary>
     public static IReadOnlyList<string> CardDropDownNames =>
@@ -649,6 +575,13 @@ public static class QuibSortUtil
             : string.Format(CultureInfo.InvariantCulture, "collection.productType.Cards.{0}.displayName", product.ProductType);
         return L.LT(key)!;
     }
+
+    /// <summary>The text key of a method's name: the pattern filled with its name in lower case, alike in every language.</summary>
+    internal static string NameKey<T>(T method, string keyPattern)
+        where T : struct, Enum => string.Format(CultureInfo.InvariantCulture, keyPattern, method.ToString().ToLowerInvariant());
+
+    private static Dictionary<T, string> namesOf<T>(string keyPattern)
+        where T : struct, Enum => Enum.GetValues<T>().ToDictionary(method => method, method => L.LT(NameKey(method, keyPattern))!);
 
     private static int kind(CardTypeData? type) => (int?)type?.CardType ?? NoKey;
 

@@ -15,6 +15,10 @@ public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost,
     [Authored(Optional = true)]
     public SceneObject? FilterButton;
 
+    /// <summary>Publishes the screen's selected item to the views below it.</summary>
+    [Authored(Optional = true)]
+    public SubscriptionProvider? selectedItemProvider;
+
     public bool AdvancedFiltersEnabled { get; private set; }
 
     /// <summary>The energy tab's groups of prints, by group key; nothing until that tab first showed its cards.</summary>
@@ -85,7 +89,9 @@ public sealed class CollectionFilterController : Behaviour, IAdvancedFilterHost,
     protected override IEnumerator OnStartRoutine()
     {
         var models = Finder.FindOrThrow<FHWDataManager>();
-        if (models.Get<GoToCollectionModel>(GoToCollectionModel.Name) is not { } request)
+        var request = models.Get<GoToCollectionModel>(GoToCollectionModel.Name);
+        selectedItemProvider?.SetData(new DataComposition(new SelectedData(request?.SelectedProduct?.Composition)));
+        if (request is null)
             yield break;
 
         if (Array.Find(Panels, panel => panel.filterType == request.Tab) is { } tab)

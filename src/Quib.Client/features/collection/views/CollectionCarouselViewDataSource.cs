@@ -70,6 +70,7 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
         var cell = list.Dequeue(CellIdentifier);
         cell.Receiver = SceneObject;
         var archetype = Data[row];
+        setSelectedCellStateIfNeeded(row, archetype);
         if (cell.GetComponent<DataBasedUnivItemRenderer>() is { } based)
             based.Init(row, archetype.Composition, IsSelected(row));
         else
@@ -137,6 +138,37 @@ public sealed class CollectionCarouselViewDataSource : ListDataSource
     {
         if (cell is EzListItemRenderer renderer)
             renderer.Selected.SetValue(true);
+        if (selection is { } selected && cell.Row >= 0 && cell.Row < Data.Count)
+            selected.Selected = Data[cell.Row].Composition;
+    }
+
+    /// <summary>
+    /// The screen's selected item, published above the view: the item another screen asked for, then the one last chosen.
+    /// </summary>
+    private SelectedData? selection
+    {
+        get
+        {
+            for (var parent = Transform.Parent; parent is not null; parent = parent.Parent)
+                if (parent.SceneObject.GetComponent<SubscriptionProvider>()?.Data?.TryGetOne<SelectedData>() is { } selected)
+                    return selected;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A row of the screen's selected item is selected as it is laid out; a row left selected from an earlier list makes its
+    /// new item the selected one.
+    /// </summary>
+    private void setSelectedCellStateIfNeeded(int row, ArchetypeComponent archetype)
+    {
+        if (selection is not { } selected)
+            return;
+        var isSelectedOne = selected.Selected?.TryGetOne<ArchetypeComponent>()?.ArchetypeID == archetype.ArchetypeID;
+        if (isSelectedOne && !IsSelected(row))
+            SelectRow(uiList, row);
+        else if (!isSelectedOne && IsSelected(row))
+            selected.Selected = archetype.Composition;
     }
 
     protected override void OnCellDeselected(ListView list, ListCell cell)

@@ -26,6 +26,8 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
         var cell = list.Dequeue<CollectionListRow>(CellIdentifier);
         var archetype = data[shownIndex(row)];
         cell.Init(row, archetype);
+        foreach (var forwarder in cell.GetComponentsInChildren<CollectionListRenderer_MessageHandler>())
+            forwarder.target = SceneObject;
         popOutFrom(cell, archetype);
         return cell;
     }
@@ -33,6 +35,13 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
     public override void OnListItemRightClick(ListCell cell) => zoomSelected(shownIndex(cell.Row));
 
     public override void OnListItemDoubleClick(ListCell cell) => zoomSelected(shownIndex(cell.Row));
+
+    /// <summary>Zooms the row that holds the part of a row that was clicked, such as its eye.</summary>
+    public void handleDoubleClick(SceneObject source)
+    {
+        if (source.GetComponentInParent<CollectionListRow>() is { Row: >= 0 } cell && cell.Row < data.Count)
+            zoomSelected(shownIndex(cell.Row));
+    }
 
     protected override int rowOf(int index) => shownIndex(index);
 

@@ -21,36 +21,17 @@ public sealed class CollectionListViewHeaderButton : ListViewHeaderSort
         restartStoredChoice();
     }
 
-    protected override void updateSortInvertAndReverse()
+    protected override Sort listSort
     {
-        if (dataSource.currentSort != ButtonSortMethod && dataSource.currentSort != reverseSortMethod)
-            return;
-        if (HasOneMethod)
-        {
-            dataSource.SortInvert = !dataSource.SortInvert;
-            return;
-        }
-        dataSource.SortInvert = false;
-        useReverseMethod = !useReverseMethod;
+        get => dataSource.currentSort;
+        set => dataSource.currentSort = value;
     }
 
-    protected override void setDataSourceSortBy(Sort method) => dataSource.currentSort = method;
-
-    protected override void refreshArrow() => turnArrow(dataSource.SortInvert ^ useReverseMethod);
-
-    protected override void setInvertFromPref()
+    protected override bool listInverted
     {
-        var inverted = currentListInvertedSortPref?.Value ?? false;
-        if (HasOneMethod)
-        {
-            dataSource.SortInvert = inverted;
-            return;
-        }
-        dataSource.SortInvert = false;
-        useReverseMethod = inverted;
+        get => dataSource.SortInvert;
+        set => dataSource.SortInvert = value;
     }
-
-    protected override void setInvertPref() => currentListInvertedSortPref?.Set(HasOneMethod ? dataSource.SortInvert : useReverseMethod);
 
     protected override void postSortDataUpdate() => dropdownSort?.RefreshTabs();
 }

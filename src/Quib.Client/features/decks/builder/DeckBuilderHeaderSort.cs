@@ -11,37 +11,17 @@ public sealed class DeckBuilderHeaderSort : ListViewHeaderSort
     [Authored]
     public QuibDeckBuilderCollectionController deckBuilderController = null!;
 
-    protected override void updateSortInvertAndReverse()
+    protected override Sort listSort
     {
-        if (deckBuilderController.SortBy != ButtonSortMethod && deckBuilderController.SortBy != reverseSortMethod)
-            return;
-        if (HasOneMethod)
-        {
-            deckBuilderController.SortInvert = !deckBuilderController.SortInvert;
-            return;
-        }
-        deckBuilderController.SortInvert = false;
-        useReverseMethod = !useReverseMethod;
+        get => deckBuilderController.SortBy;
+        set => deckBuilderController.SortBy = value;
     }
 
-    protected override void setDataSourceSortBy(Sort method) => deckBuilderController.SortBy = method;
-
-    protected override void refreshArrow() => turnArrow(deckBuilderController.SortInvert ^ useReverseMethod);
-
-    protected override void setInvertFromPref()
+    protected override bool listInverted
     {
-        var inverted = currentListInvertedSortPref?.Value ?? false;
-        if (HasOneMethod)
-        {
-            deckBuilderController.SortInvert = inverted;
-            return;
-        }
-        deckBuilderController.SortInvert = false;
-        useReverseMethod = inverted;
+        get => deckBuilderController.SortInvert;
+        set => deckBuilderController.SortInvert = value;
     }
-
-    protected override void setInvertPref() =>
-        currentListInvertedSortPref?.Set(HasOneMethod ? deckBuilderController.SortInvert : useReverseMethod);
 }
 
 /// <summary>
