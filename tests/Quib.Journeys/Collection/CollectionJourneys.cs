@@ -577,14 +577,81 @@ public sealed class CollectionJourneys
                 Assert.Equal(nameof(QuibSortUtil.CardSortMethods.Rarity), GamePrefs.ListViewSortVexling.Value);
                 Assert.True(GamePrefs.ListViewSortInvertedVexling.Value);
 
-                // Away and back, the list opens on the same column and direction.
+                // Away and back as after a restart, with the choice read from the file alone, the list opens on the same column
+                // and direction.
                 player.Open(SceneNames.LandingPage);
+                Preferences.Save();
+                Preferences.Forget();
                 player.Click("CollectionTile");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
                 showView(player, "List");
                 player.WaitUntil(() => World.FindComponent<CollectionListViewDataSource>() is { SortInvert: true });
                 Assert.True(header(QuibSortUtil.CardSortMethods.Rarity).checkbox!.IsChecked);
                 Assert.Equal(QuibSortUtil.CardSortMethods.Rarity, tab(CollectionDataType.Vexling)!.dropdownSort.SortBy);
+            },
+            Collection
+        );
+
+    [Fact]
+    public void Each_tab_opens_its_own_filter_dialog() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                (string Tab, string Title, string Shot)[] dialogs =
+                [
+                    ("Trainers", "Filter trainers", "filters-trainers"),
+                    ("Packs", "Filter packs", "filters-packs"),
+                    ("Table kit", "Filter gameplay items", "filters-gameplay"),
+                    ("Wardrobe", "Filter wardrobe items", "filters-wardrobe"),
+                ];
+                foreach (var (name, title, shot) in dialogs)
+                {
+                    player.Click(name);
+                    player.Click("Filters");
+                    player.WaitUntilShown(title);
+                    player.Wait(0.5f);
+                    player.Screenshot(shot);
+                    player.Click("Cancel");
+                    player.WaitUntil(() => World.FindComponent<CardFilterController>() is null);
+                }
+            },
+            Collection
+        );
+
+    [Fact]
+    public void A_click_on_a_cards_set_in_the_list_shows_that_whole_set_with_the_cards_not_yet_owned() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
+                showView(player, "List");
+                player.WaitUntil(() =>
+                    World.FindComponents<CollectionListRow>().Any(row => row.SceneObject.ActiveInHierarchy && row.Row == 0)
+                );
+                var row = World
+                    .FindComponents<CollectionListRow>()
+                    .Where(each => each.SceneObject.ActiveInHierarchy && each.Row >= 0)
+                    .OrderBy(each => each.Row)
+                    .First();
+                var code = setOf((ArchetypeComponent)row.RenderData.Value!)!;
+                Assert.Contains(tab(CollectionDataType.Vexling)!.Shown.Select(setOf), set => set != code);
+
+                player.Click(Target.Inside(row.SceneObject, "ShowSet"));
+                player.WaitUntil(() =>
+                    tab(CollectionDataType.Vexling)!.Shown is [_, _, ..] shown
+                    && shown.All(card => setOf(card) == code)
+                    && shown.Any(card => CollectionModel.Instance.OwnedCount(card.ArchetypeID) == 0)
+                );
+                Assert.True(World.FindComponent<CollectionDataTabButton>()!.showUnownedCheckbox.IsChecked);
+                Assert.True(tab(CollectionDataType.Vexling)!.CardFilterData!.setFilters.Single(set => set.Set == code).AppliedState);
+                player.Hover("Search");
+                player.Wait(0.5f);
+                player.Screenshot("set-from-list");
             },
             Collection
         );

@@ -122,6 +122,7 @@ public static class CollectionScene
                 Ui.Tab(tab.Key, width: TabWidth)
                     .Named(tab.Tab.ToString())
                     .With(
+                        new CollectionDataTabSetSubscriber(),
                         new CollectionDataTabButton
                         {
                             filterType = tab.Tab,
@@ -146,7 +147,11 @@ public static class CollectionScene
 
         var page = Ui.Column(
             Space.Medium,
-            Ui.Spread(RowWidth + Space.Huge, Ui.Tabs(tabButtons), Ui.Row(Space.Small, filterSwitch, filterButton)),
+            Ui.Spread(
+                RowWidth + Space.Huge,
+                Ui.Tabs(tabButtons).With(out SubscriptionProvider setSelection),
+                Ui.Row(Space.Small, filterSwitch, filterButton)
+            ),
             Ui.Row(Space.Medium, searchBar, sort.With(sortDropDown), owned, unowned, views),
             Ui.Panel(
                 Ui.Box("Cards", Ui.SizeOf(tiles).X, ViewHeight, carouselFrame, tileFrame, rowFrame, empty)
@@ -155,6 +160,7 @@ public static class CollectionScene
             )
         );
         controller.selectedItemProvider = selection;
+        rowSource.setSelectionProvider = setSelection;
         var popOut = cardPopOut(out var zoom);
         var screen = Ui.Screen(
             SceneNames.Collection,
@@ -342,6 +348,10 @@ public static class CollectionScene
             .At(0f, (ViewHeight - RowHeight) / 2f);
     }
 
+    /// <summary>Passes a left click on a part of a row to the list, which finds the row it came from.</summary>
+    private static CollectionListRenderer_MessageHandler forwarding(string method) =>
+        new() { TriggerID = CollectionListRenderer_MessageHandler.MouseKey.Left, functionName = method };
+
     private static SceneObject listRow()
     {
         var row = new CollectionListRow { Identifier = nameof(CollectionListRow) };
@@ -352,7 +362,17 @@ public static class CollectionScene
                 Ui.Row(
                         Space.None,
                         Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Named("Name").Get(out JuxFTPTextArea name),
-                        Ui.Text(null, TextLook.Body, SetWidth, align: Pivot.Left).Named("Set").Get(out JuxFTPTextArea set),
+                        // A click on a card's set shows that whole set, the cards not yet owned too.
+                        Ui.Pressable(
+                                "ShowSet",
+                                Sprites.QuietButton,
+                                SetWidth,
+                                RowHeight - Space.Tiny,
+                                Ui.Text(null, TextLook.Body, SetWidth - Space.Small, align: Pivot.Left)
+                                    .Named("Set")
+                                    .Get(out JuxFTPTextArea set)
+                            )
+                            .With(forwarding(nameof(CollectionListViewDataSource.showSetOf))),
                         Ui.Text(null, TextLook.Muted, RarityWidth, align: Pivot.Left).Named("Rarity").Get(out JuxFTPTextArea rarity),
                         Ui.Text(null, TextLook.Strong, CountWidth).Named("Count").Get(out JuxFTPTextArea count)
                     )
@@ -364,13 +384,7 @@ public static class CollectionScene
                 // The eye zooms its row, as a right click on the row does.
                 Ui.IconButton(Icons.Eye, RowHeight - Space.Small, Sprites.QuietButton)
                     .Named("Look")
-                    .With(
-                        new CollectionListRenderer_MessageHandler
-                        {
-                            TriggerID = CollectionListRenderer_MessageHandler.MouseKey.Left,
-                            functionName = nameof(CollectionListViewDataSource.handleDoubleClick),
-                        }
-                    )
+                    .With(forwarding(nameof(CollectionListViewDataSource.handleDoubleClick)))
                     .At((RowWidth - RowHeight) / 2f - Space.Tiny, 0f, -1f)
             )
             .Set<CollectionListRow>(cell =>

@@ -5,6 +5,10 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
 {
     private const string CellIdentifier = nameof(CollectionListRow);
 
+    /// <summary>Where the tabs hear which set to show.</summary>
+    [Authored(Optional = true)]
+    public SubscriptionProvider? setSelectionProvider;
+
     /// <summary>The sort of the header last chosen.</summary>
     public QuibSortUtil.CardSortMethods currentSort { get; set; } = QuibSortUtil.CardSortMethods.AlphabeticalAZAndNewestToOldest;
 
@@ -41,6 +45,20 @@ public sealed class CollectionListViewDataSource : CollectionViewDataSource
     {
         if (source.GetComponentInParent<CollectionListRow>() is { Row: >= 0 } cell && cell.Row < data.Count)
             zoomSelected(shownIndex(cell.Row));
+    }
+
+    /// <summary>Shows the whole set of the card whose set was clicked in its row, with the cards not yet owned.</summary>
+    public void showSetOf(SceneObject source)
+    {
+        if (
+            setSelectionProvider is null
+            || source.GetComponentInParent<CollectionListRow>() is not { Row: >= 0 } cell
+            || cell.Row >= data.Count
+        )
+            return;
+        var card = data[shownIndex(cell.Row)];
+        if (card.IsCard() && card.TryGetOne<CardSetData>()?.Set is { Length: > 0 } set)
+            setSelectionProvider.SetData(new DataComposition(new SetSelectionData(set, showUnowned: true)));
     }
 
     protected override int rowOf(int index) => shownIndex(index);
