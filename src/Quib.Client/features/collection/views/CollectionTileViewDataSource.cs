@@ -7,6 +7,9 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
 
     public IReadOnlyList<ArchetypeComponent> Data => data;
 
+    /// <summary>The tile last zoomed by a double click: a pack opened from its zoom shows its new counts on it.</summary>
+    public SmallUnivItemRenderer? smallRenderer { get; private set; }
+
     public override ListCell CellForRow(ListView list, int row)
     {
         var tile = list.Dequeue<SmallUnivItemRenderer>(CellIdentifier);
@@ -42,5 +45,28 @@ public sealed class CollectionTileViewDataSource : CollectionViewDataSource
 
     public override void OnListItemRightClick(ListCell cell) => zoomSelected(cell.Row);
 
-    public override void OnListItemDoubleClick(ListCell cell) => zoomSelected(cell.Row);
+    public override void OnListItemDoubleClick(ListCell cell)
+    {
+        smallRenderer = cell as SmallUnivItemRenderer;
+        zoomSelected(cell.Row);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (AppStateManager.Running())
+            MessageCenterBehaviour.Find().AddListener<ProductsOpened>(productsOpened);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Finder.TryFind<MessageCenterBehaviour>() is { } center)
+            center.RemoveListener<ProductsOpened>(productsOpened);
+    }
+
+    private void productsOpened(ProductsOpened opened)
+    {
+        smallRenderer?.RefreshItemCounts();
+        smallRenderer = null;
+    }
 }
