@@ -11,6 +11,14 @@ public sealed class CollectionJourneys
     private static string[] names(CollectionDataType type) =>
         [.. tab(type)!.Shown.Select(card => card.TryGetOne<NameLookup>()?.Name ?? "")];
 
+    /// <summary>Signs in with a full account and opens the collection, on its creatures.</summary>
+    private static void openCollection(Player player, int moreThan = 0)
+    {
+        player.SignIn("Wren");
+        player.Click("CollectionTile");
+        player.WaitUntil(() => tab(CollectionDataType.Vexling) is { } creatures && creatures.Shown.Count > moreThan);
+    }
+
     /// <summary>Chooses one of the three views in the view drop-down.</summary>
     private static void showView(Player player, string view)
     {
@@ -217,9 +225,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 var pack = World
                     .FindComponents<OwnedStacks>()
                     .Single()
@@ -267,9 +273,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 8 });
+                openCollection(player, moreThan: 8);
                 showView(player, "Tiles");
                 waitForPictures(player);
                 var popOut = World.FindComponent<MozCamSpaceContentSimple>(includeInactive: true)!;
@@ -358,9 +362,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 var model = tab(CollectionDataType.Vexling)!.CardFilterData!;
                 var everything = tab(CollectionDataType.Vexling)!.Shown.Count;
                 Assert.Contains(tab(CollectionDataType.Vexling)!.Shown, card => !isColour(card, VexlingTypes.Fire));
@@ -440,9 +442,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 player.Click("Not yet owned");
                 player.WaitUntil(() => tab(CollectionDataType.Vexling)!.Shown.Select(setOf).Distinct().Count() > 2);
                 var model = tab(CollectionDataType.Vexling)!.CardFilterData!;
@@ -538,9 +538,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
+                openCollection(player, moreThan: 10);
                 showView(player, "List");
                 player.WaitUntil(() => listedNames().Length > 5);
 
@@ -597,9 +595,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 (string Tab, string Title, string Shot)[] dialogs =
                 [
                     ("Trainers", "Filter trainers", "filters-trainers"),
@@ -626,9 +622,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 10 });
+                openCollection(player, moreThan: 10);
                 showView(player, "List");
                 player.WaitUntil(() =>
                     World.FindComponents<CollectionListRow>().Any(row => row.SceneObject.ActiveInHierarchy && row.Row == 0)
@@ -661,9 +655,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 player.Click("Packs");
                 player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
                 showView(player, "Tiles");
@@ -695,9 +687,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 player.Click("Energy");
                 player.Click("Not yet owned");
 
@@ -720,9 +710,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 var model = tab(CollectionDataType.Vexling)!.CardFilterData!;
                 player.Click("Filters");
                 player.WaitUntilShown("Has an ability");
@@ -759,9 +747,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 player.Click("Energy");
                 player.WaitUntil(() => tab(CollectionDataType.Energy) is { IsSelected: true, Shown.Count: > 0 });
                 player.Click("Not yet owned");
@@ -829,9 +815,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 5 });
+                openCollection(player, moreThan: 5);
 
                 // The collection opens on the carousel, each card in colour with the copies that the player owns; the starting
                 // packs' copies cannot be traded, so each shows none to trade beside those held back.
@@ -939,9 +923,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
 
                 // Three tradable copies of a card that the player did not have arrive.
                 var card = World
@@ -1015,9 +997,7 @@ public sealed class CollectionJourneys
         Journey.Play(
             player =>
             {
-                player.SignIn("Wren");
-                player.Click("CollectionTile");
-                player.WaitUntil(() => tab(CollectionDataType.Vexling) is { Shown.Count: > 0 });
+                openCollection(player);
                 var owned = CollectionModel.Instance;
                 var before = owned.ArchetypesOwned.ToDictionary(entry => entry.Key, entry => entry.Value);
 

@@ -180,17 +180,7 @@ public static class QuibSortUtil
     public static readonly Comparisons SortProductType = [SortByProductType, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortGender = [SortByGender, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortAvatarItem = [SortByAvatarItem, SortAlphabetical, SortByGuid];
-    public static readonly Comparisons SortCardsInDeck =
-    [
-        sortByCardType,
-        sortByEnergy,
-        SortByEvolution,
-        sortByTrainerType,
-        sortBySpecialEnergy,
-        sortByEnergy,
-        SortAlphabetical,
-        SortByGuid,
-    ];
+    public static readonly Comparisons SortCardsInDeck = [sortByCardType, sortByEnergy, .. familyTies];
     public static readonly Comparisons SortVexlingInDeck = [sortByEnergy, SortByEvolution, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortVexlingInDeckPrint = [SortByFamily, SortByEvolution, SortAlphabetical, SortByGuid];
     public static readonly Comparisons SortTrainersInDeck = [sortByTrainerType, SortAlphabetical, SortByGuid];
