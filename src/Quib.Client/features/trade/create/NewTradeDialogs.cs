@@ -31,7 +31,7 @@ public sealed class NewPrivateTradeDialog : Behaviour
     public UIInputMonitor StringFilter = null!;
 
     [Authored]
-    public TradePartnerDataSource FriendsDataSource = null!;
+    public UserListDataSource FriendsDataSource = null!;
 
     [Authored]
     public ButtonBase AcceptButton = null!;
@@ -95,21 +95,4 @@ public sealed class NewPrivateTradeDialog : Behaviour
 
     private void handlePartnerSelected(object? sender, ItemSelectedEventArgs e) =>
         selectedTradePartner = e.EzListItemRenderer.RenderData.Value as TradePartner;
-}
-
-/// <summary>The friends of the partner chooser, one row each.</summary>
-public sealed class TradePartnerDataSource : EzDataSource<TradePartnerRow, TradePartner>;
-
-/// <summary>A friend's row: their name.</summary>
-public sealed class TradePartnerRow : ListRowItemRenderer
-{
-    [Authored]
-    public JuxFTPTextArea NameLabel = null!;
-
-    public override void Init(int index, object? renderData, bool selected)
-    {
-        base.Init(index, renderData, selected);
-        if (renderData is TradePartner partner)
-            NameLabel.Text = partner.Name;
-    }
 }

@@ -182,7 +182,7 @@ public static class CreateTradeTemplates
     {
         var view = new NewPrivateTradeDialog();
         var inner = ChooserWidth - 2f * Space.Huge;
-        var renderer = new TradePartnerRow();
+        var renderer = new UserListItemRenderer();
         var row = Ui.ListRow(
             renderer,
             inner - Space.Large,
@@ -190,12 +190,12 @@ public static class CreateTradeTemplates
             Ui.Icon(Icons.Player, ControlSize.SmallIcon, Palette.Brass).At(-(inner - Space.Large) / 2f + Space.Large, 0f, -1f),
             Ui.Text(null, TextLook.Strong, inner - 3f * Space.Large, align: Pivot.Left)
                 .Named("Name")
-                .Get(out renderer.NameLabel)
+                .Get(out renderer.ValueLabel)
                 .At(Space.Medium, 0f, -1f)
         );
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         var list = Ui.List("Friends", PartnerListHeight, row).Get(out ListView listView);
-        view.FriendsDataSource = new TradePartnerDataSource { List = listView };
+        view.FriendsDataSource = new UserListDataSource { List = listView };
         var none = Ui.Text(TradeTexts.NoFriends, TextLook.Muted, inner - Space.Large, lines: 2).Named("NoFriends").At(0f, 0f, -2f);
         view.NoFriendsLabel = none;
         var content = Ui.Column(
