@@ -27,6 +27,13 @@ public sealed class AffinityRewardsRenderer : Behaviour
     [Authored]
     public WidgetSlider Slider = null!;
 
+    /// <summary>Holds the card of a level whose reward is one, shown in place of the reward's icon.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? CardRewardRoot;
+
+    [Authored(Optional = true)]
+    public SubscriptionProvider? CardRewardProvider;
+
     public int affinityLevel { get; private set; }
     public int RewardsListCount { get; private set; }
 
@@ -60,5 +67,10 @@ public sealed class AffinityRewardsRenderer : Behaviour
             null
         ).ImageURL;
         RewardIcon.SpriteName = EOGPrizeWheelPrizeRenderer.KindIconOf(image);
+        var card = QuestRewardCard.CardOf(rewardValue);
+        RewardIcon.SceneObject.SetActive(card is null);
+        QuestRewardCard.Show(CardRewardRoot, CardRewardProvider, card);
+        if (card is not null)
+            RewardAmount.Text = L.LT(AmountPrefix, rewardsListCount.ToString(CultureInfo.CurrentCulture)) ?? "";
     }
 }

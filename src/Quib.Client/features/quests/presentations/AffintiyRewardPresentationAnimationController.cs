@@ -23,6 +23,13 @@ public sealed class AffintiyRewardPresentationAnimationController : Subscriber<Q
     [Authored]
     public EOGPrizeWheelPrizeRenderer RewardImage = null!;
 
+    /// <summary>Holds the card of a reward that is one, shown in place of the picture.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? CardRewardRoot;
+
+    [Authored(Optional = true)]
+    public SubscriptionProvider? CardRewardProvider;
+
     public string levelUpText_Aud = SoundIds.Notify;
     public string affinityLevelUpTextIntro = "LabelIntro";
     public string affinityLevelUpTextOutro = "LabelOutro";
@@ -44,6 +51,9 @@ public sealed class AffintiyRewardPresentationAnimationController : Subscriber<Q
         RewardImage.PrizeID = product;
         RewardImage.PrizeImage = EOGPrizeWheelPrizeRenderer.PictureOf(product, record.ImageURL);
         RewardImage.PrizeAmount = reward.RewardAmount.ToString(CultureInfo.CurrentCulture);
+        var card = QuestRewardCard.CardOf(reward);
+        RewardImage.SceneObject.SetActive(card is null);
+        QuestRewardCard.Show(CardRewardRoot, CardRewardProvider, card);
         var level = Data.TryGetOne<AffinityProgressData>()?.CurrentLevel ?? 0;
         LevelUpText.Text = L.LT(EndOfGameTexts.AffinityReward, level.ToString(CultureInfo.CurrentCulture)) ?? "";
 

@@ -21,6 +21,17 @@ public sealed class QuestRewardPresentationAnimationController : Subscriber<Ques
     [Authored]
     public EOGPrizeWheelPrizeRenderer RewardImage = null!;
 
+    /// <summary>Holds the picture; put away while a card is shown.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? ImageRewardRoot;
+
+    /// <summary>Holds the card of a reward that is one.</summary>
+    [Authored(Optional = true)]
+    public SceneObject? CardRewardRoot;
+
+    [Authored(Optional = true)]
+    public SubscriptionProvider? CardRewardProvider;
+
     /// <summary>Names the kind of the reward.</summary>
     [Authored(Optional = true)]
     public FreeTypePluginTextArea? RewardKind;
@@ -43,9 +54,14 @@ public sealed class QuestRewardPresentationAnimationController : Subscriber<Ques
             yield return null;
 
         RewardAnimation.SceneObject.SetActive(true);
+        CardRewardRoot?.SetActive(false);
+        ImageRewardRoot?.SetActive(true);
         RewardAnimation.Rewind(rewardAnimName);
         if (Model.RewardDefinition is not [var first, .. var others])
             yield break;
+        var card = QuestRewardCard.CardOf(first);
+        QuestRewardCard.Show(CardRewardRoot, CardRewardProvider, card);
+        ImageRewardRoot?.SetActive(card is null);
 
         PresentedCount = CountOf(first, others, randomBoosterName);
         var type = first.RewardType ?? "";

@@ -328,12 +328,16 @@ public static class QuestTemplates
             .Named("Reached")
             .Get(out Widget reached);
         var check = Ui.Icon(Icons.Check, ControlSize.Icon, Palette.Success).Named("Check");
+        var card = new SceneObject("CardReward", CardTemplates.Front().Scaled((RowHeight - Space.Small) / CardTemplates.Height))
+            .With(out SubscriptionProvider cardProvider)
+            .Inactive();
         return Ui.Surface(
                 Sprites.RowDark,
                 RowWidth,
                 RowHeight,
                 level.At(-RowWidth / 2f + Space.Large + 60f, 0f, -1f),
                 kind.At(-Space.Huge, 0f, -1f),
+                card.At(-Space.Huge, 0f, -1f),
                 amount.At(Space.Huge + Space.Small, 0f, -1f),
                 bar.At(RowWidth / 2f - Space.Large - 80f, 0f, -1f),
                 shade.At(0f, 0f, -2f),
@@ -349,6 +353,8 @@ public static class QuestTemplates
                     CompletedCheckMark = check,
                     IncompleteShade = reached,
                     Slider = slider,
+                    CardRewardRoot = card,
+                    CardRewardProvider = cardProvider,
                 }
             )
             .OnLayer(Ui.Layer);

@@ -22,6 +22,9 @@ public static class QuestsTemplate
     private const float BounceSwell = 1.1f;
     private const float FadeSeconds = 0.4f;
 
+    /// <summary>A card won as a reward stands in the presentation as tall as the prize slot's picture.</summary>
+    private const float RewardCardScale = 0.5f;
+
     // The affinity panel is shown for a little under four seconds: its fade ends just before it is switched off.
     private const float IncreaseHoldSeconds = 1.2f;
     private const float LevelUpHoldSeconds = 0.3f;
@@ -83,7 +86,7 @@ public static class QuestsTemplate
             "Presentation",
             Ui.Surface(Sprites.Dialog, RewardWidth, RewardHeight).Shadowed().At(0f, 0f, 2f),
             Ui.Sprite(Sprites.Halo, RewardWidth, RewardWidth, Palette.Brass.WithAlpha(0.3f)).At(0f, 0f, 1f),
-            new SceneObject("Slot", questReward.At(0f, 0f)),
+            new SceneObject("Slot", questReward.At(0f, 0f), RewardCard(out var questCard, out var questCardProvider)),
             Ui.Body(EndOfGameTexts.QuestReward, RewardWidth - Space.Huge).At(0f, RewardHeight / 2f - Space.Huge),
             Ui.Caption(null, RewardWidth - Space.Huge)
                 .Named("Kind")
@@ -95,6 +98,9 @@ public static class QuestsTemplate
             RewardAnimation = questRewardClips,
             RewardImage = questReward.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
             RewardKind = questRewardKind,
+            ImageRewardRoot = questReward,
+            CardRewardRoot = questCard,
+            CardRewardProvider = questCardProvider,
         };
         questRewardClips.AddClip(pop(questRewardController.rewardAnimName, "Slot"));
         var questRewardPanel = new SceneObject("QuestReward", questPresentation).With(questRewardController).Inactive();
@@ -103,7 +109,7 @@ public static class QuestsTemplate
             "Presentation",
             Ui.Surface(Sprites.Dialog, RewardWidth, RewardHeight).Shadowed().At(0f, 0f, 2f),
             Ui.Sprite(Sprites.Halo, RewardWidth, RewardWidth, Palette.Brass.WithAlpha(0.3f)).At(0f, 0f, 1f),
-            new SceneObject("Slot", affinityReward.At(0f, 0f)),
+            new SceneObject("Slot", affinityReward.At(0f, 0f), RewardCard(out var affinityCard, out var affinityCardProvider)),
             new SceneObject("Caption", Ui.Body(null, RewardWidth - Space.Huge, lines: 2).Get(out JuxFTPTextArea affinityCaption))
                 .At(0f, RewardHeight / 2f - Space.Huge)
                 .With(out ClipPlayer captionClips)
@@ -114,6 +120,8 @@ public static class QuestsTemplate
             LevelUpLabel = captionClips,
             LevelUpText = affinityCaption,
             RewardImage = affinityReward.GetComponent<EOGPrizeWheelPrizeRenderer>()!,
+            CardRewardRoot = affinityCard,
+            CardRewardProvider = affinityCardProvider,
         };
         captionClips.AddClip(pop(affinityRewardController.affinityLevelUpTextIntro, "", LabelSwell));
         captionClips.AddClip(settle(affinityRewardController.affinityLevelUpTextOutro, LabelSwell));
@@ -147,6 +155,13 @@ public static class QuestsTemplate
                 }
             )
             .OnLayer(Ui.Layer);
+    }
+
+    /// <summary>The card of a reward that is one, put away until a presentation shows it.</summary>
+    private static SceneObject RewardCard(out SceneObject root, out SubscriptionProvider provider)
+    {
+        root = new SceneObject("CardReward", CardTemplates.Front().Scaled(RewardCardScale)).With(out provider).Inactive();
+        return root;
     }
 
     private static SceneObject panel(string name, string icon, params SceneObject[] content) =>
