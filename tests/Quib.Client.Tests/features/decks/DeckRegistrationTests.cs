@@ -169,6 +169,7 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
 
         var print = controller.initPrint()!;
         var sheet = controller.registrationForm!.view!;
+        Step();
 
         var legend = sheet
             .legend.Transform.ToArray()
@@ -177,10 +178,9 @@ public sealed class DeckRegistrationPrintTests : SignedInFixture
         Assert.Equal(["FLN", "KIT", "TWC", "SGP", "PR"], legend.Select(row => row.abrvText!.Text));
         Assert.Equal("First Lantern", legend[0].nameText!.Text);
         Assert.All(legend, row => Assert.Single(row.symbolList.Grid.Transform.ToArray()));
+        Assert.Equal(sheet.Model!.Lines.Count, sheet.deckContentsDataSource.Rows.Count());
         var creatures = sheet
-            .rows.ToArray()
-            .Select(row => row.SceneObject.RequireComponent<QuibDeckRegistrationItemRender>())
-            .Where(row => row.itemData is { Stack: { } stack } && stack.Archetype.IsVexling())
+            .deckContentsDataSource.Rows.Where(row => row.itemData is { Stack: { } stack } && stack.Archetype.IsVexling())
             .ToList();
         Assert.NotEmpty(creatures);
         Assert.All(creatures, row => Assert.Contains(row.setText.Text, legend.Select(entry => entry.abrvText!.Text)));

@@ -65,8 +65,9 @@ public sealed class PrintDeckRegistrationController : Behaviour
     {
         for (var frame = 0; frame < FramesBeforeSnapshot; frame++)
             yield return null;
-        // The key's symbols load from the bundles and may take longer than those frames; a sheet printed without them is wrong.
-        for (var frame = 0; frame < MostFramesForPictures && registrationForm?.view is { Exists: true, PicturesLoading: true }; frame++)
+        // The rows come from the list's next update and the key's symbols from the bundles, which may take longer than those
+        // frames; a sheet printed without them is wrong.
+        for (var frame = 0; frame < MostFramesForPictures && registrationForm?.view is { Exists: true, ReadyToPrint: false }; frame++)
             yield return null;
 
         try

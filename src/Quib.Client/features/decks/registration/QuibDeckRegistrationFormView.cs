@@ -21,9 +21,9 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
 
     private DeckRegistrationFormModel? _model;
 
-    /// <summary>Where the lines go, one below the other.</summary>
+    /// <summary>The lines, one below the other.</summary>
     [Authored]
-    public Transform rows = null!;
+    public QuibDeckRegistrationDeckDataSource deckContentsDataSource = null!;
 
     /// <summary>Where the rows of the set key go.</summary>
     [Authored]
@@ -86,6 +86,9 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
     public bool PicturesLoading =>
         legend.Transform.ToArray().Any(row => row.SceneObject.GetComponent<QuibDeckLegendItemRenderer>()?.symbolList.Loading == true);
 
+    /// <summary>Every line has its row and every set symbol of the key has come.</summary>
+    public bool ReadyToPrint => deckContentsDataSource.Shown && !PicturesLoading;
+
     public void SetModel(DeckRegistrationFormModel model)
     {
         _model = model;
@@ -97,7 +100,7 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
         if (_model is not { } model)
             return;
 
-        drawRows(model.Lines);
+        deckContentsDataSource.setData(model.Lines);
         drawLegend(model.Legend);
         if (model.DeckID is { } id && Finder.Find<DeckValidationManager>()?.DeckModels.GetValueOrDefault(id) is { } validity)
         {
@@ -139,30 +142,6 @@ public sealed class QuibDeckRegistrationFormView : Behaviour
             return;
         icon.SpriteName = valid ? ValidSprite : InvalidSprite;
         icon.Color = valid ? Palette.Ink : QuibDeckBuilderValidationRenderer.InvalidColor;
-    }
-
-    /// <summary>Each line takes the kind of row it needs: a card, a section's heading, or the gap that closes a section.</summary>
-    private void drawRows(IReadOnlyList<DeckRegistrationEntry> lines)
-    {
-        foreach (var row in rows.ToArray())
-            row.SceneObject.Destroy();
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var line = lines[i];
-            var template =
-                line.Stack is not null ? RegistrationTemplates.CardLine
-                : line.Title == DeckRegistrationSections.Separator ? RegistrationTemplates.SeparatorLine
-                : RegistrationTemplates.HeaderLine;
-            var renderer = SceneObjectUtil.InstantiateResourceAs<QuibDeckRegistrationItemRender>(template);
-            renderer.SceneObject.SetLayerRecursively(SceneObject.Layer);
-            renderer.Transform.SetParent(rows, keepWorldPose: false);
-            renderer.Transform.LocalPosition = new(0f, -i * RowHeight, 0f);
-            renderer.ItemType =
-                line.Stack is not null && line.Title == DeckRegistrationSections.Trainers
-                    ? QuibDeckRegistrationItemRender.QuibDeckRegistrationItemType.TRAINER
-                    : QuibDeckRegistrationItemRender.QuibDeckRegistrationItemType.VEXLING;
-            renderer.Data = line;
-        }
     }
 
     private void drawLegend(IEnumerable<DeckRegistrationSetSymbolEntry> entries)

@@ -65,7 +65,25 @@ public static class RegistrationTemplates
                 format(RegistrationTexts.FormatUnlimited, out var unlimited)
             )
             .At(0f, down(155f));
-        var rows = new SceneObject("Rows").At(0f, down(185f), 0f);
+        // A row for each line the sheet holds: every card, and each section's heading and closing gap.
+        const float rowsHeight = (DeckRegistrationGrouping.SheetRows + 3) * QuibDeckRegistrationFormView.RowHeight;
+        var rows = Ui.Box("Rows", Inner, rowsHeight)
+            .At(0f, down(185f) + QuibDeckRegistrationFormView.RowHeight / 2f - rowsHeight / 2f, 0f)
+            .With(
+                new Panel { ClipSize = new(Inner, rowsHeight) },
+                new ListView
+                {
+                    CellTemplates =
+                    [
+                        Templates.Load(CardLine)!.RequireComponent<ListCell>(),
+                        Templates.Load(HeaderLine)!.RequireComponent<ListCell>(),
+                        Templates.Load(SeparatorLine)!.RequireComponent<ListCell>(),
+                    ],
+                    CellSize = new(Inner, QuibDeckRegistrationFormView.RowHeight),
+                    HasMomentum = false,
+                }
+            )
+            .With(out QuibDeckRegistrationDeckDataSource lines);
         var total = Ui.Text(null, title, Inner, align: Pivot.Right).Get(out JuxFTPTextArea totalLabel).At(0f, down(1015f), 0f);
         var legendTitle = Ui.Text(RegistrationTexts.Legend, strong, Inner, align: Pivot.Left).At(0f, down(1040f));
         var legendCell = new Vector2(Inner / 2f, LegendCellHeight);
@@ -81,8 +99,8 @@ public static class RegistrationTemplates
             )
             .At(Inner * 0.325f, down(1150f));
 
-        (view.rows, view.legend, view.LabelDeckRegistration, view.LabelPlayerName, view.LabelDeckListGeneratedOn) = (
-            rows.Transform,
+        (view.deckContentsDataSource, view.legend, view.LabelDeckRegistration, view.LabelPlayerName, view.LabelDeckListGeneratedOn) = (
+            lines,
             legendGrid,
             titleLabel,
             playerName,
@@ -149,7 +167,9 @@ public static class RegistrationTemplates
             helper.At(QuantityWidth / 2f, 0f),
             basic.At(markX + SetWidth / 2f, 0f),
             special.At(markX + SetWidth + NumberWidth / 2f, 0f)
-        ).With(renderer);
+        )
+            .With(renderer, new ListCell { Identifier = QuibDeckRegistrationDeckDataSource.CardCell })
+            .OnLayer(SheetLayer);
     }
 
     private const string ValidSpriteMark = Icons.Check;
@@ -162,7 +182,9 @@ public static class RegistrationTemplates
         helper.SetActive(false);
         var band = Ui.Sprite(Sprites.Solid, Inner, QuibDeckRegistrationFormView.RowHeight, Palette.Ink).Get(out SpriteWidget background);
         (renderer.helperNameText, renderer.BackgroundMaterial) = (unused, background);
-        return new SceneObject("HeaderLine", band.At(0f, 0f, 1f), texts.At(0f, 0f, -1f), helper).With(renderer);
+        return new SceneObject("HeaderLine", band.At(0f, 0f, 1f), texts.At(0f, 0f, -1f), helper)
+            .With(renderer, new ListCell { Identifier = QuibDeckRegistrationDeckDataSource.HeaderCell })
+            .OnLayer(SheetLayer);
     }
 
     [Template(SeparatorLine)]
@@ -171,9 +193,9 @@ public static class RegistrationTemplates
         var renderer = line(field, out var texts);
         var helper = Ui.Text(null, field, 1f).Get(out JuxFTPTextArea unused);
         renderer.helperNameText = unused;
-        return new SceneObject("SeparatorLine", texts, helper, Ui.Divider(Inner).At(0f, QuibDeckRegistrationFormView.RowHeight / 2f)).With(
-            renderer
-        );
+        return new SceneObject("SeparatorLine", texts, helper, Ui.Divider(Inner).At(0f, QuibDeckRegistrationFormView.RowHeight / 2f))
+            .With(renderer, new ListCell { Identifier = QuibDeckRegistrationDeckDataSource.SeparatorCell })
+            .OnLayer(SheetLayer);
     }
 
     /// <summary>The four columns every line has: quantity, name, set and number.</summary>
