@@ -95,12 +95,14 @@ public static class TradeTexts
     public const string CopiesCount = "trade.create.copies";
     public const string CollectionOwned = "trade.create.owned";
     public const string CollectionAll = "trade.create.all";
+    public const string CollectionOwnedFor = "trade.create.owned.for";
     public const string CollectionEmpty = "trade.create.none";
     public const string OwnedEmpty = "trade.create.none.owned";
     public const string PartnerTaggedEmpty = "trade.create.none.partner";
     public const string NoMoreCopies = "trade.create.nomore";
     public const string Done = "trade.create.done";
     public const string InvalidTitle = "trade.create.invalid";
+    public const string LikeForLikeRequired = "trade.create.likeforlike";
     public const string DiscardTitle = "trade.create.discard.title";
     public const string DiscardBody = "trade.create.discard.body";
     public const string Discard = "trade.create.discard";

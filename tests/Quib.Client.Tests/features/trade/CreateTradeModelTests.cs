@@ -64,7 +64,7 @@ public sealed class CreateTradeModelTests : SignedInFixture
             CardPrice = new() { [wanted] = 1 },
         };
 
-        var model = new CreateTradeModel(TradeTypes.CounterOffer, new(Guid.NewGuid(), "Someone", IsFriend: true), lot);
+        var model = new CreateTradeModel(TradeTypes.CounterOffer, TradePartner.Of(Guid.NewGuid(), "Someone", isFriend: true), lot);
 
         Assert.Equal(1, model.OfferStacks[wanted]);
         Assert.Equal(2, model.RequestStacks[offered]);

@@ -87,6 +87,24 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
     /// <summary>The cards that the partner of a private trade has tagged for trade; none for a public one.</summary>
     public HashSet<Guid> PartnerTradable { get; set; } = [];
 
+    /// <summary>The partner of a private trade or counter-offer; none for a public trade.</summary>
+    public string? PartnerName { get; set; }
+
+    /// <summary>What the panel picks for: the side the pointer stands at, in a public or a private trade.</summary>
+    public TradeItemSelectionModel Selection =>
+        new(
+            (Side, PartnerName) switch
+            {
+                (PointerPositions.Right, null) => ItemSelectionType.PublicOffer,
+                (PointerPositions.Left, null) => ItemSelectionType.PublicInExchangeFor,
+                (PointerPositions.Right, _) => ItemSelectionType.PrivateOffer,
+                _ => ItemSelectionType.PrivateInExchangeFor,
+            }
+        )
+        {
+            PartnerName = PartnerName ?? "",
+        };
+
     // The tabs stand in the order of the collection's kinds.
     public void ShowTab(Tabs tab)
     {
@@ -104,7 +122,7 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
     /// <summary>Lists the tab's items again, with the free copies now left.</summary>
     public void Refresh()
     {
-        TitleLabel.Text = L.LT(Side == PointerPositions.Right ? TradeTexts.CollectionOwned : TradeTexts.CollectionAll);
+        TitleLabel.Text = Selection.SubFilterTitle;
         var items = Side == PointerPositions.Right ? owned() : wanted();
         DataSource.RenderData.SetItems(items);
         CheckDisplayNoTaggedItemsPrompt(DataSource.RenderData.Count);
@@ -122,11 +140,10 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
     /// for says the partner tagged none of the kind; otherwise nothing of the kind matches.
     /// </summary>
     public void UpdateNoCardsErrorMessage() =>
-        NoTaggedItemsPromptLabel.Text = L.LT(
-            Side == PointerPositions.Right ? TradeTexts.OwnedEmpty
-            : PartnerTradable.Count > 0 ? TradeTexts.PartnerTaggedEmpty
-            : TradeTexts.CollectionEmpty
-        );
+        NoTaggedItemsPromptLabel.Text =
+            Side == PointerPositions.Right ? L.LT(TradeTexts.OwnedEmpty)
+            : PartnerTradable.Count > 0 ? Selection.EmptyListText
+            : L.LT(TradeTexts.CollectionEmpty);
 
     /// <summary>Of the chosen tab's kind, and named with the typed text if any.</summary>
     public bool InTab(ArchetypeComponent card) =>

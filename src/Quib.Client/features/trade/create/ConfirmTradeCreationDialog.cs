@@ -18,17 +18,28 @@ public sealed class ConfirmTradeCreationDialog : Behaviour
     [Authored]
     public ButtonBase ConfirmButton = null!;
 
-    private CreateTradeDialog? trade;
+    private PublicTradeDraftModel? draft;
 
-    public int ExpirationTypeExplicit { get; private set; } = TradeWire.Durations.Unknown;
+    /// <summary>The duration chosen, of those the player's tokens cover.</summary>
+    public OfferPostType ExpirationTypeExplicit => draft?.ExpirationTypeExplicit ?? OfferPostType.Unknown;
 
-    public void Init(CreateTradeDialog dialog, CreateLotPrices prices)
+    /// <summary>Posts the lot for the chosen duration.</summary>
+    public void OnConfirm()
     {
-        trade = dialog;
+        if (draft is null || draft.ExpirationTypeExplicit == OfferPostType.Unknown)
+            return;
+        draft.CreateLot();
+        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    }
+
+    // The create dialog files the draft, with the prices it waited for, before it opens this popup.
+    protected override void OnStart()
+    {
+        draft = Finder.FindOrThrow<FHWDataManager>().Get<PublicTradeDraftModel>(TradeDraftModel.DraftModelName);
         var tokens = BaseUserModel.Current?.CurrencyModel?.CurrencyValue(AttributeIds.Tokens) ?? 0;
         for (var index = 0; index < Durations.Length && index < DurationBoxes.Length; index++)
         {
-            var price = prices.Prices.GetValueOrDefault(Durations[index])?.Amount ?? 0;
+            var price = draft?.LotPrices.GetValueOrDefault(Durations[index])?.Amount ?? 0;
             var hours = (int)TradeWire.Durations.Spans[Durations[index]].TotalHours;
             DurationLabels[index].Text = L.LT(TradeTexts.DurationChoice, hours, price.ToString(CultureInfo.CurrentCulture));
             var affordable = tokens >= price;
@@ -38,19 +49,13 @@ public sealed class ConfirmTradeCreationDialog : Behaviour
         ConfirmButton.IsEnabled = false;
     }
 
-    public void OnConfirm()
-    {
-        if (ExpirationTypeExplicit == TradeWire.Durations.Unknown)
-            return;
-        trade?.PostPublicLot(ExpirationTypeExplicit);
-        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
-    }
-
     protected override void OnFrame()
     {
+        if (draft is null)
+            return;
         var chosen = Array.FindIndex(DurationBoxes, box => box.IsChecked && box.GetComponent<Collider>()!.Enabled);
-        ExpirationTypeExplicit = chosen < 0 ? TradeWire.Durations.Unknown : Durations[chosen];
-        var ready = ExpirationTypeExplicit != TradeWire.Durations.Unknown;
+        draft.SetRate(chosen < 0 ? TradeWire.Durations.Unknown : Durations[chosen]);
+        var ready = draft.ExpirationTypeExplicit != OfferPostType.Unknown;
         if (ConfirmButton.IsEnabled != ready)
             ConfirmButton.IsEnabled = ready;
     }

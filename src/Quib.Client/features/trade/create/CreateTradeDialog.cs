@@ -34,10 +34,24 @@ public sealed class CreateTradeDialog : FuiDialog
     private SmallUnivItemRenderer? dragItem;
     private Camera? dragCamera;
     private ulong shownVersion = ulong.MaxValue;
-    private CreateLotPrices? prices;
-    private bool awaitingPrices;
+    private const string CreatedEvent = "Create";
+    private const string PrivateEvent = "Private";
+    private const string SentEvent = "Sent";
+
+    /// <summary>The popup that asks how long a public lot stays up.</summary>
+    public string ConfirmTradeCreationDialogTemplate { get; set; } = ConfirmTradeCreationDialog.TemplatePath;
 
     public CreateTradeModel? model { get; private set; }
+
+    public TradeTypes TradeType { get; private set; }
+
+    public TradePartner? tradePartner { get; private set; }
+
+    /// <summary>The lot that a counter-offer answers.</summary>
+    public TradeLot? Lot { get; private set; }
+
+    /// <summary>Asks for the prices of a public lot as the dialog opens; Done waits for it.</summary>
+    public LoadCreateLotPricesCommand? createPricesCommand { get; private set; }
 
     public PointerPositions PointerPosition { get; private set; } = PointerPositions.Left;
 
@@ -45,6 +59,9 @@ public sealed class CreateTradeDialog : FuiDialog
     public void Init(TradeTypes type, TradePartner? partner = null, IEnumerable<Guid>? partnerTradable = null, TradeLot? lot = null)
     {
         model = new CreateTradeModel(type, partner, lot);
+        (TradeType, tradePartner, Lot) = (type, partner, lot);
+        if (type == TradeTypes.Public)
+            StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
         TitleText.Text = type switch
         {
             TradeTypes.Private => L.LT(TradeTexts.CreatePrivateTitle, partner?.Name),
@@ -52,6 +69,7 @@ public sealed class CreateTradeDialog : FuiDialog
             _ => L.LT(TradeTexts.CreatePublicTitle),
         };
         CollectionPanel.PartnerTradable = [.. partnerTradable ?? []];
+        CollectionPanel.PartnerName = partner?.Name;
         CollectionPanel.Offered = model.OfferStacks;
         doneButton.IsEnabled = model.DoneButtonEnable;
         SetPointer(PointerPositions.Left);
@@ -93,58 +111,93 @@ public sealed class CreateTradeDialog : FuiDialog
     /// <summary>The zoom's add button: one copy to the side the pointer stands at.</summary>
     public void MoveTradeItemViaZoomDialog(ArchetypeComponent zoomedCardStack) => AddToPointedSide((Guid)zoomedCardStack.ArchetypeID);
 
+    /// <summary>Done: the trade is checked, then posted, after its duration is chosen for a public one.</summary>
     public void DoneClicked()
     {
-        if (model is not { DoneButtonEnable: true } trade)
-            return;
-        if (trade.IdenticalCard is not null)
-        {
-            StandardDialog.DefaultDialog(L.LT(TradeTexts.InvalidTitle), L.LT(TradeWire.Errors.IdenticalCards));
-            return;
-        }
-        switch (trade.TradeType)
+        if (model is { DoneButtonEnable: true })
+            StartRoutine(waitForResponseIfNeededThenHandleDone());
+    }
+
+    /// <summary>
+    /// Hands the trade to a draft of its kind and checks it. A public draft waits for the prices and then asks for the duration; a
+    /// private one goes out at once, and a counter-offer as a counter-offer.
+    /// </summary>
+    public IEnumerator waitForResponseIfNeededThenHandleDone()
+    {
+        if (model is null)
+            yield break;
+        var screen = new TradeScreenModel();
+        switch (TradeType)
         {
             case TradeTypes.Public:
-                StartRoutine(waitForPricesThenConfirm());
+                var publicDraft = screen.CreatePublicTradeModel;
+                fill(publicDraft);
+                while (createPricesCommand is not { Completed: true })
+                    yield return null;
+                publicDraft.LotPrices = model.LotPrices;
+                if (publicDraft.IsValid() is not TradeDraftModel.TradeValidationError.NONE and var publicError)
+                {
+                    refuse(publicDraft, publicError);
+                    yield break;
+                }
+                StartRoutine(displayThenWaitForTradeCreatePrompt(publicDraft));
                 break;
             case TradeTypes.Private:
-                message?.Write(
-                    TradeAndQuestRequests.CreateLotWithArchetypes(
-                        trade.OfferStacks,
-                        0,
-                        false,
-                        trade.RequestStacks,
-                        "",
-                        new AccountID(trade.TradePartner!.AccountID),
-                        TradeWire.Durations.Unknown
-                    )
-                );
+                var privateDraft = screen.CreatePrivateTradeModel;
+                privateDraft.TradePartner = tradePartner;
+                fill(privateDraft);
+                if (privateDraft.IsValid() is not TradeDraftModel.TradeValidationError.NONE and var privateError)
+                {
+                    refuse(privateDraft, privateError);
+                    yield break;
+                }
+                privateDraft.CreateLot(new AccountID(tradePartner!.AccountID));
+                Finder
+                    .TryFind<KontagentManager>()
+                    ?.LogKontagentMessage(new KontagentEvent(TradeWire.TradeSceneName, CreatedEvent, PrivateEvent, SentEvent));
                 RaiseClose();
                 break;
             case TradeTypes.CounterOffer:
-                message?.Write(
-                    TradeAndQuestRequests.CreateCounterOfferWithArchetypes(
-                        trade.CounterOfferLot!.ID,
-                        trade.OfferStacks,
-                        trade.RequestStacks,
-                        false
-                    )
-                );
+                postCounterOffer();
                 RaiseClose();
                 break;
         }
     }
 
-    /// <summary>Posts the public lot for the chosen duration; the confirmation popup calls it.</summary>
-    public void PostPublicLot(int expirationType)
+    /// <summary>Files the public draft for the confirmation popup, and closes the dialog once the popup is gone and the lot went out.</summary>
+    public IEnumerator displayThenWaitForTradeCreatePrompt(PublicTradeDraftModel publicTradeModel)
     {
-        if (model is null)
-            return;
-        var price = prices?.Prices.GetValueOrDefault(expirationType)?.Amount ?? 0;
-        message?.Write(
-            TradeAndQuestRequests.CreateLotWithArchetypes(model.OfferStacks, price, false, model.RequestStacks, "", null, expirationType)
-        );
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        models.Add(publicTradeModel);
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        var popup = new PopupData { ViewTemplate = Templates.Load(ConfirmTradeCreationDialogTemplate)!.Transform, IsModal = true };
+        popups.EnqueuePopup(popup);
+        // A popup closed without posting keeps this waiting; a later Done starts afresh.
+        while (popups.CurrentPopup == popup || popups.Popups.Contains(popup) || !publicTradeModel.TradeSent)
+            yield return null;
+        models.Remove(TradeDraftModel.DraftModelName);
         RaiseClose();
+    }
+
+    /// <summary>Tells why the trade cannot be made.</summary>
+    public void displayTradeValidationError(TradeDraftModel.TradeValidationError error)
+    {
+        var body = error switch
+        {
+            TradeDraftModel.TradeValidationError.NO_CARDS when model is { OfferStacks.Count: 0 } => TradeWire.Errors.NothingOffered,
+            TradeDraftModel.TradeValidationError.NO_CARDS => TradeWire.Errors.NothingWanted,
+            TradeDraftModel.TradeValidationError.IDENTICAL => TradeWire.Errors.IdenticalCards,
+            _ => TradeTexts.LikeForLikeRequired,
+        };
+        StandardDialog.DefaultDialog(L.LT(TradeTexts.InvalidTitle), L.LT(body));
+    }
+
+    /// <summary>Sends the counter-offer: the player's offer against what they ask of the lot's owner.</summary>
+    public void postCounterOffer()
+    {
+        if (model is not { CounterOfferLot: { } lot } trade)
+            return;
+        message?.Write(TradeAndQuestRequests.CreateCounterOfferWithArchetypes(lot.ID, trade.OfferStacks, trade.RequestStacks, false));
     }
 
     /// <summary>Shows the whole trade at full size, over the dialog, until it is closed.</summary>
@@ -182,7 +235,6 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         base.OnCreate();
         message = Finder.TryFind<MessageCenterBehaviour>();
-        message?.AddListener<CreateLotPrices>(handlePrices);
         CollectionPanel.DataSource.ItemDoubleClicked += handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
@@ -199,7 +251,6 @@ public sealed class CreateTradeDialog : FuiDialog
 
     protected override void OnDestroyed()
     {
-        message?.RemoveListener<CreateLotPrices>(handlePrices);
         CollectionPanel.DataSource.ItemDoubleClicked -= handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
@@ -382,24 +433,20 @@ public sealed class CreateTradeDialog : FuiDialog
         verification.CancelCommand?.Execute();
     }
 
-    private void handlePrices(CreateLotPrices answer)
+    private void fill(TradeDraftModel draft)
     {
-        prices = answer;
-        awaitingPrices = false;
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        draft.OfferingCards.AddRange(stacks(model!.OfferStacks));
+        draft.InExchangeForCards.AddRange(stacks(model.RequestStacks));
+
+        IEnumerable<CardStack> stacks(GuidDictionary<int> side) =>
+            side.Select(entry => cards.GetCardStack(entry.Key, entry.Value, 0)).OfType<CardStack>();
     }
 
-    // The prices are asked for each time: they are the server's, and nothing here has a time-out.
-    private IEnumerator waitForPricesThenConfirm()
+    private void refuse(TradeDraftModel draft, TradeDraftModel.TradeValidationError error)
     {
-        awaitingPrices = true;
-        message?.Write(TradeAndQuestRequests.GetCreateLotPrices());
-        while (awaitingPrices)
-            yield return null;
-        var popup = Finder
-            .FindOrThrow<PopupManagerBehaviour>()
-            .EnqueuePopup(
-                new PopupData { ViewTemplate = Templates.Load(ConfirmTradeCreationDialog.TemplatePath)!.Transform, IsModal = true }
-            );
-        popup.GetComponentOrThrow<ConfirmTradeCreationDialog>().Init(this, prices!);
+        draft.OfferingCards.Clear();
+        draft.InExchangeForCards.Clear();
+        displayTradeValidationError(error);
     }
 }

@@ -16,9 +16,6 @@ public enum PointerPositions
     Right = 1,
 }
 
-/// <summary>The other player of a private trade or a counter-offer.</summary>
-public sealed record TradePartner(Guid AccountID, string Name, bool IsFriend);
-
 /// <summary>
 /// The trade being put together: the cards asked for and those offered, by archetype, in the order they were added. Each move is one
 /// copy; an offer stops at the player's free copies. A counter-offer remembers the lot it answers, and is ready only once it differs.
@@ -49,6 +46,9 @@ public sealed class CreateTradeModel
     public GuidDictionary<int> OfferStacks { get; } = [];
 
     public GuidDictionary<int> RequestStacks { get; } = [];
+
+    /// <summary>What posting a public lot costs for each duration, once the server has said.</summary>
+    public Dictionary<int, CurrencyAmountData> LotPrices { get; set; } = [];
 
     /// <summary>Raised on every change of either side.</summary>
     public ulong Version { get; private set; }

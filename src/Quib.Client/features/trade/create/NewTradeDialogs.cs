@@ -52,7 +52,7 @@ public sealed class NewPrivateTradeDialog : Behaviour
                     && friend.DisplayName.Contains(typed.Trim(), StringComparison.CurrentCultureIgnoreCase)
                 )
                 .OrderBy(friend => friend.DisplayName, StringComparer.CurrentCulture)
-                .Select(friend => new TradePartner((Guid)friend.AccountID, friend.DisplayName, IsFriend: true)),
+                .Select(friend => new TradePartner(friend, isFriend: true)),
         ];
 
     public void OnAccept()

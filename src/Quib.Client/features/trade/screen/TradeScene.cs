@@ -68,7 +68,7 @@ public sealed class TradeScene : Behaviour
     {
         counterOfferLot = e.Lot;
         var known = Finder.TryFind<SocialProvider>()?.GetUserByID(new AccountID(e.Lot.Owner));
-        tradePartner = new TradePartner(e.Lot.Owner, known?.DisplayName ?? e.Lot.OwnerName ?? "", IsFriend: true);
+        tradePartner = TradePartner.Of(e.Lot.Owner, known?.DisplayName ?? e.Lot.OwnerName ?? "", isFriend: true);
         message?.AddListener<ArchetypeFlagsRequested>(handleCounterOfferFlags);
         message?.Write(ArchetypeFlagMessages.GetArchetypeFlagsForAccount(e.Lot.Owner));
     }
