@@ -17,10 +17,10 @@ public sealed record ComputerTrader(Guid Id, string Name, TraderStanding Standin
 
 /// <summary>
 /// Fills the book of a new server with the computer traders' public lots of cards, packs, gameplay items and avatar items, and gives
-/// each new player a private lot from a friend and one from a blocked trader, a history with a trade and a withdrawn lot, and a few
-/// tradable copies, among them the one that the friend asks for. A computer lot that expires is posted again. A trader answers a
-/// counter-offer after a moment: it takes one that asks only for what its lot held and gives at least a copy for each copy asked,
-/// and refuses any other.
+/// each new player a private lot from a friend and one from a blocked trader, a history with a trade and a withdrawn lot, a few
+/// tradable copies, among them the one that the friend asks for, and a pack of each size, a gameplay item and an avatar item to
+/// trade. A computer lot that expires is posted again. A trader answers a counter-offer after a moment: it takes one that asks only
+/// for what its lot held and gives at least a copy for each copy asked, and refuses any other.
 /// </summary>
 [Table("trade_seeded", "done INT PRIMARY KEY")]
 public sealed class TradeSeeds(Server server)
@@ -35,6 +35,10 @@ public sealed class TradeSeeds(Server server)
 
     // Where in the pool the tradable copies of a new player come from.
     private const int StarterCard = 500;
+
+    // The two sizes of booster that a new player is given one of to trade.
+    private const int SmallBoosterSize = 5;
+    private const int LargeBoosterSize = 10;
 
     public static readonly ComputerTrader Friend = new(
         Guid.Parse("7a0c5e21-93b4-4f6d-8e12-5d1f0c7a3b01"),
@@ -172,6 +176,8 @@ public sealed class TradeSeeds(Server server)
                 ],
                 tradable: true
             );
+        // And one of each other kind there is to trade, so that every tab of the create dialog has something to offer.
+        server.Service<Inventory>().Grant(account, seeds.starterGoods(), tradable: true);
         seeds.post(Blocked, cards, 331, 1, 1, account, name, TimeSpan.FromHours(20), "Take it or leave it.");
         seeds.history(account, name, cards);
     }
@@ -193,6 +199,20 @@ public sealed class TradeSeeds(Server server)
             TradeWire.Durations.FortyEight,
             charge: false
         );
+    }
+
+    // A small and a large booster, a gameplay item and an avatar item that has to be earned.
+    private IEnumerable<Guid> starterGoods()
+    {
+        var boosters = server.Catalog.Products.OfType<Pack>().OrderBy(pack => pack.Id).ToList();
+        Guid?[] goods =
+        [
+            boosters.FirstOrDefault(pack => pack.Size == SmallBoosterSize)?.Id,
+            boosters.FirstOrDefault(pack => pack.Size == LargeBoosterSize)?.Id,
+            gameplayItems().Cast<Guid?>().FirstOrDefault(),
+            avatarItems().Cast<Guid?>().FirstOrDefault(),
+        ];
+        return goods.OfType<Guid>();
     }
 
     // The cards that traders deal in: every printed card, in a fixed order, so a seeded book is the same on every server.

@@ -76,8 +76,10 @@ public sealed class TradeZoomJourneys
                 player.Press(Key.Escape);
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
 
-                // A new player holds no avatar items free to trade, and the empty tab says so.
+                // A new player holds an avatar item free to trade; a search that names nothing empties the tab, which says why.
                 player.Click("AvatarsTab");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == 1);
+                player.Type("CardSearch", "zzzz");
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == 0);
                 player.WaitForText(L.LT(TradeTexts.OwnedEmpty)!);
                 player.Screenshot("create-empty-tab");

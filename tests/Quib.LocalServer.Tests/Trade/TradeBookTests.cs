@@ -108,6 +108,28 @@ public sealed class TradeBookTests : SteppedServerTest
         Assert.Equal(1, freeCopies(seller.AccountId, card));
     }
 
+    [Fact]
+    public void A_new_player_holds_a_pack_of_each_size_a_gameplay_item_and_an_avatar_item_to_trade_and_may_offer_them()
+    {
+        using var newcomer = player("newgoods");
+        var tradable = Server.Change(() =>
+            Server
+                .Service<Inventory>()
+                .CountsOf(newcomer.AccountId)
+                .Where(count => count.Tradable > 0)
+                .Select(count => count.ArchetypeID)
+                .ToList()
+        );
+        var products = tradable.Select(Server.Catalog.FindProduct).OfType<Product>().ToList();
+
+        Assert.Equal([5, 10], products.OfType<Pack>().Select(pack => pack.Size).Order());
+        Assert.Single(products, product => product is Sleeve or Coin or DeckBox);
+        Assert.Contains(tradable, id => Quib.Content.Avatars.Wardrobe.Items.Any(item => item.Id == id && !item.IsFree));
+        var pack = products.OfType<Pack>().First().Id;
+        newcomer.Ask(TradeWire.CreateLotWithArchetypes, TradeWire.Replies.LotCreated, lotOf(pack, twoCards()[0]));
+        Assert.Equal(0, freeCopies(newcomer.AccountId, pack));
+    }
+
     // The friend's private lot to a new player, and a counter-offer to it of the cards given.
     private (JsonElement Lot, Dictionary<string, object> Counter) counterToFriend(WireClient viewer, bool askBoth, bool offerExtra)
     {

@@ -9,7 +9,12 @@ public sealed class TradeDraftModelTests : SignedInFixture
     // Two cards of one rarity and one of another, so that like for like can hold or fail.
     private static readonly ArchetypeComponent[] alike =
     [
-        .. Archetypes.Find().All.Values.Where(card => card.IsCard()).GroupBy(card => card.Rarity()).First(group => group.Count() > 1).Take(2),
+        .. Archetypes
+            .Find()
+            .All.Values.Where(card => card.IsCard())
+            .GroupBy(card => card.Rarity())
+            .First(group => group.Count() > 1)
+            .Take(2),
     ];
 
     private static readonly ArchetypeComponent unlike = CardWhere(card => card.Rarity() != alike[0].Rarity());
@@ -129,7 +134,12 @@ public sealed class TradeDraftModelTests : SignedInFixture
     {
         var social = Managers.With<SocialProvider>().GetComponent<SocialProvider>()!;
         FriendRosterEntry friend(string name, FriendListStatus status) =>
-            new() { AccountID = new(Guid.NewGuid()), DisplayName = name, Status = status };
+            new()
+            {
+                AccountID = new(Guid.NewGuid()),
+                DisplayName = name,
+                Status = status,
+            };
         social.FriendsList.List =
         [
             friend("Wren", FriendListStatus.Friends),

@@ -26,8 +26,52 @@ public static class CollectionFilterDialogs
     private const float ButtonWidth = 136f;
 
     private static readonly Kind[] formats = [IsModified, IsExpanded, IsUnlimited, IsLegacy];
-    private static readonly Kind[] tags = [TaggedForTrade, TaggedForWant, TaggedForReview, IsNew];
-    private static readonly Kind[] rarities = [RarityCommon, RarityUncommon, RarityRare, RarityRareHolo, RarityRareUltra];
+
+    /// <summary>The checkboxes of a section, for the trade screen's filters, which are made of the same sections.</summary>
+    public static readonly Kind[] Colours =
+    [
+        TypeGrass,
+        TypeFire,
+        TypeWater,
+        TypeLightning,
+        TypePsychic,
+        TypeFighting,
+        TypeDragon,
+        TypeDarkness,
+        TypeMetal,
+        TypeFairy,
+        TypeColorless,
+    ];
+    public static readonly Kind[] Rarities = [RarityCommon, RarityUncommon, RarityRare, RarityRareHolo, RarityRareUltra];
+    public static readonly Kind[] TradeTags = [TaggedForTrade, TaggedForWant, TaggedForReview];
+    public static readonly Kind[] PackKinds =
+    [
+        FiveCardBooster,
+        TenCardBooster,
+        OtherCardBooster,
+        TreasureChestPack,
+        ThemeDeckPack,
+        BattleDeckPack,
+        BundlePack,
+        AvatarCollectionBoxPack,
+    ];
+    public static readonly Kind[] GameplayKinds = [Coin, Deckbox, Sleeve, Playmat];
+    public static readonly Kind[] WardrobeKinds =
+    [
+        AvatarHats,
+        AvatarHair,
+        AvatarFace,
+        AvatarFacialHair,
+        AvatarMouths,
+        AvatarShirts,
+        AvatarJackets,
+        AvatarTrousers,
+        AvatarShoes,
+    ];
+    public static readonly Kind[] FigureKinds = [AvatarMale, AvatarFemale];
+
+    // Declared after the trade tags, which it starts with.
+    private static readonly Kind[] tags = [.. TradeTags, IsNew];
 
     [Template(VexlingPath)]
     public static SceneObject Creatures() =>
@@ -36,23 +80,10 @@ public static class CollectionFilterDialogs
             "collection.filter.title.creatures",
             collector(FilterChecklists.Sets(Type.Vexling), FilterChecklists.Attributes(Type.Vexling), out var fold),
             fold,
-            section(
-                "colours",
-                TypeGrass,
-                TypeFire,
-                TypeWater,
-                TypeLightning,
-                TypePsychic,
-                TypeFighting,
-                TypeDragon,
-                TypeDarkness,
-                TypeMetal,
-                TypeFairy,
-                TypeColorless
-            ),
+            section("colours", Colours),
             section("stages", [.. CollectionFilterModel.StageListKinds]),
             formatSection(),
-            section("rarities", rarities),
+            section("rarities", Rarities),
             section("tags", tags)
         );
 
@@ -65,7 +96,7 @@ public static class CollectionFilterDialogs
             null,
             section("trainers", TrainerItem, TrainerSupporter, TrainerStadium, TrainerTool),
             formatSection(),
-            section("rarities", rarities),
+            section("rarities", Rarities),
             section("tags", tags)
         );
 
@@ -88,30 +119,13 @@ public static class CollectionFilterDialogs
             "collection.filter.title.packs",
             details(FilterChecklists.Sets(Type.Packs, withNumberSearch: false)),
             null,
-            section(
-                "packs",
-                FiveCardBooster,
-                TenCardBooster,
-                OtherCardBooster,
-                TreasureChestPack,
-                ThemeDeckPack,
-                BattleDeckPack,
-                BundlePack,
-                AvatarCollectionBoxPack
-            ),
+            section("packs", PackKinds),
             section("new", IsNew)
         );
 
     [Template(GameplayPath)]
     public static SceneObject Gameplay() =>
-        dialog(
-            Tab.Gameplay,
-            "collection.filter.title.gameplay",
-            null,
-            null,
-            section("products", Coin, Deckbox, Sleeve, Playmat),
-            section("new", IsNew)
-        );
+        dialog(Tab.Gameplay, "collection.filter.title.gameplay", null, null, section("products", GameplayKinds), section("new", IsNew));
 
     [Template(AvatarPath)]
     public static SceneObject Avatar() =>
@@ -120,19 +134,8 @@ public static class CollectionFilterDialogs
             "collection.filter.title.avatar",
             AvatarFilterTemplates.Outfits(),
             null,
-            section(
-                "wardrobe",
-                AvatarHats,
-                AvatarHair,
-                AvatarFace,
-                AvatarFacialHair,
-                AvatarMouths,
-                AvatarShirts,
-                AvatarJackets,
-                AvatarTrousers,
-                AvatarShoes
-            ),
-            section("figure", AvatarMale, AvatarFemale),
+            section("wardrobe", WardrobeKinds),
+            section("figure", FigureKinds),
             section("new", IsNew)
         );
 

@@ -152,11 +152,30 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
         {
             Tabs.Vexling => card.IsVexling(),
             Tabs.Trainer => card.IsTrainer(),
-            Tabs.Energy => card.IsEnergy(),
-            Tabs.Packs => card.IsPackOrPCD(),
+            Tabs.Energy => card.IsEnergy() && !card.IsFreeEnergy(),
+            Tabs.Packs => card.IsPackOrPCD() || card.TryGetOne<ProductComponent>() is { IsBundle: true },
             Tabs.Gameplay => card.IsGameplayItem(),
-            _ => card.IsAvatarItem(),
+            _ => OnAvatarTab(card),
         };
+
+    /// <summary>
+    /// An avatar item that has to be earned and has a counterpart for the other figure, unless it is the last copy of one that the
+    /// player wears.
+    /// </summary>
+    public static bool OnAvatarTab(ArchetypeComponent item)
+    {
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        if (!item.IsAvatarItem() || !cards.AvatarItems.Contains(item.ArchetypeID) || item.IsFree())
+            return false;
+        if (
+            item.Attributes.Peek(GameAttributes.GenderMatchGroup) is not ({ } group and >= 1)
+            || !cards.GenderMatchLookup.TryGetValue(group, out var counterparts)
+            || counterparts.Count < 2
+        )
+            return false;
+        TradeUtil.CalculateOwnedCounts(item.ArchetypeID, out var unlocked, out var locked);
+        return unlocked + locked > 1 || !item.IsEquippedAvatarItem();
+    }
 
     protected override void OnCreate() => StringFilter.Text.ValueChanged += handleSearchChanged;
 

@@ -96,5 +96,6 @@ public class TradeScreenModel
 
     public virtual void Dispose() => clearModels();
 
-    private static bool allows(UserFlagValue tradeMode) => tradeMode is not (UserFlagValue.NOTSET or UserFlagValue.Closed or UserFlagValue.None);
+    private static bool allows(UserFlagValue tradeMode) =>
+        tradeMode is not (UserFlagValue.NOTSET or UserFlagValue.Closed or UserFlagValue.None);
 }

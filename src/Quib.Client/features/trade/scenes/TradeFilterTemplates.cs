@@ -22,50 +22,23 @@ public static class TradeFilterTemplates
             Tab.Cards,
             TradeTexts.FilterTitleCards,
             sides,
-            (
-                "colours",
-                [
-                    TypeGrass,
-                    TypeFire,
-                    TypeWater,
-                    TypeLightning,
-                    TypePsychic,
-                    TypeFighting,
-                    TypeDragon,
-                    TypeDarkness,
-                    TypeMetal,
-                    TypeFairy,
-                    TypeColorless,
-                ]
-            ),
-            ("rarities", [RarityCommon, RarityUncommon, RarityRare, RarityRareHolo, RarityRareUltra]),
-            ("tags", [TaggedForTrade, TaggedForWant, TaggedForReview])
+            ("colours", CollectionFilterDialogs.Colours),
+            ("rarities", CollectionFilterDialogs.Rarities),
+            ("tags", CollectionFilterDialogs.TradeTags)
         );
 
     [Template(PacksPath)]
     public static SceneObject Packs() =>
-        CollectionFilterDialogs.Build(
-            Tab.Packs,
-            TradeTexts.FilterTitlePacks,
-            sides,
-            (
-                "packs",
-                [
-                    FiveCardBooster,
-                    TenCardBooster,
-                    OtherCardBooster,
-                    TreasureChestPack,
-                    ThemeDeckPack,
-                    BattleDeckPack,
-                    BundlePack,
-                    AvatarCollectionBoxPack,
-                ]
-            )
-        );
+        CollectionFilterDialogs.Build(Tab.Packs, TradeTexts.FilterTitlePacks, sides, ("packs", CollectionFilterDialogs.PackKinds));
 
     [Template(GameplayPath)]
     public static SceneObject Gameplay() =>
-        CollectionFilterDialogs.Build(Tab.Gameplay, TradeTexts.FilterTitleGameplay, sides, ("products", [Coin, Deckbox, Sleeve, Playmat]));
+        CollectionFilterDialogs.Build(
+            Tab.Gameplay,
+            TradeTexts.FilterTitleGameplay,
+            sides,
+            ("products", CollectionFilterDialogs.GameplayKinds)
+        );
 
     [Template(AvatarPath)]
     public static SceneObject Avatar() =>
@@ -73,20 +46,7 @@ public static class TradeFilterTemplates
             Tab.Avatar,
             TradeTexts.FilterTitleAvatar,
             sides,
-            (
-                "wardrobe",
-                [
-                    AvatarHats,
-                    AvatarHair,
-                    AvatarFace,
-                    AvatarFacialHair,
-                    AvatarMouths,
-                    AvatarShirts,
-                    AvatarJackets,
-                    AvatarTrousers,
-                    AvatarShoes,
-                ]
-            ),
-            ("figure", [AvatarMale, AvatarFemale])
+            ("wardrobe", CollectionFilterDialogs.WardrobeKinds),
+            ("figure", CollectionFilterDialogs.FigureKinds)
         );
 }
