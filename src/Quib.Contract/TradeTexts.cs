@@ -121,6 +121,8 @@ public static class TradeTexts
     public const string PartnerSearch = "trade.partner.search";
     public const string PartnerChoose = "trade.partner.choose";
     public const string NoFriends = "trade.partner.none";
+    public const string PartnerFriendsTab = "trade.partner.tab.friends";
+    public const string PartnerPlayersTab = "trade.partner.tab.players";
     public const string ConfirmTitle = "trade.confirm.title";
     public const string ConfirmBody = "trade.confirm.body";
     public const string DurationChoice = "trade.confirm.duration";

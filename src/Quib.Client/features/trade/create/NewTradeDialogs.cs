@@ -1,28 +1,51 @@
 namespace jux.trade;
 
-/// <summary>Asks whether the new trade is for everyone or for one friend.</summary>
+/// <summary>Asks whether the new trade is for everyone or for one player; a player who may not trade publicly can only choose the second.</summary>
 public sealed class NewTradeDialog : Behaviour
 {
     public const string TemplatePath = "trade/NewTrade";
 
-    public ViewTradesDialog? tradesDialog { get; set; }
+    [Authored]
+    public NewTradeDialogButton PublicTradeButton = null!;
 
-    public void PublicTradeButton()
+    [Authored]
+    public NewTradeDialogButton PrivateTradeButton = null!;
+
+    /// <summary>The screen that asked, which both buttons answer.</summary>
+    public ViewTradesDialog? tradesDialog
     {
-        close();
-        tradesDialog?.HandlePublicTradeClicked();
+        get => PublicTradeButton.tradesDialog;
+        set => PublicTradeButton.tradesDialog = PrivateTradeButton.tradesDialog = value;
     }
 
-    public void PrivateTradeButton()
-    {
-        close();
-        tradesDialog?.HandlePrivateTradeClicked();
-    }
-
-    private void close() => Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
+    protected override void OnStart() =>
+        PublicTradeButton.RequireComponent<ButtonBase>().IsEnabled = UserModel.User()?.UserFlags?.CanPublicTrade == true;
 }
 
-/// <summary>Chooses the friend of a private trade: the list narrows to the names that hold the typed text.</summary>
+/// <summary>One of the two buttons of the kind chooser: it closes the chooser and starts a trade of its kind.</summary>
+public sealed class NewTradeDialogButton : Behaviour
+{
+    [Authored]
+    public bool isPrivateTrade;
+
+    public ViewTradesDialog? tradesDialog { get; set; }
+
+    public void OnClick()
+    {
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        if (popups.CurrentPopup?.View is { } chooser)
+            popups.DequeuePopup(chooser);
+        if (isPrivateTrade)
+            tradesDialog?.HandlePrivateTradeClicked();
+        else
+            tradesDialog?.HandlePublicTradeClicked();
+    }
+}
+
+/// <summary>
+/// Chooses the partner of a private trade, among the friends or among the other players met in the chat rooms; each list narrows to
+/// the names that hold the typed text. The tabs that the player's trade modes forbid are off.
+/// </summary>
 public sealed class NewPrivateTradeDialog : Behaviour
 {
     public const string TemplatePath = "trade/NewPrivateTrade";
@@ -31,68 +54,148 @@ public sealed class NewPrivateTradeDialog : Behaviour
     public UIInputMonitor StringFilter = null!;
 
     [Authored]
+    public FuiTabButton FriendsTabButton = null!;
+
+    [Authored]
+    public FuiTabButton PublicTabButton = null!;
+
+    [Authored]
+    public SceneObject FriendsPanel = null!;
+
+    [Authored]
+    public SceneObject PublicPanel = null!;
+
+    [Authored]
     public UserListDataSource FriendsDataSource = null!;
 
     [Authored]
-    public ButtonBase AcceptButton = null!;
+    public UserListDataSource PublicDataSource = null!;
+
+    [Authored]
+    public ButtonBase acceptButton = null!;
 
     [Authored]
     public SceneObject NoFriendsLabel = null!;
 
-    private TradePartner? selectedTradePartner;
+    private SocialProvider? socialProvider;
+    private FuiTabButton? currentTabButton;
+    private string filterText = "";
 
     public ViewTradesDialog? tradesDialog { get; set; }
 
-    /// <summary>The friends that a private trade can go to, by the typed part of their name.</summary>
-    public static List<TradePartner> Partners(SocialProvider? social, string typed) =>
+    /// <summary>The player chosen, kept by place when a list is filled again.</summary>
+    public TradePartner? selectedTradePartner { get; private set; }
+
+    /// <summary>The friends that a private trade can go to, in the roster's order, by the typed part of their name.</summary>
+    public static List<TradePartner> Friends(SocialProvider? social, string typed) =>
         [
             .. (social?.FriendsList.List ?? [])
-                .Where(friend =>
-                    friend is FriendRosterEntry { Status: FriendListStatus.Friends }
-                    && friend.DisplayName.Contains(typed.Trim(), StringComparison.CurrentCultureIgnoreCase)
-                )
-                .OrderBy(friend => friend.DisplayName, StringComparer.CurrentCulture)
+                .Where(friend => friend.Status == FriendListStatus.Friends && passes(friend, typed))
                 .Select(friend => new TradePartner(friend, isFriend: true)),
         ];
 
+    /// <summary>The other players of the chat rooms who are no friends, room by room; one in two rooms is listed twice.</summary>
+    public static List<TradePartner> Players(SocialProvider? social, string typed) =>
+        social is null
+            ? []
+            :
+            [
+                .. social
+                    .RoomMembers.Values.SelectMany(members => members)
+                    .Where(member => !social.IsFriend(member) && !isSelf(social, member) && passes(member, typed))
+                    .Select(member => new TradePartner(member, isFriend: false)),
+            ];
+
     public void OnAccept()
     {
-        if (selectedTradePartner is not { } partner)
-            return;
-        Finder.FindOrThrow<PopupManagerBehaviour>().DequeuePopup(Transform);
-        tradesDialog?.HandleNewPrivateTrade(partner);
+        if (selectedTradePartner is { } partner)
+            tradesDialog?.HandleNewPrivateTrade(new(partner));
     }
 
     protected override void OnCreate()
     {
-        StringFilter.Text.ValueChanged += handleFilterChanged;
+        socialProvider = Finder.TryFind<SocialProvider>();
+        acceptButton.IsEnabled = false;
         FriendsDataSource.ItemSelected += handlePartnerSelected;
+        PublicDataSource.ItemSelected += handlePartnerSelected;
+        FriendsTabButton.StateChange += handleTabChanged;
+        PublicTabButton.StateChange += handleTabChanged;
+        StringFilter.Text.ValueChanged += handleFilterChanged;
     }
 
-    protected override void OnStart() => fill("");
+    protected override void OnStart()
+    {
+        FriendsTabButton.Init(L.LT(TradeTexts.PartnerFriendsTab));
+        PublicTabButton.Init(L.LT(TradeTexts.PartnerPlayersTab));
+        var flags = UserModel.User()?.UserFlags;
+        var (friends, players) = (flags?.CanFriendTrade == true, flags?.CanPublicTrade == true);
+        PublicTabButton.TabButton.IsChecked = players && !friends;
+        FriendsTabButton.TabButton.IsChecked = friends;
+        FriendsTabButton.Enabled.SetValue(friends);
+        PublicTabButton.Enabled.SetValue(players);
+        showTab(friends || !players ? FriendsTabButton : PublicTabButton);
+    }
 
     protected override void OnDestroyed()
     {
-        StringFilter.Text.ValueChanged -= handleFilterChanged;
         FriendsDataSource.ItemSelected -= handlePartnerSelected;
+        PublicDataSource.ItemSelected -= handlePartnerSelected;
+        FriendsTabButton.StateChange -= handleTabChanged;
+        PublicTabButton.StateChange -= handleTabChanged;
+        StringFilter.Text.ValueChanged -= handleFilterChanged;
     }
 
-    protected override void OnFrame()
+    // A blank filter lets everyone through; otherwise the name must hold the trimmed text, whatever its case.
+    private static bool passes(ChatUserInfo user, string typed) =>
+        string.IsNullOrWhiteSpace(typed)
+        || user.DisplayName.ToLowerInvariant().Contains(typed.Trim().ToLowerInvariant(), StringComparison.Ordinal);
+
+    // The player is in the rooms too, and trades with no one but others.
+    private static bool isSelf(SocialProvider social, ChatUserInfo member) => social.UserModel?.AccountID == member.AccountID;
+
+    private void handleTabChanged(object? sender, FuiTabButton.StateChangeEventArgs e)
     {
-        var ready = selectedTradePartner is not null;
-        if (AcceptButton.IsEnabled != ready)
-            AcceptButton.IsEnabled = ready;
+        if (e.Selected && sender is FuiTabButton tab)
+            showTab(tab);
     }
 
-    private void handleFilterChanged(object? sender, ValueChangeEventArgs<string> change) => fill(change.NewValue);
-
-    private void fill(string typed)
+    private void showTab(FuiTabButton tab)
     {
-        selectedTradePartner = null;
-        FriendsDataSource.RenderData.SetItems(Partners(Finder.TryFind<SocialProvider>(), typed));
-        NoFriendsLabel.SetActive(FriendsDataSource.RenderData.Count == 0);
+        currentTabButton = tab;
+        if (FriendsDataSource.List is { } friendsList)
+            FriendsDataSource.DeselectAll(friendsList);
+        if (PublicDataSource.List is { } playersList)
+            PublicDataSource.DeselectAll(playersList);
+        acceptButton.IsEnabled = false;
+        var friends = tab == FriendsTabButton;
+        FriendsPanel.SetActive(friends);
+        PublicPanel.SetActive(!friends);
+        fill();
     }
 
-    private void handlePartnerSelected(object? sender, ItemSelectedEventArgs e) =>
+    private void handleFilterChanged(object? sender, ValueChangeEventArgs<string> change)
+    {
+        if (change.NewValue == filterText)
+            return;
+        filterText = change.NewValue;
+        fill();
+    }
+
+    private void fill()
+    {
+        var friends = currentTabButton != PublicTabButton;
+        var source = friends ? FriendsDataSource : PublicDataSource;
+        var items = friends ? Friends(socialProvider, filterText) : Players(socialProvider, filterText);
+        var place = selectedTradePartner is null ? -1 : source.RenderData.IndexOf(selectedTradePartner);
+        source.RenderData.SetItems(items);
+        if (place >= 0 && items.Count > 0)
+            selectedTradePartner = items[Math.Min(place, items.Count - 1)];
+        NoFriendsLabel.SetActive(items.Count == 0);
+    }
+
+    private void handlePartnerSelected(object? sender, ItemSelectedEventArgs e)
+    {
         selectedTradePartner = e.EzListItemRenderer.RenderData.Value as TradePartner;
+        acceptButton.IsEnabled = true;
+    }
 }

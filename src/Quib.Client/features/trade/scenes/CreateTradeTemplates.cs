@@ -169,8 +169,14 @@ public static class CreateTradeTemplates
             Ui.Body(TradeTexts.NewTradeBody, ChooserWidth - 2f * Space.Huge, lines: 2),
             Ui.Row(
                 Space.Medium,
-                Ui.PrimaryButton(TradeTexts.PublicTrade, 200f, Icons.Globe).Named("PublicTrade").OnClick(view.PublicTradeButton),
-                Ui.Button(TradeTexts.PrivateTrade, 200f, Icons.Player).Named("PrivateTrade").OnClick(view.PrivateTradeButton)
+                Ui.PrimaryButton(TradeTexts.PublicTrade, 200f, Icons.Globe)
+                    .Named("PublicTrade")
+                    .With(view.PublicTradeButton = new NewTradeDialogButton())
+                    .OnClick(view.PublicTradeButton.OnClick),
+                Ui.Button(TradeTexts.PrivateTrade, 200f, Icons.Player)
+                    .Named("PrivateTrade")
+                    .With(view.PrivateTradeButton = new NewTradeDialogButton { isPrivateTrade = true })
+                    .OnClick(view.PrivateTradeButton.OnClick)
             ),
             Ui.QuietButton("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>()
         );
@@ -194,19 +200,28 @@ public static class CreateTradeTemplates
                 .At(Space.Medium, 0f, -1f)
         );
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
-        var list = Ui.List("Friends", PartnerListHeight, row).Get(out ListView listView);
-        view.FriendsDataSource = new UserListDataSource { List = listView };
+        var friends = Ui.List("Friends", PartnerListHeight, row).Get(out ListView friendsList);
+        var players = Ui.List("Players", PartnerListHeight, row).Get(out ListView playersList);
+        view.FriendsDataSource = new UserListDataSource { List = friendsList };
+        view.PublicDataSource = new UserListDataSource { List = playersList };
+        view.FriendsPanel = friends.With(view.FriendsDataSource);
+        view.PublicPanel = players.With(view.PublicDataSource);
         var none = Ui.Text(TradeTexts.NoFriends, TextLook.Muted, inner - Space.Large, lines: 2).Named("NoFriends").At(0f, 0f, -2f);
         view.NoFriendsLabel = none;
+        var tabs = Ui.Tabs(
+            Ui.Tab(null, width: inner / 2f).AsFuiTab().Named("FriendsTab").Get(out view.FriendsTabButton),
+            Ui.Tab(null, width: inner / 2f).AsFuiTab().Named("PlayersTab").Get(out view.PublicTabButton)
+        );
         var content = Ui.Column(
             Space.Medium,
             Ui.Heading(TradeTexts.PartnerTitle, inner),
+            tabs,
             Ui.SearchField("FriendSearch", inner, TradeTexts.PartnerSearch).Get(out view.StringFilter),
-            Ui.Stack(Ui.Well(list.With(view.FriendsDataSource)), none),
+            Ui.Stack(Ui.Well(Ui.Stack(view.FriendsPanel, view.PublicPanel)), none),
             Ui.Row(
                 Space.Medium,
                 Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>(),
-                Ui.PrimaryButton(TradeTexts.PartnerChoose).Named("Choose").Get(out view.AcceptButton).OnClick(view.OnAccept)
+                Ui.PrimaryButton(TradeTexts.PartnerChoose).Named("Choose").Get(out view.acceptButton).OnClick(view.OnAccept)
             )
         );
         return Ui.Dialog("NewPrivateTrade", ChooserWidth, content).With(view).OnLayer(Ui.Layer);

@@ -64,16 +64,22 @@ public static class TradeSceneBuilder
         };
         var refresh = Ui.IconButton(Icons.Refresh).Named("Refresh").WithTooltip(TradeTexts.Refresh).OnClick(panel.OnRefreshClicked);
         panel.RefreshButton = refresh.GetComponent<ButtonBase>()!;
-        var dialog = new ViewTradesDialog { ViewTradesMainPanel = panel };
+        var titlebar = new ViewTradesTitlebar();
+        var dialog = new ViewTradesDialog { ViewTradesTitlebar = titlebar, ViewTradesMainPanel = panel };
         var create = Ui.PrimaryButton(TradeTexts.CreateTrade, icon: Icons.Plus)
             .Named("CreateTradeButton")
-            .OnClick(dialog.CreateTradeClicked);
+            .Get(out titlebar.createTradeButton)
+            .OnClick(titlebar.OnCreateTradeButton);
+        var buttons = Ui.Row(Space.Small, create, refresh).With(new ToggleTradeButton { TradeButton = create });
+        titlebar.Anchor_CreateTradeStandardButton = buttons;
         var top = Ui.Spread(
-            PageWidth - 2f * Space.Large,
-            Ui.Title(TradeTexts.Title, 280f, Pivot.Left),
-            tabs,
-            Ui.Row(Space.Small, create, refresh).With(new ToggleTradeButton { TradeButton = create })
-        );
+                PageWidth - 2f * Space.Large,
+                Ui.Title(TradeTexts.Title, 280f, Pivot.Left).Get(out titlebar.TitleLabel),
+                tabs,
+                buttons
+            )
+            .Named("ViewTradesTitlebar")
+            .With(titlebar);
         var below = PageHeight - 2f * Space.Large - ControlSize.Height - Space.Medium;
         var body = Ui.Box(
             "Body",

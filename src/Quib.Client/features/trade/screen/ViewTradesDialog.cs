@@ -7,7 +7,16 @@ namespace jux.trade;
 public sealed class ViewTradesDialog : FuiDialog
 {
     [Authored]
+    public ViewTradesTitlebar ViewTradesTitlebar = null!;
+
+    [Authored]
     public ViewTradesMainPanel ViewTradesMainPanel = null!;
+
+    /// <summary>The popup that asks what kind of trade to make.</summary>
+    public string CreateTradeTemplate { get; set; } = NewTradeDialog.TemplatePath;
+
+    /// <summary>The popup that asks for the partner of a private trade.</summary>
+    public string NewPrivateTradeDialogTemplate { get; set; } = NewPrivateTradeDialog.TemplatePath;
 
     public event EventHandler? CreatePublicTrade;
 
@@ -15,7 +24,7 @@ public sealed class ViewTradesDialog : FuiDialog
 
     public event EventHandler<CounterOfferEventArgs>? CounterOffer;
 
-    private static PopupManagerBehaviour popupManager => Finder.FindOrThrow<PopupManagerBehaviour>();
+    private PopupManagerBehaviour? popupManager;
 
     /// <summary>Ignored while the game is quitting or once the panel is gone.</summary>
     public void RefreshTabDisplay(bool includePublicTab)
@@ -26,22 +35,26 @@ public sealed class ViewTradesDialog : FuiDialog
 
     public void RefreshActiveViewPanel(bool includePublicTab) => ViewTradesMainPanel.RefreshTabDisplay(includePublicTab);
 
-    /// <summary>The create button's press: the kind of trade is asked first.</summary>
-    public void CreateTradeClicked() =>
-        popupManager
-            .EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(NewTradeDialog.TemplatePath)!.Transform, IsModal = true })
-            .GetComponentOrThrow<NewTradeDialog>()
-            .tradesDialog = this;
-
-    public void HandlePublicTradeClicked() => CreatePublicTrade?.Invoke(this, EventArgs.Empty);
+    public void HandlePublicTradeClicked() => OnCreatePublicTrade(EventArgs.Empty);
 
     public void HandlePrivateTradeClicked() =>
-        popupManager
-            .EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(NewPrivateTradeDialog.TemplatePath)!.Transform, IsModal = true })
+        (popupManager ?? Finder.FindOrThrow<PopupManagerBehaviour>())
+            .EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(NewPrivateTradeDialogTemplate)!.Transform, IsModal = true })
             .GetComponentOrThrow<NewPrivateTradeDialog>()
             .tradesDialog = this;
 
-    public void HandleNewPrivateTrade(TradePartner partner) => CreatePrivateTrade?.Invoke(this, new(partner));
+    /// <summary>The partner chooser's answer: it closes, and the trade scene opens the trade.</summary>
+    public void HandleNewPrivateTrade(CreatePrivateTradeEventArgs e)
+    {
+        var popups = popupManager ?? Finder.FindOrThrow<PopupManagerBehaviour>();
+        if (popups.CurrentPopup?.View is { } chooser)
+            popups.DequeuePopup(chooser);
+        OnCreatePrivateTrade(e);
+    }
+
+    public void OnCreatePublicTrade(EventArgs e) => CreatePublicTrade?.Invoke(this, e);
+
+    public void OnCreatePrivateTrade(CreatePrivateTradeEventArgs e) => CreatePrivateTrade?.Invoke(this, e);
 
     public void PassCounterOffer(object? sender, CounterOfferEventArgs e) => CounterOffer?.Invoke(sender, e);
 
@@ -49,13 +62,29 @@ public sealed class ViewTradesDialog : FuiDialog
     {
         base.OnCreate();
         bind(Visible, SceneObject.SetActive);
+        ViewTradesTitlebar.CreateTradeClicked += handleCreateTradeClicked;
+    }
+
+    protected override void OnDestroyed()
+    {
+        ViewTradesTitlebar.CreateTradeClicked -= handleCreateTradeClicked;
+        base.OnDestroyed();
     }
 
     protected override void OnStart()
     {
         ViewTradesMainPanel.PrivateTradeTabPanel.PassCounterOfferFunction = PassCounterOffer;
         base.OnStart();
+        popupManager = Finder.FindOrThrow<PopupManagerBehaviour>();
     }
+
+    // The kind of trade is asked first, on the popup manager of the moment.
+    private void handleCreateTradeClicked(object? sender, EventArgs e) =>
+        Finder
+            .FindOrThrow<PopupManagerBehaviour>()
+            .EnqueuePopup(new PopupData { ViewTemplate = Templates.Load(CreateTradeTemplate)!.Transform, IsModal = true })
+            .GetComponentOrThrow<NewTradeDialog>()
+            .tradesDialog = this;
 }
 
 /// <summary>The partner of a private trade that the player chose.</summary>
