@@ -136,8 +136,25 @@ public sealed class TradeJourneys
                 player.WaitForText(L.LT(TradeTexts.NoMoreCopies)!);
                 Assert.Equal(free, create.model!.OfferStacks[(Guid)owned.ArchetypeID]);
 
-                // Asked for too, the same card makes the trade refused before anything is sent.
+                // The asked side narrows by the collection's own filter dialog of the tab's kind, and widens again.
                 player.Click("RequestHeading");
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
+                var everything = create.CollectionPanel.DataSource.RenderData.Count;
+                player.Click(Target.Inside("Collection", "Filters"));
+                player.WaitUntilShown(Target.Inside("Filters", "RarityRare"));
+                player.Click(Target.Inside("Filters", "RarityRare"));
+                player.Click(Target.Inside("Filters", "Apply"));
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count is > 0 and var shown && shown < everything);
+                Assert.All(create.CollectionPanel.DataSource.RenderData, item => Assert.True(item.archetype!.Rarity() >= Rarities.Rare));
+                waitForPictures(player);
+                player.Screenshot("create-filtered");
+                player.Click(Target.Inside("Collection", "Filters"));
+                player.WaitUntilShown(Target.Inside("Filters", "RarityRare"));
+                player.Click(Target.Inside("Filters", "RarityRare"));
+                player.Click(Target.Inside("Filters", "Apply"));
+                player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == everything);
+
+                // Asked for too, the same card makes the trade refused before anything is sent.
                 player.Type("CardSearch", owned.GetOne<NameLookup>().Name!);
                 player.WaitUntil(() => collectionTile(card => card == owned).Candidates().Any());
                 player.DoubleClick(collectionTile(card => card == owned));

@@ -3,9 +3,9 @@ namespace jux.trade;
 /// <summary>
 /// The items to move into the trade, in six tabs: for the offer the player's own free copies, for the request every item there is,
 /// or in a private trade the cards that the partner has tagged for trade when they tagged any. Each tab keeps the order that the sort
-/// drop-down chose for its kind. The dialog offers no advanced filters, so it hands none to the drop-down.
+/// drop-down chose for its kind, and each narrows by the collection's filter dialog of its kind.
 /// </summary>
-public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
+public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet, IAdvancedFilterHost
 {
     public enum Tabs
     {
@@ -67,17 +67,40 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
         }
     }
 
-    public CollectionFilterModel? AdvancedCardVexlingFilter() => null;
+    // The names by which the filter button knows the tabs, in the tabs' order.
+    private static readonly string[] filterNames =
+    [
+        OpenFiltersDialog.VEXLING,
+        OpenFiltersDialog.TRAINERS,
+        OpenFiltersDialog.ENERGY,
+        OpenFiltersDialog.PACKS,
+        OpenFiltersDialog.GAMEPLAY,
+        OpenFiltersDialog.AVATAR,
+    ];
 
-    public CollectionFilterModel? AdvancedCardTrainerFilter() => null;
+    // One model for each tab, in the tabs' order, made as the dialog is: they read the collection.
+    private CollectionFilterModel[] advancedFilters = [];
 
-    public CollectionFilterModel? AdvancedCardEnergyFilter() => null;
+    public bool AdvancedFiltersEnabled { get; set; } = true;
 
-    public CollectionFilterModel? AdvancedPacksFilter() => null;
+    public CollectionFilterModel? AdvancedCardVexlingFilter() => filterOf(Tabs.Vexling);
 
-    public CollectionFilterModel? AdvancedGameplayFilter() => null;
+    public CollectionFilterModel? AdvancedCardTrainerFilter() => filterOf(Tabs.Trainer);
 
-    public CollectionFilterModel? AdvancedAvatarFilter() => null;
+    public CollectionFilterModel? AdvancedCardEnergyFilter() => filterOf(Tabs.Energy);
+
+    public CollectionFilterModel? AdvancedPacksFilter() => filterOf(Tabs.Packs);
+
+    public CollectionFilterModel? AdvancedGameplayFilter() => filterOf(Tabs.Gameplay);
+
+    public CollectionFilterModel? AdvancedAvatarFilter() => filterOf(Tabs.Avatars);
+
+    public string CurrentFilter() => filterNames[(int)CurrentTab];
+
+    private CollectionFilterModel? filterOf(Tabs tab) => advancedFilters.ElementAtOrDefault((int)tab);
+
+    /// <summary>A filter dialog was applied or closed: the tab is listed again.</summary>
+    public void RefreshData() => Refresh();
 
     public PointerPositions Side { get; private set; } = PointerPositions.Right;
 
@@ -145,9 +168,10 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
             : PartnerTradable.Count > 0 ? Selection.EmptyListText
             : L.LT(TradeTexts.CollectionEmpty);
 
-    /// <summary>Of the chosen tab's kind, and named with the typed text if any.</summary>
+    /// <summary>Of the chosen tab's kind, named with the typed text if any, and let through by the tab's filters.</summary>
     public bool InTab(ArchetypeComponent card) =>
         matchesSearch(card)
+        && (!AdvancedFiltersEnabled || filterOf(CurrentTab)?.Filter(card) != false)
         && CurrentTab switch
         {
             Tabs.Vexling => card.IsVexling(),
@@ -177,7 +201,19 @@ public sealed class CollectionTradePanel : Behaviour, IAdvancedFilterSet
         return unlocked + locked > 1 || !item.IsEquippedAvatarItem();
     }
 
-    protected override void OnCreate() => StringFilter.Text.ValueChanged += handleSearchChanged;
+    protected override void OnCreate()
+    {
+        advancedFilters =
+        [
+            new(CollectionFilterModel.Filters.Vexling),
+            new(CollectionFilterModel.Filters.Trainer),
+            new(CollectionFilterModel.Filters.Energy),
+            new(CollectionFilterModel.Filters.Packs),
+            new(CollectionFilterModel.Filters.Gameplay),
+            new(CollectionFilterModel.Filters.Avatar),
+        ];
+        StringFilter.Text.ValueChanged += handleSearchChanged;
+    }
 
     protected override void OnDestroyed() => StringFilter.Text.ValueChanged -= handleSearchChanged;
 

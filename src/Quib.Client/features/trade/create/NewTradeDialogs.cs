@@ -30,6 +30,7 @@ public sealed class NewTradeDialogButton : Behaviour
 
     public ViewTradesDialog? tradesDialog { get; set; }
 
+    // The button's press reaches this on its own object.
     public void OnClick()
     {
         var popups = Finder.FindOrThrow<PopupManagerBehaviour>();

@@ -135,6 +135,21 @@ public static class CreateTradeTemplates
             tradePanel = panel,
             kontagentCollectionSortName = "Trade",
         };
+        var filters = Ui.IconButton(Icons.Filter)
+            .Named("Filters")
+            .WithTooltip("collection.filter.open")
+            .With(
+                new OpenFiltersDialog
+                {
+                    DataSource = panel,
+                    vexlingViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Creatures),
+                    trainerViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Trainers),
+                    energyViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Energy),
+                    packsViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Packs),
+                    gameplayViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Gameplay),
+                    avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
+                }
+            );
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         for (var index = 0; index < tabs.Length; index++)
             tabs[index] = Ui.Tab(CollectionTradePanel.TabKeys[index], width: TabWidth)
@@ -146,7 +161,7 @@ public static class CreateTradeTemplates
                     width,
                     Ui.Heading(null, 170f, Pivot.Left).Named("CollectionTitle").Get(out panel.TitleLabel),
                     Ui.SearchField("CardSearch", 170f, TradeTexts.SearchHint).Get(out panel.StringFilter),
-                    sortList.With(panel.sortDropdown),
+                    Ui.Row(Space.Small, sortList.With(panel.sortDropdown), filters),
                     Ui.Tabs(tabs)
                 ),
                 Ui.Stack(Ui.Well(list), none, drop)
@@ -171,12 +186,10 @@ public static class CreateTradeTemplates
                 Space.Medium,
                 Ui.PrimaryButton(TradeTexts.PublicTrade, 200f, Icons.Globe)
                     .Named("PublicTrade")
-                    .With(view.PublicTradeButton = new NewTradeDialogButton())
-                    .OnClick(view.PublicTradeButton.OnClick),
+                    .With(view.PublicTradeButton = new NewTradeDialogButton()),
                 Ui.Button(TradeTexts.PrivateTrade, 200f, Icons.Player)
                     .Named("PrivateTrade")
                     .With(view.PrivateTradeButton = new NewTradeDialogButton { isPrivateTrade = true })
-                    .OnClick(view.PrivateTradeButton.OnClick)
             ),
             Ui.QuietButton("common.cancel").Named("Cancel").OnKey(Key.Escape).With<ClosePopupBehaviour>()
         );
