@@ -141,7 +141,7 @@ public sealed class TradeJourneys
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count > 0);
                 var everything = create.CollectionPanel.DataSource.RenderData.Count;
                 player.Click(Target.Inside("Collection", "Filters"));
-                player.WaitUntilShown(Target.Inside("Filters", "RarityRare"));
+                player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count is > 0 and var shown && shown < everything);
@@ -149,7 +149,7 @@ public sealed class TradeJourneys
                 waitForPictures(player);
                 player.Screenshot("create-filtered");
                 player.Click(Target.Inside("Collection", "Filters"));
-                player.WaitUntilShown(Target.Inside("Filters", "RarityRare"));
+                player.WaitUntilShown("RarityRare");
                 player.Click(Target.Inside("Filters", "RarityRare"));
                 player.Click(Target.Inside("Filters", "Apply"));
                 player.WaitUntil(() => create.CollectionPanel.DataSource.RenderData.Count == everything);

@@ -10,7 +10,11 @@ public sealed class CreateTradeDialog : FuiDialog
     public const string TemplatePath = "trade/CreateTrade";
 
     [Authored]
-    public JuxFTPTextArea TitleText = null!;
+    public CreateTradeTitlebar titlebar = null!;
+
+    /// <summary>Holds a wish to leave the screen until this dialog has asked about the unsent trade.</summary>
+    [Authored]
+    public CreateTradeDialogMediator CreateTradeMediator = null!;
 
     [Authored]
     public SmallTradePanel requestPanel = null!;
@@ -21,8 +25,7 @@ public sealed class CreateTradeDialog : FuiDialog
     [Authored]
     public CollectionTradePanel CollectionPanel = null!;
 
-    [Authored]
-    public ButtonBase doneButton = null!;
+    public ButtonBase doneButton => titlebar.doneButton;
 
     [Authored]
     public SimpleToastMessage Toast = null!;
@@ -62,16 +65,18 @@ public sealed class CreateTradeDialog : FuiDialog
         (TradeType, tradePartner, Lot) = (type, partner, lot);
         if (type == TradeTypes.Public)
             StartRoutine(createPricesCommand = new LoadCreateLotPricesCommand(model));
-        TitleText.Text = type switch
-        {
-            TradeTypes.Private => L.LT(TradeTexts.CreatePrivateTitle, partner?.Name),
-            TradeTypes.CounterOffer => L.LT(TradeTexts.CounterTitle, partner?.Name),
-            _ => L.LT(TradeTexts.CreatePublicTitle),
-        };
+        titlebar.Init(
+            type switch
+            {
+                TradeTypes.Private => L.LT(TradeTexts.CreatePrivateTitle, partner?.Name),
+                TradeTypes.CounterOffer => L.LT(TradeTexts.CounterTitle, partner?.Name),
+                _ => L.LT(TradeTexts.CreatePublicTitle),
+            }
+        );
         CollectionPanel.PartnerTradable = [.. partnerTradable ?? []];
         CollectionPanel.PartnerName = partner?.Name;
         CollectionPanel.Offered = model.OfferStacks;
-        doneButton.IsEnabled = model.DoneButtonEnable;
+        titlebar.DoneButtonEnable.SetValue(model.DoneButtonEnable);
         SetPointer(PointerPositions.Left);
     }
 
@@ -211,7 +216,7 @@ public sealed class CreateTradeDialog : FuiDialog
                 new PopupData { ViewTemplate = Templates.Load(InspectTradeLotDialog.DraftTemplatePath)!.Transform, IsModal = true }
             )
             .GetComponentOrThrow<InspectTradeDraftDialog>()
-            .Init(TitleText.Text ?? "", model.OfferStacks, model.RequestStacks);
+            .Init(titlebar.TitleText.Value ?? "", model.OfferStacks, model.RequestStacks);
     }
 
     public void CancelClicked()
@@ -235,6 +240,9 @@ public sealed class CreateTradeDialog : FuiDialog
     {
         base.OnCreate();
         message = Finder.TryFind<MessageCenterBehaviour>();
+        titlebar.ExpandViewClicked += handleExpandViewClicked;
+        titlebar.DoneClicked += handleDoneClicked;
+        titlebar.CancelClicked += handleCancelClicked;
         CollectionPanel.DataSource.ItemDoubleClicked += handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked += handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked += handleOfferDoubleClicked;
@@ -249,8 +257,18 @@ public sealed class CreateTradeDialog : FuiDialog
         offerPanel.Transform.AddListener<DragEnded>(handleOfferDragEnded);
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        CreateTradeMediator.HandleUnsavedChangesCallback += handleUnsavedChanges;
+    }
+
     protected override void OnDestroyed()
     {
+        CreateTradeMediator.HandleUnsavedChangesCallback -= handleUnsavedChanges;
+        titlebar.ExpandViewClicked -= handleExpandViewClicked;
+        titlebar.DoneClicked -= handleDoneClicked;
+        titlebar.CancelClicked -= handleCancelClicked;
         CollectionPanel.DataSource.ItemDoubleClicked -= handleCollectionDoubleClicked;
         requestPanel.DataSource.ItemDoubleClicked -= handleRequestDoubleClicked;
         offerPanel.DataSource.ItemDoubleClicked -= handleOfferDoubleClicked;
@@ -273,10 +291,16 @@ public sealed class CreateTradeDialog : FuiDialog
         shownVersion = model.Version;
         requestPanel.Show(model.RequestStacks);
         offerPanel.Show(model.OfferStacks);
-        doneButton.IsEnabled = model.DoneButtonEnable;
+        titlebar.DoneButtonEnable.SetValue(model.DoneButtonEnable);
         if (PointerPosition == PointerPositions.Right)
             CollectionPanel.Refresh();
     }
+
+    private void handleExpandViewClicked(object? sender, EventArgs e) => ExpandViewClicked();
+
+    private void handleDoneClicked(object? sender, EventArgs e) => DoneClicked();
+
+    private void handleCancelClicked(object? sender, EventArgs e) => CancelClicked();
 
     private static Guid? cardOf(IItemRenderer renderer) =>
         renderer.Data is SmallUnivItemData { archetype: { } card } ? (Guid)card.ArchetypeID : null;

@@ -34,25 +34,32 @@ public static class CreateTradeTemplates
         );
         var offer = Side("Offer", TradeTexts.OfferTitle, PointerPositions.Right, Palette.OwnSide, view.PointAtOffer, out view.offerPanel);
         var collection = Collection(out view.CollectionPanel);
+        var sides = Ui.Row(Space.Large, Pivot.Top, request, offer);
+        var titlebar = view.titlebar = new CreateTradeTitlebar();
         var buttons = Ui.Row(
             Space.Medium,
-            Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).OnClick(view.CancelClicked),
-            Ui.Button(TradeTexts.ExpandView, icon: Icons.Eye).Named("ExpandView").OnClick(view.ExpandViewClicked),
-            Ui.PrimaryButton(TradeTexts.Done).Named("Done").Get(out view.doneButton).OnClick(view.DoneClicked)
+            Ui.Button("common.cancel").Named("Cancel").OnKey(Key.Escape).Get(out titlebar.cancelButton).OnClick(titlebar.OnCancelButton),
+            Ui.Button(TradeTexts.ExpandView, icon: Icons.Eye)
+                .Named("ExpandView")
+                .Get(out titlebar.expandViewButton)
+                .OnClick(titlebar.OnExpandViewButton),
+            Ui.PrimaryButton(TradeTexts.Done).Named("Done").Get(out titlebar.doneButton).OnClick(titlebar.OnDoneButton)
         );
-        var content = Ui.Column(
-            Space.Small,
-            Ui.Heading(null, 1000f).Named("TradeTitle").Get(out view.TitleText),
-            Ui.Row(Space.Large, Pivot.Top, request, offer),
-            collection,
-            buttons
-        );
+        var width = Ui.SizeOf(sides).X;
+        var head = Ui.Spread(
+                width,
+                Ui.Heading(null, width - Ui.SizeOf(buttons).X - Space.Large, Pivot.Left).Named("TradeTitle").Get(out titlebar.TitleLabel),
+                buttons
+            )
+            .Named("CreateTradeTitlebar")
+            .With(titlebar);
+        var content = Ui.Column(Space.Small, head, sides, collection);
         var toast = Ui.Toast().Get(out view.Toast).At(0f, 0f, -8f);
         // Below the navigation bar, which stays in view but under the scrim.
         var dialog = Ui.Dialog("CreateTrade", Ui.SizeOf(content).X + 2f * Space.Huge, content).At(0f, -ControlSize.HeaderHeight / 2f);
         return Ui.Stack(Ui.Scrim(), dialog, toast)
             .Named("CreateTradeDialog")
-            .With(view, new CreateTradeDialogMediator { dialog = view })
+            .With(view, view.CreateTradeMediator = new CreateTradeDialogMediator())
             .At(0f, 0f, CreateDepth)
             .OnLayer(Ui.Layer);
     }
