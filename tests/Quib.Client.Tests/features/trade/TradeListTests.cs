@@ -54,7 +54,7 @@ public sealed class TradeListTests : SignedInFixture
         var (a, b, c) = (card(0), card(1), card(2));
         var entry = new TradeLotData(lot(Guid.NewGuid(), inHours(1), [a, a, a], new() { [b] = 2, [c] = 1 }), privateTrade: false);
 
-        var (offered, wanted) = TradeEntryRowRenderer.Sides(entry);
+        var (offered, wanted) = TradeEntryItemForwarder.Sides(entry);
 
         Assert.Equal((a, 2), offered);
         Assert.Equal((b, 2), wanted);
@@ -71,7 +71,7 @@ public sealed class TradeListTests : SignedInFixture
             CardPrice = [],
         };
 
-        var (offered, wanted) = TradeEntryRowRenderer.Sides(new TradeLotData(history));
+        var (offered, wanted) = TradeEntryItemForwarder.Sides(new TradeLotData(history));
 
         Assert.Equal((card(0), 0), offered);
         Assert.Null(wanted);

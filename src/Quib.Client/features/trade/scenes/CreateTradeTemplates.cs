@@ -9,8 +9,10 @@ public static class CreateTradeTemplates
     private const int CollectionColumns = 8;
     private const float SideRows = 1f;
     private const float CollectionRows = 1f;
-    private const float TabWidth = 86f;
-    private const float SortWidth = 170f;
+    private const float TabWidth = 80f;
+    private const float SortWidth = 150f;
+    private const float SearchWidth = 140f;
+    private const float CollectionTitleWidth = 200f;
     private const float ChooserWidth = 520f;
     private const float PartnerListHeight = 240f;
     private const float PartnerRowHeight = 44f;
@@ -166,8 +168,11 @@ public static class CreateTradeTemplates
                 Space.Tiny,
                 Ui.Spread(
                     width,
-                    Ui.Heading(null, 170f, Pivot.Left).Named("CollectionTitle").Get(out panel.TitleLabel),
-                    Ui.SearchField("CardSearch", 170f, TradeTexts.SearchHint).Get(out panel.StringFilter),
+                    // Two lines, for a partner's long name.
+                    Ui.Text(null, TextLook.Strong, CollectionTitleWidth, lines: 2, align: Pivot.Left)
+                        .Named("CollectionTitle")
+                        .Get(out panel.TitleLabel),
+                    Ui.SearchField("CardSearch", SearchWidth, TradeTexts.SearchHint).Get(out panel.StringFilter),
                     Ui.Row(Space.Small, sortList.With(panel.sortDropdown), filters),
                     Ui.Tabs(tabs)
                 ),

@@ -249,26 +249,30 @@ public static class TradeSceneBuilder
             return left;
         }
         var thumb = UnivItemTemplates.PictureSize(UnivRenderSize.Small) * ThumbScale;
-        SceneObject side(string name, float left, out Transform picture, out JuxFTPTextArea label)
+        SceneObject side(string name, float left, out SubscriptionProvider provider, out JuxFTPTextArea label)
         {
-            var anchor = new SceneObject($"{name}Picture").Scaled(ThumbScale).At(left + thumb.X / 2f, 0f, -1f);
-            picture = anchor.Transform;
+            var anchor = new SceneObject($"{name}Picture")
+                .Scaled(ThumbScale)
+                .At(left + thumb.X / 2f, 0f, -1f)
+                .With(new TradeItemPictureRenderer());
             var width = Columns[0] - thumb.X - 2f * Space.Small;
-            return Ui.Stack(
-                    anchor,
-                    Ui.Text(null, TextLook.Strong, width, lines: 2, align: Pivot.Left)
-                        .Named($"{name}Name")
-                        .Get(out label)
-                        .At(left + thumb.X + Space.Small + width / 2f, 0f, -1f)
-                )
-                .Named(name);
+            var text = Ui.Text(null, TextLook.Strong, width, lines: 2, align: Pivot.Left)
+                .Named($"{name}Name")
+                .Get(out label)
+                .At(left + thumb.X + Space.Small + width / 2f, 0f, -1f);
+            text.With(new TradeListLabelRenderer { textArea = label });
+            return Ui.Stack(anchor, text).Named(name).With(provider = new SubscriptionProvider());
         }
         var renderer = new TradeEntryRowRenderer();
-        var giving = side("Giving", next(0), out renderer.GivingPicture, out renderer.GivingLabel);
-        var getting = side("Getting", next(1), out renderer.GettingPicture, out renderer.GettingLabel);
+        var forwarder = new TradeEntryItemForwarder();
+        // The first column shows what the player gives; the forwarder feeds it through its provider named for getting.
+        var giving = side("Giving", next(0), out forwarder.getting, out renderer.GivingLabel);
+        var getting = side("Getting", next(1), out forwarder.giving, out _);
         var partner = next(2);
         var kind = next(3);
         var time = next(4);
+        var partnerName = new TradePartnerNameRenderer();
+        var kindName = new TradeTypeRenderer();
         var row = Ui.ListRow(
             renderer,
             RowWidth,
@@ -279,12 +283,14 @@ public static class TradeSceneBuilder
             getting,
             Ui.Text(null, TextLook.Body, Columns[2] - Space.Small, align: Pivot.Left)
                 .Named("Partner")
-                .Get(out renderer.PartnerLabel)
-                .At(partner + Columns[2] / 2f, 0f, -1f),
+                .Get(out partnerName.text)
+                .At(partner + Columns[2] / 2f, 0f, -1f)
+                .With(partnerName),
             Ui.Text(null, TextLook.Muted, Columns[3] - Space.Small)
                 .Named("Kind")
-                .Get(out renderer.KindLabel)
-                .At(kind + Columns[3] / 2f, 0f, -1f),
+                .Get(out kindName.text)
+                .At(kind + Columns[3] / 2f, 0f, -1f)
+                .With(kindName),
             Ui.Text(null, TextLook.Body, Columns[4] - Space.Small)
                 .Named("Time")
                 .Get(out renderer.TimeLabel)
@@ -296,6 +302,8 @@ public static class TradeSceneBuilder
                 .At(RowWidth / 2f - Space.Medium - ControlSize.SmallIcon / 2f, 0f, -1f)
                 .Inactive()
         );
+        renderer.PartnerLabel = partnerName.text;
+        row.With(forwarder, renderer.Provider = new SubscriptionProvider());
         renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
         return row;
     }
