@@ -32,12 +32,7 @@ public class BoardAnchorTests : ClientFixture
             )
             .Spawn()
             .GetComponent<GroupAnimatorProvider>()!;
-        new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        MatchStates.SpawnRenderers();
 
         Assert.Equal("Fall (Attack > Knockout)", provider.GetAnimatorFor(Running("Attack", "Knockout")).SceneObject.Name);
         Assert.Equal("Lunge (Attack)", provider.GetAnimatorFor(Running("Attack")).SceneObject.Name);
@@ -48,12 +43,7 @@ public class BoardAnchorTests : ClientFixture
     [Fact]
     public void A_group_animator_blends_its_cards_from_the_anchors_home_and_places_no_more_than_it_has_anchors()
     {
-        var manager = new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        var manager = MatchStates.SpawnRenderers();
         var cards = Enumerable
             .Range(0, 3)
             .Select(_ => new EntityComponent(new EntityID(Guid.NewGuid()), null, new MutableAttributes()))
@@ -107,12 +97,7 @@ public class PlacementTests : ClientFixture
     [Fact]
     public void A_placed_entity_stands_where_it_was_put_until_it_is_let_go()
     {
-        new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        MatchStates.SpawnRenderers();
         var card = new EntityComponent(new EntityID(Guid.NewGuid()), null, new MutableAttributes());
         _ = new DataComposition(card);
         var place = new GlobalTransform(new Vector3(3f, 1f, 2f), Vector3.One, Quaternion.Identity);

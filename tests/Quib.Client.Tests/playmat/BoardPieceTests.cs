@@ -17,12 +17,7 @@ public class BoardPieceTests : ClientFixture
                 (ZoneNames.Bench, Card(51, EntityNames.Vexling, Player1, []))
             )
         );
-        new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        SpawnRenderers();
         var kickout = new SceneObject("Kickout").With(new KnockoutKickoutArea { player1Pile = Managers.Transform }).Spawn();
         var knockouts = new SceneObject("Knockouts")
             .With(new KnockoutArea { kickoutArea = kickout.GetComponent<KnockoutKickoutArea>()! })
@@ -233,12 +228,7 @@ public class SlottedGridTests : ClientFixture
     [Fact]
     public void Stacks_skip_the_empty_slots_and_one_beyond_the_row_is_hidden()
     {
-        new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        SpawnRenderers();
         var slots = Enumerable
             .Range(0, 4)
             .Select(slot => new SceneObject($"Slot{slot}").At(slot, 0f, 0f).With(new Animator()).Spawn().GetComponent<Animator>()!)

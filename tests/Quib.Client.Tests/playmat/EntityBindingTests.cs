@@ -32,12 +32,7 @@ public class EntityBindingTests : ClientFixture
     [Fact]
     public void An_entity_renderer_on_an_unbound_object_asks_for_nothing()
     {
-        new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        MatchStates.SpawnRenderers();
         var binding = new SceneObject("Stadium")
             .At(1f, 0f, 2f)
             .With<EntityObject>()

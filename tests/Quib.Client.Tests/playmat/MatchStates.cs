@@ -19,6 +19,15 @@ public static class MatchStates
         ZoneNames.Active,
     ];
 
+    /// <summary>The renderers of a match, as the playmat scene holds them: its configuration, the render manager and its provider.</summary>
+    public static SceneObject SpawnRenderers() =>
+        new SceneObject("Renderers")
+            .Tagged(Finder.TAG)
+            .With<MatchConfiguration>()
+            .With<RendererManager>()
+            .With<MatchRenderProvider>()
+            .Spawn();
+
     public static EntityID Id(int number) => new(new Guid(number, 0, 0, new byte[8]));
 
     public static SerializedEntity Playmat(params SerializedEntity[] children) =>
@@ -82,17 +91,32 @@ public static class MatchStates
         };
     }
 
-    /// <summary>Offers a search of <paramref name="cards"/> as the server words it, the cards revealed with their attributes.</summary>
-    public static void OfferSearch(params int[] cards)
+    /// <summary>The player's deck of creatures of one archetype, in the order given, such as a search reveals.</summary>
+    public static (string Zone, SerializedEntity Card)[] DeckOfCreatures(IEnumerable<int> cards, Guid archetype) =>
+        [
+            .. cards.Select(card =>
+                (
+                    ZoneNames.Deck,
+                    Card(
+                        card,
+                        EntityNames.Vexling,
+                        Player1,
+                        [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(archetype))]
+                    )
+                )
+            ),
+        ];
+
+    /// <summary>Offers a search of <paramref name="cards"/> for one of them, as the server words it.</summary>
+    public static void OfferSearch(params int[] cards) => OfferSearch(cards, numberToSelect: 1, Guid.Empty);
+
+    /// <summary>Offers a search of <paramref name="cards"/> as the server words it, the cards revealed with their type and archetype.</summary>
+    public static void OfferSearch(IReadOnlyList<int> cards, int numberToSelect, Guid archetype)
     {
         var ids = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\""));
-        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":1,"minimumToSelect":0,"forced":true""";
+        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{numberToSelect}}},"minimumToSelect":0,"forced":true""";
         var faceUp = Quib.LocalServer.Wire.Json.ToText(
-            new Quib.Content.Attributes.AttributeMap
-            {
-                [AttributeIds.CardType] = CardTypes.Vexling,
-                [AttributeIds.ArchetypeID] = Guid.Empty,
-            }
+            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
         );
         var searcher = (Guid)Id(10);
         var shown = string.Join(",", cards.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));

@@ -11,12 +11,7 @@ public sealed class PrizePileLayoutTests : ThemedFixture
     [InlineData(8, 0, 0)]
     public void A_prize_pile_is_laid_out_from_the_prize_paged_to(int cards, int index, int offset)
     {
-        new SceneObject("Renderers")
-            .Tagged(Finder.TAG)
-            .With<MatchConfiguration>()
-            .With<RendererManager>()
-            .With<MatchRenderProvider>()
-            .Spawn();
+        MatchStates.SpawnRenderers();
         var pile = new EntityComponent(new EntityID(Guid.NewGuid()), null, new MutableAttributes());
         var prizes = Enumerable
             .Range(0, cards)

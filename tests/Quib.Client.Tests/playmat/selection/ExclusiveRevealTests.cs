@@ -13,21 +13,7 @@ public sealed class ExclusiveRevealTests : MatchBoardFixture
 
     public ExclusiveRevealTests()
     {
-        Lay(
-            EmptyBoard([
-                .. revealed.Select(card =>
-                    (
-                        ZoneNames.Deck,
-                        Card(
-                            card,
-                            EntityNames.Vexling,
-                            Player1,
-                            [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new(archetype))]
-                        )
-                    )
-                ),
-            ])
-        );
+        Lay(EmptyBoard(DeckOfCreatures(revealed, archetype)));
         var factory = new JuxSelectionNodeFactory();
         factory.OverrideSessionWriter(new Writer(sent));
         Selection.Get().OverrideFactory(factory);

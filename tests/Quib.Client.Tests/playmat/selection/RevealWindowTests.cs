@@ -12,21 +12,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
 
     public RevealWindowTests()
     {
-        Lay(
-            EmptyBoard([
-                .. revealed.Select(card =>
-                    (
-                        ZoneNames.Deck,
-                        Card(
-                            card,
-                            EntityNames.Vexling,
-                            Player1,
-                            [A.CardType.Factory(CardTypes.Vexling), A.ArchetypeID.Factory(new ArchetypeID(archetype))]
-                        )
-                    )
-                ),
-            ])
-        );
+        Lay(EmptyBoard(DeckOfCreatures(revealed, archetype)));
     }
 
     [Theory]
@@ -39,7 +25,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
         int most
     )
     {
-        search(number);
+        OfferSearch(revealed, number, archetype);
         var provider = PlaymatProvider.Find();
         StepUntil(() => provider.selectionRevealArea is not null);
         var window = provider.selectionRevealArea!;
@@ -56,7 +42,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
     {
         var flying = new InMotionData { Moving = true };
         Entities[Id(83)].Composition!.Add(flying);
-        search(1);
+        OfferSearch(revealed, 1, archetype);
         var provider = PlaymatProvider.Find();
         StepSeconds(0.5f);
         Assert.Null(provider.selectionRevealArea);
@@ -69,7 +55,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
     [Fact]
     public void A_search_that_the_player_starts_shows_no_source_card_beside_the_window()
     {
-        search(1);
+        OfferSearch(revealed, 1, archetype);
         var provider = PlaymatProvider.Find();
         StepUntil(() => provider.selectionRevealArea is not null);
 
@@ -139,7 +125,7 @@ public sealed class RevealWindowTests : MatchBoardFixture
 
     private SelectionRevealArea open(int number)
     {
-        search(number);
+        OfferSearch(revealed, number, archetype);
         var provider = PlaymatProvider.Find();
         StepUntil(() => provider.selectionRevealArea is not null);
         StepSeconds(1f);
@@ -179,30 +165,5 @@ public sealed class RevealWindowTests : MatchBoardFixture
         var press = new MutableMousePress(() => { }, new InputSample(0f, down, null), MouseButton.Left);
         press.Current = new InputSample(0.1f, now, null);
         return press.AsReadOnly;
-    }
-
-    /// <summary>Offers a search of the four cards as the server words it, the cards revealed with their attributes.</summary>
-    private static void search(int number)
-    {
-        var ids = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\""));
-        var list = $$$""" "validTargets":[{{{ids}}}],"numberToSelect":{{{number}}},"minimumToSelect":0,"forced":true""";
-        // The attributes as the server writes them for a revealed card.
-        var faceUp = Quib.LocalServer.Wire.Json.ToText(
-            new Quib.Content.Attributes.AttributeMap { [AttributeIds.CardType] = CardTypes.Vexling, [AttributeIds.ArchetypeID] = archetype }
-        );
-        // A search that no card starts comes from the player.
-        var searcher = (Guid)Id(10);
-        var shown = string.Join(",", revealed.Select(card => $"\"{(Guid)Id(card)}\":{faceUp}"));
-        Selection
-            .Get()
-            .BeginOffer(
-                JSON.Deserialize<SelectionWithTargetsRequired>(
-                    $$$"""
-                    {"name":"SelectionWithTargetsRequired","value":{"gameID":"{{{Guid.Empty}}}","counter":1,"offerLength":30,"forced":true,"ignoreFirst":true,"sourceID":"{{{searcher}}}",
-                     "targetMap":{"{{{searcher}}}":[{"name":"CompositeRevealEntityListTargetInformation",{{{list}}},"revealEntities":{{{{shown}}}},
-                      "selections":[{"name":"EntityListTargetInformation",{{{list}}}}]}]}}
-                    """ + "}"
-                )!
-            );
     }
 }
