@@ -117,6 +117,7 @@ public sealed class VersusPlayJourneys
 
                 var row = World.FindComponents<PlayScreenDeckRenderer>().Single(row => row.nameLabel.Text == BannedDeckName);
                 Assert.True(Sight.IsShown(row.bannedIcon));
+                Assert.Equal((true, false), (row.isDefective, row.GetComponent<Collider>()!.Enabled));
                 Assert.Null(decks.currentSelectionData!.SelectedDeck);
                 Assert.False(World.Find("Play")!.RequireComponent<ImageButton>().IsEnabled);
                 player.Hover(Target.Inside(row.SceneObject.Name, "Banned"));

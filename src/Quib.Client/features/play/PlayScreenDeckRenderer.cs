@@ -45,6 +45,16 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
 
     public DeckRecord? DeckData { get; private set; }
 
+    /// <summary>The deck's cards that some format bans.</summary>
+    public List<ArchetypeID> DefectiveList { get; } = [];
+
+    public bool isDefective { get; private set; }
+
+    private BannedItemManager? bans;
+    private PlayScreenModel? scenarioModel;
+    private ulong? shownBansVersion;
+    private (DeckDefinitions.DeckType Queue, DeckDefinitions.FormatName? Tournament) shownFormat;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -74,9 +84,56 @@ public sealed class PlayScreenDeckRenderer : EzListItemRenderer
             deckBoxTexture.LoadAsset(deck.DeckImage() + BundleNames.LeftHalf);
             secondaryDeckBoxTexture.LoadAsset(deck.DeckSecondaryImage() + BundleNames.RightHalf);
         }
-        bannedIcon.SetActive(DeckValidityUtil.HasBannedCard(deck));
+        checkIfDefective();
         favoriteIcon?.SetActive(deck.IsFavorite());
         viewDeckButton?.deck = deck;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (DeckData is not null && (bans?.Version != shownBansVersion || currentFormat() != shownFormat))
+            checkIfDefective();
+    }
+
+    /// <summary>
+    /// Marks a deck that holds a card banned in the kind of game being chosen, and keeps it from being chosen; a card banned only
+    /// elsewhere leaves it as it is.
+    /// </summary>
+    public void checkIfDefective()
+    {
+        bans ??= Finder.TryFind<BannedItemManager>();
+        DefectiveList.Clear();
+        if (DeckData is not null && bans is { BannedItemsMap.Count: > 0 } known)
+            DefectiveList.AddRange(DeckData.ToCardIDs().Where(known.BannedItemsMap.ContainsKey));
+        shownBansVersion = bans?.Version;
+        shownFormat = currentFormat();
+        isDefective = DefectiveList.Count > 0;
+        var valid = !isDefective || validForCurrentFormat();
+        bannedIcon.SetActive(!valid);
+        if (GetComponent<Collider>() is { } row)
+            row.Enabled = valid;
+    }
+
+    /// <summary>No card of the deck is banned in the kind of game chosen on the screen, or in the tournament's format there.</summary>
+    public bool validForCurrentFormat()
+    {
+        var (queue, tournament) = currentFormat();
+        var format = tournament?.ToString() ?? queue.ToString();
+        return bans is null || DefectiveList.All(card => !bans.BannedItemsMap[card].Contains(format));
+    }
+
+    /// <summary>The kind of game being chosen, or in the tournament scene the tournament's format; compared each frame without allocating.</summary>
+    private (DeckDefinitions.DeckType Queue, DeckDefinitions.FormatName? Tournament) currentFormat()
+    {
+        scenarioModel ??= PlayScreenModel.Find();
+        var queue = scenarioModel?.SelectedDeckType ?? DeckDefinitions.DeckType.NONE;
+        if (
+            SceneLoader.ActiveScene == SceneNames.Tournament
+            && Finder.TryFind<TournamentManager>()?.Model.SelectedTournament.Value is { } tournament
+        )
+            return (queue, tournament.Format);
+        return (queue, null);
     }
 
     private void showSelection(object? sender, ValueChangeEventArgs<bool> change) => viewDeckButton?.SceneObject.SetActive(change.NewValue);
