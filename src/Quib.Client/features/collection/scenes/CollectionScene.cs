@@ -170,7 +170,9 @@ public static class CollectionScene
             popOut,
             ProductOpeningScenes.Provider(),
             // What a theme deck held shows in the products dialog; packs and boxes have sequences of their own.
-            new SceneObject("Openings").With(new NotificationConsumer { NotificationType = nameof(ProductsOpened) }),
+            new SceneObject("Openings").With(
+                new NotificationConsumer { NotificationType = nameof(ProductsOpened), BlockOnProductOpening = false }
+            ),
             backToShop(),
             CalloutTemplates.CollectionPackTutorial()
         );

@@ -7,6 +7,13 @@ public class NotificationConsumer : Behaviour
     [Authored]
     public string NotificationType = null!;
 
+    /// <summary>
+    /// Holds back while a pack or treasure box is being opened. The consumer of openings themselves must not, or the first opening
+    /// would wait on itself.
+    /// </summary>
+    [Authored]
+    public bool BlockOnProductOpening = true;
+
     private Notifications notifications = null!;
     private QuibViewedNotifications viewedNotifications = null!;
     private ulong cachedNotificationsVersion;
@@ -42,6 +49,11 @@ public class NotificationConsumer : Behaviour
         while (GetNextUnseenNotificationByType() is { } next)
         {
             viewedNotifications.MarkViewed(next);
+            if (Finder.TryFind<ProductOpeningProvider>() is { } opening)
+            {
+                while (opening.BlockNotificationDisplay || (BlockOnProductOpening && opening.InProductOpeningSequence))
+                    yield return null;
+            }
             yield return NotificationCommandMap.GetCommandByNotification(next);
         }
         cachedNotificationsVersion = notifications.Version;

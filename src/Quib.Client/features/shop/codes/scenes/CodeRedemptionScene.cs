@@ -71,7 +71,9 @@ public static class CodeRedemptionScene
             // The menu's entry exists only while its menu is open; this one hears of the feature closing while the screen shows.
             new SceneObject("FeatureSwitch").With(new RedeemCodesMediator()),
             new SceneObject("Deliveries").With(new NotificationConsumer { NotificationType = nameof(ProductsFulfilled) }),
-            new SceneObject("Openings").With(new NotificationConsumer { NotificationType = nameof(ProductsOpened) }),
+            new SceneObject("Openings").With(
+                new NotificationConsumer { NotificationType = nameof(ProductsOpened), BlockOnProductOpening = false }
+            ),
             Ui.NavigationBar()
         );
     }
