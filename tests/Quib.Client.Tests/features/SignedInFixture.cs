@@ -51,6 +51,16 @@ public abstract class SignedInFixture : ServerFixture
     }
 
     protected UserModel User { get; } = new();
+
+    /// <summary>The decks that the same device finds when it signs in again, once the server has been restarted.</summary>
+    protected SerializableDeck[] DecksAfterNewSignIn()
+    {
+        Host.Restart();
+        var session = SignIn(Connect());
+        session.Write(SessionProvider.GenerateSimpleMessage(DeckWire.GetDeckList));
+        return Await<OnlineDecksFound>(session).Decks;
+    }
+
     protected static MessageCenterBehaviour Center => MessageCenterBehaviour.Find();
     protected static ArchetypesUtil Cards => Finder.FindOrThrow<ArchetypesUtil>();
     protected static FormatLegalityProvider Legality => Finder.FindOrThrow<FormatLegalityProvider>();

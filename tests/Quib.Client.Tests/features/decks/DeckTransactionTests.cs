@@ -435,13 +435,4 @@ public sealed class DeckTransactionTests : SignedInFixture
         PumpUntil(() => OwnDecks.Version > before && OwnDecks.AllDecks.Values.Any(other => other.Name == deck.Name));
         return OwnDecks.AllDecks.Values.Last(other => other.Name == deck.Name).DeckID!;
     }
-
-    /// <summary>The decks that the same device finds when it signs in again, once the server has been restarted.</summary>
-    private SerializableDeck[] DecksAfterNewSignIn()
-    {
-        Host.Restart();
-        var session = SignIn(Connect());
-        session.Write(SessionProvider.GenerateSimpleMessage(DeckWire.GetDeckList));
-        return Await<OnlineDecksFound>(session).Decks;
-    }
 }
