@@ -85,8 +85,18 @@ public sealed class DeckBuilderJourneys
                 );
                 player.Click("Action");
                 player.WaitUntil(() => copies(fourthCard) == 1);
+
+                // Paging on in the zoom and closing it leaves the card last shown chosen among the tiles.
+                var shownCards = collection().CollapsedCollection;
+                var fifthCard = shownCards[shownCards.FindIndex(card => card.ArchetypeID == fourthCard.ArchetypeID) + 1];
+                player.Click("NextCard");
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == fifthCard.ArchetypeID
+                );
                 player.Click("Close");
                 player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+                var tileSource = World.FindComponents<DeckBuilderTileListDataSource>().Single();
+                player.WaitUntil(() => tileSource.selection?.ArchetypeID == fifthCard.ArchetypeID);
                 Assert.Equal(7, total());
 
                 // The spinner of a chosen card of the deck takes one out and puts it back; a double click takes one out.

@@ -44,6 +44,35 @@ public sealed class DeckBuilderTileListDataSource : ListDataSource
         selection = cell.Row >= 0 && cell.Row < cards.Count ? cards[cell.Row] : null;
     }
 
+    /// <summary>
+    /// Zooms the card of a tile; paging in the zoom scrolls the tiles along, and closing it leaves the last card shown in view and
+    /// chosen.
+    /// </summary>
+    public void zoomSelected(int index) =>
+        Finder.FindOrThrow<CardZoomManager>().ZoomCard(cards, index, zoomClosed, zoomScrolled, clickActionReceiver);
+
+    private void zoomScrolled(object? sender, CarouselEventArgs scrolled) => uiList.ScrollToRow(scrolled.SelectedIndex);
+
+    private void zoomClosed(object? sender, EventArgs closed)
+    {
+        if ((sender as DataComposition)?.TryGetOne<CardZoomSelectionData>() is not { selectedIndex: >= 0 } shown)
+            return;
+        uiList.ScrollToRow(shown.selectedIndex);
+        StartRoutine(selectAfterScrolling(shown.selectedIndex));
+    }
+
+    // The row's cell exists only once the list has scrolled to it, at the end of this frame.
+    private IEnumerator selectAfterScrolling(int row)
+    {
+        yield return null;
+        if (row >= cards.Count)
+            yield break;
+        selection = cards[row];
+        SelectRow(uiList, row);
+        foreach (var cell in uiList.VisibleCells)
+            cell.RequireComponent<DeckBuilderCardItem>().Selected = cell.Row == row;
+    }
+
     /// <summary>Redraws the counts of the tiles on screen, after the deck changed.</summary>
     public void RefreshCounts()
     {

@@ -74,6 +74,7 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
     private QuibCollectionDragTarget collectionTargetScript = null!;
     private bool collectionDrag;
     private Camera? dragCamera;
+    private int initialZoomedIndex = -1;
 
     public DeckBuilderStackSource Cards { get; } = new();
 
@@ -544,11 +545,32 @@ public sealed class QuibDeckBuilderCollectionController : Behaviour, ICollapsedC
             carouselController.CenterOn(CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID));
     }
 
-    private void zoomSelected(ArchetypeComponent card)
+    /// <summary>
+    /// Zooms a card of the views. The tiles follow the zoom themselves; the carousel follows its paging, and closing the zoom
+    /// centres the carousel on the card last shown, or on the first one when none was.
+    /// </summary>
+    public void zoomSelected(ArchetypeComponent card)
     {
-        var index = CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID);
-        if (index >= 0)
-            Finder.FindOrThrow<CardZoomManager>().ZoomCard(CollapsedCollection, index, this);
+        initialZoomedIndex = CollapsedCollection.FindIndex(shown => shown.ArchetypeID == card.ArchetypeID);
+        if (initialZoomedIndex < 0)
+            return;
+        var zoom = Finder.FindOrThrow<CardZoomManager>();
+        if (tileCollectionList.SceneObject.ActiveInHierarchy)
+            tileCollectionList.zoomSelected(initialZoomedIndex);
+        else if (carouselController.SceneObject.ActiveInHierarchy)
+            zoom.ZoomCard(CollapsedCollection, initialZoomedIndex, zoomClosed, zoomScrolled, this);
+        else
+            zoom.ZoomCard(CollapsedCollection, initialZoomedIndex, zoomClosed, null, this);
+    }
+
+    private void zoomScrolled(object? sender, CarouselEventArgs scrolled) => carouselController.CenterOn(scrolled.SelectedIndex);
+
+    private void zoomClosed(object? sender, EventArgs closed)
+    {
+        var shown = (sender as DataComposition)?.TryGetOne<CardZoomSelectionData>();
+        carouselController.CenterOn(shown is { selectedIndex: >= 0 } ? shown.selectedIndex : initialZoomedIndex);
+        if (shown?.selectedCard is { } last)
+            carouselController.SelectData([last]);
     }
 
     private void handleDragStarted(DragStarted drag)
