@@ -1,0 +1,350 @@
+using jux.playmat;
+using Quib.Journeys.Match;
+
+namespace Quib.Journeys.Playmat;
+
+/// <summary>
+/// The cards of the hands seen frame by frame: they leave the hand and close up behind a card without jumping, go back into the deck
+/// without showing their backs, and fan out so that each covers the one on its left. Each journey keeps its frames in
+/// <c>artifacts/screens/frames/</c>.
+/// </summary>
+public sealed class HandFrameJourneys
+{
+    private static readonly JourneyOptions Frames = new() { ScreenFolder = "frames" };
+
+    [Fact]
+    public void An_energy_that_the_opponent_attaches_from_the_hand_flies_to_its_creature() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                var played = theirs.Hand!.Children[2];
+                board.KnowEveryCard();
+                player.Wait(0.5f);
+
+                // As the server sends it: the sequence that attaches the hidden card shows it first, then moves it.
+                var energy = ScriptedBoard.Energy(theirs.Player!.OwningPlayerID!);
+                var shown = new EntityIntroduced
+                {
+                    EntityID = played.EntityID,
+                    EntityName = energy.EntityName!,
+                    AttributeMap = energy.Attributes!,
+                };
+                var attach = SequenceSteps.PlaySequence(
+                    SequenceNames.PlayCard,
+                    new jux.playmat.EntityIntroducedCommand(shown),
+                    new EntityMovedCommand(
+                        new EntityMoved { EntityID = played.EntityID, DestinationID = theirs.ActiveVexling!.Children[0].EntityID }
+                    )
+                );
+                // Face down, it has first gone back to a random place of the hand, among backs that look alike; it is watched from there.
+                using var frames = new CardFrames(player, played.EntityID, "opponent-energy", pictureLimit: 40);
+                player.WaitUntil(() => attach.Completed, 15f);
+                player.Wait(0.3f);
+                new CardWay(frames, "The card on its way from the hand to its creature").AssertGlides();
+            },
+            Frames
+        );
+
+    [Fact]
+    public void A_creature_that_the_opponent_benches_from_the_hand_flies_from_its_place_and_the_hand_closes_up_without_a_jump() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                board.KnowEveryCard();
+                // A place on the bench is made first, as a knockout would.
+                var leaving = theirs.Bench!.Children[^1];
+                var freed = SequenceSteps.PlaySequence(SequenceNames.GroupedMove, SequenceSteps.MoveToEnd(leaving, theirs.Discard!));
+                player.WaitUntil(() => freed.Completed, 15f);
+                player.Wait(0.5f);
+
+                // As the server sends it, through the sequence player: the hidden card is shown, then goes to the free place.
+                var hand = theirs.Hand!.Children.ToList();
+                var played = hand[2];
+                var creature = ScriptedBoard.Creature(theirs.Player!.OwningPlayerID!, ScriptedBoard.Basics[3]);
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                // The hidden card is put back at a random place of the hand before it leaves; seeded, that place is another.
+                RandomSource.Shared.Seed(HandPlaceSeed);
+                var game = board.Model.gameID;
+                DeliverSequence(
+                    game,
+                    SequenceNames.PlayCard,
+                    new EntityIntroduced
+                    {
+                        GameID = game,
+                        EntityID = played.EntityID,
+                        EntityName = creature.EntityName!,
+                        AttributeMap = creature.Attributes!,
+                    },
+                    new EntityMoved
+                    {
+                        GameID = game,
+                        EntityID = played.EntityID,
+                        DestinationID = theirs.Bench!.EntityID,
+                        PositionInParent = theirs.Bench!.Children.Count,
+                    }
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => EntityUtil.IsBench(played.Parent) && sequences.Idle && !sequences.HasPendingSequences(), 15f);
+                player.WaitUntil(TurnSteps.IsStill, 15f);
+                player.Wait(0.3f);
+                watched.ForEach(frames => frames.Dispose());
+
+                new CardWay(watched[2], "The card on its way from the hand to the bench").AssertGlides();
+                foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)).Where(pair => pair.index != 2))
+                    new CardWay(frames, $"card {index} of the hand").AssertRestsOrGlides();
+            },
+            Frames
+        );
+
+    [Fact]
+    public void A_hand_shuffled_into_the_deck_never_shows_a_card_back_at_its_place_in_the_hand() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var mine = board.Entities.Player1Zones;
+                board.KnowEveryCard();
+                player.Hover("Concede");
+                player.Wait(0.5f);
+
+                var hand = mine.Hand!.Children.ToList();
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                var game = board.Model.gameID;
+                DeliverSequence(game, SequenceNames.HandShuffledAndMovedToDeck, ToDeck(game, hand, mine.Deck!));
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => mine.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
+                player.Wait(0.5f);
+                watched.ForEach(frames => frames.Dispose());
+
+                // Each card leaves its place for the shuffle over the sleeve; from then on it is never drawn at that place again.
+                foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)))
+                {
+                    var place = frames.Frames[0].Centre;
+                    var back = frames
+                        .Frames.SkipWhile(seen => Vector2.Distance(seen.Centre, place) < LeftPlacePixels)
+                        .Where(seen => Vector2.Distance(seen.Centre, place) < LeftPlacePixels)
+                        .ToList();
+                    Assert.True(
+                        back.Count == 0,
+                        $"Card {index} of the hand was drawn back at its place in frames {string.Join(", ", back.Select(seen => seen.Frame))}."
+                    );
+                }
+            },
+            Frames
+        );
+
+    [Fact]
+    public void The_opponents_hand_shuffled_into_the_deck_leaves_the_sleeve_all_at_once() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var theirs = board.Entities.Player2Zones;
+                player.Wait(0.5f);
+
+                var hand = theirs.Hand!.Children.ToList();
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                var game = board.Model.gameID;
+                // As the server sends a redeal: every card goes to the deck, which is then shuffled.
+                DeliverSequence(
+                    game,
+                    SequenceNames.HandShuffledAndMovedToDeck,
+                    [.. ToDeck(game, hand, theirs.Deck!), new Shuffled { GameID = game, EntityID = (Guid)theirs.Deck!.EntityID }]
+                );
+                var sequences = World.FindComponent<Sequences>()!;
+                player.WaitUntil(() => theirs.Hand.Children.Count == 0 && sequences.Idle && !sequences.HasPendingSequences(), 20f);
+                player.Wait(0.5f);
+                watched.ForEach(frames => frames.Dispose());
+
+                // The stack over the sleeve is put away in the frame in which the last card's flight into it ends, and that
+                // flight draws its card there once more: no card is seen after that.
+                var last = watched.Select(frames => frames.Frames[^1].Frame).ToList();
+                Assert.True(last.Max() - last.Min() <= LastFlightFrames, $"The cards were last drawn in frames {string.Join(", ", last)}.");
+            },
+            Frames
+        );
+
+    /// <summary>The frames for which a flight that has just ended still draws its card.</summary>
+    private const int LastFlightFrames = 1;
+
+    /// <summary>A card this far from where it lay in the hand has left its place.</summary>
+    private const float LeftPlacePixels = 5f;
+
+    private const int HandPlaceSeed = 7;
+
+    private static void Deliver(FHWEvent message) => SessionProvider.Find().DispatchOfflineMessage(message, sanitize: true);
+
+    /// <summary>Hands the sequence player a named sequence of the game's messages as the server sends it: its start, the messages, its stop.</summary>
+    private static void DeliverSequence(GameID game, string name, params IEnumerable<IGameMessage> messages)
+    {
+        var id = new SequenceID(Guid.NewGuid());
+        Deliver(
+            new SequenceMessage(
+                SequenceMessage.None,
+                new StartSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = name,
+                }
+            )
+        );
+        foreach (var message in messages)
+            Deliver(new SequenceMessage(id, message));
+        Deliver(
+            new SequenceMessage(
+                id,
+                new StopSequence
+                {
+                    GameID = game,
+                    SequenceID = id,
+                    Name = name,
+                }
+            )
+        );
+    }
+
+    /// <summary>Each card of a hand goes to the end of the deck, one after the other, as a redeal sends them.</summary>
+    private static IEnumerable<IGameMessage> ToDeck(GameID game, List<EntityComponent> hand, EntityComponent deck) =>
+        hand.Select(
+            (card, index) =>
+                (IGameMessage)
+                    new EntityMoved
+                    {
+                        GameID = game,
+                        EntityID = card.EntityID,
+                        DestinationID = deck.EntityID,
+                        PositionInParent = deck.Children.Count + index,
+                    }
+        );
+
+    [Fact]
+    public void The_cards_of_a_hand_that_the_mulligan_window_shows_stay_in_the_hand_when_the_window_closes() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var hand = board.Entities.Player2Zones.Hand!.Children.ToList();
+                var window = board.ShowMulliganWindow([board.OpponentsHandWithBenchFaces()]);
+                player.WaitUntilShown("Hand 1");
+                player.Wait(0.5f);
+
+                var watched = hand.Select(card => new CardFrames(player, card.EntityID)).ToList();
+                player.Click("Done");
+                player.WaitUntil(() => !window.Exists);
+                player.Wait(0.3f);
+                watched.ForEach(frames => frames.Dispose());
+
+                foreach (var (frames, index) in watched.Select((frames, index) => (frames, index)))
+                    new CardWay(frames, $"card {index} of the hand").AssertRestsOrGlides();
+            },
+            Frames
+        );
+
+    /// <summary>Of a card's face, this share at each side is left out of the comparison, for its rounded corners.</summary>
+    private const float CornerShare = 0.1f;
+
+    /// <summary>The same for a window, whose corners are rounded less.</summary>
+    private const float WindowCornerShare = 0.03f;
+
+    [Fact]
+    public void Each_card_of_the_hand_fan_covers_the_card_on_its_left_so_that_nothing_of_that_card_shows_through() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                player.Hover("Concede");
+                player.Wait(1f);
+                var hand = board.Entities.Player1Zones.Hand!;
+                AssertFanCovers(hand);
+                player.Screenshot("hand-fan");
+
+                // Sorted otherwise, the same cards lie in other places, and the order of covering follows their places.
+                GamePrefs.SortVexlingBy.SetWithoutSave((int)HandSortComparer.SortVexlingBy.StageInverse);
+                GamePrefs.SortEnergyTo.SetWithoutSave((int)HandSortComparer.SortEnergyTo.FrontOfHand);
+                player.Wait(0.5f);
+                AssertFanCovers(hand);
+                player.Screenshot("hand-fan-sorted-otherwise");
+            },
+            Frames
+        );
+
+    /// <summary>Leaving out a covered card changes nothing inside the face of the card on its right, which covers it.</summary>
+    private static void AssertFanCovers(EntityComponent hand)
+    {
+        var fan = hand
+            .Children.Select(card => CardFrames.Drawn(card.EntityID)!)
+            .OrderBy(drawn => CardFrames.FaceOnScreen(drawn).XMin)
+            .ToList();
+        Assert.True(fan.Count > 2);
+        var whole = Screen.Capture();
+        for (var index = 0; index + 1 < fan.Count; index++)
+        {
+            fan[index].SceneObject.SetActive(false);
+            var without = Screen.Capture();
+            fan[index].SceneObject.SetActive(true);
+            var changed = ChangedPixels(whole, without, CardFrames.FaceOnScreen(fan[index + 1]));
+            without.DestroyNow();
+            Assert.True(changed == 0, $"{changed} pixels of card {index} of the hand show through card {index + 1}.");
+        }
+        whole.DestroyNow();
+    }
+
+    [Fact]
+    public void The_cards_that_fan_out_beside_a_zoomed_card_pass_behind_its_info_window() =>
+        Journey.Play(
+            player =>
+            {
+                var board = player.OpenScriptedBoard();
+                var zoomed = board.Entities.Player1Zones.ActiveVexling!.Children[0];
+                ScriptedBoard.Beneath(board.Entities, zoomed, cards: 2);
+                CommandUtil.Execute(new ZoomEntityCommand(zoomed));
+                player.Wait(0.5f);
+                // Paged on, the fan has cards on both sides of the one in the middle, the zoomed creature's on the left.
+                player.Click("NextZoomedCard");
+                player.Wait(0.5f);
+                player.Screenshot("zoom-fan-beside-info");
+
+                // The window has a large frame and a small one, and shows one of them.
+                var info = World.FindComponent<ZoomInfoDisplayDetail>()!.SceneObject;
+                var window = new[] { "LargeFrame/Background", "SmallFrame/Background" }
+                    .Select(path => info.FindChild(path)!)
+                    .Single(frame => frame.ActiveInHierarchy);
+                var fan = World
+                    .FindComponents<SubscriptionProvider>()
+                    .Where(card =>
+                        card.SceneObject.Layer == ZoomRenderRequester.ZoomLayer && card.Data?.TryGetOne<EntityComponent>() is not null
+                    )
+                    .ToList();
+                Assert.Equal(3, fan.Count);
+                var whole = Screen.Capture();
+                fan.ForEach(card => card.SceneObject.SetActive(false));
+                var without = Screen.Capture();
+                fan.ForEach(card => card.SceneObject.SetActive(true));
+                var changed = ChangedPixels(whole, without, CardFrames.QuadOnScreen(window.Transform), WindowCornerShare);
+                whole.DestroyNow();
+                without.DestroyNow();
+                Assert.True(changed == 0, $"{changed} pixels of the info window are covered by the fan.");
+            },
+            Frames
+        );
+
+    /// <summary>The pixels, inside the box less a share at its edges, that differ between two pictures of the screen by more than a grey level.</summary>
+    private static int ChangedPixels(Texture before, Texture after, Rect box, float inset = CornerShare)
+    {
+        var (insetX, insetY) = (box.Width * inset, box.Height * inset);
+        var changed = 0;
+        for (var y = (int)(box.YMin + insetY); y <= (int)(box.YMax - insetY); y++)
+        for (var x = (int)(box.XMin + insetX); x <= (int)(box.XMax - insetX); x++)
+        {
+            var (one, other) = (before.GetPixel(x, y), after.GetPixel(x, y));
+            if (Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) > 3)
+                changed++;
+        }
+        return changed;
+    }
+}
