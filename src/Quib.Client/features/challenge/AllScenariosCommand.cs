@@ -21,27 +21,17 @@ public sealed class AllScenariosCommand(AllScenarios message) : Command
         updateRoots();
         updateCompleted();
         buildParentRelations();
+        createLeagueMap();
         determineLeagueAvailability();
+        determineEntryRequirements();
         new LoadScenarioStarsCommand().Execute();
 
         // Sign-in may have read the results before there was a tree to put them in.
         new LoadPastScenariosCommand().Execute();
     }
 
-    private static string? entryRequirement(string? text)
-    {
-        if (text?.Contains(ScenarioWire.RequirementMarker, StringComparison.Ordinal) != true)
-            return null;
-
-        var start = text.IndexOf(ScenarioWire.RequirementSeparator, StringComparison.Ordinal) + 1;
-        return text.Length - start >= GuidLength ? text.Substring(start, GuidLength) : null;
-    }
-
     private TrainerChallengeScenario store(SerializableScenario scenario, bool available, bool isRoot) =>
-        model.Scenarios[scenario.ScenarioID] = new(scenario, available, isRoot)
-        {
-            EntryRequirementID = entryRequirement(scenario.EntryRequirements),
-        };
+        model.Scenarios[scenario.ScenarioID] = new(scenario, available, isRoot);
 
     private void createScenarios(List<Protobuf.Progression.Scenario> scenarios, bool available)
     {
@@ -55,8 +45,14 @@ public sealed class AllScenariosCommand(AllScenarios message) : Command
         {
             var root = store(scenario, model.Scenarios[scenario.ScenarioID].Available, isRoot: true);
             model.RootScenarios.Add(root);
-            model.LeagueScenarios[(League)root.Order] = root;
         }
+    }
+
+    /// <summary>Each root is the node of the league whose value is its order; a later root of the same order replaces an earlier one.</summary>
+    private void createLeagueMap()
+    {
+        foreach (var root in model.RootScenarios)
+            model.LeagueScenarios[(League)root.Order] = root;
     }
 
     private void updateCompleted()
@@ -71,6 +67,20 @@ public sealed class AllScenariosCommand(AllScenarios message) : Command
         {
             foreach (var child in parent.BaseScenario.ChildrenIDs)
                 model.Scenarios[child].ParentID = parent.ID;
+        }
+    }
+
+    /// <summary>A node whose entry requirements carry the marker names the scenario it needs in the id after the separator.</summary>
+    private void determineEntryRequirements()
+    {
+        foreach (var node in model.Scenarios.Values)
+        {
+            var text = node.BaseScenario.EntryRequirements;
+            if (text?.Contains(ScenarioWire.RequirementMarker, StringComparison.Ordinal) != true)
+                continue;
+            var start = text.IndexOf(ScenarioWire.RequirementSeparator, StringComparison.Ordinal) + 1;
+            if (text.Length - start >= GuidLength)
+                node.EntryRequirementID = text.Substring(start, GuidLength);
         }
     }
 

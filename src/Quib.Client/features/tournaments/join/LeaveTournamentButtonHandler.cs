@@ -21,14 +21,14 @@ public sealed class LeaveTournamentButtonHandler : Behaviour
         StandardDialog.ConfirmationDialog(
             L.LT(queued ? TournamentTexts.LeaveQueueTitle : TournamentTexts.LeaveTournamentTitle),
             L.LT(queued ? TournamentTexts.LeaveQueueBody : TournamentTexts.LeaveTournamentBody),
-            queued ? handleLeaveQueue : handleLeaveTournament,
+            queued ? handleConfirmClosed_LeaveQueue : handleConfirmClosed,
             null,
             L.LT(TournamentTexts.LeaveConfirm),
             L.LT(TournamentTexts.Stay)
         );
     }
 
-    private void handleLeaveQueue(object? sender, EventArgs args) => model.LeaveTournamentQueue();
+    private void handleConfirmClosed_LeaveQueue(object? sender, EventArgs args) => model.LeaveTournamentQueue();
 
-    private void handleLeaveTournament(object? sender, EventArgs args) => model.LeaveOrExitTournament();
+    private void handleConfirmClosed(object? sender, EventArgs args) => model.LeaveOrExitTournament();
 }
