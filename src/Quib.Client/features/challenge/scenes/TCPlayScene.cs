@@ -137,75 +137,95 @@ public static class TCPlayScene
         // The difficulty stands at the end of the league's step, one mark for each step up from the easiest.
         steps[3].Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
 
+        // Tulk under the choices has a word on each step and on what is chosen in it.
+        var tulk = HostScenes.TulkCallout(PanelWidth, out var tulkRenderer);
+        var trainerOpponent = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkOpponentTrainer,
+        };
+        var readyMadeDecks = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkReadyMadeDecks,
+        };
+
         // The choices of each step.
         var opponentPanel = Panel(
-            "OpponentPanel",
-            Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-            Ui.Column(
-                    Space.Small,
-                    Pivot.Left,
-                    Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
-                        .Named("OpponentTrainer")
-                        .With(
-                            new PlayScreenSetOpponentType
-                            {
-                                controller = controller,
-                                option = options[0],
-                                options = options,
-                                opponentType = MatchSetupTypes.Opponent.PvE,
-                                deckType = DeckType.ThemeDeck,
-                            }
-                        ),
-                    Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
-                        .Named("OpponentRandom")
-                        .With(
-                            new PlayScreenSetOpponentType
-                            {
-                                controller = controller,
-                                option = options[0],
-                                options = [options[0], formatOption, versusDeckOption],
-                                deckValidator = versusDeckValidator,
-                                opponentType = MatchSetupTypes.Opponent.PvP,
-                                deckType = DeckType.NONE,
-                            }
-                        )
-                )
-                .Exclusive()
-        );
+                "OpponentPanel",
+                Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Column(
+                        Space.Small,
+                        Pivot.Left,
+                        Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
+                            .Named("OpponentTrainer")
+                            .With(
+                                new PlayScreenSetOpponentType
+                                {
+                                    controller = controller,
+                                    option = options[0],
+                                    options = options,
+                                    opponentType = MatchSetupTypes.Opponent.PvE,
+                                    deckType = DeckType.ThemeDeck,
+                                },
+                                trainerOpponent
+                            ),
+                        Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
+                            .Named("OpponentRandom")
+                            .With(
+                                new PlayScreenSetOpponentType
+                                {
+                                    controller = controller,
+                                    option = options[0],
+                                    options = [options[0], formatOption, versusDeckOption],
+                                    deckValidator = versusDeckValidator,
+                                    opponentType = MatchSetupTypes.Opponent.PvP,
+                                    deckType = DeckType.NONE,
+                                }
+                            )
+                    )
+                    .Exclusive()
+            )
+            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [trainerOpponent] });
         var deckTypePanel = Panel(
-            "DeckTypePanel",
-            Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-            Ui.Column(
-                    Space.Small,
-                    Pivot.Left,
-                    Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
-                        .Named("ReadyMadeDecks")
-                        .With(
-                            new SetDecksOnClick
-                            {
-                                controller = controller,
-                                option = options[1],
-                                deckPlayType = DeckType.ThemeDeck,
-                            }
-                        )
-                )
-                .Exclusive()
-        );
+                "DeckTypePanel",
+                Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Column(
+                        Space.Small,
+                        Pivot.Left,
+                        Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
+                            .Named("ReadyMadeDecks")
+                            .With(
+                                new SetDecksOnClick
+                                {
+                                    controller = controller,
+                                    option = options[1],
+                                    deckPlayType = DeckType.ThemeDeck,
+                                },
+                                readyMadeDecks
+                            )
+                    )
+                    .Exclusive()
+            )
+            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [readyMadeDecks] });
 
         var deckList = VersusPlayScene.DeckList("TCDecks", ListHeight).Get(out ListView deckListView);
+        var deckCallout = new TulkThemeDeckCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
         var deckSource = new ThemeDeckListDataSource
         {
             List = deckListView,
             controller = controller,
             option = options[2],
+            tulkCallout = deckCallout,
         };
         var deckPanel = Panel(
-            "DeckPanel",
-            Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            deckList.With(deckSource)
-        );
+                "DeckPanel",
+                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                deckList.With(deckSource)
+            )
+            .With(deckCallout);
 
         var trainerList = Ui.List("Trainers", TrainerListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
         trainerListView.CellTemplates =
@@ -220,15 +240,16 @@ public static class TCPlayScene
             option = options[4],
         };
         var trainerPanel = Panel(
-            "TrainerPanel",
-            Ui.Spread(
-                PanelWidth - 2f * Space.Large,
-                Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
-                StationMap(trainerSource)
-            ),
-            trainerList.With(trainerSource),
-            TrainerCallout()
-        );
+                "TrainerPanel",
+                Ui.Spread(
+                    PanelWidth - 2f * Space.Large,
+                    Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
+                    StationMap(trainerSource)
+                ),
+                trainerList.With(trainerSource),
+                TrainerCallout()
+            )
+            .With(tulkPortrait(tulkRenderer));
 
         var leagues = new[]
         {
@@ -238,6 +259,9 @@ public static class TCPlayScene
         }
             .Select(pair => LeagueChoice(pair.Item1, pair.Item2, controller, options[3], trainerSource))
             .ToArray();
+        var leagueCallout = new TulkLeagueCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
+        foreach (var league in leagues)
+            league.Control.leagueCallout = leagueCallout;
         var difficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
             .Where(level => level != MatchSetupTypes.Difficulty.NONE)
             .Select(level =>
@@ -254,14 +278,15 @@ public static class TCPlayScene
             )
             .ToArray();
         var leaguePanel = Panel(
-            "LeaguePanel",
-            Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
-            Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
-            Ui.Gap(Space.Small),
-            Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Row(Space.Small, difficulties).Exclusive()
-        );
+                "LeaguePanel",
+                Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
+                Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
+                Ui.Gap(Space.Small),
+                Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Row(Space.Small, difficulties).Exclusive()
+            )
+            .With(leagueCallout);
 
         var (versusDeckPanel, versusDecks) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
         var formatPanel = FormatPanel(controller, formatOption, versusDecks);
@@ -344,7 +369,12 @@ public static class TCPlayScene
             SceneNames.TCPlayScreen,
             new SceneObject(
                 "Wizard",
-                Ui.Row(Space.Large, Pivot.Top, Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel), Ui.Stack([.. panels]))
+                Ui.Row(
+                        Space.Large,
+                        Pivot.Top,
+                        Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel),
+                        Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk)
+                    )
                     .At(0f, -ControlSize.HeaderHeight / 2f)
             ).With(controller),
             setup,
@@ -480,6 +510,10 @@ public static class TCPlayScene
             .With(data, provider);
         return (panel, decks);
     }
+
+    // Tulk's own portrait and name, for a step on which he says nothing of his own.
+    private static BasicTulkCallout tulkPortrait(TulkLeagueRenderer renderer) =>
+        new() { tulkRenderer = renderer, makePixelPerfect = false };
 
     private sealed record StepParts(SceneObject Object, Widget Highlight);
 
