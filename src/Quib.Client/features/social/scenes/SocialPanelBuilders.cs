@@ -472,7 +472,11 @@ public static class SocialPanelBuilders
                     .Get(out renderer.userLabel)
             )
             .Solid()
-            .With(new ButtonDelegate { Triggered = { renderer.OnClick } });
+            .With(
+                new ButtonDelegate { Triggered = { renderer.OnClick } },
+                renderer.mouseManagerToolTip = new BasicStringUITooltipReceiver(),
+                renderer.uiPressTooltip = new UIPressTooltip()
+            );
         return Ui.Box(
                 left ? "LeftLine" : "RightLine",
                 ListWidth,
