@@ -42,4 +42,9 @@ public static class TutorialTexts
     public const string TulkBoosterUnlock = "tutorial.tulk.boosterunlock";
     public const string TulkOpponentTrainer = "tutorial.tulk.opponent.trainer";
     public const string TulkReadyMadeDecks = "tutorial.tulk.deckkind.themedeck";
+    public const string TulkVersusWins = "tutorial.tulk.versuswins";
+    public const string TulkQueueModified = "tutorial.tulk.queue.modified";
+    public const string TulkQueueTheme = "tutorial.tulk.queue.themedeck";
+    public const string TulkQueueUnlimited = "tutorial.tulk.queue.unlimited";
+    public const string TulkQueueExpanded = "tutorial.tulk.queue.expanded";
 }

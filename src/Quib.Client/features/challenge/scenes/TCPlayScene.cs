@@ -289,7 +289,24 @@ public static class TCPlayScene
             .With(leagueCallout);
 
         var (versusDeckPanel, versusDecks) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
-        var formatPanel = FormatPanel(controller, formatOption, versusDecks);
+        var formatPanel = FormatPanel(controller, formatOption, versusDecks).With(tulkPortrait(tulkRenderer));
+        // Against a player from the queue Tulk also marks the kinds of game that the chosen deck may play.
+        var deckMarks = HostScenes.DeckMarks(out var valid);
+        tulk.Holding(deckMarks.At(HostScenes.MarksX(PanelWidth), -HostScenes.CalloutHeight / 2f + Space.Medium + Space.Tiny, -2f));
+        var versusCallout = new TulkVersusDeckCallout
+        {
+            tulkRenderer = tulkRenderer,
+            makePixelPerfect = false,
+            winsKey = TutorialTexts.TulkVersusWins,
+            subFrame = deckMarks,
+            modifiedValidRenderer = valid[0],
+            themeValidRenderer = valid[1],
+            unlimitedValidRenderer = valid[2],
+            expandedValidRenderer = valid[3],
+            legacyValidRenderer = valid[4],
+        };
+        versusDecks.tulkCallout = versusCallout;
+        versusDeckPanel.With(versusCallout);
 
         SceneObject[] panels = [opponentPanel, deckTypePanel, deckPanel, leaguePanel, trainerPanel, formatPanel, versusDeckPanel];
         PlayScreenOption[] allOptions = [.. options, formatOption, versusDeckOption];

@@ -9,7 +9,7 @@ public static class HostScenes
     private const float SlideOut = 24f;
     private const float CalloutPortrait = 72f;
     private const float CalloutRing = CalloutPortrait + 8f;
-    private const float CalloutHeight = 96f;
+    public const float CalloutHeight = 96f;
     private const float NamePlateHeight = 22f;
     private const int CalloutLines = 3;
 
@@ -77,5 +77,39 @@ public static class HostScenes
                 said.At(bubbleX, 0f, -1f)
             )
             .With(renderer);
+    }
+
+    /// <summary>Where the marks stand in a callout <paramref name="width"/> wide: along the bottom of the bubble.</summary>
+    public static float MarksX(float width) => width / 2f - (width - CalloutRing - Space.Medium) / 2f;
+
+    /// <summary>
+    /// The kinds of game that a deck may play, each a mark and a name: Modern, ready-made, Unlimited, Expanded and Legacy, in that
+    /// order. Hidden until a deck is chosen.
+    /// </summary>
+    public static SceneObject DeckMarks(out DeckValidRenderer[] renderers)
+    {
+        string[] kinds = ["modified", "themedeck", "unlimited", "expanded", "legacy"];
+        var made = kinds
+            .Select(kind =>
+            {
+                var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Text).Get(out SpriteWidget sprite);
+                var name = Ui.Text(VersusQueueTypeDropDown.LabelKeyPrefix + kind, TextLook.Caption with { Color = Palette.Text })
+                    .Get(out JuxFTPTextArea label);
+                var renderer = new DeckValidRenderer { validSprite = sprite, typeLabel = label };
+                return (Row: Ui.Row(Space.Tiny, icon, name).Named("Valid." + kind).With(renderer), Renderer: renderer);
+            })
+            .ToArray();
+        renderers = [.. made.Select(each => each.Renderer)];
+        var row = Ui.Row(Space.Tiny, [.. made.Select(each => each.Row)]);
+        var size = Ui.SizeOf(row);
+        // The marks' colours are made for a dark ground, so they lie on a strip of one within the bubble.
+        return Ui.Box(
+                "DeckMarks",
+                size.X + 2f * Space.Small,
+                size.Y + Space.Small,
+                Ui.Sprite(Sprites.Pill, size.X + 2f * Space.Small, size.Y + Space.Small, Palette.Night),
+                row.At(0f, 0f, -1f)
+            )
+            .Inactive();
     }
 }
