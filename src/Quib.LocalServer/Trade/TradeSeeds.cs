@@ -201,7 +201,8 @@ public sealed class TradeSeeds(Server server)
         );
     }
 
-    // A small and a large booster, a gameplay item and an avatar item that has to be earned.
+    // A small and a large booster, a gameplay item, and a second copy of an avatar item that every account is given, so that
+    // the outfits to earn stay unearned.
     private IEnumerable<Guid> starterGoods()
     {
         var boosters = server.Catalog.Products.OfType<Pack>().OrderBy(pack => pack.Id).ToList();
@@ -210,7 +211,7 @@ public sealed class TradeSeeds(Server server)
             boosters.FirstOrDefault(pack => pack.Size == SmallBoosterSize)?.Id,
             boosters.FirstOrDefault(pack => pack.Size == LargeBoosterSize)?.Id,
             gameplayItems().Cast<Guid?>().FirstOrDefault(),
-            avatarItems().Cast<Guid?>().FirstOrDefault(),
+            Wardrobe.Given.OrderBy(item => item.Id).Select(item => (Guid?)item.Id).FirstOrDefault(),
         ];
         return goods.OfType<Guid>();
     }

@@ -72,8 +72,9 @@ public sealed class PlayerDataLoadTests : SignedInFixture
             }
         );
         Assert.True(OwnDecks.DefaultAvatarDeck.IsDefaultAvatar());
+        // Two of each set's largest booster, and a five- and a ten-card booster to trade.
         Assert.Equal(
-            6,
+            8,
             CollectionModel.Instance.ArchetypesOwned.Where(owned => Cards.GetArchetype(owned.Key).IsBoosterPack()).Sum(owned => owned.Value)
         );
 

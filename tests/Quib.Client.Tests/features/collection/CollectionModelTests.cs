@@ -10,6 +10,7 @@ public sealed class CollectionModelTests : SignedInFixture
         var pack = Model.ArchetypesOwned.Keys.First(id => Cards.GetArchetype(id).IsBoosterPack());
         var card = CardWhere(card => Model.OwnedCount(card.ArchetypeID) == 0).ArchetypeID;
         var news = Finder.FindOrThrow<NewCollectionItems>();
+        var packs = Model.OwnedCount(pack);
 
         Receive(new ProductsOpened { Products = [Copy(pack)], Items = [Copy(card, tradable: true), Copy(card, tradable: true)] });
         Receive(
@@ -19,7 +20,7 @@ public sealed class CollectionModelTests : SignedInFixture
                 AdditionalData = new() { [ShopWire.Keys.DecrementItemCount] = false },
             }
         );
-        Assert.Equal((1, 2), (Model.OwnedCount(pack), Model.OwnedCount(card)));
+        Assert.Equal((packs - 1, 2), (Model.OwnedCount(pack), Model.OwnedCount(card)));
         Assert.Equal((false, true), (news.IsNew(pack), news.IsNew(card)));
 
         var version = Model.Version;
