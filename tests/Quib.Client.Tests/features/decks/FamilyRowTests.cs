@@ -70,4 +70,28 @@ public sealed class FamilyRowTests : SignedInFixture
         Assert.Equal(Lacking, row.Items[1].tooltip!.TooltipText);
         Assert.Null(row.Items[0].tooltip!.TooltipText);
     }
+
+    [Fact]
+    public void The_provider_hands_out_rows_as_wide_as_their_cards_and_destroys_those_given_back()
+    {
+        var sized = row.SceneObject.With(new MonoElement { Size = new(10f, 20f, 0f) }).RequireComponent<CardEvolutionRenderer>();
+        var provider = new SceneObject("Rows")
+            .With(new CardEvolutionProvider { evolutionRenderer = sized })
+            .Spawn()
+            .RequireComponent<CardEvolutionProvider>();
+        List<ArchetypeComponent> family = [card("card.sorrelit.name", 1), card("card.sorrelope.name", 1)];
+
+        Assert.Equal(new Vector3(20f, 20f, 0f), provider.PrecalculateItemSize(family, false, 0).Size);
+        Assert.Equal(new Vector3(10f, 20f, 0f), provider.PrecalculateItemSize(null, false, 0).Size);
+
+        var handed = (CardEvolutionRenderer)provider.RequestRenderer(family, false, 3, LocalTransform.IdentityTransform);
+        Step();
+        Assert.Equal((3, 2), (handed.Index, handed.Items.Count));
+        Assert.Single(provider.Renderers);
+
+        provider.ReleaseRenderer(handed);
+        Step();
+        Assert.Empty(provider.Renderers);
+        Assert.False(handed.SceneObject.Exists);
+    }
 }
