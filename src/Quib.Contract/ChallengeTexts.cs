@@ -17,6 +17,10 @@ public static class ChallengeTexts
     public const string UnlockFull = "challenge.unlock.full";
     public const string StepLeague = "challenge.step.league";
     public const string StepTrainer = "challenge.step.trainer";
+    public const string StepFriend = "challenge.step.friend";
+    public const string NoFriend = "challenge.none.friend";
+    public const string FriendHeading = "challenge.friend.heading";
+    public const string NoFriends = "challenge.friend.none";
     public const string NoOpponent = "challenge.none.opponent";
     public const string NoDeckType = "challenge.none.decktype";
     public const string NoDeck = "challenge.none.deck";

@@ -335,10 +335,6 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => trophy.trophy.Enabled);
                 player.Wait(1.2f);
                 player.Screenshot("every-star-rim");
-
-                // A code unlocks more decks: the hall leads to the codes screen.
-                player.Click("RedeemDeckCode");
-                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );

@@ -1,12 +1,14 @@
 using jux.challenge;
+using Quib.LocalServer.Trade;
 using DeckType = jux.decks.DeckDefinitions.DeckType;
 using Opponent = fhw.core.match.MatchSetupTypes.Opponent;
 
 namespace Quib.Journeys.Versus;
 
 /// <summary>
-/// The play screen's versus branch as a player walks it: a player from the queue as the opponent, a kind of game among check boxes
-/// (the ranked one shut for a new player), a deck, and Play, which queues.
+/// The play screen's versus and friend branches as a player walks them: a player from the queue or a friend as the opponent, a kind
+/// of game among check boxes (the ranked one shut for a new player against the queue), a deck, and Play, which queues, or the friend
+/// and Send, which challenges them.
 /// </summary>
 public sealed class PlayScreenJourneys
 {
@@ -41,9 +43,6 @@ public sealed class PlayScreenJourneys
                 player.WaitUntilShown(L.LT(VersusTexts.NoOtherDecks)!);
                 var decks = World.FindComponent<VersusDeckListDataSource>()!;
                 Assert.Empty(decks.decks);
-                // Without a deck Tulk says which queue the kind of game leads to.
-                player.WaitForText(L.LT(TutorialTexts.TulkQueueUnlimited)!);
-                Assert.False(player.Sees("DeckMarks"));
                 player.Click("Step.Format");
                 player.Click("Format.ThemeDeck");
                 player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
@@ -57,12 +56,6 @@ public sealed class PlayScreenJourneys
                     preview.optionsLabel.Text == chosen.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
                 );
                 Assert.False(World.Find("Challenge")!.RequireComponent<ImageButton>().IsEnabled);
-                // With one he gives its wins and marks the kinds of game it may play: a ready-made deck plays as one.
-                player.WaitForText(L.LT(TutorialTexts.TulkVersusWins, 0)!);
-                player.WaitUntilShown("DeckMarks");
-                var marks = World.FindComponent<TulkVersusDeckCallout>()!;
-                Assert.Equal(TulkVersusDeckCallout.ValidSprite, marks.themeValidRenderer.validSprite.SpriteName);
-                Assert.Equal(TulkVersusDeckCallout.InvalidSprite, marks.modifiedValidRenderer.validSprite.SpriteName);
                 player.Wait(0.5f);
                 player.Screenshot("play-screen-decks");
 
@@ -74,6 +67,50 @@ public sealed class PlayScreenJourneys
                 player.Click(L.LT(QueueTexts.Leave)!);
                 player.WaitUntilGone(L.LT(QueueTexts.WaitingTitle)!);
                 Assert.Equal(SceneNames.TCPlayScreen, SceneLoader.ActiveScene);
+            },
+            new JourneyOptions { ScreenFolder = "versus" }
+        );
+
+    [Fact]
+    public void A_friend_is_challenged_from_the_play_screen_with_the_chosen_kind_of_game_deck_and_clocks() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Rook");
+                player.WaitUntil(() => PlayScreenModel.Find() is not null);
+                var model = PlayScreenModel.Find()!;
+                player.Click(L.LT("nav.challenge")!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
+                player.WaitUntil(() => model.OpponentType == Opponent.Friend);
+                player.Click("Next");
+
+                // Friends play any kind of game: nothing is locked here.
+                player.WaitUntilShown("FriendFormat.Modified");
+                Assert.Null(World.FindComponent<UserMinGamesPlayedLock>());
+                player.Click("FriendFormat.ThemeDeck");
+                player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
+                player.Click("Next");
+                var decks = World.FindComponent<VersusDeckListDataSource>()!;
+                player.WaitUntil(() => decks.decks.Count > 0 && model.SelectedDeck is not null);
+                // Queueing belongs to the versus branch; the challenge is sent from the friend's step.
+                Assert.DoesNotContain(World.FindComponents<VSPlayNowButton>(), play => play.SceneObject.ActiveInHierarchy);
+                player.Click("Next");
+
+                player.WaitUntilShown(L.LT(ChallengeTexts.FriendHeading)!);
+                var send = World.Find("SendChallenge")!.RequireComponent<ImageButton>();
+                Assert.False(send.IsEnabled);
+                player.Click(TradeSeeds.Friend.Name);
+                player.WaitUntil(() => model.ChallengedFriend?.DisplayName == TradeSeeds.Friend.Name && send.IsEnabled);
+                player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                player.Wait(0.5f);
+                player.Screenshot("play-screen-friend");
+
+                player.Click("SendChallenge");
+                player.WaitForText(L.LT(FriendChallengeTexts.WaitingBody, TradeSeeds.Friend.Name)!);
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.VersusScreen, seconds: 60f);
+                Assert.True(MatchSetupModel.Current is { OpponentKind: Opponent.Friend });
+                player.WaitUntilShown(TradeSeeds.Friend.Name, seconds: 20f);
             },
             new JourneyOptions { ScreenFolder = "versus" }
         );

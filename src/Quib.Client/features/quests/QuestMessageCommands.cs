@@ -61,14 +61,12 @@ public sealed class QuestsProgressedCommand(QuestsProgressed message) : Command
         )
             quests.ShowFirstQuestCompleteMessaging = true;
 
-        List<Tuple<QuestDefinitionPlayerData, int>> completed =
-        [
-            .. from pair in message.CompletedQuestsAndXpTotal
+        var completed =
+            from pair in message.CompletedQuestsAndXpTotal
             let quest = quests.SpecialQuests.GetValueOrDefault(pair.Item1.Name) ?? quests.CurrentQuests.GetValueOrDefault(pair.Item1.Name)
             where quest is not null
-            select Tuple.Create(quest, pair.Item2),
-        ];
-        completed.Sort(CompletedQuestComparer.Instance);
+            orderby pair.Item2
+            select Tuple.Create(quest, pair.Item2);
         quests.ProgressionModels.Enqueue(new([.. completed], message.ProgressedQuests));
         yield return null;
     }

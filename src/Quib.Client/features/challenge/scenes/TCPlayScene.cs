@@ -32,6 +32,8 @@ public static class TCPlayScene
     private const float VersusListHeight = 276f;
     private const float FormatWidth = 220f;
     private const float FormatPanelFooter = 96f;
+    private const float FriendListHeight = 252f;
+    private const float FriendRowHeight = 48f;
     private const float VersusRowHeight = 72f;
     private const float VersusBoxSize = 56f;
     private const float CountSize = 28f;
@@ -125,6 +127,23 @@ public static class TCPlayScene
         formatStep.Object.SetActive(false);
         versusDeckStep.Object.SetActive(false);
 
+        // The friend branch: a kind of game and a deck as in versus, then the friend, to whom the challenge goes.
+        var friendFormatValidator = new DeckTypeOptionValidator { opponentValidator = opponentValidator };
+        var friendValidator = new FriendOptionValidator();
+        var friendFormatPreview = new PlayScreenOptionDeckTypePreview
+        {
+            noOptionSelected = data(ChallengeTexts.NoDeckType),
+            showPreviewForQueue = MatchSetupTypes.Opponent.Friend,
+            genericKey = ChallengeTexts.DeckTypeGeneric,
+        };
+        var friendFormatStep = Step("FriendFormat", ChallengeTexts.StepDeckType, Icons.Globe, friendFormatPreview, null);
+        var friendStep = Step("Friend", ChallengeTexts.StepFriend, Icons.Friends, null, null, ChallengeTexts.NoFriend);
+        var friendFormatOption = friendFormatStep.Object.With(friendFormatValidator).RequireComponent<PlayScreenOption>();
+        var friendOption = friendStep.Object.With(friendValidator).RequireComponent<PlayScreenOption>();
+        friendFormatStep.Object.SetActive(false);
+        friendStep.Object.SetActive(false);
+        var (versusDeckPanel, versusDecks, versusPlay) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
+
         var steps = new[]
         {
             Step("Opponent", ChallengeTexts.StepOpponent, Icons.Computer, opponentPreview, null),
@@ -137,95 +156,90 @@ public static class TCPlayScene
         // The difficulty stands at the end of the league's step, one mark for each step up from the easiest.
         steps[3].Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
 
-        // Tulk under the choices has a word on each step and on what is chosen in it.
-        var tulk = HostScenes.TulkCallout(PanelWidth, out var tulkRenderer);
-        var trainerOpponent = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkOpponentTrainer,
-        };
-        var readyMadeDecks = new SetTulkCalloutLabelOnActivate
-        {
-            tulkRenderer = tulkRenderer,
-            tulkLocaleKey = TutorialTexts.TulkReadyMadeDecks,
-        };
-
         // The choices of each step.
         var opponentPanel = Panel(
-                "OpponentPanel",
-                Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-                Ui.Column(
-                        Space.Small,
-                        Pivot.Left,
-                        Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
-                            .Named("OpponentTrainer")
-                            .With(
-                                new PlayScreenSetOpponentType
-                                {
-                                    controller = controller,
-                                    option = options[0],
-                                    options = options,
-                                    opponentType = MatchSetupTypes.Opponent.PvE,
-                                    deckType = DeckType.ThemeDeck,
-                                },
-                                trainerOpponent
-                            ),
-                        Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
-                            .Named("OpponentRandom")
-                            .With(
-                                new PlayScreenSetOpponentType
-                                {
-                                    controller = controller,
-                                    option = options[0],
-                                    options = [options[0], formatOption, versusDeckOption],
-                                    deckValidator = versusDeckValidator,
-                                    opponentType = MatchSetupTypes.Opponent.PvP,
-                                    deckType = DeckType.NONE,
-                                }
-                            )
-                    )
-                    .Exclusive()
-            )
-            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [trainerOpponent] });
+            "OpponentPanel",
+            Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+            Ui.Column(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
+                        .Named("OpponentTrainer")
+                        .With(
+                            new PlayScreenSetOpponentType
+                            {
+                                controller = controller,
+                                option = options[0],
+                                options = options,
+                                opponentType = MatchSetupTypes.Opponent.PvE,
+                                deckType = DeckType.ThemeDeck,
+                            }
+                        ),
+                    Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
+                        .Named("OpponentRandom")
+                        .With(
+                            new PlayScreenSetOpponentType
+                            {
+                                controller = controller,
+                                option = options[0],
+                                options = [options[0], formatOption, versusDeckOption],
+                                deckValidator = versusDeckValidator,
+                                opponentType = MatchSetupTypes.Opponent.PvP,
+                                deckType = DeckType.NONE,
+                            }
+                        )
+                        // Play queues for a player from the queue only; a friend's challenge is sent from the friend's step.
+                        .Set<CheckBox>(box => box.ShownWhileChecked = [versusPlay]),
+                    Ui.Radio(ChallengeTexts.OpponentFriend, ChoiceWidth)
+                        .Named("OpponentFriend")
+                        .With(
+                            new PlayScreenSetOpponentType
+                            {
+                                controller = controller,
+                                option = options[0],
+                                options = [options[0], friendFormatOption, versusDeckOption, friendOption],
+                                deckValidator = versusDeckValidator,
+                                opponentType = MatchSetupTypes.Opponent.Friend,
+                                deckType = DeckType.NONE,
+                            }
+                        )
+                )
+                .Exclusive()
+        );
         var deckTypePanel = Panel(
-                "DeckTypePanel",
-                Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-                Ui.Column(
-                        Space.Small,
-                        Pivot.Left,
-                        Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
-                            .Named("ReadyMadeDecks")
-                            .With(
-                                new SetDecksOnClick
-                                {
-                                    controller = controller,
-                                    option = options[1],
-                                    deckPlayType = DeckType.ThemeDeck,
-                                },
-                                readyMadeDecks
-                            )
-                    )
-                    .Exclusive()
-            )
-            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [readyMadeDecks] });
+            "DeckTypePanel",
+            Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+            Ui.Column(
+                    Space.Small,
+                    Pivot.Left,
+                    Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
+                        .Named("ReadyMadeDecks")
+                        .With(
+                            new SetDecksOnClick
+                            {
+                                controller = controller,
+                                option = options[1],
+                                deckPlayType = DeckType.ThemeDeck,
+                            }
+                        )
+                )
+                .Exclusive()
+        );
 
         var deckList = VersusPlayScene.DeckList("TCDecks", ListHeight).Get(out ListView deckListView);
-        var deckCallout = new TulkThemeDeckCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
         var deckSource = new ThemeDeckListDataSource
         {
             List = deckListView,
             controller = controller,
             option = options[2],
-            tulkCallout = deckCallout,
         };
         var deckPanel = Panel(
-                "DeckPanel",
-                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                deckList.With(deckSource)
-            )
-            .With(deckCallout);
+            "DeckPanel",
+            Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            deckList.With(deckSource)
+        );
 
         var trainerList = Ui.List("Trainers", TrainerListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
         trainerListView.CellTemplates =
@@ -240,16 +254,15 @@ public static class TCPlayScene
             option = options[4],
         };
         var trainerPanel = Panel(
-                "TrainerPanel",
-                Ui.Spread(
-                    PanelWidth - 2f * Space.Large,
-                    Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
-                    StationMap(trainerSource)
-                ),
-                trainerList.With(trainerSource),
-                TrainerCallout()
-            )
-            .With(tulkPortrait(tulkRenderer));
+            "TrainerPanel",
+            Ui.Spread(
+                PanelWidth - 2f * Space.Large,
+                Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
+                StationMap(trainerSource)
+            ),
+            trainerList.With(trainerSource),
+            TrainerCallout()
+        );
 
         var leagues = new[]
         {
@@ -259,9 +272,6 @@ public static class TCPlayScene
         }
             .Select(pair => LeagueChoice(pair.Item1, pair.Item2, controller, options[3], trainerSource))
             .ToArray();
-        var leagueCallout = new TulkLeagueCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
-        foreach (var league in leagues)
-            league.Control.leagueCallout = leagueCallout;
         var difficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
             .Where(level => level != MatchSetupTypes.Difficulty.NONE)
             .Select(level =>
@@ -278,47 +288,53 @@ public static class TCPlayScene
             )
             .ToArray();
         var leaguePanel = Panel(
-                "LeaguePanel",
-                Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
-                Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
-                Ui.Gap(Space.Small),
-                Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
-                Ui.Row(Space.Small, difficulties).Exclusive()
-            )
-            .With(leagueCallout);
+            "LeaguePanel",
+            Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
+            Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
+            Ui.Gap(Space.Small),
+            Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
+            Ui.Row(Space.Small, difficulties).Exclusive()
+        );
 
-        var (versusDeckPanel, versusDecks) = VersusDeckPanel(controller, versusDeckOption, queueMediator);
-        var formatPanel = FormatPanel(controller, formatOption, versusDecks).With(tulkPortrait(tulkRenderer));
-        // Against a player from the queue Tulk also marks the kinds of game that the chosen deck may play.
-        var deckMarks = HostScenes.DeckMarks(out var valid);
-        tulk.Holding(deckMarks.At(HostScenes.MarksX(PanelWidth), -HostScenes.CalloutHeight / 2f + Space.Medium + Space.Tiny, -2f));
-        var versusCallout = new TulkVersusDeckCallout
-        {
-            tulkRenderer = tulkRenderer,
-            makePixelPerfect = false,
-            winsKey = TutorialTexts.TulkVersusWins,
-            subFrame = deckMarks,
-            modifiedValidRenderer = valid[0],
-            themeValidRenderer = valid[1],
-            unlimitedValidRenderer = valid[2],
-            expandedValidRenderer = valid[3],
-            legacyValidRenderer = valid[4],
-        };
-        versusDecks.tulkCallout = versusCallout;
-        versusDeckPanel.With(versusCallout);
+        var formatPanel = FormatPanel("FormatPanel", "Format.", controller, formatOption, versusDecks, MatchSetupTypes.Opponent.PvP);
+        var friendFormatPanel = FormatPanel(
+            "FriendFormatPanel",
+            "FriendFormat.",
+            controller,
+            friendFormatOption,
+            versusDecks,
+            MatchSetupTypes.Opponent.Friend
+        );
+        var friendPanel = FriendPanel(controller, friendOption, friendStep.Chosen);
 
-        SceneObject[] panels = [opponentPanel, deckTypePanel, deckPanel, leaguePanel, trainerPanel, formatPanel, versusDeckPanel];
-        PlayScreenOption[] allOptions = [.. options, formatOption, versusDeckOption];
-        StepParts[] allSteps = [.. steps, formatStep, versusDeckStep];
+        SceneObject[] panels =
+        [
+            opponentPanel,
+            deckTypePanel,
+            deckPanel,
+            leaguePanel,
+            trainerPanel,
+            formatPanel,
+            versusDeckPanel,
+            friendFormatPanel,
+            friendPanel,
+        ];
+        PlayScreenOption[] allOptions = [.. options, formatOption, versusDeckOption, friendFormatOption, friendOption];
+        StepParts[] allSteps = [.. steps, formatStep, versusDeckStep, friendFormatStep, friendStep];
+        PlayScreenOptionValidator[] allValidators =
+        [
+            .. validators,
+            formatValidator,
+            versusDeckValidator,
+            friendFormatValidator,
+            friendValidator,
+        ];
         for (var each = 0; each < allOptions.Length; each++)
         {
             var option = allOptions[each];
             option.controller = controller;
-            option.validator =
-                each < validators.Length ? validators[each]
-                : each == validators.Length ? formatValidator
-                : versusDeckValidator;
+            option.validator = allValidators[each];
             option.panelsToShow = [panels[each]];
             option.panelsToHide = [.. panels.Where((_, other) => other != each)];
             option.arrowPosition = allSteps[each].Object.Transform;
@@ -359,9 +375,9 @@ public static class TCPlayScene
                     Space.Tiny,
                     Pivot.Left,
                     steps[0].Object,
-                    Ui.Stack(steps[1].Object, formatStep.Object),
+                    Ui.Stack(steps[1].Object, formatStep.Object, friendFormatStep.Object),
                     Ui.Stack(steps[2].Object, versusDeckStep.Object),
-                    steps[3].Object,
+                    Ui.Stack(steps[3].Object, friendStep.Object),
                     steps[4].Object
                 ),
                 Ui.Gap(Space.Tiny),
@@ -386,12 +402,7 @@ public static class TCPlayScene
             SceneNames.TCPlayScreen,
             new SceneObject(
                 "Wizard",
-                Ui.Row(
-                        Space.Large,
-                        Pivot.Top,
-                        Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel),
-                        Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk)
-                    )
+                Ui.Row(Space.Large, Pivot.Top, Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel), Ui.Stack([.. panels]))
                     .At(0f, -ControlSize.HeaderHeight / 2f)
             ).With(controller),
             setup,
@@ -403,12 +414,19 @@ public static class TCPlayScene
     private static PlayScreenOptionPreview.PreviewData data(string key) => new() { LabelKey = key };
 
     /// <summary>The kinds of game against a player from the queue, one box each; the ranked one opens after a few games.</summary>
-    private static SceneObject FormatPanel(PlayScreenOptionController controller, PlayScreenOption option, VersusDeckListDataSource decks)
+    private static SceneObject FormatPanel(
+        string name,
+        string prefix,
+        PlayScreenOptionController controller,
+        PlayScreenOption option,
+        VersusDeckListDataSource decks,
+        MatchSetupTypes.Opponent opponent
+    )
     {
         CheckBox kind(DeckType type, out SceneObject row)
         {
             row = Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + type.ToString().ToLowerInvariant(), FormatWidth)
-                .Named("Format." + type)
+                .Named(prefix + type)
                 .With(
                     new SetDecksOnClick
                     {
@@ -425,9 +443,9 @@ public static class TCPlayScene
         var modified = kind(DeckType.Modified, out var modifiedRow);
         var unlimited = kind(DeckType.Unlimited, out var unlimitedRow);
         var expanded = kind(DeckType.Expanded, out var expandedRow);
-        var formats = Ui.Column(Space.Small, Pivot.Left, themeRow, RankedLock(modifiedRow), unlimitedRow, expandedRow)
-            .Exclusive()
-            .Named("Formats");
+        // Only a game against the queue is ranked; friends play any kind they like.
+        var ranked = opponent == MatchSetupTypes.Opponent.PvP ? RankedLock(modifiedRow) : modifiedRow;
+        var formats = Ui.Column(Space.Small, Pivot.Left, themeRow, ranked, unlimitedRow, expandedRow).Exclusive().Named("Formats");
         var choice = new SceneObject("FormatChoice", formats).With(
             new VSPlayDeckFormatController
             {
@@ -436,12 +454,12 @@ public static class TCPlayScene
                 UnlimitedCheckbox = unlimited,
                 ExpandedCheckbox = expanded,
                 buttonsContainer = formats,
-                showPreviewForQueue = MatchSetupTypes.Opponent.PvP,
+                showPreviewForQueue = opponent,
             }
         );
         var sized = Ui.Box("FormatChoiceBox", Ui.SizeOf(formats).X, Ui.SizeOf(formats).Y, choice);
         return Panel(
-                "FormatPanel",
+                name,
                 Ui.Heading(VersusTexts.FormatHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
                 Ui.Body(VersusTexts.FormatBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
                 sized,
@@ -487,7 +505,7 @@ public static class TCPlayScene
     }
 
     /// <summary>The decks of the chosen kind of game, the last one used in it chosen, and Play, which queues for a game.</summary>
-    private static (SceneObject Panel, VersusDeckListDataSource Decks) VersusDeckPanel(
+    private static (SceneObject Panel, VersusDeckListDataSource Decks, SceneObject Play) VersusDeckPanel(
         PlayScreenOptionController controller,
         PlayScreenOption option,
         QueueViewMediator queue
@@ -525,17 +543,66 @@ public static class TCPlayScene
                 play
             )
             .With(data, provider);
-        return (panel, decks);
+        return (panel, decks, play);
     }
 
-    // Tulk's own portrait and name, for a step on which he says nothing of his own.
-    private static BasicTulkCallout tulkPortrait(TulkLeagueRenderer renderer) =>
-        new() { tulkRenderer = renderer, makePixelPerfect = false };
+    /// <summary>The player's friends, one of whom is chosen, the clocks, and Send, which challenges the chosen friend.</summary>
+    private static SceneObject FriendPanel(PlayScreenOptionController controller, PlayScreenOption option, JuxFTPTextArea chosen)
+    {
+        var rowWidth = PanelWidth - 3f * Space.Large;
+        var renderer = new UserListItemRenderer();
+        var row = Ui.ListRow(
+            renderer,
+            rowWidth,
+            FriendRowHeight,
+            Ui.Icon(Icons.Player, ControlSize.SmallIcon, Palette.Brass).At(-rowWidth / 2f + Space.Large, 0f, -1f),
+            Ui.Text(null, TextLook.Strong, rowWidth - 3f * Space.Large, align: Pivot.Left)
+                .Named("Name")
+                .Get(out renderer.ValueLabel)
+                .At(Space.Medium, 0f, -1f)
+        );
+        renderer.Backgrounds = [row.GetComponent<SpriteWidget>() ?? row.GetComponentInChildren<SpriteWidget>()!];
+        var list = Ui.List("Friends", FriendListHeight, row).Get(out ListView listView);
+        var friends = new UserListDataSource { List = listView };
+        var none = Ui.EmptyState(Icons.Friends, ChallengeTexts.NoFriends).Named("NoFriends").Inactive();
+        var timersBox = Ui.Toggle(FriendChallengeTexts.Timers, ChoiceWidth).Named("Timers").Get(out CheckBox timersCheck);
+        var timers = new FriendChallengeTimersEnabledCheckbox { checkbox = timersCheck };
+        timersBox.With(timers).Set<CheckBox>(box => box.StateChanged.Add(timers.OnToggle));
+        var send = Ui.PrimaryButton(FriendChallengeTexts.Send, ButtonWidth + Space.Huge, Icons.Versus)
+            .Named("SendChallenge")
+            .With(new FriendChallengePlayButton { timersEnabledCheckbox = timers });
+        return Panel(
+                "FriendPanel",
+                Ui.Heading(ChallengeTexts.FriendHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Box("FriendList", Ui.SizeOf(list).X, FriendListHeight, list.With(friends), none),
+                Ui.Spread(PanelWidth - 2f * Space.Large, timersBox, send)
+            )
+            .With(
+                new PlayScreenFriendList
+                {
+                    controller = controller,
+                    option = option,
+                    friends = friends,
+                    noFriends = none,
+                    chosenLabel = chosen,
+                }
+            );
+    }
 
-    private sealed record StepParts(SceneObject Object, Widget Highlight);
+    private sealed record StepParts(SceneObject Object, Widget Highlight, JuxFTPTextArea Chosen);
 
-    /// <summary>One step: its name, an icon or the chosen thing's picture, and the chosen thing's name.</summary>
-    private static StepParts Step(string name, string titleKey, string icon, PlayScreenOptionPreview preview, SceneObject? picture)
+    /// <summary>
+    /// One step: its name, an icon or the chosen thing's picture, and the chosen thing's name, which the preview writes, or for a step
+    /// without one its own control, over the text of <paramref name="emptyKey"/>.
+    /// </summary>
+    private static StepParts Step(
+        string name,
+        string titleKey,
+        string icon,
+        PlayScreenOptionPreview? preview,
+        SceneObject? picture,
+        string? emptyKey = null
+    )
     {
         var textLeft = -StepWidth / 2f + ThumbSize + 2f * Space.Medium;
         var textWidth = StepWidth - ThumbSize - 3f * Space.Medium;
@@ -550,17 +617,21 @@ public static class TCPlayScene
                     Ui.Icon(icon, ControlSize.Icon * 1.5f, Palette.MutedText).At(-StepWidth / 2f + Space.Medium + ThumbSize / 2f, 0f, -1f),
                     picture?.At(-StepWidth / 2f + Space.Medium + ThumbSize / 2f, 0f, -2f),
                     Ui.Text(titleKey, TextLook.Caption, textWidth, align: Pivot.Left).At(textLeft + textWidth / 2f, Space.Medium - 2f, -1f),
-                    Ui.Text(null, TextLook.Strong, textWidth, align: Pivot.Left)
+                    Ui.Text(emptyKey, TextLook.Strong, textWidth, align: Pivot.Left)
                         .Named("Chosen")
                         .Get(out JuxFTPTextArea chosen)
                         .At(textLeft + textWidth / 2f, -Space.Small - 2f, -1f),
                 ]
             )
             .Named("Step." + name)
-            .Solid()
-            .With(preview, new PlayScreenOption());
-        preview.optionsLabel = chosen;
-        return new(step, highlight);
+            .Solid();
+        if (preview is not null)
+        {
+            step.With(preview);
+            preview.optionsLabel = chosen;
+        }
+        step.With(new PlayScreenOption());
+        return new(step, highlight, chosen);
     }
 
     /// <summary>The league's trainers as stations on a line, each marked by how far the player has come with them.</summary>

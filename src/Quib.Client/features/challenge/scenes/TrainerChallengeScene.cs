@@ -266,14 +266,11 @@ public static class TrainerChallengeScene
         );
         var dropdown = Ui.PopupList("LeagueDropdown", ControlSize.FieldWidth).With(new TCLeagueDropdownDisplay());
         var info = Ui.IconButton(Icons.Info).Named("ChallengeInfo").With(new TrainerChallengeInfoButton());
-        // Codes unlock more decks for the tray.
-        var codes = Ui.IconButton(Icons.Code)
-            .Named("RedeemDeckCode")
-            .Get(out ImageButton codesButton)
-            .With(new SceneTransitionButton { SceneName = SceneNames.ShopCodeRedemption, HideInScene = false });
-        var row = Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info, codes)
-            .With(new SetItemsStatusFromShopStatus { items = [codes], buttons = [codesButton] });
-        return new SceneObject("Top", name.At(-TrayWidth / 2f + 280f, TopY), row.At(TrayWidth / 2f - 264f, TopY));
+        return new SceneObject(
+            "Top",
+            name.At(-TrayWidth / 2f + 280f, TopY),
+            Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info).At(TrayWidth / 2f - 240f, TopY)
+        );
     }
 
     /// <summary>The current trainer's name and, under the stand, their stars.</summary>

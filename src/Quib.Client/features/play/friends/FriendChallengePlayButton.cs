@@ -2,14 +2,17 @@ using jux.diagnostics;
 
 namespace jux.play;
 
-/// <summary>Sends the challenge with the chosen kind of game, deck and clocks, and closes the dialog. Without a chosen deck it is off.</summary>
+/// <summary>
+/// Sends the challenge with the chosen kind of game, deck and clocks, and closes the dialog. Without a chosen deck and friend it is off.
+/// </summary>
 public sealed class FriendChallengePlayButton : Behaviour
 {
     /// <summary>The transition that brings the player back here after the game.</summary>
     public const string ReturnTransitionKey = SceneTransitionRegistry.DefaultKey;
 
-    [Authored]
-    public VersusQueueTypeDropDown sortDropdown = null!;
+    /// <summary>The dialog's kind of game; the play screen, which chooses it with check boxes, has none.</summary>
+    [Authored(Optional = true)]
+    public VersusQueueTypeDropDown? sortDropdown;
 
     [Authored]
     public FriendChallengeTimersEnabledCheckbox timersEnabledCheckbox = null!;
@@ -31,7 +34,7 @@ public sealed class FriendChallengePlayButton : Behaviour
 
     protected override void OnFrame()
     {
-        var playable = scenarioModel?.SelectedDeck is not null;
+        var playable = scenarioModel is { SelectedDeck: not null, ChallengedFriend: not null };
         if (button is not null && button.IsEnabled != playable)
             button.IsEnabled = playable;
     }
@@ -54,7 +57,7 @@ public sealed class FriendChallengePlayButton : Behaviour
             .Get<SceneTransitionRegistry>(SceneTransitionRegistry.Name)
             ?.UpdateOrAddTransition(ReturnTransitionKey, SceneLoader.ActiveScene, NUX.NONE);
 
-        clientOptions[GameOptionKeys.DeckType] = (sortDropdown.Model?.SelectedQueueType ?? scenarioModel.SelectedDeckType).ToString();
+        clientOptions[GameOptionKeys.DeckType] = (sortDropdown?.Model?.SelectedQueueType ?? scenarioModel.SelectedDeckType).ToString();
         clientOptions[GameOptionKeys.Timers] = timersEnabledCheckbox.IsChecked.ToString();
         scenarioModel.ChallengePending = true;
         if (scenarioModel.ChallengedFriend is not { } friend || scenarioModel.SelectedDeck is not { } deck)
