@@ -80,7 +80,7 @@ public static class TournamentScene
         var tabs = Ui.Tabs([
             Ui.Tab(TournamentTexts.TabTournaments, open, TabWidth)
                 .Named("OpenTab")
-                .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.SelectingTournament }),
+                .With(new OnDemandTabBehaviour { queuesPanel = open, historyPanel = history }),
             Ui.Tab(TournamentTexts.TabHistory, history, TabWidth)
                 .Named("HistoryTab")
                 .With(new TournamentQueueTabBehaviour { TournamentModelState = TournamentModel.State.ViewingHistory }),
