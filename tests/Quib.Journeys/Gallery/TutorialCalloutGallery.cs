@@ -64,4 +64,27 @@ public sealed class TutorialCalloutGallery
             Assert.False(left);
             player.WaitUntil(() => left, seconds: 5f);
         });
+
+    [Fact]
+    public void An_instruction_panel_springs_open_types_its_text_and_folds_away_when_closed() =>
+        Journey.Play(player =>
+        {
+            player.OpenGallery("Instruction panel", InstructionPanel.Build);
+            var panel = World.FindComponent<NUXTutorialSceneInstructionControl>()!;
+            var line = L.LT("tutorial.tip.3")!;
+
+            // An empty text opens nothing; a text opens the panel and is typed once it stands.
+            panel.UpdateWithInstructionText("");
+            Assert.Equal(Vector3.Zero, panel.Background.Transform.LocalScale);
+            panel.UpdateWithInstructionText(line);
+            player.WaitUntil(() => panel.TextLabel.Text == line && !panel.TextLabel.IsAnimating);
+            Assert.Equal(Vector3.One, panel.Background.Transform.LocalScale);
+            player.WaitForText(line);
+            player.GalleryShot("instruction-panel");
+
+            // Closing empties it and folds it away.
+            panel.CloseMessage();
+            Assert.Equal(NUXTutorialSceneInstructionControl.Placeholder, panel.TextLabel.Text);
+            player.WaitUntil(() => panel.Background.Transform.LocalScale == Vector3.Zero);
+        });
 }
