@@ -206,7 +206,9 @@ public sealed class TradeBook(Server server)
         );
         time(lot);
         if (privateTo is { } partner && (charge || tellPartner))
-            server.Sessions.Of(partner)?.Send(TradeWire.Replies.LotCreatedForYou, new { byUserName = ownerName });
+            server
+                .Service<Notifications>()
+                .Deliver(partner, new Message(TradeWire.Replies.LotCreatedForYou, new { byUserName = ownerName }));
         return lot;
     }
 

@@ -126,6 +126,19 @@ public sealed class InboxJourneys
                 Assert.Empty(Notifications.Find().All);
                 player.WaitUntil(() => !World.FindComponent<SocialPanelBadgeMediator>()!.badge.ActiveSelf);
                 player.WaitUntil(() => !inboxBadge.Label.SceneObject.ActiveInHierarchy);
+
+                // A private offer made while the player is about pops up at once, and is listed until viewed.
+                var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+                server.Change(() =>
+                    server
+                        .Service<Quib.LocalServer.Collection.Notifications>()
+                        .Deliver(account, new Message("LotCreatedForYou", new { byUserName = "Marsh Ellery" }))
+                );
+                player.WaitForText(L.LT("social.inbox.privateoffer.title", "Marsh Ellery")!);
+                player.Screenshot("private-offer");
+                player.Click("OK");
+                player.WaitUntilShown(offer);
+                Assert.Single(rows);
             },
             new JourneyOptions { ScreenFolder = "social" }
         );

@@ -360,7 +360,7 @@ public sealed class TradeBookTests : SteppedServerTest
         stranger.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.ErrorCreatingLot, counter);
         answering.Ask(TradeWire.CreateCounterOfferWithArchetypes, TradeWire.Replies.CounterCreated, counter);
 
-        owner.Await(TradeWire.Replies.LotCreatedForYou);
+        Assert.Equal(TradeWire.Replies.LotCreatedForYou, Notified(owner).GetProperty("name").GetString());
         // A new player also finds the seeded private lots of the computer's traders.
         var received = lots(owner.Ask(TradeWire.ViewAllPrivateTradesWithPagination, TradeWire.Replies.PrivateLots, paging(0, 10)));
         var answer = Assert.Single(received, each => each.GetProperty("owner").GetGuid() == answering.AccountId);
@@ -499,7 +499,9 @@ public sealed class TradeBookTests : SteppedServerTest
             )
             .Get<Guid>(TradeWire.ReplyKeys.LotID);
         var sellerName = Server.Change(() => Server.Service<AccountBook>().NameOf(seller.AccountId));
-        Assert.Equal(sellerName, partner.Await(TradeWire.Replies.LotCreatedForYou).Get<string>(TradeWire.ReplyKeys.ByUserName));
+        var offer = Notified(partner);
+        Assert.Equal(TradeWire.Replies.LotCreatedForYou, offer.GetProperty("name").GetString());
+        Assert.Equal(sellerName, offer.GetProperty("value").GetProperty(TradeWire.ReplyKeys.ByUserName).GetString());
 
         var removed = seller.Ask(
             TradeWire.RemoveLot,
@@ -553,4 +555,8 @@ public sealed class TradeBookTests : SteppedServerTest
         );
         Assert.Empty(none);
     }
+
+    /// <summary>The message that the next notification carries: its name and its value.</summary>
+    private static JsonElement Notified(WireClient client) =>
+        JsonDocument.Parse(client.Await("Notification").Get<string>("payload")).RootElement;
 }

@@ -1,5 +1,6 @@
 using fhw.core.social.messages.incoming;
 using jux.tournaments;
+using jux.trade;
 
 namespace jux.socialv2;
 
@@ -9,6 +10,7 @@ public static class NotificationCommandMap
     private static readonly Dictionary<string, Func<NetworkMessageEvent, Command>> commandFactories = new()
     {
         [nameof(FriendInvitation)] = payload => new FriendInvitationCommand((FriendInvitation)payload),
+        [nameof(LotCreatedForYou)] = payload => new LotCreatedForYouCommand((LotCreatedForYou)payload),
         [nameof(ProductsFulfilled)] = payload => new ProductsFulfilledCommand((ProductsFulfilled)payload),
         [nameof(BonusProductsFulfilled)] = payload => new ProductsFulfilledCommand((ProductsFulfilled)payload),
         [nameof(ProductsOpened)] = payload => new ProductsOpenedCommand((ProductsOpened)payload),

@@ -1,4 +1,5 @@
 using fhw.core.social.messages.incoming;
+using jux.trade;
 
 namespace jux.socialv2;
 
@@ -75,8 +76,10 @@ public static class SocialPanelBuilders
             .With(out CheckBox box, new CheckBox { StartsChecked = true });
         // Invitations that wait at sign-in are listed too; they are the only notifications that do so.
         var invitations = new SceneObject("Invitations").With(new NotificationConsumer { NotificationType = nameof(FriendInvitation) });
+        // A private offer made while the player is about pops up on any menu screen.
+        var offers = new SceneObject("PrivateOffers").With(new NotificationConsumer { NotificationType = nameof(LotCreatedForYou) });
         return button
-            .Holding(slide, panel, invitations)
+            .Holding(slide, panel, invitations, offers)
             .With(
                 new SubscriptionProvider(),
                 new SocialGenerator(),

@@ -1,0 +1,22 @@
+using jux.trade;
+
+namespace jux.socialv2;
+
+/// <summary>
+/// Tells the player that someone has made a trade offer for them alone, unless they may not trade with friends. The notification
+/// stays in the inbox, where the offer is listed until it is viewed there.
+/// </summary>
+public sealed class LotCreatedForYouCommand(LotCreatedForYou msg) : Command
+{
+    protected override IEnumerator execute()
+    {
+        if (UserModel.User() is { UserFlags.CanFriendTrade: false })
+            yield break;
+
+        var sender = L.LT(msg.ByUserName) ?? msg.ByUserName;
+        StandardDialog.DefaultDialog(
+            L.LT(SocialTexts.InboxPrivateOfferTitle, ChatFilter.ShowAsText(sender)),
+            L.LT(SocialTexts.InboxPrivateOfferBody, ChatFilter.ShowAsText(sender))
+        );
+    }
+}
