@@ -150,3 +150,5 @@ global using FlavoredEffectTemplateMetadataComparer = jux.render.templates.Effec
 >;
 global using GameModelConstants = fhw.core.data.ModelNames;
 global using JuxZovudurFlavors = jux.render.templates.ZovudurFlavors;
+global using NinePointAnchor = Quib.Engine.Maths.TextAnchor;
+global using NineWayAnchor = Quib.Engine.Maths.TextAnchor;

@@ -36,9 +36,6 @@ public static class CanvasLayout
         return MathF.Min(most >= 0f ? most : element.Size[axis], settings?.Largest[axis] ?? float.MaxValue);
     }
 
-    /// <summary>The anchor as fractions of a box, measured rightwards and downwards.</summary>
-    internal static Vector2 FromTopLeft(this TextAnchor anchor) => new((int)anchor % 3 / 2f, (int)anchor / 3 / 2f);
-
     private static void Update()
     {
         foreach (var canvas in Canvas.Active.Members)

@@ -22,6 +22,6 @@ public sealed class HUDModel(Camera camera) : VersionedModel
 
     private Ray getRay(NineWayAnchor anchor) =>
         Enum.IsDefined(anchor)
-            ? camera.ViewportPointToRay(new(anchor.Fraction().X, 1f - anchor.Fraction().Y))
+            ? camera.ViewportPointToRay(new(anchor.FromTopLeft().X, 1f - anchor.FromTopLeft().Y))
             : throw new InvalidOperationException($"{anchor} is no anchor.");
 }

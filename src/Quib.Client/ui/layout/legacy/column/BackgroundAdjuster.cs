@@ -5,8 +5,6 @@ public sealed class BackgroundAdjuster : Behaviour, ISceneObject
 {
     public const string BackgroundPath = "Background";
 
-    private const int PointsPerRow = 3;
-
     private NineSliceStretchable? _background;
 
     [Authored]
@@ -55,8 +53,8 @@ public sealed class BackgroundAdjuster : Behaviour, ISceneObject
         _background.Show = Show && !Size.Approximately(Vector3.Zero);
         _background.Size = Size.ToV2();
 
-        var (row, column) = Math.DivRem((int)Anchor, PointsPerRow);
-        var away = Enum.IsDefined(Anchor) ? new Vector3(1 - column, row - 1, -1f) : Vector3.Zero;
+        var at = Anchor.FromTopLeft();
+        var away = Enum.IsDefined(Anchor) ? new Vector3(1f - 2f * at.X, 2f * at.Y - 1f, -1f) : Vector3.Zero;
         _background.Transform.LocalPosition = Vector3.Scale(away, Size / 2f);
     }
 }
