@@ -4,6 +4,15 @@ namespace Quib.Engine.Tests.Maths;
 
 public class MathsTests
 {
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0f, 0f)]
+    [InlineData(TextAnchor.UpperRight, 1f, 0f)]
+    [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]
+    [InlineData(TextAnchor.LowerLeft, 0f, 1f)]
+    [InlineData(TextAnchor.LowerCenter, 0.5f, 1f)]
+    public void An_anchor_lies_at_fractions_of_a_box_measured_rightwards_and_downwards(TextAnchor anchor, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), anchor.FromTopLeft());
+
     [Fact]
     public void Euler_angles_turn_left_handed_around_z_then_x_then_y()
     {
