@@ -152,4 +152,14 @@ public sealed class TradeDraftModelTests : SignedInFixture
         Assert.Equal(["Wren"], draft.Partners.Keys);
         Assert.Same(social.FriendsList.List[0], draft.Partners["Wren"].ChatUser);
     }
+
+    [Theory]
+    [InlineData("MNoGlasses", false)]
+    [InlineData("MHatWide", true)]
+    [InlineData("FHatCap", true)]
+    public void The_avatar_tab_lists_items_to_earn_or_given_that_have_a_counterpart_and_never_free_ones(string asset, bool listed)
+    {
+        var item = Cards.GetArchetype(new ArchetypeID(Quib.Content.Avatars.Wardrobe.Items.Single(each => each.Asset == asset).Id))!;
+        Assert.Equal(listed, CollectionTradePanel.OnAvatarTab(item));
+    }
 }
