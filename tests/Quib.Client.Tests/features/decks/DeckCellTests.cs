@@ -85,12 +85,14 @@ public sealed class DeckCellTests : SignedInFixture
         var favourite = cell.ButtonsList[(int)GridCellDeckRenderer.DeckButtons.Favorite];
         Assert.True(cell.favoredDeckIcon.ActiveSelf);
         Assert.Equal(Sprites.PrimaryButton, favourite.RequireComponent<ImageButton>().NormalSprite);
+        Assert.Equal(Icons.StarFilled, cell.buttonFavoredIcon!.Target.SpriteName);
 
         favourite.RequireComponent<GridCellDeckRendererButton>().OnClick();
 
         Assert.False(cell.favoredDeckIcon.ActiveSelf);
         Assert.False(cell.Data!.Favorite);
         Assert.Equal(Sprites.Button, favourite.RequireComponent<ImageButton>().NormalSprite);
+        Assert.Equal(Icons.Star, cell.buttonFavoredIcon.Target.SpriteName);
         Assert.Equal(QuibDeckBuilderView.DeckActionType.Favorite, Assert.Single(heard).Type);
     }
 }

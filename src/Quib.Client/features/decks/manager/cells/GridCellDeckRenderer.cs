@@ -50,6 +50,10 @@ public sealed class GridCellDeckRenderer : VersionedView<BannedItemManager>
     [Authored]
     public SceneObject favoredDeckIcon = null!;
 
+    /// <summary>The favourite button's own star, filled while the deck is a favourite.</summary>
+    [Authored(Optional = true)]
+    public SpriteStateManager? buttonFavoredIcon;
+
     [Authored]
     public SceneObject incompleteDeckIcon = null!;
 
@@ -128,8 +132,15 @@ public sealed class GridCellDeckRenderer : VersionedView<BannedItemManager>
 
     public void ToggleFavorite()
     {
-        favoredDeckIcon.SetActive(!favoredDeckIcon.ActiveSelf);
+        showFavorite(!favoredDeckIcon.ActiveSelf);
         Data?.Favorite = favoredDeckIcon.ActiveSelf;
+    }
+
+    private void showFavorite(bool favorite)
+    {
+        favoredDeckIcon.SetActive(favorite);
+        if (buttonFavoredIcon is not null)
+            Messages.Deliver(buttonFavoredIcon, WidgetMessages.Activate, favorite);
     }
 
     protected override void dirtyUpdate()
@@ -152,7 +163,7 @@ public sealed class GridCellDeckRenderer : VersionedView<BannedItemManager>
         if (item.Colors.Length > 0)
             deckColors.Text = item.Colors.ToLower(CultureInfo.CurrentCulture);
         deckLabel.Text = SymbolTextUtil.ReplaceEnergySymbolText(item.Name);
-        favoredDeckIcon.SetActive(item.Favorite);
+        showFavorite(item.Favorite);
         isInvalidDeck();
         checkIfDefective();
         SetIsSelected(item.Selected);

@@ -97,6 +97,18 @@ public static class DeckCellTemplates
         (renderer.deckLabel, renderer.deckColors, renderer.deckBoxTexture, renderer.rightDeckBoxTexture) = (name, colours, single, second);
         (renderer.favoredDeckIcon, renderer.incompleteDeckIcon, renderer.bannedCardInDeckIcon) = (favourite, incomplete, banned);
         renderer.highlight = highlight;
+        var favouriteButton = buttonRow.Transform.GetChild(0).SceneObject;
+        var star = favouriteButton
+            .GetComponentsInChildren<SpriteWidget>(includeInactive: true)
+            .Single(sprite => sprite.SpriteName == Icons.Star);
+        renderer.buttonFavoredIcon = new SpriteStateManager
+        {
+            Target = star,
+            IdleIcon = Icons.Star,
+            PressedIcon = Icons.StarFilled,
+            CheckedIcon = Icons.StarFilled,
+        };
+        favouriteButton.With(renderer.buttonFavoredIcon);
         var identifier = twoHalves ? QuibDeckManagerDataSource.TwoImageDeckCellIdentifier : QuibDeckManagerDataSource.DeckCellIdentifier;
         return cell.With(new ListCell { Identifier = identifier, ClickMessage = "" }, renderer);
     }
