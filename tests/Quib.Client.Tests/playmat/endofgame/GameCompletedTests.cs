@@ -1,6 +1,7 @@
 using System.Globalization;
 using jux.playmat;
 using jux.rewards;
+using static Quib.Client.Tests.playmat.endofgame.GameRewards;
 
 namespace Quib.Client.Tests.playmat.endofgame;
 
@@ -10,15 +11,6 @@ public sealed class GameCompletedTests : ClientFixture
     private static readonly AccountID other = new(Guid.Parse("00000000-0000-4000-8000-0000000000e2"));
     private static readonly GameID game = new(Guid.Parse("6a000000-0000-0000-0000-0000000000e0"));
 
-    private static GameRewardDefinition reward(string name, string type, int amount, string? description = null) =>
-        new()
-        {
-            Name = name,
-            RewardType = type,
-            RewardAmount = amount,
-            RewardDescription = description is null ? null : new LocalizableText(description),
-        };
-
     [Fact]
     public void Rewards_are_summed_by_key_and_only_the_games_own_tokens_count_as_game_tokens()
     {
@@ -26,13 +18,13 @@ public sealed class GameCompletedTests : ClientFixture
         {
             RewardList =
             [
-                reward("WinTokens", "Tokens", 10, "eog.tokens.win"),
-                reward("QuestTokens", "Tokens", 25, "quest.QuestCompleted.tokens"),
-                reward("SpinWheelReward", "Tokens", 40),
-                reward("ArchetypeReward", "ArchetypeReward", 1),
-                reward("ArchetypeReward", "ArchetypeReward", 2),
+                Reward("WinTokens", "Tokens", 10, "eog.tokens.win"),
+                Reward("QuestTokens", "Tokens", 25, "quest.QuestCompleted.tokens"),
+                Reward("SpinWheelReward", "Tokens", 40),
+                Reward("ArchetypeReward", "ArchetypeReward", 1),
+                Reward("ArchetypeReward", "ArchetypeReward", 2),
                 // A reward without a description is one that the game itself gave.
-                reward("LooseTokens", "Tokens", 5),
+                Reward("LooseTokens", "Tokens", 5),
             ],
         };
 
@@ -49,8 +41,8 @@ public sealed class GameCompletedTests : ClientFixture
     [Fact]
     public void Parameter_keys_lose_their_dollar_signs_and_a_wheel_without_a_bonus_offers_only_its_own_options()
     {
-        var wheel = reward("SpinWheelReward", "Tokens", 0);
-        wheel.SelectedFrom = [reward("A", "Tokens", 50), reward("B", "RandomBooster", 1)];
+        var wheel = Reward("SpinWheelReward", "Tokens", 0);
+        wheel.SelectedFrom = [Reward("A", "Tokens", 50), Reward("B", "RandomBooster", 1)];
         wheel.SelectedIndex = 1;
         var message = new GameCompletedMessage
         {

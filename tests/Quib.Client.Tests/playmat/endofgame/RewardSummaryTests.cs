@@ -1,20 +1,12 @@
 using jux.playmat;
 using jux.rewards;
+using static Quib.Client.Tests.playmat.endofgame.GameRewards;
 
 namespace Quib.Client.Tests.playmat.endofgame;
 
 /// <summary>The one line of the end-game dialog's summary tab that sums up every reward, with the daily track's.</summary>
 public sealed class RewardSummaryTests : ThemedFixture
 {
-    private static GameRewardDefinition reward(string name, string type, int amount, string? description = null) =>
-        new()
-        {
-            Name = name,
-            RewardType = type,
-            RewardAmount = amount,
-            RewardDescription = description is null ? null : new LocalizableText(description),
-        };
-
     [Theory]
     [InlineData(EndOfGameWire.TokensType, 5, "Tokens 15")]
     [InlineData(EndOfGameWire.TicketType, 2, "Tokens 10, Tickets 2")]
@@ -27,15 +19,15 @@ public sealed class RewardSummaryTests : ThemedFixture
         var track = Managers.AddComponent<CurrentDailyRewardTrackManager>();
         track.DailyRewards = new DailyRewardTrack
         {
-            rewardTiers = [new DailyRewardTier { wins = 1, rewards = [reward("DailyTier", type, amount, "daily.stardust")] }],
+            rewardTiers = [new DailyRewardTier { wins = 1, rewards = [Reward("DailyTier", type, amount, "daily.stardust")] }],
         };
         var panel = new SceneObject("Summary").With<EndGameSummaryTabPanel>().Spawn().GetComponent<EndGameSummaryTabPanel>()!;
         panel.gameCompletedMessage = new GameCompletedMessage
         {
             RewardList =
             [
-                reward("WinTokens", EndOfGameWire.TokensType, 10),
-                reward(GameCompletedMessageUtil.DailyRewardTrackReward, EndOfGameWire.TokensType, 0),
+                Reward("WinTokens", EndOfGameWire.TokensType, 10),
+                Reward(GameCompletedMessageUtil.DailyRewardTrackReward, EndOfGameWire.TokensType, 0),
             ],
         };
 
@@ -48,10 +40,10 @@ public sealed class RewardSummaryTests : ThemedFixture
         var track = Managers.AddComponent<CurrentDailyRewardTrackManager>();
         track.DailyRewards = new DailyRewardTrack
         {
-            rewardTiers = [new DailyRewardTier { wins = 1, rewards = [reward("DailyTier", EndOfGameWire.TokensType, 5)] }],
+            rewardTiers = [new DailyRewardTier { wins = 1, rewards = [Reward("DailyTier", EndOfGameWire.TokensType, 5)] }],
         };
         var panel = new SceneObject("Summary").With<EndGameSummaryTabPanel>().Spawn().GetComponent<EndGameSummaryTabPanel>()!;
-        panel.gameCompletedMessage = new GameCompletedMessage { RewardList = [reward("WinTokens", EndOfGameWire.TokensType, 10)] };
+        panel.gameCompletedMessage = new GameCompletedMessage { RewardList = [Reward("WinTokens", EndOfGameWire.TokensType, 10)] };
 
         Assert.Equal("Tokens 10", panel.RewardSummary());
     }
