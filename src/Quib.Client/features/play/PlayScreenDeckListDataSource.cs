@@ -23,7 +23,15 @@ public abstract class PlayScreenDeckListDataSource : DeckListDataSource
         initDataSource();
     }
 
-    protected virtual void initDataSource() { }
+    protected virtual void initDataSource() => refreshDeckSelection();
+
+    /// <summary>Marks the row of the chosen deck as chosen, when the list holds it.</summary>
+    public void refreshDeckSelection()
+    {
+        var row = scenarioModel?.SelectedDeck is { } chosen ? decks.ToList().IndexOf(chosen) : -1;
+        if (List is not null && row >= 0)
+            SelectRow(List, row);
+    }
 
     protected virtual void indexPathSelected(int row) => scenarioModel?.SelectedDeck = decks[row];
 

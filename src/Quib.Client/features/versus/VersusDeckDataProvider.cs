@@ -24,7 +24,7 @@ public sealed class VersusDeckDataProvider : Behaviour
 
     /// <summary>The season's reward list; a screen without one (the friend challenge's) holds the deck choice alone.</summary>
     [Authored(Optional = true)]
-    public VersusPointRewardListDataSource? rewardList;
+    public VersusPointRewardListDataSource? VersusRewardDataSource;
 
     /// <summary>The panel under the reward list, which blocks input on it while rewards are shown.</summary>
     [Authored(Optional = true)]
@@ -62,15 +62,15 @@ public sealed class VersusDeckDataProvider : Behaviour
         if (scenarioModel is null)
             return;
         var selection = new VersusDeckSelectionModel(scenarioModel);
-        if (rewardList is null)
+        if (VersusRewardDataSource is null)
             data = new DataComposition(selection);
         else
         {
             var seasons = VersusSeasonManager.Find();
-            var season = new VersusSeasonRewardsModel(rewardsPanel, UserModel.User(), rewardList, seasons);
+            var season = new VersusSeasonRewardsModel(rewardsPanel, UserModel.User(), VersusRewardDataSource, seasons);
             data = new DataComposition(selection, season, new VersusSeasonTimerData(seasons.SeasonConfig?.EndTime ?? 0));
-            rewardList.SeasonData = season;
-            rewardList.UpdateData(initialUpdate: true);
+            VersusRewardDataSource.SeasonData = season;
+            VersusRewardDataSource.UpdateData(initialUpdate: true);
         }
         subscriptionProvider.SetData(data);
     }

@@ -31,7 +31,7 @@ public static class VersusPlayScene
         var provider = new VersusDeckDataProvider
         {
             DeckUIList = listView,
-            rewardList = rewardList,
+            VersusRewardDataSource = rewardList,
             rewardsPanel = rewardsPanel,
         };
         var queue = Ui.PopupList("QueueType", ChoiceWidth).With(new VersusQueueTypeDropDown { screenDataProvider = provider });
