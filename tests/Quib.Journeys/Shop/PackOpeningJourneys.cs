@@ -11,7 +11,7 @@ public sealed class PackOpeningJourneys
     private static CollectionDataTabButton? tab(CollectionDataType type) =>
         World.FindComponents<CollectionDataTabButton>().SingleOrDefault(each => each.filterType == type);
 
-    private static PackOpenSequenceCardCoordinator? cards() => World.FindComponent<PackOpenSequenceCardCoordinator>();
+    internal static PackOpenSequenceCardCoordinator? Cards() => World.FindComponent<PackOpenSequenceCardCoordinator>();
 
     private static void waitForPictures(Player player)
     {
@@ -39,7 +39,7 @@ public sealed class PackOpeningJourneys
             )
             .FirstOrDefault();
 
-    private static void openFromCollection(Player player, Func<ArchetypeComponent, bool> which)
+    internal static void OpenFromCollection(Player player, Func<ArchetypeComponent, bool> which)
     {
         player.Click("CollectionTile");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
@@ -69,9 +69,9 @@ public sealed class PackOpeningJourneys
         World.FindComponents<OpenedBoosterCardAnimCoordinator>().Single(view => view.Model == card);
 
     /// <summary>Taps each face-down card once it lies in its place with the tap hint on it.</summary>
-    private static void revealRares(Player player)
+    internal static void RevealRares(Player player)
     {
-        foreach (var card in cards()!.NewCards.Where(card => !card.Revealed).ToList())
+        foreach (var card in Cards()!.NewCards.Where(card => !card.Revealed).ToList())
         {
             var view = viewOf(card);
             player.WaitUntil(() => view.handClickableArea.SceneObject.ActiveInHierarchy);
@@ -86,22 +86,22 @@ public sealed class PackOpeningJourneys
             player =>
             {
                 player.SignIn("Wren");
-                openFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true, NumberInPack: 10 });
                 player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
                 Assert.True(ProductOpeningProvider.Get().BlockNotificationDisplay);
                 player.Wait(1f);
                 player.Screenshot("pack");
                 player.Click("TearArea");
-                player.WaitUntil(() => cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
+                player.WaitUntil(() => Cards() is { NewCards: [_, ..] dealt } && dealt.All(card => card.Idle));
                 waitForPictures(player);
-                var dealt = cards()!.NewCards;
+                var dealt = Cards()!.NewCards;
                 Assert.Equal(10, dealt.Count);
                 Assert.False(dealt[0].IsRare);
                 Assert.True(dealt[^1].IsRare);
                 Assert.False(dealt[^1].Revealed);
                 player.Screenshot("dealt");
 
-                revealRares(player);
+                RevealRares(player);
                 player.WaitUntilShown("Done");
                 player.Hover(
                     World
@@ -115,8 +115,8 @@ public sealed class PackOpeningJourneys
 
                 // The new player has a second copy of each booster, so the next one opens at once, without the tearing.
                 player.Click("Open Next");
-                player.WaitUntil(() => cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
-                revealRares(player);
+                player.WaitUntil(() => Cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));
+                RevealRares(player);
                 // With no copy left the action offers more from the shop, which opens on its packs.
                 player.WaitUntilShown("Get More");
                 player.Click("Get More");
@@ -142,7 +142,7 @@ public sealed class PackOpeningJourneys
                 new LogoutCommand().Execute();
                 player.SignIn("Wren");
 
-                openFromCollection(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
+                OpenFromCollection(player, product => product.ArchetypeID == new ArchetypeID(chest.Id));
                 var sequence = player.WaitUntilShown("ChestPrompt");
                 player.Wait(1f);
                 player.Screenshot("chest");

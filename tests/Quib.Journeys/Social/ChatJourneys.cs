@@ -33,6 +33,14 @@ public sealed class ChatJourneys
                 player.WaitForText("ab");
                 // The computer's friendly trader welcomes a newcomer, in a ready-made line that reads in the reader's language.
                 player.WaitForText(L.LT("chat.canned.greetings.welcome.2")!);
+                // Under the pointer, each line's sender says what they are to the player.
+                string? said(PlayerType type) =>
+                    World
+                        .FindComponents<SocialChatMessageRenderer>()
+                        .FirstOrDefault(line => line.playerType == type)
+                        ?.mouseManagerToolTip?.TooltipText;
+                Assert.Equal(L.LT(SocialRenderer.friendTooltipKey), said(PlayerType.Friend));
+                Assert.Equal(L.LT(SocialRenderer.SelfTooltip), said(PlayerType.Self));
 
                 player.Type("ChatInput", "Anyone up for a <b>match</b> by the old [ff0000]oak?");
                 player.Press(Key.Return);

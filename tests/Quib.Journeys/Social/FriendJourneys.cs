@@ -106,6 +106,13 @@ public sealed class FriendActionJourneys
                 player.OpenSocialPanel();
                 player.WaitUntilShown("Wren Halloway");
 
+                // The search narrows the list, and its clear button brings everyone back.
+                player.Type("FriendsSearch", "Quarry");
+                player.WaitUntilGone("Wren Halloway");
+                player.Click("ClearFriendsSearch");
+                player.WaitUntilShown("Wren Halloway");
+                player.Screenshot("friends");
+
                 // Report the friend: the form cannot be sent until something is described.
                 player.Click("Wren Halloway");
                 player.Click("report");

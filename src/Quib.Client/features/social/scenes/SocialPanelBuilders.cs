@@ -192,7 +192,17 @@ public static class SocialPanelBuilders
             .Named("AddFriend")
             .With<SocialDisplayAddFriendDialog>()
             .WithTooltip("social.addfriend.title");
-        var search = Ui.SearchField("FriendsSearch", Room, "social.search").Get(out FTPInputField searchField);
+        var searchBox = Ui.SearchField(
+                "FriendsSearch",
+                Room - ControlSize.Height - Space.Tiny,
+                SocialClearFriendsSearchInput.PlaceholderKey
+            )
+            .Get(out FTPInputField searchField);
+        var clearSearch = Ui.IconButton(Icons.Close, ControlSize.Height, Sprites.QuietButton)
+            .Named("ClearFriendsSearch")
+            .With(new SocialClearFriendsSearchInput { input = searchField })
+            .WithTooltip("social.search.clear");
+        var search = Ui.Row(Space.Tiny, searchBox, clearSearch);
         var listHeight = PageHeight - 2f * (ControlSize.Height + Space.Small);
         var list = Ui.List("Friends", listHeight, friendRow()).Get(out source.List);
         return Ui.Column(Space.Small, Ui.Row(Space.Small, dropDown, add), search, list)
@@ -475,7 +485,11 @@ public static class SocialPanelBuilders
                     .Get(out renderer.userLabel)
             )
             .Solid()
-            .With(new ButtonDelegate { Triggered = { renderer.OnClick } });
+            .With(
+                new ButtonDelegate { Triggered = { renderer.OnClick } },
+                renderer.mouseManagerToolTip = new BasicStringUITooltipReceiver(),
+                renderer.uiPressTooltip = new UIPressTooltip()
+            );
         return Ui.Box(
                 left ? "LeftLine" : "RightLine",
                 ListWidth,

@@ -252,3 +252,12 @@ public sealed class FriendsListSearchText : Subscriber<FriendsSearchTextData>
 
     private void submitted(string text, FTPInputField? source) => FilterText(text);
 }
+
+/// <summary>Empties the friends panel's search, which shows its hint again, and so lists everyone once more.</summary>
+public sealed class SocialClearFriendsSearchInput : ClearSearchInput
+{
+    /// <summary>The search field's hint, which is no one's name.</summary>
+    public const string PlaceholderKey = "social.search";
+
+    protected override void start() => input.DefaultText = L.LT(PlaceholderKey) ?? "";
+}

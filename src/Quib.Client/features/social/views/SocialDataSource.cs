@@ -73,9 +73,20 @@ public abstract class SocialDataSource : ListDataSource
 public abstract class SocialRenderer : Behaviour
 {
     public const string SelfTooltip = "social.player.you";
+    public const string friendTooltipKey = "chat.tooltip.friendplayer";
+    public const string nonFriendTooltipKey = "chat.tooltip.nonfriendplayer";
+    public const string ignoredTooltipKey = "chat.tooltip.ignoredplayer";
+    public const string adminTooltipKey = "chat.tooltip.admin";
 
     [Authored(Optional = true)]
     public SceneObject? checkedSprite;
+
+    /// <summary>Says, under the pointer, what the player of the line is to this one.</summary>
+    [Authored(Optional = true)]
+    public BasicStringUITooltipReceiver? mouseManagerToolTip;
+
+    [Authored(Optional = true)]
+    public UIPressTooltip? uiPressTooltip;
 
     protected PlayerActionRendererPanel? playerActionRenderer;
     private bool isClicked;
@@ -84,7 +95,26 @@ public abstract class SocialRenderer : Behaviour
 
     public bool PanelOpen => playerActionRenderer is { Exists: true };
 
-    public virtual void RenderedPlayerType(PlayerType type) => playerType = type;
+    public virtual void RenderedPlayerType(PlayerType type)
+    {
+        playerType = type;
+        // A request or an offline friend keeps what the line said before.
+        var key = type switch
+        {
+            PlayerType.Self => SelfTooltip,
+            PlayerType.Friend => friendTooltipKey,
+            PlayerType.Ignored => ignoredTooltipKey,
+            PlayerType.Invited or PlayerType.Unknown => nonFriendTooltipKey,
+            PlayerType.Admin => adminTooltipKey,
+            _ => null,
+        };
+        if (key is null)
+            return;
+        if (mouseManagerToolTip is not null)
+            mouseManagerToolTip.TooltipText = L.LT(key);
+        if (uiPressTooltip is not null)
+            uiPressTooltip.TooltipString = key;
+    }
 
     /// <summary>The line was clicked: opens its panel, or closes it when it is open.</summary>
     public void OnClick() => SetupRenderer();

@@ -97,9 +97,6 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
 {
     public const string Template = "social/AddFriend";
 
-    /// <summary>The hint of the friends panel's search field, which is no one's name.</summary>
-    public const string SearchPlaceholderKey = "social.search";
-
     [Authored]
     public FTPInputField usernameSearchInput = null!;
 
@@ -145,7 +142,7 @@ public sealed class SocialSendFriendRequestFromDialog : Subscriber<PopupDialogMo
         var name = text.Trim();
         return name.Length > 0
             && !userIsBlocked(name)
-            && name != L.LT(SearchPlaceholderKey)
+            && name != L.LT(SocialClearFriendsSearchInput.PlaceholderKey)
             && !string.Equals(name, username, StringComparison.OrdinalIgnoreCase)
             && !string.Equals(name, screenname, StringComparison.OrdinalIgnoreCase);
     }
