@@ -36,7 +36,15 @@ public abstract class PlayerActionButtonBehaviour(UserAction action) : Subscribe
 }
 
 /// <summary>Invites the player to be friends.</summary>
-public sealed class SocialAddFriendButton() : PlayerActionButtonBehaviour(UserAction.AddFriend);
+public sealed class SocialAddFriendButton() : PlayerActionButtonBehaviour(UserAction.AddFriend)
+{
+    // A player who may have no friends sees the action, but cannot take it.
+    protected override void start()
+    {
+        if (!new ChatPermissionData().CanHaveFriends && GetComponent<ImageButton>() is { } button)
+            button.IsEnabled = false;
+    }
+}
 
 /// <summary>Accepts the player's invitation.</summary>
 public sealed class SocialAcceptFriendActionButton() : PlayerActionButtonBehaviour(UserAction.AcceptFriend);
@@ -66,8 +74,29 @@ public sealed class SocialReportPlayerButton : Subscriber<SelectedChatUserData>
 }
 
 /// <summary>Opens a private conversation with the player, when the player may write privately.</summary>
-public sealed class SocialIMPlayerButton : Subscriber<SelectedChatUserData>
+public sealed class SocialIMPlayerButton : VersionedSubscriber<SelectedChatUserData>
 {
+    /// <summary>
+    /// A stranger can be written to where private messages are open, a friend only while online and where friends' chat is open;
+    /// with a room already open to the player, the button has nothing to do.
+    /// </summary>
+    protected override void dirtyUpdate()
+    {
+        if (Model.User is not { } user || GetComponent<ImageButton>() is not { } button)
+            return;
+        var social = SocialProvider.Find();
+        var flags = UserModel.User()?.UserFlags;
+        var friend = social.FriendsList.FindByAccountId(user.AccountID) is { Status: FriendListStatus.Friends } entry ? entry : null;
+        var inChat = social.JoinedRooms.List.Any(room => room.RoomType == RoomType.Private && room.AccountID == user.AccountID);
+        button.IsEnabled =
+            !inChat
+            && (
+                friend is null
+                    ? (flags?.PrivateMessagingLevel ?? ChatLevel.Closed) != ChatLevel.Closed
+                    : (flags?.FriendChatLevel ?? ChatLevel.Closed) != ChatLevel.Closed && friend.Presence == SocialWire.OnlinePresence
+            );
+    }
+
     public void OnClick()
     {
         if (Model?.User is not { } selected)
