@@ -36,8 +36,16 @@ public sealed class QuestLog(Server server)
         [3] = int.MaxValue,
     };
 
-    /// <summary>The tokens that each affinity level brings, from the first level on; every affinity has three levels with a reward.</summary>
-    public static readonly int[] LevelTokens = [25, 50, 100];
+    /// <summary>
+    /// The tokens that reaching each affinity level brings, paid once when a completed quest's XP first reaches it; every affinity has
+    /// three levels with a reward. The first level is where every affinity starts, so it brings none.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, int> LevelTokens = new Dictionary<int, int>
+    {
+        [2] = 25,
+        [3] = 50,
+        [4] = 100,
+    };
 
     /// <summary>The XP total at which each affinity level starts.</summary>
     public static readonly Dictionary<int, int> Levels = new()
@@ -110,10 +118,7 @@ public sealed class QuestLog(Server server)
                 .Distinct()
                 .ToDictionary(
                     affinity => affinity.ToString(),
-                    _ =>
-                        LevelTokens
-                            .Select((tokens, index) => (Level: index + 1, Tokens: tokens))
-                            .ToDictionary(level => level.Level, level => new[] { LevelReward(level.Tokens) })
+                    _ => LevelTokens.ToDictionary(level => level.Key, level => new[] { LevelReward(level.Value) })
                 ),
             levelActiveQuestsMap = ActiveQuestLevels,
             nextQuestAvailableTime = NextOffers(account).ToUnixTimeMilliseconds(),
@@ -147,8 +152,11 @@ public sealed class QuestLog(Server server)
                 continue;
             }
             mine[quest.Name] = 0;
-            xp[quest.Affinity] = xp.GetValueOrDefault(quest.Affinity) + quest.XP;
-            server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, quest.Tokens);
+            var before = xp.GetValueOrDefault(quest.Affinity);
+            xp[quest.Affinity] = before + quest.XP;
+            server
+                .Service<Wallets>()
+                .TryChange(account, AttributeIds.Tokens, quest.Tokens + LevelTokensBetween(before, xp[quest.Affinity]));
             completed.Add((Definition(quest), xp[quest.Affinity]));
         }
         if (completed.Count == 0 && progressed.Count == 0)
@@ -162,6 +170,13 @@ public sealed class QuestLog(Server server)
             progressedQuests = progressed.ToArray(),
         };
     }
+
+    /// <summary>The affinity level of an XP total: the number of levels whose start it has reached.</summary>
+    public static int LevelOf(int xp) => Levels.Values.Count(start => xp >= start);
+
+    /// <summary>The tokens of the levels that an XP total reaches on its way from one value to a higher one.</summary>
+    public static int LevelTokensBetween(int from, int to) =>
+        LevelTokens.Where(level => level.Key > LevelOf(from) && level.Key <= LevelOf(to)).Sum(level => level.Value);
 
     private static object PlayerData(Quest quest, int done) =>
         new

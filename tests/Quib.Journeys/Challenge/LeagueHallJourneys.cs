@@ -335,6 +335,18 @@ public sealed class LeagueHallJourneys
                 player.WaitUntil(() => trophy.trophy.Enabled);
                 player.Wait(1.2f);
                 player.Screenshot("every-star-rim");
+
+                // The eye on a tray deck shows its cards over the hall.
+                player.Click(Target.With<ViewTCDeckOnSelect>(view => view.Model?.Deck.DeckID == deck.DeckID));
+                player.WaitUntil(() => World.FindComponent<jux.decks.SaveDeckView>() is { SceneObject.ActiveInHierarchy: true });
+                player.Wait(1f);
+                player.Screenshot("tray-deck-cards");
+                player.Press(Key.Escape);
+                player.WaitUntil(() => World.FindComponent<jux.decks.SaveDeckView>() is null);
+
+                // A code unlocks more decks: the hall leads to the codes screen.
+                player.Click("RedeemDeckCode");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.ShopCodeRedemption, seconds: 30f);
             },
             new JourneyOptions { ScreenFolder = "challenge" }
         );

@@ -249,11 +249,15 @@ public sealed class EndOfGameGallery
                     {
                         [2] =
                         [
+                            // A level that brings a card shows the card itself.
                             new()
                             {
-                                Name = "Level reward",
-                                RewardType = EndOfGameWire.TokensType,
-                                RewardAmount = 100,
+                                Name = "Level card",
+                                RewardAmount = 1,
+                                RewardProductID = Archetypes
+                                    .Find()
+                                    .All.Values.First(card => card.IsCard() && !card.IsBasicEnergy())
+                                    .ArchetypeID,
                             },
                         ],
                     },
@@ -293,6 +297,8 @@ public sealed class EndOfGameGallery
             player.Wait(0.5f);
             player.GalleryShot("affinity-level-up");
             player.WaitUntil(() => player.Sees("Reward for reaching level 2"), seconds: 10f);
+            var levelReward = page.GetComponentInChildren<AffintiyRewardPresentationAnimationController>()!;
+            Assert.True(levelReward.CardRewardRoot!.ActiveSelf);
             player.Wait(0.8f);
             player.GalleryShot("affinity-reward");
             player.WaitUntil(() => progress.IsEnded, seconds: 15f);

@@ -52,12 +52,14 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         // The wheel's slot, the box, a quest played to its end, the win, its step on the daily trail and the season's thresholds
         // that the game's points pass are all paid.
         var questTokens = QuestLog.Quests.Where(quest => quest.Required == 1 && (won || !quest.WinsOnly)).Sum(quest => quest.Tokens);
+        // That quest's 120 XP reach its affinity's second level, which pays its tokens.
+        const int secondLevelTokens = 25;
         var firstTier = LocalServer.Daily.DailyTrail.Tiers[0];
         var winTokens = won ? Match.WinTokens + (firstTier.Currency == AttributeIds.Tokens ? firstTier.Amount : 0) : 0;
         var points = won ? VersusSeasons.WinPoints : VersusSeasons.LossPoints;
         var seasonTokens = VersusSeasons.Tiers.SelectMany(tier => tier).Where(step => step.Points <= points).Sum(step => step.Tokens);
         Assert.Equal(
-            tokensBefore + prize + boxTokens + questTokens + winTokens + seasonTokens,
+            tokensBefore + prize + boxTokens + questTokens + secondLevelTokens + winTokens + seasonTokens,
             Server.Change(() => Server.Service<Wallets>().AmountOf(client.AccountId, AttributeIds.Tokens))
         );
 
@@ -95,6 +97,16 @@ public sealed class VersusRewardsTests() : ServerTestBase(options => options wit
         Assert.Equal(win.XP, Server.Change(() => log.ExperienceOf(account, win.Affinity)));
         Assert.Equal(play.XP * (win.Required + 1), Server.Change(() => log.ExperienceOf(account, play.Affinity)));
     }
+
+    [Theory]
+    // The first level is where every affinity starts; each later one pays once, when the XP first reaches it.
+    [InlineData(0, 99, 0)]
+    [InlineData(0, 100, 25)]
+    [InlineData(90, 260, 75)]
+    [InlineData(120, 240, 0)]
+    [InlineData(0, 800, 175)]
+    public void Reaching_an_affinity_level_pays_its_tokens_once(int from, int to, int tokens) =>
+        Assert.Equal(tokens, QuestLog.LevelTokensBetween(from, to));
 
     [Fact]
     public void A_practice_game_spins_no_wheel_moves_no_quest_and_takes_no_step_on_the_daily_trail()

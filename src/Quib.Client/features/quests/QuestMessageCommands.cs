@@ -61,12 +61,14 @@ public sealed class QuestsProgressedCommand(QuestsProgressed message) : Command
         )
             quests.ShowFirstQuestCompleteMessaging = true;
 
-        var completed =
-            from pair in message.CompletedQuestsAndXpTotal
+        List<Tuple<QuestDefinitionPlayerData, int>> completed =
+        [
+            .. from pair in message.CompletedQuestsAndXpTotal
             let quest = quests.SpecialQuests.GetValueOrDefault(pair.Item1.Name) ?? quests.CurrentQuests.GetValueOrDefault(pair.Item1.Name)
             where quest is not null
-            orderby pair.Item2
-            select Tuple.Create(quest, pair.Item2);
+            select Tuple.Create(quest, pair.Item2),
+        ];
+        completed.Sort(CompletedQuestComparer.Instance);
         quests.ProgressionModels.Enqueue(new([.. completed], message.ProgressedQuests));
         yield return null;
     }

@@ -116,3 +116,12 @@ public sealed record QuestProgressionModel(
     Tuple<QuestDefinitionPlayerData, int>[] CompleteQuests,
     QuestDefinitionPlayerData[] ProgressedQuests
 );
+
+/// <summary>Orders completed quests by the affinity XP total that each reached, lowest first.</summary>
+public sealed class CompletedQuestComparer : IComparer<Tuple<QuestDefinitionPlayerData, int>>
+{
+    public static readonly CompletedQuestComparer Instance = new();
+
+    public int Compare(Tuple<QuestDefinitionPlayerData, int>? x, Tuple<QuestDefinitionPlayerData, int>? y) =>
+        (x?.Item2 ?? 0).CompareTo(y?.Item2 ?? 0);
+}

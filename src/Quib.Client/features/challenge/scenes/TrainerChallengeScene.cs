@@ -266,11 +266,14 @@ public static class TrainerChallengeScene
         );
         var dropdown = Ui.PopupList("LeagueDropdown", ControlSize.FieldWidth).With(new TCLeagueDropdownDisplay());
         var info = Ui.IconButton(Icons.Info).Named("ChallengeInfo").With(new TrainerChallengeInfoButton());
-        return new SceneObject(
-            "Top",
-            name.At(-TrayWidth / 2f + 280f, TopY),
-            Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info).At(TrayWidth / 2f - 240f, TopY)
-        );
+        // Codes unlock more decks for the tray.
+        var codes = Ui.IconButton(Icons.Code)
+            .Named("RedeemDeckCode")
+            .Get(out ImageButton codesButton)
+            .With(new SceneTransitionButton { SceneName = SceneNames.ShopCodeRedemption, HideInScene = false });
+        var row = Ui.Row(Space.Small, Ui.Caption(ChallengeTexts.LeagueSwitch), dropdown, info, codes)
+            .With(new SetItemsStatusFromShopStatus { items = [codes], buttons = [codesButton] });
+        return new SceneObject("Top", name.At(-TrayWidth / 2f + 280f, TopY), row.At(TrayWidth / 2f - 264f, TopY));
     }
 
     /// <summary>The current trainer's name and, under the stand, their stars.</summary>
@@ -744,6 +747,10 @@ public static class TrainerChallengeScene
             .ToArray();
         // The corner's marks stand in the middle of the margin beside the box, clear of it.
         var cornerX = -(DeckWidth + DeckBoxSize) / 4f;
+        var view = Ui.IconButton(Icons.Eye, ControlSize.Smallest)
+            .Named("ViewDeck")
+            .WithTooltip(VersusTexts.ViewDeck)
+            .With(new ViewTCDeckOnSelect());
         return Ui.Box(
                 "Deck",
                 DeckWidth,
@@ -755,6 +762,7 @@ public static class TrainerChallengeScene
                 banned.At(DeckWidth / 2f - Space.Large, DeckHeight / 2f - Space.Large, -2f),
                 new SceneObject("Trophies", trophies).At(cornerX, DeckHeight / 2f - Space.Large, -2f),
                 toWin.At(cornerX, DeckHeight / 2f - Space.Huge - Space.Large, -2f),
+                view.At(-cornerX, DeckHeight / 2f - Space.Huge - Space.Large, -2f),
                 name.At(0f, -Space.Large - Space.Tiny, -1f),
                 colours.At(0f, -Space.Huge - Space.Medium + Space.Tiny, -1f),
                 unlockBar.At(0f, -DeckHeight / 2f + Space.Medium, -1f)

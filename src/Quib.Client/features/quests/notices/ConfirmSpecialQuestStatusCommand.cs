@@ -24,6 +24,8 @@ public sealed class ConfirmSpecialQuestStatusCommand : QuestNoticeCommand
         if (hasUnseen)
             yield return new DisplaySpecialQuestsCommand([.. quests.SpecialQuests.Values]);
         else if (!hasOffers && quests.CurrentQuests.Count > 0 && everySlotIsTaken && !quests.InitialNoticesShown)
-            yield return show(NoticeDialog.Template, "quests.reminder.title", "quests.reminder.body");
+            yield return show(NoticeDialog.Template, notice("quests.reminder.title", "quests.reminder.body", reminderConfirmed));
     }
+
+    private void reminderConfirmed(object? sender, EventArgs args) => markClosed();
 }

@@ -22,6 +22,12 @@ public sealed class DisplaySpecialQuestsCommand(IEnumerable<QuestDefinitionPlaye
         Preferences.Save();
         yield return quests.SpecialQuests.Count == 0
             ? null
-            : show(SpecialTemplate, "quests.special.title", "quests.special.body", new SpecialQuestsData(specialQuests));
+            : show(
+                SpecialTemplate,
+                notice("quests.special.title", "quests.special.body", confirmSpecialQuestStatus),
+                new SpecialQuestsData(specialQuests)
+            );
     }
+
+    private void confirmSpecialQuestStatus(object? sender, EventArgs args) => markClosed();
 }

@@ -26,12 +26,18 @@ public abstract class QuestNoticeCommand : Command
 
     protected static string tierMessage(int level) => $"quests.tier.{level}";
 
-    protected WaitUntil show(string template, string title, string message, DataComponent? content = null)
+    /// <summary>The notice with the common confirm label and no cancel; the close callback hears when the player has closed it.</summary>
+    protected static PopupDialogModel notice(string title, string message, EventHandler closeCallback) =>
+        new(title, message, "common.ok", null, closeCallback);
+
+    /// <summary>Queues the dialog, modal, and waits until its close callback has marked it closed.</summary>
+    protected WaitUntil show(string template, PopupDialogModel dialog, DataComponent? content = null)
     {
-        var dialog = new PopupDialogModel(title, message, "common.ok", null, (_, _) => closed = true);
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(template, isModal: true, content is null ? new(dialog) : new(content, dialog));
         return new(() => closed);
     }
+
+    protected void markClosed() => closed = true;
 }

@@ -8,12 +8,19 @@ public sealed class QuestOfferCommand(IEnumerable<QuestDefinitionPlayerData> off
         var isSingle = quests.AvailableQuests.Count == 1;
         var canRefuse = !isSingle || quests.AvailableQuests.Values.Single().QDefinition.IsAbandonable;
         var (title, message) = isSingle ? (NoticeTitle, "quests.offer.single") : ("quests.offer.title", "quests.offer.several");
-        var level = AffinityUtil.CalculateOverallLevel();
-        if (dueTierNotice(level) is { } seen)
-        {
-            seen.SetValue(1);
-            (title, message) = (NoticeTitle, tierMessage(level));
-        }
-        yield return show(canRefuse ? OfferTemplate : SpecialTemplate, title, message, new QuestOffersData(offers, canRefuse));
+        var dialog = getTierMessaging() ?? notice(title, message, handleUserSelectedQuest);
+        yield return show(canRefuse ? OfferTemplate : SpecialTemplate, dialog, new QuestOffersData(offers, canRefuse));
     }
+
+    /// <summary>The notice of the questing level reached, when one is due; it counts as seen from now on.</summary>
+    private PopupDialogModel? getTierMessaging()
+    {
+        var level = AffinityUtil.CalculateOverallLevel();
+        if (dueTierNotice(level) is not { } seen)
+            return null;
+        seen.SetValue(1);
+        return notice(NoticeTitle, tierMessage(level), handleUserSelectedQuest);
+    }
+
+    private void handleUserSelectedQuest(object? sender, EventArgs args) => markClosed();
 }

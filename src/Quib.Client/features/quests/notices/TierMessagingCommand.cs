@@ -7,7 +7,11 @@ public sealed class TierMessagingCommand : QuestNoticeCommand
     {
         var level = AffinityUtil.CalculateOverallLevel();
         var seen = level > 0 ? dueTierNotice(level) : null;
-        yield return seen is null ? null : show(NoticeDialog.Template, NoticeTitle, tierMessage(level));
+        yield return seen is null
+            ? null
+            : show(NoticeDialog.Template, notice(NoticeTitle, tierMessage(level), handleTierMessagingConfirmation));
         seen?.SetValue(1);
     }
+
+    private void handleTierMessagingConfirmation(object? sender, EventArgs args) => markClosed();
 }

@@ -22,8 +22,8 @@ public static class QuestsTemplate
     private const float BounceSwell = 1.1f;
     private const float FadeSeconds = 0.4f;
 
-    /// <summary>A card won as a reward stands in the presentation as tall as the prize slot's picture.</summary>
-    private const float RewardCardScale = 0.5f;
+    /// <summary>A card won as a reward stands in the presentation under its caption, a little below the middle.</summary>
+    private const float RewardCardScale = 0.42f;
 
     // The affinity panel is shown for a little under four seconds: its fade ends just before it is switched off.
     private const float IncreaseHoldSeconds = 1.2f;
@@ -160,7 +160,10 @@ public static class QuestsTemplate
     /// <summary>The card of a reward that is one, put away until a presentation shows it.</summary>
     private static SceneObject RewardCard(out SceneObject root, out SubscriptionProvider provider)
     {
-        root = new SceneObject("CardReward", CardTemplates.Front().Scaled(RewardCardScale)).With(out provider).Inactive();
+        root = new SceneObject("CardReward", CardTemplates.Front().Scaled(RewardCardScale))
+            .At(0f, -Space.Medium)
+            .With(out provider)
+            .Inactive();
         return root;
     }
 

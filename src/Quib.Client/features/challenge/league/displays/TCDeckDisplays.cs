@@ -287,3 +287,26 @@ public sealed class DisplayIconFromLeagueCompleteStatus : VersionedSubscriber<TC
 
     private void show(bool shown) => (trophy.Enabled, backer.Enabled) = (shown, shown);
 }
+
+/// <summary>
+/// Shows its objects while the server does not hide the redeeming of codes, and lets its buttons be pressed while it is open; without
+/// the shop's switches it changes nothing.
+/// </summary>
+public sealed class SetItemsStatusFromShopStatus : Behaviour
+{
+    [Authored]
+    public SceneObject[] items = [];
+
+    [Authored]
+    public ImageButton[] buttons = [];
+
+    protected override void OnStart()
+    {
+        if (jux.shop.ShopFeatureModel.Find() is not { } shop)
+            return;
+        foreach (var item in items)
+            item.SetActive(!shop.CodeRedemptionHidden);
+        foreach (var button in buttons)
+            button.IsEnabled = shop.CodeRedemptionEnabled;
+    }
+}

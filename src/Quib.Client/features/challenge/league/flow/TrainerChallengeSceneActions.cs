@@ -41,3 +41,27 @@ public sealed class DismissTCLossCalloutOnSelect : Behaviour
 
     public void OnClick() => animEvents.DismissLossCallout();
 }
+
+/// <summary>A press shows the cards of its tray deck over the hall, while nothing else is open over it.</summary>
+public sealed class ViewTCDeckOnSelect : Subscriber<TCDeckData>
+{
+    public void OnClick()
+    {
+        var popups = Finder.FindOrThrow<PopupManagerBehaviour>();
+        if (Model is not { Deck: { Piles.Count: > 0 } deck } || popups.CurrentPopup is not null)
+            return;
+        var popup = popups.EnqueuePopup(
+            jux.decks.SaveDeckView.ViewTemplate,
+            isModal: true,
+            new DataComposition(new DeckValueComponent(deck))
+        );
+        popup.Model = new jux.decks.ViewDeckModel(
+            deck,
+            jux.decks.DeckDefinitions.DeckType.Unlimited,
+            jux.cards.items.ViewThemeDeckContentsButton.CoinsTab
+        )
+        {
+            WarnOfMissingEvolutions = false,
+        };
+    }
+}
