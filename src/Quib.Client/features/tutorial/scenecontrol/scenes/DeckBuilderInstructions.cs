@@ -38,7 +38,7 @@ public static class DeckBuilderInstructions
     private static readonly (string Control, InstructionSide Side, bool Next, bool Arrow)[] places =
     [
         ("DeckGrid", InstructionSide.Inside, true, false),
-        ("NewDeckCell", InstructionSide.Right, false, true),
+        ("NewDeckCell", InstructionSide.Below, false, true),
         ("Filters", InstructionSide.Below, true, false),
         ("Cards", InstructionSide.Inside, true, false),
         ("Tally", InstructionSide.Below, true, false),
