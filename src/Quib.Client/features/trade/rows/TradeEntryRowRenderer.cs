@@ -35,7 +35,9 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
             return;
 
         Provider.SetData(row);
-        TimeLabel.Text = entry.HistoricTrade ? ended(entry) : timeLeft(row.TryGetOne<TimestampData>());
+        // A lot's time left is its time part's; a finished trade's end is told here.
+        if (entry.HistoricTrade)
+            TimeLabel.Text = ended(entry);
         TimeLabel.Color = entry.WasCancelled ? Palette.MutedText : Palette.Text;
         // Worked out on every showing: the copies that the player holds free change while the row stays.
         var acceptable = entry.isOwn || entry.IsTradeValid;
@@ -48,8 +50,6 @@ public sealed class TradeEntryRowRenderer : ListRowItemRenderer
         span.TotalHours == 0d
             ? L.LT(TradeTexts.MinutesLeft, span.Minutes, span.Seconds) ?? ""
             : L.LT(TradeTexts.HoursLeft, (int)span.TotalHours, Math.Abs(span.Minutes)) ?? "";
-
-    private static string timeLeft(TimestampData? time) => time is null ? "" : FormatTimeLeft(time.Timespan);
 
     private static string ended(TradeLotData entry)
     {

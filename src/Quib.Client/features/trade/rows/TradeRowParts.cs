@@ -121,3 +121,45 @@ public sealed class TradeTypeRenderer : Subscriber<TradeLotData>
 
     protected override void modelChanged() => text.Text = L.LT(Model.isPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic);
 }
+
+/// <summary>
+/// The time left of a lot: told once for a span frozen when the list came, otherwise again every second. A row that shows a
+/// finished trade instead stops it, and tells its own end.
+/// </summary>
+public sealed class TradeTimeRemainingRenderer : Subscriber<TimestampData>
+{
+    private const float UpdateSeconds = 1f;
+
+    [Authored]
+    public JuxFTPTextArea text = null!;
+
+    private Routine? updating;
+
+    protected override void dataChanged()
+    {
+        if (Data.TryGetOne<TimestampData>() is not null)
+            return;
+        StopRoutine(updating);
+        updating = null;
+    }
+
+    protected override void modelChanged()
+    {
+        StopRoutine(updating);
+        updating = Model.freezeTimeSpan ? null : StartRoutine(redraw());
+        dirtyUpdate();
+    }
+
+    private void dirtyUpdate() => text.Text = TradeEntryRowRenderer.FormatTimeLeft(Model.Timespan);
+
+    private IEnumerator redraw()
+    {
+        while (true)
+        {
+            var next = Clock.Time + UpdateSeconds;
+            while (Clock.Time < next)
+                yield return null;
+            dirtyUpdate();
+        }
+    }
+}

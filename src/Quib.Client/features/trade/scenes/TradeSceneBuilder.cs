@@ -294,7 +294,8 @@ public static class TradeSceneBuilder
             Ui.Text(null, TextLook.Body, Columns[4] - Space.Small)
                 .Named("Time")
                 .Get(out renderer.TimeLabel)
-                .At(time + Columns[4] / 2f, 0f, -1f),
+                .At(time + Columns[4] / 2f, 0f, -1f)
+                .With(new TradeTimeRemainingRenderer { text = renderer.TimeLabel }),
             // A lot the player cannot accept yet is no fault: a quiet lock beside the time says so without alarming anyone.
             Ui.Icon(Icons.Lock, ControlSize.SmallIcon, Palette.MutedText)
                 .Named("NotValid")
