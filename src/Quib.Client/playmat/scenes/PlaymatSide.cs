@@ -367,52 +367,20 @@ public sealed class PlaymatSide
                     .At(0f, 2f * BoardPrint.Lift, 0f),
                 BundleQuad.Build("Back", CoinSize, CoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
             ),
-            BoardPrint
-                .Flat(
-                    "Counts",
-                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth)
-                        .Named("HeadsCount")
-                        .Get(out JuxFTPTextArea heads)
-                        .At(CountsBesideCoin, CountAboveMiddle),
-                    Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
-                        .Named("HeadsLabel")
-                        .Get(out JuxFTPTextArea headsLabel)
-                        .At(CountsBesideCoin, CountLabelBelowMiddle),
-                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth)
-                        .Named("TailsCount")
-                        .Get(out JuxFTPTextArea tails)
-                        .At(CountsBesideCoin + CountsGap, CountAboveMiddle),
-                    Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
-                        .Named("TailsLabel")
-                        .Get(out JuxFTPTextArea tailsLabel)
-                        .At(CountsBesideCoin + CountsGap, CountLabelBelowMiddle),
-                    Ui.TextArea(null, TextLook.Strong, CountPixelsWidth)
-                        .Named("SingleCount")
-                        .Get(out JuxFTPTextArea single)
-                        .At(CountsBesideCoin, CountAboveMiddle),
-                    Ui.TextArea(null, TextLook.Caption, CountPixelsWidth)
-                        .Named("SingleLabel")
-                        .Get(out JuxFTPTextArea singleLabel)
-                        .At(CountsBesideCoin, CountLabelBelowMiddle)
-                )
-                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+            CoinCounts.Build(
+                "Counts",
+                TextLook.Strong,
+                CountPixelsWidth,
+                new(CountsBesideCoin, CountsBesideCoin + CountsGap, CountsBesideCoin, CountAboveMiddle, CountLabelBelowMiddle),
+                IsPlayer1,
+                front,
+                back,
+                out var coin
+            )
         )
             .At(CoinX, BoardPrint.Lift, ActiveZ)
             .With(new Animator(CoinController()))
-            .With(
-                Coin = new JuxCoin
-                {
-                    Player1 = IsPlayer1,
-                    coinFrontMaterial = front,
-                    coinBackMaterial = back,
-                    headsCount = heads,
-                    headsLabel = headsLabel,
-                    tailsCount = tails,
-                    tailsLabel = tailsLabel,
-                    singleCount = single,
-                    singleLabel = singleLabel,
-                }
-            );
+            .With(Coin = coin);
 
     /// <summary>
     /// The coin rises while it takes part in the opening toss. A face flag spins it onto that face, where it stays until the next flip;

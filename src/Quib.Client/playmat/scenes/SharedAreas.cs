@@ -26,6 +26,7 @@ public sealed class SharedAreas
     /// </summary>
     private const float FlipCountsAside = 130f;
     private const float FlipCountY = 9f;
+    private const float FlipCountWidth = 160f;
     private const float FlipLabelY = -9f;
     private const float OutOfSight = 40f;
     private const float UnionX = 2f;
@@ -134,52 +135,22 @@ public sealed class SharedAreas
                     .At(0f, FlipCoinFaceGap, 0f),
                 BundleQuad.Build("Back", FlipCoinSize, FlipCoinSize, CoinFaces.DefaultBack, ArtNames.CoinTails, out var back).Rotated(-90f)
             ),
-            BoardPrint
-                .Flat(
-                    OpeningCoin.CountsName,
-                    Ui.TextArea(null, TextLook.Heading, 160f)
-                        .Named("HeadsCount")
-                        .Get(out JuxFTPTextArea heads)
-                        .At(-FlipCountsAside, FlipCountY),
-                    Ui.TextArea(null, TextLook.Caption, 160f)
-                        .Named("HeadsLabel")
-                        .Get(out JuxFTPTextArea headsLabel)
-                        .At(-FlipCountsAside, FlipLabelY),
-                    Ui.TextArea(null, TextLook.Heading, 160f)
-                        .Named("TailsCount")
-                        .Get(out JuxFTPTextArea tails)
-                        .At(FlipCountsAside, FlipCountY),
-                    Ui.TextArea(null, TextLook.Caption, 160f)
-                        .Named("TailsLabel")
-                        .Get(out JuxFTPTextArea tailsLabel)
-                        .At(FlipCountsAside, FlipLabelY),
-                    Ui.TextArea(null, TextLook.Heading, 160f)
-                        .Named("SingleCount")
-                        .Get(out JuxFTPTextArea single)
-                        .At(FlipCountsAside, FlipCountY),
-                    Ui.TextArea(null, TextLook.Caption, 160f)
-                        .Named("SingleLabel")
-                        .Get(out JuxFTPTextArea singleLabel)
-                        .At(FlipCountsAside, FlipLabelY)
-                )
-                .Scaled(BoardPrint.LabelScale / BoardPrint.PixelsPerUnit)
+            CoinCounts.Build(
+                OpeningCoin.CountsName,
+                TextLook.Heading,
+                FlipCountWidth,
+                new(-FlipCountsAside, FlipCountsAside, FlipCountsAside, FlipCountY, FlipLabelY),
+                player1: true,
+                front,
+                back,
+                out var counts
+            )
         )
             .At(0f, FlipHeight, 0f)
             .Inactive()
             .With(
                 new JuxCoinEffect { coinFrontMaterial = front, coinBackMaterial = back },
-                FlipCounts = new JuxCoin
-                {
-                    Player1 = true,
-                    coinFrontMaterial = front,
-                    coinBackMaterial = back,
-                    headsCount = heads,
-                    headsLabel = headsLabel,
-                    tailsCount = tails,
-                    tailsLabel = tailsLabel,
-                    singleCount = single,
-                    singleLabel = singleLabel,
-                },
+                FlipCounts = counts,
                 CoinFlip = new ClipPlayer(PlaymatScene.FlipClip(), OpeningCoin.TossClip(heads: true), OpeningCoin.TossClip(heads: false))
             );
         return flipper.WithCoinDialog();
