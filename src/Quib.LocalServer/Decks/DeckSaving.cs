@@ -7,7 +7,8 @@ internal static class DeckSaving
 
     /// <summary>
     /// A deck is stored whether or not it is legal anywhere, with the formats in which it is valid, and the verdicts go back with it.
-    /// A new deck gets its id here. Only a deck of the player's own, other than a theme deck, can be overwritten.
+    /// A new deck gets its id here. Only a deck of the player's own, other than a theme deck, can be overwritten; a theme deck sent
+    /// back with its own cards has its tags stored.
     /// </summary>
     [Handles(DeckWire.SaveDeck)]
     private static void Save(Request request)
@@ -15,6 +16,11 @@ internal static class DeckSaving
         var sent = request.Get<Deck>(DeckWire.Keys.Deck);
         var shelf = request.Server.Service<DeckShelf>();
         var stored = sent.DeckID == Guid.Empty ? null : shelf.Find(request.AccountId, sent.DeckID);
+        if (stored is { IsThemeDeck: true } theme && sent.Cards.Order().SequenceEqual(theme.Cards.Order()))
+        {
+            SaveTags(request, shelf, theme, sent);
+            return;
+        }
         if ((sent.DeckID != Guid.Empty && stored is not { IsThemeDeck: false }) || !IsWellFormed(request, sent))
         {
             request.Reply("DeckSaveFailed", new { deckID = sent.DeckID });
@@ -33,6 +39,22 @@ internal static class DeckSaving
                 deckID = deck.DeckID,
                 deck,
                 validationResults = verdicts,
+            }
+        );
+    }
+
+    /// <summary>A theme deck keeps its cards and looks; of a save, it takes only the tags, such as the player's favourite mark.</summary>
+    private static void SaveTags(Request request, DeckShelf shelf, Deck theme, Deck sent)
+    {
+        var deck = theme.With(AttributeIds.DeckTags, sent.Attribute<string[]>(AttributeIds.DeckTags) ?? []);
+        shelf.Save(request.AccountId, deck);
+        request.Reply(
+            "DeckSaved",
+            new
+            {
+                deckID = deck.DeckID,
+                deck,
+                validationResults = request.Server.Service<DeckJudge>().Judge(request.AccountId, deck),
             }
         );
     }

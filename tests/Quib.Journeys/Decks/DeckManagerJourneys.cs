@@ -27,6 +27,16 @@ public sealed class DeckManagerJourneys
         player.WaitUntil(() => World.FindComponents<QuibDeckManagerDataSource>().Any() && manager.Data.Count > 0 && panel.Data is not null);
     }
 
+    /// <summary>Clicks a deck and waits until the panel shows it, as its cell offers its buttons only then.</summary>
+    private static void choose(Player player, string name)
+    {
+        player.Click(name);
+        player.WaitUntil(() => panel.Data?.Name == name && cellOf(name).ButtonsList[0].ActiveInHierarchy);
+    }
+
+    private static GridCellDeckRenderer cellOf(string name) =>
+        manager.uiList.VisibleCells.Select(cell => cell.GetComponent<GridCellDeckRenderer>()).Single(cell => cell?.Data?.Name == name)!;
+
     private static void waitForPictures(Player player)
     {
         player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
@@ -278,6 +288,56 @@ public sealed class DeckManagerJourneys
                 player.WaitUntil(() => scene.State == DeckManagementState.BUILD && scene.ImportDeckEdit);
                 Assert.Equal(countsByName(viewed).OrderBy(pair => pair.Key), countsByName(scene.SelectedDeck!).OrderBy(pair => pair.Key));
                 Assert.NotEmpty(GamePrefs.InProgressDeckId.Value);
+            },
+            Decks
+        );
+
+    [Fact]
+    public void A_favourite_comes_first_and_a_deleted_copy_is_gone_and_both_stay_so_after_signing_in_again() =>
+        Journey.Play(
+            player =>
+            {
+                openManager(player);
+
+                // The last deck made a favourite moves to the front and is the only one under Favourites.
+                var chosen = manager.Data[^1].Name;
+                choose(player, chosen);
+                player.Click(Target.Inside(cellOf(chosen), "FavoriteDeck"));
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => deck.DeckName() == chosen && deck.IsFavorite()));
+                player.Click(DeckManagerTabs.Favorites);
+                player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.Favorites);
+                player.WaitUntil(() => manager.Data.Select(item => item.Name).SequenceEqual([chosen]));
+                player.Click(DeckManagerTabs.All);
+                player.WaitUntil(() => manager.activeTab?.searchCriteria == DeckManagerTabs.All);
+                player.WaitUntil(() => manager.Data[0] is { Favorite: true } first && first.Name == chosen);
+
+                // A copy of a deck, deleted after a question, leaves the list.
+                var names = DeckModel.Decks.Select(deck => deck.DeckName()).ToHashSet();
+                var original = manager.Data[^1].Name;
+                choose(player, original);
+                player.Click(Target.Inside(cellOf(original), "CloneDeck"));
+                player.WaitForText("has been added to your decks");
+                player.Click("OK");
+                player.WaitUntil(() => DeckModel.Decks.Any(deck => !names.Contains(deck.DeckName())));
+                var copy = DeckModel.Decks.First(deck => !names.Contains(deck.DeckName())).DeckName();
+                player.WaitUntilShown(copy);
+                choose(player, copy);
+                player.Click(Target.Inside(cellOf(copy), "DeleteDeck"));
+                player.WaitForText("The deck will be gone for good");
+                player.Click("Confirm");
+                player.WaitUntil(() => DeckModel.Decks.All(deck => deck.DeckName() != copy));
+                player.WaitUntil(() => manager.Data.All(item => item.Name != copy));
+                Assert.Null(Finder.FindOrThrow<PopupManagerBehaviour>().CurrentPopup);
+
+                // The server keeps both: after a new sign-in the favourite is still first and the copy still gone.
+                new LogoutCommand().Execute();
+                player.Launch();
+                openManager(player);
+                player.WaitUntil(() => manager.Data[0] is { Favorite: true } first && first.Name == chosen);
+                Assert.DoesNotContain(copy, manager.Data.Select(item => item.Name));
+                player.Wait(0.5f);
+                waitForPictures(player);
+                player.Screenshot("favourite");
             },
             Decks
         );

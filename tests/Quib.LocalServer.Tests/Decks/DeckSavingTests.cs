@@ -93,10 +93,38 @@ public sealed class DeckSavingTests : ServerTestBase
         Guid Refused(object body) => player.Ask(DeckWire.SaveDeck, "DeckSaveFailed", body).Get<Guid>("deckID");
 
         Assert.Equal(theirs, Refused(SaveBody(theirs, "Stolen", theme.Cards)));
-        Assert.Equal(theme.DeckID, Refused(SaveBody(theme.DeckID, "Overwritten", theme.Cards)));
+        Assert.Equal(theme.DeckID, Refused(SaveBody(theme.DeckID, "Overwritten", theme.Cards.Skip(1))));
         Assert.Equal(Guid.Empty, Refused(SaveBody(Guid.Empty, "Nonsense", [Guid.NewGuid()])));
         Assert.Equal(before, DecksOf(player).Count);
         Assert.Equal("Theirs", DecksOf(other).Single(deck => deck.DeckID == theirs).DeckName);
+    }
+
+    [Fact]
+    public void A_theme_deck_sent_back_with_its_own_cards_keeps_its_name_and_cards_and_stores_only_its_tags()
+    {
+        using var player = WireClient.Named(Host, "Ada");
+        var theme = ThemeDeckOf(player);
+        var body = new
+        {
+            deck = new
+            {
+                deckID = theme.DeckID,
+                deckName = "Renamed",
+                attributes = new object[] { new { name = AttributeIds.DeckTags, value = new[] { "Favorite" } } },
+                piles = new Dictionary<string, Guid[]> { [DeckWire.MainPile] = [.. theme.Cards.Reverse()] },
+            },
+            eventReason = DeckWire.DefaultReason,
+        };
+
+        var saved = player.Ask(DeckWire.SaveDeck, "DeckSaved", body);
+
+        Assert.Equal(theme.DeckID, saved.Get<Guid>("deckID"));
+        Host.Restart();
+        using var again = WireClient.Named(Host, "Ada");
+        var stored = DecksOf(again).Single(deck => deck.DeckID == theme.DeckID);
+        Assert.Equal((theme.DeckName, true), (stored.DeckName, stored.IsThemeDeck));
+        Assert.Equal(theme.Cards, stored.Cards);
+        Assert.Equal(["Favorite"], stored.Attribute<string[]>(AttributeIds.DeckTags)!);
     }
 
     [Fact]
