@@ -29,4 +29,22 @@ public static class TutorialTexts
 
     /// <summary>The first theme deck dialog's button that opens the collection on it.</summary>
     public const string FirstDeckToCollection = "tutorial.content.firstdeck.collection";
+
+    /// <summary>Tulk's name under his portrait, and his remarks beside the play screens' choices.</summary>
+    public const string TulkName = "tutorial.guide.tulk";
+    public const string TulkDefault = "tutorial.tulk.default";
+    public const string TulkNoDeck = "tutorial.tulk.nodeck";
+    public const string TulkDeckWins = "tutorial.tulk.deckwins";
+    public const string TulkGold = "tutorial.tulk.gold";
+    public const string TulkPlatinum = "tutorial.tulk.platinum";
+    public const string TulkCity = "tutorial.tulk.city";
+    public const string TulkBasicUnlocks = "tutorial.tulk.basicunlocks";
+    public const string TulkBoosterUnlock = "tutorial.tulk.boosterunlock";
+    public const string TulkOpponentTrainer = "tutorial.tulk.opponent.trainer";
+    public const string TulkReadyMadeDecks = "tutorial.tulk.deckkind.themedeck";
+    public const string TulkVersusWins = "tutorial.tulk.versuswins";
+    public const string TulkQueueModified = "tutorial.tulk.queue.modified";
+    public const string TulkQueueTheme = "tutorial.tulk.queue.themedeck";
+    public const string TulkQueueUnlimited = "tutorial.tulk.queue.unlimited";
+    public const string TulkQueueExpanded = "tutorial.tulk.queue.expanded";
 }

@@ -70,7 +70,11 @@ public sealed class TutorialGuide(Game game, int seat, int lesson)
         }
         var steps = new List<object>(Tidy());
         if (firstOfTurn && ownTurns == 1)
+        {
             steps.Add(Popup(lesson == FirstLesson ? "welcome" : "welcome2", blocking: true));
+            // The opponent has a word of their own once the player has read the welcome.
+            steps.Add(new { name = "ShowBanter", text = Texts + (lesson == FirstLesson ? "banter" : "banter2") });
+        }
         // The first game has the player look closely at a card before the second turn goes on.
         if (firstOfTurn && ownTurns == 2 && lesson == FirstLesson && side.Active is { } looked)
         {

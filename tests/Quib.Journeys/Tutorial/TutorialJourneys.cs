@@ -48,6 +48,8 @@ public sealed class TutorialJourneys
 
                 // The first own turn begins with a note that waits for a press; then the coach leads to an energy card.
                 player.ReadOn("welcome");
+                // The opponent greets the player in their chat bubble.
+                player.WaitUntilShown(TutorialGameSteps.Note("banter"), seconds: 30f);
                 player.WaitUntilShown(TutorialGameSteps.Note("energy"), seconds: 30f);
                 var energy = player.LedCard(ActionKind.AttachEnergy);
                 player.Wait(1f);

@@ -43,6 +43,9 @@ public sealed class PlayScreenJourneys
                 player.WaitUntilShown(L.LT(VersusTexts.NoOtherDecks)!);
                 var decks = World.FindComponent<VersusDeckListDataSource>()!;
                 Assert.Empty(decks.decks);
+                // Without a deck Tulk says which queue the kind of game leads to.
+                player.WaitForText(L.LT(TutorialTexts.TulkQueueUnlimited)!);
+                Assert.False(player.Sees("DeckMarks"));
                 player.Click("Step.Format");
                 player.Click("Format.ThemeDeck");
                 player.WaitUntil(() => model.SelectedDeckType == DeckType.ThemeDeck);
@@ -56,6 +59,12 @@ public sealed class PlayScreenJourneys
                     preview.optionsLabel.Text == chosen.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
                 );
                 Assert.False(World.Find("Challenge")!.RequireComponent<ImageButton>().IsEnabled);
+                // With one he gives its wins and marks the kinds of game it may play: a ready-made deck plays as one.
+                player.WaitForText(L.LT(TutorialTexts.TulkVersusWins, 0)!);
+                player.WaitUntilShown("DeckMarks");
+                var marks = World.FindComponent<TulkVersusDeckCallout>()!;
+                Assert.Equal(TulkVersusDeckCallout.ValidSprite, marks.themeValidRenderer.validSprite.SpriteName);
+                Assert.Equal(TulkVersusDeckCallout.InvalidSprite, marks.modifiedValidRenderer.validSprite.SpriteName);
                 player.Wait(0.5f);
                 player.Screenshot("play-screen-decks");
 

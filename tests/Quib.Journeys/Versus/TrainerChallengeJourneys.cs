@@ -11,6 +11,8 @@ namespace Quib.Journeys.Versus;
 /// </summary>
 public sealed class TrainerChallengeJourneys
 {
+    private static string said(string key) => TulkLeagueRenderer.Quote + L.LT(key) + TulkLeagueRenderer.QuoteEnd;
+
     [Fact]
     public void The_wizard_leads_to_the_first_trainer_and_beating_them_opens_the_next() =>
         Journey.Play(
@@ -35,8 +37,11 @@ public sealed class TrainerChallengeJourneys
                 // No kind of deck is chosen yet, so the wizard cannot be played.
                 Assert.False(challenge.IsEnabled);
 
+                // Tulk, under the choices, has a word on the step and then on what is chosen in it.
+                var tulk = World.FindComponent<TulkLeagueRenderer>()!;
                 player.Click(L.LT(ChallengeTexts.OpponentTrainer)!);
                 player.WaitUntil(() => next.IsEnabled);
+                Assert.Equal(said(TutorialTexts.TulkOpponentTrainer), tulk.calloutLabel.Text);
                 Assert.Equal(MatchSetupTypes.Opponent.PvE, model.OpponentType);
                 player.Click("Next");
                 player.WaitUntilShown(L.LT(ChallengeTexts.DeckTypeHeading)!);
@@ -57,12 +62,25 @@ public sealed class TrainerChallengeJourneys
                 );
                 // Every step is complete now: the wizard's button reads ready and moves no further; the steps themselves lead on.
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlayNow)!);
+                // A deck that has beaten no trainer yet is still on its way to its booster.
+                Assert.Equal(
+                    TulkLeagueRenderer.Quote
+                        + L.LT(TutorialTexts.TulkDeckWins, 0)
+                        + TulkThemeDeckCallout.Separator
+                        + L.LT(TutorialTexts.TulkBoosterUnlock, 0)
+                        + TulkLeagueRenderer.QuoteEnd,
+                    tulk.calloutLabel.Text
+                );
+                player.WaitForText(L.LT(TutorialTexts.TulkDeckWins, 0)!);
+                player.Screenshot("tulk-deck");
                 player.Click("Step.League");
 
                 // Only the first league is open; its trainers play as beginners until told otherwise.
                 player.WaitUntilShown(L.LT(ChallengeTexts.LeagueHeading)!);
                 Assert.True(World.FindComponents<PlayScreenSetLeague>().Single(league => league.league == League.Platinum).IsLocked);
                 Assert.Equal((League.Gold, MatchSetupTypes.Difficulty.Beginner), (model.SelectedLeague, model.TCDifficulty));
+                player.WaitForText(L.LT(TutorialTexts.TulkGold)!);
+                player.Screenshot("tulk-league");
                 player.Click("Step.Trainer");
 
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);

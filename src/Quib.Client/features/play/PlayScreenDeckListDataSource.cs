@@ -10,6 +10,10 @@ public abstract class PlayScreenDeckListDataSource : DeckListDataSource
     [Authored(Optional = true)]
     public PlayScreenOption? option;
 
+    /// <summary>Tulk's word on the deck chosen, on a screen that has him.</summary>
+    [Authored(Optional = true)]
+    public TulkDeckCallout? tulkCallout;
+
     protected PlayScreenModel? scenarioModel { get; private set; }
     protected DeckModel? deckModel { get; private set; }
 
@@ -40,12 +44,14 @@ public abstract class PlayScreenDeckListDataSource : DeckListDataSource
     protected sealed override void OnRowSelected(ListView list, int row)
     {
         indexPathSelected(row);
+        tulkCallout?.updateCallout();
         controller?.optionUpdated(option);
     }
 
     protected sealed override void OnRowDeselected(ListView list, int row)
     {
         indexPathDeselected(row);
+        tulkCallout?.updateCallout();
         controller?.optionUpdated(option);
     }
 }

@@ -156,90 +156,110 @@ public static class TCPlayScene
         // The difficulty stands at the end of the league's step, one mark for each step up from the easiest.
         steps[3].Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
 
+        // Tulk under the choices has a word on each step and on what is chosen in it.
+        var tulk = HostScenes.TulkCallout(PanelWidth, out var tulkRenderer);
+        var trainerOpponent = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkOpponentTrainer,
+        };
+        var readyMadeDecks = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkReadyMadeDecks,
+        };
+
         // The choices of each step.
         var opponentPanel = Panel(
-            "OpponentPanel",
-            Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-            Ui.Column(
-                    Space.Small,
-                    Pivot.Left,
-                    Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
-                        .Named("OpponentTrainer")
-                        .With(
-                            new PlayScreenSetOpponentType
-                            {
-                                controller = controller,
-                                option = options[0],
-                                options = options,
-                                opponentType = MatchSetupTypes.Opponent.PvE,
-                                deckType = DeckType.ThemeDeck,
-                            }
-                        ),
-                    Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
-                        .Named("OpponentRandom")
-                        .With(
-                            new PlayScreenSetOpponentType
-                            {
-                                controller = controller,
-                                option = options[0],
-                                options = [options[0], formatOption, versusDeckOption],
-                                deckValidator = versusDeckValidator,
-                                opponentType = MatchSetupTypes.Opponent.PvP,
-                                deckType = DeckType.NONE,
-                            }
-                        )
-                        // Play queues for a player from the queue only; a friend's challenge is sent from the friend's step.
-                        .Set<CheckBox>(box => box.ShownWhileChecked = [versusPlay]),
-                    Ui.Radio(ChallengeTexts.OpponentFriend, ChoiceWidth)
-                        .Named("OpponentFriend")
-                        .With(
-                            new PlayScreenSetOpponentType
-                            {
-                                controller = controller,
-                                option = options[0],
-                                options = [options[0], friendFormatOption, versusDeckOption, friendOption],
-                                deckValidator = versusDeckValidator,
-                                opponentType = MatchSetupTypes.Opponent.Friend,
-                                deckType = DeckType.NONE,
-                            }
-                        )
-                )
-                .Exclusive()
-        );
+                "OpponentPanel",
+                Ui.Heading(ChallengeTexts.OpponentHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(ChallengeTexts.OpponentBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Column(
+                        Space.Small,
+                        Pivot.Left,
+                        Ui.Radio(ChallengeTexts.OpponentTrainer, ChoiceWidth)
+                            .Named("OpponentTrainer")
+                            .With(
+                                new PlayScreenSetOpponentType
+                                {
+                                    controller = controller,
+                                    option = options[0],
+                                    options = options,
+                                    opponentType = MatchSetupTypes.Opponent.PvE,
+                                    deckType = DeckType.ThemeDeck,
+                                },
+                                trainerOpponent
+                            ),
+                        Ui.Radio(ChallengeTexts.OpponentRandom, ChoiceWidth)
+                            .Named("OpponentRandom")
+                            .With(
+                                new PlayScreenSetOpponentType
+                                {
+                                    controller = controller,
+                                    option = options[0],
+                                    options = [options[0], formatOption, versusDeckOption],
+                                    deckValidator = versusDeckValidator,
+                                    opponentType = MatchSetupTypes.Opponent.PvP,
+                                    deckType = DeckType.NONE,
+                                }
+                            )
+                            // Play queues for a player from the queue only; a friend's challenge is sent from the friend's step.
+                            .Set<CheckBox>(box => box.ShownWhileChecked = [versusPlay]),
+                        Ui.Radio(ChallengeTexts.OpponentFriend, ChoiceWidth)
+                            .Named("OpponentFriend")
+                            .With(
+                                new PlayScreenSetOpponentType
+                                {
+                                    controller = controller,
+                                    option = options[0],
+                                    options = [options[0], friendFormatOption, versusDeckOption, friendOption],
+                                    deckValidator = versusDeckValidator,
+                                    opponentType = MatchSetupTypes.Opponent.Friend,
+                                    deckType = DeckType.NONE,
+                                }
+                            )
+                    )
+                    .Exclusive()
+            )
+            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [trainerOpponent] });
         var deckTypePanel = Panel(
-            "DeckTypePanel",
-            Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
-            Ui.Column(
-                    Space.Small,
-                    Pivot.Left,
-                    Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
-                        .Named("ReadyMadeDecks")
-                        .With(
-                            new SetDecksOnClick
-                            {
-                                controller = controller,
-                                option = options[1],
-                                deckPlayType = DeckType.ThemeDeck,
-                            }
-                        )
-                )
-                .Exclusive()
-        );
+                "DeckTypePanel",
+                Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Body(ChallengeTexts.DeckTypeBody, PanelWidth - 2f * Space.Large, lines: 3, align: Pivot.Left),
+                Ui.Column(
+                        Space.Small,
+                        Pivot.Left,
+                        Ui.Radio(VersusQueueTypeDropDown.LabelKeyPrefix + "themedeck", ChoiceWidth)
+                            .Named("ReadyMadeDecks")
+                            .With(
+                                new SetDecksOnClick
+                                {
+                                    controller = controller,
+                                    option = options[1],
+                                    deckPlayType = DeckType.ThemeDeck,
+                                },
+                                readyMadeDecks
+                            )
+                    )
+                    .Exclusive()
+            )
+            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [readyMadeDecks] });
 
         var deckList = VersusPlayScene.DeckList("TCDecks", ListHeight).Get(out ListView deckListView);
+        var deckCallout = new TulkThemeDeckCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
         var deckSource = new ThemeDeckListDataSource
         {
             List = deckListView,
             controller = controller,
             option = options[2],
+            tulkCallout = deckCallout,
         };
         var deckPanel = Panel(
-            "DeckPanel",
-            Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            deckList.With(deckSource)
-        );
+                "DeckPanel",
+                Ui.Heading(ChallengeTexts.DeckHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                deckList.With(deckSource)
+            )
+            .With(deckCallout);
 
         var trainerList = Ui.List("Trainers", TrainerListHeight, TrainerRow(locked: false)).Get(out ListView trainerListView);
         trainerListView.CellTemplates =
@@ -254,15 +274,16 @@ public static class TCPlayScene
             option = options[4],
         };
         var trainerPanel = Panel(
-            "TrainerPanel",
-            Ui.Spread(
-                PanelWidth - 2f * Space.Large,
-                Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
-                StationMap(trainerSource)
-            ),
-            trainerList.With(trainerSource),
-            TrainerCallout()
-        );
+                "TrainerPanel",
+                Ui.Spread(
+                    PanelWidth - 2f * Space.Large,
+                    Ui.Heading(ChallengeTexts.TrainerHeading, PanelWidth / 2f, Pivot.Left),
+                    StationMap(trainerSource)
+                ),
+                trainerList.With(trainerSource),
+                TrainerCallout()
+            )
+            .With(tulkPortrait(tulkRenderer));
 
         var leagues = new[]
         {
@@ -272,6 +293,9 @@ public static class TCPlayScene
         }
             .Select(pair => LeagueChoice(pair.Item1, pair.Item2, controller, options[3], trainerSource))
             .ToArray();
+        var leagueCallout = new TulkLeagueCallout { tulkRenderer = tulkRenderer, makePixelPerfect = false };
+        foreach (var league in leagues)
+            league.Control.leagueCallout = leagueCallout;
         var difficulties = Enum.GetValues<MatchSetupTypes.Difficulty>()
             .Where(level => level != MatchSetupTypes.Difficulty.NONE)
             .Select(level =>
@@ -288,16 +312,35 @@ public static class TCPlayScene
             )
             .ToArray();
         var leaguePanel = Panel(
-            "LeaguePanel",
-            Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
-            Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
-            Ui.Gap(Space.Small),
-            Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
-            Ui.Row(Space.Small, difficulties).Exclusive()
-        );
+                "LeaguePanel",
+                Ui.Heading(ChallengeTexts.LeagueHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Column(Space.Small, Pivot.Left, [.. leagues.Select(league => league.Row)]).Exclusive(),
+                Ui.Caption(ChallengeTexts.LeagueLocked, PanelWidth - 2f * Space.Large, align: Pivot.Left),
+                Ui.Gap(Space.Small),
+                Ui.Heading(ChallengeTexts.Difficulty, PanelWidth - 2f * Space.Large, Pivot.Left),
+                Ui.Row(Space.Small, difficulties).Exclusive()
+            )
+            .With(leagueCallout);
 
-        var formatPanel = FormatPanel("FormatPanel", "Format.", controller, formatOption, versusDecks, MatchSetupTypes.Opponent.PvP);
+        var formatPanel = FormatPanel("FormatPanel", "Format.", controller, formatOption, versusDecks, MatchSetupTypes.Opponent.PvP)
+            .With(tulkPortrait(tulkRenderer));
+        // Against a player from the queue Tulk also marks the kinds of game that the chosen deck may play.
+        var deckMarks = HostScenes.DeckMarks(out var valid);
+        tulk.Holding(deckMarks.At(HostScenes.MarksX(PanelWidth), -HostScenes.CalloutHeight / 2f + Space.Medium + Space.Tiny, -2f));
+        var versusCallout = new TulkVersusDeckCallout
+        {
+            tulkRenderer = tulkRenderer,
+            makePixelPerfect = false,
+            winsKey = TutorialTexts.TulkVersusWins,
+            subFrame = deckMarks,
+            modifiedValidRenderer = valid[0],
+            themeValidRenderer = valid[1],
+            unlimitedValidRenderer = valid[2],
+            expandedValidRenderer = valid[3],
+            legacyValidRenderer = valid[4],
+        };
+        versusDecks.tulkCallout = versusCallout;
+        versusDeckPanel.With(versusCallout);
         var friendFormatPanel = FormatPanel(
             "FriendFormatPanel",
             "FriendFormat.",
@@ -402,7 +445,12 @@ public static class TCPlayScene
             SceneNames.TCPlayScreen,
             new SceneObject(
                 "Wizard",
-                Ui.Row(Space.Large, Pivot.Top, Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel), Ui.Stack([.. panels]))
+                Ui.Row(
+                        Space.Large,
+                        Pivot.Top,
+                        Ui.Row(Space.Tiny, Pivot.Top, arrow, stepsPanel),
+                        Ui.Column(Space.Medium, Ui.Stack([.. panels]), tulk)
+                    )
                     .At(0f, -ControlSize.HeaderHeight / 2f)
             ).With(controller),
             setup,
@@ -412,6 +460,10 @@ public static class TCPlayScene
     }
 
     private static PlayScreenOptionPreview.PreviewData data(string key) => new() { LabelKey = key };
+
+    // Tulk's own portrait and name, for a step on which he says nothing of his own.
+    private static BasicTulkCallout tulkPortrait(TulkLeagueRenderer renderer) =>
+        new() { tulkRenderer = renderer, makePixelPerfect = false };
 
     /// <summary>The kinds of game against a player from the queue, one box each; the ranked one opens after a few games.</summary>
     private static SceneObject FormatPanel(

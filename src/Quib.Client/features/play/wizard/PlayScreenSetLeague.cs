@@ -30,6 +30,10 @@ public sealed class PlayScreenSetLeague : PlayScreenControl
     [Authored(Optional = true)]
     public ItemGauge? starsGauge;
 
+    /// <summary>Tulk's word on the league chosen.</summary>
+    [Authored(Optional = true)]
+    public TulkLeagueCallout? leagueCallout;
+
     private PlayScreenModel? model;
 
     public bool IsLocked { get; private set; }
@@ -96,5 +100,6 @@ public sealed class PlayScreenSetLeague : PlayScreenControl
             model.SelectedOpponentScenario = null;
         controller.optionUpdated(option);
         trainerDataSource.onLeagueChanged();
+        leagueCallout?.updateCallout();
     }
 }

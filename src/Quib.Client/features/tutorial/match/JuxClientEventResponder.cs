@@ -19,6 +19,7 @@ public sealed class JuxClientEventResponder : ClientEventResponder
         [typeof(FailFeedback)] = (action, _) => new FailFeedbackCommand((FailFeedback)action),
         [typeof(LogToAnalytics)] = (action, _) => new LogToAnalyticsCommand((LogToAnalytics)action),
         [typeof(DisableReminders)] = (_, _) => new DisableRemindersCommand(),
+        [typeof(ShowBanter)] = (action, _) => new ShowBanterCommand((ShowBanter)action),
     };
 
     /// <summary>The exact class decides: a subclass does not take its base's command.</summary>

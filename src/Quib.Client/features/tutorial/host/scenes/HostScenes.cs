@@ -7,6 +7,13 @@ public static class HostScenes
     private const float TipHeight = 56f;
     private const float PortraitSize = 44f;
     private const float SlideOut = 24f;
+    private const float CalloutPortrait = 72f;
+    private const float CalloutRing = CalloutPortrait + 8f;
+    public const float CalloutHeight = 96f;
+    private const float NamePlateHeight = 22f;
+    private const int CalloutLines = 3;
+
+    private static readonly TextLook nameLook = TextLook.Caption with { Color = Palette.Ink };
 
     /// <summary>Tulk's portrait and a tip that changes every few seconds, on a dark strip.</summary>
     public static SceneObject LandingTip()
@@ -35,5 +42,74 @@ public static class HostScenes
         var root = new SceneObject("TrainerTip", strip).Taking(TipWidth, TipHeight).With(tip);
         tip.nestedOffset = root.Transform;
         return root;
+    }
+
+    /// <summary>
+    /// Tulk beside a choice of a play screen, <paramref name="width"/> wide: his portrait in a brass ring with his name on a plate, and
+    /// a parchment bubble with what he says about the choice.
+    /// </summary>
+    public static SceneObject TulkCallout(float width, out TulkLeagueRenderer renderer)
+    {
+        var bubbleWidth = width - CalloutRing - Space.Medium;
+        var portraitX = -width / 2f + CalloutRing / 2f;
+        var bubbleX = width / 2f - bubbleWidth / 2f;
+        var portrait = Ui.Sprite(TutorArt.Portrait("tulk", "happy"), CalloutPortrait, CalloutPortrait).Get(out SpriteWidget picture);
+        var name = Ui.Text(TutorialTexts.TulkName, nameLook, CalloutRing).Get(out JuxFTPTextArea nameLabel);
+        var said = Ui.Text(null, new TextLook(TypeSize.Body, Palette.Ink), bubbleWidth - 2f * Space.Large, CalloutLines, Pivot.Left)
+            .Named("TulkSays")
+            .Get(out JuxFTPTextArea saidLabel);
+        renderer = new TulkLeagueRenderer
+        {
+            portraitSprite = picture,
+            portraitLabel = nameLabel,
+            calloutLabel = saidLabel,
+        };
+        return Ui.Box(
+                "Tulk",
+                width,
+                CalloutHeight,
+                Ui.Sprite(Sprites.Ring, CalloutRing, CalloutRing, Palette.Brass).At(portraitX, Space.Small),
+                portrait.At(portraitX, Space.Small, -1f),
+                Ui.Sprite(Sprites.Pill, CalloutRing, NamePlateHeight, Palette.Brass).At(portraitX, Space.Small - CalloutRing / 2f, -2f),
+                name.At(portraitX, Space.Small - CalloutRing / 2f, -3f),
+                Ui.Shadow(bubbleWidth, CalloutHeight).At(bubbleX, 0f, 1f),
+                Ui.Sprite(Sprites.Parchment, bubbleWidth, CalloutHeight).At(bubbleX, 0f),
+                said.At(bubbleX, 0f, -1f)
+            )
+            .With(renderer);
+    }
+
+    /// <summary>Where the marks stand in a callout <paramref name="width"/> wide: along the bottom of the bubble.</summary>
+    public static float MarksX(float width) => width / 2f - (width - CalloutRing - Space.Medium) / 2f;
+
+    /// <summary>
+    /// The kinds of game that a deck may play, each a mark and a name: Modern, ready-made, Unlimited, Expanded and Legacy, in that
+    /// order. Hidden until a deck is chosen.
+    /// </summary>
+    public static SceneObject DeckMarks(out DeckValidRenderer[] renderers)
+    {
+        string[] kinds = ["modified", "themedeck", "unlimited", "expanded", "legacy"];
+        var made = kinds
+            .Select(kind =>
+            {
+                var icon = Ui.Icon(Icons.Check, ControlSize.SmallIcon, Palette.Text).Get(out SpriteWidget sprite);
+                var name = Ui.Text(VersusQueueTypeDropDown.LabelKeyPrefix + kind, TextLook.Caption with { Color = Palette.Text })
+                    .Get(out JuxFTPTextArea label);
+                var renderer = new DeckValidRenderer { validSprite = sprite, typeLabel = label };
+                return (Row: Ui.Row(Space.Tiny, icon, name).Named("Valid." + kind).With(renderer), Renderer: renderer);
+            })
+            .ToArray();
+        renderers = [.. made.Select(each => each.Renderer)];
+        var row = Ui.Row(Space.Tiny, [.. made.Select(each => each.Row)]);
+        var size = Ui.SizeOf(row);
+        // The marks' colours are made for a dark ground, so they lie on a strip of one within the bubble.
+        return Ui.Box(
+                "DeckMarks",
+                size.X + 2f * Space.Small,
+                size.Y + Space.Small,
+                Ui.Sprite(Sprites.Pill, size.X + 2f * Space.Small, size.Y + Space.Small, Palette.Night),
+                row.At(0f, 0f, -1f)
+            )
+            .Inactive();
     }
 }
