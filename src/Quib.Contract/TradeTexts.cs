@@ -51,7 +51,9 @@ public static class TradeTexts
 
     public const string InspectTitle = "trade.inspect.title";
     public const string InspectOwnTitle = "trade.inspect.own";
+    public const string InspectOwnPrivateTitle = "trade.inspect.own.private";
     public const string InspectHistoryTitle = "trade.inspect.history";
+    public const string InspectHistoryFormat = "trade.inspect.history.format";
     public const string InspectDraftTitle = "trade.inspect.draft";
     public const string ExpandView = "trade.create.expand";
     public const string YouGet = "trade.inspect.youget";

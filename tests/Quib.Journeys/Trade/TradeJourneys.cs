@@ -89,6 +89,10 @@ public sealed class TradeJourneys
                     Target.With<TradeEntryRowRenderer>(row => row.TimeLabel.Text?.StartsWith(L.LT(TradeTexts.Accepted)!) ?? false)
                 );
                 player.WaitUntilShown("InspectLot");
+                // Titled with its kind and day.
+                player.WaitForText(L.LT(TradeTexts.InspectHistoryFormat, L.LT(TradeTexts.KindPrivate), "")!.TrimEnd());
+                waitForPictures(player);
+                player.Screenshot("history-inspect");
                 player.Click(Target.Inside("InspectLot", "Close"));
                 player.WaitUntilGone("InspectLot");
 

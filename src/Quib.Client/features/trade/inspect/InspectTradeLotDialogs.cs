@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace jux.trade;
 
 /// <summary>
@@ -132,7 +134,9 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
 /// <summary>The player's own lot, which they can withdraw.</summary>
 public sealed class InspectMyTradeLotDialog : InspectTradeLotDialog
 {
-    protected override string titleKey => TradeTexts.InspectOwnTitle;
+    // Titled by whether the lot is for everyone or for one player.
+    protected override string titleKey =>
+        lot is { LockedBy: var lockedBy } && lockedBy != Guid.Empty ? TradeTexts.InspectOwnPrivateTitle : TradeTexts.InspectOwnTitle;
 
     public void OnCancelTrade()
     {
@@ -143,14 +147,21 @@ public sealed class InspectMyTradeLotDialog : InspectTradeLotDialog
     }
 }
 
-/// <summary>A finished trade, to look at only.</summary>
+/// <summary>A finished trade, to look at only, titled with its kind and day.</summary>
 public sealed class InspectTradeHistoryLotDialog : InspectTradeLotDialog
 {
+    private const string HistoryDateFormat = "M/dd/yyyy";
+
     protected override string titleKey => TradeTexts.InspectHistoryTitle;
 
     public void Init(LotHistory history, bool own)
     {
-        TitleLabel.Text = L.LT(titleKey);
+        var day = Clock.ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(history.AcceptedDttm).UtcDateTime);
+        TitleLabel.Text = L.LT(
+            TradeTexts.InspectHistoryFormat,
+            L.LT(history.IsPrivate ? TradeTexts.KindPrivate : TradeTexts.KindPublic),
+            day.ToString(HistoryDateFormat, CultureInfo.InvariantCulture)
+        );
         var partner = own ? history.AcceptedByUsername : history.OfferedByUsername;
         var cancelled = history.AcceptedBy == Guid.Empty || history.AcceptedBy == (Guid)CardConstants.ReservedAccountID;
         PartnerLabel.Text = $"{L.LT(cancelled ? TradeTexts.Cancelled : TradeTexts.Accepted)} · {TradeUtil.AdjustedTradeUsername(partner)}";
