@@ -51,11 +51,15 @@ public sealed class CosmeticListTests : SignedInFixture
         string withheld
     )
     {
-        // A new player owns every free box; these rules are for the ones given away again.
+        // A new player owns every free box, and may hold a copy to trade; these rules are for the ones given away again.
         foreach (var box in Finder.FindOrThrow<ProductProvider>().Products[ProductTypes.DeckBox])
+        {
+            var counts = CollectionModel.Instance.ItemsMap.TryGetValue(box.ArchetypeID, out var held) ? held : null;
             CollectionModel.Instance.HandleItemsRemovedFromCollection([
-                .. Enumerable.Repeat(Copy(box.ArchetypeID), CollectionModel.Instance.OwnedCount(box.ArchetypeID)),
+                .. Enumerable.Repeat(Copy(box.ArchetypeID), counts?.Nontradable ?? 0),
+                .. Enumerable.Repeat(Copy(box.ArchetypeID, tradable: true), counts?.Tradable ?? 0),
             ]);
+        }
         var (lists, tab) = show(deckOf(type));
         showTab(tab, CosmeticType.Deckboxes);
 
