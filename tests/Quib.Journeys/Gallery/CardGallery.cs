@@ -99,6 +99,55 @@ public sealed class CardGallery
             player.Screenshot("banned");
         });
 
+    [Fact]
+    public void Expanding_the_card_zoom_lists_the_evolution_line_and_a_card_chosen_there_is_zoomed() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            player.OpenGallery("Card zoom", () => Ui.Gap(0f));
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            var set = cards.SetCache["QN1"].Select(id => cards.GetArchetype(id)!).ToList();
+            var zoomed = set.First(card =>
+                EvolutionsRenderUtil.GetEvolutions(card, null, CollectionDefinitions.FormatType.Unlimited) is var line
+                && line.Basic.Count > 0
+                && line.Stage1.Count > 0
+                && card.IsVexling()
+            );
+            Finder.FindOrThrow<CardZoomManager>().ZoomCard([zoomed, set[0]], 0);
+            player.WaitUntilShown("Expand");
+            var dialog = World.FindComponent<CardZoomDialog>()!;
+            Assert.False(player.Sees("Evolutions"));
+
+            player.Click("Expand");
+            player.WaitUntil(() => player.Sees("EvolutionCard") && player.CanClick("Expand"));
+            var module = dialog.GetComponent<CardZoomDialogEvolutionModule>()!;
+            Assert.Equal("Basic", module.GroupLabels[0]);
+            Assert.Contains("Stage 1", module.GroupLabels);
+            player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+            player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+            player.Wait(0.5f);
+            var folder = Directory.CreateDirectory(Path.Combine(Folders.Artifacts!, "screens", "cards"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, "zoom-evolutions.png"), player.Screenshot("zoom-evolutions").EncodePng());
+
+            // A card of the second group, the first stage, is zoomed in place of the one the list was opened on.
+            var stage = module.renderSources[1];
+            var chosen = stage.cards[0];
+            player.Click(stage.list.VisibleCells.First(cell => cell.Row == 1));
+            player.WaitUntil(() => dialog.ShownCard?.ArchetypeID == chosen.ArchetypeID);
+            Assert.Equal(-1, dialog.cardList!.selectedIndex);
+            Assert.False(player.Sees("NextCard"));
+            Assert.True(stage.IsSelected(1));
+            Assert.True(player.Sees("Chosen"));
+            player.Screenshot("zoom-evolution-chosen");
+
+            player.Click("Expand");
+            player.WaitUntil(() => !player.Sees("EvolutionCard") && player.CanClick("Expand"));
+            Assert.False(dialog.IsExpanded);
+            player.Click("Close");
+            player.WaitUntilGone("Expand");
+        });
+
     /// <summary>A cell of the zoom's evolution line, for a card that a guest does not own.</summary>
     private static CardZoomEvolutionRenderer EvolutionCell(ArchetypeComponent card)
     {

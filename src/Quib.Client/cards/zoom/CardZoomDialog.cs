@@ -12,6 +12,14 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     public const string FreeEnergyKey = "cards.zoom.freeenergy";
     public const string AddKey = "cards.zoom.add";
     public const string AddToTradeKey = "cards.zoom.addtotrade";
+    public const string ExpandTooltipKey = "cards.zoom.expand";
+    public const string CollapseTooltipKey = "cards.zoom.collapse";
+
+    /// <summary>The dialog's clip that makes room for the evolution panel and unfolds its frame.</summary>
+    public const string ExpandClip = "Expand";
+
+    /// <summary>The expand clip plays at twice its speed, both ways.</summary>
+    public const float ExpandSpeed = 2f;
 
     [Authored]
     public TriggeredInstantiator cardRendererInstantiator = null!;
@@ -34,6 +42,26 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     [Authored]
     public CardBannedInfoClickBehaviour BannedItemButtonAnchor = null!;
 
+    [Authored]
+    public TriggeredInstantiator tagPanelCreator = null!;
+
+    [Authored]
+    public ImageButton expandButton = null!;
+
+    /// <summary>The arrow on the expand button; it points back while the panel is out.</summary>
+    [Authored]
+    public SceneObject expandButtonIcon = null!;
+
+    [Authored]
+    public BasicStringUITooltipReceiver expandButtonTooltip = null!;
+
+    [Authored]
+    public SceneObject ExpandButtonRoot = null!;
+
+    /// <summary>Lit for a card that is legal in the modified format.</summary>
+    [Authored(Optional = true)]
+    public FuiSprite? StandardCardIcon;
+
     /// <summary>A disabled step button stays in view, dimmed, instead of disappearing.</summary>
     [Authored]
     public bool ShowDisabledState;
@@ -42,8 +70,19 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     private BaseCardRenderer cardRenderer = null!;
     private OwnedPanel ownedPanel = null!;
     private OwnedLockedPanel ownedLockedPanel = null!;
+    private FormatLegalityProvider formatProvider = null!;
+    private CardZoomDialogEvolutionModule evolutionModule = null!;
+    private UIPressTooltip? iOSXpandButtonTooltip;
+    private string expandTooltip = "";
+    private string collapseTooltip = "";
+    private bool isExpanded;
 
     public CardZoomSelectionData? cardList => Model;
+
+    public bool IsExpanded => isExpanded;
+
+    /// <summary>In a match the zoom only shows the card: no tags, no evolution panel.</summary>
+    public static bool HideTradeDetails => SceneLoader.ActiveScene == SceneNames.Playmat;
 
     public ArchetypeComponent? ShownCard => cardRenderer?.Data as ArchetypeComponent;
 
@@ -51,15 +90,86 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
 
     public void onSelectPrevCard() => step(-1);
 
+    /// <summary>Slides the evolution panel out, or folds it away; the button rests until the clip has played.</summary>
+    public void onExpandDialog()
+    {
+        var player = SceneObject.GetComponentOrThrow<ClipPlayer>();
+        if (!isExpanded)
+        {
+            isExpanded = true;
+            player.Replay(ExpandClip, ExpandSpeed);
+        }
+        else
+        {
+            evolutionModule.Hide();
+            isExpanded = false;
+            player.Replay(ExpandClip, -ExpandSpeed);
+        }
+    }
+
+    /// <summary>Raised at the start of the expand clip, and at its end when it plays backwards.</summary>
+    public void StartExpanding()
+    {
+        if (isExpanded)
+        {
+            expandButton.IsEnabled = false;
+            mirrorIcon();
+        }
+        else
+            expandButton.IsEnabled = true;
+    }
+
+    /// <summary>Raised at the end of the expand clip, and at its start when it plays backwards.</summary>
+    public void doneExpanding()
+    {
+        if (isExpanded)
+        {
+            evolutionModule.Show();
+            setTooltips(collapseTooltip);
+            expandButton.IsEnabled = true;
+        }
+        else
+        {
+            setTooltips(expandTooltip);
+            expandButton.IsEnabled = false;
+            mirrorIcon();
+        }
+    }
+
+    /// <summary>A card chosen in the evolution panel becomes the zoomed one, in the list or beside it.</summary>
+    public void EvolvedSelectionUpdated()
+    {
+        if (evolutionModule.Selection is { } chosen)
+            Model.updateSelection(chosen.Archetype);
+    }
+
+    public void HideTradeElements()
+    {
+        tagPanelCreator.SceneObject.SetActive(false);
+        ExpandButtonRoot.SetActive(false);
+        cardRenderer.GetComponentInChildren<ClickableEntitySubscriber>(includeInactive: true)?.Destroy();
+    }
+
     protected override void start()
     {
-        Finder.FindOrThrow<FormatLegalityProvider>();
+        formatProvider = Finder.FindOrThrow<FormatLegalityProvider>();
+        Finder.FindOrThrow<ArchetypesUtil>();
         cardRenderer = cardRendererInstantiator.Instantiate()!.GetComponentOrThrow<BaseCardRenderer>();
         cardRenderer.SceneObject.SetLayerRecursively(SceneObject.Layer);
+        if (cardRenderer.GetComponentInChildren<ClickableEntitySubscriber>(includeInactive: true) is { } clickable)
+            clickable.Enabled = false;
         ownedPanel = OwnedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
         ownedLockedPanel = OwnedLockedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedLockedPanel>();
         ownedPanel.SceneObject.SetActive(false);
         ownedLockedPanel.SceneObject.SetActive(false);
+        evolutionModule = SceneObject.GetComponentOrThrow<CardZoomDialogEvolutionModule>();
+        expandTooltip = L.LT(ExpandTooltipKey);
+        collapseTooltip = L.LT(CollapseTooltipKey);
+        if (HideTradeDetails)
+            HideTradeElements();
+        tagPanelCreator.Instantiate();
+        iOSXpandButtonTooltip = ExpandButtonRoot.GetComponentInChildren<UIPressTooltip>(includeInactive: true);
+        setTooltips(expandTooltip);
     }
 
     protected override void modelChanged()
@@ -81,6 +191,7 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
         cardRenderer.Data = card;
         Finder.TryFind<NewCollectionItems>()?.Remove(card.ArchetypeID);
         BannedItemButtonAnchor.card = card;
+        StandardCardIcon?.Visible.SetValue(formatProvider.IsModifiedLegal(card.ArchetypeID));
         setActionButtonState();
         showCounts(card, type);
         showSteps();
@@ -90,6 +201,20 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     {
         Model.updateSelectedIndex(delta);
         zoomModel?.carouselScrollUpdate?.Invoke(this, new CarouselEventArgs(Model.selectedIndex));
+        if (isExpanded)
+            evolutionModule.onCardChanged();
+    }
+
+    private void mirrorIcon()
+    {
+        var scale = expandButtonIcon.Transform.LocalScale;
+        expandButtonIcon.Transform.LocalScale = scale with { X = -scale.X };
+    }
+
+    private void setTooltips(string text)
+    {
+        expandButtonTooltip.TooltipText = text;
+        iOSXpandButtonTooltip?.TooltipString = text;
     }
 
     /// <summary>Puts the shown card into the deck, or one copy of it into the trade, that the zoom was opened from.</summary>

@@ -12,6 +12,7 @@ public sealed class CardZoomTests : CardRig
             .With<TimeLockedArchetypesProvider>()
             .With<FormatLegalityProvider>()
             .With<CardZoomManager>()
+            .With<MessageCenterBehaviour>()
             .Spawn();
         Finder.ClearCache();
         Step();
@@ -51,6 +52,32 @@ public sealed class CardZoomTests : CardRig
         Zooms.ZoomCard(line, 0);
 
         Assert.Equal(dialogs, Popups.Count);
+    }
+
+    [Fact]
+    public void The_expand_button_rests_while_the_panel_unfolds_or_folds_and_works_again_after_either()
+    {
+        Zooms.ZoomCard(Line(7, 8), 0);
+        StepUntil(() => World.FindComponent<CardZoomDialog>() is { ShownCard: not null });
+        var dialog = World.FindComponent<CardZoomDialog>()!;
+        var module = dialog.GetComponent<CardZoomDialogEvolutionModule>()!;
+        var arrow = dialog.expandButtonIcon.Transform.LocalScale.X;
+
+        dialog.onExpandDialog();
+        Step();
+        Assert.False(dialog.expandButton.IsEnabled);
+        StepSeconds(1f);
+        Assert.True(dialog.expandButton.IsEnabled);
+        Assert.True(module.expansionContainer.ActiveSelf);
+        Assert.Equal(-arrow, dialog.expandButtonIcon.Transform.LocalScale.X);
+
+        // Backwards the clip raises its end event first and its start event last.
+        dialog.onExpandDialog();
+        Assert.False(module.expansionContainer.ActiveSelf);
+        StepSeconds(1f);
+        Assert.True(dialog.expandButton.IsEnabled);
+        Assert.Equal(arrow, dialog.expandButtonIcon.Transform.LocalScale.X);
+        Assert.False(dialog.IsExpanded);
     }
 
     [Fact]

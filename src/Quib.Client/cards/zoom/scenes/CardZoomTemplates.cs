@@ -5,6 +5,10 @@ public static class CardZoomTemplates
 {
     public const string Dialog = "cards/zoom/CardZoom";
     public const string ZoomedCard = "cards/zoom/ZoomedCard";
+    public const string TagPanel = "cards/zoom/TagPanel";
+    public const string EvolutionCard = "cards/zoom/EvolutionCard";
+    public const string EvolutionOwned = "cards/zoom/EvolutionOwned";
+    public const string EvolutionOwnedLocked = "cards/zoom/EvolutionOwnedLocked";
 
     /// <summary>The zoomed card is drawn half as large again, so that its smallest print stays legible.</summary>
     private const float Zoom = 1.5f;
@@ -12,8 +16,17 @@ public static class CardZoomTemplates
     private const float PlateWidth = 120f;
     private const float PlateHeight = 36f;
 
+    /// <summary>The cards of the evolution panel are small, so that three groups stand side by side beside the dialog.</summary>
+    private const float EvolutionZoom = 0.4f;
+
+    private const float EvolutionPlateHeight = 30f;
+    private const float ExpandSeconds = 0.5f;
+
     private static float cardWidth => CardTemplates.Width * Zoom;
     private static float cardHeight => CardTemplates.Height * Zoom;
+    private static float stepsWidth => cardWidth + 2f * (ControlSize.Height + Space.Large);
+    private static float evolutionWidth => CardTemplates.Width * EvolutionZoom;
+    private static float evolutionCellHeight => CardTemplates.Height * EvolutionZoom + Space.Tiny + EvolutionPlateHeight;
 
     [Template(Dialog)]
     private static SceneObject dialog()
@@ -49,15 +62,139 @@ public static class CardZoomTemplates
             Ui.PrimaryButton("cards.zoom.add").Named("Action").OnClick(view.onAction).Get(out ImageButton action),
             Ui.Button("common.close").Named("Close").Closing(0).OnKey(Key.Escape)
         );
-        var tags = tagRow(Ui.SizeOf(steps).X);
+        var tags = new SceneObject("Tags").With(new TriggeredInstantiator { Template = Templates.Load(TagPanel) });
+        var expand = Ui.Pressable(
+                "Expand",
+                Sprites.Button,
+                ControlSize.Height,
+                ControlSize.Height,
+                Ui.Icon(Icons.Forward, MathF.Round(ControlSize.Height * 0.55f), Palette.Text).As(out var arrow)
+            )
+            .OnClick(view.onExpandDialog)
+            .WithTooltip(CardZoomDialog.ExpandTooltipKey)
+            .Get(out ImageButton expandButton);
+        var expandRoot = new SceneObject("ExpandRoot")
+            .Holding(expand)
+            .At(stepsWidth / 2f - ControlSize.Height / 2f, -cardHeight / 2f + ControlSize.Height / 2f, -2f);
+        steps.Holding(expandRoot);
+        var modified = Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Selectable)
+            .Named("ModifiedLegal")
+            .With(out FuiSprite modifiedIcon)
+            .At(-cardWidth / 2f + ControlSize.SmallIcon, cardHeight / 2f - ControlSize.SmallIcon, -2f);
+        card.Transform.Parent?.SceneObject.Holding(modified);
         view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;
         view.OwnedPanelFactory = owned.GetComponent<TriggeredInstantiator>()!;
         view.OwnedLockedPanelFactory = locked.GetComponent<TriggeredInstantiator>()!;
+        view.tagPanelCreator = tags.GetComponent<TriggeredInstantiator>()!;
         (view.nextCardButton, view.prevCardButton, view.actionButton) = (next, previous, action);
-        return Ui.Dialog("CardZoom", Ui.SizeOf(steps).X + 2f * Space.Huge, Ui.Column(Space.Medium, steps, tags, footer))
-            .With(new SubscriptionProvider(), view)
+        (view.expandButton, view.expandButtonIcon, view.ExpandButtonRoot) = (expandButton, arrow, expandRoot);
+        view.expandButtonTooltip = expand.GetComponent<BasicStringUITooltipReceiver>()!;
+        view.StandardCardIcon = modifiedIcon;
+
+        var column = Ui.Column(Space.Medium, steps, Ui.Box("TagRoom", stepsWidth, ControlSize.Height, tags), footer);
+        var width = stepsWidth + 2f * Space.Huge;
+        var module = new CardZoomDialogEvolutionModule();
+        var evolutions = evolutionPanel(module, Ui.SizeOf(column).Y).Named("Evolutions");
+        var panelWidth = Ui.SizeOf(evolutions).X;
+        var (folded, unfolded) = (width / 2f, width / 2f + Space.Medium + panelWidth / 2f);
+        evolutions.At(folded, 0f, 1f).Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        evolutions.SetActive(false);
+
+        // The pair stays centred: the dialog moves left by half the room that the panel takes.
+        var clip = new AnimationClip(CardZoomDialog.ExpandClip)
+            .MoveX("", (0f, 0f), (ExpandSeconds, -(Space.Medium + panelWidth) / 2f, Easing.OutCubic))
+            .MoveX("Evolutions", (0f, folded), (ExpandSeconds, unfolded, Easing.OutCubic))
+            .Stretch("Evolutions", (0f, new Vector3(0f, 1f, 1f)), (ExpandSeconds, new Vector3(1f, 1f, 1f), Easing.OutCubic))
+            .Activate("Evolutions", (0f, false), (0.001f, true))
+            .Event(0f, nameof(CardZoomDialog.StartExpanding))
+            .EventAtEnd(nameof(CardZoomDialog.doneExpanding));
+        return Ui.Dialog("CardZoom", width, column)
+            .Holding(evolutions)
+            .With(new SubscriptionProvider(), view, module, new ClipPlayer(clip))
             .OnLayer(Ui.Layer);
     }
+
+    /// <summary>The frame that unfolds beside the dialog, with three group lists between the buttons that scroll the groups.</summary>
+    private static SceneObject evolutionPanel(CardZoomDialogEvolutionModule module, float height)
+    {
+        var listHeight = height - ControlSize.Height - Space.Medium;
+        var roots = new List<SceneObject>();
+        var sources = new List<EvolutionListDataSource>();
+        for (var i = 0; i < CardZoomDialogEvolutionModule.VisibleLists; i++)
+        {
+            var source = new EvolutionListDataSource { controller = module };
+            var view = new ListView
+            {
+                CellTemplates = [.. new[] { spacerCell(), evolutionCell() }.Select(cell => cell.OnLayer(Ui.Layer).AsTemplate<ListCell>())],
+                CellSize = new Vector2(evolutionWidth, evolutionCellHeight),
+                Spacing = new Vector2(0f, Space.Small),
+            };
+            source.list = view;
+            view.DataSource = source;
+            var list = ScrollBuilders.scrolling($"Group{i + 1}", evolutionWidth + Space.Small, listHeight, view).With(source);
+            var label = Ui.Text(null, TextLook.Strong, Ui.SizeOf(list).X).Named("Label");
+            roots.Add(
+                Ui.Column(Space.Medium, Ui.Box("LabelRoom", Ui.SizeOf(list).X, ControlSize.Height, label), list).Named($"Root{i + 1}")
+            );
+            sources.Add(source);
+        }
+        var up = Ui.IconButton(Icons.Left, ControlSize.Smallest)
+            .Named("EarlierGroups")
+            .With(new ButtonMessage { Message = nameof(CardZoomDialogEvolutionModule.ScrollUp) });
+        var down = Ui.IconButton(Icons.Right, ControlSize.Smallest)
+            .Named("LaterGroups")
+            .With(new ButtonMessage { Message = nameof(CardZoomDialogEvolutionModule.ScrollDown) });
+        var lists = Ui.Row(Space.Medium, [.. roots]);
+        var content = Ui.Row(Space.Small, up, lists, down);
+        module.expansionContainer = content;
+        module.renderSources = [.. sources];
+        module.renderRootSources = [.. roots];
+        (module.ScrollUpButton, module.ScrollDownButton) = (up, down);
+        return Ui.Dialog("Evolutions", Ui.SizeOf(content).X + 2f * Space.Huge, Ui.Box("Room", Ui.SizeOf(content).X, height, content));
+    }
+
+    private static SceneObject spacerCell() =>
+        new SceneObject("EvolutionSpacer").With(new ListCell { Identifier = EvolutionListDataSource.SpacerCell });
+
+    /// <summary>A small card of the evolution panel above the copies owned; a click zooms it.</summary>
+    private static SceneObject evolutionCell()
+    {
+        var cardHeight = CardTemplates.Height * EvolutionZoom;
+        SceneObject holder(string name, string template, float y) =>
+            new SceneObject(name).With(new TriggeredInstantiator { Template = Templates.Load(template) }).At(0f, y, -1f);
+        var front = holder("Card", EvolutionCard, evolutionCellHeight / 2f - cardHeight / 2f);
+        var plateY = -evolutionCellHeight / 2f + EvolutionPlateHeight / 2f;
+        var owned = holder("Owned", EvolutionOwned, plateY);
+        var locked = holder("OwnedLocked", EvolutionOwnedLocked, plateY);
+        var glow = Ui.Sprite(Sprites.Glow, evolutionWidth + Space.Large, cardHeight + Space.Large, Palette.Chosen)
+            .Named("Chosen")
+            .At(0f, evolutionCellHeight / 2f - cardHeight / 2f, -0.5f);
+        glow.SetActive(false);
+        return Ui.Box("EvolutionCard", evolutionWidth, evolutionCellHeight, glow, front, owned, locked)
+            .Solid()
+            .With(
+                new ListCell { Identifier = EvolutionListDataSource.CardCell, SelectionMark = glow },
+                new CardZoomEvolutionRenderer
+                {
+                    instantiator = front.GetComponent<TriggeredInstantiator>()!,
+                    OwnedPanelFactory = owned.GetComponent<TriggeredInstantiator>()!,
+                    OwnedLockedPanelFactory = locked.GetComponent<TriggeredInstantiator>()!,
+                }
+            );
+    }
+
+    [Template(EvolutionCard)]
+    private static SceneObject evolutionCard()
+    {
+        var front = CardTemplates.Front().Scaled(EvolutionZoom);
+        return new SceneObject("EvolutionCard")
+            .Holding(front)
+            .With(new SubscriptionProvider(), new BaseCardRenderer { Front = front })
+            .OnLayer(Ui.Layer);
+    }
+
+    [Template(TagPanel)]
+    private static SceneObject tagPanel() => tagRow(stepsWidth).OnLayer(Ui.Layer);
 
     /// <summary>The zoomed card's three tag boxes, shown only to a player who may trade.</summary>
     private static SceneObject tagRow(float width)
@@ -90,33 +227,37 @@ public static class CardZoomTemplates
     }
 
     [Template(OwnedPanel.TemplatePath)]
-    private static SceneObject ownedPlate()
+    private static SceneObject ownedPlate() => ownedPlate(PlateWidth, PlateHeight);
+
+    [Template(EvolutionOwned)]
+    private static SceneObject evolutionOwnedPlate() => ownedPlate(evolutionWidth, EvolutionPlateHeight);
+
+    [Template(OwnedLockedPanel.TemplatePath)]
+    private static SceneObject ownedLockedPlate() => ownedLockedPlate(PlateWidth, PlateHeight);
+
+    [Template(EvolutionOwnedLocked)]
+    private static SceneObject evolutionOwnedLockedPlate() => ownedLockedPlate(evolutionWidth, EvolutionPlateHeight);
+
+    private static SceneObject ownedPlate(float width, float height)
     {
-        var count = Ui.Text(null, TextLook.Strong, PlateWidth / 2f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
+        var count = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel label);
         var caption = Ui.Text(OwnedPanel.OwnedCaption, TextLook.Muted).AsFuiLabel().Get(out FuiLabel captionLabel);
-        return plate(Ui.Row(Space.Small, caption, count))
+        return plate(Ui.Row(Space.Small, caption, count), width, height)
             .Named("Owned")
             .With(new OwnedPanel { OwnedLabel = label, CaptionLabel = captionLabel })
             .OnLayer(Ui.Layer);
     }
 
-    [Template(OwnedLockedPanel.TemplatePath)]
-    private static SceneObject ownedLockedPlate()
+    private static SceneObject ownedLockedPlate(float width, float height)
     {
-        var owned = Ui.Text(null, TextLook.Strong, PlateWidth / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel ownedLabel);
-        var locked = Ui.Text(null, TextLook.Strong, PlateWidth / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel lockedLabel);
-        return plate(Ui.Row(Space.Small, owned, Ui.Icon(Icons.Lock, ControlSize.SmallIcon), locked))
+        var owned = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel ownedLabel);
+        var locked = Ui.Text(null, TextLook.Strong, width / 3f, align: Pivot.Left).AsFuiLabel().Get(out FuiLabel lockedLabel);
+        return plate(Ui.Row(Space.Small, owned, Ui.Icon(Icons.Lock, ControlSize.SmallIcon), locked), width, height)
             .Named("OwnedLocked")
             .With(new OwnedLockedPanel { OwnedLabel = ownedLabel, LockedLabel = lockedLabel })
             .OnLayer(Ui.Layer);
     }
 
-    private static SceneObject plate(SceneObject content) =>
-        Ui.Box(
-            "Plate",
-            PlateWidth,
-            PlateHeight,
-            Ui.Sprite(Sprites.Pill, PlateWidth, PlateHeight, Palette.Ground).Named("Background"),
-            content
-        );
+    private static SceneObject plate(SceneObject content, float width, float height) =>
+        Ui.Box("Plate", width, height, Ui.Sprite(Sprites.Pill, width, height, Palette.Ground).Named("Background"), content);
 }
