@@ -56,8 +56,7 @@ public sealed class EvolutionListDataSource : ListDataSource
 
     public override int RowCount(ListView list) => cards.Count == 0 ? 0 : cards.Count + 2;
 
-    public override Vector2 CellSize(ListView list, int row) =>
-        isSpacer(row) ? list.CellSize with { Y = SpacerHeight } : list.CellSize;
+    public override Vector2 CellSize(ListView list, int row) => isSpacer(row) ? list.CellSize with { Y = SpacerHeight } : list.CellSize;
 
     public override object? CellKey(ListView list, int row) => isSpacer(row) ? null : cards[row - 1].ArchetypeID;
 
