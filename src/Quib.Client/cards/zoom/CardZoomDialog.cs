@@ -160,6 +160,7 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
             clickable.Enabled = false;
         ownedPanel = OwnedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
         ownedLockedPanel = OwnedLockedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedLockedPanel>();
+        ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
         ownedPanel.SceneObject.SetActive(false);
         ownedLockedPanel.SceneObject.SetActive(false);
         evolutionModule = SceneObject.GetComponentOrThrow<CardZoomDialogEvolutionModule>();

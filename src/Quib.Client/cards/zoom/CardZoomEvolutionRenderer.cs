@@ -44,6 +44,7 @@ public sealed class CardZoomEvolutionRenderer : Behaviour
         cardRenderer.AddToHiddenObjects(QuantityRenderer);
         ownedPanel = OwnedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedPanel>();
         ownedLockedPanel = OwnedLockedPanelFactory.Instantiate()!.GetComponentOrThrow<OwnedLockedPanel>();
+        ownedPanel.SetCaption(OwnedPanel.OwnedCaption);
         ownedPanel.SceneObject.SetActive(false);
         ownedLockedPanel.SceneObject.SetActive(false);
     }

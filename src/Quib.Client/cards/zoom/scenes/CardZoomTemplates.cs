@@ -80,7 +80,7 @@ public static class CardZoomTemplates
         var modified = Ui.Icon(Icons.StarFilled, ControlSize.SmallIcon, Palette.Selectable)
             .Named("ModifiedLegal")
             .With(out FuiSprite modifiedIcon)
-            .At(-cardWidth / 2f + ControlSize.SmallIcon, cardHeight / 2f - ControlSize.SmallIcon, -2f);
+            .At(-cardWidth / 2f - Space.Large / 2f, cardHeight / 2f - ControlSize.SmallIcon, -2f);
         card.Transform.Parent?.SceneObject.Holding(modified);
         view.cardRendererInstantiator = card.GetComponent<TriggeredInstantiator>()!;
         view.OwnedPanelFactory = owned.GetComponent<TriggeredInstantiator>()!;
