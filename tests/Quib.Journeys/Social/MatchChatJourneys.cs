@@ -30,6 +30,9 @@ public sealed class MatchChatJourneys
                     player.Click(line);
                     player.WaitUntil(() => preview(isPlayer: true) is { Shown: not null } own && own.bubble.ActiveSelf);
                     Assert.Equal(L.LT(line), preview(isPlayer: true)!.Shown!.Message);
+                    // The speaker's portrait greets once; the other's has not spoken yet and stays as it is.
+                    player.WaitUntil(() => portrait(isPlayer: true).isInitiatlized);
+                    Assert.False(portrait(isPlayer: false).isInitiatlized);
                     player.Screenshot("match-chat");
                     Together.Reach("heath-said");
 
@@ -50,6 +53,7 @@ public sealed class MatchChatJourneys
                     player.WaitUntil(() => Together.HasReached("heath-said"), seconds: 120f);
                     // The bubble shows for a few seconds of the match's fast clock, so what it showed is checked, not that it stays.
                     player.WaitUntil(() => preview(isPlayer: false)!.Shown?.Message == L.LT(PlaymatChatBuilders.Lines[0]));
+                    player.WaitUntil(() => portrait(isPlayer: false).isInitiatlized);
 
                     player.Click("MatchChat");
                     player.Click("Mute");
@@ -90,6 +94,9 @@ public sealed class MatchChatJourneys
 
     private static SocialChatPreviewRenderer? preview(bool isPlayer) =>
         World.FindComponents<SocialChatPreviewRenderer>().FirstOrDefault(bubble => bubble.isPlayer == isPlayer);
+
+    private static AvatarAnimatorView portrait(bool isPlayer) =>
+        World.FindComponents<AvatarAnimatorView>().Single(view => view.isPlayer == isPlayer);
 }
 
 internal static class MatchChatSteps

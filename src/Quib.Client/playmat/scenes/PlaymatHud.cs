@@ -119,6 +119,37 @@ public sealed class PlaymatHud
             .To("Raised", When.True(raised))
             .Then("Resting");
 
+    private const string GreetClip = "Greet";
+    private const string StepBackClip = "StepBack";
+    private const float GreetSeconds = 0.4f;
+    private const float StepBackSeconds = 0.3f;
+    private const float GreetScale = 1.12f;
+    private const float ListenerScale = 0.88f;
+
+    /// <summary>
+    /// The portrait's part in the match's chat: it greets the first time its player speaks, and steps back while the other player
+    /// is speaking. Y and U try the step out.
+    /// </summary>
+    private static Component[] ConversationMotion(bool isPlayer)
+    {
+        var clips = new ClipPlayer(
+            new AnimationClip(GreetClip).Scale("", (0f, 1f), (GreetSeconds / 3f, GreetScale, Easing.OutBack), (GreetSeconds, 1f)),
+            new AnimationClip(StepBackClip).Scale("", (0f, 1f), (StepBackSeconds, ListenerScale, Easing.InOutSine))
+        );
+        return
+        [
+            clips,
+            new AvatarAnimatorView
+            {
+                animator = clips,
+                initializeAnimation = GreetClip,
+                focusAnimation = StepBackClip,
+                isPlayer = isPlayer,
+            },
+            new AvatarTrigger { animationName = StepBackClip },
+        ];
+    }
+
     /// <summary>A player's corner: the portrait is put in its ring once the player is introduced.</summary>
     private SceneObject Corner(PlaymatSide side, Pivot pin)
     {
@@ -136,7 +167,8 @@ public sealed class PlaymatHud
                                 Ui.Box("Avatar", PortraitSize, PortraitSize).As(out var avatar),
                                 Ui.Sprite(Sprites.Ring, PortraitSize, PortraitSize, Palette.Brass)
                             )
-                            .Named("Portrait"),
+                            .Named("Portrait")
+                            .With(ConversationMotion(side.IsPlayer1)),
                         Ui.Column(
                             Space.Tiny,
                             Pivot.Left,

@@ -203,6 +203,7 @@ public sealed class SocialChatPreviewRenderer : VersionedSubscriber<MessageLooku
         messageLabel.Text = ChatFilter.ShowAsText(message.Message);
         bubble.SetActive(true);
         hideAt = Clock.UnscaledTime + ShownSeconds;
+        AvatarAnimatorView.Speaking(isPlayer);
     }
 
     public void OnAnimationDone() => bubble.SetActive(false);
