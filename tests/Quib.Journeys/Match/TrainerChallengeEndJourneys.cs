@@ -86,6 +86,13 @@ public sealed class TrainerChallengeEndJourneys
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene is SceneNames.TCPlayScreen or SceneNames.LandingPage, seconds: 40f);
+                // Back on the challenge's screen, the first win over a trainer is marked once with a small dialog and the card it unlocked.
+                player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is not null, seconds: 20f);
+                player.Wait(1f);
+                player.Screenshot("trainer-challenge-first-win");
+                player.Click("CloseTutorial");
+                player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);
+                Assert.Equal(1, GameAccountSettings.Instance.GetSetting((int)NUX.FirstTCWin)?.Value);
             },
             new JourneyOptions { ScreenFolder = "match" }
         );

@@ -211,6 +211,7 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
     /// <summary>A device low on memory shows the end-game dialog; elsewhere the module's summary has shown the game already.</summary>
     private void displayEndOfGame()
     {
+        rememberUnlockedCard();
         if (Finder.TryFind<MinSpecUtil>()?.IsLowRAMMinSpecDevice() == true)
             ShowEndGameDialog();
         else
@@ -220,19 +221,27 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
     /// <summary>The dialog that is open, until it closes.</summary>
     public EndGameDialog? Dialog { get; private set; }
 
+    // A trainer-challenge win that unlocked a card keeps it for the first-win dialog, whether or not the end-game dialog shows.
+    private void rememberUnlockedCard()
+    {
+        if (
+            matchSetup is not { TrainerChallenge: true } setup
+            || GameCompletedMessageUtil.CardRewardsCount(message) == 0
+            || Finder.TryFind<ArchetypesUtil>() is not { } cards
+        )
+            return;
+        foreach (
+            var reward in message.RewardList.Where(reward => reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null)
+        )
+            if (cards.GetArchetype(reward.RewardProductID) is { } unlocked)
+                setup.FirstWinArchetype = unlocked;
+    }
+
     public void ShowEndGameDialog()
     {
         var trainerChallenge = matchSetup is { TrainerChallenge: true };
         if (resultModel is not { LostMatch: true } && trainerChallenge)
             GamePrefs.LastTrainerChallengeDeck.Set(Guid.Empty.ToString());
-        if (trainerChallenge && GameCompletedMessageUtil.CardRewardsCount(message) > 0 && Finder.TryFind<ArchetypesUtil>() is { } cards)
-            foreach (
-                var reward in message.RewardList.Where(reward =>
-                    reward.Name == EndOfGameWire.CardUnlock && reward.RewardProductID is not null
-                )
-            )
-                if (cards.GetArchetype(reward.RewardProductID) is { } unlocked)
-                    matchSetup!.FirstWinArchetype = unlocked;
         var quickPlay = gameModel?.endGameIsQuickPlay ?? false;
         var editDeck = gameModel?.endGameIsEditDeck ?? false;
         clearPopupsAndDialogs();
