@@ -413,6 +413,16 @@ public sealed class DeckBuilderJourneys
             {
                 player.SignIn("Wren");
                 openNewDeck(player);
+
+                // A tab chosen anew shows its cards from the top.
+                var tileList = World.FindComponents<DeckBuilderTileListDataSource>().Single().uiList;
+                player.Scroll("Tiles/View", notches: -5f);
+                player.WaitUntil(() => tileList.Position > 0f);
+                player.Click("Trainers");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Trainer && tileList.Position == 0f);
+                player.Click("Creatures");
+                player.WaitUntil(() => collection().currentFilter == DeckBuilderTabs.Vexling && tiles().Length > 0);
+
                 ArchetypeID[] shown() => [.. collection().CollapsedCollection.Select(card => card.ArchetypeID)];
                 var all = shown();
 

@@ -32,6 +32,13 @@ public sealed class QuibCollectionTabFilterButton : Behaviour
     [Authored(Optional = true)]
     public QuibDeckBuilderDropdownSort? sortDropdown;
 
+    /// <summary>The scroll bars of the tile and list views, which a tab chosen anew sets back to the top.</summary>
+    [Authored]
+    public ScrollBar tileScrollBar = null!;
+
+    [Authored]
+    public ScrollBar listScrollBar = null!;
+
     private CheckBox button = null!;
     private FormatLegalityProvider formatProvider = null!;
     private Routine? counting;
@@ -120,6 +127,7 @@ public sealed class QuibCollectionTabFilterButton : Behaviour
                 ActiveSearchString = search;
                 collectionListController.SearchFor(search, false);
                 searchInputField.Text = search;
+                (tileScrollBar.Value, listScrollBar.Value) = (0f, 0f);
             }
             sortDropdown?.UpdateSortingOptions(sortType);
             collectionListController.activeTab = this;

@@ -56,9 +56,6 @@ public sealed class SaveDeckForm : Behaviour
             popups.Popups.FirstOrDefault(popup => popup.View is { } view && Transform.IsChildOf(view))?.Model as SaveDeckModel
             ?? throw new InvalidOperationException("The save dialog was opened without a save model.");
         Cosmetics = cosmetics.Start(Model);
-        nameField.Validate = DeckNameValidator.Validate;
-        if (Model.Deck.Name is { Length: > 0 } shown && Model.Deck.DeckID is { } id && id != SerializableDeck.EMPTY_DECKID)
-            nameField.Text = shown;
         saveButton.IsEnabled = !Model.Deck.IsThemeDeck() && !Model.Deck.IsTCDeck();
     }
 
@@ -67,6 +64,40 @@ public sealed class SaveDeckForm : Behaviour
         if (value is not null)
             attributes.SetAttribute(definition, value);
     }
+}
+
+/// <summary>
+/// The name field of the save-deck dialog: shown only when the dialog saves, it holds the name of a deck that the server knows
+/// already, and takes at most as many characters as a name may have.
+/// </summary>
+public sealed class DeckNameEditor : Behaviour
+{
+    private SaveDeckModel? model;
+    private FTPInputField nameField = null!;
+
+    protected override void OnStart()
+    {
+        nameField = RequireComponent<FTPInputField>();
+        nameField.Validate = DeckNameValidator.Validate;
+        model =
+            Finder
+                .FindOrThrow<PopupManagerBehaviour>()
+                .Popups.FirstOrDefault(popup => popup.View is { } view && Transform.IsChildOf(view))
+                ?.Model as SaveDeckModel;
+        nameField.SceneObject.SetActive(model is not ViewDeckModel);
+        // New and imported decks have no name of their own yet, and no ID.
+        if (model?.Deck is { Name: { Length: > 0 } shown, DeckID: { } id } && id != SerializableDeck.EMPTY_DECKID)
+            nameField.Text = shown;
+    }
+}
+
+/// <summary>The save button of the save-deck dialog.</summary>
+public sealed class SaveDeckOnClick : Behaviour
+{
+    [Authored]
+    public SaveDeckForm form = null!;
+
+    public void OnClick() => form.saveDeck();
 }
 
 /// <summary>Lets a deck's name grow to 24 characters and no further; a paste is not limited by it.</summary>

@@ -244,6 +244,7 @@ public static class DeckBuilderLayoutTemplate
                 dropdown
             );
             (tabs[i].collectionListController, tabs[i].deckListController) = (controller, deck);
+            (tabs[i].tileScrollBar, tabs[i].listScrollBar) = (tileSource.uiList.ScrollBar!, rowSource.uiList.ScrollBar!);
             tabButtons[i] = button.With(tabs[i]);
         }
 

@@ -70,6 +70,7 @@ public static class ViewDeckDialogTemplate
         var form = new SaveDeckForm();
         var nameField = Ui.InputField("DeckNameField", "deckbuilder.save.name.placeholder", NameFieldWidth).Get(out FTPInputField field);
         field.MaxChars = DeckNameValidator.MostCharacters;
+        field.SceneObject.With<DeckNameEditor>();
         var cosmetics = CosmeticPanelTemplate.Build(inner, out form.cosmetics);
         var content = Ui.Column(
             Space.Medium,
@@ -102,7 +103,7 @@ public static class ViewDeckDialogTemplate
                     .With(out ExportDeckButton export),
                 Ui.PrimaryButton("deckbuilder.save.button", icon: Icons.Save)
                     .Named("SaveDeckNow")
-                    .OnClick(form.saveDeck)
+                    .With(new SaveDeckOnClick { form = form })
                     .Get(out form.saveButton)
             )
         );
