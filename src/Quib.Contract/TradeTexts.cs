@@ -66,6 +66,15 @@ public static class TradeTexts
     public const string Reject = "trade.reject";
     public const string Counter = "trade.counter";
     public const string CancelLot = "trade.cancel";
+    public const string ConfirmYes = "trade.confirm.yes";
+    public const string AcceptConfirmTitle = "trade.confirm.accept.title";
+    public const string AcceptConfirmBody = "trade.confirm.accept.body";
+    public const string RejectConfirmTitle = "trade.confirm.reject.title";
+    public const string RejectConfirmBody = "trade.confirm.reject.body";
+    public const string CancelConfirmTitle = "trade.confirm.cancel.title";
+    public const string CancelConfirmBody = "trade.confirm.cancel.body";
+    public const string NotAllowedTitle = "trade.notallowed.title";
+    public const string NotAllowedBody = "trade.notallowed.body";
     public const string Close = "trade.close";
     public const string Report = "trade.report";
     public const string PostedBy = "trade.postedby";

@@ -1,4 +1,5 @@
 using jux.playmat;
+using Quib.Client.Tests.playmat;
 using Quib.LocalServer.Matches;
 using ServerJson = Quib.LocalServer.Wire.Json;
 using ServerMessage = Quib.LocalServer.Wire.Message;
@@ -41,17 +42,15 @@ public static class ServerBoard
         });
         var state = (SerializedGameState)JSON.Deserialize(sent)!;
 
-        var expected = new List<string>();
-        Describe(state.Entities, expected);
-        var mirror = new List<string>();
-        Describe(model.matchEntities!.All[state.Entities.EntityID], mirror);
+        var expected = BoardLines.Of(state.Entities);
+        var mirror = BoardLines.Of(model.matchEntities!.All[state.Entities.EntityID]);
         var differ = expected.Zip(mirror).FirstOrDefault(pair => pair.First != pair.Second);
         if (differ != default || expected.Count != mirror.Count)
             throw new JourneyFailure($"{when}, the server has\n{differ.First}\nand the client's entities\n{differ.Second}");
 
         // The older mirror appends a moved card to its new parent, so only its parents are held against the server's.
-        var parents = Parents(state.Entities);
-        var nodeParents = Parents(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID]);
+        var parents = BoardLines.Parents(state.Entities);
+        var nodeParents = BoardLines.Parents(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID]);
         if (parents.Except(nodeParents).FirstOrDefault() is { } missing)
             throw new JourneyFailure($"{when}, the server has {missing}, which the client's nodes do not.");
         if (nodeParents.Except(parents).FirstOrDefault() is { } extra)
@@ -61,42 +60,5 @@ public static class ServerBoard
             { } moving
         )
             throw new JourneyFailure($"{when}, {moving} is still on its way.");
-    }
-
-    private static SortedSet<string> Parents(SerializedEntity entity) =>
-        [$"{entity.EntityID} < {entity.ParentID}", .. (entity.Children ?? []).SelectMany(Parents)];
-
-    private static SortedSet<string> Parents(EntityNode node) =>
-        [
-            $"{new EntityID(node.GetGuid())} < {(node.GetParent() is { } parent ? new EntityID(parent.GetGuid()) : null)}",
-            .. node.Children.SelectMany(Parents),
-        ];
-
-    private static void Describe(SerializedEntity entity, List<string> lines) =>
-        Describe(entity.EntityID, entity.Introduced, entity.Children ?? [], child => (child.EntityID, child.Introduced), lines, Describe);
-
-    private static void Describe(EntityComponent entity, List<string> lines) =>
-        Describe(entity.EntityID, entity.Introduced, entity.Children, child => (child.EntityID, child.Introduced), lines, Describe);
-
-    /// <summary>
-    /// One line for the entity: its shown children in order, then how many hidden ones it holds; then a line for each shown child.
-    /// Hidden cards are only counted: after a shuffle nobody may know their order.
-    /// </summary>
-    private static void Describe<T>(
-        EntityID id,
-        bool shown,
-        IEnumerable<T> children,
-        Func<T, (EntityID Id, bool Shown)> read,
-        List<string> lines,
-        Action<T, List<string>> deeper
-    )
-    {
-        var all = children.ToList();
-        var visible = all.Where(child => read(child).Shown).ToList();
-        lines.Add(
-            $"{id} {(shown ? "shown" : "hidden")}: [{string.Join(", ", visible.Select(child => read(child).Id))}] and {all.Count - visible.Count} hidden"
-        );
-        foreach (var child in visible)
-            deeper(child, lines);
     }
 }

@@ -252,6 +252,8 @@ public sealed class TradeJourneys
                 var before = TradeUtil.GetOwnedCount(offered.ArchetypeID);
                 player.WaitUntil(() => World.FindComponent<InspectPrivateLotDialog>()!.AcceptButton.IsEnabled);
                 player.Click(Target.Inside("InspectLot", "Accept"));
+                player.WaitForText(L.LT(TradeTexts.AcceptConfirmTitle)!);
+                player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitForText(L.LT(TradeTexts.CompletedTitle)!);
                 player.WaitUntil(() => TradeUtil.GetOwnedCount(offered.ArchetypeID) == before + 1);
                 player.Wait(0.5f);
@@ -416,6 +418,8 @@ public sealed class TradeJourneys
                     player.Press(Key.Backspace);
                 player.Type("Wren");
                 player.Click(TradeSeeds.Friend.Name);
+                player.WaitUntil(() => World.FindComponent<NewPrivateTradeDialog>()?.acceptButton.IsEnabled == true);
+                player.Screenshot("partner");
                 player.Click(Target.Inside("NewPrivateTrade", "Choose"));
                 player.WaitForText($"Private trade with {TradeSeeds.Friend.Name}");
 
@@ -442,6 +446,8 @@ public sealed class TradeJourneys
                 player.DoubleClick(Target.With<TradeEntryRowRenderer>(row => row.PartnerLabel.Text == TradeSeeds.Friend.Name));
                 player.WaitUntilShown("InspectLot");
                 player.Click(Target.Inside("InspectLot", "CancelTrade"));
+                player.WaitForText(L.LT(TradeTexts.CancelConfirmTitle)!);
+                player.Click(Target.Inside("Dialog", "Confirm"));
                 player.WaitForText(L.LT(TradeTexts.RemovedTitle(TradeWire.RemovalReasons.Cancelled))!);
                 player.Click(Target.Inside("Dialog", "OK"));
                 player.WaitUntil(() => rows(panel.MyTradesTabPanel) == 0 && !panel.MyTradesTabPanel.Refreshing);

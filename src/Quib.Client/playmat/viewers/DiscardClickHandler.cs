@@ -20,11 +20,15 @@ public sealed class DiscardClickHandler : PileTapHandler<DiscardViewerCommand>
     [Authored]
     public Collider discardCollider = null!;
 
+    private bool discardIsEmpty;
+
     protected override Collider longPressSurface => discardCollider;
 
     protected override EntityObject zoomedPile => discardPile;
 
     protected override bool opensOnEveryDesktopClick => true;
+
+    protected override bool isEmpty => discardIsEmpty;
 
     public IEnumerator ForceCloseDiscardPile() => forceClose();
 
@@ -40,7 +44,7 @@ public sealed class DiscardClickHandler : PileTapHandler<DiscardViewerCommand>
         presentSurface.RemoveListener<DragEndedEvent>(dragEnded);
     }
 
-    protected override bool holdsNoCards() => discardPile.Entity is not { Children.Count: > 0 };
+    protected override void noteWhetherEmpty() => discardIsEmpty = discardPile.Entity is not { Children.Count: > 0 };
 
     /// <summary>A card of the pile being dragged out for a choice keeps the viewer shut.</summary>
     protected override bool mayOpen() => Finder.TryFind<JuxClickAndDragPile>() is not { DragInProgress: true } && base.mayOpen();

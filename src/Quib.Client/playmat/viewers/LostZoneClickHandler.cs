@@ -40,12 +40,17 @@ public sealed class LostZoneClickHandler : PileTapHandler<LostZoneViewerCommand>
     [Authored]
     public Collider p2PresentCollider = null!;
 
+    private bool lostZoneIsEmpty;
+
     protected override Collider longPressSurface => lostZoneCollider;
 
     /// <summary>The player's own lost zone.</summary>
     protected override EntityObject zoomedPile => p1EntityObject;
 
     protected override bool opensOnEveryDesktopClick => false;
+
+    /// <summary>Neither zone had a card at the last tap.</summary>
+    protected override bool isEmpty => lostZoneIsEmpty;
 
     public IEnumerator ForceCloseLostZone() => forceClose();
 
@@ -63,8 +68,8 @@ public sealed class LostZoneClickHandler : PileTapHandler<LostZoneViewerCommand>
         p2PresentCollider.RemoveListener<DragEndedEvent>(onDragEndedP2);
     }
 
-    protected override bool holdsNoCards() =>
-        p1EntityObject.Entity is not { Children.Count: > 0 } && p2EntityObject.Entity is not { Children.Count: > 0 };
+    protected override void noteWhetherEmpty() =>
+        lostZoneIsEmpty = p1EntityObject.Entity is not { Children.Count: > 0 } && p2EntityObject.Entity is not { Children.Count: > 0 };
 
     protected override LostZoneViewerCommand makeViewer() =>
         new(

@@ -38,7 +38,6 @@ public abstract class PileTapHandler<TViewer> : Behaviour
     public float doubleClickDelay = 0.22f;
 
     private SelectionUtils selection = null!;
-    private bool isEmpty;
     private bool doubleclick;
 
     /// <summary>The last viewer made.</summary>
@@ -55,7 +54,11 @@ public abstract class PileTapHandler<TViewer> : Behaviour
     /// <summary>Whether a desktop's second click of a double click opens the viewer as the first one would.</summary>
     protected abstract bool opensOnEveryDesktopClick { get; }
 
-    protected abstract bool holdsNoCards();
+    /// <summary>The pile had no card at the last tap.</summary>
+    protected abstract bool isEmpty { get; }
+
+    /// <summary>Notes at a tap whether the pile holds no card.</summary>
+    protected abstract void noteWhetherEmpty();
 
     protected abstract TViewer makeViewer();
 
@@ -132,7 +135,7 @@ public abstract class PileTapHandler<TViewer> : Behaviour
         }
         yield return null;
 
-        isEmpty = holdsNoCards();
+        noteWhetherEmpty();
         // Another button zooms the top card instead.
         if (!evt.Press.IsPrimaryPress())
         {

@@ -139,62 +139,14 @@ public sealed class MatchPlaybackTests : ServerFixture
     {
         var sent = new LocalServer.Wire.Message("SerializedGameState", board.State(new Dictionary<string, string>()));
         var state = (SerializedGameState)JSON.Deserialize(ServerJson.ToText(sent))!;
-        var expected = new List<string>();
-        describe(state.Entities, expected);
-        var mirror = new List<string>();
-        describe(model.matchEntities!.All[state.Entities.EntityID], mirror);
+        var expected = BoardLines.Of(state.Entities);
+        var mirror = BoardLines.Of(model.matchEntities!.All[state.Entities.EntityID]);
         var first = expected.Zip(mirror).FirstOrDefault(pair => pair.First != pair.Second);
         Assert.True(first == default, $"On turn {game.Turn} the server has\n{first.First}\nand the client\n{first.Second}");
         Assert.Equal(expected.Count, mirror.Count);
 
-        var nodes = new List<string>();
-        describe(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID], nodes);
         // The older mirror appends a moved card to its new parent, so only its parents are held against the server's.
-        Assert.Equal(parents(state.Entities), parents(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID]));
+        Assert.Equal(BoardLines.Parents(state.Entities), BoardLines.Parents(model.nodeRegistry.nodes[(Guid)state.Entities.EntityID]));
         Assert.DoesNotContain(model.matchEntities.All.Values, card => card.Composition?.TryGetOne<InMotionData>() is { Moving: true });
-    }
-
-    private static SortedSet<string> parents(SerializedEntity entity) =>
-        [$"{entity.EntityID} < {entity.ParentID}", .. (entity.Children ?? []).SelectMany(parents)];
-
-    private static SortedSet<string> parents(EntityNode node) =>
-        [
-            $"{new EntityID(node.GetGuid())} < {(node.GetParent() is { } parent ? new EntityID(parent.GetGuid()) : null)}",
-            .. node.Children.SelectMany(parents),
-        ];
-
-    private static void describe(SerializedEntity entity, List<string> lines) =>
-        describe(entity.EntityID, entity.Introduced, entity.Children ?? [], child => (child.EntityID, child.Introduced), lines, describe);
-
-    private static void describe(EntityComponent entity, List<string> lines) =>
-        describe(entity.EntityID, entity.Introduced, entity.Children, child => (child.EntityID, child.Introduced), lines, describe);
-
-    private static void describe(EntityNode node, List<string> lines) =>
-        describe(
-            new EntityID(node.GetGuid()),
-            node.IsIntroduced(),
-            node.Children,
-            child => (new EntityID(child.GetGuid()), child.IsIntroduced()),
-            lines,
-            describe
-        );
-
-    /// <summary>One line for the entity: its shown children in order, then how many hidden ones it holds; then a line for each shown child.</summary>
-    private static void describe<T>(
-        EntityID id,
-        bool shown,
-        IEnumerable<T> children,
-        Func<T, (EntityID Id, bool Shown)> read,
-        List<string> lines,
-        Action<T, List<string>> deeper
-    )
-    {
-        var all = children.ToList();
-        var visible = all.Where(child => read(child).Shown).ToList();
-        lines.Add(
-            $"{id} {(shown ? "shown" : "hidden")}: [{string.Join(", ", visible.Select(child => read(child).Id))}] and {all.Count - visible.Count} hidden"
-        );
-        foreach (var child in visible)
-            deeper(child, lines);
     }
 }

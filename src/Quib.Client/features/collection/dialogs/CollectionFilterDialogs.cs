@@ -146,6 +146,19 @@ public static class CollectionFilterDialogs
     public static SceneObject Build(Tab tab, string titleKey, params (string Name, Kind[] Kinds)[] sections) =>
         dialog(tab, titleKey, null, null, [.. sections.Select(part => section(part.Name, part.Kinds))]);
 
+    /// <summary>The button behaviour that opens these dialogs, one for each tab, for a screen that holds the tabs' filter models.</summary>
+    public static OpenFiltersDialog Opener(Behaviour screen) =>
+        new()
+        {
+            DataSource = screen,
+            vexlingViewTemplate = Templates.Of<Transform>(Creatures),
+            trainerViewTemplate = Templates.Of<Transform>(Trainers),
+            energyViewTemplate = Templates.Of<Transform>(Energy),
+            packsViewTemplate = Templates.Of<Transform>(Packs),
+            gameplayViewTemplate = Templates.Of<Transform>(Gameplay),
+            avatarViewTemplate = Templates.Of<Transform>(Avatar),
+        };
+
     /// <summary>The label key of a kind of checkbox.</summary>
     public static string KindKey(Kind kind) => KindKeyPrefix + kind.ToString().ToLowerInvariant();
 

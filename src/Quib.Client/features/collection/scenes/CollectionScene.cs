@@ -99,18 +99,7 @@ public static class CollectionScene
         var searchBar = Ui.Row(Space.Tiny, search, clear).Named("SearchBar");
         var filterButton = Ui.Button("collection.filter.open", FilterButtonWidth, Icons.Filter)
             .Named("Filters")
-            .With(
-                new OpenFiltersDialog
-                {
-                    DataSource = controller,
-                    vexlingViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Creatures),
-                    trainerViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Trainers),
-                    energyViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Energy),
-                    packsViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Packs),
-                    gameplayViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Gameplay),
-                    avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
-                }
-            )
+            .With(CollectionFilterDialogs.Opener(controller))
             .As(out var filterButtonObject);
         var filterSwitch = Ui.Toggle("collection.filter.enabled", FilterSwitchWidth, isOn: true)
             .Named("FiltersOn")

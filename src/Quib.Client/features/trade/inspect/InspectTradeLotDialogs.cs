@@ -71,6 +71,37 @@ public abstract class InspectTradeLotDialog : FuiDialog
             return;
         ReportTrade?.Invoke(this, new(lot));
     }
+
+    /// <summary>Switches the accept button by what the player may do; the dialogs without one have nothing to switch.</summary>
+    public virtual void ToggleAcceptButton() { }
+
+    /// <summary>
+    /// Whether the player's trade mode lets them take the lot: a closed mode never does, and a like-for-like one only when both sides
+    /// are alike. A refusal says why.
+    /// </summary>
+    protected bool mayTake(UserFlagKey mode)
+    {
+        var value = UserModel.User()?.UserFlags?.ValueOf(mode) ?? UserFlagValue.NOTSET;
+        if (value is UserFlagValue.Closed or UserFlagValue.None)
+        {
+            StandardDialog.DefaultDialog(L.LT(TradeTexts.NotAllowedTitle), L.LT(TradeTexts.NotAllowedBody));
+            return false;
+        }
+        if (
+            value == UserFlagValue.LikeforLike
+            && lot is not null
+            && !TradeUtil.CheckLikeForLikeValid(lot.CardPrice, TradeUtil.ConcatenateItems(lot.Items))
+        )
+        {
+            StandardDialog.DefaultDialog(L.LT(TradeTexts.InvalidTitle), L.LT(TradeTexts.LikeForLikeRequired));
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Asks first; the answer runs the action.</summary>
+    protected static void confirm(string title, string body, EventHandler yes) =>
+        StandardDialog.ConfirmationDialog(L.LT(title), L.LT(body), yes, null, L.LT(TradeTexts.ConfirmYes), L.LT("common.cancel"));
 }
 
 /// <summary>Another player's lot, which the player can accept once both sides have been looked through, and report.</summary>
@@ -82,31 +113,64 @@ public class InspectPublicLotDialog : InspectTradeLotDialog
     [Authored]
     public JuxFTPTextArea HintLabel = null!;
 
+    [Authored]
+    public ButtonBase reportTradeButton = null!;
+
+    private bool allTradeContentsViewed;
+
     protected override string titleKey => TradeTexts.InspectTitle;
 
-    public bool AllTradeContentsViewed => RequestPanel.ContentsViewed && OfferPanel.ContentsViewed;
+    /// <summary>Both sides have been seen whole at one moment; once they have, it stays so.</summary>
+    public bool AllTradeContentsViewed => allTradeContentsViewed |= RequestPanel.ContentsViewed && OfferPanel.ContentsViewed;
 
-    public void OnAccept()
+    public override void Init(
+        TradeLot lot,
+        IReadOnlyDictionary<Guid, int> giving,
+        IReadOnlyDictionary<Guid, int> getting,
+        bool tradeCompleted
+    )
     {
-        if (lot is null || !AcceptButton.IsEnabled)
+        base.Init(lot, giving, getting, tradeCompleted);
+        reportTradeButton.IsEnabled = !isOwn;
+        ToggleAcceptButton();
+    }
+
+    /// <summary>The player's trade mode is asked first, then the player.</summary>
+    public virtual void OnAccept()
+    {
+        if (lot is null || !AcceptButton.IsEnabled || !mayTake(UserFlagKey.TradeMode))
+            return;
+        confirm(TradeTexts.AcceptConfirmTitle, TradeTexts.AcceptConfirmBody, handleAcceptConfirmed);
+    }
+
+    /// <summary>Another's lot, of which the player holds free copies enough, seen whole.</summary>
+    public override void ToggleAcceptButton()
+    {
+        var valid = lot is not null && TradeUtil.IsValidTradeForUser(lot);
+        var enabled = !isOwn && valid && AllTradeContentsViewed;
+        if (AcceptButton.IsEnabled != enabled)
+            AcceptButton.IsEnabled = enabled;
+        var hint =
+            isOwn || enabled ? ""
+            : !valid ? L.LT(TradeTexts.CannotAccept)
+            : L.LT(TradeTexts.ScrollToAccept);
+        if (HintLabel.Text != hint)
+            HintLabel.Text = hint;
+    }
+
+    protected bool isOwn => lot is not null && lot.Owner == (Guid)(UserModel.User()?.AccountID ?? default);
+
+    protected void handleAcceptConfirmed(object? sender, EventArgs e) => accept();
+
+    protected void accept()
+    {
+        if (lot is null)
             return;
         MessageCenterBehaviour.Find().Write(TradeRequests.AcceptTrade(lot.ID));
         CloseAndRefresh();
     }
 
-    protected override void OnFrame()
-    {
-        var valid = lot is not null && TradeUtil.IsValidTradeForUser(lot);
-        var enabled = valid && AllTradeContentsViewed;
-        if (AcceptButton.IsEnabled != enabled)
-            AcceptButton.IsEnabled = enabled;
-        var hint =
-            !valid ? L.LT(TradeTexts.CannotAccept)
-            : enabled ? ""
-            : L.LT(TradeTexts.ScrollToAccept);
-        if (HintLabel.Text != hint)
-            HintLabel.Text = hint;
-    }
+    protected override void OnFrame() => ToggleAcceptButton();
 }
 
 /// <summary>A lot made for the player alone: besides accepting it, they can turn it down or answer it with an offer of their own.</summary>
@@ -122,7 +186,29 @@ public sealed class InspectPrivateLotDialog : InspectPublicLotDialog
         CloseAndRefresh();
     }
 
+    /// <summary>The player is asked first, then their mode for the lot's owner: a friend's lot goes by the friend trade mode.</summary>
+    public override void OnAccept()
+    {
+        if (lot is null || !AcceptButton.IsEnabled)
+            return;
+        confirm(TradeTexts.AcceptConfirmTitle, TradeTexts.AcceptConfirmBody, handlePrivateAcceptConfirmed);
+    }
+
     public void OnReject()
+    {
+        if (lot is not null)
+            confirm(TradeTexts.RejectConfirmTitle, TradeTexts.RejectConfirmBody, handleRejectConfirmed);
+    }
+
+    private void handlePrivateAcceptConfirmed(object? sender, EventArgs e)
+    {
+        var fromFriend =
+            lot is not null && Finder.TryFind<SocialProvider>()?.FriendsList.FindByAccountId(new AccountID(lot.Owner)) is not null;
+        if (mayTake(fromFriend ? UserFlagKey.FriendTradeMode : UserFlagKey.TradeMode))
+            accept();
+    }
+
+    private void handleRejectConfirmed(object? sender, EventArgs e)
     {
         if (lot is null)
             return;
@@ -140,9 +226,15 @@ public sealed class InspectMyTradeLotDialog : InspectTradeLotDialog
 
     public void OnCancelTrade()
     {
+        if (lot is not null)
+            confirm(TradeTexts.CancelConfirmTitle, TradeTexts.CancelConfirmBody, handleCancelConfirmed);
+    }
+
+    private void handleCancelConfirmed(object? sender, EventArgs e)
+    {
         if (lot is null)
             return;
-        MessageCenterBehaviour.Find().Write(RemoveLotRequests.RemoveLot(lot.ID));
+        MessageCenterBehaviour.Find().Write(TradeRequests.RemoveLot(lot.ID));
         CloseAndRefresh();
     }
 }

@@ -147,18 +147,7 @@ public static class CreateTradeTemplates
         var filters = Ui.IconButton(Icons.Filter)
             .Named("Filters")
             .WithTooltip("collection.filter.open")
-            .With(
-                new OpenFiltersDialog
-                {
-                    DataSource = panel,
-                    vexlingViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Creatures),
-                    trainerViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Trainers),
-                    energyViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Energy),
-                    packsViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Packs),
-                    gameplayViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Gameplay),
-                    avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
-                }
-            );
+            .With(CollectionFilterDialogs.Opener(panel));
         var tabs = new SceneObject[CollectionTradePanel.TabKeys.Length];
         for (var index = 0; index < tabs.Length; index++)
             tabs[index] = Ui.Tab(CollectionTradePanel.TabKeys[index], width: TabWidth)

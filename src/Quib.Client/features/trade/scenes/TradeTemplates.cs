@@ -17,7 +17,7 @@ public static class TradeTemplates
         var hint = Ui.Caption(null, TextWidth).Named("Hint").Get(out view.HintLabel);
         var buttons = Ui.Row(
             Space.Medium,
-            Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").OnClick(view.OnReportTrade),
+            Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").Get(out view.reportTradeButton).OnClick(view.OnReportTrade),
             Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
             Ui.PrimaryButton(TradeTexts.Accept).Named("Accept").Get(out view.AcceptButton).OnClick(view.OnAccept)
         );
@@ -31,7 +31,7 @@ public static class TradeTemplates
         var hint = Ui.Caption(null, TextWidth).Named("Hint").Get(out view.HintLabel);
         var buttons = Ui.Row(
             Space.Medium,
-            Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").OnClick(view.OnReportTrade),
+            Ui.QuietButton(TradeTexts.Report, icon: Icons.Flag).Named("Report").Get(out view.reportTradeButton).OnClick(view.OnReportTrade),
             Ui.Button(TradeTexts.Close).Named("Close").OnKey(Key.Escape).OnClick(view.CloseDialog),
             Ui.DangerButton(TradeTexts.Reject).Named("Reject").OnClick(view.OnReject),
             Ui.Button(TradeTexts.Counter).Named("Counter").OnClick(view.OnCounterOffer),

@@ -258,18 +258,7 @@ public static class DeckBuilderLayoutTemplate
         var filters = Ui.IconButton(Icons.Filter)
             .Named("Filters")
             .WithTooltip("collection.filter.open")
-            .With(
-                new OpenFiltersDialog
-                {
-                    DataSource = controller,
-                    vexlingViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Creatures),
-                    trainerViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Trainers),
-                    energyViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Energy),
-                    packsViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Packs),
-                    gameplayViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Gameplay),
-                    avatarViewTemplate = Templates.Of<Transform>(CollectionFilterDialogs.Avatar),
-                }
-            );
+            .With(CollectionFilterDialogs.Opener(controller));
         // The filter button keeps to the right end, so that the switch can close up over the drop-down's place in the list view.
         var tools = Ui.Spread(CollectionWidth - 2f * Space.Large, Ui.Row(Space.Medium, searchBar, sort.With(dropdown), unowned), filters);
         controls = [.. header.GetComponentsInChildren<Collider>(), .. tools.GetComponentsInChildren<Collider>()];
