@@ -369,7 +369,7 @@ public sealed class ItemGallery
         Finder.FindOrThrow<ArchetypesUtil>().GetCardStack(card.ArchetypeID, 0, 0)!.Archetype;
 
     /// <summary>Stands in for a collection view that has collapsed no energies yet.</summary>
-    private sealed class NoCollapsedGroups : Behaviour, ICollapsedCardStackSource
+    private sealed class NoCollapsedGroups : Behaviour, ICollapsedCardsCache
     {
         public Dictionary<string, List<CardStack>>? CachedCollapsedCards => null;
 

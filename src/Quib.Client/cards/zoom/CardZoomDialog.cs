@@ -219,11 +219,11 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     }
 
     /// <summary>Puts the shown card into the deck, or one copy of it into the trade, that the zoom was opened from.</summary>
-    public void onAction()
+    public void onAddButtonClicked()
     {
         if (ShownCard is not { } card)
             return;
-        if (zoomModel?.DeckBuilderPanel is { } panel && panel.Exists())
+        if (zoomModel?.deckController is { } panel && panel.Exists())
             panel.handleAddStackUI(card, addedByDrag: false);
         else if (zoomModel?.TradeDialog is { } trade && trade.Exists())
         {
@@ -239,7 +239,7 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
     private void setActionButtonState()
     {
         var trade = zoomModel?.TradeDialog is { } dialog && dialog.Exists() ? dialog : null;
-        actionButton.SceneObject.SetActive(zoomModel?.DeckBuilderPanel is { } panel && panel.Exists() || trade is not null);
+        actionButton.SceneObject.SetActive(zoomModel?.deckController is { } panel && panel.Exists() || trade is not null);
         if (actionButton.GetComponentInChildren<JuxFTPTextArea>() is { } caption)
             caption.Text = L.LT(trade is null ? AddKey : AddToTradeKey);
         if (trade is not null)
@@ -248,7 +248,7 @@ public sealed class CardZoomDialog : VersionedSubscriber<CardZoomSelectionData>
 
     private void showCounts(ArchetypeComponent card, CardTypeData type)
     {
-        TradeUtil.CalculateOwnedCounts(card.ArchetypeID, out var unlocked, out var locked);
+        ICollapsedCardsCache.CountOwned(card, out var unlocked, out var locked);
         var showLocked = !type.IsFreeEnergy && locked >= 1;
         ownedPanel.SceneObject.SetActive(!showLocked);
         ownedLockedPanel.SceneObject.SetActive(showLocked);

@@ -42,7 +42,7 @@ public sealed class CardZoomModel(
 ) : DataComponent
 {
     /// <summary>The deck builder's collection, whose deck the add button puts the shown card into.</summary>
-    public jux.decks.QuibDeckBuilderCollectionController? DeckBuilderPanel { get; } = deckBuilderPanel;
+    public jux.decks.QuibDeckBuilderCollectionController? deckController { get; } = deckBuilderPanel;
 
     /// <summary>The trade being put together, whose pointed side the add button puts one copy of the shown card on.</summary>
     public jux.trade.CreateTradeDialog? TradeDialog { get; } = tradeDialog;

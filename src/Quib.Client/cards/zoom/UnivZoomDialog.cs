@@ -17,7 +17,7 @@ public sealed class UnivZoomDialog : Behaviour
 
     /// <summary>Opens the shown pack or treasure box, on a screen that can show its opening.</summary>
     [Authored]
-    public SceneObject openButton = null!;
+    public SceneObject actionButton = null!;
 
     private UnivZoomModel model = null!;
     private int currentIndex;
@@ -59,7 +59,7 @@ public sealed class UnivZoomDialog : Behaviour
                 && !locked
                 && !entry.IsCurrency()
         );
-        openButton.SetActive(canOpen(entry));
+        actionButton.SetActive(canOpen() && !locked && model.checkActionButtonActive(currentIndex));
         // Out of range, as the first row's is, a scroll is harmless.
         model.listWidget.OrNull()?.ScrollToRow(currentIndex - 1);
     }
@@ -92,26 +92,16 @@ public sealed class UnivZoomDialog : Behaviour
 
     public void OnCloseClicked() => CloseTriggered(null);
 
-    public void OnOpenClicked()
+    public void OpenPack()
     {
         var entry = model.list[currentIndex];
-        if (!canOpen(entry) || ProductOpeningProvider.Get().InProductOpeningSequence)
+        if (!canOpen() || !model.checkActionButtonActive(currentIndex) || ProductOpeningProvider.Get().InProductOpeningSequence)
             return;
         CloseTriggered(null);
         HandleCollectionSceneTutorialData.Find()?.HandleTutorialPackOpeningIfNeeded(entry.ArchetypeID);
         new OpenProductCommand(entry.ArchetypeID, expedited: false).Execute();
     }
 
-    private static bool canOpen(ArchetypeComponent entry)
-    {
-        // A theme deck has no sequence: what it holds shows in the products dialog.
-        if (
-            !Finder.TryFind<ProductOpeningProvider>(out _)
-            || CollectionAndProductsUtil.DeterminePackSequence(entry.ArchetypeID) == ProductOpeningProvider.SequenceTypes.NONE
-                && !CollectionAndProductsUtil.IsThemeDeck(entry)
-        )
-            return false;
-        TradeUtil.CalculateOwnedCounts(entry.ArchetypeID, out var unlocked, out var locked);
-        return unlocked + locked > 0;
-    }
+    /// <summary>Only a screen that can show an opening offers to open.</summary>
+    private static bool canOpen() => Finder.TryFind<ProductOpeningProvider>(out _);
 }

@@ -29,6 +29,26 @@ public sealed class UnivZoomModel : INamedModel
 
     public ListView? listWidget { get; }
 
+    /// <summary>
+    /// Whether the item at an index, or else the first one shown, may be opened from the zoom: an owned product that opens as a
+    /// pack or a bundle, or a theme deck, in a zoom that offers the button at all.
+    /// </summary>
+    public bool checkActionButtonActive(int? idx = null)
+    {
+        var entry = list[idx ?? startingIndex];
+        if (!showActionButton || !entry.TryGetOne<ProductComponent>(out _))
+            return false;
+
+        // A theme deck has no sequence: what it holds shows in the products dialog.
+        if (
+            CollectionAndProductsUtil.DeterminePackSequence(entry.ArchetypeID) == ProductOpeningProvider.SequenceTypes.NONE
+            && !CollectionAndProductsUtil.IsThemeDeck(entry)
+        )
+            return false;
+        TradeUtil.CalculateOwnedCounts(entry.ArchetypeID, out var unlocked, out var locked);
+        return unlocked + locked >= 1;
+    }
+
     public string? ModelName { get; set; } = DefaultModelName;
 
     /// <summary>What the item zoom tells its close callback.</summary>

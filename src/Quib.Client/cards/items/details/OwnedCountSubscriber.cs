@@ -8,7 +8,7 @@ namespace jux.cards.items;
 /// </summary>
 public abstract class OwnedCountSubscriber : VersionedSubscriber<CardStack>
 {
-    private ICollapsedCardStackSource? controller;
+    private ICollapsedCardsCache? controller;
 
     public void Refresh()
     {
@@ -23,7 +23,7 @@ public abstract class OwnedCountSubscriber : VersionedSubscriber<CardStack>
 
     protected override void start()
     {
-        controller = Finder.TryFind<ICollapsedCardStackSource>();
+        controller = Finder.TryFind<ICollapsedCardsCache>();
         // The session holds its listeners weakly and forgets this one with the row.
         SessionProvider.Find().AddListener<ProductsOpened>(productsOpened);
     }

@@ -117,7 +117,7 @@ public sealed class SmallUnivItemRenderer : EzListItemRenderer, IItemRenderer
 
         var (unlocked, locked) = (0, 0);
         if (record.archetype is { } arch)
-            ICollapsedCardStackSource.CountOwned(arch, out unlocked, out locked);
+            ICollapsedCardsCache.CountOwned(arch, out unlocked, out locked);
 
         if (cardAmountSpinner.Exists())
         {

@@ -34,8 +34,8 @@ public static class UnivZoomTemplates
             .Get(out SpriteWidget heart)
             .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
             .With(new SetWantedIconState { icon = heart });
-        var open = Ui.PrimaryButton("shop.opening.open").Named("Open").OnClick(view.OnOpenClicked).Inactive();
-        view.openButton = open;
+        var open = Ui.PrimaryButton("shop.opening.open").Named("Open").OnClick(view.OpenPack).Inactive();
+        view.actionButton = open;
         var footer = Ui.Spread(
             width,
             Ui.Gap(ControlSize.Height),

@@ -7,7 +7,7 @@ public sealed class PoppedOutCardGrey : Subscriber<ArchetypeComponent>
     {
         if (Model is null)
             return;
-        ICollapsedCardStackSource.CountOwned(Model, out var unlocked, out var locked);
+        ICollapsedCardsCache.CountOwned(Model, out var unlocked, out var locked);
         SceneObject.GetComponentInChildren<CardImageRenderer>(includeInactive: true)?.grayUnowned(unlocked == 0 && locked == 0);
     }
 }

@@ -136,7 +136,7 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
         }
 
         var group =
-            Finder.TryFind<ICollapsedCardStackSource>() is { } collapsed && shown.IsEnergy()
+            Finder.TryFind<ICollapsedCardsCache>() is { } collapsed && shown.IsEnergy()
                 ? collapsed.GetCardStackForArchetype(shown)
                 : null;
         int unlocked,

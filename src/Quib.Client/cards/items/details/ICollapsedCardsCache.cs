@@ -1,7 +1,7 @@
 namespace jux.cards.items;
 
 /// <summary>A collection view that collapses energies of one kind into one group; item views count a group's copies together.</summary>
-public interface ICollapsedCardStackSource
+public interface ICollapsedCardsCache
 {
     /// <summary>The stacks of each group, by <see cref="CollectionAndProductsUtil.CollapsedGroupKey"/>; nothing before the view first filled it.</summary>
     Dictionary<string, List<CardStack>>? CachedCollapsedCards { get; }
@@ -14,7 +14,7 @@ public interface ICollapsedCardStackSource
     {
         if (
             card.TryGetOne<CardTypeData>() is { CardType: CardTypes.Energy }
-            && Finder.TryFind<ICollapsedCardStackSource>()?.CachedCollapsedCards is { } groups
+            && Finder.TryFind<ICollapsedCardsCache>()?.CachedCollapsedCards is { } groups
             && groups.GetValueOrDefault(CollectionAndProductsUtil.CollapsedGroupKey(card)) is { } group
         )
         {
