@@ -136,9 +136,7 @@ public class SimpleQuibCollectionItem : BaseItemRenderer
         }
 
         var group =
-            Finder.TryFind<ICollapsedCardsCache>() is { } collapsed && shown.IsEnergy()
-                ? collapsed.GetCardStackForArchetype(shown)
-                : null;
+            Finder.TryFind<ICollapsedCardsCache>() is { } collapsed && shown.IsEnergy() ? collapsed.GetCardStackForArchetype(shown) : null;
         int unlocked,
             locked;
         if (group is not null)
