@@ -3,6 +3,7 @@ using jux.challenge;
 using jux.playmat;
 using jux.trade;
 using Quib.Journeys.Match;
+using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
 using League = jux.play.LeagueTypes.League;
 
@@ -100,6 +101,7 @@ public sealed class LeagueHallJourneys
                 player.WaitUntilShown("Done", seconds: 60f);
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
+                player.CloseTheFirstWinDialog();
                 var back = World.FindComponent<SetupInitialTCLeagueDisplay>()!;
                 player.WaitUntil(() => back.DataSet);
                 var nextTrainer = back.Provider.Data!.TryGetOne<SelectedData<TCOpponentData>>()!;
@@ -210,6 +212,7 @@ public sealed class LeagueHallJourneys
                 player.Click("Done");
                 // The first league won leads to the challenge's steps, which now offer the next league; its hall shows the trophy.
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
+                player.CloseTheFirstWinDialog();
                 player.WaitUntilShown(L.LT(ChallengeTexts.PlatinumLeague)!, seconds: 20f);
                 player.Wait(0.8f);
                 player.Screenshot("steps-next-league");
@@ -303,6 +306,7 @@ public sealed class LeagueHallJourneys
                 // Every star is won, and in the hall the trainer stands on the gold league's rim.
                 player.WaitUntil(() => first.Stars == TrainerChallengeScenario.MaxStars, seconds: 30f);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen, seconds: 40f);
+                player.CloseTheFirstWinDialog();
                 player.Click("LeagueHall");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TrainerChallenge, seconds: 40f);
                 var leagues = World.FindComponent<SetupInitialTCLeagueDisplay>()!;

@@ -8,6 +8,14 @@ namespace Quib.Journeys.Tutorial;
 /// <summary>The way into the tutorial, as a new player meets it.</summary>
 public static class TutorialSteps
 {
+    /// <summary>The first win over a trainer is marked with a small dialog once the player is back; the player closes it.</summary>
+    public static void CloseTheFirstWinDialog(this Player player)
+    {
+        player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is not null, seconds: 20f);
+        player.Click("CloseTutorial");
+        player.WaitUntil(() => World.FindComponent<NUXSmallDialog>() is null);
+    }
+
     /// <summary>Starts a server that greets new players into the tutorial; call it before the game starts.</summary>
     public static void MeetTheTutorial(this Player player) => player.Stage.StartServer(options => options with { SkipTutorial = false });
 

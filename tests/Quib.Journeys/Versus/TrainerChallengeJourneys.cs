@@ -1,5 +1,6 @@
 using jux.challenge;
 using Quib.Journeys.Match;
+using Quib.Journeys.Tutorial;
 using Quib.LocalServer.Matches;
 using League = jux.play.LeagueTypes.League;
 
@@ -112,6 +113,7 @@ public sealed class TrainerChallengeJourneys
                 if (SceneLoader.ActiveScene == SceneNames.LandingPage)
                     player.Click(L.LT("nav.challenge")!);
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
+                player.CloseTheFirstWinDialog();
                 player.Click("Step.Trainer");
                 player.WaitUntilShown(L.LT(ChallengeTexts.TrainerHeading)!);
                 player.WaitUntil(() =>
