@@ -444,6 +444,15 @@ public sealed class DeckBuilderJourneys
                 player.Wait(0.5f);
                 player.Screenshot("list");
 
+                // A card put into the deck leaves the order that the headers chose as it was.
+                var added = rows.uiList.VisibleCells.OrderBy(cell => cell.Row).OfType<QuibDeckBuilderListItemRenderer>().First();
+                player.DoubleClick(added);
+                player.WaitUntil(() => total() == 1);
+                player.Wait(0.5f);
+                Assert.Equal((QuibSortUtil.CardSortMethods.HP, true), (collection().SortBy, collection().SortInvert));
+                player.DoubleClick(deckCards().Single());
+                player.WaitUntil(() => total() == 0);
+
                 player.Click(Target.Inside("HeaderVexling", "HP"));
                 player.WaitUntil(() => !collection().SortInvert);
                 player.Click(Target.Inside("HeaderVexling", "Name"));

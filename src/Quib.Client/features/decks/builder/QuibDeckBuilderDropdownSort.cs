@@ -103,7 +103,8 @@ public sealed class QuibDeckBuilderDropdownSort : Behaviour
         currentSortType = known ? type : CollectionDataType.Energy;
         dropDown.Items = [.. SelectionMap.Keys];
         var label = storedOption();
-        if (dropDown.Selection == label)
+        // Out of sight, while the list view's column headers choose the order, the drop-down keeps its choice until it is shown.
+        if (dropDown.Selection == label && SceneObject.ActiveInHierarchy)
             OnSelectionChange(label);
         else
             dropDown.Selection = label;
