@@ -1,0 +1,70 @@
+using FreeTypePlugin;
+
+namespace Quib.Client.Tests.ui.fields;
+
+/// <summary>What a field keeps of what is typed into it, and what its label shows.</summary>
+public sealed class InputFieldTests : ThemedFixture
+{
+    private FTPInputField field(bool isPassword)
+    {
+        Show(Ui.InputField(isPassword ? "Password" : "Name", isPassword: isPassword).Get(out FTPInputField input));
+        return input;
+    }
+
+    [Theory]
+    [InlineData("a<b", "", "a<b")]
+    [InlineData("a<b\b", "", "a<")]
+    [InlineData("moss <lantern", "\b\b\b\b\b\b\b\b", "moss ")]
+    [InlineData("x\U0001F30Ay", "\b\b", "x")]
+    public void A_password_keeps_exactly_what_was_typed(string typed, string erased, string kept)
+    {
+        var password = field(isPassword: true);
+
+        password.Append(typed);
+        password.Append(erased);
+
+        Assert.Equal(kept, password.Text);
+    }
+
+    [Fact]
+    public void A_plain_field_escapes_an_opener_and_erases_it_whole()
+    {
+        var name = field(isPassword: false);
+
+        name.Append("a<");
+        Assert.Equal("a" + Parser.Escape("<"), name.Text);
+
+        name.Append("\b");
+        Assert.Equal("a", name.Text);
+    }
+
+    [Fact]
+    public void Deleting_a_word_keeps_the_words_before_it_escaped_once()
+    {
+        var name = field(isPassword: false);
+        name.Append("<one> <two");
+        name.Selected = true;
+        Step();
+
+        InputQueue.Post(new KeyChanged(Key.LeftControl, true));
+        InputQueue.Post(new KeyChanged(Key.Backspace, true));
+        Step();
+        InputQueue.Post(new KeyChanged(Key.Backspace, false));
+        InputQueue.Post(new KeyChanged(Key.LeftControl, false));
+        Step();
+
+        Assert.Equal(Parser.Escape("<") + "one>", name.Text);
+    }
+
+    [Fact]
+    public void An_unfocused_password_is_drawn_as_bullets_even_when_redrawn()
+    {
+        var password = field(isPassword: true);
+        password.Append("lantern");
+
+        password.UpdateLabel();
+        password.UpdateLabel();
+
+        Assert.Equal(new string('\u2022', "lantern".Length), password.Label!.Text);
+    }
+}
