@@ -105,6 +105,55 @@ public class LegacyLayoutTests : ClientFixture
         Assert.Equal([-1.25f, 1.25f], row.ItemCollection.Where(item => item.Exists).Select(item => item.Transform.Position.X));
     }
 
+    [Theory]
+    [InlineData(3.1f, 0f, new[] { -1.05f, -0.03f, 0.99f }, 1f, new[] { true, true, true })]
+    [InlineData(2.04f, 0.9f, new[] { -0.57f, 0.35f, 1.27f }, 0.9f, new[] { true, true, false })]
+    [InlineData(2.04f, 0f, new[] { -0.6867f, 0f, 0.6867f }, 0.6667f, new[] { true, true, true })]
+    public void An_accordion_narrows_its_items_to_fit_and_hides_what_sticks_out(
+        float width,
+        float minWidth,
+        float[] centres,
+        float itemWidth,
+        bool[] shown
+    )
+    {
+        Box(width).At(4f, 0f).With(out AccordionLayoutArea area);
+        var items = Enumerable.Range(0, 3).Select(_ => Box(1f).AddComponent(new Fold { MinWidth = minWidth })).ToArray();
+        area.Layout.AddItems([.. items.Select(item => item.SceneObject)]);
+
+        Assert.Equal(centres, items.Select(item => MathF.Round(item.Transform.Position.X - 4f, 4)));
+        Assert.All(items, item => Assert.Equal(itemWidth, item.Size.X, 0.0001f));
+        Assert.Equal(shown, items.Select(item => item.Shown));
+    }
+
+    [Fact]
+    public void An_accordion_gives_its_items_back_their_width_when_there_is_room_again()
+    {
+        Box(2f).With(out AccordionLayoutArea area);
+        var items = Enumerable.Range(0, 3).Select(_ => Box(1f).AddComponent(new Fold())).ToArray();
+        area.Layout.AddItems([.. items.Select(item => item.SceneObject)]);
+        Assert.All(items, item => Assert.True(item.Size.X < 1f));
+
+        area.Layout.RemoveItems(items[2].SceneObject);
+        area.Layout.Box.Size = new(2.5f, 1f);
+        area.Layout.PerformLayout();
+
+        Assert.Equal([1f, 1f], items[..2].Select(item => item.Size.X));
+        Assert.Equal(2, area.Layout.Items.Count);
+    }
+
+    /// <summary>Shows its width and visibility on its own collider.</summary>
+    private sealed class Fold : AccordionItemRenderer
+    {
+        public bool Shown = true;
+
+        protected override void HandleDataChange() { }
+
+        protected override void resize() => RequireComponent<BoxCollider>().Size = Size;
+
+        protected override void updateShow() => Shown = Show;
+    }
+
     private static SceneObject Box(float width, float height = 1f) =>
         new SceneObject("Box").With(new BoxCollider { Size = new(width, height) }).Spawn();
 }
