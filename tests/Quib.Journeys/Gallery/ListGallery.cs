@@ -112,6 +112,44 @@ public class ListGallery
             At(720)
         );
 
+    [Fact]
+    public void Rows_make_room_when_an_item_is_added() =>
+        Journey.Play(
+            player =>
+            {
+                var page = Open(player, "Rows", Growing);
+                var (folds, tiles, padded) = (
+                    page.GetComponentInChildren<AccordionLayoutRenderer>()!,
+                    page.GetComponentInChildren<ResizingTileLayoutArea>()!,
+                    page.GetComponentInChildren<ItemList>()!
+                );
+                void fill(int count)
+                {
+                    folds.Data = new VersionedList<object?>(Names("Fold", count));
+                    tiles.GetComponent<LayoutListRenderer>()!.Data = new VersionedList<object?>(Names("", count));
+                    padded.SetData(Names("", count));
+                    player.Wait(0.2f);
+                }
+
+                fill(3);
+                var tilesHigh = tiles.Layout.Size.Y;
+                Assert.All(folds.Items.OfType<Fold>(), fold => Assert.Equal((104f, true), (fold.Size.X, fold.Show)));
+                player.GalleryShot("rows-three");
+
+                fill(4);
+                Assert.All(folds.Items.OfType<Fold>(), fold => Assert.Equal((84.985f, true), (fold.Size.X, fold.Show)));
+                fill(5);
+                var fifth = (Fold)folds.Items[4];
+                Assert.Equal((80f, false), (fifth.Size.X, fifth.Show));
+                Assert.True(tiles.Layout.Size.Y > tilesHigh);
+                var spaced = padded.GetComponentsInChildren<Tile>().Select(tile => tile.Transform.Position.X).Order().ToArray();
+                Assert.Equal(5, spaced.Length);
+                Assert.All(spaced.Zip(spaced[1..]), pair => Assert.Equal(64f, pair.Second - pair.First, 0.01f));
+                player.GalleryShot("rows");
+            },
+            At(720)
+        );
+
     private static SceneObject Open(Player player, string title, Func<SceneObject> content)
     {
         GameInput.Build().With<EventDispatcher>().Spawn();
@@ -161,6 +199,15 @@ public class ListGallery
             Shelf("Zoom to fit", Listed(new ZoomToFitLayoutArea(), Card)),
             Shelf("Wheel", Wheel()),
             Shelf("Revealed text", Ui.NineSlice(Sprites.Parchment, 320f, 72f).Holding(Revealing()))
+        );
+
+    private static SceneObject Growing() =>
+        Ui.Grid(
+            3,
+            Space.Small,
+            Shelf("Accordion", Accordion()),
+            Shelf("Resizing tiles", Listed(new ResizingTileLayoutArea { MaxSize = new(340f, 0f) }, new(104f, 36f))),
+            Shelf("Padded row", Configured(new PaddedAxisArea { Gap = 8f, Padding = new(12f, 0f, 0f) }, new(56f, 76f)))
         );
 
     private static SceneObject Shelf(string heading, SceneObject content) => Section(heading, Ui.Box(heading, 360f, 124f, content));
@@ -216,6 +263,30 @@ public class ListGallery
             );
     }
 
+    private static SceneObject Accordion() =>
+        Ui.Box("Accordion", 340f, 110f)
+            .Solid()
+            .With(new AccordionLayoutArea(), new AccordionLayoutRenderer())
+            .Set<AccordionLayoutRenderer>(made => made.AccordionItemRenderer = FoldItem(new(104f, 76f)).AsTemplate<Fold>());
+
+    private static SceneObject FoldItem(Vector2 size) =>
+        Ui.Box(
+                "Fold",
+                size.X,
+                size.Y,
+                Ui.NineSlice(Sprites.Parchment, size.X, size.Y).Get(out NineSliceStretchable face),
+                Ui.Text(null, TextLook.Strong with { Color = Palette.Ink }, size.X - Space.Small).Get(out JuxFTPTextArea caption)
+            )
+            .With(new RenderGroup { SortsAsOne = true })
+            .AsItem(
+                new Fold
+                {
+                    Face = face,
+                    Caption = caption,
+                    MinWidth = 80f,
+                }
+            );
+
     private static SceneObject Revealing() => Ui.AnimatedText(TextLook.Body with { Color = Palette.Ink }, 288f, lines: 2);
 
     private static SceneObject Spawned(string name)
@@ -254,6 +325,30 @@ public class ListGallery
         protected override void HandleDataChange() => Caption.Text = (string?)Data;
 
         protected override void HandleSelectionChanged() => Face.Color = Selected ? Palette.Chosen : Color.White;
+    }
+
+    /// <summary>A fold of the accordion: its face narrows with it, and it hides as a whole.</summary>
+    private sealed class Fold : AccordionItemRenderer
+    {
+        [Authored]
+        public NineSliceStretchable Face = null!;
+
+        [Authored]
+        public JuxFTPTextArea Caption = null!;
+
+        protected override void HandleDataChange() => Caption.Text = (string?)Data;
+
+        protected override void resize()
+        {
+            RequireComponent<BoxCollider>().Size = Size;
+            Face.Size = new(Size.X, Size.Y);
+        }
+
+        protected override void updateShow()
+        {
+            Face.SceneObject.SetActive(Show);
+            Caption.SceneObject.SetActive(Show);
+        }
     }
 
     private sealed class Row : ListRowItemRenderer

@@ -11,7 +11,7 @@ public class AccordionLayout(SceneObject sceneObject, float padding = AccordionL
     // The last edge is a sum of float steps: an item that ends on the box's edge must not be hidden by rounding.
     private const float EdgeTolerance = 1e-4f;
 
-    private readonly List<AccordionItemRenderer> accordionItems = [];
+    private List<AccordionItemRenderer> accordionItems = [];
     private Vector3 _maxSize;
 
     /// <summary>The horizontal gap between items, in world units.</summary>
@@ -36,48 +36,51 @@ public class AccordionLayout(SceneObject sceneObject, float padding = AccordionL
     public override void PerformLayout()
     {
         base.PerformLayout();
-        accordionItems.Clear();
-        foreach (var child in children)
-            if (child.Exists && child.GetComponent<AccordionItemRenderer>() is { } item)
-                accordionItems.Add(item);
-        if (accordionItems.Count == 0)
+        // A resized item may report its change and so lay out again inside this pass: each pass keeps its own list.
+        var items = accordionItems = [
+            .. children
+                .Where(child => child.Exists)
+                .Select(child => child.GetComponent<AccordionItemRenderer>())
+                .OfType<AccordionItemRenderer>(),
+        ];
+        if (items.Count == 0)
             return;
 
-        resize();
-        position();
-        hideOverflow();
+        resize(items);
+        position(items);
+        hideOverflow(items);
     }
 
-    private void resize()
+    private void resize(List<AccordionItemRenderer> items)
     {
         var count = children.Count;
         var available = Size.X - Padding * (count - 1);
-        if (accordionItems[0].DefaultSize.X * count > available)
+        if (items[0].DefaultSize.X * count > available)
         {
-            var width = MathF.Max(0f, available / count);
-            foreach (var item in accordionItems)
+            var width = available / count;
+            foreach (var item in items)
                 item.Size = new(MathF.Max(item.MinWidth, width), item.Size.Y, 0f);
         }
         else
-            foreach (var item in accordionItems)
+            foreach (var item in items)
                 item.SizeToDefault();
     }
 
     // Every item is spaced by the first one's width.
-    private void position()
+    private void position(List<AccordionItemRenderer> items)
     {
-        var (left, width) = (Transform.Position.X - Size.X / 2f, accordionItems[0].Size.X);
-        for (var i = 0; i < accordionItems.Count; i++)
+        var (left, width) = (Transform.Position.X - Size.X / 2f, items[0].Size.X);
+        for (var i = 0; i < items.Count; i++)
         {
-            var at = accordionItems[i].Transform.Position;
-            accordionItems[i].Transform.Position = new(left + width / 2f + (width + Padding) * i, at.Y, at.Z);
+            var at = items[i].Transform.Position;
+            items[i].Transform.Position = new(left + width / 2f + (width + Padding) * i, at.Y, at.Z);
         }
     }
 
-    private void hideOverflow()
+    private void hideOverflow(List<AccordionItemRenderer> items)
     {
-        var (right, halfWidth) = (Transform.Position.X + Size.X / 2f, accordionItems[0].Size.X / 2f);
-        foreach (var item in accordionItems)
+        var (right, halfWidth) = (Transform.Position.X + Size.X / 2f, items[0].Size.X / 2f);
+        foreach (var item in items)
             item.Show = item.Transform.Position.X + halfWidth <= right + EdgeTolerance;
     }
 }
