@@ -29,9 +29,17 @@ public sealed class EngineInputDetector : InputDetector
 
     public override Vector2 GetMousePosition() => Mouse.Position;
 
-    public override bool GetMouseButtonDown(MouseButton button) => Mouse.WentDown(button);
+    public override bool GetLeftMouseButtonDown() => Mouse.WentDown(MouseButton.Left);
 
-    public override bool GetMouseButtonUp(MouseButton button) => Mouse.WentUp(button);
+    public override bool GetLeftMouseButtonUp() => Mouse.WentUp(MouseButton.Left);
+
+    public override bool GetRightMouseButtonDown() => Mouse.WentDown(MouseButton.Right);
+
+    public override bool GetRightMouseButtonUp() => Mouse.WentUp(MouseButton.Right);
+
+    public override bool GetMiddleMouseButtonDown() => Mouse.WentDown(MouseButton.Middle);
+
+    public override bool GetMiddleMouseButtonUp() => Mouse.WentUp(MouseButton.Middle);
 
     public override Vector2 GetMouseScrollDelta() => new(0f, Mouse.Wheel / Mouse.WheelNotch);
 

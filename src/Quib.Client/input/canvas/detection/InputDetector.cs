@@ -32,8 +32,27 @@ public abstract class InputDetector : CanvasBehaviour
 
     public bool GetAnyTouchActive() => TouchCount > 0;
 
-    public bool GetAnyMouseButtonDown() =>
-        GetMouseButtonDown(MouseButton.Left) || GetMouseButtonDown(MouseButton.Right) || GetMouseButtonDown(MouseButton.Middle);
+    public bool GetAnyMouseButtonDown() => GetLeftMouseButtonDown() || GetRightMouseButtonDown() || GetMiddleMouseButtonDown();
+
+    /// <summary>Whether the button went down this frame.</summary>
+    public bool GetMouseButtonDown(MouseButton button) =>
+        button switch
+        {
+            MouseButton.Left => GetLeftMouseButtonDown(),
+            MouseButton.Right => GetRightMouseButtonDown(),
+            MouseButton.Middle => GetMiddleMouseButtonDown(),
+            _ => false,
+        };
+
+    /// <summary>Whether the button went up this frame.</summary>
+    public bool GetMouseButtonUp(MouseButton button) =>
+        button switch
+        {
+            MouseButton.Left => GetLeftMouseButtonUp(),
+            MouseButton.Right => GetRightMouseButtonUp(),
+            MouseButton.Middle => GetMiddleMouseButtonUp(),
+            _ => false,
+        };
 
     public bool GetMouseMoved() => mouseMovedThisFrame;
 
@@ -47,8 +66,12 @@ public abstract class InputDetector : CanvasBehaviour
     public abstract bool GetAnyGamepadAxisMoved();
     public abstract IReadOnlyList<Touch> GetTouches();
     public abstract Vector2 GetMousePosition();
-    public abstract bool GetMouseButtonDown(MouseButton button);
-    public abstract bool GetMouseButtonUp(MouseButton button);
+    public abstract bool GetLeftMouseButtonDown();
+    public abstract bool GetLeftMouseButtonUp();
+    public abstract bool GetRightMouseButtonDown();
+    public abstract bool GetRightMouseButtonUp();
+    public abstract bool GetMiddleMouseButtonDown();
+    public abstract bool GetMiddleMouseButtonUp();
 
     /// <summary>In notches.</summary>
     public abstract Vector2 GetMouseScrollDelta();
