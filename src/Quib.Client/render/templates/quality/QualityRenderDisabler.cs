@@ -7,25 +7,27 @@ public sealed class QualityRenderDisabler : Behaviour
     public ActiveQuality[] QualityToDisable = [];
 
     private int qualityLevel = -1;
-    private Behaviour? target;
+    private IEnabler? enabler;
 
     public void UpdateVisibility()
     {
-        if (target is null || qualityLevel == Quality.Level)
+        if (enabler is null || qualityLevel == Quality.Level)
             return;
 
         qualityLevel = Quality.Level;
         foreach (var (level, active) in QualityToDisable)
         {
             if (level == qualityLevel)
-                target.Enabled = active;
+                enabler.SetEnabled(active);
         }
     }
 
     protected override void OnCreate()
     {
-        target = (Behaviour?)GetComponent<Renderer>() ?? GetComponent<Selectable>();
-        if (target is null)
+        enabler = GetComponent<Renderer>() is { } renderer ? new RendererEnabler(renderer)
+            : GetComponent<Selectable>() is { } element ? new UIBEnabler(element)
+            : null;
+        if (enabler is null)
         {
             Log.Error($"{nameof(QualityRenderDisabler)} needs a {nameof(Renderer)} or a {nameof(Selectable)}.", this);
             Enabled = false;
@@ -34,6 +36,24 @@ public sealed class QualityRenderDisabler : Behaviour
     }
 
     protected override void OnFrame() => UpdateVisibility();
+
+    /// <summary>What the quality level switches.</summary>
+    public interface IEnabler
+    {
+        void SetEnabled(bool enabled);
+    }
+
+    /// <summary>Switches a renderer.</summary>
+    public sealed class RendererEnabler(Renderer renderer) : IEnabler
+    {
+        public void SetEnabled(bool enabled) => renderer.Enabled = enabled;
+    }
+
+    /// <summary>Switches a canvas element.</summary>
+    public sealed class UIBEnabler(Selectable renderer) : IEnabler
+    {
+        public void SetEnabled(bool enabled) => renderer.Enabled = enabled;
+    }
 
     /// <summary>Whether the renderer is on at one quality level.</summary>
     public readonly record struct ActiveQuality(int Quality, bool Active);
