@@ -10,8 +10,10 @@ public abstract class AssetBundlePicture : AssetBundleItem<Texture>
 
     private Texture? defaultTexture;
 
-    /// <summary>The texture is null after a failure.</summary>
-    public event Action<AssetBundlePicture, Texture?>? TextureUpdated;
+    /// <summary>Told of each new texture of a picture; the texture is null after a failure.</summary>
+    public delegate void TextureUpdatedHandler(AssetBundlePicture source, Texture? texture);
+
+    public event TextureUpdatedHandler? TextureUpdated;
 
     protected abstract Renderer target { get; }
     protected abstract Texture? picture { get; set; }
