@@ -24,7 +24,8 @@ public sealed class QualityRenderDisabler : Behaviour
 
     protected override void OnCreate()
     {
-        enabler = GetComponent<Renderer>() is { } renderer ? new RendererEnabler(renderer)
+        enabler =
+            GetComponent<Renderer>() is { } renderer ? new RendererEnabler(renderer)
             : GetComponent<Selectable>() is { } element ? new UIBEnabler(element)
             : null;
         if (enabler is null)
