@@ -52,6 +52,7 @@ public sealed class ItemGallery
                 "Currency",
                 new(Currency(), 0, SmallUnivItemRenderer.RenderStyles.Collection, UnivCurrencySubRender.CurrencyTypes.VirtualCurrency)
             );
+            show("Avatar", new(AvatarItem(), 1, SmallUnivItemRenderer.RenderStyles.Collection));
             show("Request", new(card, 2, SmallUnivItemRenderer.RenderStyles.TradeRequest), selected: true);
             show("Offer", new(card, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer));
             show("Vanilla", new(product(ProductTypes.Packs), 1, SmallUnivItemRenderer.RenderStyles.VanillaItem));
@@ -74,6 +75,8 @@ public sealed class ItemGallery
             Assert.IsType<UnivSleeveSubRender>(tiles["Sleeve"].SubRenderer);
             Assert.IsType<UnivPcdSubRender>(tiles["ThemeDeck"].SubRenderer);
             Assert.False((tiles["Currency"].SubRenderer as UnivCurrencySubRender)!.Image.SceneObject.ActiveSelf);
+            var avatar = Assert.IsType<UnivAvatarSubRender>(tiles["Avatar"].SubRenderer);
+            Assert.Equal(AvatarItem().ArchetypeID, avatar.avatarItemRenderer.avatarItem?.ArchetypeID);
             Assert.Equal(DeltaPanel.RenderTypes.Gain, tiles["Request"].Delta!.RenderType.Value);
             Assert.Equal("+2", tiles["Request"].Delta!.DeltaLabel.Text.Value);
             Assert.True(tiles["Request"].Spinner!.SceneObject.ActiveSelf);
@@ -116,6 +119,7 @@ public sealed class ItemGallery
             show("Shop", new(pack, 1, MediumUnivItemRenderer.RenderStyles.Shop, price), selected: true);
             show("Trade", new(coin, 1, MediumUnivItemRenderer.RenderStyles.TradeAllItems), selected: true);
             show("Vanilla", new(card, 1, MediumUnivItemRenderer.RenderStyles.VanillaCard));
+            show("Avatar", new(AvatarItem(), 1, MediumUnivItemRenderer.RenderStyles.Collection));
             player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
             player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
             player.Wait(1f);
@@ -130,9 +134,10 @@ public sealed class ItemGallery
             player.Click("More");
             Assert.Equal(3, cells["Trade"].Spinner!.CurrentValue);
             Assert.False(cells["Vanilla"].Background!.SceneObject.ActiveSelf);
+            Assert.IsType<UnivAvatarSubRender>(cells["Avatar"].SubRenderer);
         });
 
-    private static readonly string[] MediumSlots = ["Collection", "Shop", "Trade", "Vanilla"];
+    private static readonly string[] MediumSlots = ["Collection", "Shop", "Trade", "Vanilla", "Avatar"];
 
     private static SceneObject MediumSlot(string name)
     {
@@ -146,7 +151,10 @@ public sealed class ItemGallery
         {
             player.SignInAsGuest();
             GalleryPage.LeaveTheLandingPage();
-            var page = player.OpenGallery("Items", () => Ui.Row(Space.Huge, LargeSlot("PackView"), LargeSlot("SleeveView")));
+            var page = player.OpenGallery(
+                "Items",
+                () => Ui.Row(Space.Huge, LargeSlot("PackView"), LargeSlot("SleeveView"), LargeSlot("AvatarView"))
+            );
             var products = Products();
             var pack = products.First(arch => arch.ProductType() == ProductTypes.Packs);
             var sleeve = products.First(arch => arch.ProductType() == ProductTypes.Sleeve);
@@ -156,6 +164,7 @@ public sealed class ItemGallery
                 {
                     ("PackView", pack, LargeUnivItemRenderer.RenderStyles.DetailDisplay),
                     ("SleeveView", sleeve, LargeUnivItemRenderer.RenderStyles.Collection),
+                    ("AvatarView", AvatarItem(), LargeUnivItemRenderer.RenderStyles.Collection),
                 }
             )
             {
@@ -173,6 +182,7 @@ public sealed class ItemGallery
             Assert.Equal(("Playing kit", sleeve.GetOne<NameData>().Name, "Card sleeves"), views["SleeveView"].Labels);
             Assert.True(views["PackView"].InfoButton.SceneObject.ActiveSelf);
             Assert.False(views["SleeveView"].InfoButton.SceneObject.ActiveSelf);
+            Assert.IsType<UnivAvatarSubRender>(views["AvatarView"].SubRenderer);
 
             player.Click("ItemInfo");
             player.WaitUntilShown("ClosePackInformation");
@@ -388,7 +398,7 @@ public sealed class ItemGallery
         return Ui.Box(name + "Slot", size.X + 2f * ControlSize.Smallest, size.Y);
     }
 
-    private static readonly string[] CollectionSlots = ["Card", "Pack", "Coin", "DeckBox", "Sleeve", "ThemeDeck", "Currency"];
+    private static readonly string[] CollectionSlots = ["Card", "Pack", "Coin", "DeckBox", "Sleeve", "ThemeDeck", "Currency", "Avatar"];
     private static readonly string[] TradeSlots = ["Request", "Offer", "Vanilla", "Tokens"];
 
     private static SceneObject Slot(string name)
@@ -396,6 +406,74 @@ public sealed class ItemGallery
         var size = UnivItemTemplates.SmallTileSize;
         return Ui.Column(Space.Tiny, Ui.Box(name + "Slot", size.X, size.Y), Ui.Text(name, TextLook.Caption, size.X));
     }
+
+    /// <summary>A worn piece of the wardrobe: a hat when there is one, as it shows a thumbnail of its own.</summary>
+    private static ArchetypeComponent AvatarItem()
+    {
+        var cards = Finder.FindOrThrow<ArchetypesUtil>();
+        var items = cards.AvatarItems.Select(id => cards.GetArchetype(id)!).ToList();
+        Assert.NotEmpty(items);
+        return items.FirstOrDefault(item =>
+                item.TryGetOne<AvatarItemData>()?.Group == AvatarTypes.Group.Hat && item.Attributes.Peek(A.IsDefaultItem) is null
+            ) ?? items[0];
+    }
+
+    [Fact]
+    public void Avatar_rows_show_each_items_thumbnail_rarity_place_and_figure() =>
+        Journey.Play(player =>
+        {
+            player.SignInAsGuest();
+            GalleryPage.LeaveTheLandingPage();
+            var cards = Finder.FindOrThrow<ArchetypesUtil>();
+            var all = cards.AvatarItems.Select(id => cards.GetArchetype(id)!).ToList();
+            List<ArchetypeComponent> shown =
+            [
+                .. new[] { AvatarTypes.Group.Hat, AvatarTypes.Group.Hair, AvatarTypes.Group.Skin_color, AvatarTypes.Group.Shoes }
+                    .Select(group =>
+                        all.FirstOrDefault(item =>
+                            item.TryGetOne<AvatarItemData>()?.Group == group && item.Attributes.Peek(A.IsDefaultItem) is null
+                        )
+                    )
+                    .OfType<ArchetypeComponent>(),
+            ];
+            var pitch = CardRowTemplates.ProductHeight + Space.Tiny;
+            var page = player.OpenGallery(
+                "Avatar rows",
+                () =>
+                    Ui.Box("Rows", CardRowTemplates.Width, shown.Count * pitch)
+                        .With(
+                            new PooledSingleTemplateProvider
+                            {
+                                Template = Templates.Load(CardRowTemplates.AvatarRow)!.GetComponent<SubscriptionProvider>()!,
+                            }
+                        )
+            );
+            var rows = page.GetComponentsInChildren<PooledSingleTemplateProvider>().Single();
+            var cells = new List<DataBasedUnivItemRenderer>();
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var cell = new SceneObject("Cell")
+                    .At(0f, (shown.Count / 2f - i - 0.5f) * pitch, -1f)
+                    .With(new DataBasedUnivItemRenderer())
+                    .OnLayer(Ui.Layer);
+                cell.Transform.Parent = rows.Transform;
+                var renderer = cell.GetComponentOrThrow<DataBasedUnivItemRenderer>();
+                renderer.SetData(shown[i]);
+                cells.Add(renderer);
+            }
+            player.Wait(1.5f);
+            player.GalleryShot("items-avatar-rows");
+
+            Assert.Equal(4, shown.Count);
+            string[] texts(int row) =>
+                [.. cells[row].SubRenderer!.GetComponentsInChildren<JuxFTPTextArea>().Select(text => text.Text ?? "")];
+            Assert.Contains("Hat", texts(0));
+            Assert.Contains("Complexion", texts(2));
+            Assert.Contains(texts(0), text => text.StartsWith("For the ", StringComparison.Ordinal));
+            Assert.Equal(shown[0].GetOne<NameData>().Name, texts(0)[1]);
+            var skin = cells[2].SubRenderer!.GetComponentInChildren<AvatarItemImageRenderer>()!;
+            Assert.NotEqual(Color.White, skin.abt.Texture!.Color);
+        });
 
     /// <summary>A purse of the Society's marks: a currency product, which no bundle pictures.</summary>
     private static ArchetypeComponent Currency()

@@ -16,7 +16,7 @@ public sealed record UnivSubRenderRequest(
     UnivCurrencySubRender.CurrencyTypes Currency = UnivCurrencySubRender.CurrencyTypes.NONE
 );
 
-/// <summary>Chooses the one sub-renderer of an item by its kind (an avatar item is drawn as a pack is, with its own picture), makes it in the renderer's size and gives it the item.</summary>
+/// <summary>Chooses the one sub-renderer of an item by its kind, makes it in the renderer's size and gives it the item.</summary>
 public static class UnivSubRenderFactory
 {
     /// <summary>Nothing, with a logged error, for a kind that the size cannot draw.</summary>
@@ -76,8 +76,17 @@ public static class UnivSubRenderFactory
                 );
                 box.Init(arch, request.PictureStyle);
                 return box;
-            case ProductTypes.Packs:
             case ProductTypes.AvatarItems:
+                var avatar = sized(
+                    request.Size,
+                    UnivAvatarSubRender.CreateSmall,
+                    UnivAvatarSubRender.CreateMedium,
+                    UnivAvatarSubRender.CreateLarge,
+                    parent
+                );
+                avatar.Init((Guid)arch.ArchetypeID, request.Size == UnivRenderSize.Large);
+                return avatar;
+            case ProductTypes.Packs:
                 var pack = sized(
                     request.Size,
                     UnivPackSubRender.CreateSmall,

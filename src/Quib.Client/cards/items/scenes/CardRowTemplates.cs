@@ -98,4 +98,39 @@ public static class CardRowTemplates
             )
             .OnLayer(Ui.Layer);
     }
+
+    public const string AvatarRow = "cards/items/AvatarRow";
+
+    /// <summary>The row of an avatar item: its thumbnail over a band of its rarity's colour, its name, where it is worn and whom it fits.</summary>
+    [Template(AvatarRow)]
+    private static SceneObject avatarRow()
+    {
+        var side = ProductHeight - Space.Small;
+        var band = Ui.Sprite(Sprites.Pill, side, side, Palette.Edge).Named("RarityColour").Get(out SpriteWidget colour);
+        var thumbnail = Ui.Picture(null, side - Space.Small, side - Space.Small).Named("Thumbnail").Get(out TextureWidget widget);
+        var loader = new AssetBundleTexture { Texture = widget, RunOnStart = false };
+        thumbnail.With(loader);
+        var picture = Ui.Stack(band, thumbnail.At(0f, 0f, -0.5f)).Named("Picture");
+        var lines = Ui.Column(
+            0f,
+            Pivot.Left,
+            Ui.Text(null, TextLook.Caption with { Color = Palette.Brass }, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea group),
+            Ui.Text(null, TextLook.Strong, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea name),
+            Ui.Text(null, TextLook.Caption, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea gender)
+        );
+        var rarity = Ui.Icon(Icons.Dot, SymbolSize, Palette.Brass).Named("Rarity").Get(out SpriteWidget raritySprite);
+        var cells = Ui.Row(Space.Medium, picture, lines, rarity).At(0f, 0f, -0.5f);
+        return Ui.Surface(Sprites.RowLight, Width, ProductHeight, cells)
+            .Named("AvatarRow")
+            .With(
+                new SubscriptionProvider(),
+                new AvatarItemImageRenderer { abt = loader },
+                new AvatarRarityColorRenderer { colorSprite = colour },
+                new AvatarRarityRenderer { raritySprite = raritySprite },
+                new AvatarTypeTextRenderer { textArea = group },
+                new NameRenderer { NameLabel = name },
+                new GenderTextRenderer { textArea = gender }
+            )
+            .OnLayer(Ui.Layer);
+    }
 }

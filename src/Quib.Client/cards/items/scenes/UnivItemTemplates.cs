@@ -411,6 +411,44 @@ public static class UnivItemTemplates
             .OnLayer(Ui.Layer);
     }
 
+    [Template("cards/items/sub/Avatar/Small")]
+    private static SceneObject avatarSmall() => avatar(UnivRenderSize.Small);
+
+    [Template("cards/items/sub/Avatar/Medium")]
+    private static SceneObject avatarMedium() => avatar(UnivRenderSize.Medium);
+
+    [Template("cards/items/sub/Avatar/Large")]
+    private static SceneObject avatarLarge() => avatar(UnivRenderSize.Large);
+
+    /// <summary>An avatar item's thumbnail on parchment, as in the avatar builder's list, with its rarity in the corner.</summary>
+    private static SceneObject avatar(UnivRenderSize size)
+    {
+        var side = PictureSize(size).X;
+        var picture = Ui.Picture(null, side - Space.Small, side - Space.Small)
+            .Named("Thumbnail")
+            .At(0f, 0f, -1f)
+            .Get(out TextureWidget thumbnail);
+        var loader = new AssetBundleTexture { Texture = thumbnail, RunOnStart = false };
+        picture.With(loader);
+        var raritySide = MathF.Round(side / 6f);
+        var corner = (side - raritySide) / 2f - Space.Tiny;
+        var rarity = Ui.Icon(Icons.Dot, raritySide, Palette.Brass)
+            .Named("Rarity")
+            .At(corner, corner, -2f)
+            .Get(out SpriteWidget raritySprite);
+        var missing = Ui.Icon(Icons.Shirt, side / 2f, Palette.Edge).Named("Missing").At(0f, 0f, -1.5f).Get(out SpriteWidget missingSprite);
+        var thumbnailView = new AvatarItemsRenderer
+        {
+            ItemBundleTexture = loader,
+            RaritySprite = raritySprite,
+            MissingSprite = missingSprite,
+        };
+        var tile = Ui.Surface(Sprites.Parchment, side, side, picture, rarity, missing).Named("AvatarItem").With(thumbnailView);
+        return new SceneObject(UnivAvatarSubRender.Kind, tile)
+            .With(new UnivAvatarSubRender { avatarItemRenderer = thumbnailView })
+            .OnLayer(Ui.Layer);
+    }
+
     [Template("cards/items/sub/Card/Small")]
     private static SceneObject cardSmall() => card(UnivRenderSize.Small);
 

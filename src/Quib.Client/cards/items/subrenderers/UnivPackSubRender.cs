@@ -23,9 +23,6 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
     private UnivRenderSize renderSize = UnivRenderSize.Small;
     private AssetBundleTexture? bundleTexture;
 
-    /// <summary>The wrapper's size as authored, which a pack's picture fills.</summary>
-    private Vector2? wrapperSize;
-
     public PackInfoPanel? InfoPanel => infoPanel.OrNull();
 
     public static UnivPackSubRender CreateSmall(Transform? parent, Vector3? localPosition = null) =>
@@ -56,7 +53,6 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
     {
         base.OnCreate();
         bind(Visible, shown => Image.Visible.SetValue(shown));
-        wrapperSize = Image.Texture.Size;
         if (Image.GetComponent<AssetBundleTexture>() is { } texture)
         {
             bundleTexture = texture;
@@ -79,24 +75,9 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
         var arch = Archetypes.GetArchetype(data.archetypeId);
         if (data.renderStyle == UnivSubRenderStyle.Resources)
         {
-            fitPicture(square: false);
             showTreasureBox(arch);
             return;
         }
-
-        // An avatar item shows the picture of the avatar builder's list, tinted as there.
-        if (arch is not null && arch.TryGetOne<AvatarItemData>() is not null)
-        {
-            fitPicture(square: true);
-            Image.BackgroundColor.SetValue(AvatarItemsRenderer.Tint(arch));
-            Image.LoadTextureFromAssetBundle(
-                AssetBundleNames.FormatAssetRequest(BundleNames.AvatarThumbnails, AvatarItemsRenderer.ThumbnailName(arch)),
-                showIfInvalid: true
-            );
-            return;
-        }
-        fitPicture(square: false);
-        Image.BackgroundColor.SetValue(Color.White);
 
         var name = assetNameOf(arch);
         if (name.Length == 0 && data.renderStyle == UnivSubRenderStyle.URL && isWebAddress(imageNameOf(arch)))
@@ -107,18 +88,6 @@ public sealed class UnivPackSubRender : UnivSubRender<UnivSubRenderData>
         if (name.Length == 0)
             name = imageNameOf(arch);
         Image.LoadTextureFromAssetBundle(AssetBundleNames.FormatPackRequest(name), showIfInvalid: true);
-    }
-
-    /// <summary>
-    /// A pack's wrapper fills the tall frame; an avatar item's picture is square, so it takes the frame's width and keeps its
-    /// proportions. A renderer may be reused for either kind, so the authored size is restored for a pack.
-    /// </summary>
-    private void fitPicture(bool square)
-    {
-        if (wrapperSize is not { } size)
-            return;
-        var side = MathF.Min(size.X, size.Y);
-        Image.Texture.Size = square ? new Vector2(side, side) : size;
     }
 
     private void showTreasureBox(ArchetypeComponent? arch)
