@@ -28,6 +28,8 @@ public class ThemeGallery
                 Assert.Equal("Rarity", World.FindComponent<PopupList>()!.Selection);
                 Assert.Equal("lantern", World.Find("Password")!.RequireComponent<TextField>().Text);
                 Assert.InRange(World.Find("Volume")!.RequireComponent<WidgetSlider>().Value, 0.7f, 0.76f);
+                // The bar of work of unknown length has crept from empty towards three quarters.
+                Assert.InRange(World.FindComponent<IndeterminateProgressBar>()!.RequireComponent<WidgetSlider>().Value, 0.5f, 0.75f);
             },
             At(height)
         );
@@ -118,7 +120,13 @@ public class ThemeGallery
             Ui.Labelled("Your name", Ui.Field("Name", width: 360)),
             Ui.Labelled("Your password", Ui.Field("Password", width: 360, icon: Icons.Lock, isPassword: true)),
             Ui.Slider("Volume", 280, 0.5f),
-            Ui.Spread(360, Ui.Spinner(32), Ui.ProgressBar(200, 0.65f), Ui.Badge("12"), Ui.Badge("New", 44, Palette.Selectable)),
+            Ui.Spread(
+                360,
+                Ui.Spinner(32),
+                Ui.ProgressBar(200).With<IndeterminateProgressBar>(),
+                Ui.Badge("12"),
+                Ui.Badge("New", 44, Palette.Selectable)
+            ),
             Ui.Row(
                 Space.Small,
                 Ui.IconButton(Icons.Left),
