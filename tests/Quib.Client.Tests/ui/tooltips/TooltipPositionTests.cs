@@ -28,4 +28,20 @@ public sealed class TooltipPositionTests : ThemedFixture
         StepSeconds(2f);
         Assert.Equal(start, mover.Transform.LocalPosition);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_text_shows_once_the_tooltip_is_half_visible_with_or_without_scaling(bool scaling)
+    {
+        var tooltip = Ui.TextTooltip().Get(out FTPTooltip text);
+        text.ScalingTransitions = scaling;
+        Show(tooltip);
+
+        text.SetText("A moth", this);
+        Assert.Equal("", text.Text.Text);
+        StepSeconds(1f);
+
+        Assert.Equal((1f, "A moth"), (text.Current, text.Text.Text));
+    }
 }
