@@ -38,4 +38,16 @@ public sealed class CardOrderTests : ClientFixture
             pair => Assert.Same(pair.First, pair.Second)
         );
     }
+
+    [Fact]
+    public void Energies_are_listed_colourless_last_and_in_an_attacks_colour_comparison_colourless_first()
+    {
+        VexlingTypes[] mixed = [VexlingTypes.Colorless, VexlingTypes.Metal, VexlingTypes.Grass, VexlingTypes.Dragon, VexlingTypes.Fire];
+        var listed = mixed.ToList();
+        listed.Sort(JuxAbilityDescriptionSortUtils.SortEnergy);
+        Assert.Equal([VexlingTypes.Grass, VexlingTypes.Fire, VexlingTypes.Metal, VexlingTypes.Dragon, VexlingTypes.Colorless], listed);
+        var compared = mixed.ToList();
+        compared.Sort(JuxAbilityDescriptionSortUtils.SortCostColorEnergy);
+        Assert.Equal([VexlingTypes.Colorless, VexlingTypes.Grass, VexlingTypes.Fire, VexlingTypes.Metal, VexlingTypes.Dragon], compared);
+    }
 }

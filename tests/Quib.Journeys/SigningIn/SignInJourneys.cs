@@ -60,12 +60,16 @@ public sealed class SignInJourneys
             player.Click("Keep my password");
             player.SignIn("Wren");
             var first = DeckModel.Decks.Select(deck => deck.DeckID).ToList();
+            var cards = Archetypes.Find().All.Count;
             DeckManagerStateModel.Current!.TabPreference = "favourites";
 
             SignOut(player);
             // The models are emptied when the connection reports its end, which may come a few frames after the scene.
             player.WaitUntil(() => UserModel.User()!.Account is null);
             Assert.Empty(DeckModel.Decks);
+            // The card definitions leave with the session, and reading them now is a fault of the caller.
+            player.WaitUntil(() => !Archetypes.Find().Initialized);
+            Assert.Throws<InvalidOperationException>(() => Archetypes.Find().All);
             Preferences.Save();
             Assert.DoesNotContain(
                 Directory.EnumerateFiles(player.Stage.Folder, "*", SearchOption.AllDirectories),
@@ -80,6 +84,7 @@ public sealed class SignInJourneys
             player.Click("Sign in");
             player.PassAgreement();
             Assert.Equal(first, DeckModel.Decks.Select(deck => deck.DeckID));
+            Assert.Equal(cards, Archetypes.Find().All.Count);
 
             SignOut(player);
             player.Click("Keep my name");

@@ -24,7 +24,12 @@ public static class JuxAbilityDescriptionSortUtils
         Herbal,
     ];
 
-    private static readonly VexlingTypes[] costAttackEnergyOrder = [Colorless, .. costEnergyOrder.Where(type => type != Colorless)];
+    // The rank of each energy in the two orders; a type not listed ranks before all of them.
+    private static readonly Dictionary<VexlingTypes, int> costEnergyOrderDict = ranks(costEnergyOrder);
+    private static readonly Dictionary<VexlingTypes, int> costAttackEnergyOrderDict = ranks([
+        Colorless,
+        .. costEnergyOrder.Where(type => type != Colorless),
+    ]);
 
     private static readonly Comparison<JuxAbilityDescription>[] defaultSteps =
     [
@@ -67,10 +72,10 @@ public static class JuxAbilityDescriptionSortUtils
     public static int SortDamage(JuxAbilityDescription a, JuxAbilityDescription b) =>
         ((b as Attack)?.Damage ?? -1).CompareTo((a as Attack)?.Damage ?? -1);
 
-    public static int SortEnergy(VexlingTypes x, VexlingTypes y) => Array.IndexOf(costEnergyOrder, x) - Array.IndexOf(costEnergyOrder, y);
+    public static int SortEnergy(VexlingTypes x, VexlingTypes y) => rank(costEnergyOrderDict, x) - rank(costEnergyOrderDict, y);
 
     public static int SortCostColorEnergy(VexlingTypes x, VexlingTypes y) =>
-        Array.IndexOf(costAttackEnergyOrder, x) - Array.IndexOf(costAttackEnergyOrder, y);
+        rank(costAttackEnergyOrderDict, x) - rank(costAttackEnergyOrderDict, y);
 
     /// <summary>Each type repeated by its count, in printed order.</summary>
     public static List<VexlingTypes> Flatten(Dictionary<VexlingTypes, int> cost) =>
@@ -94,4 +99,9 @@ public static class JuxAbilityDescriptionSortUtils
 
     private static int costFirst(JuxAbilityDescription a, JuxAbilityDescription b) =>
         (b is Attack { Cost: not null }).CompareTo(a is Attack { Cost: not null });
+
+    private static Dictionary<VexlingTypes, int> ranks(VexlingTypes[] order) =>
+        order.Select((type, rank) => (type, rank)).ToDictionary(entry => entry.type, entry => entry.rank);
+
+    private static int rank(Dictionary<VexlingTypes, int> order, VexlingTypes type) => order.GetValueOrDefault(type, -1);
 }
