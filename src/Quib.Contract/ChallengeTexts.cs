@@ -5,6 +5,12 @@ public static class ChallengeTexts
 {
     public const string Title = "challenge.title";
     public const string Hint = "challenge.hint";
+
+    /// <summary>The wizard's title and hint once a player from the queue, or a friend, is the chosen opponent.</summary>
+    public const string VersusTitle = "challenge.title.versus";
+    public const string VersusHint = "challenge.hint.versus";
+    public const string FriendTitle = "challenge.title.friend";
+    public const string FriendHint = "challenge.hint.friend";
     public const string Next = "challenge.next";
     public const string PlayNow = "challenge.playnow";
     public const string Challenge = "challenge.play";

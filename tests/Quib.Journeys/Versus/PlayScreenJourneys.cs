@@ -24,6 +24,10 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
                 player.Click(L.LT(ChallengeTexts.OpponentRandom)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.PvP);
+                // The title and hint now speak of the queue, not of the trainers.
+                player.WaitForText(L.LT(ChallengeTexts.VersusTitle)!);
+                player.WaitForText(L.LT(ChallengeTexts.VersusHint)!);
+                Assert.False(player.Sees(L.LT(ChallengeTexts.Title)!));
                 // The trainer's steps make way for the versus ones, and the trainer challenge cannot start from here.
                 Assert.False(player.Sees("Step.League"));
                 player.Click("Next");
@@ -92,6 +96,8 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.TCPlayScreen);
                 player.Click(L.LT(ChallengeTexts.OpponentFriend)!);
                 player.WaitUntil(() => model.OpponentType == Opponent.Friend);
+                player.WaitForText(L.LT(ChallengeTexts.FriendTitle)!);
+                player.WaitForText(L.LT(ChallengeTexts.FriendHint)!);
                 player.Click("Next");
 
                 // Friends play any kind of game: nothing is locked here.

@@ -407,12 +407,18 @@ public static class TCPlayScene
         controller.playNowButton = playNow;
         controller.arrow = arrow.RequireComponent<PlayScreenArrow>();
 
+        // The title and hint name the branch that the chosen kind of opponent leads to.
+        var title = Ui.Heading(ChallengeTexts.Title, StepWidth, Pivot.Left).Named("WizardTitle").Get(out LocalizedTextArea titleText);
+        var hint = Ui.Caption(ChallengeTexts.Hint, StepWidth, lines: 2, align: Pivot.Left)
+            .Named("WizardHint")
+            .Get(out LocalizedTextArea hintText);
+        title.With(new PlayScreenTitle { titleLabel = titleText, hintLabel = hintText });
         var stepsPanel = Ui.Panel(
             Ui.Column(
                 Space.Small,
                 Pivot.Left,
-                Ui.Heading(ChallengeTexts.Title, StepWidth, Pivot.Left),
-                Ui.Caption(ChallengeTexts.Hint, StepWidth, lines: 2, align: Pivot.Left),
+                title,
+                hint,
                 // The versus branch's steps stand where the trainer challenge's second and third do; one branch shows at a time.
                 Ui.Column(
                     Space.Tiny,
