@@ -66,6 +66,10 @@ public sealed class ScrollArrowTests : ThemedFixture
         Assert.NotNull(area.Viewport.GetComponent<DragRelay>());
         drag.Scroll(-0.1f);
         Assert.Equal(0.1f, area.Scroll.Y, 4);
+
+        // The content is no wider than the view: that axis has no range and stays where it is.
+        area.ScrollRelative(new(5f, 0f));
+        Assert.Equal(new Vector2(0f, 0.1f), new Vector2(area.Scroll.X, MathF.Round(area.Scroll.Y, 4)));
     }
 
     private UIScrollAreaButtonBehaviour Arrow(AxisXY axis, Direction direction)
