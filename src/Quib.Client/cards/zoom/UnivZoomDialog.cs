@@ -19,11 +19,18 @@ public sealed class UnivZoomDialog : Behaviour
     [Authored]
     public SceneObject actionButton = null!;
 
+    /// <summary>The close button, whose click closes the dialog through <see cref="CloseTriggered"/>.</summary>
+    [Authored]
+    public ButtonBase closeButtonDelegate = null!;
+
     private UnivZoomModel model = null!;
     private int currentIndex;
     private PopupManagerBehaviour popupManager = null!;
     private ItemTagData tagData = null!;
     private ArchetypesUtil archUtil = null!;
+
+    /// <summary>Only the collection opens a pack from its zoom, where the opening plays.</summary>
+    private bool isInCollection;
 
     public LargeUnivItemRenderer itemRenderer { get; private set; } = null!;
 
@@ -59,7 +66,7 @@ public sealed class UnivZoomDialog : Behaviour
                 && !locked
                 && !entry.IsCurrency()
         );
-        actionButton.SetActive(canOpen() && !locked && model.checkActionButtonActive(currentIndex));
+        actionButton.SetActive(isInCollection && !locked && model.checkActionButtonActive(currentIndex));
         // Out of range, as the first row's is, a scroll is harmless.
         model.listWidget.OrNull()?.ScrollToRow(currentIndex - 1);
     }
@@ -86,22 +93,23 @@ public sealed class UnivZoomDialog : Behaviour
             popupManager.Popups.FirstOrDefault(popup => popup.View == Transform)?.Model as UnivZoomModel
             ?? throw new InvalidOperationException("The item zoom was opened without its model.");
         currentIndex = model.startingIndex;
+        isInCollection = SceneLoader.ActiveScene == SceneNames.Collection && Finder.TryFind<ProductOpeningProvider>(out _);
         ScrollList(0);
+        closeButtonDelegate.Clicked.AddListener(OnCloseClicked);
         scrollButtonsAnchor.SceneObject.SetActive(shouldDisplayScrollButtons());
     }
+
+    protected override void OnDestroyed() => closeButtonDelegate.OrNull()?.Clicked.RemoveListener(OnCloseClicked);
 
     public void OnCloseClicked() => CloseTriggered(null);
 
     public void OpenPack()
     {
         var entry = model.list[currentIndex];
-        if (!canOpen() || !model.checkActionButtonActive(currentIndex) || ProductOpeningProvider.Get().InProductOpeningSequence)
+        if (!isInCollection || !model.checkActionButtonActive(currentIndex) || ProductOpeningProvider.Get().InProductOpeningSequence)
             return;
         CloseTriggered(null);
         HandleCollectionSceneTutorialData.Find()?.HandleTutorialPackOpeningIfNeeded(entry.ArchetypeID);
         new OpenProductCommand(entry.ArchetypeID, expedited: false).Execute();
     }
-
-    /// <summary>Only a screen that can show an opening offers to open.</summary>
-    private static bool canOpen() => Finder.TryFind<ProductOpeningProvider>(out _);
 }

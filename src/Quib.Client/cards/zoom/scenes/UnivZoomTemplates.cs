@@ -34,13 +34,10 @@ public static class UnivZoomTemplates
             .Get(out SpriteWidget heart)
             .With(out SubscriptionProvider tagProvider, new SubscriptionProvider())
             .With(new SetWantedIconState { icon = heart });
-        var open = Ui.PrimaryButton("shop.opening.open").Named("Open").OnClick(view.OpenPack).Inactive();
-        view.actionButton = open;
-        var footer = Ui.Spread(
-            width,
-            Ui.Gap(ControlSize.Height),
-            Ui.Row(Space.Medium, open, Ui.Button("common.close").Named("Close").OnClick(view.OnCloseClicked).OnKey(Key.Escape))
-        );
+        var open = Ui.PrimaryButton("shop.opening.open").Named("Open").With(new UnivZoomActionButtonBehaviour { Zoomer = view }).Inactive();
+        var close = Ui.Button("common.close").Named("Close").OnKey(Key.Escape);
+        (view.actionButton, view.closeButtonDelegate) = (open, close.GetComponent<ButtonBase>()!);
+        var footer = Ui.Spread(width, Ui.Gap(ControlSize.Height), Ui.Row(Space.Medium, open, close));
         (view.itemRendererInstantiator, view.scrollButtonsAnchor, view.tagPanel) = (
             item.GetComponent<TriggeredInstantiator>()!,
             steps.Transform,
