@@ -14,9 +14,18 @@ public sealed class AppStateManager : Behaviour, IApplicationQuitHandler
         SHUTDOWN,
     }
 
+    private enum AppBuildType
+    {
+        RELEASE,
+        DEBUG,
+    }
+
+    // A development build of the engine counts as a debug build; every other build is a release.
+    private static AppBuildType buildType => AppInfo.IsDevelopmentBuild ? AppBuildType.DEBUG : AppBuildType.RELEASE;
+
     public static bool Running() => currentState == AppState.RUNNING;
 
-    public static bool IsRelease() => !AppInfo.IsDevelopmentBuild;
+    public static bool IsRelease() => buildType == AppBuildType.RELEASE;
 
     public void HandleApplicationQuit()
     {

@@ -5,6 +5,9 @@ public class QuitClientButton : Behaviour
 {
     public const string ChooseActionTemplate = "app/QuitOrSignOut";
 
+    private PopupManagerBehaviour? popupManager;
+    private PopupData? quitData;
+
     public static void QuitGame()
     {
         if (SceneLoader.ActiveScene == SceneNames.Login)
@@ -15,13 +18,19 @@ public class QuitClientButton : Behaviour
 
     public static void LogoutGame() => new LogoutCommand().Execute();
 
-    public virtual void OnLeftClick() =>
+    public virtual void OnLeftClick() => showChooseActionDialog();
+
+    protected void showChooseActionDialog() =>
         Finder
             .FindOrThrow<PopupManagerBehaviour>()
             .EnqueuePopup(ChooseActionTemplate, isModal: true, new DataComposition(new PopupDialogModel(null)));
 
     protected void showQuitDialog() =>
-        StandardDialog.ConfirmationDialog("quit.title", "quit.message", HandleQuitConfirm, null, "quit.confirm", "common.cancel");
+        quitData =
+            StandardDialog
+                .ConfirmationDialog("quit.title", "quit.message", HandleQuitConfirm, HandleQuitCancel, "quit.confirm", "common.cancel")
+                ?.PopupData
+            ?? quitData;
 
     protected void showLogoutDialog() =>
         StandardDialog.ConfirmationDialog(
@@ -34,6 +43,14 @@ public class QuitClientButton : Behaviour
         );
 
     private void HandleQuitConfirm(object? sender, EventArgs arguments) => QuitGame();
+
+    // The dialog is closing already; closing its popup again is harmless and leaves nothing behind.
+    private void HandleQuitCancel(object? sender, EventArgs arguments)
+    {
+        popupManager = Finder.TryFind<PopupManagerBehaviour>();
+        popupManager?.DequeuePopup(quitData);
+        quitData = null;
+    }
 
     private void HandleLogoutConfirm(object? sender, EventArgs arguments) => LogoutGame();
 }

@@ -1,0 +1,70 @@
+using fhw.core.abtesting;
+
+namespace Quib.Client.Tests.app;
+
+/// <summary>The player's quit: a player on a day of the tutorial that has a leave scenario is taken to it, anyone else quits.</summary>
+public sealed class QuitClientTests : ServerFixture
+{
+    private readonly List<string> loaded = [];
+    private readonly MessageCenterBehaviour center;
+
+    public QuitClientTests()
+    {
+        AttributeDefinitions.Initialize(GameAttributes.Lookup);
+        center = SignInQuietly();
+        var nux = Managers.AddComponent<NUXManager>();
+        foreach (var name in new[] { SceneNames.LandingPage, SceneNames.Tutorial })
+            SceneLoader.Register(name, () => []);
+        SceneLoader.Load(SceneNames.LandingPage);
+        Managers.AddComponent<PopupManagerBehaviour>().DefaultTransition = typeof(JuxTransitionBehaviour);
+        Managers.With<AppStateManager>().With<ABTestCohortGroups>().With<JuxMusicMap>().With<TransitionManager>();
+        Run(new RegisterSceneTransitionsCommand());
+        Step(2);
+        SceneLoader.Loaded += (scene, _) => loaded.Add(scene);
+        GameAccountSettings.Instance[(int)NUX.IsNuxEnabled].SetValue(1);
+        nux.CurrentFunnelState = FunnelState.OutOfFunnel;
+    }
+
+    [Theory]
+    [InlineData(1, true, SceneNames.Tutorial)]
+    [InlineData(2, true, SceneNames.Tutorial)]
+    [InlineData(3, true, null)]
+    [InlineData(1, false, null)]
+    public void A_leave_scenario_of_the_day_takes_the_player_to_the_tutorial_and_otherwise_the_game_quits(
+        int day,
+        bool connected,
+        string? scene
+    )
+    {
+        signIn(day);
+        if (!connected)
+        {
+            center.Disconnect();
+            StepUntil(() => !center.Initialized, 10f, "the session to close");
+        }
+
+        new QuitClientCommand().Execute();
+        Step(20);
+
+        Assert.Equal((scene is null, scene), (AppLifetime.HasQuit, loaded.LastOrDefault()));
+    }
+
+    private static void signIn(int day)
+    {
+        var attributes = new MutableAttributes();
+        attributes.SetAttribute(GameAttributes.TutorialStep, day);
+        var data = Finder.FindOrThrow<FHWDataManager>();
+        data.Remove(BaseUserModel.Name);
+        data.Add(
+            new UserModel
+            {
+                Account = new SerializableAccount
+                {
+                    AccountID = new AccountID(Guid.NewGuid()),
+                    Username = "Wren",
+                    Attributes = attributes,
+                },
+            }
+        );
+    }
+}
