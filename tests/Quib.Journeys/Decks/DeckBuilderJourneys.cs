@@ -361,7 +361,9 @@ public sealed class DeckBuilderJourneys
                 player.WaitUntil(() => sortedBackwards(collection().CollapsedCollection));
                 Assert.True(player.Sees("Name, Z to A"));
 
-                // Quitting with the changes asks once, and staying keeps the game and the edit.
+                // Quitting with the changes asks once, and staying keeps the game and the edit. Past the first day's farewell, quitting
+                // goes straight to the question.
+                GameAccountSettings.Instance[(int)NUX.FirstDayLeave].SetValue(1);
                 player.Click("Leave");
                 player.WaitUntilShown("Leave Quib?");
                 player.Click("Quit");

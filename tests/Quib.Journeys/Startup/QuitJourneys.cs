@@ -11,6 +11,8 @@ public sealed class QuitJourneys
         Journey.Play(player =>
         {
             player.SignIn("Wren");
+            // A player past the farewell of the first day quits at once.
+            GameAccountSettings.Instance[(int)NUX.FirstDayLeave].SetValue(1);
             var work = new UnsavedWork();
             new SceneObject("UnsavedWork").Tagged(Finder.TAG).With(work).Spawn();
 
@@ -26,6 +28,24 @@ public sealed class QuitJourneys
             AppLifetime.RequestQuit();
             player.WaitUntil(() => AppLifetime.HasQuit);
             Assert.Equal((2, false), (work.Asked, AppStateManager.Running()));
+        });
+
+    [Fact]
+    public void On_the_first_day_quitting_brings_the_farewell_whose_button_signs_out() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Moss");
+
+            player.Click("Leave");
+            player.WaitUntilShown("Leave Quib?");
+            player.Click("Quit");
+            player.WaitForText("Leaving so soon? Your training waits for you here.");
+            Assert.Equal((false, SceneNames.Tutorial), (AppLifetime.HasQuit, SceneLoader.ActiveScene));
+            player.Screenshot("farewell");
+
+            player.Click("Okay");
+            player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Login && !MessageCenterBehaviour.Find().Initialized);
+            Assert.False(AppLifetime.HasQuit);
         });
 
     /// <summary>Stands for a screen with changes that are not saved yet.</summary>
