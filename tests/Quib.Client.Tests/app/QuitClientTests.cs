@@ -40,7 +40,7 @@ public sealed class QuitClientTests : ServerFixture
         if (!connected)
         {
             center.Disconnect();
-            StepUntil(() => !center.Initialized, 10f, "the session to close");
+            PumpUntil(() => !center.Initialized);
         }
 
         new QuitClientCommand().Execute();
