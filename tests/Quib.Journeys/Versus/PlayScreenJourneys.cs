@@ -62,7 +62,7 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() =>
                     preview.optionsLabel.Text == chosen.DeckName().Ellipsify(PlayScreenOptionDeckPreview.ShownNameLength)
                 );
-                Assert.False(World.Find("Challenge")!.RequireComponent<ImageButton>().IsEnabled);
+                Assert.False(player.Sees("Challenge"));
                 // With one he gives its wins and marks the kinds of game it may play: a ready-made deck plays as one.
                 player.WaitForText(L.LT(TutorialTexts.TulkVersusWins, 0)!);
                 player.WaitUntilShown("DeckMarks");
@@ -98,6 +98,7 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => model.OpponentType == Opponent.Friend);
                 player.WaitForText(L.LT(ChallengeTexts.FriendTitle)!);
                 player.WaitForText(L.LT(ChallengeTexts.FriendHint)!);
+                Assert.False(player.Sees("Challenge"));
                 player.Click("Next");
 
                 // Friends play any kind of game: nothing is locked here.

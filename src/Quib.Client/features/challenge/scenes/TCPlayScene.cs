@@ -156,6 +156,12 @@ public static class TCPlayScene
         // The difficulty stands at the end of the league's step, one mark for each step up from the easiest.
         steps[3].Object.Holding(marks.At(StepWidth / 2f - Space.Medium - Ui.SizeOf(marks).X / 2f, -Space.Small - 2f, -2f));
 
+        // Challenge starts a trainer's match; against the queue or a friend it gives way, for those start from their own panels.
+        var challenge = Ui.PrimaryButton(ChallengeTexts.Challenge, ButtonWidth, Icons.Play)
+            .Named("Challenge")
+            .Get(out ImageButton challengeButton);
+        challenge.With(new TrainerChallengePlayButton { controller = controller, button = challengeButton });
+
         // Tulk under the choices has a word on each step and on what is chosen in it.
         var tulk = HostScenes.TulkCallout(PanelWidth, out var tulkRenderer);
         var trainerOpponent = new SetTulkCalloutLabelOnActivate
@@ -204,7 +210,7 @@ public static class TCPlayScene
                                 }
                             )
                             // Play queues for a player from the queue only; a friend's challenge is sent from the friend's step.
-                            .Set<CheckBox>(box => box.ShownWhileChecked = [versusPlay]),
+                            .Set<CheckBox>(box => (box.ShownWhileChecked, box.HiddenWhileChecked) = ([versusPlay], [challenge])),
                         Ui.Radio(ChallengeTexts.OpponentFriend, ChoiceWidth)
                             .Named("OpponentFriend")
                             .With(
@@ -218,6 +224,7 @@ public static class TCPlayScene
                                     deckType = DeckType.NONE,
                                 }
                             )
+                            .Set<CheckBox>(box => box.HiddenWhileChecked = [challenge])
                     )
                     .Exclusive()
             )
@@ -396,10 +403,6 @@ public static class TCPlayScene
             nextKey = ChallengeTexts.Next,
         };
         next.With(playNow);
-        var challenge = Ui.PrimaryButton(ChallengeTexts.Challenge, ButtonWidth, Icons.Play)
-            .Named("Challenge")
-            .Get(out ImageButton challengeButton);
-        challenge.With(new TrainerChallengePlayButton { controller = controller, button = challengeButton });
 
         var arrow = Ui.Icon(Icons.Right, ControlSize.Icon, Palette.Chosen).Named("StepArrow").With(new PlayScreenArrow());
         controller.options = options;
