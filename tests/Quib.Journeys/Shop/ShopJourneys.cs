@@ -190,7 +190,14 @@ public sealed class ShopJourneys
                 // The pack's information: its number of cards beside its name, its set's story, and its rarity rows.
                 player.WaitUntilShown("ShowSetInCollection");
                 player.WaitUntil(() => World.FindComponent<PackInfoPanelRenderer>() is { packInfoPanel.NumberInPack.Value: > 0 });
-                player.WaitUntil(() => World.FindComponent<PackRarityListItemRenderer>() is { Data: PackRarityData });
+                // One row for each rarity that the pack holds, no more.
+                var rarities = (pack.Attributes.Peek(GameAttributes.PackRarities) ?? []).Count();
+                Assert.True(rarities > 0);
+                player.WaitUntil(() =>
+                    World
+                        .FindComponents<PackRarityListItemRenderer>()
+                        .Count(row => row.SceneObject.ActiveInHierarchy && row.Data is PackRarityData) == rarities
+                );
                 player.WaitUntil(() =>
                     World.FindComponent<PackSetDescriptionPanelRenderer>() is { } set
                     && set.GetComponent<DescriptionPanel>()!.frame.ActiveSelf

@@ -161,8 +161,16 @@ public static class LargeItemTemplates
         var middle = place("MiddleCard", 0f).At(0f, 0f, -2f);
         var right = place("RightCard", -8f).At(card.X * 0.8f, -Space.Small, -1f);
         var marquee = Ui.Box("Marquee", card.X * 2.8f, card.Y + Space.Large, left, middle, right);
-        var rows = new PackRarityListItemRenderer[RarityRows];
-        var rowObjects = Enumerable.Range(0, RarityRows).Select(i => rarityRow(out rows[i])).ToArray();
+        var row = rarityRow();
+        var rowSize = Ui.SizeOf(row);
+        var rows = Ui.ScrollingItems(
+                "RarityRows",
+                rowSize.X,
+                RarityRows * (rowSize.Y + Space.Small),
+                new TileArea { Gap = new(0f, Space.Small), MaxSize = new(rowSize.X, 0f) },
+                new SimpleItemInstantiator { Template = row.AsTemplate() }
+            )
+            .Get(out ItemList rarityList);
         var title = Ui.Title(null, NameWidth).Get(out JuxFTPTextArea titleText);
         var plate = PackInfoTemplates.Plate(UnivRenderSize.Medium).Get(out PackInfoPanel infoPanel);
         var aboutLabel = Ui.Text(null, TextLook.Muted, card.X * 2.8f).AsFuiLabel().Get(out FuiLabel aboutText);
@@ -171,9 +179,9 @@ public static class LargeItemTemplates
             .With(new DescriptionPanel { frame = aboutFrame, descriptionLabel = aboutText }, new PackSetDescriptionPanelRenderer());
         var body = Ui.Column(
             Space.Medium,
-            Ui.Row(Space.Small, title, plate),
+            header(title, plate),
             about,
-            Ui.Row(Space.Large, marquee, Ui.Column(Space.Small, Pivot.Left, [Ui.Heading("shop.pack.contents"), .. rowObjects])),
+            Ui.Row(Space.Large, marquee, Ui.Column(Space.Small, Pivot.Left, Ui.Heading("shop.pack.contents"), rows)),
             Ui.Row(
                 Space.Small,
                 Ui.Button("shop.pack.showSet", ControlSize.ButtonWidth * 2f).Named("ShowSetInCollection").Get(out ButtonBase showSet),
@@ -192,23 +200,34 @@ public static class LargeItemTemplates
                 new PackInformationView { title = titleText },
                 new PackInfoPanelRenderer { packInfoPanel = infoPanel, nameText = titleText },
                 new OpenCollectionViewOnClicked { button = showSet },
-                new PackRarityListDataSource { list = rows }
+                new PackRarityListDataSource { list = rarityList }
             )
             .OnLayer(Ui.Layer);
     }
 
+    /// <summary>
+    /// The pack's name, centred over the dialog, with its count plate to the right of it. The header keeps as much room on the left
+    /// as the plate takes on the right, so that a name stays in the middle also when its pack holds too many cards for the plate.
+    /// </summary>
+    private static SceneObject header(SceneObject title, SceneObject plate)
+    {
+        var (titleSize, plateSize) = (Ui.SizeOf(title), Ui.SizeOf(plate));
+        return Ui.Box("Header", titleSize.X + 2f * (Space.Small + plateSize.X), MathF.Max(titleSize.Y, plateSize.Y), title)
+            .Placing(Pivot.Right, plate);
+    }
+
     /// <summary>One row of a pack's rarities: the rarity's sign, its name, and how many of it a pack holds.</summary>
-    private static SceneObject rarityRow(out PackRarityListItemRenderer renderer)
+    private static SceneObject rarityRow()
     {
         var sign = Ui.Picture(null, RaritySignSize, RaritySignSize).Named("RaritySign").Get(out TextureWidget sprite);
         var name = Ui.Text(null, TextLook.Body, TextWidth / 2f, 1, Pivot.Left).Named("Rarity").Get(out JuxFTPTextArea rarity);
         var odds = Ui.Text(null, TextLook.Muted, TextWidth / 2f, 1, Pivot.Left).Named("Odds").Get(out JuxFTPTextArea count);
-        renderer = new PackRarityListItemRenderer
+        var renderer = new PackRarityListItemRenderer
         {
             RaritySprite = sprite,
             RarityLabel = rarity,
             OddsLabel = count,
         };
-        return Ui.Row(Space.Small, sign, name, odds).Named("RarityRow").With(renderer);
+        return Ui.Row(Space.Small, sign, name, odds).Named("RarityRow").AsItem(renderer);
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace jux.shop;
 
 /// <summary>One rarity row of a pack's information: the rarity's sign, its name and how many cards of it the pack holds.</summary>
-public sealed class PackRarityListItemRenderer : Behaviour, IItemRenderer
+public sealed class PackRarityListItemRenderer : Behaviour, IListItem
 {
     /// <summary>The sprite name of a rarity's row sign, from the rarity's own sprite name.</summary>
     public const string RaritySpriteFormat = "{0}" + RarityRenderer.RARITYSPRITESUFFIX;
@@ -27,6 +27,7 @@ public sealed class PackRarityListItemRenderer : Behaviour, IItemRenderer
     public int Index { get; set; }
 
     /// <summary>Setting the same row again, or no row, changes nothing; anything but a rarity row is ignored.</summary>
+    [NotCopied]
     public object? Data
     {
         get => row;

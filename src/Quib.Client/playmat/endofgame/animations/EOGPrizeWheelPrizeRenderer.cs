@@ -91,7 +91,7 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
             {
                 PrizeImageRenderer.LoadTextureFromAssetBundle(prizeImage, showIfInvalid: true);
                 if (bundlePicture is null && PrizeImageRenderer.GetComponent<AssetBundleTexture>() is { } loader)
-                    (bundlePicture = loader).TextureUpdated += (_, texture) => fitPicture(texture);
+                    (bundlePicture = loader).TextureUpdated += (_, texture) => bundlePictureArrived(texture);
                 shown = true;
             }
             else
@@ -102,10 +102,24 @@ public sealed class EOGPrizeWheelPrizeRenderer : Behaviour
                 fitPicture(picture);
                 shown = picture is not null;
             }
-            var kind = productKind ?? KindIconOf(prizeImage);
-            foreach (var icon in KindIcons)
-                icon.SetActive(!shown && icon.Name == kind);
+            showKindIcon(!shown);
         }
+    }
+
+    /// <summary>A picture that the bundles list but cannot give, as when its bundle is missing, leaves the sign of its kind in its place.</summary>
+    private void bundlePictureArrived(Texture? picture)
+    {
+        if (picture is null)
+            PrizeImageRenderer.SceneObject.SetActive(false);
+        fitPicture(picture);
+        showKindIcon(picture is null);
+    }
+
+    private void showKindIcon(bool shown)
+    {
+        var kind = productKind ?? KindIconOf(prizeImage);
+        foreach (var icon in KindIcons)
+            icon.SetActive(shown && icon.Name == kind);
     }
 
     /// <summary>A picture keeps its proportions inside the slot's room for it: a tall pack stands in it, narrower, not squashed.</summary>
