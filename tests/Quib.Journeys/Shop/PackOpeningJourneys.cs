@@ -81,6 +81,42 @@ public sealed class PackOpeningJourneys
     }
 
     [Fact]
+    public void A_pack_chosen_in_the_collections_large_view_opens_with_its_own_button() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click("Packs");
+                player.WaitUntil(() => tab(CollectionDataType.Packs) is { Shown.Count: > 0 });
+                static ArchetypeComponent? shown(LargeUnivItemRenderer item) => (item.RenderData.Value as LargeUnivItemData)?.archetype;
+                static IEnumerable<LargeUnivItemRenderer> views() =>
+                    World.FindComponents<LargeUnivItemRenderer>().Where(item => item.SceneObject.ActiveInHierarchy);
+                player.WaitUntil(() => views().Any(item => shown(item)?.TryGetOne<ProductComponent>() is { IsPack: true }));
+                var view = views().First(item => shown(item)?.TryGetOne<ProductComponent>() is { IsPack: true });
+                if (!view.Selected.Value)
+                    player.Click(view.SceneObject);
+                // Only the chosen product shows the button, enabled since the player owns a copy; the others show none.
+                player.WaitUntil(() =>
+                    views().Any(item => item.OpenPackButton is { SceneObject.ActiveInHierarchy: true, Button.IsEnabled: true })
+                );
+                var chosen = views().Single(item => item.OpenPackButton!.SceneObject.ActiveInHierarchy);
+                Assert.True(chosen.Selected.Value);
+                Assert.Equal(shown(chosen)!.ArchetypeID, chosen.OpenPackButton!.ProductID);
+                waitForPictures(player);
+                player.Screenshot("collection-open-button");
+
+                player.Click(chosen.OpenPackButton.SceneObject);
+                player.WaitUntil(() => World.FindComponent<PackOpenSequencePackCoordinator>() is { PackDisplayed: true });
+                Assert.True(ProductOpeningProvider.Get().InProductOpeningSequence);
+                player.Wait(1f);
+                player.Screenshot("pack-from-open-button");
+            },
+            Shop
+        );
+
+    [Fact]
     public void A_booster_is_torn_with_a_tap_dealt_commons_first_and_its_rare_turned_over_with_another_tap() =>
         Journey.Play(
             player =>

@@ -108,6 +108,10 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     [Authored]
     public bool shouldHideViewThemeDeckContentsButton = true;
 
+    /// <summary>Opens the shown product, in the collection, while it is selected and the player owns a copy of it.</summary>
+    [Authored(Optional = true)]
+    public OpenPackButtonBehaviour? OpenPackButton;
+
     [NotCopied]
     public readonly Prop<RenderStyles> RenderStyle = new(RenderStyles.NONE);
 
@@ -126,6 +130,8 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     private FuiControl? subRenderer;
     private object? drawnRecord;
     private bool infoWanted;
+    private bool openPackButtonEnabled;
+    private int totalAmount;
 
     public PanelDisplay CurrentDisplay => currentDisplay;
 
@@ -177,6 +183,8 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         if (GetComponent<Collider>() is { } collider)
             collider.Enabled = enabled;
         TagItemPanelAnchor?.SceneObject.SetActive(enabled && TimeLockedItem);
+        if (OpenPackButton is not null && (OpenPackButton.SceneObject.ActiveSelf || openPackButtonShown))
+            OpenPackButton.SceneObject.SetActive(enabled);
     }
 
     public void SetDescriptionText()
@@ -274,8 +282,12 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
         BannedItemButton?.card = a;
         subRenderer.DismissIfExists();
         subRenderer = null;
+        openPackButtonEnabled = a?.TryGetOne<ProductComponent>() is { IsPack: true } or { IsDeck: true } or { IsBundle: true };
         if (a is null)
+        {
+            OpenPackButton?.SceneObject.SetActive(false);
             return;
+        }
 
         var madePrize = showPictureAndLabels(r, a);
         if (r.renderStyle != RenderStyles.Shop && !madePrize)
@@ -309,7 +321,12 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
                 break;
         }
         if (r.renderStyle == RenderStyles.Collection)
+        {
             showTagPanel(a);
+            showOpenPackButton(a);
+        }
+        else
+            OpenPackButton?.SceneObject.SetActive(false);
         if (r.renderStyle == RenderStyles.TournamentReward)
             formatIcon.SceneObject.SetActive(false);
         updateInfoButtons(a);
@@ -356,6 +373,7 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     private void refreshCounts(ArchetypeComponent a, int count, bool ownedShowsRecordCount)
     {
         TradeUtil.CalculateOwnedCounts(a.ArchetypeID, out var unlocked, out var locked);
+        totalAmount = unlocked + locked;
         if (locked < 1)
         {
             dismissOwnedLocked();
@@ -394,6 +412,18 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
             tagData.SetCard(a);
             tagData.SetRendererSelected(Selected.Value);
         }
+    }
+
+    private bool openPackButtonShown => Selected.Value && openPackButtonEnabled && totalAmount > 0;
+
+    /// <summary>The open button follows the shown product; its controller enables it while the player owns a copy.</summary>
+    private void showOpenPackButton(ArchetypeComponent a)
+    {
+        if (OpenPackButton is null)
+            return;
+        OpenPackButton.ProductID = a.ArchetypeID;
+        OpenPackButton.GetComponent<SubscriptionProvider>()?.SetData(a.Composition);
+        OpenPackButton.SceneObject.SetActive(openPackButtonShown);
     }
 
     private void updateInfoButtons(ArchetypeComponent a)
@@ -534,6 +564,8 @@ public sealed partial class LargeUnivItemRenderer : EzListItemRenderer
     {
         if (record is { } r)
             SelectionGlow.Visible.SetValue(change.NewValue && r.renderStyle != RenderStyles.Collection);
+        if (record is { renderStyle: RenderStyles.Collection })
+            OpenPackButton?.SceneObject.SetActive(openPackButtonShown);
     }
 
     private void setLabels((string? Top, string? Middle, string? Bottom) labels)

@@ -8,6 +8,9 @@ public static class LargeItemTemplates
     /// <summary>The caption of the button that shows a theme deck's cards.</summary>
     public const string ThemeDeckCardsKey = "shop.themedeck.cards";
 
+    /// <summary>The caption of the button that opens a product of the collection.</summary>
+    public const string OpenPackKey = "shop.opening.open";
+
     private const float TextWidth = 300f;
     private const float ThemeDeckButtonWidth = 200f;
     private const float LinesHeight = 96f;
@@ -118,7 +121,24 @@ public static class LargeItemTemplates
             .With(view);
         if (forSale)
             root.With(themeDeckCards(root, pictureBottom - PlateHeight / 2f - Space.Tiny));
+        else
+            root.Holding(openPackButton(view, left, pictureBottom - PlateHeight / 2f - Space.Tiny));
         return root.OnLayer(Ui.Layer);
+    }
+
+    /// <summary>
+    /// Below the picture, left of the owned counts, the button that opens a product of the collection while it is selected.
+    /// </summary>
+    private static SceneObject openPackButton(LargeUnivItemRenderer view, float left, float y)
+    {
+        var open = view.OpenPackButton = new OpenPackButtonBehaviour();
+        var width =
+            UnivItemTemplates.PictureSize(UnivRenderSize.Large).X - UnivItemTemplates.PlateWidthOf(UnivRenderSize.Large) - Space.Tiny;
+        return Ui.PrimaryButton(OpenPackKey, width, height: ControlSize.Smallest)
+            .Named("OpenPack")
+            .At(left + width / 2f, y, -3.5f)
+            .With(open, new SubscriptionProvider(), new PackOpenButtonController { openPackButton = open })
+            .Inactive();
     }
 
     /// <summary>Below the picture, the button that shows a theme deck's cards once the server has told them.</summary>

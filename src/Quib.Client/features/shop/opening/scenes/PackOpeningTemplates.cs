@@ -169,7 +169,12 @@ public static class PackOpeningTemplates
             ripCollider = tearArea.Transform,
             packInfoPanelCreator = info.RequireComponent<TriggeredInstantiator>(),
         };
-        return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips), info).With(stage);
+        // Beside the pack, an arrow that shows where to tap; it fades in with the prompt that holds it.
+        var pointer = Ui.Icon(Icons.Left, ControlSize.Icon, Palette.Brass)
+            .Named("TearPointer")
+            .At(PackWidth / 2f + Space.Large + ControlSize.Icon / 2f, PackY - PromptY, 0f)
+            .With(new ProductOpeningCalloutObject());
+        return new SceneObject("PackStage", animated, tearArea, hint.With(hintClips).Holding(pointer), info).With(stage);
     }
 
     private static SceneObject cardStage(out PackOpenSequenceCardCoordinator stage)
