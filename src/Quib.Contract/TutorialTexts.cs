@@ -41,6 +41,8 @@ public static class TutorialTexts
     public const string TulkBasicUnlocks = "tutorial.tulk.basicunlocks";
     public const string TulkBoosterUnlock = "tutorial.tulk.boosterunlock";
     public const string TulkOpponentTrainer = "tutorial.tulk.opponent.trainer";
+    public const string TulkOpponentRandom = "tutorial.tulk.opponent.random";
+    public const string TulkOpponentFriend = "tutorial.tulk.opponent.friend";
     public const string TulkReadyMadeDecks = "tutorial.tulk.deckkind.themedeck";
     public const string TulkVersusWins = "tutorial.tulk.versuswins";
     public const string TulkQueueModified = "tutorial.tulk.queue.modified";

@@ -28,6 +28,8 @@ public sealed class PlayScreenJourneys
                 player.WaitForText(L.LT(ChallengeTexts.VersusTitle)!);
                 player.WaitForText(L.LT(ChallengeTexts.VersusHint)!);
                 Assert.False(player.Sees(L.LT(ChallengeTexts.Title)!));
+                // Tulk speaks of the queue too, not of the Society's trainers.
+                player.WaitForText(L.LT(TutorialTexts.TulkOpponentRandom)!);
                 // The trainer's steps make way for the versus ones, and the trainer challenge cannot start from here.
                 Assert.False(player.Sees("Step.League"));
                 player.Click("Next");
@@ -98,6 +100,7 @@ public sealed class PlayScreenJourneys
                 player.WaitUntil(() => model.OpponentType == Opponent.Friend);
                 player.WaitForText(L.LT(ChallengeTexts.FriendTitle)!);
                 player.WaitForText(L.LT(ChallengeTexts.FriendHint)!);
+                player.WaitForText(L.LT(TutorialTexts.TulkOpponentFriend)!);
                 Assert.False(player.Sees("Challenge"));
                 player.Click("Next");
 

@@ -169,6 +169,16 @@ public static class TCPlayScene
             tulkRenderer = tulkRenderer,
             tulkLocaleKey = TutorialTexts.TulkOpponentTrainer,
         };
+        var randomOpponent = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkOpponentRandom,
+        };
+        var friendOpponent = new SetTulkCalloutLabelOnActivate
+        {
+            tulkRenderer = tulkRenderer,
+            tulkLocaleKey = TutorialTexts.TulkOpponentFriend,
+        };
         var readyMadeDecks = new SetTulkCalloutLabelOnActivate
         {
             tulkRenderer = tulkRenderer,
@@ -207,7 +217,8 @@ public static class TCPlayScene
                                     deckValidator = versusDeckValidator,
                                     opponentType = MatchSetupTypes.Opponent.PvP,
                                     deckType = DeckType.NONE,
-                                }
+                                },
+                                randomOpponent
                             )
                             // Play queues for a player from the queue only; a friend's challenge is sent from the friend's step.
                             .Set<CheckBox>(box => (box.ShownWhileChecked, box.HiddenWhileChecked) = ([versusPlay], [challenge])),
@@ -222,13 +233,17 @@ public static class TCPlayScene
                                     deckValidator = versusDeckValidator,
                                     opponentType = MatchSetupTypes.Opponent.Friend,
                                     deckType = DeckType.NONE,
-                                }
+                                },
+                                friendOpponent
                             )
                             .Set<CheckBox>(box => box.HiddenWhileChecked = [challenge])
                     )
                     .Exclusive()
             )
-            .With(tulkPortrait(tulkRenderer), new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [trainerOpponent] });
+            .With(
+                tulkPortrait(tulkRenderer),
+                new DisableBasicTulkCalloutAfterInitialSet { OnActivateCalloutSetters = [trainerOpponent, randomOpponent, friendOpponent] }
+            );
         var deckTypePanel = Panel(
                 "DeckTypePanel",
                 Ui.Heading(ChallengeTexts.DeckTypeHeading, PanelWidth - 2f * Space.Large, Pivot.Left),
