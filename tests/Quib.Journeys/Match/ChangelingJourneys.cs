@@ -18,11 +18,8 @@ public sealed class ChangelingJourneys
             player =>
             {
                 var (provider, entities) = player.OpenOwnTurn(MatchSeed, Folio);
-                var server = player.Stage.Server;
-                var gameId = (Guid)MatchContext.CurrentGameID;
-                var folioId = server.Change(() =>
-                    server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Hand.First(card => card.Card.Name == Folio).Id
-                );
+                var side = player.OwnSide();
+                var folioId = player.Stage.Server.Change(() => side().Hand.First(card => card.Card.Name == Folio).Id);
                 var folio = entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == folioId);
                 var old = entities.Player1Zones.ActiveVexling!.Children.Single();
                 var energy = old.Children.Where(EntityUtil.IsEnergy).ToList();

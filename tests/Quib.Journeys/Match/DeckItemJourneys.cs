@@ -71,6 +71,9 @@ internal static class DeckItemSteps
         player.WaitUntil(() => VersusChosen()?.Name == DeckName);
         player.Click("Play");
         player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Playmat, 60f);
+        // The game shuffles the decks only once the board has told the server that it is ready, and then asks for the coin: a
+        // card put on top before that would be shuffled away.
+        player.WaitUntil(() => Selection.Get().CurrentChoice is CoinFlipChoiceNode, 60f);
         if (onTop.Length > 0)
             player.StackDeck(onTop);
         player.BeginByHand();
@@ -91,11 +94,11 @@ internal static class DeckItemSteps
     public static EntityComponent DrawInTheNextTurn(this Player player, string name, PlaymatProvider provider, MatchEntities entities)
     {
         var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
+        var side = player.OwnSide();
         var drawn = server.Change(() =>
         {
-            var deck = server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Deck;
-            deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(name), 0) { Zone = Zone.Deck };
+            var deck = side().Deck;
+            deck[^1] = new GameCard(deck[^1].Id, server.Catalog.Named(name), deck[^1].Owner) { Zone = Zone.Deck };
             return deck[^1].Id;
         });
         var turn = Selection.Get().CurrentChoice;
@@ -126,11 +129,8 @@ internal static class DeckItemSteps
         string searchScreen
     )
     {
-        var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
-        var itemId = server.Change(() =>
-            server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Hand.First(card => card.Card.Name == name).Id
-        );
+        var side = player.OwnSide();
+        var itemId = player.Stage.Server.Change(() => side().Hand.First(card => card.Card.Name == name).Id);
         var item = entities.Player1Zones.Hand!.Children.Single(card => (Guid)card.EntityID == itemId);
         var turn = (IEntityListSelection)Selection.Get().CurrentChoice!;
         Assert.Contains(item.EntityID, turn.AvailableSelections);
@@ -202,11 +202,15 @@ internal static class DeckItemSteps
     /// </summary>
     private static void StackDeck(this Player player, string[] names)
     {
-        var server = player.Stage.Server;
-        var gameId = (Guid)MatchContext.CurrentGameID;
-        server.Change(() =>
+        var side = player.OwnSide();
+        player.Stage.Server.Change(() =>
         {
-            var deck = server.Service<MatchList>().Find(gameId)!.Game.Sides[0].Deck;
+            var match = player.Stage.Server.Service<MatchList>().Find((Guid)MatchContext.CurrentGameID)!;
+            Assert.True(
+                match.Game.Pending is ChoiceOffer { Kind: ChoiceKind.CallCoin },
+                "The deck is stacked while the opening coin waits, after the shuffle and before the deal."
+            );
+            var deck = side().Deck;
             foreach (var name in names)
             {
                 var card = deck.First(card => card.Card.Name == name);
@@ -214,6 +218,22 @@ internal static class DeckItemSteps
                 deck.Add(card);
             }
         });
+    }
+
+    /// <summary>
+    /// The server's side of the signed-in player in the current match, found by the seat of their account rather than assumed.
+    /// The function it gives is called inside a change of the server.
+    /// </summary>
+    public static Func<Side> OwnSide(this Player player)
+    {
+        var server = player.Stage.Server;
+        var account = Guid.Parse(UserModel.User()!.Account!.AccountID.ToString());
+        var gameId = (Guid)MatchContext.CurrentGameID;
+        return () =>
+        {
+            var match = server.Service<MatchList>().Find(gameId)!;
+            return match.Game.Sides[match.SeatOf(account) ?? throw new JourneyFailure("The signed-in player has no seat in the match.")];
+        };
     }
 
     private static DeckRecord? VersusChosen() => World.FindComponent<VersusDeckListDataSource>()?.currentSelectionData?.SelectedDeck;
