@@ -1,4 +1,5 @@
 using jux.rewards;
+using Quib.LocalServer.Collection;
 using A = jux.cards.attributes.GameAttributes;
 
 namespace Quib.Journeys.Gallery;
@@ -84,6 +85,22 @@ public sealed class ItemGallery
             Assert.Null(tiles["Vanilla"].Owned);
             Assert.Null(tiles["Vanilla"].OwnedLocked);
             Assert.Equal("150", tiles["Tokens"].Owned!.OwnedText.Value);
+
+            // A new guest is given the free coin, deck box, sleeve and avatar items, none of them tradable, and no small pack: each
+            // tile shows the copies that the server holds, with a locked count only where a copy may not be traded.
+            var account = (Guid)UserModel.User()!.AccountID!;
+            var held = player.Stage.Server.Service<Inventory>().CountsOf(account).ToDictionary(count => count.ArchetypeID);
+            Guid idOf(string slot) => (Guid)((SmallUnivItemData)tiles[slot].RenderData.Value!).archetype!.ArchetypeID;
+            Assert.DoesNotContain(idOf("Pack"), held.Keys);
+            Assert.Equal(new(idOf("Coin"), 0, 1), held[idOf("Coin")]);
+            foreach (var slot in (string[])["Pack", "Coin", "DeckBox", "Sleeve", "Avatar"])
+            {
+                var count = held.GetValueOrDefault(idOf(slot)) ?? new(idOf(slot), 0, 0);
+                var shown = tiles[slot].OwnedLocked is { } locked
+                    ? (locked.OwnedText.Value, locked.LockedText.Value)
+                    : (tiles[slot].Owned!.OwnedText.Value, "0");
+                Assert.Equal((count.Tradable.ToString(), count.Nontradable.ToString()), shown);
+            }
 
             player.Click("More");
             Assert.Equal(3, tiles["Request"].Spinner!.CurrentValue);
