@@ -1,5 +1,6 @@
 using jux.code.jux.gameModules.collection.treasureBox;
 using Quib.LocalServer.Collection;
+using Quib.LocalServer.Wire;
 
 namespace Quib.Journeys.Shop;
 
@@ -203,6 +204,28 @@ public sealed class PackOpeningJourneys
                 player.Click("Done");
                 player.WaitUntil(() => World.FindComponent<TreasureBoxOpeningSequenceCoordinator>() is null);
                 player.WaitUntil(() => !ProductOpeningProvider.Get().BlockNotificationDisplay);
+            },
+            Shop
+        );
+
+    [Fact]
+    public void A_pack_that_the_server_will_not_open_closes_its_sequence_and_says_why() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Stage.Server.Faults.Answers[RequestWire.OpenProductsByArchetypeID] = new Message(
+                    "ProductsOpenedFailure",
+                    new { error = new { id = CommerceErrors.NotOpened } }
+                );
+                OpenFromCollection(player, product => product.TryGetOne<ProductComponent>() is { IsPack: true });
+                player.WaitUntilShown("Not Opened");
+                player.WaitUntil(() => !ProductOpeningProvider.Get().InProductOpeningSequence);
+                player.WaitUntil(() => World.FindComponent<PackOpenFullSequenceCoordinator>() is null);
+                player.Wait(0.5f);
+                player.Screenshot("opening-refused");
+                player.Click("OK");
+                player.WaitUntilGone("Not Opened");
             },
             Shop
         );
