@@ -62,6 +62,7 @@ public static class PlaymatScene
         var opponentTurn = TurnBanner.Build(isPlayer1: false);
         var unionSlots = UnionScenes.Slots(out var joinSlots, out var combinedSlot);
         var infoPanel = InfoPanelView.Build().Pinned(Pivot.Left, Space.Small, 0f);
+        var chat = PlaymatChatBuilders.MatchChat();
         hud.Root.Holding(
             banner,
             playerTurn,
@@ -71,7 +72,7 @@ public static class PlaymatScene
             prompt.Choices,
             next.Root,
             infoPanel,
-            PlaymatChatBuilders.MatchChat()
+            chat
         );
         hud.Prompt.Holding(prompt.Strip);
         var endOfGame = EndOfGameTemplates.Root(out var eogModule);
@@ -128,6 +129,7 @@ public static class PlaymatScene
             player2BROLMToken = player2.BROLMToken,
             gameLog = hud.GameLog,
             infoPanel = infoPanel.GetComponent<InfoPanel>(),
+            playerCannedChat = chat.GetComponent<AdvanceCannedChatDialog>(),
             zoomArea = flyingZoom.Area,
             AbilityPopin = popin,
             manager = manager,

@@ -36,6 +36,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored(Optional = true)]
     public InfoPanel? infoPanel;
 
+    /// <summary>The dialog of ready-made chat lines; a match without chat has none.</summary>
+    [Authored(Optional = true)]
+    public AdvanceCannedChatDialog? playerCannedChat;
+
     /// <summary>The local player's countdown while the server's idle timer runs.</summary>
     [Authored]
     public IdleTimer idleTimer = null!;

@@ -107,6 +107,13 @@ public static class PlaymatUtil
     }
 
     /// <summary>Names the source of a prompt in the title of the info panel.</summary>
+    /// <summary>A click or a drag on the board closes the open dialog of ready-made chat lines.</summary>
+    public static void CloseCannedChat(PlaymatProvider provider)
+    {
+        if (provider.playerCannedChat is { } chat && chat.SceneObject.ActiveInHierarchy)
+            chat.CloseChat();
+    }
+
     public static void UpdatePromptSourceEntity(EntityID entityID, PlaymatGameModel model)
     {
         var guid = (Guid)entityID;

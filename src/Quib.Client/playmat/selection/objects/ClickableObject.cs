@@ -25,6 +25,7 @@ public class ClickableObject : SelectableObject
 
     private void onClicked(ClickedEvent evt)
     {
+        PlaymatUtil.CloseCannedChat(playmatProvider);
         if (Model is null || isMoving || evt.Consecutive % 2 == 0)
             return;
         if ((clickAndDragPile.DragInProgress && !inputIsSticky) || coveredByReveal)

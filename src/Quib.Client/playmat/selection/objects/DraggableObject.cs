@@ -19,6 +19,7 @@ public sealed class DraggableObject : SelectableObject
 
     private void onDragStarted(DragStartedEvent evt)
     {
+        PlaymatUtil.CloseCannedChat(playmatProvider);
         if (Model is null || selections.selectionNode is null || EntityUtil.IsActiveVexling(Model))
             return;
         if (pulledbackPos.DisplayedEntity is not null || secondaryPos.DisplayedEntity is not null || clickAndDragPile.DragInProgress)
