@@ -73,7 +73,7 @@ public sealed class DailyTrailJourneys
                 )!;
                 new GameCompletedCommand(completed).Execute();
 
-                var module = board.Provider.view.eogModule!;
+                var module = board.Provider.view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_DailyReward, seconds: 30f);
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.Wins, 1));
                 player.WaitUntilShown(L.LT(DailyTrackWire.Texts.SeveralWins, 2));

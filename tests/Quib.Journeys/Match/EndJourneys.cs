@@ -49,7 +49,7 @@ public sealed class EndJourneys
                 var server = player.Stage.Server;
                 var game = (Guid)MatchContext.CurrentGameID;
                 server.Change(() => server.Service<MatchList>().Find(game)!.Game.Concede(ComputerSeat));
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat);
                 player.Wait(0.5f);
                 player.Screenshot("conceded-result");
@@ -85,7 +85,7 @@ public sealed class EndJourneys
                 CommandUtil.Execute(new ResignGameCommand());
                 player.WaitUntil(() => RequestsFor(player, RequestWire.ResignGame) > 0);
                 player.WaitUntil(() =>
-                    Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is EOGAnimationController_VictoryDefeat
+                    Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!.CurrentAnimation is EOGAnimationController_VictoryDefeat
                 );
                 player.Wait(0.5f);
                 Assert.True(player.Sees("Defeat"));
@@ -94,7 +94,7 @@ public sealed class EndJourneys
                 player.ClickAt(new Vector2(640f, 360f));
                 player.WaitUntil(
                     () =>
-                        Finder.FindOrThrow<PlaymatProvider>().view.eogModule!.CurrentAnimation is not EOGAnimationController_VictoryDefeat,
+                        Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!.CurrentAnimation is not EOGAnimationController_VictoryDefeat,
                     seconds: 1.5f
                 );
                 player.WaitUntilShown("Done", seconds: 60f);

@@ -14,7 +14,7 @@ public sealed class ResultJourneys
             player =>
             {
                 var board = player.OpenScriptedBoard();
-                var module = board.Provider.view.eogModule!;
+                var module = board.Provider.view.EndOfGameModule!;
                 // Neither won nor lost nor cut short: the one who ends it only watched.
                 module.InitEOGModule(
                     false,

@@ -56,7 +56,7 @@ public sealed class VersusEndJourneys
                 Assert.True(played >= TimeSpan.FromSeconds(2), $"The game had lasted {played} on the server.");
                 player.ComputerConcedes();
 
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_VictoryDefeat, seconds: 20f);
                 // The first won spin of the account explains the wheel, and waits until it has been read.
                 player.WaitUntilShown(L.LT(EndOfGameTexts.WheelNoticeTitle), seconds: 30f);
@@ -121,7 +121,7 @@ public sealed class VersusEndJourneys
                 // The account has read the notice: the next won game spins the wheel at once.
                 player.StartAVersusGame();
                 player.ComputerConcedes();
-                module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_PrizeWheel, seconds: 30f);
                 var again = (EOGAnimationController_PrizeWheel)module.CurrentAnimation!;
                 player.WaitUntil(() => again.animationClip.IsPlaying, seconds: 5f);

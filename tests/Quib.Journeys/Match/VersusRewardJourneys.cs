@@ -30,7 +30,7 @@ public sealed class VersusRewardJourneys
                 player.StartAVersusGame();
                 player.ComputerConcedes();
                 player.ReadTheWheelNotice();
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
                 player.WaitUntilShown("Win three versus games", seconds: 20f);
                 player.Wait(1f);

@@ -140,7 +140,7 @@ public sealed class BoardFrames : IDisposable
         // The end of the match draws over the board, which is then no longer watched.
         if (
             Finder.TryFind<PlaymatProvider>() is not { model.matchEntities: { } entities } provider
-            || provider.view.eogModule?.CurrentAnimation is not null
+            || provider.view.EndOfGameModule?.CurrentAnimation is not null
         )
         {
             foreach (var track in tracks.Values)

@@ -140,6 +140,22 @@ public sealed class BoardJourneys
                 player.Wait(0.1f);
                 Assert.False(JuxCardMozzer.IsMozzing());
 
+                // A card presented to both players, such as the opponent's tool on its way to a creature, is read as it is and never pops out.
+                var presentArea = scene.GetComponent<PlaymatProvider>()!.multiPresentArea;
+                var presented = entities.Player2Zones.Hand!.Children[0];
+                presentArea.AddEntity(presented);
+                player.Wait(0.5f);
+                player.Hover(
+                    Target.Inside(
+                        presentArea,
+                        Target.With<SubscriptionProvider>(view => view.Data?.TryGetOne<EntityComponent>()?.EntityID == presented.EntityID)
+                    )
+                );
+                player.Wait(2.5f);
+                Assert.False(JuxCardMozzer.IsMozzing(), "a presented card does not pop out");
+                presentArea.RemoveEntity(presented);
+                player.Wait(0.5f);
+
                 // The server gives the player twenty seconds: the countdown shows from fifteen on.
                 var idle = scene.GetComponent<PlaymatProvider>()!.idleTimer;
                 idle.start(IdleSeconds);

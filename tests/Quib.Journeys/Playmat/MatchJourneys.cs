@@ -219,7 +219,7 @@ public static class PlayedMatchSteps
         var server = player.Stage.Server;
         var gameId = (Guid)MatchContext.CurrentGameID;
         var game = server.Change(() => server.Service<MatchList>().Find(gameId)!.Game);
-        var end = PlaymatProvider.Find().view.eogModule!;
+        var end = PlaymatProvider.Find().view.EndOfGameModule!;
         player.PlayTurnsUntil(() => end.CurrentAnimation is EOGAnimationController_VictoryDefeat, road, seconds: 120f);
         road.Ending = server.Change(() => game.Result?.Reason.ToString());
         Log.Info($"The match ended by {road.Ending} after {road}.");

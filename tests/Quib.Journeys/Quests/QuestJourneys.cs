@@ -67,7 +67,7 @@ public sealed class QuestJourneys
                 player.StartAVersusGame();
                 player.ComputerConcedes();
                 player.ReadTheWheelNotice();
-                var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+                var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
                 player.WaitUntil(() => module.CurrentAnimation is EOGAnimationController_QuestsProgression, seconds: 40f);
                 player.WaitUntilShown(L.LT(play.Title)!, seconds: 20f);
                 player.Wait(2f);

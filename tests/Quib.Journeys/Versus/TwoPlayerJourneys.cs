@@ -49,7 +49,7 @@ internal static class TwoPlayerSteps
         player.Screenshot($"{prefix}-board");
         Together.Reach($"{prefix}-board");
 
-        var module = Finder.FindOrThrow<PlaymatProvider>().view.eogModule!;
+        var module = Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!;
         if (concedes)
         {
             // A busy machine can bring the other client to its board much later; giving up before then would end a game it never saw.

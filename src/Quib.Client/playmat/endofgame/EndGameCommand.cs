@@ -37,7 +37,7 @@ public sealed class EndGameCommand(GameCompletedMessage message) : Command
         clearPopupsAndDialogs();
         if (view is null)
             return;
-        if (view.eogModule is not { } module)
+        if (view.EndOfGameModule is not { } module)
         {
             Log.Error("The playmat has no end-of-game module, so the end of the game cannot be shown.");
             return;

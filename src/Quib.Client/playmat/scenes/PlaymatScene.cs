@@ -91,7 +91,7 @@ public static class PlaymatScene
             OpponentTurnIndicator = opponentTurn,
             suddenDeathOrigin = shared.Center,
             suddenDeathPresentation = shared.Presentation,
-            eogModule = eogModule,
+            EndOfGameModule = eogModule,
             EndGameDialogTemplate = Templates.Load(EndGameDialogTemplate.Path),
             DiscardRevealDialogFactory = discardReveal.GetComponent<TriggeredInstantiator>()!,
         };

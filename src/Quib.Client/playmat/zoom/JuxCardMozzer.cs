@@ -237,6 +237,9 @@ public sealed class JuxCardMozzer : RenderRequester
             wait = targetingDelay;
         if (Clock.Time <= hitStart + wait || mozTarget == hitEntity)
             return;
+        // A card presented to both players is being read already, and the active creature stays put while an ability is chosen.
+        if (provider.multiPresentArea.AllEntities.Contains(hitEntity))
+            return;
         if (
             provider.abilitySelectArea.DisplayedEntity is not null
             && hitEntity == model?.matchEntities?.Player1Zones.ActiveVexling?.Children.FirstOrDefault()

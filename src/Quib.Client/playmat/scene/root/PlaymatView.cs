@@ -41,7 +41,7 @@ public sealed class PlaymatView : Behaviour
 
     /// <summary>Plays the end of the game over the board.</summary>
     [Authored(Optional = true)]
-    public EOGModule? eogModule;
+    public EOGModule? EndOfGameModule;
 
     [Authored(Optional = true)]
     public JuxFTPTextArea? SuddenDeathText;
