@@ -94,7 +94,8 @@ public sealed class EndJourneys
                 player.ClickAt(new Vector2(640f, 360f));
                 player.WaitUntil(
                     () =>
-                        Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!.CurrentAnimation is not EOGAnimationController_VictoryDefeat,
+                        Finder.FindOrThrow<PlaymatProvider>().view.EndOfGameModule!.CurrentAnimation
+                            is not EOGAnimationController_VictoryDefeat,
                     seconds: 1.5f
                 );
                 player.WaitUntilShown("Done", seconds: 60f);
