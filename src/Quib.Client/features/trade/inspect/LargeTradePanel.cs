@@ -22,6 +22,12 @@ public sealed class LargeTradePanel : Behaviour
     [Authored]
     public ScrollBar ScrollBar = null!;
 
+    [Authored]
+    public TradeDetailsRarityPanel RarityPanel = null!;
+
+    /// <summary>The label of both promo rarities' rows, which share its symbol.</summary>
+    public const string PromoLabel = nameof(Rarities.RarePromo);
+
     // The list lays its rows out, and its bar learns their length, only in the frames after they were given.
     private const int SettlingFrames = 2;
 
@@ -42,9 +48,41 @@ public sealed class LargeTradePanel : Behaviour
                 .Select(entry => new SmallUnivItemData(cards.GetArchetype(entry.Key), entry.Value, style))
                 .Where(item => item.archetype is not null)
         );
+        RarityPanel.RenderData.SetItems(RarityRows(DataSource.RenderData));
         ContentsViewed = false;
         framesSinceItems = 0;
         List.Position = 0f;
+    }
+
+    /// <summary>One row for each rarity class that the items hold, commonest first; items without a class are left out.</summary>
+    public static List<RarityCount> RarityRows(IEnumerable<SmallUnivItemData> items) =>
+        items
+            .Where(item => item.archetype is not null)
+            .GroupBy(item => RarityClass(item.archetype!, defaultToCommon: false))
+            .Where(group => group.Key != Rarities.DisplayNone)
+            .OrderBy(group => group.Key)
+            .Select(group => new RarityCount(
+                group.Key is Rarities.PromoExclusive or Rarities.RarePromo ? PromoLabel : group.Key.ToString(),
+                group.Sum(item => item.count)
+            ))
+            .ToList();
+
+    /// <summary>
+    /// The rarity under which a trade counts an item: the five common classes and the vesko rares as they are, exclusive promos apart,
+    /// every other rare as a holo rare; avatar items, and items without a rarity unless <paramref name="defaultToCommon"/>, under none.
+    /// </summary>
+    public static Rarities RarityClass(ArchetypeComponent item, bool defaultToCommon)
+    {
+        if (item.IsAvatarItem())
+            return Rarities.DisplayNone;
+        if (item.Rarity() is not { } rarity || rarity == Rarities.UNSET)
+            return defaultToCommon ? Rarities.Common : Rarities.DisplayNone;
+        if (item.Attributes.HasTag(CardTags.PromoExclusive))
+            return Rarities.PromoExclusive;
+        return
+            rarity is Rarities.Common or Rarities.Uncommon or Rarities.Rare or Rarities.RareHolo or Rarities.RareVesko or Rarities.RarePromo
+            ? rarity
+            : Rarities.RareHolo;
     }
 
     protected override void OnFrame()

@@ -1,33 +1,57 @@
-using System.Globalization;
-
 namespace jux.trade;
 
-/// <summary>How many cards of each rarity one side of a trade holds, drawn again whenever the side's list is replaced.</summary>
+/// <summary>
+/// The rarity summary of one side of a trade: a tile for each of its rows. The vesko rares are shown as holo rares, added into the holo
+/// tile when there is one.
+/// </summary>
 public sealed class TradeDetailsRarityPanel : Behaviour
 {
-    private const string Separator = "   ";
+    public const string FoldedRarity = nameof(Rarities.RareVesko);
+    public const string TargetRarity = nameof(Rarities.RareHolo);
+
+    public readonly PropList<RarityCount> RenderData = [];
 
     [Authored]
-    public SmallTradePanelDataSource DataSource = null!;
+    public RarityPanelDataSource DataSource = null!;
 
-    [Authored]
-    public JuxFTPTextArea RarityLabel = null!;
+    protected override void OnCreate()
+    {
+        RenderData.ListReplaced += handleListReplaced;
+        RenderData.Cleared += handleCleared;
+    }
 
-    protected override void OnCreate() => DataSource.RenderData.ListReplaced += handleListReplaced;
+    protected override void OnDestroyed()
+    {
+        RenderData.ListReplaced -= handleListReplaced;
+        RenderData.Cleared -= handleCleared;
+    }
 
-    protected override void OnDestroyed() => DataSource.RenderData.ListReplaced -= handleListReplaced;
+    /// <summary>The rows to show as tiles, in the order given.</summary>
+    public static List<RarityCount> Fold(IReadOnlyList<RarityCount> rows)
+    {
+        var folded = rows.Where(row => row.Rarity == FoldedRarity).Sum(row => row.Count);
+        var hasTarget = rows.Any(row => row.Rarity == TargetRarity);
+        var shown = new List<RarityCount>();
+        var targetFilled = false;
+        foreach (var row in rows)
+        {
+            if (row.Rarity == TargetRarity && !targetFilled)
+            {
+                shown.Add(row with { Count = row.Count + folded });
+                targetFilled = true;
+            }
+            else if (row.Rarity == FoldedRarity)
+            {
+                if (!hasTarget)
+                    shown.Add(row with { Rarity = TargetRarity });
+            }
+            else
+                shown.Add(row);
+        }
+        return shown;
+    }
 
-    /// <summary>Each rarity present with its count, commonest first; items without a rarity count as common.</summary>
-    public static string Summary(IEnumerable<SmallUnivItemData> items) =>
-        string.Join(
-            Separator,
-            items
-                .GroupBy(item => item.archetype?.Rarity() is { } rarity and not Rarities.UNSET ? rarity : Rarities.Common)
-                .OrderBy(group => group.Key)
-                .Select(group => $"{L.LT(RarityKey(group.Key))} {group.Sum(item => item.count).ToString(CultureInfo.CurrentCulture)}")
-        );
+    private void handleListReplaced(object? sender, EventArgs e) => DataSource.RenderData.SetItems(Fold(RenderData));
 
-    public static string RarityKey(Rarities rarity) => $"collection.rarity.{rarity}";
-
-    private void handleListReplaced(object? sender, EventArgs e) => RarityLabel.Text = Summary(DataSource.RenderData);
+    private void handleCleared(object? sender, EventArgs e) => DataSource.RenderData.ClearAll();
 }

@@ -119,21 +119,29 @@ public static class TradeTemplates
             .Get(out ScrollBar bar);
         var width = Ui.SizeOf(list).X;
         var source = new SmallTradePanelDataSource { List = listView, AllowsSelection = false };
-        var rarity = new TradeDetailsRarityPanel { DataSource = source };
+        var rarityTile = Templates.Load(RarityPanelListItemRenderer.TemplatePath)!.CopyInert();
+        var rarityList = Ui.List("Rarities", RarityTemplates.TileHeight, rarityTile, columns: RarityColumns(width), gap: Space.Small)
+            .Get(out ListView rarityView);
+        var rarities = new RarityPanelDataSource { List = rarityView, AllowsSelection = false };
+        var rarity = new TradeDetailsRarityPanel { DataSource = rarities };
         panel = new LargeTradePanel
         {
             DataSource = source,
             List = listView,
             ScrollBar = bar,
+            RarityPanel = rarity,
         };
         return Ui.Column(
                 Space.Small,
                 Ui.Sprite(Sprites.Divider, width, 3f, accent),
                 Ui.Heading(null, width).Named("Title").Get(out panel.TitleLabel),
                 Ui.Well(list),
-                Ui.Caption(null, width).Named("Rarities").Get(out rarity.RarityLabel)
+                rarityList
             )
             .Named(name)
-            .With(source, rarity, panel);
+            .With(source, rarities, rarity, panel);
     }
+
+    /// <summary>As many rarity tiles as fit beside each other in the side's width.</summary>
+    private static int RarityColumns(float width) => Math.Max(1, (int)((width + Space.Small) / (RarityTemplates.TileWidth + Space.Small)));
 }

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace jux.cards.render;
+
+/// <summary>A tile of a rarity summary: the rarity's built-in symbol and its count.</summary>
+public sealed class RarityPanelListItemRenderer : EzListItemRenderer
+{
+    public const string TemplatePath = "cards/render/RarityTile";
+
+    /// <summary>Filled with the rarity's name.</summary>
+    public const string TexturePathFormat = CardNaming.RaritySymbol;
+
+    [Authored]
+    public FuiTexture Texture = null!;
+
+    [Authored]
+    public FuiLabel Label = null!;
+
+    public override void Init(int index, object? renderData, bool selected)
+    {
+        base.Init(index, renderData, selected);
+        if (renderData is not RarityCount row)
+            return;
+
+        // A reused tile must not keep the symbol of its last row when this row's cannot be found.
+        Texture.Texture.Texture = string.IsNullOrEmpty(row.Rarity)
+            ? null
+            : Resources.Load<Texture>(string.Format(CultureInfo.InvariantCulture, TexturePathFormat, row.Rarity));
+        Label.Text.SetValue(string.Format(CultureInfo.CurrentCulture, CardZoomDialog.CountFormat, row.Count));
+    }
+}

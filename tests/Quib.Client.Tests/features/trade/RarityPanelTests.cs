@@ -1,0 +1,85 @@
+using System.Globalization;
+using jux.trade;
+
+namespace Quib.Client.Tests.features.trade;
+
+/// <summary>The rarity tiles under a side of a trade: which rows the items add up to, and which tiles those rows become.</summary>
+public sealed class RarityPanelTests : SignedInFixture
+{
+    private const string Holo = TradeDetailsRarityPanel.TargetRarity;
+
+    public RarityPanelTests() => AddTexts(ThemedFixture.EnglishTexts);
+
+    private static IEnumerable<ArchetypeComponent> all => Archetypes.Find().All.Values;
+
+    private static ArchetypeComponent cardOf(Rarities rarity, bool promo = false) =>
+        all.First(card => card.IsCard() && card.Rarity() == rarity && card.Attributes.HasTag(CardTags.PromoExclusive) == promo);
+
+    private static RarityCount[] rows(string text) =>
+        [
+            .. text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(row => row.Split(':'))
+                .Select(pair => new RarityCount(pair[0], int.Parse(pair[1], CultureInfo.InvariantCulture))),
+        ];
+
+    [Theory]
+    [InlineData("RareVesko:2 RareHolo:3 RareVesko:1", "RareHolo:6")]
+    [InlineData("RareVesko:2 Common:1", "RareHolo:2 Common:1")]
+    [InlineData("Common:4 Rare:1", "Common:4 Rare:1")]
+    [InlineData("Common:1 RareHolo:2 RareHolo:5 RareVesko:3", "Common:1 RareHolo:5 RareHolo:5")]
+    [InlineData("", "")]
+    public void Vesko_rares_are_shown_as_holo_rares_and_added_into_the_first_holo_tile(string given, string shown) =>
+        Assert.Equal(rows(shown), TradeDetailsRarityPanel.Fold(rows(given)));
+
+    [Fact]
+    public void A_side_is_tallied_by_rarity_class_commonest_first_with_one_label_for_both_promos_and_none_for_avatar_items()
+    {
+        var avatar = all.First(item => item.IsAvatarItem());
+        var items = new SmallUnivItemData[]
+        {
+            new(cardOf(Rarities.RareHolo), 2, SmallUnivItemRenderer.RenderStyles.TradeOffer),
+            new(cardOf(Rarities.Common), 3, SmallUnivItemRenderer.RenderStyles.TradeOffer),
+            new(avatar, 1, SmallUnivItemRenderer.RenderStyles.TradeOffer),
+            new(cardOf(Rarities.Common), 1, SmallUnivItemRenderer.RenderStyles.TradeOffer),
+            new(cardOf(Rarities.PromoExclusive, promo: true), 1, SmallUnivItemRenderer.RenderStyles.TradeOffer),
+        };
+
+        var tally = LargeTradePanel.RarityRows(items);
+
+        Assert.Equal([new("Common", 4), new("RareHolo", 2), new(LargeTradePanel.PromoLabel, 1)], tally);
+    }
+
+    [Fact]
+    public void Rarer_classes_count_as_holo_rares_and_items_without_a_rarity_count_only_where_asked()
+    {
+        var ultra = all.First(card =>
+            card.IsCard()
+            && card.Rarity() is > Rarities.RareVesko and < Rarities.DisplayNone
+            && !card.Attributes.HasTag(CardTags.PromoExclusive)
+        );
+        var unrated = all.First(item => !item.IsAvatarItem() && item.Rarity() is null or Rarities.UNSET);
+
+        Assert.Equal(Rarities.RareHolo, LargeTradePanel.RarityClass(ultra, defaultToCommon: false));
+        Assert.Equal(Rarities.DisplayNone, LargeTradePanel.RarityClass(unrated, defaultToCommon: false));
+        Assert.Equal(Rarities.Common, LargeTradePanel.RarityClass(unrated, defaultToCommon: true));
+    }
+
+    [Fact]
+    public void A_tile_shows_its_rarity_symbol_and_count_and_drops_the_symbol_of_its_last_row_when_none_is_found()
+    {
+        var screen = WidgetRoot.Build("Trade", Ui.Layer, 0f, null).Spawn();
+        var tile = Templates
+            .Load(RarityPanelListItemRenderer.TemplatePath)!
+            .Instantiate(screen.Transform)
+            .RequireComponent<RarityPanelListItemRenderer>();
+        Step();
+
+        tile.Init(0, new RarityCount(Holo, 6));
+        Assert.Equal("×6", tile.Label.TextArea.Text);
+        Assert.NotNull(tile.Texture.Texture.Texture);
+
+        tile.Init(1, new RarityCount("NoSuchRarity", 1));
+        Assert.Equal("×1", tile.Label.TextArea.Text);
+        Assert.Null(tile.Texture.Texture.Texture);
+    }
+}
