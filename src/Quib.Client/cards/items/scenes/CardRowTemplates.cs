@@ -81,7 +81,9 @@ public static class CardRowTemplates
             .Named("Format")
             .Get(out SpriteWidget formatIcon);
         var tags = new SceneObject("Tags").With(new TaggingController()).Taking(SymbolSize, SymbolSize);
-        var cells = Ui.Row(Space.Medium, picture, lines, kind, format, tags).At(0f, 0f, -0.5f);
+        var cells = Ui.Row(Space.Medium, picture, lines, kind, format, tags);
+        // The cells start at the row's left edge, as a list's columns do.
+        cells.At(-Width / 2f + Space.Medium + Ui.SizeOf(cells).X / 2f, 0f, -0.5f);
         return Ui.Surface(Sprites.RowLight, Width, ProductHeight, cells)
             .Named("ProductRow")
             .With(
@@ -119,7 +121,9 @@ public static class CardRowTemplates
             Ui.Text(null, TextLook.Caption, NameWidth, align: Pivot.Left).Get(out JuxFTPTextArea gender)
         );
         var rarity = Ui.Icon(Icons.Dot, SymbolSize, Palette.Brass).Named("Rarity").Get(out SpriteWidget raritySprite);
-        var cells = Ui.Row(Space.Medium, picture, lines, rarity).At(0f, 0f, -0.5f);
+        var cells = Ui.Row(Space.Medium, picture, lines, rarity);
+        // The cells start at the row's left edge, as a list's columns do.
+        cells.At(-Width / 2f + Space.Medium + Ui.SizeOf(cells).X / 2f, 0f, -0.5f);
         return Ui.Surface(Sprites.RowLight, Width, ProductHeight, cells)
             .Named("AvatarRow")
             .With(
