@@ -151,6 +151,64 @@ public sealed class ConnectionTests : WireFixture
     }
 
     [Fact]
+    public void The_connection_status_follows_the_session_and_a_connection_error_fails_only_a_live_one()
+    {
+        center.DispatchOfflineMessage(new ConnectionError());
+        Assert.Equal(ConnectionStatus.Disconnected, center.ConnectionStatus);
+
+        var server = signIn();
+        Assert.Equal(ConnectionStatus.Connected, center.ConnectionStatus);
+        center.DispatchOfflineMessage(new ConnectionError());
+        Assert.Equal(ConnectionStatus.Failed, center.ConnectionStatus);
+
+        server.HangUp();
+        awaitEnd();
+        Assert.Equal(ConnectionStatus.Disconnected, center.ConnectionStatus);
+    }
+
+    [Fact]
+    public void A_sign_in_is_unsure_while_it_connects_and_failed_when_the_gateway_hangs_up()
+    {
+        Managers.AddComponent(new KontagentManager { Enabled = false });
+        var models = Finder.FindOrThrow<FHWDataManager>();
+        models.Add(new GlobalConfigModel(ConfigFile.FromFileContents("")));
+        models.Add(new UserModel { LoginCredentials = new("Wren", "secret", TlsPeer.Host, peer.Port) });
+        var whileConnecting = Task.Run(() =>
+        {
+            var gateway = peer.Accept();
+            var status = center.ConnectionStatus;
+            gateway.Receive();
+            gateway.HangUp();
+            return status;
+        });
+
+        Run(new LoginCommand());
+        Assert.Equal(ConnectionStatus.Unsure, whileConnecting.Result);
+        Assert.Equal(ConnectionStatus.Failed, center.ConnectionStatus);
+        Assert.Contains("error code", Assert.Single(TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void The_tournament_channel_is_left_on_the_wire_only_while_the_connection_is_sound()
+    {
+        var server = signIn();
+        var tournaments = Managers.AddComponent<TournamentManager>();
+        Step();
+
+        tournaments.Subscribe();
+        Assert.Contains(TournamentWire.SubscribeToTournamentChannel, receiveRequest(server).Body);
+        tournaments.Unsubscribe();
+        Assert.Contains(TournamentWire.UnsubscribeFromTournamentChannel, receiveRequest(server).Body);
+
+        tournaments.Subscribe();
+        receiveRequest(server);
+        center.DispatchOfflineMessage(new ConnectionError());
+        tournaments.Unsubscribe();
+        center.SendSimpleMessage("Marker");
+        Assert.Contains("Marker", receiveRequest(server).Body);
+    }
+
+    [Fact]
     public void Pings_measure_the_latency_and_unanswered_ones_end_the_session()
     {
         var server = signIn();

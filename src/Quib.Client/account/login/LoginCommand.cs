@@ -32,6 +32,7 @@ public sealed class LoginCommand : Command
         yield return null;
 
         var user = BaseUserModel.Required;
+        setStatus(ConnectionStatus.Unsure);
         var connector = connectorFor(user.LoginCredentials!);
         var response = connector.Connect(out var error);
         while (error.Succeeded && response.GatewayThrottled is { } throttled)
@@ -68,6 +69,9 @@ public sealed class LoginCommand : Command
 
     internal static void fail(ConnectionStatus status)
     {
+        // Denied is reported as Failed.
+        var reported = status == ConnectionStatus.Denied ? ConnectionStatus.Failed : status;
+        setStatus(reported);
         if (status is ConnectionStatus.Failed or ConnectionStatus.Denied)
             new KontagentEvent(AnalyticsWire.Events.ConnectionFailed).Send();
         if (status == ConnectionStatus.TimedOut)
@@ -75,7 +79,13 @@ public sealed class LoginCommand : Command
             JuxLoginViewMediator.Current?.HandleNetworkTimeout();
             Finder.TryFind<NetworkStatusMediator>()?.HandleNetworkTimeOut();
         }
-        new HandleDisconnectCommand(status == ConnectionStatus.Denied ? ConnectionStatus.Failed : status, ConnectionTexts.Failed).Execute();
+        new HandleDisconnectCommand(reported, ConnectionTexts.Failed).Execute();
+    }
+
+    private static void setStatus(ConnectionStatus status)
+    {
+        if (Finder.TryFind<MessageCenterBehaviour>(out var center))
+            center.ConnectionStatus = status;
     }
 
     internal static void handleClosed(KeshSession.DisconnectReasons? reason)

@@ -6,8 +6,12 @@ public sealed class ConnectionErrorCommand(ConnectionError message) : Command
 {
     protected override IEnumerator execute()
     {
-        if (MessageCenterBehaviour.Find().ConnectionStatus == ConnectionStatus.Connected)
-            new HandleDisconnectCommand(ConnectionStatus.Failed, message.Reason?.DisplayText).Execute();
+        var center = MessageCenterBehaviour.Find();
+        if (center.ConnectionStatus != ConnectionStatus.Connected)
+            yield break;
+
+        center.ConnectionStatus = ConnectionStatus.Failed;
+        new HandleDisconnectCommand(ConnectionStatus.Failed, message.Reason?.DisplayText).Execute();
         yield break;
     }
 }
@@ -18,6 +22,7 @@ public sealed class ConnectionDeniedCommand(ConnectionDenied message) : Command
 {
     protected override IEnumerator execute()
     {
+        MessageCenterBehaviour.Find().ConnectionStatus = ConnectionStatus.Denied;
         new HandleDisconnectCommand(ConnectionStatus.Denied, message.Reason?.DisplayText).Execute();
         yield break;
     }

@@ -8,6 +8,9 @@ public sealed class MessageCenterBehaviour : SessionProvider
 
     /// <summary>The session ends when the latency exceeds the error threshold this many times over.</summary>
     public int PingDisconnectCount = 3;
+
+    /// <summary>Follows the session: Unsure while the sign-in connects, Connected once a session is taken over, and how the last one
+    /// ended or failed after that.</summary>
     public ConnectionStatus ConnectionStatus = ConnectionStatus.Disconnected;
 
     public bool PreviouslyConnected { get; set; }
@@ -31,6 +34,7 @@ public sealed class MessageCenterBehaviour : SessionProvider
     protected override void OnCreate()
     {
         MessageFactory = new MessageCommands(leftToThePlaymat);
+        AddListener<Connected>(onConnected);
         AddListener<Disconnected>(onDisconnected);
     }
 
@@ -47,6 +51,7 @@ public sealed class MessageCenterBehaviour : SessionProvider
     // Unlike the base, this leaves the session open.
     protected override void OnDestroyed()
     {
+        RemoveListener<Connected>(onConnected);
         RemoveListener<Disconnected>(onDisconnected);
         unsubscribe();
     }
@@ -55,5 +60,11 @@ public sealed class MessageCenterBehaviour : SessionProvider
     // here too would run it twice.
     private static bool leftToThePlaymat(object message) => Finder.TryFind<GameQueueManager>()?.LeftToThePlaymat(message) == true;
 
-    private void onDisconnected(Disconnected end) => new HandleDisconnectCommand(ConnectionStatus.Disconnected, end.Reason).Execute();
+    private void onConnected() => ConnectionStatus = ConnectionStatus.Connected;
+
+    private void onDisconnected(Disconnected end)
+    {
+        ConnectionStatus = ConnectionStatus.Disconnected;
+        new HandleDisconnectCommand(ConnectionStatus.Disconnected, end.Reason).Execute();
+    }
 }
