@@ -173,17 +173,19 @@ public sealed class ConnectionTests : WireFixture
         var models = Finder.FindOrThrow<FHWDataManager>();
         models.Add(new GlobalConfigModel(ConfigFile.FromFileContents("")));
         models.Add(new UserModel { LoginCredentials = new("Wren", "secret", TlsPeer.Host, peer.Port) });
-        var whileConnecting = Task.Run(() =>
+        ConnectionStatus? whileConnecting = null;
+        var gatewaySide = Task.Run(() =>
         {
             var gateway = peer.Accept();
-            var status = center.ConnectionStatus;
+            whileConnecting = center.ConnectionStatus;
             gateway.Receive();
             gateway.HangUp();
-            return status;
         });
 
         Run(new LoginCommand());
-        Assert.Equal(ConnectionStatus.Unsure, whileConnecting.Result);
+        PumpUntil(() => gatewaySide.IsCompleted);
+        Assert.True(gatewaySide.IsCompletedSuccessfully);
+        Assert.Equal(ConnectionStatus.Unsure, whileConnecting);
         Assert.Equal(ConnectionStatus.Failed, center.ConnectionStatus);
         Assert.Contains("error code", Assert.Single(TakeErrors()).Message);
     }
