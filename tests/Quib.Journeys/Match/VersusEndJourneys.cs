@@ -114,7 +114,7 @@ public sealed class VersusEndJourneys
                 Assert.NotEqual(EndGameSummaryData.DefaultGameTime, shownTime);
                 player.Screenshot("versus-summary");
                 var account = (Guid)UserModel.User()!.AccountID!;
-                Assert.Equal(1, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
+                Assert.Equal(1, TrailWins(server, account));
                 player.Click("Done");
                 player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.LandingPage, seconds: 20f);
 
@@ -127,8 +127,19 @@ public sealed class VersusEndJourneys
                 player.WaitUntil(() => again.animationClip.IsPlaying, seconds: 5f);
                 Assert.False(player.Sees(L.LT(EndOfGameTexts.WheelNoticeTitle)));
                 player.WaitUntilShown("Done", seconds: 60f);
-                Assert.Equal(2, server.Change(() => server.Service<DailyTrail>().ProgressOf(account).Wins));
+                Assert.Equal(2, TrailWins(server, account));
             },
             Versus
+        );
+
+    // The wins as stored, whatever the day: the journey's clock runs ahead of the wall's, so near midnight the server's day can
+    // turn between the win and the look, and today's track would read empty.
+    private static int TrailWins(Quib.LocalServer.Server server, Guid account) =>
+        server.Change(() =>
+            server
+                .Service<Quib.LocalServer.Accounts.AccountBook>()
+                .Attribute<DailyTrail.Progress>(account, AttributeIds.DailyRewardTrackProgress)
+                ?.Wins
+            ?? 0
         );
 }
