@@ -37,6 +37,16 @@ public sealed class ViewportGallery
                 .Distinct()
                 .Order();
             Assert.Equal(["Fern 8", "Moth 2"], chosen);
+
+            // A toolkit button behind a viewport hears the game's mouse through its adapter: it lights under the pointer and clicks.
+            var release = mothCamera.GetComponentsInChildren<ImageButton>().Single(button => button.SceneObject.Name == "Release");
+            var released = 0;
+            release.Clicked.AddListener(() => released++);
+            player.Click("Release");
+            Assert.Equal(1, released);
+            player.Hover("Release");
+            player.Wait(0.1f);
+            Assert.Equal(ButtonLook.Hover, release.Look);
             player.GalleryShot("viewports");
 
             // Scrolled to the end, the last fern comes into view.
@@ -58,10 +68,11 @@ public sealed class ViewportGallery
     /// <summary>A quad that shows a column of toggles through a camera of its own, scrolled down by a share of the column.</summary>
     private static SceneObject viewport(string name, string row, int rows, float scrolled)
     {
+        SceneObject[] toggles = [.. Enumerable.Range(1, rows).Select(number => Ui.MeshToggle($"{row} {number}", 260f))];
         var column = Ui.Column(
             Space.Small,
             Pivot.Left,
-            [.. Enumerable.Range(1, rows).Select(number => Ui.MeshToggle($"{row} {number}", 260f))]
+            scrolled > 0f ? toggles : [Ui.Button("Release", 260f).Named("Release").With<ViewportInputAdapter>(), .. toggles]
         );
         var size = Ui.SizeOf(column);
         var contents = new SceneObject($"{name} contents", column).With(new SimpleBounds { LocalSize = new(size.X, size.Y, 0f) });
