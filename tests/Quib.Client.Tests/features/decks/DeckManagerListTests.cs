@@ -66,4 +66,27 @@ public sealed class DeckManagerListTests : SignedInFixture
 
         Assert.Equal(["Amber Road", "Zephyr Run"], shown);
     }
+
+    [Fact]
+    public void The_panel_loads_the_chosen_decks_box_once_into_its_bundle_and_clears_every_picture_without_a_deck()
+    {
+        var panel = World.FindComponents<QuibDeckManagerValidation>().Single();
+        var box = Archetypes
+            .Find()
+            .All.Values.First(item => item.IsDeckBox() && item.TryGetOne<ImageLookup>()?.ImageName is { Length: > 0 });
+        var deck = AddCustomDeck("Plain Fern", "Unlimited");
+        deck.Attributes.SetAttribute(GameAttributes.DeckBox, box.ArchetypeID);
+
+        panel.SetData(new DeckListItem(deck, selected: true, 0));
+        Assert.True(panel.DeckBoxImageSprite.SceneObject.ActiveSelf);
+        Assert.False(panel.LeftDeckBoxImageSprite.SceneObject.ActiveSelf || panel.RightDeckBoxImageSprite.SceneObject.ActiveSelf);
+        // The list hands the box over as a request: it is loaded as it stands, not put into its bundle a second time.
+        Assert.Equal($"{BundleNames.DeckBoxes}/{box.GetOne<ImageLookup>().ImageName}", panel.assetBundleTexture.AssetName);
+
+        panel.SetData(null);
+        Assert.All(
+            [panel.CoinSprite, panel.SleeveSprite, panel.DeckBoxImageSprite],
+            renderer => Assert.False(renderer.assetBundleTexture.Texture!.Enabled)
+        );
+    }
 }

@@ -31,6 +31,8 @@ public sealed class QuibDeckItemRenderer : Behaviour
         texture.Enabled = true;
         var request = itemType switch
         {
+            // The deck lists hand over boxes as requests already formed, with their bundle.
+            ProductTypes.DeckBox when isRequest(name) => name,
             ProductTypes.Sleeve => AssetBundleNames.FormatAssetRequest(BundleNames.Sleeves, name),
             ProductTypes.DeckBox when name.Contains(ThemeBoxMarker, StringComparison.Ordinal) => AssetBundleNames.FormatAssetRequest(
                 BundleNames.ThemeDeckBoxes,
@@ -49,4 +51,9 @@ public sealed class QuibDeckItemRenderer : Behaviour
     }
 
     public void clearTexture() => texture.Enabled = false;
+
+    private static bool isRequest(string name) =>
+        name.StartsWith(BundleNames.DeckBoxes + "/", StringComparison.Ordinal)
+        || name.StartsWith(BundleNames.ThemeDeckBoxes + "/", StringComparison.Ordinal)
+        || name.StartsWith(BundleNames.DeckBoxFlats + "/", StringComparison.Ordinal);
 }

@@ -53,6 +53,17 @@ public sealed class QuibDeckManagerValidation : Behaviour
     [Authored]
     public QuibDeckItemRenderer SleeveSprite = null!;
 
+    /// <summary>The box of a deck with one picture.</summary>
+    [Authored]
+    public QuibDeckItemRenderer DeckBoxImageSprite = null!;
+
+    /// <summary>The two halves of a two-tone box.</summary>
+    [Authored]
+    public QuibDeckItemRenderer LeftDeckBoxImageSprite = null!;
+
+    [Authored]
+    public QuibDeckItemRenderer RightDeckBoxImageSprite = null!;
+
     public DeckListItem? Data { get; private set; }
 
     private QuibDeckBuilderValidationRenderer[] marks =>
@@ -83,8 +94,11 @@ public sealed class QuibDeckManagerValidation : Behaviour
         {
             foreach (var mark in marks)
                 mark.SetShow(false);
-            CoinSprite.clearTexture();
-            SleeveSprite.clearTexture();
+            foreach (
+                var renderer in (QuibDeckItemRenderer[])
+                    [CoinSprite, SleeveSprite, DeckBoxImageSprite, LeftDeckBoxImageSprite, RightDeckBoxImageSprite]
+            )
+                renderer.clearTexture();
             assetBundleTexture.SceneObject.SetActive(false);
             leftDeckBoxTexture.SceneObject.SetActive(false);
             rightDeckBoxTexture.SceneObject.SetActive(false);
@@ -118,10 +132,12 @@ public sealed class QuibDeckManagerValidation : Behaviour
         var fresh = new DeckListItem(current, selected: false, 0);
         DirectPlayButton.SetSelectedDeck(current);
         showFacts(fresh);
-        if (fresh.SecondaryDeckImage.Length > 0 || assetBundleTexture.SceneObject.ActiveInHierarchy)
+        if (fresh.SecondaryDeckImage.Length > 0)
             loadBox(fresh);
         CoinSprite.setTexture(fresh.CoinImage);
         SleeveSprite.setTexture(fresh.SleeveImage);
+        // The single box follows the deck even while hidden, so that it is right when shown; the halves wait for a new selection.
+        DeckBoxImageSprite.setTexture(fresh.DeckImage);
     }
 
     private void showFacts(DeckListItem item)
@@ -136,14 +152,15 @@ public sealed class QuibDeckManagerValidation : Behaviour
         StatsList.setData(item.Stats);
     }
 
+    // The box renderers sit on the three box pictures, so loading through them fills the textures that are shown.
     private void loadBox(DeckListItem item)
     {
         if (item.SecondaryDeckImage.Length == 0)
         {
-            assetBundleTexture.LoadAsset(item.DeckImage);
+            DeckBoxImageSprite.setTexture(item.DeckImage);
             return;
         }
-        leftDeckBoxTexture.LoadAsset(item.DeckImage + BundleNames.LeftHalf);
-        rightDeckBoxTexture.LoadAsset(item.SecondaryDeckImage + BundleNames.RightHalf);
+        LeftDeckBoxImageSprite.setTexture(item.DeckImage + BundleNames.LeftHalf);
+        RightDeckBoxImageSprite.setTexture(item.SecondaryDeckImage + BundleNames.RightHalf);
     }
 }

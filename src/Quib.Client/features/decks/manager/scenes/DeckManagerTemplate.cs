@@ -153,9 +153,9 @@ public static class DeckManagerTemplate
     private static SceneObject detailPanel(out QuibDeckManagerValidation validation)
     {
         validation = new QuibDeckManagerValidation();
-        var single = boxPicture("DeckBox", BoxSize, out var singleTexture);
-        var left = boxPicture("LeftHalf", BoxSize / 2f, out var leftTexture);
-        var right = boxPicture("RightHalf", BoxSize / 2f, out var rightTexture);
+        var single = boxPicture("DeckBox", BoxSize, out var singleTexture, out var singleBox);
+        var left = boxPicture("LeftHalf", BoxSize / 2f, out var leftTexture, out var leftBox);
+        var right = boxPicture("RightHalf", BoxSize / 2f, out var rightTexture, out var rightBox);
         var boxes = Ui.Stack(single, Ui.Row(Space.None, left, right));
 
         var statCell = statRow();
@@ -216,15 +216,21 @@ public static class DeckManagerTemplate
         (validation.SelectedDeckName, validation.SelectedDeckColors, validation.StatsList) = (name, colours, statSource);
         (validation.DirectPlayButton, validation.ViewDeckValidationButton) = (playButton, formatsButton);
         (validation.CoinSprite, validation.SleeveSprite) = (coin, sleeve);
+        (validation.DeckBoxImageSprite, validation.LeftDeckBoxImageSprite, validation.RightDeckBoxImageSprite) = (
+            singleBox,
+            leftBox,
+            rightBox
+        );
         // Tagged, so that the deck model and the deck messages find the list and the panel to refresh them.
         return Ui.Panel(content).Named("DeckDetails").With(validation).Tagged(Finder.TAG);
     }
 
-    private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture)
+    private static SceneObject boxPicture(string name, float width, out AssetBundleTexture texture, out QuibDeckItemRenderer renderer)
     {
         var picture = Ui.Picture(null, width, BoxSize).Named(name).Get(out TextureWidget widget);
         texture = new AssetBundleTexture { Texture = widget, RunOnStart = false };
-        return picture.With(texture);
+        renderer = new QuibDeckItemRenderer { assetBundleTexture = texture, itemType = ProductTypes.DeckBox };
+        return picture.With(texture, renderer);
     }
 
     private static SceneObject cosmetic(string key, ProductTypes type, string name, out QuibDeckItemRenderer renderer)
