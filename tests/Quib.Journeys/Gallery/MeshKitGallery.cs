@@ -11,6 +11,7 @@ public sealed class MeshKitGallery
                 locked = null!;
             ToggleButton sound = null!;
             Dragable knob = null!;
+            FadeMeshRenderer lantern = null!;
             player.OpenGallery(
                 "Mesh controls",
                 () =>
@@ -29,7 +30,8 @@ public sealed class MeshKitGallery
                             Ui.MeshToggle("Music", 240f, selected: true),
                             Ui.MeshToggle("Hints", 240f),
                             Ui.MeshSlider("Volume", 224f).Get(out knob)
-                        )
+                        ),
+                        GalleryPage.Section("Fading", FadingLantern().Get(out lantern))
                     )
             );
             locked.ButtonEnabled = false;
@@ -41,6 +43,36 @@ public sealed class MeshKitGallery
             player.Hover("Play");
             player.WaitUntil(() => play.State == ButtonStates.Over);
             Assert.NotNull(Cursor.Image);
+
+            // The first show is at once; a hide is too; a later show takes its ten frames to come up.
+            lantern.Show = true;
+            Assert.True(lantern.RequireComponent<MeshRenderer>().Enabled);
+            Assert.Equal(Color.White, lantern.RequireComponent<MeshRenderer>().Material.Color);
+            lantern.Show = false;
+            player.Stage.Step(1);
+            Assert.False(lantern.RequireComponent<MeshRenderer>().Enabled);
+            lantern.Show = true;
+            player.Stage.Step(4);
+            Assert.Equal(0.4f, lantern.RequireComponent<MeshRenderer>().Material.Color.A, 0.001f);
+            player.GalleryShot("mesh-controls-fading");
+            player.Stage.Step(6);
+            Assert.Equal(1f, lantern.RequireComponent<MeshRenderer>().Material.Color.A);
             player.GalleryShot("mesh-controls");
         });
+
+    private const float LanternSize = 120f;
+
+    /// <summary>A quad of the game's icon, drawn by a mesh rather than a widget.</summary>
+    private static SceneObject FadingLantern() =>
+        new SceneObject("Lantern")
+            .Scaled(LanternSize, LanternSize)
+            .Taking(LanternSize, LanternSize)
+            .With(
+                new MeshRenderer
+                {
+                    SharedMesh = Mesh.UnitQuad,
+                    SharedMaterial = new Material(Shader.Plain, Resources.Load<Texture>(ArtNames.Icon)),
+                },
+                new FadeMeshRenderer()
+            );
 }

@@ -18,3 +18,16 @@ public sealed class AdjustableAlphaUIWidget : AdjustableAlphaBehaviour
         set => widget.Alpha = value;
     }
 }
+
+/// <summary>Fades the material of a mesh, keeping its colour.</summary>
+public sealed class AdjustableAlphaMeshRenderer : AdjustableAlphaBehaviour
+{
+    [Authored]
+    public MeshRenderer mesh = null!;
+
+    public override float Alpha
+    {
+        get => mesh.Material.Color.A;
+        set => mesh.Material.Color = mesh.Material.Color.WithAlpha(value);
+    }
+}
