@@ -219,6 +219,35 @@ public sealed class SignInJourneys
             AcknowledgeOnly(player, "Signed in elsewhere");
         });
 
+    // The server's error fails the session at once, and the hang-up that follows ends it a second time: the player hears of it once.
+    [Fact]
+    public void A_connection_error_and_the_hang_up_after_it_bring_one_notice_and_a_working_sign_in() =>
+        Journey.Play(player =>
+        {
+            player.SignIn("Wren");
+            var center = MessageCenterBehaviour.Find();
+            List<ConnectionStatus> statuses = [];
+            center.AddListener<ConnectionError>(_ => statuses.Add(center.ConnectionStatus));
+            var ends = 0;
+            center.AddListener<SessionProvider.Disconnected>(_ => ends++);
+
+            const string CutHere = "Farewell";
+            player.Stage.Server.Faults.Answers[CollectionWire.GetWallet] = new Message("ConnectionError", new { });
+            player.Stage.Server.Faults.CutAt(CutHere);
+            center.SendSimpleMessage(CollectionWire.GetWallet);
+            player.WaitUntil(() => statuses.Count == 1);
+            center.SendSimpleMessage(CutHere);
+            player.WaitUntil(() => ends == 1);
+            statuses.Add(center.ConnectionStatus);
+            player.Stage.Server.Faults.Answers.Clear();
+
+            AcknowledgeOnly(player, "Connection lost");
+            Assert.Equal(SceneNames.Login, SceneLoader.ActiveScene);
+            Assert.Null(UserModel.User()?.Account);
+            Assert.Equal([ConnectionStatus.Failed, ConnectionStatus.Disconnected], statuses);
+            player.SignIn("Wren");
+        });
+
     [Fact]
     public void A_live_match_keeps_the_menus_out_without_blocking_later_scene_changes() =>
         Journey.Play(player =>
