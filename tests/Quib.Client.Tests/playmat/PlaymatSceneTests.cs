@@ -29,6 +29,9 @@ public class PlaymatSceneTests : ThemedFixture
         // The match's chat reads the social state, which the manager object holds.
         if (Managers.GetComponent<SocialProvider>() is null)
             Managers.AddComponent<SocialProvider>();
+        // The match takes up the opponent's invitations from the inbox, which the manager object holds.
+        if (Managers.GetComponent<Notifications>() is null)
+            Managers.With<Notifications>().With<QuibViewedNotifications>();
         var scene = PlaymatScene.Build().Spawn();
         Step();
         return scene;

@@ -1,3 +1,5 @@
+using fhw.core.social.messages.incoming;
+
 namespace jux.playmat;
 
 /// <summary>
@@ -152,6 +154,7 @@ public static class PlaymatScene
             opponentPushArea = shared.OpponentPush,
             prizePilePresentArea = shared.PrizePresent,
             multiPresentArea = shared.MultiPresent,
+            presentedCardArea = shared.MultiPresent,
             knockoutPile = knockouts.GetComponent<KnockoutArea>()!,
             activeTransform = player1.ActiveAnchor,
             benchTransform = player1.BenchAnchor,
@@ -234,6 +237,8 @@ public static class PlaymatScene
             .Tagged(Finder.TAG)
             .With(new MatchConfiguration(), new MatchRenderProvider { Templates = templates }, new RendererManager())
             .With(controller, view, manager, provider, music, anchors, animators, reminder, popOut)
+            // An invitation from the opponent waits until the end of the game has played.
+            .With(new PlaymatNotificationConsumer { NotificationType = nameof(FriendInvitation) })
             .With(tutorial.Provider, new JuxClientEventResponder())
             .With(
                 new EffectRequester(),

@@ -67,6 +67,7 @@ public sealed class JuxCardMozzer : RenderRequester
     private InactiveReminderTimer? reminder;
     private AttachmentCoordinator? attachmentRequester;
     private ZoomRenderRequester? zoomRenderRequester;
+    private EntityPlayArea? presentedCards;
 
     public override int Layer => (int)jux.playmat.Layer.MOZ;
 
@@ -173,6 +174,7 @@ public sealed class JuxCardMozzer : RenderRequester
         reminder = Finder.TryFind<InactiveReminderTimer>();
         attachmentRequester = Finder.TryFind<AttachmentCoordinator>();
         zoomRenderRequester = Finder.TryFind<ZoomRenderRequester>();
+        presentedCards = provider.presentedCardArea;
         if (camera is { } view)
         {
             // The cards lie flat on the board, face up: a quarter turn stands the copy up before it takes the camera's rotation.
@@ -238,7 +240,7 @@ public sealed class JuxCardMozzer : RenderRequester
         if (Clock.Time <= hitStart + wait || mozTarget == hitEntity)
             return;
         // A card presented to both players is being read already, and the active creature stays put while an ability is chosen.
-        if (provider.multiPresentArea.AllEntities.Contains(hitEntity))
+        if (presentedCards?.AllEntities.Contains(hitEntity) == true)
             return;
         if (
             provider.abilitySelectArea.DisplayedEntity is not null

@@ -78,6 +78,9 @@ public sealed class MatchPlaybackTests : ServerFixture
         // The match's chat reads the social state, which the manager object holds.
         if (Managers.GetComponent<SocialProvider>() is null)
             Managers.AddComponent<SocialProvider>();
+        // The match takes up the opponent's invitations from the inbox, which the manager object holds.
+        if (Managers.GetComponent<Notifications>() is null)
+            Managers.With<Notifications>().With<QuibViewedNotifications>();
         PlaymatScene.Build().Spawn();
         Step();
         model = PlaymatProvider.Find().model!;

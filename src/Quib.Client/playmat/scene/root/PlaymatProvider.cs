@@ -112,6 +112,10 @@ public sealed class PlaymatProvider : DataProvider
     [Authored]
     public EntityPlayArea multiPresentArea = null!;
 
+    /// <summary>The cards held up for both players to read; none of them pops out while it is shown.</summary>
+    [Authored]
+    public EntityPlayArea presentedCardArea = null!;
+
     [Authored]
     public Transform activeTransform = null!;
 

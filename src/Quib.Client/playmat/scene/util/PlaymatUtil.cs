@@ -106,7 +106,6 @@ public static class PlaymatUtil
         entity.Composition?.TryGetOne<SleeveData>()?.SetSleeve(sleeve);
     }
 
-    /// <summary>Names the source of a prompt in the title of the info panel.</summary>
     /// <summary>A click or a drag on the board closes the open dialog of ready-made chat lines.</summary>
     public static void CloseCannedChat(PlaymatProvider provider)
     {
@@ -114,6 +113,7 @@ public static class PlaymatUtil
             chat.CloseChat();
     }
 
+    /// <summary>Names the source of a prompt in the title of the info panel.</summary>
     public static void UpdatePromptSourceEntity(EntityID entityID, PlaymatGameModel model)
     {
         var guid = (Guid)entityID;
