@@ -64,6 +64,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>The promotions whose gifts and notices players get while they run; none given is the festival of the season.</summary>
     public IReadOnlyList<Notices.Promotion>? Promotions { get; init; }
 
+    /// <summary>The items that stay unusable until a time, though players may own them already.</summary>
+    public IReadOnlyList<Cards.TimeLock> TimeLocks { get; init; } = [];
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
     public TextWriter Log { get; init; } = TextWriter.Null;
 }

@@ -120,7 +120,10 @@ internal static class CardHandlers
             new
             {
                 currentServerTime = request.Server.Now.ToUnixTimeMilliseconds(),
-                timeLockedArchetypesList = new Dictionary<Guid, object>(),
+                timeLockedArchetypesList = request.Server.Options.TimeLocks.ToDictionary(
+                    timeLock => timeLock.Archetype,
+                    timeLock => timeLock.Describe()
+                ),
             }
         );
 

@@ -150,6 +150,17 @@ public sealed class PackOpeningJourneys
                 player.Wait(0.5f);
                 player.Screenshot("pack-opening");
 
+                // A right click on a dealt card opens the large view on it, among the pack's cards in their dealing order.
+                var rare = dealt[^1];
+                player.Click(viewOf(rare).GetComponentInChildren<CardImageRenderer>()!.CardImage, MouseButton.Right);
+                player.WaitUntil(() =>
+                    World.FindComponent<CardZoomDialog>() is { ShownCard: { } shown } && shown.ArchetypeID == rare.Card.ArchetypeID
+                );
+                waitForPictures(player);
+                player.Screenshot("pack-card-zoom");
+                player.Click("Close");
+                player.WaitUntil(() => World.FindComponent<CardZoomDialog>() is null);
+
                 // The new player has a second copy of each booster, so the next one opens at once, without the tearing.
                 player.Click("Open Next");
                 player.WaitUntil(() => Cards() is { NewCards.Count: 10 } next && next.NewCards.All(card => card.Idle));

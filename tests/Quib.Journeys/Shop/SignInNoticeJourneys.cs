@@ -1,0 +1,113 @@
+using Quib.Content.Products;
+using Quib.LocalServer.Cards;
+using Quib.LocalServer.Collection;
+
+namespace Quib.Journeys.Shop;
+
+/// <summary>What the shop tells a player who has just signed in: balances near their cap, and items that have unlocked.</summary>
+public sealed class SignInNoticeJourneys
+{
+    private static readonly JourneyOptions Shop = new() { ScreenFolder = "shop" };
+
+    /// <summary>Signs out and in again, as a player coming back later does.</summary>
+    private static void comeBack(Player player)
+    {
+        new LogoutCommand().Execute();
+        player.SignIn("Wren");
+    }
+
+    private static SmallUnivItemRenderer? tileOf(Pack pack) =>
+        World
+            .FindComponents<SmallUnivItemRenderer>()
+            .FirstOrDefault(tile =>
+                tile.SceneObject.ActiveInHierarchy
+                && tile.Data is SmallUnivItemData { archetype: { } shown }
+                && shown.ArchetypeID == new ArchetypeID(pack.Id)
+            );
+
+    [Fact]
+    public void Tokens_close_to_their_cap_are_pointed_out_once_after_sign_in() =>
+        Journey.Play(
+            player =>
+            {
+                player.SignIn("Wren");
+                player.Wait(1f);
+                Assert.False(player.Sees("Token Limit"));
+
+                var server = player.Stage.Server;
+                var account = (Guid)UserModel.User()!.AccountID!;
+                server.Change(() => server.Service<Wallets>().TryChange(account, AttributeIds.Tokens, 20_000));
+                comeBack(player);
+
+                player.WaitUntilShown("Token Limit");
+                player.WaitForText("You are close to the limit of 25000 tokens");
+                player.Wait(0.5f);
+                player.Screenshot("cap-warning");
+                player.Click("OK");
+                player.WaitUntilGone("Token Limit");
+
+                // The warning belongs to the sign-in: moving on to another menu screen does not repeat it.
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Wait(1f);
+                Assert.False(player.Sees("Token Limit"));
+            },
+            Shop
+        );
+
+    [Fact]
+    public void An_owned_pack_whose_lock_has_passed_is_announced_once_and_one_still_locked_counts_down_sealed() =>
+        Journey.Play(
+            player =>
+            {
+                var now = TimeProvider.System.GetUtcNow();
+                Pack unlocked = null!,
+                    sealedPack = null!;
+                player.Stage.StartServer(options =>
+                {
+                    // New players are given the largest booster of each set.
+                    var boosters = options
+                        .Catalog!.Products.OfType<Pack>()
+                        .GroupBy(pack => pack.Set)
+                        .Select(packs => packs.MaxBy(pack => pack.Size)!)
+                        .ToList();
+                    (unlocked, sealedPack) = (boosters[0], boosters[1]);
+                    return options with
+                    {
+                        TimeLocks = [new(unlocked.Id, now.AddHours(-1)), new(sealedPack.Id, now.AddDays(2).AddHours(3))],
+                    };
+                });
+                player.SignIn("Wren");
+
+                player.WaitUntilShown("Now Available");
+                player.WaitForText("Some items in your collection have been unlocked");
+                player.Wait(0.5f);
+                player.Screenshot("unlock-announcement");
+                player.Click("OK");
+                player.WaitUntilGone("Now Available");
+
+                // The pack still locked stands sealed among the tiles, with the time left.
+                player.Click("CollectionTile");
+                player.WaitUntil(() => SceneLoader.ActiveScene == SceneNames.Collection);
+                player.Click("Packs");
+                player.Click("Views");
+                player.Click("Tiles");
+                player.Hover("Search");
+                player.WaitUntil(() => tileOf(sealedPack) is not null);
+                var display = tileOf(sealedPack)!.GetComponent<DummyBoosterCollectionItemDisplay>()!;
+                player.WaitUntil(() => !display.timerUp && display.DummyCollectionDisplayRoot.ActiveInHierarchy);
+                Assert.StartsWith("02d 02h", display.Timer.Text);
+                Assert.True(tileOf(unlocked)!.GetComponent<DummyBoosterCollectionItemDisplay>()!.timerUp);
+                player.Stage.KeepRealTimeWhile(() => CardImageLoadingRegistry.IsImageLoading);
+                player.WaitUntil(() => !CardImageLoadingRegistry.IsImageLoading);
+                player.Wait(0.5f);
+                player.Screenshot("locked-countdown");
+
+                // Told once for each account: the next sign-in says nothing of it again.
+                comeBack(player);
+                player.Wait(2f);
+                Assert.False(player.Sees("Now Available"));
+            },
+            Shop
+        );
+}
