@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quib.Content.Reading;
 using Quib.Content.Texts;
 
@@ -28,4 +29,22 @@ public class TextLibraryTests
             Assert.Throws<ContentException>(() => TextLibrary.Load(content.Load(), content.Folders.Source)).Mistakes
         );
     }
+
+    [Fact]
+    public void Every_translation_keeps_the_placeholders_of_its_English_text()
+    {
+        var library = TextLibrary.Load(Catalog.Load());
+        var english = library.In(TextLibrary.English).ToDictionary(text => text.Key, text => text.Value);
+
+        var broken = library
+            .Locales.Where(locale => locale != TextLibrary.English)
+            .SelectMany(locale => library.In(locale).Select(text => (locale, text)))
+            .Where(pair => Placeholders(pair.text.Value) != Placeholders(english[pair.text.Key]))
+            .Select(pair => $"{pair.locale} {pair.text.Key}: {pair.text.Value}");
+
+        Assert.Empty(broken);
+    }
+
+    private static string Placeholders(string text) =>
+        string.Join(' ', Regex.Matches(text, @"\{\d+[^}]*\}").Select(match => match.Value).Distinct().Order(StringComparer.Ordinal));
 }
